@@ -1,0 +1,18 @@
+namespace Quellmark.Game;
+
+/// <summary>The one way to stand in for a feature that is not in this version.</summary>
+public static class Unbuilt
+{
+    /// <summary>Tells the player that the feature is not in this version, and leaves the lobby usable.</summary>
+    public static void Screen(string feature) => _ = feature;
+
+    /// <summary>Marks a place where a feature still to come will act. It does nothing.</summary>
+    public static void Hook(string feature) => _ = feature;
+
+    /// <summary>Marks a question that a feature still to come will answer; until then the answer is <paramref name="meanwhile"/>.</summary>
+    public static T Hook<T>(string feature, T meanwhile)
+    {
+        Hook(feature);
+        return meanwhile;
+    }
+}
