@@ -1,0 +1,33 @@
+namespace Quellmark.Protocol;
+
+/// <summary>Reply of "get_dojo_store.php": the PVP store's products and the temporal equipment sets.</summary>
+public class GetDojoStoreModel : UserReply
+{
+    public List<ProductPVPStoreModel> product_pvp_store_list = [];
+    public List<DojoEquipmentSetTemporal> dojo_equipment_set_temporal_list = [];
+}
+
+/// <summary>One product of the PVP store.</summary>
+public class ProductPVPStoreModel : ModeStoreProduct
+{
+    public ushort id_dojo_season;
+    public ushort id_product_pvp_store_type;
+    public byte color_ink_id_color_type;
+    public uint color_ink_quantity;
+    public uint price_minor_pvp_coin;
+    public uint price_major_pvp_coin;
+}
+
+/// <summary>A temporal equipment set of the PVP store.</summary>
+public class DojoEquipmentSetTemporal
+{
+    public int id_equipment_set;
+    public List<EquipmentBaseModel> preview_equipment_base_list = [];
+}
+
+/// <summary>Reply of "buy_product_PVP_store.php".</summary>
+public class BuyProductPVPStoreModel : ModeGrantReply
+{
+    public List<ProductPVPStoreModel> product_pvp_store_list = [];
+    public List<InventoryColorInk> inventory_color_ink = [];
+}
