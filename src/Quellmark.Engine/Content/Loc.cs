@@ -1,0 +1,69 @@
+using System.Globalization;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Quellmark.Engine;
+
+/// <summary>Texts by key in the running world's language, from <c>content/text/&lt;language&gt;/</c>, with English as fallback.</summary>
+public static class Loc
+{
+    public const string English = "en";
+
+    /// <summary>The folder name of the language in use.</summary>
+    public static string Language
+    {
+        get => World.Shared<Choice>().Language;
+        set => World.Shared<Choice>().Language = value;
+    }
+
+    /// <summary>The languages that have a table.</summary>
+    public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>
+        Content.Files("text", "*.yaml").Select(path => path.Split('/')[1]).Distinct().ToArray());
+
+    public static bool Has(string key) => Table(English).ContainsKey(key);
+
+    public static string Text(string key)
+    {
+        if (Table(Language).TryGetValue(key, out var text) || Table(English).TryGetValue(key, out text))
+        {
+            return text;
+        }
+
+        World.Current.ReportMissing("text", key);
+        return key;
+    }
+
+    /// <summary>A text with its <c>{0}</c>, <c>{1}</c> places filled.</summary>
+    public static string Format(string key, params object?[] values) => string.Format(CultureInfo.InvariantCulture, Text(key), values);
+
+    /// <summary>The keys and texts of one file, in their order.</summary>
+    public static IEnumerable<(string Key, string Text)> ReadFile(string path)
+    {
+        var parser = new Parser(new StringReader(Content.Text(path)));
+        while (parser.MoveNext())
+        {
+            if (parser.Current is Scalar key && parser.MoveNext() && parser.Current is Scalar text)
+            {
+                yield return (key.Value, text.Value);
+            }
+        }
+    }
+
+    private static Dictionary<string, string> Table(string language) => World.Shared<Choice>().Table(language);
+
+    private static Dictionary<string, string> Load(string language) => Content.Cached($"text/{language}", () =>
+        Content.Files($"text/{language}", "*.yaml")
+            .SelectMany(ReadFile)
+            .DistinctBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, entry => entry.Text));
+
+    private sealed class Choice
+    {
+        private readonly Dictionary<string, Dictionary<string, string>> _tables = [];
+
+        public string Language { get; set; } = English;
+
+        public Dictionary<string, string> Table(string language) =>
+            _tables.TryGetValue(language, out var table) ? table : _tables[language] = Load(language);
+    }
+}

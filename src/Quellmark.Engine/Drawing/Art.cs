@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+
+namespace Quellmark.Engine;
+
+/// <summary>The pictures in <c>content/art/</c>, by their path without the extension.</summary>
+public static class Art
+{
+    private static readonly ConcurrentDictionary<(string Name, string? Palette), Drawing?> Drawings = new();
+
+    public static bool Exists(string name) => Find(name, null) is not null;
+
+    /// <summary>The picture, or null, and a report, when there is none. It is not parsed until it is measured or drawn.</summary>
+    public static Drawing? Get(string name, Palette? palette = null)
+    {
+        var drawing = Find(name, palette);
+        if (drawing is null)
+        {
+            World.Current.ReportMissing("picture", name);
+        }
+
+        return drawing;
+    }
+
+    private static Drawing? Find(string name, Palette? palette) =>
+        Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open($"art/{key.Name}.svg", palette), palette);
+
+    private static Drawing? Open(string path, Palette? palette) =>
+        Content.Exists(path) ? new Drawing(() => palette?.Apply(Content.Text(path)) ?? Content.Text(path)) : null;
+}

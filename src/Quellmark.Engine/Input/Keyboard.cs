@@ -1,0 +1,34 @@
+namespace Quellmark.Engine;
+
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Backspace,
+    Paste,
+    Space,
+    W,
+    A,
+    S,
+    D,
+}
+
+/// <summary>Keys and typed text. The host queues them; each frame takes one key, or the text typed before it.</summary>
+public sealed class Keyboard
+{
+    private readonly Queue<(Key Key, string Text)> _events = new();
+
+    public Key Pressed { get; private set; }
+
+    public string Typed { get; private set; } = "";
+
+    /// <summary>Reads the system's clipboard.</summary>
+    public Func<string> ReadClipboard { get; set; } = () => "";
+
+    public void Press(Key key) => _events.Enqueue((key, ""));
+
+    public void Type(string text) => _events.Enqueue((Key.None, text));
+
+    internal void NextFrame() => (Pressed, Typed) = _events.TryDequeue(out var next) ? next : (Key.None, "");
+}

@@ -1,0 +1,37 @@
+namespace Quellmark.Engine;
+
+public sealed partial class World
+{
+    private readonly List<IBackdrop> _backdrops = [];
+
+    /// <summary>Draws the world onto a canvas that is scaled to the screen's units.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        Activate();
+        foreach (var backdrop in _backdrops)
+        {
+            var saved = canvas.Save();
+            try
+            {
+                backdrop.Draw(canvas, Screen.Bounds);
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+            }
+
+            canvas.RestoreToCount(saved);
+        }
+
+        ThrowFailures();
+    }
+
+    internal void SetBackdropShown(IBackdrop backdrop, bool shown)
+    {
+        _backdrops.Remove(backdrop);
+        if (shown)
+        {
+            _backdrops.Insert(_backdrops.FindLastIndex(other => other.Order <= backdrop.Order) + 1, backdrop);
+        }
+    }
+}

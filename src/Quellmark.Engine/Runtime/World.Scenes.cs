@@ -1,0 +1,50 @@
+namespace Quellmark.Engine;
+
+public sealed partial class World
+{
+    private string? _nextScene;
+
+    /// <summary>The root of the active scene; its name is the scene's.</summary>
+    public GameObject SceneRoot { get; private set; }
+
+    /// <summary>The root of the objects that outlive scene changes.</summary>
+    public GameObject Survivors { get; }
+
+    /// <summary>Every active object: the survivors, then the scene, parents before children.</summary>
+    public IEnumerable<GameObject> ActiveObjects => Survivors.Descendants().Concat(SceneRoot.Descendants());
+
+    /// <summary>Every component of a kind on an active object. It walks the whole tree, so not for every frame.</summary>
+    public IEnumerable<T> FindAll<T>() where T : class => ActiveObjects.SelectMany(found => found.Components.OfType<T>());
+
+    internal void RequestScene(string name) => _nextScene = name;
+
+    private void ChangeSceneIfAsked()
+    {
+        if (_nextScene is not { } name)
+        {
+            return;
+        }
+
+        _nextScene = null;
+        SceneRoot.DestroyNow();
+        SceneRoot = GameObject.Root(name, active: false);
+        Guard(() => _options.BuildScene(name, SceneRoot));
+        SceneRoot.SetActive(true);
+    }
+}
+
+/// <summary>The running world's scenes.</summary>
+public static class Scenes
+{
+    public static string ActiveName => World.Current.SceneRoot.Name;
+
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public static void Load(string name) => World.Current.RequestScene(name);
+
+    public static GameObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
+
+    public static IEnumerable<GameObject> FindAllWithTag(string tag) =>
+        World.Current.ActiveObjects.Where(found => found.Tag == tag);
+
+    public static T? Find<T>() where T : class => World.Current.FindAll<T>().FirstOrDefault();
+}

@@ -1,3 +1,0 @@
-namespace Quellmark.Engine;
-
-public static class Stub;

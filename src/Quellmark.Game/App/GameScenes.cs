@@ -1,0 +1,30 @@
+namespace Quellmark.Game.App;
+
+/// <summary>The game's scenes by name.</summary>
+public static class GameScenes
+{
+    public const string Login = "Login";
+    public const string Lobby = "Lobby";
+    public const string Dungeon = "Dungeon";
+    public const string Store = "Store";
+    public const string OniSummon = "OniSummon";
+    public const string Dojo = "Dojo";
+    public const string SceneLoader = "SceneLoader";
+
+    private static readonly Dictionary<string, Action<GameObject>> Builders = new()
+    {
+        [Login] = _ => Unbuilt.Hook("login scene"),
+
+        [Lobby] = _ => Unbuilt.Hook("lobby scene"),
+
+        [Dungeon] = _ => Unbuilt.Hook("dungeon scene"),
+
+        [Store] = _ => Unbuilt.Hook("store scene"),
+
+        [OniSummon] = _ => Unbuilt.Hook("summon scene"),
+
+        [SceneLoader] = _ => Unbuilt.Hook("loader scene"),
+    };
+
+    public static void Build(string name, GameObject root) => Builders[name](root);
+}

@@ -1,0 +1,17 @@
+namespace Quellmark.Game.App;
+
+/// <summary>How this run of the game was set up by whoever started it.</summary>
+public sealed partial record GameSettings
+{
+    /// <summary>The game server's address until the version check names another. It ends in "/".</summary>
+    public string ServerUrl { get; init; } = "http://127.0.0.1/";
+
+    /// <summary>False opens the test paths: the developer sign-in, fight keys and looser feature gates.</summary>
+    public bool IsRelease { get; init; } = true;
+
+    /// <summary>Where the device's own files live; null keeps them in memory.</summary>
+    public string? ProfileDirectory { get; init; }
+
+    /// <summary>The link that the game was opened with, if any.</summary>
+    public string DeepLink { get; init; } = "";
+}
