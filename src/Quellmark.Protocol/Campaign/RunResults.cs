@@ -1,32 +1,42 @@
 namespace Quellmark.Protocol;
 
-/// <summary>Reply of "dungeonfinished.php" and of "auto_dungeon.php" (auto-resolve).</summary>
-public class DungeonFinishedModel : UserReply
+/// <summary>What the server answers to any finished or auto-resolved campaign run.</summary>
+public abstract class RunResultReply : UserReply
 {
-    public NewItemsLootModel new_items_loot = new();
-    public List<ActFinishRewardModel> act_finish_reward_list = [];
     public List<LevelUpModel> level_up_list = [];
     public List<UsableItemModel> inventory_usable_item = [];
     public byte workers_mission_temporal_dropped_count;
     public List<DemonBossModel> demon_boss_dropped_list = [];
-    public LastCampaignInfoModel last_campaign_info = new();
     public List<TenkaSankenModel> tenka_sanken_login_list = [];
+}
+
+/// <summary>Reply of "dungeonfinished.php" and of "auto_dungeon.php" (auto-resolve).</summary>
+public class DungeonFinishedModel : RunResultReply
+{
+    public NewItemsLootModel new_items_loot = new();
+    public List<ActFinishRewardModel> act_finish_reward_list = [];
+    public LastCampaignInfoModel last_campaign_info = new();
     public byte id_saya_coin_type;
     public ushort saya_coin_quantity;
     public List<ActFinishSayaRewardModel> act_finish_saya_reward_list = [];
 }
 
-/// <summary>The run's loot.</summary>
-public class NewItemsLootModel
+/// <summary>What a run gives in either difficulty.</summary>
+public abstract class RunLoot
 {
-    public List<EquipmentModel> new_reward_equipment_loot = [];
     public List<UsableItemModel> new_reward_usable_items_loot = [];
-    public List<GemModel> new_reward_gems_loot = [];
     public List<NewRaidTicketModel> new_raid_ticket_loot = [];
     public double reward_mons;
     public double reward_essence;
     public double reward_experience;
     public byte raid_boss_omamori;
+}
+
+/// <summary>A normal run's loot.</summary>
+public class NewItemsLootModel : RunLoot
+{
+    public List<EquipmentModel> new_reward_equipment_loot = [];
+    public List<GemModel> new_reward_gems_loot = [];
 }
 
 /// <summary>A raid ticket granted by the run.</summary>
@@ -99,27 +109,16 @@ public class ActFinishSayaRewardModel
 }
 
 /// <summary>Reply of "dungeon_hard_finished.php" and of "auto_dungeon_hard.php".</summary>
-public class DungeonHardFinishedModel : UserReply
+public class DungeonHardFinishedModel : RunResultReply
 {
     public HardNewItemsLootModel new_items_loot = new();
-    public List<LevelUpModel> level_up_list = [];
-    public List<UsableItemModel> inventory_usable_item = [];
     public List<InventoryGemForge> inventory_gem_forge = [];
-    public byte workers_mission_temporal_dropped_count;
-    public List<DemonBossModel> demon_boss_dropped_list = [];
     public LastCampaignHardInfoModel last_campaign_hard_info = new();
-    public List<TenkaSankenModel> tenka_sanken_login_list = [];
 }
 
 /// <summary>The hard run's loot.</summary>
-public class HardNewItemsLootModel
+public class HardNewItemsLootModel : RunLoot
 {
-    public List<UsableItemModel> new_reward_usable_items_loot = [];
-    public List<NewRaidTicketModel> new_raid_ticket_loot = [];
-    public double reward_mons;
-    public double reward_essence;
-    public double reward_experience;
-    public byte raid_boss_omamori;
     public List<RewardGemForgeLootModel> reward_gem_forge_loot = [];
 }
 

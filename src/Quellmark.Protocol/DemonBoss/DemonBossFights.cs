@@ -1,30 +1,29 @@
 namespace Quellmark.Protocol;
 
-/// <summary>Reply of "invoke_demon_boss.php" (summon a boss with a ticket).</summary>
-public class InvokeDemonBossModel : UserReply
+/// <summary>A reply that brings the bosses the player owns or is invited to.</summary>
+public abstract class DemonBossListsReply : UserReply
 {
     public List<DemonBossModel> demon_boss_list = [];
     public List<DemonBossModel> demon_boss_invited_list = [];
-    public List<InventoryDemonBossTicketModel> inventory_demon_boss_ticket = [];
     public List<RankingUserModel> user_info_invited_list = [];
+}
+
+/// <summary>Reply of "invoke_demon_boss.php" (summon a boss with a ticket).</summary>
+public class InvokeDemonBossModel : DemonBossListsReply
+{
+    public List<InventoryDemonBossTicketModel> inventory_demon_boss_ticket = [];
 }
 
 /// <summary>Reply of "invite_demon_boss.php" (invite players to a boss).</summary>
-public class InviteDemonBossModel : UserReply
+public class InviteDemonBossModel : DemonBossListsReply
 {
     public byte error_code;
-    public List<DemonBossModel> demon_boss_list = [];
-    public List<DemonBossModel> demon_boss_invited_list = [];
-    public List<RankingUserModel> user_info_invited_list = [];
 }
 
 /// <summary>Reply of "start_demon_boss.php".</summary>
-public class StartDemonBossModel : UserReply
+public class StartDemonBossModel : DemonBossListsReply
 {
     public byte error_code;
-    public List<DemonBossModel> demon_boss_list = [];
-    public List<DemonBossModel> demon_boss_invited_list = [];
-    public List<RankingUserModel> user_info_invited_list = [];
 }
 
 /// <summary>JSON body of "finish_demon_boss.php", the report of one fight.</summary>
@@ -48,23 +47,17 @@ public class FinishDemonBossPostModel
 }
 
 /// <summary>Reply of "finish_demon_boss.php".</summary>
-public class FinishDemonBossModel : UserReply
+public class FinishDemonBossModel : DemonBossListsReply
 {
     public byte error_code;
-    public List<DemonBossModel> demon_boss_list = [];
-    public List<DemonBossModel> demon_boss_invited_list = [];
     public List<UsableItemModel> inventory_usable_item = [];
-    public List<RankingUserModel> user_info_invited_list = [];
     public List<TenkaSankenModel> tenka_sanken_login_list = [];
 }
 
 /// <summary>Reply of "auto_demon_boss_dungeon.php" (auto-resolve a fight).</summary>
-public class AutoDemonBossDungeonModel : UserReply
+public class AutoDemonBossDungeonModel : DemonBossListsReply
 {
     public byte error_code;
-    public List<DemonBossModel> demon_boss_list = [];
-    public List<DemonBossModel> demon_boss_invited_list = [];
-    public List<RankingUserModel> user_info_invited_list = [];
     public List<TenkaSankenModel> tenka_sanken_login_list = [];
 }
 
@@ -83,11 +76,8 @@ public class ClaimDemonBossRewardModel : ModeGrantReply
 }
 
 /// <summary>Reply of "reset_demon_boss_level.php".</summary>
-public class ResetDemonBossModel : UserReply
+public class ResetDemonBossModel : DemonBossListsReply
 {
-    public List<DemonBossModel> demon_boss_list = [];
-    public List<DemonBossModel> demon_boss_invited_list = [];
-    public List<RankingUserModel> user_info_invited_list = [];
     public uint db_level_reset_count;
 }
 

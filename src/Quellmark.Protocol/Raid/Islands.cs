@@ -115,3 +115,13 @@ public class CloseClanRaidBossIslandModel : UserReply
     public ClanRaidBossIslandSeasonModel clan_raid_boss_island_season = new();
     public RaidBossIslandSeasonModel current_raid_boss_island_season = new();
 }
+
+/// <summary>Reply of "open_clan_raid_boss_island.php".</summary>
+public class OpenClanRaidBossIslandModel : UserReply
+{
+    public byte error_code;
+    public List<RaidBossIslandModel> raid_boss_island_list = [];
+    public ClanRaidBossIslandSeasonModel clan_raid_boss_island_season = new();
+    public RaidBossIslandSeasonModel current_raid_boss_island_season = new();
+    public uint max_corruption_week;
+}
