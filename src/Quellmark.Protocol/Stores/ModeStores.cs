@@ -39,8 +39,8 @@ public abstract class ModeStoreProduct
     public ushort current_purchase_times;
 }
 
-/// <summary>A reply that brings every inventory that a mode's reward or product may touch.</summary>
-public abstract class ModeGrantReply : UserReply
+/// <summary>A reply that brings every inventory that most rewards may touch.</summary>
+public abstract class GrantReply : UserReply
 {
     public List<InventoryGemForge> inventory_gem_forge = [];
     public List<OniModel> oni_list = [];
@@ -51,5 +51,10 @@ public abstract class ModeGrantReply : UserReply
     public List<InventoryEssenceConsumableModel> inventory_essence_consumable = [];
     public List<UsableItemModel> inventory_usable_item = [];
     public List<EquipmentModel> equipment_looted = [];
+}
+
+/// <summary>A grant that may hold katana materials too.</summary>
+public abstract class ModeGrantReply : GrantReply
+{
     public List<InventoryTenkaSankenMaterialModel> inventory_tenka_sanken_material_list = [];
 }

@@ -1,0 +1,76 @@
+namespace Quellmark.Protocol;
+
+/// <summary>The player's personal mails.</summary>
+public class GetPersonalMailModel : UserReply
+{
+    public List<PersonalMailBox> personal_mail_box_list = [];
+}
+
+/// <summary>A personal mail and the rewards attached to it.</summary>
+public class PersonalMailBox
+{
+    public double id;
+    public string title = "";
+    public string description = "";
+    public byte id_mail_box_type;
+    public string name_mail_box_type = "";
+    public int mons;
+    public int essence;
+    public int black_essence;
+    public int magatamas;
+    public int energy;
+    public int raid_ticket;
+    public byte gem_forge_id_rarity;
+    public int gem_forge_quantity;
+    public int id_oni;
+    public OniModel oni = new();
+    public int id_base_logo;
+    public int id_icon_logo;
+    public ushort minor_db_coin;
+    public ushort major_db_coin;
+    public ushort minor_raid_boss_coin;
+    public ushort major_raid_boss_coin;
+    public ushort id_tenka_sanken_material_type;
+    public ushort tenka_sanken_material_type_quantity;
+    public ushort id_tenka_sanken_material_type_2;
+    public ushort tenka_sanken_material_type_quantity_2;
+    public ushort id_tenka_sanken_material_type_3;
+    public ushort tenka_sanken_material_type_quantity_3;
+    public ushort tenka_sanken_improve_coin;
+    public ushort tenka_sanken_gacha_coin;
+    public List<EquipmentPersonalMailBox> equipment_list = [];
+    public string start_timestamp = "";
+    public string end_timestamp = "";
+    public bool is_reclaimed;
+}
+
+/// <summary>An attached piece as shown before the claim.</summary>
+public class EquipmentPersonalMailBox
+{
+    public int id_equipment_base;
+    public int id_set;
+    public byte id_equipment_rarity;
+    public int id_equipment_color_type;
+    public int id_equipment_fullcounter_type;
+    public string fullcounter_type_name = "";
+    public byte id_equipment_type;
+}
+
+/// <summary>The reply to claiming a personal mail, with every inventory that it may have changed.</summary>
+public class ReclaimPersonalMailModel : UserReply
+{
+    public List<PersonalMailBox> personal_mail_box_list = [];
+    public List<InventoryGemForge> inventory_gem_forge = [];
+    public List<OniModel> oni_list = [];
+    public List<ProductOniLootModel> original_loot = [];
+    public List<ProductOniLootModel> final_loot = [];
+    public InventoryPortraitModel inventory_portrait = new();
+    public List<InventoryTenkaSankenMaterialModel> inventory_tenka_sanken_material_list = [];
+    public List<EquipmentModel> equipment_looted = [];
+}
+
+/// <summary>The general mails after a claim.</summary>
+public class ReclaimGeneralMailBoxModel : UserReply
+{
+    public List<GeneralMailBoxModel> general_mail_box = [];
+}
