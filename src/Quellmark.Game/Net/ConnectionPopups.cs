@@ -1,0 +1,52 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>All that the player sees of the connection.</summary>
+public interface IConnectionPopups
+{
+    bool IsOverlayShown { get; set; }
+
+    void BlockInput(bool blocked);
+
+    void LockFooter(bool locked);
+
+    void ShowError(string message);
+
+    void HideError();
+
+    void ShowBan();
+
+    /// <summary>Returns to the login scene, through the loading screen unless <paramref name="directly"/>.</summary>
+    void LeaveToLogin(bool directly);
+}
+
+/// <summary>Shows the connection on the persistent canvas. Requests also work without one.</summary>
+internal sealed class ConnectionPopups : IConnectionPopups
+{
+    public bool IsOverlayShown
+    {
+        get => PopUpController.instance?.Conecting.ActiveSelf ?? false;
+        set => PopUpController.instance?.Conecting.SetActive(value);
+    }
+
+    public void BlockInput(bool blocked) => PermanentCanvasController.instance?.BlockScreen.SetActive(blocked);
+
+    public void LockFooter(bool locked) => CanvasLobbyController.instance?._footer.cooldownPress = !locked;
+
+    public void ShowError(string message) => PopUpController.instance?.ShowRequestError(message);
+
+    public void HideError() => PopUpController.instance?.PopUpError.SetActive(false);
+
+    public void ShowBan() => PermanentCanvasController.instance?.BannedPopup.SetActive(true);
+
+    public void LeaveToLogin(bool directly)
+    {
+        if (directly)
+        {
+            Scenes.Load(GameScenes.Login);
+        }
+        else
+        {
+            PermanentCanvasController.instance?.LoadLoginScene();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>How a request keeps the player waiting: input is blocked at once, and the overlay shows after a delay.</summary>
+public sealed class Overlay(Action<Request> begin)
+{
+    public static readonly Overlay None = new(_ => { });
+    public static readonly Overlay Short = After(WebServiceController.shortInitConection);
+    public static readonly Overlay Medium = After(WebServiceController.mediumInitConection);
+
+    /// <summary>The overlay shows in the same frame.</summary>
+    public static readonly Overlay AtOnce = new(_ => WebServiceController.instance.HardCodedConnecting());
+
+    public static Overlay After(float seconds) => new(_ => WebServiceController.instance.InitConection(seconds));
+
+    /// <summary>This overlay for the requests that meet a condition, and none for the others.</summary>
+    public Overlay When(Func<Request, bool> condition) => new(request => (condition(request) ? this : None).Begin(request));
+
+    internal void Begin(Request request) => begin(request);
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>One action asked of the server, through all its tries. Its arguments are fixed when it starts.</summary>
+public abstract class Request(RequestKind kind, object arguments)
+{
+    protected const string UserKey = "id_user";
+    protected const string TokenKey = "token";
+    protected const string IdentityKey = "id_request";
+
+    public RequestKind Kind { get; } = kind;
+
+    /// <summary>What lets the server tell a repeat from a new action.</summary>
+    public string Identity { get; internal set; } = "";
+
+    /// <summary>Sends since the start or the last press of the retry button.</summary>
+    public int Attempts { get; internal set; }
+
+    public Overlay Overlay { get; init; } = kind.Overlay;
+
+    public string? PopupCode { get; set; } = kind.PopupCode;
+
+    /// <summary>Equal for two requests of a kind exactly when they ask for the same thing.</summary>
+    internal abstract string Fingerprint { get; }
+
+    /// <summary>The post model of a JSON request.</summary>
+    public T Body<T>() => (T)arguments;
+
+    /// <summary>The value of a form field.</summary>
+    public T Field<T>(string name) =>
+        (T)Convert.ChangeType(arguments.GetType().GetProperty(name)!.GetValue(arguments)!, typeof(T), CultureInfo.InvariantCulture);
+
+    public int Int(string name) => Field<int>(name);
+
+    /// <summary>Fires an event. A listener that throws is logged and does not fail the request.</summary>
+    public void Fire(string? eventName)
+    {
+        if (eventName is not null)
+        {
+            World.Current.Guard(() => EventManager.TriggerEvent(eventName));
+        }
+    }
+
+    internal abstract HttpContent ToContent(LoginModel player);
+}
+
+/// <summary>A request sent as a form: the player, then the properties of an anonymous object in their order.</summary>
+internal sealed class FormRequest(RequestKind kind, object fields, object? moreFields = null) : Request(kind, fields)
+{
+    private readonly List<KeyValuePair<string, string>> _fields = [.. TextFields(fields), .. TextFields(moreFields ?? new { })];
+
+    internal override string Fingerprint => Wire.ToJson(_fields);
+
+    public static List<KeyValuePair<string, string>> TextFields(object fields) =>
+    [
+        .. fields.GetType().GetProperties()
+            .OrderBy(property => property.MetadataToken)
+            .Select(property => KeyValuePair.Create(property.Name, Wire.ToText(property.GetValue(fields)))),
+    ];
+
+    internal override HttpContent ToContent(LoginModel player)
+    {
+        var form = _fields.Where(field => field.Key != IdentityKey).ToList();
+        form.Insert(Math.Max(0, _fields.FindIndex(field => field.Key == IdentityKey)), new(IdentityKey, Identity));
+        if (Kind.IsSigned)
+        {
+            form.InsertRange(0, [new(UserKey, Wire.ToText(player.id_user)), new(TokenKey, player.token)]);
+        }
+
+        return new FormUrlEncodedContent(form);
+    }
+}
+
+/// <summary>A request sent as the JSON of a post model, whose identity, player and token are filled in here.</summary>
+internal sealed class JsonRequest(RequestKind kind, object body) : Request(kind, body)
+{
+    public const string MediaType = "application/json";
+
+    private readonly string _json = Wire.ToJson(body);
+
+    internal override string Fingerprint => Signed("", 0, "");
+
+    internal override HttpContent ToContent(LoginModel player) =>
+        new StringContent(Signed(Identity, player.id_user, player.token), new MediaTypeHeaderValue(MediaType));
+
+    private string Signed(string identity, double user, string token)
+    {
+        var json = JsonNode.Parse(_json)!;
+        json[IdentityKey] = identity;
+        json[UserKey] = (long)user;
+        json[TokenKey] = token;
+        return json.ToJsonString();
+    }
+}

@@ -1,0 +1,166 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>One row of the table of requests: where it goes, how it waits, how often it tries and what it announces.</summary>
+public abstract class RequestKind(ErrorType type, string endpoint)
+{
+    public ErrorType Type { get; } = type;
+
+    public string Endpoint { get; } = endpoint;
+
+    /// <summary>False for the logins, which carry no <c>id_user</c> and <c>token</c>.</summary>
+    public bool IsSigned { get; init; } = true;
+
+    public Overlay Overlay { get; init; } = Overlay.Short;
+
+    /// <summary>False when a good reply leaves the overlay, which is then some other request's, as it is.</summary>
+    public bool EndsOverlay { get; init; } = true;
+
+    /// <summary>The lobby's footer ignores presses until the request ends.</summary>
+    public bool LocksFooter { get; init; }
+
+    /// <summary>Sends before the error popup shows.</summary>
+    public int Tries { get; init; } = ServerController.MaxConectionsTries;
+
+    /// <summary>False when giving up is not worth telling the player.</summary>
+    public bool ShowsError { get; init; } = true;
+
+    /// <summary>The number in the error popup; without one the popup shows the connection text alone.</summary>
+    public string? PopupCode { get; init; }
+
+    /// <summary>The event of a good reply, if any.</summary>
+    public string? Success { get; init; }
+
+    /// <summary>The event of every failed try, if any.</summary>
+    public string? Failure { get; init; }
+
+    /// <summary>The success event fires while the overlay is still up, instead of after it.</summary>
+    public bool EventFirst { get; init; }
+
+    /// <summary>Runs before every try.</summary>
+    public Action<Request>? OnSend { get; init; }
+
+    /// <summary>Runs when the tries are spent and the error popup has been shown.</summary>
+    public Action<Request>? OnGiveUp { get; init; }
+
+    /// <summary>Takes the end of one try: the reply's text, or null when the transfer failed.</summary>
+    internal abstract void Receive(Request request, string? text);
+}
+
+/// <summary>
+/// A request kind with the steps that take its reply in. They run in the order declared here:
+/// <see cref="Keep"/>, <see cref="IsGood"/>, <see cref="Before"/>, the merge of the player's state, <see cref="Apply"/>,
+/// overlay off, the success event, <see cref="After"/>. With <see cref="RequestKind.EventFirst"/> the overlay ends last.
+/// </summary>
+public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(type, endpoint) where TReply : class
+{
+    /// <summary>Sees every readable reply, good or not.</summary>
+    public Action<TReply, Request>? Keep { get; init; }
+
+    /// <summary>The success test. Unless replaced: the reply's player record has an e-mail.</summary>
+    public Func<TReply, bool> IsGood { get; init; } = HasPlayer;
+
+    /// <summary>Steps that need the player's state as it was before this reply.</summary>
+    public Action<TReply, Request>? Before { get; init; }
+
+    /// <summary>False when the reply's player record is not merged, or the steps merge it themselves.</summary>
+    public bool MergesPlayer { get; init; } = true;
+
+    public Action<TReply, Request>? Apply { get; init; }
+
+    /// <summary>Chooses the success event (null for none) where it depends on the reply or the request.</summary>
+    public Func<TReply, Request, string?>? SuccessOf { get; init; }
+
+    /// <summary>Steps that follow the success event. The request has succeeded whatever happens in them.</summary>
+    public Action<TReply, Request>? After { get; init; }
+
+    public static bool HasPlayer(TReply reply) => PlayerIn(reply) is { email.Length: > 0 };
+
+    internal override void Receive(Request request, string? text)
+    {
+        if (text is null)
+        {
+            Fail(request, RequestFault.Transfer);
+        }
+        else if (!WebServiceController.TryRead(Endpoint, text, out TReply? reply))
+        {
+            Fail(request, RequestFault.Unreadable);
+        }
+        else
+        {
+            Take(reply, request);
+        }
+    }
+
+    protected virtual void Take(TReply reply, Request request)
+    {
+        if (TryApply(reply, request))
+        {
+            Succeed(reply, request);
+        }
+        else
+        {
+            Fail(request, RequestFault.Refused);
+        }
+    }
+
+    protected virtual void Fail(Request request, RequestFault fault)
+    {
+        ServerController.instance.RetryOrGiveUp(request);
+        request.Fire(Failure);
+    }
+
+    private static UserDataModel? PlayerIn(TReply reply) => reply as UserDataModel ?? (reply as UserReply)?.user_data;
+
+    private bool TryApply(TReply reply, Request request)
+    {
+        var applied = false;
+        World.Current.Guard(() =>
+        {
+            Keep?.Invoke(reply, request);
+            if (!IsGood(reply))
+            {
+                Log.Warning($"{Endpoint}: the server refused");
+                return;
+            }
+
+            Before?.Invoke(reply, request);
+
+            // A kind with a test of its own may pass a reply without a player record, which must not blank the player.
+            if (MergesPlayer && PlayerIn(reply) is { email.Length: > 0 } player)
+            {
+                DataManager.instance.FillLoginModel(player);
+            }
+
+            Apply?.Invoke(reply, request);
+            applied = true;
+        });
+        return applied;
+    }
+
+    private void Succeed(TReply reply, Request request)
+    {
+        ServerController.instance.Settle(request);
+        if (EndsOverlay && !EventFirst)
+        {
+            WebServiceController.instance.ConectingFalse();
+        }
+
+        World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
+        World.Current.Guard(() => After?.Invoke(reply, request));
+        if (EndsOverlay && EventFirst)
+        {
+            WebServiceController.instance.ConectingFalse();
+        }
+    }
+}
+
+/// <summary>Why a try failed.</summary>
+public enum RequestFault
+{
+    /// <summary>No connection, a time-out or an HTTP error.</summary>
+    Transfer,
+    Unreadable,
+
+    /// <summary>The reply was read but did not pass the kind's test.</summary>
+    Refused,
+}

@@ -1,0 +1,132 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>Linking the account to an outside sign-in, and changing or deleting it.</summary>
+public static class AccountRequests
+{
+    private const int Linked = 1;
+
+    public static readonly RequestKind<LinkWithFacebookModel> LinkWithFacebook =
+        new(ErrorType.LinkWithFacebook, "link_with_facebook.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "59",
+            Failure = "LinkWithFacebookErrorWS",
+            EventFirst = true,
+            Keep = (reply, _) => DataManager.instance.linkWithFacebookModel = reply,
+            Apply = StoreFacebookLink,
+            SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithFacebookWS" : "LinkWithFacebookCodeErrorWS",
+        };
+
+    public static readonly RequestKind<LinkWithGooglePlayGamesModel> LinkWithGPS =
+        new(ErrorType.LinkWithGPS, "link_with_googleplaygames.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "60",
+            Failure = "LinkWithGPSErrorWS",
+            EventFirst = true,
+            Keep = (reply, _) => DataManager.instance.linkWithGooglePlayGamesModel = reply,
+            Apply = (reply, _) => StoreLink(reply.code, LoginType.GooglePlayGames),
+            SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithGPSWS" : "LinkWithGPSCodeErrorWS",
+        };
+
+    public static readonly RequestKind<LinkWithGameCenterModel> LinkWithGC = new(ErrorType.LinkWithGC, "link_with_gamecenter.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "133",
+        Failure = "LinkWithGCErrorWS",
+        EventFirst = true,
+        Keep = (reply, _) => DataManager.instance.linkWithGameCenterModel = reply,
+        Apply = (reply, _) => StoreLink(reply.code, LoginType.GameCenter),
+        SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithGCWS" : "LinkWithGCCodeErrorWS",
+    };
+
+    public static readonly RequestKind<UnlinkAccountModel> UnlinkAccount = new(ErrorType.UnlinkAccount, "unlink_account.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "206",
+        Success = "UnlinkAccountWS",
+        Failure = "UnlinkAccountErrorWS",
+    };
+
+    public static readonly RequestKind<DeleteAccountModel> DeleteAccount = new(ErrorType.DeleteAccount, "delete_account.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "205",
+        Success = "DeleteAccountWS",
+        Failure = "DeleteAccountErrorWS",
+    };
+
+    public static readonly RequestKind<UserDataModel> ChangeUsername = new(ErrorType.ChangeUsername, "change_username.php")
+    {
+        PopupCode = "56",
+        Success = "ChangeUsername",
+        Failure = "ChangeUsernameError",
+    };
+
+    public static readonly RequestKind<ChangeUserLogoModel> ChangeUserLogo = new(ErrorType.ChangeUserLogo, "change_user_logo.php")
+    {
+        PopupCode = "96",
+        Success = "CheckPortrait",
+        Failure = "ChangeUserLogoErrorWS",
+    };
+
+    public static readonly RequestKind<ChangeLocaleLanguageModel> ChangeLocaleLanguage =
+        new(ErrorType.ChangeLocaleLanguage, "change_locale_language.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "20",
+            Success = "ChangeLanguageWS",
+            Failure = "ChangeLocaleLanguageError",
+            Apply = (_, _) =>
+            {
+                if (WebServiceController.instance.bIs_release_version)
+                {
+                    FirebaseNotificationController.instance?.LoadSubscribeLang();
+                }
+            },
+        };
+
+    private static void StoreLink(int code, LoginType type)
+    {
+        if (code == Linked)
+        {
+            WebServiceController.instance.loginType = type;
+            Prefs.DeleteKey("guest_user");
+            LoginKind.StoreLoginType(type);
+        }
+    }
+
+    private static void StoreFacebookLink(LinkWithFacebookModel reply, Request request)
+    {
+        StoreLink(reply.code, LoginType.Facebook);
+        if (reply.code == Linked)
+        {
+            string Sent(string field) => request.Field<string>(field);
+            FacebookController.instance?.SaveFBDataPref(new FBData(Sent("fb_id"), Sent("email"), Sent("name"), Sent("last_name")));
+        }
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void LinkWithFacebook(string fbToken, FBData fbData) => Send(
+        AccountRequests.LinkWithFacebook,
+        new { fb_id = fbData.id, fbData.email, fbData.name, fbData.last_name, fb_token = fbToken, id_request });
+
+    public void LinkWithGPS(string id_token) => Send(AccountRequests.LinkWithGPS, new { id_token, id_request });
+
+    public void LinkWithGC(GCData gcData) =>
+        Send(AccountRequests.LinkWithGC, new { gcData.gamecenter_id, gcData.username, id_request });
+
+    /// <summary>Turns the account back into this device's guest account.</summary>
+    public void UnlinkAccount() => Send(AccountRequests.UnlinkAccount, new { email = $"guest_{Device.Id}" });
+
+    public void DeleteAccount() => Send(AccountRequests.DeleteAccount);
+
+    public void ChangeUsername(string new_username) => Send(AccountRequests.ChangeUsername, new { new_username, id_request });
+
+    public void ChangeUserLogo(int id_base_user_logo, int id_icon_user_logo) =>
+        Send(AccountRequests.ChangeUserLogo, new { id_base_user_logo, id_icon_user_logo });
+
+    public void ChangeLocaleLanguage(string locale_language) => Send(AccountRequests.ChangeLocaleLanguage, new { locale_language });
+}

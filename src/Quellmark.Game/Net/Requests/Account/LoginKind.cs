@@ -1,0 +1,139 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>One of the five logins. A good reply replaces the player's whole state, and a banned account ends at its popup.</summary>
+public sealed class LoginKind : RequestKind<LoginModel>
+{
+    private const string TypeKey = "type_login";
+    private const int BannedCode = 1000;
+
+    private readonly LoginType _type;
+
+    public LoginKind(LoginType type, string endpoint) : base(ErrorType.Login, endpoint)
+    {
+        _type = type;
+        IsSigned = false;
+        Overlay = Overlay.None;
+        EventFirst = true;
+        Success = "LoginWS";
+        Failure = "LoginErrorWS";
+        IsGood = reply => reply.email.Length > 0;
+        Apply = (reply, _) => Enter(reply);
+        SuccessOf = (reply, _) => Announcement(reply);
+        After = (reply, _) => Remember(reply);
+        OnGiveUp = _ =>
+        {
+            AppController.instance.InitGame = false;
+            StoreLoginType(LoginType.ERROR);
+        };
+    }
+
+    /// <summary>Decides how the next start of the app signs in.</summary>
+    public static void StoreLoginType(LoginType type)
+    {
+        Prefs.SetInt(TypeKey, (int)type);
+        Prefs.Save();
+    }
+
+    public static void ForgetLoginType() => Prefs.DeleteKey(TypeKey);
+
+    protected override void Take(LoginModel reply, Request request)
+    {
+        if (reply.error_code == BannedCode)
+        {
+            WebServiceController.instance.Popups.ShowBan();
+        }
+        else if (_type == LoginType.GooglePlayGames && !IsGood(reply) && AppController.instance.ComingToSleep)
+        {
+            // The token went stale during a long pause: sign in afresh instead of reporting an error.
+            AppController.instance.ComingToSleep = false;
+            ForgetSignIn(RequestFault.Refused);
+            WebServiceController.instance.Popups.LeaveToLogin(directly: false);
+        }
+        else
+        {
+            base.Take(reply, request);
+        }
+    }
+
+    protected override void Fail(Request request, RequestFault fault)
+    {
+        // Giving up stores ERROR, which only a guest and a debug login that got an answer keep.
+        var keepsError = _type == LoginType.Guest || (_type == LoginType.Debug && fault != RequestFault.Transfer);
+        if (keepsError && _type == LoginType.Debug)
+        {
+            ForgetLoginType();
+        }
+
+        base.Fail(request, fault);
+        if (!keepsError)
+        {
+            ForgetSignIn(fault);
+        }
+    }
+
+    private static void Enter(LoginModel reply)
+    {
+        var data = DataManager.instance;
+        AnalyticsController.instance?.SendLogin();
+        AppController.instance._Inventory.Clear();
+        data.loginModel = reply;
+        data.setInitServerDate(reply.server_date_milliseconds);
+        data.playedTime = 0;
+        Prefs.SetFloat("last_session_played_time", 0);
+        NotificationController.instance?.SendEnergyNotification();
+        NotificationController.instance?.Init();
+        data.SendDimensions();
+    }
+
+    private string? Announcement(LoginModel reply)
+    {
+        if (_type != LoginType.Guest || !DataManager.instance.IsInCreateAccount)
+        {
+            return Success;
+        }
+
+        DataManager.instance.IsInCreateAccount = false;
+        if (reply.level == 1)
+        {
+            NotificationController.instance?.SendDayOneConnection();
+        }
+
+        return "CreateLoginWS";
+    }
+
+    private void Remember(LoginModel reply)
+    {
+        Prefs.SetString("player_username", reply.username);
+        StoreLoginType(_type);
+        if (_type == LoginType.Facebook)
+        {
+            FacebookController.instance?.SaveFBDataPref(FacebookController.instance.fBData);
+        }
+        else if (_type == LoginType.GameCenter)
+        {
+            GameCenterController.instance?.SaveGCDataPref(GameCenterController.instance.gcData);
+        }
+
+        if (_type == LoginType.Guest || WebServiceController.instance.bIs_release_version)
+        {
+            FirebaseNotificationController.instance?.LoadSubscribeLang();
+        }
+    }
+
+    private void ForgetSignIn(RequestFault fault)
+    {
+        ForgetLoginType();
+        switch (_type)
+        {
+            case LoginType.Facebook when fault != RequestFault.Transfer:
+                FacebookController.instance?.DeleteFBDataPref();
+                break;
+            case LoginType.GameCenter when fault != RequestFault.Transfer:
+                GameCenterController.instance?.DeleteGCDataPref();
+                break;
+            case LoginType.GooglePlayGames when fault == RequestFault.Refused:
+                GPSController.instance?.Logout();
+                break;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>
+/// The one door through which the game asks its server for anything. It gives each request its identity, tries it again
+/// when it fails and shows the error popup when the tries are spent. The operations lie beside their kinds, under Requests.
+/// </summary>
+public sealed partial class ServerController : Component
+{
+    public const int MaxConectionsTries = 2;
+
+    /// <summary>Marks the place of the identity among a form's fields. Without it the identity comes first.</summary>
+    private const string id_request = "";
+
+    private const int IdentityRandomRange = 1_000_000;
+
+    private readonly Dictionary<ErrorType, Request> _unanswered = [];
+    private readonly List<Request> _givenUp = [];
+
+    public static ServerController instance => World.Instance<ServerController>();
+
+    /// <summary>The request started last.</summary>
+    public Request? Latest { get; private set; }
+
+    /// <summary>The error popup's retry button: what failed goes out again under the same identity.</summary>
+    public void ReSend()
+    {
+        WebServiceController.instance.Popups.HideError();
+        var failed = _givenUp.ToList();
+        _givenUp.Clear();
+        failed.ForEach(Try);
+    }
+
+    /// <summary>The last step of the error popup's exit button.</summary>
+    public void Exit()
+    {
+        var loginFailed = _givenUp.Exists(request => request.Kind.Type == ErrorType.Login);
+        _givenUp.Clear();
+        if (loginFailed)
+        {
+            LoginKind.ForgetLoginType();
+            Prefs.Save();
+        }
+
+        WebServiceController.instance.Popups.LeaveToLogin(directly: loginFailed);
+    }
+
+    /// <summary>Makes the next request of every kind a new action.</summary>
+    public void RestartIDGeneration() => _unanswered.Clear();
+
+    /// <summary>The server has answered well, so the same request made again is a new action.</summary>
+    internal void Settle(Request request)
+    {
+        if (_unanswered.GetValueOrDefault(request.Kind.Type)?.Identity == request.Identity)
+        {
+            _unanswered.Remove(request.Kind.Type);
+        }
+    }
+
+    /// <summary>Takes a request off the error popup for good, and closes the popup unless it speaks for another one too.</summary>
+    internal void Abandon(Request request)
+    {
+        _givenUp.Remove(request);
+        if (_givenUp.Count == 0)
+        {
+            WebServiceController.instance.Popups.HideError();
+        }
+    }
+
+    internal void RetryOrGiveUp(Request request)
+    {
+        if (request.Attempts < request.Kind.Tries)
+        {
+            Try(request);
+        }
+        else if (request.Kind.ShowsError)
+        {
+            GiveUp(request);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (ClaimInstance())
+        {
+            Object.SurviveSceneChanges();
+        }
+    }
+
+    private static string NewIdentity(ErrorType type)
+    {
+        var now = (long)(DataManager.instance.getCurrentServerDate_UTC() - DateTime.UnixEpoch).TotalMilliseconds;
+        var time = now < 0 ? World.Current.Clock.GetUtcNow().ToUnixTimeMilliseconds() : now;
+        return $"{{{Device.Id}}}{{{time}}}{{{Rng.Range(0, IdentityRandomRange)}}}{{{(int)type}}}";
+    }
+
+    private static void Try(Request request)
+    {
+        request.Attempts++;
+        request.Kind.OnSend?.Invoke(request);
+        request.Overlay.Begin(request);
+        var content = request.ToContent(DataManager.instance.loginModel);
+        WebServiceController.instance.Post(request.Kind.Endpoint, content, text => request.Kind.Receive(request, text));
+    }
+
+    /// <summary>Starts a form request. Its own fields are the properties of an anonymous object.</summary>
+    private void Send(RequestKind kind, object? fields = null, Overlay? overlay = null) =>
+        Begin(new FormRequest(kind, fields ?? new { }) { Overlay = overlay ?? kind.Overlay });
+
+    /// <summary>Starts a JSON request.</summary>
+    private void SendJson(RequestKind kind, object body) => Begin(new JsonRequest(kind, body));
+
+    private void Begin(Request request)
+    {
+        var kind = request.Kind;
+        var isRepeat = _unanswered.TryGetValue(kind.Type, out var earlier)
+            && earlier.Kind == kind
+            && earlier.Fingerprint == request.Fingerprint;
+        request.Identity = isRepeat ? earlier!.Identity : NewIdentity(kind.Type);
+        Latest = _unanswered[kind.Type] = request;
+        _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
+        if (kind.LocksFooter)
+        {
+            WebServiceController.instance.Popups.LockFooter(true);
+        }
+
+        Try(request);
+    }
+
+    private void GiveUp(Request request)
+    {
+        request.Attempts = 0;
+        _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
+        _givenUp.Add(request);
+
+        var text = Loc.Text("Connection_Text");
+        WebServiceController.instance.ConectingFalse();
+        WebServiceController.instance.Popups.ShowError(request.PopupCode is { } code ? $"Error {code} {text}" : text);
+        World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
+    }
+}

@@ -1,0 +1,132 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Carries requests to the game server without blocking a frame, and holds the client facts that they mention.</summary>
+public sealed partial class WebServiceController : Component
+{
+    public const float TimeoutSeconds = 15;
+
+    public readonly double AppVersion = 2.563;
+
+    /// <summary>The prefix of every endpoint. The version check may replace it.</summary>
+    public string URL = "";
+    public string platform = OperatingSystem.IsMacOS() ? "iOS" : "Android";
+    public bool bIs_release_version = true;
+    public LoginType loginType = LoginType.Debug;
+
+    /// <summary>The name that a new player typed.</summary>
+    public string UsernameRegister = "";
+    public string GuestUser = "";
+    public string UserLoginDebug = "developer";
+
+    /// <summary>0 when the app was opened through a campaign link.</summary>
+    public int is_organic = 1;
+    public string register_deeplink = "";
+    public string push_token = "";
+    public InitModel? initModel;
+
+    private HttpClient? _http;
+
+    public static WebServiceController instance => World.Instance<WebServiceController>();
+
+    public string app_version => Wire.ToText(AppVersion);
+
+    public void SetIsOrganic(int is_organic)
+    {
+        this.is_organic = is_organic;
+        if (is_organic == 0)
+        {
+            Prefs.SetInt("UserCampaign", 1);
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>The version check. It has no identity and is never retried from here.</summary>
+    public void Init()
+    {
+        const string endpoint = "init.php";
+        var form = new FormUrlEncodedContent(FormRequest.TextFields(new { version = app_version, platform }));
+        Post(endpoint, form, text =>
+        {
+            if (text is null || !TryRead(endpoint, text, out InitModel? reply))
+            {
+                EventManager.TriggerEvent("ErrorInitCheckServerWS");
+                return;
+            }
+
+            initModel = reply;
+            URL = reply.server_url.Length > 0 ? reply.server_url : URL;
+            EventManager.TriggerEvent("InitCheckServerWS");
+        });
+    }
+
+    internal static bool TryRead<T>(string endpoint, string text, [NotNullWhen(true)] out T? reply) where T : class
+    {
+        try
+        {
+            reply = Wire.Read<T>(text);
+            return true;
+        }
+        catch (WireException fault)
+        {
+            Log.Warning($"{endpoint}: unreadable reply ({fault.Message})");
+            reply = null;
+            return false;
+        }
+    }
+
+    /// <summary>Posts to an endpoint and, on a later frame, hands over the reply's text, or null if the transfer failed.</summary>
+    internal void Post(string endpoint, HttpContent content, Action<string?> onEnd) => Run(Transfer(endpoint, content, onEnd));
+
+    protected override void OnCreate()
+    {
+        if (ClaimInstance())
+        {
+            Object.SurviveSceneChanges();
+            URL = World.Service<GameSettings>().ServerUrl;
+            bIs_release_version = World.Service<GameSettings>().IsRelease;
+        }
+    }
+
+    protected override void OnDestroy() => _http?.Dispose();
+
+    private static async Task<string> Exchange(HttpClient http, string address, HttpContent content, CancellationToken cancel)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
+        if (content.Headers.ContentType?.MediaType == JsonRequest.MediaType)
+        {
+            message.Headers.Accept.Add(new(JsonRequest.MediaType));
+        }
+
+        using var response = await http.SendAsync(message, cancel).ConfigureAwait(false);
+        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+    }
+
+    private IEnumerator<Wait> Transfer(string endpoint, HttpContent content, Action<string?> onEnd)
+    {
+        _http ??= new HttpClient(World.Service<HttpMessageHandler>(), disposeHandler: false)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = Wire.MaxBytes,
+        };
+        using var cancel = new CancellationTokenSource();
+        var exchange = Exchange(_http, URL + endpoint, content, cancel.Token);
+        var deadline = Time.RealNow + TimeoutSeconds;
+        do
+        {
+            yield return Wait.Frame;
+        }
+        while (!exchange.IsCompleted && Time.RealNow < deadline);
+
+        if (exchange.IsCompletedSuccessfully)
+        {
+            onEnd(exchange.Result);
+            yield break;
+        }
+
+        Log.Warning($"{endpoint}: {exchange.Exception?.InnerException?.Message ?? "no answer in time"}");
+        cancel.Cancel();
+        onEnd(null);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quellmark.Game.Ui;
+
+public partial class CanvasLobbyController : Component
+{
+    public static CanvasLobbyController instance => World.Instance<CanvasLobbyController>();
+    public FooterController _footer = new();
+}

@@ -1,0 +1,5 @@
+namespace Quellmark.Game.Data;
+
+public partial class Element
+{
+}

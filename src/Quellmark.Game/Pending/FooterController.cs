@@ -1,0 +1,7 @@
+namespace Quellmark.Game.Ui;
+
+public partial class FooterController : Component
+{
+    public static FooterController instance => World.Instance<FooterController>();
+    public bool cooldownPress;
+}

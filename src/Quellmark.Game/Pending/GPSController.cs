@@ -1,0 +1,8 @@
+namespace Quellmark.Game.Services;
+
+public partial class GPSController : Component
+{
+    public static GPSController instance => World.Instance<GPSController>();
+    public string gps_token = "";
+    public void Logout() => Unbuilt.Hook("gps");
+}

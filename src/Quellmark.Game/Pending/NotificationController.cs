@@ -1,0 +1,9 @@
+namespace Quellmark.Game.Services;
+
+public partial class NotificationController : Component
+{
+    public static NotificationController instance => World.Instance<NotificationController>();
+    public void Init() => Unbuilt.Hook("notification");
+    public void SendEnergyNotification() => Unbuilt.Hook("notification");
+    public void SendDayOneConnection() => Unbuilt.Hook("notification");
+}
