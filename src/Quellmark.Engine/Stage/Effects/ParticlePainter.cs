@@ -1,0 +1,79 @@
+namespace Quellmark.Engine;
+
+/// <summary>Draws single particles. A world shares one, so that drawing makes no garbage.</summary>
+internal sealed class ParticlePainter
+{
+    private const int GlowPixels = 128;
+
+    private static readonly SKImage GlowMask = MakeGlow();
+    private static readonly SKRect Box = SKRect.Create(-ParticleShape.Size / 2, -ParticleShape.Size / 2, ParticleShape.Size, ParticleShape.Size);
+
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+    public void Paint(SKCanvas canvas, Emitter emitter, in Particle particle, Drawing? picture)
+    {
+        if (particle.Color.A <= 0 || particle.Size.X == 0 || particle.Size.Y == 0)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.Translate(particle.Place.X, particle.Place.Y);
+        canvas.RotateDegrees(particle.Turn);
+        canvas.Scale(particle.Size.X / ParticleShape.Size, particle.Size.Y / ParticleShape.Size);
+        _paint.BlendMode = emitter.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _paint.Style = SKPaintStyle.Fill;
+        _paint.Color = particle.Color;
+        if (picture is not null)
+        {
+            PaintPicture(canvas, picture);
+        }
+        else if (emitter.Shape.Kind == ParticleKind.Glow)
+        {
+            canvas.DrawImage(GlowMask, Box, Drawing.Smooth, _paint);
+        }
+        else
+        {
+            PaintOutline(canvas, emitter, particle);
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>An image of opacity alone takes the colour of the paint.</summary>
+    private static SKImage MakeGlow()
+    {
+        const float radius = GlowPixels / 2f;
+        using var surface = SKSurface.Create(new SKImageInfo(GlowPixels, GlowPixels, SKColorType.Alpha8));
+        SKColor[] falloff = [.. new[] { 1, 0.72f, 0.32f, 0.09f, 0 }.Select(opacity => (SKColor)Rgba.White.WithAlpha(opacity))];
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(radius, radius), radius, falloff, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        surface.Canvas.DrawPaint(paint);
+        return surface.Snapshot();
+    }
+
+    private void PaintPicture(SKCanvas canvas, Drawing picture)
+    {
+        var halfHeight = Box.Bottom * picture.Size.Height / picture.Size.Width;
+        var raster = picture.RasterAt(canvas.Density() * ParticleShape.Size / picture.Size.Width);
+        canvas.DrawImage(raster, Box with { Top = -halfHeight, Bottom = halfHeight }, Drawing.Smooth, _paint);
+    }
+
+    private void PaintOutline(SKCanvas canvas, Emitter emitter, in Particle particle)
+    {
+        var outline = emitter.Shape.OutlineOf(particle);
+        var band = emitter.Shape.Kind == ParticleKind.Ring ? emitter.Shape.Width * ParticleShape.Size * (1 - (particle.Life * 0.8f)) / 2 : 0;
+        if (emitter.Contour > 0)
+        {
+            _paint.Style = SKPaintStyle.Stroke;
+            _paint.StrokeWidth = band + Math.Min(2 * emitter.Contour * ParticleShape.Size / Math.Abs(particle.Size.X), ParticleShape.Size / 4);
+            _paint.Color = StageCanvas.Ink.WithAlpha(particle.Color.A * particle.Color.A);
+            canvas.DrawPath(outline, _paint);
+        }
+
+        _paint.Style = band > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        _paint.StrokeWidth = band;
+        _paint.Color = particle.Color;
+        canvas.DrawPath(outline, _paint);
+    }
+}

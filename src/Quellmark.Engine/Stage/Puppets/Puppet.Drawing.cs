@@ -1,0 +1,104 @@
+namespace Quellmark.Engine;
+
+public sealed partial class Puppet
+{
+    private const float ShadowFlatness = 0.16f;
+    private const float ShadowOpacity = 0.32f;
+
+    /// <summary>The height of a leap at which the shadow has shrunk to half.</summary>
+    private const float ShadowHalfHeight = 400;
+
+    private readonly List<GameObject> _mounts = [];
+    private Posture? _measured;
+    private ClipSet? _still;
+    private Cutout?[]? _cutouts;
+    private SKPaint? _paint;
+
+    protected internal override void Paint(SKCanvas canvas, float density)
+    {
+        if (_rig is not null || SvgSheet.Exists(Art))
+        {
+            var (set, playhead) = Motion();
+            Paint(canvas, density, set, playhead);
+            MoveMounts();
+        }
+    }
+
+    internal void Paint(SKCanvas canvas, float density, ClipSet set, in Playhead playhead)
+    {
+        _posture ??= new Posture(Rig);
+        _posture.Take(set, playhead, blends: true);
+        _paint ??= new SKPaint { IsAntialias = true };
+        _paint.ColorFilter = null;
+        PaintShadow(canvas, set, _posture, _paint);
+
+        // A figure fades as one sheet, or its joints would show through each other.
+        var (opacity, whole) = (Opacity * _posture.OpacityOf(0), _posture.OpacityOf(0));
+        _paint.Color = Rgba.White.WithAlpha(opacity);
+        var saved = opacity < 1 ? canvas.SaveLayer(_paint) : canvas.Save();
+        _paint.ColorFilter = ColorFilter();
+        _cutouts ??= Dress();
+        density = Cutout.Stepped(density * set.Scale);
+        for (var index = 0; index < _cutouts.Length && opacity > 0; index++)
+        {
+            var part = Rig.Layers[index].Part;
+            if (_cutouts[index] is { } cutout && _posture.OpacityOf(part) > 0)
+            {
+                _paint.Color = Rgba.White.WithAlpha(_posture.OpacityOf(part) / whole);
+                canvas.Save();
+                canvas.Transform(_posture.MatrixOf(part));
+                cutout.Draw(canvas, density, _paint);
+                canvas.Restore();
+            }
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The shadow follows the root sideways and forwards (down the picture), but stays behind in a leap.</summary>
+    private void PaintShadow(SKCanvas canvas, ClipSet set, Posture posture, SKPaint paint)
+    {
+        if (ShowsShadow && set.Shadow > 0)
+        {
+            var root = posture.PivotOf(0);
+            var width = set.Shadow * set.Scale / (1 + (Math.Max(-root.Y, 0) / ShadowHalfHeight));
+            paint.Color = StageCanvas.Ink.WithAlpha(ShadowOpacity * Opacity * posture.OpacityOf(0));
+            canvas.DrawOval(root.X, Math.Max(root.Y, 0), width, width * ShadowFlatness, paint);
+        }
+    }
+
+    private void MoveMounts()
+    {
+        foreach (var mount in _mounts)
+        {
+            if (Rig.IndexOf(mount.Name) is var part and >= 0)
+            {
+                var matrix = _posture!.MatrixOf(part);
+                mount.LocalPosition = ToUnits(_posture.PivotOf(part));
+                mount.Rotation = -float.RadiansToDegrees(MathF.Atan2(matrix.M12, matrix.M11));
+            }
+        }
+    }
+
+    private Cutout?[] Dress()
+    {
+        var hidden = _hidden.Select(Rig.IndexOf).ToHashSet();
+        var worn = _attachments.Where(entry => Rig.IndexOf(entry.Key) >= 0).ToDictionary(entry => Rig.IndexOf(entry.Key), entry => entry.Value);
+        bool IsHidden(int part) => part >= 0 && (hidden.Contains(part) || IsHidden(Rig.Parts[part].Parent));
+        Cutout? Choose(Rig.Layer layer, Cutout? own) =>
+            IsHidden(layer.Part) ? null : !worn.TryGetValue(layer.Part, out var attachment) ? own : layer.IsSocket ? Cut(attachment) : null;
+
+        return [.. Rig.Layers.Zip(Rig.Cutouts(Palette), Choose)];
+    }
+
+    private static Cutout? Cut(Attachment attachment)
+    {
+        if (attachment.Exists)
+        {
+            return SvgSheet.Load(attachment.Art).Cut(attachment);
+        }
+
+        World.Current.ReportMissing("attachment", $"{attachment.Art}#{attachment.Group}");
+        return null;
+    }
+}

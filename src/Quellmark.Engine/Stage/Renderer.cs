@@ -1,0 +1,72 @@
+namespace Quellmark.Engine;
+
+/// <summary>A flat cut-out on the stage. It paints in art pixels, with y down and its object at the origin.</summary>
+public abstract class Renderer : Component
+{
+    public const float PixelsPerUnit = 100;
+
+    private Rgba _flashColor;
+    private float _flashEnds;
+    private (Rgba Tint, Rgba Glow, float Grey) _filtered = (Rgba.White, Rgba.Clear, 0);
+    private SKColorFilter? _filter;
+
+    /// <summary>Lower ones are drawn first; within one order, far things before near ones.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Multiplies every colour.</summary>
+    public Rgba Tint { get; set; } = Rgba.White;
+
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>A colour laid over the whole shape, as strongly as its alpha says.</summary>
+    public Rgba Glow { get; set; } = Rgba.Clear;
+
+    /// <summary>How far the colours are drained, from 0 to 1.</summary>
+    public float Grey { get; set; }
+
+    internal float Opacity => Maths.Clamp01(Alpha * Tint.A);
+
+    /// <summary>Fills the shape with a colour, white unless given, for a moment of real time.</summary>
+    public void Flash(float seconds = 0.05f, Rgba? color = null)
+    {
+        _flashColor = color ?? Rgba.White.WithAlpha(0.85f);
+        _flashEnds = Time.RealNow + seconds;
+    }
+
+    /// <summary><paramref name="density"/> is the number of device pixels to an art pixel.</summary>
+    protected internal abstract void Paint(SKCanvas canvas, float density);
+
+    /// <summary>The filter for the present tint, glow and grey; it is made again only when they change.</summary>
+    protected SKColorFilter? ColorFilter()
+    {
+        var wanted = (Tint.WithAlpha(1), Time.RealNow < _flashEnds ? _flashColor : Glow, Grey);
+        if (wanted != _filtered)
+        {
+            _filtered = wanted;
+            _filter?.Dispose();
+            _filter = wanted == (Rgba.White, Rgba.Clear, 0) ? null : MakeFilter(wanted.Item1, wanted.Item2, Grey);
+        }
+
+        return _filter;
+    }
+
+    private static SKColorFilter MakeFilter(Rgba tint, Rgba glow, float grey)
+    {
+        ReadOnlySpan<float> luminance = [0.3f, 0.59f, 0.11f];
+        ReadOnlySpan<float> gain = [tint.R, tint.G, tint.B];
+        ReadOnlySpan<float> added = [glow.R, glow.G, glow.B];
+        Span<float> matrix = stackalloc float[20];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                matrix[(row * 5) + column] = float.Lerp(row == column ? 1 : 0, luminance[column], grey) * gain[row] * (1 - glow.A);
+            }
+
+            matrix[(row * 5) + 4] = added[row] * glow.A;
+        }
+
+        matrix[18] = 1;
+        return SKColorFilter.CreateColorMatrix(matrix);
+    }
+}
