@@ -4,7 +4,12 @@ namespace Quellmark.Game;
 public static class Unbuilt
 {
     /// <summary>Tells the player that the feature is not in this version, and leaves the lobby usable.</summary>
-    public static void Screen(string feature) => _ = feature;
+    public static void Screen(string feature)
+    {
+        Log.Info($"Not in this version: {feature}");
+        World.Current.SceneRoot.Find(nameof(Unbuilt))?.Destroy();
+        Kit.Notice("Unbuilt_Title", Loc.Text("Unbuilt_Text")).Named(nameof(Unbuilt)).Spawn();
+    }
 
     /// <summary>Marks a place where a feature still to come will act. It does nothing.</summary>
     public static void Hook(string feature) => _ = feature;

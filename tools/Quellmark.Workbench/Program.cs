@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Quellmark.Workbench;
+
+var root = new RootCommand("Quellmark's workbench")
+{
+    GalleryCommand.Create(),
+    JourneyCommand.Create(),
+};
+return root.Parse(args).Invoke();

@@ -6,6 +6,9 @@ public static class Input
     /// <summary>The first finger, while it is down and in the frame that it lifts.</summary>
     public static Touch? Touch => World.Current.Pointer.Touch;
 
+    /// <summary>The finger came down on a button, a blocker or another widget that takes input.</summary>
+    public static bool TouchIsOnUi => World.Current.Ui.TouchIsOnUi;
+
     public static bool KeyDown(Key key) => World.Current.Keyboard.Pressed == key;
 }
 

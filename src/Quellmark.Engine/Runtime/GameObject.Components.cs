@@ -96,6 +96,7 @@ public partial class GameObject
     private void MarkActive(bool active, List<Component> affected)
     {
         ActiveInHierarchy = active;
+        OnPlaceChanged();
         affected.AddRange(_components);
         foreach (var child in _children)
         {

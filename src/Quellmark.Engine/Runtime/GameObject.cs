@@ -60,12 +60,10 @@ public partial class GameObject(string name = "") : IMortal
         return child;
     }
 
-    /// <summary>Adds a child object that carries just this component.</summary>
+    /// <summary>Adds a child object that carries this component: a view's own layout, or else an empty object.</summary>
     public T AddObject<T>(T component) where T : Component
     {
-        var child = new GameObject(component.GetType().Name);
-        child.Add(component);
-        AddChild(child);
+        AddChild(component is View view ? view.Root : new GameObject(component.GetType().Name).With(component));
         return component;
     }
 
@@ -76,6 +74,7 @@ public partial class GameObject(string name = "") : IMortal
         Parent = parent;
         parent?._children.Add(this);
         parent?.OnChildrenChanged();
+        OnPlaceChanged();
         if (keepWorldPosition)
         {
             Position = position;
@@ -133,6 +132,9 @@ public partial class GameObject(string name = "") : IMortal
 
     /// <summary>A child came, went, moved, or was shown or hidden.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>It became active or inactive in the scene, or has a new parent.</summary>
+    protected virtual void OnPlaceChanged() { }
 
     private void Detach()
     {

@@ -4,6 +4,8 @@ public sealed partial class World
 {
     private readonly List<IBackdrop> _backdrops = [];
 
+    public UiSystem Ui { get; } = new();
+
     /// <summary>Draws the world onto a canvas that is scaled to the screen's units.</summary>
     public void Draw(SKCanvas canvas)
     {
@@ -23,6 +25,7 @@ public sealed partial class World
             canvas.RestoreToCount(saved);
         }
 
+        Guard(() => Ui.Draw(canvas));
         ThrowFailures();
     }
 

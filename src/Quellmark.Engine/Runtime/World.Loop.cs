@@ -94,6 +94,7 @@ public sealed partial class World
     {
         Pointer.NextFrame();
         Keyboard.NextFrame();
+        Guard(Ui.ReadInput);
     }
 
     private void RunSteps(float scale)

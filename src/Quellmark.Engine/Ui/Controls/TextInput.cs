@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Quellmark.Engine;
+
+/// <summary>One line that the player types or pastes into. What is typed is drawn as it stands.</summary>
+public class TextInput : Widget
+{
+    private const float BlinkSeconds = 0.5f;
+
+    private readonly Label _label;
+    private readonly Label _placeholder;
+    private readonly Widget _caret;
+
+    public TextInput(TextStyle style, string? placeholderKey = null)
+    {
+        _label = new Label(style) { Literal = true };
+        _placeholder = new Label(style.In(style.Color.WithAlpha(0.4f)), placeholderKey);
+        _caret = new Widget().Size(4, style.Size).Skinned(new FlatSkin(style.Color));
+        AddChild(_placeholder);
+        AddChild(new Row(2, _label, _caret));
+        Add(new EveryFrame(ReadKeyboard));
+    }
+
+    public string Text
+    {
+        get => _label.Text;
+        set => _label.Text = value;
+    }
+
+    public int MaxLength { get; set; } = 64;
+
+    /// <summary>The player changed the text.</summary>
+    public Action<string>? Changed { get; set; }
+
+    /// <summary>The player pressed Enter.</summary>
+    public Action? Submitted { get; set; }
+
+    public bool HasFocus => World.Current.Ui.Focused == this;
+
+    public override bool IsControl => true;
+
+    public void Focus() => World.Current.Ui.Focused = this;
+
+    private void ReadKeyboard()
+    {
+        _caret.Alpha = HasFocus && (int)(Time.RealNow / BlinkSeconds) % 2 == 0 ? 1 : 0;
+        _placeholder.Alpha = Text.Length == 0 && !HasFocus ? 1 : 0;
+        if (!HasFocus)
+        {
+            return;
+        }
+
+        var keyboard = World.Current.Keyboard;
+        switch (keyboard.Pressed)
+        {
+            case Key.Enter:
+                Submitted?.Invoke();
+                break;
+            case Key.Backspace when Text.Length > 0:
+                Edit(Text[..StringInfo.ParseCombiningCharacters(Text)[^1]]);
+                break;
+            default:
+                Append(keyboard.Pressed == Key.Paste ? keyboard.ReadClipboard() : keyboard.Typed);
+                break;
+        }
+    }
+
+    private void Append(string typed)
+    {
+        var text = Text;
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            text += !System.Text.Rune.IsControl(rune) && text.Length + rune.Utf16SequenceLength <= MaxLength ? rune.ToString() : "";
+        }
+
+        Edit(text);
+    }
+
+    private void Edit(string text)
+    {
+        if (text != Text)
+        {
+            Text = text;
+            Changed?.Invoke(text);
+        }
+    }
+}

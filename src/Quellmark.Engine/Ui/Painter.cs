@@ -1,0 +1,104 @@
+namespace Quellmark.Engine;
+
+/// <summary>Draws widgets onto a canvas, carrying down the opacity and looks of their parents.</summary>
+public sealed class Painter
+{
+    private const int MostFilters = 512;
+    private const float GlowLift = 0.07f;
+
+    /// <summary>Up to this zoom a bitmap is stretched; beyond it, it is rasterised at twice the size.</summary>
+    private const float StretchLimit = 1.3f;
+
+    private readonly Dictionary<(SKColor Tint, bool Grey, bool Glows), SKColorFilter> _filters = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKRoundRect _rounded = new();
+    private State _state;
+    private float _pixelsPerUnit = 1;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public float Alpha => _state.Alpha;
+
+    /// <summary>Pixels per unit for a bitmap drawn here. It ignores small zooms, so that a tween does not rasterise anew.</summary>
+    public float Resolution => _pixelsPerUnit * (_state.Zoom > StretchLimit ? 2 : 1);
+
+    /// <summary>Lightens the rest of this widget and its children.</summary>
+    public void Glow() => _state = _state with { Glows = true };
+
+    /// <summary>Takes the colour out of the rest of this widget and its children.</summary>
+    public void Grey() => _state = _state with { Grey = true };
+
+    public int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
+
+    /// <summary>The shared paint, set up to fill with a colour.</summary>
+    public SKPaint Fill(Rgba color) => Prepare(color, Rgba.White, strokeWidth: 0);
+
+    /// <summary>The shared paint, set up to outline with a colour.</summary>
+    public SKPaint Stroke(Rgba color, float width) => Prepare(color, Rgba.White, width);
+
+    /// <summary>The shared paint, set up to draw a bitmap multiplied by a colour.</summary>
+    public SKPaint Tinted(Rgba tint) => Prepare(Rgba.White.WithAlpha(tint.A), tint.WithAlpha(1), strokeWidth: 0);
+
+    public void DrawImage(SKImage image, SKRect area, Rgba tint) => Canvas.DrawImage(image, area, Drawing.Smooth, Tinted(tint));
+
+    internal void Begin(SKCanvas canvas)
+    {
+        Canvas = canvas;
+        _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
+        _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
+    }
+
+    internal State Push(in SKMatrix matrix, float alpha, bool grey, float zoom)
+    {
+        var outer = _state;
+        Canvas.Save();
+        Canvas.Concat(in matrix);
+        _state = outer with { Alpha = outer.Alpha * alpha, Zoom = outer.Zoom * zoom, Grey = outer.Grey || grey };
+        return outer;
+    }
+
+    internal void Pop(State outer)
+    {
+        Canvas.Restore();
+        _state = outer;
+    }
+
+    internal void Clip(SKRect area, float radius)
+    {
+        _rounded.SetRect(area, radius, radius);
+        Canvas.ClipRoundRect(_rounded, antialias: radius > 0);
+        _state = _state with { Clipped = true };
+    }
+
+    private static SKColorFilter MakeFilter(Rgba tint, bool grey, bool glows)
+    {
+        var lift = glows ? GlowLift : 0;
+        float[] Row(int channel, float scale) => grey
+            ? [0.25f * scale, 0.48f * scale, 0.1f * scale, 0, lift + (channel == 2 ? 0.04f : 0)]
+            : [channel == 0 ? scale : 0, channel == 1 ? scale : 0, channel == 2 ? scale : 0, 0, lift];
+        return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
+    }
+
+    private SKPaint Prepare(Rgba color, Rgba tint, float strokeWidth)
+    {
+        _paint.Color = color.WithAlpha(color.A * Alpha);
+        _paint.IsStroke = strokeWidth > 0;
+        _paint.StrokeWidth = strokeWidth;
+        _paint.Shader = null;
+        _paint.ColorFilter = tint == Rgba.White && !_state.Grey && !_state.Glows ? null : Filter(tint);
+        return _paint;
+    }
+
+    private SKColorFilter Filter(Rgba tint)
+    {
+        if (_filters.Count > MostFilters)
+        {
+            _filters.Clear();
+        }
+
+        var key = ((SKColor)tint, _state.Grey, _state.Glows);
+        return _filters.TryGetValue(key, out var filter) ? filter : _filters[key] = MakeFilter(tint, _state.Grey, _state.Glows);
+    }
+
+    internal readonly record struct State(float Alpha, float Zoom, bool Grey, bool Glows, bool Clipped);
+}

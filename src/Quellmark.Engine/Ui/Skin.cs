@@ -1,0 +1,48 @@
+namespace Quellmark.Engine;
+
+/// <summary>A widget's background at any size. It is painted once per size; equal skins share the bitmap.</summary>
+public abstract record Skin
+{
+    /// <summary>How far its outline and shadow reach outside the widget.</summary>
+    protected virtual float Bleed => 0;
+
+    public virtual void Draw(Painter painter, SKRect area, Rgba tint)
+    {
+        if (area.Width < 1 || area.Height < 1)
+        {
+            return;
+        }
+
+        var covered = SKRect.Inflate(area, Bleed, Bleed);
+        var sized = new Sized(this, new SKSize(MathF.Round(area.Width), MathF.Round(area.Height)));
+        var image = RasterCache.Get(sized, painter.Pixels(covered.Width), painter.Pixels(covered.Height), Rasterise);
+        painter.DrawImage(image, covered, tint);
+    }
+
+    /// <summary>Paints the skin for a widget that covers <paramref name="area"/>.</summary>
+    protected virtual void Paint(SKCanvas canvas, SKRect area) { }
+
+    private static void Rasterise(SKCanvas canvas, Sized sized, SKSizeI pixels)
+    {
+        var bleed = sized.Skin.Bleed;
+        canvas.Scale(pixels.Width / (sized.Size.Width + (2 * bleed)), pixels.Height / (sized.Size.Height + (2 * bleed)));
+        canvas.Translate(bleed, bleed);
+        sized.Skin.Paint(canvas, SKRect.Create(sized.Size));
+    }
+
+    private readonly record struct Sized(Skin Skin, SKSize Size);
+}
+
+/// <summary>A flat colour, with rounded corners and an outline if asked.</summary>
+public sealed record FlatSkin(Rgba Fill, float Radius = 0, Rgba Outline = default, float OutlineWidth = 0) : Skin
+{
+    public override void Draw(Painter painter, SKRect area, Rgba tint)
+    {
+        var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
+        painter.Canvas.DrawRoundRect(area, radius, radius, painter.Fill(Fill * tint));
+        if (OutlineWidth > 0)
+        {
+            painter.Canvas.DrawRoundRect(area, radius, radius, painter.Stroke(Outline * tint, OutlineWidth));
+        }
+    }
+}

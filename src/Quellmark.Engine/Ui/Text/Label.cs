@@ -1,0 +1,158 @@
+namespace Quellmark.Engine;
+
+/// <summary>A piece of text. It wraps if its style does, and shrinks to fit the room it is given.</summary>
+public class Label : Widget
+{
+    private const float OutlineShare = 0.2f;
+
+    private readonly TextBlock _block = new();
+    private RichText _rich = RichText.Literal("");
+    private SKSize? _fittedTo;
+    private Rgba? _color;
+
+    /// <summary><paramref name="key"/> names a text of the language table; leave it out and set <see cref="Text"/> for any other.</summary>
+    public Label(TextStyle style, string? key = null)
+    {
+        Style = style;
+        if (key is not null)
+        {
+            Key = key;
+        }
+    }
+
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The text as shown, with colour tags unless it is <see cref="Literal"/>.</summary>
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value ?? "";
+                Refresh();
+            }
+        }
+    } = "";
+
+    /// <summary>Shows the text of this key in the current language.</summary>
+    public string Key
+    {
+        set => Text = Loc.Text(value);
+    }
+
+    /// <summary>For whatever a player typed: tags are drawn as they stand.</summary>
+    public bool Literal
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    public string PlainText => _rich.Plain;
+
+    public override Rgba Color
+    {
+        get => _color ?? Style.Color;
+        set => _color = value;
+    }
+
+    /// <summary>Shades each line from the top down, in place of the plain colour.</summary>
+    public (Rgba Top, Rgba Bottom)? Gradient { get; set; }
+
+    /// <summary>Where the text sits in a label that is taller than it.</summary>
+    public Align VerticalAlign { get; set; }
+
+    /// <summary>Shows only so many characters, for a typed reveal; the lines stay where they will be.</summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>The text does not fit even at its smallest size.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            LayOutTree();
+            return PlainText.Length > 0 && Fitted(Padding.Shrink(LocalRect).Size).Overflows;
+        }
+    }
+
+    public Label Saying(string text)
+    {
+        Text = text;
+        return this;
+    }
+
+    protected override SKSize MeasureContent(float availableWidth) =>
+        Fitted(new SKSize(availableWidth, (Height - Padding.Vertical) ?? float.PositiveInfinity)).Size;
+
+    protected override void Paint(Painter painter)
+    {
+        base.Paint(painter);
+        var area = Padding.Shrink(LocalRect);
+        var runs = Fitted(area.Size).Runs(VisibleCharacters);
+        if (Style.Outline is { } outline)
+        {
+            var stroke = painter.Stroke(outline.WithAlpha(outline.A * Color.A), _block.FontSize * OutlineShare);
+            foreach (var run in runs)
+            {
+                DrawRun(painter.Canvas, run, area, stroke);
+            }
+        }
+
+        foreach (var run in runs)
+        {
+            var fill = painter.Fill(run.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
+            using var shade = run.Color is null ? Shade(OriginOf(run, area).Y) : null;
+            fill.Shader = shade;
+            DrawRun(painter.Canvas, run, area, fill);
+        }
+    }
+
+    private void DrawRun(SKCanvas canvas, TextBlock.Run run, SKRect area, SKPaint paint)
+    {
+        var origin = OriginOf(run, area);
+        canvas.DrawText(run.Glyphs, origin.X, origin.Y, paint);
+    }
+
+    private SKPoint OriginOf(TextBlock.Run run, SKRect area) => run.Origin + new SKPoint(
+        area.Left + ((area.Width - run.LineWidth) * Style.Align.Share()),
+        area.Top + ((area.Height - _block.Size.Height) * VerticalAlign.Share()));
+
+    private SKShader? Shade(float baseline) => Gradient is (var top, var bottom)
+        ? SKShader.CreateLinearGradient(
+            new SKPoint(0, baseline - (_block.FontSize * 0.7f)), new SKPoint(0, baseline), [top, (SKColor)bottom], SKShaderTileMode.Clamp)
+        : null;
+
+    private TextBlock Fitted(SKSize box)
+    {
+        if (_fittedTo != box)
+        {
+            _block.Fit(_rich, Style, box);
+            _fittedTo = box;
+        }
+
+        return _block;
+    }
+
+    private void Refresh()
+    {
+        _rich = Literal ? RichText.Literal(Text) : RichText.Parse(Text);
+        _fittedTo = null;
+        if (Width is null || Height is null)
+        {
+            InvalidateLayout();
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quellmark.Engine;
+
+/// <summary>
+/// Text with its <c>&lt;color=...&gt;</c> tags taken out and kept by position. A tag left open lasts to the end. Tags for
+/// weight and size are dropped, since each style has one cut and labels fit themselves.
+/// </summary>
+public sealed partial class RichText
+{
+    private static readonly Dictionary<string, Rgba> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["white"] = Rgba.Hex("#fffaf0"),
+        ["black"] = Rgba.Hex("#16111f"),
+        ["grey"] = Rgba.Hex("#b8b4ac"),
+        ["red"] = Rgba.Hex("#ff5238"),
+        ["orange"] = Rgba.Hex("#f09a28"),
+        ["yellow"] = Rgba.Hex("#ffd23c"),
+        ["green"] = Rgba.Hex("#5fd08c"),
+        ["blue"] = Rgba.Hex("#58b0f4"),
+        ["purple"] = Rgba.Hex("#c08cf8"),
+    };
+
+    private readonly List<(int From, Rgba? Color)> _colors = [];
+
+    private RichText(string plain) => Plain = plain;
+
+    public string Plain { get; private set; }
+
+    public static RichText Literal(string text) => new(text);
+
+    public static RichText Parse(string markup)
+    {
+        var text = new RichText(markup);
+        if (markup.Contains('<'))
+        {
+            text.TakeOutTags(markup);
+        }
+
+        return text;
+    }
+
+    /// <summary>The tagged colour at a position, and the position where it next changes.</summary>
+    public (Rgba? Color, int Until) RunAt(int index)
+    {
+        Rgba? color = null;
+        foreach (var change in _colors)
+        {
+            if (change.From > index)
+            {
+                return (color, change.From);
+            }
+
+            color = change.Color;
+        }
+
+        return (color, Plain.Length);
+    }
+
+    private static Rgba? ParseColor(string value) =>
+        NamedColors.TryGetValue(value, out var color) || Rgba.TryParse(value, out color) ? color : null;
+
+    [GeneratedRegex("""<(/?)(color|size|br|b|i|u|s)(?:\s*=\s*"?([^>"]*)"?)?>|<(#[0-9a-f]{6,8})>""", RegexOptions.IgnoreCase)]
+    private static partial Regex Tag();
+
+    private void TakeOutTags(string markup)
+    {
+        var plain = new StringBuilder();
+        var open = new Stack<Rgba?>();
+        var position = 0;
+        foreach (Match tag in Tag().Matches(markup))
+        {
+            plain.Append(markup, position, tag.Index - position);
+            position = tag.Index + tag.Length;
+            var name = tag.Groups[2].Value.ToLowerInvariant();
+            if (name == "br")
+            {
+                plain.Append('\n');
+            }
+            else if (name is "color" or "")
+            {
+                _colors.Add((plain.Length, Follow(open, tag)));
+            }
+        }
+
+        Plain = plain.Append(markup.AsSpan(position)).ToString();
+    }
+
+    /// <summary>Opens or closes a colour, and returns the one now in force.</summary>
+    private static Rgba? Follow(Stack<Rgba?> open, Match tag)
+    {
+        if (tag.Groups[1].Length > 0)
+        {
+            open.TryPop(out _);
+        }
+        else
+        {
+            open.Push(ParseColor((tag.Groups[3].Value + tag.Groups[4].Value).Trim()));
+        }
+
+        return open.TryPeek(out var color) ? color : null;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Quellmark.Engine;
+
+/// <summary>Text broken into lines at the largest size that fits a box.</summary>
+internal sealed class TextBlock
+{
+    private const float LineSpacing = 1.2f;
+
+    /// <summary>Puts capitals in the middle of their line.</summary>
+    private const float BaselineDepth = 0.955f;
+    private const float ShrinkStep = 2;
+    private const float Slack = 0.5f;
+
+    private readonly List<(int Start, int End, float Width)> _lines = [];
+    private readonly List<Run> _runs = [];
+    private RichText _text = RichText.Literal("");
+    private SKFont _font = null!;
+    private int _runsShowing = -1;
+
+    public float FontSize { get; private set; }
+
+    public SKSize Size { get; private set; }
+
+    public bool Overflows { get; private set; }
+
+    public void Fit(RichText text, TextStyle style, SKSize box)
+    {
+        (_text, _runsShowing) = (text, -1);
+        for (FontSize = style.Size; ; FontSize = Math.Max(style.SmallestSize, FontSize - ShrinkStep))
+        {
+            _font = Fonts.Get(style.Typeface, FontSize);
+            BreakLines(style.Wraps ? box.Width + Slack : float.PositiveInfinity);
+            var inkHeight = Size.Height - ((LineSpacing - 1) * FontSize);
+            Overflows = Size.Width > box.Width + Slack || inkHeight > box.Height + Slack;
+            if (!Overflows || FontSize <= style.SmallestSize)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The stretches of one colour on one line, for the first so many characters.</summary>
+    public List<Run> Runs(int visibleCharacters)
+    {
+        var showing = Math.Min(visibleCharacters, _text.Plain.Length);
+        if (showing != _runsShowing)
+        {
+            _runsShowing = showing;
+            _runs.ForEach(static run => run.Glyphs.Dispose());
+            _runs.Clear();
+            for (var line = 0; line < _lines.Count; line++)
+            {
+                AddRuns(line, Math.Min(_lines[line].End, showing));
+            }
+        }
+
+        return _runs;
+    }
+
+    private void AddRuns(int line, int end)
+    {
+        var (lineStart, _, lineWidth) = _lines[line];
+        var baseline = ((line * LineSpacing) + BaselineDepth) * FontSize;
+        for (var start = lineStart; start < end;)
+        {
+            var (color, until) = _text.RunAt(start);
+            until = Math.Min(until, end);
+            if (SKTextBlob.Create(_text.Plain.AsSpan(start..until), _font) is { } glyphs)
+            {
+                _runs.Add(new Run(glyphs, new SKPoint(WidthOf(lineStart, start), baseline), lineWidth, color));
+            }
+
+            start = until;
+        }
+    }
+
+    private void BreakLines(float widest)
+    {
+        _lines.Clear();
+        var plain = _text.Plain;
+        var width = 0f;
+        for (var start = 0; start <= plain.Length;)
+        {
+            var feed = plain.IndexOf('\n', start);
+            var end = LineEnd(start, feed < 0 ? plain.Length : feed, widest);
+            _lines.Add((start, end, WidthOf(start, end)));
+            width = Math.Max(width, _lines[^1].Width);
+            start = end + 1;
+        }
+
+        Size = new SKSize(width, _lines.Count * LineSpacing * FontSize);
+    }
+
+    /// <summary>The blank after the last word that fits; the first word stays whole even if it does not.</summary>
+    private int LineEnd(int start, int paragraphEnd, float widest)
+    {
+        if (WidthOf(start, paragraphEnd) <= widest)
+        {
+            return paragraphEnd;
+        }
+
+        var end = NextBlank(start, paragraphEnd);
+        while (end < paragraphEnd && NextBlank(end + 1, paragraphEnd) is var next && WidthOf(start, next) <= widest)
+        {
+            end = next;
+        }
+
+        return end;
+    }
+
+    private int NextBlank(int from, int limit) => _text.Plain.IndexOf(' ', from, limit - from) is >= 0 and var blank ? blank : limit;
+
+    private float WidthOf(int start, int end) => end > start ? _font.MeasureText(_text.Plain.AsSpan(start..end)) : 0;
+
+    internal readonly record struct Run(SKTextBlob Glyphs, SKPoint Origin, float LineWidth, Rgba? Color);
+}

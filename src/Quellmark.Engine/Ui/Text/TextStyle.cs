@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+
+namespace Quellmark.Engine;
+
+public enum Typeface
+{
+    /// <summary>Condensed and extra bold: titles, buttons and figures.</summary>
+    Display,
+
+    /// <summary>Semi-condensed and bold: sentences.</summary>
+    Body,
+}
+
+/// <summary>How a label looks. Text that does not fit shrinks, down to <see cref="SmallestSize"/>.</summary>
+public sealed record TextStyle(Typeface Typeface, float Size, Rgba Color)
+{
+    private const float SmallestReadable = 20;
+
+    /// <summary>The outline's colour; it is a fifth of the size wide.</summary>
+    public Rgba? Outline { get; init; }
+
+    /// <summary>Whether long text breaks into lines. Otherwise only a line feed breaks it.</summary>
+    public bool Wraps { get; init; }
+
+    public Align Align { get; init; } = Align.Center;
+
+    public float SmallestSize => Math.Min(Size, Math.Max(SmallestReadable, Size / 2));
+
+    public TextStyle Left => this with { Align = Align.Start };
+
+    public TextStyle Right => this with { Align = Align.End };
+
+    public TextStyle Wrapped => this with { Wraps = true };
+
+    public TextStyle Sized(float size) => this with { Size = size };
+
+    public TextStyle In(Rgba color) => this with { Color = color };
+}
+
+/// <summary>The typefaces that are built into the engine, at any size.</summary>
+public static class Fonts
+{
+    private static readonly SKTypeface[] Faces = [Load("OpenSans_Condensed-ExtraBold"), Load("OpenSans_SemiCondensed-Bold")];
+    private static readonly ConcurrentDictionary<(Typeface Face, float Size), SKFont> Sized = new();
+
+    public static SKFont Get(Typeface face, float size) => Sized.GetOrAdd((face, size), static key =>
+        new SKFont(Faces[(int)key.Face], key.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None });
+
+    private static SKTypeface Load(string name)
+    {
+        using var stream = typeof(Fonts).Assembly.GetManifestResourceStream($"{name}.ttf");
+        return SKTypeface.FromData(SKData.Create(stream));
+    }
+}

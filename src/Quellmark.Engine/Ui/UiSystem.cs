@@ -1,0 +1,94 @@
+namespace Quellmark.Engine;
+
+/// <summary>A world's interface: its layers in drawing order, and the pointer's way to a widget.</summary>
+public sealed partial class UiSystem
+{
+    private readonly List<Widget> _layers = [];
+    private readonly Painter _painter = new();
+
+    /// <summary>The shown roots and lifted widgets, from the bottom up.</summary>
+    public IReadOnlyList<Widget> Layers
+    {
+        get
+        {
+            SortLayers();
+            return _layers;
+        }
+    }
+
+    /// <summary>The topmost widget that takes input at a point of the screen, with y up.</summary>
+    public Widget? WidgetAt(Vector2 point)
+    {
+        SortLayers();
+        for (var index = _layers.Count - 1; index >= 0; index--)
+        {
+            var layer = _layers[index];
+            layer.LayOutTree();
+            if (layer.HitTest(layer.ParentWidget?.FromScreen(point) ?? point with { Y = Screen.Height - point.Y }) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
+    internal void SetLayerShown(Widget layer, bool shown)
+    {
+        _layers.Remove(layer);
+        if (shown)
+        {
+            _layers.Add(layer);
+        }
+    }
+
+    internal void Draw(SKCanvas canvas)
+    {
+        SortLayers();
+        _painter.Begin(canvas);
+        foreach (var layer in _layers)
+        {
+            layer.LayOutTree();
+            var parent = layer.ParentWidget;
+            var outer = _painter.Push(Widget.ToSkia(parent?.ToCanvas ?? Matrix3x2.Identity), parent?.VisibleAlpha ?? 1, false, 1);
+            layer.Draw(_painter);
+            _painter.Pop(outer);
+        }
+    }
+
+    private static bool IsAbove(Widget first, Widget second) =>
+        (first.Layer ?? 0) != (second.Layer ?? 0) ? (first.Layer ?? 0) > (second.Layer ?? 0) : ComesLater(first, second);
+
+    /// <summary>Tree order, with the survivors after the scene.</summary>
+    private static bool ComesLater(GameObject first, GameObject second)
+    {
+        if (first.IsUnder(second) || second.IsUnder(first))
+        {
+            return first.IsUnder(second);
+        }
+
+        while (first.Parent is { } parent && !second.IsUnder(parent))
+        {
+            first = parent;
+        }
+
+        while (second.Parent is { } parent && parent != first.Parent)
+        {
+            second = parent;
+        }
+
+        return first.Parent is null ? first == World.Current.Survivors : first.SiblingIndex > second.SiblingIndex;
+    }
+
+    /// <summary>An insertion sort: the list is short, and nearly always in order already.</summary>
+    private void SortLayers()
+    {
+        for (var next = 1; next < _layers.Count; next++)
+        {
+            for (var at = next; at > 0 && IsAbove(_layers[at - 1], _layers[at]); at--)
+            {
+                (_layers[at - 1], _layers[at]) = (_layers[at], _layers[at - 1]);
+            }
+        }
+    }
+}

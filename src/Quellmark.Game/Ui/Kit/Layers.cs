@@ -1,0 +1,26 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>What draws over what, from the bottom up. A root without a layer is on <see cref="Screens"/>.</summary>
+public static class Layers
+{
+    public const int Screens = 0;
+
+    /// <summary>The lobby's top bar and footer.</summary>
+    public const int Bars = 100;
+
+    /// <summary>Screens that cover the bars.</summary>
+    public const int FullScreens = 200;
+    public const int Popups = 300;
+    public const int Rewards = 400;
+    public const int Information = 500;
+
+    /// <summary>Flying coins and particles over the interface.</summary>
+    public const int Effects = 600;
+    public const int Dialogue = 700;
+    public const int Tutorial = 800;
+    public const int Loading = 900;
+
+    /// <summary>The connecting overlay and the input blocker.</summary>
+    public const int Blocker = 1000;
+    public const int Errors = 1100;
+}

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Quellmark.Game.Ui;
+
+/// <summary>A panel with notched corners, an ink edge and a thin line inside it.</summary>
+public sealed record PanelSkin(Rgba Top, Rgba Bottom, Rgba Trim) : Skin
+{
+    private const float Notch = 16;
+    private const float Inset = 8;
+
+    public string Pattern { get; init; } = Brush.Waves;
+
+    public Rgba PatternColor { get; init; } = Rgba.White.WithAlpha(0.06f);
+
+    protected override float Bleed => 14;
+
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var shadow = Brush.Notched(area.Inset(-2).Lowered(Inset), Notch);
+        using var shape = Brush.Notched(area, Notch);
+        using var line = Brush.Notched(area.Inset(Inset), Notch - 2);
+        canvas.Fill(shadow, Theme.Ink.WithAlpha(0.45f));
+        canvas.Bokashi(shape, Top, Bottom);
+        canvas.Pattern(shape, Pattern, PatternColor);
+        canvas.Outline(shape, Theme.Ink, 6);
+        canvas.Outline(line, Trim, 2.5f);
+    }
+}
+
+/// <summary>A patterned gradient from edge to edge.</summary>
+public sealed record WallSkin(Rgba Top, Rgba Bottom, string Pattern, float PatternAlpha) : Skin
+{
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var shape = Brush.Rounded(area.Inset(-2), 0);
+        canvas.Bokashi(shape, Top, Bottom);
+        canvas.Pattern(shape, Pattern, Rgba.White.WithAlpha(PatternAlpha));
+    }
+}
+
+/// <summary>A plain gradient from the top down, such as a fade into the night.</summary>
+public sealed record GradientSkin(Rgba Top, Rgba Bottom, float Radius = 0) : Skin
+{
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var shape = Brush.Rounded(area, Radius);
+        canvas.Bokashi(shape, Top, Bottom);
+    }
+}
+
+/// <summary>A soft round light; colour the widget to tint it.</summary>
+public sealed record GlowSkin : Skin
+{
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            SKPoint.Empty, 1, [SKColors.White, SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.Translate(area.MidX, area.MidY);
+        canvas.Scale(area.Width / 2, area.Height / 2);
+        canvas.DrawCircle(0, 0, 1, paint);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>A washi sheet under a ribbon, over a scrim that blocks the screen. It springs open whenever it is shown.</summary>
+public sealed class PopupFrame : Widget
+{
+    public const float StandardWidth = 920;
+    private const float OpenSeconds = 0.22f;
+    private const float CloseSeconds = 0.12f;
+    private const float ClosedScale = 0.82f;
+
+    public PopupFrame(string? titleKey, Action? onClose, ReadOnlySpan<Widget> content)
+    {
+        this.Fill().Blocking().Skinned(Skins.Scrim);
+        Title = new Label(Styles.Title.Sized(54), titleKey);
+        CloseButton = Kit.CloseButton(onClose).Float(Anchor.TopRight, -34, -34);
+        CloseButton.SetActive(onClose is not null);
+        Sheet = AddChild(new Column(28, content).Wide(StandardWidth).Padded(new Edges(56, 104, 56, 64)).Skinned(Skins.Popup).Blocking());
+        Sheet.AddChild(new Widget(Title).Size(600, 92).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -50));
+        Sheet.AddChild(CloseButton);
+        Add(new WhenShown(SpringOpen));
+    }
+
+    public Label Title { get; }
+
+    public Button CloseButton { get; }
+
+    /// <summary>The column of content; widen or pad it as the popup needs.</summary>
+    public Column Sheet { get; }
+
+    /// <summary>Shrinks away and then hides. Showing it again meanwhile needs <see cref="Open"/>.</summary>
+    public void Close()
+    {
+        StopMotion();
+        IgnoresInput = true;
+        Sheet.ScaleTo(ClosedScale, CloseSeconds).Eased(Ease.InQuad).InRealTime();
+        this.FadeTo(0, CloseSeconds).InRealTime().OnComplete(() => SetActive(false));
+    }
+
+    /// <summary>Shows it, also if it is in the middle of closing.</summary>
+    public void Open()
+    {
+        SetActive(false);
+        SetActive(true);
+    }
+
+    private void SpringOpen()
+    {
+        StopMotion();
+        (Sheet.Scale, Alpha, IgnoresInput) = (ClosedScale, 0, false);
+        Sheet.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime();
+        this.FadeTo(1, CloseSeconds).InRealTime();
+    }
+
+    private void StopMotion()
+    {
+        this.KillTweens();
+        Sheet.KillTweens();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>A companion's card: a portrait before a moon, with its element, level, name and stars.</summary>
+public sealed class PortraitCard : Widget
+{
+    private const float StandardWidth = 232;
+
+    private readonly Widget _face;
+    private readonly Widget _moon;
+
+    public PortraitCard(float width = StandardWidth, int stars = 5)
+    {
+        var unit = width / StandardWidth;
+        this.Size(width, 330 * unit);
+        _moon = new Widget().Size(192 * unit).At(Anchor.Top, y: 14 * unit);
+        Portrait = new Picture().Size(228 * unit).At(Anchor.Top, y: 8 * unit);
+        Caption = new Label(Styles.Figure.Sized(Math.Max(24, 34 * unit))).FillWidth();
+        Stars = new StarRow(stars, 34 * unit);
+        Level = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(16, 0).Skinned(Skins.Pill);
+        Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);
+        var plate = new Column(0, Caption, Stars).FillWidth().Tall(84 * unit).Padded(8, 0).Skinned(Skins.Band).At(Anchor.Bottom);
+        _face = AddChild(new Widget(_moon, Portrait, plate).Fill().Margins(10, 10, 10, 10).Set(it => (it.Clips, it.ClipRadius) = (true, 14)));
+        AddChild(Level.Float(Anchor.BottomRight, 12, 86 * unit));
+        AddChild(Badge);
+        ShowRarity(RarityLook.Common);
+    }
+
+    public Picture Portrait { get; }
+
+    /// <summary>The element's medallion.</summary>
+    public Picture Badge { get; }
+
+    public Label Caption { get; }
+
+    public Label Level { get; }
+
+    public StarRow Stars { get; }
+
+    public void ShowRarity(RarityLook rarity)
+    {
+        var color = Theme.ColorOf(rarity);
+        var ground = color * color * Rgba.Bytes(190, 170, 210);
+        Background = new FlatSkin(color, 20, Theme.Ink, 7);
+        _face.Background = new WallSkin(ground, Theme.Night, Brush.Waves, 0.16f);
+        _moon.Background = new GradientSkin(Theme.Paper.WithAlpha(0.8f), color.WithAlpha(0.8f), Radius: 1000);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Quellmark.Harness;
+
+public partial class Driver
+{
+    private const int SwipeFrames = 4;
+    private const float SwipeLength = 240;
+    private const int FramesPerWheelTurn = 20;
+
+    /// <summary>Longer than the game's guards against double taps.</summary>
+    private const float ThinkingSeconds = 0.7f;
+
+    private static readonly Vector2 OpenGround = new(540, 900);
+
+    /// <summary>
+    /// Taps a control by its name, its text or its text's key, waiting and scrolling until it can be reached, and then
+    /// pauses as a player would.
+    /// </summary>
+    public void Tap(string what, float seconds = Patience) => TapAndThink(Reach(what, () => Matching(what, exactly: true), seconds));
+
+    public void Tap(Widget widget) => TapAndThink(Reach(PathOf(widget), () => [widget], Patience));
+
+    /// <summary>Taps the first shown view of a kind, such as a list's cell, that the test accepts.</summary>
+    public void Tap<T>(Func<T, bool>? test = null) where T : View =>
+        TapAndThink(Reach(typeof(T).Name, () => World.FindAll<T>().Where(test ?? (_ => true)).Select(view => view.Root), Patience));
+
+    /// <summary>A press and a release at a point of the screen, with y up. It takes two frames.</summary>
+    public void TapAt(Vector2 point) => HoldAt(point, seconds: 0);
+
+    public void Hold(string what, float seconds) => HoldAt(MiddleOf(Reach(what, () => Matching(what, exactly: true), Patience)), seconds);
+
+    public void HoldAt(Vector2 point, float seconds)
+    {
+        World.Pointer.Press(point);
+        Tick();
+        Wait(seconds);
+        World.Pointer.Release(point);
+        Tick();
+    }
+
+    /// <summary>A quick stroke in a direction, with y up, from the middle of the screen unless told otherwise.</summary>
+    public void Swipe(Vector2 direction, Vector2? from = null) =>
+        Drag(from ?? OpenGround, (from ?? OpenGround) + (Vector2.Normalize(direction) * SwipeLength), SwipeFrames);
+
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        World.Pointer.Press(from);
+        Tick();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            World.Pointer.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            Tick();
+        }
+
+        World.Pointer.Release(to);
+        Tick();
+    }
+
+    /// <summary>Replaces what is in the text field on the screen.</summary>
+    public void Type(string text)
+    {
+        var field = (TextInput)Reach("a text field", () => Shown.OfType<TextInput>(), Patience);
+        TapAt(MiddleOf(field));
+        for (var left = field.Text.Length; left > 0; left--)
+        {
+            Press(Key.Backspace);
+        }
+
+        World.Keyboard.Type(text);
+        Tick();
+    }
+
+    public void Press(Key key)
+    {
+        World.Keyboard.Press(key);
+        Tick();
+    }
+
+    public void Escape()
+    {
+        Press(Key.Escape);
+        Wait(ThinkingSeconds);
+    }
+
+    private void TapAndThink(Widget widget)
+    {
+        TapAt(MiddleOf(widget));
+        Wait(ThinkingSeconds);
+    }
+
+    /// <summary>The first candidate that can be pressed and has stopped moving.</summary>
+    private Widget Reach(string what, Func<IEnumerable<Widget>> candidates, float seconds)
+    {
+        Widget? found = null;
+        bool Look()
+        {
+            var shown = candidates().ToList();
+            found = shown.Find(Reaches);
+            if (found is null)
+            {
+                _ = shown.Exists(ScrollTowards);
+            }
+
+            return found is not null && HasSettled(found);
+        }
+
+        return Eventually(Look, seconds, FramesPerLook) ? found! : throw Failure($"Could not reach \"{what}\"");
+    }
+
+    private bool HasSettled(Widget widget)
+    {
+        const float bobbing = 3;
+        var before = MiddleOf(widget);
+        Tick();
+        return Reaches(widget) && Vector2.Distance(before, MiddleOf(widget)) < bobbing;
+    }
+
+    /// <summary>Turns the wheel over the list that a widget is in, if that list is uncovered.</summary>
+    private bool ScrollTowards(Widget widget)
+    {
+        for (var parent = widget.ParentWidget; parent is not null; parent = parent.ParentWidget)
+        {
+            if (parent is ScrollView { Range: > 0 } list && World.Ui.WidgetAt(MiddleOf(list))?.IsUnder(list) == true
+                && !list.CanvasRect.Contains(Screen.ToDrawing(MiddleOf(widget))))
+            {
+                var away = MiddleOf(widget) - MiddleOf(list);
+                World.Pointer.Move(MiddleOf(list));
+                World.Pointer.Scroll((list.Horizontal ? -away.X : away.Y) / ScrollView.WheelStep);
+                Tick(FramesPerWheelTurn);
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quellmark.Harness;
+
+/// <summary>
+/// A player's hands and eyes on a headless world. It runs on a virtual clock, and can only press what a player could:
+/// something shown, on the screen and not covered.
+/// </summary>
+public partial class Driver(World world) : IDisposable
+{
+    /// <summary>How long, in real seconds of the game, anything is waited for unless the caller says otherwise.</summary>
+    public const float Patience = 15;
+
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / World.FramesPerSecond);
+
+    public World World { get; protected set; } = world;
+
+    public string Scene => World.SceneRoot.Name;
+
+    /// <summary>A world with an empty scene, for looking at one widget or stage.</summary>
+    public static Driver Empty(int seed = 1)
+    {
+        var world = new World(new WorldOptions { Seed = seed, Clock = new FakeTimeProvider() });
+        world.Provide(new GameSettings());
+        return new Driver(world);
+    }
+
+    public void Tick(int frames = 1)
+    {
+        for (; frames > 0; frames--)
+        {
+            (World.Clock as FakeTimeProvider)?.Advance(FrameLength);
+            World.Tick();
+        }
+    }
+
+    public void Wait(float seconds) => Tick((int)MathF.Round(seconds * World.FramesPerSecond));
+
+    /// <summary>Runs until the condition holds, and fails with what is on the screen if it does not in time.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!Eventually(condition, seconds))
+        {
+            throw Failure($"Waited {seconds} s in vain for: {what}");
+        }
+    }
+
+    /// <summary>Runs until the condition holds or the time is up, and says which.</summary>
+    public bool Eventually(Func<bool> condition, float seconds = Patience, int framesPerLook = 1)
+    {
+        World.Activate();
+        for (var left = seconds * World.FramesPerSecond; !condition(); left -= framesPerLook)
+        {
+            if (left <= 0)
+            {
+                return false;
+            }
+
+            Tick(framesPerLook);
+        }
+
+        return true;
+    }
+
+    /// <summary>Saves a picture of this moment, when the journey is run for its pictures.</summary>
+    public void Shot(string name) => Shots.Take(World, name);
+
+    public JourneyException Failure(string problem)
+    {
+        Shot("failure");
+        return new JourneyException($"{problem}\n{DescribeScreen()}");
+    }
+
+    public virtual void Dispose()
+    {
+        World.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
+
+public sealed class JourneyException(string message) : Exception(message);
