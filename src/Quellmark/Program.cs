@@ -1,1 +1,18 @@
-return 0;
+using System.CommandLine;
+using Quellmark;
+
+var profile = new Option<string>("--profile")
+{
+    Description = "Where settings, saves and the log live",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Profile.DefaultDirectory,
+};
+var server = new Option<string?>("--server") { Description = "Play on another server instead of the local one", HelpName = "URL" };
+var link = new Option<string>("--link") { Description = "A link to open the game with", HelpName = "URL", DefaultValueFactory = _ => "" };
+var noOpenGl = new Option<bool>("--no-opengl") { Description = "Draw on the processor" };
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl };
+command.SetAction(parsed => Launcher.Run(
+    new LaunchOptions(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetRequiredValue(link), !parsed.GetValue(noOpenGl))));
+
+var parsed = command.Parse(args);
+return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

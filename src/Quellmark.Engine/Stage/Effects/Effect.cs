@@ -64,6 +64,13 @@ public partial class Effect : Renderer
     /// <summary>Ends it at once.</summary>
     public void Clear() => IsPlaying = false;
 
+    /// <summary>Plays as if it had started so many seconds ago.</summary>
+    public void PlayFrom(float seconds)
+    {
+        Play();
+        Age = seconds;
+    }
+
     public void Pause() => IsPaused = true;
 
     public void Resume() => IsPaused = false;

@@ -1,0 +1,47 @@
+using Microsoft.Extensions.Logging;
+using Quellmark.Engine;
+using Quellmark.Game.App;
+using Quellmark.Window;
+
+namespace Quellmark;
+
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl);
+
+/// <summary>Something that keeps the game from starting, worded for the player.</summary>
+internal sealed class LaunchException(string message) : Exception(message);
+
+/// <summary>Puts the profile, the server, the window and the game together, and runs them until the window closes.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            Play(options);
+            return 0;
+        }
+        catch (LaunchException problem)
+        {
+            return Refuse(problem.Message);
+        }
+    }
+
+    public static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"Quellmark: {message}");
+        return 1;
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        using var profile = Profile.Open(options.ProfileDirectory);
+        using var link = options.ServerUrl is { } url ? ServerLink.Remote(url) : ServerLink.Local(profile);
+        using var window = GameWindow.Open(options.UseOpenGl);
+        profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
+
+        var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
+        var settings = new GameSettings { ServerUrl = link.Url, ProfileDirectory = profile.Directory, DeepLink = options.DeepLink };
+        using var world = GameWorld.Start(worldOptions, settings, link);
+        new GameLoop(window, world).Run(everyFrame: link.ThrowIfServerFailed);
+    }
+}

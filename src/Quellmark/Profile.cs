@@ -1,0 +1,61 @@
+using Quellmark.Engine;
+
+namespace Quellmark;
+
+/// <summary>The folder that holds one player's settings, saves and log. One running game has it at a time.</summary>
+internal sealed class Profile : IDisposable
+{
+    private readonly FileStream _lock;
+
+    private Profile(string directory, FileStream held)
+    {
+        (Directory, _lock) = (directory, held);
+        Log = new FileLog(Path.Combine(directory, "quellmark.log"));
+        Settings = SettingsStore.Open(Path.Combine(directory, "settings.json"));
+        if (Settings.CorruptFileKeptAt is { } keptAt)
+        {
+            Console.Error.WriteLine($"Quellmark: the settings file could not be read. It is kept as {keptAt}; starting with fresh settings.");
+        }
+    }
+
+    public static string DefaultDirectory => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quellmark");
+
+    public string Directory { get; }
+
+    public FileLog Log { get; }
+
+    public SettingsStore Settings { get; }
+
+    public static Profile Open(string directory)
+    {
+        try
+        {
+            var folder = System.IO.Directory.CreateDirectory(directory).FullName;
+            return new Profile(folder, Lock(folder));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"the profile folder \"{directory}\" cannot be used. {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        _lock.Dispose();
+    }
+
+    private static FileStream Lock(string folder)
+    {
+        var path = Path.Combine(folder, "profile.lock");
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new LaunchException($"the game is already running on the profile in {folder}.");
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Quellmark.Engine.Tests;
+
+public sealed class StorageAndInputTests
+{
+    [Fact]
+    public void SettingsSurviveARestartAndACorruptFileIsKeptAside()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+        using (new World(new WorldOptions { Settings = SettingsStore.Open(path) }))
+        {
+            Prefs.SetFloat("volume", 0.25f);
+        }
+
+        Assert.Equal("0.25", SettingsStore.Open(path)["volume"]);
+
+        File.WriteAllText(path, "{ torn");
+        var fresh = SettingsStore.Open(path);
+        Assert.Null(fresh["volume"]);
+        Assert.Equal("{ torn", File.ReadAllText(fresh.CorruptFileKeptAt!));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AClickInsideOneFrameIsSeenAsAPressAndThenARelease()
+    {
+        using var world = new World();
+        world.Pointer.Press(new Vector2(10, 10));
+        world.Pointer.Move(new Vector2(50, 10));
+        world.Pointer.Release(new Vector2(90, 10));
+
+        var seen = new List<(TouchPhase?, float?)>();
+        world.SceneRoot.AddObject(new EveryFrame(() => seen.Add((Input.Touch?.Phase, Input.Touch?.Position.X))));
+        world.Run(0.05f);
+        Assert.Equal([(TouchPhase.Began, 10), (TouchPhase.Ended, 90), (null, null)], seen);
+    }
+
+    [Fact]
+    public void NoTextKeyIsDefinedTwiceInALanguage()
+    {
+        var twice = Content.Files("text", "*.yaml")
+            .SelectMany(file => Loc.ReadFile(file).Select(entry => (Language: file.Split('/')[1], entry.Key, File: file)))
+            .GroupBy(entry => (entry.Language, entry.Key))
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key.Key} in {string.Join(" and ", group.Select(entry => entry.File))}");
+        Assert.True(!twice.Any(), string.Join('\n', twice));
+    }
+}

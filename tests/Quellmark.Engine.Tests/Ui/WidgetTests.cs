@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Quellmark.Engine.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    private static readonly TextStyle Plain = new(Typeface.Body, 40, Rgba.White);
+    private static readonly Vector2 Middle = new(540, 960);
+
+    private readonly World _world = new();
+    private readonly List<string> _events = [];
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void RowsAndColumnsShareOutRoomAndSkipHiddenChildren()
+    {
+        Widget grown = new(), first = new(), badge = new();
+        var row = new Row(10, first.Size(100), grown.Grow().Tall(50), badge.Size(20).Float(Anchor.TopRight, -5, -5));
+        new Column(20, new Widget().Tall(200), row.FillWidth()).Fill().Padded(40).Spawn();
+        Assert.Equal(SKRect.Create(150, 285, 890, 50), grown.CanvasRect);
+        Assert.Equal(SKRect.Create(1025, 255, 20, 20), badge.CanvasRect);
+
+        first.SetActive(false);
+        Assert.Equal(SKRect.Create(40, 260, 1000, 50), grown.CanvasRect);
+
+        grown.Position = new Vector3(100, 100, 0);
+        Assert.Equal(new SKPoint(100, 1820), new SKPoint(grown.CanvasRect.MidX, grown.CanvasRect.MidY));
+    }
+
+    [Fact]
+    public void TheTopLayerTakesTheTapAndAHoldIsNoTap()
+    {
+        var lifted = Probe("lifted").Spawn();
+        var blocker = new Widget().Fill().Blocking().Spawn();
+        Stroke(Middle, Middle, frames: 1);
+        lifted.Layer = 5;
+        Stroke(Middle, Middle, frames: 1);
+        blocker.Destroy();
+        Stroke(Middle, Middle, frames: 40);
+        Assert.Equal(["lifted tapped", "lifted held"], _events);
+    }
+
+    [Fact]
+    public void ADragScrollsWithInertiaInsteadOfTappingAndStopsAtTheEnd()
+    {
+        var list = new ScrollView(new Column(0, [.. Enumerable.Range(0, 10).Select(row => Probe($"{row}"))])).Size(400, 600).Spawn();
+        Stroke(Middle, Middle + new Vector2(0, 200), frames: 5);
+        var released = list.Distance;
+        _world.Run(3);
+        Assert.InRange(list.Distance, released + 100, list.Range);
+
+        _world.Pointer.Move(Middle);
+        _world.Pointer.Scroll(-50);
+        _world.Run(1);
+        Stroke(Middle - new Vector2(0, 250), Middle - new Vector2(0, 250), frames: 1);
+        Stroke(Middle + new Vector2(0, 350), Middle + new Vector2(0, 350), frames: 1);
+        Assert.Equal(["9 tapped"], _events);
+    }
+
+    [Fact]
+    public void APagerComesToRestOnAPage()
+    {
+        var pager = new Pager(600).Size(1000, 400).Spawn();
+        var pages = new[] { Probe("0"), Probe("1"), Probe("2") };
+        pager.SetPages(pages);
+        Stroke(Middle, Middle - new Vector2(200, 0), frames: 5);
+        _world.Run(1);
+        Assert.Equal((1, 540), (pager.Page, pages[1].CanvasRect.MidX));
+    }
+
+    [Fact]
+    public void TypedTextIsCutToLengthAndNeverParsed()
+    {
+        var field = new TextInput(Plain) { MaxLength = 14 }.Size(600, 80).Spawn();
+        _world.Keyboard.ReadClipboard = () => "red>\nAkane the Bold";
+        field.Focus();
+        _world.Keyboard.Type("<color=x");
+        _world.Keyboard.Press(Key.Backspace);
+        _world.Keyboard.Press(Key.Paste);
+        _world.Run(0.1f);
+        Assert.Contains(field.Descendants().OfType<Label>(), label => label.PlainText == "<color=red>Aka");
+    }
+
+    [Theory]
+    [InlineData("a<color=#ff0000>b</color>c", "abc", "-r-")]
+    [InlineData("<color=#ff0000>a<color=#00ff00>b</color>c", "abc", "rgr")]
+    [InlineData("a</color><b>b</b><br><x>", "ab\n<x>", "------")]
+    public void ColourTagsNestAndMayStayOpen(string markup, string plain, string colours)
+    {
+        var text = RichText.Parse(markup);
+        var seen = plain.Select((_, index) => text.RunAt(index).Color switch { null => '-', { R: 1 } => 'r', _ => 'g' });
+        Assert.Equal((plain, colours), (text.Plain, string.Concat(seen)));
+    }
+
+    [Fact]
+    public void TextWrapsThenShrinksThenOverflows()
+    {
+        var label = new Label(Plain.Wrapped).Saying("one two three four five six").Wide(200).Spawn();
+        Assert.True(label.LaidOutSize.Y > 100);
+        Assert.False(label.Tall(70).Overflows);
+        Assert.True(label.Tall(24).Overflows);
+    }
+
+    private Widget Probe(string name) =>
+        new Widget { Tapped = () => _events.Add($"{name} tapped"), Held = () => _events.Add($"{name} held") }.Size(200);
+
+    private void Stroke(Vector2 from, Vector2 to, int frames)
+    {
+        _world.Pointer.Press(from);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            _world.Tick();
+            _world.Pointer.Move(Vector2.Lerp(from, to, (float)frame / frames));
+        }
+
+        _world.Pointer.Release(to);
+        _world.Tick();
+    }
+}
