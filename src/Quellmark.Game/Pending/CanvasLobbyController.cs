@@ -4,4 +4,6 @@ public partial class CanvasLobbyController : Component
 {
     public static CanvasLobbyController instance => World.Instance<CanvasLobbyController>();
     public FooterController _footer = new();
+    public GameObject ChangeDayPopUp = new();
+    public bool in_summon_chest;
 }

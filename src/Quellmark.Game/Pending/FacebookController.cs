@@ -7,4 +7,5 @@ public partial class FacebookController : Component
     public FBData fBData;
     public void SaveFBDataPref(FBData fbData) => Unbuilt.Hook("facebook");
     public void DeleteFBDataPref() => Unbuilt.Hook("facebook");
+    public void LogAppEventLevel30() => Unbuilt.Hook("facebook");
 }

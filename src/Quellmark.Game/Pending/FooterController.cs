@@ -4,4 +4,5 @@ public partial class FooterController : Component
 {
     public static FooterController instance => World.Instance<FooterController>();
     public bool cooldownPress;
+    public void PressAction(int id) => Unbuilt.Hook("footer");
 }

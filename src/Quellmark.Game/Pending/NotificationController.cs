@@ -6,4 +6,5 @@ public partial class NotificationController : Component
     public void Init() => Unbuilt.Hook("notification");
     public void SendEnergyNotification() => Unbuilt.Hook("notification");
     public void SendDayOneConnection() => Unbuilt.Hook("notification");
+    public void SendDailyNotification() => Unbuilt.Hook("notification");
 }

@@ -6,4 +6,10 @@ public partial class PermanentCanvasController : Component
     public GameObject BlockScreen = new();
     public GameObject BannedPopup = new();
     public void LoadLoginScene() => Unbuilt.Hook("permanent canvas");
+    public GameObject LoadingScreen = new();
+    public ClaimController claim = new();
+    public void ExitSleep() => Unbuilt.Hook("permanent canvas");
+    public void CloseMagatamaPopup() => Unbuilt.Hook("permanent canvas");
+    public void LoadSceneLoader(SceneLoaderType type) => Unbuilt.Hook("permanent canvas");
+    public void InitRewardScreen(RewardType type) => Unbuilt.Hook("permanent canvas");
 }

@@ -6,4 +6,5 @@ public partial class PopUpController : Component
     public GameObject Conecting = new();
     public GameObject PopUpError = new();
     public void ShowRequestError(string message) => Unbuilt.Hook("write the message into PopUpError and show it");
+    public void ActivatePopUp(PopUpType type, string text, int priority) => Unbuilt.Hook("popups");
 }

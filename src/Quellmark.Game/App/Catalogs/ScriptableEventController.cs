@@ -1,0 +1,69 @@
+namespace Quellmark.Game.App;
+
+/// <summary>The art and the colours of the festivities. One that is not listed has no pictures, and is white.</summary>
+public sealed partial class ScriptableEventController
+{
+    public string GetBackgroundEvent(int id) => PictureOf(id, "background");
+
+    public string GetBannerEvent(int id) => PictureOf(id, "banner");
+
+    public string GetPopUpEvent(int id) => PictureOf(id, "popup");
+
+    public string GetCoinEvent(int id) => PictureOf(id, "coin");
+
+    public string GetBarraEvent(int id) => PictureOf(id, "bar-fill");
+
+    public string GetBaseBarraEvent(int id) => PictureOf(id, "bar");
+
+    public string GetBotEvent(int id) => PictureOf(id, "bottom");
+
+    public string GetBot2(int id) => PictureOf(id, "bottom-2", optional: true);
+
+    public string GetBackgroundMap(int id) => PictureOf(id, "map");
+
+    public string GetBackgroundMapTop(int id) => PictureOf(id, "map-top");
+
+    public string GetBackgroundMapBot(int id) => PictureOf(id, "map-bottom");
+
+    public string GetRewardEvent(int id) => PictureOf(id, "reward");
+
+    public string GetBGReward(int id) => PictureOf(id, "reward-background");
+
+    public string GetHeaderReward(int id) => PictureOf(id, "reward-header");
+
+    public string GetRollReward(int id) => PictureOf(id, "reward-roll");
+
+    public string GetBarReward(int id) => PictureOf(id, "reward-bar");
+
+    public string GetBarRewardFill(int id) => PictureOf(id, "reward-bar-fill");
+
+    public string GetColumnaReward(int id) => PictureOf(id, "reward-column", optional: true);
+
+    public Rgba GetColorCoin(int id) => Find(id)?.Coin ?? Rgba.White;
+
+    public Rgba GetColorMarker(int id) => Find(id)?.Marker ?? Rgba.White;
+
+    public Rgba GetColorBackground(int id) => Find(id)?.Background ?? Rgba.White;
+
+    public Rgba GetColorNotification(int id) => Find(id)?.Notification ?? Rgba.White;
+
+    private static ScriptableEvent? Find(int id) =>
+        Content.Yaml<Dictionary<int, ScriptableEvent>>("catalogs/festivities.yaml").GetValueOrDefault(id);
+
+    private static string PictureOf(int id, string part, bool optional = false)
+    {
+        var path = $"festivity/{id}/{part}";
+        return Find(id) is null || (optional && !Art.Exists(path)) ? "" : path;
+    }
+
+    private sealed class ScriptableEvent
+    {
+        public Rgba Coin { get; init; }
+
+        public Rgba Marker { get; init; }
+
+        public Rgba Background { get; init; }
+
+        public Rgba Notification { get; init; }
+    }
+}

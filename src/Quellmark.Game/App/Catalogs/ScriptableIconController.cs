@@ -1,0 +1,101 @@
+namespace Quellmark.Game.App;
+
+/// <summary>The game's icons and backgrounds, by the key that a screen has at hand.</summary>
+public sealed partial class ScriptableIconController
+{
+    private const int TopGrade = 23;
+
+    /// <summary>The loot bag of a rarity family, 0 to 6.</summary>
+    public string GetBag(string id) => $"items/bag/{id}";
+
+    public string GetDyeColor(string id) => $"items/dye/{id}";
+
+    public string GetGemPull(string id) => $"items/forge-gem/{id}";
+
+    public string GetEssencePack(string id) => $"market/essence/{id}";
+
+    /// <summary>The grade of a potential: 1 up to 65, one more for each 5 points up to 165, and the top grade above that.</summary>
+    public string GetPotetialLetter(int potential) =>
+        $"potential/{potential switch { <= 65 => 1, <= 165 => 2 + (potential - 66) / 5, _ => TopGrade }}";
+
+    public string GetConsumableEssenceImage(int id) =>
+        EssenceItem.Find(id) is null ? "" : $"items/essence/{id}";
+
+    public byte GetConsumableEssenceType(int id) => EssenceItem.Find(id)?.Family ?? 0;
+
+    public byte GetConsumableEssenceTypeSize(int id) => EssenceItem.Find(id)?.Size ?? 0;
+
+    public int GetConsumableEssenceTypeEquip(int id) => EssenceItem.Find(id)?.ServerSlot ?? 0;
+
+    // The player's profile, the campaign and the fight.
+    public string GetFramePlayer(string id) => $"profile/frame/{id}";
+
+    public string GetPortraitPlayer(string id) => $"profile/portrait/{id}";
+
+    public string GetScenarioBanner(string id) => $"campaign/banner/{id}";
+
+    public string GetPlayScreenAssets(string id) => $"play/{id}";
+
+    public string GetGreatBackground(string id) => $"backgrounds/{id}";
+
+    public string GetBuffUIIcon(string id) => $"buffs/{id}";
+
+    public string GetHelpImage(string id) => $"help/{id}";
+
+    // Stores and offers.
+    public string GetChestStore(string id) => $"market/chest/{id}";
+
+    public string GetMagamataIcon(string id) => $"market/magatamas/{id}";
+
+    public string GetIconNewPurchase(string id) => $"market/hub/{id}";
+
+    public string GetBackgroundPurchase(string id) => $"offers/background/{id}";
+
+    public string GetCoinSaya(string id) => $"items/saya-coin/{id}";
+
+    public string GetIconSetSaya(string id) => $"equipment/{id}/helmet";
+
+    public string GetEquipBox(string id) => $"festivity/box/{id}";
+
+    // Quests and contracts.
+    public string GetQuestImage(string id) => $"quests/{id}";
+
+    public string GetQuestImageSeason(string id) => $"quests/season/{id}";
+
+    public string GetBackgroundWorkers(string id) => $"contracts/background/{id}";
+
+    public string GetIconWorkers(string id) => $"contracts/icon/{id}";
+
+    public string GetBaseWorkers(string id) => $"contracts/base/{id}";
+
+    public string GetIconTemporalWorkers(string id) => $"contracts/timed/{id}";
+
+    // The game modes.
+    public string GetDojoLeague(string id) => $"dojo/league/{id}";
+
+    public string RankingRewardsTier(string id) => $"rankings/tier/{id}";
+
+    public string GetNCDChest(string id) => $"cursed/chest/{id}";
+
+    public string GetNCDBackground(string id) => $"cursed/floor/{id}";
+
+    public string GetNCDIDLEChests(string id) => $"cursed/idle/{id}";
+
+    public string GetBackgroundDemonBoss(string id) => $"demon-boss/background/{id}";
+
+    public string GetMarkerDemonBoss(string id) => $"demon-boss/marker/{id}";
+
+    public string GetBackgroundStart(string id) => $"demon-boss/start/{id}";
+
+    public string GetRaidBossAssets(string id) => $"raid/{id}";
+
+    public string GetRaidBossBackground(string id) => $"raid/background/{id}";
+
+    public string GetRaidIslandCorruption(string id) => $"raid/corruption/{id}";
+
+    public string GetRaidIslandType(string id) => $"raid/island/{id}";
+
+    public string GetTenkaSankenImproveImage(string id) => $"katanas/screen/{id}";
+
+    public string GetTenkaSankenIcons(string id) => $"katanas/{id}";
+}

@@ -1,0 +1,98 @@
+namespace Quellmark.Game.Data;
+
+// The loaders of equipment. Each builds every staged row before it files any, so a bad row files nothing.
+public partial class Database
+{
+    private LoginModel? _loginWithGemsLoaded;
+
+    /// <summary>The full load after a login; it also restores the potion slots.</summary>
+    public void LoadInventory() => LoadEverything(LoadUsableItemsInventory);
+
+    /// <summary>The full load after an automatic run; it leaves the potion slots alone.</summary>
+    public void FillInventory() => LoadEverything(LoadUsableItemsInventoryDungeon);
+
+    /// <summary>Files a run's loot. The result screen gets copies of its own.</summary>
+    public void LoadInventoryNewItems()
+    {
+        var rows = TakeAll(Login.inventory_equipment);
+        App._DropedElements.AddRange(Array.ConvertAll(rows, ChangeStats));
+        App._Inventory.AddRange(Array.ConvertAll(rows, ChangeStats));
+    }
+
+    /// <summary>Files equipment granted outside a run.</summary>
+    public void LoadInventoryDropedChest() => LoadGranted(App._DropedElements);
+
+    /// <summary>Files the loot of the cursed modes.</summary>
+    public void LoadInventoryDropedDungeon() => LoadGranted(App._DropedElementsCursed);
+
+    /// <summary>Puts the staged row of a changed piece in the place of the piece with that id.</summary>
+    public void ChangeElement(double ID)
+    {
+        if (BuildStaged().LastOrDefault() is { } changed && App._Inventory.FindIndex(piece => piece.ID == changed.ID) is >= 0 and var index)
+        {
+            changed.IsNew = false;
+            changed._Equipped |= App._Inventory[index]._Equipped;
+            App._Inventory[index] = changed;
+        }
+
+        App.AddElementsforInventory();
+    }
+
+    /// <summary>The first load after a login takes over its gems; every load marks those that are set in a piece.</summary>
+    public void LoadGems()
+    {
+        if (_loginWithGemsLoaded != Login)
+        {
+            _loginWithGemsLoaded = Login;
+            App.InventoryGems.Clear();
+            App.InventoryGems.AddRange(Login.inventory_gem.Select(row => Gem.From(row, equipped: false)));
+        }
+
+        foreach (var gem in App.InventoryGems)
+        {
+            gem.Equipped = App._Inventory.Exists(piece => piece.GemEquipped.ID == gem.ID);
+        }
+    }
+
+    /// <summary>Keeps the "new" marks of the inventory on the device.</summary>
+    public void SaveIsNew()
+    {
+        foreach (var piece in App._Inventory)
+        {
+            if (piece.IsNew)
+            {
+                Prefs.SetInt(NewMarkKey(piece), 1);
+            }
+            else
+            {
+                Prefs.DeleteKey(NewMarkKey(piece));
+            }
+        }
+    }
+
+    public void LoadisNew() => App._Inventory.ForEach(piece => piece.IsNew |= Prefs.HasKey(NewMarkKey(piece)));
+
+    private static string NewMarkKey(Element piece) => $"{piece.ID:0}";
+
+    private void LoadEverything(Action loadPotions)
+    {
+        App._Inventory.AddRange(Array.ConvertAll(TakeAll(Login.inventory_equipment), ChangeStats));
+        App.AddElementsforInventory();
+        loadPotions();
+        LoadGems();
+        LoadisNew();
+    }
+
+    private void LoadGranted(List<Element> shown)
+    {
+        var pieces = BuildStaged();
+        pieces.ForEach(piece => piece.IsNew = true);
+        App._Inventory.AddRange(pieces);
+        shown.AddRange(pieces);
+        App.AddElementsforInventory();
+        SaveIsNew();
+    }
+
+    /// <summary>The pieces of the staged rows, leaving out rows of a kind that this version does not know.</summary>
+    private List<Element> BuildStaged() => [.. TakeAll(Login.inventory_equipment).Select(Build).OfType<Element>()];
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Quellmark.Game.Data;
+
+// The player's potions, and the four slots that are taken into a run.
+public partial class Database
+{
+    private static string LoadoutKey => $"{Login.id_user:0}InventoryPotions";
+
+    private static bool InTutorialDungeon => OnboardingController.instance is { BGW: true };
+
+    /// <summary>Replaces the potions with the staged rows, and fills the slots again.</summary>
+    public void LoadUsableItemsInventory()
+    {
+        LoadUsableItemsInventoryDungeon();
+        LoadInventoryActive();
+    }
+
+    /// <summary>Replaces the potions with the staged rows, if there are any. The slots are left alone.</summary>
+    public void LoadUsableItemsInventoryDungeon()
+    {
+        var potions = BuildStagedPotions();
+        if (potions.Count > 0)
+        {
+            App.InventoryPotions.Clear();
+            potions.ForEach(App.AddInventoryPotions);
+        }
+    }
+
+    /// <summary>Adds the staged rows to the player's potions.</summary>
+    public void LoadDroppedPotions() => BuildStagedPotions().ForEach(potion => App.AddInventoryPotions(potion, potion._TotalObjects));
+
+    /// <summary>Lists the staged rows among the run's loot, without adding them to the player's potions.</summary>
+    public void LoadUsableItemsInventoryDroped()
+    {
+        foreach (var potion in BuildStagedPotions())
+        {
+            potion.Quantity = potion.PW;
+            App._DropedElements.Add(potion);
+        }
+    }
+
+    /// <summary>Fills the slots from the stored loadout as far as the stock lasts, and counts the free potions afresh.</summary>
+    public void LoadInventoryActive()
+    {
+        var stored = Prefs.GetString(LoadoutKey).Split('_');
+        App.InventoryPotions.ForEach(potion => potion._TotalUsable = potion._TotalObjects);
+        for (var slot = 0; slot < AppController.PotionSlots; slot++)
+        {
+            var isStored = int.TryParse(stored.ElementAtOrDefault(slot), CultureInfo.InvariantCulture, out var kind) && kind > 0;
+            EquippedPotion(isStored ? kind : (int)(App._InventoryActive[slot]?.IDObject ?? 0), slot);
+        }
+    }
+
+    /// <summary>Puts a free potion of that kind into a slot; without one the slot is left empty.</summary>
+    public void EquippedPotion(int type, int pos)
+    {
+        var potion = App.InventoryPotions.Find(potion => potion.IDObject == type && potion._TotalUsable > 0);
+        App._InventoryActive[pos] = potion;
+        potion?._TotalUsable -= 1;
+    }
+
+    public void SaveConfigurationInventory()
+    {
+        if (!InTutorialDungeon)
+        {
+            Prefs.SetString(LoadoutKey, string.Concat(App._InventoryActive.Select(potion => $"{potion?.IDObject ?? 0:0}_")));
+        }
+    }
+
+    /// <summary>Counts the slotted potions as free again. They stay in their slots.</summary>
+    public void ReturnPotionsToInventory()
+    {
+        if (InTutorialDungeon)
+        {
+            return;
+        }
+
+        foreach (var potion in App.InventoryPotions)
+        {
+            potion._TotalUsable += App._InventoryActive.Count(slotted => slotted?.IDObject == potion.IDObject);
+        }
+    }
+
+    private static List<EquipableObject> BuildStagedPotions() =>
+    [
+        .. TakeAll(Login.inventory_usable_item).Select((row, index) => new EquipableObject
+        {
+            ID = index,
+            IDObject = row.id_usable_item,
+            IDType = (ObjectType)row.id_usable_item_type,
+            Name = row.name,
+            PW = (int)row.value,
+            _TotalObjects = row.quantity,
+            _TotalUsable = row.quantity,
+        }),
+    ];
+}

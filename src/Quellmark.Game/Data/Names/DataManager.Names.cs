@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Quellmark.Game.Data;
+
+// The names that things go by on every screen.
+public partial class DataManager
+{
+    private const int ShortMoneyAbove = 10000;
+    private const int FullCounterKinds = 22;
+
+    private static readonly string[] HelpGroups = ["Battle", "Equipment", "Demons", "Modes", "Shops", "Other", "Tenka"];
+
+    private static ScriptableIconController Icons => Database.instance._SOC._icons;
+
+    /// <summary>An amount in few characters: thousands, rounded up, once it is above 10000.</summary>
+    public string GetMoneyByK(double money) =>
+        money > ShortMoneyAbove ? $"{Math.Ceiling(money / 1000):0}K" : money.ToString("F0", CultureInfo.InvariantCulture);
+
+    public string GetNameFCByID(int id) => id is >= 1 and <= FullCounterKinds ? Loc.Text($"FC_{id}") : "";
+
+    /// <summary>The name of a tier that the forge works with, from Rare to the first Divine.</summary>
+    public string GetRarityNameById(int id) => id is >= 4 and <= 14
+        ? Loc.Text($"Forge_DeployRarity_{RarityTiers.FamilyOf(id) + 1}") + (RarityTiers.StepOf(id) is > 0 and var step ? $" +{step}" : "")
+        : "";
+
+    /// <summary>The name of a forge gem's rarity, which goes by the first tier of a family.</summary>
+    public string GetNameById(int id) =>
+        id is >= 1 and <= 14 && RarityTiers.StepOf(id) == 0 ? Loc.Text($"InfoGemma_Rarity{RarityTiers.FamilyOf(id) + 1}") : "";
+
+    /// <summary>The name of a store good.</summary>
+    public string GetNameByReward(ElementRewardVIP element) => element switch
+    {
+        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemForge_Title")}",
+        { GemQuantity: > 0 } => $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemFragments_Title")}",
+        { Essence: > 0 } => Loc.Text("Dojo_Store_Name_1"),
+        { Magatamas: > 0 } => "Magatamas",
+        { Mons: > 0 } => "Mons",
+        { Omamoris: > 0 } => "Omamoris",
+        { OmamorisRaid: > 0 } => Loc.Text("Dojo_Store_Name_2"),
+        { Energy: > 0 } => Loc.Text("Dojo_Store_Name_3"),
+        { BlackEssence: > 0 } => Loc.Text("Dojo_Store_Name_4"),
+        { HasOni: true } => Loc.Text("Dojo_Store_Name_5"),
+        { Frame: > 0 } => Loc.Text("Dojo_Store_Name_6"),
+        { Portrait: > 0 } => Loc.Text("Dojo_Store_Name_7"),
+        { TicketsOni: > 0 } => Loc.Text("Dojo_Store_Name_8"),
+        { TicketsOni5Stars: > 0 } => Loc.Text("Dojo_Store_Name_9"),
+        { MaterialTenkaQuantity: > 0 } => GetNameTenkaSankenMaterial(element.MaterialTenkaID),
+        { ImproveTenkaCoin: > 0 } => Loc.Text("Dojo_Store_Name_TSImprove"),
+        { GachaTenkaCoin: > 0 } => Loc.Text("Dojo_Store_Name_TSGacha"),
+        { DyeType: > 0 } => Loc.Text("Dojo_Store_Name_10"),
+        { TicketDiscoverDemonBoss: > 0 } => Loc.Text("Info_DB_Discover_TItle"),
+        { IDConsumableEssence: > 0 } => GetNameEssenceItem(element.IDConsumableEssence),
+        _ => "",
+    };
+
+    /// <summary>The name of a stone or talisman, by its id.</summary>
+    public string GetNameEssenceItem(int id)
+    {
+        var size = Icons.GetConsumableEssenceTypeSize(id);
+        var slot = SlotOfServerType(Icons.GetConsumableEssenceTypeEquip(id));
+        return Icons.GetConsumableEssenceType(id) == EssenceItem.Stone ? GetNameStoneObjects(size, slot) : GetNameTalismanObjects(size, slot);
+    }
+
+    public string GetNameTalismanObjects(int idtype, EquipType equip) => EssenceItemName("Talisman", idtype, equip);
+
+    public string GetNameStoneObjects(int idtype, EquipType equip) => EssenceItemName("Stone", idtype, equip);
+
+    public string GetNameArmorObjects(EquipType equip) => StoreSlot(equip) is { } slot ? Loc.Text($"Dojo_Store_Armor{slot}") : "";
+
+    public string GetNameArmorObjectsOld(EquipType equip) => StoreSlot(equip) is { } slot ? Loc.Text($"Dojo_Store_Armor{slot}_OldSeason") : "";
+
+    public string GetNameFromMainSubjectType(MainSubjectHelpType _type) => _type switch
+    {
+        >= MainSubjectHelpType.Battle and <= MainSubjectHelpType.Shops => Loc.Text($"HelpText_MainSubject_{(int)_type + 1}"),
+        MainSubjectHelpType.TenkaSanken => "Tenka Sanken",
+        MainSubjectHelpType.Others => Loc.Text("HelpText_MainSubject_6"),
+        _ => "",
+    };
+
+    /// <summary>The title of a help topic. The topics of a group are numbered in the order in which they are declared.</summary>
+    public string GetNameFromSubMainSubjectType(SubMainSubjectHelpType subtype)
+    {
+        static string? GroupOf(SubMainSubjectHelpType topic) =>
+            Array.Find(HelpGroups, group => topic.ToString().StartsWith(group, StringComparison.Ordinal));
+
+        if (GroupOf(subtype) is not { } group)
+        {
+            return "";
+        }
+
+        var number = Enum.GetValues<SubMainSubjectHelpType>().Count(topic => topic <= subtype && GroupOf(topic) == group);
+        return Loc.Text($"HelpText_SubMain_{group}_{number}");
+    }
+
+    public string GetNameFromStoryScreenType(MainSubjectScreenStoryType _type) =>
+        Enum.IsDefined(_type) ? Loc.Text($"ScreenStory_MainSubject_{(int)_type + 1}") : "";
+
+    public string GetNameFromSubMainSubjectTypeStoryScreen(SubMainSubjectScreenStoryType subtype) => subtype switch
+    {
+        _ when !Enum.IsDefined(subtype) => "",
+        < SubMainSubjectScreenStoryType.BansheeI => Loc.Text($"StoryScreen_SubMain_Campaign_{(int)subtype + 1}"),
+        _ => Loc.Text($"StoryScreen_SubMain_Banshee_{subtype - SubMainSubjectScreenStoryType.BansheeI + 1}"),
+    };
+
+    private static string EssenceItemName(string kind, int size, EquipType equip) => StoreSlot(equip) is { } slot
+        ? $"{Loc.Text($"Dojo_Store_Consumable_Generic{kind}{(size == 2 ? 1 : 2)}")} {Loc.Text($"Dojo_Store_Consumable_{kind}Type{slot}")}"
+        : "";
+
+    /// <summary>The number that the stores' texts give a slot.</summary>
+    private static int? StoreSlot(EquipType equip) => equip switch
+    {
+        EquipType.Breastplate => 1,
+        EquipType.Forearm => 2,
+        EquipType.Legs => 3,
+        EquipType.Helmet => 4,
+        EquipType.Trousers => 5,
+        EquipType.Weapon => 6,
+        _ => null,
+    };
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Quellmark.Game.Data;
+
+// The server's clock, the countdowns of the game's calendar, and how they are written.
+public partial class DataManager
+{
+    /// <summary>A moment that a screen counts from.</summary>
+    public DateTime TimeReference;
+
+    private DateTime initServerDate;
+    private float timestampWhenInitServerDate;
+
+    /// <summary>The device's clock.</summary>
+    public static DateTime UtcNow => World.Current.Clock.GetUtcNow().UtcDateTime;
+
+    private static DateTime LocalNow => ToLocal(UtcNow);
+
+    /// <summary>A date-time text of the server, in UTC. One that cannot be read is the earliest time there is.</summary>
+    public static DateTime ParseDate(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
+            : DateTime.MinValue;
+
+    /// <summary>Sets the server clock from a login reply. Should that hold no number, the device's clock stands in.</summary>
+    public void setInitServerDate(string server_date_milliseconds)
+    {
+        initServerDate = long.TryParse(server_date_milliseconds.Split('.')[0], CultureInfo.InvariantCulture, out var milliseconds)
+            ? DateTime.UnixEpoch.AddMilliseconds(milliseconds)
+            : UtcNow;
+        timestampWhenInitServerDate = Time.RealNow;
+    }
+
+    public DateTime getCurrentServerDate_UTC() => initServerDate.AddSeconds(Time.RealNow - timestampWhenInitServerDate);
+
+    public DateTime getCurrentServerDate_Local() => ToLocal(getCurrentServerDate_UTC());
+
+    /// <summary>That UTC time of the server's current day, as a local time.</summary>
+    public DateTime getDateWithHourMinutes_Local(int hour, int minutes)
+    {
+        var now = getCurrentServerDate_UTC();
+        return ToLocal(now.AddHours(hour - now.Hour).AddMinutes(minutes - now.Minute));
+    }
+
+    public int GetSecondsNextEnergy() => GameCalendar.SecondsToMark(getCurrentServerDate_UTC(), GameCalendar.MinutesPerEnergy);
+
+    public int GetSecondsNextEnergyDojo() => GameCalendar.SecondsToMark(UtcNow, 60);
+
+    /// <summary>Seconds until the next game day.</summary>
+    public int getSecondsLeft() => getSecondsLeft(GameCalendar.DayStartHour);
+
+    public int getSecondsLeftRaid() => getSecondsLeft(GameCalendar.RaidDayStartHour);
+
+    public int getSecondsLeft(int _hour) => GameCalendar.SecondsToHour(UtcNow, _hour);
+
+    public int getSecondsLeftLocal(int _hour) => GameCalendar.SecondsToHour(LocalNow, _hour);
+
+    public TimeSpan getSecondsLeft(DateTime end) => end - UtcNow;
+
+    public TimeSpan getSecondsLeftAfter(DateTime end) => UtcNow - end;
+
+    /// <summary>When the next game day begins, in local time.</summary>
+    public DateTime GetNextDailyResetDateTime()
+    {
+        var now = UtcNow;
+        var start = GameCalendar.DayStart(now);
+        return ToLocal(start < now ? start.AddDays(1) : start);
+    }
+
+    public TimeSpan GetTimeToMonth() => getSecondsLeft(GameCalendar.MonthEnd(UtcNow));
+
+    public int GetDaysToSunday() => GameCalendar.DaysLeftInWeek(UtcNow);
+
+    public int GetDaysToWednsday() => GameCalendar.DaysLeftInRaidWeek(UtcNow);
+
+    /// <summary>What is left of the raid week.</summary>
+    public string GetTimeRaidBoss()
+    {
+        var days = GetDaysToWednsday();
+        var rest = TimeSpan.FromSeconds(getSecondsLeftRaid());
+        return days < 1 ? rest.ToString() : $"{days}d  {rest.Hours}h {rest.Minutes}m";
+    }
+
+    /// <summary>Whether the raid week is starting over at this very moment.</summary>
+    public bool ResetRaid() => UtcNow.DayOfWeek == DayOfWeek.Wednesday && getSecondsLeftRaid() < 1;
+
+    public string ReturnTimeinString(TimeSpan t) =>
+        t.Days != 0 ? $"{t.Days} Days" : $"{TwoDigits(t.Hours)} : {ReturnTimeinStringMinutes(t)}";
+
+    public string ReturnTimeinStringMinutes(TimeSpan t) => $"{TwoDigits(t.Minutes)} : {TwoDigits(t.Seconds)}";
+
+    public string ReturnTimeGoro(TimeSpan t) => $"{TwoDigits((int)t.TotalHours)}:{TwoDigits(t.Minutes)}:{TwoDigits(t.Seconds)}";
+
+    public string ReturnTimeHours(TimeSpan t) => $"{TwoDigits((int)t.TotalHours)}h {TwoDigits(t.Minutes)}m";
+
+    public string ReturnTimeLeftBySecond(float Sec) => Sec < 60 ? $"{(int)Sec}s" : $"{(int)Sec / 60}m {(int)Sec % 60}s";
+
+    private static string TwoDigits(int value) => value is >= 0 and <= 9 ? $"0{value}" : $"{value}";
+
+    private static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, World.Current.Clock.LocalTimeZone);
+}

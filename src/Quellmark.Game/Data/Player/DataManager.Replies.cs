@@ -1,0 +1,100 @@
+namespace Quellmark.Game.Data;
+
+// The last reply of each screen and mode, kept so that the screen can redraw when its event fires. Null is "not fetched".
+public partial class DataManager
+{
+    // Chests and run rewards.
+    public ActProductChestModel? ActChest;
+    public List<RewardGemForgeLootModel> reward_gem_forge_loot = [];
+    public ActFinishRewardModel? _FinishActModel;
+    public List<ActFinishSayaRewardModel> _finish_saya_model = [];
+
+    // Campaign lists.
+    public GetActListModel? getActListModel;
+    public ActModel? _ActModel;
+    public GetActHardListModel? getActHardListModel;
+
+    // Cursed dungeon, new cursed dungeon and rift.
+    public GetCursedDungeonModel? getCursedDungeonModel;
+    public FinishCursedDungeonFloorModel? finishCursedDungeonFloorModel;
+    public ReclaimCursedDungeonModel? reclaimCursedDungeonModel;
+    public StartCursedDungeonIdleModel? scdim;
+    public ReclaimCurDungeonModel _clam_cursed_model = new();
+    public CurDungeonClusterModel cluster_actual = new();
+    public CurCurrentSessionModel? _current_session;
+
+    // Equipment screens.
+    public PreviewImproveModel? previewImproveModel;
+    public PreviewFuseModel? previewFuseModel;
+    public CompareEquipmentModel? compareEquipmentModel;
+    public GetPreviewEquipmentUserModel? gpeum;
+
+    // Stores and offers.
+    public OldmanStoreModel? oldmanStoreModel;
+    public OldwomanStoreModel? oldwomanStoreModel;
+    public GetChestStoreModel? getChestStoreModel;
+    public GetGoroStoreModel? ggsm;
+    public GetProductChestGirlStoreModel? gpcgsm;
+    public List<ProductChestGirlStoreModel> ListChestsSaya = [];
+
+    // Oni.
+    public GetOniModel? gom;
+    public BuyProductOniModel? bpom;
+
+    // Events, quests and gem dungeon.
+    public GetEventsModel? gem;
+    public StartEventDungeonInkModel? sedim;
+    public FinishEventDungeonInkPostModel _FinishInk = new();
+    public GetEventFestivityModel? gefm;
+    public StartEventFestivityDungeonModel? sefdm;
+    public GetGemDungeonListModel? getGemDungeonListModel;
+    public FinishGemDungeonModel? finishGemDungeonModel;
+    public ReclaimDailyQuestModel? reclaimDailyQuestModel;
+    public ReclaimAllDailyQuestModel? reclaimAllDailyQuestModel;
+    public List<QuestModel>? quest_list;
+    public GetBansheeTowerModel? gbtm;
+    public StartBansheeTowerModel? sbtm;
+    public FinishBansheeTowerModel? fbtm;
+    public FinishBansheeTowerPostModel _FinishBanshee = new();
+    public ReclaimIdleChestModel? _ReclaimIDLE;
+
+    // Dojo.
+    public GetDojoListModel? gdlm;
+    public StartDojoFightModel? sdfm;
+    public FinishDojoFightModel? fdfm;
+    public StartDojoNPCFightModel? sdnfm;
+    public FinishDojoNPCFightModel? fdnfm;
+    public ReclaimWeeklyDojoRewardModel? rwdrm;
+    public GetDojoRankingModel? gdrm;
+
+    // Demon boss.
+    public FinishEventDemonBossPostModel _finisheventdemonboss = new();
+    public GetDemonBossModel? gdbm;
+    public DemonBossProgressModel? _demonboss_tofight;
+    public DemonBossModel? _demonboss_datageneral;
+
+    // Raid boss.
+    public GetRaidBossModel? grbm;
+    public GetRaidBossListModel? grblm;
+    public FinishFightClanRaidBossRoomPostModel _finishraidboss = new();
+    public RaidBossModel? _RoomRaid;
+
+    // Guild and rankings.
+    public GetClanLobbyModel? gclm;
+    public KickUserClanModel? kucm;
+    public ChangeUserClanRolModel? cucrm;
+    public ClanLobbyInfoModel? Info_Lobby_Guild;
+    public GetPublicGuildInfoModel? gpgim;
+    public IsAvailableClanNameModel? iacnm;
+    public ClanLobbyInfoModel? Temp_Info_Lobby_Guild;
+    public GetCursedDungeonRankingModel? gcdrm;
+    public GetDivisionRankingModel? gdivrm;
+    public GetDivisionResultsModel? gdivresultsm;
+
+    // Account.
+    public RedeemCodeModel? rcm;
+    public BuyEquipmentTutorialModel? betm;
+    public LinkWithFacebookModel? linkWithFacebookModel;
+    public LinkWithGooglePlayGamesModel? linkWithGooglePlayGamesModel;
+    public LinkWithGameCenterModel? linkWithGameCenterModel;
+}

@@ -1,0 +1,144 @@
+namespace Quellmark.Game.Data;
+
+// What one screen leaves for the next: the set-up of the coming run, and where the player came from.
+public partial class DataManager
+{
+    // The next run.
+    public SceneLoaderType _load_type;
+    public DungeonType _DungeonType;
+    public EventDungeonType _EventType = EventDungeonType.Barrel;
+    public RaidBossDungeonType _DungeonTypeRaidBoss;
+    public DungeonStateTemp _DST;
+    public int DungeonID, LastIdDungeon, CurrentDungeonID, TempIDDungeonEnter, NumberAutoDungeons;
+    public TempAutoData _TempAutoData = new();
+    public byte StatusPreGame;
+    public bool RepeatDungeon, ConectingBool, CheckConversationAfterCampaign, BulletTimeBool;
+
+    // Chests and the rewards of a run.
+    public ChestTypeReclaim _chest_type = ChestTypeReclaim.None;
+    public int TempQuantityChest, TempIDChest, ChestCampaign, TypeChestBuyed;
+    public bool GetChestTemp, ChestCalendar, OfferHasChest, CanClaimRewardStars;
+    public List<ElementRewardVIP> _temprewards = [];
+    public int NumberOmamorisRaidDropped, ActualChapterTemp;
+    public int IDChapterOmamori = -1;
+
+    // The campaign's lists.
+    public int currentActId, currentActHardId, IDActModel, NumberChapterList, NumberChapterListHard;
+    public bool GetActListBool, GetChapterList, GetActListBoolHard, GetChapterListHard;
+    public string NameActualAct = "";
+
+    // The cursed dungeons and the rift.
+    public CursedDungeonInfo _CursedInfo = new();
+    public bool InitiatedCursed, NPCCursedAppeared, CursedMoreFloor, CursedIDLE, AutomaticCursedDungeon, once_cursed_reclaim;
+    public int FloorTempInit, DarumaIDLE, ChainBonusTemp, _actual_floor, resurrect_attemps_ncd, _quantity_rifts;
+    public bool BoosActive = true;
+    public TypeMagicMain TypeBoost;
+
+    // The armory; a preset is the ids of its six pieces joined by "_".
+    public bool CheckSendAllEquip, CheckSendAllEquipPressEquip;
+    public string Slot1Data = "", Slot2Data = "", Slot3Data = "", Slot4Data = "", Slot5Data = "";
+    public List<CompareData> _CompareData = [];
+
+    // Stores and offers.
+    public bool FromSaya, ComingToUndaifu, RateUsBool, _bundle_custom_popup, _activating_popup_taiyo;
+    public bool ComingFromPickDemon, ComingFromOfferFirst, InitialPack, TemporalIAPPopup;
+    public int id_product_Saya, Saya_isx5, Saya_id_color, Saya_Price, Saya_type, BuyEspecialPackID, _number_opened_temporal;
+    public List<ProductSpecialPackModel> ProductEspecialTemp = [];
+
+    // Demons.
+    public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
+    public int ActualPositionOni, ShowOniUltiID;
+    public OniModel OniToShow = new();
+
+    /// <summary>Copies of the demon list from before a summon.</summary>
+    public List<OniModel> oni_list_original = [], oni_list_original_Pre = [];
+
+    // Events.
+    public int EventWS, TempCurrencyEvent, CurrencyReward;
+    public bool HasCompletedEvent, ClaimedRewardEvent, ClaimedRewardEventGiftSet;
+
+    // The dojo.
+    public CharacterStats PlayerPVPStats = new();
+    public List<Element> EquipmentPVPPlayer = [];
+    public bool FinishDojoNPC, ComingToDojo, _dojo_fight_datamanager, _dojo_fight_from_vengeance;
+    public int DifficultyNPC, IDClanPVPDojo, isBotPVP, _actual_position_fight, _last_position_fought, ArenaFCDone;
+    public double IDRivalPVPDojo, RankingPosPVP;
+    public VipModel VIPBot = new();
+
+    /// <summary>The opponent of a fight in one arena: the event boss, the demon boss or a raid room's enemy.</summary>
+    public EnemyModel DemonBossModel = new();
+
+    // The demon boss.
+    public bool FirstTimeDemonBoss, IsGreatDemonBoss, IsInvitedDemonBoss, _get_data_demon_boss;
+    public int EventDemonBossID;
+    public uint id_demon_boss;
+    public double ExperiencieBoss, id_user_demon_boss;
+    public float percentage_demon_boss, _life_demon_boss;
+    public byte error_code_start_demon_boss, error_code_finish_demon_boss, error_code_auto_demon_boss;
+
+    // The raid boss.
+    public bool StartRaidBoss, is_mine, _is_mine_opened, ClaimByHelp;
+    public int RaidBossID, RaidBossIDRoom, NumberAttemptsRaidBoss, id_raid_gameplay;
+    public float percentageRaidboss;
+    public byte error_code_StartRaid, error_code_StartCreateRaid, error_code_RegisterRaid, error_code_GetPending;
+    public byte error_code_CreateGameplayRaid, error_code_DisbandClanRaidBossPending, error_code_SurrenderClanRaidBossModel;
+    public byte error_code_getStatus, error_code_AskHelp;
+
+    // The guild.
+    public bool MovingToGuild;
+    public int _error_code_apply_clan, _error_code_create_clan, _error_code_exit_clan, _error_code_review_apply;
+    public int _error_code_change_clan, _error_code_make_contribution, provisions_donated;
+
+    // Which ranking's rewards are being previewed.
+    public bool GetPreviewdojo, GetPreviewdemonboss, GetPreviewdemonslayer, GetPreviewTenka, GetPreviewRiftWeekly, GetPreviewRiftSeason;
+
+    // The account and its onboarding.
+    public bool IsInCreateAccount, Oncetime, ClaimedMissionTutorialEvent;
+    public bool NewOnboarding = true;
+    public int MaxFunnel = 15;
+    public OldNotification OldNotification = new("", 0);
+
+    /// <summary>The saved armory preset of that number; any number but 1 to 4 gives the fifth.</summary>
+    public string GetDataSlotById(int id) => id switch
+    {
+        1 => Slot1Data,
+        2 => Slot2Data,
+        3 => Slot3Data,
+        4 => Slot4Data,
+        _ => Slot5Data,
+    };
+
+    /// <summary>Forgets the finished play, on the way back to the login scene.</summary>
+    public void RestartTempStats()
+    {
+        PermanentCanvasController.instance.CloseMagatamaPopup();
+        _chest_type = ChestTypeReclaim.None;
+        _DST = DungeonStateTemp.Normal;
+        _DungeonType = DungeonType.Campaign;
+        IDChapterOmamori = -1;
+        ActualChapterTemp = ActualPositionOni = DarumaIDLE = NumberChapterListHard = 0;
+        GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
+        ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
+        GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
+        ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
+        reward_gem_forge_loot.Clear();
+        gdlm = null;
+        grbm = new();
+        grblm = new();
+    }
+
+    /// <summary>Drops the replies that a run makes stale, so that their screens ask again.</summary>
+    public void RestartInfoServices()
+    {
+        gdrm = null;
+        gdlm = null;
+        sedim = null;
+        quest_list = null;
+        previewImproveModel = null;
+        previewFuseModel = null;
+        compareEquipmentModel = null;
+        oldmanStoreModel = null;
+        oldwomanStoreModel = null;
+        getChestStoreModel = null;
+    }
+}

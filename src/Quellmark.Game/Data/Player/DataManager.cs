@@ -1,0 +1,150 @@
+namespace Quellmark.Game.Data;
+
+/// <summary>
+/// The client's copy of the player's state, the last reply of each mode, and the rules that screens ask about them.
+/// There is one for the whole run of the app.
+/// </summary>
+public partial class DataManager : Component
+{
+    private const string PlayedTimeKey = "last_session_played_time";
+    private const float PlayedTimeStep = 10;
+
+    /// <summary>The player's state as the server last described it.</summary>
+    public LoginModel loginModel = new();
+
+    public PlayerEXP PlayerExp = new();
+    public double _Essence;
+    public NewItemsLootModel new_items_loot = new();
+    public LevelUpInfo _LevelUpInfo = new();
+    public DailyInfo _DailyInfo = new();
+    public PlayerInfo _PlayerInfo = new();
+
+    /// <summary>Seconds played on this device.</summary>
+    public float playedTime;
+
+    /// <summary>The onboarding mission and its chain as they were before the last reply.</summary>
+    public OnboardingQuestModel OldCompletedMissionTutorial = new();
+    public OnboardingQuestChainModel OldCompletedMissionChainTutorial = new();
+
+    public static DataManager instance => World.Instance<DataManager>();
+
+    /// <summary>Whether this is a build for testing.</summary>
+    public bool ChangeThorn => !Settings.IsRelease;
+
+    private static GameSettings Settings => World.Shared<GameSettings>();
+
+    private static AppController App => AppController.instance;
+
+    protected override void OnCreate()
+    {
+        if (ClaimInstance())
+        {
+            Object.SurviveSceneChanges();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Prefs.SetInt("OnlyOneTimeTabern", 0);
+        Every(PlayedTimeStep, UpdatePlayedTime);
+        EventManager.StartListening("ReclaimCursedWS", ReclaimListener);
+    }
+
+    /// <summary>Takes over the account part of a good reply, and announces an onboarding mission that it finished.</summary>
+    public void FillLoginModel(UserDataModel user_data)
+    {
+        OldCompletedMissionTutorial = GetActualMissionTutorial();
+        OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
+        Columns.Copy(user_data, loginModel, except:
+        [
+            nameof(user_data.token), nameof(user_data.register_date), nameof(user_data.last_session), nameof(user_data.played_time),
+        ]);
+        if (GetActualMissionTutorial().id != OldCompletedMissionTutorial.id)
+        {
+            EventManager.TriggerEvent("TutorialMissionCompleted");
+            EventManager.TriggerEvent("RefreshOnboardingQuestLobby");
+            EventManager.TriggerEvent("CheckTutorialGuide");
+        }
+
+        SendDimensions();
+    }
+
+    /// <summary>Renews the daily reminder after the player's state has changed.</summary>
+    public void SendDimensions() => NotificationController.instance?.SendDailyNotification();
+
+    /// <summary>Brings the level record and the price and tier tables up to the login model.</summary>
+    public void FillInfo()
+    {
+        PlayerExp.CorruptedEXP._LVL = loginModel.vip.level;
+        _Essence = loginModel.essence;
+        FillImproveCost();
+        FillTiers();
+    }
+
+    /// <summary>Records a level-up for its popup. Call it before the reply that brought it is merged.</summary>
+    public void FillLevelUpInfo(LevelUpModel lu)
+    {
+        _LevelUpInfo.LevelAct = loginModel.level;
+        _LevelUpInfo.LevelAnt = lu.level;
+        _LevelUpInfo.Description = lu.description;
+        _LevelUpInfo.Old_max_energy = loginModel.max_energy;
+        _LevelUpInfo.New_max_energy = lu.max_energy;
+        _LevelUpInfo.Energy_to_add = lu.energy_to_add;
+        _LevelUpInfo.EnergyAct = loginModel.current_energy;
+        _LevelUpInfo.Magatamas = lu.reward_magatamas;
+        FillLevelVIP(false, 0);
+        if (lu.level >= 30)
+        {
+            FacebookController.instance?.LogAppEventLevel30();
+        }
+    }
+
+    public void FillLevelVIP(bool bol, int vip) => (_LevelUpInfo.LevelVIP, _LevelUpInfo.VIPPoints) = (bol, vip);
+
+    /// <summary>Brings the login model's battle passes up to a battle-pass reply.</summary>
+    public void FillBattlePassLoginInfo(List<BattlePassModel> battle_pass_list)
+    {
+        foreach (var known in loginModel.login_battle_pass_list)
+        {
+            if (battle_pass_list.Find(pass => pass.id == known.id) is not { } pass)
+            {
+                continue;
+            }
+
+            (known.name, known.id_oni, known.oni) = (pass.name, (int)pass.id_oni, pass.oni);
+            (known.start_timestamp, known.end_timestamp) = (pass.start_timestamp, pass.end_timestamp);
+            (known.points, known.points_week, known.max_points_week) = (pass.points, pass.points_week, pass.max_points_week);
+            known.have_premium = pass.have_premium;
+            known.has_to_claim = pass.rewards_list.Any(
+                reward => reward.min_points <= pass.points && !reward.is_claimed && (!reward.is_premium || pass.have_premium));
+        }
+    }
+
+    public void LoadPlayedTime() => playedTime = Prefs.GetFloat(PlayedTimeKey);
+
+    public void UpdatePlayedTime()
+    {
+        playedTime += PlayedTimeStep;
+        Prefs.SetFloat(PlayedTimeKey, playedTime);
+    }
+
+    /// <summary>The device's country code, "US" when it names none.</summary>
+    public string GetLocale() => Settings.CountryCode;
+
+    /// <summary>The name of the language that the game speaks in a country.</summary>
+    public string GetLanguage(string locale) => locale switch
+    {
+        "ES" or "MX" or "AR" or "CO" or "CL" or "PE" or "VE" or "EC" or "BO" or "PY" => "Spanish",
+        "UY" or "CR" or "PA" or "NI" or "DO" or "SV" or "GT" or "HN" or "CU" or "GQ" => "Spanish",
+        "IT" => "Italian",
+        "RU" => "Russian",
+        "FR" => "French",
+        _ => "English",
+    };
+
+    public int GetLastNumberFromIDUser() => (int)((long)loginModel.id_user % 10);
+
+    public int GetPenultimateNumberFromIDUser() => (int)((long)loginModel.id_user % 100 / 10);
+
+    public bool IsaGreatWhale() => Settings.GreatWhaleAccountIds.Contains(loginModel.id_user);
+}

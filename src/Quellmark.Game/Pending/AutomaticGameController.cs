@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Combat;
+
+public partial class AutomaticGameController : Component
+{
+    public int speed_automatic;
+}

@@ -1,0 +1,9 @@
+namespace Quellmark.Game.Combat;
+
+public partial class CombatGameController : Component
+{
+    public static CombatGameController instance => World.Instance<CombatGameController>();
+    public AutomaticGameController _AGC = null!;
+    public UIDectector UIDectector = null!;
+    public int GetTotalExperienceDungeon() => Unbuilt.Hook("run totals", 0);
+}

@@ -1,5 +1,0 @@
-namespace Quellmark.Game.Data;
-
-public partial class Element
-{
-}

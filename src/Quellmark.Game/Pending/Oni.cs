@@ -1,0 +1,7 @@
+namespace Quellmark.Game.Combat;
+
+public partial class Oni
+{
+    public ushort ID;
+    public ushort Lv;
+}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Combat;
+
+public partial class UIDectector : Component
+{
+    public bool EnableInput;
+}
