@@ -6,4 +6,8 @@ public partial class CanvasLobbyController : Component
     public FooterController _footer = new();
     public GameObject ChangeDayPopUp = new();
     public bool in_summon_chest;
+    public bool CursedActive;
+    public bool MakingEquipAll;
+    public bool GetDataDojo;
+    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("lobby");
 }

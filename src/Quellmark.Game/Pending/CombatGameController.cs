@@ -6,4 +6,5 @@ public partial class CombatGameController : Component
     public AutomaticGameController _AGC = null!;
     public UIDectector UIDectector = null!;
     public int GetTotalExperienceDungeon() => Unbuilt.Hook("run totals", 0);
+    public void EndFinishingCounter() => Unbuilt.Hook("fight");
 }

@@ -8,4 +8,5 @@ public partial class FacebookController : Component
     public void SaveFBDataPref(FBData fbData) => Unbuilt.Hook("facebook");
     public void DeleteFBDataPref() => Unbuilt.Hook("facebook");
     public void LogAppEventLevel30() => Unbuilt.Hook("facebook");
+    public void LogAppEventTutorialDivisionCompleted() => Unbuilt.Hook("facebook");
 }

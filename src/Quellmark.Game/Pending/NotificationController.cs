@@ -7,4 +7,7 @@ public partial class NotificationController : Component
     public void SendEnergyNotification() => Unbuilt.Hook("notification");
     public void SendDayOneConnection() => Unbuilt.Hook("notification");
     public void SendDailyNotification() => Unbuilt.Hook("notification");
+    public void CancelAllDojoAvailableNotification() => Unbuilt.Hook("notification");
+    public void SendDojoAvailableNotification(float delaySeconds) => Unbuilt.Hook("notification");
+    public void SendEnergyDemonBossNotification() => Unbuilt.Hook("notification");
 }

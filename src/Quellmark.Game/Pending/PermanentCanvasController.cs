@@ -12,4 +12,10 @@ public partial class PermanentCanvasController : Component
     public void CloseMagatamaPopup() => Unbuilt.Hook("permanent canvas");
     public void LoadSceneLoader(SceneLoaderType type) => Unbuilt.Hook("permanent canvas");
     public void InitRewardScreen(RewardType type) => Unbuilt.Hook("permanent canvas");
+    public bool HasMissionAppears;
+    public bool HasDemonAppear;
+    public bool IsNewBoss;
+    public GameObject _mission_appears_go = new();
+    public void CheckActivateAwakeWarning(List<TenkaSankenModel> newlist) => Unbuilt.Hook("permanent canvas");
+    public void LoadOniSummon() => Unbuilt.Hook("permanent canvas");
 }

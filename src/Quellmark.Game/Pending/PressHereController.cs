@@ -3,4 +3,6 @@ namespace Quellmark.Game.LiveOps;
 public partial class PressHereController : Component
 {
     public void InitDemonBossTutorial() => Unbuilt.Hook("tutorial pointers");
+    public bool IncrementFunnelCampaign;
+    public void CheckStateEquipmentTutorial() => Unbuilt.Hook("tutorials");
 }

@@ -83,7 +83,7 @@ public class DojoFightLogDefenderModel
     public double id;
     public double id_user_attacker;
     public UserRivalsModel user_rival = new();
-    public bool is_win; // 1 won, 0 lost
+    public bool is_win;
     public bool is_revenge;
     public bool has_revenged;
     public string timestamp = "";

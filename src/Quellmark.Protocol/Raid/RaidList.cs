@@ -40,7 +40,7 @@ public class ClanRaidBossModel
     public string end_timestamp = "";
     public bool is_started;
     public bool is_finished;
-    public bool is_win; // 1 won, 0 lost
+    public bool is_win;
     public double creator_id_user;
     public string creator_username = "";
     public ushort creator_id_division_type;

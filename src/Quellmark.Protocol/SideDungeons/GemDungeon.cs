@@ -3,7 +3,7 @@ namespace Quellmark.Protocol;
 /// <summary>Reply of "get_gem_dungeon_list.php": the gem dungeons.</summary>
 public class GetGemDungeonListModel
 {
-    public List<GemDungeon> gem_dungeon_list = [];
+    public List<GemDungeon>? gem_dungeon_list; // absent in a refusal; empty is a good answer
 }
 
 /// <summary>What a gem dungeon and a cursed floor both say about a run.</summary>

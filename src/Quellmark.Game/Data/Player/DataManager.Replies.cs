@@ -39,7 +39,7 @@ public partial class DataManager
 
     // Oni.
     public GetOniModel? gom;
-    public BuyProductOniModel? bpom;
+    public BuyProductOniModel bpom = new();
 
     // Events, quests and gem dungeon.
     public GetEventsModel? gem;
@@ -74,8 +74,8 @@ public partial class DataManager
     public DemonBossModel? _demonboss_datageneral;
 
     // Raid boss.
-    public GetRaidBossModel? grbm;
-    public GetRaidBossListModel? grblm;
+    public GetRaidBossModel grbm = new();
+    public GetRaidBossListModel grblm = new();
     public FinishFightClanRaidBossRoomPostModel _finishraidboss = new();
     public RaidBossModel? _RoomRaid;
 

@@ -1,0 +1,50 @@
+namespace Quellmark.Game.Data;
+
+// The last replies of the reforge, the katanas and the game modes, kept for their screens to read.
+public partial class DataManager
+{
+    // Reforge
+    public GetReforgeModel grfm = new();
+    public StartReforgeEquipmentModel srfem = new();
+    public FinishReforgeEquipmentModel frem = new();
+
+    // Katanas
+    public GetTenkaSankenModel gtsm = new();
+    public GetTenkaSankenStoreModel gtssm = new();
+    public BuyProductGachaTenkaSankenModel bpgtsm = new();
+    public GetTenkaSankenRankingModel gtsrm = new();
+
+    // Dojo
+    public GetDojoStoreModel gdsm = new();
+    public GetDojoHallOfFameModel gdhof = new();
+
+    // Demon boss
+    public GetDemonBossStoreModel gdbsm = new();
+    public GetDemonBossRankingModel gdbrm = new();
+    public GetDemonBossDemonSlayerRankingModel demonSlayerRankingModel = new();
+    public GetDemonBossHallOfFameModel gdbhof = new();
+    public ClaimDemonBossRewardModel claimDemonBossRewardModel = new();
+
+    // Clan raid and its islands
+    public GetPendingClanRaidBossModel gpcrbm = new();
+    public List<UserRaidBossList> user_raid_boss_list = [];
+    public GetRaidBossRankingModel grbrm = new();
+    public GetRankingRaidBossTotalCorruptionCleanedModel grrbtccm = new();
+    public GetRaidBossIslandModel grbim = new();
+    public GetRaidBossIslandSeasonStoryModel islandStoryModel = new();
+    public GetRaidBossIslandStoreModel islandStoreModel = new();
+    public byte error_code_FinishRaid;
+    public byte _error_code_open;
+    public byte _error_code_close;
+
+    /// <summary>The raid ranking on its way was asked for by the ranking screen's guild tab.</summary>
+    public bool GeterRaidBossRanking;
+
+    // New cursed dungeon and rift
+    public GetCurDungeonModel gcdm = new();
+    public FinishCurDungeonFloorModel fcdfm = new();
+    public ReclaimCurDungeonIdleModel reclaimCurDungeonIdleModel = new();
+    public GetRiftModel grm = new();
+    public GetRiftWeeklyRankingModel grwrm = new();
+    public GetRiftRankingModel grrm = new();
+}

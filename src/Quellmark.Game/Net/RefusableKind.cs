@@ -1,0 +1,34 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>
+/// A kind whose reply may decline the action with a result code. That is an answer, not a failure: nothing is tried again
+/// or taken in, and the success event fires so that the screen can explain the code that <c>Keep</c> stored.
+/// </summary>
+public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : RequestKind<TReply>(type, endpoint) where TReply : class
+{
+    public required Func<TReply, bool> IsRefusal { get; init; }
+
+    /// <summary>The same request, made again after a refusal, still counts as a repeat.</summary>
+    public bool RefusalKeepsIdentity { get; init; }
+
+    /// <summary>Announces a refusal in place of the success event.</summary>
+    public Action<TReply, Request>? OnRefusal { get; init; }
+
+    protected override void Take(TReply reply, Request request)
+    {
+        if (!IsRefusal(reply))
+        {
+            base.Take(reply, request);
+            return;
+        }
+
+        World.Current.Guard(() => Keep?.Invoke(reply, request));
+        if (!RefusalKeepsIdentity)
+        {
+            ServerController.instance.Settle(request);
+        }
+
+        WebServiceController.instance.ConectingFalse();
+        World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));
+    }
+}

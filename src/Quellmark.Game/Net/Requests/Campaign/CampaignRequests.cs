@@ -1,0 +1,204 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The campaign's lists, dungeons and chests, in both difficulties.</summary>
+public static class CampaignRequests
+{
+    private const int TutorialDungeon = 1;
+    private const int TutorialFunnelStep = 8;
+    private const int AttemptsPerReset = 3;
+
+    public static readonly RequestKind<GetActListModel> ActList = new(ErrorType.ActList, "get_act_list.php")
+    {
+        PopupCode = "4",
+        Success = "GetActList",
+        Failure = "ErrorActList",
+        Before = (reply, _) => State.getActListModel = reply,
+    };
+
+    public static readonly RequestKind<GetActHardListModel> GetActHardList =
+        new(ErrorType.GetActHardList, "get_act_hard_list.php")
+        {
+            PopupCode = "4",
+            Success = "GetActListHard",
+            Failure = "ErrorActHardList",
+            Before = (reply, _) => State.getActHardListModel = reply,
+        };
+
+    public static readonly RequestKind<ChapterListModel> ChapterList = new(ErrorType.ChapterList, "get_chapter_list.php")
+    {
+        PopupCode = "3",
+        Success = "FinishChapterListWS",
+        Failure = "ChapterListErrorWS",
+        EventFirst = true,
+        OnSend = _ => Db.chapterListModel = null,
+        IsGood = _ => true,
+        Apply = (reply, _) => Db.chapterListModel = reply,
+    };
+
+    public static readonly RequestKind<GetChapterHardListModel> GetChapterHardList =
+        new(ErrorType.GetChapterHardList, "get_chapter_hard_list.php")
+        {
+            PopupCode = "3",
+            Success = "GetChapterHardWS",
+            Failure = "GetChapterHardListErrorWS",
+            EventFirst = true,
+            OnSend = _ => Db.getChapterHardListModel = null,
+            IsGood = _ => true,
+            Apply = (reply, _) => Db.getChapterHardListModel = reply,
+        };
+
+    public static readonly RequestKind<DungeonModel> Dungeon = new(ErrorType.Dungeon, "get_dungeon.php")
+    {
+        PopupCode = "1",
+        Success = "DungeonWS",
+        Failure = "DungeonErrorWS",
+        Overlay = Overlay.None,
+        Tries = 3,
+        EventFirst = true,
+        IsGood = IsPlayable,
+        Apply = (reply, _) =>
+        {
+            OnboardingController.instance?.PHC.IncrementFunnelCampaign = false;
+            Db.dungeonModel = reply;
+        },
+        After = (_, request) => AnalyticsController.instance?.SendDungeonAnalytics(request.Int("id_dungeon")),
+    };
+
+    public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
+    {
+        PopupCode = "142",
+        Success = "GetDungeonHardWS",
+        Failure = "GetDungeonHardErrorWS",
+        Overlay = Overlay.None,
+        Tries = 3,
+        EventFirst = true,
+        IsGood = IsPlayable,
+        Apply = (reply, _) =>
+        {
+            Db.dungeonHardModel = reply;
+            Db.ConvertHardToNormal();
+        },
+    };
+
+    public static readonly RequestKind<ResetDungeonAttempsModel> ResetAttempts =
+        new(ErrorType.ResetAttempts, "reset_dungeon_attemps.php")
+        {
+            PopupCode = "54",
+            Success = "ResetAttempts",
+            Failure = "ResetAttemptsError",
+            Before = (reply, request) => AnalyticsController.instance?.SendResetDungeonAttempts(
+                request.Int("id_dungeon"), reply.dungeon.total_attempts / AttemptsPerReset),
+            Apply = StoreAttempts,
+        };
+
+    public static readonly RequestKind<ReclaimChapterChestModel> ReclaimChapter =
+        new(ErrorType.ReclaimCampaign, "reclaim_chapter_chest.php")
+        {
+            PopupCode = "53",
+            Success = "GetDropBuyChestWS",
+            Failure = "ReclaimChapterError",
+            IsGood = reply => reply.equipment_looted.Count > 0,
+            Before = (reply, request) => AnalyticsController.instance?.SendReclaimChapterChestAnalytics(
+                request.Int("chapter_id"), reply),
+            Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
+        };
+
+    public static readonly RequestKind<ReclaimActProductChestModel> ReclaimActProductChest =
+        new(ErrorType.ReclaimActProductChest, "reclaim_act_product_chest.php")
+        {
+            Success = "GetDropBuyChestWS",
+            Failure = "ReclaimActProductChestError",
+            IsGood = reply => reply.equipment_looted.Count > 0,
+            Before = (reply, request) => AnalyticsController.instance?.SendReclaimActProductChestAnalytics(
+                request.Int("act_id"), request.Int("num_order"), reply),
+            Apply = (reply, _) =>
+            {
+                TakeChestEquipment(reply.equipment_looted);
+                Db.SaveIsNew();
+                CampaignProgress.ForgetLists();
+            },
+        };
+
+    public static readonly RequestKind<ReclaimActSayaRewardsModel> ReclaimActSayaRewards =
+        new(ErrorType.ReclaimActSayaRewards, "reclaim_act_saya_rewards.php")
+        {
+            Success = "ReclaimActSayaRewardsWS",
+            Failure = "ReclaimActSayaRewardsError",
+            Apply = (_, _) =>
+            {
+                State.CanClaimRewardStars = false;
+                CampaignProgress.ForgetLists();
+            },
+        };
+
+    public static readonly RequestKind<ReclaimIdleChestModel> ReclaimIdleChest =
+        new(ErrorType.ReclaimIdleChest, "reclaim_idle_chest.php")
+        {
+            PopupCode = "89",
+            Success = "ReclaimIdleChestWS",
+            Failure = "ReclaimIdleChestErrorWS",
+            Overlay = Overlay.None,
+            Keep = (reply, _) => State._ReclaimIDLE = reply,
+            Apply = TakeIdleChest,
+            After = (_, request) => request.Fire("CheckBlockedElement"),
+        };
+
+    internal static bool IsTutorial(int dungeonId) =>
+        dungeonId == TutorialDungeon && Player.last_tutorial_funnel.id == TutorialFunnelStep;
+
+    private static bool IsPlayable(DungeonRunPlan dungeon) => dungeon.id != 0 && dungeon.floor_list.Count > 0;
+
+    private static void StoreAttempts(ResetDungeonAttempsModel reply, Request request)
+    {
+        foreach (var dungeon in CampaignProgress.ListedDungeons(request.Int("id_dungeon")))
+        {
+            dungeon.attempts = reply.dungeon.attempts;
+            dungeon.total_attempts = reply.dungeon.total_attempts;
+            Db.dungeonModelTemp = dungeon;
+        }
+    }
+
+    private static void TakeIdleChest(ReclaimIdleChestModel reply, Request _)
+    {
+        NoteLevelUp(reply.level_up_list);
+        QueueLevelUp(reply.level_up_list);
+        if (reply.level_up_list.Count > 0)
+        {
+            PopUpController.instance?.LevelUPBool = true;
+        }
+
+        Db.FillDataPlayer();
+        Player.inventory_gem_forge = reply.inventory_gem_forge;
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void ActList() => Send(CampaignRequests.ActList);
+
+    public void GetActHardList() => Send(CampaignRequests.GetActHardList);
+
+    public void ChapterList() => Send(CampaignRequests.ChapterList, new { act_id = State.currentActId, id_request });
+
+    public void GetChapterHardList() =>
+        Send(CampaignRequests.GetChapterHardList, new { id_act_hard = State.currentActHardId, id_request });
+
+    public void Dungeon(int id_dungeon) =>
+        Send(CampaignRequests.Dungeon, new { id_dungeon, id_request, is_tutorial = CampaignRequests.IsTutorial(id_dungeon) });
+
+    public void GetDungeonHard(int id_dungeon_hard) => Send(CampaignRequests.GetDungeonHard, new { id_dungeon_hard, id_request });
+
+    public void ResetAttempts(int id_dungeon) => Send(CampaignRequests.ResetAttempts, new { id_dungeon, id_request });
+
+    public void ReclaimChapter(int chapter_id) => Send(CampaignRequests.ReclaimChapter, new { chapter_id, id_request });
+
+    public void ReclaimActProductChest(int act_id, int num_order) =>
+        Send(CampaignRequests.ReclaimActProductChest, new { act_id, num_order, id_request });
+
+    public void ReclaimActSayaRewards(int act_id, int num_order) =>
+        Send(CampaignRequests.ReclaimActSayaRewards, new { act_id, num_order, id_request });
+
+    public void ReclaimIdleChest() => Send(CampaignRequests.ReclaimIdleChest);
+}

@@ -1,0 +1,82 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+// An auto-resolve happens in the lobby, so its finds are announced at once.
+internal static partial class RunResults
+{
+    public static void AnnounceFinds(DungeonFinishedModel reply)
+    {
+        NoteSayaCoins(reply);
+        var bosses = reply.demon_boss_dropped_list;
+        Announce(reply, bosses.FindLast(boss => boss.is_great_demon) ?? bosses.FirstOrDefault());
+    }
+
+    public static void AnnounceFinds(DungeonHardFinishedModel reply) =>
+        Announce(reply, reply.demon_boss_dropped_list.FirstOrDefault());
+
+    public static void TakeAuto(int dungeonId, int runs, DungeonFinishedModel reply)
+    {
+        Player.last_campaign_info = reply.last_campaign_info;
+        AnalyticsController.instance?.SendAutoDungeon(dungeonId, runs, reply);
+        State.new_items_loot = reply.new_items_loot;
+        SettleAuto(reply, reply.new_items_loot);
+        Db.FillInventory();
+        TakeFoundEquipment(reply.new_items_loot.new_reward_equipment_loot);
+        TakeFoundPotions(reply.new_items_loot);
+        foreach (var dungeon in CampaignProgress.ListedDungeons(dungeonId).Where(row => row.is_elite || row.is_grand_boss))
+        {
+            dungeon.attempts += runs;
+            dungeon.total_attempts += runs;
+            Db.dungeonModelTemp = dungeon;
+        }
+
+        FinishAuto(reply);
+    }
+
+    public static void TakeAuto(DungeonHardFinishedModel reply)
+    {
+        Player.last_campaign_hard_info = reply.last_campaign_hard_info;
+        TakeHardLoot(reply);
+        SettleAuto(reply, reply.new_items_loot);
+        TakePotions(reply.inventory_usable_item);
+        FinishAuto(reply);
+    }
+
+    private static void Announce(RunResultReply reply, DemonBossModel? boss)
+    {
+        if (FoundMission(reply))
+        {
+            ContractController.RestartBool();
+            PermanentCanvasController.instance?._mission_appears_go.SetActive(true);
+        }
+
+        if (boss is not null && TryMeet(boss))
+        {
+            DemonBossAppearedController.SetAppear(boss.is_new, false);
+        }
+    }
+
+    private static void SettleAuto(RunResultReply reply, RunLoot loot)
+    {
+        // Nothing counts up here, so the account is merged first and the "old" totals are the new ones.
+        State.FillLoginModel(reply.user_data);
+        if (reply.level_up_list.Count > 0)
+        {
+            PopUpController.instance?.LevelUPBool = false;
+        }
+
+        Settle(reply);
+        State._TempAutoData._numberTickets = loot.new_raid_ticket_loot.FirstOrDefault()?.quantity ?? 0;
+        State._TempAutoData.reward_experience = loot.reward_experience;
+        State._TempAutoData.reward_mons = loot.reward_mons;
+        State._TempAutoData.reward_essence = loot.reward_essence;
+        TakeChargedKatanas(reply.tenka_sanken_login_list);
+    }
+
+    private static void FinishAuto(RunResultReply reply)
+    {
+        QueueLevelUp(reply.level_up_list);
+        NotificationController.instance?.SendEnergyNotification();
+    }
+}

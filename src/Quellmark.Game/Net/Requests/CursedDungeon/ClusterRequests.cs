@@ -1,0 +1,198 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The new cursed dungeon, played in clusters of five floors or left to explore itself.</summary>
+public static class ClusterRequests
+{
+    private const int InIdleExploration = 2;
+    private const int FirstClusterWithOni = 5;
+
+    private static readonly Overlay Prompt = Overlay.After(0.01f);
+    private static readonly Overlay Brief = Overlay.After(0.05f);
+
+    public static readonly RequestKind<GetCurDungeonModel> GetCurDungeon = new(ErrorType.GetCurDungeon, "get_cur_dungeon.php")
+    {
+        PopupCode = "213",
+        Failure = "GetCurDungeonErrorWS",
+        Apply = (reply, _) => Player.has_cur_dungeon_session = reply.has_cur_dungeon_session,
+        After = OpenOrResume,
+    };
+
+    public static readonly RequestKind<StartCurDungeonModel> StartCurDungeon =
+        new(ErrorType.StartCurDungeon, "start_cur_dungeon.php")
+        {
+            PopupCode = "214",
+            Success = "StartCurDungeonWS",
+            Failure = "StartCurDungeonErrorWS",
+            Before = (reply, request) =>
+            {
+                State.SetDataStartNCD(reply, request.Int("id_cur_dungeon_cluster"));
+                Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+            },
+        };
+
+    public static readonly RequestKind<FinishCurDungeonFloorModel> FinishCurDungeonFloor =
+        new(ErrorType.FinishCurDungeonFloor, "finish_cur_dungeon_floor.php")
+        {
+            PopupCode = "217",
+            Failure = "FinishFloorCurDungeonErrorWS",
+            Overlay = Overlay.None,
+            OnSend = RunRequests.ForgetDemonBosses,
+            Apply = StoreFloor,
+            SuccessOf = (_, request) =>
+                request.Body<FinishCurDungeonFloorPostModel>().is_win != 0 ? "FinishedCurFloorWS" : "LoseNCDWS",
+        };
+
+    public static readonly RequestKind<BuyResurrectCurDungeonModel> BuyResurrectCurDungeon =
+        new(ErrorType.BuyResurrectCurDungeon, "buy_resurrect_cur_dungeon.php")
+        {
+            PopupCode = "215",
+            Success = "BuyResurrectCurDungeonWS",
+            Failure = "BuyResurrectCurDungeonErrorWS",
+            Before = (reply, _) => State.SetResurrectAttempts(reply.resurrect_attemps),
+            Apply = (reply, request) =>
+            {
+                if (request.Int("id_type") == InIdleExploration)
+                {
+                    State.gcdm.resurrect_attemps = reply.resurrect_attemps;
+                    StoreIdle(reply.user_cur_dungeon_idle_session, reply.cur_dungeon_idle_percentage_list);
+                }
+            },
+        };
+
+    public static readonly RequestKind<ReclaimCurDungeonModel> ReclaimCurDungeon =
+        new(ErrorType.ReclaimCurDungeon, "reclaim_cur_dungeon.php")
+        {
+            PopupCode = "216",
+            Success = "ReclaimCurDungeonWS",
+            Failure = "ReclaimCurDungeonErrorWS",
+            Apply = (reply, _) =>
+            {
+                State._clam_cursed_model = reply;
+                Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+                CursedRequests.TakePieces([], reply.equipment_looted_by_dungeon_chest);
+            },
+        };
+
+    public static readonly RequestKind<StartCurDungeonIdleModel> StartCurDungeonIdle =
+        new(ErrorType.StartCurDungeonIdle, "start_cur_dungeon_idle.php")
+        {
+            PopupCode = "223",
+            Success = "StartCurDungeonIdleWS",
+            Failure = "StartCurDungeonIdleErrorWS",
+            Overlay = Prompt,
+            Before = (reply, _) => State.gcdm.user_cur_dungeon_idle_session = reply.user_cur_dungeon_idle_session,
+        };
+
+    public static readonly RequestKind<GachaCurDungeonIdleModel> GachaCurDungeonIdle =
+        new(ErrorType.GachaCurDungeonIdle, "gacha_cur_dungeon_idle.php")
+        {
+            PopupCode = "224",
+            Success = "GachaCurDungeonIdleWS",
+            Failure = "GachaCurDungeonIdleErrorWS",
+            Overlay = Prompt,
+            Before = (reply, _) => StoreIdle(reply.user_cur_dungeon_idle_session, reply.cur_dungeon_idle_percentage_list),
+        };
+
+    public static readonly RequestKind<SkipCurDungeonIdleModel> SkipCurDungeonIdle =
+        new(ErrorType.SkipCurDungeonIdle, "skip_cur_dungeon_idle.php")
+        {
+            PopupCode = "225",
+            Success = "SkipCurDungeonIdleWS",
+            Failure = "SkipCurDungeonIdleErrorWS",
+            Overlay = Brief,
+            Before = (reply, _) => StoreIdle(reply.user_cur_dungeon_idle_session, reply.cur_dungeon_idle_percentage_list),
+        };
+
+    public static readonly RequestKind<ReclaimCurDungeonIdleModel> ReclaimCurDungeonIdle =
+        new(ErrorType.ReclaimCurDungeonIdle, "reclaim_cur_dungeon_idle.php")
+        {
+            PopupCode = "226",
+            Failure = "ReclaimCurDungeonIdleErrorWS",
+            Overlay = Brief,
+            Apply = (reply, request) =>
+            {
+                if (CursedIdleRequests.IsClaim(request))
+                {
+                    State.reclaimCurDungeonIdleModel = reply;
+                    TakeGrantedEquipment(reply.equipment_looted_by_cur_dungeon_chest);
+                    NewSayaShopController.instance?.ResetGetData();
+                }
+            },
+            SuccessOf = (_, request) => CursedIdleRequests.IsClaim(request) ? "ReclaimCurDungeonIdleWS" : "GiveupCurDungeonIdleWS",
+        };
+
+    private static void OpenOrResume(GetCurDungeonModel reply, Request request)
+    {
+        if (!CursedRequests.IsResuming)
+        {
+            State.gcdm = reply;
+            request.Fire("GetCurDungeonWS");
+            EndConnecting();
+            return;
+        }
+
+        var session = reply.user_cur_dungeon_status.current_session.FirstOrDefault();
+        if (session is not null)
+        {
+            State.SetDataGetNCD(reply, (int)session.id_cur_dungeon_cluster);
+        }
+
+        if (session?.id_cur_dungeon_cluster >= FirstClusterWithOni)
+        {
+            ServerController.instance.GetOni();
+        }
+        else
+        {
+            request.Fire("GetCurDungeonLobbyWS");
+        }
+    }
+
+    private static void StoreFloor(FinishCurDungeonFloorModel reply, Request _)
+    {
+        State.fcdfm = reply;
+        Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Player.inventory_usable_item = reply.new_reward_usable_items_loot;
+        Db.LoadDroppedPotions();
+        if (reply.user_cur_dungeon_status.current_session is [var session, ..])
+        {
+            State._CursedInfo._Essence = session.essence;
+            State._CursedInfo._Mons = session.mon;
+            State._current_session = session;
+        }
+    }
+
+    private static void StoreIdle(List<UserCurDungeonIdleSessionModel> sessions, List<CurDungeonIdlePercentageModel> chances)
+    {
+        State.gcdm.user_cur_dungeon_idle_session = sessions;
+        State.gcdm.cur_dungeon_idle_percentage_list = chances;
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetCurDungeon() => Send(ClusterRequests.GetCurDungeon);
+
+    public void StartCurDungeon(int id_cur_dungeon_cluster) =>
+        Send(ClusterRequests.StartCurDungeon, new { id_cur_dungeon_cluster });
+
+    public void FinishCurDungeonFloor(FinishCurDungeonFloorPostModel report) =>
+        SendJson(ClusterRequests.FinishCurDungeonFloor, report);
+
+    /// <summary>Buys back a death: <paramref name="id_type"/> 1 in a run, 2 in the idle exploration.</summary>
+    public void BuyResurrectCurDungeon(int id_type) => Send(ClusterRequests.BuyResurrectCurDungeon, new { id_type });
+
+    public void ReclaimCurDungeon() => Send(ClusterRequests.ReclaimCurDungeon);
+
+    public void StartCurDungeonIdle(uint id_cur_dungeon_cluster, uint start) =>
+        Send(ClusterRequests.StartCurDungeonIdle, new { id_cur_dungeon_cluster, start });
+
+    public void GachaCurDungeonIdle() => Send(ClusterRequests.GachaCurDungeonIdle);
+
+    public void SkipCurDungeonIdle() => Send(ClusterRequests.SkipCurDungeonIdle);
+
+    /// <summary>Claims the loot when <paramref name="is_reclaim"/> is 1, and otherwise gives the exploration up.</summary>
+    public void ReclaimCurDungeonIdle(int is_reclaim) => Send(ClusterRequests.ReclaimCurDungeonIdle, new { is_reclaim });
+}

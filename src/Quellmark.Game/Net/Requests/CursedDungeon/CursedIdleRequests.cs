@@ -1,0 +1,95 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The idle exploration of the classic cursed dungeon, which the server plays.</summary>
+public static class CursedIdleRequests
+{
+    public static readonly RequestKind<StartCursedDungeonIdleModel> StartCursedDungeonIdle =
+        new(ErrorType.StartCursedDungeonIdle, "start_cursed_dungeon_idle.php")
+        {
+            PopupCode = "101",
+            Success = "StartCursedDungeonIdleWS",
+            Failure = "ErrorStartCursedDungeonIdle",
+            EventFirst = true,
+            Apply = (reply, _) =>
+            {
+                Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list);
+                Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+            },
+        };
+
+    public static readonly RequestKind<GachaCursedDungeonIdleModel> GachaCursedDungeonIdle =
+        new(ErrorType.GachaCursedDungeonIdle, "gacha_cursed_dungeon_idle.php")
+        {
+            PopupCode = "103",
+            Success = "NextDungeonIdleWS",
+            Failure = "ErrorGachaCursedDungeonIdle",
+            EventFirst = true,
+            Apply = (reply, _) =>
+            {
+                Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list);
+                TakeChargedKatanas(reply.tenka_sanken_login_list);
+            },
+        };
+
+    public static readonly RequestKind<SkipCursedDungeonIdleModel> SkipCursedDungeonIdle =
+        new(ErrorType.SkipCursedDungeonIdle, "skip_cursed_dungeon_idle.php")
+        {
+            PopupCode = "104",
+            Success = "StartCursedDungeonIdleWS",
+            Failure = "ErrorSkipCursedDungeonIdle",
+            EventFirst = true,
+            Apply = (reply, _) => Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list),
+        };
+
+    public static readonly RequestKind<ReclaimCursedDungeonIdleModel> ReclaimCursedDungeonIdle =
+        new(ErrorType.ReclaimCursedDungeonIdle, "reclaim_cursed_dungeon_idle.php")
+        {
+            PopupCode = "102",
+            Failure = "ErrorReclaimCursedDungeonIdle",
+            Before = (reply, _) => CursedRequests.StoreBonuses(reply.cursed_dungeon_bonus_list),
+            Apply = Claim,
+            SuccessOf = (_, request) => IsClaim(request) ? "ReclaimCursedWS" : "GiveupWS",
+        };
+
+    internal static bool IsClaim(Request request) => request.Int("is_reclaim") == 1;
+
+    private static void Store(List<UserCursedDungeonIdleSessionModel> sessions, List<CursedDungeonBonusModel> bonuses)
+    {
+        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = sessions;
+        CursedRequests.StoreBonuses(bonuses);
+    }
+
+    private static void Claim(ReclaimCursedDungeonIdleModel reply, Request request)
+    {
+        if (!IsClaim(request) || reply.user_cursed_dungeon_idle_session is not [var idle, ..])
+        {
+            return;
+        }
+
+        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = reply.user_cursed_dungeon_idle_session;
+        TakeChargedKatanas(reply.tenka_sanken_login_list);
+        CursedRequests.StoreGains(idle.essence, idle.mon, idle.magatamas);
+        CursedRequests.TakeLoot(new ReclaimCursedDungeonModel
+        {
+            cursed_dungeon_session_essence = idle.essence,
+            cursed_dungeon_session_magatamas = idle.magatamas,
+            cursed_dungeon_session_mon = idle.mon,
+            equipment_looted_by_dungeon_chest = idle.equipment_list,
+            equipment_looted_by_cursed_dungeon_chest = reply.equipment_looted_by_cursed_dungeon_chest,
+        });
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void StartCursedDungeonIdle(int start) => Send(CursedIdleRequests.StartCursedDungeonIdle, new { start, id_request });
+
+    public void GachaCursedDungeonIdle() => Send(CursedIdleRequests.GachaCursedDungeonIdle);
+
+    public void SkipCursedDungeonIdle() => Send(CursedIdleRequests.SkipCursedDungeonIdle);
+
+    /// <summary>Claims the loot when <paramref name="is_reclaim"/> is 1, and otherwise gives the exploration up.</summary>
+    public void ReclaimCursedDungeonIdle(int is_reclaim) => Send(CursedIdleRequests.ReclaimCursedDungeonIdle, new { is_reclaim });
+}

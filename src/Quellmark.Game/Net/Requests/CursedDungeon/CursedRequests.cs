@@ -1,0 +1,172 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The classic cursed dungeon, played floor by floor.</summary>
+public static class CursedRequests
+{
+    private const int InRun = 1;
+
+    public static readonly RequestKind<GetCursedDungeonModel> GetCursedDungeon =
+        new(ErrorType.GetCursedDungeon, "get_cursed_dungeon.php")
+        {
+            PopupCode = "9",
+            Failure = "ErrorGetCursedDungeonWS",
+            EventFirst = true,
+            Overlay = Overlay.Short.When(_ => IsResuming),
+            Before = (reply, _) =>
+            {
+                State.getCursedDungeonModel = reply;
+                State.FillDungeonCursed();
+            },
+            SuccessOf = (_, _) => State.InitiatedCursed ? "GotoDungeonCursed" : "GetCursedDungeonWS",
+            After = (_, request) =>
+            {
+                if (request.Int("start") == 1)
+                {
+                    AnalyticsController.instance?.SendStartCursedDungeon(request.Int("id_cursed_dungeon_floor"));
+                }
+            },
+        };
+
+    public static readonly RequestKind<FinishCursedDungeonFloorModel> FinishFloorDungeon =
+        new(ErrorType.FinishFloorDungeon, "finish_cursed_dungeon_floor.php")
+        {
+            PopupCode = "43",
+            Success = "FinishedCursedFloorWS",
+            Failure = "ErrorFinishFloorDungeonErrorWS",
+            OnSend = RunRequests.ForgetDemonBosses,
+            Apply = (reply, request) =>
+            {
+                State.finishCursedDungeonFloorModel = reply;
+                Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                if (reply.user_cursed_dungeon_status.current_session is [var session, ..])
+                {
+                    Descend(session);
+                }
+
+                ReportFloor(request.Body<FinishCursedDungeonFloorPostModel>(), reply);
+            },
+        };
+
+    public static readonly RequestKind<ReclaimCursedDungeonModel> ReclaimCursed =
+        new(ErrorType.ReclaimCursed, "reclaim_cursed_dungeon.php")
+        {
+            PopupCode = "10",
+            Success = "ReclaimCursedWS",
+            Failure = "ReclaimCursedErrorWS",
+            Apply = (reply, _) =>
+            {
+                TakeLoot(reply);
+                AnalyticsController.instance?.SendReclaimCursedDungeon(State._CursedInfo._Floor + 1, true, reply);
+            },
+        };
+
+    public static readonly RequestKind<BuyCursedDungeonResurrect> BuyResurrect = new(ErrorType.BuyResurrect, "buy_resurrect.php")
+    {
+        PopupCode = "45",
+        Failure = "ErrorBuyResurrect",
+        Before = (_, _) => AnalyticsController.instance?.SendBuyRessurect(),
+        Apply = Resurrect,
+        SuccessOf = (_, request) => request.Int("id_type") == InRun ? "BuyResurrect" : "NextDungeonIdleWS",
+    };
+
+    public static readonly RequestKind<GetCursedDungeonRankingModel> GetCursedDungeonRanking =
+        new(ErrorType.GetCursedDungeonRanking, "get_cursed_dungeon_ranking.php")
+        {
+            PopupCode = "70",
+            Success = "GetCursedRankingWS",
+            Failure = "GetCursedDungeonRankingError",
+            Overlay = Overlay.None,
+            Keep = (reply, _) => State.gcdrm = reply,
+        };
+
+    /// <summary>The lobby found an unfinished run at login.</summary>
+    internal static bool IsResuming => CanvasLobbyController.instance is { CursedActive: true };
+
+    internal static void StoreBonuses(List<CursedDungeonBonusModel> bonuses)
+    {
+        if (bonuses.Count > 0)
+        {
+            State.getCursedDungeonModel?.cursed_dungeon_bonus_list = bonuses;
+        }
+    }
+
+    internal static void StoreGains(double essence, double mons, double magatamas)
+    {
+        State._CursedInfo._Essence = essence;
+        State._CursedInfo._Mons = mons;
+        State._CursedInfo.Magatama = (int)magatamas;
+    }
+
+    internal static void TakeLoot(ReclaimCursedDungeonModel loot)
+    {
+        State.reclaimCursedDungeonModel = loot;
+        TakePieces(loot.equipment_looted_by_cursed_dungeon_chest, loot.equipment_looted_by_dungeon_chest);
+        Db.ReturnPotionsToInventory();
+    }
+
+    /// <summary>Adds the pieces to the inventory and to the two lists that the reward screen shows.</summary>
+    internal static void TakePieces(List<EquipmentModel> fromBonusChest, List<EquipmentModel> fromFloors)
+    {
+        Items._DropedElements.Clear();
+        Items._DropedElementsCursed.Clear();
+        TakeChestEquipment(fromBonusChest);
+        Player.inventory_equipment.AddRange(fromFloors);
+        Db.LoadInventoryDropedDungeon();
+    }
+
+    private static void Descend(CurrentSessionModel session)
+    {
+        State._CursedInfo._Floor = session.id_last_floor;
+        State._CursedInfo._PlayerLife = session.user_life_percentage;
+        StoreGains(session.essence, session.mon, session.magatamas);
+        State.FillDungeonModelCursed();
+        State.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault()?.has_bonus = session.has_bonus;
+    }
+
+    private static void ReportFloor(FinishCursedDungeonFloorPostModel report, FinishCursedDungeonFloorModel reply)
+    {
+        AnalyticsController.instance?.SendCursedDungeonFloorFinishedAnalytics(report, reply);
+        if (report.is_win != 1)
+        {
+            AnalyticsController.instance?.SendReclaimCursedDungeon(report.id_last_floor, false, null);
+        }
+    }
+
+    private static void Resurrect(BuyCursedDungeonResurrect reply, Request request)
+    {
+        State.getCursedDungeonModel?.resurrect_attemps = reply.resurrect_attemps;
+        StoreBonuses(reply.cursed_dungeon_bonus_list);
+        if (request.Int("id_type") == InRun)
+        {
+            return;
+        }
+
+        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = reply.user_cursed_dungeon_idle_session;
+        if (reply.user_cursed_dungeon_idle_session is [var idle, ..])
+        {
+            Player.cur_dungeon_idle_remaining_seconds = idle.idle_remaining_seconds;
+        }
+    }
+}
+
+public sealed partial class ServerController
+{
+    /// <summary>Fetches the mode and, when <paramref name="start"/> is 1, begins a run on the floor.</summary>
+    public void GetCursedDungeon(int start, int id_cursed_dungeon_floor) =>
+        Send(CursedRequests.GetCursedDungeon, new { start, id_cursed_dungeon_floor, id_request });
+
+    public void FinishFloorDungeon(FinishCursedDungeonFloorPostModel report)
+    {
+        AnalyticsController.instance?.analyticsData.hp_percentage = report.user_life_percentage;
+        SendJson(CursedRequests.FinishFloorDungeon, report);
+    }
+
+    public void ReclaimCursed() => Send(CursedRequests.ReclaimCursed);
+
+    /// <summary>Buys back a death: <paramref name="id_type"/> 1 in a run, 2 in the idle exploration.</summary>
+    public void BuyResurrect(int id_type) => Send(CursedRequests.BuyResurrect, new { id_type });
+
+    public void GetCursedDungeonRanking() => Send(CursedRequests.GetCursedDungeonRanking);
+}

@@ -1,0 +1,155 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The dojo's rivals, its fights and its weekly reward.</summary>
+public static class DojoRequests
+{
+    private const int FightsPerDay = 5;
+
+    public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
+    {
+        PopupCode = "16",
+        Failure = "GoDojoListErrorWS",
+        EventFirst = true,
+        Overlay = Overlay.Medium.When(BuysEnergy),
+        Keep = (reply, request) =>
+        {
+            AnalyticsController.instance?.SendGetDojoList(
+                request.Int("reset_rivals"), request.Int("reset_fights"), request.Int("reset_cooldown"));
+            State.gdlm = reply;
+        },
+        Apply = (reply, request) =>
+        {
+            StoreDivision(reply);
+            CanvasLobbyController.instance?.GetDataDojo = true;
+            if (request.Int("reset_cooldown") == 1)
+            {
+                NotificationController.instance?.CancelAllDojoAvailableNotification();
+            }
+        },
+        SuccessOf = (_, request) => BuysEnergy(request) ? "BuyEnergyDojoWS" : "FinishGetDojoWS",
+    };
+
+    public static readonly RequestKind<StartDojoFightModel> StartDojoFight = new(ErrorType.StartDojoFight, "start_dojo_fight.php")
+    {
+        PopupCode = "61",
+        Failure = "StartDojoFightErrorWS",
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Keep = (reply, _) => State.sdfm = reply,
+
+        // A fight chosen from the rival list is set up here; a revenge is set up by the screen that hears the event.
+        Apply = (_, _) =>
+        {
+            if (State._dojo_fight_datamanager)
+            {
+                State.InitFightDojo();
+            }
+        },
+        SuccessOf = (_, _) => State._dojo_fight_datamanager ? null : "StartFightWS",
+    };
+
+    public static readonly RequestKind<FinishDojoFightModel> FinishDojoFight =
+        new(ErrorType.FinishDojoFight, "finish_dojo_fight.php")
+        {
+            PopupCode = "62",
+            Success = "FinishCombatDojoWS",
+            Failure = "FinishDojoFightErrorWS",
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            Keep = (reply, _) => State.fdfm = reply,
+            IsGood = reply => HasPlayer(reply.get_dojo_list),
+            Before = (_, _) => AnalyticsController.instance?.SendFinishDojoFight(),
+            Apply = (reply, _) =>
+            {
+                var list = reply.get_dojo_list;
+                State.gdlm = list;
+                State.UpdateListPlayers();
+                EndFight(list);
+                if (list.fights_count < FightsPerDay)
+                {
+                    NotificationController.instance?.SendDojoAvailableNotification(list.cooldown_fight_remaining_seconds);
+                }
+            },
+        };
+
+    public static readonly RequestKind<StartDojoNPCFightModel> StartDojoNPCFight =
+        new(ErrorType.StartDojoNPCFight, "start_dojo_NPC_fight.php")
+        {
+            PopupCode = "154",
+            Success = "StartFightWS",
+            Failure = "StartDojoNPCFightErrorWS",
+            Overlay = Overlay.None,
+            EventFirst = true,
+            Keep = (reply, _) => State.sdnfm = reply,
+        };
+
+    public static readonly RequestKind<FinishDojoNPCFightModel> FinishDojoNPCFight =
+        new(ErrorType.FinishDojoNPCFight, "finish_dojo_NPC_fight.php")
+        {
+            PopupCode = "155",
+            Success = "FinishCombatDojoWS",
+            Failure = "FinishDojoNPCFightErrorWS",
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            Keep = (reply, _) => State.fdnfm = reply,
+            IsGood = reply => HasPlayer(reply.get_dojo_list),
+            Apply = (reply, _) =>
+            {
+                State.gdlm = reply.get_dojo_list;
+                EndFight(reply.get_dojo_list);
+            },
+        };
+
+    public static readonly RequestKind<ReclaimWeeklyDojoRewardModel> ReclaimWeeklyDojoReward =
+        new(ErrorType.ReclaimWeeklyDojoReward, "reclaim_weekly_dojo_reward.php")
+        {
+            PopupCode = "63",
+            Success = "ReclaimDojoRewardWS",
+            Failure = "ReclaimWeeklyDojoRewardErrorWS",
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            Keep = (reply, _) => State.rwdrm = reply,
+            Before = (reply, _) =>
+            {
+                reply.RewardMajor = reply.user_data.major_pvp_coin - Player.major_pvp_coin;
+                reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Player.magatamas;
+            },
+            Apply = (_, _) => Player.has_reclaimed_weekly_dojo_reward = true,
+        };
+
+    private static bool BuysEnergy(Request request) => request.Int("buy_PVP_energy") == 1;
+
+    private static void StoreDivision(GetDojoListModel list)
+    {
+        Player.id_dojo_division_type = list.id_dojo_division_type;
+        Player.id_dojo_division_cluster = State.GetIdDojoDivisionCluster(list.id_dojo_division_type);
+    }
+
+    private static void EndFight(GetDojoListModel list)
+    {
+        State.FillLoginModel(list.user_data);
+        StoreDivision(list);
+        Db.ReturnPotionsToInventory();
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetDojoList(int reset_rivals, int reset_fights, int reset_cooldown, int buy_PVP_energy) =>
+        Send(DojoRequests.GetDojoList, new { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy });
+
+    public void StartDojoFight(double id_user_rival, int is_bot, double id_dojo_fight_log) =>
+        Send(DojoRequests.StartDojoFight, new { id_user_rival, is_bot, id_dojo_fight_log });
+
+    public void FinishDojoFight(double id_user_rival, int is_win, int is_bot) =>
+        Send(DojoRequests.FinishDojoFight, new { id_user_rival, is_win, is_bot });
+
+    public void StartDojoNPCFight(ushort id_dojo_npc) => Send(DojoRequests.StartDojoNPCFight, new { id_dojo_npc });
+
+    public void FinishDojoNPCFight(ushort id_dojo_npc, int is_win) =>
+        Send(DojoRequests.FinishDojoNPCFight, new { id_dojo_npc, is_win });
+
+    public void ReclaimWeeklyDojoReward() => Send(DojoRequests.ReclaimWeeklyDojoReward);
+}

@@ -1,0 +1,102 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The dojo's store and rankings, and the weekly divisions.</summary>
+public static class DojoStandingRequests
+{
+    private const float ResultsOverlayDelay = 0.01f;
+    private const int FirstDivision = 1;
+
+    public static readonly RequestKind<GetDojoStoreModel> GetDojoStore = new(ErrorType.GetDojoStore, "get_dojo_store.php")
+    {
+        PopupCode = "151",
+        Success = "GetDojoStoreWS",
+        Failure = "GetDojoStoreErrorWS",
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Before = (reply, _) => State.gdsm = reply,
+    };
+
+    public static readonly RequestKind<BuyProductPVPStoreModel> BuyProductPVPStore =
+        new(ErrorType.BuyProductPVPStore, "buy_product_PVP_store.php")
+        {
+            PopupCode = "152",
+            Success = "BuyProductPVPStoreWS",
+            Failure = "BuyProductPVPStoreErrorWS",
+            Overlay = Overlay.None,
+            EventFirst = true,
+            Apply = (reply, _) =>
+            {
+                Player.inventory_color_ink = reply.inventory_color_ink;
+                TakeModeGrant(reply);
+                State.gdsm.product_pvp_store_list = reply.product_pvp_store_list;
+                Db.FillDataPlayer();
+            },
+        };
+
+    public static readonly RequestKind<GetDojoRankingModel> GetDojoRanking = new(ErrorType.GetDojoRanking, "get_dojo_ranking.php")
+    {
+        PopupCode = "69",
+        Success = "GetDojoRankingWS",
+        Failure = "GetDojoRankingError",
+        Overlay = Overlay.None,
+        Keep = (reply, _) => State.gdrm = reply,
+    };
+
+    public static readonly RequestKind<GetDojoHallOfFameModel> GetDojoHallOfFame =
+        new(ErrorType.GetDojoHallOfFame, "get_dojo_hall_of_fame.php")
+        {
+            PopupCode = "153",
+            Success = "GetDojoHallOfFameWS",
+            Failure = "GetDojoHallOfFameErrorWS",
+            EventFirst = true,
+            Before = (reply, _) => State.gdhof = reply,
+        };
+
+    public static readonly RequestKind<GetDivisionRankingModel> GetDivisionRanking =
+        new(ErrorType.GetDivisionRanking, "get_division_ranking.php")
+        {
+            PopupCode = "18",
+            Success = "GetSamuraiWS",
+            Failure = "GetDivisionRankingError",
+            Overlay = Overlay.None,
+            Keep = (reply, _) => State.gdivrm = reply,
+        };
+
+    public static readonly RequestKind<GetDivisionResultsModel> GetDivisionResults =
+        new(ErrorType.GetDivisionResults, "get_division_results.php")
+        {
+            PopupCode = "72",
+            Success = "GetSamuraiFinishedWS",
+            Failure = "GetDivisionResultsError",
+            Overlay = Overlay.After(ResultsOverlayDelay),
+            Keep = (reply, _) => State.gdivresultsm = reply,
+            Before = (_, _) => AnalyticsController.instance?.SendGetDivisionResults(),
+            Apply = (reply, _) =>
+            {
+                Db.FillDataPlayer();
+                Db.LoadInventoryDropedChest();
+                if (reply.user_data.id_division_type == FirstDivision)
+                {
+                    FacebookController.instance?.LogAppEventTutorialDivisionCompleted();
+                }
+            },
+        };
+}
+
+public sealed partial class ServerController
+{
+    public void GetDojoStore() => Send(DojoStandingRequests.GetDojoStore);
+
+    public void BuyProductPVPStore(int id_product_pvp_store) =>
+        Send(DojoStandingRequests.BuyProductPVPStore, new { id_product_pvp_store });
+
+    public void GetDojoRanking() => Send(DojoStandingRequests.GetDojoRanking);
+
+    public void GetDojoHallOfFame() => Send(DojoStandingRequests.GetDojoHallOfFame);
+
+    public void GetDivisionRanking() => Send(DojoStandingRequests.GetDivisionRanking);
+
+    public void GetDivisionResults() => Send(DojoStandingRequests.GetDivisionResults);
+}

@@ -1,0 +1,160 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Improving, fusing and comparing pieces, and setting gems in them.</summary>
+public static class UpgradeRequests
+{
+    public static readonly RequestKind<PreviewImproveModel> PreviewImprove = new(ErrorType.PreviewImprove, "preview_improve.php")
+    {
+        PopupCode = "33",
+        Success = "OpenUpgradeWS",
+        Failure = "PreviewImproveErrorWS",
+        Overlay = Overlay.None,
+        Tries = 3,
+        EventFirst = true,
+        LocksFooter = true,
+        IsGood = _ => true,
+        Apply = (reply, _) => State.previewImproveModel = reply,
+    };
+
+    public static readonly RequestKind<PreviewFuseModel> PreviewFuse = new(ErrorType.PreviewFuse, "preview_fuse.php")
+    {
+        PopupCode = "34",
+        Success = "OpenUpgradeFuseWS",
+        Failure = "PreviewFuseErrorWS",
+        Overlay = Overlay.None,
+        Tries = 3,
+        EventFirst = true,
+        LocksFooter = true,
+        IsGood = _ => true,
+        Apply = (reply, _) => State.previewFuseModel = reply,
+    };
+
+    public static readonly RequestKind<CompareEquipmentModel> Compare = new(ErrorType.Compare, "compare_equipment.php")
+    {
+        Success = "CompareScreenWS",
+        Failure = "ErrorCompareWS",
+        EventFirst = true,
+        LocksFooter = true,
+        IsGood = _ => true,
+        Apply = (reply, _) => State.compareEquipmentModel = reply,
+    };
+
+    public static readonly RequestKind<ImproveModel> Improve = new(ErrorType.Improve, "improve.php")
+    {
+        Failure = "ImproveErrorWS",
+        Tries = 3,
+        EventFirst = true,
+        LocksFooter = true,
+        Overlay = Overlay.Short.When(IsWithMagatamas),
+        OnSend = _ => State.ConectingBool = true,
+        Keep = WornGear.PowerMayHaveChanged,
+        Before = (_, request) => AnalyticsController.instance?.SendImprove(
+            request.Field<double>("id_equipment"), request.Int("is_with_magatama")),
+        Apply = (reply, _) =>
+        {
+            RefreshPiece(reply.equipment);
+            Player.equipment_max_level_list = reply.equipment_max_level_list;
+        },
+        SuccessOf = (_, request) => IsWithMagatamas(request) ? "ImproveMagatamaWS" : "ImproveWS",
+    };
+
+    public static readonly RequestKind<ImproveWithSacrificeEquipmentModel> ImproveWithSacrificeEquipment =
+        new(ErrorType.ImproveWithSacrificeEquipment, "improve_with_sacrifice_equipment.php")
+        {
+            PopupCode = "149",
+            Success = "ImproveWithSacrificeEquipmentWS",
+            Failure = "ImproveWithSacrificeEquipmentErrorWS",
+            Tries = 3,
+            EventFirst = true,
+            LocksFooter = true,
+            Keep = WornGear.PowerMayHaveChanged,
+            Apply = (reply, _) =>
+            {
+                Player.inventory_essence_consumable = reply.inventory_essence_consumable;
+                RefreshPiece(reply.equipment);
+                Items._Inventory.RemoveAll(piece => reply.deleted_equipment_id_list.Contains(piece.ID));
+                Player.equipment_max_level_list = reply.equipment_max_level_list;
+            },
+        };
+
+    public static readonly RequestKind<FuseModel> Fuse = new(ErrorType.Fuse, "fuse.php")
+    {
+        PopupCode = "30",
+        Success = "FuseWS",
+        Failure = "FuseErrorWS",
+        Tries = 3,
+        EventFirst = true,
+        LocksFooter = true,
+        OnSend = _ => State.ConectingBool = true,
+        Before = (reply, request) => AnalyticsController.instance?.SendFuse(
+            request.Field<double>("id_equipment_to_fuse"), reply.equipment_to_sacrifice_list),
+        Apply = (reply, _) =>
+        {
+            Player.inventory_gem_forge = reply.inventory_gem_forge;
+            RefreshPiece(reply.equipment);
+            Items._Inventory.RemoveAll(piece => reply.equipment_to_sacrifice_list.Exists(spent => spent.id == piece.ID));
+        },
+    };
+
+    public static readonly RequestKind<AddGemModel> AddGem = new(ErrorType.AddGem, "add_gem.php")
+    {
+        PopupCode = "41",
+        Success = "AddGemWS",
+        Failure = "ErrorAddGemWS",
+        EventFirst = true,
+        IsGood = reply => reply.equipment.equipment_base_name != "" && reply.gem_id_added_list.Count > 0,
+        Apply = (reply, _) =>
+        {
+            Player.has_quest_unreclaimed = reply.has_quest_unreclaimed;
+            Items.InventoryGems.FindAll(gem => gem.ID == reply.gem_id_added_list[0]).ForEach(gem => gem.Equipped = true);
+            RefreshPiece(reply.equipment);
+        },
+    };
+
+    public static readonly RequestKind<EngraveModel> EngraveGem = new(ErrorType.EngraveGem, "engrave.php")
+    {
+        PopupCode = "42",
+        Success = "EngraveGemWS",
+        Failure = "ErrorEngraveGemWS",
+        Apply = (reply, _) => RefreshPiece(reply.equipment),
+    };
+
+    private static bool IsWithMagatamas(Request request) => request.Int("is_with_magatama") != 0;
+}
+
+public sealed partial class ServerController
+{
+    public void PreviewImprove(double id_equipment) => Send(UpgradeRequests.PreviewImprove, new { id_equipment, id_request });
+
+    public void PreviewFuse(double id_equipment) => Send(UpgradeRequests.PreviewFuse, new { id_equipment, id_request });
+
+    public void Compare(double equipment_compared_1, double equipment_compared_2) =>
+        Send(UpgradeRequests.Compare, new { equipment_compared_1, equipment_compared_2, id_request });
+
+    public void Improve(double id_equipment, int level_desired, double current_experience_desired, int is_with_magatama) => Send(
+        UpgradeRequests.Improve,
+        new { id_equipment, level_desired, current_experience_desired, is_with_magatama, is_tutorial = 0, id_request });
+
+    public void ImproveWithSacrificeEquipment(
+        List<double> list, double id_equipment, List<IWSEPostEssenceConsumableModel> essence_consumable_list) =>
+        SendJson(UpgradeRequests.ImproveWithSacrificeEquipment, new ImproveWithSacrificeEquipmentPostModel
+        {
+            id_equipment_to_improve = id_equipment,
+            id_equipment_list = list,
+            essence_consumable_list = essence_consumable_list,
+        });
+
+    public void Fuse(
+        double id_equipment_to_fuse, double id_equipment_to_sacrifice_1, double id_equipment_to_sacrifice_2,
+        int is_with_gem_forge) => Send(
+        UpgradeRequests.Fuse,
+        new { id_equipment_to_fuse, id_equipment_to_sacrifice_1, id_equipment_to_sacrifice_2, id_request, is_with_gem_forge });
+
+    public void AddGem(double id_equipment, double id_gem) =>
+        Send(UpgradeRequests.AddGem, new { id_equipment, id_gem, id_request });
+
+    public void EngraveGem(double id_equipment, double id_gem, int level_desired) =>
+        Send(UpgradeRequests.EngraveGem, new { id_equipment, id_gem, level_desired, id_request });
+}

@@ -1,0 +1,125 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Listing, summoning, improving and equipping companion demons. A summon fires no event: it opens its scene.</summary>
+public static class OniRequests
+{
+    public static readonly RequestKind<GetOniModel> GetOni = new(ErrorType.GetOni, "get_oni.php")
+    {
+        PopupCode = "105",
+        Failure = "GetOniErrorWS",
+        IsGood = reply => reply.oni_list.Count > 0,
+        Apply = StoreList,
+        SuccessOf = (_, _) => State switch
+        {
+            { GetOniByCursedDungeon: true } => "GetOniFromCursedDungeon",
+            { getOniBySummonPack: true } => "GetOniFromSummonPack",
+            { GetOniFromSlot: true } => "GetOniFromSlot",
+            _ => "GetOni",
+        },
+        After = (_, _) => State.GetOniByCursedDungeon = false,
+    };
+
+    public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
+    {
+        PopupCode = "106",
+        Failure = "BuyProductOniErrorWS",
+        IsGood = reply => reply.oni_list.Count > 0,
+        Before = (reply, _) => Player.has_claimed_free_altar_oni_today = reply.has_claimed_free_altar_oni_today,
+        Apply = (reply, _) =>
+        {
+            TakeSummon(reply.oni_list, reply.altar_oni_points_list);
+            State.bpom = Wire.Copy(reply);
+        },
+        After = OpenSummonScene,
+    };
+
+    public static readonly RequestKind<BuyProductOniWithTicketsModel> BuyProductOniWithTickets =
+        new(ErrorType.BuyProductOniWithTickets, "buy_product_oni_with_tickets.php")
+        {
+            PopupCode = "141",
+            Failure = "BuyProductOniWithTicketsErrorWS",
+            IsGood = reply => reply.oni_list.Count > 0,
+            Apply = (reply, _) =>
+            {
+                TakeSummon(reply.oni_list, reply.altar_oni_points_list);
+                Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+                var shown = Wire.Copy(reply);
+                State.bpom.oni_list = shown.oni_list;
+                State.bpom.original_loot = shown.original_loot;
+                State.bpom.final_loot = shown.final_loot;
+            },
+            After = OpenSummonScene,
+        };
+
+    public static readonly RequestKind<ImproveOniModel> ImproveOni = new(ErrorType.ImproveOni, "improve_oni.php")
+    {
+        PopupCode = "107",
+        Success = "ImproveOniWS",
+        Failure = "ImproveOniErrorWS",
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Apply = (reply, _) =>
+        {
+            Replace(State.gom?.oni_list, oni => oni.id == reply.oni.id, reply.oni);
+            if (Player.oni_equipped.id == reply.oni.id)
+            {
+                Player.oni_equipped = reply.oni;
+            }
+        },
+        After = (_, request) => request.Fire("CheckListOniWS"),
+    };
+
+    public static readonly RequestKind<EquipOniModel> EquipOni = new(ErrorType.EquipOni, "equip_oni.php")
+    {
+        PopupCode = "108",
+        Success = "EquipOniWS",
+        Failure = "EquipOniErrorWS",
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),
+    };
+
+    private static void StoreList(GetOniModel reply, Request request)
+    {
+        State.gom = reply;
+        State.GetOniList = true;
+        if (CursedRequests.IsResuming)
+        {
+            State.LoadDemonsSaved();
+            EndConnecting();
+            request.Fire("GetCurDungeonLobbyWS");
+        }
+    }
+
+    private static void TakeSummon(List<OniModel> owned, List<AltarOniPointsModel> points)
+    {
+        if (State.gom is { } held)
+        {
+            State.CopyListOni();
+            held.oni_list = owned;
+        }
+
+        Player.altar_oni_points_list = points;
+    }
+
+    private static void OpenSummonScene(UserReply reply, Request request) => PermanentCanvasController.instance?.LoadOniSummon();
+}
+
+public sealed partial class ServerController
+{
+    public void GetOni() => Send(OniRequests.GetOni);
+
+    public void BuyProductOni(int is_x_10, int id_product_altar_oni, int is_with_points, byte is_daily_free) =>
+        Send(OniRequests.BuyProductOni, new { is_x_10, id_product_altar_oni, is_with_points, is_daily_free });
+
+    public void BuyProductOniWithTickets(int is_x_10, int id_product_altar_oni, int id_altar_oni_tickets_type) =>
+        Send(OniRequests.BuyProductOniWithTickets, new { is_x_10, id_product_altar_oni, id_altar_oni_tickets_type });
+
+    public void ImproveOni(int id_oni, int level_desired, double current_experience_desired) =>
+        Send(OniRequests.ImproveOni, new { id_oni, level_desired, current_experience_desired, id_request });
+
+    /// <summary>Equips a demon, or with id -1 none. <paramref name="type"/> 1 is the main loadout, 2 the dojo's.</summary>
+    public void EquipOni(int id_oni, byte type) => Send(OniRequests.EquipOni, new { id_oni, type, id_request });
+}

@@ -1,0 +1,167 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The raid islands: opening and closing them, their story, their store and the clan's provisions.</summary>
+public static class IslandRequests
+{
+    private const int Accepted = 1;
+
+    public static readonly RequestKind<GetRaidBossIslandModel> GetRaidBossIslandList =
+        new(ErrorType.GetRaidBossIslandList, "get_raid_boss_island_list.php")
+        {
+            PopupCode = "190",
+            Success = "GetRaidBossIslandListWS",
+            Failure = "GetRaidBossIslandListErrorWS",
+            EventFirst = true,
+            Apply = (reply, _) =>
+            {
+                State.grbim = reply;
+                Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+                StoreOpenIslands(reply.raid_boss_island_list);
+            },
+        };
+
+    public static readonly RefusableKind<OpenClanRaidBossIslandModel> OpenClanRaidBossIsland =
+        new(ErrorType.OpenClanRaidBossIsland, "open_clan_raid_boss_island.php")
+        {
+            PopupCode = "191",
+            Success = "OpenClanRaidBossIslandWS",
+            Failure = "OpenClanRaidBossIslandErrorWS",
+            EventFirst = true,
+            Keep = (reply, _) => State._error_code_open = reply.error_code,
+            IsRefusal = reply => reply.error_code != Accepted,
+            Apply = (reply, _) =>
+            {
+                State.grbim.raid_boss_island_list = reply.raid_boss_island_list;
+                Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+                StoreOpenIslands(reply.raid_boss_island_list);
+            },
+        };
+
+    public static readonly RefusableKind<CloseClanRaidBossIslandModel> CloseClanRaidBossIsland =
+        new(ErrorType.CloseClanRaidBossIsland, "close_clan_raid_boss_island.php")
+        {
+            PopupCode = "193",
+            Success = "CloseClanRaidBossIslandWS",
+            Failure = "CloseClanRaidBossIslandErrorWS",
+            EventFirst = true,
+            RefusalKeepsIdentity = true,
+            Keep = (reply, _) => State._error_code_close = reply.error_code,
+            IsRefusal = reply => reply.error_code != Accepted,
+            Before = (_, _) => Player.clan_raid_boss_island_list.Clear(),
+            Apply = (reply, _) => StoreOpenIslands(reply.raid_boss_island_list),
+        };
+
+    public static readonly RequestKind<GetRaidBossIslandSeasonStoryModel> GetRaidBossIslandSeasonStory =
+        new(ErrorType.GetRaidBossIslandSeasonStory, "get_raid_boss_island_season_story.php")
+        {
+            PopupCode = "192",
+            Success = "GetRaidBossIslandSeasonStoryWS",
+            Failure = "GetRaidBossIslandSeasonStoryErrorWS",
+            EventFirst = true,
+            Before = (reply, _) => State.islandStoryModel = reply,
+        };
+
+    public static readonly RequestKind<GetRaidBossIslandStoreModel> GetRaidBossIslandStore =
+        new(ErrorType.GetRaidBossIslandStore, "get_raid_boss_island_store.php")
+        {
+            PopupCode = "194",
+            Success = "GetRaidBossIslandStoreWS",
+            Failure = "GetRaidBossIslandStoreErrorWS",
+            Overlay = Overlay.None,
+            EventFirst = true,
+            Before = (reply, _) => State.islandStoreModel = reply,
+        };
+
+    public static readonly RequestKind<BuyProductRaidBossIslandStoreModel> BuyProductRaidBossIslandStore =
+        new(ErrorType.BuyProductRaidBossIslandStore, "buy_product_raid_boss_island_store.php")
+        {
+            PopupCode = "195",
+            Success = "BuyProductRaidBossIslandStoreWS",
+            Failure = "BuyProductRaidBossIslandStoreErrorWS",
+            Overlay = Overlay.None,
+            EventFirst = true,
+            Apply = (reply, _) =>
+            {
+                Player.inventory_color_ink = reply.inventory_color_ink;
+                TakeModeGrant(reply);
+                State.islandStoreModel.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
+                Db.FillDataPlayer();
+            },
+        };
+
+    public static readonly RefusableKind<BuyClanRaidBossIslandProvisionsModel> BuyClanRaidBossIslandProvisions =
+        new(ErrorType.BuyClanRaidBossIslandProvisions, "buy_clan_raid_boss_island_provisions.php")
+        {
+            PopupCode = "196",
+            Success = "BuyClanRaidBossIslandProvisionsWS",
+            Failure = "BuyClanRaidBossIslandProvisionsErrorWS",
+            EventFirst = true,
+            Keep = (reply, _) => State._error_code_make_contribution = reply.error_code,
+            IsRefusal = reply => reply.error_code != Accepted,
+            Before = StoreContribution,
+        };
+
+    /// <summary>Rebuilds the player's two parallel lists of the islands that the clan has opened.</summary>
+    internal static void StoreOpenIslands(List<RaidBossIslandModel> islands)
+    {
+        var open = islands.FindAll(island => island.session.id > 0);
+        Player.clan_raid_boss_island_list = open.ConvertAll(island => new ClanRaidBossIslandModel
+        {
+            id = island.session.id,
+            id_clan = island.session.id_clan,
+            id_raid_boss_island = island.session.id_raid_boss_island,
+            supplies = island.session.supplies,
+        });
+        Player.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
+        {
+            corruption_level = island.corruption_level,
+            corruption_level_mine = island.corruption_level_mine,
+            corruption_to_cleanse_bar = island.corruption_to_cleanse_bar,
+            min_corruption_cleaned = island.min_corruption_cleaned,
+            current_raid_boss_island_corruption_cleaned = island.current_raid_boss_island_corruption_cleaned,
+        });
+    }
+
+    private static void StoreContribution(BuyClanRaidBossIslandProvisionsModel reply, Request _)
+    {
+        var clan = State.gclm ??= new();
+        clan.value_conversion_mons_to_provisions = reply.value_conversion_mons_to_provisions;
+        clan.value_conversion_essence_to_provisions = reply.value_conversion_essence_to_provisions;
+        clan.value_conversion_black_essence_to_provisions = reply.value_conversion_black_essence_to_provisions;
+        clan.value_conversion_magatamas_to_provisions = reply.value_conversion_magatamas_to_provisions;
+        clan.max_mons_to_provisions_daily = reply.max_mons_to_provisions_daily;
+        clan.max_essence_to_provisions_daily = reply.max_essence_to_provisions_daily;
+        clan.max_black_essence_to_provisions_daily = reply.max_black_essence_to_provisions_daily;
+        clan.max_magatamas_to_provisions_daily = reply.max_magatamas_to_provisions_daily;
+        clan.buy_clan_raid_boss_island_provisions = reply.buy_clan_raid_boss_island_provisions;
+        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        var me = State.Info_Lobby_Guild?.clan_members_list.Find(member => member.id_user == Player.id_user);
+        me?.provisions_donated += (uint)State.provisions_donated;
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetRaidBossIslandList() => Send(IslandRequests.GetRaidBossIslandList);
+
+    public void OpenClanRaidBossIsland(uint id_raid_boss_island) =>
+        Send(IslandRequests.OpenClanRaidBossIsland, new { id_raid_boss_island });
+
+    public void CloseClanRaidBossIsland(uint id_raid_boss_island) =>
+        Send(IslandRequests.CloseClanRaidBossIsland, new { id_raid_boss_island });
+
+    public void GetRaidBossIslandSeasonStory(uint id_raid_boss_island_season) =>
+        Send(IslandRequests.GetRaidBossIslandSeasonStory, new { id_raid_boss_island_season });
+
+    public void GetRaidBossIslandStore() => Send(IslandRequests.GetRaidBossIslandStore);
+
+    public void BuyProductRaidBossIslandStore(int id_product_raid_boss_island_store) =>
+        Send(IslandRequests.BuyProductRaidBossIslandStore, new { id_product_raid_boss_island_store });
+
+    public void BuyClanRaidBossIslandProvisions(
+        uint mons_to_spent, uint essence_to_spent, uint black_essence_to_spent, uint magatamas_to_spent) => Send(
+        IslandRequests.BuyClanRaidBossIslandProvisions,
+        new { mons_to_spent, essence_to_spent, black_essence_to_spent, magatamas_to_spent });
+}

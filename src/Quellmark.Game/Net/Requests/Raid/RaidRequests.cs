@@ -1,0 +1,191 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>A running clan raid: its rooms and fights, calls for help, the end and the rankings.</summary>
+public static class RaidRequests
+{
+    private const int Accepted = 1;
+
+    /// <summary>What the help and status requests answer instead of <see cref="Accepted"/>.</summary>
+    private const int NoError = 0;
+
+    public static readonly RequestKind<GetRaidBossModel> GetRaidBoss = new(ErrorType.GetRaidBoss, "get_raid_boss.php")
+    {
+        PopupCode = "117",
+        Success = "GetRaidBossWS",
+        Failure = "GetRaidBossErrorWS",
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Before = (reply, _) => State.grbm = reply,
+    };
+
+    public static readonly RefusableKind<StartFightClanRaidBossRoomModel> StartFightClanRaidBossRoom =
+        new(ErrorType.StartFightClanRaidBossRoom, "start_fight_clan_raid_boss_room.php")
+        {
+            PopupCode = "119",
+            Success = "StartRaidBossWS",
+            Failure = "StartFightClanRaidBossRoomWSError",
+            Tries = 1,
+            EventFirst = true,
+            Keep = (reply, _) =>
+            {
+                State.is_mine = reply.is_mine;
+                State.error_code_StartRaid = reply.error_code;
+            },
+            IsRefusal = reply => reply.error_code != Accepted,
+            Before = EnterRoom,
+        };
+
+    public static readonly RefusableKind<FinishFightClanRaidBossRoomModel> FinishFightClanRaidBossRoom =
+        new(ErrorType.FinishFightClanRaidBossRoom, "finish_fight_clan_raid_boss_room.php")
+        {
+            PopupCode = "120",
+            Success = "FinishRaidBossWS",
+            Failure = "FinishFightClanRaidBossRoomWSError",
+            Overlay = Overlay.None,
+            Tries = 1,
+            RefusalKeepsIdentity = true,
+            Keep = (reply, _) => State.error_code_FinishRaid = reply.error_code,
+            IsRefusal = reply => reply.error_code != Accepted,
+            Apply = LeaveRoom,
+        };
+
+    public static readonly RefusableKind<AskForHelpClanRaidBossRoomModel> AskForHelpClanRaidBossRoom =
+        new(ErrorType.AskForHelpClanRaidBossRoom, "ask_for_help_clan_raid_boss_room.php")
+        {
+            PopupCode = "124",
+            Success = "AskForHelpClanRaidBossRoomWS",
+            Failure = "AskForHelpClanRaidBossRoomErrorWS",
+            EventFirst = true,
+            RefusalKeepsIdentity = true,
+            Keep = (reply, _) => State.error_code_AskHelp = reply.error_code,
+            IsRefusal = reply => reply.error_code != NoError,
+            Apply = (reply, _) =>
+            {
+                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                State.grbm.raid_boss = reply.raid_boss;
+                State.grbm.clan_raid_boss = reply.clan_raid_boss;
+            },
+        };
+
+    public static readonly RefusableKind<GetRaidBossStatusModel> GetRaidBossStatus =
+        new(ErrorType.GetRaidBossStatus, "get_raid_boss_status.php")
+        {
+            PopupCode = "125",
+            Success = "GetRaidBossStatusWS",
+            Failure = "GetRaidBossStatusErrorWS",
+            Overlay = Overlay.None,
+            RefusalKeepsIdentity = true,
+            Keep = (reply, _) => State.error_code_getStatus = reply.error_code,
+            IsRefusal = reply => reply.error_code != NoError,
+            Before = (reply, _) =>
+            {
+                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                State.user_raid_boss_list = reply.user_raid_boss_list;
+            },
+        };
+
+    public static readonly RequestKind<ReclaimRaidBossRewardsModel> ReclaimRaidBossRewards =
+        new(ErrorType.ReclaimRaidBossRewards, "reclaim_raid_boss_rewards.php")
+        {
+            PopupCode = "126",
+            Success = "ClaimRewardRaidBossWS",
+            Failure = "ReclaimRaidBossRewardsErrorWS",
+            EventFirst = true,
+            Before = (reply, _) => Player.inventory_gem_forge = reply.inventory_gem_forge,
+        };
+
+    public static readonly RequestKind<SurrenderClanRaidBossModel> SurrenderClanRaidBoss =
+        new(ErrorType.SurrenderClanRaidBoss, "surrender_clan_raid_boss.php")
+        {
+            PopupCode = "129",
+            Success = "SurrenderRaidBossWS",
+            Failure = "SurrenderClanRaidBossErrorWS",
+            EventFirst = true,
+            Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
+            IsGood = reply => HasPlayer(reply) && reply.error_code == Accepted,
+            Before = (reply, _) =>
+            {
+                State.grbm.raid_boss = reply.raid_boss;
+                Player.id_raid_boss_that_is_inside = 0;
+            },
+        };
+
+    public static readonly RequestKind<GetRaidBossRankingModel> GetRaidBossRanking =
+        new(ErrorType.GetRaidBossRanking, "get_raid_boss_ranking.php")
+        {
+            PopupCode = "137",
+            Failure = "GetRaidBossRankingErrorWS",
+            Overlay = Overlay.None,
+            EventFirst = true,
+            Before = (reply, _) => State.grbrm = reply,
+            SuccessOf = (_, _) =>
+            {
+                var forGuildTab = State.GeterRaidBossRanking;
+                State.GeterRaidBossRanking = false;
+                return forGuildTab ? "GetRaidRankingDragoonsWS" : "GetRaidBossRankingWS";
+            },
+        };
+
+    public static readonly RequestKind<GetRankingRaidBossTotalCorruptionCleanedModel> GetRankingRaidBossTotalCorruptionCleaned =
+        new(ErrorType.GetRankingRaidBossTotalCorruptionCleaned, "get_ranking_raid_boss_total_corruption_cleaned.php")
+        {
+            PopupCode = "203",
+            Success = "GetRankingRaidBossTotalCorruptionCleanedWS",
+            Failure = "GetRankingRaidBossTotalCorruptionCleanedErrorWS",
+            EventFirst = true,
+            Before = (reply, _) => State.grrbtccm = reply,
+        };
+
+    private static void EnterRoom(StartFightClanRaidBossRoomModel reply, Request request)
+    {
+        Player.login_raid_boss_info = reply.login_raid_boss_info;
+        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        State.grbm.raid_boss = reply.raid_boss;
+        var roomId = request.Field<double>("id_clan_raid_boss_room");
+        if (reply.raid_boss.clan_raid_boss_room.FindLast(room => room.id == roomId) is { } entered)
+        {
+            State.percentageRaidboss = entered.enemy_life_percentage;
+        }
+    }
+
+    private static void LeaveRoom(FinishFightClanRaidBossRoomModel reply, Request _)
+    {
+        Player.login_raid_boss_info = reply.login_raid_boss_info;
+        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        Player.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
+        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        State.grbm.raid_boss = reply.raid_boss;
+        if (reply.clan_raid_boss.is_finished)
+        {
+            Player.id_raid_boss_that_is_inside = 0;
+        }
+
+        IslandRequests.StoreOpenIslands(reply.raid_boss_island_list);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetRaidBoss(int id_raid_boss) => Send(RaidRequests.GetRaidBoss, new { id_raid_boss });
+
+    public void StartFightClanRaidBossRoom(int id_raid_boss, double id_clan_raid_boss_room) =>
+        Send(RaidRequests.StartFightClanRaidBossRoom, new { id_raid_boss, id_clan_raid_boss_room });
+
+    public void FinishFightClanRaidBossRoom(FinishFightClanRaidBossRoomPostModel report) =>
+        SendJson(RaidRequests.FinishFightClanRaidBossRoom, report);
+
+    public void AskForHelpClanRaidBossRoom(AskForHelpClanRaidBossRoomPostModel call) =>
+        SendJson(RaidRequests.AskForHelpClanRaidBossRoom, call);
+
+    public void GetRaidBossStatus(int id_raid_boss) => Send(RaidRequests.GetRaidBossStatus, new { id_raid_boss });
+
+    public void ReclaimRaidBossRewards(int id_raid_boss) => Send(RaidRequests.ReclaimRaidBossRewards, new { id_raid_boss });
+
+    public void SurrenderClanRaidBoss(int id_raid_boss) => Send(RaidRequests.SurrenderClanRaidBoss, new { id_raid_boss });
+
+    public void GetRaidBossRanking() => Send(RaidRequests.GetRaidBossRanking);
+
+    public void GetRankingRaidBossTotalCorruptionCleaned() => Send(RaidRequests.GetRankingRaidBossTotalCorruptionCleaned);
+}

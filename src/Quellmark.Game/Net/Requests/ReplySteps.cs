@@ -1,0 +1,108 @@
+namespace Quellmark.Game.Net;
+
+/// <summary>The holders that replies write to, and the steps that many kinds of reply share.</summary>
+internal static class ReplySteps
+{
+    public static DataManager State => DataManager.instance;
+
+    public static LoginModel Player => State.loginModel;
+
+    public static Database Db => Database.instance;
+
+    public static AppController Items => AppController.instance;
+
+    public static bool HasPlayer(UserReply reply) => reply.user_data.email.Length > 0;
+
+    public static void EndConnecting() => WebServiceController.instance.ConectingFalse();
+
+    public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
+    {
+        for (var i = 0; i < rows?.Count; i++)
+        {
+            if (matches(rows[i]))
+            {
+                rows[i] = replacement;
+            }
+        }
+    }
+
+    /// <summary>Puts the server's version of a piece in place of the one in the inventory.</summary>
+    public static void RefreshPiece(EquipmentModel piece)
+    {
+        Player.inventory_equipment.Add(piece);
+        Db.ChangeElement(piece.equipment_id);
+    }
+
+    public static void TakeFoundEquipment(List<EquipmentModel> pieces)
+    {
+        Player.inventory_equipment.AddRange(pieces);
+        Db.LoadInventoryNewItems();
+    }
+
+    public static void TakeChestEquipment(List<EquipmentModel> pieces)
+    {
+        Player.inventory_equipment.AddRange(pieces);
+        Db.LoadInventoryDropedChest();
+    }
+
+    /// <summary>Adds new pieces to the inventory without leaving them for a reward screen to show.</summary>
+    public static void TakeGrantedEquipment(List<EquipmentModel> pieces)
+    {
+        TakeChestEquipment(pieces);
+        Db.SaveIsNew();
+        Items._DropedElements.Clear();
+    }
+
+    /// <summary>Rebuilds the potion inventory from the server's whole list.</summary>
+    public static void TakePotions(List<UsableItemModel> potions)
+    {
+        Player.inventory_usable_item = potions;
+        Db.LoadUsableItemsInventoryDungeon();
+    }
+
+    /// <summary>Stores the katanas, after telling the player if the worn one has just become fully charged.</summary>
+    public static void TakeChargedKatanas(List<TenkaSankenModel> katanas)
+    {
+        PermanentCanvasController.instance?.CheckActivateAwakeWarning(katanas);
+        Player.tenka_sanken_login_list = katanas;
+    }
+
+    public static void TakeWornOni(OniModel main, OniModel dojo)
+    {
+        Replace(State.gom?.oni_list, oni => oni.id == main.id, main);
+        Replace(State.gom?.oni_list, oni => oni.id == dojo.id, dojo);
+        Player.oni_equipped = main;
+        Player.dojo_oni_equipped = dojo;
+        State.EquipingOni = false;
+    }
+
+    public static void TakeModeGrant(ModeGrantReply reply)
+    {
+        Player.inventory_gem_forge = reply.inventory_gem_forge;
+        Player.inventory_portrait = reply.inventory_portrait;
+        Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+        Player.inventory_essence_consumable = reply.inventory_essence_consumable;
+        Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        State.gom?.oni_list = reply.oni_list;
+        TakePotions(reply.inventory_usable_item);
+        TakeGrantedEquipment(reply.equipment_looted);
+    }
+
+    /// <summary>Fills the level-up popup from the highest level gained, if any.</summary>
+    public static void NoteLevelUp(List<LevelUpModel> levels)
+    {
+        if (levels is [.., var last])
+        {
+            State.FillLevelUpInfo(last);
+            State.FillLevelVIP(last.is_iap_vip_up, last.iap_vip_exp);
+        }
+    }
+
+    public static void QueueLevelUp(List<LevelUpModel> levels)
+    {
+        if (levels.Count > 0)
+        {
+            PopUpController.instance?.ActivatePopUp(PopUpType.LevelUp, 0);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The cursed rift: its levels, a run and the two rankings.</summary>
+public static class RiftRequests
+{
+    private const int Accepted = 1;
+
+    public static readonly RequestKind<GetRiftModel> GetRift = new(ErrorType.GetRift, "get_rift.php")
+    {
+        PopupCode = "218",
+        Success = "GetRiftWS",
+        Failure = "GetRiftErrorWS",
+        EventFirst = true,
+        Apply = (reply, _) => State.grm = reply,
+    };
+
+    public static readonly RequestKind<StartRiftModel> StartRift = new(ErrorType.StartRift, "start_rift.php")
+    {
+        PopupCode = "219",
+        Success = "StartRiftWS",
+        Failure = "StartRiftErrorWS",
+        EventFirst = true,
+    };
+
+    public static readonly RefusableKind<FinishRiftModel> FinishRift = new(ErrorType.FinishRift, "finish_rift.php")
+    {
+        PopupCode = "220",
+        Success = "FinishRiftWS",
+        Failure = "FinishRiftErrorWS",
+        RefusalKeepsIdentity = true,
+        IsRefusal = reply => reply.error_code != Accepted,
+        OnRefusal = (reply, _) => CombatRiftController.SetFinishDataErrorCode(reply.error_code),
+        Apply = (reply, _) =>
+        {
+            // The result panel's coin bonus comes from the katanas as they were during the run.
+            CombatRiftController.SetFinishData(reply);
+            Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        },
+    };
+
+    public static readonly RequestKind<GetRiftWeeklyRankingModel> GetRiftWeeklyRanking =
+        new(ErrorType.GetRiftWeeklyRanking, "get_rift_weekly_ranking.php")
+        {
+            PopupCode = "221",
+            Success = "GetRiftWeeklyRankingWS",
+            Failure = "GetRiftWeeklyRankingErrorWS",
+            Overlay = Overlay.None,
+            Apply = (reply, _) => State.grwrm = reply,
+        };
+
+    public static readonly RequestKind<GetRiftRankingModel> GetRiftRanking = new(ErrorType.GetRiftRanking, "get_rift_ranking.php")
+    {
+        PopupCode = "222",
+        Success = "GetRiftRankingWS",
+        Failure = "GetRiftRankingErrorWS",
+        Overlay = Overlay.None,
+        Apply = (reply, _) => State.grrm = reply,
+    };
+}
+
+public sealed partial class ServerController
+{
+    public void GetRift() => Send(RiftRequests.GetRift);
+
+    public void StartRift(uint id_rift) => Send(RiftRequests.StartRift, new { id_rift });
+
+    public void FinishRift(FinishRiftPostModel report) => SendJson(RiftRequests.FinishRift, report);
+
+    public void GetRiftWeeklyRanking() => Send(RiftRequests.GetRiftWeeklyRanking);
+
+    public void GetRiftRanking() => Send(RiftRequests.GetRiftRanking);
+}

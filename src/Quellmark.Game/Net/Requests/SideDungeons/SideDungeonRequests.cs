@@ -1,0 +1,67 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The gem dungeons and the banshee tower.</summary>
+public static class SideDungeonRequests
+{
+    public static readonly RequestKind<GetGemDungeonListModel> GetGemDungeon =
+        new(ErrorType.GetGemDungeon, "get_gem_dungeon_list.php")
+        {
+            Success = "GetDungeonGemWS",
+            Failure = "GetGemDungeonErrorWS",
+            IsGood = reply => reply.gem_dungeon_list is not null,
+            Apply = (reply, _) => State.getGemDungeonListModel = reply,
+        };
+
+    public static readonly RequestKind<GetBansheeTowerModel> GetBansheeTower =
+        new(ErrorType.GetBansheeTower, "get_banshee_tower.php")
+        {
+            PopupCode = "86",
+            Success = "GetBansheeTowerWS",
+            Failure = "GetBansheeTowerErrorWS",
+            Overlay = Overlay.Short.When(request => request.Int("reset") == 1),
+            Keep = (reply, _) => State.gbtm = reply,
+            IsGood = reply => reply.banshee_tower.list.Count > 0,
+        };
+
+    public static readonly RequestKind<StartBansheeTowerModel> StartBansheeTower =
+        new(ErrorType.StartBansheeTower, "start_banshee_tower.php")
+        {
+            PopupCode = "87",
+            Success = "StartBansheeTowerWS",
+            Failure = "StartBansheeTowerErrorWS",
+            Overlay = Overlay.None,
+            Keep = (reply, _) => State.sbtm = reply,
+        };
+
+    public static readonly RequestKind<FinishBansheeTowerModel> FinishBansheeTower =
+        new(ErrorType.FinishBansheeTower, "finish_banshee_tower.php")
+        {
+            PopupCode = "88",
+            Success = "DungeonFinishedWS",
+            Failure = "FinishBansheeTowerErrorWS",
+            Overlay = Overlay.Short.When(request => request.Body<FinishBansheeTowerPostModel>().is_win == 0),
+            Keep = (reply, _) => State.fbtm = reply,
+            Apply = (reply, _) =>
+            {
+                State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
+                TakeFoundEquipment(reply.new_reward_equipment_loot);
+                TakePotions(reply.inventory_usable_item);
+            },
+        };
+}
+
+public sealed partial class ServerController
+{
+    public void GetGemDungeon() => Send(SideDungeonRequests.GetGemDungeon);
+
+    /// <summary>Fetches the tower and, when <paramref name="reset"/> is 1, buys its fights back.</summary>
+    public void GetBansheeTower(int reset) => Send(SideDungeonRequests.GetBansheeTower, new { reset });
+
+    public void StartBansheeTower(int banshee_tower_id) =>
+        Send(SideDungeonRequests.StartBansheeTower, new { banshee_tower_id, id_request });
+
+    public void FinishBansheeTower(FinishBansheeTowerPostModel report) =>
+        SendJson(SideDungeonRequests.FinishBansheeTower, report);
+}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Services;
+
+public partial class AnalyticsData
+{
+    public float hp_percentage;
+}
