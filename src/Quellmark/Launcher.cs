@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Quellmark.Engine;
 using Quellmark.Game.App;
+using Quellmark.Game.Services;
 using Quellmark.Window;
 
 namespace Quellmark;
@@ -40,8 +41,17 @@ internal static class Launcher
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
 
         var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
-        var settings = new GameSettings { ServerUrl = link.Url, ProfileDirectory = profile.Directory, DeepLink = options.DeepLink };
-        using var world = GameWorld.Start(worldOptions, settings, link);
+        using var world = GameWorld.Start(worldOptions, Settings(options, profile, link), link);
+        world.Provide<IAddressOpener>(new SystemAddressOpener());
         new GameLoop(window, world).Run(everyFrame: link.ThrowIfServerFailed);
     }
+
+    private static GameSettings Settings(LaunchOptions options, Profile profile, ServerLink link) => new()
+    {
+        ServerUrl = link.Url,
+        ProfileDirectory = profile.Directory,
+        DeepLink = options.DeepLink,
+        Addresses = Content.Yaml<Dictionary<string, string>>("addresses.yaml"),
+        ReadsArtAhead = true,
+    };
 }

@@ -21,6 +21,15 @@ public static class Art
         return drawing;
     }
 
+    /// <summary>Parses every picture in these folders on another thread.</summary>
+    public static void ReadAhead(IReadOnlyList<string> folders) => Task.Run(() =>
+    {
+        foreach (var path in folders.SelectMany(folder => Content.Files($"art/{folder}", "*.svg")))
+        {
+            _ = Find(path["art/".Length..^".svg".Length], null)?.Picture;
+        }
+    });
+
     private static Drawing? Find(string name, Palette? palette) =>
         Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open($"art/{key.Name}.svg", palette), palette);
 

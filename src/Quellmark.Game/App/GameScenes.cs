@@ -13,7 +13,7 @@ public static class GameScenes
 
     private static readonly Dictionary<string, Action<GameObject>> Builders = new()
     {
-        [Login] = _ => Unbuilt.Hook("login scene"),
+        [Login] = LoginScene.Build,
 
         [Lobby] = _ => Unbuilt.Hook("lobby scene"),
 
@@ -23,7 +23,7 @@ public static class GameScenes
 
         [OniSummon] = _ => Unbuilt.Hook("summon scene"),
 
-        [SceneLoader] = _ => Unbuilt.Hook("loader scene"),
+        [SceneLoader] = root => root.AddObject(new SceneLoaderController()),
     };
 
     public static void Build(string name, GameObject root) => Builders[name](root);

@@ -12,6 +12,12 @@ public sealed partial record GameSettings
     /// <summary>Where the device's own files live; null keeps them in memory.</summary>
     public string? ProfileDirectory { get; init; }
 
+    /// <summary>Web and mail addresses by name: privacy, terms, discord, contact and the like.</summary>
+    public IReadOnlyDictionary<string, string> Addresses { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Whether art is read in the background before it is needed. A run that draws nothing has no use for it.</summary>
+    public bool ReadsArtAhead { get; init; }
+
     /// <summary>The link that the game was opened with, if any.</summary>
     public string DeepLink { get; init; } = "";
 }

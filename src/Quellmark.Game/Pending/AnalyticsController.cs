@@ -24,4 +24,5 @@ public partial class AnalyticsController : Component
     public void SendFuse(double id_equipment_to_fuse, List<EquipmentToSacrificeModel> sacrifices) => Unbuilt.Hook("analytics");
     public void SendBreak(double id_equipment) => Unbuilt.Hook("analytics");
     public void SendBreakMulty(int count) => Unbuilt.Hook("analytics");
+    protected override void OnCreate() => ClaimInstance();
 }

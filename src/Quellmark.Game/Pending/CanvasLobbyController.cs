@@ -10,4 +10,12 @@ public partial class CanvasLobbyController : Component
     public bool MakingEquipAll;
     public bool GetDataDojo;
     public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("lobby");
+    public bool in_act_chest;
+    public bool LockedEvent;
+    public Widget PopUPS = new();
+    public Widget PopUPSWithHeader = new();
+    public void FillLobbyText() => Unbuilt.Hook("pending");
+    public void BuyEnergy() => Unbuilt.Hook("pending");
+    public void OpenGiftStore(int page) => Unbuilt.Hook("pending");
+    public void OpenPickYourDemon() => Unbuilt.Hook("pending");
 }

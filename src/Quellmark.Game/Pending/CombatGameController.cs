@@ -7,4 +7,6 @@ public partial class CombatGameController : Component
     public UIDectector UIDectector = null!;
     public int GetTotalExperienceDungeon() => Unbuilt.Hook("run totals", 0);
     public void EndFinishingCounter() => Unbuilt.Hook("fight");
+    public void EnterArena() => Unbuilt.Hook("pending");
+    public ParticleController PC = new();
 }

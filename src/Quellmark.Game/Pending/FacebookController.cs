@@ -9,4 +9,9 @@ public partial class FacebookController : Component
     public void DeleteFBDataPref() => Unbuilt.Hook("facebook");
     public void LogAppEventLevel30() => Unbuilt.Hook("facebook");
     public void LogAppEventTutorialDivisionCompleted() => Unbuilt.Hook("facebook");
+    protected override void OnCreate() => ClaimInstance();
+    public bool isInit;
+    public void Login() => Unbuilt.Hook("pending");
+    public bool HasFBDataPref() => false;
+    public void LoadFBDataPref() => Unbuilt.Hook("pending");
 }

@@ -4,4 +4,5 @@ public partial class FirebaseNotificationController : Component
 {
     public static FirebaseNotificationController instance => World.Instance<FirebaseNotificationController>();
     public void LoadSubscribeLang() => Unbuilt.Hook("firebase notification");
+    protected override void OnCreate() => ClaimInstance();
 }

@@ -10,4 +10,5 @@ public partial class NotificationController : Component
     public void CancelAllDojoAvailableNotification() => Unbuilt.Hook("notification");
     public void SendDojoAvailableNotification(float delaySeconds) => Unbuilt.Hook("notification");
     public void SendEnergyDemonBossNotification() => Unbuilt.Hook("notification");
+    protected override void OnCreate() => ClaimInstance();
 }

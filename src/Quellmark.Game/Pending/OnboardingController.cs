@@ -7,4 +7,10 @@ public partial class OnboardingController : Component
     public bool BGW;
     public NovelDialogController NDC = new();
     public PressHereController PHC = new();
+    protected override void OnCreate() => ClaimInstance();
+    public bool inTutorial;
+    public void FalseFew() => Unbuilt.Hook("pending");
+    public void InitSenseiDungeon() => Unbuilt.Hook("pending");
+    public void InitConversation1Register() => Unbuilt.Hook("pending");
+    public void InitConversation2Register() => Unbuilt.Hook("pending");
 }

@@ -1,12 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-public partial class PopUpController : Component
+public partial class PopUpController
 {
-    public static PopUpController instance => World.Instance<PopUpController>();
-    public GameObject Conecting = new();
-    public GameObject PopUpError = new();
-    public void ShowRequestError(string message) => Unbuilt.Hook("write the message into PopUpError and show it");
-    public void ActivatePopUp(PopUpType type, string text, int priority) => Unbuilt.Hook("popups");
-    public bool LevelUPBool;
-    public void ActivatePopUp(PopUpType type, int priority) => Unbuilt.Hook("popups");
+    public void OpenCustomBundle() => Unbuilt.Hook("pending");
 }

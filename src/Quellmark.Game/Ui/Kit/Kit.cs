@@ -54,6 +54,10 @@ public static class Kit
     /// <summary>A gold line edged with ink, from side to side.</summary>
     public static Widget Rule() => new Widget().FillWidth().Tall(9).Skinned(new FlatSkin(Theme.Gold, 0, Theme.Ink, 3));
 
+    /// <summary>The game's name on a brush stroke.</summary>
+    public static Label Logo() =>
+        new Label(Styles.Display.Sized(160), "Kit_GameName") { Gradient = (Theme.Paper, Theme.Gold) }.Size(960, 210).Skinned(Skins.Stroke);
+
     public static Widget Glow(Rgba color, float size) => new Widget().Size(size).Skinned(new GlowSkin()).Colored(color).Float();
 
     public static TextInput TextField(string? placeholderKey, int maxLength) =>

@@ -12,6 +12,9 @@ public static class Layers
     public const int FullScreens = 200;
     public const int Popups = 300;
     public const int Rewards = 400;
+
+    /// <summary>The popup queue: warnings must be seen over any dialog.</summary>
+    public const int Queue = 450;
     public const int Information = 500;
 
     /// <summary>Flying coins and particles over the interface.</summary>

@@ -1,0 +1,79 @@
+namespace Quellmark.Game.App;
+
+public enum AssetBundleEnum
+{
+    NONE,
+    ONI,
+    ICONS,
+    EVENT,
+    QUESTBATTLE,
+    GREATICONS,
+    RAIDBOSS,
+    DBTIER,
+    DOJOTIER,
+    SPECIALTIER,
+    TIERC,
+    TIERB,
+    TIERA,
+    TIERS,
+    TENKASANKEN,
+    TENKASANKENICONS,
+    NEWPURCHASE,
+}
+
+/// <summary>
+/// The art, in packs that are fetched and released together. A pack is a few folders of <c>content/art/</c>: fetching it
+/// reads them in the background, so that screens open without a stall. A picture asked for sooner is read on the spot.
+/// </summary>
+public sealed class AssetBundleController : Component
+{
+    private const string errorSprite = "kit/warning";
+
+    private static readonly AssetBundleEnum[] LobbySet =
+    [
+        AssetBundleEnum.ICONS, AssetBundleEnum.EVENT, AssetBundleEnum.QUESTBATTLE, AssetBundleEnum.GREATICONS,
+        AssetBundleEnum.RAIDBOSS, AssetBundleEnum.TENKASANKEN, AssetBundleEnum.TENKASANKENICONS, AssetBundleEnum.NEWPURCHASE,
+    ];
+
+    private readonly HashSet<AssetBundleEnum> _requested = [];
+
+    public static AssetBundleController instance => World.Instance<AssetBundleController>();
+
+    /// <summary>Requests every pack.</summary>
+    public void InitGoogle() => Request(Enum.GetValues<AssetBundleEnum>());
+
+    public void LoadLobbyCoroutines() => Request(LobbySet);
+
+    public void LoadLobby() => Request(AssetBundleEnum.GREATICONS);
+
+    public void LoadIcons() => Request(AssetBundleEnum.ICONS);
+
+    public void LoadRewardEvent() => Request(AssetBundleEnum.EVENT);
+
+    public void LoadTS() => Request(AssetBundleEnum.TENKASANKENICONS);
+
+    /// <summary>Their bitmaps then age out of the cache as the next scene's come in.</summary>
+    public void UnloadLobby() => _requested.ExceptWith(LobbySet);
+
+    public void UnLoadLobbyNoIcons() => _requested.ExceptWith(LobbySet.Where(pack => pack != AssetBundleEnum.ICONS));
+
+    /// <summary>The pack's picture of that name, or the error picture.</summary>
+    public string getSprite(AssetBundleEnum assetBundleEnum, string assetName) =>
+        FoldersOf(assetBundleEnum).Select(folder => $"{folder}/{assetName}").FirstOrDefault(Art.Exists, errorSprite);
+
+    protected override void OnCreate() => ClaimInstance();
+
+    protected override void OnStart() => InitGoogle();
+
+    private static string[] FoldersOf(AssetBundleEnum pack) =>
+        Content.Yaml<Dictionary<AssetBundleEnum, string[]>>("catalogs/packs.yaml").GetValueOrDefault(pack, []);
+
+    private void Request(params AssetBundleEnum[] packs)
+    {
+        var folders = packs.Where(_requested.Add).SelectMany(FoldersOf).ToList();
+        if (World.Service<GameSettings>().ReadsArtAhead)
+        {
+            Art.ReadAhead(folders);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+namespace Quellmark.Game.App;
+
+/// <summary>The loading screen: it fades in with a tip, stays for a least time, and fades out once it is asked to close.</summary>
+public sealed class FadingLoading : View
+{
+    private const float FadeSeconds = 0.25f;
+    private const float TipSeconds = 0.5f;
+    private const float ShortTipSeconds = 0.15f;
+    private const float TipDelay = 0.3f;
+    private const float ArenaDelay = 0.2f;
+
+    private Widget Spiner = null!;
+    private Widget TipGO = null!;
+    private Label TipText = null!;
+    private bool TimingLow;
+    private bool TipInitiated;
+    private float TimeTip;
+    private bool CanDisable;
+    private bool CanDisableTime;
+    private bool _closing;
+
+    /// <summary>Makes the next showing a short one.</summary>
+    public void SetLowTime() => TimingLow = true;
+
+    /// <summary>Shows the screen. One that is fading out comes back, or the next scene would change in plain sight.</summary>
+    public void Show()
+    {
+        if (_closing)
+        {
+            SetActive(false);
+        }
+
+        SetActive(true);
+    }
+
+    public void InitTips()
+    {
+        TipInitiated = true;
+        TimeTip = TimingLow ? ShortTipSeconds : TipSeconds;
+        if (TimingLow)
+        {
+            TipGO.SetActive(false);
+        }
+
+        TimingLow = false;
+        LoadPrefLang();
+        TipText.Key = LoadingTips.Pick(DataManager.instance.loginModel);
+    }
+
+    public void Close()
+    {
+        if (CanDisableTime || !TipInitiated)
+        {
+            ClosingFade();
+        }
+
+        CanDisable = true;
+    }
+
+    protected override Widget Build() => new Widget(
+        Kit.Logo().At(Anchor.Top, y: 420),
+        Spiner = new SpinnerController().Root.At(Anchor.Center, y: 120).Hidden(),
+        TipGO = Kit.ListRow(new Picture("kit/scroll").Size(120), TipText = new Label(Styles.InkBody.Left).Grow())
+            .Margins(left: 70, right: 70).At(Anchor.Bottom, y: 240).Hidden())
+        .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Loading).Hidden().Set(screen => screen.Alpha = 0);
+
+    protected override void OnShow()
+    {
+        TipInitiated = CanDisable = CanDisableTime = _closing = false;
+        CancelTimedCalls();
+        Root.KillTweens();
+        TipGO.SetActive(false);
+        InitTips();
+        After(TipDelay, CDTip);
+        Root.FadeTo(1, FadeSeconds).InRealTime().OnComplete(SpinerTrue);
+    }
+
+    protected override void OnFrame()
+    {
+        TimeTip -= Time.DeltaTime;
+        if (TipInitiated && TimeTip <= 0 && !CanDisableTime)
+        {
+            CanDisableTime = true;
+            if (CanDisable)
+            {
+                ClosingFade();
+            }
+        }
+    }
+
+    private static void LoadPrefLang()
+    {
+        if (Languages.FromCode(Prefs.GetInt($"{DataManager.instance.loginModel.id_user}bis_lan_en", -1)) is { } language)
+        {
+            Languages.Use(language);
+        }
+    }
+
+    private void CDTip() => TipGO.SetActive(!TimingLow && !_closing);
+
+    private void SpinerTrue() => Spiner.SetActive(!_closing);
+
+    private void ClosingFade()
+    {
+        (_closing, CanDisable) = (true, false);
+        TipGO.SetActive(false);
+        Spiner.SetActive(false);
+        CombatGameController.instance?.EnterArena();
+        if (DataManager.instance._DungeonType == DungeonType.Arena)
+        {
+            After(ArenaDelay, CDDisable);
+        }
+        else
+        {
+            CDDisable();
+        }
+    }
+
+    private void CDDisable()
+    {
+        Root.KillTweens();
+        Root.FadeTo(0, FadeSeconds).InRealTime().OnComplete(Disable);
+    }
+
+    private void Disable()
+    {
+        OnboardingController.instance.FalseFew();
+        SetActive(false);
+    }
+}

@@ -1,0 +1,179 @@
+namespace Quellmark.Game.App;
+
+/// <summary>
+/// The login scene, where the game starts and every exit returns. It checks the version, sends a new player to the sensei
+/// and through registration, and signs a returning one in the way they came last time.
+/// </summary>
+public sealed partial class InitGame : View
+{
+    private const string WipedKey = "NewRestartGame";
+    private const string RegisterTimeKey = "RegisterTime";
+    private const string NotFirstTimeKey = "IsNotFirstTime";
+    private const string LoginTypeKey = "type_login";
+    private const string GuestKey = "guest_user";
+
+    private bool bIsLoading;
+
+    public static InitGame instance => World.Instance<InitGame>();
+
+    private static LoginType StoredLoginType => (LoginType)Prefs.GetInt(LoginTypeKey);
+
+    private static bool HasAccount => Prefs.HasKey(GuestKey) || StoredLoginType != LoginType.NONE;
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    public void TurnOffIsLoading() => bIsLoading = false;
+
+    public void ToggleButtons(bool on)
+    {
+        var offersOutsideAccounts = on && !Prefs.HasKey(GuestKey);
+        TitleText.SetActive(on);
+        GuestButton.SetActive(on);
+        FacebookButton.SetActive(offersOutsideAccounts);
+        GPSButton.SetActive(offersOutsideAccounts);
+        PrivacyButton.SetActive(on && WebLinks.IsSet(WebLinks.Privacy));
+        TermsButton.SetActive(on && WebLinks.IsSet(WebLinks.Terms));
+        _developerSignIn.SetActive(on && !WebServiceController.instance.bIs_release_version);
+    }
+
+    public void EnableDoYouHaveAccount()
+    {
+        if (!Prefs.HasKey(NotFirstTimeKey))
+        {
+            Canvas.ShowOkCancelPopupScreen(OkCancelPopupType.DO_YOU_HAVE_ACCOUNT);
+        }
+    }
+
+    protected override void OnCreate() => ClaimInstance();
+
+    protected override void OnStart()
+    {
+        WipeSettingsOnce();
+        ToggleButtons(false);
+        SwitchAudio(allowed: false);
+        Listen();
+        CheckLanguage();
+        if (Prefs.HasKey(RegisterTimeKey))
+        {
+            Onboarding.OBState = OnBoardingState.Register;
+        }
+
+        if (!CheckServerRegister())
+        {
+            InitCheckServer();
+        }
+    }
+
+    private static void WipeSettingsOnce()
+    {
+        if (!Prefs.HasKey(WipedKey))
+        {
+            Prefs.DeleteAll();
+            Prefs.SetInt(WipedKey, 1);
+        }
+    }
+
+    private static void SwitchAudio(bool allowed)
+    {
+        var audio = FmodLobbyController.instance;
+        audio.ToggleSFX(allowed && audio.LoadPrefSFX());
+        audio.ToggleMusic(allowed && audio.LoadPrefMusic());
+    }
+
+    private static void CheckLanguage()
+    {
+        var data = DataManager.instance;
+        var key = $"{data.loginModel.id_user}Language";
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetString(key, data.GetLanguage(data.GetLocale()));
+        }
+
+        Languages.Use(Languages.Named(Prefs.GetString(key)));
+    }
+
+    /// <summary>A device that has fought the sensei, or has signed in before, does not fight him again.</summary>
+    private static void SkipSenseiIfKnown()
+    {
+        if (Prefs.HasKey("MakeSensei") || Prefs.HasKey("FinishSensei"))
+        {
+            Onboarding.OBState = OnBoardingState.None;
+        }
+        else if (StoredLoginType != LoginType.NONE)
+        {
+            Onboarding.OBState = OnBoardingState.None;
+            Prefs.SetInt(NotFirstTimeKey, 1);
+        }
+    }
+
+    private void Listen()
+    {
+        EventManager.StartListening("InitCheckServerWS", InitCheckServerCallBack);
+        EventManager.StartListening("ErrorInitCheckServerWS", ErrorInitCheckServerCallBack);
+        EventManager.StartListening("CreateLoginWS", InitGameAfterCreate);
+        ListenForSignIn("LoginFacebook", "ErrorLoginFacebook", "PopUP_Info_Text_2");
+        ListenForSignIn("LoginGPS", "ErrorLoginGPS", "PopUP_Info_Text_3");
+        ListenForSignIn("LoginGC", "ErrorLoginGC", "PopUP_Info_Text_4");
+    }
+
+    private void InitCheckServer()
+    {
+        bIsLoading = true;
+        WebServiceController.instance.Init();
+    }
+
+    private void InitCheckServerCallBack()
+    {
+        bIsLoading = false;
+        if (Onboarding.OBState == OnBoardingState.SenseiCombat)
+        {
+            SkipSenseiIfKnown();
+        }
+
+        switch (WebServiceController.instance.initModel!.status)
+        {
+            case 0:
+                Canvas.EndLoadingScreen();
+                SetPopUpUpdateVersion(Loc.Text("OldVersion_Title"), Loc.Text("OldVersion_Text"));
+                break;
+            case 1 or 2:
+                CheckAutoLogin();
+                break;
+            default:
+                RefuseEntry("PopUP_Maintenance");
+                break;
+        }
+    }
+
+    private void ErrorInitCheckServerCallBack() => RefuseEntry("PopUP_CheckConnection");
+
+    private void RefuseEntry(string reasonKey)
+    {
+        bIsLoading = false;
+        Canvas.EndLoadingScreen();
+        SetPopUpExitGame(Loc.Text("PopUP_Info_Title"), Loc.Text(reasonKey));
+    }
+
+    private void CheckAutoLogin()
+    {
+        CheckIsNewUser();
+        if (Onboarding.OBState == OnBoardingState.SenseiCombat)
+        {
+            Onboarding.InitSenseiDungeon();
+            return;
+        }
+
+        SwitchAudio(allowed: true);
+        if (Onboarding.OBState != OnBoardingState.Register)
+        {
+            ToggleButtons(true);
+        }
+
+        SignInAsLastTime();
+    }
+
+    private void CheckIsNewUser() => GuestButton.Caption.Text =
+        HasAccount ? $"{Loc.Text("GuestUser_1")} {Prefs.GetString("player_username")}" : Loc.Text("NewGuestUser");
+}

@@ -1,0 +1,33 @@
+namespace Quellmark.Game.App;
+
+/// <summary>Asks a new player for their samurai's name. An empty name is not accepted.</summary>
+public sealed class NameEntry(Action<string> onName) : View
+{
+    public const int LongestName = 16;
+
+    private PopupFrame _frame = null!;
+    private TextInput _name = null!;
+
+    public void Open(string title)
+    {
+        _frame.Title.Text = title;
+        _frame.Open();
+        _name.Focus();
+    }
+
+    protected override Widget Build() => _frame =
+        Kit.Popup(null, null,
+            new Picture("kit/helmet").Size(220),
+            new Label(Styles.InkBody, "Login_Name_Text"),
+            _name = Kit.TextField("Login_Name_Placeholder", LongestName).Set(field => field.Submitted = Confirm),
+            Kit.Button("Login_Name_Confirm", Confirm))
+        .OnLayer(Layers.Popups).Hidden();
+
+    private void Confirm()
+    {
+        if (!string.IsNullOrWhiteSpace(_name.Text))
+        {
+            onName(_name.Text.Trim());
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Combat;
+
+public partial class ParticleController : Component
+{
+    public void DestroyAllParticle() => Unbuilt.Hook("pending");
+}

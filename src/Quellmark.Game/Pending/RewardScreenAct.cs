@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Modes;
+
+public partial class RewardScreenAct : View
+{
+    protected override Widget Build() => new();
+}

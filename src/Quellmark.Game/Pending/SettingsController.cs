@@ -1,0 +1,7 @@
+namespace Quellmark.Game.App;
+
+public partial class SettingsController : View
+{
+    protected override Widget Build() => new();
+    public void Logout() => Unbuilt.Hook("pending");
+}

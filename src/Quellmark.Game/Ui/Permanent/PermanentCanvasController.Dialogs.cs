@@ -1,0 +1,86 @@
+namespace Quellmark.Game.Ui;
+
+public sealed partial class PermanentCanvasController
+{
+    private const int FullCharge = 100;
+
+    /// <summary>A run's reply brought a new worker mission, or a demon boss, and whether that boss is a new one.</summary>
+    public bool HasMissionAppears, HasDemonAppear, IsNewBoss;
+
+    public BannedPopup BannedPopup => Dialog<BannedPopup>();
+
+    public InfoOniController OniInfo => Dialog<InfoOniController>();
+
+    public CompareScreen _compare => Dialog<CompareScreen>();
+
+    /// <summary>The piece that <see cref="Compare"/> sets beside the worn one, for an id above 1.</summary>
+    public Element? TempEl { get; set; }
+
+    public void ShowOkCancelPopupScreen(OkCancelPopupType type) => Open<OkCancelPopupController>().Init(type);
+
+    public void CloseOkCancelPopupScreen() => Dialog<OkCancelPopupController>().Cancel();
+
+    public void ShowInsertTextPopupScreen(InsertTextPopupType type) => Open<InsertTextPopupController>().Init(type);
+
+    public void CloseInsertTextPopupScreen() => Dialog<InsertTextPopupController>().Cancel();
+
+    public void OpenInfoOni(int id) => Open<InfoOniController>().SetInfoOni(id);
+
+    public void OpenInfoOni(OniModel oni) => Open<InfoOniController>().SetInfoOni(oni);
+
+    public void OpenInfoOniBanner(int id) => Open<InfoOniController>().SetInfoOniBanner(id);
+
+    public void OpenInfoOniBanner(OniModel _oni) => Open<InfoOniController>().SetInfoOniBanner(_oni);
+
+    public void OpenInfoOniReward(OniModel oni) => OpenInfoOniBanner(oni);
+
+    public void OpenElementReferent() => Open<ElementReferent>();
+
+    public void CloseElementReferent() => Hide<ElementReferent>();
+
+    public void OpenPolicy(bool policy)
+    {
+        Dialog<PolicyTermsPopup>().SetData(policy);
+        Open<PolicyTermsPopup>();
+    }
+
+    public void Compare(int id) => Unbuilt.Hook("compare");
+
+    public void CloseCompare() => _compare.CloseCompare();
+
+    /// <summary>Tells the player when a reply has just filled the worn katana's awakening. Call it before the list is stored.</summary>
+    public void CheckActivateAwakeWarning(List<TenkaSankenModel> newlist)
+    {
+        if (DataManager.instance.loginModel.tenka_sanken_login_list.Exists(old => old.is_equipped && old.awakening_charged_percentage < FullCharge)
+            && newlist.Exists(katana => katana.is_equipped && katana.awakening_charged_percentage >= FullCharge))
+        {
+            Unbuilt.Hook("the katana's full-charge warning");
+        }
+    }
+
+    public void OpenDemonBossEnergy() => Unbuilt.Screen("demon boss");
+
+    public void CheckHaveMissionAppearsAvailable()
+    {
+        (HasMissionAppears, HasDemonAppear) = (false, false);
+        Unbuilt.Hook("notices of a new worker mission and of a demon boss");
+    }
+
+    public void GoTavern() => FooterController.instance.PressAction(1);
+
+    public void GotoMarket()
+    {
+        Popups.CloseAllPopUP();
+        FooterController.instance.PressAction(0, 0);
+    }
+
+    /// <summary>Closes the dialogs that must not outlast the screen they were opened from.</summary>
+    public void CloseMagatamaPopup()
+    {
+        Popups.ClosePopUp(PopUpType.Calendar);
+        Popups.ClosePopUp(PopUpType.PopUPFirst);
+        Hide<RewardVIPController>();
+        Hide<ElementReferent>();
+        Hide<InfoOniController>();
+    }
+}

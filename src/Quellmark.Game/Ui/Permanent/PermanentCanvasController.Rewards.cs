@@ -1,0 +1,67 @@
+namespace Quellmark.Game.Ui;
+
+// The dialogs that show rewards and explain them.
+public sealed partial class PermanentCanvasController
+{
+    public RewardScreen RewardScreen => Dialog<RewardScreen>();
+
+    public RewardVIPController VIPReward => Dialog<RewardVIPController>();
+
+    public PopUpInformation _infoCoin => Dialog<PopUpInformation>();
+
+    public void InitRewardScreen(RewardType rt) => Open<RewardScreen>().InitReward(rt);
+
+    public void SetVictoryFalse() => RewardScreen.Victory = false;
+
+    public void Code() => InitRewardScreen(RewardType.Code);
+
+    public void OpenRewardAct()
+    {
+        Open<RewardScreenAct>();
+        CanvasLobbyController.instance.in_act_chest = false;
+    }
+
+    public void SetRewardPurchase(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
+        Open<RewardVIPController>().InitRewardPurchaseMagatama(levelvipact, levelvipnext, levelup, idpurchase);
+
+    public void SetRewardPurchaseSetGitf(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
+        Open<RewardVIPController>().InitRewardPurchaseGiftSet(levelvipact, levelvipnext, levelup, idpurchase);
+
+    public void SetRewardPurchaseSetGitfEvent(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
+        Open<RewardVIPController>().InitRewardPurchaseGiftSetEvent(levelvipact, levelvipnext, levelup, idpurchase);
+
+    public void SetRewardPurchaseSubscription(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
+        Open<RewardVIPController>().InitRewardPurchaseSubscription(levelvipact, levelvipnext, levelup, idpurchase);
+
+    public void SetRewardReclaimElementTemporal(List<ElementRewardVIP> listelement, int levelvipact, int levelvipnext, bool levelup) =>
+        Open<RewardVIPController>().InitReclaimElementTemporalIAP(listelement, levelvipact, levelvipnext, levelup);
+
+    public void SetRewardReclaimElement(List<ElementRewardVIP> listelement) => Open<RewardVIPController>().InitReclaimElement(listelement);
+
+    public void SetRewardLevelUp(int levelvipact, int levelvipnext, bool levelup, List<ElementRewardVIP> listelement) =>
+        Open<RewardVIPController>().InitRewardLevelUP(levelvipact, levelvipnext, levelup, listelement);
+
+    public void InfoCoin(Vector3 position, InfoType type) => Open<PopUpInformation>().SetPopUp(position, type);
+
+    public void InfoCoin(Vector3 position, InfoType type, uint _type) => Open<PopUpInformation>().SetPopUp(position, type, _type);
+
+    public void InfoElementGeneral(ElementRewardVIP element) => Open<PopUpInformation>().SetPopUpGeneral(element);
+
+    public void InfoMaterialCost(uint id, uint quantity) =>
+        Open<PopUpInformation>().SetInfoMaterialTenka(id, new ElementRewardVIP { MaterialTenkaID = id, MaterialTenkaQuantity = quantity });
+
+    /// <summary>The name of the reward that the information bubble was last filled with. It hides the bubble.</summary>
+    public string GetNameObject()
+    {
+        Hide<PopUpInformation>();
+        return _infoCoin.GetName();
+    }
+
+    public string GetDescriptionObject()
+    {
+        Hide<PopUpInformation>();
+        return _infoCoin.GetDescription();
+    }
+
+    private void EndAutoDungeon() => InitRewardScreen(RewardType.Auto);
+}

@@ -1,0 +1,145 @@
+namespace Quellmark.Game.Ui;
+
+// Every scene change shows the loading screen, which stays until the new scene calls EndLoadingScreen.
+public sealed partial class PermanentCanvasController
+{
+    /// <summary>Time for the loading screen to cover the scene that is being left.</summary>
+    private const float CoverSeconds = 0.5f;
+
+    private static PopUpController Popups => PopUpController.instance;
+
+    /// <summary>Keeps the popup queue, so that a level gained in a run is shown in the lobby.</summary>
+    public void LoadLobbyScene()
+    {
+        DataManager.instance.AutomaticCursedDungeon = false;
+        Time.Scale = 1;
+        FmodDungeonController.instance?.StopAllSFX();
+        CheckUnload();
+        CoverAndLoad(GameScenes.Lobby);
+    }
+
+    public void LoadDungeonScene()
+    {
+        Popups.CloseAll();
+        DataManager.instance.RestartInfoServices();
+        OpenScreenforDungeon();
+        After(CoverSeconds, CheckUnload);
+        After(2 * CoverSeconds, EnterDungeon);
+    }
+
+    public void LoadLoginScene()
+    {
+        Popups.CloseAll();
+
+        // Leaving from a paused fight would otherwise wait for ever, and from an automatic one run the next scene fast.
+        Time.Scale = 1;
+        CoverAndLoad(GameScenes.Login);
+    }
+
+    public void LoadDemoStoreScene()
+    {
+        AssetBundleController.instance.UnLoadLobbyNoIcons();
+        LoadStore();
+    }
+
+    public void LoadDemoStoreSceneLoader()
+    {
+        AssetBundleController.instance.LoadIcons();
+        LoadStore();
+    }
+
+    public void LoadOniSummon()
+    {
+        CheckUnload();
+        CoverAndLoad(GameScenes.OniSummon);
+    }
+
+    public void LoadSceneLoader(SceneLoaderType _scene)
+    {
+        if (_scene != SceneLoaderType.None)
+        {
+            CombatGameController.instance.PC.DestroyAllParticle();
+        }
+
+        DataManager.instance._load_type = _scene;
+        LoadingScreen.Show();
+        Scenes.Load(GameScenes.SceneLoader);
+    }
+
+    /// <summary>Shows the loading screen for the short time, while the server is asked for a dungeon.</summary>
+    public void OpenScreenforDungeon()
+    {
+        LoadingScreen.SetLowTime();
+        LoadingScreen.Show();
+    }
+
+    public void EndLoadingScreen()
+    {
+        Popups.CheckListPopUP();
+        if (LoadingScreen.IsShown)
+        {
+            LoadingScreen.Close();
+        }
+    }
+
+    /// <summary>Forgets the player's session and leaves for the login scene.</summary>
+    public void Exit() => ResetAndLeave(staysSignedIn: false);
+
+    /// <summary>As <see cref="Exit"/>, after a long pause or on a new day.</summary>
+    public void ExitSleep() => ResetAndLeave(staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames);
+
+    public void Resend() => ServerController.instance.ReSend();
+
+    private static void CheckUnload()
+    {
+        if (Scenes.ActiveName == GameScenes.Lobby)
+        {
+            AssetBundleController.instance.UnloadLobby();
+        }
+    }
+
+    private static void EnterDungeon()
+    {
+        CombatGameController.instance?.UIDectector.EnableInput = false;
+        Scenes.Load(GameScenes.Dungeon);
+    }
+
+    private void LoadStore()
+    {
+        Popups.CloseAll();
+        LoadingScreen.SetLowTime();
+        CoverAndLoad(GameScenes.Store);
+    }
+
+    private void CoverAndLoad(string scene)
+    {
+        LoadingScreen.Show();
+        After(CoverSeconds, () => Scenes.Load(scene));
+    }
+
+    private void ResetAndLeave(bool staysSignedIn)
+    {
+        ServerController.instance.RestartIDGeneration();
+        ClosePopUpPotions();
+        DataManager.instance.RestartTempStats();
+        DataManager.instance.gom?.oni_list.Clear();
+        Popups.PopUpError.SetActive(false);
+        Popups.CloseAllPopUP();
+
+        var onboarding = OnboardingController.instance;
+        onboarding.inTutorial = false;
+        AppController.instance.InitGame &= staysSignedIn;
+        onboarding.OBState = OnBoardingState.SenseiCombat;
+        onboarding.PHC.SetFalseAllImage();
+
+        ServerController.instance.Exit();
+        WebServiceController.instance.ConectingFalse();
+        Popups.CloseAll();
+
+        // A dialog of the session that is ending must not hang over the next one.
+        foreach (var dialog in _dialogs.Values.ToList())
+        {
+            dialog.SetActive(false);
+        }
+    }
+}

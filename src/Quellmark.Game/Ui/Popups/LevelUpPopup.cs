@@ -1,0 +1,71 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The player's new level, with the energy and the feature that come with it. Closing it pays its rewards out.</summary>
+public sealed class LevelUpPopup : View, IQueuedPopup
+{
+    private const int EventsLockedUpTo = 11;
+    private const int DojoLevel = 22;
+    private const int DojoTutorial = 2;
+    private const int LevelsPerBundleOffer = 10;
+
+    private static readonly Dictionary<int, string> Unlocks = new()
+    {
+        [8] = "LevelUp_DailyEvent",
+        [20] = "LevelUp_Transfiguration",
+        [25] = "LevelUp_Guild_Events",
+        [30] = "LevelUp_RaidBoss",
+        [35] = "LevelUp_CampaignHard",
+        [50] = "LevelUp_Reforge",
+    };
+
+    private Label _level = null!;
+    private Label _reached = null!;
+    private Amount _energy = null!;
+    private Label _unlock = null!;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void Fill(PopUP entry)
+    {
+        var (player, level) = (Data.loginModel, (int)Data.loginModel.level);
+        CanvasLobbyController.instance.LockedEvent &= level <= EventsLockedUpTo;
+        (_level.Text, _reached.Text) = ($"{level}", Loc.Format("LevelUp_Reached", level));
+        _energy.Of((long)player.max_energy);
+        _unlock.Text = Unlocks.TryGetValue(level, out var key) ? Loc.Text(key) : "";
+        _unlock.SetActive(key is not null);
+        EventManager.TriggerEvent("CheckNotification");
+        if (level == DojoLevel && !player.tutorial_funnel_no_lineal_list.Exists(due => due.id == DojoTutorial))
+        {
+            player.tutorial_funnel_no_lineal_list.Add(new TutorialFunnelNoLinealModel { id = DojoTutorial });
+            player.cursed_dungeon_has_done_today = false;
+        }
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup("LevelUp_Title", null,
+            new Widget(
+                new Picture("kit/rays").Size(460).Float().With(new DoTweenLibrary(LibraryTween.Rotate)),
+                new Picture("kit/medallion-red").Size(280),
+                _level = new Label(Styles.Display.Sized(150)) { Gradient = (Theme.Paper, Theme.Gold) }.Wide(200).With(new Star()))
+            .Tall(380),
+            _reached = new Label(Styles.InkTitle),
+            new Row(20, new Label(Styles.InkBody, "LevelUp_Energy"), _energy = new Amount(Currency.Energy, Styles.InkTitle)),
+            _unlock = new Label(Styles.InkBody.In(Theme.Crimson)).FillWidth().Padded(20).Skinned(Skins.WashiWell),
+            Kit.Button("LevelUp_Continue", CloseLevelUp));
+
+    private static void CloseLevelUp()
+    {
+        PopUpController.instance.ClosePopUp(PopUpType.LevelUp);
+        var (gains, vipLevel) = (Data._LevelUpInfo, (int)Data.GetActualVIP(Data.loginModel.id_iap_vip).level);
+        List<ElementRewardVIP> rewards = [new() { VIPPoints = gains.VIPPoints }, new() { Magatamas = gains.Magatamas }];
+        rewards.RemoveAll(reward => reward is { VIPPoints: <= 0, Magatamas: <= 0 });
+        PermanentCanvasController.instance.SetRewardLevelUp(vipLevel - 1, vipLevel, gains.LevelVIP, rewards);
+        CanvasLobbyController.instance.FillLobbyText();
+        EventManager.TriggerEvent("CheckBlockedElement");
+        if (Data.loginModel.level % LevelsPerBundleOffer == 0)
+        {
+            Data.CheckOfferCustomBundle();
+            PopUpController.instance.OpenCustomBundle();
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Quellmark.Game.Ui;
+
+public sealed partial class PopUpController
+{
+    /// <summary>The popup of each type, made when it is first shown. The offers have none yet.</summary>
+    private static readonly Dictionary<PopUpType, Func<PopUpController, Widget>> Layouts = new()
+    {
+        [PopUpType.LevelUp] = _ => new LevelUpPopup(),
+        [PopUpType.Warning] = _ => new WarningToast(),
+        [PopUpType.InfoPopUp] = _ => new NoticePopup(PopUpType.InfoPopUp),
+        [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text"),
+        [PopUpType.WarnBuy] = _ => new WarnBuyPopup(),
+        [PopUpType.WarnInventory] = queue => queue.FullInventory(PopUpType.WarnInventory, queue.ContinueNormalCampaign),
+        [PopUpType.WarnInventoryCursed] = queue => queue.FullInventory(PopUpType.WarnInventoryCursed, queue.ContinueCursed),
+        [PopUpType.WarnAuto] = queue => queue.FullInventory(PopUpType.WarnAuto, queue.ContinueAuto),
+        [PopUpType.WarnCampaignChest] = queue => queue.FullInventory(PopUpType.WarnCampaignChest, queue.ContinueReclaimCampaign),
+        [PopUpType.Kidnapping] = _ => new Widget().With(new FalsePopUp()),
+        [PopUpType.Discord] = _ => new PopUpDiscord(),
+    };
+
+    /// <summary>The overlay of a slow request.</summary>
+    public Widget Conecting { get; } = new Widget(
+        new Column(16, new SpinnerController(withCaption: false), new Label(Styles.Heading, "Connection_Connecting")))
+        .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Blocker).Named(nameof(Conecting)).Hidden();
+
+    /// <summary>The popup of a request that failed.</summary>
+    public ConnectinController PopUpError { get; } = new();
+
+    public void ShowRequestError(string message) => PopUpError.Show(message);
+
+    protected override Widget Build() => new Widget(Conecting, PopUpError).Fill().OnLayer(Layers.Queue);
+
+    private PopupFrame FullInventory(PopUpType type, Action goOn) =>
+        Kit.Popup("WarnInventory_Title", () => ClosePopUp(type),
+            new Picture("kit/breastplate").Size(200),
+            new Label(Styles.InkBody, "WarnInventory_Text"),
+            new Row(32,
+                Kit.Button("WarnInventory_Continue", goOn, ButtonLook.Secondary),
+                Kit.Button("WarnInventory_Armory", () => GotoTavern(type))))
+        .Named(type.ToString());
+}

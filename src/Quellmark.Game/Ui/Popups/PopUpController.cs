@@ -1,0 +1,142 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The popup queue. It shows one popup at a time, the highest priority first, and outlives scene changes.</summary>
+public sealed partial class PopUpController : View
+{
+    private const float WarningSeconds = 2.5f;
+
+    private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];
+    private Routine? CDWarmimg;
+
+    public static PopUpController instance => World.Instance<PopUpController>();
+
+    public List<PopUP> PopUpList { get; } = [];
+
+    /// <summary>False holds a level-up back, while the reward screen is open.</summary>
+    public bool LevelUPBool { get; set; } = true;
+
+    /// <summary>The currency that the buy warning is about: 0 magatamas, 1 essence, 2 mons, 3 energy, 4 omamoris, 5 black essence.</summary>
+    public int typewarning { get; set; }
+
+    public void ActivatePopUp(PopUpType type, int priority)
+    {
+        if (type == PopUpType.LevelUp)
+        {
+            GPSController.instance.CompleteAchievementLevelUp();
+            CanvasLobbyController.instance?.SetGetCursedDungeonboolFalse();
+        }
+
+        Enqueue(new PopUP(type, priority));
+    }
+
+    public void ActivatePopUp(PopUpType type, string text, int priority) => Enqueue(new PopUP(type, priority, text));
+
+    public void ActivatePopUp(PopUpType type, string title, string text, int priority) => Enqueue(new PopUP(type, priority, text, title));
+
+    public void ActivateWarningBuy(PopUpType typepop, int priority, int _typewarning)
+    {
+        typewarning = _typewarning;
+        ActivatePopUp(typepop, priority);
+    }
+
+    public void ActivatePurchaseWarning() => ActivatePopUp(PopUpType.PurchaseWarning, 10);
+
+    public void ActivateCalendar() => ActivatePopUp(PopUpType.Calendar, 19);
+
+    public void SetLevelUP(bool bol) => LevelUPBool = bol;
+
+    /// <summary>Shows the best entry and hides the rest. A level-up that must wait for the lobby keeps the others waiting too.</summary>
+    public void CheckListPopUP()
+    {
+        var best = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority);
+        if (best is { _Type: PopUpType.LevelUp } && !(LevelUPBool && Scenes.ActiveName == GameScenes.Lobby))
+        {
+            return;
+        }
+
+        HideAllBut(best?._Type);
+        if (best is not null)
+        {
+            Show(best);
+        }
+    }
+
+    /// <summary>Removes every entry of the type and shows the next popup.</summary>
+    public void ClosePopUp(PopUpType type)
+    {
+        if (PopUpList.RemoveAll(entry => entry._Type == type) > 0)
+        {
+            PopUpsGO.GetValueOrDefault(type)?.SetActive(false);
+            CheckListPopUP();
+        }
+    }
+
+    public void CloseAll()
+    {
+        PopUpList.Clear();
+        HideAllBut(null);
+    }
+
+    /// <summary>Hides the lobby's own popups and the shared dialogs; the queue stays as it is.</summary>
+    public void CloseAllPopUP()
+    {
+        if (CanvasLobbyController.instance is { } lobby)
+        {
+            lobby.PopUPS.Children.Concat(lobby.PopUPSWithHeader.Children).ToList().ForEach(popup => popup.SetActive(false));
+        }
+
+        PermanentCanvasController.instance.CloseMagatamaPopup();
+    }
+
+    public void CloseSpamWarning()
+    {
+        Stop(CDWarmimg);
+        ClosePopUp(PopUpType.Warning);
+    }
+
+    public void CloseOffers()
+    {
+        ClosePopUp(PopUpType.TemporalOffer);
+        ClosePopUp(PopUpType.OniOffer);
+        ClosePopUp(PopUpType.EventChristhmas);
+        ClosePopUp(PopUpType.SpecialGiftPersonalized);
+    }
+
+    protected override void OnCreate() => ClaimInstance();
+
+    private void Enqueue(PopUP entry)
+    {
+        if (!Layouts.ContainsKey(entry._Type))
+        {
+            Unbuilt.Hook("offer popups");
+            return;
+        }
+
+        PopUpList.Add(entry);
+        CheckListPopUP();
+    }
+
+    private void HideAllBut(PopUpType? kept) =>
+        PopUpsGO.Where(popup => popup.Key != kept).ToList().ForEach(popup => popup.Value.SetActive(false));
+
+    private void Show(PopUP entry)
+    {
+        if (!PopUpsGO.TryGetValue(entry._Type, out var popup))
+        {
+            popup = PopUpsGO[entry._Type] = Root.AddChild(Layouts[entry._Type](this).Hidden());
+        }
+
+        popup.SetActive(true);
+        popup.Get<IQueuedPopup>()?.Fill(entry);
+        if (entry._Type == PopUpType.Warning)
+        {
+            CDWarmimg = Run(CloseWarningLater());
+        }
+    }
+
+    private IEnumerator<Wait> CloseWarningLater()
+    {
+        yield return Wait.Seconds(WarningSeconds);
+        ClosePopUp(PopUpType.Warning);
+    }
+}

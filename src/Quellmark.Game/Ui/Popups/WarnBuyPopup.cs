@@ -1,0 +1,47 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>Says which currency is short, and leads to where it can be had.</summary>
+public sealed class WarnBuyPopup : View, IQueuedPopup
+{
+    /// <summary>By <see cref="PopUpController.typewarning"/>.</summary>
+    private static readonly (string Text, string Picture, Action Source)[] Currencies =
+    [
+        ("WarningBuy_Text_1", Currency.Magatamas, () => Unbuilt.Screen("magatama store")),
+        ("WarningBuy_Text_2", Currency.Essence, () => FooterController.instance.PressAction(0, 0)),
+        ("WarningBuy_Text_3", Currency.Mons, () => Unbuilt.Screen("buy mons")),
+        ("WarningBuy_Text_4", Currency.Energy, () => CanvasLobbyController.instance.BuyEnergy()),
+        ("WarningBuy_Text_5", "kit/omamori", () => FooterController.instance.PressAction(0)),
+        ("WarningBuy_Text_6", Currency.Essence, () => CanvasLobbyController.instance.OpenGiftStore(2)),
+    ];
+
+    private Picture _currency = null!;
+    private Label _message = null!;
+
+    private static PopUpController Queue => PopUpController.instance;
+
+    public void Fill(PopUP entry)
+    {
+        if (Currencies.ElementAtOrDefault(Queue.typewarning) is ({ } text, var picture, _))
+        {
+            (_message.Key, _currency.Source) = (text, picture);
+        }
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup("WarningBuy_Title", CloseWarnBuy,
+            _currency = new Picture().Size(200),
+            _message = new Label(Styles.InkBody),
+            Kit.Button("WarningBuy_Button", BuyMore, ButtonLook.Buy));
+
+    private static void CloseWarnBuy() => Queue.ClosePopUp(PopUpType.WarnBuy);
+
+    private static void BuyMore()
+    {
+        Queue.CloseAllPopUP();
+        if (Currencies.ElementAtOrDefault(Queue.typewarning).Source is { } goToSource)
+        {
+            CloseWarnBuy();
+            goToSource();
+        }
+    }
+}

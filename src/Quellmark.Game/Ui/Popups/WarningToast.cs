@@ -1,0 +1,15 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>A short warning across the screen. It goes by itself, or at a tap.</summary>
+public sealed class WarningToast : View, IQueuedPopup
+{
+    private Label _message = null!;
+
+    public void Fill(PopUP entry) => _message.Text = entry.Text;
+
+    protected override Widget Build() =>
+        new Button(PopUpController.instance.CloseSpamWarning,
+            new Row(24, new Picture("kit/warning").Size(96), _message = new Label(Styles.Body.Sized(38).Left))
+                .Wide(960).Padded(48, 36).Skinned(Skins.Crimson).At(Anchor.Center, y: -200).With(new AparitionTween()))
+        { Reacts = false, Clicks = false }.Fill();
+}
