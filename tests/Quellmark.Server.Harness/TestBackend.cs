@@ -1,4 +1,99 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Quellmark.Harness;
 
-/// <summary>The real server, in this process, on a virtual clock.</summary>
-public sealed class TestBackend;
+/// <summary>The real server, in this process and in memory, on a virtual clock. Disposing it fails if an endpoint threw.</summary>
+public sealed class TestBackend : IDisposable
+{
+    /// <summary>A Wednesday noon, well away from the day's turn at 06:00.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly List<Exception> _faults = [];
+    private int _devices;
+
+    /// <param name="seed">Decides every roll.</param>
+    /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
+    public TestBackend(int seed = 1, FakeTimeProvider? clock = null)
+    {
+        Clock = clock ?? new FakeTimeProvider(DefaultStart);
+        Server = new GameServer(new ServerOptions
+        {
+            Clock = Clock,
+            Seed = seed,
+            OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
+        });
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public GameServer Server { get; }
+
+    public string BaseUrl => "http://127.0.0.1:5170/";
+
+    /// <summary>Every request that came through a handler and reached the server, with its answer.</summary>
+    public List<(string Endpoint, string Body, Answer Answer)> Requests { get; } = [];
+
+    /// <summary>Given "equip.php", says whether a handler's request fails before it reaches the server.</summary>
+    public Predicate<string> DropsRequest { get; set; } = _ => false;
+
+    /// <summary>Given "equip.php", says whether a handler's request is carried out but its reply lost.</summary>
+    public Predicate<string> DropsReply { get; set; } = _ => false;
+
+    /// <summary>A transport to this server. Its tasks are already complete when they are returned.</summary>
+    public HttpMessageHandler CreateHandler() => new Handler(this);
+
+    /// <summary>Makes an account and signs in to it. The game reaches it by a guest login with the client's device id.</summary>
+    public TestClient Prepare(Prepared kind = Prepared.New, string? deviceId = null)
+    {
+        var client = new TestClient(this, deviceId ?? $"device-{++_devices}");
+        client.Edit(account => PreparedAccounts.Shape(account, kind));
+        return client;
+    }
+
+    /// <summary>Sends a raw body, as nobody in particular.</summary>
+    public Answer Send(string endpoint, string body)
+    {
+        var answer = Server.Handle(BaseUrl, endpoint, body);
+        ThrowFaults();
+        return answer;
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        ThrowFaults();
+    }
+
+    private void ThrowFaults()
+    {
+        if (_faults.Count > 0)
+        {
+            var faults = new AggregateException(_faults);
+            _faults.Clear();
+            throw faults;
+        }
+    }
+
+    private sealed class Handler(TestBackend backend) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var endpoint = request.RequestUri!.Segments[^1];
+            if (backend.DropsRequest(endpoint))
+            {
+                return Dropped();
+            }
+
+            using var reader = new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null, leaveOpen: true);
+            var body = reader.ReadToEnd();
+            var answer = backend.Server.Handle(backend.BaseUrl, endpoint, body);
+            backend.Requests.Add((endpoint, body, answer));
+            return backend.DropsReply(endpoint)
+                ? Dropped()
+                : Task.FromResult(new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Text) });
+        }
+
+        private static Task<HttpResponseMessage> Dropped() =>
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("The connection was dropped."));
+    }
+}

@@ -1,0 +1,89 @@
+using System.Net;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The version check and the five logins. Each login presents a secret; the first time one is seen, it gets a new account.
+/// No outside service is ever asked, so the secret of an outside sign-in is its token, which must be the same every time.
+/// </summary>
+internal static class Logins
+{
+    private const double OldestVersion = 2.5;
+    private const double MaxSecondsBetweenLogins = 7 * 24 * 3600;
+
+    [Endpoint("init")]
+    private static InitModel CheckVersion(Visit visit, double version) => new()
+    {
+        status = version >= OldestVersion ? 1 : 0,
+        status_description = version >= OldestVersion ? "Open" : "Please update",
+        server_url = visit.BaseUrl,
+    };
+
+    [Endpoint("loginguest")]
+    private static LoginModel Guest(Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
+        SignIn(visit, Credential.Guest(email), username, locale_language, played_time);
+
+    [Endpoint("login_debug")]
+    private static LoginModel Debug(Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
+        visit.Options.AllowDebugLogin
+            ? SignIn(visit, Credential.Of(Provider.Debug, email), username, locale_language, played_time)
+            : throw new Refusal("the developer login is off", HttpStatusCode.Forbidden);
+
+    [Endpoint("loginfacebook")]
+    private static LoginModel Facebook(
+        Visit visit, string fb_id, string fb_token, string username = "", string locale_language = "", double played_time = 0) =>
+        SignIn(visit, Credential.Of(Provider.Facebook, fb_id, fb_token), username, locale_language, played_time);
+
+    [Endpoint("logingoogle")]
+    private static LoginModel Google(
+        Visit visit, string id_token, string username = "", string locale_language = "", double played_time = 0) =>
+        SignIn(visit, Credential.Of(Provider.Google, id_token), username, locale_language, played_time);
+
+    [Endpoint("logingamecenter")]
+    private static LoginModel GameCenter(
+        Visit visit, string gamecenter_id, string username = "", string locale_language = "", double played_time = 0) =>
+        SignIn(visit, Credential.Of(Provider.GameCenter, gamecenter_id), username, locale_language, played_time);
+
+    private static LoginModel SignIn(Visit visit, Credential credential, string name, string locale, double secondsPlayed)
+    {
+        var account = credential.OwnerIn(visit) is { } id ? visit.Open(id) : Register(visit, credential, name, locale);
+        var profile = account.Get<Profile>();
+        profile.LastLogin = visit.Now;
+        profile.SecondsPlayed += Math.Clamp(secondsPlayed, 0, MaxSecondsBetweenLogins);
+        account.Announce(new LoggedIn());
+
+        var login = account.Describe(new LoginModel());
+        login.token = visit.Store.OpenSession(account.Id);
+        login.server_date_milliseconds = Wire.ToText(new DateTimeOffset(visit.Now).ToUnixTimeMilliseconds());
+        login.timezone = "UTC";
+        return login;
+    }
+
+    private static Account Register(Visit visit, Credential credential, string name, string locale)
+    {
+        var account = visit.Open(visit.Store.CreateAccount());
+        credential.AttachTo(account);
+
+        var table = account.World.Player;
+        var profile = account.Get<Profile>();
+        profile.Name = Settings.CleanName(name) is { Length: > 0 } clean ? clean : $"Ronin {account.Id}";
+        profile.Locale = Settings.IsCountryCode(locale) ? locale : profile.Locale;
+        profile.Registered = visit.Now;
+        profile.Frames.UnionWith(table.FreeFrames);
+        profile.Portraits.UnionWith(table.FreePortraits);
+
+        GiveStartingKit(account, table.Start);
+        account.Announce(new AccountCreated());
+        return account;
+    }
+
+    private static void GiveStartingKit(Account account, StartingKit kit)
+    {
+        account.Grant(new Reward { Mons = kit.Mons, Magatamas = kit.Magatamas, Omamoris = kit.Omamoris });
+        foreach (var order in kit.Pieces)
+        {
+            account.Grant(new Reward { Piece = order });
+            account.Get<Inventory>().Wear(account.Granted.Pieces[^1]);
+        }
+    }
+}

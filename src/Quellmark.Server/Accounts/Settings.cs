@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Quellmark.Server;
+
+/// <summary>What the settings screen can change about an account.</summary>
+internal static class Settings
+{
+    private const int MaxNameLength = 20;
+
+    /// <summary>A typed name without control characters, cut to length. The client has no way to say "too long".</summary>
+    public static string CleanName(string typed) =>
+        string.Concat(typed.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(MaxNameLength)).Trim();
+
+    public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
+
+    [Endpoint("change_username")]
+    private static UserDataModel Rename(Account account, string new_username)
+    {
+        var name = CleanName(new_username);
+        Refusal.Unless(name.Length > 0, "empty name");
+        account.Get<Profile>().Name = name;
+        return account.UserData();
+    }
+
+    [Endpoint("change_locale_language")]
+    private static UserReply ChangeLanguage(Account account, string locale_language)
+    {
+        Refusal.Unless(IsCountryCode(locale_language), "not a country code");
+        account.Get<Profile>().Locale = locale_language;
+        return new UserReply();
+    }
+
+    [Endpoint("change_user_logo")]
+    private static UserReply ChangePortrait(Account account, int id_base_user_logo, int id_icon_user_logo)
+    {
+        var profile = account.Get<Profile>();
+        Refusal.Unless(profile.Frames.Contains(id_base_user_logo), "not your frame");
+        Refusal.Unless(profile.Portraits.Contains(id_icon_user_logo), "not your portrait");
+        profile.Frame = id_base_user_logo;
+        profile.Portrait = id_icon_user_logo;
+        return new UserReply();
+    }
+
+    [Endpoint("delete_account")]
+    private static UserReply Delete(Account account)
+    {
+        account.Erase();
+        return new UserReply();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quellmark.Server;
+
+/// <summary>
+/// What the client is told about features that this server does not run, wherever zero would mean "something is waiting".
+/// It is written before the features describe themselves, so a feature that exists simply overwrites its share.
+/// </summary>
+internal static class SwitchedOff
+{
+    private const int OnlyLeague = 1;
+
+    public static void Describe(Account account, AccountState state)
+    {
+        state.id_division_type = OnlyLeague;
+        state.vip = new VipModel { id = OnlyLeague, level = 1, id_auto_bot_difficulty = 1, daily_raid_tickets = 3 };
+        state.last_chapter_hard_pos = 1;
+        state.last_dungeon_hard_pos = 1;
+        state.cursed_dungeon_has_done_today = true;
+        state.has_reclaimed_calendar_today = true;
+        state.has_reclaimed_daily_raid_tickets = true;
+        state.first_purchase_reward_reclaimed = true;
+        state.vote_us_claimed = true;
+        if (state is LoginModel login)
+        {
+            login.division_type_list = [new DivisionTypeModel { id = OnlyLeague, name = "Straw League", id_vip = OnlyLeague }];
+            login.all_vip_list = [state.vip];
+            login.cur_dungeon_idle_remaining_seconds = -1;
+            login.endtimestamp_cur_dungeon_idle = account.Now.ToTimestamp();
+            login.rewarded_video_list.end_timestamp = account.Now.ToTimestamp();
+            login.has_reclaimed_weekly_dojo_reward = true;
+            login.has_claimed_ticket_product_demon_boss_store = true;
+        }
+    }
+}

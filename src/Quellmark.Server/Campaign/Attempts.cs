@@ -1,0 +1,54 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>Today's wins of each elite and grand boss dungeon. A lost run costs energy but no attempt.</summary>
+[Document("campaign-attempts")]
+public sealed class Attempts : DailyDocument
+{
+    public const int PerDay = 3;
+
+    public Dictionary<int, int> Used { get; init; } = [];
+
+    public static int UsedOf(Account account, Dungeon dungeon) => account.Get<Attempts>().Used.GetValueOrDefault(dungeon.Id);
+
+    /// <summary>Wins ever, as far as the client's price ladder reaches.</summary>
+    public static int TotalOf(Account account, Dungeon dungeon) =>
+        Math.Min(account.Get<CampaignProgress>().LimitedWins.GetValueOrDefault(dungeon.Id), PerDay * PriceLadder.Rungs);
+
+    internal static void Require(Account account, Dungeon dungeon, int runs) =>
+        Refusal.Unless(!dungeon.IsLimited || UsedOf(account, dungeon) + runs <= PerDay, "no attempts left");
+
+    [Hears]
+    private static void Count(Account account, DungeonWon won)
+    {
+        var dungeon = won.Dungeon;
+        if (dungeon.IsLimited)
+        {
+            account.Get<Attempts>().Used[dungeon.Id] = UsedOf(account, dungeon) + 1;
+            account.Get<CampaignProgress>().LimitedWins[dungeon.Id] = TotalOf(account, dungeon) + 1;
+        }
+    }
+
+    [Endpoint("reset_dungeon_attemps")]
+    private static ResetDungeonAttempsModel Reset(Account account, int id_dungeon)
+    {
+        var dungeon = new Dungeon(id_dungeon);
+        Refusal.Unless(UsedOf(account, dungeon) >= PerDay, "attempts are not used up");
+        var total = TotalOf(account, dungeon);
+        var basePrice = CampaignTable.Shared.BaseResetPrice(dungeon.Level, dungeon.IsGrandBoss);
+        account.Spend(Goods.Magatamas, (long)(account.World.Player.FactorOfReset(total / PerDay) * basePrice));
+        account.Get<Attempts>().Used.Remove(dungeon.Id);
+        return new ResetDungeonAttempsModel { dungeon = new RDADungeonMode { id_dungeon = dungeon.Id, total_attempts = total } };
+    }
+
+    [Describes]
+    private static void Describe(Account account, LoginModel login) => login.dungeon_reset_price_list =
+    [
+        .. Enumerable.Range(1, account.World.Player.MaxLevel).Select(level => new DungeonResetPriceModel
+        {
+            id = level,
+            level = level,
+            elite_base_price = CampaignTable.Shared.BaseResetPrice(level, isGrandBoss: false),
+            grand_base_price = CampaignTable.Shared.BaseResetPrice(level, isGrandBoss: true),
+        }),
+    ];
+}

@@ -1,0 +1,152 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>Settles runs of one dungeon with a player, and keeps count for the reward screen.</summary>
+public sealed class Payout(Account account, Dungeon dungeon)
+{
+    private readonly CampaignProgress _progress = account.Get<CampaignProgress>();
+    private readonly DungeonFinishedModel _reply = new();
+
+    private NewItemsLootModel Loot => _reply.new_items_loot;
+
+    /// <summary>A lost run keeps its potions and what its kills paid; barrels, pieces and experience need the win.</summary>
+    public void Add(Haul haul)
+    {
+        SettlePotions(haul);
+        Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
+        account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        if (haul.Stars == 0)
+        {
+            return;
+        }
+
+        var isFirstWin = RecordWin(haul.Stars);
+        GiveSpoils(haul);
+        GivePieces(haul.Pieces, isFirstWin);
+        account.Announce(new DungeonWon(dungeon, haul.Stars, isFirstWin, haul.IsAutoResolved));
+        if (isFirstWin && dungeon.IsLimited)
+        {
+            Give(new Reward { Gem = 1 + account.Random.Next(EquipmentStats.Count) });
+        }
+
+        if (isFirstWin && dungeon.IsGrandBoss)
+        {
+            FinishAct();
+        }
+    }
+
+    public DungeonFinishedModel Reply()
+    {
+        Loot.new_reward_equipment_loot = account.LootRows();
+        Loot.new_reward_gems_loot = [.. account.Granted.Gems.Select(gem => gem.ToWire())];
+        _reply.level_up_list = account.Granted.LevelUps;
+        _reply.inventory_usable_item = account.PotionRows();
+        _reply.last_campaign_info = _progress.PlaceRow();
+        return _reply;
+    }
+
+    private void Give(Reward reward)
+    {
+        account.Grant(reward);
+        Loot.reward_mons += reward.Mons;
+        Loot.reward_essence += reward.Essence;
+        Loot.reward_experience += reward.Experience;
+    }
+
+    /// <summary>Found before drunk, since a potion can be drunk in the run that found it.</summary>
+    private void SettlePotions(Haul haul)
+    {
+        var potion = account.World.Items.Potion(dungeon.Act.Potion);
+        Give(new Reward { Potions = new Lot(potion.Id, haul.PotionsFound) });
+        Loot.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, haul.PotionsFound).Select(_ => potion.ToWire(quantity: 1)));
+        foreach (var used in haul.PotionsUsed)
+        {
+            account.Spend(Goods.Potion, used.Count, used.Kind);
+        }
+    }
+
+    private bool RecordWin(int stars)
+    {
+        var isFirstWin = dungeon.Id == _progress.Position;
+        if (isFirstWin)
+        {
+            _progress.Stars.Add(0);
+        }
+
+        _progress.Stars[dungeon.Id - 1] = Math.Max(_progress.StarsOf(dungeon), stars);
+        _progress.Wins++;
+        return isFirstWin;
+    }
+
+    private void GiveSpoils(Haul haul)
+    {
+        Give(new Reward
+        {
+            Mons = dungeon.BarrelMons * haul.Containers.Count(it => it == Container.CoinBarrel),
+            Essence = dungeon.BarrelEssence * haul.Containers.Count(it => it == Container.EssenceBarrel),
+            Experience = dungeon.Experience,
+        });
+        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < account.World.Player.OmamoriSlots)
+        {
+            Give(new Reward { Omamoris = 1 });
+            Loot.new_raid_ticket_loot.Add(new NewRaidTicketModel { quantity = 1 });
+        }
+
+        if (account.Random.Chance(dungeon.SayaCoinChance))
+        {
+            Give(new Reward { SayaCoins = new Lot(dungeon.Act.SayaCoin, 1) });
+            _reply.id_saya_coin_type = dungeon.Act.SayaCoin;
+            _reply.saya_coin_quantity++;
+        }
+    }
+
+    /// <summary>A first win never goes without a piece. What does not fit is left behind, as the player was warned.</summary>
+    private void GivePieces(List<PieceOrder> found, bool isFirstWin)
+    {
+        var pieces = isFirstWin && found.Count == 0 ? [Haul.AnyPiece(dungeon, dungeon.Act.RollTier(account.Random), account.Random)] : found;
+        foreach (var order in pieces.Take(account.Get<Inventory>().FreeSlots))
+        {
+            Give(new Reward { Piece = order });
+        }
+    }
+
+    private void FinishAct()
+    {
+        var table = CampaignTable.Shared;
+        var act = dungeon.Act;
+        Give(new Reward { SayaCoins = new Lot(act.SayaCoin, table.ActCoins) });
+        _reply.act_finish_saya_reward_list.Add(new ActFinishSayaRewardModel
+        {
+            id = (uint)act.Id,
+            id_act = (uint)act.Id,
+            id_saya_coin_type_reward = act.SayaCoin,
+            quantity = (uint)table.ActCoins,
+        });
+        _reply.act_finish_reward_list.Add(act.Id < table.Acts.Length ? Unlocked(table.Act(act.Id + 1)) : AfterTheLast(act));
+        account.Announce(new ActFinished(act.Id));
+    }
+
+    /// <summary>The client finds an act's closing dialogue by the number of the act after it, even where there is none.</summary>
+    private static ActFinishRewardModel AfterTheLast(ActRow last) => new() { unlocked_act = { id = last.Id + 1, pos = last.Id + 1 } };
+
+    private ActFinishRewardModel Unlocked(ActRow next)
+    {
+        var set = account.World.Sets[next.Set];
+        var scenery = CampaignTable.Shared.SceneryOf(next);
+        return new ActFinishRewardModel
+        {
+            unlocked_act = new UnlockedActModel
+            {
+                id = next.Id,
+                pos = next.Id,
+                name = next.Name,
+                description = next.Description,
+                recommended_level = next.RecommendedLevel,
+                min_level = 1,
+                id_dungeon_scene = scenery.Id,
+                dungeon_name = scenery.Name,
+                dungeon_scene_asset_name = scenery.Asset,
+            },
+            unlocked_equipment_set = new UnlockedEquipmentSetModel { id = set.Id, name = set.Name, description = set.Description },
+        };
+    }
+}

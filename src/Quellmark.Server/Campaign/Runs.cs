@@ -1,0 +1,52 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>Starting a run, reporting it, and letting the server play it.</summary>
+internal static class Runs
+{
+    private const int MaxAutoRuns = 10;
+
+    /// <summary>Energy is paid on the way in. A run that was never reported is simply given up.</summary>
+    [Endpoint("get_dungeon")]
+    private static DungeonModel Start(Account account, int id_dungeon)
+    {
+        var dungeon = new Dungeon(id_dungeon);
+        var progress = account.Get<CampaignProgress>();
+        Refusal.Unless(dungeon.Id <= progress.Position, "the dungeon is not reached yet");
+        Attempts.Require(account, dungeon, runs: 1);
+        account.SpendEnergy(dungeon.Energy);
+        progress.OpenRun = dungeon.Id;
+        return DungeonRows.Plan(account, dungeon);
+    }
+
+    [Endpoint("dungeonfinished")]
+    private static DungeonFinishedModel Finish(Account account, DungeonFinishedPostModel report)
+    {
+        var dungeon = new Dungeon(report.id_dungeon);
+        var progress = account.Get<CampaignProgress>();
+        Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        progress.OpenRun = 0;
+
+        var payout = new Payout(account, dungeon);
+        payout.Add(Haul.FromReport(dungeon, report, account.Random));
+        return payout.Reply();
+    }
+
+    [Endpoint("auto_dungeon")]
+    private static DungeonFinishedModel AutoResolve(Account account, int id_dungeon, int quantity)
+    {
+        var dungeon = new Dungeon(id_dungeon);
+        Refusal.UnlessWithin(quantity, 1, MaxAutoRuns, "quantity");
+        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(dungeon) == Dungeon.MaxStars, "three stars are needed");
+        Attempts.Require(account, dungeon, quantity);
+        account.Spend(Goods.Omamoris, quantity);
+        account.SpendEnergy(quantity * dungeon.Energy);
+
+        var payout = new Payout(account, dungeon);
+        for (var run = 0; run < quantity; run++)
+        {
+            payout.Add(Haul.Roll(dungeon, account.Random));
+        }
+
+        return payout.Reply();
+    }
+}

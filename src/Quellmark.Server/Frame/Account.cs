@@ -1,0 +1,120 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quellmark.Server;
+
+/// <summary>One player, for the length of one request. Change its documents freely: they are saved if the request succeeds.</summary>
+public sealed class Account
+{
+    private static readonly JsonSerializerOptions DocumentFormat = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private readonly Dictionary<Type, OpenDocument> _documents = [];
+    private bool _erased;
+
+    internal Account(Visit visit, long id)
+    {
+        Visit = visit;
+        Id = id;
+    }
+
+    public long Id { get; }
+
+    public DateTime Now => Visit.Now;
+
+    /// <summary>The game day, which starts at 06:00 UTC.</summary>
+    public DateOnly Today => GameCalendar.DayOf(Now);
+
+    public Random Random => Visit.Random;
+
+    public WorldTables World => WorldTables.Shared;
+
+    /// <summary>Everything granted so far in this request, for the reply to list.</summary>
+    public Receipt Granted { get; } = new();
+
+    internal Visit Visit { get; }
+
+    /// <summary>The player's document of that kind; a new one if there is none yet.</summary>
+    public T Get<T>() where T : class, new()
+    {
+        if (!_documents.TryGetValue(typeof(T), out var document))
+        {
+            _documents[typeof(T)] = document = Load<T>();
+        }
+
+        return (T)document.Value;
+    }
+
+    /// <summary>An id that no other piece or gem on this server has.</summary>
+    public long NewId() => Visit.Store.NextItemId();
+
+    /// <summary>Tells every feature that <see cref="HearsAttribute">hears</see> this kind of news.</summary>
+    public void Announce(object news) => Features.Announce(this, news);
+
+    /// <summary>The account as it stands. A reply's <c>user_data</c> field is filled with this by itself.</summary>
+    public UserDataModel UserData() => Describe(new UserDataModel());
+
+    internal T Describe<T>(T state) where T : AccountState
+    {
+        SwitchedOff.Describe(this, state);
+        Features.Describe(this, state);
+        return state;
+    }
+
+    /// <summary>Removes the account for good when the request ends.</summary>
+    internal void Erase() => _erased = true;
+
+    /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
+    internal bool Save()
+    {
+        if (_erased)
+        {
+            Visit.Store.DeleteAccount(Id);
+            return false;
+        }
+
+        var changed = false;
+        foreach (var document in _documents.Values)
+        {
+            var json = Serialize(document.Value);
+            if (json != document.Stored)
+            {
+                Visit.Store.WriteDocument(Id, document.Name, json);
+                document.Stored = json;
+                changed = true;
+            }
+        }
+
+        return changed;
+    }
+
+    private OpenDocument Load<T>() where T : class, new()
+    {
+        var name = typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
+            ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
+        var json = Visit.Store.ReadDocument(Id, name);
+        var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentFormat)!;
+
+        // Only forwards: setting the clock back does not bring a spent day back.
+        if (value is DailyDocument old && old.Day < Today)
+        {
+            value = new T();
+            (value as DailyDocument)!.Day = Today;
+            json = null;
+        }
+
+        return new OpenDocument(name, value) { Stored = json ?? Serialize(value) };
+    }
+
+    private static string Serialize(object document) => JsonSerializer.Serialize(document, document.GetType(), DocumentFormat);
+
+    private sealed record OpenDocument(string Name, object Value)
+    {
+        public required string Stored { get; set; }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Net;
+using System.Security.Cryptography;
+
+namespace Quellmark.Server;
+
+/// <summary>The status and the text of a reply.</summary>
+public readonly record struct Answer(HttpStatusCode Status, string Text);
+
+/// <summary>The server without its socket: it answers one request at a time, each in a transaction of its own.</summary>
+public sealed class GameServer(ServerOptions options) : IDisposable
+{
+    private const int CompressFrom = 16 * 1024;
+
+    private readonly Lock _turn = new();
+    private readonly Store _store = new(DatabaseFile.Open(options.DataDirectory));
+    private readonly Random _random = new(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+
+    /// <param name="baseUrl">The address under which the caller reached this server.</param>
+    /// <param name="endpoint">A file name such as "init.php".</param>
+    /// <param name="body">A form or JSON.</param>
+    public Answer Handle(string baseUrl, string endpoint, string body)
+    {
+        try
+        {
+            var route = Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
+            var request = new RequestBody(body);
+            var text = Transact(baseUrl, visit => route.NeedsAccount
+                ? AnswerPlayer(visit, route, request)
+                : Encode(route.Invoke(visit, request)));
+            return new Answer(HttpStatusCode.OK, text);
+        }
+        catch (Exception fault) when (fault is Refusal or WireException)
+        {
+            return Failure((fault as Refusal)?.Status ?? HttpStatusCode.BadRequest, fault.Message);
+        }
+        catch (Exception fault)
+        {
+            options.OnFault(endpoint, fault);
+            return Failure(HttpStatusCode.InternalServerError, "server fault");
+        }
+    }
+
+    /// <summary>Works on an account as an endpoint would, but without a request.</summary>
+    public T WithAccount<T>(long id, Func<Account, T> work) => Transact("", visit => work(visit.Open(id)));
+
+    /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
+    public string Dump() => Transact("", _ => _store.Dump());
+
+    public void Dispose()
+    {
+        lock (_turn)
+        {
+            _store.Dispose();
+        }
+    }
+
+    private T Transact<T>(string baseUrl, Func<Visit, T> work)
+    {
+        lock (_turn)
+        {
+            return _store.Transact(() =>
+            {
+                var visit = new Visit(_store, options, _random, baseUrl);
+                var result = work(visit);
+                visit.Save();
+                return result;
+            });
+        }
+    }
+
+    private string AnswerPlayer(Visit visit, Route route, RequestBody request)
+    {
+        var account = visit.Authenticate(request.Field<long>("id_user"), request.Field<string>("token"));
+        var requestId = request.Field<string>("id_request");
+        Refusal.Unless(requestId.Length > 0, "id_request is missing");
+        if (_store.FindReply(account.Id, route.Name, requestId) is { } earlier)
+        {
+            return earlier;
+        }
+
+        var reply = route.Invoke(account, request);
+        if (reply.GetType().GetField(nameof(UserReply.user_data)) is { } field && field.FieldType == typeof(UserDataModel))
+        {
+            field.SetValue(reply, account.UserData());
+        }
+
+        // A request that changed nothing can simply be answered again, and then with fresh lists.
+        var text = Encode(reply);
+        if (account.Save())
+        {
+            _store.KeepReply(account.Id, route.Name, requestId, text);
+        }
+
+        return text;
+    }
+
+    private static string Encode(object reply)
+    {
+        var json = Wire.ToJson(reply);
+        return json.Length < CompressFrom ? json : Wire.Compress(json);
+    }
+
+    private static Answer Failure(HttpStatusCode status, string error) => new(status, Wire.ToJson(new FailureReply(error)));
+
+    private sealed record FailureReply(string error);
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Web;
+
+namespace Quellmark.Server;
+
+/// <summary>What a request sent, as a form or as JSON. Whatever cannot be read as asked refuses the request.</summary>
+internal sealed class RequestBody
+{
+    public const int MaxLength = 256 * 1024;
+
+    private const int MaxFieldLength = 2048;
+
+    private readonly string _text;
+    private readonly Dictionary<string, string> _fields;
+
+    public RequestBody(string text)
+    {
+        Refusal.Unless(text.Length <= MaxLength, "request too large");
+        _text = text;
+        _fields = text.StartsWith('{') ? EnvelopeOf(text) : FormOf(text);
+    }
+
+    public bool Has(string name) => _fields.ContainsKey(name);
+
+    public T Field<T>(string name) => (T)Field(name, typeof(T));
+
+    public object Field(string name, Type type)
+    {
+        Refusal.Unless(_fields.TryGetValue(name, out var text), $"{name} is missing");
+        Refusal.Unless(text.Length <= MaxFieldLength, $"{name} is too long");
+        return Parse(text, type) ?? throw new Refusal($"{name} is malformed");
+    }
+
+    public object Record(Type type) => Wire.FromJson(_text, type);
+
+    private static object? Parse(string text, Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.String => text,
+        TypeCode.Int32 => int.TryParse(text, CultureInfo.InvariantCulture, out var small) ? small : null,
+        TypeCode.Int64 => long.TryParse(text, CultureInfo.InvariantCulture, out var large) ? large : null,
+        TypeCode.Double => double.TryParse(text, CultureInfo.InvariantCulture, out var real) && double.IsFinite(real) ? real : null,
+        TypeCode.Boolean => text.ToLowerInvariant() switch { "1" or "true" => true, "0" or "false" => false, _ => null },
+        _ => throw new NotSupportedException($"A form field cannot be a {type.Name}."),
+    };
+
+    private static Dictionary<string, string> FormOf(string text)
+    {
+        var form = HttpUtility.ParseQueryString(text);
+        return form.AllKeys.OfType<string>().ToDictionary(name => name, name => form[name] ?? "");
+    }
+
+    private static Dictionary<string, string> EnvelopeOf(string json)
+    {
+        var sender = Wire.FromJson<Envelope>(json);
+        return new() { ["id_user"] = Wire.ToText(sender.id_user), ["token"] = sender.token, ["id_request"] = sender.id_request };
+    }
+
+    private sealed record Envelope(double id_user = 0, string token = "", string id_request = "");
+}

@@ -1,0 +1,22 @@
+namespace Quellmark.Server;
+
+/// <summary>Everything that a server is given from outside.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database. Without one, everything is kept in memory and lost at the end.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Where to listen; by default any free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes every roll repeatable. Tokens never come from it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
+    public bool AllowDebugLogin { get; init; }
+
+    /// <summary>Hears of an endpoint that threw. The request has been rolled back and is answered with status 500.</summary>
+    public Action<string, Exception> OnFault { get; init; } = (endpoint, fault) => Console.Error.WriteLine($"{endpoint}: {fault}");
+}

@@ -1,0 +1,104 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Quellmark.Server;
+
+/// <summary>The open database, checked, brought up to date and closed to any other copy of the game.</summary>
+public sealed class DatabaseFile : IDisposable
+{
+    public const string FileName = "quellmark.db";
+
+    /// <summary>The schema's version is the number of these steps that have run. Only ever append.</summary>
+    private static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE accounts (id INTEGER PRIMARY KEY AUTOINCREMENT);
+        CREATE TABLE credentials (
+            provider TEXT NOT NULL, hash TEXT NOT NULL, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            PRIMARY KEY (provider, hash), UNIQUE (account, provider));
+        CREATE TABLE sessions (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, hash TEXT NOT NULL, UNIQUE (account, hash));
+        CREATE TABLE documents (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, json TEXT NOT NULL,
+            PRIMARY KEY (account, name));
+        CREATE TABLE replies (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, endpoint TEXT NOT NULL, request TEXT NOT NULL,
+            reply TEXT NOT NULL, UNIQUE (account, endpoint, request));
+        CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+        INSERT INTO counters VALUES ('item', 0);
+        """,
+    ];
+
+    private readonly string _path;
+    private readonly FileStream? _claim;
+
+    private DatabaseFile(string path, FileStream? claim)
+    {
+        _path = path;
+        _claim = claim;
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        Connection = new SqliteConnection(settings.ToString());
+    }
+
+    internal SqliteConnection Connection { get; }
+
+    /// <summary>Opens the database in that folder, or one in memory.</summary>
+    internal static DatabaseFile Open(string? directory)
+    {
+        var file = directory is null ? new DatabaseFile(":memory:", null) : new(Path.Combine(directory, FileName), Claim(directory));
+        try
+        {
+            file.Connection.Open();
+            file.Migrate(file.CheckedVersion());
+            return file;
+        }
+        catch (Exception fault) when (fault is SqliteException or StorageException)
+        {
+            file.Dispose();
+            throw fault as StorageException ?? file.Damaged(fault);
+        }
+    }
+
+    public void Dispose()
+    {
+        Connection.Dispose();
+        _claim?.Dispose();
+    }
+
+    /// <summary>The system lets go of this lock when the process ends, however it ends.</summary>
+    private static FileStream Claim(string directory)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            return new FileStream(Path.Combine(directory, "quellmark.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException($"The saved game in {directory} is in use by another copy of Quellmark, or cannot be written.", fault);
+        }
+    }
+
+    private int CheckedVersion()
+    {
+        var version = Connection.ExecuteScalar<int>("PRAGMA user_version");
+        if (version > Migrations.Length)
+        {
+            throw new StorageException($"The saved game {_path} is from a newer version of Quellmark. It has been left as it is.");
+        }
+
+        var isForeign = version <= 0 && Connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_schema") > 0;
+        return isForeign || Connection.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok" ? throw Damaged(null) : version;
+    }
+
+    private void Migrate(int version)
+    {
+        Connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = FAST");
+        for (; version < Migrations.Length; version++)
+        {
+            Connection.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");
+        }
+    }
+
+    private StorageException Damaged(Exception? cause) => new($"The saved game {_path} is damaged. It has been left as it is.", cause);
+}

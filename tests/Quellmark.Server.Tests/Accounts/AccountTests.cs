@@ -1,0 +1,129 @@
+using System.Net;
+
+namespace Quellmark.Server.Tests.Accounts;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestBackend _backend = new();
+
+    public static TheoryData<string, string, object> OutsideSignIns => new()
+    {
+        { "link_with_facebook.php", "loginfacebook.php", new Dictionary<string, object?> { ["fb_id"] = "7", ["fb_token"] = "secret" } },
+        { "link_with_googleplaygames.php", "logingoogle.php", new Dictionary<string, object?> { ["id_token"] = "secret" } },
+        { "link_with_gamecenter.php", "logingamecenter.php", new Dictionary<string, object?> { ["gamecenter_id"] = "secret" } },
+    };
+
+    public void Dispose() => _backend.Dispose();
+
+    [Theory]
+    [InlineData("2.563", 1)]
+    [InlineData("1.9", 0)]
+    public void The_version_check_names_this_server(string version, int status)
+    {
+        var reply = Wire.Read<InitModel>(_backend.Send("init.php", $"version={version}&platform=Android").Text);
+
+        Assert.Equal((status, _backend.BaseUrl), (reply.status, reply.server_url));
+    }
+
+    [Fact]
+    public void A_new_account_has_what_the_lobby_needs()
+    {
+        var login = _backend.Prepare().Login();
+
+        Assert.Equal(("Musashi", "US", "1804680000000"), (login.username, login.locale_language, login.server_date_milliseconds));
+        Assert.Equal((1, 1, 1, 60, 60), (login.level, login.last_chapter_pos, login.last_dungeon_pos, login.current_energy, login.max_energy));
+        Assert.Equal(8, login.last_tutorial_funnel.id);
+        Assert.Equal([9, 10, 15], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
+        Assert.Equal([66, 170], login.user_level_curve.Take(2).Select(row => row.total_experience));
+        Assert.Equal(Enumerable.Range(0, 21), login.iap_vip_list.Select(row => row.id));
+        Assert.Equal([1, 2, 4, 7, 11, 14, 19], login.inventory_gem_forge.Select(row => row.id_rarity));
+        Assert.Equal(("Magic +1", "Demon +1"), (login.equipment_rarity[2].name, login.equipment_rarity[19].name));
+        var katana = Assert.Single(login.inventory_equipment, piece => piece.equipment_type_name == "Weapon");
+        Assert.Equal((10, 1), (katana.equipment_base_id, katana.fullcounter[0].id));
+        Assert.Contains(login.equipment_equipped, worn => worn.id_equipment == katana.equipment_id);
+    }
+
+    [Theory]
+    [InlineData(Prepared.Novice, 1, 1, 4)]
+    [InlineData(Prepared.EndOfActOne, 5, 2, null)]
+    [InlineData(Prepared.Veteran, 60, 38, 100)]
+    [InlineData(Prepared.FullInventory, 60, 38, 120)]
+    public void Prepared_accounts_are_what_they_say(Prepared kind, int level, int chapter, int? pieces)
+    {
+        var login = _backend.Prepare(kind).Login();
+
+        Assert.Equal((level, chapter, login.max_energy), (login.level, login.last_chapter_pos, login.current_energy));
+        Assert.Equal(pieces ?? login.inventory_equipment.Count, login.inventory_equipment.Count);
+        Assert.Empty(login.tutorial_funnel_no_lineal_list);
+    }
+
+    [Fact]
+    public void Neither_tokens_nor_device_ids_are_stored()
+    {
+        var player = _backend.Prepare();
+        player.Play(1);
+
+        Assert.DoesNotContain(player.Token, _backend.Server.Dump());
+        Assert.DoesNotContain(player.DeviceId, _backend.Server.Dump());
+    }
+
+    [Theory]
+    [InlineData(false, HttpStatusCode.Forbidden)]
+    [InlineData(true, HttpStatusCode.OK)]
+    public void The_developer_login_needs_its_setting(bool allowed, HttpStatusCode status)
+    {
+        using var server = new GameServer(new ServerOptions { AllowDebugLogin = allowed });
+
+        Assert.Equal(status, server.Handle("", "login_debug.php", "email=dev").Status);
+    }
+
+    [Theory]
+    [MemberData(nameof(OutsideSignIns))]
+    public void Linking_moves_the_way_in_and_unlinking_moves_it_back(string link, string login, object identity)
+    {
+        var (player, other) = (_backend.Prepare(), _backend.Prepare());
+
+        Assert.Equal(1, player.Post<LinkWithFacebookModel>(link, identity).code);
+        Assert.Equal(4, player.Post<LinkWithFacebookModel>(link, identity).code);
+        Assert.Equal(2, other.Post<LinkWithFacebookModel>(link, identity).code);
+        Assert.Equal(player.Id, SignIn(login, identity));
+
+        player.Refused("unlink_account.php", new { email = "guest_" + other.DeviceId });
+        player.Post<UserReply>("unlink_account.php", new { email = "guest_phone" });
+        Assert.Equal(player.Id, SignIn("loginguest.php", new { email = "phone" }));
+        Assert.NotEqual(player.Id, SignIn(login, identity));
+    }
+
+    [Fact]
+    public void Settings_are_checked_and_kept()
+    {
+        var player = _backend.Prepare();
+        var renamed = player.Post<UserDataModel>("change_username.php", new { new_username = "  Tomoe\n'; DROP TABLE accounts" });
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = "ES" });
+        player.Refused("change_username.php", new { new_username = " \t" });
+        player.Refused("change_locale_language.php", new { locale_language = "../en" });
+        player.Refused("change_user_logo.php", new { id_base_user_logo = 2, id_icon_user_logo = 40 });
+        player.Grant(new Reward { Portrait = 40 });
+        player.Post<UserReply>("change_user_logo.php", new { id_base_user_logo = 2, id_icon_user_logo = 40 });
+        player.Post<CompleteTutorialFunnelModel>("complete_tutorial_funnel.php", new { id_tutorial_funnel = 15 });
+
+        var login = player.Login();
+        Assert.Equal("Tomoe'; DROP TABLE a", renamed.username);
+        Assert.Equal((renamed.username, "ES", 2, 40), (login.username, login.locale_language, login.id_base_user_logo, login.id_icon_user_logo));
+        Assert.Equal(15, login.last_tutorial_funnel.id);
+    }
+
+    [Fact]
+    public void A_deleted_account_leaves_nothing_behind()
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var id = player.Id;
+
+        Assert.NotEmpty(player.Post<UserReply>("delete_account.php").user_data.email);
+        Assert.StartsWith("item ", _backend.Server.Dump());
+        player.Refused("get_act_list.php");
+        Assert.NotEqual(id, player.Login().id_user);
+    }
+
+    private double SignIn(string endpoint, object fields) => Wire.Read<LoginModel>(_backend.Send(endpoint, TestClient.Form(fields)).Text).id_user;
+}

@@ -1,0 +1,153 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Tests.Campaign;
+
+public sealed class RunTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<DungeonFinishedPostModel>> Cheats = new()
+    {
+        ["another dungeon"] = report => report.id_dungeon = 2,
+        ["five stars"] = report => report.id_status = 5,
+        ["negative mons"] = report => report.reward_mons = -1,
+        ["too many mons"] = report => report.reward_mons = 439,
+        ["huge essence"] = report => report.reward_essence = 1e300,
+        ["more experience"] = report => report.reward_experience = 58,
+        ["too many barrels"] = report => report.dungeon_chest_type_id_list = [2, 2, 2],
+        ["an unknown chest"] = report => report.dungeon_chest_type_id_list = [9],
+        ["a piece without a chest"] = report => report.reward_dungeon_chest_equipment_rarity = [1],
+        ["a chest above the table"] = report => (report.dungeon_chest_type_id_list, report.reward_dungeon_chest_equipment_rarity) = ([4], [3]),
+        ["a drop above the table"] = report => report.reward_equipment_list = [new(101, 3)],
+        ["a drop of another set"] = report => report.reward_equipment_list = [new(210, 1)],
+        ["two boss drops"] = report => report.reward_equipment_list = [new(101, 1), new(101, 1)],
+        ["a better potion"] = report => report.reward_usable_item_list = [11],
+        ["a gem"] = report => report.reward_gems_list = [1],
+        ["a potion never owned"] = report => report.usable_item_used_list = [new() { id_usable_item = 5, quantity = 1 }],
+        ["a potion undrunk"] = report => report.usable_item_used_list = [new() { id_usable_item = 1, quantity = -5 }],
+    };
+
+    private readonly TestBackend _backend = new();
+
+    public static TheoryData<string> CheatNames => [.. Cheats.Keys];
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void A_won_run_pays_what_it_found_and_opens_the_next_dungeon()
+    {
+        var player = _backend.Prepare();
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
+        {
+            id_dungeon = 1,
+            id_status = 2,
+            reward_mons = 111,
+            reward_essence = 57,
+            reward_raid_ticket = true,
+            dungeon_chest_type_id_list = [2],
+            reward_equipment_list = [new(100, 2)],
+            reward_usable_item_list = [1],
+            usable_item_used_list = [new() { id_usable_item = 1, quantity = 1 }],
+        });
+
+        var (loot, user) = (reply.new_items_loot, reply.user_data);
+        Assert.Equal((148, 57, 42), (loot.reward_mons, loot.reward_essence, loot.reward_experience));
+        Assert.Equal((648, 57, 42), (user.mons, user.essence, user.total_experience_earned));
+        Assert.Equal((56, 4, 2, 9), (user.current_energy, user.raid_tickets, user.last_dungeon_pos, user.last_tutorial_funnel.id));
+        Assert.Equal(0, Assert.Single(reply.inventory_usable_item).quantity);
+        var katana = Assert.Single(loot.new_reward_equipment_loot);
+        Assert.Equal(("Levy Blade", "Magic"), (katana.equipment_base_name, katana.equipment_rarity_name));
+        Assert.Equal(Wire.ToJson(katana), Wire.ToJson(player.Login().inventory_equipment[^1]));
+    }
+
+    [Fact]
+    public void A_defeat_wins_nothing_and_a_worse_win_takes_no_stars_away()
+    {
+        var player = _backend.Prepare();
+        var lost = player.Play(1, status: 4);
+        Assert.Equal((1, 0, 56), (lost.user_data.last_dungeon_pos, lost.user_data.total_experience_earned, lost.user_data.current_energy));
+        Assert.Empty(lost.new_items_loot.new_reward_equipment_loot);
+
+        player.Play(1, status: 2);
+        player.Play(1, status: 1);
+        var chapter = player.Post<ChapterListModel>("get_chapter_list.php", new { act_id = 1 }).chapter_list[0];
+        Assert.Equal([2, 4, 4, 4, 4, 4, 4, 4], chapter.dungeon_list.Select(row => row.id_status));
+    }
+
+    [Theory]
+    [MemberData(nameof(CheatNames))]
+    public void A_report_beyond_the_dungeons_table_is_refused(string cheat)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 3 });
+        var report = Honest();
+        Cheats[cheat](report);
+
+        player.Refused("dungeonfinished.php", report);
+        player.Post<DungeonFinishedModel>("dungeonfinished.php", Honest());
+
+        static DungeonFinishedPostModel Honest() =>
+            new() { id_dungeon = 3, id_status = 3, reward_mons = 438, reward_experience = 57, reward_equipment_list = [new(101, 2)] };
+    }
+
+    [Fact]
+    public void A_run_needs_its_turn_its_energy_and_its_start()
+    {
+        var player = _backend.Prepare();
+        var report = new DungeonFinishedPostModel { id_dungeon = 1, id_status = 3 };
+        player.Refused("dungeonfinished.php", report);
+        player.Refused("get_dungeon.php", new { id_dungeon = 2 });
+        player.Play(1);
+        player.Refused("dungeonfinished.php", report);
+        player.SetEnergy(3);
+        player.Refused("get_dungeon.php", new { id_dungeon = 1 });
+    }
+
+    [Fact]
+    public void Auto_resolve_charges_each_run_and_needs_three_stars()
+    {
+        var player = _backend.Prepare();
+        player.Play(1, status: 2);
+        player.Refused("auto_dungeon.php", new { id_dungeon = 1, quantity = 1 });
+        player.Play(1);
+        player.Refused("auto_dungeon.php", new { id_dungeon = 1, quantity = 4 });
+        player.SetEnergy(11);
+        player.Refused("auto_dungeon.php", new { id_dungeon = 1, quantity = 3 });
+
+        var before = player.UserData;
+        var reply = player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 1, quantity = 2 });
+        Assert.Equal((3, 1, 84), (reply.user_data.current_energy, reply.user_data.raid_tickets, reply.new_items_loot.reward_experience));
+        Assert.Equal(before.mons + reply.new_items_loot.reward_mons, reply.user_data.mons);
+    }
+
+    [Fact]
+    public void Elite_attempts_run_out_and_come_back_for_magatamas_or_at_six()
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var elite = new { id_dungeon = 4 };
+        player.SetCount(Goods.Omamoris, 8);
+        player.Refused("reset_dungeon_attemps.php", elite);
+        player.Refused("auto_dungeon.php", new { id_dungeon = 4, quantity = 4 });
+        player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 4, quantity = 3 });
+        player.Refused("get_dungeon.php", elite);
+
+        player.SetCount(Goods.Magatamas, 20);
+        player.Refused("reset_dungeon_attemps.php", elite);
+        player.SetCount(Goods.Magatamas, 21);
+        var reset = player.Post<ResetDungeonAttempsModel>("reset_dungeon_attemps.php", elite);
+        Assert.Equal((0, 0, 4), (reset.user_data.magatamas, reset.dungeon.attempts, reset.dungeon.total_attempts));
+
+        player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 4, quantity = 3 });
+        _backend.Clock.Advance(TimeSpan.FromHours(18) - TimeSpan.FromSeconds(1));
+        player.Refused("get_dungeon.php", elite);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, player.Post<DungeonModel>("get_dungeon.php", elite).attempts);
+    }
+
+    [Fact]
+    public void Loot_that_does_not_fit_is_left_behind()
+    {
+        var player = _backend.Prepare(Prepared.FullInventory);
+
+        Assert.Empty(player.Play(player.Get<CampaignProgress>().Position).new_items_loot.new_reward_equipment_loot);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Quellmark.Server.Tests.Frame;
+
+/// <summary>Sweeps every endpoint there is, so a new one is covered as soon as it exists.</summary>
+public sealed class HostileInputTests : IDisposable
+{
+    private static readonly string Oversized = new('9', 5000);
+
+    /// <summary>No field of a number type may accept these.</summary>
+    private static readonly string[] NotNumbers = ["", "x", "NaN", "1e999", "1' OR '1'='1", "\0", Oversized];
+
+    /// <summary>These may mean something to an endpoint (-1 often means "none"), but must never pay.</summary>
+    private static readonly string[] Extremes = ["-1", "0", "-2147483648", "2147483647", "9223372036854775807", "1e300", "0.5"];
+
+    private static readonly string[] HostileJson =
+        ["null", "\"x\"", "-1", "2147483647", "1e300", "{}", "[null]", "[-1]", "[2147483647]", "[{}]", "[[]]"];
+
+    private readonly TestBackend _backend = new();
+
+    public static TheoryData<string> Endpoints => [.. Features.Routes.Keys];
+
+    public static TheoryData<string> SignedInEndpoints => [.. Features.Routes.Values.Where(it => it.NeedsAccount).Select(it => it.Name)];
+
+    public void Dispose() => _backend.Dispose();
+
+    [Theory]
+    [MemberData(nameof(SignedInEndpoints))]
+    public void Nothing_is_done_without_the_right_token_and_a_request_id(string endpoint)
+    {
+        var (player, other) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare());
+        (string Field, object Value)[] senders =
+            [("token", ""), ("token", other.Token), ("token", Oversized), ("id_user", other.Id), ("id_user", "x"), ("id_request", "")];
+        foreach (var (field, value) in senders)
+        {
+            player.Refused(endpoint, FormWith(Features.Routes[endpoint], field, value));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public void Unreadable_requests_are_refused(string endpoint)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var route = Features.Routes[endpoint];
+        var stored = _backend.Server.Dump();
+        string[] bodies = ["", "{", "[]", "%", "{\"id_user\":[]}", player.Body() + "&x=" + new string('x', 300_000)];
+        Assert.All(bodies, body => Assert.Equal(HttpStatusCode.BadRequest, _backend.Send(endpoint, body).Status));
+        Assert.Equal(stored, _backend.Server.Dump());
+
+        foreach (var input in route.BodyType is null ? route.Inputs : [])
+        {
+            foreach (var value in input.ParameterType == typeof(string) ? [Oversized] : NotNumbers)
+            {
+                player.Refused(endpoint, FormWith(route, input.Name!, value));
+            }
+
+            if (!input.HasDefaultValue && input.Name is not ("id_user" or "token"))
+            {
+                player.Refused(endpoint, FormWith(route, input.Name!, null));
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public void Absurd_values_never_throw_and_never_pay(string endpoint)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var route = Features.Routes[endpoint];
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        foreach (var (what, body) in route.BodyType is { } type ? HostileRecords(player, type) : HostileForms(player, route))
+        {
+            var (stored, balances) = (_backend.Server.Dump(), Balances(player));
+            var answer = _backend.Send(endpoint, body);
+
+            // Zero is an honest value of a flag, and of a count of tries.
+            var isHarmless = answer.Status == HttpStatusCode.OK
+                ? what.EndsWith("=0", StringComparison.Ordinal) || balances == Balances(player)
+                : stored == _backend.Server.Dump();
+            Assert.True(isHarmless, $"{what} was answered {answer.Status} and changed the account.");
+        }
+    }
+
+    private static string Balances(TestClient player) =>
+        string.Join(' ', Enum.GetValues<Goods>().SelectMany(player.Get<Purse>().Kinds));
+
+    /// <summary>A form with 1 in every field but one, which is left out if its value is null.</summary>
+    private static Dictionary<string, object?> FormWith(Route route, string field, object? value)
+    {
+        var form = route.Inputs.ToDictionary(input => input.Name!, _ => (object?)"1");
+        form[field] = value;
+        return form.Where(pair => pair.Value is not null).ToDictionary();
+    }
+
+    private static IEnumerable<(string, string)> HostileForms(TestClient player, Route route) =>
+        from input in route.Inputs
+        from value in Extremes
+        select ($"{input.Name}={value}", player.Body(FormWith(route, input.Name!, value)));
+
+    private static IEnumerable<(string, string)> HostileRecords(TestClient player, Type type)
+    {
+        foreach (var field in type.GetFields())
+        {
+            foreach (var value in HostileJson)
+            {
+                var record = JsonNode.Parse(player.Body(Activator.CreateInstance(type)))!;
+                record[field.Name] = JsonNode.Parse(value);
+                yield return ($"{field.Name}={value}", record.ToJsonString());
+            }
+        }
+    }
+}

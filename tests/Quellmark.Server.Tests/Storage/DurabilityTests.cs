@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Tests.Storage;
+
+/// <summary>The server on a real socket and a real file.</summary>
+public sealed class DurabilityTests : IDisposable
+{
+    private const int FirstDungeonEnergy = 4;
+
+    private readonly DirectoryInfo _profile = Directory.CreateTempSubdirectory("quellmark-");
+
+    private ServerOptions Options => new() { DataDirectory = _profile.FullName };
+
+    private string DatabasePath => Path.Combine(_profile.FullName, DatabaseFile.FileName);
+
+    public void Dispose() => _profile.Delete(recursive: true);
+
+    [Fact]
+    public async Task The_same_request_from_many_connections_at_once_grants_once()
+    {
+        var login = PreparePlayer();
+        await using (var server = await LocalServer.StartAsync(Options))
+        {
+            Assert.Equal(server.Url, Wire.Read<InitModel>(await Post(server.Url + "init.php", "version=2.563")).server_url);
+            var replies = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => AutoResolve(server.Url, login, request: 1)));
+            Assert.Single(replies.Distinct());
+        }
+
+        Assert.Equal(1, RunsStored(login));
+    }
+
+    [Fact]
+    public async Task A_killed_server_keeps_every_acknowledged_grant_and_no_half_of_another()
+    {
+        var login = PreparePlayer();
+        var acknowledged = 0;
+        foreach (var runsBeforeKill in new[] { 5, 12, 20 })
+        {
+            using var process = StartProcess();
+            try
+            {
+                var url = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+                var target = acknowledged + runsBeforeKill;
+
+                // The kill races the next request, which the next round then sends again under the same id.
+                await Assert.ThrowsAnyAsync<Exception>(async () =>
+                {
+                    for (; ; acknowledged++)
+                    {
+                        _ = acknowledged == target ? Task.Delay(runsBeforeKill).ContinueWith(_ => process.Kill()) : null;
+                        await AutoResolve(url, login, acknowledged);
+                    }
+                });
+                Assert.True(acknowledged >= target);
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+
+            Assert.InRange(RunsStored(login), acknowledged, acknowledged + 1);
+        }
+    }
+
+    [Theory]
+    [InlineData("overwritten", "damaged")]
+    [InlineData("torn", "damaged")]
+    [InlineData("newer", "newer version")]
+    public async Task A_database_that_cannot_be_used_is_reported_and_left_alone(string fault, string message)
+    {
+        PreparePlayer();
+        Spoil(fault);
+        var before = File.ReadAllBytes(DatabasePath);
+
+        var error = await Assert.ThrowsAsync<StorageException>(() => LocalServer.StartAsync(Options));
+        Assert.Contains(message, error.Message);
+        Assert.Equal(before, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public async Task A_second_copy_is_turned_away_while_the_first_plays_on()
+    {
+        var login = PreparePlayer();
+        await using var first = await LocalServer.StartAsync(Options);
+        using var second = StartProcess();
+
+        Assert.Contains("in use by another copy", await second.StandardError.ReadLineAsync());
+        await AutoResolve(first.Url, login, request: 1);
+    }
+
+    private static Task<string> AutoResolve(string url, LoginModel login, int request) => Post(
+        url + "auto_dungeon.php", TestClient.Form(new { login.id_user, login.token, id_request = request, id_dungeon = 1, quantity = 1 }));
+
+    private static async Task<string> Post(string url, string form)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var response = await http.PostAsync(url, new StringContent(form));
+        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+    }
+
+    private Process StartProcess() => Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", _profile.FullName])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+    /// <summary>A player at the top level, so that only runs change the energy, with a thousand runs' worth of everything.</summary>
+    private LoginModel PreparePlayer()
+    {
+        using var server = new GameServer(Options);
+        var login = Wire.Read<LoginModel>(server.Handle("", "loginguest.php", "email=device").Text);
+        return server.WithAccount((long)login.id_user, account =>
+        {
+            account.WinThrough(1);
+            account.Grant(new Reward { Experience = int.MaxValue, Omamoris = 1000, Energy = 1000 * FirstDungeonEnergy });
+            (login.raid_tickets, login.current_energy) = ((int)account.Count(Goods.Omamoris), account.Energy);
+            return login;
+        });
+    }
+
+    /// <summary>The runs that were stored, after checking that three different documents agree on their number.</summary>
+    private int RunsStored(LoginModel before)
+    {
+        using var server = new GameServer(Options);
+        return server.WithAccount((long)before.id_user, account =>
+        {
+            var runs = account.Get<CampaignProgress>().Wins - 1;
+            Assert.Equal(before.raid_tickets - runs, account.Count(Goods.Omamoris));
+            Assert.Equal(before.current_energy - runs * FirstDungeonEnergy, account.Energy);
+            return runs;
+        });
+    }
+
+    private void Spoil(string fault)
+    {
+        if (fault == "newer")
+        {
+            using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand("PRAGMA user_version = 999", connection);
+            command.ExecuteNonQuery();
+            return;
+        }
+
+        var bytes = File.ReadAllBytes(DatabasePath);
+        bytes.AsSpan(fault == "torn" ? bytes.Length / 2 : 0).Fill(0x5A);
+        File.WriteAllBytes(DatabasePath, bytes);
+    }
+}
