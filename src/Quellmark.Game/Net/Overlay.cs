@@ -15,5 +15,12 @@ public sealed class Overlay(Action<Request> begin)
     /// <summary>This overlay for the requests that meet a condition, and none for the others.</summary>
     public Overlay When(Func<Request, bool> condition) => new(request => (condition(request) ? this : None).Begin(request));
 
+    /// <summary>This overlay, with input left free until it shows.</summary>
+    public Overlay WithoutBlocking() => new(request =>
+    {
+        Begin(request);
+        WebServiceController.instance.Popups.BlockInput(false);
+    });
+
     internal void Begin(Request request) => begin(request);
 }

@@ -35,6 +35,9 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public int Int(string name) => Field<int>(name);
 
+    /// <summary>Whether any form field is sent as this text.</summary>
+    public bool HasField(string value) => FormRequest.TextFields(arguments).Exists(field => field.Value == value);
+
     /// <summary>Fires an event. A listener that throws is logged and does not fail the request.</summary>
     public void Fire(string? eventName)
     {
@@ -52,7 +55,7 @@ internal sealed class FormRequest(RequestKind kind, object fields, object? moreF
 {
     private readonly List<KeyValuePair<string, string>> _fields = [.. TextFields(fields), .. TextFields(moreFields ?? new { })];
 
-    internal override string Fingerprint => Wire.ToJson(_fields);
+    internal override string Fingerprint => Wire.ToJson(_fields.ConvertAll(sent => sent.Value));
 
     public static List<KeyValuePair<string, string>> TextFields(object fields) =>
     [

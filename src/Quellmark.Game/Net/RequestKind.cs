@@ -103,6 +103,22 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         }
     }
 
+    protected virtual void Succeed(TReply reply, Request request)
+    {
+        ServerController.instance.Settle(request);
+        if (EndsOverlay && !EventFirst)
+        {
+            WebServiceController.instance.ConectingFalse();
+        }
+
+        World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
+        World.Current.Guard(() => After?.Invoke(reply, request));
+        if (EndsOverlay && EventFirst)
+        {
+            WebServiceController.instance.ConectingFalse();
+        }
+    }
+
     protected virtual void Fail(Request request, RequestFault fault)
     {
         ServerController.instance.RetryOrGiveUp(request);
@@ -135,22 +151,6 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
             applied = true;
         });
         return applied;
-    }
-
-    private void Succeed(TReply reply, Request request)
-    {
-        ServerController.instance.Settle(request);
-        if (EndsOverlay && !EventFirst)
-        {
-            WebServiceController.instance.ConectingFalse();
-        }
-
-        World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
-        World.Current.Guard(() => After?.Invoke(reply, request));
-        if (EndsOverlay && EventFirst)
-        {
-            WebServiceController.instance.ConectingFalse();
-        }
     }
 }
 

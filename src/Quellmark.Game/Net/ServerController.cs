@@ -21,6 +21,8 @@ public sealed partial class ServerController : Component
     /// <summary>The request started last.</summary>
     public Request? Latest { get; private set; }
 
+    private static string platform => WebServiceController.instance.platform;
+
     /// <summary>The error popup's retry button: what failed goes out again under the same identity.</summary>
     public void ReSend()
     {

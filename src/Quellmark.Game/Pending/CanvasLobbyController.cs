@@ -18,4 +18,8 @@ public partial class CanvasLobbyController : Component
     public void BuyEnergy() => Unbuilt.Hook("pending");
     public void OpenGiftStore(int page) => Unbuilt.Hook("pending");
     public void OpenPickYourDemon() => Unbuilt.Hook("pending");
+    public bool GetDataChest;
+    public bool GetFestivityService;
+    public NewLobbyScreen _new_lobby = new();
+    public List<InventorySayaCoinModel> inventory_saya_coin => DataManager.instance.inventory_saya_coin;
 }

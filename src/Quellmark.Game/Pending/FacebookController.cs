@@ -14,4 +14,6 @@ public partial class FacebookController : Component
     public void Login() => Unbuilt.Hook("pending");
     public bool HasFBDataPref() => false;
     public void LoadFBDataPref() => Unbuilt.Hook("pending");
+    public void LogAppEventBuyIAP() => Unbuilt.Hook("facebook");
+    public void LogAppEventTutorial() => Unbuilt.Hook("facebook");
 }

@@ -6,4 +6,5 @@ public partial class FooterController : Component
     public bool cooldownPress;
     public void PressAction(int id) => Unbuilt.Hook("footer");
     public void PressAction(int tab, int page = 0) => Unbuilt.Hook("pending");
+    public void CheckNewIcons() => Unbuilt.Hook("footer");
 }

@@ -11,4 +11,6 @@ public partial class NotificationController : Component
     public void SendDojoAvailableNotification(float delaySeconds) => Unbuilt.Hook("notification");
     public void SendEnergyDemonBossNotification() => Unbuilt.Hook("notification");
     protected override void OnCreate() => ClaimInstance();
+    public void SendWorkersNotification(uint delay, byte slot) => Unbuilt.Hook("notification");
+    public void CancelWorkersNotification(byte slot) => Unbuilt.Hook("notification");
 }

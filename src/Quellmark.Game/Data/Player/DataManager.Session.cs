@@ -120,7 +120,7 @@ public partial class DataManager
         GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
         ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
-        ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
+        ClaimedRewardEvent = ClaimedRewardEventGiftSet = ClaimedMissionTutorialEvent = CheckSendAllEquip = false;
         reward_gem_forge_loot.Clear();
         gdlm = null;
         grbm = new();

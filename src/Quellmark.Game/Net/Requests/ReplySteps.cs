@@ -76,16 +76,32 @@ internal static class ReplySteps
         State.EquipingOni = false;
     }
 
-    public static void TakeModeGrant(ModeGrantReply reply)
+    public static void TakeGrant(GrantReply reply)
     {
-        Player.inventory_gem_forge = reply.inventory_gem_forge;
-        Player.inventory_portrait = reply.inventory_portrait;
+        StoreGrant(reply);
+        TakeGrantedEquipment(reply.equipment_looted);
+    }
+
+    /// <summary>Stores every inventory of a grant but its new pieces.</summary>
+    public static void StoreGrant(GrantReply reply)
+    {
+        StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
         Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
         Player.inventory_essence_consumable = reply.inventory_essence_consumable;
-        Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
-        State.gom?.oni_list = reply.oni_list;
+        if (reply is ModeGrantReply withMaterials)
+        {
+            Player.inventory_tenka_sanken_material_list = withMaterials.inventory_tenka_sanken_material_list;
+        }
+
         TakePotions(reply.inventory_usable_item);
-        TakeGrantedEquipment(reply.equipment_looted);
+    }
+
+    /// <summary>The demons are stored only once their list has been fetched.</summary>
+    public static void StoreCollections(List<InventoryGemForge> gems, InventoryPortraitModel portraits, List<OniModel> demons)
+    {
+        Player.inventory_gem_forge = gems;
+        Player.inventory_portrait = portraits;
+        State.gom?.oni_list = demons;
     }
 
     /// <summary>Fills the level-up popup from the highest level gained, if any.</summary>

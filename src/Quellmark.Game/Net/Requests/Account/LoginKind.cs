@@ -77,6 +77,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         AnalyticsController.instance?.SendLogin();
         AppController.instance._Inventory.Clear();
         data.loginModel = reply;
+        data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);
         data.playedTime = 0;
         Prefs.SetFloat("last_session_played_time", 0);

@@ -12,7 +12,7 @@ internal static partial class RunResults
         Announce(reply, bosses.FindLast(boss => boss.is_great_demon) ?? bosses.FirstOrDefault());
     }
 
-    public static void AnnounceFinds(DungeonHardFinishedModel reply) =>
+    public static void AnnounceFinds(RunResultReply reply) =>
         Announce(reply, reply.demon_boss_dropped_list.FirstOrDefault());
 
     public static void TakeAuto(int dungeonId, int runs, DungeonFinishedModel reply)
@@ -57,7 +57,7 @@ internal static partial class RunResults
         }
     }
 
-    private static void SettleAuto(RunResultReply reply, RunLoot loot)
+    public static void SettleAuto(RunResultReply reply)
     {
         // Nothing counts up here, so the account is merged first and the "old" totals are the new ones.
         State.FillLoginModel(reply.user_data);
@@ -67,11 +67,16 @@ internal static partial class RunResults
         }
 
         Settle(reply);
+        TakeChargedKatanas(reply.tenka_sanken_login_list);
+    }
+
+    private static void SettleAuto(RunResultReply reply, RunLoot loot)
+    {
+        SettleAuto(reply);
         State._TempAutoData._numberTickets = loot.new_raid_ticket_loot.FirstOrDefault()?.quantity ?? 0;
         State._TempAutoData.reward_experience = loot.reward_experience;
         State._TempAutoData.reward_mons = loot.reward_mons;
         State._TempAutoData.reward_essence = loot.reward_essence;
-        TakeChargedKatanas(reply.tenka_sanken_login_list);
     }
 
     private static void FinishAuto(RunResultReply reply)

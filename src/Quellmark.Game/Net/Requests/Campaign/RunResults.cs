@@ -19,10 +19,13 @@ internal static partial class RunResults
 
         State._finish_saya_model.Clear();
         State._FinishActModel = null;
-        if (OnboardingController.instance?.OBState is null or OnBoardingState.None)
-        {
-            NoteDemonBoss(reply);
-        }
+        NoteDemonBossUnlessOnboarding(reply);
+    }
+
+    public static void NoteFinds(FinishEventFestivityDungeonModel reply)
+    {
+        NoteMission(reply);
+        NoteDemonBossUnlessOnboarding(reply);
     }
 
     public static void NoteFinds(DungeonHardFinishedModel reply)
@@ -67,7 +70,7 @@ internal static partial class RunResults
     }
 
     /// <summary>Merges the account, after keeping the level and the totals that the reward screen counts up from.</summary>
-    private static void Settle(RunResultReply reply)
+    public static void Settle(RunResultReply reply)
     {
         NoteLevelUp(reply.level_up_list);
         Db.OldEssenceValue = Player.essence;
@@ -102,6 +105,14 @@ internal static partial class RunResults
         if (FoundMission(reply))
         {
             PermanentCanvasController.instance?.HasMissionAppears = true;
+        }
+    }
+
+    private static void NoteDemonBossUnlessOnboarding(RunResultReply reply)
+    {
+        if (OnboardingController.instance?.OBState is null or OnBoardingState.None)
+        {
+            NoteDemonBoss(reply);
         }
     }
 

@@ -102,7 +102,7 @@ public static class DemonBossRequests
             Apply = (reply, _) =>
             {
                 Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
-                TakeModeGrant(reply);
+                TakeGrant(reply);
                 State.claimDemonBossRewardModel = reply;
             },
 

@@ -28,7 +28,7 @@ public static class DemonBossStandingRequests
             {
                 Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
                 Player.has_claimed_ticket_product_demon_boss_store = reply.has_claimed_ticket_product_demon_boss_store;
-                TakeModeGrant(reply);
+                TakeGrant(reply);
                 State.gdbsm.product_demon_boss_store_list = reply.product_demon_boss_store_list;
                 Db.FillDataPlayer();
             },

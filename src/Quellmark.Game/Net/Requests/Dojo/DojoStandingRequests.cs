@@ -29,7 +29,7 @@ public static class DojoStandingRequests
             Apply = (reply, _) =>
             {
                 Player.inventory_color_ink = reply.inventory_color_ink;
-                TakeModeGrant(reply);
+                TakeGrant(reply);
                 State.gdsm.product_pvp_store_list = reply.product_pvp_store_list;
                 Db.FillDataPlayer();
             },

@@ -85,7 +85,7 @@ public static class IslandRequests
             Apply = (reply, _) =>
             {
                 Player.inventory_color_ink = reply.inventory_color_ink;
-                TakeModeGrant(reply);
+                TakeGrant(reply);
                 State.islandStoreModel.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
                 Db.FillDataPlayer();
             },

@@ -1,0 +1,45 @@
+namespace Quellmark.Game.Data;
+
+// Replies that belong to one lobby screen. They are kept here because a reply can arrive when its screen is not there.
+public partial class DataManager
+{
+    public GetSayaStoreModel? gssm;
+    public List<InventorySayaCoinModel> inventory_saya_coin = [];
+    public ProductChestSayaExtraRewardLootedModel _reward_looted = new();
+
+    /// <summary>The player's level in Saya's store before the last purchase.</summary>
+    public UserSayaStoreLevelModel _old_level_player = new();
+
+    public GetQuestSystemModel? gqsm;
+    public GetWeeklyQuestModel? gwqm;
+    public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];
+    public GetWorkersMissionsModel? gwmm;
+    public GetBattlePassModel? gbpm;
+    public GetPersonalMailModel? _gpml;
+    public GetClanListModel? gclanlm;
+    public GetEventFestivityRankingModel? gefrm;
+
+    /// <summary>The rewards of the fortune boxes paged to so far, by box order.</summary>
+    public Dictionary<int, List<EventFestivityBoxRewardsModel>> ListsRewards = [];
+    public DropEventFestivityBoxRewardsModel? LastBoxPull;
+
+    /// <summary>The daily offer redeemed last.</summary>
+    public uint _actual_offer_id_buyed;
+
+    /// <summary>Drops what was fetched for the screens, so that no account sees another's.</summary>
+    public void ForgetScreenReplies()
+    {
+        gssm = null;
+        inventory_saya_coin = [];
+        gqsm = null;
+        gwqm = null;
+        onboarding_quest_chain_list = [];
+        gwmm = null;
+        gbpm = null;
+        _gpml = null;
+        gclanlm = null;
+        gefrm = null;
+        ListsRewards = [];
+        LastBoxPull = null;
+    }
+}

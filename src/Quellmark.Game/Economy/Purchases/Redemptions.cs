@@ -1,0 +1,110 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>Sends each purchase that the store completes to the request that redeems it, and confirms it afterwards.</summary>
+public sealed class Redemptions
+{
+    private const int UnknownOfferType = 99;
+    private const int DefaultFestivity = 1;
+
+    private readonly Dictionary<string, Action> _unconfirmed = [];
+    private int _altarOfferId;
+
+    public static Redemptions instance => World.Shared<Redemptions>();
+
+    /// <summary>The timed offer being bought. Offers share store products, so the product alone does not tell which.</summary>
+    public int TimedOfferId { get; set; }
+
+    public BuyProductCustomizableBundleIapPostModel? Bundle { get; set; }
+
+    public BuyProductZarureredIapPostModel? DailyOffer { get; set; }
+
+    private static ServerController Server => ServerController.instance;
+
+    /// <summary>Starts the purchase of a demon pack once the demon list is held: the reveal needs it to tell new from old.</summary>
+    public void BeginAltarOffer(int offerId, Action startPurchase)
+    {
+        const string listFetched = "GetOniFromSummonPack";
+        _altarOfferId = offerId;
+        if (DataManager.instance.gom is not null)
+        {
+            startPurchase();
+            return;
+        }
+
+        DataManager.instance.getOniBySummonPack = true;
+        EventManager.StartListening(listFetched, Continue);
+        Server.GetOni();
+
+        void Continue()
+        {
+            DataManager.instance.getOniBySummonPack = false;
+            EventManager.StopListening(listFetched, Continue);
+            startPurchase();
+        }
+    }
+
+    /// <summary>Redeems a completed purchase; false if nothing is sold under that product id.</summary>
+    /// <param name="confirm">Tells the store that the purchase is settled.</param>
+    public bool Redeem(string productId, string purchaseToken, Action confirm)
+    {
+        var catalogue = DataManager.instance.loginModel.in_app_purchase_list;
+        var redeem = PackRedemption(catalogue, productId, purchaseToken) ?? OfferRedemption(catalogue, productId, purchaseToken);
+        if (redeem is null)
+        {
+            return false;
+        }
+
+        _unconfirmed[productId] = confirm;
+        redeem();
+        return true;
+    }
+
+    internal void Confirm(string productId)
+    {
+        if (_unconfirmed.Remove(productId, out var confirm))
+        {
+            TimedOfferId = 0;
+            _altarOfferId = 0;
+            confirm();
+        }
+    }
+
+    private static Action? When<TRow>(TRow? row, Action<TRow> redeem) where TRow : class => row is null ? null : () => redeem(row);
+
+    private static Action? PackRedemption(InAppPurchaseListModel sold, string product, string token)
+    {
+        var festivity = DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? DefaultFestivity;
+        return When(sold.product_magatama_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuyMagatama(row.id, product, token))
+            ?? When(sold.product_special_pack_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuyProductSpecialPack(row.id, product, token))
+            ?? When(sold.product_iap_subscription_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuySubscription(row.id, product, token))
+            ?? When(sold.product_gift_shop_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuyProductGiftShop(row.id, product, token))
+            ?? When(sold.product_gift_set_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuyProductGiftSet(row.id, product, token, is_free: 0))
+            ?? When(sold.product_gift_set_event_festivity_list.Find(row => StoreProducts.IdOf(row) == product),
+                row => Server.BuyProductGiftSetEventFestivity(row.id, product, token, festivity));
+    }
+
+    private Action? OfferRedemption(InAppPurchaseListModel sold, string product, string token) =>
+        When(sold.product_iap_temporal_list.Find(row => row.product_id == product && TimedOfferId != 0),
+            _ => Server.BuyProductIapTemporal(TimedOfferId, (ushort)Prefs.GetInt("TypeMetric", UnknownOfferType), product, token))
+        ?? When(sold.product_altar_oni_iap_list.Find(row => row.product_id == product && row.id == _altarOfferId),
+            row => Server.BuyProductOniIap(row.id, row.id_product_altar_oni_iap_type, product, token))
+        ?? When(sold.product_all_workers_mission_slot_list.Find(row => row.product_id == product),
+            row => Server.BuyProductAllWorkersMissionSlot(row.id, product, token))
+        ?? When(product == StoreProducts.BattlePass ? product : null, _ => Server.BuyBattlePassIAP(product, token))
+        ?? When(sold.act_iap_list.Find(row => row.product_id == product), row => Server.BuyActIap((int)row.id, product, token))
+        ?? When(Bundle?.product_id == product ? Bundle : null, order =>
+        {
+            order.purchase_token = token;
+            Server.BuyProductCustomizableBundleIap(order);
+        })
+        ?? When(DailyOffer?.product_id == product ? DailyOffer : null, order =>
+        {
+            order.purchase_token = token;
+            Server.BuyProductZarureredIap(order);
+        });
+}

@@ -1,0 +1,168 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The daily boss, the barrel event and the ink dungeon. Two failure events here read like successes.</summary>
+public static class DailyEventRequests
+{
+    private const string NoEnemiesCode = "1001";
+
+    public static readonly RequestKind<GetEventsModel> GetEvents = new(ErrorType.GetEvents, "get_events.php")
+    {
+        EventFirst = true,
+        PopupCode = "17",
+        Failure = "GetEventsErrorWS",
+        Overlay = Overlay.Short.When(request => request.HasField("1")),
+        Keep = (reply, _) => State.gem = reply,
+        SuccessOf = (_, _) => State.EventWS switch
+        {
+            0 => "GetEventsWS",
+            1 => "GetEventBarrelsWS",
+            2 => "GetEventInkDungeonWS",
+            _ => null,
+        },
+        After = (reply, _) =>
+        {
+            Mirror(reply.event_barrel, Player.event_daily_user_info.event_barrel);
+            Mirror(reply.event_dungeon_ink, Player.event_daily_user_info.event_dungeon_ink);
+        },
+    };
+
+    public static readonly RequestKind<StartEventDemonBossModel> StartEventDemonBoss =
+        new(ErrorType.StartEventDemonBoss, "start_event_demon_boss.php")
+        {
+            Overlay = Overlay.None,
+            EventFirst = true,
+            PopupCode = "64",
+            Success = "StartEventDemonBoss",
+            Failure = "StartEventDemonBossErrorWS",
+        };
+
+    public static readonly RequestKind<FinishEventDemonBossModel> FinishEventDemonBoss =
+        new(ErrorType.FinishEventDemonBoss, "finish_event_demon_boss.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "65",
+            Success = "FinishDemonBossWS",
+            Failure = "FinishEventDemonBossWS",
+            Apply = (reply, _) =>
+            {
+                State.gem?.event_demon_boss = reply.event_demon_boss;
+                NoteLevelUp(reply.level_up_list);
+                Player.inventory_usable_item = reply.inventory_usable_item;
+            },
+            After = (reply, _) => QueueLevelUp(reply.level_up_list),
+        };
+
+    public static readonly RequestKind<StartEventBarrelModel> StartEventBarrel =
+        new(ErrorType.StartEventBarrel, "start_event_barrel.php")
+        {
+            Overlay = Overlay.None,
+            EventFirst = true,
+            PopupCode = "236",
+            Success = "StartEventBarrelWS",
+            Failure = "StartEventBarrelErrorWS",
+            Apply = (reply, _) => Player.event_daily_user_info = reply.event_daily_user_info,
+        };
+
+    public static readonly RequestKind<FinishEvenBarrelModel> FinishEventBarrel =
+        new(ErrorType.FinishEventBarrel, "finish_event_barrel.php")
+        {
+            EventFirst = true,
+            PopupCode = "66",
+            Success = "FinishBarrelWS",
+            Failure = "FinishEventBarrelErrorWS",
+            Apply = (reply, _) =>
+            {
+                State.gem?.event_barrel = reply.event_barrel;
+                Mirror(reply.event_barrel, Player.event_daily_user_info.event_barrel);
+                Db.ReturnPotionsToInventory();
+            },
+        };
+
+    public static readonly RequestKind<StartEventDungeonInkModel> StartEventDungeonInk =
+        new(ErrorType.StartEventDungeonInk, "start_event_dungeon_ink.php")
+        {
+            Overlay = Overlay.None,
+            EventFirst = true,
+            PopupCode = "67",
+            Success = "StartInkDungeonWS",
+            Failure = "StartEventDungeonInkErrorWS",
+            Keep = (reply, request) =>
+            {
+                State.sedim = reply;
+                request.PopupCode = reply is { user_data.email.Length: > 0, enemies: [] } ? NoEnemiesCode : request.Kind.PopupCode;
+            },
+            IsGood = reply => reply is { user_data.email.Length: > 0, enemies.Count: > 0 },
+            Before = (reply, _) => Player.event_daily_user_info = reply.event_daily_user_info,
+        };
+
+    public static readonly RequestKind<FinishEventDungeonInkModel> FinishEventDungeonInk =
+        new(ErrorType.FinishEventDungeonInk, "finish_event_dungeon_ink.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "68",
+            Success = "DungeonFinishedWS",
+            Failure = "FinishEventDungeonInkWS",
+            Before = (reply, _) => Player.inventory_color_ink = reply.inventory_color_ink,
+            Apply = TakeInkRun,
+        };
+
+    /// <summary>Copies an event's fight counters to where the lobby reads them.</summary>
+    private static void Mirror(EventFights fights, EventDailyCounters counters)
+    {
+        counters.fight_count = (uint)fights.fight_count;
+        counters.resets_fight_count = (uint)fights.resets_fight_count;
+        counters.resets_cooldown_count = (uint)fights.resets_cooldown_count;
+        counters.cooldown_last_fight_timestamp = fights.cooldown_last_fight_timestamp;
+    }
+
+    private static void TakeInkRun(FinishEventDungeonInkModel reply, Request _)
+    {
+        State.gem?.event_dungeon_ink = reply.event_dungeon_ink;
+        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Mirror(reply.event_dungeon_ink, Player.event_daily_user_info.event_dungeon_ink);
+        State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
+        TakeFoundEquipment(reply.new_reward_equipment_loot);
+        TakePotions(reply.inventory_usable_item);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetEvents(
+        int reset_event_demon_boss_fights = 0, int reset_event_demon_boss_cooldown = 0, int reset_event_barrel_fights = 0,
+        int reset_event_barrel_cooldown = 0, int reset_event_dungeon_ink_fights = 0, int reset_event_dungeon_ink_cooldown = 0,
+        int reset_event_dungeon_ink_id = 0, int reset_event_dungeon_ink_color = 0, int reset_event_demon_boss = 0) =>
+        Send(DailyEventRequests.GetEvents, new
+        {
+            reset_event_demon_boss_fights,
+            reset_event_demon_boss_cooldown,
+            reset_event_barrel_fights,
+            reset_event_barrel_cooldown,
+            reset_event_dungeon_ink_fights,
+            reset_event_dungeon_ink_cooldown,
+            reset_event_dungeon_ink_id,
+            reset_event_dungeon_ink_color,
+            reset_event_demon_boss,
+        });
+
+    public void StartEventDemonBoss(int id_event_demon_boss) =>
+        Send(DailyEventRequests.StartEventDemonBoss, new { id_event_demon_boss });
+
+    public void FinishEventDemonBoss(FinishEventDemonBossPostModel fedbpm) =>
+        SendJson(DailyEventRequests.FinishEventDemonBoss, fedbpm);
+
+    public void StartEventBarrel() => Send(DailyEventRequests.StartEventBarrel);
+
+    public void FinishEventBarrel(int barrel_quantity) =>
+        Send(DailyEventRequests.FinishEventBarrel, new { barrel_quantity, id_request });
+
+    public void StartEventDungeonInk(int id_event_dungeon_ink, int id_color_type) =>
+        Send(DailyEventRequests.StartEventDungeonInk, new { id_event_dungeon_ink, id_color_type, id_request });
+
+    public void FinishEventDungeonInk(FinishEventDungeonInkPostModel fedipm) =>
+        SendJson(DailyEventRequests.FinishEventDungeonInk, fedipm);
+}

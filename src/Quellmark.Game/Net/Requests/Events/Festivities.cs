@@ -1,0 +1,24 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The player's progress in a festivity is held twice: in the loaded festivity and in the account.</summary>
+internal static class Festivities
+{
+    /// <summary>The loaded festivities; none before the first fetch.</summary>
+    public static List<EventFestivityModel> All => State.gefm?.event_festivity_list ?? [];
+
+    public static void StoreProgress(UserEventFestivityModel progress)
+    {
+        All.FirstOrDefault()?.user_event_festivity = progress;
+        StorePlayerProgress(progress);
+    }
+
+    public static void StorePlayerProgress(UserEventFestivityModel progress)
+    {
+        if (Player.current_event_festivity_list.Count > 0)
+        {
+            Player.user_event_festivity = progress;
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Redeeming bought offers, bundles and unlocks.</summary>
+public static class OfferRequests
+{
+    public static readonly RedemptionKind<BuyProductIapTemporalModel> BuyProductIapTemporal =
+        new(ErrorType.BuyProductIapTemporal, "buy_product_iap_temporal.php")
+        {
+            Overlay = Overlay.After(0.01f),
+            PopupCode = "162",
+            Failure = "ErrorBuyProductIapTemporal",
+            Apply = TakeOffer,
+            SuccessOf = (_, _) => State switch
+            {
+                { InitialPack: true } => "BuyProductIapTemporalWSInitial",
+                { TemporalIAPPopup: true } => "BuyProductIapTemporal",
+                _ => "BuyProductIapTemporalWS",
+            },
+            After = (_, _) =>
+            {
+                State.InitialPack = false;
+                State.TemporalIAPPopup = false;
+                CloseOffer();
+            },
+        };
+
+    public static readonly RedemptionKind<BuyProductOniIapModel> BuyProductOniIap =
+        new(ErrorType.BuyProductOniIap, "buy_product_oni_iap.php")
+        {
+            Overlay = Overlay.After(0.01f),
+            EventFirst = true,
+            PopupCode = "163",
+            Success = "CloseSummonOffer",
+            Failure = "ErrorBuyProductOniIap",
+            Apply = TakeSummon,
+            After = (_, _) => Scenes.Load(GameScenes.OniSummon),
+        };
+
+    public static readonly RedemptionKind<BuyProductAllWorkersMissionSlotModel> BuyProductAllWorkersMissionSlot =
+        new(ErrorType.BuyProductAllWorkersMissionSlot, "buy_product_all_workers_mission_slot.php")
+        {
+            PopupCode = "160",
+            Success = "BuyProductAllWorkersMissionSlot",
+            Failure = "ErrorBuyProductAllWorkersMissionSlot",
+            Apply = (reply, _) =>
+            {
+                State.gwmm?.workers_missions_list = reply.workers_missions_list;
+                State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
+                PackRequests.Restock(reply);
+            },
+        };
+
+    public static readonly RedemptionKind<BuyBattlePassIAPModel> BuyBattlePassIAP =
+        new(ErrorType.BuyBattlePassIAP, "buy_battle_pass_iap.php")
+        {
+            PopupCode = "187",
+            Success = "BuyBattlePassIAP",
+            Failure = "ErrorBuyBattlePassIAP",
+            Apply = (reply, _) =>
+            {
+                Player.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
+                State.FillBattlePassLoginInfo(reply.battle_pass_list);
+                State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
+                Db.FillDataPlayer();
+            },
+        };
+
+    public static readonly RedemptionKind<BuyActIapModel> BuyActIap = new(ErrorType.BuyActIap, "buy_act_iap.php")
+    {
+        PopupCode = "208",
+        Success = "BuyBuyActIap",
+        Failure = "ErrorBuyActIap",
+        Apply = (reply, _) => PackRequests.Restock(reply),
+    };
+
+    public static readonly RedemptionKind<BuyProductCustomizableBundleIapModel> BuyProductCustomizableBundleIap =
+        new(ErrorType.BuyProductCustomizableBundleIap, "buy_product_customizable_bundle_iap.php")
+        {
+            PopupCode = "210",
+            Failure = "ErrorBuyProductCustomizableBundleIap",
+            ProductOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().product_id,
+            Apply = TakeOffer,
+            SuccessOf = (_, _) =>
+                State._bundle_custom_popup ? "BuyProductCustomizableBundleIapPopup" : "BuyProductCustomizableBundleIap",
+            After = (_, _) =>
+            {
+                State._bundle_custom_popup = false;
+                CloseOffer();
+            },
+        };
+
+    public static readonly RedemptionKind<BuyProductZarureredIapModel> BuyProductZarureredIap =
+        new(ErrorType.BuyProductZarureredIap, "buy_product_zarurered_iap.php")
+        {
+            PopupCode = "211",
+            Success = "BuyProductZarureredIap",
+            Failure = "ErrorBuyProductZarureredIap",
+            ProductOf = request => request.Body<BuyProductZarureredIapPostModel>().product_id,
+            Apply = (reply, request) =>
+            {
+                State._actual_offer_id_buyed = request.Body<BuyProductZarureredIapPostModel>().id_product_zarurered_iap;
+                Player.in_app_purchase_list = reply.in_app_purchase_list;
+                Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+            },
+            After = (_, _) => CloseOffer(),
+        };
+
+    private static void TakeOffer(OfferReply reply, Request _)
+    {
+        Player.in_app_purchase_list = reply.in_app_purchase_list;
+        Player.inventory_color_ink = reply.inventory_color_ink;
+        StoreGrant(reply);
+        TakeChestEquipment(reply.equipment_looted);
+        Db.SaveIsNew();
+    }
+
+    private static void CloseOffer()
+    {
+        CanvasLobbyController.instance?._new_lobby.CheckAgainOffers();
+        Items._DropedElements.Clear();
+    }
+
+    private static void TakeSummon(BuyProductOniIapModel reply, Request _)
+    {
+        Player.in_app_purchase_list = reply.in_app_purchase_list;
+        Player.altar_oni_points_list = reply.altar_oni_points_list;
+        if (State.gom is { } held)
+        {
+            State.CopyListOni();
+            held.oni_list = reply.oni_list;
+        }
+
+        // The reveal changes its lists as it goes, so it gets a copy of its own.
+        var summon = Wire.Copy(reply);
+        State.bpom = new() { oni_list = summon.oni_list, original_loot = summon.original_loot, final_loot = summon.final_loot };
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void BuyProductIapTemporal(
+        int id_product_iap_temporal, ushort id_product_iap_temporal_type, string product_id, string purchase_token) =>
+        Send(
+            OfferRequests.BuyProductIapTemporal,
+            new { id_product_iap_temporal, product_id, purchase_token, id_request, platform, id_product_iap_temporal_type });
+
+    public void BuyProductOniIap(
+        int id_product_altar_oni_iap, ushort id_product_altar_oni_iap_type, string product_id, string purchase_token) =>
+        Send(
+            OfferRequests.BuyProductOniIap,
+            new { id_product_altar_oni_iap, product_id, purchase_token, id_request, platform, id_product_altar_oni_iap_type });
+
+    public void BuyProductAllWorkersMissionSlot(int id, string product_id, string purchase_token) =>
+        Send(
+            OfferRequests.BuyProductAllWorkersMissionSlot,
+            new { id_product_all_workers_mission_slot = id, product_id, purchase_token, id_request, platform });
+
+    public void BuyBattlePassIAP(string product_id, string purchase_token) =>
+        Send(OfferRequests.BuyBattlePassIAP, new { product_id, purchase_token, id_request, platform });
+
+    public void BuyActIap(int id_act_iap, string product_id, string purchase_token) =>
+        Send(OfferRequests.BuyActIap, new { id_act_iap, product_id, purchase_token, id_request, platform });
+
+    public void BuyProductCustomizableBundleIap(BuyProductCustomizableBundleIapPostModel bpcbipm) =>
+        SendJson(OfferRequests.BuyProductCustomizableBundleIap, bpcbipm);
+
+    public void BuyProductZarureredIap(BuyProductZarureredIapPostModel bpcipm) =>
+        SendJson(OfferRequests.BuyProductZarureredIap, bpcipm);
+}

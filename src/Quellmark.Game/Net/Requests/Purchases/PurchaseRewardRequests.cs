@@ -1,0 +1,137 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Claiming the rewards that purchases have unlocked.</summary>
+public static class PurchaseRewardRequests
+{
+    public static readonly RequestKind<ReclaimSubscriptionModel> ReclaimSubscription =
+        new(ErrorType.ReclaimSubscription, "reclaim_subscription.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "44",
+            Failure = "ReclaimSubscriptionError",
+            Apply = (_, _) => Db.FillDataPlayer(),
+        };
+
+    public static readonly RequestKind<ReclaimIapVipRewardsModel> ReclaimIapVipRewards =
+        new(ErrorType.ReclaimIapVipRewardsModel, "reclaim_iap_vip_rewards.php")
+        {
+            PopupCode = "94",
+            Success = "CollectVIPWS",
+            Failure = "ReclaimIapVipRewardsModelErrorWS",
+            Apply = (reply, request) =>
+            {
+                ShowPreparedRewards();
+                var id = request.Int("id_iap_vip");
+                Player.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
+                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                TakeVipRewards(reply);
+            },
+        };
+
+    public static readonly RequestKind<ReclaimIapVipEventFestivityRewardsModel> ReclaimIapVipRewardsEventFestivity =
+        new(ErrorType.ReclaimIapVipRewardsEventFestivity, "reclaim_iap_vip_event_festivity_rewards.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "116",
+            Failure = "ReclaimIapVipRewardsEventFestivityErrorWS",
+            Apply = (reply, request) =>
+            {
+                Festivities.StoreProgress(reply.user_event_festivity);
+                Player.iap_vip_event_festivity_list
+                    .FindAll(level => level.id == request.Int("id_iap_vip_event_festivity"))
+                    .ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
+                TakeVipRewards(reply);
+                State.ClaimedRewardEventGiftSet = false;
+            },
+        };
+
+    public static readonly RequestKind<ReclaimFirstPurchaseRewardModel> ReclaimFirstPurchaseReward =
+        new(ErrorType.ReclaimFirstPurchaseReward, "reclaim_first_purchase_reward.php")
+        {
+            PopupCode = "95",
+            Success = "checkFirstPurchase",
+            Failure = "ReclaimFirstPurchaseRewardErrorWS",
+            Apply = (reply, _) =>
+            {
+                State.gom?.oni_list = reply.oni_list;
+                Items._DropedElements.Clear();
+            },
+            After = (_, request) =>
+            {
+                request.Fire("CollectPurchaseWS");
+                request.Fire("CheckNotification");
+            },
+        };
+
+    public static readonly RequestKind<ReclaimFirstSubscriptionRewardModel> ReclaimFirstSubscriptionReward =
+        new(ErrorType.ReclaimFirstSubscriptionReward, "reclaim_first_subscription_reward.php")
+        {
+            PopupCode = "100",
+            Success = "CollectPurchaseWS",
+            Failure = "ReclaimFirstSubscriptionRewardErrorWS",
+            Apply = (reply, _) =>
+            {
+                ShowPreparedRewards();
+                TakeGrantedEquipment(reply.equipment_looted);
+            },
+            After = (_, request) => request.Fire("CheckNotification"),
+        };
+
+    public static readonly RequestKind<ClaimActIapModel> ClaimActIap = new(ErrorType.ClaimActIap, "claim_act_iap.php")
+    {
+        PopupCode = "209",
+        Success = "ClaimActIapWS",
+        Failure = "ClaimActIapError",
+        Apply = (reply, _) =>
+        {
+            State.CanClaimRewardStars = false;
+            Player.in_app_purchase_list = reply.in_app_purchase_list;
+            CampaignProgress.ForgetLists();
+        },
+    };
+
+    public static readonly RequestKind<ClaimIapWhaleRewardsModel> ClaimIapWhaleRewards =
+        new(ErrorType.ClaimIapWhaleRewards, "claim_iap_whale_rewards.php")
+        {
+            PopupCode = "212",
+            Success = "ClaimIapWhaleRewardsWS",
+            Failure = "ClaimIapWhaleRewardsError",
+            Apply = (reply, _) =>
+            {
+                Player.in_app_purchase_list = reply.in_app_purchase_list;
+                State.gom?.oni_list = reply.oni_list;
+            },
+        };
+
+    private static void ShowPreparedRewards() => PermanentCanvasController.instance?.SetRewardReclaimElement(State._temprewards);
+
+    private static void TakeVipRewards(VipRewardReply reply)
+    {
+        StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
+        TakeGrantedEquipment(reply.equipment_looted);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void ReclaimSubscription(int id) =>
+        Send(PurchaseRewardRequests.ReclaimSubscription, new { id_product_subscription = id, id_request });
+
+    public void ReclaimIapVipRewardsModel(int id_iap_vip) =>
+        Send(PurchaseRewardRequests.ReclaimIapVipRewards, new { id_iap_vip, id_request });
+
+    public void ReclaimIapVipRewardsEventFestivity(int id_iap_vip_event_festivity) =>
+        Send(PurchaseRewardRequests.ReclaimIapVipRewardsEventFestivity, new { id_iap_vip_event_festivity, id_request });
+
+    public void ReclaimFirstPurchaseReward() => Send(PurchaseRewardRequests.ReclaimFirstPurchaseReward);
+
+    public void ReclaimFirstSubscriptionReward() => Send(PurchaseRewardRequests.ReclaimFirstSubscriptionReward);
+
+    public void ClaimActIap(uint id_act_iap_rewards) =>
+        Send(PurchaseRewardRequests.ClaimActIap, new { id_act_iap_rewards, id_request });
+
+    public void ClaimIapWhaleRewards(uint id_iap_whale_rewards) =>
+        Send(PurchaseRewardRequests.ClaimIapWhaleRewards, new { id_iap_whale_rewards, id_request });
+}

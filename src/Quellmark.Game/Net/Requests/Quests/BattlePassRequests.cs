@@ -1,0 +1,71 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The battle pass. Every reply also refreshes the short copy that the lobby's red dot reads.</summary>
+public static class BattlePassRequests
+{
+    public static readonly RequestKind<GetBattlePassModel> GetBattlePass = new(ErrorType.GetBattlePass, "get_battle_pass.php")
+    {
+        EventFirst = true,
+        PopupCode = "185",
+        Success = "GetBattlePassWS",
+        Failure = "GetBattlePassErrorWS",
+        Apply = (reply, _) =>
+        {
+            State.gbpm = reply;
+            StorePasses(reply.battle_pass_list);
+        },
+    };
+
+    public static readonly RequestKind<ClaimBattlePassRewardsModel> ClaimBattlePassRewards =
+        new(ErrorType.ClaimBattlePassRewards, "claim_battle_pass_rewards.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "186",
+            Success = "ClaimBattlePassRewardRewardsWS",
+            Failure = "ClaimBattlePassRewardsErrorWS",
+            Apply = TakeReward,
+        };
+
+    public static readonly RequestKind<BuyBattlePassPointsModel> BuyBattlePassPoints =
+        new(ErrorType.BuyBattlePassPoints, "buy_battle_pass_points.php")
+        {
+            EventFirst = true,
+            PopupCode = "188",
+            Success = "BuyBattlePassPointsWS",
+            Failure = "BuyBattlePassPointsErrorWS",
+            Apply = (reply, _) => StorePasses(reply.battle_pass_list),
+        };
+
+    private static void StorePasses(List<BattlePassModel> passes)
+    {
+        State.gbpm?.battle_pass_list = passes;
+        State.FillBattlePassLoginInfo(passes);
+    }
+
+    private static void TakeReward(ClaimBattlePassRewardsModel reply, Request _)
+    {
+        StorePasses(reply.battle_pass_list);
+        foreach (var pass in Player.login_battle_pass_list.Where(pass => pass.id == reply.id_battle_pass_season))
+        {
+            pass.has_to_claim = reply.has_to_claim;
+        }
+
+        Player.inventory_color_ink = reply.inventory_color_ink;
+        Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        TakeGrant(reply);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetBattlePass() => Send(BattlePassRequests.GetBattlePass);
+
+    public void ClaimBattlePassRewards(uint id_battle_pass_rewards) =>
+        Send(BattlePassRequests.ClaimBattlePassRewards, new { id_battle_pass_rewards, id_request });
+
+    public void BuyBattlePassPoints(uint points_to_reach) =>
+        Send(BattlePassRequests.BuyBattlePassPoints, new { points_to_reach });
+}

@@ -1,0 +1,124 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The permanent missions, the daily quests and the day's gifts.</summary>
+public static class MissionRequests
+{
+    private const float HelpOverlaySeconds = 0.55f;
+
+    public static readonly RequestKind<GetQuesListModel> GetPermanentQuest =
+        new(ErrorType.GetPermanentQuest, "get_quest_list.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "13",
+            Failure = "ErrorGetPermanentQuest",
+            Apply = (reply, _) => State.quest_list = reply.quest_list,
+            SuccessOf = (_, _) => State.GetChestTemp ? "GetPermanentInit" : "GetPermanentQuest",
+        };
+
+    public static readonly RequestKind<ReclaimQuestModel> ReclaimPermanentQuest =
+        new(ErrorType.ReclaimPermanentQuest, "reclaim_quest.php")
+        {
+            PopupCode = "49",
+            Success = "ReclaimPermanentQuest",
+            Failure = "ErrorReclaimPermanentQuest",
+            Before = NoteMissions,
+            Apply = (reply, _) => ShowProgress(reply.level_up_list),
+        };
+
+    public static readonly RequestKind<ReclaimQuestModel> ReclaimAllPermanent =
+        new(ErrorType.ReclaimAllPermanent, "reclaim_all_quest.php")
+        {
+            PopupCode = "14",
+            Success = "ReclaimAll",
+            Failure = "ErrorReclaimAllPermanent",
+            Before = NoteMissions,
+            Apply = (reply, _) => ShowProgress(reply.level_up_list),
+        };
+
+    public static readonly RequestKind<ReclaimDailyQuestModel> ReclaimDailyQuest =
+        new(ErrorType.ReclaimDaily, "reclaim_daily_quest.php")
+        {
+            PopupCode = "11",
+            Failure = "ReclaimDailyError",
+            Overlay = Overlay.After(HelpOverlaySeconds).WithoutBlocking().When(_ => State.ClaimByHelp),
+            Before = (reply, _) =>
+            {
+                NoteLevelUp(reply.level_up_list);
+                State.reclaimDailyQuestModel = reply;
+            },
+            Apply = (reply, _) => ShowProgress(reply.level_up_list),
+            SuccessOf = (_, _) => State.ClaimByHelp ? "ReclaimDailyHelp" : "ReclaimDaily",
+            After = (_, _) => State.ClaimByHelp = false,
+        };
+
+    public static readonly RequestKind<ReclaimAllDailyQuestModel> ReclaimAllDailys =
+        new(ErrorType.ReclaimAllDailys, "reclaim_all_daily_quest.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "50",
+            Success = "ReclaimAllCheck",
+            Failure = "ErrorReclaimAllDailys",
+            Before = (reply, _) =>
+            {
+                NoteLevelUp(reply.level_up_list);
+                State.reclaimAllDailyQuestModel = reply;
+            },
+            Apply = (reply, _) => ShowProgress(reply.level_up_list),
+        };
+
+    public static readonly RequestKind<GetReclaimEnergyModel> ReclaimEnergy = new(ErrorType.ReclaimEnergy, "reclaim_energy.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "12",
+        Success = "ClaimQuestSystemRewardsWS",
+        Failure = "ReclaimEnergyError",
+        Apply = (reply, _) =>
+        {
+            Player.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
+            State.gqsm?.quest_system = reply.quest_system;
+            Db.FillDataPlayer();
+            NotificationController.instance?.SendEnergyNotification();
+        },
+    };
+
+    public static readonly RequestKind<ReclaimDailyRaidTicketsModel> ReclaimDailyRaidTickets =
+        new(ErrorType.ReclaimDailyRaidTickets, "reclaim_daily_raid_tickets.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "71",
+            Failure = "ReclaimDailyRaidTicketsError",
+            Apply = (_, _) => Db.FillDataPlayer(),
+        };
+
+    private static void NoteMissions(ReclaimQuestModel reply, Request _)
+    {
+        NoteLevelUp(reply.level_up_list);
+        State.quest_list = reply.quest_list;
+    }
+
+    private static void ShowProgress(List<LevelUpModel> levels)
+    {
+        Db.FillDataPlayer();
+        QueueLevelUp(levels);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetPermanentQuest() => Send(MissionRequests.GetPermanentQuest);
+
+    public void ReclaimPermanentQuest(int id) => Send(MissionRequests.ReclaimPermanentQuest, new { id_quest = id, id_request });
+
+    public void ReclaimAllPermanent() => Send(MissionRequests.ReclaimAllPermanent);
+
+    public void ReclaimDailyQuest(int id) => Send(MissionRequests.ReclaimDailyQuest, new { id_daily_quest = id, id_request });
+
+    public void ReclaimAllDailys() => Send(MissionRequests.ReclaimAllDailys, new { energy_1 = 0, energy_2 = 0, energy_3 = 0 });
+
+    public void ReclaimEnergy(int energy1, int energy2, int energy3) =>
+        Send(MissionRequests.ReclaimEnergy, new { energy_1 = energy1, energy_2 = energy2, energy_3 = energy3 });
+
+    public void ReclaimDailyRaidTickets() => Send(MissionRequests.ReclaimDailyRaidTickets);
+}

@@ -1,0 +1,106 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>A new player's missions, the login calendar and the pick-a-demon event.</summary>
+public static class NewPlayerRequests
+{
+    public static readonly RequestKind<GetOnboardingQuestChainModel> GetOnboardingQuestChain =
+        new(ErrorType.GetOnboardingQuestChain, "get_onboarding_quest_chain.php")
+        {
+            EventFirst = true,
+            PopupCode = "177",
+            Success = "GetOnboardingQuestChainWS",
+            Failure = "GetOnboardingQuestChainErrorWS",
+            Apply = (reply, _) => State.onboarding_quest_chain_list = reply.onboarding_quest_chain_list,
+        };
+
+    public static readonly RequestKind<ClaimOnboardingQuestModel> ClaimOnboardingQuest =
+        new(ErrorType.ClaimOnboardingQuest, "claim_onboarding_quest.php")
+        {
+            EventFirst = true,
+            PopupCode = "178",
+            Success = "ClaimOnboardingQuestWS",
+            Failure = "ClaimOnboardingQuestErrorWS",
+            Apply = (reply, request) =>
+            {
+                Player.inventory_color_ink = reply.inventory_color_ink;
+                TakeGrant(reply);
+                request.Fire("CheckNotification");
+                State.ClaimedMissionTutorialEvent = false;
+                Db.FillDataPlayer();
+            },
+        };
+
+    public static readonly RequestKind<AddProgressOnboardingQuestModel> AddProgressOnboardingQuest =
+        new(ErrorType.AddProgressOnboardingQuest, "add_progress_onboarding_quest.php")
+        {
+            EventFirst = true,
+            PopupCode = "179",
+            Success = "AddProgressOnboardingQuestWS",
+            Failure = "AddProgressOnboardingQuestErrorWS",
+        };
+
+    public static readonly RequestKind<ReclaimCalendarModel> ReclaimCalendar =
+        new(ErrorType.ReclaimCalendar, "reclaim_calendar.php")
+        {
+            Overlay = Overlay.After(0.6f),
+            PopupCode = "21",
+            Success = "ReclaimCalendarWS",
+            Failure = "ReclaimCalendarErrorWS",
+            Apply = (reply, _) =>
+            {
+                Player.inventory_gem_forge = reply.inventory_gem_forge;
+                TakeChestEquipment(reply.equipment_looted);
+            },
+            After = (_, request) => request.Fire("CheckNotification"),
+        };
+
+    public static readonly RequestKind<ChooseEmotionalKidnappingModel> ChooseEmotionalKidnapping =
+        new(ErrorType.ChooseEmotionalKidnapping, "choose_emotional_kidnapping.php")
+        {
+            EventFirst = true,
+            PopupCode = "180",
+            Success = "ChooseEmotionalKidnappingWS",
+            Failure = "ChooseEmotionalKidnappingErrorWS",
+            Apply = StorePick,
+        };
+
+    public static readonly RequestKind<SeeTodayEmotionaKidnappingRewardModel> SeeTodayEmotionaKidnappingReward =
+        new(ErrorType.SeeTodayEmotionaKidnappingReward, "see_today_emotional_kidnapping_reward.php")
+        {
+            EventFirst = true,
+            PopupCode = "181",
+            Success = "SeeTodayEmotionaKidnappingRewardWS",
+            Failure = "SeeTodayEmotionaKidnappingRewardErrorWS",
+            Apply = StorePick,
+        };
+
+    private static void StorePick(PickADemonReply reply, Request _)
+    {
+        Player.emotional_kidnapping = reply.emotional_kidnapping;
+        Db.LoadUsableItemsInventoryDungeon();
+        TakeGrantedEquipment([]);
+        Db.FillDataPlayer();
+        CanvasLobbyController.instance?.FillLobbyText();
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetOnboardingQuestChain() => Send(NewPlayerRequests.GetOnboardingQuestChain);
+
+    public void ClaimOnboardingQuest(uint id_onboarding_quest) =>
+        Send(NewPlayerRequests.ClaimOnboardingQuest, new { id_onboarding_quest });
+
+    public void AddProgressOnboardingQuest(uint id_onboarding_quest_type, uint quantity) =>
+        Send(NewPlayerRequests.AddProgressOnboardingQuest, new { id_onboarding_quest_type, quantity });
+
+    public void ReclaimCalendar() => Send(NewPlayerRequests.ReclaimCalendar);
+
+    public void ChooseEmotionalKidnapping(byte id_emotional_kidnapping_type) =>
+        Send(NewPlayerRequests.ChooseEmotionalKidnapping, new { id_emotional_kidnapping_type });
+
+    public void SeeTodayEmotionaKidnappingReward(byte id_emotional_kidnapping_type) =>
+        Send(NewPlayerRequests.SeeTodayEmotionaKidnappingReward, new { id_emotional_kidnapping_type });
+}

@@ -1,0 +1,107 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The quests with their points bars, and the raid's weekly quests.</summary>
+public static class QuestRequests
+{
+    public static readonly RequestKind<GetQuestSystemModel> GetQuestSystem = new(ErrorType.GetQuestSystem, "get_quest_system.php")
+    {
+        Overlay = Overlay.After(0),
+        EventFirst = true,
+        PopupCode = "182",
+        Success = "GetQuestSystemWS",
+        Failure = "GetQuestSystemErrorWS",
+        Apply = (reply, _) => State.gqsm = reply,
+    };
+
+    public static readonly RequestKind<ClaimQuestSystemRewardsModel> ClaimQuestSystemRewards =
+        new(ErrorType.ClaimQuestSystemRewards, "claim_quest_system_rewards.php")
+        {
+            Overlay = Overlay.AtOnce.WithoutBlocking(),
+            EventFirst = true,
+            PopupCode = "183",
+            Success = "ClaimQuestSystemRewardsWS",
+            Failure = "ClaimQuestSystemRewardsErrorWS",
+            Apply = (reply, request) =>
+            {
+                var claimed = request.Body<ClaimQuestSystemRewardsPostModel>().id_quest_system_list;
+                reply.quest_system.quest_list.FindAll(quest =>
+                    claimed.Contains(quest.id)).ForEach(quest => quest.is_claimed = true);
+                Player.login_battle_pass_list = reply.login_battle_pass_list ?? Player.login_battle_pass_list;
+                Player.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
+                TakeRewards(reply, request);
+            },
+        };
+
+    public static readonly RequestKind<ClaimQuestSystemBarRewardsModel> ClaimQuestSystemBarRewards =
+        new(ErrorType.ClaimQuestSystemBarRewards, "claim_quest_system_bar_rewards.php")
+        {
+            Overlay = Overlay.AtOnce.WithoutBlocking(),
+            EventFirst = true,
+            PopupCode = "184",
+            Success = "ClaimQuestSystemRewardsWS",
+            Failure = "ClaimQuestSystemBarRewardsErrorWS",
+            Apply = TakeRewards,
+        };
+
+    public static readonly RequestKind<GetWeeklyQuestModel> GetWeeklyQuest = new(ErrorType.GetWeeklyQuest, "get_weekly_quest.php")
+    {
+        Overlay = Overlay.None,
+        EventFirst = true,
+        PopupCode = "138",
+        Success = "GetWeeklyQuestWS",
+        Failure = "GetWeeklyQuestErrorWS",
+        Keep = (reply, _) => State.gwqm = reply,
+    };
+
+    public static readonly RequestKind<ClaimWeeklyQuestModel> ClaimWeeklyQuest =
+        new(ErrorType.ClaimWeeklyQuest, "claim_weekly_quest.php")
+        {
+            Overlay = Overlay.None,
+            EventFirst = true,
+            PopupCode = "139",
+            Success = "ClaimWeeklyQuestWS",
+            Failure = "ClaimWeeklyQuestErrorWS",
+            Apply = (reply, _) => State.gwqm?.weekly_quest_list = reply.weekly_quest_list,
+        };
+
+    public static readonly RequestKind<ClaimWeeklyClanQuestModel> ClaimWeeklyClanQuest =
+        new(ErrorType.ClaimWeeklyClanQuest, "claim_weekly_clan_quest.php")
+        {
+            Overlay = Overlay.None,
+            EventFirst = true,
+            PopupCode = "140",
+            Success = "ClaimWeeklyQuestWS",
+            Failure = "ClaimWeeklyClanQuestErrorWS",
+            Apply = (reply, _) => State.gwqm?.weekly_clan_quest_list = reply.weekly_clan_quest_list,
+        };
+
+    private static void TakeRewards(QuestClaimReply reply, Request _)
+    {
+        State.gqsm?.quest_system = reply.quest_system;
+        Player.inventory_color_ink = reply.inventory_color_ink;
+        Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        TakeGrant(reply);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetQuestSystem() => Send(QuestRequests.GetQuestSystem);
+
+    public void ClaimQuestSystemRewards(List<uint> id_quest_system_list, byte is_all) =>
+        SendJson(
+            QuestRequests.ClaimQuestSystemRewards,
+            new ClaimQuestSystemRewardsPostModel { is_all = is_all, id_quest_system_list = [.. id_quest_system_list] });
+
+    public void ClaimQuestSystemBarRewards(uint id_quest_system_bar_rewards) =>
+        Send(QuestRequests.ClaimQuestSystemBarRewards, new { id_quest_system_bar_rewards, id_request });
+
+    public void GetWeeklyQuest() => Send(QuestRequests.GetWeeklyQuest);
+
+    public void ClaimWeeklyQuest(int id_weekly_quest) => Send(QuestRequests.ClaimWeeklyQuest, new { id_weekly_quest });
+
+    public void ClaimWeeklyClanQuest(int id_weekly_clan_quest) =>
+        Send(QuestRequests.ClaimWeeklyClanQuest, new { id_weekly_clan_quest });
+}

@@ -1,0 +1,92 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The timed jobs of the player's oni. Every reply replaces parts of the held list of jobs.</summary>
+public static class WorkerRequests
+{
+    public static readonly RequestKind<GetWorkersMissionsModel> GetWorkersMission =
+        new(ErrorType.GetWorkersMission, "get_workers_mission.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "156",
+            Success = "GetWorkersMissionWS",
+            Failure = "GetWorkersMissionErrorWS",
+            Keep = (reply, _) => State.gwmm = reply,
+        };
+
+    public static readonly RequestKind<StartWorkerMissionModel> StartWorkerMission =
+        new(ErrorType.StartWorkerMission, "start_worker_mission.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "157",
+            Success = "StartWorkerMissionWS",
+            Failure = "StartWorkerMissionErrorWS",
+            Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
+            After = ScheduleReminder,
+        };
+
+    public static readonly RequestKind<ClaimWorkersMissionModel> ClaimWorkersMission =
+        new(ErrorType.ClaimWorkersMission, "claim_workers_mission.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "158",
+            Success = "ClaimWorkersMissionWS",
+            Failure = "ClaimWorkersMissionErrorWS",
+            Before = (reply, request) =>
+            {
+                CancelReminder(request);
+                TakeGrant(reply);
+            },
+            Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
+        };
+
+    public static readonly RequestKind<BuyWorkersMissionSlotModel> BuyWorkersMissionSlot =
+        new(ErrorType.BuyWorkersMissionSlot, "buy_workers_mission_slot.php")
+        {
+            Overlay = Overlay.Medium,
+            EventFirst = true,
+            PopupCode = "159",
+            Success = "BuyWorkersMissionSlotWS",
+            Failure = "BuyWorkersMissionSlotErrorWS",
+            Apply = (reply, _) =>
+            {
+                State.gwmm?.workers_missions_list = reply.workers_missions_list;
+                State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
+                State.gwmm?.unlock_price_list = reply.unlock_price_list;
+            },
+        };
+
+    private static void ScheduleReminder(StartWorkerMissionModel reply, Request request)
+    {
+        var order = request.Body<StartWorkerMissionPostModel>();
+        if (reply.workers_missions_list.Find(job => job.id == order.id_workers_mission) is { cooldown: > 0 } started)
+        {
+            NotificationController.instance?.SendWorkersNotification(started.cooldown, order.id_slot);
+        }
+    }
+
+    private static void CancelReminder(Request request)
+    {
+        var job = State.gwmm?.workers_missions_list.Find(job => job.id == request.Int("id_workers_mission"));
+        if (job is { progress.id_slot: > 0 } && request.Int("is_skip_cooldown") == 1)
+        {
+            NotificationController.instance?.CancelWorkersNotification(job.progress.id_slot);
+        }
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetWorkersMissionReward() => Send(WorkerRequests.GetWorkersMission);
+
+    public void StartWorkerMission(StartWorkerMissionPostModel swmpm) => SendJson(WorkerRequests.StartWorkerMission, swmpm);
+
+    public void ClaimWorkersMission(ushort id_workers_mission, byte is_skip_cooldown) =>
+        Send(WorkerRequests.ClaimWorkersMission, new { id_workers_mission, is_skip_cooldown, id_request });
+
+    public void BuyWorkersMissionSlot() => Send(WorkerRequests.BuyWorkersMissionSlot);
+}

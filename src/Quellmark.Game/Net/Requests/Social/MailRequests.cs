@@ -1,0 +1,56 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The inbox.</summary>
+public static class MailRequests
+{
+    public static readonly RequestKind<GetPersonalMailModel> GetPersonalMail =
+        new(ErrorType.GetPersonalMail, "get_personal_mail.php")
+        {
+            PopupCode = "135",
+            Success = "GetPersonalMailWS",
+            Failure = "GetPersonalMailErrorWS",
+            Apply = (reply, _) => State._gpml = reply,
+        };
+
+    public static readonly RequestKind<ReclaimPersonalMailModel> ReclaimPersonalMail =
+        new(ErrorType.ReclaimPersonalMail, "reclaim_personal_mail.php")
+        {
+            PopupCode = "136",
+            Success = "ReclaimGeneralMailBox",
+            Failure = "ReclaimPersonalMailErrorWS",
+            Apply = TakeAttachments,
+        };
+
+    public static readonly RequestKind<ReclaimGeneralMailBoxModel> ReclaimGeneralMailBox =
+        new(ErrorType.ReclaimGeneralMailBox, "reclaim_general_mail_box.php")
+        {
+            PopupCode = "97",
+            Success = "ReclaimGeneralMailBox",
+            Failure = "ReclaimGeneralMailBoxErrorWS",
+            Apply = (reply, _) => Player.general_mail_box = reply.general_mail_box,
+            After = (_, request) => request.Fire("CheckNotification"),
+        };
+
+    private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)
+    {
+        StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
+        Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        var claimed = request.Field<double>("id_personal_mail_box");
+        State._gpml?.personal_mail_box_list.FindAll(mail => mail.id == claimed).ForEach(mail => mail.is_reclaimed = true);
+        TakeChestEquipment(reply.equipment_looted);
+        Db.SaveIsNew();
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetPersonalMail() => Send(MailRequests.GetPersonalMail);
+
+    public void ReclaimPersonalMail(double id_personal_mail_box) =>
+        Send(MailRequests.ReclaimPersonalMail, new { id_personal_mail_box });
+
+    public void ReclaimGeneralMailBox(int id_general_mail_box) =>
+        Send(MailRequests.ReclaimGeneralMailBox, new { id_general_mail_box });
+}

@@ -1,0 +1,65 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>The chest store and the chest girl. Opened pieces stay among the dropped items for the opening screen.</summary>
+public static class ChestRequests
+{
+    public static readonly RequestKind<GetChestStoreModel> GetChest = new(ErrorType.GetChest, "get_chest_store.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "8",
+        Failure = "GetChestErrorWS",
+        IsGood = reply => reply.product_chest_list.Count > 0,
+        Apply = (reply, _) => State.getChestStoreModel = reply,
+        SuccessOf = (_, _) => State.GetChestTemp ? "GetChestInit" : "GetChestWS",
+    };
+
+    public static readonly RequestKind<DropEquipmentFromChestModel> GetDropBuyChest =
+        new(ErrorType.GetDropChest, "drop_equipment_from_chest.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "40",
+            Success = "GetDropStoreChest",
+            Failure = "GetDropBuyChestErrorWS",
+            IsGood = reply => reply.equipment_looted.Count > 0,
+            Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
+        };
+
+    public static readonly RequestKind<GetProductChestGirlStoreModel> GetProductChestGirlStore =
+        new(ErrorType.GetProductChestGirlStore, "get_product_chest_girl_store.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "90",
+            Success = "GetProductChestGirlStoreWS",
+            Failure = "GetProductChestGirlStoreErrorWS",
+            Keep = (reply, _) => State.gpcgsm = reply,
+            Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
+        };
+
+    public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =
+        new(ErrorType.BuyProductChestGirl, "buy_product_chest_girl.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "9190",
+            Success = "BuyProductChestGirl",
+            Failure = "BuyProductChestGirlErrorWS",
+            IsGood = reply => reply.equipment_looted.Count > 0,
+            Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
+        };
+}
+
+public sealed partial class ServerController
+{
+    public void GetChest() => Send(ChestRequests.GetChest);
+
+    public void GetDropBuyChest(int id, int quantity, bool isfree, bool is_with_magatama) =>
+        Send(
+            ChestRequests.GetDropBuyChest,
+            new { product_chest_id = id, quantity, is_free = isfree, id_request, is_with_magatama });
+
+    public void GetProductChestGirlStore(int act_id) => Send(ChestRequests.GetProductChestGirlStore, new { id_act = act_id });
+
+    public void BuyProductChestGirlModel(int id_product_chest_girl, int is_x5, int is_free, int id_color_type) =>
+        Send(ChestRequests.BuyProductChestGirl, new { id_product_chest_girl, is_x5, is_free, id_color_type, id_request });
+}

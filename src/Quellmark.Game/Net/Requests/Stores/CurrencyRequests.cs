@@ -1,0 +1,111 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Buying energy, mons and boosts, and claiming the rewards of videos, ratings and codes.</summary>
+public static class CurrencyRequests
+{
+    private const int Redeemed = 1;
+    private const int AlreadyUsed = 0;
+    private const int UnknownOrExpired = -1;
+
+    public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
+    {
+        PopupCode = "51",
+        Success = "EndBuyAction",
+        Failure = "BuyEnergyError",
+    };
+
+    public static readonly RequestKind<UserDataModel> BuyMons = new(ErrorType.BuyMons, "buy_mons.php")
+    {
+        PopupCode = "52",
+        Success = "EndBuyMons",
+        Failure = "BuyMonsError",
+    };
+
+    public static readonly RequestKind<BuyBoostModel> BuyBoost = new(ErrorType.BuyBoost, "buy_boost.php")
+    {
+        PopupCode = "99",
+        Success = "BuyBoost",
+        Failure = "BuyBoostErrorWS",
+        Apply = (reply, _) =>
+        {
+            Player.buy_boost_mons_attemps = reply.buy_boost_mons_attemps;
+            Player.buy_boost_essence_attemps = reply.buy_boost_essence_attemps;
+            Player.buy_boost_exp_attemps = reply.buy_boost_exp_attemps;
+        },
+    };
+
+    public static readonly RequestKind<ClaimRewardedVideoModel> ClaimRewardedVideo =
+        new(ErrorType.ClaimRewardedVideo, "claim_rewarded_video.php")
+        {
+            EventFirst = true,
+            PopupCode = "110",
+            Success = "ClaimRewardedVideoWS",
+            Failure = "ClaimRewardedVideoErrorWS",
+            Apply = (reply, _) => Player.rewarded_video_list = reply.rewarded_video_list,
+        };
+
+    public static readonly RequestKind<ClaimEnergyRewardedVideoModel> ClaimEnergyRewardedVideo =
+        new(ErrorType.ClaimEnergyRewardedVideo, "claim_energy_rewarded_video.php")
+        {
+            EventFirst = true,
+            PopupCode = "150",
+            Success = "ClaimEnergyRewardedVideoWS",
+            Failure = "ClaimEnergyRewardedVideoErrorWS",
+            Apply = (reply, _) => Player.energy_rewarded_video_list = reply.energy_rewarded_video_list,
+        };
+
+    public static readonly RequestKind<ClaimVoteUsRewardModel> ClaimVoteUsReward =
+        new(ErrorType.ClaimVoteUsReward, "claim_vote_us_reward.php")
+        {
+            EventFirst = true,
+            PopupCode = "189",
+            Success = "ClaimVoteUsRewardWS",
+            Failure = "ClaimVoteUsRewardErrorWS",
+        };
+
+    public static readonly RequestKind<RedeemCodeModel> RedeemCode = new(ErrorType.RedeemCode, "redeem_code.php")
+    {
+        MergesPlayer = false,
+        PopupCode = "57",
+        Failure = "ErrorRedeemCode",
+        Keep = (reply, _) => State.rcm = reply,
+        Apply = TakeCodeRewards,
+        SuccessOf = (reply, _) => reply.status switch
+        {
+            Redeemed => "RedeemCodeOK",
+            AlreadyUsed => "RedeemCodeUsed",
+            UnknownOrExpired => "RedeemCodeNoExistExpired",
+            _ => null,
+        },
+    };
+
+    private static void TakeCodeRewards(RedeemCodeModel reply, Request _)
+    {
+        if (reply.status == Redeemed)
+        {
+            State.FillLoginModel(reply.user_data);
+            TakeChestEquipment(reply.equipment_looted);
+            CanvasLobbyController.instance?._footer.CheckNewIcons();
+        }
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void BuyEnergy() => Send(CurrencyRequests.BuyEnergy);
+
+    public void BuyMons() => Send(CurrencyRequests.BuyMons);
+
+    public void BuyBoost(int id_boost) => Send(CurrencyRequests.BuyBoost, new { id_boost });
+
+    public void ClaimRewardedVideo(byte is_successful) => Send(CurrencyRequests.ClaimRewardedVideo, new { is_successful });
+
+    public void ClaimEnergyRewardedVideo(byte is_successful) =>
+        Send(CurrencyRequests.ClaimEnergyRewardedVideo, new { is_successful });
+
+    public void ClaimVoteUsReward() => Send(CurrencyRequests.ClaimVoteUsReward);
+
+    public void RedeemCode(string redeemcode) => Send(CurrencyRequests.RedeemCode, new { redeem_code = redeemcode, id_request });
+}

@@ -1,0 +1,67 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Ordering pieces from Goro. The device remembers when each running order arrives.</summary>
+public static class GoroOrderRequests
+{
+    private const float PatientSeconds = 1;
+
+    public static readonly RequestKind<StartGoroOrderModel> StartGoroOrder = new(ErrorType.StartGoroOrder, "start_goro_order.php")
+    {
+        Overlay = Overlay.After(PatientSeconds),
+        PopupCode = "81",
+        Success = "StartGoroOrderWS",
+        Failure = "StartGoroOrderErrorWS",
+        Apply = (reply, request) =>
+        {
+            StoreSlots(reply, request);
+            if (reply.goro_order_slot_list.Find(row => row.slot == request.Int("slot")) is { } ordered)
+            {
+                Prefs.SetString(ArrivalKey(request), ordered.arrival_order_timestamp);
+            }
+        },
+    };
+
+    public static readonly RequestKind<ReclaimGoroOrderModel> ReclaimGoroOrder =
+        new(ErrorType.ReclaimGoroOrder, "reclaim_goro_order.php")
+        {
+            PopupCode = "82",
+            Success = "ReclaimGoroOrderWS",
+            Failure = "ReclaimGoroOrderErrorWS",
+            Overlay = new(request =>
+                (request.Int("buy_insta") == 1 ? Overlay.Short : Overlay.After(PatientSeconds)).Begin(request)),
+            Apply = (reply, request) =>
+            {
+                StoreSlots(reply, request);
+                TakeGrantedEquipment(reply.equipment_looted);
+                Prefs.DeleteKey(ArrivalKey(request));
+            },
+        };
+
+    public static readonly RequestKind<BuyGoroOrderSlotModel> BuyGoroOrderSlot =
+        new(ErrorType.BuyGoroOrderSlot, "buy_goro_order_slot.php")
+        {
+            Overlay = Overlay.Medium,
+            PopupCode = "83",
+            Success = "BuyGoroOrderSlotWS",
+            Failure = "BuyGoroOrderSlotErrorWS",
+            Apply = StoreSlots,
+        };
+
+    private static void StoreSlots(GoroOrderReply reply, Request _) =>
+        State.ggsm?.goro_order_slot_list = reply.goro_order_slot_list;
+
+    private static string ArrivalKey(Request request) => $"noti_goro_order_arrival_{request.Int("slot")}";
+}
+
+public sealed partial class ServerController
+{
+    public void StartGoroOrder(int slot, double user_goro_order_attemps_id) =>
+        Send(GoroOrderRequests.StartGoroOrder, new { slot, user_goro_order_attemps_id });
+
+    public void ReclaimGoroOrder(int slot, double user_goro_order_attemps_id, int buy_insta) =>
+        Send(GoroOrderRequests.ReclaimGoroOrder, new { slot, user_goro_order_attemps_id, buy_insta });
+
+    public void BuyGoroOrderSlot(int slot) => Send(GoroOrderRequests.BuyGoroOrderSlot, new { slot });
+}

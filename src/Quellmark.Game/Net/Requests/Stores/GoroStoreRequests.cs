@@ -1,0 +1,96 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Goro's store. Purchases replace parts of the held store.</summary>
+public static class GoroStoreRequests
+{
+    public static readonly RequestKind<GetGoroStoreModel> GetGoroStore = new(ErrorType.GetGoroStore, "get_goro_store.php")
+    {
+        Overlay = MerchantRequests.WhenReset,
+        PopupCode = "80",
+        Failure = "GetGoroStoreErrorWS",
+        Keep = (reply, _) => State.ggsm = reply,
+        Apply = (_, request) => request.Fire("GetGoroStoreWS"),
+        SuccessOf = (_, request) => MerchantRequests.Fetched(request, "GetOldManWS"),
+    };
+
+    public static readonly RequestKind<BuyProductGoroSlotModel> BuyProductGoroSlot =
+        new(ErrorType.BuyProductGoroSlot, "buy_product_goro_slot.php")
+        {
+            Overlay = Overlay.Medium,
+            PopupCode = "84",
+            Success = "EndUpdateWS",
+            Failure = "BuyProductGoroSlotErrorWS",
+            Apply = (reply, _) => State.ggsm?.goro_store_product.slot_unlocked = reply.slot_unlocked,
+            After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
+        };
+
+    public static readonly RequestKind<BuyProductGoroStoreEquipmentModel> BuyProductGoroStoreEquipment =
+        new(ErrorType.BuyProductGoroStoreEquipment, "buy_product_goro_store_equipment.php")
+        {
+            PopupCode = "85",
+            Success = "BuyEndEquipmentWS",
+            Failure = "BuyProductGoroStoreEquipmentErrorWS",
+            IsGood = HasAssortment,
+            Apply = (reply, _) =>
+            {
+                Restock(reply);
+                TakeGrantedEquipment(reply.product_equipment_bought_list);
+            },
+        };
+
+    public static readonly RequestKind<BuyProductGoroStoreGemForgeModel> BuyProductGoroStoreGemForge =
+        new(ErrorType.BuyProductGoroStoreGemForge, "buy_product_goro_store_gem_forge.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "85",
+            Success = "BuyEndForgeWS",
+            Failure = "BuyProductGoroStoreGemForgeErrorWS",
+            IsGood = HasAssortment,
+            Apply = (reply, _) =>
+            {
+                Restock(reply);
+                Player.inventory_gem_forge = reply.inventory_gem_forge;
+            },
+        };
+
+    public static readonly RequestKind<BuyProductGoroStoreTenkaSankenModel> BuyProductGoroStoreTenkaSanken =
+        new(ErrorType.BuyProductGoroStoreTenkaSanken, "buy_product_goro_store_tenka_sanken.php")
+        {
+            Overlay = Overlay.None,
+            PopupCode = "227",
+            Success = "BuyProductGoroStoreTenkaSankenWS",
+            Failure = "BuyProductGoroStoreTenkaSankenErrorWS",
+            IsGood = HasAssortment,
+            Apply = (reply, _) =>
+            {
+                Restock(reply);
+                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+            },
+        };
+
+    private static bool HasAssortment(GoroPurchaseReply reply) => reply.goro_store_product.product_goro_store_list.Count > 0;
+
+    private static void Restock(GoroPurchaseReply reply)
+    {
+        State.ggsm?.goro_store_product = reply.goro_store_product;
+        Items._DropedElements.Clear();
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetGoroStore(int reset) => Send(GoroStoreRequests.GetGoroStore, new { reset });
+
+    public void BuyProductGoroSlot() => Send(GoroStoreRequests.BuyProductGoroSlot);
+
+    public void BuyProductGoroStoreEquipment(double id_equipment) =>
+        Send(GoroStoreRequests.BuyProductGoroStoreEquipment, new { id_equipment, id_request });
+
+    public void BuyProductGoroStoreGemForge(int slot) =>
+        Send(GoroStoreRequests.BuyProductGoroStoreGemForge, new { slot, id_request });
+
+    public void BuyProductGoroStoreTenkaSanken(int slot) =>
+        Send(GoroStoreRequests.BuyProductGoroStoreTenkaSanken, new { slot, id_request });
+}

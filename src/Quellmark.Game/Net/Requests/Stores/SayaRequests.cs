@@ -1,0 +1,79 @@
+using static Quellmark.Game.Net.ReplySteps;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>Saya's store: its chests and the piece wished for in each.</summary>
+public static class SayaRequests
+{
+    public static readonly RequestKind<GetSayaStoreModel> GetSayaStore = new(ErrorType.GetSayaStore, "get_saya_store.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "206",
+        Success = "GetSayaStoreWS",
+        Failure = "GetSayaStoreErrorWS",
+        Apply = (reply, _) =>
+        {
+            State.inventory_saya_coin = reply.inventory_saya_coin;
+            State.gssm = reply;
+        },
+    };
+
+    public static readonly RequestKind<BuyProductChestSayaModel> BuyProductChestSaya =
+        new(ErrorType.BuyProductChestSaya, "buy_product_chest_saya.php")
+        {
+            Overlay = Overlay.None,
+            MergesPlayer = false,
+            PopupCode = "207",
+            Failure = "BuyProductChestSayaErrorWS",
+            Apply = TakeChests,
+            SuccessOf = (reply, _) => IsWhole(reply) ? "BuyProductChestSayaWS" : "BuyProductChestSayaWSErrorElements",
+        };
+
+    public static readonly RequestKind<ChangeUserSayaStoreEquipmentWishedModel> ChangeUserSayaStoreEquipmentWished =
+        new(ErrorType.ChangeUserSayaStoreEquipmentWished, "change_user_saya_store_equipment_wished.php")
+        {
+            PopupCode = "230",
+            Success = "ChangeUserSayaStoreEquipmentWishedWS",
+            Failure = "ChangeUserSayaStoreEquipmentWishedError",
+            Apply = (reply, _) => State.gssm?.user_saya_store_equipment_wished_list = reply.user_saya_store_equipment_wished_list,
+        };
+
+    /// <summary>The summon scene can show one piece or ten, and nothing between.</summary>
+    private static bool IsWhole(BuyProductChestSayaModel reply) => reply.equipment_looted.Count is 1 or 10;
+
+    private static void TakeChests(BuyProductChestSayaModel reply, Request _)
+    {
+        if (!IsWhole(reply))
+        {
+            return;
+        }
+
+        Items._DropedElements.Clear();
+        TakeChestEquipment(reply.equipment_looted);
+        State.inventory_saya_coin = reply.inventory_saya_coin;
+        State._reward_looted = reply.product_chest_saya_extra_reward_looted;
+        if (State.gssm is { } store)
+        {
+            State._old_level_player = store.user_saya_store_level;
+            store.user_saya_store_level = reply.user_saya_store_level;
+            store.product_chest_saya_list = reply.product_chest_saya_list;
+            store.saya_store_level_list = reply.saya_store_level_list;
+        }
+
+        State.FillLoginModel(reply.user_data);
+    }
+}
+
+public sealed partial class ServerController
+{
+    public void GetSayaStore() => Send(SayaRequests.GetSayaStore);
+
+    public void BuyProductChestSaya(uint id_product_chest_saya, byte is_x10, byte is_with_magatamas) =>
+        Send(SayaRequests.BuyProductChestSaya, new { id_product_chest_saya, is_x10, is_with_magatamas });
+
+    public void ChangeUserSayaStoreEquipmentWished(
+        int id_product_chest_saya, int id_equipment_base, int id_equipment_color_type, int id_equipment_fullcounter_type) =>
+        Send(
+            SayaRequests.ChangeUserSayaStoreEquipmentWished,
+            new { id_product_chest_saya, id_equipment_base, id_equipment_color_type, id_equipment_fullcounter_type, id_request });
+}

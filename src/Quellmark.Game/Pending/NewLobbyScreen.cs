@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Ui;
+
+public partial class NewLobbyScreen : Component
+{
+    public void CheckAgainOffers() => Unbuilt.Hook("new lobby screen");
+}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.LiveOps;
+
+public partial class NewQuestController : Component
+{
+    public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
+}

@@ -1,0 +1,102 @@
+namespace Quellmark.Game.Tests.Net;
+
+public sealed class AccountTests : IDisposable
+{
+    private const int Absent = -1;
+    private const string GoodLogin = """{"email":"a@b","username":"Aki","id_user":7,"server_date_milliseconds":"1900000000000"}""";
+
+    private readonly Connection _net = new();
+
+    public void Dispose() => _net.Dispose();
+
+    [Theory]
+    [InlineData("""{"status":1,"server_url":"http://127.0.0.2/"}""", "InitCheckServerWS", "http://127.0.0.2/")]
+    [InlineData("""{"status":3}""", "InitCheckServerWS", "http://127.0.0.1/")]
+    [InlineData("<html>", "ErrorInitCheckServerWS", "http://127.0.0.1/")]
+    public void The_version_check_takes_only_a_real_address(string reply, string result, string address)
+    {
+        _net.Peer.Replies(reply);
+        _net.Watch("InitCheckServerWS", "ErrorInitCheckServerWS");
+
+        _net.Web.Init();
+        _net.Wait();
+
+        Assert.Equal($"version=2.563&platform={_net.Web.platform}", Assert.Single(_net.Peer.Heard).Body);
+        Assert.Equal([result], _net.Events);
+        Assert.Equal(address, _net.Web.URL);
+    }
+
+    [Theory]
+    [InlineData(LoginType.Guest, "username email")]
+    [InlineData(LoginType.Debug, "username email")]
+    [InlineData(LoginType.Facebook, "username fb_token fb_id email name last_name")]
+    [InlineData(LoginType.GooglePlayGames, "username id_token")]
+    [InlineData(LoginType.GameCenter, "username old_gamecenter_id gamecenter_id")]
+    public void A_good_login_replaces_the_player_and_is_remembered(LoginType type, string credentials)
+    {
+        LogIn(type, GoodLogin);
+
+        Assert.Equal(
+            $"{credentials} played_time device os id_request locale_language is_organic register_deeplink push_token".Split(' '),
+            Assert.Single(_net.Peer.Heard).Body.Split('&').Select(field => field.Split('=')[0]));
+        Assert.Equal(["LoginWS"], _net.Events);
+        Assert.Equal(7, _net.Data.loginModel.id_user);
+        Assert.Equal(((int)type, "Aki"), (Prefs.GetInt("type_login"), Prefs.GetString("player_username")));
+    }
+
+    [Theory]
+    [InlineData(LoginType.Guest, "{}", 1)]
+    [InlineData(LoginType.Debug, "garbage", 1)]
+    [InlineData(LoginType.Debug, null, Absent)]
+    [InlineData(LoginType.Facebook, "garbage", Absent)]
+    [InlineData(LoginType.GooglePlayGames, "{}", Absent)]
+    [InlineData(LoginType.GameCenter, null, Absent)]
+    public void A_login_that_keeps_failing_ends_at_the_popup(LoginType type, string? reply, int storedType)
+    {
+        Prefs.SetInt("type_login", (int)type);
+
+        LogIn(type, reply);
+
+        Assert.Equal(["LoginErrorWS", "LoginErrorWS"], _net.Events);
+        Assert.NotNull(_net.Error);
+        Assert.Equal(storedType, Prefs.GetInt("type_login", Absent));
+    }
+
+    [Theory]
+    [InlineData(GoodLogin, "CreateLoginWS", 7)]
+    [InlineData("""{"email":"a@b","error_code":1000}""", "ban popup", 42)]
+    public void A_new_or_banned_guest_does_not_go_straight_to_the_lobby(string reply, string result, double player)
+    {
+        _net.Data.IsInCreateAccount = true;
+
+        LogIn(LoginType.Guest, reply);
+
+        Assert.Equal([result], _net.Events);
+        Assert.Equal(player, _net.Data.loginModel.id_user);
+    }
+
+    [Theory]
+    [InlineData(1, "LinkWithGCWS", (int)LoginType.GameCenter)]
+    [InlineData(3, "LinkWithGCCodeErrorWS", Absent)]
+    public void Only_an_accepted_link_changes_how_the_device_signs_in(int code, string result, int storedType)
+    {
+        Prefs.SetString("guest_user", "dev");
+        _net.Peer.Replies(new LinkWithGameCenterModel { code = code, user_data = Connection.GoodPlayer });
+        _net.Watch("LinkWithGCWS", "LinkWithGCCodeErrorWS");
+
+        _net.Server.LinkWithGC(default);
+        _net.Wait();
+
+        Assert.Equal([result], _net.Events);
+        Assert.Equal((storedType, code != 1), (Prefs.GetInt("type_login", Absent), Prefs.HasKey("guest_user")));
+    }
+
+    private void LogIn(LoginType type, string? reply)
+    {
+        _net.Peer.Answer = () => reply is null ? Peer.Drop() : Peer.Text(reply);
+        _net.Watch("LoginWS", "CreateLoginWS", "LoginErrorWS");
+        _net.Web.loginType = type;
+        _net.Server.Login();
+        _net.Wait();
+    }
+}

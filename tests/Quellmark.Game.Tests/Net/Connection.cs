@@ -1,0 +1,88 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quellmark.Game.Tests.Net;
+
+/// <summary>The request layer and the holders that it writes to, wired to a <see cref="Peer"/>, with no screens.</summary>
+internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
+{
+    public const string Token = "s3cret";
+
+    private readonly World _world;
+
+    public Connection()
+    {
+        var clock = new FakeTimeProvider(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+        _world = new World(new WorldOptions { Clock = clock, Logger = this });
+        _world.Provide(new GameSettings { ServerUrl = "http://127.0.0.1/" });
+        _world.Provide<HttpMessageHandler>(Peer);
+        Device.SetId("dev");
+        var root = new GameObject();
+        Web = root.Add(new WebServiceController { Popups = this });
+        Server = root.Add(new ServerController());
+        Data = root.Add(new DataManager());
+        root.Add(new AppController());
+        root.Add(new Database());
+        root.Spawn();
+        Data.loginModel = new LoginModel { id_user = 42, token = Token };
+    }
+
+    public Peer Peer { get; } = new();
+
+    public ServerController Server { get; }
+
+    public WebServiceController Web { get; }
+
+    public DataManager Data { get; }
+
+    public List<string> Events { get; } = [];
+
+    public List<string> Logged { get; } = [];
+
+    public bool IsOverlayShown { get; set; }
+
+    public bool IsBlocked { get; private set; }
+
+    public bool IsFooterLocked { get; private set; }
+
+    public bool IsWaiting => IsOverlayShown || IsBlocked || IsFooterLocked || Data.ConectingBool;
+
+    /// <summary>The error popup's message while it shows.</summary>
+    public string? Error { get; private set; }
+
+    public static UserDataModel GoodPlayer => new() { id_user = 42, email = "samurai@example.org", level = 1, mons = 777 };
+
+    public static UserReply GoodReply => new() { user_data = GoodPlayer };
+
+    public void Watch(params IEnumerable<string?> events)
+    {
+        foreach (var name in events.OfType<string>().Distinct())
+        {
+            EventManager.StartListening(name, () => Events.Add(name));
+        }
+    }
+
+    /// <summary>By default, long enough for every try of a request that is answered at once.</summary>
+    public void Wait(float seconds = 0.1f) => _world.Run(seconds);
+
+    public void BlockInput(bool blocked) => IsBlocked = blocked;
+
+    public void LockFooter(bool locked) => IsFooterLocked = locked;
+
+    public void ShowError(string message) => Error = message;
+
+    public void HideError() => Error = null;
+
+    public void ShowBan() => Events.Add("ban popup");
+
+    public void LeaveToLogin(bool directly) => Events.Add(directly ? "login scene" : "loading screen");
+
+    public void Dispose() => _world.Dispose();
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? fault, Func<TState, Exception?, string> format) =>
+        Logged.Add(format(state, fault) + fault);
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+}

@@ -1,0 +1,67 @@
+namespace Quellmark.Game.Tests.Net;
+
+public sealed class RedemptionTests : IDisposable
+{
+    private const string Counter = "BuyMagatamaTriesmagatamas_4";
+
+    private readonly Connection _net = new();
+    private int _confirmations;
+
+    public RedemptionTests() =>
+        _net.Data.loginModel.in_app_purchase_list.product_magatama_list = [new() { id = 4 }];
+
+    public void Dispose() => _net.Dispose();
+
+    [Fact]
+    public void The_third_popup_for_a_product_closes_the_purchase()
+    {
+        RedeemPack();
+        Assert.Equal((1, 0), (Prefs.GetInt(Counter), _confirmations));
+        PressRetry();
+        Assert.Equal((2, 0), (Prefs.GetInt(Counter), _confirmations));
+        Assert.StartsWith("Error 47 ", _net.Error);
+
+        PressRetry();
+
+        Assert.Equal((false, 1), (Prefs.HasKey(Counter), _confirmations));
+        Assert.Null(_net.Error);
+        Assert.Contains("id_product_magatama=4&product_id=magatamas_4&purchase_token=receipt", _net.Peer.Heard.Distinct().Single().Body);
+    }
+
+    [Fact]
+    public void A_good_reply_confirms_the_purchase_and_forgets_old_failures()
+    {
+        RedeemPack();
+        _net.Peer.Replies(Connection.GoodPlayer);
+
+        PressRetry();
+
+        Assert.Equal((false, 1), (Prefs.HasKey(Counter), _confirmations));
+    }
+
+    [Fact]
+    public void A_demon_pack_is_bought_only_once_the_demon_list_is_held()
+    {
+        var heldAtPurchase = new List<bool>();
+        _net.Peer.Replies(Samples.Of(typeof(GetOniModel)));
+
+        Redemptions.instance.BeginAltarOffer(1, () => heldAtPurchase.Add(_net.Data.gom is not null));
+        _net.Wait();
+        _net.Server.GetOni();
+        _net.Wait();
+
+        Assert.Equal([true], heldAtPurchase);
+    }
+
+    private void RedeemPack()
+    {
+        Assert.True(Redemptions.instance.Redeem("magatamas_4", "receipt", () => _confirmations++));
+        _net.Wait();
+    }
+
+    private void PressRetry()
+    {
+        _net.Server.ReSend();
+        _net.Wait();
+    }
+}

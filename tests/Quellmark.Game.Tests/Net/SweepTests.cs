@@ -1,0 +1,88 @@
+using System.Reflection;
+
+namespace Quellmark.Game.Tests.Net;
+
+/// <summary>Starts every operation against a server that answers well, and against one that does not.</summary>
+public class SweepTests
+{
+    private static readonly string[] NotRequests =
+        [nameof(ServerController.ReSend), nameof(ServerController.Exit), nameof(ServerController.RestartIDGeneration)];
+
+    private static readonly List<MethodInfo> Methods =
+    [
+        .. typeof(ServerController).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(method => !method.IsSpecialName && !NotRequests.Contains(method.Name)),
+    ];
+
+    public static TheoryData<string> Operations => [.. Methods.Select(method => method.Name)];
+
+    [Fact]
+    public void Every_kind_has_a_row_an_operation_and_a_failure_event_of_its_own()
+    {
+        var kinds = typeof(ServerController).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.FieldType.IsAssignableTo(typeof(RequestKind)))
+            .Select(field => (RequestKind)field.GetValue(null)!)
+            .ToList();
+        using var net = new Connection();
+        var started = Methods.Select(method => Start(net, method.Name).Type);
+        var expected = Enum.GetValues<ErrorType>().Except([ErrorType.GetKatana, ErrorType.BuyEquipmentTutorial]);
+
+        Assert.Empty(expected.Except(started));
+        Assert.Distinct(kinds.DistinctBy(kind => kind.Type).Select(kind => kind.Failure ?? kind.Endpoint));
+        Assert.Empty(kinds.Select(kind => kind.Failure).Intersect(kinds.Select(kind => kind.Success)).OfType<string>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_good_reply_ends_in_success_and_a_bad_one_in_the_error_popup(string operation)
+    {
+        using var net = new Connection();
+        net.Data.getCursedDungeonModel = (GetCursedDungeonModel)Samples.Of(typeof(GetCursedDungeonModel));
+        var kind = Start(net, operation);
+        net.Watch(kind.Success, kind.Failure);
+        net.Wait();
+
+        Assert.Equal(kind.Tries, net.Peer.Heard.Count);
+        Assert.Single(net.Peer.Heard.Distinct());
+        Assert.Equal(kind.Failure is null ? [] : Enumerable.Repeat(kind.Failure, kind.Tries), net.Events);
+        Assert.Equal(kind.ShowsError, net.Error is not null);
+        Assert.False(net.IsWaiting);
+
+        net.Events.Clear();
+        net.Peer.Replies(GoodReplyTo(kind));
+        Start(net, operation);
+        net.Wait();
+
+        Assert.Equal(kind.Tries + 1, net.Peer.Heard.Count);
+        Assert.Equal(kind.Success is null ? [] : [kind.Success], net.Events);
+        Assert.False(net.IsWaiting);
+    }
+
+    private static RequestKind Start(Connection net, string operation)
+    {
+        var method = Methods.First(method => method.Name == operation);
+        object[] arguments = operation == nameof(ServerController.CompleteTutorial)
+            ? [net.Data.MaxFunnel]
+            : [.. method.GetParameters().Select(parameter => Samples.Of(parameter.ParameterType))];
+        method.Invoke(net.Server, arguments);
+        return net.Server.Latest!.Kind;
+    }
+
+    private static object GoodReplyTo(RequestKind kind)
+    {
+        var type = kind.GetType();
+        while (!type.IsGenericType)
+        {
+            type = type.BaseType!;
+        }
+
+        var reply = Samples.Of(type.GenericTypeArguments[0]);
+        if (kind.Type is ErrorType.AskForHelpClanRaidBossRoom or ErrorType.GetRaidBossStatus)
+        {
+            reply.GetType().GetField("error_code")!.SetValue(reply, (byte)0);
+        }
+
+        return reply;
+    }
+}
