@@ -17,7 +17,7 @@ public static class GameScenes
 
         [Lobby] = _ => Unbuilt.Hook("lobby scene"),
 
-        [Dungeon] = _ => Unbuilt.Hook("dungeon scene"),
+        [Dungeon] = DungeonScene.Build,
 
         [Store] = _ => Unbuilt.Hook("store scene"),
 

@@ -25,4 +25,5 @@ public partial class AnalyticsController : Component
     public void SendBreak(double id_equipment) => Unbuilt.Hook("analytics");
     public void SendBreakMulty(int count) => Unbuilt.Hook("analytics");
     protected override void OnCreate() => ClaimInstance();
+    public void IncrementSwipe(bool bSuccessful) => Unbuilt.Hook("analytics");
 }

@@ -13,4 +13,12 @@ public partial class OnboardingController : Component
     public void InitSenseiDungeon() => Unbuilt.Hook("pending");
     public void InitConversation1Register() => Unbuilt.Hook("pending");
     public void InitConversation2Register() => Unbuilt.Hook("pending");
+    public int numberRoom;
+    public bool CheckInputByOnboarding(string type) => Unbuilt.Hook("onboarding", type is "Attack" or "Block" or "Spam" or "FC");
+    public bool GetBlocked() => Unbuilt.Hook("onboarding", false);
+    public bool GetRoomState(int n) => Unbuilt.Hook("onboarding", false);
+    public void CheckDungeonState() => Unbuilt.Hook("onboarding");
+    public void CheckSwipe() => Unbuilt.Hook("onboarding");
+    public void CheckTap() => Unbuilt.Hook("onboarding");
+    public void CheckDeathPlayer() => Unbuilt.Hook("onboarding");
 }

@@ -4,4 +4,5 @@ public partial class Oni
 {
     public ushort ID;
     public ushort Lv;
+    public ElementalType Type;
 }

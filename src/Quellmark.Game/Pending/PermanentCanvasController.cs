@@ -4,4 +4,7 @@ public partial class PermanentCanvasController
 {
     public ClaimController claim = new();
     public GameObject _mission_appears_go = new();
+    public GameObject PopUpPotions = new();
+    public GameObject FeedbackBulletTime = new();
+    public GameObject BulletTimeUlti = new();
 }

@@ -49,24 +49,9 @@ public class EndTimestampCurDungeonIdleModel
 public class StartCurDungeonModel : ClusterDungeonReply;
 
 /// <summary>JSON body of "finish_cur_dungeon_floor.php", the report of one floor.</summary>
-public class FinishCurDungeonFloorPostModel
+public class FinishCurDungeonFloorPostModel : CursedFloorReport
 {
-    public string id_request = "";
     public double id_cur_dungeon;
-    public double id_user;
-    public string token = "";
-    public int enemies_killed;
-    public int is_win; // 1 won, 0 lost
-    public double reward_mons;
-    public double reward_essence;
-    public float user_life_percentage;
-    public List<UsableItemUsedPostModel> usable_item_used_list = [];
-    public List<int> reward_usable_item_list = [];
-    public List<int> dungeon_chest_type_id_list = [];
-    public List<int> reward_dungeon_chest_equipment_rarity = [];
-    public List<EnemyKilled> enemy_killed_list = [];
-    public int ultimate_quantity;
-    public AwakeningChargedPercentageToSet awakening_charged_percentage_to_set = new();
 }
 
 /// <summary>Reply of "finish_cur_dungeon_floor.php".</summary>

@@ -54,23 +54,12 @@ public class EventFestivitDungeonChestTypeModel
 }
 
 /// <summary>The report of a played run.</summary>
-public class FinishEventFestivityDungeonPostModel
+public class FinishEventFestivityDungeonPostModel : RunReport
 {
-    public string id_request = "";
-    public double id_user;
-    public string token = "";
     public int id_event_festivity_dungeon;
     public int is_win;
-    public int enemies_killed;
-    public double reward_mons;
-    public double reward_essence;
     public int reward_experience;
-    public List<UsableItemUsedPostModel> usable_item_used_list = [];
-    public List<int> dungeon_chest_type_id_list = [];
     public double version;
-    public List<EnemyKilled> enemy_killed_list = [];
-    public int ultimate_quantity;
-    public AwakeningChargedPercentageToSet awakening_charged_percentage_to_set = new();
 }
 
 /// <summary>A run's effect on the festivity. The box's state comes only when the run changed it.</summary>

@@ -13,12 +13,17 @@ public sealed partial class Puppet
     private ClipSet? _still;
     private Cutout?[]? _cutouts;
     private SKPaint? _paint;
+    private (ClipSet Set, Playhead Playhead) _held;
+    private float _heldUntil;
+
+    /// <summary>Goes on drawing the present pose for a moment of game time, while the animator itself plays on.</summary>
+    public void HoldPose(float seconds) => (_held, _heldUntil) = (Motion(), Time.Now + seconds);
 
     protected internal override void Paint(SKCanvas canvas, float density)
     {
         if (_rig is not null || SvgSheet.Exists(Art))
         {
-            var (set, playhead) = Motion();
+            var (set, playhead) = _heldUntil > 0 && Time.Now < _heldUntil ? _held : Motion();
             Paint(canvas, density, set, playhead);
             MoveMounts();
         }

@@ -5,7 +5,7 @@ internal static class ReplySteps
 {
     public static DataManager State => DataManager.instance;
 
-    public static LoginModel Player => State.loginModel;
+    public static LoginModel Profile => State.loginModel;
 
     public static Database Db => Database.instance;
 
@@ -29,19 +29,19 @@ internal static class ReplySteps
     /// <summary>Puts the server's version of a piece in place of the one in the inventory.</summary>
     public static void RefreshPiece(EquipmentModel piece)
     {
-        Player.inventory_equipment.Add(piece);
+        Profile.inventory_equipment.Add(piece);
         Db.ChangeElement(piece.equipment_id);
     }
 
     public static void TakeFoundEquipment(List<EquipmentModel> pieces)
     {
-        Player.inventory_equipment.AddRange(pieces);
+        Profile.inventory_equipment.AddRange(pieces);
         Db.LoadInventoryNewItems();
     }
 
     public static void TakeChestEquipment(List<EquipmentModel> pieces)
     {
-        Player.inventory_equipment.AddRange(pieces);
+        Profile.inventory_equipment.AddRange(pieces);
         Db.LoadInventoryDropedChest();
     }
 
@@ -56,7 +56,7 @@ internal static class ReplySteps
     /// <summary>Rebuilds the potion inventory from the server's whole list.</summary>
     public static void TakePotions(List<UsableItemModel> potions)
     {
-        Player.inventory_usable_item = potions;
+        Profile.inventory_usable_item = potions;
         Db.LoadUsableItemsInventoryDungeon();
     }
 
@@ -64,15 +64,15 @@ internal static class ReplySteps
     public static void TakeChargedKatanas(List<TenkaSankenModel> katanas)
     {
         PermanentCanvasController.instance?.CheckActivateAwakeWarning(katanas);
-        Player.tenka_sanken_login_list = katanas;
+        Profile.tenka_sanken_login_list = katanas;
     }
 
     public static void TakeWornOni(OniModel main, OniModel dojo)
     {
         Replace(State.gom?.oni_list, oni => oni.id == main.id, main);
         Replace(State.gom?.oni_list, oni => oni.id == dojo.id, dojo);
-        Player.oni_equipped = main;
-        Player.dojo_oni_equipped = dojo;
+        Profile.oni_equipped = main;
+        Profile.dojo_oni_equipped = dojo;
         State.EquipingOni = false;
     }
 
@@ -86,11 +86,11 @@ internal static class ReplySteps
     public static void StoreGrant(GrantReply reply)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
-        Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
-        Player.inventory_essence_consumable = reply.inventory_essence_consumable;
+        Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+        Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
         if (reply is ModeGrantReply withMaterials)
         {
-            Player.inventory_tenka_sanken_material_list = withMaterials.inventory_tenka_sanken_material_list;
+            Profile.inventory_tenka_sanken_material_list = withMaterials.inventory_tenka_sanken_material_list;
         }
 
         TakePotions(reply.inventory_usable_item);
@@ -99,8 +99,8 @@ internal static class ReplySteps
     /// <summary>The demons are stored only once their list has been fetched.</summary>
     public static void StoreCollections(List<InventoryGemForge> gems, InventoryPortraitModel portraits, List<OniModel> demons)
     {
-        Player.inventory_gem_forge = gems;
-        Player.inventory_portrait = portraits;
+        Profile.inventory_gem_forge = gems;
+        Profile.inventory_portrait = portraits;
         State.gom?.oni_list = demons;
     }
 

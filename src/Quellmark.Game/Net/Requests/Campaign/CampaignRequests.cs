@@ -146,7 +146,7 @@ public static class CampaignRequests
         };
 
     internal static bool IsTutorial(int dungeonId) =>
-        dungeonId == TutorialDungeon && Player.last_tutorial_funnel.id == TutorialFunnelStep;
+        dungeonId == TutorialDungeon && Profile.last_tutorial_funnel.id == TutorialFunnelStep;
 
     private static bool IsPlayable(DungeonRunPlan dungeon) => dungeon.id != 0 && dungeon.floor_list.Count > 0;
 
@@ -170,7 +170,7 @@ public static class CampaignRequests
         }
 
         Db.FillDataPlayer();
-        Player.inventory_gem_forge = reply.inventory_gem_forge;
+        Profile.inventory_gem_forge = reply.inventory_gem_forge;
     }
 }
 

@@ -17,7 +17,7 @@ internal static partial class RunResults
 
     public static void TakeAuto(int dungeonId, int runs, DungeonFinishedModel reply)
     {
-        Player.last_campaign_info = reply.last_campaign_info;
+        Profile.last_campaign_info = reply.last_campaign_info;
         AnalyticsController.instance?.SendAutoDungeon(dungeonId, runs, reply);
         State.new_items_loot = reply.new_items_loot;
         SettleAuto(reply, reply.new_items_loot);
@@ -36,7 +36,7 @@ internal static partial class RunResults
 
     public static void TakeAuto(DungeonHardFinishedModel reply)
     {
-        Player.last_campaign_hard_info = reply.last_campaign_hard_info;
+        Profile.last_campaign_hard_info = reply.last_campaign_hard_info;
         TakeHardLoot(reply);
         SettleAuto(reply, reply.new_items_loot);
         TakePotions(reply.inventory_usable_item);

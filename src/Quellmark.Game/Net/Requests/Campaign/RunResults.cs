@@ -36,11 +36,11 @@ internal static partial class RunResults
 
     public static void Take(DungeonFinishedPostModel report, DungeonFinishedModel reply)
     {
-        Player.last_campaign_info = reply.last_campaign_info;
+        Profile.last_campaign_info = reply.last_campaign_info;
         Settle(reply);
         State.new_items_loot = reply.new_items_loot;
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
         if (reply.act_finish_reward_list is [var actReward, ..])
         {
             TakeFoundEquipment(actReward.equipment_looted);
@@ -59,10 +59,10 @@ internal static partial class RunResults
 
     public static void Take(DungeonHardFinishedModel reply)
     {
-        Player.last_campaign_hard_info = reply.last_campaign_hard_info;
+        Profile.last_campaign_hard_info = reply.last_campaign_hard_info;
         Settle(reply);
         TakeHardLoot(reply);
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
         TakePotions(reply.inventory_usable_item);
         TakeFoundPotions(reply.new_items_loot);
@@ -73,16 +73,16 @@ internal static partial class RunResults
     public static void Settle(RunResultReply reply)
     {
         NoteLevelUp(reply.level_up_list);
-        Db.OldEssenceValue = Player.essence;
-        Db.OldExpValue = Player.total_experience_earned;
-        Db.SetOldMonValue(Player.mons);
-        Player.inventory_usable_item = reply.inventory_usable_item;
+        Db.OldEssenceValue = Profile.essence;
+        Db.OldExpValue = Profile.total_experience_earned;
+        Db.SetOldMonValue(Profile.mons);
+        Profile.inventory_usable_item = reply.inventory_usable_item;
         State.FillLoginModel(reply.user_data);
     }
 
     private static void TakeHardLoot(DungeonHardFinishedModel reply)
     {
-        Player.inventory_gem_forge = reply.inventory_gem_forge;
+        Profile.inventory_gem_forge = reply.inventory_gem_forge;
         State.reward_gem_forge_loot = reply.new_items_loot.reward_gem_forge_loot;
         State.new_items_loot.raid_boss_omamori = reply.new_items_loot.raid_boss_omamori;
         State.new_items_loot.new_raid_ticket_loot = reply.new_items_loot.new_raid_ticket_loot;
@@ -90,7 +90,7 @@ internal static partial class RunResults
 
     private static void TakeFoundPotions(RunLoot loot)
     {
-        Player.inventory_usable_item.AddRange(loot.new_reward_usable_items_loot);
+        Profile.inventory_usable_item.AddRange(loot.new_reward_usable_items_loot);
         Db.LoadUsableItemsInventoryDroped();
     }
 

@@ -15,7 +15,7 @@ public static class ClusterRequests
     {
         PopupCode = "213",
         Failure = "GetCurDungeonErrorWS",
-        Apply = (reply, _) => Player.has_cur_dungeon_session = reply.has_cur_dungeon_session,
+        Apply = (reply, _) => Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session,
         After = OpenOrResume,
     };
 
@@ -28,7 +28,7 @@ public static class ClusterRequests
             Before = (reply, request) =>
             {
                 State.SetDataStartNCD(reply, request.Int("id_cur_dungeon_cluster"));
-                Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+                Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session;
             },
         };
 
@@ -70,7 +70,7 @@ public static class ClusterRequests
             Apply = (reply, _) =>
             {
                 State._clam_cursed_model = reply;
-                Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+                Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session;
                 CursedRequests.TakePieces([], reply.equipment_looted_by_dungeon_chest);
             },
         };
@@ -152,9 +152,9 @@ public static class ClusterRequests
     private static void StoreFloor(FinishCurDungeonFloorModel reply, Request _)
     {
         State.fcdfm = reply;
-        Player.has_cur_dungeon_session = reply.has_cur_dungeon_session;
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
-        Player.inventory_usable_item = reply.new_reward_usable_items_loot;
+        Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session;
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Profile.inventory_usable_item = reply.new_reward_usable_items_loot;
         Db.LoadDroppedPotions();
         if (reply.user_cur_dungeon_status.current_session is [var session, ..])
         {

@@ -39,7 +39,7 @@ public static class CursedRequests
             Apply = (reply, request) =>
             {
                 State.finishCursedDungeonFloorModel = reply;
-                Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
                 if (reply.user_cursed_dungeon_status.current_session is [var session, ..])
                 {
                     Descend(session);
@@ -112,7 +112,7 @@ public static class CursedRequests
         Items._DropedElements.Clear();
         Items._DropedElementsCursed.Clear();
         TakeChestEquipment(fromBonusChest);
-        Player.inventory_equipment.AddRange(fromFloors);
+        Profile.inventory_equipment.AddRange(fromFloors);
         Db.LoadInventoryDropedDungeon();
     }
 
@@ -146,7 +146,7 @@ public static class CursedRequests
         State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = reply.user_cursed_dungeon_idle_session;
         if (reply.user_cursed_dungeon_idle_session is [var idle, ..])
         {
-            Player.cur_dungeon_idle_remaining_seconds = idle.idle_remaining_seconds;
+            Profile.cur_dungeon_idle_remaining_seconds = idle.idle_remaining_seconds;
         }
     }
 }

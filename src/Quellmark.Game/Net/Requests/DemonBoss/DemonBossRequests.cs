@@ -46,14 +46,14 @@ public static class DemonBossRequests
             MergesPlayer = false,
             Keep = (reply, _) => State.error_code_finish_demon_boss = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
-            Apply = (reply, _) => Player.inventory_usable_item = reply.inventory_usable_item,
+            Apply = (reply, _) => Profile.inventory_usable_item = reply.inventory_usable_item,
 
             // The fight's listeners need the state from before the fight.
             After = (reply, request) =>
             {
                 State.FillLoginModel(reply.user_data);
                 StoreBosses(reply, request);
-                Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
             },
         };
 
@@ -88,7 +88,7 @@ public static class DemonBossRequests
             Failure = "ErrorInvokeDemonBoss",
             Apply = (reply, request) =>
             {
-                Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+                Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
                 StoreBosses(reply, request);
             },
         };
@@ -101,7 +101,7 @@ public static class DemonBossRequests
             Failure = "ErrorClaimDemonBossReward",
             Apply = (reply, _) =>
             {
-                Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+                Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
                 TakeGrant(reply);
                 State.claimDemonBossRewardModel = reply;
             },
@@ -155,7 +155,7 @@ public static class DemonBossRequests
     private static void RemindOfEnergy(StartDemonBossModel reply, Request request)
     {
         if (Asked(reply.demon_boss_list, request)
-            .Any(asked => asked.Fight.demon_boss_level >= ReminderLevel && asked.Fight.id_user_creator == Player.id_user))
+            .Any(asked => asked.Fight.demon_boss_level >= ReminderLevel && asked.Fight.id_user_creator == Profile.id_user))
         {
             NotificationController.instance?.SendEnergyDemonBossNotification();
         }

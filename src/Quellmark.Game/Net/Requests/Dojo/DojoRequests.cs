@@ -113,18 +113,18 @@ public static class DojoRequests
             Keep = (reply, _) => State.rwdrm = reply,
             Before = (reply, _) =>
             {
-                reply.RewardMajor = reply.user_data.major_pvp_coin - Player.major_pvp_coin;
-                reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Player.magatamas;
+                reply.RewardMajor = reply.user_data.major_pvp_coin - Profile.major_pvp_coin;
+                reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Profile.magatamas;
             },
-            Apply = (_, _) => Player.has_reclaimed_weekly_dojo_reward = true,
+            Apply = (_, _) => Profile.has_reclaimed_weekly_dojo_reward = true,
         };
 
     private static bool BuysEnergy(Request request) => request.Int("buy_PVP_energy") == 1;
 
     private static void StoreDivision(GetDojoListModel list)
     {
-        Player.id_dojo_division_type = list.id_dojo_division_type;
-        Player.id_dojo_division_cluster = State.GetIdDojoDivisionCluster(list.id_dojo_division_type);
+        Profile.id_dojo_division_type = list.id_dojo_division_type;
+        Profile.id_dojo_division_cluster = State.GetIdDojoDivisionCluster(list.id_dojo_division_type);
     }
 
     private static void EndFight(GetDojoListModel list)

@@ -28,7 +28,7 @@ public static class DojoStandingRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Player.inventory_color_ink = reply.inventory_color_ink;
+                Profile.inventory_color_ink = reply.inventory_color_ink;
                 TakeGrant(reply);
                 State.gdsm.product_pvp_store_list = reply.product_pvp_store_list;
                 Db.FillDataPlayer();

@@ -19,7 +19,7 @@ public static class ArmoryRequests
         IsGood = reply => WornGear.IsWearable(reply.equipment),
         Apply = (reply, _) =>
         {
-            Player.has_quest_unreclaimed = reply.has_quest_unreclaimed;
+            Profile.has_quest_unreclaimed = reply.has_quest_unreclaimed;
             WornGear.PutOn(reply.equipment);
         },
 
@@ -84,7 +84,7 @@ public static class ArmoryRequests
         },
         Apply = (reply, _) =>
         {
-            Player.has_quest_unreclaimed = reply.has_quest_unreclaimed;
+            Profile.has_quest_unreclaimed = reply.has_quest_unreclaimed;
             TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped);
         },
         SuccessOf = (_, _) => State.CheckSendAllEquip || State.CheckSendAllEquipPressEquip ? "EquipAllTimeWS" : "EquipAllWS",
@@ -98,7 +98,7 @@ public static class ArmoryRequests
             Failure = "SetEquipmentToFavoriteErrorWS",
             Overlay = Overlay.None,
             Tries = 3,
-            Apply = (reply, _) => Player.id_equipment_favorite_list = reply.id_equipment_favorite_list,
+            Apply = (reply, _) => Profile.id_equipment_favorite_list = reply.id_equipment_favorite_list,
         };
 
     public static readonly RequestKind<BreakdownModel> Breakdown = new(ErrorType.Breakdown, "breakdown.php")
@@ -123,7 +123,7 @@ public static class ArmoryRequests
         EventFirst = true,
         Apply = (reply, _) =>
         {
-            Player.inventory_usable_item = reply.inventory_usable_item;
+            Profile.inventory_usable_item = reply.inventory_usable_item;
             Db.LoadUsableItemsInventory();
         },
     };

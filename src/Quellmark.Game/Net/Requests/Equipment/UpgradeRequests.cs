@@ -55,7 +55,7 @@ public static class UpgradeRequests
         Apply = (reply, _) =>
         {
             RefreshPiece(reply.equipment);
-            Player.equipment_max_level_list = reply.equipment_max_level_list;
+            Profile.equipment_max_level_list = reply.equipment_max_level_list;
         },
         SuccessOf = (_, request) => IsWithMagatamas(request) ? "ImproveMagatamaWS" : "ImproveWS",
     };
@@ -72,10 +72,10 @@ public static class UpgradeRequests
             Keep = WornGear.PowerMayHaveChanged,
             Apply = (reply, _) =>
             {
-                Player.inventory_essence_consumable = reply.inventory_essence_consumable;
+                Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
                 RefreshPiece(reply.equipment);
                 Items._Inventory.RemoveAll(piece => reply.deleted_equipment_id_list.Contains(piece.ID));
-                Player.equipment_max_level_list = reply.equipment_max_level_list;
+                Profile.equipment_max_level_list = reply.equipment_max_level_list;
             },
         };
 
@@ -92,7 +92,7 @@ public static class UpgradeRequests
             request.Field<double>("id_equipment_to_fuse"), reply.equipment_to_sacrifice_list),
         Apply = (reply, _) =>
         {
-            Player.inventory_gem_forge = reply.inventory_gem_forge;
+            Profile.inventory_gem_forge = reply.inventory_gem_forge;
             RefreshPiece(reply.equipment);
             Items._Inventory.RemoveAll(piece => reply.equipment_to_sacrifice_list.Exists(spent => spent.id == piece.ID));
         },
@@ -107,7 +107,7 @@ public static class UpgradeRequests
         IsGood = reply => reply.equipment.equipment_base_name != "" && reply.gem_id_added_list.Count > 0,
         Apply = (reply, _) =>
         {
-            Player.has_quest_unreclaimed = reply.has_quest_unreclaimed;
+            Profile.has_quest_unreclaimed = reply.has_quest_unreclaimed;
             Items.InventoryGems.FindAll(gem => gem.ID == reply.gem_id_added_list[0]).ForEach(gem => gem.Equipped = true);
             RefreshPiece(reply.equipment);
         },

@@ -56,11 +56,11 @@ internal static class WornGear
     {
         if (loadout == MainLoadout)
         {
-            Player.equipment_equipped.FindAll(row => row.id_equipment == id).ForEach(row => row.id_equipment = 0);
+            Profile.equipment_equipped.FindAll(row => row.id_equipment == id).ForEach(row => row.id_equipment = 0);
         }
         else
         {
-            Replace(Player.dojo_equipment_equipped, worn => worn == id, 0);
+            Replace(Profile.dojo_equipment_equipped, worn => worn == id, 0);
         }
     }
 
@@ -70,12 +70,12 @@ internal static class WornGear
         var ids = Items._Elements.Where(piece => piece._Equipped).Select(piece => piece.ID);
         if (loadout == MainLoadout)
         {
-            Player.equipment_equipped =
+            Profile.equipment_equipped =
                 [.. ids.Select(id => new EquipmentEquippedModel { id_character = Samurai, id_equipment = id })];
         }
         else
         {
-            Player.dojo_equipment_equipped = [.. ids];
+            Profile.dojo_equipment_equipped = [.. ids];
         }
     }
 }

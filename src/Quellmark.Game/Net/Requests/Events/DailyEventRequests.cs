@@ -23,8 +23,8 @@ public static class DailyEventRequests
         },
         After = (reply, _) =>
         {
-            Mirror(reply.event_barrel, Player.event_daily_user_info.event_barrel);
-            Mirror(reply.event_dungeon_ink, Player.event_daily_user_info.event_dungeon_ink);
+            Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
+            Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
         },
     };
 
@@ -50,7 +50,7 @@ public static class DailyEventRequests
             {
                 State.gem?.event_demon_boss = reply.event_demon_boss;
                 NoteLevelUp(reply.level_up_list);
-                Player.inventory_usable_item = reply.inventory_usable_item;
+                Profile.inventory_usable_item = reply.inventory_usable_item;
             },
             After = (reply, _) => QueueLevelUp(reply.level_up_list),
         };
@@ -63,7 +63,7 @@ public static class DailyEventRequests
             PopupCode = "236",
             Success = "StartEventBarrelWS",
             Failure = "StartEventBarrelErrorWS",
-            Apply = (reply, _) => Player.event_daily_user_info = reply.event_daily_user_info,
+            Apply = (reply, _) => Profile.event_daily_user_info = reply.event_daily_user_info,
         };
 
     public static readonly RequestKind<FinishEvenBarrelModel> FinishEventBarrel =
@@ -76,7 +76,7 @@ public static class DailyEventRequests
             Apply = (reply, _) =>
             {
                 State.gem?.event_barrel = reply.event_barrel;
-                Mirror(reply.event_barrel, Player.event_daily_user_info.event_barrel);
+                Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
                 Db.ReturnPotionsToInventory();
             },
         };
@@ -95,7 +95,7 @@ public static class DailyEventRequests
                 request.PopupCode = reply is { user_data.email.Length: > 0, enemies: [] } ? NoEnemiesCode : request.Kind.PopupCode;
             },
             IsGood = reply => reply is { user_data.email.Length: > 0, enemies.Count: > 0 },
-            Before = (reply, _) => Player.event_daily_user_info = reply.event_daily_user_info,
+            Before = (reply, _) => Profile.event_daily_user_info = reply.event_daily_user_info,
         };
 
     public static readonly RequestKind<FinishEventDungeonInkModel> FinishEventDungeonInk =
@@ -106,7 +106,7 @@ public static class DailyEventRequests
             PopupCode = "68",
             Success = "DungeonFinishedWS",
             Failure = "FinishEventDungeonInkWS",
-            Before = (reply, _) => Player.inventory_color_ink = reply.inventory_color_ink,
+            Before = (reply, _) => Profile.inventory_color_ink = reply.inventory_color_ink,
             Apply = TakeInkRun,
         };
 
@@ -122,8 +122,8 @@ public static class DailyEventRequests
     private static void TakeInkRun(FinishEventDungeonInkModel reply, Request _)
     {
         State.gem?.event_dungeon_ink = reply.event_dungeon_ink;
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
-        Mirror(reply.event_dungeon_ink, Player.event_daily_user_info.event_dungeon_ink);
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
         State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
         TakeFoundEquipment(reply.new_reward_equipment_loot);
         TakePotions(reply.inventory_usable_item);

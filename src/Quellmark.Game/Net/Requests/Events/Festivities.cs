@@ -16,9 +16,9 @@ internal static class Festivities
 
     public static void StorePlayerProgress(UserEventFestivityModel progress)
     {
-        if (Player.current_event_festivity_list.Count > 0)
+        if (Profile.current_event_festivity_list.Count > 0)
         {
-            Player.user_event_festivity = progress;
+            Profile.user_event_festivity = progress;
         }
     }
 }

@@ -65,14 +65,14 @@ public static class FestivityRequests
         };
 
     private static bool IsCampaignFestivity() =>
-        Player.current_event_festivity_list is [var first, ..] && Items.GetFestivityType(first.id) == FestivityType.Campaign;
+        Profile.current_event_festivity_list is [var first, ..] && Items.GetFestivityType(first.id) == FestivityType.Campaign;
 
     private static void TakePlayedRun(FinishEventFestivityDungeonModel reply, Request request)
     {
         RunResults.Settle(reply);
         TakePotions(reply.inventory_usable_item);
         State._TempAutoData.reward_experience = reply.new_items_loot.reward_experience;
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
 
         var id = request.Body<FinishEventFestivityDungeonPostModel>().id_event_festivity_dungeon;
         foreach (var dungeon in Festivities.All.SelectMany(festivity => festivity.dungeon_list).Where(row => row.id == id))

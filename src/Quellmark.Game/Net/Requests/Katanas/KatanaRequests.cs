@@ -35,7 +35,7 @@ public static class KatanaRequests
             Success = "EquipTenkaSankenWS",
             Failure = "EquipTenkaSankenErrorWS",
             EventFirst = true,
-            Apply = (reply, _) => Player.tenka_sanken_login_list = reply.tenka_sanken_login_list,
+            Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
         };
 
     public static readonly RequestKind<ChangeTenkaSankenPassiveTreeModel> ChangeTenkaSankenPassiveTree =
@@ -45,7 +45,7 @@ public static class KatanaRequests
             Success = "ChangeTenkaSankenPassiveTreeWS",
             Failure = "ChangeTenkaSankenPassiveTreeErrorWS",
             EventFirst = true,
-            Apply = (reply, _) => Player.tenka_sanken_login_list = reply.tenka_sanken_login_list,
+            Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
         };
 
     public static readonly RequestKind<ResetTenkaSankenPassiveTreeModel> ResetTenkaSankenPassiveTree =
@@ -56,8 +56,8 @@ public static class KatanaRequests
             Failure = "ResetTenkaSankenPassiveTreeErrorWS",
             Apply = (reply, _) =>
             {
-                Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
-                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
             },
         };
 
@@ -80,7 +80,7 @@ public static class KatanaRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
                 State.bpgtsm = reply;
             },
         };
@@ -92,7 +92,7 @@ public static class KatanaRequests
             Success = "SellTenkaSankenMaterialWS",
             Failure = "SellTenkaSankenMaterialErrorWS",
             EventFirst = true,
-            Apply = (reply, _) => Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list,
+            Apply = (reply, _) => Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list,
         };
 
     public static readonly RequestKind<GetTenkaSankenRankingModel> GetTenkaSankenRanking =
@@ -108,8 +108,8 @@ public static class KatanaRequests
     private static void StoreImprovement(ImproveTenkaSankenModel reply, Request request)
     {
         var katanas = reply.tenka_sanken_login_list;
-        Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
-        Player.tenka_sanken_login_list = katanas;
+        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Profile.tenka_sanken_login_list = katanas;
         foreach (var shown in State.gtsm.tenka_sanken_list.Where(katana => katana.id == request.Int("id_tenka_sanken")))
         {
             var improved = katanas.FindLast(katana => katana.id == shown.id);

@@ -26,7 +26,7 @@ public static class OniRequests
         PopupCode = "106",
         Failure = "BuyProductOniErrorWS",
         IsGood = reply => reply.oni_list.Count > 0,
-        Before = (reply, _) => Player.has_claimed_free_altar_oni_today = reply.has_claimed_free_altar_oni_today,
+        Before = (reply, _) => Profile.has_claimed_free_altar_oni_today = reply.has_claimed_free_altar_oni_today,
         Apply = (reply, _) =>
         {
             TakeSummon(reply.oni_list, reply.altar_oni_points_list);
@@ -44,7 +44,7 @@ public static class OniRequests
             Apply = (reply, _) =>
             {
                 TakeSummon(reply.oni_list, reply.altar_oni_points_list);
-                Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
                 var shown = Wire.Copy(reply);
                 State.bpom.oni_list = shown.oni_list;
                 State.bpom.original_loot = shown.original_loot;
@@ -63,9 +63,9 @@ public static class OniRequests
         Apply = (reply, _) =>
         {
             Replace(State.gom?.oni_list, oni => oni.id == reply.oni.id, reply.oni);
-            if (Player.oni_equipped.id == reply.oni.id)
+            if (Profile.oni_equipped.id == reply.oni.id)
             {
-                Player.oni_equipped = reply.oni;
+                Profile.oni_equipped = reply.oni;
             }
         },
         After = (_, request) => request.Fire("CheckListOniWS"),
@@ -101,7 +101,7 @@ public static class OniRequests
             held.oni_list = owned;
         }
 
-        Player.altar_oni_points_list = points;
+        Profile.altar_oni_points_list = points;
     }
 
     private static void OpenSummonScene(UserReply reply, Request request) => PermanentCanvasController.instance?.LoadOniSummon();

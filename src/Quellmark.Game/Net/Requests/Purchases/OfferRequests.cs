@@ -60,7 +60,7 @@ public static class OfferRequests
             Failure = "ErrorBuyBattlePassIAP",
             Apply = (reply, _) =>
             {
-                Player.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
+                Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
                 State.FillBattlePassLoginInfo(reply.battle_pass_list);
                 State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
                 Db.FillDataPlayer();
@@ -101,16 +101,16 @@ public static class OfferRequests
             Apply = (reply, request) =>
             {
                 State._actual_offer_id_buyed = request.Body<BuyProductZarureredIapPostModel>().id_product_zarurered_iap;
-                Player.in_app_purchase_list = reply.in_app_purchase_list;
-                Player.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
             },
             After = (_, _) => CloseOffer(),
         };
 
     private static void TakeOffer(OfferReply reply, Request _)
     {
-        Player.in_app_purchase_list = reply.in_app_purchase_list;
-        Player.inventory_color_ink = reply.inventory_color_ink;
+        Profile.in_app_purchase_list = reply.in_app_purchase_list;
+        Profile.inventory_color_ink = reply.inventory_color_ink;
         StoreGrant(reply);
         TakeChestEquipment(reply.equipment_looted);
         Db.SaveIsNew();
@@ -124,8 +124,8 @@ public static class OfferRequests
 
     private static void TakeSummon(BuyProductOniIapModel reply, Request _)
     {
-        Player.in_app_purchase_list = reply.in_app_purchase_list;
-        Player.altar_oni_points_list = reply.altar_oni_points_list;
+        Profile.in_app_purchase_list = reply.in_app_purchase_list;
+        Profile.altar_oni_points_list = reply.altar_oni_points_list;
         if (State.gom is { } held)
         {
             State.CopyListOni();

@@ -25,7 +25,7 @@ public static class PackRequests
             Apply = (reply, _) =>
             {
                 Restock(reply);
-                Player.has_bought_any_subscription = true;
+                Profile.has_bought_any_subscription = true;
             },
             After = (_, request) => request.Fire("GetProductChestGirlStoreWS"),
         };
@@ -65,9 +65,9 @@ public static class PackRequests
                 ShowReward(reply, request.Int("id_product_gift_set"), canvas => canvas.SetRewardPurchaseSetGitf),
             Apply = (reply, _) =>
             {
-                Player.in_app_purchase_list = reply.in_app_purchase_list;
-                Player.inventory_gem_forge = reply.inventory_gem_forge;
-                Player.altar_oni_tickets_list = reply.altar_oni_tickets_list ?? Player.altar_oni_tickets_list;
+                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                Profile.inventory_gem_forge = reply.inventory_gem_forge;
+                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list ?? Profile.altar_oni_tickets_list;
                 RefreshLobby();
             },
             After = (_, request) =>
@@ -89,9 +89,9 @@ public static class PackRequests
                 reply, request.Int("id_product_gift_set_event_festivity"), canvas => canvas.SetRewardPurchaseSetGitfEvent),
             Apply = (reply, _) =>
             {
-                Player.in_app_purchase_list = reply.in_app_purchase_list;
-                Player.inventory_gem_forge = reply.inventory_gem_forge;
-                Player.iap_vip_event_festivity_list = reply.iap_vip_event_festivity_list;
+                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                Profile.inventory_gem_forge = reply.inventory_gem_forge;
+                Profile.iap_vip_event_festivity_list = reply.iap_vip_event_festivity_list;
                 Festivities.StoreProgress(reply.user_event_festivity);
                 RefreshLobby();
             },
@@ -101,7 +101,7 @@ public static class PackRequests
 
     internal static void Restock(PurchaseReply reply)
     {
-        Player.in_app_purchase_list = reply.in_app_purchase_list;
+        Profile.in_app_purchase_list = reply.in_app_purchase_list;
         Db.FillDataPlayer();
     }
 
@@ -111,7 +111,7 @@ public static class PackRequests
         if (PermanentCanvasController.instance is { } canvas)
         {
             static int Level(int vip) => State.GetActualVIP(vip)?.level ?? 0;
-            popupOf(canvas)(Level(Player.id_iap_vip), Level(reply.user_data.id_iap_vip), reply.is_iap_vip_up, id);
+            popupOf(canvas)(Level(Profile.id_iap_vip), Level(reply.user_data.id_iap_vip), reply.is_iap_vip_up, id);
         }
     }
 

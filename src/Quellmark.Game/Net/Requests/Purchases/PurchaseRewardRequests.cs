@@ -24,8 +24,8 @@ public static class PurchaseRewardRequests
             {
                 ShowPreparedRewards();
                 var id = request.Int("id_iap_vip");
-                Player.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
-                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
+                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
                 TakeVipRewards(reply);
             },
         };
@@ -39,7 +39,7 @@ public static class PurchaseRewardRequests
             Apply = (reply, request) =>
             {
                 Festivities.StoreProgress(reply.user_event_festivity);
-                Player.iap_vip_event_festivity_list
+                Profile.iap_vip_event_festivity_list
                     .FindAll(level => level.id == request.Int("id_iap_vip_event_festivity"))
                     .ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
                 TakeVipRewards(reply);
@@ -87,7 +87,7 @@ public static class PurchaseRewardRequests
         Apply = (reply, _) =>
         {
             State.CanClaimRewardStars = false;
-            Player.in_app_purchase_list = reply.in_app_purchase_list;
+            Profile.in_app_purchase_list = reply.in_app_purchase_list;
             CampaignProgress.ForgetLists();
         },
     };
@@ -100,7 +100,7 @@ public static class PurchaseRewardRequests
             Failure = "ClaimIapWhaleRewardsError",
             Apply = (reply, _) =>
             {
-                Player.in_app_purchase_list = reply.in_app_purchase_list;
+                Profile.in_app_purchase_list = reply.in_app_purchase_list;
                 State.gom?.oni_list = reply.oni_list;
             },
         };

@@ -48,13 +48,13 @@ public static class BattlePassRequests
     private static void TakeReward(ClaimBattlePassRewardsModel reply, Request _)
     {
         StorePasses(reply.battle_pass_list);
-        foreach (var pass in Player.login_battle_pass_list.Where(pass => pass.id == reply.id_battle_pass_season))
+        foreach (var pass in Profile.login_battle_pass_list.Where(pass => pass.id == reply.id_battle_pass_season))
         {
             pass.has_to_claim = reply.has_to_claim;
         }
 
-        Player.inventory_color_ink = reply.inventory_color_ink;
-        Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        Profile.inventory_color_ink = reply.inventory_color_ink;
+        Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
         TakeGrant(reply);
     }
 }

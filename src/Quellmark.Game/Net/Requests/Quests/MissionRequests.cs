@@ -76,7 +76,7 @@ public static class MissionRequests
         Failure = "ReclaimEnergyError",
         Apply = (reply, _) =>
         {
-            Player.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
+            Profile.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
             State.gqsm?.quest_system = reply.quest_system;
             Db.FillDataPlayer();
             NotificationController.instance?.SendEnergyNotification();

@@ -24,7 +24,7 @@ public static class NewPlayerRequests
             Failure = "ClaimOnboardingQuestErrorWS",
             Apply = (reply, request) =>
             {
-                Player.inventory_color_ink = reply.inventory_color_ink;
+                Profile.inventory_color_ink = reply.inventory_color_ink;
                 TakeGrant(reply);
                 request.Fire("CheckNotification");
                 State.ClaimedMissionTutorialEvent = false;
@@ -50,7 +50,7 @@ public static class NewPlayerRequests
             Failure = "ReclaimCalendarErrorWS",
             Apply = (reply, _) =>
             {
-                Player.inventory_gem_forge = reply.inventory_gem_forge;
+                Profile.inventory_gem_forge = reply.inventory_gem_forge;
                 TakeChestEquipment(reply.equipment_looted);
             },
             After = (_, request) => request.Fire("CheckNotification"),
@@ -78,7 +78,7 @@ public static class NewPlayerRequests
 
     private static void StorePick(PickADemonReply reply, Request _)
     {
-        Player.emotional_kidnapping = reply.emotional_kidnapping;
+        Profile.emotional_kidnapping = reply.emotional_kidnapping;
         Db.LoadUsableItemsInventoryDungeon();
         TakeGrantedEquipment([]);
         Db.FillDataPlayer();

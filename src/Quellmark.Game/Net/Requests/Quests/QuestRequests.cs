@@ -28,8 +28,8 @@ public static class QuestRequests
                 var claimed = request.Body<ClaimQuestSystemRewardsPostModel>().id_quest_system_list;
                 reply.quest_system.quest_list.FindAll(quest =>
                     claimed.Contains(quest.id)).ForEach(quest => quest.is_claimed = true);
-                Player.login_battle_pass_list = reply.login_battle_pass_list ?? Player.login_battle_pass_list;
-                Player.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
+                Profile.login_battle_pass_list = reply.login_battle_pass_list ?? Profile.login_battle_pass_list;
+                Profile.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
                 TakeRewards(reply, request);
             },
         };
@@ -80,8 +80,8 @@ public static class QuestRequests
     private static void TakeRewards(QuestClaimReply reply, Request _)
     {
         State.gqsm?.quest_system = reply.quest_system;
-        Player.inventory_color_ink = reply.inventory_color_ink;
-        Player.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        Profile.inventory_color_ink = reply.inventory_color_ink;
+        Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
         TakeGrant(reply);
     }
 }

@@ -17,7 +17,7 @@ public static class IslandRequests
             Apply = (reply, _) =>
             {
                 State.grbim = reply;
-                Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+                Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
                 StoreOpenIslands(reply.raid_boss_island_list);
             },
         };
@@ -34,7 +34,7 @@ public static class IslandRequests
             Apply = (reply, _) =>
             {
                 State.grbim.raid_boss_island_list = reply.raid_boss_island_list;
-                Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+                Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
                 StoreOpenIslands(reply.raid_boss_island_list);
             },
         };
@@ -49,7 +49,7 @@ public static class IslandRequests
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State._error_code_close = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
-            Before = (_, _) => Player.clan_raid_boss_island_list.Clear(),
+            Before = (_, _) => Profile.clan_raid_boss_island_list.Clear(),
             Apply = (reply, _) => StoreOpenIslands(reply.raid_boss_island_list),
         };
 
@@ -84,7 +84,7 @@ public static class IslandRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Player.inventory_color_ink = reply.inventory_color_ink;
+                Profile.inventory_color_ink = reply.inventory_color_ink;
                 TakeGrant(reply);
                 State.islandStoreModel.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
                 Db.FillDataPlayer();
@@ -107,14 +107,14 @@ public static class IslandRequests
     internal static void StoreOpenIslands(List<RaidBossIslandModel> islands)
     {
         var open = islands.FindAll(island => island.session.id > 0);
-        Player.clan_raid_boss_island_list = open.ConvertAll(island => new ClanRaidBossIslandModel
+        Profile.clan_raid_boss_island_list = open.ConvertAll(island => new ClanRaidBossIslandModel
         {
             id = island.session.id,
             id_clan = island.session.id_clan,
             id_raid_boss_island = island.session.id_raid_boss_island,
             supplies = island.session.supplies,
         });
-        Player.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
+        Profile.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
         {
             corruption_level = island.corruption_level,
             corruption_level_mine = island.corruption_level_mine,
@@ -136,8 +136,8 @@ public static class IslandRequests
         clan.max_black_essence_to_provisions_daily = reply.max_black_essence_to_provisions_daily;
         clan.max_magatamas_to_provisions_daily = reply.max_magatamas_to_provisions_daily;
         clan.buy_clan_raid_boss_island_provisions = reply.buy_clan_raid_boss_island_provisions;
-        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-        var me = State.Info_Lobby_Guild?.clan_members_list.Find(member => member.id_user == Player.id_user);
+        Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        var me = State.Info_Lobby_Guild?.clan_members_list.Find(member => member.id_user == Profile.id_user);
         me?.provisions_donated += (uint)State.provisions_donated;
     }
 }

@@ -21,12 +21,12 @@ public static class PendingRaidRequests
             OnRefusal = (_, request) =>
             {
                 request.Fire("GetRaidBossIslandOpenedError");
-                Player.clan_raid_boss_island_list.Clear();
+                Profile.clan_raid_boss_island_list.Clear();
             },
             Before = (reply, _) =>
             {
-                Player.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
-                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                Profile.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
+                Profile.login_raid_boss_info = reply.login_raid_boss_info;
             },
         };
 
@@ -43,7 +43,7 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 State.grblm.raid_boss_list = reply.raid_boss_list;
-                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                Profile.login_raid_boss_info = reply.login_raid_boss_info;
             },
         };
 
@@ -61,7 +61,7 @@ public static class PendingRaidRequests
                 State.error_code_GetPending = reply.error_code;
             },
             IsRefusal = reply => !HasPlayer(reply) && reply.error_code != Accepted,
-            Before = (reply, _) => Player.login_raid_boss_info = reply.login_raid_boss_info,
+            Before = (reply, _) => Profile.login_raid_boss_info = reply.login_raid_boss_info,
         };
 
     public static readonly RefusableKind<ApplyClanRaidBossToPendingModel> ApplyClanRaidBossToPending =
@@ -105,15 +105,15 @@ public static class PendingRaidRequests
             State.grbm.raid_boss = reply.raid_boss;
             State.grbm.clan_raid_boss = reply.clan_raid_boss;
             State.grblm.raid_boss_list = reply.raid_boss_list;
-            Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-            Player.login_raid_boss_info = reply.login_raid_boss_info;
+            Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+            Profile.login_raid_boss_info = reply.login_raid_boss_info;
         },
     };
 
     private static void StoreSignUp(ApplyClanRaidBossToPendingModel reply, Request request)
     {
         var joined = request.Int("is_apply") == 1;
-        Player.login_raid_boss_info = reply.login_raid_boss_info;
+        Profile.login_raid_boss_info = reply.login_raid_boss_info;
         foreach (var raid in State.grblm.raid_boss_list.Where(raid => raid.id == request.Int("id_raid_boss")))
         {
             raid.clan_raid_boss = reply.clan_raid_boss;

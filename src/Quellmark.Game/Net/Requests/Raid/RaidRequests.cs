@@ -63,7 +63,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Apply = (reply, _) =>
             {
-                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                Profile.login_raid_boss_info = reply.login_raid_boss_info;
                 State.grbm.raid_boss = reply.raid_boss;
                 State.grbm.clan_raid_boss = reply.clan_raid_boss;
             },
@@ -81,7 +81,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Before = (reply, _) =>
             {
-                Player.login_raid_boss_info = reply.login_raid_boss_info;
+                Profile.login_raid_boss_info = reply.login_raid_boss_info;
                 State.user_raid_boss_list = reply.user_raid_boss_list;
             },
         };
@@ -93,7 +93,7 @@ public static class RaidRequests
             Success = "ClaimRewardRaidBossWS",
             Failure = "ReclaimRaidBossRewardsErrorWS",
             EventFirst = true,
-            Before = (reply, _) => Player.inventory_gem_forge = reply.inventory_gem_forge,
+            Before = (reply, _) => Profile.inventory_gem_forge = reply.inventory_gem_forge,
         };
 
     public static readonly RequestKind<SurrenderClanRaidBossModel> SurrenderClanRaidBoss =
@@ -108,7 +108,7 @@ public static class RaidRequests
             Before = (reply, _) =>
             {
                 State.grbm.raid_boss = reply.raid_boss;
-                Player.id_raid_boss_that_is_inside = 0;
+                Profile.id_raid_boss_that_is_inside = 0;
             },
         };
 
@@ -140,8 +140,8 @@ public static class RaidRequests
 
     private static void EnterRoom(StartFightClanRaidBossRoomModel reply, Request request)
     {
-        Player.login_raid_boss_info = reply.login_raid_boss_info;
-        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         State.grbm.raid_boss = reply.raid_boss;
         var roomId = request.Field<double>("id_clan_raid_boss_room");
         if (reply.raid_boss.clan_raid_boss_room.FindLast(room => room.id == roomId) is { } entered)
@@ -152,14 +152,14 @@ public static class RaidRequests
 
     private static void LeaveRoom(FinishFightClanRaidBossRoomModel reply, Request _)
     {
-        Player.login_raid_boss_info = reply.login_raid_boss_info;
-        Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-        Player.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
-        Player.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+        Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
+        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
         State.grbm.raid_boss = reply.raid_boss;
         if (reply.clan_raid_boss.is_finished)
         {
-            Player.id_raid_boss_that_is_inside = 0;
+            Profile.id_raid_boss_that_is_inside = 0;
         }
 
         IslandRequests.StoreOpenIslands(reply.raid_boss_island_list);

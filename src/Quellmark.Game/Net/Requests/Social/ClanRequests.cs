@@ -26,7 +26,7 @@ public static class ClanRequests
         Before = (reply, _) =>
         {
             State._error_code_create_clan = reply.code;
-            Player.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
+            Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         },
         Apply = StoreClanIfDone,
     };
@@ -93,11 +93,11 @@ public static class ClanRequests
         Success = "GetClanListWS",
         Failure = "GetClanLobbyError",
         Keep = (reply, _) => State.gclm = reply,
-        Before = (reply, _) => Player.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss,
+        Before = (reply, _) => Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss,
         Apply = (reply, _) =>
         {
             State.Info_Lobby_Guild = reply.clan_lobby_info;
-            Player.login_raid_boss_info = reply.login_raid_boss_info;
+            Profile.login_raid_boss_info = reply.login_raid_boss_info;
         },
     };
 

@@ -29,14 +29,14 @@ public static class MailRequests
             PopupCode = "97",
             Success = "ReclaimGeneralMailBox",
             Failure = "ReclaimGeneralMailBoxErrorWS",
-            Apply = (reply, _) => Player.general_mail_box = reply.general_mail_box,
+            Apply = (reply, _) => Profile.general_mail_box = reply.general_mail_box,
             After = (_, request) => request.Fire("CheckNotification"),
         };
 
     private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
-        Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
         var claimed = request.Field<double>("id_personal_mail_box");
         State._gpml?.personal_mail_box_list.FindAll(mail => mail.id == claimed).ForEach(mail => mail.is_reclaimed = true);
         TakeChestEquipment(reply.equipment_looted);

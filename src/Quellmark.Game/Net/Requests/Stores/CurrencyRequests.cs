@@ -30,9 +30,9 @@ public static class CurrencyRequests
         Failure = "BuyBoostErrorWS",
         Apply = (reply, _) =>
         {
-            Player.buy_boost_mons_attemps = reply.buy_boost_mons_attemps;
-            Player.buy_boost_essence_attemps = reply.buy_boost_essence_attemps;
-            Player.buy_boost_exp_attemps = reply.buy_boost_exp_attemps;
+            Profile.buy_boost_mons_attemps = reply.buy_boost_mons_attemps;
+            Profile.buy_boost_essence_attemps = reply.buy_boost_essence_attemps;
+            Profile.buy_boost_exp_attemps = reply.buy_boost_exp_attemps;
         },
     };
 
@@ -43,7 +43,7 @@ public static class CurrencyRequests
             PopupCode = "110",
             Success = "ClaimRewardedVideoWS",
             Failure = "ClaimRewardedVideoErrorWS",
-            Apply = (reply, _) => Player.rewarded_video_list = reply.rewarded_video_list,
+            Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
         };
 
     public static readonly RequestKind<ClaimEnergyRewardedVideoModel> ClaimEnergyRewardedVideo =
@@ -53,7 +53,7 @@ public static class CurrencyRequests
             PopupCode = "150",
             Success = "ClaimEnergyRewardedVideoWS",
             Failure = "ClaimEnergyRewardedVideoErrorWS",
-            Apply = (reply, _) => Player.energy_rewarded_video_list = reply.energy_rewarded_video_list,
+            Apply = (reply, _) => Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list,
         };
 
     public static readonly RequestKind<ClaimVoteUsRewardModel> ClaimVoteUsReward =

@@ -51,7 +51,7 @@ public static class GoroStoreRequests
             Apply = (reply, _) =>
             {
                 Restock(reply);
-                Player.inventory_gem_forge = reply.inventory_gem_forge;
+                Profile.inventory_gem_forge = reply.inventory_gem_forge;
             },
         };
 
@@ -66,7 +66,7 @@ public static class GoroStoreRequests
             Apply = (reply, _) =>
             {
                 Restock(reply);
-                Player.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
             },
         };
 

@@ -15,7 +15,7 @@ public static class MerchantRequests
         Apply = (reply, _) =>
         {
             State.oldwomanStoreModel = reply;
-            Player.mons = reply.user_mons;
+            Profile.mons = reply.user_mons;
         },
         SuccessOf = (_, request) => Fetched(request, "GetOldWomanWS"),
     };
@@ -45,7 +45,7 @@ public static class MerchantRequests
             Apply = (reply, _) =>
             {
                 State.oldwomanStoreModel = reply.oldwoman_store;
-                Player.inventory_usable_item = reply.user_inventory_usable_item;
+                Profile.inventory_usable_item = reply.user_inventory_usable_item;
                 Items.InventoryPotions.Clear();
                 Db.LoadUsableItemsInventory();
             },
@@ -72,7 +72,7 @@ public static class MerchantRequests
         Apply = (reply, _) =>
         {
             State.oldmanStoreModel = reply;
-            Player.magatamas = reply.user_magatamas;
+            Profile.magatamas = reply.user_magatamas;
         },
         SuccessOf = (_, request) => Fetched(request, "GetOldManWS"),
     };

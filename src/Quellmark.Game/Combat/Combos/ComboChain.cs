@@ -1,0 +1,54 @@
+using static Quellmark.Game.Combat.SwipeDirection;
+
+namespace Quellmark.Game.Combat;
+
+/// <summary>A named run of swipes; completing one that is worth anything adds that many slashes to the combo.</summary>
+public sealed record ComboSequence(string Name, int BonusHits, params SwipeDirection[] Steps)
+{
+    public static readonly ComboSequence[] All =
+    [
+        new("Thunder", 1, UP, DOWN),
+        new("Gale", 0, LEFT, RIGHT, LEFT),
+        new("Undertow", 0, DOWN, DOWN, RIGHT),
+    ];
+}
+
+/// <summary>The swipes of one combo window, matched against the sequences as they come.</summary>
+public sealed class ComboChain(IEnumerable<ComboSequence> sequences)
+{
+    private readonly List<ComboSequence> _open = [.. sequences];
+    private readonly List<ComboSequence> _completed = [];
+    private int _position;
+
+    /// <summary>The last swipe completed a sequence that a longer one may still replace.</summary>
+    private bool _mayBeExtended;
+
+    public int Hits { get; private set; }
+
+    public IReadOnlyList<ComboSequence> Completed => _completed;
+
+    public bool HasOpenSequence => _open.Count > 0;
+
+    /// <summary>Counts a swipe, and answers whether it followed a sequence. The swipe that completes the last one counts twice.</summary>
+    public bool Add(SwipeDirection direction)
+    {
+        _open.RemoveAll(sequence => _position >= sequence.Steps.Length || sequence.Steps[_position] != direction);
+        var followed = HasOpenSequence;
+        if (followed && _mayBeExtended)
+        {
+            _completed.RemoveAt(_completed.Count - 1);
+        }
+
+        _position++;
+        var finished = _open.Find(sequence => sequence.Steps.Length == _position);
+        if (finished is not null)
+        {
+            _open.Remove(finished);
+            _completed.Add(finished);
+        }
+
+        _mayBeExtended = finished is not null;
+        Hits += followed && !HasOpenSequence ? 2 : 1;
+        return followed;
+    }
+}

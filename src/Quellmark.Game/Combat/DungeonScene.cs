@@ -1,0 +1,77 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>Assembles the scene in which every fight is played.</summary>
+public sealed class DungeonScene
+{
+    private const string Samurai = "samurai";
+
+    // Everything is linked under a detached object, so that no part is created before the others exist.
+    private readonly GameObject _scene = new("Duel");
+    private readonly CombatGameController _fight = new();
+    private readonly Camera _camera = DuelStage.NewCamera();
+
+    private DungeonScene()
+    {
+        _scene.AddObject(_fight);
+        _scene.AddChild(_camera.Object);
+        AddPlayer();
+        AddControls();
+        AddEffects();
+        AddOverlays();
+        AddHud();
+        AddRun();
+        AddStory();
+    }
+
+    public static void Build(GameObject root) => root.AddChild(new DungeonScene()._scene);
+
+    private void AddPlayer()
+    {
+        var body = _scene.AddChild(new GameObject("Player") { Tag = "Player", LocalPosition = DuelStage.PlayerSpot });
+        var puppet = body.Add(new Puppet(Samurai));
+        body.Add(new Animator(Samurai));
+        var player = _fight._player = body.Add(new Player());
+        player._AS = body.Add(new AlteredStates());
+        player._OniSystem = new OniReleaseSystem();
+        player.Position_invoke_demon_flagPlayer = puppet.Carry("back", new GameObject("DemonFlag"));
+    }
+
+    private void AddControls()
+    {
+        _fight.UIDectector = _scene.AddObject(new UIdetector());
+        _fight._AGC = _scene.AddObject(new AutomaticGameController());
+    }
+
+    private void AddEffects()
+    {
+        _fight.PC = _scene.AddObject(new ParticleController());
+    }
+
+    private void AddOverlays()
+    {
+        _fight.CSystem = _scene.AddObject(new ComboSystem(_scene.AddObject(new ComboOverlay())));
+        _fight.BossAppearedText = _scene.AddObject(new BossBanner());
+    }
+
+    private void AddHud()
+    {
+        _fight._UICController = _scene.AddObject(new UICombatController());
+        _fight._ui_buff = _scene.AddObject(new UIBuffController());
+        _fight._Ultimate = _scene.AddObject(new CanvasUltimateController());
+        _fight._Paint = _scene.AddObject(new PaintDamageController());
+        _fight._combattenka = _scene.AddObject(new CombatTenkaSankenController());
+    }
+
+    private void AddRun()
+    {
+        _fight.DCC = _scene.AddObject(new DungeonCombatController());
+        _fight.DCamera = _camera.Object.Add(new DungeonCamera());
+        _fight.CDC = _scene.AddObject(new CanvasDungeonController());
+        _fight._tip = _scene.AddObject(new TipController());
+    }
+
+    private void AddStory()
+    {
+        _fight._ConversationSystem = _scene.AddObject(new ConversationLibraryDungeon());
+    }
+}

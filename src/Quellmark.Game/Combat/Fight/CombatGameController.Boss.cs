@@ -1,0 +1,98 @@
+namespace Quellmark.Game.Combat;
+
+// The boss's entrance.
+partial class CombatGameController
+{
+    /// <summary>An enemy is being brought in.</summary>
+    public bool InstantiatingEnemy;
+
+    /// <summary>Two taps would skip the rest of the entrance.</summary>
+    public bool CanSkipBoss;
+
+    public bool BossDefeated;
+    public bool BossDead;
+
+    private string _bossName = "";
+    private bool _bossAnnounced;
+    private Routine? _entrance;
+
+    public void BossAppeared(string boss)
+    {
+        _bossName = boss;
+        if (_bossAnnounced)
+        {
+            return;
+        }
+
+        _bossAnnounced = true;
+        if (!_ConversationSystem.CheckConversation(Store.CurrentDungeonID))
+        {
+            BossAppearedConversation();
+        }
+    }
+
+    /// <summary>Starts the entrance; a dialogue before the boss calls this when it ends.</summary>
+    public void BossAppearedConversation() => _entrance = Run(BossEntrance());
+
+    public void EndMightyPressence()
+    {
+        if (!CanSkipBoss || FightMode.Is(DungeonType.RaidBoss))
+        {
+            return;
+        }
+
+        Stop(_entrance);
+        CanSkipBoss = false;
+        EndSpawnElement();
+        PC.StopParticleBoss();
+        BossAppearedText.Hide();
+    }
+
+    private IEnumerator<Wait> BossEntrance()
+    {
+        InstantiatingEnemy = true;
+        Sound.PlaySilence();
+        DungeonController.instance.ShowMiniMap(false);
+        yield return Wait.Seconds(0.5f);
+        CanSkipBoss = FightMode.Current is DungeonType.Campaign or DungeonType.CampaignHard && !IsInAuto;
+        PC.ExecuteParticle("Exclamation");
+        Sound.PlaySFX(FmodSFXDungeonEmitterType.BossExclamation);
+        yield return Wait.Seconds(0.6f);
+        Sound.PlaySFX(FmodSFXDungeonEmitterType.BossSpawn);
+        yield return Wait.Seconds(1.4f);
+        BossAppearedText.FadeIn();
+        yield return Wait.Seconds(1.5f);
+        Sound.PlayBoss();
+        yield return Wait.Seconds(1.5f);
+        Rumble(0.75f, 0.45f);
+        BossAppearedText.FadeOut();
+        if (!BossesWithOwnEntry.Contains(_bossName))
+        {
+            PC.ExecuteParticle("AparitionBoss");
+        }
+
+        CanSkipBoss = false;
+        yield return Wait.Seconds(1);
+        Rumble(0.25f, 0.275f);
+        yield return Wait.Seconds(0.1f);
+        EndSpawnElement();
+    }
+
+    private void Rumble(float duration, float amount)
+    {
+        if (_bossName != "LordOni")
+        {
+            AppController.instance.ActivateShake(duration, amount, 1);
+        }
+    }
+
+    private void EndSpawnElement()
+    {
+        After(2, () => InstantiatingEnemy = false);
+        isinBoss = true;
+        DCC.SpawnBoss(_bossName);
+        _RBCC.InitBossCombat();
+        _DBCC.InitBossCombat();
+        _TDCC.InitBossCombat();
+    }
+}

@@ -1,0 +1,254 @@
+namespace Quellmark.Game.Combat;
+
+// How a run ends in each mode, and the way back to the lobby.
+partial class CombatGameController
+{
+    private const int Lost = 0;
+    private const int Won = 1;
+    private const int Fled = 2;
+
+    public DungeonState _DungeonState = DungeonState.Playing;
+    public StatusDungeon StatusD = StatusDungeon.OneStar;
+
+    /// <summary>The run is over, or the player has chosen to leave it.</summary>
+    public bool EndDungeon;
+
+    /// <summary>The result may be shown: the altar's ceremony is over, or the run was lost.</summary>
+    public bool CanFinish;
+
+    /// <summary>The server has answered the finish report.</summary>
+    public bool GetWSFinish;
+
+    private float _timeFinish = 4.25f;
+    private bool _finishing;
+    private bool _chestClaimed;
+
+    /// <summary>The looping tutorial dungeon reports only its wins.</summary>
+    private static bool InTutorialLoop => OnboardingController.instance.BGW;
+
+    public void SetStateDungeon(DungeonState state)
+    {
+        _DungeonState = state;
+        _player.Stats.CSFC.EndExtraVelocity(_player.Stats);
+        OverlayParticles.ResetBars();
+        Time.Scale = 1;
+        switch (state)
+        {
+            case DungeonState.Dead:
+                CanFinish = true;
+                RouteDeath();
+                break;
+            case DungeonState.Leave:
+                CanFinish = true;
+                StatusD = StatusDungeon.Failed;
+                RouteLeave();
+                break;
+            case DungeonState.GoHome when !_chestClaimed:
+                _chestClaimed = true;
+                Store.ReclaimCursedChest();
+                break;
+            case DungeonState.Winner:
+                Paused = true;
+                CheckStat();
+                break;
+        }
+    }
+
+    /// <summary>Wins the run if its boss is the one just beaten. Called by the end altar, or by the boss's death where there is none.</summary>
+    public void CheckIsRoomBoss()
+    {
+        if (FightMode.Is(DungeonType.Arena))
+        {
+            SetArenaState(Won);
+        }
+        else if (FightMode.IsEvent(EventDungeonType.Boss))
+        {
+            _EDM.SetStateDemonBoss(Won);
+        }
+        else if (isinBoss)
+        {
+            CooldownCheckisBoss();
+        }
+    }
+
+    public void CooldownTimeFinishDungeon() => _finishing = true;
+
+    public void EndFinishingCounter() => PopUpController.instance.Conecting.SetActive(true);
+
+    public void ContinueFail()
+    {
+        if (InTutorialLoop)
+        {
+            ResetAllTabs();
+            Store.RepeatDungeon = true;
+        }
+
+        LeaveFailedRun(DungeonStateTemp.Continue);
+    }
+
+    public void RetryFail() => LeaveFailedRun(DungeonStateTemp.Retry);
+
+    public void ContinueButtonLoot() => ContinueFleeDungeon(DungeonStateTemp.Continue);
+
+    public void RetryButtonLoot() => ContinueFleeDungeon(DungeonStateTemp.Retry);
+
+    public void FinishReclaimButton() => Canvas.LoadDemoStoreScene();
+
+    public void ClearObjects() => DCC._CC._DropedEquipmentChest.DropedEquipment.Clear();
+
+    /// <summary>Carries the player's life and money on to the next floor.</summary>
+    public void SaveData()
+    {
+        var app = AppController.instance;
+        app.PlayerStats = _player.Stats;
+        app._DInf._Floor++;
+        app._DInf._LifePlayer = GetPlayerPercentatge();
+        app._DInf._Money = (int)DCC.GetTotalMoney();
+    }
+
+    public float GetPlayerPercentatge() => AppController.instance.PlayerStats._CRRHP / AppController.instance.PlayerStats.MaxLife * 100;
+
+    private static void ContinueFleeDungeon(DungeonStateTemp next)
+    {
+        Store._DST = next;
+        Time.Scale = 1;
+        if (InTutorialLoop)
+        {
+            Canvas.LoadDungeonScene();
+        }
+        else
+        {
+            Canvas.LoadLobbyScene();
+        }
+    }
+
+    private void LeaveFailedRun(DungeonStateTemp inCampaign)
+    {
+        Store._DST = FightMode.Is(DungeonType.Campaign) ? inCampaign : DungeonStateTemp.Normal;
+        AppController.instance._DropedElements.Clear();
+        Time.Scale = 1;
+        SetAnimationSpeed(0);
+        Canvas.LoadLobbyScene();
+    }
+
+    private void CooldownCheckisBoss()
+    {
+        EndDungeon = true;
+        switch (FightMode.Current)
+        {
+            case DungeonType.NewCursed:
+                _DungeonState = DungeonState.Winner;
+                FillServiceFinishNCD(Won);
+                break;
+            case DungeonType.Cursed:
+                FillServiceCursedFinishFloor(Won);
+                break;
+            default:
+                SetStateDungeon(DungeonState.Winner);
+                break;
+        }
+    }
+
+    private void CheckStat()
+    {
+        if (FightMode.Is(DungeonType.CursedRift) && BossDefeated)
+        {
+            FinishRift(win: true);
+        }
+        else if (FightMode.Current is not (DungeonType.NewCursed or DungeonType.CursedRift) && !TellModeOfResult(Won))
+        {
+            ReportCampaignRun();
+        }
+    }
+
+    private void RouteDeath()
+    {
+        switch (FightMode.Current)
+        {
+            case DungeonType.Campaign or DungeonType.CampaignHard:
+                StatusD = StatusDungeon.Failed;
+                ReportLostCampaignRun();
+                Database.instance.AddTotalDeaths();
+                break;
+            case DungeonType.Cursed:
+                StatusD = StatusDungeon.Failed;
+                CheckRevive();
+                break;
+            case DungeonType.Arena:
+                SetArenaState(Lost);
+                break;
+            case DungeonType.Event when Store._EventType == EventDungeonType.Boss:
+                _EDM.SetStateDemonBoss(Lost);
+                break;
+            case DungeonType.NewCursed:
+                CursedDungeonCanvasScreen.SetDefeated();
+                break;
+            case DungeonType.CursedRift:
+                FinishRift(win: false);
+                break;
+            default:
+                StatusD = TellModeOfResult(Lost) ? StatusD : StatusDungeon.Failed;
+                break;
+        }
+    }
+
+    private void RouteLeave()
+    {
+        switch (FightMode.Current)
+        {
+            case DungeonType.Campaign or DungeonType.CampaignHard:
+                StopEnemy();
+                ReportLostCampaignRun();
+                break;
+            case DungeonType.Arena:
+                ForfeitArena();
+                break;
+            case DungeonType.Event when Store._EventType == EventDungeonType.Boss:
+                StopEnemy();
+                _EDM.SetStateDemonBoss(Lost);
+                break;
+            case DungeonType.RaidBoss or DungeonType.DemonBoss:
+                TellModeOfResult(Fled);
+                break;
+            case not DungeonType.NewCursed when !TellModeOfResult(Lost):
+                Canvas.LoadLobbyScene();
+                break;
+        }
+    }
+
+    /// <summary>Hands the result to a mode that makes its own report; false when the mode is not one of those.</summary>
+    private bool TellModeOfResult(int result)
+    {
+        Action<int>? finish = FightMode.Current switch
+        {
+            DungeonType.Event when GetIsInInkDungeon() => _EDM.SetInkDungeonState,
+            DungeonType.Banshee => _EDM.SetBansheeState,
+            DungeonType.EventFestivity => FillDungeonFestivity,
+            DungeonType.RaidBoss => _RBCC.SetStateRaidBoss,
+            DungeonType.DemonBoss => _DBCC.SetStateDemonBoss,
+            _ => null,
+        };
+        finish?.Invoke(result);
+        return finish is not null;
+    }
+
+    private void FinishRift(bool win)
+    {
+        GetWSFinish = true;
+        _combat_rift.FinishRift(win);
+    }
+
+    private void ReportLostCampaignRun()
+    {
+        if (!InTutorialLoop)
+        {
+            ReportCampaignRun();
+        }
+    }
+
+    private void StopEnemy()
+    {
+        _currentEnemy?.StopUpdate = true;
+        _currentEnemy?.Animator.Speed = 0;
+    }
+}

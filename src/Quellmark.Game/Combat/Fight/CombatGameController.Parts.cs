@@ -1,0 +1,50 @@
+namespace Quellmark.Game.Combat;
+
+// The other parts of the dungeon scene. DungeonScene links them before any of them is created.
+partial class CombatGameController
+{
+    public Player _player = null!;
+    public UIdetector UIDectector = null!;
+    public ComboSystem CSystem = null!;
+    public AutomaticGameController _AGC = null!;
+    public CombatTenkaSankenController _combattenka = null!;
+    public BossBanner BossAppearedText = null!;
+
+    public UICombatController _UICController = null!;
+    public UIBuffController _ui_buff = null!;
+    public CanvasUltimateController _Ultimate = null!;
+    public PaintDamageController _Paint = null!;
+    public ParticleController PC = null!;
+    public TipController _tip = null!;
+
+    public DungeonCombatController DCC = null!;
+    public DungeonCamera DCamera = null!;
+    public CanvasDungeonController CDC = null!;
+    public ConversationLibraryDungeon _ConversationSystem = null!;
+
+    public EventDungeonManager _EDM = new();
+    public CombatRiftController _combat_rift = new();
+    public RaidBossCombatController _RBCC = new();
+    public DemonBossCombatController _DBCC = new();
+    public TestDungeonCombatController _TDCC = new();
+    public CursedDungeonCanvasScreen CursedDungeonCanvasScreen = new();
+
+    // The pieces of the HUD that the mode shows or hides.
+    public GameObject HUDLife = new();
+    public GameObject Inventory = new();
+    public GameObject Combat = new();
+    public GameObject Minimap = new();
+    public GameObject Coins = new();
+    public GameObject ExitButton = new();
+    public GameObject CrossExit = new();
+    public GameObject ButtonAuto = new();
+    public GameObject EnemyBarLife = new();
+    public GameObject UltimateCanvasObject = new();
+    public GameObject TemporalEventBomb = new();
+
+    /// <summary>The tutorial's seven touch hints.</summary>
+    public List<GameObject> TapsTutorial = [];
+
+    /// <summary>The four auras of the purchase VIP levels, humblest first.</summary>
+    public List<GameObject> VipAuras = [];
+}

@@ -1,0 +1,119 @@
+namespace Quellmark.Game.Combat;
+
+// The first frame of the scene: what each mode shows, and what the fight listens for.
+partial class CombatGameController
+{
+    /// <summary>From this campaign dungeon on, the player must fight by hand.</summary>
+    private const int FirstDungeonWithoutAuto = 504;
+
+    /// <summary>The onboarding mission whose dungeon cannot be left.</summary>
+    private const int NoExitMission = 3;
+
+    private static bool IsAutoBarred => FightMode.InSenseiCombat || FightMode.Current switch
+    {
+        DungeonType.Campaign => Store.DungeonID >= FirstDungeonWithoutAuto,
+        DungeonType.Arena or DungeonType.RaidBoss => true,
+        DungeonType.Event => Store._EventType != EventDungeonType.DungeonInk,
+        DungeonType.CursedRift => WebServiceController.instance.bIs_release_version,
+        _ => false,
+    };
+
+    private static bool HasRoomMap => FightMode.Current switch
+    {
+        DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss => false,
+        DungeonType.Event => Store._EventType == EventDungeonType.DungeonInk,
+        _ => true,
+    };
+
+    protected override void OnStart()
+    {
+        SetFalseUltimate();
+        if (FightMode.Is(DungeonType.ShowUltimate))
+        {
+            return;
+        }
+
+        CheckVIPLevelPS();
+        Canvas?.CloseMagatamaPopup();
+        Canvas?.PopUpPotions.SetActive(false);
+        StartMode();
+        OnboardingController.instance.CheckDungeonState();
+        EXPDungeon = AppController.instance._DInf._EXPDungeon;
+        UpdateUI();
+        ListenForReplies();
+        Run(OpenCurtain());
+        _ConversationSystem.CheckConversationInit(Store.CurrentDungeonID);
+        if (Store.GetActualMissionTutorial()?.id == NoExitMission)
+        {
+            CrossExit.SetActive(false);
+        }
+    }
+
+    private void CheckVIPLevelPS()
+    {
+        var onboarded = OnboardingController.instance.OBState == OnBoardingState.None;
+        var aura = (onboarded ? Store.GetActualVIP(Store.loginModel.id_iap_vip).level : 0) switch
+        {
+            < 3 => -1,
+            < 6 => 0,
+            < 9 => 1,
+            < 13 => 2,
+            _ => 3,
+        };
+        ShowOnly(VipAuras, aura);
+    }
+
+    private void StartMode()
+    {
+        if (IsAutoBarred)
+        {
+            ButtonAuto.SetActive(false);
+        }
+
+        switch (FightMode.Current)
+        {
+            case DungeonType.Arena:
+                SpawnEnemyArena("PVPPlayer");
+                ExitButton.SetActive(true);
+                break;
+            case DungeonType.Event or DungeonType.Banshee:
+                _EDM.Show();
+                break;
+            case DungeonType.RaidBoss:
+                Store._finishraidboss = new();
+                _EDM.Show();
+                break;
+            case DungeonType.DemonBoss:
+                ExitButton.SetActive(false);
+                Combat.SetActive(false);
+                break;
+            case DungeonType.CursedRift:
+                Coins.SetActive(false);
+                ExitButton.SetActive(false);
+                break;
+        }
+
+        if (HasRoomMap)
+        {
+            DungeonController.instance._MiniMap.StartMiniMap();
+        }
+    }
+
+    private void ListenForReplies()
+    {
+        EventManager.StartListening("DungeonFinishedWS", EndFinishDungeon);
+        EventManager.StartListening("FinishedCursedFloorWS", EndCursedFloorFunction);
+        EventManager.StartListening("FinishedCurFloorWS", EndNCDFloor);
+        EventManager.StartListening("BuyResurrect", RebornPlayerListener);
+        EventManager.StartListening("FinishCombatDojoWS", SetArenaListener);
+    }
+
+    private IEnumerator<Wait> OpenCurtain()
+    {
+        yield return Wait.Seconds(0.2f);
+        _Ultimate.SetStart();
+        _combat_rift.CheckInitPerks();
+        yield return Wait.Seconds(0.5f);
+        Canvas?.EndLoadingScreen();
+    }
+}

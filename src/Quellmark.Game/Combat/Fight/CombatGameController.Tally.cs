@@ -1,0 +1,85 @@
+namespace Quellmark.Game.Combat;
+
+// What the run has killed, used and found.
+partial class CombatGameController
+{
+    /// <summary>A kill or an ultimate reported again within this many seconds is the same one.</summary>
+    private const float RepeatGuard = 0.5f;
+
+    public readonly List<EnemyKilled> enemy_killed_list = [];
+    public readonly List<UsableItemUsedPostModel> usable_item_used_list = [];
+
+    /// <summary>The types of the chests found.</summary>
+    public readonly List<int> Idchest = [];
+
+    public int LastIDChest;
+    public int EXPDungeon;
+    public int EnemiesDefeated;
+    public int Enemies_Boss_Defeated;
+    public int NumberUltimatesMaked;
+    public bool hasFirstTimeAutoGameplay;
+
+    private bool _killedJustNow;
+    private bool _releasedJustNow;
+
+    public void AddEXP(int exp) => EXPDungeon += exp;
+
+    public void AddEnemieDefetead() => EnemiesDefeated++;
+
+    public void AddEnemieDefeateadBoss() => Enemies_Boss_Defeated++;
+
+    public void AddEnemyDefeated(int id)
+    {
+        if (_killedJustNow)
+        {
+            return;
+        }
+
+        _killedJustNow = true;
+        After(RepeatGuard, () => _killedJustNow = false);
+        if (enemy_killed_list.Find(row => row.id == id) is { } known)
+        {
+            known.quantity = byte.CreateSaturating(known.quantity + 1);
+        }
+        else
+        {
+            enemy_killed_list.Add(new EnemyKilled { id = (ushort)id, quantity = 1 });
+        }
+    }
+
+    public void AddUltimateMaked()
+    {
+        if (!_releasedJustNow)
+        {
+            _releasedJustNow = true;
+            After(RepeatGuard, () => _releasedJustNow = false);
+            NumberUltimatesMaked++;
+        }
+    }
+
+    public void AddUsedPotion(double id)
+    {
+        if (usable_item_used_list.Find(row => row.id_usable_item == (int)id) is { } known)
+        {
+            known.quantity++;
+        }
+        else
+        {
+            usable_item_used_list.Add(new UsableItemUsedPostModel { id_usable_item = (int)id, quantity = 1 });
+        }
+
+        _UICController.SetStars();
+    }
+
+    public int GetQuantityUsedPotions() => usable_item_used_list.Sum(row => row.quantity);
+
+    /// <summary>Whether every enemy room of the floor has been won.</summary>
+    public bool IsEnemieDefeated() => EnemiesDefeated == DungeonController.instance.GetNumberEnemies();
+
+    public bool CheckIsAllClean() => DungeonController.instance.currentDungeon.roomList.All(room => room.IsBoss() || room.GetClean());
+
+    public int GetTotalExperienceDungeon() => Database.instance.dungeonModel?.reward_experience ?? 0;
+
+    /// <summary>The factor on experience that the worn magics give.</summary>
+    public float GetPercentageExpericience() => 1 + CharacterStats.SumWornMagics(37, 39) / 100f;
+}

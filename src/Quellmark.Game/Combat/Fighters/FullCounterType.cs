@@ -1,0 +1,29 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>How a katana answers a perfectly timed block; the values are the server's full-counter ids.</summary>
+public enum FullCounterType
+{
+    None,
+    Counterattack,
+    CounterattackLife,
+    UltraBlock,
+    LifeSteal,
+    Healing,
+    WitchTime,
+    Stun,
+    ExtraVelocity,
+    ExtraAttack,
+    Shield,
+    KissOfDragon,
+    Charge,
+    Steal,
+    Vengance,
+    CriticalFocus,
+    Razors,
+    Curse,
+    Agony,
+    Radiance,
+    Serenity,
+    Bleeding,
+    Chaos,
+}

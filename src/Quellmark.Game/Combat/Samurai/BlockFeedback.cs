@@ -1,0 +1,9 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>The mark that tells the player how a tap went.</summary>
+public enum BlockFeedback
+{
+    Blocked,
+    TooLate,
+    FullCounter,
+}

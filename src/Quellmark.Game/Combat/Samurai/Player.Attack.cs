@@ -1,0 +1,278 @@
+using static Quellmark.Game.Combat.FighterFlag;
+
+namespace Quellmark.Game.Combat;
+
+// The slash: its animation, its blow and the cooldown after it.
+partial class Player
+{
+    private const int MostCoinsPerHit = 7;
+
+    /// <summary>The kind of the slash under way, which sets the length of the cooldown after it.</summary>
+    public int TypeActualAttack;
+
+    /// <summary>The slash is in its recovery, which a tap may cut short.</summary>
+    private bool _recovering;
+
+    /// <summary>A tap has just cut a recovery short, and has already started the cooldown.</summary>
+    private bool _recovered;
+
+    private float _percentageHit;
+    private bool _criticExtraHit;
+
+    private bool IsSlashing => Animator.GetBool(Attack) || Animator.GetBool(AttackLow) || Animator.GetBool(AttackHigh);
+
+    public override void SetAttack(bool state)
+    {
+        Stats._isAttacking = state;
+        if (!state)
+        {
+            return;
+        }
+
+        if (!FightMode.InSenseiCombat || Fight.GetIsInBarrelEvent())
+        {
+            ResetAnimatorIfAlive();
+        }
+
+        ReadOnlySpan<string> slashes = [AttackHigh, Attack, AttackLow];
+        if (_AttackPlayer < slashes.Length)
+        {
+            SetFlag(slashes[_AttackPlayer]);
+            TypeActualAttack = _AttackPlayer;
+        }
+    }
+
+    public override void CDAttack()
+    {
+        if (StopUpdateCD || Stats._CanAttack || Stats._isAttacking || !IsIdle)
+        {
+            return;
+        }
+
+        Hud.UpdateCooldown();
+        if (Stats._currAttackCd > 0)
+        {
+            Stats._currAttackCd -= Time.StepLength;
+            return;
+        }
+
+        Stats._CanAttack = true;
+        if (!FightMode.InSenseiCombat || OnboardingController.instance.GetRoomState(2))
+        {
+            Sound.PlaySFX(FmodSFXDungeonEmitterType.CooldownAvailable);
+        }
+
+        Hud.ChangeImageCenterAttack();
+        if (_BufferAttack.Active)
+        {
+            _BufferAttack.Active = false;
+            StartAttack(_BufferAttack._slash);
+        }
+
+        Stats._currAttackCd = 0;
+    }
+
+    public override void ApplyDmg()
+    {
+        if (_isDeath || _target is not { } target)
+        {
+            return;
+        }
+
+        var critic = RollBlow(target);
+        Shake(_AttackPlayer <= (int)SlashType.Center ? ((SlashType)_AttackPlayer).ToString() : "Down");
+        LandSlash(target, critic);
+        SpendRiders();
+        if (Counters.isinExtraVelocity)
+        {
+            StrikeWithExtraVelocity(target);
+        }
+
+        _AS.CheckAfterDealingDamage();
+        RunCombatEffects(_AttackPlayer, critic);
+    }
+
+    public override void AddExtraHit(float percentage)
+    {
+        if (Fight._currentEnemy is not { } enemy || enemy.IsBarrel() || enemy.IsBomb() || enemy.IsAparearing()
+            || FightMode.Is(DungeonType.ShowUltimate))
+        {
+            return;
+        }
+
+        _percentageHit = percentage;
+        combatEffects -= ExecuteExtraHit;
+        combatEffects += ExecuteExtraHit;
+        ExecuteExtraHitsEffect();
+        RunCombatEffects((int)SlashType.Hit, _criticExtraHit);
+    }
+
+    public void ExecuteCombatEffects() => RunCombatEffects((int)SlashType.Down, critic: false);
+
+    public void ActiveCancel() => CanCancelAction = true;
+
+    public void SetRecoveringTrue() => _recovering = true;
+
+    public void EmptyBar()
+    {
+        Stats.DefineAttak(TypeActualAttack);
+        Hud.EmptyBar();
+    }
+
+    public override void ResetBoolAttacks() { }
+
+    public override void EndAttack()
+    {
+        _blockRecovered = false;
+        if (Stats._isBlocking || Animator.GetBool(RaiseGuard) || _recovered)
+        {
+            return;
+        }
+
+        CanCancelAction = _recovering = false;
+        ClearFlags(Attack, AttackLow, AttackHigh);
+        After(0.025f, TrueAttack);
+    }
+
+    public override void RestartActions()
+    {
+        if (CanCancelAction)
+        {
+            CanCancelAction = false;
+            After(0.05f, EndAttack);
+            ClearFlags(Attack, AttackLow, AttackHigh, RaiseGuard, LowerGuard);
+        }
+    }
+
+    /// <summary>Drops any slash or guard under way.</summary>
+    public void RestartAttack()
+    {
+        ResetAnimatorIfAlive();
+        EndAttack();
+        Hud.ChangeBars();
+        RestartActions();
+        _recovering = Stats._isBlocking = Stats._isAttacking = Stats._CanCombo = false;
+        Stats._currBlockCd = 0;
+        FinishBlock();
+    }
+
+    /// <summary>Knocks out of the enemy the mons and essence that the worn magics grant per hit.</summary>
+    public void AddGoldEssenceperHit()
+    {
+        static int Shown(int amount) => amount == 0 ? -1 : Math.Min(amount, MostCoinsPerHit);
+
+        var (essence, mons) = (Stats.getExtraEssenceperHit(), Stats.getExtraGoldperHit());
+        if ((essence > 0 || mons > 0) && _target is { } target)
+        {
+            Fight.DCC._CC.DrophitCoins(target.Object.Position, Shown(essence), Shown(mons));
+            Fight.DCC.AddMoneyHit(mons, essence);
+        }
+    }
+
+    private bool RollBlow(Character target) => Stats.setCalculateATT(target.Stats.getDEFGameplay());
+
+    /// <summary>Works out a blow that cannot be critical, and gives its physical part.</summary>
+    private float PlainBlow()
+    {
+        Stats.setCalculateATTNoCrit(0);
+        return Stats.getCalculateATT();
+    }
+
+    private void LandSlash(Character target, bool critic)
+    {
+        var (blow, magic) = (Stats.getCalculateATT(), Stats._MATT);
+        if (FCIsEquipped(FullCounterType.ExtraAttack) && Counters.GetIsEAPenetrant())
+        {
+            target.CheckAttackRecivedPenetrationImblockable(
+                blow * 1.05f, magic, _AttackPlayer, feedback: true, critic, fc: false, chargeAllowed: true, Stats.EleType);
+        }
+        else
+        {
+            target.CheckAttackRecived(blow, magic, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: true, Stats.EleType);
+        }
+
+        HitStop.Play(this, target, critic);
+    }
+
+    /// <summary>A downward slash sets off a curse, and any slash spends a charge.</summary>
+    private void SpendRiders()
+    {
+        if (Counters.Cursed && _AttackPlayer == (int)SlashType.Down)
+        {
+            Counters.CurseExplosionDMG(Stats, PlainBlow() + Stats._MATT);
+        }
+
+        if (Counters.ChargedAttack)
+        {
+            Counters.ChargedAttack = false;
+            Counters.EndCharge(true);
+        }
+    }
+
+    private void StrikeWithExtraVelocity(Character target)
+    {
+        _AS.SpeedUpExtraVelocityStorm(_AttackPlayer);
+        if (Counters.GetDoubleAttackChance(Stats) > (int)Rng.Range(0f, 100f))
+        {
+            var critic = RollBlow(target);
+            if (!AgainstDemonBoss || FightMode.InDemonBossSeason)
+            {
+                var boost = FightMode.SeasonBoost(FullCounterType.ExtraVelocity);
+                var blow = Stats.getCalculateATT() * boost * SecondBlowFactor();
+                target.CheckAttackRecived(
+                    blow, Stats._MATT * boost, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false, Stats.EleType);
+            }
+
+            _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, false, Counters.GetRelaseChargeSecondHitMultiplier(Stats));
+            Effects.ExecuteParticleExtraVelocity();
+            RunCombatEffects(_AttackPlayer, critic);
+        }
+
+        Counters.ExtraVelAttacked(Stats);
+    }
+
+    private int SecondBlowFactor() =>
+        !Counters.ImprovedEV ? 1 : AgainstDemonBoss && _OniSystem.LevelOf(Passives.MultiImproveEV) >= 2 ? 7 : 4;
+
+    private void ExecuteExtraHit(CharacterStats stats, int slash, bool critic, Character target, OniReleaseSystem oni, bool isBlow)
+    {
+        if (!isBlow)
+        {
+            return;
+        }
+
+        _criticExtraHit = RollBlow(target);
+        var zone = Math.Min(slash, (int)SlashType.Down);
+        var (blow, magic) = (Stats.getCalculateATT() * _percentageHit, Stats._MATT * _percentageHit);
+        target.CheckAttackRecivedPenetrationImblockable(
+            blow, magic, zone, feedback: true, _criticExtraHit, fc: true, chargeAllowed: false, Stats.EleType);
+        combatEffects -= ExecuteExtraHit;
+    }
+
+    private void TrueAttack()
+    {
+        if (!_recovered)
+        {
+            StartCooldown();
+            Stats._isBlocking = false;
+        }
+    }
+
+    private void StartCooldown()
+    {
+        Stats.DefineAttak(TypeActualAttack);
+        Stats.resetCDAttack();
+        CloseAttack();
+    }
+
+    private void CloseAttack()
+    {
+        if (!Animator.GetBool(Hurt))
+        {
+            Hud.ChangeBars();
+        }
+
+        Stats._isAttacking = Stats._CanCombo = false;
+        _AS.CheckCursedPoison();
+    }
+}

@@ -1,0 +1,244 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>Reads one gesture per touch: a swipe slashes or walks the map, a tap or a hold blocks or picks a room.</summary>
+public sealed partial class UIdetector : Component
+{
+    private const float SecondsBeforeInput = 1;
+    private const float HoldSeconds = 0.2f;
+    private const float TouchDownInterval = 0.15f;
+    private const float TapInterval = 0.1f;
+
+    /// <summary>Turns the direction of a swipe into the rotation of the trail that is drawn for it.</summary>
+    private const float TrailAngleOffset = 2.3f;
+
+    public bool EnableInput = true;
+
+    private Vector2 _oldPos;
+    private Vector2 _newPos;
+    private bool _timeToPlay;
+    private bool _makingUlti;
+    private bool _armed;
+    private bool _heldLongEnough;
+    private bool _touchedJustNow;
+    private bool _tappedJustNow;
+    private bool _counterWindowOpen;
+    private int _skipTaps;
+    private Routine? _counterWindow;
+    private Routine? _hold;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    private static Player Samurai => Fight._player;
+
+    private static bool InMapView => Fight.DCamera.CanInput;
+
+    private static bool HandsOff => Fight.IsInAuto || Samurai.Animator.GetBool(FighterFlag.Enter);
+
+    /// <summary>Arms the touch for one gesture.</summary>
+    public void EnableTouch()
+    {
+        if (_timeToPlay && EnableInput && !_counterWindowOpen)
+        {
+            SetTrueEnableTouch();
+        }
+    }
+
+    public void SetTrueEnableTouch() => (_armed, _heldLongEnough) = (true, false);
+
+    public void SetFalseEnableTouch() => (_armed, _heldLongEnough) = (false, false);
+
+    public void EnableInputFunction(bool enable) => EnableInput = enable;
+
+    public void InitUltiTouch() => _makingUlti = true;
+
+    public void EndUltiTouch() => _makingUlti = false;
+
+    protected override void OnStart() => After(SecondsBeforeInput, () => _timeToPlay = true);
+
+    protected override void OnFrame()
+    {
+        if (Input.Touch is not { } touch || !_timeToPlay || _makingUlti || !EnableInput || Fight.Paused || Fight.IsInAuto
+            || FightMode.Is(DungeonType.ShowUltimate))
+        {
+            return;
+        }
+
+        if (touch.Phase == TouchPhase.Began)
+        {
+            TouchDown(touch.Position);
+            return;
+        }
+
+        var lifted = touch.Phase == TouchPhase.Ended;
+        _newPos = touch.Position;
+        if (_armed && !Fight.MakedHardcodedBlock && Fight._CanAttack && !Samurai._isDeath)
+        {
+            Swipe(lifted);
+        }
+
+        Fight.MakedHardcodedBlock &= !lifted;
+    }
+
+    private void TouchDown(Vector2 position)
+    {
+        if (World.Current.Ui.TouchIsOnUi)
+        {
+            SetFalseEnableTouch();
+            return;
+        }
+
+        EnableTouch();
+        if (!_armed || _touchedJustNow)
+        {
+            return;
+        }
+
+        _touchedJustNow = true;
+        After(TouchDownInterval, () => _touchedJustNow = false);
+        Stop(_counterWindow);
+        Stop(_hold);
+        Fight.PosAttack = _oldPos = _newPos = position;
+        if (!Samurai.Stats._isBlocking)
+        {
+            Fight.BlockHardCoded = FightMode.Allows("FC");
+        }
+
+        _counterWindow = Run(CounterWindow());
+        _hold = Run(Hold());
+    }
+
+    private IEnumerator<Wait> CounterWindow()
+    {
+        _counterWindowOpen = true;
+        yield return Wait.RealSeconds(Gestures.CounterWindow(Samurai.Stats.getHPPercentatge()));
+        Fight.BlockHardCoded = false;
+        Samurai.SetFalseHardCoded();
+        _counterWindowOpen = false;
+    }
+
+    private IEnumerator<Wait> Hold()
+    {
+        _heldLongEnough = false;
+        yield return Wait.RealSeconds(HoldSeconds);
+        _heldLongEnough = true;
+    }
+
+    private void Swipe(bool lifted)
+    {
+        var direction = Gestures.Classify(_newPos - _oldPos);
+        if (direction != SwipeDirection.NONE)
+        {
+            ComboSystemAdd(direction);
+            SetFalseEnableTouch();
+        }
+        else if (lifted || _heldLongEnough)
+        {
+            Block(_newPos);
+            SetFalseEnableTouch();
+        }
+    }
+
+    private void Block(Vector2 position)
+    {
+        if (HandsOff || _tappedJustNow || Fight.SlowTime)
+        {
+            return;
+        }
+
+        if (DataManager.instance.BulletTimeBool)
+        {
+            Fight.EndBulletTime();
+        }
+
+        _tappedJustNow = true;
+        After(TapInterval, () => _tappedJustNow = false);
+        if (Fight.CanSkipBoss)
+        {
+            CountSkipTap();
+        }
+        else if (FightMode.Allows("Block"))
+        {
+            RouteTap(position);
+        }
+    }
+
+    private void CountSkipTap()
+    {
+        if (++_skipTaps == 2)
+        {
+            _skipTaps = 0;
+            Fight.EndMightyPressence();
+        }
+    }
+
+    private void RouteTap(Vector2 position)
+    {
+        if (InMapView)
+        {
+            DungeonController.instance.CheckTap(position);
+        }
+        else if (Fight.isInBattle && Samurai._AS.Confused)
+        {
+            ComboSystemAdd(SwipeDirection.NONE);
+        }
+        else if (Fight.isInBattle && Fight.CanBlock)
+        {
+            Fight.PosAttack = _oldPos;
+            Samurai.StartBlock();
+        }
+    }
+
+    private void ComboSystemAdd(SwipeDirection direction)
+    {
+        if (HandsOff || DataManager.instance.BulletTimeBool || !FightMode.Allows("Attack"))
+        {
+            return;
+        }
+
+        if (InMapView && !Fight.CanSkipBoss && !Fight.InstantiatingEnemy && !FightMode.Allows("Camera") && !Fight.GetIsInBarrelEvent())
+        {
+            DragMap(direction);
+        }
+        else if (Fight.isInBattle)
+        {
+            Strike(Samurai._AS.Confused ? ConfusedDirection() : direction);
+        }
+    }
+
+    /// <summary>A confused samurai does one of four things at random; no direction means that he blocks.</summary>
+    private static SwipeDirection ConfusedDirection() => Rng.Range(0, 4) switch
+    {
+        0 => SwipeDirection.RIGHT,
+        1 => SwipeDirection.UP,
+        2 => SwipeDirection.DOWN,
+        _ => SwipeDirection.NONE,
+    };
+
+    /// <summary>The finger drags the map, so the samurai walks the other way.</summary>
+    private static void DragMap(SwipeDirection direction) => Fight.DCamera.SetInput(direction switch
+    {
+        SwipeDirection.LEFT => DungeonCamDirEnum.RIGHT,
+        SwipeDirection.RIGHT => DungeonCamDirEnum.LEFT,
+        SwipeDirection.UP => DungeonCamDirEnum.BOTTOM,
+        _ => DungeonCamDirEnum.TOP,
+    });
+
+    private void Strike(SwipeDirection direction)
+    {
+        if (direction == SwipeDirection.NONE)
+        {
+            Samurai.StartBlock();
+        }
+        else if (Fight.CSystem.Active)
+        {
+            Fight.CSystem.AddCombo(direction);
+        }
+        else if (!Fight.isInPost && !Fight.Transition)
+        {
+            var travel = _newPos - _oldPos;
+            Fight.PosAttack = (_oldPos + _newPos) / 2;
+            Fight.AngleAttack = MathF.Atan2(travel.Y, travel.X) - TrailAngleOffset;
+            Fight.Attack(direction == SwipeDirection.UP ? SlashType.Up : direction == SwipeDirection.DOWN ? SlashType.Down : SlashType.Center);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>Starts and reports a fight of the clan raid.</summary>
+public partial class RaidBossCombatController
+{
+    public void InitBossCombat() => Unbuilt.Hook("raid");
+    public void SetStateRaidBoss(int state) => Unbuilt.Hook("raid");
+}

@@ -1,0 +1,8 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The perks and the clock of a run in the cursed rift.</summary>
+public partial class CombatRiftController
+{
+    public void CheckInitPerks() => Unbuilt.Hook("cursed rift");
+    public void FinishRift(bool win) => Unbuilt.Hook("cursed rift");
+}

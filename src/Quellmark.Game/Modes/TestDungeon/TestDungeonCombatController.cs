@@ -1,0 +1,7 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The fight in which a build is tried out.</summary>
+public partial class TestDungeonCombatController
+{
+    public void InitBossCombat() => Unbuilt.Hook("test dungeon");
+}

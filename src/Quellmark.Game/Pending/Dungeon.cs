@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Modes;
+
+public partial class Dungeon
+{
+    public List<DungeonRoom> roomList = [];
+}

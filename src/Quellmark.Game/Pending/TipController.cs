@@ -1,0 +1,9 @@
+namespace Quellmark.Game.LiveOps;
+
+public partial class TipController : Component
+{
+    public void CheckAttack(int type) => Unbuilt.Hook("tips");
+    public void CheckSpam() => Unbuilt.Hook("tips");
+    public void CheckBlock() => Unbuilt.Hook("tips");
+    public void CheckFC(bool made) => Unbuilt.Hook("tips");
+}

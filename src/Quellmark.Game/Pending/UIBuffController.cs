@@ -1,0 +1,5 @@
+namespace Quellmark.Game.Combat;
+
+public partial class UIBuffController : Component
+{
+}

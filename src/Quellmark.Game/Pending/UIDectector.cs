@@ -1,6 +1,0 @@
-namespace Quellmark.Game.Combat;
-
-public partial class UIDectector : Component
-{
-    public bool EnableInput;
-}
