@@ -106,6 +106,18 @@ public sealed class RewardReplyTests : IDisposable
         Assert.StartsWith("Error 1001 ", _net.Error);
     }
 
+    [Fact]
+    public void Leaving_after_a_failed_mission_claim_lets_the_next_one_through()
+    {
+        _net.Data.ClaimedMissionTutorialEvent = true;
+        Ask(server => server.ClaimOnboardingQuest(1), "{}");
+        Assert.True(_net.Data.ClaimedMissionTutorialEvent);
+
+        _net.Data.RestartTempStats();
+
+        Assert.False(_net.Data.ClaimedMissionTutorialEvent);
+    }
+
     private void Ask(Action<ServerController> request, object reply)
     {
         _net.Peer.Replies(reply);

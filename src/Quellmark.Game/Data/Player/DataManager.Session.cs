@@ -111,7 +111,7 @@ public partial class DataManager
     /// <summary>Forgets the finished play, on the way back to the login scene.</summary>
     public void RestartTempStats()
     {
-        PermanentCanvasController.instance.CloseMagatamaPopup();
+        PermanentCanvasController.instance?.CloseMagatamaPopup();
         _chest_type = ChestTypeReclaim.None;
         _DST = DungeonStateTemp.Normal;
         _DungeonType = DungeonType.Campaign;
