@@ -2,7 +2,9 @@ using Quellmark.Server.Campaign;
 
 namespace Quellmark.Harness;
 
-/// <summary>The accounts that a test or a gallery picture can start from. All but the first have their tutorials behind them.</summary>
+/// <summary>
+/// The accounts that a test or a gallery picture can start from. All but the first have their tutorials behind them.
+/// </summary>
 public enum Prepared
 {
     /// <summary>Just registered, with every tutorial still to come.</summary>
@@ -48,7 +50,8 @@ public static class PreparedAccounts
         var inventory = account.Get<Inventory>();
         foreach (var baseId in PieceBase.AllOf(set))
         {
-            var order = new PieceOrder { Base = baseId, Tier = tier, Dye = 1 + baseId % 3, Counter = account.World.Sets[set].Counters[0] };
+            var order =
+                new PieceOrder { Base = baseId, Tier = tier, Dye = 1 + baseId % 3, Counter = account.World.Sets[set].Counters[0] };
             account.Grant(new Reward { Piece = order });
             inventory.SetLevel(inventory.Pieces[^1], level);
             inventory.Wear(inventory.Pieces[^1]);
@@ -102,7 +105,8 @@ public static class PreparedAccounts
     {
         account.WinThrough(VeteranDungeons);
         var missing = account.World.Player.ExperienceFor(VeteranLevel) - account.Get<Vitals>().Experience;
-        account.Grant(new Reward { Experience = missing, Mons = 2_000_000, Essence = 2_000_000, Magatamas = 20_000, BlackEssence = 50_000 });
+        account.Grant(
+            new Reward { Experience = missing, Mons = 2_000_000, Essence = 2_000_000, Magatamas = 20_000, BlackEssence = 50_000 });
         account.Grant(new Reward { Omamoris = 5, AltarTickets = new Lot(1, 12), Potions = new Lot(7, 10) });
         Each(1, 5, kind => new Reward { SayaCoins = new Lot(kind, 20) });
         Each(1, 12, kind => new Reward { EssenceItems = new Lot(kind, 3) });
@@ -111,7 +115,8 @@ public static class PreparedAccounts
         account.EquipDemon(201, level: 45);
         Restock(account, freeSlots);
 
-        void Each(int first, int count, Func<int, Reward> reward) => Enumerable.Range(first, count).Select(reward).ToList().ForEach(account.Grant);
+        void Each(int first, int count, Func<int, Reward> reward) =>
+            Enumerable.Range(first, count).Select(reward).ToList().ForEach(account.Grant);
     }
 
     /// <summary>Swaps the loot of the early acts for a fighting set and a spread over every set, slot and tier.</summary>

@@ -52,12 +52,16 @@ public sealed class TestClient
             throw new InvalidOperationException($"{endpoint} was not refused: {answer.Status}.");
         }
 
-        return _backend.Server.Dump() == before ? answer.Text : throw new InvalidOperationException($"{endpoint} changed the database.");
+        return _backend.Server.Dump() == before
+            ? answer.Text
+            : throw new InvalidOperationException($"{endpoint} changed the database.");
     }
 
     public Answer Send(string endpoint, object? fields = null) => _backend.Send(endpoint, Body(fields));
 
-    /// <summary>The text that would be sent. A form's own <c>id_user</c>, <c>token</c> or <c>id_request</c> wins over the client's.</summary>
+    /// <summary>
+    /// The text that would be sent. A form's own <c>id_user</c>, <c>token</c> or <c>id_request</c> wins over the client's.
+    /// </summary>
     public string Body(object? fields = null)
     {
         var sender = new { id_user = Id, token = Token, id_request = $"test-{++_requests}" };
@@ -71,7 +75,9 @@ public sealed class TestClient
         return Form(FieldsOf(fields ?? sender).Concat(FieldsOf(sender)).DistinctBy(field => field.Key));
     }
 
-    /// <summary>Starts a dungeon and reports it with that many stars (4 for a defeat), its own mons and essence, and no finds.</summary>
+    /// <summary>
+    /// Starts a dungeon and reports it with that many stars (4 for a defeat), its own mons and essence, and no finds.
+    /// </summary>
     public DungeonFinishedModel Play(int dungeon, int status = 3)
     {
         var plan = Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });

@@ -64,7 +64,9 @@ public static class EquipmentStats
         _ => [("Block time", 0), ("Thorns", points * 0.0011)],
     };
 
-    /// <summary>The same for a magic stat's row, which gives precision in percent and power's two effects the other way round.</summary>
+    /// <summary>
+    /// The same for a magic stat's row, which gives precision in percent and power's two effects the other way round.
+    /// </summary>
     public static (string Name, double Amount)[] MagicEffectsOf(int stat, double points) => stat switch
     {
         4 => EffectsOf(stat, points * 100),

@@ -28,13 +28,18 @@ internal static class LoginTables
         var items = account.World.Items;
         login.equipment_rarity = [.. items.Tiers.Select(TierRowOf)];
         login.max_stat_list = [.. items.Tiers.Select(tier => tier.MaxStats())];
-        login.improve_cost = Rows(items.MaxLevel, n => new ImproveCostModel { id = n, level = n, price = items.ImproveCost.RoundedAt(n) });
+        login.improve_cost =
+            Rows(items.MaxLevel, n => new ImproveCostModel { id = n, level = n, price = items.ImproveCost.RoundedAt(n) });
         login.breakdown_reward =
             Rows(items.MaxLevel, n => new BrewkdownReward { id = n, level = n, essence_breakdown = items.BreakdownOfLevel(n) });
         login.goro_mastery_level_list =
             Rows(items.MaxLevel, n => new GoroMasteryLevelModel { level = (byte)n, bonus = items.MasteryBonus.RoundedAt(n) });
-        login.stats_description =
-            Rows(items.Stats.Length, id => new StatsDescription { id = id, name = items.Stat(id).Name, description = items.Stat(id).Description });
+        login.stats_description = Rows(items.Stats.Length, id => new StatsDescription
+        {
+            id = id,
+            name = items.Stat(id).Name,
+            description = items.Stat(id).Description,
+        });
         login.all_fuse_gem_requirements_list = Rows(RarityTiers.FamilyCount - 1, family => new FuseGemRequirementsModel
         {
             id_rarity_gem_wanted = RarityTiers.FirstTierOf(family),
@@ -49,10 +54,20 @@ internal static class LoginTables
     {
         var table = account.World.Player;
         var (energy, mons) = (table.EnergyPack, table.MonsPack);
-        login.buy_energy_price_list =
-            Rows(PriceLadder.Rungs, n => new BuyEnergyPriceModel { id = n, num_attemps = n, price = energy.Price.RoundedAt(n), energy = energy.Amount });
-        login.buy_mons_price_list =
-            Rows(PriceLadder.Rungs, n => new BuyMonsPriceModel { id = n, num_attemps = n, price = mons.Price.RoundedAt(n), mons = mons.Amount });
+        login.buy_energy_price_list = Rows(PriceLadder.Rungs, n => new BuyEnergyPriceModel
+        {
+            id = n,
+            num_attemps = n,
+            price = energy.Price.RoundedAt(n),
+            energy = energy.Amount,
+        });
+        login.buy_mons_price_list = Rows(PriceLadder.Rungs, n => new BuyMonsPriceModel
+        {
+            id = n,
+            num_attemps = n,
+            price = mons.Price.RoundedAt(n),
+            mons = mons.Amount,
+        });
         login.reset_factor_list =
             Rows(PriceLadder.Rungs, n => new ResetFactorPriceModel { id = n, num_attemps = n, factor = table.FactorOfReset(n) });
         login.value_conversion_essence_to_magatama = table.MagatamasPerEssence;

@@ -20,11 +20,13 @@ internal static class Logins
     };
 
     [Endpoint("loginguest")]
-    private static LoginModel Guest(Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
+    private static LoginModel Guest(
+        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
         SignIn(visit, Credential.Guest(email), username, locale_language, played_time);
 
     [Endpoint("login_debug")]
-    private static LoginModel Debug(Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
+    private static LoginModel Debug(
+        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
         visit.Options.AllowDebugLogin
             ? SignIn(visit, Credential.Of(Provider.Debug, email), username, locale_language, played_time)
             : throw new Refusal("the developer login is off", HttpStatusCode.Forbidden);

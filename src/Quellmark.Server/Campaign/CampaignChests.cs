@@ -56,7 +56,8 @@ internal static class CampaignChests
         for (var piece = 1; piece <= PiecesPerChest; piece++)
         {
             var tier = piece == PiecesPerChest ? act.Drops.Keys.Max() : act.RollTier(account.Random);
-            account.Grant(new Reward { Piece = new PieceOrder { Base = account.Random.Pick(PieceBase.AllOf(act.Set)), Tier = tier } });
+            account.Grant(
+                new Reward { Piece = new PieceOrder { Base = account.Random.Pick(PieceBase.AllOf(act.Set)), Tier = tier } });
         }
 
         return new ReclaimChapterChestModel { equipment_looted = account.LootRows() };
@@ -72,7 +73,8 @@ internal static class CampaignChests
 
         chest.is_reclaimed = true;
         progress.StarChestsClaimed.Add((int)chest.id);
-        account.Grant(new Reward { SayaCoins = new Lot(chest.id_saya_coin_type_reward, (int)chest.saya_coin_type_reward_quantity) });
+        account.Grant(
+            new Reward { SayaCoins = new Lot(chest.id_saya_coin_type_reward, (int)chest.saya_coin_type_reward_quantity) });
         return new ReclaimActSayaRewardsModel { act_saya_rewards = chest };
     }
 }

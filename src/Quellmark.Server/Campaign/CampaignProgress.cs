@@ -73,5 +73,6 @@ public sealed class CampaignProgress
     }
 
     [Describes]
-    private static void Describe(Account account, LoginModel login) => login.last_campaign_info = account.Get<CampaignProgress>().PlaceRow();
+    private static void Describe(Account account, LoginModel login) =>
+        login.last_campaign_info = account.Get<CampaignProgress>().PlaceRow();
 }

@@ -107,8 +107,13 @@ internal static class DungeonRows
         var total = 0f;
         return
         [
-            .. CampaignTable.Shared.Containers.Select(row =>
-                new DungeonChestType { id = row.Id, name = row.Name, percentage = row.Percent, total_percentage = total += row.Percent }),
+            .. CampaignTable.Shared.Containers.Select(row => new DungeonChestType
+            {
+                id = row.Id,
+                name = row.Name,
+                percentage = row.Percent,
+                total_percentage = total += row.Percent,
+            }),
         ];
     }
 }

@@ -56,7 +56,8 @@ public sealed record Haul
             Containers = [.. report.dungeon_chest_type_id_list.Select(id => (Container)id)],
             Pieces =
             [
-                .. report.reward_equipment_list.Select(drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
+                .. report.reward_equipment_list.Select(
+                    drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
                 .. report.reward_dungeon_chest_equipment_rarity.Select(tier => AnyPiece(dungeon, tier, random)),
             ],
             PotionsFound = report.reward_usable_item_list.Count,
@@ -69,7 +70,8 @@ public sealed record Haul
         };
     }
 
-    internal static PieceOrder AnyPiece(Dungeon dungeon, int tier, Random random) => new() { Base = random.Pick(dungeon.Bases), Tier = tier };
+    internal static PieceOrder AnyPiece(Dungeon dungeon, int tier, Random random) =>
+        new() { Base = random.Pick(dungeon.Bases), Tier = tier };
 
     private static void CheckAmounts(Dungeon dungeon, DungeonFinishedPostModel report)
     {
@@ -89,11 +91,14 @@ public sealed record Haul
         var bossDrops = report.reward_equipment_list;
         var chestTiers = report.reward_dungeon_chest_equipment_rarity;
         var topTier = dungeon.Act.Drops.Keys.Max();
-        Refusal.Unless(containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
+        Refusal.Unless(
+            containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
         Refusal.Unless(potions.Count <= dungeon.ItemRooms.Max && potions.All(id => id == dungeon.Act.Potion), "no such potions");
-        Refusal.Unless(bossDrops.Count <= 1 && bossDrops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
+        Refusal.Unless(
+            bossDrops.Count <= 1 && bossDrops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
         Refusal.Unless(chestTiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
-        Refusal.Unless(chestTiers.Concat(bossDrops.Select(it => it.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
+        Refusal.Unless(
+            chestTiers.Concat(bossDrops.Select(it => it.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
         Refusal.Unless(report.reward_gems_list.Count == 0, "no such gems");
     }
 }

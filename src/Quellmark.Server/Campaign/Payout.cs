@@ -102,7 +102,9 @@ public sealed class Payout(Account account, Dungeon dungeon)
     /// <summary>A first win never goes without a piece. What does not fit is left behind, as the player was warned.</summary>
     private void GivePieces(List<PieceOrder> found, bool isFirstWin)
     {
-        var pieces = isFirstWin && found.Count == 0 ? [Haul.AnyPiece(dungeon, dungeon.Act.RollTier(account.Random), account.Random)] : found;
+        var pieces = isFirstWin && found.Count == 0
+            ? [Haul.AnyPiece(dungeon, dungeon.Act.RollTier(account.Random), account.Random)]
+            : found;
         foreach (var order in pieces.Take(account.Get<Inventory>().FreeSlots))
         {
             Give(new Reward { Piece = order });
@@ -126,7 +128,8 @@ public sealed class Payout(Account account, Dungeon dungeon)
     }
 
     /// <summary>The client finds an act's closing dialogue by the number of the act after it, even where there is none.</summary>
-    private static ActFinishRewardModel AfterTheLast(ActRow last) => new() { unlocked_act = { id = last.Id + 1, pos = last.Id + 1 } };
+    private static ActFinishRewardModel AfterTheLast(ActRow last) =>
+        new() { unlocked_act = { id = last.Id + 1, pos = last.Id + 1 } };
 
     private ActFinishRewardModel Unlocked(ActRow next)
     {

@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Quellmark.Server;
 
-/// <summary>One player, for the length of one request. Change its documents freely: they are saved if the request succeeds.</summary>
+/// <summary>
+/// One player, for the length of one request. Change its documents freely: they are saved if the request succeeds.
+/// </summary>
 public sealed class Account
 {
     private static readonly JsonSerializerOptions DocumentFormat = new()

@@ -17,7 +17,9 @@ public sealed class EndpointAttribute(string name) : Attribute
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class DescribesAttribute : Attribute;
 
-/// <summary>Makes a static method <c>(Account, SomeNews)</c> run whenever such news is announced, in the same transaction.</summary>
+/// <summary>
+/// Makes a static method <c>(Account, SomeNews)</c> run whenever such news is announced, in the same transaction.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class HearsAttribute : Attribute;
 

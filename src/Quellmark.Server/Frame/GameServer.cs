@@ -22,7 +22,8 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     {
         try
         {
-            var route = Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
+            var route =
+                Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
             var request = new RequestBody(body);
             var text = Transact(baseUrl, visit => route.NeedsAccount
                 ? AnswerPlayer(visit, route, request)

@@ -35,7 +35,9 @@ public static class DemonRows
 
         /// <summary>A demon at the player's levels, which are 0 if it is not owned. Id 0 gives the empty record.</summary>
         public OniModel DemonRowOf(int id) =>
-            id == 0 ? new OniModel() : ToWire(account.World.Demons.Demon(id), account.Get<DemonRoster>().Owned.GetValueOrDefault(id));
+            id == 0
+                ? new OniModel()
+                : ToWire(account.World.Demons.Demon(id), account.Get<DemonRoster>().Owned.GetValueOrDefault(id));
     }
 
     private static OniModel ToWire(DemonRow demon, OwnedDemon? owned)
@@ -66,7 +68,8 @@ public static class DemonRows
             black_essence_price_oni_rarity = rarity.BlackEssence,
             factor_ultimate_list =
             [
-                .. rarity.UltimateFactors.Select((factor, at) => new FactorUltimateModel { id_oni = demon.Id, level = at + 1, factor = factor }),
+                .. rarity.UltimateFactors.Select(
+                    (factor, at) => new FactorUltimateModel { id_oni = demon.Id, level = at + 1, factor = factor }),
             ],
         };
     }

@@ -28,9 +28,12 @@ public static class InventoryRows
         public List<EquipmentModel> LootRows() => [.. account.Granted.Pieces.Select(ToWire)];
 
         public List<EquipmentEquippedModel> WornRows() =>
-            [.. account.Get<Inventory>().Worn.Values.Select(id => new EquipmentEquippedModel { id_equipment = id, id_character = 1 })];
+        [
+            .. account.Get<Inventory>().Worn.Values.Select(id => new EquipmentEquippedModel { id_equipment = id, id_character = 1 }),
+        ];
 
-        public List<double> LockedRows() => [.. account.Get<Inventory>().Pieces.Where(it => it.IsLocked).Select(it => (double)it.Id)];
+        public List<double> LockedRows() =>
+            [.. account.Get<Inventory>().Pieces.Where(it => it.IsLocked).Select(it => (double)it.Id)];
 
         public List<EquipmentMaxLevelModel> MasteryRows() =>
         [
@@ -149,8 +152,12 @@ public static class InventoryRows
 
     private static List<ChildStat> Children(int stat, double value) =>
     [
-        .. EquipmentStats.MagicEffectsOf(stat, value).Select(effect =>
-            new ChildStat { child_stat_id = stat, child_stat_name = effect.Name, child_stat_quantity = Math.Round(effect.Amount, 5) }),
+        .. EquipmentStats.MagicEffectsOf(stat, value).Select(effect => new ChildStat
+        {
+            child_stat_id = stat,
+            child_stat_name = effect.Name,
+            child_stat_quantity = Math.Round(effect.Amount, 5),
+        }),
     ];
 
     [Describes]

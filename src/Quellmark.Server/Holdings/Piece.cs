@@ -61,7 +61,8 @@ public sealed record Piece
 
     public int Life => (int)(EquipmentStats.SetLife * ShareOfArmour * LifeFactor * Growth);
 
-    public int Potential => EquipmentStats.Potential([MainFactor, IsWeapon ? MainFactor : LifeFactor, .. Magic.Select(it => it.Factor)]);
+    public int Potential =>
+        EquipmentStats.Potential([MainFactor, IsWeapon ? MainFactor : LifeFactor, .. Magic.Select(it => it.Factor)]);
 
     private double TierFactor => WorldTables.Shared.Items.Tier(Tier).Factor;
 

@@ -45,7 +45,9 @@ public sealed class DatabaseFile : IDisposable
     /// <summary>Opens the database in that folder, or one in memory.</summary>
     internal static DatabaseFile Open(string? directory)
     {
-        var file = directory is null ? new DatabaseFile(":memory:", null) : new(Path.Combine(directory, FileName), Claim(directory));
+        var file = directory is null
+            ? new DatabaseFile(":memory:", null)
+            : new(Path.Combine(directory, FileName), Claim(directory));
         try
         {
             file.Connection.Open();
@@ -71,11 +73,13 @@ public sealed class DatabaseFile : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
-            return new FileStream(Path.Combine(directory, "quellmark.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(
+                Path.Combine(directory, "quellmark.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new StorageException($"The saved game in {directory} is in use by another copy of Quellmark, or cannot be written.", fault);
+            throw new StorageException(
+                $"The saved game in {directory} is in use by another copy of Quellmark, or cannot be written.", fault);
         }
     }
 
@@ -100,5 +104,6 @@ public sealed class DatabaseFile : IDisposable
         }
     }
 
-    private StorageException Damaged(Exception? cause) => new($"The saved game {_path} is damaged. It has been left as it is.", cause);
+    private StorageException Damaged(Exception? cause) =>
+        new($"The saved game {_path} is damaged. It has been left as it is.", cause);
 }

@@ -37,7 +37,8 @@ internal sealed class Store(DatabaseFile file) : IDisposable
         new { account, provider = provider.ToString(), hash = Hash(secret) });
 
     public void DeleteCredential(long account, Provider provider) => Run(
-        "DELETE FROM credentials WHERE account = @account AND provider = @provider", new { account, provider = provider.ToString() });
+        "DELETE FROM credentials WHERE account = @account AND provider = @provider",
+        new { account, provider = provider.ToString() });
 
     /// <summary>Starts a session and returns its token.</summary>
     public string OpenSession(long account)
@@ -54,8 +55,8 @@ internal sealed class Store(DatabaseFile file) : IDisposable
     public string? ReadDocument(long account, string name) =>
         One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
 
-    public void WriteDocument(long account, string name, string json) =>
-        Run("INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT DO UPDATE SET json = @json", new { account, name, json });
+    public void WriteDocument(long account, string name, string json) => Run(
+        "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT DO UPDATE SET json = @json", new { account, name, json });
 
     public string? FindReply(long account, string endpoint, string request) => One<string>(
         "SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request",
@@ -76,7 +77,10 @@ internal sealed class Store(DatabaseFile file) : IDisposable
     public void Dispose() => file.Dispose();
 
     private void KeepNewest(string table, long account, int count) => Run(
-        $"DELETE FROM {table} WHERE rowid IN (SELECT rowid FROM {table} WHERE account = @account ORDER BY rowid DESC LIMIT -1 OFFSET @count)",
+        $"""
+        DELETE FROM {table} WHERE rowid IN (
+            SELECT rowid FROM {table} WHERE account = @account ORDER BY rowid DESC LIMIT -1 OFFSET @count)
+        """,
         new { account, count });
 
     private void Run(string sql, object values) => file.Connection.Execute(sql, values, _transaction);

@@ -1,6 +1,8 @@
 namespace Quellmark.Server;
 
-/// <summary>items.yaml: tiers, stats, full counters, potions and essence items. Every list is in the order of its ids, from 1.</summary>
+/// <summary>
+/// items.yaml: tiers, stats, full counters, potions and essence items. Every list is in the order of its ids, from 1.
+/// </summary>
 public sealed record ItemTable
 {
     public TierRow[] Tiers { get; init; } = [];

@@ -31,7 +31,8 @@ public sealed class AccountTests : IDisposable
         var login = _backend.Prepare().Login();
 
         Assert.Equal(("Musashi", "US", "1804680000000"), (login.username, login.locale_language, login.server_date_milliseconds));
-        Assert.Equal((1, 1, 1, 60, 60), (login.level, login.last_chapter_pos, login.last_dungeon_pos, login.current_energy, login.max_energy));
+        Assert.Equal((1, 1, 1), (login.level, login.last_chapter_pos, login.last_dungeon_pos));
+        Assert.Equal((60, 60), (login.current_energy, login.max_energy));
         Assert.Equal(8, login.last_tutorial_funnel.id);
         Assert.Equal([9, 10, 15], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
         Assert.Equal([66, 170], login.user_level_curve.Take(2).Select(row => row.total_experience));
@@ -109,7 +110,8 @@ public sealed class AccountTests : IDisposable
 
         var login = player.Login();
         Assert.Equal("Tomoe'; DROP TABLE a", renamed.username);
-        Assert.Equal((renamed.username, "ES", 2, 40), (login.username, login.locale_language, login.id_base_user_logo, login.id_icon_user_logo));
+        Assert.Equal((renamed.username, "ES"), (login.username, login.locale_language));
+        Assert.Equal((2, 40), (login.id_base_user_logo, login.id_icon_user_logo));
         Assert.Equal(15, login.last_tutorial_funnel.id);
     }
 
@@ -125,5 +127,6 @@ public sealed class AccountTests : IDisposable
         Assert.NotEqual(id, player.Login().id_user);
     }
 
-    private double SignIn(string endpoint, object fields) => Wire.Read<LoginModel>(_backend.Send(endpoint, TestClient.Form(fields)).Text).id_user;
+    private double SignIn(string endpoint, object fields) =>
+        Wire.Read<LoginModel>(_backend.Send(endpoint, TestClient.Form(fields)).Text).id_user;
 }

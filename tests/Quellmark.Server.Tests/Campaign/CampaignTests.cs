@@ -17,10 +17,12 @@ public sealed class CampaignTests : IDisposable
             var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = id });
             var enemies = Assert.Single(plan.floor_list).enemies;
             Assert.Equal([false, false, false, true], enemies.Select(enemy => enemy.is_boss));
-            Assert.Equal((18, 100), (plan.drop_equipment_rarity_percentage.Count, plan.drop_equipment_rarity_percentage.Sum(it => it.percentage)));
+            Assert.Equal(18, plan.drop_equipment_rarity_percentage.Count);
+            Assert.Equal(100, plan.drop_equipment_rarity_percentage.Sum(it => it.percentage));
             Assert.Equal(100, plan.dungeon_chest_type_list[^1].total_percentage);
 
-            var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = id, id_status = 1 });
+            var reply = player.Post<DungeonFinishedModel>(
+                "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = id, id_status = 1 });
             unlocked.AddRange(reply.act_finish_reward_list.Select(reward => (id, reward.unlocked_act.id)));
         }
 
@@ -41,7 +43,8 @@ public sealed class CampaignTests : IDisposable
             [(true, 24, 24, 1), (true, 0, 48, 0), (false, 0, 72, 0)],
             acts.Select(act => (act.unlocked, act.total_user_stars, act.total_stars, act.chapter_completed_count)));
         Assert.Equal([16, 32, 48], acts[1].act_saya_rewards_list.Select(chest => (int)chest.min_num_stars));
-        Assert.Equal([2, 3], player.Post<ChapterListModel>("get_chapter_list.php", new { act_id = 2 }).chapter_list.Select(row => row.id));
+        Assert.Equal(
+            [2, 3], player.Post<ChapterListModel>("get_chapter_list.php", new { act_id = 2 }).chapter_list.Select(row => row.id));
         player.Refused("get_chapter_list.php", new { act_id = 3 });
     }
 
@@ -75,7 +78,8 @@ public sealed class CampaignTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromMinutes(minutes));
         var reply = player.Post<ReclaimIdleChestModel>("reclaim_idle_chest.php");
 
-        Assert.Equal((mons, 500 + mons, fragments), (reply.reward_mons, reply.user_data.mons, reply.inventory_gem_forge[0].quantity));
+        Assert.Equal(
+            (mons, 500 + mons, fragments), (reply.reward_mons, reply.user_data.mons, reply.inventory_gem_forge[0].quantity));
         player.Refused("reclaim_idle_chest.php");
     }
 }

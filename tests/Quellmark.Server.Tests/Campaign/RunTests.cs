@@ -15,7 +15,8 @@ public sealed class RunTests : IDisposable
         ["too many barrels"] = report => report.dungeon_chest_type_id_list = [2, 2, 2],
         ["an unknown chest"] = report => report.dungeon_chest_type_id_list = [9],
         ["a piece without a chest"] = report => report.reward_dungeon_chest_equipment_rarity = [1],
-        ["a chest above the table"] = report => (report.dungeon_chest_type_id_list, report.reward_dungeon_chest_equipment_rarity) = ([4], [3]),
+        ["a chest above the table"] = report =>
+            (report.dungeon_chest_type_id_list, report.reward_dungeon_chest_equipment_rarity) = ([4], [3]),
         ["a drop above the table"] = report => report.reward_equipment_list = [new(101, 3)],
         ["a drop of another set"] = report => report.reward_equipment_list = [new(210, 1)],
         ["two boss drops"] = report => report.reward_equipment_list = [new(101, 1), new(101, 1)],
@@ -64,7 +65,8 @@ public sealed class RunTests : IDisposable
     {
         var player = _backend.Prepare();
         var lost = player.Play(1, status: 4);
-        Assert.Equal((1, 0, 56), (lost.user_data.last_dungeon_pos, lost.user_data.total_experience_earned, lost.user_data.current_energy));
+        Assert.Equal(
+            (1, 0, 56), (lost.user_data.last_dungeon_pos, lost.user_data.total_experience_earned, lost.user_data.current_energy));
         Assert.Empty(lost.new_items_loot.new_reward_equipment_loot);
 
         player.Play(1, status: 2);
@@ -85,8 +87,14 @@ public sealed class RunTests : IDisposable
         player.Refused("dungeonfinished.php", report);
         player.Post<DungeonFinishedModel>("dungeonfinished.php", Honest());
 
-        static DungeonFinishedPostModel Honest() =>
-            new() { id_dungeon = 3, id_status = 3, reward_mons = 438, reward_experience = 57, reward_equipment_list = [new(101, 2)] };
+        static DungeonFinishedPostModel Honest() => new()
+        {
+            id_dungeon = 3,
+            id_status = 3,
+            reward_mons = 438,
+            reward_experience = 57,
+            reward_equipment_list = [new(101, 2)],
+        };
     }
 
     [Fact]
@@ -115,7 +123,8 @@ public sealed class RunTests : IDisposable
 
         var before = player.UserData;
         var reply = player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 1, quantity = 2 });
-        Assert.Equal((3, 1, 84), (reply.user_data.current_energy, reply.user_data.raid_tickets, reply.new_items_loot.reward_experience));
+        Assert.Equal(
+            (3, 1, 84), (reply.user_data.current_energy, reply.user_data.raid_tickets, reply.new_items_loot.reward_experience));
         Assert.Equal(before.mons + reply.new_items_loot.reward_mons, reply.user_data.mons);
     }
 

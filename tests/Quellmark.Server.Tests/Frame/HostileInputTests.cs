@@ -21,7 +21,8 @@ public sealed class HostileInputTests : IDisposable
 
     public static TheoryData<string> Endpoints => [.. Features.Routes.Keys];
 
-    public static TheoryData<string> SignedInEndpoints => [.. Features.Routes.Values.Where(it => it.NeedsAccount).Select(it => it.Name)];
+    public static TheoryData<string> SignedInEndpoints =>
+        [.. Features.Routes.Values.Where(it => it.NeedsAccount).Select(it => it.Name)];
 
     public void Dispose() => _backend.Dispose();
 

@@ -47,7 +47,8 @@ public sealed class HoldingsTests : IDisposable
             player.Grant(new Reward { Demon = demon });
         }
 
-        Assert.Equal((ultimate, blackEssence), (player.Get<DemonRoster>().Demon(demon).UltimateLevel, player.Count(Goods.BlackEssence)));
+        Assert.Equal(
+            (ultimate, blackEssence), (player.Get<DemonRoster>().Demon(demon).UltimateLevel, player.Count(Goods.BlackEssence)));
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public sealed class HoldingsTests : IDisposable
     {
         var random = new Random(1);
         var world = WorldTables.Shared;
-        foreach (var (baseId, tier) in world.Sets.Keys.SelectMany(PieceBase.AllOf).SelectMany(_ => world.Items.Tiers, (id, tier) => (id, tier)))
+        var bases = world.Sets.Keys.SelectMany(PieceBase.AllOf);
+        foreach (var (baseId, tier) in bases.SelectMany(_ => world.Items.Tiers, (id, tier) => (id, tier)))
         {
             var piece = new PieceOrder { Base = baseId, Tier = tier.Id }.Roll(1, random) with { Level = tier.MaxLevel };
             var row = piece.ToWire();

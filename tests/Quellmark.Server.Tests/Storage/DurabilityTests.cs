@@ -92,7 +92,8 @@ public sealed class DurabilityTests : IDisposable
     }
 
     private static Task<string> AutoResolve(string url, LoginModel login, int request) => Post(
-        url + "auto_dungeon.php", TestClient.Form(new { login.id_user, login.token, id_request = request, id_dungeon = 1, quantity = 1 }));
+        url + "auto_dungeon.php",
+        TestClient.Form(new { login.id_user, login.token, id_request = request, id_dungeon = 1, quantity = 1 }));
 
     private static async Task<string> Post(string url, string form)
     {
@@ -102,13 +103,16 @@ public sealed class DurabilityTests : IDisposable
     }
 
     private Process StartProcess() => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", _profile.FullName])
+        new ProcessStartInfo(
+            "dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", _profile.FullName])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
 
-    /// <summary>A player at the top level, so that only runs change the energy, with a thousand runs' worth of everything.</summary>
+    /// <summary>
+    /// A player at the top level, so that only runs change the energy, with a thousand runs' worth of everything.
+    /// </summary>
     private LoginModel PreparePlayer()
     {
         using var server = new GameServer(Options);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Server;
 
 /// <summary>The rolls that loot tables are made of.</summary>
@@ -20,10 +18,4 @@ public static class Dice
             return choices.SkipWhile(choice => (left -= weightOf(choice)) >= 0).DefaultIfEmpty(choices.Last()).First();
         }
     }
-}
-
-/// <summary>Times as the client reads them.</summary>
-public static class Timestamps
-{
-    public static string ToTimestamp(this DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }
