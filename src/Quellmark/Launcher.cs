@@ -44,6 +44,7 @@ internal static class Launcher
         using var world = GameWorld.Start(worldOptions, Settings(options, profile, link), link);
         world.Provide<IAddressOpener>(new SystemAddressOpener());
         new GameLoop(window, world).Run(everyFrame: link.ThrowIfServerFailed);
+        link.WaitForRequests();
     }
 
     private static GameSettings Settings(LaunchOptions options, Profile profile, ServerLink link) => new()

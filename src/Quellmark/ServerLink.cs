@@ -1,3 +1,6 @@
+using Microsoft.Extensions.Logging;
+using Quellmark.Server;
+
 namespace Quellmark;
 
 /// <summary>
@@ -8,9 +11,13 @@ internal sealed class ServerLink : DelegatingHandler
 {
     private const string LocalAddress = "http://local.invalid/";
 
-    private readonly Task<string>? _local;
+    /// <summary>Closing the window sends what was still unsaved; this is how long that may take.</summary>
+    private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
-    private ServerLink(string url, Task<string>? local)
+    private readonly Task<LocalServer>? _local;
+    private int _underWay;
+
+    private ServerLink(string url, Task<LocalServer>? local)
         : base(new SocketsHttpHandler { UseProxy = local is null }) => (Url, _local) = (url, local);
 
     public string Url { get; }
@@ -20,7 +27,11 @@ internal sealed class ServerLink : DelegatingHandler
             ? new ServerLink(url.TrimEnd('/') + "/", null)
             : throw new LaunchException($"--server needs an http or https address, not \"{url}\".");
 
-    public static ServerLink Local(Profile profile) => new(LocalAddress, Task.Run(() => profile.Directory));
+    public static ServerLink Local(Profile profile) => new(LocalAddress, Task.Run(() => LocalServer.StartAsync(new ServerOptions
+    {
+        DataDirectory = profile.Directory,
+        OnFault = (endpoint, fault) => profile.Log.LogError(fault, "The server failed in {Endpoint}", endpoint),
+    })));
 
     public void ThrowIfServerFailed()
     {
@@ -30,14 +41,38 @@ internal sealed class ServerLink : DelegatingHandler
         }
     }
 
+    public void WaitForRequests() => SpinWait.SpinUntil(() => Volatile.Read(ref _underWay) == 0, LastWords);
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        Interlocked.Increment(ref _underWay);
+        try
+        {
+            await RedirectToLocalAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _underWay);
+        }
+    }
+
+    private async Task RedirectToLocalAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (_local is not null && request.RequestUri?.AbsoluteUri.StartsWith(LocalAddress, StringComparison.Ordinal) == true)
         {
             var server = await _local.WaitAsync(cancellationToken);
-            request.RequestUri = new Uri(new Uri(server), request.RequestUri.PathAndQuery);
+            request.RequestUri = new Uri(new Uri(server.Url), request.RequestUri.PathAndQuery);
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && _local is { IsCompletedSuccessfully: true })
+        {
+            _local.Result.DisposeAsync().AsTask().Wait();
         }
 
-        return await base.SendAsync(request, cancellationToken);
+        base.Dispose(disposing);
     }
 }

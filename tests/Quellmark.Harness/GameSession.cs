@@ -1,0 +1,86 @@
+namespace Quellmark.Harness;
+
+/// <summary>The whole game on one device, against the real server, from its first scene on.</summary>
+public sealed partial class GameSession : Driver
+{
+    private const string DeviceId = "test-device";
+    private const int SettleFrames = 30;
+
+    private readonly int _seed;
+    private int _starts;
+
+    private GameSession(TestBackend backend, int seed)
+        : base(new World()) => (Backend, _seed) = (backend, seed);
+
+    public TestBackend Backend { get; }
+
+    /// <summary>The player's account on the server, for setting it up and for reading what is stored.</summary>
+    public TestClient Account { get; private set; } = null!;
+
+    /// <summary>The device's stored settings. They outlast a restart.</summary>
+    public SettingsStore Settings { get; } = new();
+
+    /// <summary>How the game is started; change it before <see cref="Start"/> or <see cref="Restart"/>.</summary>
+    public GameSettings Options { get; set; } = new();
+
+    /// <summary>Wraps the way to the server, to tamper with what passes.</summary>
+    public Func<HttpMessageHandler, HttpMessageHandler> Network { get; set; } = direct => direct;
+
+    public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
+
+    /// <summary>A device on which the game has never run, not started yet.</summary>
+    public static GameSession NewDevice(int seed = 1) => new(new TestBackend(seed), seed);
+
+    /// <summary>A device that is signed in to a prepared account, not started yet.</summary>
+    public static GameSession SignedIn(Prepared kind, Action<Server.Account>? prepare = null, int seed = 1)
+    {
+        var game = NewDevice(seed);
+        game.Account = game.Backend.Prepare(kind, DeviceId);
+        game.Account.Edit(prepare ?? (_ => { }));
+        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = game.Settings["IsNotFirstTime"] = "1";
+        game.Settings["guest_user"] = DeviceId;
+        game.Settings["type_login"] = $"{(int)LoginType.Guest}";
+        return game;
+    }
+
+    /// <summary>A prepared account, started and standing in the lobby.</summary>
+    public static GameSession InLobby(Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null, int seed = 1) =>
+        SignedIn(kind, prepare, seed).Start().WaitForScene(GameScenes.Lobby);
+
+    /// <summary>Starts the program on this device.</summary>
+    public GameSession Start()
+    {
+        var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
+        World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
+        Device.SetId(DeviceId);
+        Tick();
+        return this;
+    }
+
+    /// <summary>Closes the window and, so much later, starts the program again.</summary>
+    public GameSession Restart(TimeSpan later = default)
+    {
+        World.SetPaused(true);
+        World.Dispose();
+        Backend.Clock.Advance(later);
+        return Start();
+    }
+
+    public GameSession RestartInLobby(TimeSpan later = default) => Restart(later).WaitForScene(GameScenes.Lobby);
+
+    /// <summary>Waits until that scene is up and the loading screen has gone.</summary>
+    public GameSession WaitForScene(string scene, float seconds = Patience)
+    {
+        WaitUntil(() => Scene == scene && !IsLoading, seconds, $"the scene {scene}");
+        Tick(SettleFrames);
+        return this;
+    }
+
+    public override void Dispose()
+    {
+        using (Backend)
+        {
+            base.Dispose();
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quellmark.Journeys;
+
+/// <summary>From the program's start to the lobby, and what can stand in the way.</summary>
+public sealed class StartJourneys
+{
+    [Journey("start-refused")]
+    public void AnOldVersionMaintenanceOrNoConnectionKeepThePlayerAtTheTitle()
+    {
+        (string? Reply, string Message, string Button)[] cases =
+        [
+            ("""{"status":0,"google_play_url":"file:///etc/passwd"}""", "OldVersion_Text", "Login_Update"),
+            ("""{"status":3}""", "PopUP_Maintenance", "Login_Quit"),
+            ("""{"status":-1}""", "PopUP_Maintenance", "Login_Quit"),
+            (null, "PopUP_CheckConnection", "Login_Quit"),
+        ];
+        foreach (var (reply, message, button) in cases)
+        {
+            using var game = GameSession.SignedIn(Prepared.Novice);
+            game.Network = _ => new FixedReply(reply);
+            var browser = (Browser)game.Start().World.Provide<IAddressOpener>(new Browser());
+            game.WaitFor(message);
+            game.Shot(message);
+            game.Tap(button);
+            Assert.Equal((GameScenes.Login, button == "Login_Quit", 0), (game.Scene, game.World.QuitRequested, browser.Opened));
+        }
+    }
+
+    private sealed class Browser : IAddressOpener
+    {
+        public int Opened { get; private set; }
+
+        public void Open(Uri address) => Opened++;
+    }
+
+    private sealed class FixedReply(string? text) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            text is null
+                ? Task.FromException<HttpResponseMessage>(new HttpRequestException())
+                : Task.FromResult(new HttpResponseMessage { Content = new StringContent(text) });
+    }
+}

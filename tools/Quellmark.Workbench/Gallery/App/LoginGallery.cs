@@ -1,0 +1,53 @@
+namespace Quellmark.Workbench;
+
+/// <summary>The title, the loading screen and the dialogs that any scene may show.</summary>
+public static class LoginGallery
+{
+    private const float PopupSeconds = 0.4f;
+
+    [Gallery("login/title")]
+    public static void Title(Page page)
+    {
+        using var game = AtTitle();
+        page.Screen(game);
+        game.Tap("GuestButton");
+        game.Type("Kagemaru");
+        page.Screen(game, "name");
+        PermanentCanvasController.instance.LoadingScreen.Show();
+        game.Wait(PopupSeconds);
+        page.Screen(game, "loading");
+    }
+
+    [Gallery("popups/shared")]
+    public static void SharedDialogs(Page page)
+    {
+        using var game = AtTitle();
+        var (canvas, queue) = (PermanentCanvasController.instance, PopUpController.instance);
+        void Show(string title, Action open, Action close)
+        {
+            open();
+            game.Wait(PopupSeconds);
+            page.Screen(game, title);
+            close();
+        }
+
+        Show("warning", () => queue.ActivatePopUp(PopUpType.Warning, Loc.Text("WarningBuy_Text_4"), 5), queue.CloseAll);
+        Show("information", () => queue.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PopUP_Maintenance"), 0), queue.CloseAll);
+        Show("not-enough", () => queue.ActivateWarningBuy(PopUpType.WarnBuy, 1, 2), queue.CloseAll);
+        Show("full-inventory", () => queue.ActivatePopUp(PopUpType.WarnInventory, 1), queue.CloseAll);
+        Show("discord", () => queue.ActivatePopUp(PopUpType.Discord, 5), queue.CloseAll);
+        Show("elements", canvas.OpenElementReferent, canvas.CloseElementReferent);
+        Show("sign-out", () => canvas.ShowOkCancelPopupScreen(OkCancelPopupType.LOGOUT_WITHOUT_LINK), canvas.CloseOkCancelPopupScreen);
+        Show("rename", () => canvas.ShowInsertTextPopupScreen(InsertTextPopupType.CHANGE_USERNAME), canvas.CloseInsertTextPopupScreen);
+        Show("connecting", WebServiceController.instance.HardCodedConnecting, WebServiceController.instance.ConectingFalse);
+        Show("error", () => queue.ShowRequestError($"Error 1 {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
+        Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
+    }
+
+    private static GameSession AtTitle()
+    {
+        var game = GameSession.NewDevice();
+        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
+        return game.Start().WaitForScene(GameScenes.Login);
+    }
+}
