@@ -84,7 +84,7 @@ public class IdleChestModel
     public double total_essence_per_min;
 }
 
-/// <summary>Rewarded videos.</summary>
+/// <summary>The rewarded videos watched today, and the magatamas that each pays.</summary>
 public class RewardedVideoListModel
 {
     public int count;

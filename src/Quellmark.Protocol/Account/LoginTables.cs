@@ -108,7 +108,7 @@ public class StatsDescription
     public string description = "";
 }
 
-/// <summary>Fusing forge gems.</summary>
+/// <summary>What it takes to fuse forge gems into the next rarity.</summary>
 public class FuseGemRequirementsModel
 {
     public int id_rarity_gem_wanted;

@@ -1,6 +1,6 @@
 namespace Quellmark.Protocol;
 
-/// <summary>The player's progress.</summary>
+/// <summary>The player's open session and progress per cluster in the new cursed dungeon.</summary>
 public class UserCurDungeonStatusModel
 {
     public List<CurCurrentSessionModel> current_session = [];
@@ -16,13 +16,13 @@ public class UserCurDungeonStatus
     public uint last_cur_dungeon_floor;
 }
 
-/// <summary>The session being played.</summary>
+/// <summary>The session being played in a cluster.</summary>
 public class CurCurrentSessionModel : CursedSession
 {
     public uint id_cur_dungeon_cluster;
 }
 
-/// <summary>An idle session.</summary>
+/// <summary>An idle exploration of a cluster.</summary>
 public class UserCurDungeonIdleSessionModel : CursedIdleSession
 {
     public uint id_cur_dungeon_cluster;

@@ -12,7 +12,7 @@ public class GetCursedDungeonModel : UserReply
     public List<UserCursedDungeonIdleSessionModel> user_cursed_dungeon_idle_session = [];
 }
 
-/// <summary>One floor.</summary>
+/// <summary>One floor of the classic cursed dungeon, with its rooms, drops and enemies.</summary>
 public class CursedDungeonFloorModel : SideDungeonPlan
 {
     public string duration = "";

@@ -1,6 +1,6 @@
 namespace Quellmark.Protocol;
 
-/// <summary>The player's progress.</summary>
+/// <summary>The player's deepest floor and open session in the classic cursed dungeon.</summary>
 public class UserCursedDungeonStatusModel
 {
     public int account_last_cursed_dungeon_floor;
@@ -21,7 +21,7 @@ public abstract class CursedSession
     public List<EquipmentModel> equipment_list = [];
 }
 
-/// <summary>The session being played.</summary>
+/// <summary>The session being played in the classic cursed dungeon.</summary>
 public class CurrentSessionModel : CursedSession
 {
     public int start_id_floor;
@@ -44,7 +44,7 @@ public abstract class CursedIdleSession
     public bool is_dead;
 }
 
-/// <summary>An idle session.</summary>
+/// <summary>An idle exploration of the classic cursed dungeon.</summary>
 public class UserCursedDungeonIdleSessionModel : CursedIdleSession
 {
     public int id_floor_end_idle;

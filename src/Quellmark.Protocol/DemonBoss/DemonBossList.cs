@@ -61,7 +61,7 @@ public class DemonBossEnemyModel
     public byte max_demon_boss_level;
 }
 
-/// <summary>One living boss (an instance that the player found or was invited to).</summary>
+/// <summary>One living boss that the player found or was invited to.</summary>
 public class DemonBossProgressModel
 {
     public double id_user_demon_boss;

@@ -40,7 +40,7 @@ public class GetDemonBossHallOfFameModel : UserReply
     public List<DemonBossHallOfFameModel> demon_boss_hall_of_fame_list = [];
 }
 
-/// <summary>One champion.</summary>
+/// <summary>The champion of a past demon boss season.</summary>
 public class DemonBossHallOfFameModel : Champion
 {
     public int hero_power;

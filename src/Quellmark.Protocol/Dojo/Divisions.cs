@@ -12,7 +12,7 @@ public class GetDivisionRankingModel : UserReply
     public List<DivisionSayaRewardsModel> division_saya_rewards_list = [];
 }
 
-/// <summary>One division.</summary>
+/// <summary>One league division, with its promotion and relegation counts.</summary>
 public class DivisionTypeModel
 {
     public int id;

@@ -22,7 +22,7 @@ public class GetDojoHallOfFameModel : UserReply
     public List<DojoHallOfFameModel> dojo_hall_of_fame_list = [];
 }
 
-/// <summary>One champion.</summary>
+/// <summary>The champion of a past dojo season.</summary>
 public class DojoHallOfFameModel : Champion
 {
     public int dojo_hero_power;

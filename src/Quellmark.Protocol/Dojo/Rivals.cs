@@ -1,6 +1,6 @@
 namespace Quellmark.Protocol;
 
-/// <summary>A real rival.</summary>
+/// <summary>A dojo rival who is another player.</summary>
 public class UserRivalsModel
 {
     public double id_user_rival;

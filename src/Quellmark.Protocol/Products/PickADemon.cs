@@ -7,7 +7,7 @@ public class EmotionalKidnappingModel
     public List<EmotionalKidnappingRewardsModel> rewards_list = [];
 }
 
-/// <summary>A kind of the offer.</summary>
+/// <summary>One demon that the pick-a-demon offer lets the player choose.</summary>
 public class EmotionalKidnappingTypeModel
 {
     public byte id;
@@ -20,7 +20,7 @@ public class EmotionalKidnappingTypeModel
     public OniModel oni = new();
 }
 
-/// <summary>The player's progress in a kind.</summary>
+/// <summary>The player's progress towards a demon of the pick-a-demon offer.</summary>
 public class EmotionalKidnappingTypeProgressModel
 {
     public bool has_selected;
@@ -32,7 +32,7 @@ public class EmotionalKidnappingTypeProgressModel
     public bool is_final_reward_claimed;
 }
 
-/// <summary>A day reward.</summary>
+/// <summary>The reward of one day of the pick-a-demon offer.</summary>
 public class EmotionalKidnappingRewardsModel : RewardBundle
 {
     public uint id;

@@ -70,7 +70,7 @@ public class CurrentRiftAffixesModel
     public string name = "";
 }
 
-/// <summary>The current season.</summary>
+/// <summary>The rift's current season.</summary>
 public class RiftSeasonModel
 {
     public uint id;

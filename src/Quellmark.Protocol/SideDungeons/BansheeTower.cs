@@ -6,7 +6,7 @@ public class GetBansheeTowerModel : UserReply
     public BasnheeTowerModel banshee_tower = new();
 }
 
-/// <summary>The tower.</summary>
+/// <summary>The banshee tower with its fights and reset prices.</summary>
 public class BasnheeTowerModel
 {
     public UserBansheeTowerResetsModel user_banshee_tower_resets = new();
@@ -64,7 +64,7 @@ public class StartBansheeTowerModel : UserReply
     public List<int> id_equipment_base_list = [];
 }
 
-/// <summary>One enemy of the fight.</summary>
+/// <summary>One enemy of a banshee tower fight.</summary>
 public class EnemiesBansheeTowerkModel
 {
     public int id;

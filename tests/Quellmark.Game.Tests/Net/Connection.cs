@@ -65,6 +65,14 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     /// <summary>By default, long enough for every try of a request that is answered at once.</summary>
     public void Wait(float seconds = 0.1f) => _world.Run(seconds);
 
+    /// <summary>Makes a request, answers every try with the reply and waits for the end.</summary>
+    public void Ask(Action<ServerController> request, object reply)
+    {
+        Peer.Replies(reply);
+        request(Server);
+        Wait();
+    }
+
     public void BlockInput(bool blocked) => IsBlocked = blocked;
 
     public void LockFooter(bool locked) => IsFooterLocked = locked;

@@ -25,7 +25,7 @@ public sealed class RewardReplyTests : IDisposable
     {
         _net.Data.gom = new GetOniModel();
 
-        Ask(Claims[claim], Samples.Of(typeof(ClaimBattlePassRewardsModel)));
+        _net.Ask(Claims[claim], Samples.Of(typeof(ClaimBattlePassRewardsModel)));
 
         Assert.Single(AppController.instance._Inventory);
         Assert.Single(AppController.instance.InventoryPotions);
@@ -38,7 +38,7 @@ public sealed class RewardReplyTests : IDisposable
     {
         _net.Data.gom = new GetOniModel();
 
-        Ask(server => server.ClaimIapWhaleRewards(1), Samples.Of(typeof(ClaimIapWhaleRewardsModel)));
+        _net.Ask(server => server.ClaimIapWhaleRewards(1), Samples.Of(typeof(ClaimIapWhaleRewardsModel)));
 
         Assert.Single(_net.Data.gom.oni_list);
     }
@@ -50,7 +50,7 @@ public sealed class RewardReplyTests : IDisposable
     {
         _net.Data.loginModel.altar_oni_tickets_list = [new()];
 
-        Ask(server => server.BuyProductGiftSet(1, "gift", "receipt", is_free: 0), reply);
+        _net.Ask(server => server.BuyProductGiftSet(1, "gift", "receipt", is_free: 0), reply);
 
         Assert.Equal(ticketKinds, _net.Data.loginModel.altar_oni_tickets_list.Count);
     }
@@ -64,7 +64,7 @@ public sealed class RewardReplyTests : IDisposable
         reply.equipment_looted = [.. Enumerable.Repeat(reply.equipment_looted[0], pieces)];
         _net.Watch("BuyProductChestSayaWS", "BuyProductChestSayaWSErrorElements");
 
-        Ask(server => server.BuyProductChestSaya(1, 1, 0), reply);
+        _net.Ask(server => server.BuyProductChestSaya(1, 1, 0), reply);
 
         Assert.Equal([result], _net.Events);
         Assert.Equal(taken, AppController.instance._DropedElements.Count);
@@ -91,7 +91,7 @@ public sealed class RewardReplyTests : IDisposable
     [InlineData(15, "id_user=42&token=s3cret&", 2)]
     public void Only_late_tutorial_steps_are_retried_and_reported(int step, string sender, int tries)
     {
-        Ask(server => server.CompleteTutorial(step), """{"user_data":[]}""");
+        _net.Ask(server => server.CompleteTutorial(step), """{"user_data":[]}""");
 
         Assert.StartsWith($"{sender}id_tutorial_funnel={step}&id_request=", _net.Peer.Heard[0].Body);
         Assert.Equal(tries, _net.Peer.Heard.Count);
@@ -101,7 +101,7 @@ public sealed class RewardReplyTests : IDisposable
     [Fact]
     public void An_ink_dungeon_without_enemies_fails_with_its_own_number()
     {
-        Ask(server => server.StartEventDungeonInk(1, 1), Connection.GoodReply);
+        _net.Ask(server => server.StartEventDungeonInk(1, 1), Connection.GoodReply);
 
         Assert.StartsWith("Error 1001 ", _net.Error);
     }
@@ -110,18 +110,11 @@ public sealed class RewardReplyTests : IDisposable
     public void Leaving_after_a_failed_mission_claim_lets_the_next_one_through()
     {
         _net.Data.ClaimedMissionTutorialEvent = true;
-        Ask(server => server.ClaimOnboardingQuest(1), "{}");
+        _net.Ask(server => server.ClaimOnboardingQuest(1), "{}");
         Assert.True(_net.Data.ClaimedMissionTutorialEvent);
 
         _net.Data.RestartTempStats();
 
         Assert.False(_net.Data.ClaimedMissionTutorialEvent);
-    }
-
-    private void Ask(Action<ServerController> request, object reply)
-    {
-        _net.Peer.Replies(reply);
-        request(_net.Server);
-        _net.Wait();
     }
 }

@@ -5,6 +5,13 @@ namespace Quellmark.Game.Tests.Net;
 /// <summary>Makes a value of any wire type in which nothing is empty: every number is 1 and every list has one row.</summary>
 internal static class Samples
 {
+    public static EquipmentModel Weapon(double id)
+    {
+        var piece = (EquipmentModel)Of(typeof(EquipmentModel));
+        piece.equipment_id = id;
+        return piece;
+    }
+
     public static object Of(Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;

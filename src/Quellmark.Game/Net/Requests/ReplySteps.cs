@@ -3,6 +3,9 @@ namespace Quellmark.Game.Net;
 /// <summary>The holders that replies write to, and the steps that many kinds of reply share.</summary>
 internal static class ReplySteps
 {
+    /// <summary>The <c>error_code</c> with which most replies say that all went well.</summary>
+    public const int Accepted = 1;
+
     public static DataManager State => DataManager.instance;
 
     public static LoginModel Profile => State.loginModel;

@@ -5,7 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>Finding, sharing, fighting and claiming demon bosses.</summary>
 public static class DemonBossRequests
 {
-    private const int Accepted = 1;
     private const int ReminderLevel = 25;
 
     public static readonly RequestKind<GetDemonBossModel> GetDemonBoss = new(ErrorType.GetDemonBoss, "get_demon_boss.php")

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using static Quellmark.Game.Net.ReplySteps;
 
 namespace Quellmark.Game.Net;
@@ -11,7 +10,6 @@ internal static class WornGear
 
     public const byte MainLoadout = 1;
     private const int Samurai = 1;
-    private static readonly ImmutableArray<string> SlotNames = ["Breastplate", "Helmet", "Trousers", "Legs", "Forearm", "Weapon"];
 
     /// <summary>The cursed dungeon's screen depends on the gear, so it must ask the server again.</summary>
     public static void PowerMayHaveChanged(UserReply reply, Request request) =>
@@ -20,7 +18,7 @@ internal static class WornGear
     /// <summary>Whether the row is a real piece for one of the six slots.</summary>
     public static bool IsWearable(EquipmentModel piece) => piece.equipment_base_name != "" && SlotOf(piece) >= 0;
 
-    public static int SlotOf(EquipmentModel piece) => SlotNames.IndexOf(piece.equipment_type_name);
+    public static int SlotOf(EquipmentModel piece) => (int?)DataManager.SlotNamed(piece.equipment_type_name) ?? -1;
 
     /// <summary>Marks the piece as the only worn one of its kind, and returns it.</summary>
     public static Element? PutOn(EquipmentModel piece)

@@ -5,8 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>The raid islands: opening and closing them, their story, their store and the clan's provisions.</summary>
 public static class IslandRequests
 {
-    private const int Accepted = 1;
-
     public static readonly RequestKind<GetRaidBossIslandModel> GetRaidBossIslandList =
         new(ErrorType.GetRaidBossIslandList, "get_raid_boss_island_list.php")
         {

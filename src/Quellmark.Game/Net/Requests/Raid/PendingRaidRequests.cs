@@ -5,7 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>A clan raid before it starts: the list, opening one, signing up, disbanding and starting.</summary>
 public static class PendingRaidRequests
 {
-    private const int Accepted = 1;
     private const int RefusedWithoutPlayer = 3;
     private const int WarningPriority = 5;
 

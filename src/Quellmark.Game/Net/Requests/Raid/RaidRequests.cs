@@ -5,8 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>A running clan raid: its rooms and fights, calls for help, the end and the rankings.</summary>
 public static class RaidRequests
 {
-    private const int Accepted = 1;
-
     /// <summary>What the help and status requests answer instead of <see cref="Accepted"/>.</summary>
     private const int NoError = 0;
 

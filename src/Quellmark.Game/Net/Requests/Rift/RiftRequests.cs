@@ -5,8 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>The cursed rift: its levels, a run and the two rankings.</summary>
 public static class RiftRequests
 {
-    private const int Accepted = 1;
-
     public static readonly RequestKind<GetRiftModel> GetRift = new(ErrorType.GetRift, "get_rift.php")
     {
         PopupCode = "218",
