@@ -24,7 +24,7 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
         root.Add(new AppController());
         root.Add(new Database());
         root.Spawn();
-        Data.loginModel = new LoginModel { id_user = 42, token = Token };
+        Data.loginModel = new LoginModel { id_user = 42, token = Token, character_list = [new()] };
     }
 
     public Peer Peer { get; } = new();
