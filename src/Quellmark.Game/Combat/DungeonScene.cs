@@ -32,7 +32,7 @@ public sealed class DungeonScene
         body.Add(new Animator(Samurai));
         var player = _fight._player = body.Add(new Player());
         player._AS = body.Add(new AlteredStates());
-        player._OniSystem = new OniReleaseSystem();
+        player._OniSystem = new OniReleaseSystem(player);
         player.Position_invoke_demon_flagPlayer = puppet.Carry("back", new GameObject("DemonFlag"));
     }
 
@@ -55,11 +55,16 @@ public sealed class DungeonScene
 
     private void AddHud()
     {
-        _fight._UICController = _scene.AddObject(new UICombatController());
-        _fight._ui_buff = _scene.AddObject(new UIBuffController());
-        _fight._Ultimate = _scene.AddObject(new CanvasUltimateController());
-        _fight._Paint = _scene.AddObject(new PaintDamageController());
-        _fight._combattenka = _scene.AddObject(new CombatTenkaSankenController());
+        var hud = _fight._UICController = _scene.AddObject(new UICombatController());
+        _fight._ui_buff = hud.Buffs;
+        _fight._Ultimate = hud.Ultimate;
+        _fight._Paint = hud.Paint;
+        _fight._combattenka = hud.Katana;
+        _fight.UltimateCanvasObject = hud.Ultimate.Root;
+        _fight.Combat = hud.Combat;
+        _fight.HUDLife = hud.HUDLife;
+        _fight.EnemyBarLife = hud.EnemyBarLife;
+        _fight.Coins = hud.Coins;
     }
 
     private void AddRun()

@@ -19,4 +19,10 @@ public partial class Enemy : Character
     public virtual void InitComboEffect() => Unbuilt.Hook("enemies");
     public virtual void EndComboEffect() => Unbuilt.Hook("enemies");
     public virtual void MakeFC(int IDFC) => Unbuilt.Hook("enemies");
+    public string NameEnemy = "";
+    public bool isMakingUltiPlayer;
+    public void InitUlti() => Unbuilt.Hook("enemies");
+    public virtual void EndHit() => Unbuilt.Hook("enemies");
+    public virtual bool CanInterrupt() => Unbuilt.Hook("enemies", true);
+    public float GetDamageReceivedEnemy(float dmg) => Unbuilt.Hook("enemies", dmg);
 }

@@ -21,4 +21,5 @@ public partial class OnboardingController : Component
     public void CheckSwipe() => Unbuilt.Hook("onboarding");
     public void CheckTap() => Unbuilt.Hook("onboarding");
     public void CheckDeathPlayer() => Unbuilt.Hook("onboarding");
+    public void InvokeATTACK() => Unbuilt.Hook("onboarding");
 }

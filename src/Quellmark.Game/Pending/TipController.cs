@@ -6,4 +6,5 @@ public partial class TipController : Component
     public void CheckSpam() => Unbuilt.Hook("tips");
     public void CheckBlock() => Unbuilt.Hook("tips");
     public void CheckFC(bool made) => Unbuilt.Hook("tips");
+    public void CheckLifePotions() => Unbuilt.Hook("tips");
 }

@@ -59,7 +59,7 @@ partial class CombatGameController
         if (isinBoss)
         {
             EnemyBarLife.SetActive(true);
-            _UICController.FillEnemyBar();
+            _UICController.UpdateLifeBossINIT();
         }
     }
 

@@ -161,7 +161,7 @@ partial class CombatGameController
             report.awakening_charged_percentage_to_set = new()
             {
                 id_tenka_sanken = (ushort)Store.GetIDTenkaSankenEquipped(),
-                percentage_to_set = _combattenka._charge_percentage_actual,
+                percentage_to_set = _combattenka.GetActualCharge(),
             };
         }
 

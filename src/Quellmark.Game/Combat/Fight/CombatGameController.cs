@@ -49,7 +49,7 @@ public sealed partial class CombatGameController : Component
 
     public static CombatGameController instance => World.Instance<CombatGameController>();
 
-    public static bool IsKatanaAwake => instance?._combattenka._in_mode_tenka == true;
+    public static bool IsKatanaAwake => instance?._combattenka.GetIsInTenkaMode() == true;
 
     /// <summary>The enemy being fought; null between fights, and once its body is gone.</summary>
     public Enemy? _currentEnemy

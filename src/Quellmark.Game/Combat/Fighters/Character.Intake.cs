@@ -166,7 +166,7 @@ partial class Character
     private float SpikeFactor(SourceDamage source)
     {
         var defence = source == SourceDamage.Fullcounter && FightMode.Is(DungeonType.Arena) ? Stats.mulDefense : 1;
-        return defence * (1 + Math.Max(_AS.GetDefenseDownMultiplier(), 0));
+        return defence * (1 + Math.Max(_AS.GetMulDefDownEffects(), 0));
     }
 
     private void TakePlainSpike(float dmg, float mdmg, bool critic, ElementalType element)

@@ -168,7 +168,7 @@ public partial class Character : Component
 
     protected override void OnStep() => StepFighter();
 
-    protected override void OnDestroy() => Stats._TenkaStats?.UnsubscribeEvents();
+    protected override void OnDestroy() => Stats._TenkaStats?.UnsuscribeEvents();
 
     /// <summary>The set-up that every fighter runs once its stats are known.</summary>
     protected void StartFighter()

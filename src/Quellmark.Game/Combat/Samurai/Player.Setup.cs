@@ -116,7 +116,7 @@ partial class Player
         Counters.ChargedAttack = false;
         Counters._FCM_Charge = 1;
         Stats.ExtraImproveMAttack = Stats.ExtraImproveSTR = 1;
-        Stats.mulAttack = Stats.mulDefense = 1;
+        Stats.mulAttack = Stats.mulDefense = Stats._FC_Multiply = 1;
         Counters.ExtraVelocityState(false);
         Counters.StopVengeance();
         Counters.ResetAgony();
@@ -125,7 +125,6 @@ partial class Player
         Counters.ResetClaws();
         Counters.ResetBleedingEffect();
         _OniSystem.CleanPassives();
-        Stats._TenkaStats?.CleanUniques();
         Stats.ResetMulWeaknessStrong();
     }
 
@@ -200,7 +199,6 @@ partial class Player
     /// <summary>Each piece of raid gear weakens its wearer outside the raid and the dojo, most of all against a demon boss.</summary>
     private void SufferMisplacedRaidGear()
     {
-        Stats._FC_Multiply = 1;
         var pieces = Stats.RaidGearNotFlag();
         if (pieces < 1 || FightMode.Current is DungeonType.Arena or DungeonType.RaidBoss)
         {

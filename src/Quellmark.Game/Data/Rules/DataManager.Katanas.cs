@@ -49,7 +49,7 @@ public partial class DataManager
     public uint GetQuantityMaterialByID(uint id) =>
         loginModel.inventory_tenka_sanken_material_list.Find(stack => stack.id_tenka_sanken_material_type == id)?.quantity ?? 0;
 
-    public string GetImageIconByIDTenka() => Icons.GetTenkaSankenIcons("Tenka_Arashi_Awakening_Icon");
+    public string GetImageIconByIDTenka() => Katana.Equipped?.Icon ?? "";
 
     /// <summary>The values that the first level of a katana's passive tree gives to a stat.</summary>
     internal static IEnumerable<float> KatanaPassiveValues(TenkaSankenModel katana, int tree, int stat) =>

@@ -50,11 +50,7 @@ public partial class Stats
         return Math.Min(chance, CriticalCap);
     }
 
-    public double GetAtkSpeed()
-    {
-        var speed = (1 + CSFC._FCM_DEX) * SetBonus.AttackSpeed.Apply(_AtkSpeed, M_DX);
-        return CSFC._FCM_DEX > 0 ? speed + SetBonus.AttackSpeed.AmountAt(M_DX) : speed;
-    }
+    public double GetAtkSpeed() => SetBonus.AttackSpeed.Apply(_AtkSpeed, M_DX);
 
     public float GetRAIDSetMul() => M_RAID;
 

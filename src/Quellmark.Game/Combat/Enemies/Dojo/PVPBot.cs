@@ -4,4 +4,12 @@ namespace Quellmark.Game.Combat;
 public partial class PVPBot : Enemy
 {
     public void EndCombatPVP() => Unbuilt.Hook("dojo");
+
+    public void EndFCEffect() => Unbuilt.Hook("dojo");
+
+    public void EndChargeEffect(bool activateParticleHit) => Unbuilt.Hook("dojo");
+
+    public void VengeanceHitCD(float dmg) => Unbuilt.Hook("dojo");
+
+    public void LightningAuraPS(bool on) => Unbuilt.Hook("dojo");
 }

@@ -1,0 +1,57 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>The current enemy's name, level, element and life, across the top of the screen.</summary>
+public sealed class EnemyPlate : View
+{
+    private readonly LifeGauge _life = LifeGauge.ForEnemy();
+    private readonly Label _name = new(Styles.Title.Sized(50));
+    private readonly Label _level = new(Styles.Title.Sized(46));
+    private readonly Picture _element = new();
+    private (Enemy? Enemy, long Life) _shown;
+
+    /// <summary>Shows the current enemy afresh.</summary>
+    public void Introduce()
+    {
+        _shown = Current();
+        SetActive(_shown.Life > 0);
+        if (_shown.Enemy is not { Stats: var stats } enemy)
+        {
+            return;
+        }
+
+        _name.Text = Loc.Has($"Enemy_Name_{enemy.NameEnemy}") ? Loc.Text($"Enemy_Name_{enemy.NameEnemy}") : enemy.NameEnemy;
+        _level.Text = $"{stats._LVL}";
+        _element.Source = stats.EleType == ElementalType.None ? "hud/crest" : ElementLook.Of(stats.EleType).Icon;
+        _life.Reset(stats);
+    }
+
+    public void Follow(float life)
+    {
+        if (Sides.Enemy is { } enemy)
+        {
+            _life.Follow(enemy.Stats, life);
+        }
+    }
+
+    /// <summary>One physics step. It notices a new enemy, and one whose stats have been built again.</summary>
+    public void Step()
+    {
+        if (Current() != _shown)
+        {
+            Introduce();
+        }
+
+        _life.Step();
+    }
+
+    protected override Widget Build() => new Widget(
+        new Widget(_name.Wide(500)).Skinned(Skins.Stroke).Size(580, 76).At(Anchor.Top, 0, 30),
+        _life.Size(712, 50).At(Anchor.TopLeft, 212, 124),
+        new Widget(
+            new Picture("kit/medallion-red").Size(128),
+            new Label(Styles.SmallFigure.Sized(24).In(Theme.PaleGold), "Hud_Level").At(Anchor.Top, 0, 20),
+            _level.Wide(84).At(Anchor.Top, 0, 44)).Size(128).At(Anchor.TopLeft, 104, 88),
+        _element.Size(92).At(Anchor.TopLeft, 884, 104)).Fill().Hidden();
+
+    private static (Enemy?, long) Current() => (Sides.TrueEnemy, Sides.TrueEnemy?.Stats.getVTGameplay() ?? 0);
+}

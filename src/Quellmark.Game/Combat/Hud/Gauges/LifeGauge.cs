@@ -1,0 +1,83 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>A fighter's life, with his extra life on top. A loss shows at once, and a pale trail catches up after a wait.</summary>
+public sealed class LifeGauge : Widget
+{
+    private readonly Trail _life;
+    private readonly Trail _extra;
+
+    private LifeGauge(BarLook look, float lifeWait, float extraWait)
+    {
+        _life = new Trail(AddChild(new Bar(look, 50).FillWidth()), lifeWait);
+        _extra = new Trail(AddChild(new Bar(BarLook.Essence, 20).FillWidth().Margins(50, 0, 12).Float(Anchor.Top, 0, -16)), extraWait);
+    }
+
+    public static LifeGauge ForPlayer() => new(BarLook.Life, lifeWait: 0.25f, extraWait: 0.25f);
+
+    public static LifeGauge ForEnemy() => new(BarLook.Danger, lifeWait: 0.645f, extraWait: 0.5f);
+
+    /// <summary>Shows the stats with no trail.</summary>
+    public void Reset(CharacterStats stats)
+    {
+        Follow(stats, stats._CRRHP);
+        _life.Snap();
+        _extra.Snap();
+    }
+
+    public void Follow(CharacterStats stats, float life)
+    {
+        var most = Math.Max(stats.getVTGameplay(), 1);
+        _life.Chase(life / most);
+        _life.Bar.Caption.Text = $"{Math.Max(Math.Ceiling(life), 0):N0} / {most:N0}";
+        _extra.Chase(stats._ExtraCurrentHP / most);
+        _extra.Bar.SetActive(stats.ExpandedLife);
+    }
+
+    /// <summary>One physics step. Extra life is spent first, so its trail also runs first.</summary>
+    public void Step()
+    {
+        if (!_extra.Step())
+        {
+            _life.Step();
+        }
+    }
+
+    private sealed class Trail(Bar bar, float wait)
+    {
+        private const int StepsToCatchUp = 20;
+
+        private float _waitLeft;
+        private float _perStep;
+
+        public Bar Bar => bar;
+
+        public void Chase(float fill)
+        {
+            fill = Maths.Clamp01(fill);
+            if (fill == bar.FillAmount)
+            {
+                return;
+            }
+
+            var isMoving = _waitLeft <= 0 && bar.TrailAmount > bar.FillAmount;
+            bar.FillAmount = fill;
+            bar.TrailAmount = Math.Max(bar.TrailAmount, fill);
+            _perStep = (bar.TrailAmount - fill) / StepsToCatchUp;
+            _waitLeft = isMoving ? 0 : wait;
+        }
+
+        public void Snap() => bar.TrailAmount = bar.FillAmount;
+
+        /// <summary>True while the trail moves.</summary>
+        public bool Step()
+        {
+            if (bar.TrailAmount <= bar.FillAmount || (_waitLeft -= Time.StepLength) > 0)
+            {
+                return false;
+            }
+
+            bar.TrailAmount = Math.Max(bar.TrailAmount - _perStep, bar.FillAmount);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>What the HUD shows only in a cursed run: the floor's gate, the summary of the run, and the price of rising again.</summary>
+public sealed class CursedRunHud : View
+{
+    private readonly Label _floor = new Label(Styles.Title.Sized(48)).At(Anchor.Center, 0, 22);
+    private readonly Label _bonus = Kit.Tag(skin: Skins.RedTag).Hidden();
+    private readonly Bar _life = new(BarLook.Life);
+    private readonly Amount _mons = new(Currency.Mons);
+    private readonly Amount _essence = new(Currency.Essence);
+    private readonly Amount _magatamas = new(Currency.Magatamas);
+    private readonly PriceButton _resurrect = Kit.PriceButton(Currency.Magatamas, () => Unbuilt.Screen("cursed dungeon"));
+    private Widget _gate = null!;
+    private Widget _summary = null!;
+    private Widget _offer = null!;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void ShowSummary(LootBags bags)
+    {
+        var stats = Sides.Player.Stats;
+        _life.Showing((long)stats._CRRHP, stats.getVTGameplay());
+        _mons.Of((long)Data._CursedInfo._Mons);
+        _essence.Of((long)Data._CursedInfo._Essence);
+        bags.Root.At(Anchor.Center).SetParent(_summary);
+        _summary.SetActive(true);
+    }
+
+    public void OfferResurrection()
+    {
+        var (price, owned) = (Data.GetCursedDungeonResurrectPrice(), Data.loginModel.magatamas);
+        _magatamas.Of((long)owned);
+        _resurrect.Costing((long)price, affordable: Data.IsFreeAttemptResurrect() || owned >= price);
+        if (Data.IsFreeAttemptResurrect())
+        {
+            _resurrect.Caption.Key = "Market_FREE";
+        }
+
+        _offer.SetActive(true);
+    }
+
+    public void WithdrawOffer() => _offer.SetActive(false);
+
+    protected override void OnStart()
+    {
+        _gate.SetActive(FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed);
+        var run = AppController.instance._DInf;
+        _floor.Text = $"{(FightMode.Is(DungeonType.Cursed) ? run._Floor + 1 : Data._actual_floor)}";
+        if (FightMode.Is(DungeonType.Cursed)
+            && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session: [{ has_bonus: true }, ..] } dungeon)
+        {
+            _bonus.Text = $"x{dungeon.cursed_dungeon_bonus_list[run._ChainBonus].multy_mons}";
+            _bonus.SetActive(true);
+        }
+    }
+
+    protected override Widget Build() => new Widget(
+        _gate = new Column(0, new Widget(new Picture("hud/gate").Size(140), _floor), _bonus).At(Anchor.TopRight, 24, 372).Hidden(),
+        _summary = Kit.Panel(Skins.Indigo, _life.FillWidth(), new Row(48, _mons, _essence))
+            .Margins(left: 120, right: 120).At(Anchor.Bottom, 0, 60).Hidden(),
+        _offer = Kit.Panel(Skins.Indigo, new Label(Styles.Title, "Hud_Resurrect"), _magatamas, _resurrect.Named("Resurrect"))
+            .Margins(left: 220, right: 220).Hidden()).Fill();
+}

@@ -1,8 +1,0 @@
-namespace Quellmark.Game.Combat;
-
-public partial class Oni
-{
-    public ushort ID;
-    public ushort Lv;
-    public ElementalType Type;
-}

@@ -1,5 +1,0 @@
-namespace Quellmark.Game.Combat;
-
-public partial class UIBuffController : Component
-{
-}
