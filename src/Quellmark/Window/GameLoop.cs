@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quellmark.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -11,15 +12,21 @@ internal sealed unsafe class GameLoop(GameWindow window, World world)
     /// <summary>After a longer stall the game slows down instead of racing through blows that the player never saw.</summary>
     private const int MostFramesPerPicture = 5;
 
+    /// <summary>Some X11 window managers replay a quick click at once. No hand presses again this soon after letting go.</summary>
+    private const ulong EchoNanoseconds = 20_000_000;
+
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / World.FramesPerSecond);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _nextFrame;
+    private ulong _releasedAt;
     private bool _minimised;
     private bool _closing;
 
     public void Run(Action everyFrame)
     {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         Action<SkiaSharp.SKCanvas> draw = world.Draw;
         world.Keyboard.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         while (!_closing && !world.QuitRequested)
@@ -35,6 +42,13 @@ internal sealed unsafe class GameLoop(GameWindow window, World world)
         }
 
         world.SetPaused(true);
+    }
+
+    /// <summary>A signal closes the window as its button would, so that what is unsaved is still sent.</summary>
+    private static void CloseInstead(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     private static Key KeyOf(SDL_KeyboardEvent pressed) => pressed.key switch
@@ -117,10 +131,12 @@ internal sealed unsafe class GameLoop(GameWindow window, World world)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 world.Pointer.Move(window.ToCanvas(happened.motion.x, happened.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+                when happened.button.Button == SDLButton.SDL_BUTTON_LEFT && happened.button.timestamp > _releasedAt + EchoNanoseconds:
                 world.Pointer.Press(window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                _releasedAt = happened.button.timestamp;
                 world.Pointer.Release(window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
