@@ -7,4 +7,8 @@ public partial class AnalyticsData
     public int successful_block_count;
     public int fullcounter_count;
     public bool is_player_killed;
+    public int id_last_enemy;
+    public int level_last_enemy;
+    public bool is_boss_last_enemy;
+    public bool is_killed_by_enemy;
 }

@@ -16,4 +16,7 @@ public partial class DungeonCombatController : Component
     public void InstantiableBombDebug() => Unbuilt.Hook("dungeon run");
     public double GetTotalMoneyWithoutChest() => Unbuilt.Hook("dungeon run", 0.0);
     public double GetTotalEssenceWithoutChest() => Unbuilt.Hook("dungeon run", 0.0);
+    public void AddMoney() => Unbuilt.Hook("dungeon run");
+    public bool GetIsMoving() => Unbuilt.Hook("dungeon run", false);
+    public GameObject? Altar;
 }

@@ -10,4 +10,5 @@ public partial class DungeonController : Component
     public void SelectionNextRoom() => Unbuilt.Hook("dungeon run");
     public void CheckTap(Vector2 position) => Unbuilt.Hook("dungeon run");
     public int GetNumberEnemies() => Unbuilt.Hook("dungeon run", 0);
+    public void CooldownActivate() => Unbuilt.Hook("dungeon run");
 }

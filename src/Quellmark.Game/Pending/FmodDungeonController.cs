@@ -12,4 +12,8 @@ public partial class FmodDungeonController : Component
     public void PlaySilence() => Unbuilt.Hook("dungeon audio");
     public void PlayBoss() => Unbuilt.Hook("dungeon audio");
     public void PlayVictory() => Unbuilt.Hook("dungeon audio");
+    public void PlayBossPhase2() => Unbuilt.Hook("dungeon audio");
+    public void PlayBossPhase3() => Unbuilt.Hook("dungeon audio");
+    public void PlayOutro() => Unbuilt.Hook("dungeon audio");
+    public void PlayExplore() => Unbuilt.Hook("dungeon audio");
 }

@@ -22,4 +22,7 @@ public partial class OnboardingController : Component
     public void CheckTap() => Unbuilt.Hook("onboarding");
     public void CheckDeathPlayer() => Unbuilt.Hook("onboarding");
     public void InvokeATTACK() => Unbuilt.Hook("onboarding");
+    public void InitAttackSurippa() => Unbuilt.Hook("onboarding");
+    public void InitAttackAkki() => Unbuilt.Hook("onboarding");
+    public void EnemyDeath() => Unbuilt.Hook("onboarding");
 }

@@ -128,4 +128,7 @@ public partial class ParticleController : Component
     public void TojizoraHitPVP() => Unbuilt.Hook("effects");
     public void TojizoraReady() => Unbuilt.Hook("effects");
     public void TojizoraReadyE() => Unbuilt.Hook("effects");
+    public void ActiveLowHP(bool on) => Unbuilt.Hook("effects");
+    public void StopRage() => Unbuilt.Hook("effects");
+    public void CheckDestroyAgonyAfterDeath() => Unbuilt.Hook("effects");
 }

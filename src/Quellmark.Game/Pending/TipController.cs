@@ -7,4 +7,5 @@ public partial class TipController : Component
     public void CheckBlock() => Unbuilt.Hook("tips");
     public void CheckFC(bool made) => Unbuilt.Hook("tips");
     public void CheckLifePotions() => Unbuilt.Hook("tips");
+    public void InitCombat(bool inCombat) => Unbuilt.Hook("tips");
 }

@@ -87,7 +87,7 @@ public sealed partial class Puppet
 
     private Cutout?[] Dress()
     {
-        var hidden = _hidden.Select(Rig.IndexOf).ToHashSet();
+        var hidden = Rig.HiddenAtFirst.Concat(_switched.Keys).Where(part => !Shows(part)).Select(Rig.IndexOf).ToHashSet();
         var worn = _attachments.Where(entry => Rig.IndexOf(entry.Key) >= 0).ToDictionary(entry => Rig.IndexOf(entry.Key), entry => entry.Value);
         bool IsHidden(int part) => part >= 0 && (hidden.Contains(part) || IsHidden(Rig.Parts[part].Parent));
         Cutout? Choose(Rig.Layer layer, Cutout? own) =>

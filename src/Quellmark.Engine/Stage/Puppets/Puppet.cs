@@ -4,7 +4,7 @@ namespace Quellmark.Engine;
 public sealed partial class Puppet(string art) : Renderer
 {
     private readonly Dictionary<string, Attachment> _attachments = [];
-    private readonly HashSet<string> _hidden = [];
+    private readonly Dictionary<string, bool> _switched = [];
     private Rig? _rig;
     private Posture? _posture;
 
@@ -37,13 +37,15 @@ public sealed partial class Puppet(string art) : Renderer
     /// <summary>Shows or hides a part with everything that it carries.</summary>
     public void Show(string part, bool shown)
     {
-        if (shown ? _hidden.Remove(part) : _hidden.Add(part))
+        if (!_switched.TryGetValue(part, out var was) || was != shown)
         {
+            _switched[part] = shown;
             _cutouts = null;
         }
     }
 
-    public bool Shows(string part) => !_hidden.Contains(part);
+    public bool Shows(string part) =>
+        _switched.TryGetValue(part, out var shown) ? shown : !(SvgSheet.Exists(Art) && Rig.HiddenAtFirst.Contains(part));
 
     public bool HasPart(string part) => SvgSheet.Exists(Art) && Rig.IndexOf(part) >= 0;
 

@@ -25,6 +25,9 @@ internal sealed class Rig
 
     public Layer[] Layers { get; }
 
+    /// <summary>The parts that are not drawn until code shows them.</summary>
+    public HashSet<string> HiddenAtFirst { get; } = [];
+
     public static Rig Load(string name) => Content.Cached(name, () => new Rig(name));
 
     public int IndexOf(string part) => _indices.GetValueOrDefault(part, -1);
@@ -45,6 +48,10 @@ internal sealed class Rig
         if (name is not null)
         {
             _indices.TryAdd(name, index);
+            if ((bool?)group.Attribute("data-hidden") == true)
+            {
+                HiddenAtFirst.Add(name);
+            }
         }
 
         order = (int?)group.Attribute("data-order") ?? order;

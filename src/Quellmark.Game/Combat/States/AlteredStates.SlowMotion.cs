@@ -53,7 +53,7 @@ public sealed partial class AlteredStates
         }
     }
 
-    private void StepSlowAnim()
+    public void StepSlowAnim()
     {
         if (isinSlowAnim && --_slowStepsLeft < 0)
         {

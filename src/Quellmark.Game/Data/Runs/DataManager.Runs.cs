@@ -15,7 +15,7 @@ public partial class DataManager
 
     /// <summary>The speed of the game: that of the automatic fight in a dungeon, 1 anywhere else.</summary>
     public float GetAutoTimeScale() => IsInDungeon() && CombatGameController.instance is { _AGC: { } driver }
-        ? driver.speed_automatic switch { 1 => 1.5f, 2 => 2, 3 => 3.25f, _ => 1 }
+        ? driver._speed_automatic switch { AutomaticSpeed.x2 => 1.5f, AutomaticSpeed.x4 => 2, AutomaticSpeed.x8 => 3.25f, _ => 1 }
         : 1;
 
     public DungeonListRowModel? GetDungeonFromActList(int id_dungeon) => Database.instance.GetDungeonListInfo(id_dungeon);

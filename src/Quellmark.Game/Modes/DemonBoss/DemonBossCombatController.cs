@@ -5,4 +5,5 @@ public partial class DemonBossCombatController
 {
     public void InitBossCombat() => Unbuilt.Hook("demon boss");
     public void SetStateDemonBoss(int state) => Unbuilt.Hook("demon boss");
+    public void InitBossCombatEnemy() => Unbuilt.Hook("demon boss");
 }

@@ -5,4 +5,5 @@ public partial class RaidBossCombatController
 {
     public void InitBossCombat() => Unbuilt.Hook("raid");
     public void SetStateRaidBoss(int state) => Unbuilt.Hook("raid");
+    public void InitBossCombatEnemy() => Unbuilt.Hook("raid");
 }

@@ -5,4 +5,6 @@ public partial class CombatRiftController
 {
     public void CheckInitPerks() => Unbuilt.Hook("cursed rift");
     public void FinishRift(bool win) => Unbuilt.Hook("cursed rift");
+    public bool init_timer;
+    public void CheckPerksAfterDeathEnemy() => Unbuilt.Hook("cursed rift");
 }

@@ -1,0 +1,59 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>One kind of opponent: its name in the rosters, its drawing under <c>content/puppets/yokai/</c> and its behaviour.</summary>
+public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
+{
+    public const string Tag = "Enemy";
+
+    public FmodSFXDungeonEmitterType Voice { get; init; } = FmodSFXDungeonEmitterType.NONE;
+
+    public DamageType Blow { get; init; } = DamageType.Smash;
+
+    /// <summary>The height of its chest, in world units.</summary>
+    public float Chest { get; init; } = 4.2f;
+
+    public float Scale { get; init; } = 1;
+
+    /// <summary>Each animation flag that its behaviour sets, with an event that must follow or the fight would stall.</summary>
+    public IReadOnlyList<(string Flag, string Event)> Needs { get; init; } = [];
+
+    public string Puppet => $"yokai/{Art}";
+
+    /// <summary>What is wrong with its clips.</summary>
+    public IReadOnlyList<string> Faults =>
+        Content.Cached($"faults of {Name}", () => ClipSet.Load(Puppet).Check(Behaviour().GetType(), [.. Needs]));
+
+    /// <summary>A template, ready to be spawned into a fight.</summary>
+    public GameObject Make()
+    {
+        foreach (var fault in Faults)
+        {
+            World.Current.ReportMissing("clip event", fault);
+        }
+
+        var body = new GameObject(Name) { Tag = Tag, Scale = Scale };
+        body.Add(new Puppet(Puppet));
+        body.Add(new Animator(Puppet)).InsertEventBefore(nameof(Enemy.ApplyDmg), nameof(Enemy.BlockAuto), Enemy.AutoBlockLead);
+        var enemy = Behaviour();
+        enemy.Kind = this;
+        enemy.NameEnemy = Name;
+        enemy.enemyVoice = Voice;
+        enemy.damageTypeMelee = Blow;
+        enemy._AS = body.Add(new AlteredStates());
+        body.Add(enemy);
+        return body;
+    }
+
+    /// <summary>A copy that only stands and breathes, for a <see cref="Diorama"/> on a screen.</summary>
+    public GameObject MakeDisplay(int difficulty = 0)
+    {
+        var body = Make();
+        body.Tag = "";
+        var enemy = body.Get<Enemy>()!;
+        enemy.CanvasEnemy = true;
+        enemy.Animator.FiresEvents = false;
+        enemy.Animator.UsesRealTime = true;
+        enemy.ChangeMaterialCanvas(Name, difficulty);
+        return body;
+    }
+}

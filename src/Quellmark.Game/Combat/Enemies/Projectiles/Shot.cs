@@ -1,0 +1,27 @@
+namespace Quellmark.Game.Combat;
+
+/// <summary>A kind of projectile: its drawing under <c>content/puppets/yokai/shots/</c> and its flight.</summary>
+public sealed record Shot(string Art, Func<ProjLoop> Flight)
+{
+    public static Shot GhostFire { get; } = new("ghost-fire", () => Homing(0.17f, DamageType.Magic));
+
+    public static Shot SoulFlame { get; } = new("soul-flame", () => Homing(0.15f, DamageType.Magic));
+
+    public static Shot Pebble { get; } = new("pebble", () => Homing(0.13f, DamageType.Smash));
+
+    public static Shot Burr { get; } = new("burr", () => Homing(0.16f, DamageType.Smash));
+
+    public static Shot WindSlash { get; } = new("wind-slash", () => Homing(0.19f, DamageType.Cut));
+
+    public void Fire(Enemy shooter, Vector3 muzzle)
+    {
+        var art = $"yokai/shots/{Art}";
+        var flight = Flight();
+        flight._target = shooter;
+        new GameObject(Art).With(new Puppet(art) { Order = 5 }).With(new Animator(art)).With(flight).Spawn(muzzle);
+    }
+
+    /// <summary>The fighters stand at different depths, so even a plain shot has to steer.</summary>
+    private static ProjLoop Homing(float speed, DamageType damage) =>
+        new() { EixXyY = true, speed = speed, initialVel = speed, damageType = damage };
+}

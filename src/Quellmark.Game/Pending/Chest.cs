@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Modes;
+
+public partial class Chest : Component
+{
+    public void ActivateFunction() => Unbuilt.Hook("dungeon run");
+}
