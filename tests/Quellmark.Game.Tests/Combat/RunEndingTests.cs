@@ -1,0 +1,67 @@
+namespace Quellmark.Game.Tests.Combat;
+
+public class RunEndingTests
+{
+    private const string CampaignReport = "dungeonfinished.php";
+    private static readonly DuelSetup EmptyRoom = new() { Enemy = null };
+
+    [Theory]
+    [InlineData(DungeonType.Campaign, CampaignReport)]
+    [InlineData(DungeonType.CampaignHard, "dungeon_hard_finished.php")]
+    public void A_run_that_ends_twice_is_reported_once(DungeonType mode, string endpoint)
+    {
+        using var duel = Duel.Start(EmptyRoom with { BeforeScene = data => data._DungeonType = mode });
+        var sent = 0;
+        duel.Backend.DropsRequest = name => name == endpoint && ++sent > 0;
+
+        duel.Fight.SetStateDungeon(DungeonState.Leave);
+        duel.Fight.SetStateDungeon(DungeonState.Dead);
+
+        Assert.Equal(1, sent);
+    }
+
+    [Fact]
+    public void A_win_is_reported_at_once_but_shown_only_after_the_ceremony()
+    {
+        using var duel = Duel.Start(EmptyRoom);
+        var fight = duel.Fight;
+        fight.AddEnemyDefeated(7);
+        duel.Wait(0.3f);
+        fight.AddEnemyDefeated(7);
+        duel.Wait(0.3f);
+        fight.AddEnemyDefeated(7);
+
+        fight.isinBoss = true;
+        fight.CooldownTimeFinishDungeon();
+        fight.CheckIsRoomBoss();
+        duel.Wait(4.2f);
+
+        Assert.True(fight.GetWSFinish && !fight.CanFinish);
+        var report = Assert.Single(duel.Backend.Requests, request => request.Endpoint == CampaignReport).Body;
+        Assert.Contains("\"enemy_killed_list\":[{\"id\":7,\"quantity\":2}]", report);
+        Assert.Contains("\"enemies_killed\":1", report);
+        duel.Wait(0.1f);
+        Assert.True(fight.CanFinish);
+    }
+
+    [Theory]
+    [InlineData(0, 6.6f)]
+    [InlineData(1, 6.6f)]
+    [InlineData(2, 1.5f)]
+    public void Two_taps_skip_the_entrance_of_a_boss(int taps, float arrival)
+    {
+        using var duel = Duel.Start(EmptyRoom);
+        var start = Time.Now;
+
+        duel.Fight.BossAppeared("Surippa");
+        duel.Wait(0.9f);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            duel.Wait(0.25f);
+            duel.TapAt(new Vector2(540, 960));
+        }
+
+        duel.WaitUntil(() => duel.Fight.isinBoss);
+        Assert.Equal(arrival, Time.Now - start, 0.15f);
+    }
+}
