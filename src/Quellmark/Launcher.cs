@@ -52,6 +52,7 @@ internal static class Launcher
         ServerUrl = link.Url,
         ProfileDirectory = profile.Directory,
         DeepLink = options.DeepLink,
+        CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
         Addresses = Content.Yaml<Dictionary<string, string>>("addresses.yaml"),
         ReadsArtAhead = true,
     };
