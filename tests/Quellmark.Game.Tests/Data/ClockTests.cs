@@ -45,7 +45,8 @@ public sealed class ClockTests : PlayerDataTest
     [Fact]
     public void EnergyFollowsTheServersClockNotTheDevices()
     {
-        Store.setInitServerDate(DateTimeOffset.Parse("2024-01-01 10:05:00Z", CultureInfo.InvariantCulture).ToUnixTimeMilliseconds() + "");
+        Store.setInitServerDate(
+            DateTimeOffset.Parse("2024-01-01 10:05:00Z", CultureInfo.InvariantCulture).ToUnixTimeMilliseconds() + "");
         Assert.Equal(300, Store.GetSecondsNextEnergy());
         At("2030-05-05 01:01:01");
         World.Run(30.5f);

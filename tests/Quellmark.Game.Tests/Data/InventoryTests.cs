@@ -6,7 +6,8 @@ public sealed class InventoryTests : PlayerDataTest
     public void ARowBecomesAPieceWithItsMagicStatsAndItsGem()
     {
         var row = Row(12345678901, EquipType.Weapon, tier: 6);
-        row.gem = [new() { gem_id = 5, gem_type_id = 7, children_stat = [new() { child_stat_quantity = 0.5f }, new() { child_stat_quantity = 2 }] }];
+        row.gem = [new() { gem_id = 5, gem_type_id = 7,
+            children_stat = [new() { child_stat_quantity = 0.5f }, new() { child_stat_quantity = 2 }] }];
         row.magic_main_stats = [Magic(3, true, 0.4), Magic(7, true, 3, 0.25), Magic(3, false, 900)];
         row.magic_secondary_stats = [new() { magic_secondary_stat_id = 20, quantity = 30.7, is_enable = true }];
         Wear(row, Row(2, EquipType.Trousers, dye: ColorType.Night), Row(3, EquipType.Helmet, set: 1));
@@ -15,7 +16,8 @@ public sealed class InventoryTests : PlayerDataTest
         Assert.Equal(("Ronin of Thunder", "20_7", "Rare", 2), (katana.Name, katana.IDResources, katana._Rarity, katana._RarityLV));
         Assert.Equal((101, 30L, 0.75, 5.0), (katana.GetSTRGameplay(), katana.getVTGameplay(), katana.GetMC(), katana.GetEFC()));
         var trousers = Assert.IsType<Trouser>(App._Elements[2]);
-        Assert.Equal(("Ronin Night", "20_3", 20, 50L), (trousers.Name, trousers.IDResources, trousers.getDEFGameplay(), trousers.getVTGameplay()));
+        Assert.Equal(("Ronin Night", "20_3", 20, 50L),
+            (trousers.Name, trousers.IDResources, trousers.getDEFGameplay(), trousers.getVTGameplay()));
         Assert.Equal("Ronin", App._Elements[1].Name);
         Assert.False(App._Elements[0]._Equipped);
     }
@@ -111,18 +113,21 @@ public sealed class InventoryTests : PlayerDataTest
         })];
         Login.improve_cost = [new() { level = 1, price = 0 }, new() { level = 2, price = 7 }];
         Login.value_conversion_essence_to_magatama = 0.5f;
-        Login.improve_value_essence_to_magatama_list = [new() { min_essence = 100, value_multy = 1 }, new() { min_essence = 100, value_multy = 2 }];
+        Login.improve_value_essence_to_magatama_list =
+            [new() { min_essence = 100, value_multy = 1 }, new() { min_essence = 100, value_multy = 2 }];
         Store.FillInfo();
 
         Assert.Equal([1, 1, 2, 20, 1, 20], new[] { 1, 5, 6, 100, 101, 110 }.Select(Store.GetRarityID_LVL));
-        Assert.Equal((7, 20, 20), (Store.getNextTier(2, "Rare").ID, Store.getNextTier(1, "Demon").ID, Store.GetActTier(0, "rare").ID));
+        Assert.Equal(
+            (7, 20, 20), (Store.getNextTier(2, "Rare").ID, Store.getNextTier(1, "Demon").ID, Store.GetActTier(0, "rare").ID));
         Assert.Equal([7, 61, 120619, 120619, 0], new[] { 1, 2, 99, 100, 101 }.Select(Store.GetPriceImprove));
         Assert.Equal(7 + 61 - 5, Store.GetEssenceToMaxLevel(new Helmet { _LVL = 1, _EXPAct = 5 }, 3));
         Assert.Equal((22, 19622, 100), (Store.GetPriceEngrave(1), Store.GetPriceEngrave(100), Store.GetFusePrice(21)));
         Assert.Equal((100, 1), (Store.GetPriceMagatamaToMax(150), Store.GetPriceMagatamaToMax(0.1)));
     }
 
-    private static UsableItemModel Potion(int id, int quantity) => new() { id_usable_item = id, id_usable_item_type = 1, quantity = quantity };
+    private static UsableItemModel Potion(int id, int quantity) =>
+        new() { id_usable_item = id, id_usable_item_type = 1, quantity = quantity };
 
     private static MagicMainStatsModel Magic(int stat, bool enabled, params double[] children) => new()
     {

@@ -7,12 +7,14 @@ public sealed class NamesTests : PlayerDataTest
     {
         foreach (var id in Enumerable.Range(0, 1010))
         {
-            _ = (Store.GetNameByType((CheckBlockType)id), Store.GetNameFCByID(id), Store.GetRarityNameById(id), Store.GetNameById(id));
+            _ = (Store.GetNameByType((CheckBlockType)id), Store.GetNameFCByID(id), Store.GetRarityNameById(id),
+                Store.GetNameById(id));
             _ = (Store.GetNamePassive(id), Store.GetNameElement((ElementalType)id), Store.GetNameEssenceItem(id));
             _ = (Store.GetNameArmorObjects((EquipType)id), Store.GetNameArmorObjectsOld((EquipType)id));
             _ = (Store.GetDescriptionPassiveTenka((TenkaPassiveID)id), Store.GetDescriptionAwakening((AwakeID)id));
             _ = (Store.GetNameTenkaSankenMaterial((uint)id), Store.GetDescriptionTenkaSankenMaterial((uint)id));
-            _ = (Store.GetNameFromMainSubjectType((MainSubjectHelpType)id), Store.GetNameFromSubMainSubjectType((SubMainSubjectHelpType)id));
+            _ = (Store.GetNameFromMainSubjectType((MainSubjectHelpType)id),
+                Store.GetNameFromSubMainSubjectType((SubMainSubjectHelpType)id));
             _ = Store.GetNameFromStoryScreenType((MainSubjectScreenStoryType)id);
             _ = Store.GetNameFromSubMainSubjectTypeStoryScreen((SubMainSubjectScreenStoryType)id);
             _ = Enumerable.Range(1, 6).Select(step => Store.GetMultipassiveText(new OniModel { id = id }, step)).ToList();

@@ -44,7 +44,8 @@ public sealed class ProgressTests : PlayerDataTest
         (Login.token, Login.played_time, Login.oni_featured) = ("mine", 3, 201);
 
         var chains = Login.only_current_onboarding_quest_chain_list;
-        Store.FillLoginModel(new() { mons = 5, token = "other", played_time = 9, only_current_onboarding_quest_chain_list = chains });
+        Store.FillLoginModel(
+            new() { mons = 5, token = "other", played_time = 9, only_current_onboarding_quest_chain_list = chains });
         Assert.Equal((5, "mine", 3, 201), (Login.mons, Login.token, Login.played_time, Login.oni_featured));
         Assert.Empty(heard);
 
@@ -57,7 +58,8 @@ public sealed class ProgressTests : PlayerDataTest
     public void ExperienceCarriesOverSeveralLevels()
     {
         Login.user_level_curve =
-            [new() { level = 4, total_experience = 1000 }, new() { level = 5, experience = 100 }, new() { level = 6, experience = 20 }, new() { level = 7, experience = 50 }];
+            [new() { level = 4, total_experience = 1000 }, new() { level = 5, experience = 100 },
+                new() { level = 6, experience = 20 }, new() { level = 7, experience = 50 }];
         (Login.level, Login.total_experience_earned) = (5, 1090);
         Items.FillPlayerEXP();
         Store.PlayerExp.CheckUPLevel(35);

@@ -46,7 +46,15 @@ public sealed class StatsTests : PlayerDataTest
     [Fact]
     public void ASecondaryStatCountsTowardsHeroPowerOnlyWithARating()
     {
-        var stats = new Stats { _ElementalAttackMultiplier = 1.2736, _AtkSpeed = 1.16, _CRTPer = 0.163, _MC = 1.4, _EFC = 2, _SPKDMG = 0.1 };
+        var stats = new Stats
+        {
+            _ElementalAttackMultiplier = 1.2736,
+            _AtkSpeed = 1.16,
+            _CRTPer = 0.163,
+            _MC = 1.4,
+            _EFC = 2,
+            _SPKDMG = 0.1
+        };
         Assert.Equal(0, stats.GetHeroPower());
         stats._PR = stats._DX = stats._LCK = stats._PW = stats._BLCK = 1;
         Assert.Equal((200 + 330 + 165 + 110 + 100 + 88) * 10, stats.GetHeroPower());
@@ -56,7 +64,8 @@ public sealed class StatsTests : PlayerDataTest
     [Fact]
     public void APreviewCountsThePieceAndTheSetThatItCompletes()
     {
-        Wear(Row(1, EquipType.Helmet, dye: ColorType.Wildlife), Row(2, EquipType.Legs, dye: ColorType.Wildlife), Row(3, EquipType.Forearm));
+        Wear(Row(1, EquipType.Helmet, dye: ColorType.Wildlife), Row(2, EquipType.Legs, dye: ColorType.Wildlife),
+            Row(3, EquipType.Forearm));
         var better = Row(4, EquipType.Forearm, dye: ColorType.Wildlife);
         better.equipment_vitality_children[0].child_stat_quantity = 90;
         Own(better);
@@ -81,7 +90,15 @@ public sealed class StatsTests : PlayerDataTest
     [Fact]
     public void BoostsWorkInSinglePrecision()
     {
-        var stats = new Stats { _DEFB = 100, _STRB = 1000, _AtkSpeed = 1.2, _CRTPer = 0.2, ExtraImproveSTR = 1.5f, ExtraImproveMAttack = 1.5f };
+        var stats = new Stats
+        {
+            _DEFB = 100,
+            _STRB = 1000,
+            _AtkSpeed = 1.2,
+            _CRTPer = 0.2,
+            ExtraImproveSTR = 1.5f,
+            ExtraImproveMAttack = 1.5f
+        };
         stats.ApplyBoost(BoostStat.Defense);
         stats.ApplyBoost(BoostStat.Strength, 50);
         stats.ApplyBoost(BoostStat.Dexterity, -80);

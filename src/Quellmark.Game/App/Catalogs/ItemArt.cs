@@ -27,5 +27,6 @@ public static partial class ItemArt
         _ => Database.instance._SOC._armory.GetIcon((EquipType)item.GetTypeID(), item.SET),
     };
 
-    private static string ByStat(string folder, int stat) => StatNames.ElementAtOrDefault(stat - 1) is { } name ? $"{folder}/{name}" : "";
+    private static string ByStat(string folder, int stat) =>
+        StatNames.ElementAtOrDefault(stat - 1) is { } name ? $"{folder}/{name}" : "";
 }

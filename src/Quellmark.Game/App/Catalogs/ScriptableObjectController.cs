@@ -13,4 +13,6 @@ public sealed partial class ScriptableObjectController
     public ScriptableArmoryController _armory { get; } = new();
 
     public ScriptableEventController _events { get; } = new();
+
+    public ScriptablePrefabController _prefabs { get; } = new();
 }

@@ -104,7 +104,7 @@ public partial class AppController
             return [.. DataManager.instance.EquipmentPVPPlayer];
         }
 
-        return CurrentEnemyLevel() is { } level ? [new Element { _LVL = level }] : [];
+        return CombatGameController.instance is { _currentEnemy: { } enemy } ? [new Element { _LVL = enemy.Stats._LVL }] : [];
     }
 
     public void AddInventoryPotions(EquipableObject item) => AddInventoryPotions(item, 1);
@@ -144,6 +144,4 @@ public partial class AppController
         _InventoryActive.CopyTo(_InventoryActiveVisible, 0);
         return _InventoryActive;
     }
-
-    private static int? CurrentEnemyLevel() => Unbuilt.Hook<int?>("enemy level", null);
 }

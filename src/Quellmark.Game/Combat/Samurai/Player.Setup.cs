@@ -38,7 +38,7 @@ partial class Player
     {
         if (CharacterStats.PlayerDemonFlag is var flag and not DemonFlagType.None)
         {
-            Position_invoke_demon_flagPlayer.AddChild(Unbuilt.Hook("demon flag", new GameObject(flag.ToString())));
+            Position_invoke_demon_flagPlayer.AddChild(Database.instance._SOC._prefabs.GetDemonFlag(flag));
         }
     }
 

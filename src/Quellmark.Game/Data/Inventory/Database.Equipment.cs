@@ -28,7 +28,8 @@ public partial class Database
     /// <summary>Puts the staged row of a changed piece in the place of the piece with that id.</summary>
     public void ChangeElement(double ID)
     {
-        if (BuildStaged().LastOrDefault() is { } changed && App._Inventory.FindIndex(piece => piece.ID == changed.ID) is >= 0 and var index)
+        if (BuildStaged().LastOrDefault() is { } changed
+            && App._Inventory.FindIndex(piece => piece.ID == changed.ID) is >= 0 and var index)
         {
             changed.IsNew = false;
             changed._Equipped |= App._Inventory[index]._Equipped;

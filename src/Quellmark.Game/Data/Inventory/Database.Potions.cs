@@ -28,7 +28,8 @@ public partial class Database
     }
 
     /// <summary>Adds the staged rows to the player's potions.</summary>
-    public void LoadDroppedPotions() => BuildStagedPotions().ForEach(potion => App.AddInventoryPotions(potion, potion._TotalObjects));
+    public void LoadDroppedPotions() =>
+        BuildStagedPotions().ForEach(potion => App.AddInventoryPotions(potion, potion._TotalObjects));
 
     /// <summary>Lists the staged rows among the run's loot, without adding them to the player's potions.</summary>
     public void LoadUsableItemsInventoryDroped()

@@ -23,7 +23,8 @@ public partial class Element
 
     /// <summary>Life from the piece's unlocked secondary stats.</summary>
     public override int GetExtraLifePoints() =>
-        _MagicSecondary.Where(stat => stat is { is_enable: true, magic_secondary_stat_id: >= 19 and <= 21 }).Sum(stat => (int)stat.quantity);
+        _MagicSecondary.Where(stat => stat is { is_enable: true, magic_secondary_stat_id: >= 19 and <= 21 })
+            .Sum(stat => (int)stat.quantity);
 
     public override int GetPR() => _PR + GemEquipped._PR;
 

@@ -7,5 +7,6 @@ internal static class RarityName
 {
     public static string Family(string name) => name.Split(' ')[0];
 
-    public static int Step(string name) => name.Split(' ') is [_, var step, ..] ? int.Parse(step[1..], CultureInfo.InvariantCulture) : 0;
+    public static int Step(string name) =>
+        name.Split(' ') is [_, var step, ..] ? int.Parse(step[1..], CultureInfo.InvariantCulture) : 0;
 }

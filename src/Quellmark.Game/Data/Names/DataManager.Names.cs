@@ -20,7 +20,8 @@ public partial class DataManager
 
     /// <summary>The name of a tier that the forge works with, from Rare to the first Divine.</summary>
     public string GetRarityNameById(int id) => id is >= 4 and <= 14
-        ? Loc.Text($"Forge_DeployRarity_{RarityTiers.FamilyOf(id) + 1}") + (RarityTiers.StepOf(id) is > 0 and var step ? $" +{step}" : "")
+        ? Loc.Text($"Forge_DeployRarity_{RarityTiers.FamilyOf(id) + 1}")
+            + (RarityTiers.StepOf(id) is > 0 and var step ? $" +{step}" : "")
         : "";
 
     /// <summary>The name of a forge gem's rarity, which goes by the first tier of a family.</summary>
@@ -30,7 +31,8 @@ public partial class DataManager
     /// <summary>The name of a store good.</summary>
     public string GetNameByReward(ElementRewardVIP element) => element switch
     {
-        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemForge_Title")}",
+        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } =>
+            $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemForge_Title")}",
         { GemQuantity: > 0 } => $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemFragments_Title")}",
         { Essence: > 0 } => Loc.Text("Dojo_Store_Name_1"),
         { Magatamas: > 0 } => "Magatamas",
@@ -58,7 +60,9 @@ public partial class DataManager
     {
         var size = Icons.GetConsumableEssenceTypeSize(id);
         var slot = SlotOfServerType(Icons.GetConsumableEssenceTypeEquip(id));
-        return Icons.GetConsumableEssenceType(id) == EssenceItem.Stone ? GetNameStoneObjects(size, slot) : GetNameTalismanObjects(size, slot);
+        return Icons.GetConsumableEssenceType(id) == EssenceItem.Stone
+            ? GetNameStoneObjects(size, slot)
+            : GetNameTalismanObjects(size, slot);
     }
 
     public string GetNameTalismanObjects(int idtype, EquipType equip) => EssenceItemName("Talisman", idtype, equip);
@@ -67,7 +71,8 @@ public partial class DataManager
 
     public string GetNameArmorObjects(EquipType equip) => StoreSlot(equip) is { } slot ? Loc.Text($"Dojo_Store_Armor{slot}") : "";
 
-    public string GetNameArmorObjectsOld(EquipType equip) => StoreSlot(equip) is { } slot ? Loc.Text($"Dojo_Store_Armor{slot}_OldSeason") : "";
+    public string GetNameArmorObjectsOld(EquipType equip) =>
+        StoreSlot(equip) is { } slot ? Loc.Text($"Dojo_Store_Armor{slot}_OldSeason") : "";
 
     public string GetNameFromMainSubjectType(MainSubjectHelpType _type) => _type switch
     {
@@ -102,9 +107,16 @@ public partial class DataManager
         _ => Loc.Text($"StoryScreen_SubMain_Banshee_{subtype - SubMainSubjectScreenStoryType.BansheeI + 1}"),
     };
 
-    private static string EssenceItemName(string kind, int size, EquipType equip) => StoreSlot(equip) is { } slot
-        ? $"{Loc.Text($"Dojo_Store_Consumable_Generic{kind}{(size == 2 ? 1 : 2)}")} {Loc.Text($"Dojo_Store_Consumable_{kind}Type{slot}")}"
-        : "";
+    private static string EssenceItemName(string kind, int size, EquipType equip)
+    {
+        if (StoreSlot(equip) is not { } slot)
+        {
+            return "";
+        }
+
+        var sizeKey = $"Dojo_Store_Consumable_Generic{kind}{(size == EssenceItem.Great ? 1 : 2)}";
+        return $"{Loc.Text(sizeKey)} {Loc.Text($"Dojo_Store_Consumable_{kind}Type{slot}")}";
+    }
 
     /// <summary>The number that the stores' texts give a slot.</summary>
     private static int? StoreSlot(EquipType equip) => equip switch

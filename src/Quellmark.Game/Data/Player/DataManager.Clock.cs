@@ -18,7 +18,8 @@ public partial class DataManager
 
     /// <summary>A date-time text of the server, in UTC. One that cannot be read is the earliest time there is.</summary>
     public static DateTime ParseDate(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date)
+        DateTime.TryParse(
+            text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date)
             ? date
             : DateTime.MinValue;
 

@@ -90,7 +90,8 @@ public partial class DataManager
     public int _error_code_change_clan, _error_code_make_contribution, provisions_donated;
 
     // Which ranking's rewards are being previewed.
-    public bool GetPreviewdojo, GetPreviewdemonboss, GetPreviewdemonslayer, GetPreviewTenka, GetPreviewRiftWeekly, GetPreviewRiftSeason;
+    public bool GetPreviewdojo, GetPreviewdemonboss, GetPreviewdemonslayer, GetPreviewTenka, GetPreviewRiftWeekly,
+        GetPreviewRiftSeason;
 
     // The account and its onboarding.
     public bool IsInCreateAccount, Oncetime, ClaimedMissionTutorialEvent;

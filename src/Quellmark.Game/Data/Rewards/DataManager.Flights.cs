@@ -42,7 +42,8 @@ public partial class DataManager
         Fly(el.MaterialTenkaID, ClaimType.TenkaSanken, Icons.GetTenkaSankenIcons($"Tenka_Material_{el.MaterialTenkaID}"));
         Fly(el.GachaTenkaCoin, ClaimType.TenkaSanken, CoinIcons.Tenka_Gacha);
         var wholeGems = el.GemQuantity >= RarityTiers.FragmentsPerForgeGem;
-        Fly(el.GemQuantity, wholeGems ? ClaimType.Gem : ClaimType.Fragments, ItemArt.ForgeGem(GetRarityTypeByID(el.RarityGem), wholeGems));
+        var gemIcon = ItemArt.ForgeGem(GetRarityTypeByID(el.RarityGem), wholeGems);
+        Fly(el.GemQuantity, wholeGems ? ClaimType.Gem : ClaimType.Fragments, gemIcon);
         Fly(el.BlackEssence, ClaimType.BlackEssence);
         FlyWith(el.Frame, claim.InitInstantiateFrame);
         FlyWith(el.Portrait, claim.InitInstantiatePortrait);
@@ -67,11 +68,11 @@ public partial class DataManager
         }
     }
 
-    private ClaimType EssenceItemFlight(int id) => (GetProductById(id).id_essence_consumable_type, Icons.GetConsumableEssenceTypeSize(id)) switch
+    private ClaimType EssenceItemFlight(int id)
     {
-        (EssenceItem.Stone, EssenceItem.Small) => ClaimType.Stones,
-        (EssenceItem.Stone, _) => ClaimType.StonesHigh,
-        (_, EssenceItem.Small) => ClaimType.Talismans,
-        _ => ClaimType.TalismanHigh,
-    };
+        var isSmall = Icons.GetConsumableEssenceTypeSize(id) == EssenceItem.Small;
+        return GetProductById(id).id_essence_consumable_type == EssenceItem.Stone
+            ? isSmall ? ClaimType.Stones : ClaimType.StonesHigh
+            : isSmall ? ClaimType.Talismans : ClaimType.TalismanHigh;
+    }
 }

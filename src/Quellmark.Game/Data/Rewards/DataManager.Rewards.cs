@@ -36,7 +36,8 @@ public partial class DataManager
             MinorBossCoins, MajorBossCoins, RaidTickets, Frame, Portrait, Demon);
 
     public List<ElementRewardVIP> GenerateRewardsDemonBossRanking(DemonBossSeasonRewardsModel prize) => RewardColumns.Of(prize).All(
-        Magatamas, BlackEssence, Energy, Essence, ForgeGems, Mons, MinorBossCoins, MajorBossCoins, RaidTickets, Frame, Portrait, Demon);
+        Magatamas, BlackEssence, Energy, Essence, ForgeGems, Mons, MinorBossCoins, MajorBossCoins, RaidTickets, Frame,
+        Portrait, Demon);
 
     public List<ElementRewardVIP> GenerateRewardsNewQuest(QuestSystemRewardsModel reward) => RewardColumns.Of(reward).All(
         QuestPoints, PassPoints, Magatamas, BlackEssence, DiscoverTicketsById, Energy, DojoEnergy, BossEnergy, Essence, ForgeGems,
@@ -114,12 +115,14 @@ public partial class DataManager
 
     public int GetNumberSpecialTickets() => AltarTicketsHeld(FiveStarTicket);
 
-    public List<EmotionalKidnappingTypeModel> GetOnisPickYourDemon() => loginModel.emotional_kidnapping.emotional_kidnapping_type_list;
+    public List<EmotionalKidnappingTypeModel> GetOnisPickYourDemon() =>
+        loginModel.emotional_kidnapping.emotional_kidnapping_type_list;
 
     public List<EmotionalKidnappingRewardsModel> GetRewardsPickYourDemon() => loginModel.emotional_kidnapping.rewards_list;
 
     private int AltarTicketsHeld(int type) =>
         loginModel.altar_oni_tickets_list.Find(tickets => tickets.id_altar_oni_tickets_type == type)?.quantity ?? 0;
 
-    private int KatanaBonus(int tree, int stat) => (int)Katanas.SelectMany(katana => KatanaPassiveValues(katana, tree, stat)).LastOrDefault();
+    private int KatanaBonus(int tree, int stat) =>
+        (int)Katanas.SelectMany(katana => KatanaPassiveValues(katana, tree, stat)).LastOrDefault();
 }

@@ -16,7 +16,8 @@ public sealed class RewardColumns
     public OniModel oni = new();
     public int id_usable_item, usable_item_quantity, id_essence_consumable, essence_consumable_quantity;
     public int color_ink_id_color_type, color_ink_quantity, id_saya_coin_type_reward, saya_coin_type_reward_quantity;
-    public int tenka_sanken_gacha_coin, tenka_sanken_improve_coin, id_tenka_sanken_material_type, tenka_sanken_material_type_quantity;
+    public int tenka_sanken_gacha_coin, tenka_sanken_improve_coin, id_tenka_sanken_material_type,
+        tenka_sanken_material_type_quantity;
     public int id_tenka_sanken_material_type_1, tenka_sanken_material_type_quantity_1;
     public int id_tenka_sanken_material_type_2, tenka_sanken_material_type_quantity_2;
     public int id_tenka_sanken_material_type_3, tenka_sanken_material_type_quantity_3;

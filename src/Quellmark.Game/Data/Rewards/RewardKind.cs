@@ -52,16 +52,25 @@ public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardC
             row => new() { DyeQuantity = (uint)row.color_ink_quantity, DyeType = (byte)row.color_ink_id_color_type }),
         DyeById = Dye with { Tested = row => row.color_ink_id_color_type },
         SayaCoins = new(row => row.saya_coin_type_reward_quantity,
-            row => new() { SayaCoinQuantity = (uint)row.saya_coin_type_reward_quantity, SayaCoinID = (uint)row.id_saya_coin_type_reward }),
+            row => new()
+            {
+                SayaCoinQuantity = (uint)row.saya_coin_type_reward_quantity,
+                SayaCoinID = (uint)row.id_saya_coin_type_reward
+            }),
         Material = MaterialOf(row => row.id_tenka_sanken_material_type, row => row.tenka_sanken_material_type_quantity),
         MaterialById = Material with { Tested = row => row.id_tenka_sanken_material_type },
         Material1 = MaterialOf(row => row.id_tenka_sanken_material_type_1, row => row.tenka_sanken_material_type_quantity_1),
         Material2 = MaterialOf(row => row.id_tenka_sanken_material_type_2, row => row.tenka_sanken_material_type_quantity_2),
         Material3 = MaterialOf(row => row.id_tenka_sanken_material_type_3, row => row.tenka_sanken_material_type_quantity_3),
-        DiscoverTickets = Amount(row => row.demon_boss_ticket_quantity, amount => new() { TicketDiscoverDemonBoss = (ushort)amount }),
+        DiscoverTickets =
+            Amount(row => row.demon_boss_ticket_quantity, amount => new() { TicketDiscoverDemonBoss = (ushort)amount }),
         DiscoverTicketsById = DiscoverTickets with { Tested = row => row.id_demon_boss_ticket_type },
         BossTicketsById = new(row => row.id_demon_boss_ticket_type,
-            row => new() { IDTicketDB = (byte)row.id_demon_boss_ticket_type, QuantityTicketDB = (ushort)row.demon_boss_ticket_quantity }),
+            row => new()
+            {
+                IDTicketDB = (byte)row.id_demon_boss_ticket_type,
+                QuantityTicketDB = (ushort)row.demon_boss_ticket_quantity
+            }),
         AltarTickets = new(row => row.altar_oni_tickets_quantity,
             row => new() { TicketsOni = Tickets(row, NormalTicket), TicketsOni5Stars = Tickets(row, FiveStarTicket) }),
         AltarTicketsById = AltarTickets with { Tested = row => row.id_altar_oni_tickets_type },
@@ -72,11 +81,13 @@ public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardC
     public static readonly RewardKind
         DiscovererMinorCoins = new(row => row.creator_minor_db_coin, row => new()
         {
-            MinorDBCoin = (ushort)(row.minor_db_coin + row.creator_minor_db_coin + row.last_hit_minor_db_coin + row.top_damage_minor_db_coin),
+            MinorDBCoin = (ushort)(
+                row.minor_db_coin + row.creator_minor_db_coin + row.last_hit_minor_db_coin + row.top_damage_minor_db_coin),
         }),
         DiscovererMajorCoins = new(row => row.creator_major_db_coin, row => new()
         {
-            MajorDBCoin = (ushort)(row.major_db_coin + row.creator_major_db_coin + row.last_hit_major_db_coin + row.top_damage_major_db_coin),
+            MajorDBCoin = (ushort)(
+                row.major_db_coin + row.creator_major_db_coin + row.last_hit_major_db_coin + row.top_damage_major_db_coin),
         });
 
     // Equipment; a "rated" piece also shows its potential.
@@ -92,7 +103,8 @@ public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardC
     private static RewardKind MaterialOf(Func<RewardColumns, int> id, Func<RewardColumns, int> amount) =>
         new(row => amount(row), row => new() { MaterialTenkaID = (uint)id(row), MaterialTenkaQuantity = (uint)amount(row) });
 
-    private static int Tickets(RewardColumns row, int type) => row.id_altar_oni_tickets_type == type ? row.altar_oni_tickets_quantity : 0;
+    private static int Tickets(RewardColumns row, int type) =>
+        row.id_altar_oni_tickets_type == type ? row.altar_oni_tickets_quantity : 0;
 
     private static ElementRewardVIP PieceOf(RewardColumns row, int potential)
     {

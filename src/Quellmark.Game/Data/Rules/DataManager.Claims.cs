@@ -10,7 +10,8 @@ public partial class DataManager
 
     public DailyListModel GetAllCompleteDaily() => new()
     {
-        daily_subscription_list = loginModel.daily_list.daily_subscription_list.FindAll(daily => daily.is_buyed && !daily.is_reclaimed_today),
+        daily_subscription_list =
+            loginModel.daily_list.daily_subscription_list.FindAll(daily => daily.is_buyed && !daily.is_reclaimed_today),
         daily_reclaim_energy_list = EnergyWindows.FindAll(IsClaimable),
     };
 

@@ -27,7 +27,8 @@ public partial class DataManager
         }
     }
 
-    private static List<BarCompare> Bars(Element piece, int strength, int defence, PreviewEquipmentFuseModel atTier, MaxStatModel best)
+    private static List<BarCompare> Bars(
+        Element piece, int strength, int defence, PreviewEquipmentFuseModel atTier, MaxStatModel best)
     {
         List<BarCompare> bars = atTier.equipment_strength != 0
             ? [Bar(TypeMagicMain.STR, strength, atTier.child_strength, best.strength)]
@@ -36,7 +37,8 @@ public partial class DataManager
                 Bar(TypeMagicMain.DEF, defence, atTier.child_defense, best.defense),
                 Bar(TypeMagicMain.VIT, piece._VTB, atTier.child_vitality, best.vitality),
             ];
-        bars.AddRange(atTier.magic_main_stats.Select((stat, index) => MagicBar(piece._MagicMain.ElementAtOrDefault(index), stat, best)));
+        bars.AddRange(
+            atTier.magic_main_stats.Select((stat, index) => MagicBar(piece._MagicMain.ElementAtOrDefault(index), stat, best)));
         return bars;
     }
 

@@ -55,7 +55,8 @@ public partial class DataManager
     }
 
     /// <summary>The elemental damage that a demon's first passive gives at a level.</summary>
-    public int GetValuePassive1Oni(OniModel oni, int level) => (int)MathF.Floor(oni.base_elemental_damage + oni.slope_elemental_damage * level);
+    public int GetValuePassive1Oni(OniModel oni, int level) =>
+        (int)MathF.Floor(oni.base_elemental_damage + oni.slope_elemental_damage * level);
 
     /// <summary>The experience that the level after this one needs; at the top level, that level's own.</summary>
     public double GetNextExpOni(OniModel oni, int level) =>
@@ -122,7 +123,8 @@ public partial class DataManager
 
     public DemonFlagType GetTypeDemonFlagForStats() => GetTypeDemonFlag(loginModel.id_user, loginModel.user_clan.id);
 
-    public int GetCorruptionResistanceDemonFlag() => GetTypeDemonFlagForStats() == DemonFlagType.None ? 0 : (int)GetValueResistencePerSeason();
+    public int GetCorruptionResistanceDemonFlag() =>
+        GetTypeDemonFlagForStats() == DemonFlagType.None ? 0 : (int)GetValueResistencePerSeason();
 
     public string GetNamePassive(int id) => id is >= 2 and <= 53 ? Loc.Text($"Demons_Passive_{id - 1}") : "";
 

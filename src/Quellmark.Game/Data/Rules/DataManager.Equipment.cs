@@ -26,7 +26,8 @@ public partial class DataManager
     public int GetColorIDSplit(string text) => NumberOr(text.Split('_').ElementAtOrDefault(1), 1);
 
     public string GetIDResources(EquipmentModel equip) => Element.ResourceKey(
-        equip.equipment_base_id, equip.equipment_type_id == ServerWeaponType ? equip.fullcounter[0].id : equip.equipment_color_type_id);
+        equip.equipment_base_id,
+        equip.equipment_type_id == ServerWeaponType ? equip.fullcounter[0].id : equip.equipment_color_type_id);
 
     /// <summary>Despite its name, whether there is still room for so many more pieces.</summary>
     public bool CheckInventoryFull(int quantity) => loginModel.max_inventory_equipment >= App._Inventory.Count + quantity;
@@ -67,8 +68,11 @@ public partial class DataManager
         previewImproveModel?.preview_equipment_improve_list.FindIndex(row => row.level == level) ?? -1;
 
     /// <summary>The row of the fuse preview that shows a tier; 0 when none does.</summary>
-    public int GetPositionFuse(int id) => Math.Max(
-        previewFuseModel?.preview_equipment_with_current_level.preview_equipment_fuse_list.FindIndex(row => row.rarity_id == id) ?? 0, 0);
+    public int GetPositionFuse(int id)
+    {
+        var tiers = previewFuseModel?.preview_equipment_with_current_level.preview_equipment_fuse_list ?? [];
+        return Math.Max(tiers.FindIndex(row => row.rarity_id == id), 0);
+    }
 
     /// <summary>Gives the piece the stats of a previewed level.</summary>
     public Element ActualizeDataElement(Element el, PreviewEquipmentImproveModel prEl)
@@ -77,7 +81,8 @@ public partial class DataManager
         el._MagicMain = prEl.magic_main_stats;
         el.FillMagicMainStats();
         (el as Weapon)?.SetBaseStats((int)prEl.equipment_strength, (int)prEl.child_strength);
-        (el as Armour)?.SetBaseStats((int)prEl.equipment_defense, (int)prEl.child_defense, (long)prEl.equipment_vitality, (long)prEl.child_vitality);
+        (el as Armour)?.SetBaseStats(
+            (int)prEl.equipment_defense, (int)prEl.child_defense, (long)prEl.equipment_vitality, (long)prEl.child_vitality);
         return el;
     }
 

@@ -23,7 +23,8 @@ public partial class DataManager
     public bool BlockByDungeon(int iddungeon) => GetPositionDungeon() < iddungeon;
 
     /// <summary>Whether the player is still on an earlier onboarding mission.</summary>
-    public bool BlockByMission(int idmission) => GetActualMissionTutorial() is { rewards_list.Count: > 0 } mission && mission.id < idmission;
+    public bool BlockByMission(int idmission) =>
+        GetActualMissionTutorial() is { rewards_list.Count: > 0 } mission && mission.id < idmission;
 
     /// <summary>Whether the player has locked that piece against being sold or sacrificed.</summary>
     public bool IsLocked(double ID) => loginModel.id_equipment_favorite_list.Contains(ID);
@@ -64,7 +65,9 @@ public partial class DataManager
     private bool BeforeAct(int act) => GetActualAct() < act;
 
     private bool BeforeCursedAct(int act) =>
-        !Settings.IsRelease && loginModel.id_user == Settings.TestAccountId ? BlockByDungeon(TestAccountCursedPosition) : BeforeAct(act);
+        !Settings.IsRelease && loginModel.id_user == Settings.TestAccountId
+            ? BlockByDungeon(TestAccountCursedPosition)
+            : BeforeAct(act);
 
     private readonly record struct Gate(bool Locked, string? TextKey, int Level = 0);
 }

@@ -37,7 +37,8 @@ public partial class DataManager
         _ => Loc.Text($"TS_AwakeDescription_{id}"),
     };
 
-    public string GetNameTenkaSankenMaterial(uint id) => MaterialColors(id) is null ? "" : Loc.Text($"Tenka_Sanken_Material_Name_{id}");
+    public string GetNameTenkaSankenMaterial(uint id) =>
+        MaterialColors(id) is null ? "" : Loc.Text($"Tenka_Sanken_Material_Name_{id}");
 
     public string GetDescriptionTenkaSankenMaterial(uint id) =>
         MaterialColors(id) is null ? "" : Loc.Text($"Tenka_Sanken_Material_Description_{id}");

@@ -13,7 +13,8 @@ public partial class DataManager
     /// <summary>The first mission that is not finished.</summary>
     public OnboardingQuestModel GetActualMissionTutorial() => GetActualMissionTutorialFromList(MissionChains);
 
-    public OnboardingQuestModel GetActualMissionTutorialFromList(List<OnboardingQuestChainModel> _oqcm) => FirstMission(_oqcm, IsUnfinished);
+    public OnboardingQuestModel GetActualMissionTutorialFromList(List<OnboardingQuestChainModel> _oqcm) =>
+        FirstMission(_oqcm, IsUnfinished);
 
     public OnboardingQuestChainModel GetActualMissionChainTutorial() => FirstChain(IsUnfinished);
 
@@ -50,7 +51,8 @@ public partial class DataManager
 
     private static bool AwaitsClaim(OnboardingQuestModel mission) => mission.is_finished && !mission.is_claimed;
 
-    private static OnboardingQuestModel FirstMission(List<OnboardingQuestChainModel> chains, Func<OnboardingQuestModel, bool> matches) =>
+    private static OnboardingQuestModel FirstMission(
+        List<OnboardingQuestChainModel> chains, Func<OnboardingQuestModel, bool> matches) =>
         chains.SelectMany(chain => chain.quest_list).FirstOrDefault(matches) ?? new();
 
     private OnboardingQuestChainModel FirstChain(Predicate<OnboardingQuestModel> matches) =>

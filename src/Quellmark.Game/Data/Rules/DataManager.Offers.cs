@@ -77,7 +77,8 @@ public partial class DataManager
 
     public DateTime GetEndCustomBundleOffer() => ParseDate(Prefs.GetString(BundleTimeKey)) + CustomBundleLength;
 
-    public int GetPositionOfferSpecialByID(int id) => Math.Max(Products.product_special_pack_list.FindIndex(pack => pack.id == id), 0);
+    public int GetPositionOfferSpecialByID(int id) =>
+        Math.Max(Products.product_special_pack_list.FindIndex(pack => pack.id == id), 0);
 
     public ProductMagatamaModel? GetProductMagatama(int id_product_magatama) =>
         Products.product_magatama_list.Find(product => product.id == id_product_magatama);

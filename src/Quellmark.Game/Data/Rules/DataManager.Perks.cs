@@ -13,7 +13,8 @@ public partial class DataManager
     /// <summary>The scripted first duel is fought without any perk.</summary>
     private static bool InSenseiDuel => OnboardingController.instance is { OBState: OnBoardingState.SenseiCombat };
 
-    public IAPVipModel GetActualVIP(int id) => loginModel.iap_vip_list.Find(level => level.id == Math.Min(id, HighestVipLevel)) ?? new();
+    public IAPVipModel GetActualVIP(int id) =>
+        loginModel.iap_vip_list.Find(level => level.id == Math.Min(id, HighestVipLevel)) ?? new();
 
     /// <summary>The value of a perk type at the player's VIP level; 0 when the level lacks it.</summary>
     public float GetValueVIP(int id) => PerkOf(loginModel.id_iap_vip, id)?.value ?? 0;

@@ -13,7 +13,8 @@ public partial class DataManager
         oldwomanStoreModel?.product_raid_ticket_list.Find(product => product.id == id_product_raid_ticket && product.slot == slot);
 
     public ProductEquipmentWanted? GetProductEquipmentStore(double id_equipment) =>
-        oldmanStoreModel?.product_equipment_wanted_list.Find(product => product.equipment.FirstOrDefault()?.equipment_id == id_equipment);
+        oldmanStoreModel?.product_equipment_wanted_list.Find(
+            product => product.equipment.FirstOrDefault()?.equipment_id == id_equipment);
 
     public ProductChestList? GetProductChest(int product_chest_id) =>
         getChestStoreModel?.product_chest_list.Find(chest => chest.id == product_chest_id);

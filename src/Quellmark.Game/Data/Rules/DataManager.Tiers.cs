@@ -57,7 +57,8 @@ public partial class DataManager
     public double GetEssenceToMaxLevel(Element el, int LVLDesired) =>
         Enumerable.Range(el._LVL, Math.Max(LVLDesired - el._LVL, 0)).Sum(GetPriceImprove) - el._EXPAct;
 
-    public int ReturnPriceMagatamaEssence(double value) => EquipmentPrices.FlatMagatamas(value, loginModel.value_conversion_essence_to_magatama);
+    public int ReturnPriceMagatamaEssence(double value) =>
+        EquipmentPrices.FlatMagatamas(value, loginModel.value_conversion_essence_to_magatama);
 
     public int GetPriceMagatamaToMax(double essence) => EquipmentPrices.BracketedMagatamas(
         essence,
@@ -99,7 +100,8 @@ public partial class DataManager
 
     /// <summary>The highest level that a piece of this slot has ever reached.</summary>
     public int GetMaxLevelBonusType(int type) =>
-        loginModel.equipment_max_level_list.Find(row => row.id_equipment_type == ReturnIDServerByIDEquip(type))?.max_level_improved ?? 1;
+        loginModel.equipment_max_level_list.Find(
+            row => row.id_equipment_type == ReturnIDServerByIDEquip(type))?.max_level_improved ?? 1;
 
     public float GetMultiplyMasteryByLVL(int level) =>
         loginModel.goro_mastery_level_list.Find(row => row.level == level)?.bonus / 100 ?? UnmasteredEssenceBonus;
@@ -114,7 +116,9 @@ public partial class DataManager
         [.. Enumerable.Range(1, PricedLevels).Select(level => new PriceTable { Lvl = level, Price = priceOfLevel(level) })];
 
     private static double PriceAfter(PriceTable[] table, int level) =>
-        Array.FindIndex(table, row => row.Lvl == level) is >= 0 and var index ? table[Math.Min(index + 1, table.Length - 1)].Price : 0;
+        Array.FindIndex(table, row => row.Lvl == level) is >= 0 and var index
+            ? table[Math.Min(index + 1, table.Length - 1)].Price
+            : 0;
 
     private int TierIndex(int step, string family) =>
         Array.FindIndex(_Tiers, tier => tier.Lvl == step && tier.Rarity == family) is >= 0 and var index ? index : _Tiers.Length - 1;

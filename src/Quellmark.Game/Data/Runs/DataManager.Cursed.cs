@@ -8,7 +8,8 @@ public partial class DataManager
     private const int FloorsPerCheckPoint = 5;
 
     /// <summary>For each floor, from the first on, whether a run may start again there.</summary>
-    public bool[] CheckPoints = [.. Enumerable.Range(1, HighestResurrectLevel + 1).Select(floor => floor % FloorsPerCheckPoint == 0)];
+    public bool[] CheckPoints =
+        [.. Enumerable.Range(1, HighestResurrectLevel + 1).Select(floor => floor % FloorsPerCheckPoint == 0)];
 
     private GetCursedDungeonModel CursedReply => getCursedDungeonModel ?? new();
 
@@ -48,7 +49,8 @@ public partial class DataManager
             nameof(floor.id), nameof(floor.name), nameof(floor.description),
             nameof(floor.duration), nameof(floor.release_date), nameof(floor.expired_date),
         ]);
-        dungeon.floor_list = [.. CursedFloors.Select((each, index) => new FloorModel { floor_number = index + 1, enemies = each.enemies })];
+        dungeon.floor_list =
+            [.. CursedFloors.Select((each, index) => new FloorModel { floor_number = index + 1, enemies = each.enemies })];
         Database.instance.dungeonModel = dungeon;
     }
 
@@ -57,7 +59,9 @@ public partial class DataManager
     {
         int RowAfter(int floorId) => Math.Max(CursedFloors.FindLastIndex(floor => floor.id == floorId + 1), 0);
 
-        return OpenCursedRun is { has_bonus: true } run ? Math.Max(RowAfter(run.id_last_floor) - RowAfter(run.start_id_floor_bonus), 0) : 0;
+        return OpenCursedRun is { has_bonus: true } run
+            ? Math.Max(RowAfter(run.id_last_floor) - RowAfter(run.start_id_floor_bonus), 0)
+            : 0;
     }
 
     public bool OverFlowDaruma() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 5;
@@ -73,7 +77,8 @@ public partial class DataManager
 
     public double GetCursedDungeonResurrectPrice() => GetCursedDungeonResurrectPrice(_CursedInfo._Floor + 1);
 
-    public double GetCursedDungeonResurrectPrice(int floor) => ResetPrice(CursedReply.resurrect_attemps, GetBuyResurrectPrice(floor));
+    public double GetCursedDungeonResurrectPrice(int floor) =>
+        ResetPrice(CursedReply.resurrect_attemps, GetBuyResurrectPrice(floor));
 
     public bool IsFreeAttemptResurrect() => CursedReply.resurrect_attemps == 0 && GetValueVIP(FreeResurrectionPerk) > 0;
 

@@ -5,7 +5,8 @@ public partial class DataManager
 {
     private GetDojoListModel DojoReply => gdlm ?? new();
 
-    private int PlayerDivisionRow => DojoReply.dojo_division_list.FindIndex(division => division.id == DojoReply.id_dojo_division_type);
+    private int PlayerDivisionRow =>
+        DojoReply.dojo_division_list.FindIndex(division => division.id == DojoReply.id_dojo_division_type);
 
     public DojoDivision GetDivisionPlayer() => DojoDivisionAt(PlayerDivisionRow);
 
@@ -18,7 +19,8 @@ public partial class DataManager
     public byte GetIdDojoDivisionCluster(byte id_dojo_division_type) =>
         DojoReply.dojo_division_list.Find(division => division.id == id_dojo_division_type)?.id_dojo_division_cluster ?? 1;
 
-    public DojoNPCDifficultyModel GetDificultyNPCDojo(int id) => DojoReply.dojo_npc_difficulty_list.Find(row => row.id == id) ?? new();
+    public DojoNPCDifficultyModel GetDificultyNPCDojo(int id) =>
+        DojoReply.dojo_npc_difficulty_list.Find(row => row.id == id) ?? new();
 
     public double GetResetDojoFightPrice() => Rung(DojoReply.buy_dojo_price_list, DojoReply.resets_fight_count).price_resets_fight;
 

@@ -22,9 +22,11 @@ public partial class DataManager
     {
         var start = sedim ?? new();
         var dungeon = Database.instance.dungeonModel ??= new();
-        dungeon.floor_list.Add(new FloorModel { floor_number = 1, enemies = start.enemies.ConvertAll(row => Columns.Copy(row, new EnemyModel())) });
+        dungeon.floor_list.Add(
+            new FloorModel { floor_number = 1, enemies = start.enemies.ConvertAll(row => Columns.Copy(row, new EnemyModel())) });
         dungeon.drop_equipment_rarity_percentage = start.drop_event_dungeon_ink_equipment_percentage;
-        dungeon.reward_equipment_list.AddRange(start.id_equipment_base_list.Select(id => new RewardEquipmentListRowModel { id_equipment_base = id }));
+        dungeon.reward_equipment_list.AddRange(
+            start.id_equipment_base_list.Select(id => new RewardEquipmentListRowModel { id_equipment_base = id }));
     }
 
     public void FillDemonBossModel(RowEventDemonBossModel rb)
@@ -45,7 +47,8 @@ public partial class DataManager
     public double GetResetFightEventBarrelPrice()
     {
         var barrel = EventsReply.event_barrel;
-        return ResetPrice(barrel.resets_fight_count, Rung(barrel.buy_event_barrel_price_list, loginModel.level - 1).price_resets_fight);
+        return ResetPrice(
+            barrel.resets_fight_count, Rung(barrel.buy_event_barrel_price_list, loginModel.level - 1).price_resets_fight);
     }
 
     public double GetResetFightEventDemonBossPrice(int id_demon_boss_selected)

@@ -60,7 +60,8 @@ public partial class DataManager
 
     /// <summary>The enemy that a demon boss is at the level of this fight.</summary>
     public DemonBossEnemyModel GetDemonBossEnemyModelFunction(DemonBossModel db, DemonBossProgressModel rb) =>
-        db.enemy_list.Find(enemy => enemy.min_demon_boss_level <= rb.demon_boss_level && rb.demon_boss_level <= enemy.max_demon_boss_level)
+        db.enemy_list.Find(
+            enemy => enemy.min_demon_boss_level <= rb.demon_boss_level && rb.demon_boss_level <= enemy.max_demon_boss_level)
         ?? new();
 
     /// <summary>A member who has joined a raid and not fought yet, as a row of its roster.</summary>
@@ -80,5 +81,6 @@ public partial class DataManager
     /// <summary>A row of a ladder of prices; beyond its end the last price holds.</summary>
     private static T Rung<T>(List<T> ladder, long row) => ladder[(int)Math.Clamp(row, 0, Math.Min(LastPriceRow, ladder.Count - 1))];
 
-    private double ResetPrice(long resetsToday, double basePrice) => (int)(GetFactorByAttempts((int)resetsToday + 1) * (float)basePrice);
+    private double ResetPrice(long resetsToday, double basePrice) =>
+        (int)(GetFactorByAttempts((int)resetsToday + 1) * (float)basePrice);
 }
