@@ -4,6 +4,7 @@ namespace Quellmark.Game.Combat;
 public sealed class DungeonScene
 {
     private const string Samurai = "samurai";
+    private const int AuraTiers = 4;
 
     // Everything is linked under a detached object, so that no part is created before the others exist.
     private readonly GameObject _scene = new("Duel");
@@ -34,6 +35,8 @@ public sealed class DungeonScene
         player._AS = body.Add(new AlteredStates());
         player._OniSystem = new OniReleaseSystem(player);
         player.Position_invoke_demon_flagPlayer = puppet.Carry("back", new GameObject("DemonFlag"));
+        _fight.VipAuras.AddRange(Enumerable.Range(1, AuraTiers)
+            .Select(tier => body.AddChild(new GameObject().With(new Effect($"patron-auras/tier-{tier}")).Hidden())));
     }
 
     private void AddControls()

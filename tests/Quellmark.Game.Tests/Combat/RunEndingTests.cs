@@ -8,16 +8,24 @@ public class RunEndingTests
     [Theory]
     [InlineData(DungeonType.Campaign, CampaignReport)]
     [InlineData(DungeonType.CampaignHard, "dungeon_hard_finished.php")]
-    public void A_run_that_ends_twice_is_reported_once(DungeonType mode, string endpoint)
+    [InlineData(DungeonType.EventFestivity, "finish_event_festivity_dungeon.php")]
+    [InlineData(DungeonType.Banshee, null)]
+    [InlineData(DungeonType.DemonBoss, null)]
+    public void A_run_that_ends_twice_is_reported_once_and_only_by_its_own_mode(DungeonType mode, string? endpoint)
     {
-        using var duel = Duel.Start(EmptyRoom with { BeforeScene = data => data._DungeonType = mode });
-        var sent = 0;
-        duel.Backend.DropsRequest = name => name == endpoint && ++sent > 0;
+        using var duel = Duel.Start(EmptyRoom);
+        DataManager.instance._DungeonType = mode;
+        var sent = new List<string>();
+        duel.Backend.DropsRequest = name =>
+        {
+            sent.Add(name);
+            return true;
+        };
 
         duel.Fight.SetStateDungeon(DungeonState.Leave);
         duel.Fight.SetStateDungeon(DungeonState.Dead);
 
-        Assert.Equal(1, sent);
+        Assert.Equal(endpoint, sent.SingleOrDefault());
     }
 
     [Fact]

@@ -6,7 +6,8 @@ partial class Duel
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     /// <summary>The samurai stands at rest with his cooldown over.</summary>
-    public bool CanSlash => Player is { IsIdle: true, DamagedLimited: false, Stats: { _CanAttack: true, _isBlocking: false } } && !Fight.isInPost;
+    public bool CanSlash =>
+        Player is { IsIdle: true, DamagedLimited: false, Stats: { _CanAttack: true, _isBlocking: false } } && !Fight.isInPost;
 
     /// <summary>How many frames the enemy's clip has left before its blow; null when none is on the way.</summary>
     public int? FramesToBlow
@@ -28,7 +29,9 @@ partial class Duel
         WaitUntil(() => !Player.Stats._isAttacking);
     }
 
-    /// <summary>Touches down so many frames before the enemy's next blow, lifts in the frame after, and waits for the blow.</summary>
+    /// <summary>
+    /// Touches down so many frames before the enemy's next blow, lifts in the frame after, and waits for the blow.
+    /// </summary>
     public void TapBeforeBlow(int frames)
     {
         WaitUntil(() => FramesToBlow == frames + 1 && !Player.Damaged);
@@ -49,7 +52,8 @@ partial class Duel
     }
 
     /// <summary>Waits for a full counter, a combo or an ultimate to hand control back.</summary>
-    public void WaitForRest() => WaitUntil(() => Player.IsIdle && !Player.Stats.Countering && !Player.GetIsMakingUlti() && !Fight.isInPost);
+    public void WaitForRest() =>
+        WaitUntil(() => Player.IsIdle && !Player.Stats.Countering && !Player.GetIsMakingUlti() && !Fight.isInPost);
 
     /// <summary>Keeps the enemy from starting another attack for a good while.</summary>
     public void PacifyEnemy() => Enemy.Stats._attackMaxCd = Enemy.Stats._currAttackCd = 1000;

@@ -103,7 +103,7 @@ public sealed partial class Duel : Driver
         login.oni_equipped = Setup.Oni == 0 ? new OniModel() : login.oni_equipped;
         if (Setup.PlayerNumbers is { } numbers)
         {
-            Array.ForEach(worn, piece => piece._Equipped = false);
+            Array.ForEach(worn, piece => piece.ResetStats());
             var character = login.character_list[0];
             character.base_child_strength = numbers.Strength;
             character.base_child_defense = numbers.Defense;

@@ -16,7 +16,7 @@ public sealed record DuelSetup
     /// <summary>Before the dungeon scales it: life grows a little for a common enemy, and about sixfold for a boss.</summary>
     public FighterNumbers EnemyNumbers { get; init; } = new(Strength: 100, Defense: 100, Life: 5000);
 
-    /// <summary>The samurai's whole stats; null keeps what the account's gear gives him.</summary>
+    /// <summary>The samurai's whole stats, his gear being only for show; null keeps what the account's gear gives him.</summary>
     public FighterNumbers? PlayerNumbers { get; init; } = new(Strength: 100, Defense: 100, Life: 2000);
 
     public FullCounterType Counter { get; init; } = FullCounterType.Counterattack;

@@ -127,5 +127,6 @@ public class DuelJourneys
         return before - life();
     }
 
-    private static void AssertBlow(float share, float lost) => Assert.InRange(lost, share * LeastBlow - 0.01f, share * LeastBlow * Spread + 0.01f);
+    private static void AssertBlow(float share, float lost) =>
+        Assert.InRange(lost, share * LeastBlow - 0.01f, share * LeastBlow * Spread + 0.01f);
 }

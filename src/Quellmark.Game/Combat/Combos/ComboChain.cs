@@ -18,10 +18,10 @@ public sealed class ComboChain(IEnumerable<ComboSequence> sequences)
 {
     private readonly List<ComboSequence> _open = [.. sequences];
     private readonly List<ComboSequence> _completed = [];
-    private int _position;
+    private int _positionCombo;
 
     /// <summary>The last swipe completed a sequence that a longer one may still replace.</summary>
-    private bool _mayBeExtended;
+    private bool MakedCombo;
 
     public int Hits { get; private set; }
 
@@ -29,25 +29,27 @@ public sealed class ComboChain(IEnumerable<ComboSequence> sequences)
 
     public bool HasOpenSequence => _open.Count > 0;
 
-    /// <summary>Counts a swipe, and answers whether it followed a sequence. The swipe that completes the last one counts twice.</summary>
+    /// <summary>
+    /// Counts a swipe, and answers whether it followed a sequence. The swipe that completes the last one counts twice.
+    /// </summary>
     public bool Add(SwipeDirection direction)
     {
-        _open.RemoveAll(sequence => _position >= sequence.Steps.Length || sequence.Steps[_position] != direction);
+        _open.RemoveAll(sequence => _positionCombo >= sequence.Steps.Length || sequence.Steps[_positionCombo] != direction);
         var followed = HasOpenSequence;
-        if (followed && _mayBeExtended)
+        if (followed && MakedCombo)
         {
             _completed.RemoveAt(_completed.Count - 1);
         }
 
-        _position++;
-        var finished = _open.Find(sequence => sequence.Steps.Length == _position);
+        _positionCombo++;
+        var finished = _open.Find(sequence => sequence.Steps.Length == _positionCombo);
         if (finished is not null)
         {
             _open.Remove(finished);
             _completed.Add(finished);
         }
 
-        _mayBeExtended = finished is not null;
+        MakedCombo = finished is not null;
         Hits += followed && !HasOpenSequence ? 2 : 1;
         return followed;
     }

@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>What covers the stage during a combo: a wash of stopped time, the arrows of the sequence, and the dark of the last cut.</summary>
+/// <summary>
+/// What covers the stage during a combo: a wash of stopped time, the arrows of the sequence, and the dark of the last cut.
+/// </summary>
 public sealed class ComboOverlay : View
 {
     private const float FadeSeconds = 0.35f;

@@ -1,10 +1,12 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>The window that a witch-time full counter opens: every swipe in it is a hit, and all of them land as one blow.</summary>
+/// <summary>
+/// The window that a witch-time full counter opens: every swipe in it is a hit, and all of them land as one blow.
+/// </summary>
 public sealed partial class ComboSystem(ComboOverlay overlay) : Component
 {
     private ComboChain _chain = new([]);
-    private float _timeLeft;
+    private float CurrentTime;
 
     public bool Active { get; private set; }
 
@@ -16,7 +18,7 @@ public sealed partial class ComboSystem(ComboOverlay overlay) : Component
     {
         Active = true;
         _chain = new ComboChain(ComboSequence.All);
-        _timeLeft = time;
+        CurrentTime = time;
         Fight._CombatActive = false;
         Hud.InitFullCounter();
     }
@@ -53,9 +55,9 @@ public sealed partial class ComboSystem(ComboOverlay overlay) : Component
             return;
         }
 
-        _timeLeft -= Time.DeltaTime;
+        CurrentTime -= Time.DeltaTime;
         Hud.UpdateCooldownCombo();
-        if (_timeLeft <= 0)
+        if (CurrentTime <= 0)
         {
             EndCombo();
         }

@@ -12,19 +12,19 @@ partial class CombatGameController
     public bool BossDefeated;
     public bool BossDead;
 
-    private string _bossName = "";
-    private bool _bossAnnounced;
-    private Routine? _entrance;
+    private string BossText = "";
+    private bool OnceBossAppeared;
+    private Routine? BossApareared;
 
     public void BossAppeared(string boss)
     {
-        _bossName = boss;
-        if (_bossAnnounced)
+        BossText = boss;
+        if (OnceBossAppeared)
         {
             return;
         }
 
-        _bossAnnounced = true;
+        OnceBossAppeared = true;
         if (!_ConversationSystem.CheckConversation(Store.CurrentDungeonID))
         {
             BossAppearedConversation();
@@ -32,7 +32,7 @@ partial class CombatGameController
     }
 
     /// <summary>Starts the entrance; a dialogue before the boss calls this when it ends.</summary>
-    public void BossAppearedConversation() => _entrance = Run(BossEntrance());
+    public void BossAppearedConversation() => BossApareared = Run(BossEntrance());
 
     public void EndMightyPressence()
     {
@@ -41,7 +41,7 @@ partial class CombatGameController
             return;
         }
 
-        Stop(_entrance);
+        Stop(BossApareared);
         CanSkipBoss = false;
         EndSpawnElement();
         PC.StopParticleBoss();
@@ -66,7 +66,7 @@ partial class CombatGameController
         yield return Wait.Seconds(1.5f);
         Rumble(0.75f, 0.45f);
         BossAppearedText.FadeOut();
-        if (!BossesWithOwnEntry.Contains(_bossName))
+        if (!BossesWithOwnEntry.Contains(BossText))
         {
             PC.ExecuteParticle("AparitionBoss");
         }
@@ -80,7 +80,7 @@ partial class CombatGameController
 
     private void Rumble(float duration, float amount)
     {
-        if (_bossName != "LordOni")
+        if (BossText != "LordOni")
         {
             AppController.instance.ActivateShake(duration, amount, 1);
         }
@@ -90,7 +90,7 @@ partial class CombatGameController
     {
         After(2, () => InstantiatingEnemy = false);
         isinBoss = true;
-        DCC.SpawnBoss(_bossName);
+        DCC.SpawnBoss(BossText);
         _RBCC.InitBossCombat();
         _DBCC.InitBossCombat();
         _TDCC.InitBossCombat();

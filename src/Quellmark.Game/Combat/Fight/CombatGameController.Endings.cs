@@ -19,9 +19,9 @@ partial class CombatGameController
     /// <summary>The server has answered the finish report.</summary>
     public bool GetWSFinish;
 
-    private float _timeFinish = 4.25f;
-    private bool _finishing;
-    private bool _chestClaimed;
+    private float TimeFinish = 4.25f;
+    private bool Finishing;
+    private bool OnceSetState;
 
     /// <summary>The looping tutorial dungeon reports only its wins.</summary>
     private static bool InTutorialLoop => OnboardingController.instance.BGW;
@@ -43,8 +43,8 @@ partial class CombatGameController
                 StatusD = StatusDungeon.Failed;
                 RouteLeave();
                 break;
-            case DungeonState.GoHome when !_chestClaimed:
-                _chestClaimed = true;
+            case DungeonState.GoHome when !OnceSetState:
+                OnceSetState = true;
                 Store.ReclaimCursedChest();
                 break;
             case DungeonState.Winner:
@@ -54,7 +54,9 @@ partial class CombatGameController
         }
     }
 
-    /// <summary>Wins the run if its boss is the one just beaten. Called by the end altar, or by the boss's death where there is none.</summary>
+    /// <summary>
+    /// Wins the run if its boss is the one just beaten. Called by the end altar, or by the boss's death where there is none.
+    /// </summary>
     public void CheckIsRoomBoss()
     {
         if (FightMode.Is(DungeonType.Arena))
@@ -71,7 +73,7 @@ partial class CombatGameController
         }
     }
 
-    public void CooldownTimeFinishDungeon() => _finishing = true;
+    public void CooldownTimeFinishDungeon() => Finishing = true;
 
     public void EndFinishingCounter() => PopUpController.instance.Conecting.SetActive(true);
 
@@ -106,7 +108,8 @@ partial class CombatGameController
         app._DInf._Money = (int)DCC.GetTotalMoney();
     }
 
-    public float GetPlayerPercentatge() => AppController.instance.PlayerStats._CRRHP / AppController.instance.PlayerStats.MaxLife * 100;
+    public float GetPlayerPercentatge() =>
+        AppController.instance.PlayerStats._CRRHP / AppController.instance.PlayerStats.MaxLife * 100;
 
     private static void ContinueFleeDungeon(DungeonStateTemp next)
     {

@@ -6,8 +6,8 @@ partial class CombatGameController
     /// <summary>Bullet time is still slowing the fight down, and has not yet stopped it.</summary>
     public bool SlowTime;
 
-    private bool _bombUsed;
-    private bool _talismanUsed;
+    private bool InvokeDebug;
+    private bool InvokeRelease;
 
     public void UpdateUI() => _UICController.UpdateCanvas();
 
@@ -82,7 +82,7 @@ partial class CombatGameController
     /// <summary>Throws the festivity's one free bomb; true when it went, so that its button can be greyed.</summary>
     public bool InvokeDebugBomb()
     {
-        if (_bombUsed || !CanUseFreeItem() || _currentEnemy?.IsAparearing() != false
+        if (InvokeDebug || !CanUseFreeItem() || _currentEnemy?.IsAparearing() != false
             || World.Current.FindAll<Enemy>().Any(enemy => enemy.IsBomb() || enemy.IsBarrel()))
         {
             return false;
@@ -90,13 +90,13 @@ partial class CombatGameController
 
         DCC.InstantiableBombDebug();
         Sound.PlaySFX(FmodSFXDungeonEmitterType.PlayerBlockSuccess);
-        return _bombUsed = true;
+        return InvokeDebug = true;
     }
 
     /// <summary>Uses the festivity's one free talisman; true when it did, so that its button can be greyed.</summary>
     public bool InvokeDebugRelease()
     {
-        if (_talismanUsed || !CanUseFreeItem() || !_player._OniSystem.CanUseTalisman())
+        if (InvokeRelease || !CanUseFreeItem() || !_player._OniSystem.CanUseTalisman())
         {
             return false;
         }
@@ -104,7 +104,7 @@ partial class CombatGameController
         _player._OniSystem.SetChargeConsumable();
         PC.ExecuteParticle("SealRelease");
         Sound.PlaySFX(FmodSFXDungeonEmitterType.PlayerBlockSuccess);
-        return _talismanUsed = true;
+        return InvokeRelease = true;
     }
 
     /// <summary>Slows the fight, and a second later holds it until the player taps.</summary>

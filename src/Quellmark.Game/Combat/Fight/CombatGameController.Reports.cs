@@ -69,6 +69,7 @@ partial class CombatGameController
         report.version = WebServiceController.instance.AppVersion;
         Database.instance.SaveConfigurationInventory();
         ServerController.instance.FinishEventFestivityDungeon(report);
+        AssetBundleController.instance.LoadRewardEvent();
     }
 
     public void FillServiceCursedFinishFloor(int win)
@@ -104,6 +105,7 @@ partial class CombatGameController
         Store._CursedInfo._PlayerLife = report.user_life_percentage;
         Database.instance.SaveConfigurationInventory();
         ServerController.instance.FinishCurDungeonFloor(report);
+        AssetBundleController.instance.LoadIcons();
     }
 
     private static void LosePotionsFoundInRun()

@@ -9,7 +9,7 @@ partial class CombatGameController
         EndFinish();
     }
 
-    private static void OpenRewardScreen()
+    private static void Cooldownfinish()
     {
         RewardType? reward = FightMode.Current switch
         {
@@ -28,13 +28,13 @@ partial class CombatGameController
 
     private void CountFinishDelay()
     {
-        if (!_finishing || (_timeFinish -= Time.StepLength) > 0)
+        if (!Finishing || (TimeFinish -= Time.StepLength) > 0)
         {
             return;
         }
 
         CanFinish = true;
-        _finishing = false;
+        Finishing = false;
         if (FightMode.Is(DungeonType.Cursed))
         {
             EndCursedFloor();
@@ -55,7 +55,7 @@ partial class CombatGameController
         }
         else if (_DungeonState == DungeonState.Winner && CanFinish && GetWSFinish)
         {
-            OpenRewardScreen();
+            Cooldownfinish();
             Sound.PlayVictory();
         }
         else if (_DungeonState == DungeonState.Winner && CanFinish)

@@ -19,8 +19,8 @@ partial class CombatGameController
     public int NumberUltimatesMaked;
     public bool hasFirstTimeAutoGameplay;
 
-    private bool _killedJustNow;
-    private bool _releasedJustNow;
+    private bool OnceKilled;
+    private bool NumberUltiOnce;
 
     public void AddEXP(int exp) => EXPDungeon += exp;
 
@@ -30,13 +30,13 @@ partial class CombatGameController
 
     public void AddEnemyDefeated(int id)
     {
-        if (_killedJustNow)
+        if (OnceKilled)
         {
             return;
         }
 
-        _killedJustNow = true;
-        After(RepeatGuard, () => _killedJustNow = false);
+        OnceKilled = true;
+        After(RepeatGuard, () => OnceKilled = false);
         if (enemy_killed_list.Find(row => row.id == id) is { } known)
         {
             known.quantity = byte.CreateSaturating(known.quantity + 1);
@@ -49,10 +49,10 @@ partial class CombatGameController
 
     public void AddUltimateMaked()
     {
-        if (!_releasedJustNow)
+        if (!NumberUltiOnce)
         {
-            _releasedJustNow = true;
-            After(RepeatGuard, () => _releasedJustNow = false);
+            NumberUltiOnce = true;
+            After(RepeatGuard, () => NumberUltiOnce = false);
             NumberUltimatesMaked++;
         }
     }
@@ -76,7 +76,8 @@ partial class CombatGameController
     /// <summary>Whether every enemy room of the floor has been won.</summary>
     public bool IsEnemieDefeated() => EnemiesDefeated == DungeonController.instance.GetNumberEnemies();
 
-    public bool CheckIsAllClean() => DungeonController.instance.currentDungeon.roomList.All(room => room.IsBoss() || room.GetClean());
+    public bool CheckIsAllClean() =>
+        DungeonController.instance.currentDungeon.roomList.All(room => room.IsBoss() || room.GetClean());
 
     public int GetTotalExperienceDungeon() => Database.instance.dungeonModel?.reward_experience ?? 0;
 

@@ -54,10 +54,13 @@ partial class Character
 
     public virtual void DamageBlocked(float dmg, float mdmg, bool critic, int type, bool fc, ElementalType element) { }
 
-    public virtual void DamageRecived(float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, ElementalType element) { }
+    public virtual void DamageRecived(
+        float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, ElementalType element)
+    { }
 
     public virtual void DamageRecivedHeavy(
-        float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed, ElementalType element)
+        float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed,
+            ElementalType element)
     { }
 
     public virtual void DamageRecivedHeavyNoSoft(
@@ -94,7 +97,8 @@ partial class Character
 
     public virtual void SpikeDmg(float dmg, float mdmg, ElementalType element) => TakePlainSpike(dmg, mdmg, critic: false, element);
 
-    public virtual void SpikeDmg(float dmg, float mdmg, bool critic, ElementalType element) => TakePlainSpike(dmg, mdmg, critic, element);
+    public virtual void SpikeDmg(float dmg, float mdmg, bool critic, ElementalType element) =>
+        TakePlainSpike(dmg, mdmg, critic, element);
 
     public virtual void SpikeDmg(float dmg, float mdmg, bool critic, SourceDamage type, ElementalType element)
     {
@@ -106,7 +110,8 @@ partial class Character
 
     public virtual void SpikeDmg(float dmg, float mdmg, SourceDamage type, ElementalType element)
     {
-        if (TakeSpike(dmg * SpikeFactor(type), mdmg, Marks(critic: false, type == SourceDamage.Thorn), type, element) && ShowsSpikes)
+        if (TakeSpike(dmg * SpikeFactor(type), mdmg, Marks(critic: false, type == SourceDamage.Thorn), type, element)
+            && ShowsSpikes)
         {
             CheckLowHP();
             CheckDeath();
@@ -129,7 +134,8 @@ partial class Character
     }
 
     /// <summary>Shows a number on the enemy's side.</summary>
-    public virtual void PaintDamageTarget(float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage attacktype)
+    public virtual void PaintDamageTarget(
+        float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage attacktype)
     {
         Fight.UpdateUI();
         Fight._Paint.SetDamageElementEnemy(dmg, damagetype, listtype, attacktype);
@@ -143,12 +149,14 @@ partial class Character
     }
 
     /// <summary>Shows a number on this fighter's own side.</summary>
-    public virtual void PaintDamageThorn(float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage attacktype) =>
+    public virtual void PaintDamageThorn(
+        float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage attacktype) =>
         PaintDamageSelf(dmg, damagetype, listtype);
 
     public virtual void PaintDamageCure(float dmg) => PaintDamageSelf(dmg, DamageTypeCanvas.Health, []);
 
-    public virtual void PaintDamageCureTarget(float dmg) => PaintDamageTarget(dmg, DamageTypeCanvas.Health, [], SourceDamage.Normal);
+    public virtual void PaintDamageCureTarget(float dmg) =>
+        PaintDamageTarget(dmg, DamageTypeCanvas.Health, [], SourceDamage.Normal);
 
     public virtual void PaintMiss() => ExecuteParticle("MissEnemy");
 

@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>What the two fighters of a duel share: stats, states, an opponent, and the operations they call on each other.</summary>
+/// <summary>
+/// What the two fighters of a duel share: stats, states, an opponent, and the operations they call on each other.
+/// </summary>
 public partial class Character : Component
 {
     private const float SecondsToRage = 180;
@@ -37,7 +39,8 @@ public partial class Character : Component
     private bool _guts_cooldown;
 
     public delegate void CombatEffects(
-        CharacterStats Stats, int _AttackPlayer, bool critic, Character _target, OniReleaseSystem _OniSystem, bool isApplyDMGFunction);
+        CharacterStats Stats, int _AttackPlayer, bool critic, Character _target, OniReleaseSystem _OniSystem,
+            bool isApplyDMGFunction);
 
     public delegate void ReleaseEffects(CharacterStats Stats, Character _target, OniReleaseSystem _OniSystem);
 

@@ -61,5 +61,6 @@ public static class BlockRules
         return factor < FreeFrom(range) ? ratio * 0.35f * share + ratio * 0.65f * 10 * (ratio - range.Min) : 0;
     }
 
-    public static float ThroughFromDemonBoss(float factor, bool perfect) => (perfect ? 1 / factor : Math.Min(1 / factor, 2)) * 0.75f;
+    public static float ThroughFromDemonBoss(float factor, bool perfect) =>
+        (perfect ? 1 / factor : Math.Min(1 / factor, 2)) * 0.75f;
 }

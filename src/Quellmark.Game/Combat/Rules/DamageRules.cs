@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>The curves that turn a blow into lost life. A ratio is always the attacker's strength over the defender's defence.</summary>
+/// <summary>
+/// The curves that turn a blow into lost life. A ratio is always the attacker's strength over the defender's defence.
+/// </summary>
 public static class DamageRules
 {
     private const float BrokenPenalty = 2.1f;

@@ -13,7 +13,9 @@ public static class ElementRules
     public static float Relation(ElementalType own, ElementalType foe, float strong, float weak) =>
         own.Beats(foe) ? strong : foe.Beats(own) ? weak : 1;
 
-    /// <summary>The share of elemental damage taken; high resistances yield less and less, and never make a fighter immune.</summary>
+    /// <summary>
+    /// The share of elemental damage taken; high resistances yield less and less, and never make a fighter immune.
+    /// </summary>
     public static float ResistanceMultiplier(float resistance) => resistance switch
     {
         < 0 => 1 - 0.5f * resistance,

@@ -11,13 +11,13 @@ partial class Player
     public int TypeActualAttack;
 
     /// <summary>The slash is in its recovery, which a tap may cut short.</summary>
-    private bool _recovering;
+    private bool Recovering;
 
     /// <summary>A tap has just cut a recovery short, and has already started the cooldown.</summary>
-    private bool _recovered;
+    private bool Recovered;
 
     private float _percentageHit;
-    private bool _criticExtraHit;
+    private bool criticextrahit;
 
     private bool IsSlashing => Animator.GetBool(Attack) || Animator.GetBool(AttackLow) || Animator.GetBool(AttackHigh);
 
@@ -104,14 +104,14 @@ partial class Player
         combatEffects -= ExecuteExtraHit;
         combatEffects += ExecuteExtraHit;
         ExecuteExtraHitsEffect();
-        RunCombatEffects((int)SlashType.Hit, _criticExtraHit);
+        RunCombatEffects((int)SlashType.Hit, criticextrahit);
     }
 
     public void ExecuteCombatEffects() => RunCombatEffects((int)SlashType.Down, critic: false);
 
     public void ActiveCancel() => CanCancelAction = true;
 
-    public void SetRecoveringTrue() => _recovering = true;
+    public void SetRecoveringTrue() => Recovering = true;
 
     public void EmptyBar()
     {
@@ -123,13 +123,13 @@ partial class Player
 
     public override void EndAttack()
     {
-        _blockRecovered = false;
-        if (Stats._isBlocking || Animator.GetBool(RaiseGuard) || _recovered)
+        BlockRecovered = false;
+        if (Stats._isBlocking || Animator.GetBool(RaiseGuard) || Recovered)
         {
             return;
         }
 
-        CanCancelAction = _recovering = false;
+        CanCancelAction = Recovering = false;
         ClearFlags(Attack, AttackLow, AttackHigh);
         After(0.025f, TrueAttack);
     }
@@ -151,7 +151,7 @@ partial class Player
         EndAttack();
         Hud.ChangeBars();
         RestartActions();
-        _recovering = Stats._isBlocking = Stats._isAttacking = Stats._CanCombo = false;
+        Recovering = Stats._isBlocking = Stats._isAttacking = Stats._CanCombo = false;
         Stats._currBlockCd = 0;
         FinishBlock();
     }
@@ -188,7 +188,8 @@ partial class Player
         }
         else
         {
-            target.CheckAttackRecived(blow, magic, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: true, Stats.EleType);
+            target.CheckAttackRecived(blow, magic, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: true,
+                Stats.EleType);
         }
 
         HitStop.Play(this, target, critic);
@@ -220,10 +221,12 @@ partial class Player
                 var boost = FightMode.SeasonBoost(FullCounterType.ExtraVelocity);
                 var blow = Stats.getCalculateATT() * boost * SecondBlowFactor();
                 target.CheckAttackRecived(
-                    blow, Stats._MATT * boost, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false, Stats.EleType);
+                    blow, Stats._MATT * boost, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false,
+                        Stats.EleType);
             }
 
-            _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, false, Counters.GetRelaseChargeSecondHitMultiplier(Stats));
+            _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, false,
+                Counters.GetRelaseChargeSecondHitMultiplier(Stats));
             Effects.ExecuteParticleExtraVelocity();
             RunCombatEffects(_AttackPlayer, critic);
         }
@@ -241,17 +244,17 @@ partial class Player
             return;
         }
 
-        _criticExtraHit = RollBlow(target);
+        criticextrahit = RollBlow(target);
         var zone = Math.Min(slash, (int)SlashType.Down);
         var (blow, magic) = (Stats.getCalculateATT() * _percentageHit, Stats._MATT * _percentageHit);
         target.CheckAttackRecivedPenetrationImblockable(
-            blow, magic, zone, feedback: true, _criticExtraHit, fc: true, chargeAllowed: false, Stats.EleType);
+            blow, magic, zone, feedback: true, criticextrahit, fc: true, chargeAllowed: false, Stats.EleType);
         combatEffects -= ExecuteExtraHit;
     }
 
     private void TrueAttack()
     {
-        if (!_recovered)
+        if (!Recovered)
         {
             StartCooldown();
             Stats._isBlocking = false;

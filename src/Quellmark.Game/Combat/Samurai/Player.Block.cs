@@ -4,29 +4,29 @@ namespace Quellmark.Game.Combat;
 partial class Player
 {
     /// <summary>The blow under way is being answered by the finger's touch-down, before any guard was up.</summary>
-    private bool _touchDownCounter;
+    private bool HardCodedFC;
 
     private bool TouchDownCatchesBlow => Fight.BlockHardCoded && !Stats._isAttacking && !_AS.Stuned;
 
-    public void SetFalseHardCoded() => _touchDownCounter = false;
+    public void SetFalseHardCoded() => HardCodedFC = false;
 
     public override void DamageBlocked(float dmg, float mdmg, bool critic, int type, bool fc, ElementalType element)
     {
         if (!fc || Fight._currentEnemy?.IsBomb() == true || !FightMode.Allows("FC"))
         {
-            _touchDownCounter = false;
+            HardCodedFC = false;
         }
 
         MeetBlow(dmg);
-        if (_touchDownCounter)
+        if (HardCodedFC)
         {
-            _recovering = false;
+            Recovering = false;
             if (Foe is { DeathBool: false } foe && SurvivesCountering(foe, dmg, mdmg, type, element))
             {
                 StartFullCounter(foe, element);
             }
 
-            _touchDownCounter = false;
+            HardCodedFC = false;
         }
         else if (!DamagedLimited && !Stats.Countering)
         {
@@ -60,7 +60,7 @@ partial class Player
         Guard();
         Fight.BlockHardCoded = false;
         Fight.MakedHardcodedBlock = true;
-        _touchDownCounter = true;
+        HardCodedFC = true;
         Fight.TapRender();
         DamageBlocked(dmg, mdmg, critic, type, fc: true, ElementalType.None);
     }
@@ -74,7 +74,7 @@ partial class Player
 
         ChargeForDefence();
         EndImprovedCharge();
-        _recovering = false;
+        Recovering = false;
         AnalyticsController.instance.analyticsData.successful_block_count++;
         Fight.TapRenderBlock(BlockFeedback.Blocked);
         var factor = _target is { } target ? Stats.DefenceAgainst(target.Stats) : 0;
@@ -84,7 +84,8 @@ partial class Player
         if (!_AS.Stuned)
         {
             ReturnThorns(dmg, factor, element);
-            gotThrough = dmg >= 1 && _target is not null && !_AS.GetisInShield() && TakeThroughBlock(dmg, mdmg, type, factor, critic, element);
+            gotThrough = dmg >= 1 && _target is not null && !_AS.GetisInShield()
+                && TakeThroughBlock(dmg, mdmg, type, factor, critic, element);
             ActivateHitBlock();
             Stats.SetBonusCDAttack();
             Hud.Succes();
@@ -130,7 +131,8 @@ partial class Player
             marks.Add(EffectDamageType.Armored);
         }
 
-        PaintDamageSelf(amount, broken ? DamageTypeCanvas.Broken : armoured ? DamageTypeCanvas.Armored : DamageTypeCanvas.Block, marks);
+        PaintDamageSelf(amount, broken ? DamageTypeCanvas.Broken : armoured ? DamageTypeCanvas.Armored : DamageTypeCanvas.Block,
+            marks);
     }
 
     private bool IsGuardBroken(float factor) => !AgainstDemonBoss && BlockRules.IsBroken(factor, Stats.Range);
@@ -162,7 +164,8 @@ partial class Player
         {
             ExecuteParticle("Damage");
             Stats.CalculateCurrentHP(-through, mdmg / -1.25f, element);
-            PaintDamageSelf(Stats.LastDamage, broken ? DamageTypeCanvas.Broken : DamageTypeCanvas.Normal, broken ? [EffectDamageType.Broken] : []);
+            PaintDamageSelf(Stats.LastDamage, broken ? DamageTypeCanvas.Broken : DamageTypeCanvas.Normal,
+                broken ? [EffectDamageType.Broken] : []);
             CheckisDead();
         }
     }

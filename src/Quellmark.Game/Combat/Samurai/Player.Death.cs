@@ -71,7 +71,7 @@ partial class Player
         ClearFlags(Hurt);
         Counters.resetVengance();
         Counters.ResetAgony();
-        Stop(_agonyExplosion);
+        Stop(AgonyExplosion);
     }
 
     private void Die()
@@ -98,5 +98,6 @@ partial class Player
         _AS.StopExtraVelocityStorm();
     }
 
-    private void ActiveScreendDead() => Fight.SetStateDungeon(FightMode.Is(DungeonType.TestDungeon) ? DungeonState.Leave : DungeonState.Dead);
+    private void ActiveScreendDead() =>
+        Fight.SetStateDungeon(FightMode.Is(DungeonType.TestDungeon) ? DungeonState.Leave : DungeonState.Dead);
 }

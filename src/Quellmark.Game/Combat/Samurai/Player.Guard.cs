@@ -8,12 +8,12 @@ partial class Player
     private const float LateTapDelay = 0.075f;
 
     /// <summary>The guard's animation has gone far enough for a new block.</summary>
-    private bool _blockRecovered;
+    private bool BlockRecovered;
 
-    private bool _tooLateOnce;
+    private bool TooLateOnce;
 
     /// <summary>A tap now comes just after the blow that it was meant for.</summary>
-    private bool IsTapLate => Damaged && !_tooLateOnce;
+    private bool IsTapLate => Damaged && !TooLateOnce;
 
     public override void StartBlock()
     {
@@ -40,7 +40,7 @@ partial class Player
 
     public void StartBlockAuto()
     {
-        _blockRecovered = _recovering = false;
+        BlockRecovered = Recovering = false;
         OnboardingController.instance.CheckTap();
         AnalyticsController.instance.analyticsData.block_count++;
         Sound.PlaySFX(FmodSFXDungeonEmitterType.PlayerBeginBlock);
@@ -87,9 +87,9 @@ partial class Player
         base.EndAnimHitBlock();
     }
 
-    public override void RecoveredBlock() => _blockRecovered = true;
+    public override void RecoveredBlock() => BlockRecovered = true;
 
-    public override void SetFalseRecoveredCharacter() => _blockRecovered = false;
+    public override void SetFalseRecoveredCharacter() => BlockRecovered = false;
 
     public void ResetBool()
     {
@@ -98,7 +98,7 @@ partial class Player
         ClearFlags(LowerGuard);
     }
 
-    private bool CanRaiseGuard() => !Stats.Countering && (!Stats._isBlocking || _blockRecovered) && CanBlock();
+    private bool CanRaiseGuard() => !Stats.Countering && (!Stats._isBlocking || BlockRecovered) && CanBlock();
 
     /// <summary>Whether the animation under way may give way to a guard.</summary>
     private bool CanBlock()
@@ -109,7 +109,7 @@ partial class Player
             return false;
         }
 
-        if (_recovering && !hurt)
+        if (Recovering && !hurt)
         {
             return true;
         }
@@ -119,12 +119,12 @@ partial class Player
             return false;
         }
 
-        if (_blockRecovered && !Animator.GetBool(GuardStruck))
+        if (BlockRecovered && !Animator.GetBool(GuardStruck))
         {
             return true;
         }
 
-        _blockRecovered = false;
+        BlockRecovered = false;
         return !hurt;
     }
 
@@ -139,19 +139,19 @@ partial class Player
 
     private void CutRecoveryShort()
     {
-        if (_recovering)
+        if (Recovering)
         {
-            _recovering = false;
+            Recovering = false;
             StartCooldown();
-            _recovered = true;
-            After(0.5f, () => _recovered = false);
+            Recovered = true;
+            After(0.5f, () => Recovered = false);
         }
     }
 
     private void AnswerLateTap()
     {
-        _tooLateOnce = true;
-        After(0.35f, () => _tooLateOnce = false);
+        TooLateOnce = true;
+        After(0.35f, () => TooLateOnce = false);
         Fight.TapRenderBlock(BlockFeedback.TooLate);
         if (!IsSlashing && !Animator.GetBool(Hurt))
         {

@@ -46,7 +46,8 @@ partial class Player
     {
         var app = AppController.instance;
         var inCursedRun = FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed;
-        var carriedLife = (long)(inCursedRun ? Store._CursedInfo._PlayerLife / 100 * app.PlayerStats.MaxLife : app.PlayerStats._CRRHP);
+        var carriedLife =
+            (long)(inCursedRun ? Store._CursedInfo._PlayerLife / 100 * app.PlayerStats.MaxLife : app.PlayerStats._CRRHP);
         var continuesRun = FightMode.Is(DungeonType.NewCursed) || app._DInf._Floor != 0;
         if (FightMode.Is(DungeonType.TestDungeon))
         {
@@ -196,7 +197,9 @@ partial class Player
         }
     }
 
-    /// <summary>Each piece of raid gear weakens its wearer outside the raid and the dojo, most of all against a demon boss.</summary>
+    /// <summary>
+    /// Each piece of raid gear weakens its wearer outside the raid and the dojo, most of all against a demon boss.
+    /// </summary>
     private void SufferMisplacedRaidGear()
     {
         var pieces = Stats.RaidGearNotFlag();

@@ -39,7 +39,8 @@ partial class Player
         CorruptionPoisonDMG(dmg);
     }
 
-    public override void CorruptionPoisonDMG(float dmg) => TakeTick(dmg, ElementalType.None, DamageTypeCanvas.Poison, [EffectDamageType.Poison]);
+    public override void CorruptionPoisonDMG(float dmg) =>
+        TakeTick(dmg, ElementalType.None, DamageTypeCanvas.Poison, [EffectDamageType.Poison]);
 
     public override void TrueDMG(float dmg, ElementalType element) => TakeTick(dmg, element, DamageTypeCanvas.Normal, []);
 
@@ -66,7 +67,8 @@ partial class Player
     {
         var counter = Counters.GetCounterAttackDamage(Stats, PlainBlow() + Stats._MATT);
         var (nearly, armoured) = FCIsEquipped(FullCounterType.Shield) ? (0.075f, 0.01f) : (0.3f, 0.075f);
-        var cut = AgainstDemonBoss ? 1 : DamageRules.WeakHitCut(Stats.StrengthAgainst(foe.Stats), foe.Stats.DamageFactorMin, nearly, armoured);
+        var cut = AgainstDemonBoss ? 1 : DamageRules.WeakHitCut(Stats.StrengthAgainst(foe.Stats), foe.Stats.DamageFactorMin,
+            nearly, armoured);
         ReturnThorns(0.7f * counter * cut * (FightMode.Is(DungeonType.Arena) ? 0.1f : 1), 1, element);
     }
 }

@@ -6,9 +6,9 @@ partial class Player
     private const string AwakeningFlag = "ArashinoHashi";
     private const float StrawDollShare = 0.05f;
 
-    private bool _canExecute;
-    private float _executeBelow;
-    private float _executeShare;
+    private bool canExecute;
+    private float canExecutePercentatge;
+    private float dmgExecutePercentatgeDone;
 
     public void InitUlti()
     {
@@ -61,7 +61,8 @@ partial class Player
     {
         if (_target is { } target)
         {
-            var damage = _OniSystem.MultipleHitsRelease ? _OniSystem.ReleaseMultipleHitDamage() : _OniSystem.ReleaseSplit(nHitsTotal);
+            var damage =
+                _OniSystem.MultipleHitsRelease ? _OniSystem.ReleaseMultipleHitDamage() : _OniSystem.ReleaseSplit(nHitsTotal);
             target._inmmortal = _OniSystem.MultipleHitsRelease;
             LandUltimate(damage);
         }
@@ -69,7 +70,8 @@ partial class Player
 
     /// <summary>Arms the blow that follows an ultimate when it leaves the enemy under a percentage of its life.</summary>
     public override void ActivateExecute(int _percentatge, bool _canExecute, float _dmgExecutePercentatgeDone) =>
-        (this._canExecute, _executeBelow, _executeShare) = (_canExecute, _percentatge / 100f, _dmgExecutePercentatgeDone);
+        (canExecute, canExecutePercentatge, dmgExecutePercentatgeDone) =
+            (_canExecute, _percentatge / 100f, _dmgExecutePercentatgeDone);
 
     public void ActivateDoll()
     {
@@ -190,7 +192,7 @@ partial class Player
     private void CDPreHit()
     {
         Foe?.ActiveHit();
-        if (_canExecute && !_OniSystem.MultipleHitsRelease)
+        if (canExecute && !_OniSystem.MultipleHitsRelease)
         {
             After(0.85f, Execute);
         }
@@ -198,9 +200,9 @@ partial class Player
 
     private void Execute()
     {
-        if (Foe is { } foe && foe.Stats.getHPPercentatge() < _executeBelow)
+        if (Foe is { } foe && foe.Stats.getHPPercentatge() < canExecutePercentatge)
         {
-            StrikeForShareOfLife(foe, _executeShare);
+            StrikeForShareOfLife(foe, dmgExecutePercentatgeDone);
             Effects.InstantiatePSCorrupted(OniElement, 3);
         }
     }

@@ -37,7 +37,7 @@ partial class Player
 
     public override void DamageRecived(float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, ElementalType element)
     {
-        if (Stats.Countering || GetIsMakingUlti() || (_touchDownCounter && fc) || Foe is not { DeathBool: false })
+        if (Stats.Countering || GetIsMakingUlti() || (HardCodedFC && fc) || Foe is not { DeathBool: false })
         {
             return;
         }
@@ -75,7 +75,8 @@ partial class Player
     };
 
     public override void DamageRecivedHeavy(
-        float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed, ElementalType element)
+        float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed,
+            ElementalType element)
     {
         if (HeavyBlowLands(dmg, mdmg, type, critic, element))
         {
@@ -152,10 +153,10 @@ partial class Player
             return;
         }
 
-        _blockRecovered = false;
+        BlockRecovered = false;
         if (CanCancelAction)
         {
-            _recovering = false;
+            Recovering = false;
             ExecuteParticle("Counter");
             EndAttack();
             Hud.ChangeBars();
@@ -169,7 +170,7 @@ partial class Player
         RestartActions();
         if (!Animator.GetBool(Hurt))
         {
-            _recovering = false;
+            Recovering = false;
             SetFlag(Hurt);
             Animator.Play(HurtState);
             Stats._currBlockCd = 0;
@@ -205,7 +206,8 @@ partial class Player
         EndImprovedCharge();
         Fight._tip.CheckBlock();
         Stats._isBlocking = false;
-        Stats.CalculateCurrentHP(-Stats.mulDefense * (type == FixedByAttacker ? dmg : GetDamageReceived(dmg)), -mdmg, type, element);
+        Stats.CalculateCurrentHP(-Stats.mulDefense * (type == FixedByAttacker ? dmg : GetDamageReceived(dmg)), -mdmg, type,
+            element);
         DamagedLimited = Damaged = true;
         After(0.2f, () => DamagedLimited = false);
         After(0.4f, () => Damaged = false);
@@ -215,7 +217,8 @@ partial class Player
         }
 
         BreakStreak(dmg);
-        var (style, marks) = !AgainstDemonBoss && ratio < Stats.DamageFactorMin ? (DamageTypeCanvas.Armored, [EffectDamageType.Armored])
+        var (style, marks) =
+            !AgainstDemonBoss && ratio < Stats.DamageFactorMin ? (DamageTypeCanvas.Armored, [EffectDamageType.Armored])
             : !AgainstDemonBoss && ratio > Stats.DamageFactorMax ? (DamageTypeCanvas.Broken, [EffectDamageType.Broken])
             : (DamageTypeCanvas.Self, new List<EffectDamageType>());
         ShowWound(dmg, style, [.. marks, .. Marks(critic)]);
@@ -241,7 +244,8 @@ partial class Player
         return !_isDeath;
     }
 
-    private float HeavyDamage(float dmg, int type) => type == FixedByAttacker ? dmg : dmg * DamageRules.TakenHeavy(ThreatRatio(), Stats.Range);
+    private float HeavyDamage(float dmg, int type) =>
+        type == FixedByAttacker ? dmg : dmg * DamageRules.TakenHeavy(ThreatRatio(), Stats.Range);
 
     private void Flinch()
     {

@@ -2,14 +2,16 @@ using static Quellmark.Game.Combat.FighterFlag;
 
 namespace Quellmark.Game.Combat;
 
-/// <summary>The samurai. His stats belong to the app, so that his life carries over from fight to fight and floor to floor.</summary>
+/// <summary>
+/// The samurai. His stats belong to the app, so that his life carries over from fight to fight and floor to floor.
+/// </summary>
 public partial class Player : Character
 {
     private const float BlockRearmInterval = 0.2f;
 
     public bool _isDeath;
 
-    private bool _checkblock = true;
+    private bool checkblock = true;
     private bool _damage_received;
     private ushort _number_fc_done;
 
@@ -105,11 +107,11 @@ public partial class Player : Character
     /// <summary>Clears what a cut-off animation may have left set.</summary>
     private void SettleAtRest()
     {
-        if (!Stats._isBlocking && _checkblock)
+        if (!Stats._isBlocking && checkblock)
         {
             Stats._CanBlock = true;
-            _checkblock = false;
-            After(BlockRearmInterval, () => _checkblock = true);
+            checkblock = false;
+            After(BlockRearmInterval, () => checkblock = true);
         }
         else if (Stats._isBlocking && !Fight.IsInAuto && !Animator.IsBlending && !Animator.GetBool(RaiseGuard))
         {

@@ -64,7 +64,8 @@ public sealed partial class EnemyScaling
 
     private void DivideLife(float divisor) => Life = divisor == 1 ? Life : (long)(Life / divisor);
 
-    private void ScaleMight(float strength, float defense = 1) => (Strength, Defense) = ((int)(Strength * strength), (int)(Defense * defense));
+    private void ScaleMight(float strength, float defense = 1) =>
+        (Strength, Defense) = ((int)(Strength * strength), (int)(Defense * defense));
 
     private void SetDamage(float dealt, float taken) => (DamageDealt, DamageTaken) = (dealt, taken);
 }

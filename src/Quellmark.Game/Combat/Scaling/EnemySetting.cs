@@ -82,7 +82,8 @@ public sealed record EnemySetting(DungeonType Mode)
         var data = DataManager.instance;
         var power = AppController.instance.PlayerStats.GetHeroPower();
         var mark = $"{data.loginModel.id_user * 10 + 1:0}";
-        var hasGrown = data.GetNumberMagicsEquipped() > 2 || Prefs.GetInt(CharacterStats.FirstHeroPowerKey) + 10 < power || power > 309;
+        var hasGrown =
+            data.GetNumberMagicsEquipped() > 2 || Prefs.GetInt(CharacterStats.FirstHeroPowerKey) + 10 < power || power > 309;
         if (hasGrown || Prefs.GetString(TutorialWallKey) == mark)
         {
             return false;

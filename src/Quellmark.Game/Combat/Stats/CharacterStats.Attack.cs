@@ -45,7 +45,9 @@ partial class CharacterStats
 
     public static DemonFlagType PlayerDemonFlag => DataManager.instance.GetTypeDemonFlagForStats();
 
-    /// <summary>Works out a blow, and answers whether it is critical. The target's defence plays no part until the blow lands.</summary>
+    /// <summary>
+    /// Works out a blow, and answers whether it is critical. The target's defence plays no part until the blow lands.
+    /// </summary>
     public bool setCalculateATT(int TargetHit)
     {
         var critic = RollCritical();

@@ -86,16 +86,19 @@ partial class CharacterStats
     public float getDamageBlock(float dmg, int type, float DamageFactorBlock, bool critic)
     {
         var through = ThroughGuard(critic ? dmg / 1.4f : dmg, type, DamageFactorBlock, perfect: false);
-        var softened = FightMode.Current is not (DungeonType.DemonBoss or DungeonType.Arena) && !BlockRules.IsBroken(DamageFactorBlock, Range);
+        var softened = FightMode.Current is not (DungeonType.DemonBoss or DungeonType.Arena)
+            && !BlockRules.IsBroken(DamageFactorBlock, Range);
         return softened ? Math.Abs(ReturnSoftHelpDamage(through)) : through;
     }
 
     /// <summary>The damage that gets through even a full counter.</summary>
-    public float getDamageBlockFC(float dmg, int type, float DamageFactorBlock) => ThroughGuard(dmg, type, DamageFactorBlock, perfect: true);
+    public float getDamageBlockFC(float dmg, int type, float DamageFactorBlock) =>
+        ThroughGuard(dmg, type, DamageFactorBlock, perfect: true);
 
     public bool GetWillBrokenArena(float _enemyStrength) => _enemyStrength / getDEFGameplay() > DamageRange.ForArena(M_PVP).Max;
 
-    public bool GetWillArmoredArena(float _enemyDefense, float _m_PVP) => GetSTRGameplay() / _enemyDefense < DamageRange.ForArena(_m_PVP).Min;
+    public bool GetWillArmoredArena(float _enemyDefense, float _m_PVP) =>
+        GetSTRGameplay() / _enemyDefense < DamageRange.ForArena(_m_PVP).Min;
 
     /// <summary>The thorn damage returned for a blow; an outmatched defender adds some of its defence.</summary>
     public float GetDamageSpike(float dmg, float fdamage)
@@ -130,7 +133,8 @@ partial class CharacterStats
 
     private float Resisted(float mdmg, ElementalType element) => (float)(GetEleDefMul(element) * mdmg);
 
-    private float AfterPvpRules(float damage) => LimitPVPDMG(damage) * DamageRules.PvpSetFactor(M_PVP, FightMode.Is(DungeonType.Arena));
+    private float AfterPvpRules(float damage) =>
+        LimitPVPDMG(damage) * DamageRules.PvpSetFactor(M_PVP, FightMode.Is(DungeonType.Arena));
 
     /// <summary>In the dojo nothing hurts more than four of the rival's heaviest slashes.</summary>
     private float LimitPVPDMG(float damage)

@@ -15,14 +15,21 @@ public sealed partial class UIdetector : Component
 
     private Vector2 _oldPos;
     private Vector2 _newPos;
-    private bool _timeToPlay;
-    private bool _makingUlti;
-    private bool _armed;
-    private bool _heldLongEnough;
-    private bool _touchedJustNow;
-    private bool _tappedJustNow;
-    private bool _counterWindowOpen;
-    private int _skipTaps;
+    private bool TimeToPlay;
+    private bool MakingUlti;
+
+    /// <summary>The touch is armed for one gesture.</summary>
+    private bool touchenabled;
+
+    /// <summary>The finger has rested long enough to count as a hold.</summary>
+    private bool TimePassed;
+
+    /// <summary>The touch-down full-counter window is open.</summary>
+    private bool MakingCoroutine;
+
+    private bool _cooldown_spam;
+    private bool CDBlock;
+    private int canSkipBossCounter;
     private Routine? _counterWindow;
     private Routine? _hold;
 
@@ -37,27 +44,27 @@ public sealed partial class UIdetector : Component
     /// <summary>Arms the touch for one gesture.</summary>
     public void EnableTouch()
     {
-        if (_timeToPlay && EnableInput && !_counterWindowOpen)
+        if (TimeToPlay && EnableInput && !MakingCoroutine)
         {
             SetTrueEnableTouch();
         }
     }
 
-    public void SetTrueEnableTouch() => (_armed, _heldLongEnough) = (true, false);
+    public void SetTrueEnableTouch() => (touchenabled, TimePassed) = (true, false);
 
-    public void SetFalseEnableTouch() => (_armed, _heldLongEnough) = (false, false);
+    public void SetFalseEnableTouch() => (touchenabled, TimePassed) = (false, false);
 
     public void EnableInputFunction(bool enable) => EnableInput = enable;
 
-    public void InitUltiTouch() => _makingUlti = true;
+    public void InitUltiTouch() => MakingUlti = true;
 
-    public void EndUltiTouch() => _makingUlti = false;
+    public void EndUltiTouch() => MakingUlti = false;
 
-    protected override void OnStart() => After(SecondsBeforeInput, () => _timeToPlay = true);
+    protected override void OnStart() => After(SecondsBeforeInput, () => TimeToPlay = true);
 
     protected override void OnFrame()
     {
-        if (Input.Touch is not { } touch || !_timeToPlay || _makingUlti || !EnableInput || Fight.Paused || Fight.IsInAuto
+        if (Input.Touch is not { } touch || !TimeToPlay || MakingUlti || !EnableInput || Fight.Paused || Fight.IsInAuto
             || FightMode.Is(DungeonType.ShowUltimate))
         {
             return;
@@ -71,7 +78,7 @@ public sealed partial class UIdetector : Component
 
         var lifted = touch.Phase == TouchPhase.Ended;
         _newPos = touch.Position;
-        if (_armed && !Fight.MakedHardcodedBlock && Fight._CanAttack && !Samurai._isDeath)
+        if (touchenabled && !Fight.MakedHardcodedBlock && Fight._CanAttack && !Samurai._isDeath)
         {
             Swipe(lifted);
         }
@@ -88,13 +95,13 @@ public sealed partial class UIdetector : Component
         }
 
         EnableTouch();
-        if (!_armed || _touchedJustNow)
+        if (!touchenabled || _cooldown_spam)
         {
             return;
         }
 
-        _touchedJustNow = true;
-        After(TouchDownInterval, () => _touchedJustNow = false);
+        _cooldown_spam = true;
+        After(TouchDownInterval, () => _cooldown_spam = false);
         Stop(_counterWindow);
         Stop(_hold);
         Fight.PosAttack = _oldPos = _newPos = position;
@@ -109,18 +116,18 @@ public sealed partial class UIdetector : Component
 
     private IEnumerator<Wait> CounterWindow()
     {
-        _counterWindowOpen = true;
-        yield return Wait.RealSeconds(Gestures.CounterWindow(Samurai.Stats.getHPPercentatge()));
+        MakingCoroutine = true;
+        yield return Wait.RealSeconds(Gestures.GetHardCodedTime(Samurai.Stats.getHPPercentatge()));
         Fight.BlockHardCoded = false;
         Samurai.SetFalseHardCoded();
-        _counterWindowOpen = false;
+        MakingCoroutine = false;
     }
 
     private IEnumerator<Wait> Hold()
     {
-        _heldLongEnough = false;
+        TimePassed = false;
         yield return Wait.RealSeconds(HoldSeconds);
-        _heldLongEnough = true;
+        TimePassed = true;
     }
 
     private void Swipe(bool lifted)
@@ -131,7 +138,7 @@ public sealed partial class UIdetector : Component
             ComboSystemAdd(direction);
             SetFalseEnableTouch();
         }
-        else if (lifted || _heldLongEnough)
+        else if (lifted || TimePassed)
         {
             Block(_newPos);
             SetFalseEnableTouch();
@@ -140,7 +147,7 @@ public sealed partial class UIdetector : Component
 
     private void Block(Vector2 position)
     {
-        if (HandsOff || _tappedJustNow || Fight.SlowTime)
+        if (HandsOff || CDBlock || Fight.SlowTime)
         {
             return;
         }
@@ -150,8 +157,8 @@ public sealed partial class UIdetector : Component
             Fight.EndBulletTime();
         }
 
-        _tappedJustNow = true;
-        After(TapInterval, () => _tappedJustNow = false);
+        CDBlock = true;
+        After(TapInterval, () => CDBlock = false);
         if (Fight.CanSkipBoss)
         {
             CountSkipTap();
@@ -164,9 +171,9 @@ public sealed partial class UIdetector : Component
 
     private void CountSkipTap()
     {
-        if (++_skipTaps == 2)
+        if (++canSkipBossCounter == 2)
         {
-            _skipTaps = 0;
+            canSkipBossCounter = 0;
             Fight.EndMightyPressence();
         }
     }
@@ -195,7 +202,8 @@ public sealed partial class UIdetector : Component
             return;
         }
 
-        if (InMapView && !Fight.CanSkipBoss && !Fight.InstantiatingEnemy && !FightMode.Allows("Camera") && !Fight.GetIsInBarrelEvent())
+        if (InMapView && !Fight.CanSkipBoss && !Fight.InstantiatingEnemy && !FightMode.Allows("Camera")
+            && !Fight.GetIsInBarrelEvent())
         {
             DragMap(direction);
         }

@@ -26,7 +26,8 @@ public sealed record CounterMove(Sfx Sound, string? Particle, string? Flag, Coun
 
     private static readonly Dictionary<FullCounterType, CounterMove> Moves = new()
     {
-        [Counterattack] = new(Sfx.FCCounterAttack, "CounterAttack", Basic, CounterSlow.After) { Seasonal = false, Multiplied = false },
+        [Counterattack] =
+            new(Sfx.FCCounterAttack, "CounterAttack", Basic, CounterSlow.After) { Seasonal = false, Multiplied = false },
         [CounterattackLife] = new(Sfx.FCLifeCounterAttack, "CounterAttackLife", Basic, CounterSlow.Before)
         {
             Islands = [5.4f, 1, 1, 1.5f, 1.5f],

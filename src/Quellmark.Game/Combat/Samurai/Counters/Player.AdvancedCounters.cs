@@ -13,7 +13,7 @@ partial class Player
     private const float AgonyChargeModifier = -0.2f;
     private const int NailsToExplode = 3;
 
-    private Routine? _agonyExplosion;
+    private Routine? AgonyExplosion;
     private bool _bleeding_hit_strong;
     private bool _bleeding_effect;
 
@@ -33,10 +33,10 @@ partial class Player
 
     private void CriticalFocus(Enemy foe)
     {
-        ShowCounterHit(_focusIsCritical ? "FCHitCriticalFocusExtra" : "FCHitCriticalFocus");
-        var value = CounterValue(FullCounterType.CriticalFocus, foe, Counters.GetDamageFortune(Stats, _focusIsCritical));
-        ChargeForCounter(_focusIsCritical);
-        Deliver(foe, value, _focusIsCritical, physical: 0.9f, magic: 0.1f);
+        ShowCounterHit(TempCriticFocusBool ? "FCHitCriticalFocusExtra" : "FCHitCriticalFocus");
+        var value = CounterValue(FullCounterType.CriticalFocus, foe, Counters.GetDamageFortune(Stats, TempCriticFocusBool));
+        ChargeForCounter(TempCriticFocusBool);
+        Deliver(foe, value, TempCriticFocusBool, physical: 0.9f, magic: 0.1f);
     }
 
     private void Razor(Enemy foe)
@@ -93,7 +93,7 @@ partial class Player
         Deliver(foe, value, Counters.agonyCrit, physical: 0.8f, magic: 0.2f);
         if (Counters.agonyHit >= NailsToExplode)
         {
-            _agonyExplosion = Run(AgonyExplo());
+            AgonyExplosion = Run(AgonyExplo());
         }
 
         Shake("FCHit");
@@ -147,7 +147,8 @@ partial class Player
     private void CDStoneSkin()
     {
         var seconds = Counters.GetTimeStoneSkin(Stats);
-        _AS.StoneSkin(true, false, seconds, seconds, Counters.GetPercentageStoneSkinDef(Stats), Counters.GetPercentageStoneSkinAttack(Stats));
+        _AS.StoneSkin(true, false, seconds, seconds, Counters.GetPercentageStoneSkinDef(Stats),
+            Counters.GetPercentageStoneSkinAttack(Stats));
     }
 
     private void SerenityHit(Enemy foe)
@@ -177,13 +178,17 @@ partial class Player
     private void BleedingHit(Enemy foe)
     {
         HeavyImpact();
-        var value = CounterValue(FullCounterType.Bleeding, foe, BleedingDamage() * (1 + 2.45f * Counters.GetBleedingEffectPercentage()));
+        var value =
+            CounterValue(FullCounterType.Bleeding, foe, BleedingDamage() * (1 + 2.45f * Counters.GetBleedingEffectPercentage()));
         ChargeForFollowUp();
         Deliver(foe, value, physical: 0.25f, magic: 0.025f);
     }
 
-    /// <summary>The next downward slash cuts deep at the price of the player's own blood, and every slash after it bleeds.</summary>
-    private void BleedingHitStrongEffect(CharacterStats stats, int slash, bool critic, Character target, OniReleaseSystem oni, bool isBlow)
+    /// <summary>
+    /// The next downward slash cuts deep at the price of the player's own blood, and every slash after it bleeds.
+    /// </summary>
+    private void BleedingHitStrongEffect(
+        CharacterStats stats, int slash, bool critic, Character target, OniReleaseSystem oni, bool isBlow)
     {
         if (slash != (int)SlashType.Down || !isBlow || target is not Enemy foe)
         {

@@ -68,7 +68,8 @@ partial class Player
         ShowCounterHit("FCHitUltraBlock");
         var critic = RollBlow(foe);
         foe.Stats.setCalculateATT(0);
-        var reflected = Counters.GetUltraBlockDamage(Stats, WholeBlow, foe.Stats.getCalculateATT() + foe.Stats._MATT, ThreatRatio());
+        var reflected =
+            Counters.GetUltraBlockDamage(Stats, WholeBlow, foe.Stats.getCalculateATT() + foe.Stats._MATT, ThreatRatio());
         ChargeForCounter(critic);
         foe.SpikeDmg(CounterValue(FullCounterType.UltraBlock, foe, reflected), 0, critic, SourceDamage.FCThorn, Stats.EleType);
         foe.CheckFCEffect();
@@ -172,7 +173,8 @@ partial class Player
     private void StealMoney(Enemy foe)
     {
         var (run, dungeon) = (Fight.DCC, Database.instance.dungeonModel ?? new());
-        var mons = CapTheft(Counters.GetMonsSteal(Stats), (int)dungeon.reward_mon * Counters.GetExtraImprovedStealMons(), run._HitMoney);
+        var mons =
+            CapTheft(Counters.GetMonsSteal(Stats), (int)dungeon.reward_mon * Counters.GetExtraImprovedStealMons(), run._HitMoney);
         var essence = CapTheft(
             Counters.GetEsseSteal(Stats), (int)dungeon.reward_essence * Counters.GetExtraImprovedStealEssence(), run._HitEssence);
         (Hud.CoinsSpawned, Hud.EssenceSpawned) = (mons.Taken, essence.Taken);

@@ -8,7 +8,7 @@ partial class Player
     /// <summary>Not zero while a boss's attack of several blows is under way, which a full counter then cuts short.</summary>
     public int NumberBlocksToCounter;
 
-    private bool _focusIsCritical;
+    private bool TempCriticFocusBool;
 
     /// <summary>In the scripted first fight every katana answers with the plain counterattack.</summary>
     private static FullCounterType ActiveCounter => FightMode.InSenseiCombat ? FullCounterType.Counterattack : KatanaCounter;
@@ -94,7 +94,7 @@ partial class Player
 
     private void InitFullCounter(Enemy foe)
     {
-        _recovering = false;
+        Recovering = false;
         if (!Stats._CanAttack)
         {
             Stats.SetFullFCCD();
@@ -139,8 +139,8 @@ partial class Player
                 ExecuteParticle("Vengance");
                 break;
             case FullCounterType.CriticalFocus:
-                _focusIsCritical = RollBlow(foe);
-                move = _focusIsCritical ? move with { Particle = "CriticalFocusExtra", Flag = CounterMove.Focus } : move;
+                TempCriticFocusBool = RollBlow(foe);
+                move = TempCriticFocusBool ? move with { Particle = "CriticalFocusExtra", Flag = CounterMove.Focus } : move;
                 break;
         }
 
@@ -156,7 +156,9 @@ partial class Player
         }
     }
 
-    /// <summary>Scales a counter's base value for the season or the enemy's armour, the raid island and the player's perks.</summary>
+    /// <summary>
+    /// Scales a counter's base value for the season or the enemy's armour, the raid island and the player's perks.
+    /// </summary>
     private float CounterValue(FullCounterType kind, Enemy foe, float value, bool withIslandBonus = true)
     {
         var move = CounterMove.Of(kind);
@@ -172,7 +174,8 @@ partial class Player
     /// <summary>Deals a counter's value, split into a physical and an elemental share.</summary>
     private void Deliver(Enemy foe, float value, bool critic = false, float physical = 1, float magic = 0)
     {
-        foe.SpikeDmg(physical * value, foe.Stats.ModifyDamageFCMagic(magic * value), critic, SourceDamage.Fullcounter, Stats.EleType);
+        foe.SpikeDmg(physical * value, foe.Stats.ModifyDamageFCMagic(magic * value), critic, SourceDamage.Fullcounter,
+            Stats.EleType);
         React(foe, critic);
     }
 
