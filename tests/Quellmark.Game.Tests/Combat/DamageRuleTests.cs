@@ -95,8 +95,8 @@ public class DamageRuleTests
     [InlineData(ElementalType.Earth, "1 0.5 1 1.5 1 1")]
     [InlineData(ElementalType.Void, "1 1 1 1 1 1.5")]
     public void Each_element_against_none_fire_water_wind_earth_and_void(ElementalType own, string factors) =>
-        Assert.Equal(factors, string.Join(' ', Enum.GetValues<ElementalType>().Select(foe => ElementRules.Relation(own, foe,
-            1.5f, 0.5f))));
+        Assert.Equal(factors, string.Join(' ', Enum.GetValues<ElementalType>()
+            .Select(foe => ElementRules.Relation(own, foe, 1.5f, 0.5f))));
 
     [Theory]
     [InlineData(-0.4, 1.2)]

@@ -24,8 +24,8 @@ public sealed class BossBanner : View
         new Widget(
             _stroke = new Column(0,
                     new Picture("kit/mask").Size(220),
-                    new Widget(new Label(Styles.Display.Sized(84), "Combat_MightyPresence").Wide(820)).Size(1000,
-                        190).Skinned(Skins.Stroke))
+                    new Widget(new Label(Styles.Display.Sized(84), "Combat_MightyPresence").Wide(820))
+                        .Size(1000, 190).Skinned(Skins.Stroke))
                 .At(Anchor.Top, 0, 480))
         .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.45f))).Hidden();
 }

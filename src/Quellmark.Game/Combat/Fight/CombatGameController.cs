@@ -126,8 +126,8 @@ public sealed partial class CombatGameController : Component
     public bool CanMakeAwakening() => CanStartLongMove() && _currentEnemy?._AS.isinSlowAnim == false;
 
     public bool CanUseObject() =>
-        !_player._isDeath && !EndDungeon && (IsInAuto || !(isInPost || Paused || _player.Stats._isAttacking
-            || _player.Stats._isBlocking));
+        !_player._isDeath && !EndDungeon
+        && (IsInAuto || !(isInPost || Paused || _player.Stats._isAttacking || _player.Stats._isBlocking));
 
     protected override void OnCreate()
     {

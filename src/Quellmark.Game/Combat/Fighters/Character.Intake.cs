@@ -60,7 +60,7 @@ partial class Character
 
     public virtual void DamageRecivedHeavy(
         float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed,
-            ElementalType element)
+        ElementalType element)
     { }
 
     public virtual void DamageRecivedHeavyNoSoft(

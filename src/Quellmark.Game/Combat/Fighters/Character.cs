@@ -40,7 +40,7 @@ public partial class Character : Component
 
     public delegate void CombatEffects(
         CharacterStats Stats, int _AttackPlayer, bool critic, Character _target, OniReleaseSystem _OniSystem,
-            bool isApplyDMGFunction);
+        bool isApplyDMGFunction);
 
     public delegate void ReleaseEffects(CharacterStats Stats, Character _target, OniReleaseSystem _OniSystem);
 

@@ -219,10 +219,9 @@ partial class Player
             if (!AgainstDemonBoss || FightMode.InDemonBossSeason)
             {
                 var boost = FightMode.SeasonBoost(FullCounterType.ExtraVelocity);
-                var blow = Stats.getCalculateATT() * boost * SecondBlowFactor();
+                var (blow, magic) = (Stats.getCalculateATT() * boost * SecondBlowFactor(), Stats._MATT * boost);
                 target.CheckAttackRecived(
-                    blow, Stats._MATT * boost, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false,
-                        Stats.EleType);
+                    blow, magic, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false, Stats.EleType);
             }
 
             _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, false,

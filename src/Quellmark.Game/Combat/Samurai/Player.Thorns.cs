@@ -67,8 +67,8 @@ partial class Player
     {
         var counter = Counters.GetCounterAttackDamage(Stats, PlainBlow() + Stats._MATT);
         var (nearly, armoured) = FCIsEquipped(FullCounterType.Shield) ? (0.075f, 0.01f) : (0.3f, 0.075f);
-        var cut = AgainstDemonBoss ? 1 : DamageRules.WeakHitCut(Stats.StrengthAgainst(foe.Stats), foe.Stats.DamageFactorMin,
-            nearly, armoured);
+        var ratio = Stats.StrengthAgainst(foe.Stats);
+        var cut = AgainstDemonBoss ? 1 : DamageRules.WeakHitCut(ratio, foe.Stats.DamageFactorMin, nearly, armoured);
         ReturnThorns(0.7f * counter * cut * (FightMode.Is(DungeonType.Arena) ? 0.1f : 1), 1, element);
     }
 }

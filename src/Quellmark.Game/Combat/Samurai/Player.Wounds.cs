@@ -76,7 +76,7 @@ partial class Player
 
     public override void DamageRecivedHeavy(
         float dmg, float mdmg, int type, bool feedback, bool critic, bool fc, bool imblockeable, bool chargeAllowed,
-            ElementalType element)
+        ElementalType element)
     {
         if (HeavyBlowLands(dmg, mdmg, type, critic, element))
         {
@@ -217,11 +217,18 @@ partial class Player
         }
 
         BreakStreak(dmg);
-        var (style, marks) =
-            !AgainstDemonBoss && ratio < Stats.DamageFactorMin ? (DamageTypeCanvas.Armored, [EffectDamageType.Armored])
-            : !AgainstDemonBoss && ratio > Stats.DamageFactorMax ? (DamageTypeCanvas.Broken, [EffectDamageType.Broken])
-            : (DamageTypeCanvas.Self, new List<EffectDamageType>());
-        ShowWound(dmg, style, [.. marks, .. Marks(critic)]);
+        if (AgainstDemonBoss || (ratio >= Stats.DamageFactorMin && ratio <= Stats.DamageFactorMax))
+        {
+            ShowWound(dmg, DamageTypeCanvas.Self, Marks(critic));
+        }
+        else if (ratio < Stats.DamageFactorMin)
+        {
+            ShowWound(dmg, DamageTypeCanvas.Armored, [EffectDamageType.Armored, .. Marks(critic)]);
+        }
+        else
+        {
+            ShowWound(dmg, DamageTypeCanvas.Broken, [EffectDamageType.Broken, .. Marks(critic)]);
+        }
     }
 
     private bool HeavyBlowLands(float dmg, float mdmg, int type, bool critic, ElementalType element)
