@@ -31,8 +31,13 @@ public static class Art
     });
 
     private static Drawing? Find(string name, Palette? palette) =>
-        Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open($"art/{key.Name}.svg", palette), palette);
+        Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open(key.Name, palette), palette);
 
-    private static Drawing? Open(string path, Palette? palette) =>
-        Content.Exists(path) ? new Drawing(() => palette?.Apply(Content.Text(path)) ?? Content.Text(path)) : null;
+    /// <summary>A picture is a file, or else the icon of something in a wardrobe.</summary>
+    private static Drawing? Open(string name, Palette? palette)
+    {
+        var path = $"art/{name}.svg";
+        var svg = Content.Exists(path) ? () => Content.Text(path) : Wardrobe.Icon(name);
+        return svg is null ? null : new Drawing(() => palette?.Apply(svg()) ?? svg());
+    }
 }

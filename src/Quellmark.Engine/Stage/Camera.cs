@@ -21,6 +21,9 @@ public sealed class Camera : Component, IBackdrop
 
     public Rgba Background { get; set; } = Rgba.Clear;
 
+    /// <summary>Keeps its drawing inside the area that it is given.</summary>
+    public bool Clips { get; set; } = true;
+
     /// <summary>Among the scene's cameras, lower ones are drawn first.</summary>
     public int Order { get; init; }
 
@@ -56,15 +59,19 @@ public sealed class Camera : Component, IBackdrop
     public void Draw(SKCanvas canvas, SKRect area)
     {
         var saved = canvas.Save();
-        canvas.ClipRect(area);
+        if (Clips || Background.A > 0)
+        {
+            canvas.ClipRect(area);
+        }
+
         if (Background.A > 0)
         {
             canvas.DrawColor(Background, SKBlendMode.SrcOver);
         }
 
         var root = Root ?? Object.GetInParents<Diorama>()?.Object ?? World.Current.SceneRoot;
-        Collect(root, root.WorldMatrix);
-        var eye = Object.Position + ShakeOffset;
+        Collect(root, OnStage(root));
+        var eye = OnStage(Object).Translation + ShakeOffset;
         foreach (var placed in _visible)
         {
             Paint(canvas, area, placed, eye);
@@ -83,6 +90,10 @@ public sealed class Camera : Component, IBackdrop
     }
 
     protected override void OnFrame() => _shakeLeft -= _shakeLeft > 0 ? Time.RealDeltaTime * _shakeDecrease : 0;
+
+    /// <summary>A diorama is a space of its own: the widget that holds it may move or shrink without changing the view.</summary>
+    private static Matrix4x4 OnStage(GameObject? placed) =>
+        placed is null || placed.Get<Diorama>() is not null ? Matrix4x4.Identity : placed.LocalMatrix * OnStage(placed.Parent);
 
     private float FocalLength(float height) => height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
@@ -105,7 +116,7 @@ public sealed class Camera : Component, IBackdrop
 
         for (var index = 0; index < branch.Children.Count; index++)
         {
-            if (branch.Children[index] is { ActiveSelf: true } child && child.Get<Diorama>() is null)
+            if (branch.Children[index] is { ActiveSelf: true } child and not Widget && child.Get<Diorama>() is null)
             {
                 Collect(child, child.LocalMatrix * world);
             }

@@ -59,7 +59,7 @@ public sealed class Filmstrip(SKRect frame, float scale)
 
     public void Draw(SKCanvas canvas)
     {
-        using var font = new SKFont(SKTypeface.Default, CaptionSize);
+        var font = Fonts.Get(Typeface.Body, CaptionSize);
         using var ink = new SKPaint { Color = Rgba.White, IsAntialias = true };
         canvas.DrawColor(StageCanvas.Ink);
         foreach (var (row, cells) in _rows.Index())
@@ -109,7 +109,7 @@ public sealed class Filmstrip(SKRect frame, float scale)
     }
 
     private static string Caption(Clip clip, float time, int index) =>
-        $"{(index == 0 ? clip.Name : $"{time:0.00}")} {string.Join(' ', clip.Cues.Where(cue => cue.Time == time).Select(cue => cue.Name))}";
+        $"{(index == 0 ? clip.Name : $"{time:0.00}")} {clip.Cues.LastOrDefault(cue => cue.Time == time)?.Name}";
 
     /// <summary>One frame; it paints in art pixels.</summary>
     public sealed record Cell(string Caption, Action<SKCanvas> Paint);

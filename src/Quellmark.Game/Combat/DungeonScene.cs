@@ -31,6 +31,7 @@ public sealed class DungeonScene
         var body = _scene.AddChild(new GameObject("Player") { Tag = "Player", LocalPosition = DuelStage.PlayerSpot });
         var puppet = body.Add(new Puppet(Samurai));
         body.Add(new Animator(Samurai));
+        _fight._ArC = body.Add(new ArmoryController(body.Add(new EquipController())));
         var player = _fight._player = body.Add(new Player());
         player._AS = body.Add(new AlteredStates());
         player._OniSystem = new OniReleaseSystem(player);

@@ -134,9 +134,4 @@ public sealed class WidgetEffect : Effect, IWidgetPainter
         PaintParticles(canvas, Opacity * alpha);
         canvas.Restore();
     }
-
-    protected internal override void Paint(SKCanvas canvas, float density)
-    {
-        // The widget paints it; a camera that passes by must not.
-    }
 }

@@ -3,19 +3,29 @@ using Svg.Skia;
 namespace Quellmark.Engine;
 
 /// <summary>One rigid piece of a puppet in one palette: parsed when first drawn, and rasterised once per size.</summary>
-internal sealed class Cutout(Func<string> markup)
+internal sealed class Cutout
 {
     /// <summary>No shape lies farther than this from its pivot.</summary>
     private const int Extent = 2048;
-    private const int Margin = 2;
+
+    /// <summary>The side of the thumbnail in which a piece's outline is looked for.</summary>
+    private const int ProbeSide = 160;
     private const float LeastDensity = 0.25f;
     private const float MostDensity = 2;
 
-    private readonly Lazy<SKPicture> _picture = new(() => Record(markup()));
+    private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<SKRect> _bounds;
+
+    public Cutout(Func<string> markup)
+    {
+        _picture = new Lazy<SKPicture>(() => Record(markup()));
+        _bounds = new Lazy<SKRect>(() => Measure(Picture));
+    }
 
     public SKPicture Picture => _picture.Value;
 
-    public SKRect Bounds => SKRect.Inflate(Picture.CullRect, Margin, Margin);
+    /// <summary>What is really drawn, with a thin clear margin.</summary>
+    public SKRect Bounds => _bounds.Value;
 
     /// <summary>Rounds up in steps, so that a zoom or a pulse reuses a few bitmaps.</summary>
     public static float Stepped(float density) =>
@@ -23,12 +33,12 @@ internal sealed class Cutout(Func<string> markup)
 
     public void Draw(SKCanvas canvas, float density, SKPaint paint)
     {
-        if (Picture.CullRect.IsEmpty)
+        var bounds = Bounds;
+        if (bounds.IsEmpty)
         {
             return;
         }
 
-        var bounds = Bounds;
         var (width, height) = ((int)MathF.Ceiling(bounds.Width * density), (int)MathF.Ceiling(bounds.Height * density));
         var image = RasterCache.Get(this, width, height, static (surface, cutout, size) =>
         {
@@ -39,7 +49,34 @@ internal sealed class Cutout(Func<string> markup)
         canvas.DrawImage(image, bounds, Drawing.Smooth, paint);
     }
 
-    /// <summary>Recording with a bounding tree shrinks the picture's rectangle to what is really drawn.</summary>
+    /// <summary>A picture's own rectangle is far too generous about turned and clipped shapes, so this looks at its pixels.</summary>
+    private static SKRect Measure(SKPicture picture)
+    {
+        var loose = picture.CullRect;
+        var pixel = Math.Max(Math.Max(loose.Width, loose.Height) / ProbeSide, 1);
+        using var probe = new SKBitmap(ProbeSide, ProbeSide, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(probe);
+        canvas.Clear();
+        canvas.Scale(1 / pixel);
+        canvas.DrawPicture(picture, -loose.Left, -loose.Top);
+
+        var (least, most) = (new Vector2(ProbeSide), new Vector2(-1));
+        for (var y = 0; y < ProbeSide; y++)
+        {
+            var row = probe.GetPixelSpan().Slice(y * probe.RowBytes, ProbeSide);
+            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
+            {
+                least = Vector2.Min(least, new Vector2(first, y));
+                most = Vector2.Max(most, new Vector2(row.LastIndexOfAnyExcept((byte)0), y));
+            }
+        }
+
+        var corner = new Vector2(loose.Left, loose.Top);
+        var (from, to) = (corner + ((least - new Vector2(2)) * pixel), corner + ((most + new Vector2(3)) * pixel));
+        return most.X < 0 ? SKRect.Empty : new SKRect(from.X, from.Y, to.X, to.Y);
+    }
+
+    /// <summary>Recording with a bounding tree shrinks the picture's rectangle to the neighbourhood of its shapes.</summary>
     private static SKPicture Record(string markup)
     {
         using var svg = SKSvg.CreateFromSvg(

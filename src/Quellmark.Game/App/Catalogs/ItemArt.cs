@@ -23,8 +23,8 @@ public static partial class ItemArt
         EssenceObject => Database.instance._SOC._icons.GetConsumableEssenceImage((int)item.IDObject),
         OmamoriObject => "items/raid-omamori",
         { SET: 0 } => "",
-        Weapon => $"equipment/weapon/{item.SET}",
-        _ => Database.instance._SOC._armory.GetIcon((EquipType)item.GetTypeID(), item.SET),
+        _ => Database.instance._SOC._armory.GetIcon(
+            (EquipType)item.GetTypeID(), item.SET, DataManager.instance.GetColorIDSplit(item.IDResources)),
     };
 
     private static string ByStat(string folder, int stat) =>

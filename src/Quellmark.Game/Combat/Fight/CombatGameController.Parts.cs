@@ -15,6 +15,7 @@ partial class CombatGameController
     public CanvasUltimateController _Ultimate = null!;
     public PaintDamageController _Paint = null!;
     public ParticleController PC = null!;
+    public ArmoryController _ArC = null!;
     public TipController _tip = null!;
 
     public DungeonCombatController DCC = null!;

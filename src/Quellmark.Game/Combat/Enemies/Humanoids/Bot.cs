@@ -19,7 +19,7 @@ public class Bot : Enemy
     protected override void Begin()
     {
         base.Begin();
-        Unbuilt.Hook("dojo rival's equipment");
+        ArmoryController.InitBots(this);
     }
 
     protected override DamageLabel LabelBlockedHit(bool critic) =>

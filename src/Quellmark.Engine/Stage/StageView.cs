@@ -1,0 +1,26 @@
+namespace Quellmark.Engine;
+
+/// <summary>A widget that shows a little stage of its own. Put puppets, sprites and effects under <see cref="Stage"/>.</summary>
+public class StageView : Widget
+{
+    /// <summary>The camera looks at <paramref name="center"/>, where <paramref name="height"/> world units fill the widget.</summary>
+    public StageView(Vector3 center, float height)
+    {
+        Stage = AddChild(new GameObject("Stage").With(new Diorama()));
+        Camera = Stage.AddObject(new Camera { Clips = false });
+        Camera.Frame(center, height);
+    }
+
+    public GameObject Stage { get; }
+
+    /// <summary>It does not clip, so that a crest or a blade may stick out of the widget.</summary>
+    public Camera Camera { get; }
+
+    protected override void Paint(Painter painter)
+    {
+        base.Paint(painter);
+        var saved = painter.Alpha < 1 ? painter.Canvas.SaveLayer(painter.Tinted(Rgba.White)) : painter.Canvas.Save();
+        Camera.Draw(painter.Canvas, LocalRect);
+        painter.Canvas.RestoreToCount(saved);
+    }
+}
