@@ -34,7 +34,6 @@ public sealed class DungeonScene
         _fight._ArC = body.Add(new ArmoryController(body.Add(new EquipController())));
         var player = _fight._player = body.Add(new Player());
         player._AS = body.Add(new AlteredStates());
-        player._OniSystem = new OniReleaseSystem(player);
         player.Position_invoke_demon_flagPlayer = puppet.Carry("back", new GameObject("DemonFlag"));
         _fight.VipAuras.AddRange(Enumerable.Range(1, AuraTiers)
             .Select(tier => body.AddChild(new GameObject().With(new Effect($"patron-auras/tier-{tier}")).Hidden())));

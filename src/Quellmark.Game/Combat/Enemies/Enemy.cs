@@ -35,7 +35,7 @@ public partial class Enemy : Character
     protected static int CampaignDungeonId =>
         FightMode.Is(DungeonType.Campaign) && Fight.DCC.DebugDungeon ? Database.instance.dungeonModel?.id ?? 0 : 0;
 
-    protected EnemyModel? Model => Database.instance.GetEnemyModel(NameEnemy, Fight.isinBoss);
+    public EnemyModel? Model => Database.instance.GetEnemyModel(NameEnemy, Fight.isinBoss);
 
     protected float MaxLife => Stats.getVTGameplay();
 

@@ -8,7 +8,6 @@ public partial class Character : Component
     private const float SecondsToRage = 180;
 
     public CharacterStats Stats = new();
-    public OniReleaseSystem _OniSystem = null!;
     public AlteredStates _AS = null!;
 
     public bool MakingUlti;
@@ -54,6 +53,8 @@ public partial class Character : Component
         get => field.Exists() ? field : null;
         set;
     }
+
+    public OniReleaseSystem _OniSystem => field ??= new(this);
 
     public Animator Animator => field ??= Object.Get<Animator>()!;
 

@@ -23,7 +23,8 @@ public sealed partial class CharacterStatsFullCounter
         && (DataManager.instance.GetEventNotDungeon() || (!enemy.IsBomb() && !InItemRoom));
 
     private static bool InItemRoom =>
-        DungeonController.instance.currentDungeon is var dungeon && dungeon.roomList.ElementAtOrDefault(dungeon.currentRoomId)?.IsITEM() == true;
+        DungeonController.instance.currentDungeon is var dungeon
+        && dungeon.roomList.ElementAtOrDefault(dungeon.currentRoomId)?.IsITEM() == true;
 
     public void SetChargeMultiplier(CharacterStats stats, float DamageFactor)
     {

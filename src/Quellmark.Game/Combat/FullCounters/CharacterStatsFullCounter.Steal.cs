@@ -27,9 +27,12 @@ public sealed partial class CharacterStatsFullCounter
         }
 
         var farmed = DataManager.instance.loginModel.division_mons_farmed;
-        var first = FightMode.Current is not (DungeonType.Cursed or DungeonType.Arena) && OniLevel > 2 ? 0.00275 * Band(0, 500_000) : 0;
+        var first = FightMode.Current is not (DungeonType.Cursed or DungeonType.Arena) && OniLevel > 2
+            ? 0.00275 * Band(0, 500_000)
+            : 0;
         var next = FightMode.Is(DungeonType.DemonBoss) && OniLevel > 4
-            ? (0.0005 * Band(500_000, 2_500_000)) + (0.00035 * Band(2_500_000, 5_000_000)) + (0.0001 * Band(5_000_000, double.MaxValue))
+            ? (0.0005 * Band(500_000, 2_500_000)) + (0.00035 * Band(2_500_000, 5_000_000))
+                + (0.0001 * Band(5_000_000, double.MaxValue))
             : 0;
         return (float)(first + next) * KatanaGrowth * stats.GetMulElemental() * 1.2f;
 

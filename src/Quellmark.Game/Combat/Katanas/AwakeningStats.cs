@@ -60,6 +60,7 @@ public sealed class AwakeningStats(IEnumerable<TenkaSankenAwakeningLevelStatMode
     public ElementalType[] GetWeakElements() =>
     [
         ElementalType.Water,
-        .. All(AwakeID.ElementWeak).Where(stat => stat.level <= ExtraWeaknesses.Length).SelectMany(stat => ExtraWeaknesses[..stat.level]),
+        .. All(AwakeID.ElementWeak).Where(stat => stat.level <= ExtraWeaknesses.Length)
+            .SelectMany(stat => ExtraWeaknesses[..stat.level]),
     ];
 }

@@ -45,7 +45,8 @@ public static class KatanaPassives
 
         [AttackRandomBuff] = OnHit(10, me => AttackOrElementUp(me, 5)),
         [HitBuff] = OnHit(5, me => AttackOrElementUp(me, 5)),
-        [HitRandomDebuff] = OnHit(6, me => Either(50, () => me.Target?.Poison(PoisonRates.Flat, 4), () => me.Target?.DefenseDown(3, 5))),
+        [HitRandomDebuff] = OnHit(
+            6, me => Either(50, () => me.Target?.Poison(PoisonRates.Flat, 4), () => me.Target?.DefenseDown(3, 5))),
         [HitRandomUpDmgRelease] = OnHit(10, me => me.Oni.BoostUltiDamage += 0.01f),
         [HitCreateAnother] = OnHit(8, me => me.Fighter.MakeaHit(0.25f)),
         [AttLowerEleRes] = new() { Hit = LowerResistances },
@@ -57,7 +58,8 @@ public static class KatanaPassives
         [CritDefUp] = OnCritical(60, me => When(Sides.EnemyIsAlive, () => me.Fighter.DefenseUp(5, 5))),
         [CriticAddEl] = OnCritical(Always, me => me.Stats._elementalAtt += 10),
         [CriticFCdmgEl] = OnCritical(Always, me => me.AddCounterDamage(0.01f)),
-        [CritUpDXDef] = OnCritical(Always, me => Either(60, () => me.LiveTarget?.DefenseDown(5, 6), () => me.Boost(BoostStat.Dexterity, 1))),
+        [CritUpDXDef] = OnCritical(
+            Always, me => Either(60, () => me.LiveTarget?.DefenseDown(5, 6), () => me.Boost(BoostStat.Dexterity, 1))),
         [CriticCreateHit] = OnCritical(20, me => me.Fighter.MakeaHit(0.5f)),
 
         [FCRandomDebuffed] = OnCounter(30, me => me.Target?.Poison(PoisonRates.Flat, 4)),
@@ -95,9 +97,11 @@ public static class KatanaPassives
 
     private static Passive AtStart(Action<Bearer> first, Action<Bearer>? second = null) => new() { Start = first + second };
 
-    private static Passive OnlyIn(DungeonType mode, Action<Bearer> act) => AtStart(me => When(FightMode.Current == mode, () => act(me)));
+    private static Passive OnlyIn(DungeonType mode, Action<Bearer> act) =>
+        AtStart(me => When(FightMode.Is(mode), () => act(me)));
 
-    private static Passive OnHit(int chance, Action<Bearer> act) => new() { Hit = (me, _) => When(Dice.Chance(chance), () => act(me)) };
+    private static Passive OnHit(int chance, Action<Bearer> act) =>
+        new() { Hit = (me, _) => When(Dice.Chance(chance), () => act(me)) };
 
     private static Passive OnCritical(int chance, Action<Bearer> act) =>
         new() { Hit = (me, blow) => When(blow.IsCritical && Dice.Chance(chance), () => act(me)) };

@@ -37,7 +37,9 @@ public static partial class OniPassives
         Passives.MultiImproveFortune =>
             AtStart(me => me.AddCritical(me.Level >= 3 ? 0.07 : 0), me => me.Counter.InitiateMultiImproveFortune()),
         Passives.MultiImproveVengeance => AtStart(
-            AstralRiders, me => me.Counter.SetImproveVengeance(me.Level), me => When(me.Level >= 2, () => me.Boost(BoostStat.Block, 15))),
+            AstralRiders,
+            me => me.Counter.SetImproveVengeance(me.Level),
+            me => When(me.Level >= 2, () => me.Boost(BoostStat.Block, 15))),
         Passives.MultiImproveHealing => MultiImproveHealing(),
         Passives.MultiImproveClaws => MultiImproveClaws(),
 

@@ -79,7 +79,9 @@ public sealed partial class OniReleaseSystem
 
     private float GetOverchargeMulti()
     {
-        var perBar = _currentReleaseCharge < Overcharge ? 1.25f : PassiveLevel switch { 3 => 1.575f, 4 => 1.775f, 5 => 2.025f, _ => 1.3f };
+        var perBar = _currentReleaseCharge < Overcharge
+            ? 1.25f
+            : PassiveLevel switch { 3 => 1.575f, 4 => 1.775f, 5 => 2.025f, _ => 1.3f };
         return (perBar * ((_currentReleaseCharge - HalfRelease) / HalfRelease)) + 1;
     }
 

@@ -22,7 +22,9 @@ public sealed record Passive
     {
         var bearer = new Bearer(fighter);
         Start?.Invoke(bearer);
-        fighter.combatEffects += Hit is null ? null : (_, slash, critic, _, _, dealt) => Hit(bearer, new((SlashType)slash, critic, dealt));
+        fighter.combatEffects += Hit is null
+            ? null
+            : (_, slash, critic, _, _, dealt) => Hit(bearer, new((SlashType)slash, critic, dealt));
         fighter.fullcounterEffects += FullCounter is null ? null : (_, _, _) => FullCounter(bearer);
         fighter.releaseEffects += Release is null ? null : (_, _, _) => Release(bearer);
         fighter.deathEffects += Kill is null ? null : (_, _, _) => Kill(bearer);

@@ -10,7 +10,14 @@ public static class UltimateClips
     {
         2 => IsSecondFourStar(oni.ID) ? "UltiAnimation2_1" : "UltiAnimation2",
         3 => FiveStarFlag(oni.ID),
-        4 => oni.ID switch { 1001 => "Raijin", 1002 => "Kagutsuchi", 1003 or 1005 => "Nesaku", 1004 => "Kuzuryu", _ => "UltiAnimation3" },
+        4 => oni.ID switch
+        {
+            1001 => "Raijin",
+            1002 => "Kagutsuchi",
+            1003 or 1005 => "Nesaku",
+            1004 => "Kuzuryu",
+            _ => "UltiAnimation3",
+        },
         _ => "UltiAnimation1",
     };
 

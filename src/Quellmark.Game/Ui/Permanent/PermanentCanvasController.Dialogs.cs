@@ -54,7 +54,7 @@ public sealed partial class PermanentCanvasController
         if (DataManager.instance.loginModel.tenka_sanken_login_list.Exists(old => old.is_equipped && old.awakening_charged_percentage < FullCharge)
             && newlist.Exists(katana => katana.is_equipped && katana.awakening_charged_percentage >= FullCharge))
         {
-            Unbuilt.Hook("the katana's full-charge warning");
+            Open<AwakeChargeWarning>();
         }
     }
 

@@ -144,11 +144,11 @@ public sealed partial class CanvasUltimateController : View
     {
         _shownPercent = percent;
         _percent.Text = $"{(int)percent}%";
-        var lit = Rgba.Lerp(ElementLook.Of(Element).Color, Theme.Paper, 0.25f);
+        var lit = Rgba.Lerp(ElementLook.Of(Element).Color, Theme.Paper, 0.4f);
         foreach (var (index, bar) in new[] { _firstBar, _secondBar, _thirdBar }.Index())
         {
             bar.FillAmount = (percent / BarPercent) - index;
-            bar.Color = bar.FillAmount >= 1 ? lit : Rgba.Lerp(lit, Theme.Indigo, 0.35f);
+            bar.Color = bar.FillAmount >= 1 ? lit : Theme.Teal;
         }
 
         _prompt.SetActive(CanActive && !FightMode.Is(DungeonType.Arena));

@@ -19,9 +19,17 @@ public sealed class UltimateBanners : View
 
     public void Announce(Oni oni, Action nearlyGone, Action gone)
     {
-        _rarity.Color = Theme.ColorOf(oni.rarity switch { 2 => RarityLook.Enchanted, 3 => RarityLook.Divine, 4 => RarityLook.Demon, _ => RarityLook.Rare });
+        _rarity.Color = Theme.ColorOf(oni.rarity switch
+        {
+            2 => RarityLook.Enchanted,
+            3 => RarityLook.Divine,
+            4 => RarityLook.Demon,
+            _ => RarityLook.Rare,
+        });
         _portrait.Source = PortraitOf(oni);
-        (_element.Source, _band.Color) = ElementLook.Of(oni.Type);
+        var look = ElementLook.Of(oni.Type);
+        _element.Source = look.Icon;
+        _band.Color = Rgba.Lerp(look.Color, Theme.Ink, 0.55f);
         _name.Text = Loc.Has(oni.NameUlti) ? Loc.Text(oni.NameUlti) : oni.NameUlti;
         _name.Gradient = DataManager.instance.GetColorGradientUltiName((int)oni.Type);
         SetActive(true);

@@ -47,11 +47,13 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
     protected override Widget Build()
     {
         var isDark = paint.Kind is DamageTypeCanvas.Armored or DamageTypeCanvas.Resist or DamageTypeCanvas.Poison;
-        var style = Styles.Display.Sized(MathF.Round(NumberSize * SizeFactor)).In(Color) with { Outline = isDark ? Theme.Washi : Theme.Ink };
+        var style = Scaled(NumberSize) with { Color = Color, Outline = isDark ? Theme.Washi : Theme.Ink };
         var thorn = new Picture("hud/thorn").Size(56).Set(mark => mark.SetActive(Has(Thorn)));
         var number = new Row(4, thorn, new Label(style).Saying($"{(long)Math.Abs(paint.Amount):N0}"));
         return new Widget(number) { Rotation = 7 }.Size(620, 140).Float();
     }
+
+    private TextStyle Scaled(float size) => Styles.Display.Sized(MathF.Round(size * SizeFactor));
 
     private bool Has(params EffectDamageType[] markers) => paint.Markers.Intersect(markers).Any();
 
@@ -78,10 +80,10 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
 
     private Wait ShowWord(EffectDamageType marker, int direction)
     {
-        var word = Root.AddChild(new Label(Styles.Display.Sized(MathF.Round(WordSize * SizeFactor)), $"Hud_Marker_{marker}"));
+        var word = Root.AddChild(new Label(Scaled(WordSize), $"Hud_Marker_{marker}"));
         word.Offset = new(0, direction * 0.62f * NumberSize * SizeFactor);
         word.MoveTo(0, word.Offset.Y + (direction * 50), 0.5f).Delayed(WordSeconds);
-        word.FadeTo(0, 0.5f).Delayed(WordSeconds);
+        word.FadeTo(0, 0.5f).Eased(Ease.InCubic).Delayed(WordSeconds);
         return Wait.Seconds(WordSeconds);
     }
 }

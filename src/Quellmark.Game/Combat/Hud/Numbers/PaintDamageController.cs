@@ -43,7 +43,8 @@ public sealed class PaintDamageController : View
     public void SetDamageElement(float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage sourcedmg) =>
         Place(_playerPlace, new(dmg, damagetype, listtype, sourcedmg), new(Rng.Range(-100f, 100f), Rng.Range(-100f, 100f)));
 
-    public void SetDamageElementEnemy(float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage typeattack) =>
+    public void SetDamageElementEnemy(
+        float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage typeattack) =>
         SetDamageElementEnemy(dmg, damagetype, listtype, true, typeattack);
 
     public void SetDamageElementEnemy(

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>What the HUD shows only in a cursed run: the floor's gate, the summary of the run, and the price of rising again.</summary>
+/// <summary>What the HUD shows only in a cursed run: the floor's gate, the run's summary, the price of rising again.</summary>
 public sealed class CursedRunHud : View
 {
     private readonly Label _floor = new Label(Styles.Title.Sized(48)).At(Anchor.Center, 0, 22);

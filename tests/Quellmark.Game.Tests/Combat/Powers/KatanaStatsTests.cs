@@ -18,8 +18,8 @@ public class KatanaStatsTests
         var stats = new StatsTenkaSanken();
         var sums = stats.GetPassiveStatsPVP(
         [
-            Katanas.Owned(1, equipped: false, passives: [(TenkaPassiveID.STR, 50), (TenkaPassiveID.DEX, 10)], awakening: [(AwakeID.Duration, 4)]),
-            Katanas.Owned(2, equipped: true, passives: [(TenkaPassiveID.DEX, 30), (TenkaPassiveID.CritUp7, 0)], awakening: [(AwakeID.ElementWeak, 3)]),
+            Katanas.Owned(1, equipped: false, [(TenkaPassiveID.STR, 50), (TenkaPassiveID.DEX, 10)], [(AwakeID.Duration, 4)]),
+            Katanas.Owned(2, equipped: true, [(TenkaPassiveID.DEX, 30), (TenkaPassiveID.CritUp7, 0)], [(AwakeID.ElementWeak, 3)]),
             new TenkaSankenModel { id = 3 },
         ]);
 
@@ -27,6 +27,8 @@ public class KatanaStatsTests
         Assert.Equal(6728.42, sums.DEX, 0.01);
         Assert.Equal([TenkaPassiveID.CritUp7], sums.UniqueID);
         Assert.Equal(50, stats.GetAwakeStats().GetDuration(AwakeID.Duration));
-        Assert.Equal([ElementalType.Water, ElementalType.Earth, ElementalType.Fire, ElementalType.Wind], stats.GetAwakeStats().GetWeakElements());
+        Assert.Equal(
+            [ElementalType.Water, ElementalType.Earth, ElementalType.Fire, ElementalType.Wind],
+            stats.GetAwakeStats().GetWeakElements());
     }
 }

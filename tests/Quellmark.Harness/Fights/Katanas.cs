@@ -1,11 +1,14 @@
-namespace Quellmark.Game.Tests.Combat;
+namespace Quellmark.Harness;
 
 /// <summary>Katana records as the server sends them.</summary>
-internal static class Katanas
+public static class Katanas
 {
     /// <summary>A katana whose second tree level and second awakening level are reached; its first ones must not count.</summary>
     public static TenkaSankenModel Owned(
-        byte id, bool equipped = true, (TenkaPassiveID Id, float Quantity)[]? passives = null, (AwakeID Id, float Level)[]? awakening = null) => new()
+        byte id,
+        bool equipped = true,
+        (TenkaPassiveID Id, float Quantity)[]? passives = null,
+        (AwakeID Id, float Level)[]? awakening = null) => new()
         {
             id = id,
             has_it = true,
@@ -14,7 +17,12 @@ internal static class Katanas
             id_tenka_sanken_passive_tree = 7,
             tenka_sanken_passive_tree =
             [
-                new() { id = 7, user_level = 2, tenka_sanken_passive_tree_level_list = [TreeLevel(1, [(TenkaPassiveID.STR, 99)]), TreeLevel(2, passives ?? [])] },
+                new()
+                {
+                    id = 7,
+                    user_level = 2,
+                    tenka_sanken_passive_tree_level_list = [TreeLevel(1, [(TenkaPassiveID.STR, 99)]), TreeLevel(2, passives ?? [])],
+                },
             ],
             awakening_level = 2,
             tenka_sanken_awakening_level_list = [AwakeningLevel(1, [(AwakeID.Duration, 9)]), AwakeningLevel(2, awakening ?? [])],

@@ -1,0 +1,57 @@
+using static Quellmark.Game.Combat.EffectDamageType;
+
+namespace Quellmark.Game.Tests.Combat;
+
+public class HudTests
+{
+    [Theory]
+    [InlineData(DamageTypeCanvas.Normal, Critical, Weak, DamageTypeCanvas.Weak, new[] { Critical, Weak })]
+    [InlineData(DamageTypeCanvas.Block, Block, Resist, DamageTypeCanvas.Block, new[] { Block, Resist })]
+    [InlineData(DamageTypeCanvas.Poison, Poison, Weak, DamageTypeCanvas.Poison, new[] { Poison })]
+    [InlineData(DamageTypeCanvas.Normal, Thorn, Weak, DamageTypeCanvas.Thorn, new[] { Thorn })]
+    [InlineData(DamageTypeCanvas.TrueDMG, Critical, Weak, DamageTypeCanvas.TrueDMG, new EffectDamageType[0])]
+    public void TheElementsMarkANumber(
+        DamageTypeCanvas kind, EffectDamageType marker, EffectDamageType relation, DamageTypeCanvas shownKind, EffectDamageType[] shown)
+    {
+        var paint = new DamagePaint(10, kind, [marker], SourceDamage.Normal).Judged(relation);
+
+        Assert.Equal(shownKind, paint.Kind);
+        Assert.Equal(shown, paint.Markers);
+    }
+
+    [Fact]
+    public void EnemyNumbersWaitTheirTurnButCountForTheRaidAtOnce()
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        var paint = duel.Fight._Paint;
+
+        paint.SetDamageElementEnemy(-111, DamageTypeCanvas.Normal, [], SourceDamage.Normal);
+        paint.SetDamageElementEnemy(222, DamageTypeCanvas.Health, [], SourceDamage.Normal);
+        paint.SetDamageElementEnemy(-333, DamageTypeCanvas.Normal, [], SourceDamage.Release);
+
+        Assert.Equal(444, DataManager.instance._finishraidboss.damage_done);
+        duel.Wait(0.4f);
+        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("333")));
+        duel.WaitFor("222");
+    }
+
+    [Fact]
+    public void LowLifeAndPotionsEachCostAStarForGood()
+    {
+        using var duel = Duel.Start();
+        var fight = duel.Fight;
+        fight.StatusD = StatusDungeon.ThreeStar;
+
+        duel.Player.Stats._CRRHP = 499;
+        fight.UpdateUI();
+        fight.UpdateUI();
+        Assert.Equal(StatusDungeon.TwoStar, fight.StatusD);
+
+        foreach (var status in new[] { 2, 2, 2, 1, 1 })
+        {
+            fight.AddUsedPotion(1);
+            Assert.Equal((StatusDungeon)status, fight.StatusD);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quellmark.Harness;
+
+/// <summary>Gives the samurai of a <see cref="DuelSetup"/> an oni or a katana made to order.</summary>
+public static class DuelPowers
+{
+    /// <summary>A fire oni whose ultimate has the factor 4. Level 60 makes a five-star's passive level 5, and 70 a god's 6.</summary>
+    public static DuelSetup WithOni(
+        this DuelSetup setup, int id = 1, int rarity = 1, Passives passive = Passives.None, int level = 1) =>
+        setup.With(data => data.loginModel.oni_equipped = new OniModel
+        {
+            id = id,
+            id_oni_rarity = rarity,
+            id_oni_elemental_type = (int)ElementalType.Fire,
+            id_secondary_passive = (int)passive,
+            name_oni_ultimate = "Crimson Lotus Descent",
+            base_elemental_damage = 10,
+            oni_level = level,
+            ulti_level = 1,
+            factor_ultimate_list = [new() { level = 1, factor = 4 }],
+        });
+
+    public static DuelSetup WithKatana(this DuelSetup setup, TenkaSankenModel katana) =>
+        setup.With(data => data.loginModel.tenka_sanken_login_list = [katana]);
+
+    private static DuelSetup With(this DuelSetup setup, Action<DataManager> change) =>
+        setup with { BeforeScene = setup.BeforeScene + change };
+}
