@@ -24,6 +24,12 @@ public partial class Enemy
 
     public void SetFalseAllBools() => Animator.ClearBools();
 
+    protected virtual void FadeIN()
+    {
+        Body.Alpha = 0.5f;
+        Object.TweenValue(() => Body.Alpha, alpha => Body.Alpha = alpha, 1, 0.6f);
+    }
+
     [ClipEvent]
     protected void Play(FmodSFXDungeonEmitterType sound) => PlaySFX((int)sound);
 

@@ -126,6 +126,7 @@ public partial class Enemy : Character
     {
         if (!IsOnShow)
         {
+            FadeIN();
             Begin();
         }
     }

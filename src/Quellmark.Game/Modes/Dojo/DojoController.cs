@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>The lesson of the training dojo.</summary>
 public partial class DojoController : Component
 {
-    public static DojoController instance => World.Instance<DojoController>();
+    public static DojoController instance => World.Shared<DojoController>();
     public void AddSlashPoleStick(int type) => Unbuilt.Hook("training dojo");
     public void RespawnPoleStick() => Unbuilt.Hook("training dojo");
     public bool GetFinishBasic() => Unbuilt.Hook("training dojo", false);

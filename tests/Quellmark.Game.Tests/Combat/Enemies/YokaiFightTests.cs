@@ -1,0 +1,103 @@
+namespace Quellmark.Game.Tests.Combat;
+
+public class YokaiFightTests
+{
+    private static readonly FighterNumbers Sturdy = new(100, 100, Life: 50_000);
+    private static readonly float[] LifeStages = [1, 0.7f, 0.45f, 0.2f];
+
+    public static TheoryData<string> Kinds => [.. EnemyKinds.All.Select(kind => kind.Name)];
+
+    public static TheoryData<string> Yokai => [.. EnemyKinds.Yokai.Select(kind => kind.Name)];
+
+    public static TheoryData<string, int> Fights
+    {
+        get
+        {
+            var fights = new TheoryData<string, int>();
+            foreach (var kind in EnemyKinds.Yokai)
+            {
+                Enumerable.Range(1, 4).ToList().ForEach(difficulty => fights.Add(kind.Name, difficulty));
+            }
+
+            return fights;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void ItsClipsHaveTheEventsItNeedsAndEveryBlowIsAnnounced(string name)
+    {
+        var kind = EnemyKinds.Find(name)!;
+        Assert.Empty(kind.Faults);
+        foreach (var clip in ClipSet.Load(kind.Puppet).Clips)
+        {
+            if ((clip.TimeOf("ApplyDmg") ?? clip.TimeOf("Shooting")) is { } blow)
+            {
+                Assert.True(blow >= 0.5f, $"{clip.Name} has too short a wind-up.");
+                Assert.Equal(blow - 0.25f, clip.TimeOf("Glint") ?? 0, 0.01f);
+            }
+        }
+    }
+
+    [Fact]
+    public void AKindWhoseClipsLackAnEventIsReportedWhenItIsMade()
+    {
+        using var driver = Driver.Empty();
+        new EnemyKind("Impostor", "surippa", () => new Enemy()) { Needs = [("isHidden", "EndAttackDodge")] }.Make();
+        Assert.Contains("EndAttackDodge", Assert.ThrowsAny<Exception>(driver.World.ThrowFailures).ToString());
+    }
+
+    [Theory]
+    [MemberData(nameof(Yokai))]
+    public void ItFightsOnAfterCombosStunsAndHeals(string name)
+    {
+        foreach (var counter in new[] { FullCounterType.WitchTime, FullCounterType.Stun, FullCounterType.Healing })
+        {
+            using var duel = Duel.Start(new() { Enemy = name, Difficulty = 3, Counter = counter, Boss = true, PlayerNumbers = Sturdy });
+            var sparring = new Sparring(duel);
+            foreach (var life in LifeStages.TakeWhile(_ => !duel.Enemy.DeathBool))
+            {
+                duel.Wound(life);
+                sparring.Play(10, zeal: 8, until: () => duel.Enemy.DeathBool);
+                sparring.Play(16, zeal: 0, until: () => duel.Enemy.DeathBool);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void ItShowsEveryMoveCanBeBeatenAndCanWin(string name, int difficulty)
+    {
+        var boss = difficulty % 2 == 1;
+        using var duel = Duel.Start(new() { Enemy = name, Difficulty = difficulty, Seed = difficulty, Boss = boss });
+        var sparring = new Sparring(duel);
+        var moves = MovesOf(duel.Enemy);
+        for (var round = 0; round < 80 && !sparring.Seen.IsSupersetOf(moves); round++)
+        {
+            duel.Enemy.SetInmortal(true);
+            duel.Wound(LifeStages[Math.Min(round / 2, LifeStages.Length - 1)]);
+            sparring.Play(15, zeal: round is 1 or 3 or 5 ? 2 : 0, until: () => sparring.Seen.IsSupersetOf(moves));
+        }
+
+        Assert.Empty(moves.Except(sparring.Seen));
+
+        duel.Enemy.SetInmortal(false);
+        duel.Enemy.Stats._CRRHP = 1500;
+        sparring.Play(400, zeal: 10, until: () => duel.Enemy.DeathBool);
+        duel.WaitUntil(() => duel.Enemy.IsDestroyed);
+
+        duel.Spawn(name);
+        duel.Player.Stats.Revive(0.2f);
+        duel.WaitUntil(() => duel.Player._isDeath, seconds: 120);
+    }
+
+    /// <summary>Every clip but reactions to the player and the entrance. Orochi's third head wakes at one difficulty only.</summary>
+    private static List<string> MovesOf(Enemy enemy) =>
+    [
+        .. enemy.Animator.Clips.Clips
+            .Where(clip => clip.Priority <= 30 && clip.Name != "Recovery")
+            .Where(clip => enemy is not Orochi || clip.Name != "isAttacking3" || enemy.Dificulty == 2)
+            .Select(clip => clip.Name)
+            .Except(["Evade", "isBlocking"]),
+    ];
+}
