@@ -31,4 +31,22 @@ public class KatanaStatsTests
             [ElementalType.Water, ElementalType.Earth, ElementalType.Fire, ElementalType.Wind],
             stats.GetAwakeStats().GetWeakElements());
     }
+
+    [Fact]
+    public void OnlySoManyStrongBlowsAndReleasesOfARunChargeTheKatanaMore()
+    {
+        var katana = Katanas.Owned(3);
+        katana.awakening_charged_percentage = 10;
+        using var duel = Duel.Start(new DuelSetup { Enemy = null }.WithKatana(katana));
+        var controller = duel.Fight._combattenka;
+
+        for (var time = 0; time < 20; time++)
+        {
+            controller.FillBar(0.66f, receiveHit: true);
+            controller.FillBar(0, receiveHit: false);
+        }
+
+        Assert.Equal(10 + (14 * 0.2) + (6 * 0.05) + (4 * 0.75), controller.GetActualCharge(), 3);
+        Assert.Contains("Taiyou", DataManager.instance.GetImageIconByIDTenka());
+    }
 }
