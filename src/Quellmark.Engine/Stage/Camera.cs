@@ -35,11 +35,15 @@ public sealed class Camera : Component, IBackdrop
         ? new Vector3(Noise.Signed((uint)Time.Frame, 1), Noise.Signed((uint)Time.Frame, 2), 0) * _shakeAmount
         : Vector3.Zero;
 
-    /// <summary>Jolts the view by up to <paramref name="amount"/> world units. It counts real time, so it shows in a hit-stop.</summary>
+    /// <summary>
+    /// Jolts the view by up to <paramref name="amount"/> world units. It counts real time, so it shows in a hit-stop.
+    /// </summary>
     public void Shake(float seconds, float amount, float decrease = 1) =>
         (_shakeLeft, _shakeAmount, _shakeDecrease) = (seconds, amount, decrease);
 
-    /// <summary>Stands back from a point of the parent's space until <paramref name="height"/> units there fill the picture.</summary>
+    /// <summary>
+    /// Stands back from a point of the parent's space until <paramref name="height"/> units there fill the picture.
+    /// </summary>
     public void Frame(Vector3 center, float height)
     {
         Horizon = 0.5f;

@@ -45,7 +45,8 @@ public sealed class Filmstrip(SKRect frame, float scale)
         {
             var (effect, recipe) = (new Effect(name), EffectRecipe.Find(name) ?? throw new MissingContentException("effect", name));
             var ages = Enumerable.Range(0, Frames).Select(index => (index + 0.4f) / Frames * (recipe.Loop ? 2 : 1) * recipe.Length);
-            strip.AddRow(ages.Select((age, index) => new Cell(index == 0 ? name : $"{age:0.00}", canvas => effect.PaintAt(canvas, age, 1))));
+            strip.AddRow(ages.Select((age, index) =>
+                new Cell(index == 0 ? name : $"{age:0.00}", canvas => effect.PaintAt(canvas, age, 1))));
         }
 
         return strip;
@@ -92,7 +93,8 @@ public sealed class Filmstrip(SKRect frame, float scale)
     /// <summary>The keys and the events, with the longest gaps between them halved until the row is full.</summary>
     private static IEnumerable<float> Moments(Clip clip)
     {
-        var times = clip.Keys.Select(key => key.Time).Concat(clip.Cues.Select(cue => cue.Time)).Append(0).Append(clip.Length).Distinct().Order().ToList();
+        var times = clip.Keys.Select(key => key.Time).Concat(clip.Cues.Select(cue => cue.Time))
+            .Append(0).Append(clip.Length).Distinct().Order().ToList();
         float GapAfter(int index) => times[index + 1] - times[index];
         while (times.Count < Frames)
         {

@@ -3,7 +3,9 @@ namespace Quellmark.Engine;
 /// <summary>A widget that shows a little stage of its own. Put puppets, sprites and effects under <see cref="Stage"/>.</summary>
 public class StageView : Widget
 {
-    /// <summary>The camera looks at <paramref name="center"/>, where <paramref name="height"/> world units fill the widget.</summary>
+    /// <summary>
+    /// The camera looks at <paramref name="center"/>, where <paramref name="height"/> world units fill the widget.
+    /// </summary>
     public StageView(Vector3 center, float height)
     {
         Stage = AddChild(new GameObject("Stage").With(new Diorama()));

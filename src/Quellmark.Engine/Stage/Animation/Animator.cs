@@ -64,7 +64,9 @@ public sealed partial class Animator(ClipSet clips) : Component
         _unsettled = true;
     }
 
-    /// <summary>Plays a state from a point of its length, whatever the flags say, until it ends or a flag asks for another.</summary>
+    /// <summary>
+    /// Plays a state from a point of its length, whatever the flags say, until it ends or a flag asks for another.
+    /// </summary>
     public void Play(string state, float normalizedTime = 0)
     {
         if (_clips.Find(state) is not { } clip)

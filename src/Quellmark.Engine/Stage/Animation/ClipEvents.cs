@@ -11,7 +11,8 @@ public sealed class ClipEventAttribute : Attribute;
 /// <summary>Finds the method behind a clip's event, once per type.</summary>
 internal static class ClipEvents
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type Type, string Name, string? Argument), Action<Component>?> Calls = new();
 

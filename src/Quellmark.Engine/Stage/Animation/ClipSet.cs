@@ -6,6 +6,8 @@ public sealed record ClipSet(string Name, IReadOnlyList<Clip> Clips)
     /// <summary>The state that plays when no flag asks for another.</summary>
     public const string Idle = "IDLE";
 
+    private const string Blow = "ApplyDmg";
+
     private static readonly ClipSet Still = new("", [new Clip(Idle) { Length = 1, Loop = true }]);
 
     public float Scale { get; init; } = 1;
@@ -39,7 +41,10 @@ public sealed record ClipSet(string Name, IReadOnlyList<Clip> Clips)
         return null;
     }
 
-    /// <summary>The same set with <paramref name="added"/> so many seconds before the first <paramref name="anchor"/> of each clip.</summary>
+    /// <summary>
+    /// The same set with <paramref name="added"/> so many seconds before the first <paramref name="anchor"/> of each
+    /// clip.
+    /// </summary>
     public ClipSet WithEventBefore(string anchor, string added, float lead)
     {
         Clip Insert(Clip clip) => clip.TimeOf(anchor) is { } time && clip.TimeOf(added) is null
@@ -65,12 +70,14 @@ public sealed record ClipSet(string Name, IReadOnlyList<Clip> Clips)
                        where !Reaches(need.Flag, need.Event)
                        select $"{Name}: \"{need.Flag}\" does not lead to {need.Event}";
         var swallowed = from clip in Clips
-                        where clip.Cues.Any(cue => cue.Name.StartsWith("ApplyDmg", StringComparison.Ordinal) && cue.Time < clip.Blend)
+                        where clip.TimeOf(Blow) < clip.Blend
                         select $"{Name}: \"{clip.Name}\" strikes while it is still blending";
         return [.. unheard, .. unclosed, .. swallowed];
 
         bool Reaches(string flag, string eventName) =>
-            Clips.Any(clip => clip.When.Contains(new FlagTest(flag, true)) && Chain(clip).Any(link => link.TimeOf(eventName) is not null));
+            Clips.Where(clip => clip.When.Contains(new FlagTest(flag, true)))
+                .SelectMany(Chain)
+                .Any(link => link.TimeOf(eventName) is not null);
     }
 
     internal static string PathOf(string name) => $"puppets/{name}.yaml";

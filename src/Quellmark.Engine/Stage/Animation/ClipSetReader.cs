@@ -1,9 +1,14 @@
 namespace Quellmark.Engine;
 
-/// <summary>Reads a clip set and the sets it extends. Poses are looked up last, so that shared clips use a creature's own.</summary>
+/// <summary>
+/// Reads a clip set and the sets it extends. Poses are looked up last, so that shared clips use a creature's own.
+/// </summary>
 internal sealed class ClipSetReader
 {
     private const float DefaultBlend = 0.08f;
+
+    private static readonly string[] ClipFields =
+        ["like", "swap", "when", "from", "priority", "length", "loop", "hold", "finish", "next", "blend", "keys", "events", "sway"];
 
     private readonly PoseReader _poses = new();
     private readonly OrderedDictionary<string, Draft> _clips = [];
@@ -50,7 +55,7 @@ internal sealed class ClipSetReader
 
     private Draft ReadClip(string name, YamlTree yaml)
     {
-        yaml.Allow("like", "swap", "when", "from", "priority", "length", "loop", "hold", "finish", "next", "blend", "keys", "events", "sway");
+        yaml.Allow(ClipFields);
         var draft = yaml["like"].Exists ? Model(yaml["like"].Text) : new Draft(new Clip(name) { Blend = DefaultBlend }, [], []);
         var model = draft.Clip;
         var keys = yaml["keys"].Entries.ToList();
@@ -66,7 +71,7 @@ internal sealed class ClipSetReader
         {
             Name = name,
             Length = length,
-            When = yaml["when"].Exists ? [.. yaml["when"].Words().Select(flag => new FlagTest(flag.TrimStart('!'), flag[0] != '!'))] : ownFlags,
+            When = yaml["when"].Exists ? [.. yaml["when"].Words().Select(TestOf)] : ownFlags,
             From = yaml["from"].Exists ? yaml["from"].Words() : model.From,
             Priority = (int)yaml["priority"].Or(model.Priority),
             Loop = yaml["loop"].Or(model.Loop),
@@ -75,7 +80,9 @@ internal sealed class ClipSetReader
             Next = yaml["next"].Exists ? yaml["next"].Text : model.Next,
             Blend = yaml["blend"].Or(model.Blend),
             Sways = yaml["sway"].Exists ? PoseReader.Sways(yaml["sway"]) : model.Sways,
-            Cues = yaml["events"].Exists ? Cues(yaml["events"], length) : [.. model.Cues.Select(cue => cue with { Time = Stretched(cue.Time) })],
+            Cues = yaml["events"].Exists
+                ? Cues(yaml["events"], length)
+                : [.. model.Cues.Select(cue => cue with { Time = Stretched(cue.Time) })],
         };
         var timed = keys.Count > 0
             ? keys.Select(key => (TimeOf(key.Key, length), key.Value))
@@ -98,8 +105,16 @@ internal sealed class ClipSetReader
 
         var clips = _clips.Values.Select(draft =>
             YamlTree.Within(draft.Clip.Name, () => draft.Clip with { Keys = _poses.Keys(draft.Keys, draft.Swaps) }));
-        return new ClipSet(name, [.. clips]) { Scale = _scale, Shadow = _shadow, Sways = [.. _sways.Values], Reaches = [.. _reaches.Values] };
+        return new ClipSet(name, [.. clips])
+        {
+            Scale = _scale,
+            Shadow = _shadow,
+            Sways = [.. _sways.Values],
+            Reaches = [.. _reaches.Values],
+        };
     }
+
+    private static FlagTest TestOf(string flag) => new(flag.TrimStart('!'), flag[0] != '!');
 
     private static float TimeOf(string key, float length) => key == "end" ? length : YamlTree.ParseNumber(key);
 

@@ -24,5 +24,7 @@ public sealed record Sway(string Part, float Turn, Vector2 Shift, Vector2 Scale,
     }
 }
 
-/// <summary>A two-piece limb that bends so that its end lies on a marker. <paramref name="Bend"/> (1 or -1) picks the side.</summary>
+/// <summary>
+/// A two-piece limb that bends so that its end lies on a marker. <paramref name="Bend"/> (1 or -1) picks the side.
+/// </summary>
 public sealed record Reach(string Upper, string Lower, string End, string Target, float Bend);

@@ -36,7 +36,8 @@ internal sealed class PoseReader
             var parts = goesOn ? new Dictionary<string, PartPose>(read[^1].Parts) : [];
             Apply(yaml, parts, swaps, []);
             var ease = yaml["ease"].Or("smooth");
-            read.Add(new PoseKey(time, parts, Eases.GetValueOrDefault(ease) ?? throw new InvalidDataException($"No ease \"{ease}\".")));
+            var curve = Eases.GetValueOrDefault(ease) ?? throw new InvalidDataException($"No ease \"{ease}\".");
+            read.Add(new PoseKey(time, parts, curve));
         }
 
         return [.. read];
@@ -70,14 +71,16 @@ internal sealed class PoseReader
         }
 
         change.Allow("r", "x", "y", "s", "sx", "sy", "a");
-        return new PartPose(change["r"].Or(pose.Turn), Shift(change, pose.Shift), Scale(change, pose.Scale), change["a"].Or(pose.Alpha));
+        return new PartPose(
+            change["r"].Or(pose.Turn), Shift(change, pose.Shift), Scale(change, pose.Scale), change["a"].Or(pose.Alpha));
     }
 
     private static Sway ReadSway(string part, YamlTree yaml)
     {
         yaml.Allow("r", "x", "y", "s", "sx", "sy", "period", "phase", "spin");
         return new Sway(
-            part, yaml["r"].Or(0), Shift(yaml, default), Scale(yaml, default), yaml["period"].Or(2.4f), yaml["phase"].Or(0), yaml["spin"].Or(0));
+            part, yaml["r"].Or(0), Shift(yaml, default), Scale(yaml, default),
+            yaml["period"].Or(2.4f), yaml["phase"].Or(0), yaml["spin"].Or(0));
     }
 
     private static Vector2 Shift(YamlTree yaml, Vector2 before) => new(yaml["x"].Or(before.X), yaml["y"].Or(before.Y));

@@ -27,7 +27,8 @@ public partial class Effect
                 var start = (round * recipe.Length) + layer.Delay;
                 if (age >= start + layer.Emitter.Start && age < start + layer.Emitter.End)
                 {
-                    PaintLayer(canvas, layer, Noise.Mix(_seed, (uint)((round * recipe.Layers.Length) + index)), start, age, opacity);
+                    var seed = Noise.Mix(_seed, (uint)((round * recipe.Layers.Length) + index));
+                    PaintLayer(canvas, layer, seed, start, age, opacity);
                 }
             }
         }
@@ -58,7 +59,8 @@ public partial class Effect
             if (born <= _stoppedAt && emitter.At(index, Noise.Mix(seed, (uint)index), age - born, colors) is { } particle)
             {
                 var place = particle.Place + (emitter.Trails ? WayBack(canvas, born) : default);
-                painter.Paint(canvas, emitter, particle with { Place = place, Color = particle.Color * Tint.WithAlpha(opacity) }, picture);
+                var color = particle.Color * Tint.WithAlpha(opacity);
+                painter.Paint(canvas, emitter, particle with { Place = place, Color = color }, picture);
             }
         }
 

@@ -1,6 +1,8 @@
 namespace Quellmark.Engine;
 
-/// <summary>Plays an effect of <c>content/effects/</c> on its object. It only keeps time; particles are worked out when drawn.</summary>
+/// <summary>
+/// Plays an effect of <c>content/effects/</c> on its object. It only keeps time; particles are worked out when drawn.
+/// </summary>
 public partial class Effect : Renderer
 {
     /// <summary>Effects are drawn over fighters and scenery unless told otherwise.</summary>

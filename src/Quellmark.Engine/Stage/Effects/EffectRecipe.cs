@@ -10,7 +10,8 @@ public sealed class EffectRecipe
         yaml.Allow("colors", "loop", "length", "layers");
         Loop = yaml["loop"].Or(false);
         var span = yaml["length"].Or(1);
-        Layers = [.. yaml["layers"].Items.SelectMany(layer => layer["use"].Exists ? Unfold(file, layer) : [new Layer(new Emitter(layer, span))])];
+        Layers = [.. yaml["layers"].Items.SelectMany(layer =>
+            layer["use"].Exists ? Unfold(file, layer) : [new Layer(new Emitter(layer, span))])];
         Colors = EffectColors.Read(yaml["colors"]);
         Duration = Layers.Select(layer => layer.Delay + layer.Emitter.End).DefaultIfEmpty(0).Max();
         Length = Loop ? span : Math.Max(Duration, yaml["length"].Or(0));
@@ -40,8 +41,11 @@ public sealed class EffectRecipe
         ? Content.Cached(name, () => YamlTree.Within($"effect {name}", () => new EffectRecipe(name[..name.LastIndexOf('/')], yaml)))
         : null;
 
-    /// <summary>The colours that a layer is drawn in: those fixed where it is used, the caller's, this effect's, or its own.</summary>
-    internal EffectColors ColorsOf(Layer layer, EffectColors? chosen) => layer.FixedColors ?? chosen ?? Colors ?? layer.OwnColors ?? Plain;
+    /// <summary>
+    /// The colours that a layer is drawn in: those fixed where it is used, the caller's, this effect's, or its own.
+    /// </summary>
+    internal EffectColors ColorsOf(Layer layer, EffectColors? chosen) =>
+        layer.FixedColors ?? chosen ?? Colors ?? layer.OwnColors ?? Plain;
 
     private static YamlTree Source(string name) =>
         name.LastIndexOf('/') is var cut and > 0 && $"effects/{name[..cut]}.yaml" is var path && Content.Exists(path)
@@ -52,7 +56,8 @@ public sealed class EffectRecipe
     {
         use.Allow("use", "at", "x", "y", "scale", "turn", "flip", "mirror", "colors");
         var name = use["use"].Text;
-        var used = Find(name.Contains('/') ? name : $"{file}/{name}") ?? throw new InvalidDataException($"There is no effect \"{name}\".");
+        var used = Find(name.Contains('/') ? name : $"{file}/{name}")
+            ?? throw new InvalidDataException($"There is no effect \"{name}\".");
         var sides = new Vector2(use["mirror"].Or(false) ? -1 : 1, use["flip"].Or(false) ? -1 : 1);
         var placing = Matrix3x2.CreateScale(sides * use["scale"].Or(1))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(use["turn"].Or(0)))

@@ -50,5 +50,6 @@ internal readonly record struct Hue(string Name, Rgba Fixed)
     public static Hue Read(string word) =>
         new(word, word switch { "light" or "main" or "dark" => default, "ink" => StageCanvas.Ink, _ => Rgba.Hex(word) });
 
-    public Rgba In(in EffectColors colors) => Name switch { "light" => colors.Light, "main" => colors.Main, "dark" => colors.Dark, _ => Fixed };
+    public Rgba In(in EffectColors colors) =>
+        Name switch { "light" => colors.Light, "main" => colors.Main, "dark" => colors.Dark, _ => Fixed };
 }

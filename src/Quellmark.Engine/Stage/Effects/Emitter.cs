@@ -6,8 +6,8 @@ internal sealed class Emitter
     private static readonly string[] Fields =
     [
         "shape", "picture", "at", "count", "over", "rate", "life", "x", "y", "area", "radius", "angle", "even", "speed", "drag",
-        "gravity", "orbit", "wobble", "flatten", "moveX", "moveY", "size", "grow", "aspect", "thin", "turn", "spin", "align", "flip",
-        "width", "sweep", "tint", "fade", "blend", "ink", "trail",
+        "gravity", "orbit", "wobble", "flatten", "moveX", "moveY", "size", "grow", "aspect", "thin", "turn", "spin", "align",
+        "flip", "width", "sweep", "tint", "fade", "blend", "ink", "trail",
     ];
 
     private readonly Scatter _x, _y, _radius, _angle, _speed, _orbit, _size, _aspect, _turn, _spin;
@@ -22,7 +22,8 @@ internal sealed class Emitter
     {
         yaml.Allow(Fields);
         Picture = yaml["picture"].Exists ? yaml["picture"].Text : null;
-        Shape = new ParticleShape(Enum.Parse<ParticleKind>(yaml["shape"].Or("disc"), ignoreCase: true), yaml["width"].Or(0.12f), yaml["sweep"].Or(150));
+        var kind = Enum.Parse<ParticleKind>(yaml["shape"].Or("disc"), ignoreCase: true);
+        Shape = new ParticleShape(kind, yaml["width"].Or(0.12f), yaml["sweep"].Or(150));
         (Start, Life) = (yaml["at"].Or(0), Scatter.Read(yaml["life"], 0.5f));
         Over = yaml["over"].Or(yaml["rate"].Exists ? length - Start : 0);
         Count = Math.Max((int)MathF.Round(yaml["count"].Or(yaml["rate"].Or(0) * Over)), 1);
@@ -33,11 +34,13 @@ internal sealed class Emitter
         _area = new Vector2(area.Low, area.High);
         _angle = yaml["angle"].Exists ? Scatter.Read(yaml["angle"], 0) : new Scatter(0, 360);
         (_speed, _orbit) = (Scatter.Read(yaml["speed"], 0), Scatter.Read(yaml["orbit"], 0));
-        (_drag, _gravity, _wobble, _flatten) = (yaml["drag"].Or(0), yaml["gravity"].Or(0), yaml["wobble"].Or(0), yaml["flatten"].Or(1));
+        (_drag, _gravity) = (yaml["drag"].Or(0), yaml["gravity"].Or(0));
+        (_wobble, _flatten) = (yaml["wobble"].Or(0), yaml["flatten"].Or(1));
         (_moveX, _moveY) = (LifeCurve.Read(yaml["moveX"], 0), LifeCurve.Read(yaml["moveY"], 0));
 
         (_size, _aspect) = (Scatter.Read(yaml["size"], 60), Scatter.Read(yaml["aspect"], 1));
-        (_grow, _thin, _fade) = (LifeCurve.Read(yaml["grow"], 1), LifeCurve.Read(yaml["thin"], 1), LifeCurve.Read(yaml["fade"], 1, 1, 0));
+        (_grow, _thin) = (LifeCurve.Read(yaml["grow"], 1), LifeCurve.Read(yaml["thin"], 1));
+        _fade = LifeCurve.Read(yaml["fade"], 1, 1, 0);
         (_turn, _spin) = (Scatter.Read(yaml["turn"], 0), Scatter.Read(yaml["spin"], 0));
         (_even, _align, _flip) = (yaml["even"].Or(false), yaml["align"].Or(false), yaml["flip"].Or(false));
         _tint = [.. yaml["tint"].Words().DefaultIfEmpty("main").Select(Hue.Read)];
@@ -92,7 +95,8 @@ internal sealed class Emitter
         var travelled = _speed.Pick(seed, 7) * (_drag > 0 ? (1 - MathF.Exp(-_drag * age)) / _drag : age);
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(AngleOf(index, seed) + (_orbit.Pick(seed, 8) * age)));
         var flight = new Vector2(cosine, sine * _flatten) * (_radius.Pick(seed, 9) + travelled);
-        var birthplace = new Vector2(_x.Pick(seed, 10), _y.Pick(seed, 11)) + (_area / 2 * new Vector2(Noise.Signed(seed, 12), Noise.Signed(seed, 13)));
+        var birthplace = new Vector2(_x.Pick(seed, 10), _y.Pick(seed, 11))
+            + (_area / 2 * new Vector2(Noise.Signed(seed, 12), Noise.Signed(seed, 13)));
         var flutter = _wobble * MathF.Sin((age * (4 + Noise.Signed(seed, 14))) + (Noise.Unit(seed, 15) * MathF.Tau));
         return birthplace + flight + new Vector2(_moveX.At(life) + flutter, _moveY.At(life) + (_gravity * age * age / 2));
     }

@@ -5,8 +5,12 @@ internal sealed class ParticlePainter
 {
     private const int GlowPixels = 128;
 
+    /// <summary>The share of its thickness that a ring loses over its life.</summary>
+    private const float RingThinning = 0.8f;
+
     private static readonly SKImage GlowMask = MakeGlow();
-    private static readonly SKRect Box = SKRect.Create(-ParticleShape.Size / 2, -ParticleShape.Size / 2, ParticleShape.Size, ParticleShape.Size);
+    private static readonly SKRect Box =
+        SKRect.Create(-ParticleShape.Size / 2, -ParticleShape.Size / 2, ParticleShape.Size, ParticleShape.Size);
 
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
@@ -62,11 +66,13 @@ internal sealed class ParticlePainter
     private void PaintOutline(SKCanvas canvas, Emitter emitter, in Particle particle)
     {
         var outline = emitter.Shape.OutlineOf(particle);
-        var band = emitter.Shape.Kind == ParticleKind.Ring ? emitter.Shape.Width * ParticleShape.Size * (1 - (particle.Life * 0.8f)) / 2 : 0;
+        var band = emitter.Shape.Kind == ParticleKind.Ring
+            ? emitter.Shape.Width * ParticleShape.Size * (1 - (particle.Life * RingThinning)) / 2
+            : 0;
         if (emitter.Contour > 0)
         {
             _paint.Style = SKPaintStyle.Stroke;
-            _paint.StrokeWidth = band + Math.Min(2 * emitter.Contour * ParticleShape.Size / Math.Abs(particle.Size.X), ParticleShape.Size / 4);
+            _paint.StrokeWidth = band + (ParticleShape.Size * Math.Min(2 * emitter.Contour / Math.Abs(particle.Size.X), 0.25f));
             _paint.Color = StageCanvas.Ink.WithAlpha(particle.Color.A * particle.Color.A);
             canvas.DrawPath(outline, _paint);
         }

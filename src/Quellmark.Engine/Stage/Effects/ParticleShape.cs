@@ -14,7 +14,8 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
     private const float BoltFlickers = 4;
 
     private readonly Lazy<SKPath[]> _outlines = new(() =>
-        [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1).Select(variant => Trace(kind, width, sweep, (uint)variant))]);
+        [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1)
+            .Select(variant => Trace(kind, width, sweep, (uint)variant))]);
 
     public ParticleKind Kind => kind;
 
@@ -28,7 +29,8 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
     {
         ParticleKind.Spark => "M-50 0Q22-11 50 0Q22 11-50 0Z",
         ParticleKind.Star => "M0-50Q5-5 50 0Q5 5 0 50Q-5 5-50 0Q-5-5 0-50Z",
-        ParticleKind.Flame => "M6-72C-4-44 34-32 35 10C36 36 18 50 0 50C-22 50-38 34-35 8C-33-6-26-14-24-28C-16-22-14-14-12-10C-20-36-12-56 6-72Z",
+        ParticleKind.Flame =>
+            "M14-96C-8-60 22-48 16-16C24-22 28-32 28-44C50-4 40 50 0 50C-42 50-46 4-30-30C-28-16-22-10-16-8C-30-48-14-78 14-96Z",
         ParticleKind.Petal => "M-50 0C-26-36 22-40 50-14L36 0L50 14C22 40-26 36-50 0Z",
         ParticleKind.Shard => "M-50 6L-12-28L50-8L8 26Z",
         ParticleKind.Square => "M-50-50H50V50H-50Z",
@@ -53,7 +55,8 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
     {
         var swell = MathF.Sqrt(Math.Max(MathF.Sin(along * MathF.PI), 0));
         var (step, side) = ((uint)MathF.Round(along * 9), MathF.Round(along * 9) % 2 == 0 ? 1 : -1);
-        var spine = new Vector2(((along - 0.5f) * Size) + (Noise.Signed(variant, step + 20) * 4), side * Noise.Unit(variant, step) * 11 * swell);
+        var spine = new Vector2(
+            ((along - 0.5f) * Size) + (Noise.Signed(variant, step + 20) * 4), side * Noise.Unit(variant, step) * 11 * swell);
         var half = new Vector2(0, Size * width * swell / 5);
         return (spine - half, spine + half);
     }
@@ -64,7 +67,8 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
         return Polygon(sections.Select(section => section.Outer).Concat(sections.Select(section => section.Inner).Reverse()));
     }
 
-    private static Vector2 Polar(float degrees, float radius) => new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180)) * radius;
+    private static Vector2 Polar(float degrees, float radius) =>
+        new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180)) * radius;
 
     private static string Polygon(IEnumerable<Vector2> points) =>
         $"M{string.Join('L', points.Select(point => string.Create(CultureInfo.InvariantCulture, $"{point.X:F2} {point.Y:F2}")))}Z";

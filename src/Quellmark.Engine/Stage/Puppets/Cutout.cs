@@ -49,7 +49,9 @@ internal sealed class Cutout
         canvas.DrawImage(image, bounds, Drawing.Smooth, paint);
     }
 
-    /// <summary>A picture's own rectangle is far too generous about turned and clipped shapes, so this looks at its pixels.</summary>
+    /// <summary>
+    /// A picture's own rectangle is far too generous about turned and clipped shapes, so this looks at its pixels.
+    /// </summary>
     private static SKRect Measure(SKPicture picture)
     {
         var loose = picture.CullRect;
@@ -79,8 +81,11 @@ internal sealed class Cutout
     /// <summary>Recording with a bounding tree shrinks the picture's rectangle to the neighbourhood of its shapes.</summary>
     private static SKPicture Record(string markup)
     {
-        using var svg = SKSvg.CreateFromSvg(
-            $"""<svg xmlns="http://www.w3.org/2000/svg" width="{2 * Extent}" height="{2 * Extent}"><g transform="translate({Extent} {Extent})">{markup}</g></svg>""");
+        using var svg = SKSvg.CreateFromSvg($"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{2 * Extent}" height="{2 * Extent}">
+              <g transform="translate({Extent} {Extent})">{markup}</g>
+            </svg>
+            """);
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(-Extent, -Extent, Extent, Extent), useRTree: true);
         canvas.Translate(-Extent, -Extent);

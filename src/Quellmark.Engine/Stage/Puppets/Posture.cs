@@ -43,7 +43,8 @@ internal sealed class Posture
         for (var part = 0; blends && _blends && playhead.Weight < 1 && part < _shown.Length; part++)
         {
             var turns = MathF.Round((_shown[part].Turn - _left[part].Turn) / 360);
-            _shown[part] = PartPose.Lerp(_left[part] with { Turn = _left[part].Turn + (turns * 360) }, _shown[part], playhead.Weight);
+            var before = _left[part] with { Turn = _left[part].Turn + (turns * 360) };
+            _shown[part] = PartPose.Lerp(before, _shown[part], playhead.Weight);
         }
 
         _shown.CopyTo(_pose, 0);
@@ -116,11 +117,15 @@ internal sealed class Posture
         }
     }
 
-    /// <summary>Solves the limb's triangle in the space of the part that it hangs from, so that mirrored puppets work too.</summary>
+    /// <summary>
+    /// Solves the limb's triangle in the space of the part that it hangs from, so that mirrored puppets work too.
+    /// </summary>
     private void Bend(Reach reach, float scale)
     {
-        var (upper, lower, end, target) = (_rig.IndexOf(reach.Upper), _rig.IndexOf(reach.Lower), _rig.IndexOf(reach.End), _rig.IndexOf(reach.Target));
-        if (upper < 0 || lower < 0 || end < 0 || target < 0 || !Matrix3x2.Invert(_matrices[_rig.Parts[upper].Parent], out var toLimb))
+        var (upper, lower) = (_rig.IndexOf(reach.Upper), _rig.IndexOf(reach.Lower));
+        var (end, target) = (_rig.IndexOf(reach.End), _rig.IndexOf(reach.Target));
+        if (upper < 0 || lower < 0 || end < 0 || target < 0
+            || !Matrix3x2.Invert(_matrices[_rig.Parts[upper].Parent], out var toLimb))
         {
             return;
         }
@@ -129,12 +134,14 @@ internal sealed class Posture
         float Facing(int part) => Heading(Vector2.TransformNormal(Vector2.UnitX, _matrices[part] * toLimb));
         void Turn(int part, float degrees)
         {
-            _pose[part] = _pose[part] with { Turn = _pose[part].Turn + (float.Ieee754Remainder(degrees, 360) * _pose[target].Alpha) };
+            var shortest = float.Ieee754Remainder(degrees, 360);
+            _pose[part] = _pose[part] with { Turn = _pose[part].Turn + (shortest * _pose[target].Alpha) };
             Place(part, scale);
         }
 
         var (first, second, goal) = (At(lower) - At(upper), At(end) - At(lower), At(target) - At(upper));
-        var cosine = (first.LengthSquared() + goal.LengthSquared() - second.LengthSquared()) / Math.Max(2 * first.Length() * goal.Length(), 1);
+        var cosine = (first.LengthSquared() + goal.LengthSquared() - second.LengthSquared())
+            / Math.Max(2 * first.Length() * goal.Length(), 1);
         Turn(upper, Heading(goal) - (reach.Bend * float.RadiansToDegrees(MathF.Acos(Math.Clamp(cosine, -1, 1)))) - Heading(first));
         Turn(lower, Heading(At(target) - At(lower)) - Heading(At(end) - At(lower)));
         Turn(end, Facing(target) - Facing(end));

@@ -88,10 +88,13 @@ public sealed partial class Puppet
     private Cutout?[] Dress()
     {
         var hidden = Rig.HiddenAtFirst.Concat(_switched.Keys).Where(part => !Shows(part)).Select(Rig.IndexOf).ToHashSet();
-        var worn = _attachments.Where(entry => Rig.IndexOf(entry.Key) >= 0).ToDictionary(entry => Rig.IndexOf(entry.Key), entry => entry.Value);
+        var worn = _attachments.Where(entry => Rig.IndexOf(entry.Key) >= 0)
+            .ToDictionary(entry => Rig.IndexOf(entry.Key), entry => entry.Value);
         bool IsHidden(int part) => part >= 0 && (hidden.Contains(part) || IsHidden(Rig.Parts[part].Parent));
         Cutout? Choose(Rig.Layer layer, Cutout? own) =>
-            IsHidden(layer.Part) ? null : !worn.TryGetValue(layer.Part, out var attachment) ? own : layer.IsSocket ? Cut(attachment) : null;
+            IsHidden(layer.Part) ? null
+            : !worn.TryGetValue(layer.Part, out var attachment) ? own
+            : layer.IsSocket ? Cut(attachment) : null;
 
         return [.. Rig.Layers.Zip(Rig.Cutouts(Palette), Choose)];
     }

@@ -1,6 +1,8 @@
 namespace Quellmark.Engine;
 
-/// <summary>A jointed cut-out figure, posed by the animator on its object. Its SVG is not read until it is drawn or measured.</summary>
+/// <summary>
+/// A jointed cut-out figure, posed by the animator on its object. Its SVG is not read until it is drawn or measured.
+/// </summary>
 public sealed partial class Puppet(string art) : Renderer
 {
     private readonly Dictionary<string, Attachment> _attachments = [];
@@ -53,7 +55,9 @@ public sealed partial class Puppet(string art) : Renderer
     public Vector3 Joint(string part) =>
         HasPart(part) ? Vector3.Transform(ToUnits(Measure().PivotOf(Rig.IndexOf(part))), Object.WorldMatrix) : Object.Position;
 
-    /// <summary>Makes an object a child that keeps to a part's pivot and angle. It is for looks: it moves only when drawn.</summary>
+    /// <summary>
+    /// Makes an object a child that keeps to a part's pivot and angle. It is for looks: it moves only when drawn.
+    /// </summary>
     public T Carry<T>(string part, T carried) where T : GameObject
     {
         var mount = Object.AddChild(new GameObject(part));

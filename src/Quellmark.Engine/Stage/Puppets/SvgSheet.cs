@@ -42,7 +42,8 @@ internal sealed partial class SvgSheet
         (attachment.Group, attachment.Pattern, attachment.Palette?.Key),
         _ => new Cutout(() => Markup(attachment)));
 
-    public string Markup(Attachment attachment) => Markup([.. _byId[attachment.Group].Elements()], attachment.Palette, attachment.Pattern);
+    public string Markup(Attachment attachment) =>
+        Markup([.. _byId[attachment.Group].Elements()], attachment.Palette, attachment.Pattern);
 
     /// <summary>The shapes as one group, with just the definitions that they use: a small SVG is quick to parse.</summary>
     public string Markup(IReadOnlyList<XElement> shapes, Palette? palette, string? pattern = null)

@@ -6,10 +6,13 @@ public sealed partial class Wardrobe
 {
     private const int IconSize = 200;
 
-    /// <summary>What makes the SVG of the picture "wardrobe/outfit/piece" or "wardrobe/outfit/piece/dye", if there is one.</summary>
+    /// <summary>
+    /// What makes the SVG of the picture "wardrobe/outfit/piece" or "wardrobe/outfit/piece/dye", if there is one.
+    /// </summary>
     internal static Func<string>? Icon(string picture)
     {
-        if (picture.Split('/') is not [var name, var outfitName, var piece, .. var dye] || dye.Length > 1 || !Content.Exists(PathOf(name)))
+        if (picture.Split('/') is not [var name, var outfitName, var piece, .. var dye]
+            || dye.Length > 1 || !Content.Exists(PathOf(name)))
         {
             return null;
         }
@@ -24,7 +27,8 @@ public sealed partial class Wardrobe
     {
         var bounds = new Cutout(() => markup).Bounds;
         var side = Math.Max(bounds.Width, bounds.Height);
-        var box = string.Create(CultureInfo.InvariantCulture, $"{bounds.MidX - (side / 2)} {bounds.MidY - (side / 2)} {side} {side}");
+        var box =
+            string.Create(CultureInfo.InvariantCulture, $"{bounds.MidX - (side / 2)} {bounds.MidY - (side / 2)} {side} {side}");
         return $"""<svg xmlns="http://www.w3.org/2000/svg" width="{IconSize}" height="{IconSize}" viewBox="{box}">{markup}</svg>""";
     }
 

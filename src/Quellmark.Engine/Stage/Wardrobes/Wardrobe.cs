@@ -64,9 +64,10 @@ public sealed partial class Wardrobe
     private Dictionary<string, Attachment> Attachments(string pieceName, Outfit outfit, string? dye, RoleColors? over)
     {
         var piece = Pieces[pieceName];
-        var palette = PaletteOf(outfit.Colors, outfit.Except.GetValueOrDefault(pieceName), Dyes[piece.Dyes].GetValueOrDefault(dye ?? ""), over);
-        return piece.Slots.Keys.Where(outfit.Shapes.ContainsKey)
-            .ToDictionary(slot => slot, slot => new Attachment(piece.Art, $"{slot}-{outfit.Shapes[slot]}", palette, outfit.Pattern));
+        var dyed = Dyes[piece.Dyes].GetValueOrDefault(dye ?? "");
+        var palette = PaletteOf(outfit.Colors, outfit.Except.GetValueOrDefault(pieceName), dyed, over);
+        return piece.Slots.Keys.Where(outfit.Shapes.ContainsKey).ToDictionary(
+            slot => slot, slot => new Attachment(piece.Art, $"{slot}-{outfit.Shapes[slot]}", palette, outfit.Pattern));
     }
 
     public sealed class RoleColors : Dictionary<string, Rgba>;

@@ -3,7 +3,8 @@ namespace Quellmark.Game.Combat;
 /// <summary>Dresses the player when the fight's scene starts, and the samurai that he meets.</summary>
 public sealed class ArmoryController(EquipController equipment) : Component
 {
-    private static readonly Suit Sensei = new(4, [(30, "18_6"), (29, "17_6"), (31, "19_6"), (32, "20_6"), (33, "21_6"), (22, "22_3")]);
+    private static readonly Suit Sensei =
+        new(4, [(30, "18_6"), (29, "17_6"), (31, "19_6"), (32, "20_6"), (33, "21_6"), (22, "22_3")]);
 
     private static readonly Suit Fallback =
         new(1, [(1, "1_100"), (137, "137_100"), (2, "2_100"), (3, "3_100"), (138, "138_100"), (4, "4_1")]);

@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Progression;
 
-/// <summary>Dresses the samurai puppet on its object. Every figure has its own; which pieces to show comes from the caller.</summary>
+/// <summary>
+/// Dresses the samurai puppet on its object. Every figure has its own; which pieces to show comes from the caller.
+/// </summary>
 public sealed class EquipController : Component
 {
     public const int ArmourSlots = 5;
@@ -118,7 +120,8 @@ public sealed class EquipController : Component
 
     private static string? Known(int set) => Wardrobe.Outfits.ContainsKey($"{set}") ? $"{set}" : null;
 
-    private static string DyeOf(string resource) => int.TryParse(resource.Split('_').ElementAtOrDefault(1), out var dye) ? $"{dye}" : "1";
+    private static string DyeOf(string resource) =>
+        int.TryParse(resource.Split('_').ElementAtOrDefault(1), out var dye) ? $"{dye}" : "1";
 
     private static Worn? WeaponNamed(string resource) =>
         int.TryParse(resource.Split('_')[0], out var id) && id % IdsPerSet == 0 && Known(id / IdsPerSet) is { } set

@@ -14,7 +14,8 @@ public static class SamuraiGallery
     private static readonly SKRect Standing = new(-340, -860, 440, 60);
     private static readonly SKRect IconFrame = SKRect.Create(100, 100);
 
-    private static IEnumerable<int> Sets => EquipController.Wardrobe.Outfits.Keys.Where(name => name.All(char.IsDigit)).Select(int.Parse);
+    private static IEnumerable<int> Sets =>
+        EquipController.Wardrobe.Outfits.Keys.Where(name => name.All(char.IsDigit)).Select(int.Parse);
 
     [Gallery("samurai/clips")]
     public static void Clips(Page page)
@@ -26,7 +27,8 @@ public static class SamuraiGallery
             page.Strip(Filmstrip.Puppet(Dressed(ShogunSet).Avatar, duel, clips, ClipFrame), $"{index + 1}");
         }
 
-        page.Strip(Filmstrip.Puppet(Dressed(1).Avatar, lobby, [lobby.Find(ClipSet.Idle)!, lobby.Find("isLobby")!], ClipFrame), "lobby");
+        Clip[] idles = [lobby.Find(ClipSet.Idle)!, lobby.Find("isLobby")!];
+        page.Strip(Filmstrip.Puppet(Dressed(1).Avatar, lobby, idles, ClipFrame), "lobby");
         page.Strip(Filmstrip.Puppet(Dressed(ShogunSet).Avatar, phantom, [phantom.Find(ClipSet.Idle)!], ClipFrame), "phantom");
     }
 
@@ -34,9 +36,10 @@ public static class SamuraiGallery
     public static void Armour(Page page)
     {
         using var driver = Driver.Empty();
-        var dyed = Enumerable.Range(1, DyeCount).SelectMany(dye => new[] { 1, 6, 9, 14, 206, 304 }.Select(set => Stand($"dye {dye}", Dressed(set, dye))));
+        int[] samples = [1, 6, 9, 14, ShogunSet, 304];
+        var dyed = from dye in Enumerable.Range(1, DyeCount) from set in samples select Stand($"dye {dye}", Dressed(set, dye));
         page.Strip(LineUp(Sets.Select(set => Stand($"set {set}", Dressed(set))), SetsPerRow));
-        page.Strip(LineUp(dyed, 6), "dyes");
+        page.Strip(LineUp(dyed, samples.Length), "dyes");
         page.Strip(LineUp(EquipController.Wardrobe.Looks.Keys.Select(Awakened), SetsPerRow), "looks");
     }
 
@@ -51,7 +54,8 @@ public static class SamuraiGallery
                 from set in sets
                 from slot in Enumerable.Range(0, EquipController.WeaponSlot + 1)
                 let icon = Art.Get(catalog.GetIcon((EquipType)slot, set.Item, (set.Index % DyeCount) + 1))!
-                select new Filmstrip.Cell(slot == 0 ? $"set {set.Item}" : "", canvas => canvas.DrawImage(icon.Raster(96, 96), 2, 2, Drawing.Smooth)));
+                select new Filmstrip.Cell(
+                    slot == 0 ? $"set {set.Item}" : "", canvas => canvas.DrawImage(icon.Raster(96, 96), 2, 2, Drawing.Smooth)));
         }
 
         page.Strip(strip);

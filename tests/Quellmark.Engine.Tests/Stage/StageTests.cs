@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Quellmark.Engine.Tests;
+
+public sealed class StageTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 10, 540, 960)]
+    [InlineData(5, 5, 10, 1020, 1440)]
+    [InlineData(5, -5, 20, 780, 720)]
+    public void FartherPointsLieNearerTheMiddleOfTheScreen(float x, float y, float z, float screenX, float screenY)
+    {
+        var camera = new GameObject().Spawn().Add(new Camera { FieldOfView = 90 });
+        Assert.True(Vector2.Distance(new Vector2(screenX, screenY), camera.WorldToScreen(new Vector3(x, y, z))) < 0.1f);
+    }
+
+    [Fact]
+    public void ACameraPaintsItsOwnStageFromFarToNear()
+    {
+        var painted = new List<string>();
+        GameObject Card(string name, float z, int order = 0) =>
+            new GameObject(name) { LocalPosition = new Vector3(0, 0, z) }.With(new Probe(painted) { Order = order });
+        new GameObject().With(new Camera()).Spawn();
+        GameObject[] cards =
+            [Card("over", 30, 1), Card("near", 5), Card("far", 20), Card("behind", -5), Card("hidden", 9).Hidden()];
+        Array.ForEach(cards, card => card.Spawn());
+        var view = new StageView(Vector3.Zero, 5).Size(300).Spawn();
+        view.Stage.AddChild(Card("in a screen", 10));
+
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        surface.Canvas.Scale(0.1f);
+        _world.Tick();
+        _world.Draw(surface.Canvas);
+        Assert.Equal(["far", "near", "over", "in a screen"], painted);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void LimbsReachTheirMarkersWhicheverWayThePuppetFaces(float facing)
+    {
+        var clips = ClipSet.Parse("{extends: samurai/poses, scale: 1, clips: {IDLE: {length: 1, keys: {0: guard}}}}");
+        var figure =
+            new GameObject { LocalScale = new Vector3(facing, 1, 1) }.With(new Animator(clips)).Spawn(new Vector3(10, 0, 3));
+        var puppet = figure.Add(new Puppet("samurai"));
+
+        Assert.True(Vector3.Distance(new Vector3(10 + (1.3f * facing), 0.39f, 3), puppet.Joint("foot-back")) < 0.01f);
+        Assert.True(Vector3.Distance(puppet.Joint("grip-off"), puppet.Joint("hand-back")) < 0.01f);
+    }
+
+    [Fact]
+    public void DrawingAPuppetAndAnEffectMakesNoGarbage()
+    {
+        var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
+        new GameObject().With(new Puppet("samurai") { Tint = Rgba.Grey }).With(new Animator("samurai"))
+            .With(new Effect("basics/aura")).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        long Garbage()
+        {
+            _world.Run(0.9f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            camera.Draw(surface.Canvas, SKRect.Create(108, 192));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Garbage();
+        Garbage();
+        Assert.Equal(0, Garbage());
+    }
+
+    [Fact]
+    public void AnEffectEndsWithItsLastParticleAndALoopOnlyOnceStopped()
+    {
+        var (burst, aura) = (Effect.Spawn("basics/burst", Vector3.Zero), Effect.Spawn("basics/aura", Vector3.Zero));
+        burst.Speed = 0.5f;
+        _world.Run(0.9f);
+        Assert.True(burst.IsPlaying);
+        _world.Run(5);
+        Assert.Equal((false, true), (burst.Exists(), aura.Exists()));
+
+        aura.Stop();
+        _world.Run(2.1f);
+        Assert.False(aura.Exists());
+    }
+
+    [Fact]
+    public void AThrownBodyMeetsATriggerOnceAndComesToRestOnItsFloor()
+    {
+        var met = new List<string>();
+        var (body, trigger) = (new Body { Floor = 0 }, new Trigger());
+        trigger.Entered += other => met.Add(other.Object.Name);
+        var thrown = new GameObject().With(body).With(trigger).Spawn();
+        new GameObject("in the arc").With(new Trigger()).Spawn(new Vector3(5, 4.9f, 0));
+        new GameObject("under the arc").With(new Trigger()).Spawn(new Vector3(5, 0, 0));
+
+        body.AddForce(new Vector3(300, 589, 0));
+        _world.Run(10);
+        Assert.Equal(["in the arc"], met);
+        Assert.Equal(0, thrown.Position.Y);
+        Assert.True(body.Velocity.Length() < 0.01f);
+    }
+
+    private sealed class Probe(List<string> painted) : Renderer
+    {
+        protected override void Paint(SKCanvas canvas, float density) => painted.Add(Object.Name);
+    }
+}
