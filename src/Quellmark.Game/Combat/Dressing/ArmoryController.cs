@@ -25,6 +25,8 @@ public sealed class ArmoryController(EquipController equipment) : Component
     /// <summary>The first lesson is fought in the sensei's suit, and the player's records keep it afterwards.</summary>
     public void InitOnboardingSensei() => EC.Dress(Sensei.WriteInto(App._Elements));
 
+    public void ChangeAllArmourMaterial(string look) => EC.ChangeAllArmourMaterials(look);
+
     public void Equipment() => DressOrFallBack(App._Elements);
 
     public void EquipmentTest() => DressOrFallBack(App._ElementsTest);

@@ -14,7 +14,7 @@ public static class KatanaLooks
         Samurai.GoToNormality();
         if (katana is not null)
         {
-            Samurai.ChangeAllArmourMaterials(katana.Name);
+            Sides.Fight._ArC.ChangeAllArmourMaterial(katana.Name);
             Samurai.AddPannerEffectArashi(katana.Glow);
         }
     }

@@ -6,11 +6,11 @@ namespace Quellmark.Workbench;
 public static class SamuraiGallery
 {
     private const int ShogunSet = 206;
-    private const int ClipsPerSheet = 10;
+    private const int ClipsPerSheet = 8;
     private const int SetsPerRow = 9;
     private const int DyeCount = 5;
 
-    private static readonly SKRect ClipFrame = new(-520, -1080, 760, 100);
+    private static readonly SKRect ClipFrame = new(-520, -1380, 860, 100);
     private static readonly SKRect Standing = new(-340, -860, 440, 60);
     private static readonly SKRect IconFrame = SKRect.Create(100, 100);
 
