@@ -43,7 +43,8 @@ internal static class Launcher
         var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
         using var world = GameWorld.Start(worldOptions, Settings(options, profile, link), link);
         world.Provide<IAddressOpener>(new SystemAddressOpener());
-        new GameLoop(window, world).Run(everyFrame: link.ThrowIfServerFailed);
+        using var audio = new AudioDevice(Mixer.Current);
+        new GameLoop(window, audio, world).Run(everyFrame: link.ThrowIfServerFailed);
         link.WaitForRequests();
     }
 

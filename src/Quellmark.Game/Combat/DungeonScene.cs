@@ -47,6 +47,7 @@ public sealed class DungeonScene
 
     private void AddEffects()
     {
+        _scene.AddObject(new FmodDungeonController());
         _fight.PC = _scene.AddObject(new ParticleController());
     }
 

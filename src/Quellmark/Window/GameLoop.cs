@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Quellmark.Window;
 
 /// <summary>Feeds the window's events to the world, runs sixty logic frames a second, and draws when there is time.</summary>
-internal sealed unsafe class GameLoop(GameWindow window, World world)
+internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, World world)
 {
     /// <summary>After a longer stall the game slows down instead of racing through blows that the player never saw.</summary>
     private const int MostFramesPerPicture = 5;
@@ -151,6 +151,7 @@ internal sealed unsafe class GameLoop(GameWindow window, World world)
         {
             _minimised = minimised;
             _nextFrame = _clock.Elapsed;
+            audio.SetPaused(minimised);
             world.SetPaused(minimised);
         }
     }

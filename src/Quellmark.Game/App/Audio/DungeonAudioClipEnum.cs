@@ -1,5 +1,6 @@
 namespace Quellmark.Game.App;
 
+/// <summary>The one-shot clips of spells and ultimates.</summary>
 public enum DungeonAudioClipEnum
 {
     NONE = -1,

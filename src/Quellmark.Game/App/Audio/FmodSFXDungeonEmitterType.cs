@@ -1,5 +1,6 @@
 namespace Quellmark.Game.App;
 
+/// <summary>The sound effects of a run and its fights.</summary>
 public enum FmodSFXDungeonEmitterType
 {
     NONE = -1,

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Quellmark.Engine;
+
+/// <summary>A sound as samples, in one stem per parameter that fades a part of it.</summary>
+public sealed record Sound(SoundRecipe Recipe, IReadOnlyList<(string Parameter, float[] Samples)> Stems)
+{
+    public int Length => Stems[0].Samples.Length;
+}
+
+/// <summary>The sounds of <c>content/sound/</c>, named "file/sound", each synthesised once.</summary>
+public static class Sounds
+{
+    private const float EchoSeconds = 0.5f;
+    private const float EchoFeedback = 0.68f;
+
+    /// <summary>In samples. They share no factor, so their echoes blur into a hall.</summary>
+    private static readonly int[] EchoDelays = [1153, 1531, 1889, 2311];
+    private static readonly ConcurrentDictionary<string, Lazy<Task<Sound>>> Rendered = new();
+
+    public static IEnumerable<string> Names => Recipes.Keys;
+
+    private static Dictionary<string, SoundRecipe> Recipes => Content.Cached("sound", () => (
+        from path in Content.Files("sound", "*.yaml")
+        from entry in Content.Yaml<Dictionary<string, SoundRecipe>>(path)
+        select KeyValuePair.Create($"{Path.GetFileNameWithoutExtension(path)}/{entry.Key}", entry.Value)).ToDictionary());
+
+    public static bool Exists(string name) => Recipes.ContainsKey(name);
+
+    /// <summary>The sound, synthesised on another thread the first time that it is asked for.</summary>
+    public static Task<Sound> Get(string name) =>
+        Rendered.GetOrAdd(name, static name => new(() => Task.Run(() => Render(Recipe(name))))).Value;
+
+    /// <summary>Synthesises every sound, one after the other, so that none is late when it is first played.</summary>
+    public static async Task RenderAhead()
+    {
+        await Task.Yield();
+        foreach (var name in Names.OrderBy(name => Recipe(name).Loop))
+        {
+            await Get(name).ConfigureAwait(false);
+        }
+    }
+
+    internal static SoundRecipe Recipe(string name) => Recipes[name];
+
+    private static Sound Render(SoundRecipe recipe)
+    {
+        var notes = Score.NotesOf(recipe).ToList();
+        var seconds = recipe.Loop > 0 ? recipe.Loop * 60 / recipe.Tempo : notes.Max(note => note.At + note.Length) + EchoSeconds;
+        return new Sound(recipe, [.. notes.GroupBy(note => note.When).Select(stem => (stem.Key, RenderStem(stem, seconds, recipe)))]);
+    }
+
+    private static float[] RenderStem(IEnumerable<Tone> notes, float seconds, SoundRecipe recipe)
+    {
+        var dry = new float[(int)(seconds * Mixer.SampleRate)];
+        foreach (var note in notes)
+        {
+            Synth.Add(note, dry);
+        }
+
+        var wet = (float[])dry.Clone();
+        foreach (var delay in EchoDelays)
+        {
+            AddEcho(dry, wet, new float[delay], recipe);
+        }
+
+        return wet;
+    }
+
+    /// <summary>A loop goes round twice, so that the echoes of its end are heard at its start.</summary>
+    private static void AddEcho(float[] dry, float[] wet, float[] line, SoundRecipe recipe)
+    {
+        var muffled = 0f;
+        for (var index = recipe.Loop > 0 ? 0 : dry.Length; index < 2 * dry.Length; index++)
+        {
+            ref var echo = ref line[index % line.Length];
+            muffled = (muffled + echo) / 2;
+            wet[index % dry.Length] += index >= dry.Length ? muffled * recipe.Hall / 2 : 0;
+            echo = dry[index % dry.Length] + (muffled * EchoFeedback);
+        }
+    }
+}

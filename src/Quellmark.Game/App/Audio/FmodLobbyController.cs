@@ -1,0 +1,46 @@
+namespace Quellmark.Game.App;
+
+/// <summary>The lobby's music and the sounds of the interface. It lives for the whole run, and sleeps during a dungeon.</summary>
+public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
+{
+    public static FmodLobbyController instance => World.Instance<FmodLobbyController>();
+
+    public FmodLobbyParameterState state { get; private set; }
+
+    public void PlaySFX(FmodSFXLobbyEmitterType fmodSFXtype)
+    {
+        if (fmodSFXtype != FmodSFXLobbyEmitterType.NONE)
+        {
+            Effects.Play($"lobby/{fmodSFXtype}");
+        }
+    }
+
+    public void PlaySFXAudioSource(AudioClipEnum audio)
+    {
+        if (audio != AudioClipEnum.NONE)
+        {
+            Clips.Play($"lobby/{audio}");
+        }
+    }
+
+    public void PlayBase() => SwitchTo(FmodLobbyParameterState.Base);
+
+    public void PlaySilence() => SwitchTo(FmodLobbyParameterState.Silence);
+
+    protected override void OnCreate()
+    {
+        if (ClaimInstance())
+        {
+            Init();
+            World.Current.Provide(new ButtonSound(() => PlaySFX(FmodSFXLobbyEmitterType.ButtonBasic)));
+        }
+    }
+
+    protected override void OnShow() => SwitchTo(state);
+
+    private void SwitchTo(FmodLobbyParameterState next)
+    {
+        state = next;
+        PlayMusic(IsShown && state == FmodLobbyParameterState.Base ? "lobby" : null);
+    }
+}
