@@ -11,6 +11,8 @@ partial class Duel
         {
             Enemy.DamageRecived(0, 0, (int)SlashType.Hit, feedback: false, critic: false, fc: false, ElementalType.None);
         }
+
+        Enemy.CheckDeath();
     }
 
     /// <summary>A slash that lands this instant.</summary>

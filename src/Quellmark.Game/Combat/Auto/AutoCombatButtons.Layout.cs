@@ -22,11 +22,13 @@ public sealed partial class AutoCombatButtons
         _glow,
         new Button(driver.ButtonActivateAuto, _face, _arrows, _title, _level, new Row(0, _marks[0], _marks[1]).Float(Anchor.Bottom))
             .Size(Large).Named("Auto"),
-        _speed = new Button(driver.PressAutoSpeed, new Picture(Medallion("indigo")).Size(Small), _speedText)
+        _speed = new Button(driver.PressAutoSpeed, SmallFace(), _speedText)
             .Size(Small).Float(Anchor.Left, -Small).Named("AutoSpeed"),
-        _potions = new Button(driver.PressNotUsePotion, new Picture(Medallion("indigo")).Size(Small), new Picture("kit/potion").Size(44), _noPotions)
+        _potions = new Button(driver.PressNotUsePotion, SmallFace(), new Picture("kit/potion").Size(44), _noPotions)
             .Size(Small).Float(Anchor.Left, -2 * Small).Named("AutoPotions"),
         _cursed = new Button(driver.PressCursed, _cursedFace, new Label(Styles.SmallFigure.Sized(24), "AUTO_Floors").Wide(100))
             .Size(Large).Float(Anchor.BottomLeft, 270, 640).Named("AutoFloors"))
         .Size(Large);
+
+    private static Picture SmallFace() => new Picture(Medallion("indigo")).Size(Small);
 }

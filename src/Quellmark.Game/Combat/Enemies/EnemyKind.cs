@@ -17,11 +17,16 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
     /// <summary>Each animation flag that its behaviour sets, with an event that must follow or the fight would stall.</summary>
     public IReadOnlyList<(string Flag, string Event)> Needs { get; init; } = [];
 
-    public string Puppet => $"yokai/{Art}";
+    /// <summary>It borrows the player's drawing, turned to face him.</summary>
+    public bool IsSamurai { get; init; }
+
+    public string Drawing => IsSamurai ? "samurai" : Clips;
+
+    public string Clips => $"yokai/{Art}";
 
     /// <summary>What is wrong with its clips.</summary>
     public IReadOnlyList<string> Faults =>
-        Content.Cached($"faults of {Name}", () => ClipSet.Load(Puppet).Check(Behaviour().GetType(), [.. Needs]));
+        Content.Cached($"faults of {Name}", () => ClipSet.Load(Clips).Check(Behaviour().GetType(), [.. Needs]));
 
     /// <summary>A template, ready to be spawned into a fight.</summary>
     public GameObject Make()
@@ -31,9 +36,9 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
             World.Current.ReportMissing("clip event", fault);
         }
 
-        var body = new GameObject(Name) { Tag = Tag, Scale = Scale };
-        body.Add(new Puppet(Puppet));
-        body.Add(new Animator(Puppet)).InsertEventBefore(nameof(Enemy.ApplyDmg), nameof(Enemy.BlockAuto), Enemy.AutoBlockLead);
+        var body = new GameObject(Name) { Tag = Tag, LocalScale = new Vector3(IsSamurai ? -1 : 1, 1, 1) * Scale };
+        body.Add(new Puppet(Drawing));
+        body.Add(new Animator(Clips)).InsertEventBefore(nameof(Enemy.ApplyDmg), nameof(Enemy.BlockAuto), Enemy.AutoBlockLead);
         var enemy = Behaviour();
         enemy.Kind = this;
         enemy.NameEnemy = Name;

@@ -118,6 +118,7 @@ public static class EnemyKinds
         new("PoleStick", "pole", () => new PoleStick()),
         new("PoleStickPunch", "wooden-man", () => new PoleStickPunch()) { Needs = Melee },
         new("DojoEnemy", "wooden-man", () => new DojoEnemy()) { Needs = Melee },
+        new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
     ];
 
     public static EnemyKind? Find(string name) => All.FirstOrDefault(kind => kind.Name == name);

@@ -66,6 +66,12 @@ public sealed partial class AlteredStates
 
     public void CooldownStun()
     {
+        // The first of two overlapping stuns ends both. The second ending would cut an enemy's next attack short and strand it.
+        if (!Stuned && Fighter is Enemy)
+        {
+            return;
+        }
+
         Stuned = false;
         var wasStunned = Fighter.Animator.GetBool(StunFlag);
         Fighter.Animator.SetBool(StunFlag, false);

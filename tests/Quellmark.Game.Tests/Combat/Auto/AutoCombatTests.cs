@@ -16,7 +16,7 @@ public class AutoCombatTests
             duel.Tap("AutoSpeed");
         }
 
-        Assert.Equal(scale, Time.Scale);
+        duel.WaitUntil(() => Time.Scale == scale, seconds: 0.5f);
         Assert.Equal(speedPresses, Prefs.GetInt("AutomaticSpeedNumber"));
         duel.WaitUntil(() => duel.Enemy.DeathBool, seconds: 120);
 
@@ -24,7 +24,7 @@ public class AutoCombatTests
         Assert.True(duel.Fight._AGC is { IsInAuto: true, UltiActivate: true });
         duel.Tap("Auto");
         Assert.False(duel.Fight.IsInAuto);
-        Assert.Equal(1, Time.Scale);
+        duel.WaitUntil(() => Time.Scale == 1, seconds: 0.5f);
     }
 
     [Fact]

@@ -40,6 +40,15 @@ public class EnemyTests
     }
 
     [Fact]
+    public void TheEndOfASecondStunDoesNotStrandItsNextAttack()
+    {
+        using var duel = Duel.Start();
+        duel.WaitForMove("isAttacking");
+        duel.Enemy._AS.CooldownStun();
+        duel.WaitUntil(() => !duel.Enemy.StopUpdate, seconds: 2);
+    }
+
+    [Fact]
     public void AProjectilesBlowLandsEvenDuringABlend()
     {
         using var duel = Duel.Start();

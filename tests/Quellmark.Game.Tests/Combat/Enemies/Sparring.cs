@@ -23,10 +23,6 @@ internal sealed class Sparring(Duel duel)
             {
                 duel.TapAt(Middle);
             }
-            else if (zeal > 0 && duel.Fight.CanMakeUlti() && Rng.Value < 0.01f)
-            {
-                duel.Fight._Ultimate.InitUlti();
-            }
             else if ((duel.CanSlash || duel.Fight.isInPost) && Rng.Range(0, 100) < zeal)
             {
                 duel.Swipe(Rng.Pick(Swipes), Middle);

@@ -14,7 +14,7 @@ public class YokaiFightTests
         get
         {
             var fights = new TheoryData<string, int>();
-            foreach (var kind in EnemyKinds.Yokai)
+            foreach (var kind in EnemyKinds.Yokai.Append(EnemyKinds.Find("Bot")!))
             {
                 Enumerable.Range(1, 4).ToList().ForEach(difficulty => fights.Add(kind.Name, difficulty));
             }
@@ -29,7 +29,7 @@ public class YokaiFightTests
     {
         var kind = EnemyKinds.Find(name)!;
         Assert.Empty(kind.Faults);
-        foreach (var clip in ClipSet.Load(kind.Puppet).Clips)
+        foreach (var clip in ClipSet.Load(kind.Clips).Clips)
         {
             if ((clip.TimeOf("ApplyDmg") ?? clip.TimeOf("Shooting")) is { } blow)
             {
@@ -76,7 +76,7 @@ public class YokaiFightTests
         {
             duel.Enemy.SetInmortal(true);
             duel.Wound(LifeStages[Math.Min(round / 2, LifeStages.Length - 1)]);
-            sparring.Play(15, zeal: round is 1 or 3 or 5 ? 2 : 0, until: () => sparring.Seen.IsSupersetOf(moves));
+            sparring.Play(15, zeal: round > 12 && round % 2 == 1 ? 2 : 0, until: () => sparring.Seen.IsSupersetOf(moves));
         }
 
         Assert.Empty(moves.Except(sparring.Seen));

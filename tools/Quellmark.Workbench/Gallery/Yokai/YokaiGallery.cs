@@ -14,7 +14,7 @@ public static class YokaiGallery
     public static void LineUp(Page page)
     {
         using var driver = Driver.Empty();
-        page.Picture(Render(LineUp(Bodies, difficulty: 0)));
+        page.Picture(Render(LineUp(Bodies.Where(kind => !kind.IsSamurai), difficulty: 0)));
         page.Picture(Render(LineUp(EnemyKinds.Yokai, difficulty: 1)), "hard");
         page.Picture(Render(LineUp(EnemyKinds.Yokai, difficulty: 2)), "deadly");
     }
@@ -25,8 +25,8 @@ public static class YokaiGallery
         using var driver = Driver.Empty();
         foreach (var kind in Bodies)
         {
-            var set = ClipSet.Load(kind.Puppet);
-            page.Picture(Render(Filmstrip.Puppet(new Puppet(kind.Puppet), set, set.Clips, Moving, scale: 0.16f)), kind.Art);
+            var set = ClipSet.Load(kind.Clips);
+            page.Picture(Render(Filmstrip.Puppet(new Puppet(kind.Drawing), set, set.Clips, Moving, scale: 0.16f)), kind.Art);
         }
     }
 
@@ -64,9 +64,11 @@ public static class YokaiGallery
         Catch("Tengu", "orb", duel => duel.Enemy is Tengu { OrbTemp: not null }, 0.8f, boss: true, Wound(0.45f));
         Catch("Orochi", "lit heads", duel => duel.Enemy is Orochi { CanMakeCancel: true }, 1, boss: true, Wound(0.5f));
         Catch("Katawaguruma", "blow", duel => duel.FramesToBlow == 1, 0.05f, boss: true);
+        Catch("Bot", "rival", duel => duel.FramesToBlow == 10, 0);
+        Catch("Tengu", "ultimate", duel => duel.Enemy.Animator.IsInState("isPerformUlti"), 0.45f, boss: true, Wound(0.2f));
         Catch("BarrelCoins", "barrel", _ => true, 1);
         Catch("Bambomb", "bomb", _ => true, 1.8f);
-        page.Sheet(tiles, columns: 6);
+        page.Sheet(tiles, columns: 7);
     }
 
     [Gallery("combat/auto")]
@@ -87,7 +89,7 @@ public static class YokaiGallery
         {
             strip.AddRow(row.Select(kind =>
             {
-                var set = ClipSet.Load(kind.Puppet);
+                var set = ClipSet.Load(kind.Clips);
                 var clip = set.Find("isWeak") ?? set.Find(ClipSet.Idle)!;
                 return Filmstrip.Pose(kind.Name, kind.MakeDisplay(difficulty).Get<Puppet>()!, set, clip, clip.Loop ? 0 : 0.4f);
             }));

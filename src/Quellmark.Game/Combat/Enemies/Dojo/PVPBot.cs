@@ -1,7 +1,7 @@
 namespace Quellmark.Game.Combat;
 
 /// <summary>The dojo rival, who fights with another player's build.</summary>
-public partial class PVPBot : Enemy
+public partial class PVPBot : Bot
 {
     public void EndCombatPVP() => Unbuilt.Hook("dojo");
 

@@ -10,6 +10,11 @@ public class Bot : Enemy
 
     protected override bool GuardBreaks => BlockFactor < 1 / Stats.DamageFactorMax;
 
+    /// <summary>His colours are those of his equipment.</summary>
+    public override void ChangeColorDificulty()
+    {
+    }
+
     public override void Death()
     {
         PlayerBot = true;
