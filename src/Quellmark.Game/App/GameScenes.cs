@@ -15,7 +15,7 @@ public static class GameScenes
     {
         [Login] = LoginScene.Build,
 
-        [Lobby] = _ => Unbuilt.Hook("lobby scene"),
+        [Lobby] = LobbyScene.Build,
 
         [Dungeon] = DungeonScene.Build,
 

@@ -7,4 +7,7 @@ public partial class PermanentCanvasController
     public GameObject PopUpPotions = new();
     public GameObject FeedbackBulletTime = new();
     public GameObject BulletTimeUlti = new();
+    public Widget BuyScreen => new();
+    public Widget BuyScreenMons => new();
+    public Widget RateUsGO => new();
 }

@@ -6,4 +6,12 @@ public partial class PressHereController : Component
     public bool IncrementFunnelCampaign;
     public void CheckStateEquipmentTutorial() => Unbuilt.Hook("tutorials");
     public void SetFalseAllImage() => Unbuilt.Hook("pending");
+    public void InitCampaignTutorial() => Unbuilt.Hook("pending");
+    public void InitEquipmentTutorial() => Unbuilt.Hook("pending");
+    public void InitImproveTutorial() => Unbuilt.Hook("pending");
+    public void InitQuestTutorial() => Unbuilt.Hook("pending");
+    public void InitDiscoverDemonBoss() => Unbuilt.Hook("pending");
+    public void InitMissiontutorial() => Unbuilt.Hook("pending");
+    public void SetArrowCampaignFalse() => Unbuilt.Hook("pending");
+    public void PressCampaignSelector() => Unbuilt.Hook("pending");
 }

@@ -4,4 +4,5 @@ public partial class SettingsController : View
 {
     protected override Widget Build() => new();
     public void Logout() => Unbuilt.Hook("pending");
+    protected override void OnShow() => Unbuilt.Screen("settings");
 }

@@ -87,7 +87,6 @@ public static class CurrencyRequests
         {
             State.FillLoginModel(reply.user_data);
             TakeChestEquipment(reply.equipment_looted);
-            CanvasLobbyController.instance?._footer.CheckNewIcons();
         }
     }
 }

@@ -1,0 +1,144 @@
+namespace Quellmark.Game.App;
+
+// Where the player is taken on entering the lobby: to whatever was pending when it was left, or into a tutorial.
+public sealed partial class SplashScreen
+{
+    private const float DojoDelay = 0.75f;
+    private const float EventDelay = 0.35f;
+    private const int TutorialDungeon = 192;
+    private const int CampaignMissionType = 1;
+    private const int EquipmentMissionType = 6;
+    private const int DemonBossTicketMission = 21;
+    private const int DiscoverDemonBossMission = 22;
+
+    /// <summary>Starts the pointers of the tutorial that is due.</summary>
+    public void CheckStateTutorial()
+    {
+        var pointers = Onboarding.PHC;
+        Action? start = Onboarding.OBState switch
+        {
+            OnBoardingState.CampaignTutorial => pointers.InitCampaignTutorial,
+            OnBoardingState.EquipmentTutorial => pointers.InitEquipmentTutorial,
+            OnBoardingState.ImproveTutorial => pointers.InitImproveTutorial,
+            OnBoardingState.QuestTutorial => pointers.InitQuestTutorial,
+            OnBoardingState.DiscoverDemonBoss => pointers.InitDiscoverDemonBoss,
+            _ => null,
+        };
+        start?.Invoke();
+        if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon) && Data.GetPositionDungeon() == 1)
+        {
+            Lobby._footer.PressAction(FooterController.DemonsTab);
+            Permanent.BlockScreen.SetActive(true);
+        }
+    }
+
+    /// <summary>Brings the onboarding in line with the mission that the server holds as current.</summary>
+    private static void ConvertStateBackEndToFrontEnd() => Onboarding.OBState = Data.GetActualMissionTutorial() switch
+    {
+        _ when Onboarding.OBState == OnBoardingState.OniTutorial => OnBoardingState.OniTutorial,
+        _ when !Data.IsForcedActualTutorial() => OnBoardingState.None,
+        { id_onboarding_quest_type: EquipmentMissionType } => OnBoardingState.EquipmentTutorial,
+        { id_onboarding_quest_type: CampaignMissionType } => OnBoardingState.CampaignTutorial,
+        { id: DiscoverDemonBossMission } => OnBoardingState.DiscoverDemonBoss,
+        _ => Onboarding.OBState,
+    };
+
+    private static void CheckDemonBossTicket()
+    {
+        if (!Lobby.in_act_chest && Data.GetActualMissionTutorial().id == DemonBossTicketMission)
+        {
+            Onboarding.OBState = OnBoardingState.DemonBossTicket;
+            Onboarding.PHC.InitDemonBossTutorial();
+        }
+    }
+
+    /// <summary>Whether the player is back from that mode. It answers so only once.</summary>
+    private static bool IsBackFrom(DungeonType mode)
+    {
+        var isBack = Data._DungeonType == mode;
+        Data._DungeonType = isBack ? DungeonType.None : Data._DungeonType;
+        return isBack;
+    }
+
+    private static void RouteFromSummonOrChest()
+    {
+        if (Data._chest_type == ChestTypeReclaim.Normal)
+        {
+            Data._chest_type = ChestTypeReclaim.None;
+            Lobby.OpenSaya();
+        }
+        else if (Data.ComingFromPickDemon)
+        {
+            Data.ComingFromPickDemon = false;
+            Lobby.OpenPickYourDemon();
+            Data.ComingToInvokeOni = false;
+        }
+        else if (Data.ComingToInvokeOni)
+        {
+            if (Data.ComingToUndaifu)
+            {
+                Lobby.OpenGiftStore(0);
+            }
+            else if (!Data.ComingFromOfferFirst)
+            {
+                Data.ComingToInvokeOni = false;
+                Lobby._footer.PressAction(FooterController.DemonsTab);
+            }
+
+            Data.ComingFromOfferFirst = Data.ComingToUndaifu = false;
+        }
+    }
+
+    private void RouteToPendingMode()
+    {
+        if (Data.ComingToDojo)
+        {
+            Data.ComingToDojo = false;
+            After(DojoDelay, Lobby.OpenDojoPreview);
+        }
+        else if (IsBackFrom(DungeonType.EventFestivity))
+        {
+            After(EventDelay, Lobby.OpenChristmasEvent);
+        }
+        else if (IsBackFrom(DungeonType.DemonBoss))
+        {
+            After(EventDelay, Lobby.OpenDemonBossScreen);
+        }
+        else
+        {
+            // On the way back to the map, the loading screen stays until the map is ready.
+            if (Data._DST == DungeonStateTemp.Normal)
+            {
+                Permanent.EndLoadingScreen();
+            }
+
+            Lobby._ConversationSystem.CheckConversationAfterDungeon(Data.CurrentDungeonID);
+        }
+    }
+
+    private void RouteToPendingScreen()
+    {
+        if (IsBackFrom(DungeonType.RaidBoss))
+        {
+            Lobby.OpenRaidBoss();
+        }
+        else if (IsBackFrom(DungeonType.CursedRift))
+        {
+            Lobby.OpenRift();
+            Unbuilt.Hook("the katana announcement and the bundle offer after a rift");
+        }
+        else if (Onboarding.BGW)
+        {
+            LoadDungeon(Data.CurrentDungeonID = TutorialDungeon);
+        }
+        else
+        {
+            if (!Onboarding.inTutorial && !Data.CheckConversationAfterCampaign)
+            {
+                CheckStateTutorial();
+            }
+
+            RouteFromSummonOrChest();
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Quellmark.Game.App;
+
+/// <summary>Runs on every entry into the lobby: signs in if need be, fills the client's data and starts the lobby.</summary>
+public sealed partial class SplashScreen : Component
+{
+    private const float LoadSeconds = 1.25f;
+    private const string LastNewsKey = "last_id_server_news";
+
+    /// <summary>This entry made a fresh login, so the day's popups are still to be queued.</summary>
+    private bool PopUpInit;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    /// <summary>Asks the server for a dungeon; its scene is loaded when the reply comes.</summary>
+    public void LoadDungeon(int idDungeon)
+    {
+        Data.LastIdDungeon = idDungeon;
+        Database.instance.dungeonModel = null;
+        ServerController.instance.Dungeon(idDungeon);
+        Permanent.OpenScreenforDungeon();
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("LoginWS", Login);
+        EventManager.StartListening("LoginGPS", Login);
+        EventManager.StartListening("DungeonWS", FinishLoadDungeon);
+        var app = AppController.instance;
+        if (app.InitGame)
+        {
+            app._DropedElements.Clear();
+            app._DropedElementsCursed.Clear();
+            Database.instance.FillDataPlayer();
+            Permanent.LoadingScreen.Show();
+            Precheck();
+        }
+        else
+        {
+            Prefs.SetInt("AppearLite", 0);
+            PopUpInit = true;
+            ServerController.instance.Login();
+        }
+    }
+
+    /// <summary>One item at each login, the first that the player has not seen.</summary>
+    private static void News()
+    {
+        if (!Onboarding.BGW && Data.loginModel.server_news.Find(news => news.id > Prefs.GetInt(LastNewsKey)) is { } item)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, item.title, item.description, 3);
+            Prefs.SetInt(LastNewsKey, (int)item.id);
+        }
+    }
+
+    private static void UseServerLanguage()
+    {
+        var language = Languages.Named(Data.GetLanguage(Data.loginModel.locale_language));
+        Prefs.SetString($"{Data.loginModel.id_user}Language", language.ToString());
+        Prefs.Save();
+        Languages.Use(language);
+        Permanent.LoadingScreen.InitTips();
+    }
+
+    private void Login()
+    {
+        EventManager.TriggerEvent("CheckNotification");
+        Prefs.DeleteKey("RegisterTime");
+        News();
+        Precheck();
+        AppController.instance.LoadSlotsData();
+        Lobby.PostLogin();
+    }
+
+    private void FinishLoadDungeon()
+    {
+        PopUpController.instance.PopUpError.SetActive(false);
+        Permanent.LoadDungeonScene();
+    }
+
+    private void Precheck()
+    {
+        AssetBundleController.instance.LoadLobbyCoroutines();
+        After(LoadSeconds, FinishGetActList);
+    }
+
+    private void FinishGetActList()
+    {
+        if (PopUpInit)
+        {
+            PopUpInit = false;
+            PopUpController.instance.CheckPopUpsInLogin();
+        }
+
+        AppController.instance.InitGame = true;
+        UseServerLanguage();
+        Data.loginModel.has_user_need_to_see_division_results &= Data.loginModel.level > 1;
+        Database.instance.FillDataServer();
+        AssetBundleController.instance.LoadLobby();
+        if (!Onboarding.BGW)
+        {
+            ConvertStateBackEndToFrontEnd();
+        }
+
+        if (Data.RateUsBool && Data.GetRateUs())
+        {
+            Permanent.RateUsGO.SetActive(true);
+        }
+
+        Lobby.Init();
+        RouteToPendingMode();
+        RouteToPendingScreen();
+        Permanent.CheckHaveMissionAppearsAvailable();
+        CheckDemonBossTicket();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.LiveOps;
+
+public partial class MissionTutorialLobbyInfo : View
+{
+    protected override Widget Build() => new();
+}

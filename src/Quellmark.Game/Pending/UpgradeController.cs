@@ -1,0 +1,6 @@
+namespace Quellmark.Game.Progression;
+
+public partial class UpgradeController
+{
+    public bool GetIsImproving() => false;
+}

@@ -1,0 +1,44 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The padlock over a feature that is still locked. It greys what lies under it, and a tap says what opens it.</summary>
+public sealed partial class BlockedElement(CheckBlockType type, bool showsCaption = false) : Component
+{
+    private List<Widget> _covered = [];
+    private Button PadLock = null!;
+    private Label _name_unlock = null!;
+
+    private Widget Host => (Widget)Object;
+
+    public void Check()
+    {
+        var isLocked = DataManager.instance.CheckisBlocked(type);
+        _name_unlock.Text = DataManager.instance.GetNameByType(type);
+        Host.Interactable = !isLocked;
+        PadLock.SetActive(isLocked);
+        _covered.ForEach(part => part.Greyed = isLocked);
+    }
+
+    protected override void OnCreate()
+    {
+        _covered = [.. Host.Children.OfType<Widget>()];
+        _name_unlock = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(20, 4).Skinned(Skins.Pill);
+        _name_unlock.SetActive(showsCaption);
+        var padlock = new Column(2, new Picture("kit/lock").Size(showsCaption ? 76 : 60), _name_unlock);
+        PadLock = Host.AddChild(new Button(Explain, padlock).Fill().Float().Named(nameof(PadLock)));
+        EventManager.StartListening("CheckBlockedElement", Check);
+    }
+
+    protected override void OnShow() => Check();
+
+    private void Explain() => PopUpController.instance.ActivatePopUp(PopUpType.Warning, _name_unlock.Text, 5);
+}
+
+/// <summary>Puts the lobby's badges on any widget.</summary>
+public static class BadgeExtensions
+{
+    public static T WithPadlock<T>(this T widget, CheckBlockType feature, bool showsCaption = false) where T : Widget =>
+        widget.With(new BlockedElement(feature, showsCaption));
+
+    public static T WithDot<T>(this T widget, NotificationState rule) where T : Widget =>
+        widget.With(new NotificationElement(rule, widget.AddChild(Kit.RedDot())));
+}

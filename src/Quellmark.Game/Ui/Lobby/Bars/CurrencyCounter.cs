@@ -1,0 +1,44 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>A balance in the top bar, which follows the player's state by itself unless its owner writes it.</summary>
+public sealed class CurrencyCounter : Widget
+{
+    private const float PillHeight = 64;
+
+    private readonly Widget _fill;
+
+    public CurrencyCounter(string icon, Action? onPlus, Func<string>? read = null)
+    {
+        this.Size(236, 84);
+        _fill = new Widget().Tall(PillHeight - 12).Skinned(new FlatSkin(Theme.Blue.WithAlpha(0.8f), 12)).Float(Anchor.Left, 36).Hidden();
+        AddChild(new Widget().FillWidth().Tall(PillHeight).Margins(left: 30).Skinned(new FlatSkin(Rgba.Hex("#0b0f2c"), 18, Theme.Ink, 3)));
+        AddChild(_fill);
+        Figure = AddChild(new Label(Styles.Figure.Right).Fill().Margins(left: 72, right: onPlus is null ? 18 : 68));
+        Icon = AddChild(new Picture(icon).Size(76).At(Anchor.Left));
+        Countdown = AddChild(new Label(Styles.SmallFigure.Sized(26).In(Theme.Mist)).Float(Anchor.Bottom, y: -26));
+        if (onPlus is not null)
+        {
+            AddChild(Kit.PlusButton(onPlus).At(Anchor.Right, -4));
+        }
+
+        if (read is not null)
+        {
+            Add(new EveryFrame(() => Figure.Text = read()));
+        }
+    }
+
+    public Picture Icon { get; }
+
+    public Label Figure { get; }
+
+    public Label Countdown { get; }
+
+    /// <summary>Writes "current/maximum" over a gauge.</summary>
+    public void ShowGauge(int current, int maximum)
+    {
+        const float longest = 150;
+        Figure.Text = $"{current}/{maximum}";
+        _fill.SetActive(current > 0);
+        _fill.Width = longest * Maths.Clamp01((float)current / Math.Max(maximum, 1));
+    }
+}

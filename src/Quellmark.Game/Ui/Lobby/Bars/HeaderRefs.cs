@@ -1,0 +1,74 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The top bar: who the player is and what they own. Screens swap its counters for their own currencies.</summary>
+public sealed partial class HeaderRefs : View
+{
+    private readonly EnergyRefill _refill = new(GameCalendar.MinutesPerEnergy * 60);
+    private Label _name = null!;
+    private Label _level = null!;
+    private Bar _experience = null!;
+
+    public static HeaderRefs instance => World.Instance<HeaderRefs>();
+
+    public Widget Nickname { get; private set; } = null!;
+
+    public CurrencyCounter Energy { get; } = new CurrencyCounter(Currency.Energy, () => Lobby.BuyEnergy()).Named(nameof(Energy));
+
+    public CurrencyCounter Mons { get; } = new CurrencyCounter(Currency.Mons, () => Lobby.BuyMons()).Named(nameof(Mons));
+
+    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama()).Named(nameof(Magatama));
+
+    public CurrencyCounter Omamori { get; } = new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}").Hidden();
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    public void Refresh()
+    {
+        var experience = Data.PlayerExp;
+        (_name.Text, _level.Text) = (Player.username, Loc.Format("Header_Level", experience.LVL));
+        (Mons.Figure.Text, Magatama.Figure.Text) = (Data.GetMoneyByK(Player.mons), $"{Player.magatamas}");
+        _experience.FillAmount = Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
+        _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
+        if (Player.has_bought_any_subscription)
+        {
+            Unbuilt.Hook("the subscriber's name colour");
+        }
+
+        Energy.ShowGauge(Player.current_energy, Player.max_energy);
+        SetTimeEnergy();
+    }
+
+    public void SetTimeEnergy()
+    {
+        var seconds = Data.GetSecondsNextEnergy();
+        if (_refill.Advance(Player.current_energy, Player.max_energy, seconds) is var energy && energy != Player.current_energy)
+        {
+            Energy.ShowGauge(Player.current_energy = energy, Player.max_energy);
+        }
+
+        Energy.Countdown.Text = energy < Player.max_energy ? TimeTexts.Clock(seconds) : "";
+    }
+
+    protected override Widget Build()
+    {
+        _level = Kit.Tag(skin: Skins.RedTag).Padded(16, 2).Float(Anchor.Bottom, y: -20);
+        _name = new Label(Styles.Figure.Left) { Literal = true }.Wide(190);
+        _experience = new Bar(BarLook.Experience, 32).Wide(190);
+        Nickname = new Row(10,
+            new Button(() => Lobby.OpenSettingsScreen(), new PortraitElement(136) { Player = true }, _level).Size(136).Named("Portrait"),
+            new Column(6, _name, _experience));
+        return new Widget(
+            new Widget(
+                Kit.Rule().Float(Anchor.Bottom),
+                Nickname.Float(Anchor.TopLeft, 12, 6),
+                new Row(2, Omamori, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22))
+            .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
+            .Fill().OnLayer(Layers.Bars);
+    }
+
+    protected override void OnCreate() => ClaimInstance();
+}

@@ -1,0 +1,106 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The home page: around the samurai, whatever waits for the player, and the way into a fight.</summary>
+public sealed partial class NewLobbyScreen : View
+{
+    private const float TutorialDelay = 0.3f;
+    private const int SemiForced = 3;
+    private const int MissionsQuestType = 5;
+    private const int QuestsQuestType = 17;
+    private const int PointsPerPassLevel = 1000;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    public void InitLobby()
+    {
+        Refresh();
+        Lobby._footer.CheckTutorialGuide();
+        _boost.CheckBoost();
+    }
+
+    public void CheckAgainOffers()
+    {
+        ContentOffers.Refill(OfferScrollElement.Live().Select(type => new OfferScrollElement(type).Root));
+        CheckNotification();
+        CheckInstantiateLeft();
+    }
+
+    public void CheckNotification()
+    {
+        CheckQuest();
+        Content.Refill(LobbyNotifications.Due().Select(type => new NotificationLobbyElement(type).Root));
+    }
+
+    public void CheckInstantiateLeft()
+    {
+        _guild.SetDataGuild();
+        _pickDemon.SetActive(Data.GetOnisPickYourDemon().Count > 0);
+        _mission.SetActive(Data.GetLastMissonTutorialClaimed().rewards_list.Count > 0 || Data.GetActualMissionTutorial().rewards_list.Count > 0);
+    }
+
+    /// <summary>Dresses the samurai in what the player wears.</summary>
+    public void Equipment() => Lobby._EC.Dress(AppController.instance._Elements);
+
+    public void OpenPlayScreen() => Lobby.OpenPlayScreen();
+
+    protected override void OnShow()
+    {
+        var model = Lobby._main_model;
+        model.SetActive(true);
+        Equipment();
+        model.ClearDemonFlag();
+        model.SetLobby();
+        Refresh();
+        After(TutorialDelay, CDCheckTutorial);
+    }
+
+    protected override void OnHide() => Lobby?._main_model.SetActive(false);
+
+    private void Refresh()
+    {
+        CheckAgainOffers();
+        EventManager.TriggerEvent("RefreshOnboardingQuestLobby");
+        Root.AllInChildren<TutorialGuide>().ToList().ForEach(guide => guide.Check());
+    }
+
+    private void CheckQuest()
+    {
+        _icon_discord.SetActive(LoginPopups.InvitesToDiscord);
+        var daily = Player.quest_system_bar_rewards_points_list.FirstOrDefault();
+        var canEarn = daily is not null && daily.points < daily.max_points_reward && !Data.CheckisBlocked(CheckBlockType.QuestFooter);
+        _back_quest_Daily.SetActive(canEarn);
+        _back_quest_No_daily.SetActive(!canEarn);
+        if (canEarn)
+        {
+            _back_quest_Daily.FillAmount = (float)daily!.points / daily.max_points_reward;
+            _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+        }
+
+        _battlePass.SetActive(Player.login_battle_pass_list.Count > 0);
+        if (Player.login_battle_pass_list is [var pass, ..])
+        {
+            _battlePass.Caption.Text = $"{pass.points % PointsPerPassLevel}<color=#FFFFFF>/1000";
+        }
+    }
+
+    private void CDCheckTutorial()
+    {
+        if (Lobby._Screen_Actual != TypeScreenActual.Lobby || Data.GetActualMissionTutorial() is not { frontend_type: SemiForced } mission)
+        {
+            return;
+        }
+
+        if (mission.id_onboarding_quest_type == MissionsQuestType)
+        {
+            OnboardingController.instance.PHC.InitMissiontutorial();
+        }
+        else if (mission.id_onboarding_quest_type == QuestsQuestType)
+        {
+            OnboardingController.instance.PHC.InitQuestTutorial();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using static Quellmark.Game.Ui.TypeNotificationLobby;
+
+namespace Quellmark.Game.Ui;
+
+/// <summary>A button of the home page for one thing that waits for the player.</summary>
+public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
+{
+    private const int DemonBossMarketPage = 4;
+    private const string DojoRed = "#bf3730", BossPurple = "#5c1c5c", RaidGreen = "#509d42", WorkerGreen = "#7ab733";
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    protected override Widget Build()
+    {
+        var look = type == EventFestivity ? FestivityLook() : OrdinaryLook();
+        var text = new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying(look.Text);
+        var plaque = new PanelSkin(look.Color, look.Color * Rgba.Bytes(150, 140, 170), Theme.PaleGold);
+        return new Button(look.Press,
+            text.Fill().Margins(left: 30).Padded(new Edges(58, 6, 12, 6)).Skinned(plaque),
+            new Picture(look.Icon).Size(80).At(Anchor.Left))
+        .Size(NewLobbyScreen.LeftColumnWidth, 84).With(new AparitionTween());
+    }
+
+    private static Look FestivityLook()
+    {
+        var (festivity, art) = (Player.current_event_festivity_list[0], Database.instance._SOC._events);
+        var text = $"{festivity.name}\n{TimeTexts.Notification(TimeTexts.Until(festivity.end_timestamp))}";
+        return new Look(art.GetColorNotification((int)festivity.id), "lobby/scenery/lantern", text, Lobby.OpenChristmasEvent);
+    }
+
+    private static Look Row(string color, string icon, string key, Action press, string name = "") =>
+        new(Rgba.Hex(color), icon, $"{name} {Loc.Text(key)}".TrimStart(), press);
+
+    private static void GotoAltar()
+    {
+        Lobby.Canvas<OniCanvasController>().FromNotification = true;
+        Lobby._footer.PressAction(FooterController.DemonsTab);
+    }
+
+    private void GotoContracts()
+    {
+        Lobby.Canvas<OniCanvasController>().FromMissionAppears = true;
+        Lobby._footer.PressAction(FooterController.DemonsTab);
+        SetActive(false);
+    }
+
+    private Look OrdinaryLook() => type switch
+    {
+        DojoFight => Row(DojoRed, "kit/katanas", "NotificationLobby_Dojo", Lobby.OpenDojoPreview, Player.last_player_dojo_attacker.username),
+        EnergyDojo => Row(DojoRed, "kit/katana", "NotificationLobby_Dojo_Energy", Lobby.OpenDojoPreview),
+        DemonBossShared => Row(
+            BossPurple, "kit/mask", "NotificationLobby_DemonBossHelp", Lobby.OpenDemonBossScreen, Player.last_demon_boss_invitation.username),
+        DemonBoss => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBoss", Lobby.OpenDemonBossScreen),
+        DemonBossClaim => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBossClaim", Lobby.OpenDemonBossScreen),
+        NotificationTicket => Row(BossPurple, "kit/omamori", "NotificationLobby_NotificationTicket",
+            () => Lobby._footer.PressAction(FooterController.MarketTab, DemonBossMarketPage)),
+        RaidBoss => Row(RaidGreen, "kit/banner", "NotificationLobby_RaidBoss", Lobby.OpenRaidBoss),
+        RaidBossHelp => Row(RaidGreen, "kit/banner", "NotificationLobby_RaidBossHelp", Lobby.OpenRaidBoss),
+        GoroSlot => Row("#c66327", "lobby/icons/forge", "NotificationLobby_Goro", Lobby.OpenGoroShop),
+        ContractsClaim => Row(WorkerGreen, "kit/scroll", "NotificationLobby_ContractsClaim", GotoContracts),
+        ContractsTemporal => Row(WorkerGreen, "kit/scroll", "NotificationLobby_ContractsTemp", GotoContracts),
+        CursedIDLE => Row("#91478a", "kit/daruma", "NotificationLobby_IDLECursed", Lobby.OpenCursedDungeonService),
+        FreeOni => Row("#2dc19f", "lobby/icons/torii", "NotificationLobby_DailyPull", GotoAltar),
+        FreeSaya => Row("#c65378", "kit/chest", "NotificationLobby_FreeChest", Lobby.OpenSaya),
+        Energy => Row("#5874db", Currency.Energy, "NotificationLobby_FreeEnergy", Lobby.OpenNewQuests),
+        DailyEventTries => Row("#00d9ba", ModePlayElement.IconOf(DailyEvents.Today), "NotificationLobby_Daily_Event_Try", Lobby.InitEvent),
+        _ => Row("#ffd460", Currency.Magatamas, "NotificationLobby_Ads", Lobby.OpenVideoPopup),
+    };
+
+    private sealed record Look(Rgba Color, string Icon, string Text, Action Press);
+}

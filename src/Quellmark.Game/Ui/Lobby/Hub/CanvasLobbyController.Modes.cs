@@ -1,0 +1,86 @@
+namespace Quellmark.Game.Ui;
+
+// The ways into the modes and shops that are still to come. Their gates already hold.
+public sealed partial class CanvasLobbyController
+{
+    public const int CursedLevel = 6;
+    public const int EventLevel = 7;
+
+    public void OpenCursedDungeonService()
+    {
+        if (!MakingEquipAll && Passes(Player.level >= CursedLevel, "Warning_Level_Cursed", 3))
+        {
+            Unbuilt.Screen("cursed dungeon");
+        }
+    }
+
+    public void InitEvent()
+    {
+        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) && !LockedEvent)
+        {
+            Unbuilt.Screen("daily events");
+        }
+    }
+
+    public void OpenRaidBoss()
+    {
+        if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
+            && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
+        {
+            Unbuilt.Screen("raid");
+        }
+    }
+
+    public void OpenDemonBossScreen()
+    {
+        if (!Player.is_processing_end_demon_boss_season)
+        {
+            Unbuilt.Screen("demon boss");
+        }
+    }
+
+    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
+
+    public void OpenNewCursed() => Unbuilt.Screen("cursed dungeon");
+
+    public void OpenRift() => Unbuilt.Screen("rift");
+
+    public void OpenDojoPreview() => Unbuilt.Screen("dojo");
+
+    public void OpenChristmasEvent() => Unbuilt.Screen("festivities");
+
+    public void PressCampaignHard() => Unbuilt.Screen("hard campaign");
+
+    public void OpenRanking() => Unbuilt.Screen("rankings");
+
+    public void CheckRewardRanking() => Unbuilt.Hook("league results");
+
+    public void InitSocial() => Unbuilt.Screen("guilds");
+
+    public void OpenMailBox() => Unbuilt.Screen("mail");
+
+    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+
+    public void OpenTenkaSanken() => Unbuilt.Screen("katanas");
+
+    public void OpenForgeLobby() => Unbuilt.Screen("forge");
+
+    public void BuyMagatama() => Unbuilt.Screen("magatama store");
+
+    public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
+
+    public void OpenIAPTemporalOffer() => Unbuilt.Hook("timed offers");
+
+    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen("timed offers");
+
+    /// <summary>Warns the player unless the gate is open.</summary>
+    private static bool Passes(bool isOpen, string warningKey, int priority)
+    {
+        if (!isOpen)
+        {
+            Popups.ActivatePopUp(PopUpType.Warning, Loc.Text(warningKey), priority);
+        }
+
+        return isOpen;
+    }
+}

@@ -1,0 +1,129 @@
+namespace Quellmark.Game.Ui;
+
+// Opening and closing the lobby's screens. There is no stack of screens: closing leads back to the home page.
+public sealed partial class CanvasLobbyController
+{
+    private const int GoroPage = 1;
+    private const int ChestPage = 2;
+
+    /// <summary>The rewarded videos that one period pays for.</summary>
+    public const int VideosPerPeriod = 5;
+
+    public void GotoMarket()
+    {
+        MarketPlace.SetActive(true);
+        _market.IDActualMarket = -1;
+        _market.OpenMarket(_footer.positionMarket);
+    }
+
+    public void CloseMarket()
+    {
+        _market.CloseMarkets();
+        MarketPlace.SetActive(false);
+    }
+
+    public void OpenGoroShop() => _footer.PressAction(FooterController.MarketTab, GoroPage);
+
+    public void OpenSaya() => _footer.PressAction(FooterController.MarketTab, ChestPage);
+
+    public void BuyEnergy() => Permanent.BuyScreen.SetActive(true);
+
+    public void BuyMons() => Permanent.BuyScreenMons.SetActive(true);
+
+    public void OpenCalendar() => Popups.ActivateCalendar();
+
+    public void OpenPotionsPopup() => Permanent.OpenPopUpPotions();
+
+    public void OpenVideoPopup()
+    {
+        var videos = Player.rewarded_video_list;
+        if (DataManager.ParseDate(videos.end_timestamp) < DataManager.UtcNow && videos.count < VideosPerPeriod)
+        {
+            VideosPopUP.SetActive(true);
+        }
+    }
+
+    public void GotoTavernScreen()
+    {
+        CloseCampaign();
+        Hide<AutoResolveManager>();
+        CloseActSelection();
+        LobbyScreen.SetActive(false);
+        TavernScreen.SetActive(true);
+    }
+
+    public void CloseTavern() => TavernScript.CloseTavern();
+
+    public void OpenOniLobby() => OniGOController.SetActive(true);
+
+    public void CloseOniLobby() => Hide<OniCanvasController>();
+
+    public void OpenPlayScreen()
+    {
+        PlayScreenGO.SetActive(true);
+        _Screen_Actual = TypeScreenActual.PlayScreen;
+    }
+
+    public void OpenNewQuests()
+    {
+        Header.SetActive(true);
+        Show<NewMissionsController>().OpenQuest();
+    }
+
+    public void CloseQuests()
+    {
+        _Screen_Actual = TypeScreenActual.Lobby;
+        _new_lobby.CheckAgainOffers();
+    }
+
+    public void OpenMissionsTutorial() => Show<MisionTutorialScreen>();
+
+    public void OpenPickYourDemon() => Show<PickYourDemonScreen>();
+
+    public void OpenSettingsScreen() => Show<SettingsController>();
+
+    public void CloseSettingsScreen() => Hide<SettingsController>();
+
+    public void OpenPreviewChest(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenChest(list);
+
+    /// <summary>Hides the home page and every mode's screen, once another tab has covered them.</summary>
+    public void CloseLobby()
+    {
+        CloseModes();
+        LobbyScreen.SetActive(false);
+    }
+
+    /// <summary>Hides what was opened from the home tab, and leaves the home page as it is.</summary>
+    public void CloseLobbyElements()
+    {
+        closelobby = false;
+        CloseQuests();
+        _canvas_invoke.Made<AutoResolveManager>()?.SetOmamoris(false);
+        CloseModes();
+        CloseActSelection();
+        CloseSettingsScreen();
+        Hide<NewMissionsController>();
+        Hide<MisionTutorialScreen>();
+    }
+
+    private T Show<T>() where T : View, new()
+    {
+        var screen = Canvas<T>();
+        screen.SetActive(true);
+        return screen;
+    }
+
+    private void CloseModes()
+    {
+        _canvas_invoke.Made<PreviewScreen>()?.CloseFromlobby();
+        Data._DST = DungeonStateTemp.Normal;
+        CloseCampaign();
+        Hide<AutoResolveManager>();
+    }
+
+    private void HideHomeAndPlay()
+    {
+        LobbyScreen.SetActive(false);
+        Hide<PlayScreenController>();
+    }
+}

@@ -1,0 +1,184 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The lobby's hub: it holds the screens, opens and closes them, and watches the back key and the game day.</summary>
+public sealed partial class CanvasLobbyController : View
+{
+    private const float HideLobbySeconds = 0.3f;
+    private const float BackLockSeconds = 1;
+
+    /// <summary>A chest's own scene or reward is under way, so the story and the missions wait.</summary>
+    public bool in_act_chest, in_summon_chest;
+
+    /// <summary>Already fetched during this visit.</summary>
+    public bool GetDataChest, GetDataDojo, GetFestivityService;
+
+    public bool MakingEquipAll, IsInReward, LockedChest, LockedEvent, CursedActive, GoroTutorial;
+
+    /// <summary>Despite its name, true locks the back key and the footer.</summary>
+    public bool CanPressBack;
+
+    public TypeScreenActual _Screen_Actual;
+
+    private int DayofYear;
+    private bool closelobby;
+    private bool oncecursed;
+
+    public static CanvasLobbyController instance => World.Instance<CanvasLobbyController>();
+
+    public List<InventorySayaCoinModel> inventory_saya_coin => Data.inventory_saya_coin;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
+
+    private static PopUpController Popups => PopUpController.instance;
+
+    private bool BackIsLocked =>
+        ArmoryRefusesToLeave(-1)
+        || OnboardingController.instance.OBState != OnBoardingState.None
+        || CanPressBack
+        || Root.GetInChildren<UpgradeController>()?.GetIsImproving() == true
+        || _footer.CDFooter
+        || OnboardingController.instance.NDC.Conversating
+        || IsInReward
+        || Data.MovingToGuild
+        || Permanent.BlockScreen.ActiveSelf;
+
+    public void PostLogin() => _new_lobby.InitLobby();
+
+    public void Init() => InitLobby();
+
+    public void InitLobby()
+    {
+        LobbyScreen.SetActive(true);
+        FillLobbyText();
+        CheckStateCampaign();
+        CheckPopUpCursed();
+    }
+
+    /// <summary>Redraws the top bar, and has every dot, padlock and portrait look at the player again.</summary>
+    public void FillLobbyText()
+    {
+        _header.Refresh();
+        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent("CheckBuyMore");
+        EventManager.TriggerEvent("CheckBlockedElement");
+        EventManager.TriggerEvent("CheckPortrait");
+        GoroTutorial = Data.IsTutorialDue(DueTutorial.Goro);
+    }
+
+    /// <summary>The back key keeps no history: it always leads to the home tab.</summary>
+    public void BackHere()
+    {
+        if (BackIsLocked)
+        {
+            return;
+        }
+
+        _canvas_invoke.Made<PreviewScreen>()?.CloseFromlobby();
+        LockedChest = false;
+        _footer.PressAction(FooterController.HomeTab);
+        CloseQuests();
+        Popups.CloseAllPopUP();
+    }
+
+    /// <summary>With unsaved changes to a gear preset, the armory warns the player and remembers the tab asked for.</summary>
+    public bool ArmoryRefusesToLeave(int tab) => _canvas_invoke.Made<TavernScreen>()?.CheckOnDisableTavernSlots(tab) == true;
+
+    public void SetCanPressBack()
+    {
+        CanPressBack = true;
+        After(BackLockSeconds, () => CanPressBack = false);
+    }
+
+    public void SetCanPressBack(bool bol) => CanPressBack = bol;
+
+    public void SetActualScreen(TypeScreenActual type) => _Screen_Actual = type;
+
+    public TypeScreenActual GetActualScreenType() => _Screen_Actual;
+
+    public int GetTypeEvent() => DailyEvents.Today;
+
+    /// <summary>Hides the home page once the screen that is opening has covered it. The footer waits meanwhile.</summary>
+    public void InitCloseLobby()
+    {
+        (closelobby, _footer.cooldownPress) = (true, false);
+        After(HideLobbySeconds, CDCloseLobby);
+    }
+
+    protected override void OnCreate() => ClaimInstance();
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("FinishChapterListWS", OpenCampaign);
+        EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("LoginWS", EndLogin);
+        EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
+        EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
+        DayofYear = AppController.instance.GetDayOfGame();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting())
+        {
+            BackHere();
+        }
+
+        _header.SetTimeEnergy();
+        if (AppController.instance.GetDayOfGame() is var today && today != DayofYear)
+        {
+            DayofYear = today;
+            EventManager.TriggerEvent("ChangeDay");
+        }
+    }
+
+    private void CDCloseLobby()
+    {
+        if (closelobby)
+        {
+            closelobby = false;
+            HideHomeAndPlay();
+        }
+
+        _footer.cooldownPress = true;
+    }
+
+    private void EndLogin()
+    {
+        if (!Data.Oncetime)
+        {
+            Data.Oncetime = true;
+            Data.TimeReference = DataManager.UtcNow.AddSeconds(Player.preview_chest_girl_temporal.temporal_remaining_seconds);
+        }
+    }
+
+    private void CheckNextStepBuyEspecial()
+    {
+        if (Data.OfferHasChest)
+        {
+            (Data.OfferHasChest, Data._chest_type) = (false, ChestTypeReclaim.BuySpecial);
+            Permanent.LoadDemoStoreScene();
+            return;
+        }
+
+        _footer.PressAction(FooterController.HomeTab);
+        Permanent.InitRewardScreen(RewardType.BuyEspecial);
+    }
+
+    private void CheckPopUpCursed()
+    {
+        if (!Player.has_cursed_dungeon_session)
+        {
+            Prefs.SetInt("LastFloorTalkTriggered", 0);
+        }
+
+        if (!oncecursed && (Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session))
+        {
+            CursedActive = oncecursed = true;
+            Unbuilt.Hook("resuming a cursed run");
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quellmark.Game.Ui;
+
+// What marks a samurai out: the glow of his VIP tier, his katana's aura and the demon flag.
+public sealed partial class MainModelController
+{
+    private static readonly int[] VipTierLevels = [3, 6, 9, 13];
+    private static readonly string[] KatanaAuras = ["katanas/tsuki-aura", "katanas/arashi-aura", "katanas/taiyou-aura"];
+
+    private readonly GameObject _vipAura = new();
+    private readonly GameObject _katanaAura = new();
+    private GameObject? _flag;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void CheckVIPLevelPS()
+    {
+        var tier = VipTierLevels.Count(level => level <= Data.GetActualVIP(Data.loginModel.id_iap_vip).level);
+        ShowAura(_vipAura, tier > 0 && OnboardingController.instance.OBState == OnBoardingState.None ? $"patron-auras/tier-{tier}" : null);
+    }
+
+    public void CheckInvokeFlag()
+    {
+        ClearDemonFlag();
+        if (Data.GetTypeDemonFlagForStats() is var type and not DemonFlagType.None)
+        {
+            var cloth = new Sprite(type == DemonFlagType.FlagWinner ? "lobby/flag-winner" : "lobby/flag-guild") { Pivot = new Vector2(0.9f, 1) };
+            _flag = Player.AddChild(new GameObject("DemonFlag") { LocalPosition = new Vector3(-0.7f, 3, 0.1f) }.With(cloth));
+        }
+    }
+
+    public void ClearDemonFlag()
+    {
+        _flag?.Destroy();
+        _flag = null;
+    }
+
+    private static void ShowAura(GameObject holder, string? effect)
+    {
+        holder.DestroyChildren();
+        if (effect is not null)
+        {
+            holder.AddObject(new Effect(effect));
+        }
+    }
+
+    private void ShowKatanaAura() => ShowAura(_katanaAura, KatanaAuras.ElementAtOrDefault(Data.GetIDTenkaSankenEquipped() - 1));
+}

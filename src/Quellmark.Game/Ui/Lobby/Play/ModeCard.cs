@@ -1,0 +1,41 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>A painting in a gold frame, with a mode's name and a few lines about it.</summary>
+public sealed class ModeCard : Button
+{
+    private const float Rounding = 20;
+
+    public ModeCard(string name, string painting, Action onPress, TextStyle? titleStyle = null)
+        : base(onPress)
+    {
+        this.Grow().FillHeight().Named(name);
+        AddChild(new Widget(new Picture(painting, PictureFit.Cover).Fill()) { Clips = true, ClipRadius = Rounding }.Fill());
+        AddChild(new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, Rounding, Theme.Ink, 7)));
+        AddChild(new Widget().Fill().Margins(8, 8, 8, 8).Skinned(new FlatSkin(Rgba.Clear, Rounding - 6, Theme.Gold, 3)));
+        Title = new Label((titleStyle ?? Styles.Title.Sized(48)).Left, $"PlayScreen_{name}").FillWidth();
+        Lines = AddChild(new Column(0, Title).Fill().Padded(32, 14));
+    }
+
+    public Label Title { get; }
+
+    public Column Lines { get; }
+
+    public ModeCard Line(string text) => Write(text, literal: false);
+
+    /// <summary>A line with something in it that a player typed.</summary>
+    public ModeCard Typed(string text) => Write(text, literal: true);
+
+    public ModeCard Showing(string portrait) => this.Set(card => card.AddChild(new Picture(portrait).Size(220).Float(Anchor.Right, 40)));
+
+    public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
+
+    private ModeCard Write(string text, bool literal)
+    {
+        if (text.Length > 0)
+        {
+            Lines.AddChild(new Label(Styles.SmallFigure.Sized(30).Left.Wrapped.In(Theme.PaleGold)) { Literal = literal }.Saying(text).FillWidth());
+        }
+
+        return this;
+    }
+}

@@ -1,0 +1,168 @@
+namespace Quellmark.Game.Ui;
+
+public sealed partial class ModePlayElement
+{
+    private const float CampaignHeight = 400;
+    private const float BigHeight = 250;
+    private const float LittleHeight = 168;
+    private const float SideWidth = 330;
+
+    private bool IsLittle => type is PlayModeType.DemonBossLittle or PlayModeType.RaidBossLittle
+        or PlayModeType.CursedDungeonLittle or PlayModeType.DailyEventLittle or PlayModeType.Dojo;
+
+    protected override Widget Build() =>
+        new Row(20, type switch
+        {
+            PlayModeType.Campaign => CampaignCards(),
+            PlayModeType.Festivity => [FestivityCard()],
+            PlayModeType.Dojo => [DojoCard()],
+            PlayModeType.DemonBoss or PlayModeType.DemonBossLittle => [DemonBossCard()],
+            PlayModeType.RaidBoss or PlayModeType.RaidBossLittle => [RaidCard()],
+            PlayModeType.CursedDungeon or PlayModeType.CursedDungeonLittle => CursedCards(),
+            _ => [DailyEventCard()],
+        })
+        .FillWidth().Tall(type == PlayModeType.Campaign ? CampaignHeight : IsLittle ? LittleHeight : BigHeight)
+        .With(new AparitionTween());
+
+    private static string Red(string text) => $"<color=#FF0000>{text}</color>";
+
+    private static bool IsLocked(CheckBlockType mode) => Data.CheckisBlocked(mode);
+
+    private static ModeCard Card(string name, string painting, Action onPress) => new(name, $"play/{painting}", OutsideTutorials(onPress));
+
+    private Widget[] CampaignCards()
+    {
+        var (normal, hard) = (Player.last_campaign_info, Player.last_campaign_hard_info);
+        var campaign = new ModeCard("Campaign", "play/campaign", PressCampaign, Styles.Display.Sized(76))
+            .Line($"{normal.act_name} {normal.chapter_name}");
+        campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
+        var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard).Grow(0).Wide(SideWidth);
+        return
+        [
+            campaign.WithDot(NotificationState.CampaignReclaim),
+            hardCampaign.Line(IsLocked(CheckBlockType.HardCampaign) ? "" : $"{hard.act_hard_name} {hard.chapter_hard_name}")
+                .WithDot(NotificationState.CampaignHard).Behind(CheckBlockType.HardCampaign),
+        ];
+    }
+
+    private static ModeCard FestivityCard()
+    {
+        var festivity = Player.current_event_festivity_list[0];
+        var card = Card("Festivity", "festivity", Lobby.OpenChristmasEvent);
+        card.Title.Text = festivity.name;
+        return card.Line(Loc.Text(FestivityTexts.DescriptionKey((int)festivity.id)))
+            .Line(TimeTexts.Festivity(TimeTexts.Until(festivity.end_timestamp)))
+            .WithDot(NotificationState.Festivity).Behind(CheckBlockType.EventFestivity);
+    }
+
+    private static ModeCard DojoCard()
+    {
+        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview), Player.current_dojo_season);
+        if (!IsLocked(CheckBlockType.Dojo))
+        {
+            card.Line($"{Player.elo} {Loc.Text("PlayScreen_Dojo_points")}")
+                .Line(Data.HaveSeasonDojo() ? $"{season.name}  {TimeTexts.DojoSeason(TimeTexts.Until(season.end_timestamp))}" : "");
+        }
+
+        return card.WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo);
+    }
+
+    private ModeCard DemonBossCard()
+    {
+        var (card, season) = (new ModeCard("DemonBoss", "play/demon-boss", PressDemonBoss), Player.current_demon_boss_season);
+        if (season.id != 0 && !IsLocked(CheckBlockType.DemonBoss))
+        {
+            var timeLeft = TimeTexts.BossSeason(TimeTexts.Until(season.end_timestamp));
+            card.Line($"{Player.current_demon_boss_store_season.name} - {season.name}  {timeLeft}");
+        }
+
+        if (IsLittle)
+        {
+            card.Line(Loc.Text(Player.is_processing_end_demon_boss_season ? "PlayScreen_Boss_Processing" : "PlayScreen_Boss_None"));
+        }
+        else
+        {
+            ShowBoss(card);
+        }
+
+        return card.WithDot(NotificationState.NewDemonBoss).Behind(CheckBlockType.DemonBoss);
+    }
+
+    /// <summary>The boss that the player was invited to, or else their own.</summary>
+    private static void ShowBoss(ModeCard card)
+    {
+        const int strongestOrdinary = 95, firstSlayerBoss = 103, slayerBossLevel = 50;
+        var (invited, own) = (Player.last_demon_boss_invitation, Player.demon_boss_as_creator_available);
+        var (isShown, asset, strength, level, end) = invited.id_demon_boss != 0
+            ? (invited.enemy_level <= strongestOrdinary || Unbuilt.Hook("demon slayer mode", false),
+                invited.enemy_asset_name, (int)invited.enemy_level, (int)invited.demon_boss_level, invited.end_timestamp)
+            : (own.id_demon_boss != 0, own.enemy_asset_name, (int)own.enemy_level, (int)own.demon_boss_level, own.end_timestamp);
+        if (isShown)
+        {
+            card.Showing(Database.instance._SOC._demons.GetImageDemon(Data.GetDemonIDbysAssetName(asset)))
+                .Line($"{Loc.Format("Header_Level", strength >= firstSlayerBoss ? slayerBossLevel : level)}  {TimeTexts.Short(TimeTexts.Until(end))}");
+        }
+
+        card.Line(Player.has_demon_boss_to_claim ? Loc.Text("NotificationLobby_DemonBossClaim") : "");
+    }
+
+    private ModeCard RaidCard()
+    {
+        const int fightsPerRaid = 3;
+        var (card, raid) = (Card("RaidBoss", "raid", Lobby.OpenRaidBoss), Player.login_raid_boss_info);
+        if (IsLocked(CheckBlockType.RaidBoss) || Player.user_clan.id == 0)
+        {
+            card.Line(IsLocked(CheckBlockType.RaidBoss) ? "" : Loc.Text("PlayScreen_Raid_NoClan"));
+        }
+        else if (IsLittle)
+        {
+            card.Typed($"{Player.user_clan.name}  {Loc.Format("PlayScreen_Raid_Count", raid.available_raid_boss_count)}");
+        }
+        else
+        {
+            card.Typed($"{Player.user_clan.name}  {Loc.Text("PlayScreen_Event_Tries")} {fightsPerRaid - raid.fights_count}/3")
+                .Typed(Player.has_ask_for_help_clan_raid_boss ? Loc.Format("PlayScreen_Raid_Help", Player.username) : "")
+                .Lines.AddChild(new Bar(BarLook.Life, 32) { FillAmount = (float)raid.user_life_percentage / 100 }.Wide(360).At(Anchor.Left));
+        }
+
+        return card.WithDot(NotificationState.RaidBoss).Behind(CheckBlockType.RaidBoss);
+    }
+
+    private Widget[] CursedCards()
+    {
+        var state = Player switch
+        {
+            _ when IsLocked(CheckBlockType.Cursed) => "",
+            { cursed_dungeon_has_done_today: true } => Red(Loc.Text(IsLittle ? "PlayScreen_Cursed_Tomorrow" : "PlayScreen_Cursed_Closed")),
+            { cur_dungeon_idle_remaining_seconds: > 0 } =>
+                $"{Loc.Text("PlayScreen_Cursed_finishin")} {TimeTexts.Exploration(TimeTexts.Until(Player.endtimestamp_cur_dungeon_idle))}",
+            _ when IsLittle => "",
+            { cur_dungeon_idle_remaining_seconds: 0 } => Loc.Text("PlayScreen_Cursed_expedition"),
+            _ => Loc.Text("PlayScreen_Cursed_Open"),
+        };
+        return
+        [
+            Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Line(state).WithDot(NotificationState.CursedDungeon).Behind(CheckBlockType.Cursed),
+            Card("Rift", "rift", Lobby.OpenRift).Grow(0).Wide(SideWidth)
+                .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets)).Behind(CheckBlockType.Rift),
+        ];
+    }
+
+    private ModeCard DailyEventCard()
+    {
+        var isInk = DailyEvents.Today == DailyEvents.Ink;
+        var card = Card("DailyEvent", isInk ? "ink" : "barrels", Lobby.InitEvent);
+        card.Title.Key = isInk ? "PlayScreen_Event_title1" : "PlayScreen_Event_title2";
+        if (!IsLocked(CheckBlockType.Event))
+        {
+            var (tries, dayLeft) = (DailyEvents.TriesLeft, TimeSpan.FromSeconds(Data.getSecondsLeft()));
+            var cooldown = IsLittle ? $"  {Loc.Text("PlayScreen_Event_ReadyIn")} {TimeTexts.Short(DailyEvents.Cooldown)}" : "";
+            card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries") : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
+            var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
+            next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} {dayLeft.Hours}h {dayLeft.Minutes}m";
+            card.AddChild(next.Float(Anchor.BottomRight, 20, 18));
+        }
+
+        return card.WithDot(NotificationState.Event).Behind(CheckBlockType.Event);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quellmark.Game.Ui;
+
+public enum PlayModeType
+{
+    Festivity, Campaign, HardCampaign, DemonBoss, DemonBossLittle, RaidBoss, RaidBossLittle, Dojo,
+    CursedDungeon, CursedDungeonLittle, DailyEvent, DailyEventLittle,
+}
+
+/// <summary>One mode's card on the play screen. It is filled once, so its times do not count down.</summary>
+public sealed partial class ModePlayElement(PlayModeType type) : View
+{
+    public PlayModeType _type => type;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    public static string IconOf(int dailyEvent) => dailyEvent == DailyEvents.Ink ? "lobby/icons/ink" : "lobby/icons/barrel";
+
+    public void PressCampaign()
+    {
+        if (Onboarding.OBState == OnBoardingState.CampaignTutorial)
+        {
+            Onboarding.PHC.PressCampaignSelector();
+        }
+        else
+        {
+            Lobby.PressCampaignLobby();
+        }
+    }
+
+    private static void PressCampaignHard()
+    {
+        Player.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)DueTutorial.HardCampaign);
+        Lobby.PressCampaignHard();
+    }
+
+    private static void PressDemonBoss()
+    {
+        if (Onboarding.OBState == OnBoardingState.DiscoverDemonBoss)
+        {
+            Unbuilt.Hook("the demon boss's tutorial");
+        }
+        else if (Onboarding.OBState != OnBoardingState.CampaignTutorial)
+        {
+            Lobby.OpenDemonBossScreen();
+        }
+    }
+
+    /// <summary>While a tutorial leads to one mode, the others do not answer.</summary>
+    private static Action OutsideTutorials(Action open) => () =>
+    {
+        if (Onboarding.OBState is not (OnBoardingState.CampaignTutorial or OnBoardingState.DiscoverDemonBoss))
+        {
+            open();
+        }
+    };
+}

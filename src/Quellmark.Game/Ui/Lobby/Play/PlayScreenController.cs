@@ -1,0 +1,71 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The modes that can be played. Each gets a big card while something can be done in it, and a small one otherwise.</summary>
+public sealed partial class PlayScreenController : View
+{
+    private const float BuildDelay = 0.2f;
+    private const float StepSeconds = 0.01f;
+
+    private readonly Column List = new(20);
+
+    /// <summary>The cards made now; the campaign's is the first.</summary>
+    public List<ModePlayElement> Listbuttons { get; } = [];
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static bool HasDemonBoss => !Data.CheckisBlocked(CheckBlockType.DemonBoss) && (Player.has_demon_boss_to_claim
+        || Player.demon_boss_as_creator_available.id_demon_boss != 0 || Player.last_demon_boss_invitation.id_user_demon_boss != 0);
+
+    private static bool HasRaid =>
+        !Data.CheckisBlocked(CheckBlockType.RaidBoss) && (Player.has_ask_for_help_clan_raid_boss || Player.raid_boss_participated_available);
+
+    private static bool HasCursedRun => !Data.CheckisBlocked(CheckBlockType.Cursed)
+        && ((!Data.CheckisBlocked(CheckBlockType.Rift) && Player.rift_tickets != 0)
+            || Player is { cursed_dungeon_has_done_today: false, cur_dungeon_idle_remaining_seconds: <= 0 });
+
+    private static bool HaveEvent() => Player.current_event_festivity_list.Count > 0
+        && OnboardingController.instance.OBState is not (OnBoardingState.CampaignTutorial or OnBoardingState.DiscoverDemonBoss);
+
+    protected override Widget Build() =>
+        Kit.Screen("PlayScreen_Title", () => CanvasLobbyController.instance.BackHere(), Kit.Scroll(List.FillWidth())).BetweenBars();
+
+    protected override void OnShow() => Run(InitButtons());
+
+    protected override void OnHide()
+    {
+        List.DestroyChildren();
+        Listbuttons.Clear();
+    }
+
+    private IEnumerator<Wait> InitButtons()
+    {
+        yield return Wait.Seconds(BuildDelay);
+        AddElement(PlayModeType.Campaign);
+        if (HaveEvent())
+        {
+            AddElement(PlayModeType.Festivity).Root.SiblingIndex = 0;
+        }
+
+        yield return Wait.Seconds(StepSeconds);
+        AddElement(PlayModeType.Dojo);
+        AddElement(HasDemonBoss ? PlayModeType.DemonBoss : PlayModeType.DemonBossLittle);
+        AddElement(HasRaid ? PlayModeType.RaidBoss : PlayModeType.RaidBossLittle);
+        yield return Wait.Seconds(StepSeconds);
+        AddElement(HasCursedRun ? PlayModeType.CursedDungeon : PlayModeType.CursedDungeonLittle);
+        yield return Wait.Seconds(StepSeconds);
+        AddElement(DailyEvents.CanFightNow ? PlayModeType.DailyEvent : PlayModeType.DailyEventLittle);
+        PopUpController.instance.CheckOpenOfferInitial();
+        CanvasLobbyController.instance.LobbyScreen.SetActive(false);
+        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+    }
+
+    private ModePlayElement AddElement(PlayModeType type)
+    {
+        var card = new ModePlayElement(type);
+        Listbuttons.Add(card);
+        List.AddChild(card.Root);
+        return card;
+    }
+}
