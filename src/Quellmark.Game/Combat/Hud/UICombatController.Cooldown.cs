@@ -53,7 +53,7 @@ public sealed partial class UICombatController
 
     public void InitFullCounter()
     {
-        ExecuteParticleCanvas("StartFC");
+        ShowOnAttackBar("StartFC");
         _cooldown.Look = InCombo;
         After(0.25f, ShowComboEffects);
     }
@@ -67,5 +67,7 @@ public sealed partial class UICombatController
         _cooldown.FillAmount = 0;
     }
 
-    private void ShowComboEffects() => Array.ForEach(ComboEffects, ExecuteParticleCanvas);
+    private void ShowComboEffects() => Array.ForEach(ComboEffects, ShowOnAttackBar);
+
+    private void ShowOnAttackBar(string effect) => OverlayParticles.ShowParticles(effect, AttackBar.Position);
 }

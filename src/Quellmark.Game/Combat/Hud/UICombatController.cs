@@ -72,11 +72,11 @@ public sealed partial class UICombatController : View
 
     public void ExecuteParticleCanvasFC(string name) => OverlayParticles.FC(name, EffectAnchor);
 
-    public void SlashRender(float angle) => OverlayParticles.RenderSlash(angle, EffectAnchor);
+    public void SlashRender(float angle) => OverlayParticles.RenderSlash(angle);
 
-    public void TapRender() => OverlayParticles.RenderTAp(EffectAnchor);
+    public void TapRender() => OverlayParticles.RenderTAp();
 
-    public void TapRenderBlock(int type) => OverlayParticles.RenderBlockTap(EffectAnchor, type);
+    public void TapRenderBlock(int type) => OverlayParticles.RenderBlockTap(type);
 
     protected override void OnStart()
     {
