@@ -2,7 +2,6 @@ namespace Quellmark.Game.Ui;
 
 public partial class PermanentCanvasController
 {
-    public ClaimController claim = new();
     public GameObject _mission_appears_go = new();
     public GameObject PopUpPotions = new();
     public GameObject FeedbackBulletTime = new();

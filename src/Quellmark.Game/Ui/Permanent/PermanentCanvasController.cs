@@ -15,6 +15,8 @@ public sealed partial class PermanentCanvasController : View
     /// <summary>Where claimed rewards fly across the screen.</summary>
     public Widget InvokeElementsClaim { get; } = new Widget { IgnoresInput = true }.Fill().OnLayer(Layers.Effects);
 
+    public ClaimController claim { get; } = new();
+
     /// <summary>The canvas's one dialog of a kind, made hidden on first use. It sets its own layer.</summary>
     public T Dialog<T>() where T : View, new()
     {
@@ -51,7 +53,7 @@ public sealed partial class PermanentCanvasController : View
         _ => 0,
     };
 
-    protected override Widget Build() => new Widget(new PopUpController(), InvokeElementsClaim, LoadingScreen, BlockScreen)
+    protected override Widget Build() => new Widget(new PopUpController(), InvokeElementsClaim.With(claim), LoadingScreen, BlockScreen)
         .Fill().OnLayer(Layers.Popups);
 
     protected override void OnCreate() => ClaimInstance();
