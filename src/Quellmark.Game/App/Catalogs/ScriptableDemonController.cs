@@ -9,7 +9,7 @@ public sealed partial class ScriptableDemonController
 
     public string GetImageDemon(int id) => Names.ContainsKey(id) ? $"demons/{id}" : "";
 
-    public string GetPortraitDemon(int id) => Names.ContainsKey(id) ? $"demons/portrait/{id}" : "";
+    public string GetPortraitDemon(int id) => GetImageDemon(id);
 
     /// <summary>What stands behind a demon of that rarity on its information screen.</summary>
     public string GetBackgroundInfo(int id) => $"demons/backdrop/info-{id}";
