@@ -7,7 +7,7 @@ public partial class OnboardingController : Component
     public bool BGW;
     public NovelDialogController NDC = new();
     public PressHereController PHC = new();
-    protected override void OnCreate() => ClaimInstance();
+    protected override void OnCreate() => NDC = ClaimInstance() ? Object.AddObject(NDC) : NDC;
     public bool inTutorial;
     public void FalseFew() => Unbuilt.Hook("pending");
     public void InitSenseiDungeon() => Unbuilt.Hook("pending");

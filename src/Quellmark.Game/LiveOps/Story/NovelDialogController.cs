@@ -1,0 +1,120 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>Plays a dialogue line by line, and fires "EndConversation". Whoever started it hides it then.</summary>
+public sealed partial class NovelDialogController : View
+{
+    public const string Ended = "EndConversation";
+
+    private const float SecondsPerLetter = 0.025f;
+
+    private Routine? _reveal;
+    private int _position_conversation;
+
+    public List<EventConversation> Conversation { get; set; } = [];
+
+    public bool Conversating { get; private set; }
+
+    public bool Revealing { get; private set; }
+
+    private EventConversation Line => Conversation[_position_conversation];
+
+    /// <summary>The campaign's last scenes are always read.</summary>
+    private static bool CanSkip => DataManager.instance.DungeonID != CampaignRules.LastDungeon;
+
+    public void Play(List<EventConversation> conversation)
+    {
+        Conversation = conversation;
+        SetActive(true);
+        SetConversation();
+    }
+
+    public void SetConversation()
+    {
+        InitConversation();
+        if (DataManager.instance is { _DungeonType: DungeonType.Cursed or DungeonType.NewCursed, AutomaticCursedDungeon: true })
+        {
+            SkipConversation();
+        }
+    }
+
+    public void CheckPress()
+    {
+        if (!Conversating || Conversation.Count == 0)
+        {
+            return;
+        }
+
+        if (Revealing)
+        {
+            EndToReveal();
+        }
+        else if (++_position_conversation < Conversation.Count)
+        {
+            SetNextConversation();
+        }
+        else
+        {
+            EndConversation();
+        }
+    }
+
+    public void SkipConversation()
+    {
+        if (Conversating && CanSkip)
+        {
+            EndToReveal();
+            EndConversation();
+        }
+    }
+
+    private void InitConversation()
+    {
+        Conversating = true;
+        _position_conversation = 0;
+        _skip.SetActive(CanSkip);
+        if (Conversation.Count > 0)
+        {
+            SetFirstPortrait();
+            SetNextConversation();
+        }
+    }
+
+    private void SetNextConversation()
+    {
+        Stop(_reveal);
+        TextConversation.Style = Line.Portrait == PortraitType.Narrator ? NarratorStyle : SpeechStyle;
+        TextConversation.Key = Line.Text;
+        CanPressImage.SetActive(false);
+        Revealing = true;
+        _reveal = Run(RevealEffect());
+        SetImageConversation();
+        SetEffectEspecial();
+    }
+
+    private IEnumerator<Wait> RevealEffect()
+    {
+        for (var counter = 1; counter < TextConversation.PlainText.Length; counter++)
+        {
+            TextConversation.VisibleCharacters = counter;
+            yield return Wait.Seconds(SecondsPerLetter);
+        }
+
+        EndToReveal();
+    }
+
+    private void EndToReveal()
+    {
+        Stop(_reveal);
+        Revealing = false;
+        TextConversation.VisibleCharacters = int.MaxValue;
+        CanPressImage.SetActive(true);
+    }
+
+    private void EndConversation()
+    {
+        Array.ForEach(_slots, slot => slot.LeaveShadow());
+        Daruma.SetActive(false);
+        Conversating = false;
+        EventManager.TriggerEvent(Ended);
+    }
+}

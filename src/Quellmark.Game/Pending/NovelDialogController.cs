@@ -1,6 +1,0 @@
-namespace Quellmark.Game.LiveOps;
-
-public partial class NovelDialogController : Component
-{
-    public bool Conversating;
-}
