@@ -74,10 +74,18 @@ public sealed class DungeonScene
 
     private void AddRun()
     {
-        _fight.DCC = _scene.AddObject(new DungeonCombatController());
+        var miniMap = _scene.AddObject(new MiniMap());
+        _fight.Minimap = miniMap.Root;
+        _scene.AddObject(new DungeonController(miniMap));
+        _fight.DCC = _scene.AddObject(new DungeonCombatController(_camera, _scene.AddObject(new ChestController())));
+        _fight.LSM = _scene.AddObject(new LevelSceneManager());
         _fight.DCamera = _camera.Object.Add(new DungeonCamera());
+        _scene.AddObject(new ObjectManager(_fight._UICController.PotionSlots));
+        _fight.Inventory = _fight._UICController.PotionSlots;
+        _fight._tip = _scene.AddObject(new TipController(_scene.AddObject(new TipBox())));
         _fight.CDC = _scene.AddObject(new CanvasDungeonController());
-        _fight._tip = _scene.AddObject(new TipController());
+        _fight.ExitButton = _fight.CDC.PauseButton;
+        _fight.CrossExit = _fight.CDC.LeaveButton;
     }
 
     private void AddStory()

@@ -11,4 +11,5 @@ public partial class AnalyticsData
     public int level_last_enemy;
     public bool is_boss_last_enemy;
     public bool is_killed_by_enemy;
+    public int used_usable_item;
 }

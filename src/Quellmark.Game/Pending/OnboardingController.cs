@@ -25,4 +25,10 @@ public partial class OnboardingController : Component
     public void InitAttackSurippa() => Unbuilt.Hook("onboarding");
     public void InitAttackAkki() => Unbuilt.Hook("onboarding");
     public void EnemyDeath() => Unbuilt.Hook("onboarding");
+    public void CheckSwipeNavigation() => Unbuilt.Hook("onboarding");
+    public void CheckNavigationTutorial() => Unbuilt.Hook("onboarding");
+    public void CheckNavigationFirstDungeon() => Unbuilt.Hook("onboarding");
+    public void NextStateSensei() => Unbuilt.Hook("onboarding");
+    public bool[] NavigationsBools = new bool[4];
+    public GameObject AdviceText = new();
 }

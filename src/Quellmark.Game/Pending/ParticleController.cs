@@ -131,4 +131,5 @@ public partial class ParticleController : Component
     public void ActiveLowHP(bool on) => Unbuilt.Hook("effects");
     public void StopRage() => Unbuilt.Hook("effects");
     public void CheckDestroyAgonyAfterDeath() => Unbuilt.Hook("effects");
+    public void ActualizePosition() => Unbuilt.Hook("effects");
 }

@@ -117,11 +117,7 @@ public partial class Enemy
         }
     }
 
-    protected void Drop(DropElementType loot)
-    {
-        var at = Object.Position;
-        Fight.DCC._CC.DropElements(at.X, at.Y, at.Z, loot);
-    }
+    protected void Drop(DropElementType loot) => Fight.DCC._CC.DropElements(Object.Position, loot);
 
     private void CountDefeat()
     {

@@ -19,6 +19,7 @@ partial class CombatGameController
     public TipController _tip = null!;
 
     public DungeonCombatController DCC = null!;
+    public LevelSceneManager LSM = null!;
     public DungeonCamera DCamera = null!;
     public CanvasDungeonController CDC = null!;
     public ConversationLibraryDungeon _ConversationSystem = null!;
@@ -35,6 +36,7 @@ partial class CombatGameController
     public GameObject Inventory = new();
     public GameObject Combat = new();
     public GameObject Minimap = new();
+    public GameObject TapMap = new();
     public GameObject Coins = new();
     public GameObject ExitButton = new();
     public GameObject CrossExit = new();

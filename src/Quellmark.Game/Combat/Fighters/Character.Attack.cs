@@ -36,7 +36,7 @@ partial class Character
         }
 
         TryBuffer(slash);
-        Fight._tip.CheckAttack(_AttackPlayer);
+        Fight._tip.CheckAttack((SlashType)_AttackPlayer);
         if (_AS.Stuned || !IsIdle || (_target is null && !Fight.GetIsInBarrelEvent()))
         {
             return;

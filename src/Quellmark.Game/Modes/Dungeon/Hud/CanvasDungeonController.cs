@@ -1,0 +1,100 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The pause menu that every run shares, and the panel that a lost run ends on.</summary>
+public sealed partial class CanvasDungeonController : View
+{
+    private bool _exitPressed;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    public void ActivePause()
+    {
+        if (Fight.EndDungeon)
+        {
+            return;
+        }
+
+        Time.Scale = 0;
+        Fight.Paused = true;
+        FillPauseMenu();
+        _pauseMenu.Open();
+        FmodDungeonController.instance.PlayPause(true);
+    }
+
+    public void ClosePause()
+    {
+        _pauseMenu.SetActive(false);
+        Fight.Paused = false;
+        FmodDungeonController.instance.PlayPause(false);
+        Time.Scale = DataManager.instance.GetAutoTimeScale();
+    }
+
+    /// <summary>Gives the run up from the pause menu.</summary>
+    public void Escape()
+    {
+        if (FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed)
+        {
+            Unbuilt.Screen("cursed dungeon");
+        }
+        else if (!_exitPressed)
+        {
+            _exitPressed = true;
+            _pauseMenu.SetActive(false);
+            Fight.EndDungeon = true;
+            Fight.SetStateDungeon(DungeonState.Leave);
+        }
+    }
+
+    public void AskFinalFloor() => Unbuilt.Screen("cursed dungeon");
+
+    public void YoudFailed()
+    {
+        var hasLeft = Fight._DungeonState == DungeonState.Leave;
+        _verdict.Key = hasLeft ? "Run_Retreat" : "Run_Defeat";
+        _advice.Key = hasLeft ? "Run_Retreat_Text" : "Run_Defeat_Text";
+        _retry.SetActive(FightMode.Is(DungeonType.Campaign));
+        PauseButton.SetActive(false);
+        _failed.Alpha = 0;
+        _failed.SetActive(true);
+        _failed.FadeTo(1, 0.4f).InRealTime();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.Escape) && _pauseMenu.ActiveSelf)
+        {
+            ClosePause();
+        }
+        else if (Input.KeyDown(Key.Escape) && World.Current.Ui.WidgetAt(PauseButton.Position.AsVector2()) == PauseButton)
+        {
+            ActivePause();
+        }
+    }
+
+    // A hit-stop or a slow motion that ends behind the menu would otherwise set the fight going again.
+    protected override void OnLateFrame()
+    {
+        if (_pauseMenu.ActiveSelf)
+        {
+            Time.Scale = 0;
+        }
+    }
+
+    private void FillPauseMenu()
+    {
+        var rooms = DungeonController.instance.currentDungeon.roomList;
+        _place.Text = rooms.Count > 0 ? Database.instance.dungeonModel!.name : "";
+        _tally.SetActive(rooms.Count > 0);
+        _kills.Of(Fight.Enemies_Boss_Defeated);
+        _mons.Of(Fight.DCC.GetTotalMoney());
+        _essence.Of(Fight.DCC.GetTotalEssence());
+        _starRules.SetActive(FightMode.Current is DungeonType.Campaign or DungeonType.CampaignHard && rooms.Count > 0);
+    }
+
+    /// <summary>The panel stays up until the loading screen covers it, so it takes one answer only.</summary>
+    private void Answer(Action choice)
+    {
+        _failedButtons.IgnoresInput = true;
+        choice();
+    }
+}

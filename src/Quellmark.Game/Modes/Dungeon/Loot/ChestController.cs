@@ -1,0 +1,168 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>Rolls and drops the run's loot, and keeps the list of it for the report.</summary>
+public sealed partial class ChestController : RunComponent
+{
+    private const int BossDropOdds = 12;
+    private const int LastDungeonOfFixedRarity = 8;
+    private const int TutorialPotion = 1;
+    private const int TutorialPotionPower = 245;
+
+    /// <summary>The boss's piece and the potions.</summary>
+    public readonly TotalDrop _DropedEquipment = new();
+
+    /// <summary>The bags from chests, of which only the rarity is known.</summary>
+    public readonly TotalDrop _DropedEquipmentChest = new();
+
+    private DropTable _table = new(new DungeonModel());
+    private Vector3 _invokePosition;
+    private bool _bossRolled;
+    private bool _alwaysPotions;
+
+    private static bool InCampaign => FightMode.Is(DungeonType.Campaign);
+
+    /// <summary>From now on every drop is coins and a potion.</summary>
+    public void HardCodedPotions() => _alwaysPotions = true;
+
+    public void DropElements(Vector3 position, DropElementType type)
+    {
+        _invokePosition = position;
+        var (coins, essence) = (PiecesFor(Model.reward_mon), PiecesFor(Model.reward_essence));
+        if (_alwaysPotions)
+        {
+            InvokeCoins(coins, essence, then: DropPotion);
+            return;
+        }
+
+        switch (type)
+        {
+            case DropElementType.EQUIPMENT when Fight.isinBoss:
+            case DropElementType.EQUIPMENTCHEST:
+                DropBag();
+                break;
+            case DropElementType.COINS_AND_POTION:
+                DropPotion();
+                break;
+            case DropElementType.COINS_AND_EQUIPMENT:
+                InvokeCoins(KillFactor * coins, KillFactor * essence, then: EndKillDrop);
+                break;
+            case DropElementType.COINS:
+                InvokeCoins(KillFactor * coins, KillFactor * essence, then: null);
+                break;
+            case DropElementType.COINSONLY:
+                InvokeCoins(MostPieces, NoPieces, then: () => Collect(Fight.DCC.Mons, Model.chest_reward_mon));
+                break;
+            case DropElementType.ESSENCEONLY:
+                InvokeCoins(NoPieces, MostPieces, then: () => Collect(Fight.DCC.Essence, Model.chest_reward_essence));
+                break;
+        }
+    }
+
+    public void AddObjectTutorial()
+    {
+        _DropedEquipment.UsableItem.Add(TutorialPotion);
+        GivePotion(TutorialPotion, TutorialPotionPower);
+    }
+
+    public void Add3Objects()
+    {
+        AddObjectTutorial();
+        After(0.25f, AddObjectTutorial);
+        After(0.5f, AddObjectTutorial);
+    }
+
+    protected override void OnStart()
+    {
+        if (!DungeonController.HasMap || FightMode.Current is DungeonType.EventFestivity or DungeonType.CursedRift)
+        {
+            return;
+        }
+
+        if (FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed)
+        {
+            App._DropedElements.Clear();
+        }
+
+        _table = new DropTable(Model, withEquipment: !FightMode.Is(DungeonType.CampaignHard));
+    }
+
+    private static int GetPositionDungeon() => CampaignPositions.Of((int)Data.loginModel.last_chapter_pos, (int)Data.loginModel.last_dungeon_pos);
+
+    private static void ReturnToMap() => DungeonController.instance.CooldownActivate();
+
+    private static void GivePotion(int id, int power) => ObjectManager.instance.AddObject(
+        new EquipableObject { IDObject = id, PW = power, IDType = ObjectType.Potion, _TotalObjects = 1, _TotalUsable = 1 });
+
+    /// <summary>The first dungeon gives a magic piece, and the rest of the first act common ones.</summary>
+    private static RarityType ForBeginners(RarityType rolled) => !InCampaign ? rolled : Model.id switch
+    {
+        1 => RarityType.Magic_0,
+        > 1 and <= LastDungeonOfFixedRarity => RarityType.Common_0,
+        _ => rolled,
+    };
+
+    private void Collect(RunTakings takings, double amount)
+    {
+        ReturnToMap();
+        takings.FromChests += (int)amount;
+        After(1, Fight._UICController.ActMoney);
+    }
+
+    private void EndKillDrop()
+    {
+        if (Fight.isinBoss)
+        {
+            DropBag();
+        }
+        else
+        {
+            ReturnToMap();
+        }
+    }
+
+    private void DropBag()
+    {
+        if (!Fight.isinBoss)
+        {
+            var tier = _table.ChooseRarity(Rng.Value, fromBoss: false);
+            ThrowBag(_DropedEquipmentChest, baseId: 0, Data.NewOnboarding ? ForBeginners(tier) : tier);
+        }
+        else if (!_bossRolled)
+        {
+            _bossRolled = true;
+            RollBossDrop();
+        }
+
+        ReturnToMap();
+    }
+
+    private void RollBossDrop()
+    {
+        var isLucky = !InCampaign || Rng.Range(0, BossDropOdds) == 1 || GetPositionDungeon() == 1;
+        if (isLucky && _table.Equipment.Count > 0)
+        {
+            ThrowBag(_DropedEquipment, Rng.Pick(_table.Equipment), ForBeginners(_table.ChooseRarity(Rng.Value, fromBoss: true)));
+        }
+    }
+
+    private void ThrowBag(TotalDrop record, int baseId, RarityType tier)
+    {
+        var rarityId = (int)tier + 1;
+        record.DropedEquipment.Add(new RewardEquipmentListPostModel { id_equipment_base = baseId, id_rarity = rarityId });
+        App._DropedBags.Add(new Element { IsNew = true, RarityID = rarityId });
+        BagMovement.Make(Enum.Parse<RarityLook>($"{tier}".Split('_')[0])).Spawn(_invokePosition);
+    }
+
+    /// <summary>Every potion of the table is reported, and the last one is handed over.</summary>
+    private void DropPotion()
+    {
+        if (_table.Potions is [.., var id])
+        {
+            _DropedEquipment.UsableItem.AddRange(_table.Potions);
+            SpawnedObject.Potion(id).Spawn(_invokePosition + Vector3.UnitY);
+            GivePotion(id, DropTable.GetQuantityByID(id));
+        }
+
+        ReturnToMap();
+    }
+}

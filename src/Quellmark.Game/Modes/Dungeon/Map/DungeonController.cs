@@ -1,0 +1,172 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>Draws the floor's map when the scene starts, and switches between walking that map and fighting.</summary>
+public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
+{
+    private const int TutorialSceneries = 5;
+    private const float SecondsBackToMap = 1.5f;
+
+    /// <summary>The scales through which the attack bar pops in, each with the seconds that it takes to get there.</summary>
+    private static readonly (float Scale, float Seconds)[] Pop = [(1.3f, 0.05f), (0.95f, 0.03f), (1.15f, 0.02f), (1, 0.03f)];
+
+    private FloorPlan? _plan;
+
+    public static DungeonController instance => World.Instance<DungeonController>();
+
+    /// <summary>Whether the mode is played room by room; the others are one fight in one place.</summary>
+    public static bool HasMap => !FightMode.InSenseiCombat && FightMode.Current switch
+    {
+        DungeonType.ShowUltimate or DungeonType.TestDungeon or DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss => false,
+        DungeonType.Event => Fight.GetIsInInkDungeon(),
+        _ => true,
+    };
+
+    public MiniMap _MiniMap => miniMap;
+
+    /// <summary>It has no rooms in a mode without a map.</summary>
+    public Dungeon currentDungeon { get; private set; } = new();
+
+    public string GetActualBoss() => _plan?.Boss ?? "";
+
+    public int GetNumberEnemies() => currentDungeon.Count(RoomTypeEnum.ENEMY_ROOM);
+
+    public void ShowMiniMap(bool show)
+    {
+        if (FightMode.InSenseiCombat)
+        {
+            return;
+        }
+
+        if (show)
+        {
+            miniMap.ActiveMiniMap();
+            CheckCooldownAttackBar(false, true);
+        }
+        else
+        {
+            miniMap.OffMiniMap();
+        }
+    }
+
+    public void SelectionNextRoom() => ShowMiniMap(true);
+
+    public void ChangeNextSprites() => miniMap.Reveal(currentDungeon);
+
+    /// <summary>Brings the fighting HUD out, with or without the ultimate, or puts it away.</summary>
+    public void CheckCooldownAttackBar(bool bol, bool ulti)
+    {
+        if (!FightMode.InSenseiCombat)
+        {
+            ShowLifeAndPowers(bol, ulti);
+        }
+
+        var bar = Fight._UICController.AttackBar;
+        bar.SetActive(bol);
+        if (bol)
+        {
+            Fight._player.InitCombat();
+            bar.Scale = 0.1f;
+            PopIn(bar, step: 0);
+        }
+    }
+
+    /// <summary>The room's fight or find is over: the map comes back in a moment.</summary>
+    public void CooldownActivate()
+    {
+        if (currentDungeon.roomList.Count > 0)
+        {
+            After(SecondsBackToMap, ReturnToMap);
+        }
+    }
+
+    /// <summary>Walks into the neighbouring room whose icon lies under a tap.</summary>
+    public void CheckTap(Vector2 position)
+    {
+        if (currentDungeon.roomList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (side, _) in currentDungeon.NeighboursOf(currentDungeon.CurrentRoom).Where(next => next.Room.Icon.IsNear(position)))
+        {
+            Fight.DCamera.SetInput(side);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (!ClaimInstance() || !HasMap)
+        {
+            return;
+        }
+
+        if (Onboarding.BGW)
+        {
+            Model.id_dungeon_scene = Rng.Range(1, TutorialSceneries + 1);
+        }
+
+        _plan = FloorPlan.Draw(Model, App._DInf._Floor, FightMode.Current, Onboarding.BGW, Data._actual_level_rift);
+    }
+
+    // By now the scenery has been chosen, which the rooms' variants depend on, and nothing has yet asked about a room.
+    protected override void OnShow()
+    {
+        if (_plan is not null && currentDungeon.roomList.Count == 0)
+        {
+            currentDungeon = DungeonGenerator.Generate(_plan);
+            currentDungeon.roomList.ForEach(room => Object.AddObject(room));
+            miniMap.LayOut(currentDungeon, Model.name);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (_plan is not null)
+        {
+            ShowMiniMap(true);
+            ChangeNextSprites();
+        }
+    }
+
+    private static void ShowLifeAndPowers(bool shown, bool withUltimate)
+    {
+        if (!shown)
+        {
+            OverlayParticles.ResetBars();
+            Fight.SetFalseUltimate();
+            Fight._combattenka.SetFalse();
+        }
+        else if (withUltimate)
+        {
+            Fight.ChecActivateUlti();
+        }
+
+        Fight.HUDLife.SetActive(shown);
+        if (shown)
+        {
+            Fight.CheckBombs();
+        }
+    }
+
+    private static void PopIn(GameObject bar, int step)
+    {
+        if (step < Pop.Length)
+        {
+            bar.ScaleTo(Pop[step].Scale, Pop[step].Seconds).OnComplete(() => PopIn(bar, step + 1));
+        }
+    }
+
+    private void ReturnToMap()
+    {
+        if (Fight.EndDungeon)
+        {
+            return;
+        }
+
+        currentDungeon.CurrentRoom.SetCleanTrue();
+        ChangeNextSprites();
+        Fight.isInBattle = false;
+        ShowMiniMap(true);
+        Fight.UIDectector.EnableInput = true;
+    }
+}

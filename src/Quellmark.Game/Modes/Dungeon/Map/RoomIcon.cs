@@ -1,0 +1,45 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>A room on the minimap. It starts hidden, and keeps what it holds a secret until it is clean; only the boss is foretold.</summary>
+public sealed class RoomIcon : Widget
+{
+    private const float TileSize = 112;
+    private const float TapRadius = 75;
+    private const float PulseScale = 1.125f;
+
+    private static readonly Vector2 GridStep = new(156, 156);
+
+    private readonly DungeonRoom _room;
+    private readonly Picture[] _doors;
+    private readonly Picture _tile;
+
+    public RoomIcon(DungeonRoom room)
+    {
+        _room = room;
+        Offset = Place(room.Cell);
+        _doors = [.. Enum.GetValues<DungeonCamDirEnum>().Select(side => AddChild(Door(side)))];
+        var face = room.IsStart() ? room.RoomSprite : room.IsBoss() ? "dungeon/map/boss" : "dungeon/map/unknown";
+        _tile = AddChild(new Picture(face).Size(TileSize));
+        this.Size(TileSize).Float().Named($"Room{room.id}").Hidden();
+    }
+
+    public bool IsNear(Vector2 point) => Vector2.Distance(point, Position.AsVector2()) < TapRadius;
+
+    public void SetDoor(DungeonCamDirEnum side) => _doors[(int)side].SetActive(true);
+
+    public void ShowClean() => _tile.Source = _room.RoomSprite;
+
+    public void Settle()
+    {
+        _tile.KillTweens();
+        _tile.ScaleTo(1, 0.1f);
+    }
+
+    public void Pulse(float delay) => _tile.ScaleTo(PulseScale, 0.5f).Delayed(delay).Eased(Ease.InOutSine).Looped(LoopMode.BackAndForth);
+
+    private static Vector2 Place(MapCell cell) => new Vector2(cell.X, cell.Y) * GridStep;
+
+    private static Picture Door(DungeonCamDirEnum side) =>
+        new Picture("dungeon/map/door") { Offset = Place(default(MapCell).Towards(side)) / 2, Rotation = 90 * (int)side }
+            .Size(64, 44).Float().Hidden();
+}

@@ -1,3 +1,0 @@
-namespace Quellmark.Game.Modes;
-
-public enum DropElementType { EQUIPMENT, COINS_AND_POTION, COINS_AND_EQUIPMENT, GEMS, COINS, COINSONLY, ESSENCEONLY, EQUIPMENTCHEST }

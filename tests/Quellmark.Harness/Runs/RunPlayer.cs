@@ -1,0 +1,120 @@
+namespace Quellmark.Harness;
+
+/// <summary>A competent player. He reads the game's state as his eyes, but acts by swipes and taps alone.</summary>
+internal sealed partial class RunPlayer(Driver game, RunStyle style)
+{
+    private const int LongestRunSeconds = 900;
+
+    private static readonly Vector2 Ground = new(Screen.Width / 2, 760);
+
+    private int _moves;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    private static Dungeon Map => DungeonController.instance.currentDungeon;
+
+    private static bool CanWalk =>
+        Fight is { DCamera: { CanInput: true, CanSpam: true }, Transition: false, InstantiatingEnemy: false, isInBattle: false };
+
+    public void Play(Func<bool> until)
+    {
+        var deadline = Time.RealNow + LongestRunSeconds;
+        while (!until() && Fight is { EndDungeon: false, _player._isDeath: false })
+        {
+            if (Time.RealNow > deadline)
+            {
+                throw game.Failure(
+                    $"The run stalled in room {Map.currentRoomId} ({Map.CurrentRoom.Kind}, {Fight._currentEnemy?.NameEnemy}).");
+            }
+
+            Act();
+            game.Tick();
+        }
+    }
+
+    /// <summary>The first step of the shortest way to a wanted room. The way never leads through a living boss.</summary>
+    private static DungeonCamDirEnum? StepTowards(Func<DungeonRoom, bool> wanted)
+    {
+        var seen = new HashSet<DungeonRoom> { Map.CurrentRoom };
+        var open = new Queue<(DungeonCamDirEnum First, DungeonRoom Room)>(Map.NeighboursOf(Map.CurrentRoom));
+        while (open.TryDequeue(out var next))
+        {
+            if (wanted(next.Room))
+            {
+                return next.First;
+            }
+
+            if (seen.Add(next.Room) && (!next.Room.IsBoss() || next.Room.GetClean()))
+            {
+                Map.NeighboursOf(next.Room).ToList().ForEach(beyond => open.Enqueue((next.First, beyond.Room)));
+            }
+        }
+
+        return null;
+    }
+
+    private void Act()
+    {
+        if (OnboardingController.instance.NDC.Conversating)
+        {
+            game.TapAt(Ground);
+            game.Wait(0.4f);
+        }
+        else if (style.OnAuto)
+        {
+            _ = Fight.IsInAuto || TryTap("Auto");
+        }
+        else if (Fight._currentEnemy is { DeathBool: false } enemy && Fight.isInBattle)
+        {
+            Duel(enemy);
+        }
+        else if (Fight.CanSkipBoss)
+        {
+            game.TapAt(Ground);
+            game.Wait(0.25f);
+        }
+        else
+        {
+            Explore();
+            game.Wait(0.2f);
+        }
+    }
+
+    private void Explore()
+    {
+        if (!TryTap("Chest") && !TryTap("Altar") && CanWalk && NextStep() is { } side)
+        {
+            Walk(side);
+        }
+    }
+
+    private DungeonCamDirEnum? NextStep() =>
+        (style.Explores ? StepTowards(room => !room.GetClean() && !room.IsBoss() && !room.IsStart()) : null)
+        ?? (Map.CurrentRoom.IsBoss() ? null : StepTowards(room => room.IsBoss()));
+
+    /// <summary>By turns he taps the room and drags the map.</summary>
+    private void Walk(DungeonCamDirEnum side)
+    {
+        if (_moves++ % 2 == 0)
+        {
+            game.TapAt(Driver.MiddleOf(Map.GetRoomInThisPosition(Map.CurrentRoom.Cell.Towards(side))!.Icon));
+        }
+        else
+        {
+            var step = default(MapCell).Towards(side);
+            game.Swipe(new Vector2(-step.X, -step.Y), Ground);
+        }
+    }
+
+    private bool TryTap(string control)
+    {
+        var found = game.Shown.FirstOrDefault(widget => widget.Name == control && game.Reaches(widget));
+        if (found is not null)
+        {
+            game.TapAt(Driver.MiddleOf(found));
+            game.Wait(0.2f);
+        }
+
+        return found is not null;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quellmark.Harness;
+
+/// <summary>Playing dungeon runs in a session.</summary>
+public static class Runs
+{
+    /// <summary>Asks the server for a campaign dungeon as the entry screen does, and waits until its map can be walked.</summary>
+    public static GameSession EnterDungeon(this GameSession game, int dungeon, Action<DungeonModel>? adjust = null)
+    {
+        var data = DataManager.instance;
+        data._DungeonType = DungeonType.Campaign;
+        data.DungeonID = data.CurrentDungeonID = dungeon;
+        data.currentActId = CampaignPositions.ActOf(dungeon);
+        AppController.instance._DInf._Floor = 0;
+        Database.instance.dungeonModel = null;
+        ServerController.instance.Dungeon(dungeon);
+        game.WaitUntil(() => Database.instance.dungeonModel is not null);
+        adjust?.Invoke(Database.instance.dungeonModel!);
+        PermanentCanvasController.instance.LoadDungeonScene();
+        return game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>
+    /// Plays the run that is loading or under way until it has ended, at the altar or in death, or until
+    /// <paramref name="until"/> holds. The reward screen comes about five seconds after the altar.
+    /// </summary>
+    public static void PlayRun(this GameSession game, RunStyle? style = null, Func<bool>? until = null)
+    {
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon && !game.IsLoading);
+        new RunPlayer(game, style ?? new RunStyle()).Play(until ?? (() => false));
+    }
+}
+
+/// <summary>How a run is played. As it stands: by hand, well, and through every room before the boss's.</summary>
+public sealed record RunStyle
+{
+    /// <summary>Switches auto-combat on, and then only reads the dialogues.</summary>
+    public bool OnAuto { get; init; }
+
+    /// <summary>False walks into fights and never lifts the sword.</summary>
+    public bool Fights { get; init; } = true;
+
+    /// <summary>False goes straight for the boss.</summary>
+    public bool Explores { get; init; } = true;
+
+    /// <summary>The share of life below which a potion is drunk.</summary>
+    public float DrinksBelow { get; init; } = 0.45f;
+}

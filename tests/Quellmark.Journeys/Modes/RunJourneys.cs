@@ -1,0 +1,119 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>Whole runs against the real server, from the first room to what the server has stored.</summary>
+public sealed class RunJourneys
+{
+    private const int Dungeon = 9;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    [Journey("run-win")]
+    public void EveryRoomTheBossAndTheAltarEarnThreeStarsAndWhatTheHudCounted()
+    {
+        using var game = GameSession.InLobby();
+        var monsBefore = game.Account.UserData.mons;
+        game.EnterDungeon(Dungeon, plan => plan.Holding(ContainerKind.CoinBarrel));
+        game.Shot("map");
+
+        game.PlayRun();
+        game.Shot("altar");
+        game.WaitUntil(() => Fight is { GetWSFinish: true, CanFinish: true });
+
+        Assert.Equal(3, game.Account.Get<CampaignProgress>().Stars[Dungeon - 1]);
+        Assert.True(Fight.DCC.Mons.FromChests > 0);
+        Assert.Equal(Fight.DCC.GetTotalMoney(), game.Account.UserData.mons - monsBefore);
+    }
+
+    [Journey("run-auto")]
+    public void AutoCombatPlaysARunToItsEndAndBringsTheChestsPieceHome()
+    {
+        using var game = GameSession.InLobby();
+        var piecesBefore = game.Account.Get<Server.Inventory>().Pieces.Count;
+        game.EnterDungeon(5, plan => plan.Holding(ContainerKind.EquipmentChest));
+
+        game.PlayRun(new() { OnAuto = true });
+        game.WaitUntil(() => Fight.GetWSFinish);
+
+        Assert.Equal(DungeonState.Winner, Fight._DungeonState);
+        Assert.NotEmpty(AppController.instance._DropedBags);
+        Assert.Equal(piecesBefore + AppController.instance._DropedBags.Count, game.Account.Get<Server.Inventory>().Pieces.Count);
+    }
+
+    [Journey("run-die")]
+    public void ASamuraiWhoNeverFightsFallsAndReturnsToTheLobbyWithoutAStar()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(Dungeon);
+
+        game.PlayRun(new() { Fights = false });
+        game.WaitFor("Run_Defeat");
+        game.Wait(0.5f);
+        game.Shot("defeat");
+        game.Tap("Run_Continue");
+
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((Dungeon, 0), (game.Account.Get<CampaignProgress>().Position, game.Account.Get<CampaignProgress>().OpenRun));
+    }
+
+    [Journey("run-leave")]
+    public void ThePauseMenuHoldsAFightStillAndGivesTheRunUp()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(Dungeon).PlayRun(until: () => Fight._currentEnemy is { } enemy && !enemy.IsBarrel());
+
+        AppController.instance.FreezeScreen(0.3f);
+        game.Tap("Pause");
+        var pausedAt = Time.Now;
+        game.Wait(3);
+        game.Shot("paused");
+        Assert.Equal(pausedAt, Time.Now);
+        game.Tap("Run_Resume");
+        Assert.True(Time.Now > pausedAt);
+
+        game.Escape();
+        game.Tap("Run_Leave");
+        game.WaitFor("Run_Retreat");
+        game.Tap("Run_Continue");
+
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((Dungeon, 0), (game.Account.Get<CampaignProgress>().Position, game.Account.Get<CampaignProgress>().OpenRun));
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Journey("run-potion")]
+    public void APotionFromAChestLandsInASlotHealsOnceAndIsReported()
+    {
+        using var game = GameSession.InLobby();
+        var potionsBefore = game.Account.Count(Server.Goods.Potion, kind: 1);
+        game.EnterDungeon(5, plan => plan.WithRooms(items: 1).Holding(ContainerKind.PotionChest));
+        game.PlayRun(until: () => ObjectManager.instance.GetPotionInside(0));
+        var stats = Fight._player.Stats;
+        stats._CRRHP = 1;
+
+        game.Tap("Potion0");
+        Assert.True(stats._CRRHP > 200);
+        Assert.False(game.CanTap("Potion0"));
+        stats._CRRHP = stats.getVTGameplay();
+        game.PlayRun();
+        game.WaitUntil(() => Fight.GetWSFinish);
+
+        Assert.Equal([1], Fight.FinishDungeon.reward_usable_item_list);
+        Assert.Equal(1, Assert.Single(Fight.FinishDungeon.usable_item_used_list).quantity);
+        Assert.Equal(potionsBefore, game.Account.Count(Server.Goods.Potion, kind: 1));
+    }
+
+    [Journey("run-empty-chest")]
+    public void AChestWithNoPotionToGiveDropsNothingAndTheMapStillReturns()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(5, plan => plan.WithRooms(items: 1).Holding(ContainerKind.PotionChest).reward_usable_item_list.Clear());
+
+        game.PlayRun(until: () => Fight.isinBoss);
+
+        Assert.True(Fight.isinBoss);
+        Assert.False(ObjectManager.instance.GetPotionInside(0));
+        Assert.DoesNotContain(AppController.instance.InventoryPotions, potion => potion.IDObject == 0);
+    }
+}
