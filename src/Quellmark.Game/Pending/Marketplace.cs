@@ -7,4 +7,5 @@ public partial class Marketplace : View
     public int IDActualMarket;
     public void OpenMarket(int id) => Unbuilt.Hook("pending");
     public void CloseMarkets() => Unbuilt.Hook("pending");
+    public void BuyObject(int position) => Unbuilt.Hook("pending");
 }

@@ -44,7 +44,24 @@ public sealed partial class PermanentCanvasController
         Open<PolicyTermsPopup>();
     }
 
-    public void Compare(int id) => Unbuilt.Hook("compare");
+    public void Compare(int id)
+    {
+        if (id > (int)CompareType.Fuse)
+        {
+            _compare.SetCompareType(id);
+            _compare.InitCompare(TempEl!);
+        }
+        else if (CanvasLobbyController.instance.TavernScript is { FusionTime: true, UC: var upgrade })
+        {
+            _compare.SetCompareType((int)CompareType.Fuse);
+            _compare.InitCompare(upgrade.ActElementFuse!, upgrade.ElSelec!);
+        }
+        else
+        {
+            _compare.SetCompareType((int)CompareType.Tavern);
+            _compare.InitCompare(CanvasLobbyController.instance.TavernScript.ActElement!);
+        }
+    }
 
     public void CloseCompare() => _compare.CloseCompare();
 

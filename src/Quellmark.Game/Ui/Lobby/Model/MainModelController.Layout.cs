@@ -10,12 +10,12 @@ public sealed partial class MainModelController
 
     private static readonly Dictionary<EquipType, Vector3> CloseUps = new()
     {
-        [EquipType.Helmet] = Spot(feetY: 1560, scale: 1.9f),
-        [EquipType.Breastplate] = Spot(feetY: 1240, scale: 1.7f),
-        [EquipType.Forearm] = Spot(feetY: 1140, scale: 1.75f),
-        [EquipType.Trousers] = Spot(feetY: 920, scale: 1.7f),
-        [EquipType.Legs] = Spot(feetY: 700, scale: 1.7f),
-        [EquipType.Weapon] = Spot(feetY: 880, scale: 1.4f),
+        [EquipType.Helmet] = CloseUp(feetY: 1300, scale: 1.5f),
+        [EquipType.Breastplate] = CloseUp(feetY: 1060, scale: 1.3f),
+        [EquipType.Forearm] = CloseUp(feetY: 960, scale: 1.2f),
+        [EquipType.Trousers] = CloseUp(feetY: 800, scale: 1.2f),
+        [EquipType.Legs] = CloseUp(feetY: 720, scale: 1.2f),
+        [EquipType.Weapon] = CloseUp(feetY: 730, scale: 0.82f),
     };
 
     private readonly Animator _animator = new("samurai/lobby");
@@ -41,4 +41,7 @@ public sealed partial class MainModelController
     /// <summary>Where he stands to be seen so large, with his feet so far down the screen.</summary>
     private static Vector3 Spot(float feetY, float scale) =>
         new(0, ((Screen.Height / 2) - feetY) / Renderer.PixelsPerUnit / scale, (CameraDistance / scale) - CameraDistance);
+
+    /// <summary>The same on the left of the screen, clear of the armory's card.</summary>
+    private static Vector3 CloseUp(float feetY, float scale) => Spot(feetY, scale) with { X = -320 / Renderer.PixelsPerUnit / scale };
 }

@@ -1,0 +1,253 @@
+namespace Quellmark.Game.Progression;
+
+// The inventory of one slot: opening it, building it over several frames, ordering, filtering and closing it.
+public sealed partial class TavernScreen
+{
+    private const string OrderKey = "OrderType";
+    private const float SlideSeconds = 0.35f;
+    private const float CooldownSeconds = 0.5f;
+    private const int ColumnsBuiltSingly = 10;
+
+    private readonly List<ButtonTavernScreen> _cells = [];
+
+    /// <summary>The rarity families that the list is narrowed to; none means all.</summary>
+    private readonly HashSet<int> RarityType = [];
+
+    private bool OpenedStats, OrderByPotential;
+    private bool CanPressOrder = true;
+    private int ActualTypePop;
+
+    /// <summary>The opening, building or closing that is under way.</summary>
+    private Routine? _listWork;
+
+    public IReadOnlyList<ButtonTavernScreen> Cells => _cells;
+
+    public ButtonTavernScreen? CellOf(double id) => _cells.Find(cell => cell.IDObject == id);
+
+    /// <summary>Opens the list of a slot.</summary>
+    public void ShowEquipStats(int type)
+    {
+        if (!CanShow || !CooldownShow)
+        {
+            return;
+        }
+
+        _deploy_slots_go.SetActive(false);
+        Lobby._Screen_Actual = TypeScreenActual.Armory_SelectGear;
+        CheckFinishByTimeWithConnecting();
+        if (!InEquipmentTutorial)
+        {
+            InputBlock.SetActive(true);
+        }
+
+        Lobby.SetCanPressBack();
+        (OpenedStats, ActualTypePop) = (true, type);
+        SetUPStatsZero();
+        StartCooldown();
+        Model.MovePlayer(type);
+        StartList(PopUP());
+        UC.CheckTabEngrave(App._Elements[type]);
+    }
+
+    /// <summary>Builds the open list again.</summary>
+    public void InitButtons()
+    {
+        if (OpenedStats)
+        {
+            StartList(BuildList());
+        }
+    }
+
+    public void UpdateInventoryText() =>
+        InventoryText.Text = $"{Loc.Text("Tavern_Inventory_Name")} : {App._Inventory.Count}/{Login.max_inventory_equipment}";
+
+    private void StartList(IEnumerator<Wait> work)
+    {
+        Stop(_listWork);
+        _listWork = Run(work);
+    }
+
+    private IEnumerator<Wait> PopUP()
+    {
+        ShowListPanel(true);
+        PopUpScroll.Offset = new Vector2(0, -ListHeight);
+        PopUpScroll.MoveTo(0, 0, SlideSeconds);
+        UpdateInventoryText();
+        yield return Wait.Seconds(SlideSeconds);
+
+        ActElement = ElementBeforeEquip = App._Elements[ActualTypePop] is { _Equipped: true } worn ? worn : null;
+        ShowElementStats();
+        FillHeroStats();
+        SetLocked();
+        _closeButton.SetActive(true);
+        for (var build = BuildList(); build.MoveNext();)
+        {
+            yield return build.Current;
+        }
+    }
+
+    private IEnumerator<Wait> BuildList()
+    {
+        ClearElements();
+        AllowInput(false);
+        UpdateInventoryText();
+        var pieces = InventoryOrder.List(App._Inventory, ActualTypePop, RarityType, OrderByPotential);
+        _emptyNote.SetActive(pieces.Count == 0);
+        foreach (var (index, pair) in pieces.Chunk(2).Index())
+        {
+            AddColumn(pair);
+            if (index < ColumnsBuiltSingly)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        AllowInput(true);
+        if (ActElement is not null && CellOf(ActElement.ID) is { } current)
+        {
+            current.ShowStatsInit();
+        }
+    }
+
+    private void AddColumn(Element[] pieces)
+    {
+        var column = _columns.AddChild(NewColumn());
+        foreach (var piece in pieces)
+        {
+            _cells.Add(new ButtonTavernScreen());
+            column.AddChild(_cells[^1].Root);
+            _cells[^1].SetData(piece.ID);
+        }
+    }
+
+    private void AllowInput(bool allowed)
+    {
+        CanShow = CanPressOrder = FooterController.instance.cooldownPress = allowed;
+        if (allowed && !InEquipmentTutorial)
+        {
+            CDFlaseBlocked();
+        }
+    }
+
+    private void ClearElements()
+    {
+        _cells.Clear();
+        _columns.DestroyChildren();
+        _emptyNote.SetActive(false);
+        EquipPopUp.SetActive(false);
+        CurrentButtonClicked = null;
+    }
+
+    /// <summary>Scrolls to a cell that lies near an edge of the list or beyond it.</summary>
+    private void KeepInView(ButtonTavernScreen cell)
+    {
+        if (cell.Root.Position.X / Screen.Width is < 0.12f or > 0.7f)
+        {
+            ScrollObjects.Reveal(cell, glide: true);
+        }
+    }
+
+    private void CheckOrder()
+    {
+        OrderByPotential = Prefs.GetInt(OrderKey) == 1;
+        OrderButtonGO.Caption.Key = OrderByPotential ? "TavernScreen_OrderPotential" : "TavernScreen_OrderSET";
+    }
+
+    private void SetOrder()
+    {
+        if (CanPressOrder)
+        {
+            Prefs.SetInt(OrderKey, OrderByPotential ? 2 : 1);
+            CheckOrder();
+            CancelAllBreak();
+            InitButtons();
+        }
+    }
+
+    private void DeployRarity() => DeployRarityGO.SetActive(CanPressOrder);
+
+    private void AddRarity(int family) => RarityType.SymmetricExceptWith([family]);
+
+    private void CloseDeploy()
+    {
+        DeployRarityGO.SetActive(false);
+        ButtonDeployGO.Look = RarityType.Count > 0 ? ButtonLook.Gold : ButtonLook.Secondary;
+        ActElement = App._Elements[ActualTypePop] is { _Equipped: true } worn ? worn : ActElement;
+        CancelAllBreak();
+        InitButtons();
+    }
+
+    private void CloseButton()
+    {
+        if (CanShow && CooldownShow)
+        {
+            StartCooldown();
+            StartList(ClosePopUp());
+        }
+    }
+
+    private IEnumerator<Wait> ClosePopUp()
+    {
+        DressAsWorn();
+        CheckTutorialListGuide();
+        Lobby._Screen_Actual = TypeScreenActual.Armory;
+        CheckSendWS();
+        Lobby.SetCanPressBack();
+        InputBlock.SetActive(true);
+        OpenedStats = CanShow = false;
+        ClosePopUpEnhance(false);
+        Deselect();
+        PopUpScroll.MoveTo(0, -ListHeight, SlideSeconds);
+        Model.ReturnToRest();
+        yield return Wait.Seconds(0.3f);
+
+        CanShow = true;
+        ShowListPanel(false);
+        EquipIcons();
+        After(0.25f, CDFlaseBlocked);
+    }
+
+    /// <summary>Puts the list away at once. Its work ends with the screen, so what that had locked is released here.</summary>
+    private void AbandonList()
+    {
+        if (PopUpScroll.ActiveSelf)
+        {
+            AllowInput(true);
+        }
+
+        OpenedStats = false;
+        CancelAllBreak();
+        Deselect();
+        ShowListPanel(false);
+        Array.ForEach<Widget>([DeployRarityGO, PopUpInfoStats], overlay => overlay.SetActive(false));
+    }
+
+    private void Deselect()
+    {
+        ActElement = ElementBeforeEquip = null;
+        EquipPopUp.SetActive(false);
+        _closeButton.SetActive(false);
+        ShowElementStats();
+    }
+
+    private void ShowListPanel(bool shown)
+    {
+        ClearElements();
+        PopUpScroll.KillTweens();
+        PopUpScroll.SetActive(shown);
+        ScrollObjects.SetActive(true);
+        ScrollObjects.Distance = 0;
+        EquipElements.SetActive(!shown);
+        _outfitPanel.SetActive(!shown);
+    }
+
+    private void StartCooldown()
+    {
+        CooldownShow = false;
+        After(CooldownSeconds, CooldownShowFunction);
+    }
+
+    private void CooldownShowFunction() => CooldownShow = true;
+
+    private void CDFlaseBlocked() => InputBlock.SetActive(false);
+}

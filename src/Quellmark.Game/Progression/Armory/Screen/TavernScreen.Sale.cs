@@ -1,0 +1,178 @@
+namespace Quellmark.Game.Progression;
+
+// Selling pieces for essence, and the locks that keep a piece from being sold.
+public sealed partial class TavernScreen
+{
+    private const float SlowReplySeconds = 0.5f;
+
+    private readonly List<double> id_break_list = [];
+
+    /// <summary>Lock changes that the server has not been told yet: whether each piece is to be locked.</summary>
+    private readonly Dictionary<double, bool> _unsentLocks = [];
+
+    /// <summary>Several pieces are being chosen for a sale.</summary>
+    public bool BreakingTime { get; private set; }
+
+    /// <summary>A lock request waits for its reply; until then nothing is sold or upgraded.</summary>
+    public bool SendingLockWS { get; private set; }
+
+    public void InitBreak(double ID)
+    {
+        BreakingTime = true;
+        AddBreak(ID);
+        EquipPopUp.Body.SetActive(false);
+        CheckSendWS();
+    }
+
+    public void AddBreak(double ID)
+    {
+        id_break_list.Add(ID);
+        ShowSelectionBar();
+    }
+
+    public void CancelBreak(double ID)
+    {
+        id_break_list.RemoveAll(chosen => chosen == ID);
+        if (id_break_list.Count > 0)
+        {
+            ShowSelectionBar();
+        }
+        else
+        {
+            CancelAllBreak();
+        }
+    }
+
+    /// <summary>Drops any sale in preparation.</summary>
+    public void CancelAllBreak()
+    {
+        id_break_list.Clear();
+        _cells.ForEach(cell => cell.SelectionMark.SetActive(false));
+        BreakingTime = false;
+        InitElements();
+        CheckButtons();
+        PositioningEquipPopUp();
+    }
+
+    /// <summary>Shows the card's everyday buttons.</summary>
+    public void CheckButtons() => ShowButtons(ButtonsGeneral);
+
+    /// <summary>Sends the lock changes that have been collected.</summary>
+    public void CheckSendWS()
+    {
+        if (SendingLockWS || _unsentLocks.Count == 0)
+        {
+            return;
+        }
+
+        var changes = _unsentLocks.ToLookup(change => change.Value, change => change.Key);
+        _unsentLocks.Clear();
+        SendingLockWS = true;
+        ServerController.instance.SetEquipmentToFavorite([.. changes[true]], [.. changes[false]]);
+        After(SlowReplySeconds, CheckActivateWifiIcons);
+    }
+
+    private long GetTotalValueItem() => (long)id_break_list.Select(Data.GetElementFromInventory).OfType<Element>().Sum(Data.CalculateValueItem);
+
+    /// <summary>The card's foot holds one of its three groups of buttons.</summary>
+    private void ShowButtons(Widget shown) => Array.ForEach([ButtonsGeneral, BreakAllGO, PopUpSell], group => group.SetActive(group == shown));
+
+    private void ShowSelectionBar()
+    {
+        _chosenCount.Text = Loc.Format("Armory_Chosen", id_break_list.Count);
+        _chosenValue.Figure.Text = $"{GetTotalValueItem()}";
+        ShowButtons(BreakAllGO);
+    }
+
+    private void OpenPopUpSellIndividual()
+    {
+        if (!SendingLockWS && ActElement is { } piece && !App.IsEquippedInSomeList(piece.ID))
+        {
+            id_break_list.Add(piece.ID);
+            OpenPopUpSell();
+        }
+    }
+
+    private void OpenPopUpSell()
+    {
+        if (!SendingLockWS)
+        {
+            TextPopUpSell.Figure.Text = $"{GetTotalValueItem()} ?";
+            ShowButtons(PopUpSell);
+            CheckSendWS();
+        }
+    }
+
+    private void YesSell()
+    {
+        List<double> sold = [.. id_break_list];
+        CancelAllBreak();
+        if (!SendingLockWS)
+        {
+            ServerController.instance.Breakdown(sold);
+        }
+    }
+
+    private void SellListener()
+    {
+        CancelAllBreak();
+        Database.instance.FillDataPlayer();
+        Database.instance.LoadGems();
+        if (UC.Open)
+        {
+            UC.CloseUpgradePopUp();
+        }
+
+        DressAsWorn();
+        Deselect();
+        UpdateStats();
+        if (OpenedStats)
+        {
+            ShowEquipStats(ActualTypePop);
+        }
+    }
+
+    private void Lock()
+    {
+        if (ActElement is { } piece)
+        {
+            _unsentLocks[piece.ID] = !Data.IsLocked(piece.ID);
+            ApplyUnsentLocks();
+            CancelAllBreak();
+            SetLocked();
+            _cells.ForEach(cell => cell.Marker.CheckLock());
+        }
+    }
+
+    private void ApplyUnsentLocks()
+    {
+        Login.id_equipment_favorite_list.RemoveAll(_unsentLocks.ContainsKey);
+        Login.id_equipment_favorite_list.AddRange(_unsentLocks.Where(change => change.Value).Select(change => change.Key));
+    }
+
+    private void SetLocked()
+    {
+        if (ActElement is { } piece)
+        {
+            var locked = Data.IsLocked(piece.ID);
+            LockedGO.SetActive(locked);
+            UnlockedGO.SetActive(!locked);
+            SellButton.SetActive(!locked && !App.IsEquippedInSomeList(piece.ID));
+            _pieceStats._genericMarker.CheckLock();
+        }
+    }
+
+    /// <summary>The reply has replaced the list of locks with the server's, which knows nothing of newer changes.</summary>
+    private void FinishLock()
+    {
+        SendingLockWS = false;
+        ApplyUnsentLocks();
+        CheckActivateWifiIcons();
+        if (!IsShown)
+        {
+            CheckSendWS();
+        }
+    }
+
+    private void CheckActivateWifiIcons() => _waitingIcon.SetActive(SendingLockWS);
+}

@@ -1,0 +1,87 @@
+namespace Quellmark.Game.Progression;
+
+// The hand-over to the improve, fuse and gem tabs, and what they redraw when they have changed a piece.
+public sealed partial class TavernScreen
+{
+    private const int ImproveTab = 1;
+    private const int FuseTab = 2;
+
+    /// <summary>Opens a tab for the selected piece.</summary>
+    public void EnhancePopUp(int pos)
+    {
+        if (!SendingLockWS && !UC.CheckIsinTheSame(pos))
+        {
+            OpenTab(pos);
+            CheckSendWS();
+        }
+    }
+
+    public void InitImprove() => OpenTab(ImproveTab);
+
+    /// <summary>Closes the tabs; <paramref name="boolean"/> when the list stays open and must show what they changed.</summary>
+    public void ClosePopUpEnhance(bool boolean)
+    {
+        CancelAllBreak();
+        ActElement = UC.ElementBeforeFuse ?? ActElement;
+        UC.ElementBeforeFuse = null;
+        CloseCharacterAfterImprove();
+        UC.ResetFuse();
+        UC.CloseUpgradePopUp();
+        UC.CloseFuse(boolean);
+        if (boolean)
+        {
+            InitButtons();
+        }
+    }
+
+    /// <summary>Shows or hides the list, which a tab covers.</summary>
+    public void PerformanceTavern(bool bol) => ScrollObjects.SetActive(bol);
+
+    public void CloseCharacterAfterImprove() => _closeButton.SetActive(true);
+
+    public void ResetTavernAfterFuse(Element ele, double id)
+    {
+        (ActElement, FusionTime) = (Data.GetElementFromInventory(id) ?? ele, false);
+        ShowButtons(ButtonsGeneral);
+        ResetStatsImprove();
+    }
+
+    /// <summary>Replies replace pieces: finds the selected one again and redraws all that shows it.</summary>
+    public void ResetStatsImprove()
+    {
+        if (ActElement is not null)
+        {
+            ActElement = Data.GetElementFromInventory(ActElement.ID) ?? ActElement;
+            AfterEquipgem();
+            ActualizeMarkerEquipPopUp(ActElement);
+        }
+    }
+
+    public void UpgradeWeapon(Element el)
+    {
+        ActElement = el;
+        ElementBeforeEquip = el._Equipped ? el : ElementBeforeEquip;
+        ShowElementStats();
+    }
+
+    public void AfterEquipgem()
+    {
+        UpdateStats();
+        ShowElementStats();
+    }
+
+    /// <summary>Redraws the piece's cell in the list.</summary>
+    public void ActualizeMarkerEquipPopUp(Element el) => CellOf(el.ID)?.Marker.SetData(el);
+
+    public void DesactivateFuse() => CurrentButtonClicked?.SelectionMark.SetActive(false);
+
+    private void OpenTab(int tab)
+    {
+        if (ActElement is { } piece)
+        {
+            CancelAllBreak();
+            UC.OpenUpgradePopUp(piece, tab);
+            _closeButton.SetActive(false);
+        }
+    }
+}

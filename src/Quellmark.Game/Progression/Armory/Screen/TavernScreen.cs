@@ -1,0 +1,165 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The armory: the samurai in what he wears, his stats, and the inventory of each of his six slots.</summary>
+public sealed partial class TavernScreen : View
+{
+    private const int WeaponSlot = (int)EquipType.Weapon;
+    private const int FuseMission = 22;
+    private const float LobbyHideDelay = 0.45f;
+
+    /// <summary>The piece selected in the list; and the one that was worn when the list opened.</summary>
+    public Element? ActElement, ElementBeforeEquip;
+
+    /// <summary>False while a list is being built or closed, or an equip request waits.</summary>
+    public bool CanShow = true;
+
+    /// <summary>The fuse tab is choosing material, so taps on cells go to it.</summary>
+    public bool FusionTime;
+
+    public EquipmentTypeEquipped _typeEquipped;
+
+    /// <summary>False for a moment after a list opens or closes.</summary>
+    private bool CooldownShow = true;
+
+    private static AppController App => AppController.instance;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Login => Data.loginModel;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    private static MainModelController Model => Lobby._main_model;
+
+    private static Widget InputBlock => PermanentCanvasController.instance.BlockScreen;
+
+    private static bool InEquipmentTutorial => OnboardingController.instance.OBState == OnBoardingState.EquipmentTutorial;
+
+    private bool IsDojoGear => _typeEquipped == EquipmentTypeEquipped.Dojo;
+
+    /// <summary>Redraws the essence counter.</summary>
+    public void InitElements() => _essence.Figure.Text = Data.GetMoneyByK(Login.essence);
+
+    /// <summary>Redraws the six worn slots.</summary>
+    public void EquipIcons()
+    {
+        foreach (var (slot, button) in ElementsButtons.Index())
+        {
+            button.Show(App._Elements[slot]);
+            CheckIsNewObjectType(slot);
+        }
+    }
+
+    public void CloseTavern()
+    {
+        if (CooldownShow)
+        {
+            Lobby.GoMapScreen();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("EquipWS", EquipListener);
+        EventManager.StartListening("UnEquipWS", EquipListener);
+        EventManager.StartListening("SellWS", SellListener);
+        EventManager.StartListening("SetEquipmentToFavoriteWS", FinishLock);
+        EventManager.StartListening("RefreshEssenceWS", InitElements);
+        EventManager.StartListening("EquipOniWS", SetDataOniListener);
+        EventManager.StartListening("GetOniFromSlot", PressSlotListener);
+        EventManager.StartListening("EquipAllWS", ListenerEquipAll);
+        EventManager.StartListening("EquipAllTimeWS", ListenerEquipAllByTime);
+        if (ArmoryOffers.CheckTemporalIAPOffers())
+        {
+            After(ArmoryOffers.Delay, ArmoryOffers.OpenIAPTemporalOffer);
+        }
+    }
+
+    protected override void OnShow()
+    {
+        CheckTutorialListGuide();
+        Lobby._Screen_Actual = TypeScreenActual.Armory;
+        Model.SetActive(true);
+        Model.SetTavern();
+        Model.ClearDemonFlag();
+        Model.CheckInvokeFlag();
+
+        SlotSelected = Prefs.GetInt(SelectedPresetKey);
+        _from_continue = false;
+        CheckOrder();
+        InitElements();
+        EquipIcons();
+        Equipment();
+        After(LobbyHideDelay, CheckCloseLobby);
+        _go_back_dojo.SetActive(IsDojoGear);
+        _slots_go.SetActive(!IsDojoGear);
+        CheckListSlots();
+    }
+
+    protected override void OnHide()
+    {
+        if (!Lobby.Exists() || !Model.Exists())
+        {
+            return;
+        }
+
+        SendWhatIsPending();
+        if (IsDojoGear)
+        {
+            _typeEquipped = EquipmentTypeEquipped.Normal;
+            App.ChangeToEquipmentEquipped(_typeEquipped);
+            App.ActualizeStatsPlayer();
+        }
+
+        UC.CloseImprove();
+        UC.CloseFuse();
+        UC.ResetFuse();
+        UC.CloseUpgradePopUp();
+        AbandonList();
+        Model.ReturnToRest();
+        Model.SetActive(false);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            SendWhatIsPending();
+        }
+    }
+
+    private void SendWhatIsPending()
+    {
+        CheckSendWS();
+        CheckFinishByTime();
+    }
+
+    private void CheckCloseLobby()
+    {
+        if (IsShown)
+        {
+            Lobby.LobbyScreen.SetActive(false);
+        }
+    }
+
+    private void CheckIsNewObjectType(int type)
+    {
+        ElementsButtons[type].NewMark.SetActive(App.HasEquipmentTypeNewObject(type));
+        EventManager.TriggerEvent("CheckNotification");
+    }
+
+    /// <summary>Points at the last slot, never the breastplate's, whose piece would further the beginner's mission.</summary>
+    private void CheckTutorialListGuide()
+    {
+        var mission = Data.GetActualMissionTutorial();
+        bool Furthers(Element piece) => piece._Equipped && (mission.id_onboarding_quest_type == FuseMission
+            ? Data.CanFuse(piece)
+            : Data.CanImprove(piece.ID) && piece._LVL < mission.min_value);
+
+        var wanted = Array.FindLastIndex(App._Elements, Furthers);
+        foreach (var (slot, button) in ElementsButtons.Index())
+        {
+            button.Guide.SetActive(slot == wanted && slot != (int)EquipType.Breastplate);
+        }
+    }
+}

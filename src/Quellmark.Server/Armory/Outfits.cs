@@ -1,0 +1,89 @@
+namespace Quellmark.Server.Armory;
+
+/// <summary>A piece was put on in the main outfit.</summary>
+public sealed record PieceWorn(Piece Piece);
+
+/// <summary>What the player wears in the dojo. The main outfit is part of the <see cref="Inventory"/>.</summary>
+[Document("dojo-outfit")]
+public sealed class DojoOutfit
+{
+    public Dictionary<PieceSlot, long> Worn { get; init; } = [];
+
+    [Describes]
+    private static void Describe(Account account, LoginModel login) =>
+        login.dojo_equipment_equipped = [.. account.Get<DojoOutfit>().Worn.Values.Select(id => (double)id)];
+}
+
+/// <summary>Putting pieces on and taking them off.</summary>
+public static class Outfits
+{
+    private const int Main = 1;
+    private const int Dojo = 2;
+
+    /// <summary>Stands for no piece and for no demon.</summary>
+    private const int Nothing = -1;
+
+    [Endpoint("equip")]
+    private static EquipModel Equip(Account account, double id_equipment, int id_equipment_type, int type) =>
+        new() { equipment = Change(account, id_equipment, (PieceSlot)id_equipment_type, type) };
+
+    [Endpoint("equip_tutorial")]
+    private static EquipTutorialModel EquipTutorial(Account account, double id_equipment, int id_equipment_type) =>
+        new() { equipment = Change(account, id_equipment, (PieceSlot)id_equipment_type, Main) };
+
+    /// <summary>Slots that the list leaves out become empty, but a samurai keeps his sword.</summary>
+    [Endpoint("equip_all")]
+    private static EquipAllModel EquipAll(Account account, EquipAllPostModel post)
+    {
+        Refusal.Unless(post.type == Main, "presets are for the main outfit");
+        var (inventory, roster) = (account.Get<Inventory>(), account.Get<DemonRoster>());
+        var pieces = post.id_equipment_list.ConvertAll(inventory.Piece);
+        Refusal.Unless(pieces.DistinctBy(piece => piece.Slot).Count() == pieces.Count, "two pieces for one slot");
+        Refusal.Unless(post.id_oni == Nothing || roster.Owned.ContainsKey(post.id_oni), "not your demon");
+
+        foreach (var slot in Enum.GetValues<PieceSlot>().Where(slot => slot != PieceSlot.Weapon))
+        {
+            inventory.Worn.Remove(slot);
+        }
+
+        pieces.ForEach(piece => PutOn(account, piece, Main));
+        roster.Equipped = Math.Max(post.id_oni, 0);
+        return new EquipAllModel
+        {
+            equipment_list = pieces.ConvertAll(account.RowOf),
+            oni_equipped = account.DemonRowOf(roster.Equipped),
+        };
+    }
+
+    private static EquipmentModel Change(Account account, double id, PieceSlot slot, int outfit)
+    {
+        Refusal.Unless(Enum.IsDefined(slot), "no such slot");
+        if (id == Nothing)
+        {
+            Refusal.Unless(slot != PieceSlot.Weapon, "a weapon cannot be taken off");
+            SlotsOf(account, outfit).Remove(slot);
+            return new EquipmentModel();
+        }
+
+        var piece = account.Get<Inventory>().Piece(id);
+        Refusal.Unless(piece.Slot == slot, "wrong slot");
+        PutOn(account, piece, outfit);
+        return account.RowOf(piece);
+    }
+
+    private static void PutOn(Account account, Piece piece, int outfit)
+    {
+        SlotsOf(account, outfit)[piece.Slot] = piece.Id;
+        if (outfit == Main)
+        {
+            account.Announce(new PieceWorn(piece));
+        }
+    }
+
+    private static Dictionary<PieceSlot, long> SlotsOf(Account account, int outfit) => outfit switch
+    {
+        Main => account.Get<Inventory>().Worn,
+        Dojo => account.Get<DojoOutfit>().Worn,
+        _ => throw new Refusal("no such outfit"),
+    };
+}

@@ -1,0 +1,43 @@
+namespace Quellmark.Server.Armory;
+
+/// <summary>Pieces were broken down for essence.</summary>
+public sealed record PiecesSold(int Count);
+
+/// <summary>Selling pieces for essence, and the locks that keep a piece from it.</summary>
+public static class Sales
+{
+    /// <summary>A gem that was set in a sold piece stays with the player.</summary>
+    [Endpoint("breakdown")]
+    private static BreakdownModel BreakDown(Account account, BreakdownPostModel post)
+    {
+        Refusal.Unless(post.id_equipment_list.Count > 0, "nothing to sell");
+        var (inventory, items) = (account.Get<Inventory>(), account.World.Items);
+        var essence = 0.0;
+        foreach (var piece in post.id_equipment_list.Select(inventory.Piece))
+        {
+            Refusal.Unless(!piece.IsLocked, "the piece is locked");
+            Refusal.Unless(!inventory.IsWorn(piece) && !account.Get<DojoOutfit>().Worn.ContainsValue(piece.Id), "the piece is worn");
+            essence += EquipmentPrices.BreakdownValue(items.Tier(piece.Tier).Essence, items.BreakdownOfLevel(piece.Level), []);
+            inventory.Pieces.Remove(piece);
+        }
+
+        account.Grant(new Reward { Essence = (long)essence });
+        account.Announce(new PiecesSold(post.id_equipment_list.Count));
+        return new BreakdownModel { deleted_equipment_id_list = post.id_equipment_list };
+    }
+
+    [Endpoint("set_equipment_to_favorite")]
+    private static SetEquipmentToFavoriteModel SetLocks(Account account, SetEquipmentToFavoritePostModel post)
+    {
+        var inventory = account.Get<Inventory>();
+        post.id_equipment_to_add_list.ForEach(id => inventory.Piece(id).IsLocked = true);
+
+        // Unlocks are sent late, and the piece may have been used up by then.
+        foreach (var piece in inventory.Pieces.Where(piece => post.id_equipment_to_remove_list.Contains(piece.Id)))
+        {
+            piece.IsLocked = false;
+        }
+
+        return new SetEquipmentToFavoriteModel { id_equipment_favorite_list = account.LockedRows() };
+    }
+}
