@@ -5,5 +5,6 @@ var root = new RootCommand("Quellmark's workbench")
 {
     GalleryCommand.Create(),
     JourneyCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -10,7 +10,7 @@ public sealed class Mixer
     public const string EffectsBus = "bus:/SFX";
 
     private const int MostVoices = 32;
-    private const float MasterVolume = 0.6f;
+    private const float MasterVolume = 0.8f;
 
     private readonly ConcurrentDictionary<string, float> _volumes = new();
     private readonly List<Voice> _voices = [];

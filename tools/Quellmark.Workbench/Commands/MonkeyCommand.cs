@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+
+namespace Quellmark.Workbench;
+
+/// <summary>Lets monkeys loose on the game.</summary>
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The first seed", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var count = new Option<int>("--count") { Description = "How many seeds, side by side", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
+        var faults = new Option<bool>("--faults") { Description = "Drop, delay or garble one request in five" };
+        var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, minutes, faults, shots };
+        command.SetAction(parsed =>
+        {
+            var seeds = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)).ToList();
+            var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
+            var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel()
+                .Count(each => Outcome.Attempt($"seed {each}", () => Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots))));
+            return Outcome.Report("monkey", passed, seeds.Count - passed);
+        });
+        return command;
+    }
+
+    private static void Play(int seed, TimeSpan duration, bool faults, string? shots)
+    {
+        if (shots is not null)
+        {
+            Shots.SaveInto(Path.Combine(shots, $"seed-{seed}"));
+        }
+
+        using var monkey = new Monkey(seed, faults);
+        monkey.Play(duration);
+        Console.WriteLine($"ok seed {seed}: {monkey.ControlsPressed} different controls pressed");
+    }
+}
