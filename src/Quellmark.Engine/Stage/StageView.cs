@@ -21,7 +21,7 @@ public class StageView : Widget
     protected override void Paint(Painter painter)
     {
         base.Paint(painter);
-        var saved = painter.Alpha < 1 ? painter.Canvas.SaveLayer(painter.Tinted(Rgba.White)) : painter.Canvas.Save();
+        var saved = painter.NeedsLayer ? painter.Canvas.SaveLayer(painter.Tinted(Rgba.White)) : painter.Canvas.Save();
         Camera.Draw(painter.Canvas, LocalRect);
         painter.Canvas.RestoreToCount(saved);
     }

@@ -28,6 +28,9 @@ public sealed class Painter
     /// <summary>Takes the colour out of the rest of this widget and its children.</summary>
     public void Grey() => _state = _state with { Grey = true };
 
+    /// <summary>Whether something that paints by its own means needs a layer to be faded or greyed like the rest.</summary>
+    public bool NeedsLayer => _state.Alpha < 1 || _state.Grey;
+
     public int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
 
     /// <summary>The shared paint, set up to fill with a colour.</summary>

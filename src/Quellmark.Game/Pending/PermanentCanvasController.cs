@@ -6,7 +6,7 @@ public partial class PermanentCanvasController
     public GameObject PopUpPotions = new();
     public GameObject FeedbackBulletTime = new();
     public GameObject BulletTimeUlti = new();
-    public Widget BuyScreen => new();
-    public Widget BuyScreenMons => new();
+    public Widget BuyScreen => new Widget().With(new WhenShown(() => Unbuilt.Screen("market"))).Hidden().Spawn();
+    public Widget BuyScreenMons => new Widget().With(new WhenShown(() => Unbuilt.Screen("market"))).Hidden().Spawn();
     public Widget RateUsGO => new();
 }

@@ -15,6 +15,7 @@ public sealed partial class PopUpController
         [PopUpType.WarnAuto] = queue => queue.FullInventory(PopUpType.WarnAuto, queue.ContinueAuto),
         [PopUpType.WarnCampaignChest] = queue => queue.FullInventory(PopUpType.WarnCampaignChest, queue.ContinueReclaimCampaign),
         [PopUpType.Kidnapping] = _ => new Widget().With(new FalsePopUp()),
+        [PopUpType.Calendar] = _ => new CalendarController(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
     };
 

@@ -15,4 +15,46 @@ public static class LobbyGallery
             page.Screen(game, $"{title}-play");
         }
     }
+
+    [Gallery("lobby/busy")]
+    public static void Busy(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var lobby = CanvasLobbyController.instance;
+        StirEverything(DataManager.instance.loginModel);
+        game.Tap("Footer > Home");
+        lobby._new_lobby.InitLobby();
+        lobby._main_model.CheckVIPLevelPS();
+        game.Wait(4);
+        page.Screen(game, "home");
+        game.Tap("Boosts");
+        page.Screen(game, "boosts");
+        game.Escape();
+        game.Tap("Play");
+        foreach (var header in new View[] { HeaderRefs.instance.HeaderDojo, HeaderRefs.instance.HeaderDemonBoss, HeaderRefs.instance.HeaderRaidBoss })
+        {
+            header.SetActive(true);
+            game.Tick();
+            page.Screen(game, header.Root.Name);
+            header.SetActive(false);
+        }
+
+        lobby.ChangeDayPopUp.SetActive(true);
+        game.Wait(1);
+        page.Screen(game, "new-day");
+    }
+
+    private static void StirEverything(LoginModel player)
+    {
+        var soon = DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
+        (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, "Iron Heron", 18);
+        (player.bonus_mons_remaining_seconds, player.bonus_exp_remaining_seconds, player.id_iap_vip) = (1800, 7200, 9);
+        (player.current_energy, player.pvp_energy, player.cursed_dungeon_has_done_today) = (24, 3, false);
+        player.has_ask_for_help_clan_raid_boss = player.has_goro_order_to_claim = player.has_demon_boss_to_claim = true;
+        player.login_raid_boss_info.user_life_percentage = 60;
+        player.clan_raid_boss_island_season.id_raid_boss_island_season = 1;
+        player.current_raid_boss_island_season = new() { name = "Coral Isles", end_timestamp = soon };
+        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = soon });
+        player.event_daily_user_info = new();
+    }
 }

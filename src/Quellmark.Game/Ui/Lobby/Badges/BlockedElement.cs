@@ -23,7 +23,8 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
         _covered = [.. Host.Children.OfType<Widget>()];
         _name_unlock = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(20, 4).Skinned(Skins.Pill);
         _name_unlock.SetActive(showsCaption);
-        var padlock = new Column(2, new Picture("kit/lock").Size(showsCaption ? 76 : 60), _name_unlock);
+        var padlock = new Row(4, new Picture("kit/lock").Size(56), _name_unlock);
+        padlock = showsCaption ? padlock.At(Anchor.BottomLeft, 22, 20) : padlock.At(Anchor.TopRight, 12, 8);
         PadLock = Host.AddChild(new Button(Explain, padlock).Fill().Float().Named(nameof(PadLock)));
         EventManager.StartListening("CheckBlockedElement", Check);
     }

@@ -4,6 +4,7 @@ namespace Quellmark.Game.Ui;
 public sealed partial class HeaderRefs : View
 {
     private readonly EnergyRefill _refill = new(GameCalendar.MinutesPerEnergy * 60);
+    private CanvasInvokeController _modeHeaders = null!;
     private Label _name = null!;
     private Label _level = null!;
     private Bar _experience = null!;
@@ -19,6 +20,12 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama()).Named(nameof(Magatama));
 
     public CurrencyCounter Omamori { get; } = new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}").Hidden();
+
+    public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
+
+    public HeaderDemonBoss HeaderDemonBoss => Made<HeaderDemonBoss>();
+
+    public HeaderRaidBoss HeaderRaidBoss => Made<HeaderRaidBoss>();
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
@@ -61,14 +68,19 @@ public sealed partial class HeaderRefs : View
         Nickname = new Row(10,
             new Button(() => Lobby.OpenSettingsScreen(), new PortraitElement(136) { Player = true }, _level).Size(136).Named("Portrait"),
             new Column(6, _name, _experience));
+        var modes = new Widget().Fill().Margins(bottom: 10);
+        _modeHeaders = new CanvasInvokeController(modes);
         return new Widget(
             new Widget(
                 Kit.Rule().Float(Anchor.Bottom),
                 Nickname.Float(Anchor.TopLeft, 12, 6),
-                new Row(2, Omamori, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22))
+                new Row(2, Omamori, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
+                modes)
             .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
             .Fill().OnLayer(Layers.Bars);
     }
 
     protected override void OnCreate() => ClaimInstance();
+
+    private T Made<T>() where T : View, new() => _modeHeaders.GetCanvasLobby<T>();
 }

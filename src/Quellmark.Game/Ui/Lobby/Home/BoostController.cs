@@ -40,6 +40,6 @@ public sealed class BoostController : View
         protected override Widget Build() =>
             Kit.Popup("Lobby_Boosts", () => SetActive(false), _list_boosts, new Label(Styles.InkBody, "Lobby_Boosts_Text"));
 
-        protected override void OnShow() => _list_boosts.Refill(Running().Select(boost => new Widget()));
+        protected override void OnShow() => _list_boosts.Refill(Running().Select(boost => ButtonRewardVIP.Of(boost).Root));
     }
 }

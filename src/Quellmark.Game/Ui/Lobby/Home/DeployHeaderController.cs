@@ -27,7 +27,7 @@ public sealed class DeployHeaderController : View
             Icon("Settings", "kit/gear", () => Lobby.OpenSettingsScreen(), NotificationState.None));
         _foldedDot = new Widget().Size(56).WithDot(NotificationState.Deploy).Hidden();
         var arrow = new Button(SelectArrow, _arrow = new Picture("kit/arrow-right").Size(48), _foldedDot).Size(76, ButtonSize).Named("Fold");
-        _panel = new Row(0, arrow, _icons).Tall(108).Skinned(new FlatSkin(Theme.Night.WithAlpha(0.82f), 54, Theme.Gold, 3));
+        _panel = new Row(0, arrow, _icons).Tall(108).Skinned(new FlatSkin(Theme.Night.WithAlpha(0.95f), 54, Theme.Gold, 3));
         return new Widget(_panel.Padded(new Edges(8, 0, 54, 0))).Float(Anchor.TopRight, -54, 168);
     }
 

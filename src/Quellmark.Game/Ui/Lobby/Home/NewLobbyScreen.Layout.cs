@@ -21,7 +21,7 @@ public sealed partial class NewLobbyScreen
 
     protected override Widget Build() =>
         new Widget(
-            new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth).At(Anchor.TopLeft, 20, 200),
+            new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth).At(Anchor.TopLeft, 20, 290),
             RightColumn().Wide(170).At(Anchor.TopRight, 8, 300),
             new DeployHeaderController(),
             _quest_tutorial_icon = QuestBar().At(Anchor.Bottom, y: 384),

@@ -17,7 +17,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
                 !Data.CheckisBlocked(CheckBlockType.MerchantChest) && player.preview_chest_girl_temporal.temporal_remaining_seconds > 0),
             (OfferScrollType.CustomBundle, Data.HaveCustomBundle()),
             (OfferScrollType.OfferTemporal, !Data.HaveCustomBundle() && LoginPopups.HasTimedOffer),
-            (OfferScrollType.InitialOffer, Data.CanOpenInitialOffer()),
+            (OfferScrollType.InitialOffer, Data.CanOpenInitialOffer() && player.in_app_purchase_list.product_iap_temporal_list.Count > 0),
         ];
         return offers.Where(offer => offer.IsLive).Select(offer => offer.Type);
     }

@@ -7,12 +7,21 @@ public sealed class LobbyScenery : Widget
     {
         this.Fill();
         AddChild(new Picture("lobby/scenery/village", PictureFit.Stretch).Fill());
+        AddChild(CharacterLobby2D().Float(Anchor.TopLeft, 874, 1112));
         AddChild(Drifting(new Picture("lobby/scenery/cloud").Wide(300).Float(Anchor.TopLeft, -90, 690), 90, 19));
         AddChild(Drifting(new Picture("lobby/scenery/cloud").Wide(340).Float(Anchor.TopLeft, 720, 770), -80, 23));
         AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 200, 1062), new(0.5f, 0), 6, 1.7f));
         AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 808, 1072), new(0.5f, 0), -5, 2.1f));
         AddChild(Swinging(new Picture("lobby/scenery/blossom").Size(1120, 280).Float(Anchor.Top, y: 110), new(0.5f, 0), 0.5f, 3.4f));
         AddChild(new Widget().Size(1).Float(Anchor.Top, y: 240).With(new WidgetEffect("lobby/petals")));
+    }
+
+    /// <summary>One of the village's three traders, chosen anew on each visit, looks out of the shop's door.</summary>
+    private static Widget CharacterLobby2D()
+    {
+        PortraitType[] traders = [PortraitType.Goro, PortraitType.Benten, PortraitType.Saya];
+        var trader = new Picture(Story.PictureOf(traders[Rng.Range(0, traders.Length)])).Wide(104).At(Anchor.Bottom);
+        return new Widget(trader).Size(104, 100);
     }
 
     private static Widget Drifting(Widget cloud, float distance, float seconds) =>

@@ -3,6 +3,7 @@ namespace Quellmark.Game.Ui;
 // What marks a samurai out: the glow of his VIP tier, his katana's aura and the demon flag.
 public sealed partial class MainModelController
 {
+    private static readonly Vector3 FlagSocket = new(-0.7f, 3.4f, 0);
     private static readonly int[] VipTierLevels = [3, 6, 9, 13];
     private static readonly string[] KatanaAuras = ["katanas/tsuki-aura", "katanas/arashi-aura", "katanas/taiyou-aura"];
 
@@ -21,11 +22,8 @@ public sealed partial class MainModelController
     public void CheckInvokeFlag()
     {
         ClearDemonFlag();
-        if (Data.GetTypeDemonFlagForStats() is var type and not DemonFlagType.None)
-        {
-            var cloth = new Sprite(type == DemonFlagType.FlagWinner ? "lobby/flag-winner" : "lobby/flag-guild") { Pivot = new Vector2(0.9f, 1) };
-            _flag = Player.AddChild(new GameObject("DemonFlag") { LocalPosition = new Vector3(-0.7f, 3, 0.1f) }.With(cloth));
-        }
+        _flag = Player.AddChild(Database.instance._SOC._prefabs.GetDemonFlag(Data.GetTypeDemonFlagForStats()));
+        _flag.LocalPosition += FlagSocket;
     }
 
     public void ClearDemonFlag()

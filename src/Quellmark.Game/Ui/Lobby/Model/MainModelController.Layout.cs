@@ -27,7 +27,7 @@ public sealed partial class MainModelController
     /// <summary>The backdrops of the home page and of the armory.</summary>
     public Widget _canvas_lobby { get; } = new LobbyScenery();
 
-    public Widget _canvas_tavern { get; } = new Widget().Fill().Hidden();
+    public Widget _canvas_tavern { get; } = new Picture("lobby/scenery/armory", PictureFit.Stretch).Fill().Hidden();
 
     protected override Widget Build()
     {

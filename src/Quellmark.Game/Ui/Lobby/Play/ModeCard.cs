@@ -5,11 +5,13 @@ public sealed class ModeCard : Button
 {
     private const float Rounding = 20;
 
+    private readonly Widget _painting;
+
     public ModeCard(string name, string painting, Action onPress, TextStyle? titleStyle = null)
         : base(onPress)
     {
         this.Grow().FillHeight().Named(name);
-        AddChild(new Widget(new Picture(painting, PictureFit.Cover).Fill()) { Clips = true, ClipRadius = Rounding }.Fill());
+        _painting = AddChild(new Widget(new Picture(painting, PictureFit.Cover).Fill()) { Clips = true, ClipRadius = Rounding }.Fill());
         AddChild(new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, Rounding, Theme.Ink, 7)));
         AddChild(new Widget().Fill().Margins(8, 8, 8, 8).Skinned(new FlatSkin(Rgba.Clear, Rounding - 6, Theme.Gold, 3)));
         Title = new Label((titleStyle ?? Styles.Title.Sized(48)).Left, $"PlayScreen_{name}").FillWidth();
@@ -25,7 +27,21 @@ public sealed class ModeCard : Button
     /// <summary>A line with something in it that a player typed.</summary>
     public ModeCard Typed(string text) => Write(text, literal: true);
 
-    public ModeCard Showing(string portrait) => this.Set(card => card.AddChild(new Picture(portrait).Size(220).Float(Anchor.Right, 40)));
+    public ModeCard Showing(string portrait)
+    {
+        _painting.AddChild(new Picture(portrait).Wide(270).Float(Anchor.BottomRight, -10, -6));
+        return this;
+    }
+
+    /// <summary>Stands a yokai in the painting, with the point <paramref name="focus"/> world units above its feet in the middle.</summary>
+    public ModeCard Starring(string yokai, float focus, float rise = 0)
+    {
+        const float framedHeight = 7.5f;
+        var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(300).Float(Anchor.Right, 14, -rise);
+        view.Stage.AddChild(new GameObject().With(new Puppet($"yokai/{yokai}")).With(new Animator($"yokai/{yokai}") { FiresEvents = false }));
+        _painting.AddChild(view);
+        return this;
+    }
 
     public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
 

@@ -4,7 +4,7 @@ public sealed partial class ModePlayElement
 {
     private const float CampaignHeight = 400;
     private const float BigHeight = 250;
-    private const float LittleHeight = 168;
+    private const float LittleHeight = 178;
     private const float SideWidth = 330;
 
     private bool IsLittle => type is PlayModeType.DemonBossLittle or PlayModeType.RaidBossLittle
@@ -34,13 +34,15 @@ public sealed partial class ModePlayElement
     {
         var (normal, hard) = (Player.last_campaign_info, Player.last_campaign_hard_info);
         var campaign = new ModeCard("Campaign", "play/campaign", PressCampaign, Styles.Display.Sized(76))
-            .Line($"{normal.act_name} {normal.chapter_name}");
+            .Showing(Story.PictureOf(GetPortraitByCampaign()))
+            .Line($"{normal.act_name}\n{normal.chapter_name}");
         campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
-        var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard).Grow(0).Wide(SideWidth);
+        var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
+            .Starring("katawaguruma", 3.2f, rise: -60).Grow(0).Wide(SideWidth);
         return
         [
             campaign.WithDot(NotificationState.CampaignReclaim),
-            hardCampaign.Line(IsLocked(CheckBlockType.HardCampaign) ? "" : $"{hard.act_hard_name} {hard.chapter_hard_name}")
+            hardCampaign.Line(IsLocked(CheckBlockType.HardCampaign) ? "" : $"{hard.act_hard_name}\n{hard.chapter_hard_name}")
                 .WithDot(NotificationState.CampaignHard).Behind(CheckBlockType.HardCampaign),
         ];
     }
@@ -57,7 +59,7 @@ public sealed partial class ModePlayElement
 
     private static ModeCard DojoCard()
     {
-        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview), Player.current_dojo_season);
+        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview).Starring("wooden-man", 5.2f), Player.current_dojo_season);
         if (!IsLocked(CheckBlockType.Dojo))
         {
             card.Line($"{Player.elo} {Loc.Text("PlayScreen_Dojo_points")}")
@@ -78,7 +80,8 @@ public sealed partial class ModePlayElement
 
         if (IsLittle)
         {
-            card.Line(Loc.Text(Player.is_processing_end_demon_boss_season ? "PlayScreen_Boss_Processing" : "PlayScreen_Boss_None"));
+            card.Line(Loc.Text(Player.is_processing_end_demon_boss_season ? "PlayScreen_Boss_Processing" : "PlayScreen_Boss_None"))
+                .Starring("tengu", 6.2f);
         }
         else
         {
@@ -109,7 +112,7 @@ public sealed partial class ModePlayElement
     private ModeCard RaidCard()
     {
         const int fightsPerRaid = 3;
-        var (card, raid) = (Card("RaidBoss", "raid", Lobby.OpenRaidBoss), Player.login_raid_boss_info);
+        var (card, raid) = (Card("RaidBoss", "raid", Lobby.OpenRaidBoss).Starring("orochi", 5.6f), Player.login_raid_boss_info);
         if (IsLocked(CheckBlockType.RaidBoss) || Player.user_clan.id == 0)
         {
             card.Line(IsLocked(CheckBlockType.RaidBoss) ? "" : Loc.Text("PlayScreen_Raid_NoClan"));
@@ -142,7 +145,8 @@ public sealed partial class ModePlayElement
         };
         return
         [
-            Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Line(state).WithDot(NotificationState.CursedDungeon).Behind(CheckBlockType.Cursed),
+            Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Starring("yurei", 6).Line(state)
+                .WithDot(NotificationState.CursedDungeon).Behind(CheckBlockType.Cursed),
             Card("Rift", "rift", Lobby.OpenRift).Grow(0).Wide(SideWidth)
                 .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets)).Behind(CheckBlockType.Rift),
         ];
@@ -160,7 +164,7 @@ public sealed partial class ModePlayElement
             card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries") : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
             var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
             next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} {dayLeft.Hours}h {dayLeft.Minutes}m";
-            card.AddChild(next.Float(Anchor.BottomRight, 20, 18));
+            card.AddChild(next.Float(Anchor.BottomLeft, 24, 16));
         }
 
         return card.WithDot(NotificationState.Event).Behind(CheckBlockType.Event);

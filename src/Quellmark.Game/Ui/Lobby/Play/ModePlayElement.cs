@@ -33,6 +33,19 @@ public sealed partial class ModePlayElement(PlayModeType type) : View
         }
     }
 
+    /// <summary>Whoever the current act's story is about.</summary>
+    private static PortraitType GetPortraitByCampaign() => (int)Player.last_campaign_info.act_pos switch
+    {
+        2 => PortraitType.Nobuo,
+        3 or 10 or 11 => PortraitType.Samurai,
+        5 or 7 or 9 => PortraitType.Benten,
+        6 => PortraitType.Sensei,
+        8 => PortraitType.YukiOnna,
+        12 => PortraitType.Saya,
+        13 => PortraitType.LordOni,
+        _ => PortraitType.Goro,
+    };
+
     private static void PressCampaignHard()
     {
         Player.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)DueTutorial.HardCampaign);

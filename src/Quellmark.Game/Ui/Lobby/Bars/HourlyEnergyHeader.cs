@@ -1,0 +1,59 @@
+namespace Quellmark.Game.Ui;
+
+/// <summary>The counters of a mode that has an energy of its own, refilled every hour, and two coins.</summary>
+public abstract class HourlyEnergyHeader(int cap, string coins) : View
+{
+    private const int SecondsPerHour = 3600;
+
+    private readonly EnergyRefill _refill = new(SecondsPerHour);
+    private CurrencyCounter _energy = null!;
+
+    protected static LoginModel Player => DataManager.instance.loginModel;
+
+    protected abstract int Energy { get; set; }
+
+    protected abstract (int Minor, int Major) Coins { get; }
+
+    public abstract void OpenPopUp();
+
+    protected override Widget Build() =>
+        new Row(2,
+            _energy = new CurrencyCounter($"rewards/{coins}-energy", OpenPopUp),
+            new CurrencyCounter($"rewards/{coins}-coin-minor", null, () => $"{Coins.Minor}"),
+            new CurrencyCounter($"rewards/{coins}-coin-major", null, () => $"{Coins.Major}"))
+        .FillHeight().At(Anchor.Right).Padded(14, 0).Skinned(Skins.Band).Blocking();
+
+    protected override void OnFrame()
+    {
+        var seconds = DataManager.instance.GetSecondsNextEnergyDojo();
+        Energy = _refill.Advance(Energy, cap, seconds);
+        _energy.ShowGauge(Energy, cap);
+        _energy.Countdown.Text = Energy < cap ? TimeTexts.Clock(seconds) : "";
+    }
+}
+
+public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEnergy, "dojo")
+{
+    protected override int Energy
+    {
+        get => Player.pvp_energy;
+        set => Player.pvp_energy = (byte)value;
+    }
+
+    protected override (int Minor, int Major) Coins => (Player.minor_pvp_coin, Player.major_pvp_coin);
+
+    public override void OpenPopUp() => Unbuilt.Screen("dojo");
+}
+
+public sealed class HeaderDemonBoss() : HourlyEnergyHeader(cap: 10, "boss")
+{
+    protected override int Energy
+    {
+        get => Player.db_energy;
+        set => Player.db_energy = (ushort)value;
+    }
+
+    protected override (int Minor, int Major) Coins => (Player.minor_db_coin, Player.major_db_coin);
+
+    public override void OpenPopUp() => PermanentCanvasController.instance.OpenDemonBossEnergy();
+}

@@ -1,0 +1,93 @@
+namespace Quellmark.Game.Tests;
+
+/// <summary>What the lobby decides from the player's state.</summary>
+public sealed class LobbyRuleTests
+{
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    [Theory]
+    [InlineData("2026-01-05 05:59", DailyEvents.Ink)] // still Sunday's game day
+    [InlineData("2026-01-05 06:00", DailyEvents.Barrels)]
+    [InlineData("2026-01-07 05:59", DailyEvents.Barrels)]
+    [InlineData("2026-01-07 06:00", DailyEvents.Ink)]
+    public void TheInkDungeonRunsOnTheGameDaysSundayAndWednesday(string utc, int kind) =>
+        Assert.Equal(kind, DailyEvents.KindAt(DataManager.ParseDate(utc)));
+
+    [Fact]
+    public void AMarkGivesOnePointHoweverManyFramesItLastsAndNoneAtTheCap()
+    {
+        var refill = new EnergyRefill(300);
+        int[] secondsToMark = [1, 300, 300, 299, 300, 299, 300];
+        var energy = 3;
+        Assert.Equal([3, 4, 4, 4, 5, 5, 5], secondsToMark.Select(seconds => energy = refill.Advance(energy, 5, seconds)));
+    }
+
+    [Fact]
+    public void ALoginQueuesOnlyAHandfulOfPopupsEachOnceADay()
+    {
+        const string daily = "SayaPopup InitialOffer SpecialGiftPersonalized";
+        (Action Prepare, string Queued)[] cases =
+        [
+            (() => { }, daily),
+            (() => (Player.has_reclaimed_calendar_today, Player.last_id_calendar) = (false, 3), "SayaPopup Calendar InitialOffer"),
+            (() => Player.has_cur_dungeon_session = true, ""),
+            (() => Player.has_user_need_to_see_division_results = true, ""),
+            (() => DataManager.instance.GetOnisPickYourDemon().AddRange([new(), new()]), "Kidnapping"),
+            (SeeTodaysOffers, "InitialOffer"),
+            (() => { SeeTodaysOffers(); Player.oni_featured = 201; }, "InitialOffer OniOffer"),
+        ];
+        foreach (var (prepare, expected) in cases)
+        {
+            using var game = GameSession.InLobby(Prepared.Novice);
+            Prefs.DeleteAll();
+            (Player.oni_featured, Player.preview_chest_girl_temporal.temporal_remaining_seconds) = (0, 0);
+            Player.login_battle_pass_list.Clear();
+            DataManager.instance.GetOnisPickYourDemon().Clear();
+            prepare();
+            List<PopUpType> queued = [];
+            new LoginPopups(entry => queued.Add(entry._Type)).Choose();
+            Assert.Equal(expected, string.Join(' ', queued));
+        }
+
+        static void SeeTodaysOffers() => new LoginPopups(_ => { }).Choose();
+    }
+
+    [Fact]
+    public void DotsThatRememberWhatWasSeenGoOutAgain()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        (NotificationState Dot, Action Change, bool IsLit)[] steps =
+        [
+            (NotificationState.NewOfferBanner, () => Player.in_app_purchase_list.product_special_pack_list.Add(new() { id = 3 }), true),
+            (NotificationState.NewOfferBanner, () => { }, false),
+            (NotificationState.RankingUp, () => Player.current_division_cluster_pos = 100, true),
+            (NotificationState.RankingUp, () => { }, false),
+            (NotificationState.RankingDown, () => Player.current_division_cluster_pos = 101, true),
+            (NotificationState.RankingUp, () => Player.id_division_type = 2, true),
+            (NotificationState.RankingUp, () => { }, false),
+            (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (4, 9), true),
+            (NotificationState.Guild, () => Prefs.DeleteKey("LastMessage"), false),
+            (NotificationState.NewForge, () => Player.tutorial_funnel_no_lineal_list.Add(new() { id = 8 }), true),
+            (NotificationState.NewForge, () => Prefs.SetInt("Forge", 1), false),
+        ];
+        Assert.All(steps, step =>
+        {
+            step.Change();
+            Assert.Equal(step.IsLit, RedDots.IsLit(step.Dot));
+        });
+    }
+
+    [Fact]
+    public void TheMostUrgentNotificationsFitAndAFestivityComesOnTop()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        (Player.rewarded_video_list.count, Player.daily_list, Player.has_claimed_free_altar_oni_today) = (5, new(), false);
+        Player.has_ask_for_help_clan_raid_boss = Player.raid_boss_participated_available = true;
+        Player.has_goro_order_to_claim = Player.has_demon_boss_to_claim = Player.has_unclaimed_workers = true;
+        Player.last_demon_boss_invitation = new() { id_user_demon_boss = 1, id_user_creator = Player.id_user };
+        Player.pvp_energy = 5;
+        Assert.Equal("FreeOni RaidBossHelp GoroSlot DemonBossClaim ContractsClaim", string.Join(' ', LobbyNotifications.Due()));
+        Player.current_event_festivity_list.Add(new() { id = 10 });
+        Assert.Equal("FreeOni RaidBossHelp GoroSlot DemonBossClaim EventFestivity", string.Join(' ', LobbyNotifications.Due()));
+    }
+}

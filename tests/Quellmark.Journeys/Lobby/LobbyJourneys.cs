@@ -1,0 +1,157 @@
+namespace Quellmark.Journeys;
+
+/// <summary>The lobby's tabs, buttons, clocks and popups.</summary>
+public sealed class LobbyJourneys
+{
+    private const float ToastSeconds = 2.6f;
+
+    [Journey("lobby-novice")]
+    public void EveryButtonAnswersANovice() => PressEverything(Prepared.Novice);
+
+    [Journey("lobby-veteran")]
+    public void EveryButtonAnswersAVeteran() => PressEverything(Prepared.Veteran);
+
+    [Journey("lobby-padlocks")]
+    public void APadlockSaysWhatOpensItAndAQuickSecondTabIsDropped()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("Footer > Forge");
+        game.WaitFor("Unlocks at level 20");
+        game.Wait(ToastSeconds);
+        var footer = FooterController.instance;
+        game.TapAt(Driver.MiddleOf(footer._Clicable[FooterController.ArmoryTab]));
+        game.Wait(0.3f);
+        game.TapAt(Driver.MiddleOf(footer._Clicable[FooterController.DemonsTab]));
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.Equal(FooterController.ArmoryTab, footer.LastPos);
+        game.Escape();
+        Assert.True(game.CanTap("Play"));
+    }
+
+    [Journey("lobby-clocks")]
+    public void EnergyTicksOnTheMarkAndANewDayAsksForARestart()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        var today = game.Backend.Clock.GetUtcNow().Date;
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(today.AddDays(1).AddHours(6).AddSeconds(-12), TimeSpan.Zero));
+        game.Account.SetEnergy(10);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Assert.True(game.Sees("Energy > 10/60") && game.Sees("Energy > 00:"));
+
+        game.WaitFor("Energy > 11/60");
+        game.WaitFor("ChangeDay_Text");
+        game.Shot("new-day");
+        game.Wait(2);
+        Assert.Equal((11, 11), (DataManager.instance.loginModel.current_energy, game.Account.UserData.current_energy));
+        game.Tap("ChangeDay_Restart");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby).WaitFor("Energy > 11/60");
+    }
+
+    [Journey("lobby-popups")]
+    public void PopupsShowByPriorityAndOutlastAReturnToTheLobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var queue = PopUpController.instance;
+        queue.ActivatePopUp(PopUpType.WarnInventory, 1);
+        queue.ActivatePopUp(PopUpType.InfoPopUp, "Earlier news", 3);
+        queue.ActivatePopUp(PopUpType.PurchaseWarning, 3);
+        PermanentCanvasController.instance.LoadLobbyScene();
+        game.WaitForScene(GameScenes.Lobby);
+
+        string[] order = ["Earlier news", "PurchaseWarning_Text", "WarnInventory_Text"];
+        foreach (var popup in order)
+        {
+            Assert.Equal([popup], order.Where(game.Sees));
+            game.Tap("Close");
+        }
+
+        Assert.True(game.CanTap("Play"));
+    }
+
+    [Journey("lobby-lost-connection")]
+    public void AFailedRequestCanBeRetriedOrLeft()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        game.Backend.DropsRequest = endpoint => endpoint.Contains("act_list", StringComparison.Ordinal);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        void AskForTheActs()
+        {
+            game.Tap("Play");
+            game.Tap("PlayScreen_Continue");
+            game.WaitFor("Connection_Text");
+        }
+
+        AskForTheActs();
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+
+        AskForTheActs();
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor(nameof(ActSelectionController));
+        Assert.False(game.Sees("Connection_Text"));
+    }
+
+    [Journey("guest-returns")]
+    public void ANewGuestSignsInQuitsAndIsSignedInAgain()
+    {
+        using var game = GameSession.NewDevice();
+        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
+        game.Start().WaitForScene(GameScenes.Login);
+        game.Tap("GuestButton");
+        game.Type("Kagemaru");
+        game.Tap("Login_Name_Confirm");
+        game.WaitForScene(GameScenes.Lobby);
+        var id = DataManager.instance.loginModel.id_user;
+
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        Assert.Equal((id, "Kagemaru"), (DataManager.instance.loginModel.id_user, DataManager.instance.loginModel.username));
+    }
+
+    private static void PressEverything(Prepared account)
+    {
+        using var game = GameSession.InLobby(account);
+        game.Wait(3);
+        Assert.True(game.CanTap("Play"), "Nothing opens by itself");
+        foreach (var button in game.Reachable.Select(Driver.PathOf).Where(path => !path.EndsWith("Fold") && !path.EndsWith("Home")).ToList())
+        {
+            PressAndComeBack(game, button);
+        }
+
+        game.Tap("Play");
+        foreach (var card in game.Reachable.Select(Driver.PathOf).Where(path => path.Contains(nameof(ModePlayElement))).ToList())
+        {
+            PressAndComeBack(game, card);
+            game.Tap("Play");
+        }
+
+        game.Tap("Back");
+        game.Tap("Fold");
+        Assert.False(game.CanTap("Settings"));
+        game.Tap("Fold");
+        Assert.True(game.CanTap("Settings"));
+    }
+
+    /// <summary>Something new must show, and the back key or the dialog's own close button must lead home.</summary>
+    private static void PressAndComeBack(GameSession game, string path)
+    {
+        var before = game.Shown.ToHashSet();
+        if (game.Reachable.FirstOrDefault(control => Driver.PathOf(control) == path) is not { } button)
+        {
+            throw game.Failure($"{path} is gone");
+        }
+
+        game.Tap(button);
+        Assert.True(game.Shown.OfType<Label>().Any(label => !before.Contains(label)), $"{path} did nothing");
+        game.Escape();
+        if (game.CanTap("Close"))
+        {
+            game.Tap("Close");
+        }
+
+        game.WaitUntil(() => game.CanTap("Play") && PopUpController.instance.PopUpList.Count == 0, what: $"the home page after {path}");
+    }
+}
