@@ -90,7 +90,9 @@ public sealed partial class Duel : Driver
         data.loginModel = account.Login();
         data.setInitServerDate(data.loginModel.server_date_milliseconds);
         data._DungeonType = DungeonType.Campaign;
-        data.DungeonID = data.CurrentDungeonID = DungeonId;
+
+        // CurrentDungeonID stays 0, so that no scene of the story opens over the fight.
+        data.DungeonID = DungeonId;
         data.currentActId = 2;
         OnboardingController.instance.OBState = OnBoardingState.None;
         Database.instance.FillDataServer();

@@ -45,5 +45,6 @@ internal sealed partial class RunPlayer
 
     private bool TryDrink() =>
         Samurai.Stats._CRRHP < style.DrinksBelow * Samurai.Stats.getVTGameplay() && Fight.CanUseObject()
-        && Enumerable.Range(0, AppController.PotionSlots).Any(slot => ObjectManager.instance.GetPotionInside(slot) && TryTap($"Potion{slot}"));
+        && Enumerable.Range(0, AppController.PotionSlots)
+            .Any(slot => ObjectManager.instance.GetPotionInside(slot) && TryTap($"Potion{slot}"));
 }

@@ -3,7 +3,7 @@ namespace Quellmark.Harness;
 /// <summary>Playing dungeon runs in a session.</summary>
 public static class Runs
 {
-    /// <summary>Asks the server for a campaign dungeon as the entry screen does, and waits until its map can be walked.</summary>
+    /// <summary>Asks the server for a campaign dungeon as the entry screen does, and reads the dialogue that opens it.</summary>
     public static GameSession EnterDungeon(this GameSession game, int dungeon, Action<DungeonModel>? adjust = null)
     {
         var data = DataManager.instance;
@@ -16,7 +16,12 @@ public static class Runs
         game.WaitUntil(() => Database.instance.dungeonModel is not null);
         adjust?.Invoke(Database.instance.dungeonModel!);
         PermanentCanvasController.instance.LoadDungeonScene();
-        return game.WaitForScene(GameScenes.Dungeon);
+        if (game.WaitForScene(GameScenes.Dungeon).Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+        {
+            game.ReadDialogue();
+        }
+
+        return game;
     }
 
     /// <summary>

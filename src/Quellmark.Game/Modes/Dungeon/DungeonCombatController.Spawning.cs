@@ -10,7 +10,7 @@ public sealed partial class DungeonCombatController
     private static Vector3 FromAbove => DuelStage.At(760, -200, depth: 25);
 
     /// <summary>The samurai's hand.</summary>
-    private static Vector3 ThrowingSpot => DuelStage.At(360, 1280, depth: 23);
+    private static Vector3 ThrowingSpot => DuelStage.At(380, 1060, depth: 23);
 
     private static float SecondsToEngage => FightMode.InSenseiCombat || FightMode.Is(DungeonType.ShowUltimate) ? 0.25f : 0.5f;
 

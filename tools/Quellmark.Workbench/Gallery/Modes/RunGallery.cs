@@ -24,6 +24,7 @@ public static class RunGallery
 
         game.PlayRun(until: () => Fight.BossDead);
         game.Wait(3.5f);
+        game.PlayRun(until: () => !OnboardingController.instance.NDC.Conversating);
         page.Screen(game, "altar");
         game.PlayRun();
         page.FilmStrip(game, 3.6f, "purified");
@@ -43,6 +44,22 @@ public static class RunGallery
             game.TapAt(Driver.MiddleOf(game.WaitFor("Chest")));
             page.FilmStrip(game, 4.4f, $"{container}-opened", frames: 16);
         }
+    }
+
+    [Gallery("run/thrown")]
+    public static void Thrown(Page page)
+    {
+        using var duel = Duel.Start(new() { Enemy = null });
+        var run = Fight.DCC;
+        run.SpawnBarrel("BarrelCoins");
+        var film = Page.Film(duel, 1.2f, label: "barrel");
+        duel.Wait(3.5f);
+        run.SpawnBomb("Bambomb");
+        film.AddRange(Page.Film(duel, 1.9f, label: "bomb"));
+        duel.Wait(3);
+        duel.Spawn("Surippa");
+        run.InstantiableBombDebug();
+        page.Sheet([.. film, .. Page.Film(duel, 0.9f, label: "his own bomb")], columns: 8);
     }
 
     [Gallery("run/lost")]

@@ -35,7 +35,8 @@ public sealed partial class TipController(TipBox box) : RunComponent
     private bool IsJudging => _isInCombat && IsListening;
 
     public bool GetTipIsUsed() =>
-        !_isResting && !Fight.IsInAuto && !FightMode.InSenseiCombat && FightMode.Is(DungeonType.Campaign) && Model.id <= LastDungeonWithTips;
+        !_isResting && !Fight.IsInAuto && !FightMode.InSenseiCombat
+        && FightMode.Is(DungeonType.Campaign) && Model.id <= LastDungeonWithTips;
 
     public void InitCombat(bool inCombat) => (_habits, _isInCombat) = (new Habits(), inCombat);
 

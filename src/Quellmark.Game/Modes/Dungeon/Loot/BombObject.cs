@@ -11,7 +11,7 @@ public sealed class BombObject : RunComponent
     private Body Body => Object.Get<Body>()!;
 
     public static GameObject Make() =>
-        new GameObject(nameof(BombObject)) { Scale = 0.45f }
+        new GameObject(nameof(BombObject)) { Scale = 0.6f }
             .With(new Puppet("yokai/bomb") { ShowsShadow = false, Order = FlyingLoot.Order })
             .With(new Body { Mass = 3, Spin = new Vector3(0, 0, -300) })
             .With(new BombObject());

@@ -42,7 +42,7 @@ public sealed partial class Chest : RunComponent
         Sound.PlaySFX(FmodSFXDungeonEmitterType.DungeonChestTap);
         Sound.PlayDungeonChest();
         Sound.PlaySFX(FmodSFXDungeonEmitterType.DungeonChestOpen);
-        Fight._UICController.ExecuteParticleCanvas("TapChest");
+        OverlayParticles.ShowParticles("TapChest", _spot.Position);
         App.ActivateShake(0.25f, 0.075f, 0.5f);
         Activate = true;
         Fight.UIDectector.EnableInput = false;

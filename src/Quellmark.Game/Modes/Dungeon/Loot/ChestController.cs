@@ -86,8 +86,6 @@ public sealed partial class ChestController : RunComponent
         _table = new DropTable(Model, withEquipment: !FightMode.Is(DungeonType.CampaignHard));
     }
 
-    private static int GetPositionDungeon() => CampaignPositions.Of((int)Data.loginModel.last_chapter_pos, (int)Data.loginModel.last_dungeon_pos);
-
     private static void ReturnToMap() => DungeonController.instance.CooldownActivate();
 
     private static void GivePotion(int id, int power) => ObjectManager.instance.AddObject(
@@ -138,7 +136,7 @@ public sealed partial class ChestController : RunComponent
 
     private void RollBossDrop()
     {
-        var isLucky = !InCampaign || Rng.Range(0, BossDropOdds) == 1 || GetPositionDungeon() == 1;
+        var isLucky = !InCampaign || Rng.Range(0, BossDropOdds) == 1 || Data.GetPositionDungeon() == 1;
         if (isLucky && _table.Equipment.Count > 0)
         {
             ThrowBag(_DropedEquipment, Rng.Pick(_table.Equipment), ForBeginners(_table.ChooseRarity(Rng.Value, fromBoss: true)));

@@ -75,7 +75,8 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
     {
         if (currentDungeon.roomList.Count > 0)
         {
-            After(SecondsBackToMap, ReturnToMap);
+            var room = currentDungeon.CurrentRoom;
+            After(SecondsBackToMap, () => ReturnToMap(room));
         }
     }
 
@@ -156,14 +157,15 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         }
     }
 
-    private void ReturnToMap()
+    private void ReturnToMap(DungeonRoom room)
     {
-        if (Fight.EndDungeon)
+        // A cut barrel asks twice; the later answer must not clear the room that the player has entered since.
+        if (Fight.EndDungeon || room != currentDungeon.CurrentRoom)
         {
             return;
         }
 
-        currentDungeon.CurrentRoom.SetCleanTrue();
+        room.SetCleanTrue();
         ChangeNextSprites();
         Fight.isInBattle = false;
         ShowMiniMap(true);

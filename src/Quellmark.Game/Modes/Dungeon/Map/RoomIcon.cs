@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>A room on the minimap. It starts hidden, and keeps what it holds a secret until it is clean; only the boss is foretold.</summary>
+/// <summary>A room on the minimap. What it holds is a secret until it is clean; only the boss is foretold.</summary>
 public sealed class RoomIcon : Widget
 {
     private const float TileSize = 112;

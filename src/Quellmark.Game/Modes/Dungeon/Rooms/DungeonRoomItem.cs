@@ -21,7 +21,7 @@ public sealed class DungeonRoomItem() : DungeonRoom(RoomTypeEnum.ITEM_ROOM, "ite
     public static ContainerKind GenerateIdChest(float roll, DungeonModel dungeon, DungeonType mode, bool newOnboarding)
     {
         ContainerKind FromTable(Func<DungeonChestType, float> total) =>
-            dungeon.dungeon_chest_type_list.Find(row => total(row) >= roll) is { } row ? (ContainerKind)row.id : ContainerKind.EssenceBarrel;
+            (ContainerKind?)dungeon.dungeon_chest_type_list.Find(row => total(row) >= roll)?.id ?? ContainerKind.EssenceBarrel;
 
         return mode switch
         {

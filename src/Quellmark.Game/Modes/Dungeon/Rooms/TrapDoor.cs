@@ -100,7 +100,7 @@ public sealed partial class TrapDoor : RunComponent
     private void Purify()
     {
         App.ActivateShake(0.25f, 0.15f, 1);
-        Fight._UICController.ExecuteParticleCanvas("TapAltar");
+        OverlayParticles.ShowParticles("TapAltar", _spot.Position);
         _spot.SetActive(false);
         _miasma.Object.SetActive(false);
         _glow.Object.SetActive(false);

@@ -25,7 +25,8 @@ public sealed partial class LevelSceneManager : RunComponent
             _ => (Model.id_dungeon_scene, 0),
         },
         DungeonType.RaidBoss => SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Data.grbm.raid_boss.id_dungeon_scene),
-        DungeonType.DemonBoss => SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Data._demonboss_datageneral?.id_dungeon_scene ?? 0),
+        DungeonType.DemonBoss =>
+            SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Data._demonboss_datageneral?.id_dungeon_scene ?? 0),
         DungeonType.TestDungeon => SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Scenery.Dojo),
         DungeonType.CursedRift => (Model.id_dungeon_scene = SceneryRules.DrawForRift(DungeonController.instance.GetActualBoss()), 0),
         DungeonType.Arena => (Scenery.Dojo, 0),

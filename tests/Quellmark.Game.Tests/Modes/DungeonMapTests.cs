@@ -1,0 +1,112 @@
+using static Quellmark.Game.Modes.RoomTypeEnum;
+
+namespace Quellmark.Game.Tests.Modes;
+
+public sealed class DungeonMapTests : IDisposable
+{
+    private const int Draws = 2000;
+
+    private readonly Driver _driver = Driver.Empty();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Theory]
+    [InlineData(DungeonType.Campaign, 1, 1, 1, 3, 0, 1, 4, 6)]
+    [InlineData(DungeonType.Campaign, 2, 2, 3, 3, 1, 1, 8, 8)]
+    [InlineData(DungeonType.Campaign, 0, 0, 0, 0, 0, 0, 2, 2)]
+    [InlineData(DungeonType.CampaignHard, 1, 4, 6, 12, 2, 5, 11, 22)]
+    [InlineData(DungeonType.NewCursed, 2, 3, 10, 14, 1, 2, 15, 20)]
+    [InlineData(DungeonType.CursedRift, 1, 1, 4, 4, 0, 0, 7, 8)]
+    public void Every_map_is_connected_keeps_its_limits_and_ends_in_the_boss(
+        DungeonType mode, int minItems, int maxItems, int minEnemies, int maxEnemies, int minEmpty, int maxEmpty, int fewest, int most)
+    {
+        var model = Plan();
+        (model.min_item_room, model.max_item_room) = (minItems, maxItems);
+        (model.min_enemy_room, model.max_enemy_room) = (minEnemies, maxEnemies);
+        (model.min_empty_room, model.max_empty_room) = (minEmpty, maxEmpty);
+
+        var maps = Draw(model, mode);
+
+        Assert.Equal((fewest, most), (maps.Min(map => map.roomList.Count), maps.Max(map => map.roomList.Count)));
+        foreach (var map in maps)
+        {
+            var rooms = map.roomList;
+            Assert.Equal((START_ROOM, BOSS_ROOM, "Tengu"), (rooms[0].Kind, rooms[^1].Kind, rooms[^1].Element));
+            Assert.Equal((1, 1), (map.Count(START_ROOM), map.Count(BOSS_ROOM)));
+            Assert.Equal(rooms.Count, rooms.DistinctBy(room => room.Cell).Count());
+            Assert.Equal(rooms.Count, ReachedWithoutPassingTheBoss(map));
+
+            // An item room that falls on a barred place of the chain is left empty, at the cost of any other kind.
+            var emptied = rooms.Count(room => room is { id: 4 or 5 or 9 or 10, Kind: EMPTY_ROOM });
+            Assert.InRange(map.Count(ENEMY_ROOM), minEnemies - emptied, maxEnemies);
+            Assert.InRange(map.Count(ITEM_ROOM), minItems - emptied, maxItems);
+            Assert.InRange(map.Count(EMPTY_ROOM), minEmpty, Math.Max(maxEmpty, 1) + emptied);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, DungeonType.Campaign, false, "RBBBRRRRRRR")]
+    [InlineData(2, DungeonType.Campaign, false, "LTTTLLLLLLL")]
+    [InlineData(192, DungeonType.Campaign, true, "RBBBLLLLLT")]
+    [InlineData(1, DungeonType.Banshee, false, "TTTTTTTTTTT")]
+    [InlineData(30, DungeonType.NewCursed, false, "BBBBBBBBBBB")]
+    public void Guided_maps_wind_a_fixed_way(int id, DungeonType mode, bool isTutorial, string way)
+    {
+        var map = DungeonGenerator.Generate(FloorPlan.Draw(Plan(id).WithRooms(enemies: 10), floor: 0, mode, isTutorial));
+
+        var steps = map.roomList.SkipLast(1).Select(room => map.NeighboursOf(room).Single(next => next.Room.id == room.id + 1).Side);
+
+        Assert.StartsWith(way, string.Concat(steps.Select(side => $"{side}"[0])));
+    }
+
+    [Fact]
+    public void Four_places_of_the_chain_never_hold_an_item()
+    {
+        var rooms = Draw(Plan(id: 1).WithRooms(enemies: 6, items: 6)).SelectMany(map => map.roomList);
+
+        Assert.Equal([1, 2, 3, 6, 7, 8, 11, 12], rooms.Where(room => room.IsITEM()).Select(room => room.id).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(2, "Tengu", "12345", "12345")]
+    [InlineData(4, "Ayakashi", "1234", "5")]
+    [InlineData(5, "Gashadokuro", "1234", "5")]
+    [InlineData(10, "Gashadokuro", "134", "2")]
+    [InlineData(10, "Tengu", "134", "134")]
+    public void A_giants_lair_dresses_no_other_room(int scenery, string boss, string rooms, string bossRoom)
+    {
+        string Variants(RoomTypeEnum kind) =>
+            string.Concat(Enumerable.Range(0, 200).Select(_ => SceneryRules.DrawVariant(kind, scenery, boss)).Distinct().Order());
+
+        Assert.Equal(("0", rooms, bossRoom), (Variants(START_ROOM), Variants(ENEMY_ROOM), Variants(BOSS_ROOM)));
+    }
+
+    [Fact]
+    public void The_rift_is_never_played_in_the_dojo_or_the_barrel_yard() =>
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15],
+            Enumerable.Range(0, 500).Select(_ => SceneryRules.DrawForRift("Tengu")).Distinct().Order());
+
+    private static DungeonModel Plan(int id = 30) => new()
+    {
+        id = id,
+        floor_list = [new() { enemies = [new() { asset_name = "Kumo" }, new() { asset_name = "Tengu", is_boss = true }] }],
+    };
+
+    private static List<Dungeon> Draw(DungeonModel model, DungeonType mode = DungeonType.Campaign) =>
+        [.. Enumerable.Range(0, Draws).Select(_ => DungeonGenerator.Generate(FloorPlan.Draw(model, floor: 0, mode)))];
+
+    private static int ReachedWithoutPassingTheBoss(Dungeon map)
+    {
+        List<DungeonRoom> reached = [map.CurrentRoom];
+        for (var index = 0; index < reached.Count; index++)
+        {
+            if (!reached[index].IsBoss())
+            {
+                reached.AddRange([.. map.NeighboursOf(reached[index]).Select(next => next.Room).Except(reached)]);
+            }
+        }
+
+        return reached.Count;
+    }
+}
