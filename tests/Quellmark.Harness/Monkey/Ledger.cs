@@ -11,7 +11,7 @@ public static class Ledger
         var player = DataManager.instance.loginModel;
         var believed = Describe(
             (long)player.mons, (long)player.magatamas, (long)player.essence,
-            AppController.instance._Inventory.Select(piece => ((long)piece.IDObject, piece._LVL)));
+            AppController.instance._Inventory.Select(piece => ((long)piece.ID, piece._LVL)));
         var stored = game.Backend.Server.WithAccount((long)player.id_user, account => Describe(
             account.Count(Goods.Mons), account.Count(Goods.Magatamas), account.Count(Goods.Essence),
             account.Get<Inventory>().Pieces.Select(piece => (piece.Id, piece.Level))));

@@ -116,7 +116,8 @@ public sealed class LobbyJourneys
         using var game = GameSession.InLobby(account);
         game.Wait(3);
         Assert.True(game.CanTap("Play"), "Nothing opens by itself");
-        foreach (var button in game.Reachable.Select(Driver.PathOf).Where(path => !path.EndsWith("Fold") && !path.EndsWith("Home")).ToList())
+        foreach (var button in
+            game.Reachable.Select(Driver.PathOf).Where(path => !path.EndsWith("Fold") && !path.EndsWith("Home")).ToList())
         {
             PressAndComeBack(game, button);
         }
@@ -152,6 +153,7 @@ public sealed class LobbyJourneys
             game.Tap("Close");
         }
 
-        game.WaitUntil(() => game.CanTap("Play") && PopUpController.instance.PopUpList.Count == 0, what: $"the home page after {path}");
+        game.WaitUntil(() => game.CanTap("Play")
+            && PopUpController.instance.PopUpList.Count == 0, what: $"the home page after {path}");
     }
 }

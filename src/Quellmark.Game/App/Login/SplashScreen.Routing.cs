@@ -25,7 +25,8 @@ public sealed partial class SplashScreen
             _ => null,
         };
         start?.Invoke();
-        if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon) && Data.GetPositionDungeon() == 1)
+        if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon)
+            && Data.GetPositionDungeon() == 1)
         {
             Lobby._footer.PressAction(FooterController.DemonsTab);
             Permanent.BlockScreen.SetActive(true);

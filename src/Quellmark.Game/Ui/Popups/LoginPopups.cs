@@ -137,9 +137,10 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
     private (int MostQueued, Action Choose)[] Extras() =>
     [
         (3, CheckTemporalOffer),
-        (2, () => QueueIf(IsOpen(CheckBlockType.EventFestivity) && Player.current_event_festivity_list.Count > 0, PopUpTypeLogin.Festivity)),
+        (2, () => QueueIf(LobbyNotifications.HasFestivity, PopUpTypeLogin.Festivity)),
         (2, () => QueueIf(
-            IsOpen(CheckBlockType.QuestFooter) && Player.login_battle_pass_list is [{ have_premium: false }, ..], PopUpTypeLogin.BattlePass)),
+            IsOpen(CheckBlockType.QuestFooter) && Player.login_battle_pass_list is [{ have_premium: false }, ..],
+            PopUpTypeLogin.BattlePass)),
         (2, () => QueueIf(!Data.HaveCustomBundle(), PopUpTypeLogin.GiftSet)),
         (2, () => QueueIf(WinsBundleToss(), PopUpTypeLogin.CustomBundle)),
         (2, () => QueueIf(

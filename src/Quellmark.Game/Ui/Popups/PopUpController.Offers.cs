@@ -73,7 +73,9 @@ public sealed partial class PopUpController
             return offers;
         }
 
-        return hasFestivity ? [.. offers, PopUpType.EventChristhmas] : offers is [] && player.oni_featured != 0 ? [PopUpType.OniOffer] : offers;
+        return hasFestivity ? [.. offers, PopUpType.EventChristhmas]
+            : offers is [] && player.oni_featured != 0 ? [PopUpType.OniOffer]
+            : offers;
     }
 
     private void OpenPopUpLogin(PopUpTypeLogin _type) => new LoginPopups(Enqueue).Queue(_type);

@@ -31,7 +31,8 @@ public static class LobbyGallery
         page.Screen(game, "boosts");
         game.Escape();
         game.Tap("Play");
-        foreach (var header in new View[] { HeaderRefs.instance.HeaderDojo, HeaderRefs.instance.HeaderDemonBoss, HeaderRefs.instance.HeaderRaidBoss })
+        var bar = HeaderRefs.instance;
+        foreach (var header in new View[] { bar.HeaderDojo, bar.HeaderDemonBoss, bar.HeaderRaidBoss })
         {
             header.SetActive(true);
             game.Tick();

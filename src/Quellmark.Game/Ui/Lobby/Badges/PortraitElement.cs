@@ -39,7 +39,8 @@ public sealed partial class PortraitElement(float size = 136) : View
 
     protected override Widget Build() =>
         new Widget(
-            new Widget(Portrait = new Picture(fit: PictureFit.Cover).Fill()) { Clips = true, ClipRadius = size * 0.44f }.Size(size * 0.88f),
+            new Widget(Portrait = new Picture(fit: PictureFit.Cover).Fill()) { Clips = true, ClipRadius = size * 0.44f }
+                .Size(size * 0.88f),
             FrameElement = new Picture().Size(size))
         .Size(size);
 

@@ -45,11 +45,14 @@ public static partial class RedDots
         CampaignReclaim => Data.HastUnreclaimedChapterChest(),
         CursedDungeon => Player is
         {
-            cur_dungeon_idle_remaining_seconds: < 0, level: >= CanvasLobbyController.CursedLevel, cursed_dungeon_has_done_today: false,
+            cur_dungeon_idle_remaining_seconds: < 0,
+            level: >= CanvasLobbyController.CursedLevel,
+            cursed_dungeon_has_done_today: false,
         },
         Dojo => Player is { level: >= DojoLevel, pvp_energy: >= FullDojoEnergy },
         Event => Player.level >= CanvasLobbyController.EventLevel
-            && (DailyEvents.Today == DailyEvents.Ink ? Player.has_event_dungeon_ink_fight_available : Player.has_event_barrel_fight_available),
+            && (DailyEvents.Today == DailyEvents.Ink
+                ? Player.has_event_dungeon_ink_fight_available : Player.has_event_barrel_fight_available),
         EventLobby => Player.level >= CanvasLobbyController.EventLevel && AnyOf(Event, Festivity),
         Festivity => GetIsFestivity(),
         FestivityIndividual => Player.has_unclaimed_weekly_quest,

@@ -10,8 +10,10 @@ public sealed class CurrencyCounter : Widget
     public CurrencyCounter(string icon, Action? onPlus, Func<string>? read = null)
     {
         this.Size(236, 84);
-        _fill = new Widget().Tall(PillHeight - 12).Skinned(new FlatSkin(Theme.Blue.WithAlpha(0.8f), 12)).Float(Anchor.Left, 36).Hidden();
-        AddChild(new Widget().FillWidth().Tall(PillHeight).Margins(left: 30).Skinned(new FlatSkin(Rgba.Hex("#0b0f2c"), 18, Theme.Ink, 3)));
+        _fill = new Widget().Tall(PillHeight - 12).Skinned(new FlatSkin(Theme.Blue.WithAlpha(0.8f), 12)).Float(Anchor.Left, 36)
+            .Hidden();
+        AddChild(new Widget().FillWidth().Tall(PillHeight).Margins(left: 30)
+            .Skinned(new FlatSkin(Rgba.Hex("#0b0f2c"), 18, Theme.Ink, 3)));
         AddChild(_fill);
         Figure = AddChild(new Label(Styles.Figure.Right).Fill().Margins(left: 72, right: onPlus is null ? 18 : 68));
         Icon = AddChild(new Picture(icon).Size(76).At(Anchor.Left));

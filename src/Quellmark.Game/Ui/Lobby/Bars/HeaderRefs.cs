@@ -17,7 +17,8 @@ public sealed partial class HeaderRefs : View
 
     public CurrencyCounter Mons { get; } = new CurrencyCounter(Currency.Mons, () => Lobby.BuyMons()).Named(nameof(Mons));
 
-    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama()).Named(nameof(Magatama));
+    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama())
+        .Named(nameof(Magatama));
 
     public CurrencyCounter Omamori { get; } = new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}").Hidden();
 
@@ -38,7 +39,8 @@ public sealed partial class HeaderRefs : View
         var experience = Data.PlayerExp;
         (_name.Text, _level.Text) = (Player.username, Loc.Format("Header_Level", experience.LVL));
         (Mons.Figure.Text, Magatama.Figure.Text) = (Data.GetMoneyByK(Player.mons), $"{Player.magatamas}");
-        _experience.FillAmount = Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
+        _experience.FillAmount =
+            Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
         _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
         if (Player.has_bought_any_subscription)
         {
@@ -66,7 +68,8 @@ public sealed partial class HeaderRefs : View
         _name = new Label(Styles.Figure.Left) { Literal = true }.Wide(190);
         _experience = new Bar(BarLook.Experience, 32).Wide(190);
         Nickname = new Row(10,
-            new Button(() => Lobby.OpenSettingsScreen(), new PortraitElement(136) { Player = true }, _level).Size(136).Named("Portrait"),
+            new Button(() => Lobby.OpenSettingsScreen(), new PortraitElement(136) { Player = true }, _level).Size(136)
+                .Named("Portrait"),
             new Column(6, _name, _experience));
         var modes = new Widget().Fill().Margins(bottom: 10);
         _modeHeaders = new CanvasInvokeController(modes);

@@ -20,13 +20,15 @@ public sealed class DeployHeaderController : View
     protected override Widget Build()
     {
         _icons = new Row(18,
-            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => Unbuilt.Screen("first purchase"), NotificationState.FirstPurchase),
+            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => Unbuilt.Screen("first purchase"),
+                NotificationState.FirstPurchase),
             Icon("Calendar", "lobby/icons/calendar", () => Lobby.OpenCalendar(), NotificationState.Calendar),
             Icon("Mail", "kit/letter", () => Lobby.OpenMailBox(), NotificationState.MailBox),
             Icon("Help", "kit/help", () => Unbuilt.Screen("help"), NotificationState.None),
             Icon("Settings", "kit/gear", () => Lobby.OpenSettingsScreen(), NotificationState.None));
         _foldedDot = new Widget().Size(56).WithDot(NotificationState.Deploy).Hidden();
-        var arrow = new Button(SelectArrow, _arrow = new Picture("kit/arrow-right").Size(48), _foldedDot).Size(76, ButtonSize).Named("Fold");
+        var arrow = new Button(SelectArrow, _arrow = new Picture("kit/arrow-right").Size(48), _foldedDot).Size(76, ButtonSize)
+            .Named("Fold");
         _panel = new Row(0, arrow, _icons).Tall(108).Skinned(new FlatSkin(Theme.Night.WithAlpha(0.95f), 54, Theme.Gold, 3));
         return new Widget(_panel.Padded(new Edges(8, 0, 54, 0))).Float(Anchor.TopRight, -54, 168);
     }

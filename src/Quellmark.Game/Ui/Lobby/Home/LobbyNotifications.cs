@@ -13,7 +13,8 @@ public static class LobbyNotifications
 {
     private const int MostButtons = 5;
 
-    public static bool HasFestivity => !Data.CheckisBlocked(CheckBlockType.EventFestivity) && Player.current_event_festivity_list.Count > 0;
+    public static bool HasFestivity =>
+        !Data.CheckisBlocked(CheckBlockType.EventFestivity) && Player.current_event_festivity_list.Count > 0;
 
     private static DataManager Data => DataManager.instance;
 
@@ -23,7 +24,8 @@ public static class LobbyNotifications
     public static IEnumerable<TypeNotificationLobby> Due() =>
         Rules().OfType<TypeNotificationLobby>().Take(GetMaxNoti()).Concat(HasFestivity ? [EventFestivity] : []);
 
-    private static int GetMaxNoti() => MostButtons - (HasFestivity ? 1 : 0) - (Data.CanOpenInitialOffer() && Data.HaveCustomBundle() ? 1 : 0);
+    private static int GetMaxNoti() =>
+        MostButtons - (HasFestivity ? 1 : 0) - (Data.CanOpenInitialOffer() && Data.HaveCustomBundle() ? 1 : 0);
 
     private static TypeNotificationLobby?[] Rules() =>
     [
@@ -43,7 +45,8 @@ public static class LobbyNotifications
 
     private static TypeNotificationLobby? DemonBossKind() => Player switch
     {
-        { last_demon_boss_invitation: { id_user_demon_boss: not 0 } call } when call.id_user_creator != Player.id_user => DemonBossShared,
+        { last_demon_boss_invitation: { id_user_demon_boss: not 0 } call } when call.id_user_creator != Player.id_user =>
+            DemonBossShared,
         { demon_boss_as_creator_available.id_demon_boss: not 0 } => DemonBoss,
         { has_demon_boss_to_claim: true } => DemonBossClaim,
         _ => null,

@@ -21,13 +21,15 @@ public sealed partial class NewLobbyScreen
 
     protected override Widget Build() =>
         new Widget(
-            new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth).At(Anchor.TopLeft, 20, 290),
+            new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth)
+                .At(Anchor.TopLeft, 20, 290),
             RightColumn().Wide(170).At(Anchor.TopRight, 8, 300),
             new DeployHeaderController(),
             _quest_tutorial_icon = QuestBar().At(Anchor.Bottom, y: 384),
             _play_icon_gameobject = PlayButton().At(Anchor.Bottom, y: 204),
             _boost.Root.At(Anchor.BottomLeft, 24, 220),
-            _icon_discord = new SideButton("Discord", "kit/banner", () => PopUpController.instance.OpenDiscord()).At(Anchor.BottomRight, 16, 220))
+            _icon_discord = new SideButton("Discord", "kit/banner", () => PopUpController.instance.OpenDiscord())
+                .At(Anchor.BottomRight, 16, 220))
         .Fill().Hidden();
 
     private Column RightColumn() =>

@@ -39,7 +39,8 @@ public sealed partial class NewLobbyScreen : View
     {
         _guild.SetDataGuild();
         _pickDemon.SetActive(Data.GetOnisPickYourDemon().Count > 0);
-        _mission.SetActive(Data.GetLastMissonTutorialClaimed().rewards_list.Count > 0 || Data.GetActualMissionTutorial().rewards_list.Count > 0);
+        _mission.SetActive(Data.GetLastMissonTutorialClaimed().rewards_list.Count > 0
+            || Data.GetActualMissionTutorial().rewards_list.Count > 0);
     }
 
     /// <summary>Dresses the samurai in what the player wears.</summary>
@@ -89,7 +90,8 @@ public sealed partial class NewLobbyScreen : View
 
     private void CDCheckTutorial()
     {
-        if (Lobby._Screen_Actual != TypeScreenActual.Lobby || Data.GetActualMissionTutorial() is not { frontend_type: SemiForced } mission)
+        if (Lobby._Screen_Actual != TypeScreenActual.Lobby
+            || Data.GetActualMissionTutorial() is not { frontend_type: SemiForced } mission)
         {
             return;
         }

@@ -48,10 +48,12 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 
     private Look OrdinaryLook() => type switch
     {
-        DojoFight => Row(DojoRed, "kit/katanas", "NotificationLobby_Dojo", Lobby.OpenDojoPreview, Player.last_player_dojo_attacker.username),
+        DojoFight => Row(DojoRed, "kit/katanas", "NotificationLobby_Dojo", Lobby.OpenDojoPreview,
+            Player.last_player_dojo_attacker.username),
         EnergyDojo => Row(DojoRed, "kit/katana", "NotificationLobby_Dojo_Energy", Lobby.OpenDojoPreview),
         DemonBossShared => Row(
-            BossPurple, "kit/mask", "NotificationLobby_DemonBossHelp", Lobby.OpenDemonBossScreen, Player.last_demon_boss_invitation.username),
+            BossPurple, "kit/mask", "NotificationLobby_DemonBossHelp", Lobby.OpenDemonBossScreen,
+                Player.last_demon_boss_invitation.username),
         DemonBoss => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBoss", Lobby.OpenDemonBossScreen),
         DemonBossClaim => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBossClaim", Lobby.OpenDemonBossScreen),
         NotificationTicket => Row(BossPurple, "kit/omamori", "NotificationLobby_NotificationTicket",
@@ -65,7 +67,8 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         FreeOni => Row("#2dc19f", "lobby/icons/torii", "NotificationLobby_DailyPull", GotoAltar),
         FreeSaya => Row("#c65378", "kit/chest", "NotificationLobby_FreeChest", Lobby.OpenSaya),
         Energy => Row("#5874db", Currency.Energy, "NotificationLobby_FreeEnergy", Lobby.OpenNewQuests),
-        DailyEventTries => Row("#00d9ba", ModePlayElement.IconOf(DailyEvents.Today), "NotificationLobby_Daily_Event_Try", Lobby.InitEvent),
+        DailyEventTries => Row("#00d9ba", ModePlayElement.IconOf(DailyEvents.Today), "NotificationLobby_Daily_Event_Try",
+            Lobby.InitEvent),
         _ => Row("#ffd460", Currency.Magatamas, "NotificationLobby_Ads", Lobby.OpenVideoPopup),
     };
 

@@ -14,10 +14,12 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
         [
             (OfferScrollType.FirstPurchase, !player.first_purchase_reward_reclaimed),
             (OfferScrollType.TemporalChest,
-                !Data.CheckisBlocked(CheckBlockType.MerchantChest) && player.preview_chest_girl_temporal.temporal_remaining_seconds > 0),
+                !Data.CheckisBlocked(CheckBlockType.MerchantChest)
+                    && player.preview_chest_girl_temporal.temporal_remaining_seconds > 0),
             (OfferScrollType.CustomBundle, Data.HaveCustomBundle()),
             (OfferScrollType.OfferTemporal, !Data.HaveCustomBundle() && LoginPopups.HasTimedOffer),
-            (OfferScrollType.InitialOffer, Data.CanOpenInitialOffer() && player.in_app_purchase_list.product_iap_temporal_list.Count > 0),
+            (OfferScrollType.InitialOffer,
+                Data.CanOpenInitialOffer() && player.in_app_purchase_list.product_iap_temporal_list.Count > 0),
         ];
         return offers.Where(offer => offer.IsLive).Select(offer => offer.Type);
     }

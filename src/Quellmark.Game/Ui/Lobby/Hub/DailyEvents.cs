@@ -26,7 +26,8 @@ public static class DailyEvents
 
     public static TimeSpan Cooldown => TimeTexts.Until(Progress.CooldownEnd);
 
-    public static bool CanFightNow => !DataManager.instance.CheckisBlocked(CheckBlockType.Event) && TriesLeft != 0 && Cooldown <= TimeSpan.Zero;
+    public static bool CanFightNow =>
+        !DataManager.instance.CheckisBlocked(CheckBlockType.Event) && TriesLeft != 0 && Cooldown <= TimeSpan.Zero;
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
@@ -41,5 +42,6 @@ public static class DailyEvents
         }
     }
 
-    public static int KindAt(DateTime utc) => GameCalendar.DayOf(utc).DayOfWeek is DayOfWeek.Sunday or DayOfWeek.Wednesday ? Ink : Barrels;
+    public static int KindAt(DateTime utc) =>
+        GameCalendar.DayOf(utc).DayOfWeek is DayOfWeek.Sunday or DayOfWeek.Wednesday ? Ink : Barrels;
 }

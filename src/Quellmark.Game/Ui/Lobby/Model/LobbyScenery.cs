@@ -7,12 +7,12 @@ public sealed class LobbyScenery : Widget
     {
         this.Fill();
         AddChild(new Picture("lobby/scenery/village", PictureFit.Stretch).Fill());
-        AddChild(CharacterLobby2D().Float(Anchor.TopLeft, 874, 1112));
+        AddChild(CharacterLobby2D().Float(Anchor.TopLeft, 92, 1128));
         AddChild(Drifting(new Picture("lobby/scenery/cloud").Wide(300).Float(Anchor.TopLeft, -90, 690), 90, 19));
         AddChild(Drifting(new Picture("lobby/scenery/cloud").Wide(340).Float(Anchor.TopLeft, 720, 770), -80, 23));
-        AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 200, 1062), new(0.5f, 0), 6, 1.7f));
-        AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 808, 1072), new(0.5f, 0), -5, 2.1f));
-        AddChild(Swinging(new Picture("lobby/scenery/blossom").Size(1120, 280).Float(Anchor.Top, y: 110), new(0.5f, 0), 0.5f, 3.4f));
+        AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 200, 1062), 6, 1.7f));
+        AddChild(Swinging(new Picture("lobby/scenery/lantern").Size(76, 110).Float(Anchor.TopLeft, 808, 1072), -5, 2.1f));
+        AddChild(Swinging(new Picture("lobby/scenery/blossom").Size(1120, 280).Float(Anchor.Top, y: 110), 0.5f, 3.4f));
         AddChild(new Widget().Size(1).Float(Anchor.Top, y: 240).With(new WidgetEffect("lobby/petals")));
     }
 
@@ -27,9 +27,9 @@ public sealed class LobbyScenery : Widget
     private static Widget Drifting(Widget cloud, float distance, float seconds) =>
         cloud.With(new EveryFrame(() => cloud.Offset = new Vector2(distance * Wave(2 * seconds), 0)));
 
-    private static Widget Swinging(Widget part, Vector2 pivot, float degrees, float seconds)
+    private static Widget Swinging(Widget part, float degrees, float seconds)
     {
-        part.Pivot = pivot;
+        part.Pivot = new Vector2(0.5f, 0);
         return part.With(new EveryFrame(() => part.Rotation = degrees * Wave(2 * seconds)));
     }
 

@@ -16,7 +16,8 @@ public sealed partial class MainModelController
     public void CheckVIPLevelPS()
     {
         var tier = VipTierLevels.Count(level => level <= Data.GetActualVIP(Data.loginModel.id_iap_vip).level);
-        ShowAura(_vipAura, tier > 0 && OnboardingController.instance.OBState == OnBoardingState.None ? $"patron-auras/tier-{tier}" : null);
+        var isOnboarded = OnboardingController.instance.OBState == OnBoardingState.None;
+        ShowAura(_vipAura, tier > 0 && isOnboarded ? $"patron-auras/tier-{tier}" : null);
     }
 
     public void CheckInvokeFlag()

@@ -73,7 +73,8 @@ public sealed partial class MainModelController : View
 
         // Let go, he settles facing left or right.
         const float settleSpeed = 360;
-        _yaw = Rotating ? _yaw + (speedR * Time.StepLength) : Maths.MoveTowards(_yaw, MathF.Round(_yaw / 180) * 180, settleSpeed * Time.StepLength);
+        _yaw = Rotating ? _yaw + (speedR * Time.StepLength)
+            : Maths.MoveTowards(_yaw, MathF.Round(_yaw / 180) * 180, settleSpeed * Time.StepLength);
         var width = MathF.Cos(float.DegreesToRadians(_yaw));
         Player.LocalScale = new Vector3(MathF.CopySign(Math.Max(Math.Abs(width), ThinnestTurn), width), 1, 1);
     }

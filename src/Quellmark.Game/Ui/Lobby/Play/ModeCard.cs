@@ -11,7 +11,8 @@ public sealed class ModeCard : Button
         : base(onPress)
     {
         this.Grow().FillHeight().Named(name);
-        _painting = AddChild(new Widget(new Picture(painting, PictureFit.Cover).Fill()) { Clips = true, ClipRadius = Rounding }.Fill());
+        _painting = new Widget(new Picture(painting, PictureFit.Cover).Fill()) { Clips = true, ClipRadius = Rounding };
+        AddChild(_painting.Fill());
         AddChild(new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, Rounding, Theme.Ink, 7)));
         AddChild(new Widget().Fill().Margins(8, 8, 8, 8).Skinned(new FlatSkin(Rgba.Clear, Rounding - 6, Theme.Gold, 3)));
         Title = new Label((titleStyle ?? Styles.Title.Sized(48)).Left, $"PlayScreen_{name}").FillWidth();
@@ -38,7 +39,8 @@ public sealed class ModeCard : Button
     {
         const float framedHeight = 7.5f;
         var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(300).Float(Anchor.Right, 14, -rise);
-        view.Stage.AddChild(new GameObject().With(new Puppet($"yokai/{yokai}")).With(new Animator($"yokai/{yokai}") { FiresEvents = false }));
+        view.Stage.AddChild(new GameObject().With(new Puppet($"yokai/{yokai}"))
+            .With(new Animator($"yokai/{yokai}") { FiresEvents = false }));
         _painting.AddChild(view);
         return this;
     }
@@ -49,7 +51,8 @@ public sealed class ModeCard : Button
     {
         if (text.Length > 0)
         {
-            Lines.AddChild(new Label(Styles.SmallFigure.Sized(30).Left.Wrapped.In(Theme.PaleGold)) { Literal = literal }.Saying(text).FillWidth());
+            var style = Styles.SmallFigure.Sized(30).Left.Wrapped.In(Theme.PaleGold);
+            Lines.AddChild(new Label(style) { Literal = literal }.Saying(text).FillWidth());
         }
 
         return this;

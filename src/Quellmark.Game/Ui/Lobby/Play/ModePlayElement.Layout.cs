@@ -28,7 +28,8 @@ public sealed partial class ModePlayElement
 
     private static bool IsLocked(CheckBlockType mode) => Data.CheckisBlocked(mode);
 
-    private static ModeCard Card(string name, string painting, Action onPress) => new(name, $"play/{painting}", OutsideTutorials(onPress));
+    private static ModeCard Card(string name, string painting, Action onPress) =>
+        new(name, $"play/{painting}", OutsideTutorials(onPress));
 
     private Widget[] CampaignCards()
     {
@@ -102,8 +103,9 @@ public sealed partial class ModePlayElement
             : (own.id_demon_boss != 0, own.enemy_asset_name, (int)own.enemy_level, (int)own.demon_boss_level, own.end_timestamp);
         if (isShown)
         {
+            var levelText = Loc.Format("Header_Level", strength >= firstSlayerBoss ? slayerBossLevel : level);
             card.Showing(Database.instance._SOC._demons.GetImageDemon(Data.GetDemonIDbysAssetName(asset)))
-                .Line($"{Loc.Format("Header_Level", strength >= firstSlayerBoss ? slayerBossLevel : level)}  {TimeTexts.Short(TimeTexts.Until(end))}");
+                .Line($"{levelText}  {TimeTexts.Short(TimeTexts.Until(end))}");
         }
 
         card.Line(Player.has_demon_boss_to_claim ? Loc.Text("NotificationLobby_DemonBossClaim") : "");
@@ -125,7 +127,8 @@ public sealed partial class ModePlayElement
         {
             card.Typed($"{Player.user_clan.name}  {Loc.Text("PlayScreen_Event_Tries")} {fightsPerRaid - raid.fights_count}/3")
                 .Typed(Player.has_ask_for_help_clan_raid_boss ? Loc.Format("PlayScreen_Raid_Help", Player.username) : "")
-                .Lines.AddChild(new Bar(BarLook.Life, 32) { FillAmount = (float)raid.user_life_percentage / 100 }.Wide(360).At(Anchor.Left));
+                .Lines.AddChild(new Bar(BarLook.Life, 32) { FillAmount = (float)raid.user_life_percentage / 100 }.Wide(360)
+                    .At(Anchor.Left));
         }
 
         return card.WithDot(NotificationState.RaidBoss).Behind(CheckBlockType.RaidBoss);
@@ -133,12 +136,13 @@ public sealed partial class ModePlayElement
 
     private Widget[] CursedCards()
     {
+        var exploration = TimeTexts.Exploration(TimeTexts.Until(Player.endtimestamp_cur_dungeon_idle));
         var state = Player switch
         {
             _ when IsLocked(CheckBlockType.Cursed) => "",
-            { cursed_dungeon_has_done_today: true } => Red(Loc.Text(IsLittle ? "PlayScreen_Cursed_Tomorrow" : "PlayScreen_Cursed_Closed")),
-            { cur_dungeon_idle_remaining_seconds: > 0 } =>
-                $"{Loc.Text("PlayScreen_Cursed_finishin")} {TimeTexts.Exploration(TimeTexts.Until(Player.endtimestamp_cur_dungeon_idle))}",
+            { cursed_dungeon_has_done_today: true } =>
+                Red(Loc.Text(IsLittle ? "PlayScreen_Cursed_Tomorrow" : "PlayScreen_Cursed_Closed")),
+            { cur_dungeon_idle_remaining_seconds: > 0 } => $"{Loc.Text("PlayScreen_Cursed_finishin")} {exploration}",
             _ when IsLittle => "",
             { cur_dungeon_idle_remaining_seconds: 0 } => Loc.Text("PlayScreen_Cursed_expedition"),
             _ => Loc.Text("PlayScreen_Cursed_Open"),
@@ -148,7 +152,8 @@ public sealed partial class ModePlayElement
             Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Starring("yurei", 6).Line(state)
                 .WithDot(NotificationState.CursedDungeon).Behind(CheckBlockType.Cursed),
             Card("Rift", "rift", Lobby.OpenRift).Grow(0).Wide(SideWidth)
-                .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets)).Behind(CheckBlockType.Rift),
+                .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets))
+                    .Behind(CheckBlockType.Rift),
         ];
     }
 
@@ -161,7 +166,8 @@ public sealed partial class ModePlayElement
         {
             var (tries, dayLeft) = (DailyEvents.TriesLeft, TimeSpan.FromSeconds(Data.getSecondsLeft()));
             var cooldown = IsLittle ? $"  {Loc.Text("PlayScreen_Event_ReadyIn")} {TimeTexts.Short(DailyEvents.Cooldown)}" : "";
-            card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries") : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
+            card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries")
+                : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
             var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
             next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} {dayLeft.Hours}h {dayLeft.Minutes}m";
             card.AddChild(next.Float(Anchor.BottomLeft, 24, 16));

@@ -19,7 +19,8 @@ public sealed partial class PlayScreenController : View
         || Player.demon_boss_as_creator_available.id_demon_boss != 0 || Player.last_demon_boss_invitation.id_user_demon_boss != 0);
 
     private static bool HasRaid =>
-        !Data.CheckisBlocked(CheckBlockType.RaidBoss) && (Player.has_ask_for_help_clan_raid_boss || Player.raid_boss_participated_available);
+        !Data.CheckisBlocked(CheckBlockType.RaidBoss)
+            && (Player.has_ask_for_help_clan_raid_boss || Player.raid_boss_participated_available);
 
     private static bool HasCursedRun => !Data.CheckisBlocked(CheckBlockType.Cursed)
         && ((!Data.CheckisBlocked(CheckBlockType.Rift) && Player.rift_tickets != 0)
