@@ -30,6 +30,15 @@ public static class Art
         }
     });
 
+    /// <summary>Parses these pictures, in order, on another thread.</summary>
+    public static void Prepare(IReadOnlyList<string> names) => Task.Run(() =>
+    {
+        foreach (var name in names)
+        {
+            _ = Find(name, null)?.Picture;
+        }
+    });
+
     private static Drawing? Find(string name, Palette? palette) =>
         Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open(key.Name, palette), palette);
 

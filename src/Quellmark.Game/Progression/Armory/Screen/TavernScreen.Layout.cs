@@ -91,7 +91,7 @@ public sealed partial class TavernScreen
     private Widget ListPanel()
     {
         EquipPopUp = new ItemPopup(EquipEspecific, Unequip, () => PermanentCanvasController.instance.Compare((int)CompareType.Tavern));
-        ScrollObjects = new ScrollView(new Widget(_columns.Fill(), EquipPopUp).Padded(new Edges(24, 32, 24, 0)), horizontal: true);
+        ScrollObjects = new ScrollView(new Widget(_columns.Fill(), EquipPopUp).FillWidth().Padded(new Edges(24, 32, 24, 0)), horizontal: true);
         var tools = new Row(14,
             InventoryText,
             OrderButtonGO = Kit.Button(null, SetOrder, ButtonLook.Secondary).Small(290).WithIcon("armory/order").Named("Order"),

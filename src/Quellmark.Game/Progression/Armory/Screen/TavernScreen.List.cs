@@ -67,8 +67,12 @@ public sealed partial class TavernScreen
         _listWork = Run(work);
     }
 
+    private List<Element> Listed() => InventoryOrder.List(App._Inventory, ActualTypePop, RarityType, OrderByPotential);
+
     private IEnumerator<Wait> PopUP()
     {
+        // Composing an icon takes longer than a frame, so it must not wait until its cell scrolls into view.
+        Art.Prepare(Listed().ConvertAll(ItemArt.Of));
         ShowListPanel(true);
         PopUpScroll.Offset = new Vector2(0, -ListHeight);
         PopUpScroll.MoveTo(0, 0, SlideSeconds);
@@ -91,7 +95,7 @@ public sealed partial class TavernScreen
         ClearElements();
         AllowInput(false);
         UpdateInventoryText();
-        var pieces = InventoryOrder.List(App._Inventory, ActualTypePop, RarityType, OrderByPotential);
+        var pieces = Listed();
         _emptyNote.SetActive(pieces.Count == 0);
         foreach (var (index, pair) in pieces.Chunk(2).Index())
         {

@@ -16,7 +16,7 @@ public sealed class HeroStatTile : Button
 
     public Label Value { get; } = new(Styles.Figure.Sized(34));
 
-    public Label Note { get; } = new(Styles.SmallFigure.Right);
+    public Label Note { get; } = new(Styles.Figure.Sized(34).Right);
 
     /// <summary>Writes a gain in green, a loss in red, and nothing for no change.</summary>
     public static void WriteChange(Label label, int change) =>

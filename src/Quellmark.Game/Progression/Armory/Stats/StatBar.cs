@@ -40,7 +40,7 @@ public sealed class StatBar : Row
     {
         SetActive(true);
         _icon.Source = reading.IsLocked ? "kit/lock" : ItemArt.Stat(reading.Stat);
-        _name.Key = NameKey(reading.Stat);
+        _name.Key = reading is { IsMagic: true, Stat: <= (int)TypeMagicMain.STR } ? $"Armory_Extra{reading.Stat}" : NameKey(reading.Stat);
         _value.Text = reading.Text;
         _value.Color = reading.IsLocked ? Theme.Mist : reading.IsGold ? Theme.Gold : Theme.Paper;
         _goldMark.SetActive(reading.IsGold);

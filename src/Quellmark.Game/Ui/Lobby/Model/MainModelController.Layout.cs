@@ -38,6 +38,12 @@ public sealed partial class MainModelController
         return new Widget(_canvas_lobby, _canvas_tavern, view).Fill().Hidden();
     }
 
+    private static float FeetOnScreen(Vector3 spot) => spot.Y * Renderer.PixelsPerUnit * CameraDistance / (spot.Z + CameraDistance);
+
+    /// <summary>The armory's room rises with him when a close-up lifts his feet.</summary>
+    private void KeepFloorUnderfoot() =>
+        _canvas_tavern.Offset = new Vector2(0, Math.Max(0, FeetOnScreen(Player.LocalPosition) - FeetOnScreen(OriginalPosition)));
+
     /// <summary>Where he stands to be seen so large, with his feet so far down the screen.</summary>
     private static Vector3 Spot(float feetY, float scale) =>
         new(0, ((Screen.Height / 2) - feetY) / Renderer.PixelsPerUnit / scale, (CameraDistance / scale) - CameraDistance);

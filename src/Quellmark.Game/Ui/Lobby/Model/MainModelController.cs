@@ -71,6 +71,8 @@ public sealed partial class MainModelController : View
             Movement = Player.LocalPosition != Target;
         }
 
+        KeepFloorUnderfoot();
+
         // Let go, he settles facing left or right.
         const float settleSpeed = 360;
         _yaw = Rotating ? _yaw + (speedR * Time.StepLength)

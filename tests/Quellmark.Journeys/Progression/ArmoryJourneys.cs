@@ -1,0 +1,238 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Wearing, selling, locking and remembering gear.</summary>
+public sealed class ArmoryJourneys : IDisposable
+{
+    private readonly GameSession _game;
+    private readonly Piece _sword;
+    private readonly Piece[] _helmets;
+
+    public ArmoryJourneys()
+    {
+        _game = GameSession.SignedIn(Prepared.EndOfActOne);
+        (_sword, _helmets) = (Grant(70, tier: 7), [Grant(71, tier: 4), Grant(61, tier: 12), Grant(51, tier: 20)]);
+        _game.Start().WaitForScene(GameScenes.Lobby).OpenArmory();
+    }
+
+    private Inventory Stored => _game.Account.Get<Inventory>();
+
+    private static Attachment? Blade => CanvasLobbyController.instance._main_model.Equipment.Avatar.AttachmentOn("sword");
+
+    private long Essence => _game.Account.Count(Goods.Essence);
+
+    public void Dispose() => _game.Dispose();
+
+    [Journey("armory-equip")]
+    public void APieceIsSeenOnTheSamuraiInHisPowerAndInHisNextBlow()
+    {
+        var (power, blade) = (Figure("HeroPower"), Blade);
+        _game.OpenSlot(EquipType.Weapon);
+        _game.TapPiece(_sword);
+        var previewed = Blade;
+        _game.CloseSlot();
+        Assert.Equal(blade, Blade);
+
+        _game.OpenSlot(EquipType.Weapon);
+        _game.TapPiece(_sword);
+        var promised = Figure("HeroPowerChange");
+        _game.Tap("Compare");
+        _game.Tap("Tier11");
+        _game.TapAndSettle("CompareScreen > Armory_Equip");
+        _game.Shot("equipped");
+
+        Assert.NotEqual(blade, previewed);
+        Assert.Equal((_sword.Id, previewed), (Stored.Worn[PieceSlot.Weapon], Blade));
+        Assert.Equal(power + promised, Figure("HeroPower"));
+
+        var blow = FirstBlow(_game);
+        using var before = GameSession.InLobby();
+        Assert.InRange(FirstBlow(before), 1, blow - 1);
+    }
+
+    [Journey("armory-sell")]
+    public void ALockedPieceCannotBeSoldAndTheOthersPayWhatWasShown()
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[0]);
+        _game.Tap("Lock");
+        Assert.False(_game.CanTap("Armory_Sell"));
+        _game.Hold($"Piece{_helmets[0].Id}", 1.2f);
+        Assert.False(_game.Sees("Selection"));
+
+        _game.Hold($"Piece{_helmets[1].Id}", 1.2f);
+        _game.TapPiece(_helmets[0]);
+        _game.TapPiece(_helmets[2]);
+        _game.Tap("Selection > Armory_Sell");
+        var expected = Essence + Figure("SalePrice");
+        _game.TapAndSettle("Tavern_Break_YES");
+
+        Assert.Equal(expected, Essence);
+        Assert.Equal([true, false, false], _helmets.Select(helmet => _game.Sees($"Piece{helmet.Id}")));
+        Assert.True(Stored.Piece(_helmets[0].Id).IsLocked);
+    }
+
+    [Journey("armory-sale-prices")]
+    public void EveryPiecesPreviewIsWhatTheServerPays()
+    {
+        var random = new Random(7);
+        var pieces = Enumerable.Range(0, 8).Select(_ => Grant((10 * random.Next(2, 22)) + 1, random.Next(1, 21))).ToList();
+        _game.Account.Edit(account => pieces.ForEach(piece =>
+            account.Get<Inventory>().Piece(piece.Id).Level = random.Next(1, account.World.Items.Tier(piece.Tier).MaxLevel + 1)));
+        _game.RestartInLobby().OpenArmory();
+        _game.OpenSlot(EquipType.Helmet);
+        foreach (var piece in pieces)
+        {
+            _game.TapPiece(piece);
+            _game.Tap("Armory_Sell");
+            var expected = Essence + Figure("SalePrice");
+            _game.TapAndSettle("Tavern_Break_YES");
+            Assert.Equal(expected, Essence);
+        }
+    }
+
+    [Journey("armory-locks")]
+    public void LocksOutliveASlowReplyALeftScreenAndAClosedWindow()
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        Lock(_helmets[0]);
+        _game.TapAndSettle("Footer > Home");
+        Assert.True(Stored.Piece(_helmets[0].Id).IsLocked);
+
+        // The second lock is made while the first is on its way, and must survive that one's reply.
+        var line = new TaskCompletionSource();
+        _game.Network = direct => new SlowLine(direct, line.Task);
+        _game.RestartInLobby().OpenArmory();
+        _game.OpenSlot(EquipType.Helmet);
+        Lock(_helmets[1]);
+        _game.CloseSlot();
+        _game.OpenSlot(EquipType.Helmet);
+        Lock(_helmets[2]);
+        line.SetResult();
+        _game.WaitUntil(() => Stored.Piece(_helmets[1].Id).IsLocked);
+        _game.Wait(0.5f);
+        _game.TapPiece(_helmets[2]);
+        Assert.False(_game.CanTap("Armory_Sell"));
+
+        _game.Restart();
+        Assert.True(Stored.Piece(_helmets[2].Id).IsLocked);
+    }
+
+    [Journey("armory-presets")]
+    public void APresetIsWornAgainAfterARestart()
+    {
+        var first = Stored.Worn;
+        _game.SavePreset(1, "Old_faithful");
+        _game.Equip(_sword);
+        _game.Tap("Footer > Home");
+        _game.TapAndSettle("Armory_LeaveUnsaved");
+
+        _game.RestartInLobby().OpenArmory();
+        Assert.True(_game.Sees("Old faithful"));
+        PressPreset(2);
+        _game.TapAndSettle("Armory_Discard");
+        Assert.Equal(first, Stored.Worn);
+        _game.SavePreset(2, "Duel");
+
+        // Saving under a new name goes to the selected preset, also when none has been pressed since the start.
+        _game.RestartInLobby().OpenArmory();
+        _game.Equip(_helmets[0]);
+        PressPreset(1);
+        _game.Tap("Armory_SaveAs");
+        _game.Type("Duels");
+        _game.TapAndSettle("Armory_Save");
+        Assert.True(_game.Sees("Duels"));
+
+        _game.RestartInLobby().OpenArmory();
+        PressPreset(1);
+        _game.WaitUntil(() => Stored.Worn[PieceSlot.Helmet] == first[PieceSlot.Helmet]);
+        _game.Wait(0.5f);
+        PressPreset(2);
+        _game.WaitUntil(() => Stored.Worn[PieceSlot.Helmet] == _helmets[0].Id);
+    }
+
+    [Journey("armory-line-cut")]
+    public void AFailedRequestLosesNothingAndARetryFinishesIt()
+    {
+        _game.SavePreset(1, "Old");
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[0]);
+        TapOnCutLine("Compare");
+        _game.Tap("CompareScreen > Close");
+        TapOnCutLine("ItemPopup > Armory_Equip");
+
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[1]);
+        _game.Tap("Armory_Sell");
+        var expected = Essence + Figure("SalePrice");
+        TapOnCutLine("Tavern_Break_YES");
+        Assert.Equal(expected, Essence);
+
+        Lock(_helmets[2]);
+        TapOnCutLine("CloseList");
+        _game.OpenSlot(EquipType.Helmet);
+        TapOnCutLine("Armory_Unequip");
+        PressPreset(2);
+        TapOnCutLine("Armory_Discard");
+
+        Assert.Equal(Stored.Pieces.Select(piece => (double)piece.Id), AppController.instance._Inventory.Select(piece => piece.ID));
+        Assert.Equal(Stored.Worn.Values.Order(), AppController.instance._Elements.Select(piece => (long)piece.ID).Order());
+        _game.TapAndSettle("Footer > Home");
+        Assert.False(_game.Sees("HelmetSlot"));
+    }
+
+    private static float FirstBlow(GameSession game)
+    {
+        static float Wound() =>
+            CombatGameController.instance._currentEnemy is { Stats: var enemy } ? enemy.getVTGameplay() - enemy._CRRHP : 0;
+
+        game.EnterDungeon(9);
+        game.PlayRun(until: () => Wound() > 0);
+        return Wound();
+    }
+
+    private Piece Grant(int baseId, int tier) => _game.Account.Grant(new Reward { Piece = new PieceOrder { Base = baseId, Tier = tier } }).Pieces[0];
+
+    private long Figure(string name)
+    {
+        var widget = _game.Shown.First(widget => widget.Name == name);
+        return long.Parse(((widget as Amount)?.Figure ?? (Label)widget).Text.TrimEnd(' ', '?'), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void Lock(Piece piece)
+    {
+        _game.TapPiece(piece);
+        _game.Tap("Lock");
+    }
+
+    private void PressPreset(int number)
+    {
+        _game.Tap("Presets");
+        _game.Tap($"Preset{number}");
+    }
+
+    /// <summary>The server acts on every attempt, but no reply arrives until the player retries.</summary>
+    private void TapOnCutLine(string what)
+    {
+        _game.Backend.DropsReply = _ => true;
+        _game.Tap(what);
+        _game.WaitFor("Connection_Retry");
+        _game.Backend.DropsReply = _ => false;
+        _game.TapAndSettle("Connection_Retry");
+    }
+
+    /// <summary>Holds lock requests back until it is released.</summary>
+    private sealed class SlowLine(HttpMessageHandler server, Task released) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.Contains("favorite", StringComparison.Ordinal))
+            {
+                await released.ConfigureAwait(false);
+            }
+
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+    }
+}
