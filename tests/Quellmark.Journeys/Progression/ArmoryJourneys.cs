@@ -18,7 +18,7 @@ public sealed class ArmoryJourneys : IDisposable
 
     private Inventory Stored => _game.Account.Get<Inventory>();
 
-    private static Attachment? Blade => CanvasLobbyController.instance._main_model.Equipment.Avatar.AttachmentOn("sword");
+    private static string? Blade => CanvasLobbyController.instance._main_model.Equipment.Avatar.AttachmentOn("sword")?.Group;
 
     private long Essence => _game.Account.Count(Goods.Essence);
 
