@@ -8,4 +8,5 @@ public partial class AutoResolveManager : View
     public void SetOmamoris(bool bol) => Unbuilt.Hook("pending");
     public void OpenDungeonScreen(int id) => Unbuilt.Hook("pending");
     public void OpenDungeonScreenNotAvailable(int id) => Unbuilt.Hook("pending");
+    public void Back() => Unbuilt.Hook("pending");
 }

@@ -128,8 +128,8 @@ internal static class LoginTables
                 id_iap_vip = level,
                 id_iap_vip_perk_type = perk.Type,
                 iap_vip_perk_type_name = perk.Name,
-                value = perk.PerLevel * level,
-                is_enable = level > 0,
+                value = perk.At(level),
+                is_enable = perk.At(level) > 0,
             }),
         ],
     };

@@ -67,4 +67,9 @@ public sealed record VipPerkRow
     public int Type { get; init; }
     public string Name { get; init; } = "";
     public float PerLevel { get; init; }
+
+    /// <summary>The perk counts things, so it grows only in whole steps.</summary>
+    public bool Whole { get; init; }
+
+    public float At(int level) => Whole ? MathF.Floor(PerLevel * level) : PerLevel * level;
 }

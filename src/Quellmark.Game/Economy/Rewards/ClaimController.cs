@@ -9,7 +9,7 @@ public sealed partial class ClaimController : Component
 
     // The counters of the top bar and the tabs of the footer, from the middle of the screen.
     private static readonly Vector3
-        HeaderXP = new(-450, 888, 0), HeaderEnergy = new(-200, 888, 0), HeaderCoin = new(50, 888, 0), HeaderMagatama = new(310, 888, 0),
+        HeaderXP = new(-450, 888, 0), HeaderEnergy = new(-160, 888, 0), HeaderCoin = new(50, 888, 0), HeaderMagatama = new(310, 888, 0),
         HeaderEssence = new(-270, -876, 0), HeaderBlackEssence = new(90, -876, 0), HeaderTenkaSanken = new(270, -876, 0),
         HeaderForge = new(450, -876, 0);
 

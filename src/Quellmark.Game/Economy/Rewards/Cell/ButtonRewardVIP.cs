@@ -3,10 +3,11 @@ namespace Quellmark.Game.Economy;
 /// <summary>The cell that shows one reward of any kind, and explains it when tapped.</summary>
 public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardSize) : View
 {
-    private readonly Picture _emblem = new Picture().Size(size).Hidden();
+    private readonly Picture _emblem = new Picture().Size(size * 0.92f).Hidden();
     private readonly DemonFace PortraitElement = new DemonFace(size).Hidden();
     private readonly Picture _tick = new Picture("kit/check").Size(size * 0.66f).Named("Claimed").Hidden();
     private readonly Picture _percentage = new Picture("rewards/chance").Size(size * 0.34f).Hidden();
+    private readonly Picture _portraitRim = new Picture("rewards/cell-rim").Size(size * 1.12f).Colored(Theme.Gold).Float().Hidden();
     private bool _not_info;
 
     public ElementRewardVIP? _element { get; private set; }
@@ -32,6 +33,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
         {
             ShowOnly(_emblem);
             _emblem.Source = emblem;
+            _portraitRim.SetActive(element is { Frame: 0, Portrait: not 0 });
         }
         else if (element.HasOni)
         {
@@ -108,7 +110,8 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     }
 
     protected override Widget Build() =>
-        new Widget(ObjectNormal, MarkElement.Root.Hidden(), PortraitElement, _emblem, _tick, _percentage.Float(Anchor.TopRight, -8, -8))
+        new Widget(ObjectNormal, MarkElement.Root.Hidden(), PortraitElement, _emblem, _portraitRim, _tick,
+            _percentage.Float(Anchor.TopRight, -8, -8))
         {
             Tapped = ShowInfo,
         }.Size(size);
@@ -125,6 +128,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     private void ShowOnly(Widget look)
     {
         _ = Root;
+        _portraitRim.SetActive(false);
         foreach (var each in new[] { ObjectNormal, MarkElement, PortraitElement, (Widget)_emblem })
         {
             each.SetActive(each == look);

@@ -20,7 +20,8 @@ public sealed partial class RewardVIPController
                 new Column(0, new Picture(CoinIcons.VIP) { Greyed = true }.Size(150), LevelAct),
                 new Picture("kit/arrow-right").Size(80),
                 new Column(0, new Widget(Sunburst.Of(380), new Picture(CoinIcons.VIP).Size(230).With(new Star())), LevelNext)),
-            Kit.Panel(Skins.Indigo, TitleRewardText.FillWidth(), Kit.Divider(), new ScrollView(ContentPerk).FillWidth().Tall(300)),
+            Kit.Panel(Skins.Indigo with { Top = Theme.Night, Bottom = Theme.Ink },
+                TitleRewardText.FillWidth(), Kit.Divider(), new ScrollView(ContentPerk).FillWidth().Tall(300)),
             ContentRewardVIP,
             Kit.Button("Reward_Continue", NextStep).Named("NextStep"))
         .Hidden();

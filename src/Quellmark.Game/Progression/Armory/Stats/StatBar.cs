@@ -26,10 +26,10 @@ public sealed class StatBar : Row
     public static string NameKey(int stat) => (TypeMagicMain)stat switch
     {
         TypeMagicMain.STR => "TavernStats_1",
-        TypeMagicMain.VIT => "TavernStats_2",
+        TypeMagicMain.VIT => "TavernStats_5",
         TypeMagicMain.PR => "TavernStats_3",
         TypeMagicMain.PW => "TavernStats_4",
-        TypeMagicMain.DEF => "TavernStats_5",
+        TypeMagicMain.DEF => "TavernStats_2",
         TypeMagicMain.DX => "TavernStats_6",
         TypeMagicMain.LCK => "TavernStats_7",
         _ => "TavernStats_8",

@@ -13,12 +13,14 @@ public sealed partial class MainModelController
 
     private static DataManager Data => DataManager.instance;
 
-    public void CheckVIPLevelPS()
+    /// <summary>The effect that a player of that VIP level glows with, if any.</summary>
+    public static string? VipAuraOf(int idvip)
     {
-        var tier = VipTierLevels.Count(level => level <= Data.GetActualVIP(Data.loginModel.id_iap_vip).level);
-        var isOnboarded = OnboardingController.instance.OBState == OnBoardingState.None;
-        ShowAura(_vipAura, tier > 0 && isOnboarded ? $"patron-auras/tier-{tier}" : null);
+        var tier = VipTierLevels.Count(level => level <= Data.GetActualVIP(idvip).level);
+        return tier > 0 && OnboardingController.instance.OBState == OnBoardingState.None ? $"patron-auras/tier-{tier}" : null;
     }
+
+    public void CheckVIPLevelPS() => ShowAura(_vipAura, VipAuraOf(Data.loginModel.id_iap_vip));
 
     public void CheckInvokeFlag()
     {

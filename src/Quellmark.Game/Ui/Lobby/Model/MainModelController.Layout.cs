@@ -33,6 +33,7 @@ public sealed partial class MainModelController
     {
         var view = new StageView(Vector3.Zero, Screen.Height / Renderer.PixelsPerUnit).Fill();
         view.Stage.AddChild(Player.With(new Puppet("samurai")).With(_animator).With(Equipment));
+        _turntable = view.Add(new Turntable(Player));
         Player.AddChild(_vipAura);
         Player.AddChild(_katanaAura);
         return new Widget(_canvas_lobby, _canvas_tavern, view).Fill().Hidden();

@@ -4,29 +4,26 @@ namespace Quellmark.Game.Ui;
 public sealed partial class MainModelController : View
 {
     private const float GlideSpeed = 25.5f;
-    private const float TurnPerDragUnit = 0.75f;
-    private const float TurnSeconds = 1;
-
-    /// <summary>Seen edge on, a paper figure would vanish.</summary>
-    private const float ThinnestTurn = 0.3f;
 
     /// <summary>Whether he is on his way to <see cref="Target"/>.</summary>
     public bool Movement;
 
-    /// <summary>Set while a finger is on him, so that a drag turns him.</summary>
-    public bool CanRotate;
-
-    public bool Rotating;
     public Vector3 Target;
 
-    private Vector2 _oldPos;
-    private float speedR;
-    private float _yaw;
+    private Turntable _turntable = null!;
+
+    /// <summary>Set while a finger is on him, so that a drag turns him.</summary>
+    public bool CanRotate
+    {
+        get => _turntable.CanRotate;
+        set => _turntable.CanRotate = value;
+    }
 
     public void SetLobby()
     {
         ShowIn(lobby: true);
-        (Player.LocalPosition, Movement, _yaw) = (Target = LobbyPosition, false, 0);
+        (Player.LocalPosition, Movement) = (Target = LobbyPosition, false);
+        _turntable.FaceFront();
     }
 
     public void SetTavern()
@@ -46,23 +43,6 @@ public sealed partial class MainModelController : View
         ShowKatanaAura();
     }
 
-    protected override void OnFrame()
-    {
-        switch (Input.Touch)
-        {
-            case { Phase: TouchPhase.Began } touch:
-                _oldPos = touch.Position;
-                After(TurnSeconds, () => Rotating = false);
-                break;
-            case { Phase: TouchPhase.Moved } touch when CanRotate:
-                (Rotating, speedR) = (true, TurnPerDragUnit * (_oldPos.X - touch.Position.X));
-                break;
-            case { Phase: TouchPhase.Ended }:
-                CanRotate = Rotating = false;
-                break;
-        }
-    }
-
     protected override void OnStep()
     {
         if (Movement)
@@ -72,16 +52,13 @@ public sealed partial class MainModelController : View
         }
 
         KeepFloorUnderfoot();
-
-        // Let go, he settles facing left or right.
-        const float settleSpeed = 360;
-        _yaw = Rotating ? _yaw + (speedR * Time.StepLength)
-            : Maths.MoveTowards(_yaw, MathF.Round(_yaw / 180) * 180, settleSpeed * Time.StepLength);
-        var width = MathF.Cos(float.DegreesToRadians(_yaw));
-        Player.LocalScale = new Vector3(MathF.CopySign(Math.Max(Math.Abs(width), ThinnestTurn), width), 1, 1);
     }
 
-    private void GlideTo(Vector3 spot) => (Target, Movement, _yaw) = (spot, true, 0);
+    private void GlideTo(Vector3 spot)
+    {
+        (Target, Movement) = (spot, true);
+        _turntable.FaceFront();
+    }
 
     private void ShowIn(bool lobby)
     {

@@ -1,0 +1,52 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>The home page's chest, which fills while the player is away.</summary>
+public sealed partial class CheckIDLEChest : View
+{
+    private readonly Picture _chest = new Picture().Size(186, 150).Float(Anchor.Top, y: -14);
+    private readonly Widget WifiIcon = new Picture("kit/wheel").Size(72).With(new DoTweenLibrary(LibraryTween.Rotate)).Hidden();
+    private CollectRewardChest? PopUpCollect;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    /// <summary>The time since a collection, given as the server stamped it.</summary>
+    public static TimeSpan Since(string timestamp) => timestamp.Length == 0 ? TimeSpan.Zero : DataManager.UtcNow - DataManager.ParseDate(timestamp);
+
+    public static string PictureAfter(TimeSpan filling) => filling.TotalMinutes switch
+    {
+        < 5 => "rewards/idle-chest-0",
+        < 120 => "rewards/idle-chest-1",
+        < 360 => "rewards/idle-chest-2",
+        _ => "rewards/hoard",
+    };
+
+    public void OpenPopUpCollect()
+    {
+        if (Lobby.LockedChest)
+        {
+            return;
+        }
+
+        Lobby.LockedChest = true;
+        PopUpCollect = PopUpRefs.instance.Open<CollectRewardChest>();
+        if (Filling().TotalMinutes >= 1)
+        {
+            ServerController.instance.ReclaimIdleChest();
+        }
+        else
+        {
+            PopUpCollect.NoReclaim();
+        }
+    }
+
+    protected override Widget Build() =>
+        new Button(OpenPopUpCollect, _chest, WifiIcon, Kit.Tag("IdleChest_Name").At(Anchor.Bottom)).Size(170, 168);
+
+    protected override void OnFrame()
+    {
+        _chest.Source = PictureAfter(Filling());
+        WifiIcon.SetActive(Lobby.LockedChest && PopUpCollect is not { IsShown: true });
+    }
+
+    private static TimeSpan Filling() => Since(DataManager.instance.loginModel.last_reclaim_idle_chest_timestamp);
+}

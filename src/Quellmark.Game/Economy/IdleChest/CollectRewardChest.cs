@@ -1,0 +1,107 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>Lists what the idle chest has gathered, and on closing flies it to the counters.</summary>
+public sealed partial class CollectRewardChest : View
+{
+    private const float RefreshDelay = 0.25f;
+
+    private static readonly TimeSpan FullAfter = TimeSpan.FromHours(12);
+
+    /// <summary>What this opening's reply brought; empty until it has come.</summary>
+    private List<ElementRewardVIP> _collected = [];
+    private string _lastCollection = "";
+    private bool NoReclaimBool;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void NoReclaim()
+    {
+        NoReclaimBool = true;
+        EbisuWarning.SetActive(true);
+        Connecting.SetActive(false);
+        _close.Caption.Key = "Kit_Ok";
+    }
+
+    public void CloseCollect()
+    {
+        var (claim, origin) = (PermanentCanvasController.instance.claim, Content.Position);
+        foreach (var reward in _collected)
+        {
+            claim.InitInstantiate(FlightOf(reward), origin, RewardLook.Of(reward)?.Icon ?? "");
+        }
+
+        After(RefreshDelay, CanvasLobbyController.instance.FillLobbyText);
+        SetActive(false);
+    }
+
+    protected override void OnCreate() => EventManager.StartListening("ReclaimIdleChestWS", ListElements);
+
+    protected override void OnShow()
+    {
+        (NoReclaimBool, _collected, _lastCollection) = (false, [], Data.loginModel.last_reclaim_idle_chest_timestamp);
+        _chest.Source = CheckIDLEChest.PictureAfter(CheckIDLEChest.Since(_lastCollection));
+        _close.Caption.Key = "Reward_Collect";
+        Content.SetActive(false);
+        Connecting.SetActive(true);
+        EbisuWarning.SetActive(false);
+        ShowRates(Data.loginModel.idle_chest);
+    }
+
+    protected override void OnFrame() =>
+        TimerText.Text = Data.ReturnTimeGoro(TimeSpan.FromTicks(Math.Clamp(CheckIDLEChest.Since(_lastCollection).Ticks, 0, FullAfter.Ticks)));
+
+    protected override void OnHide()
+    {
+        if (NoReclaimBool)
+        {
+            CanvasLobbyController.instance?.LockedChest = false;
+        }
+
+        ReleaseLevelUp();
+    }
+
+    private static ClaimType FlightOf(ElementRewardVIP reward) => reward switch
+    {
+        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => ClaimType.Gem,
+        { GemQuantity: > 0 } => ClaimType.Fragments,
+        { EXP: > 0 } => ClaimType.XP,
+        { Essence: > 0 } => ClaimType.Essence,
+        _ => ClaimType.Gold,
+    };
+
+    /// <summary>A level that the chest brought waits for this popup, however it is left.</summary>
+    private static void ReleaseLevelUp()
+    {
+        PopUpController.instance?.LevelUPBool = true;
+        PopUpController.instance?.CheckListPopUP();
+    }
+
+    private void ListElements()
+    {
+        if (NoReclaimBool || Data._ReclaimIDLE is not { } reply)
+        {
+            return;
+        }
+
+        CanvasLobbyController.instance.LockedChest = false;
+        if (!IsShown)
+        {
+            CanvasLobbyController.instance.FillLobbyText();
+            ReleaseLevelUp();
+            return;
+        }
+
+        _collected =
+        [
+            new() { Mons = (int)reply.reward_mons },
+            new() { Essence = (int)reply.reward_essence },
+            new() { EXP = (int)reply.reward_exp },
+            .. reply.reward_gem_forge_list.SelectMany(row => RewardLook.SplitFragments(row.quantity)
+                .Select(quantity => new ElementRewardVIP { GemQuantity = quantity, RarityGem = row.id_rarity })),
+        ];
+        _collected.RemoveAll(reward => RewardLook.Of(reward) is null);
+        Connecting.SetActive(false);
+        Content.SetActive(true);
+        Content.Show(_collected);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quellmark.Game.Economy;
+
+public sealed partial class RewardScreen
+{
+    private readonly Widget _panel = new Widget().FillWidth();
+    private readonly Grid Content = new(columns: 2, gap: 20) { LastRow = Align.Center, Pivot = new Vector2(0.5f, 0) };
+    private Widget Background = null!;
+    private Widget RewardItems = null!;
+    private ScrollView _list = null!;
+    private Widget ContinueButton = null!;
+    private Widget ContinueButtonElement = null!;
+    private Widget _retry = null!;
+    private PriceButton BuyMoreButton = null!;
+
+    protected override Widget Build() =>
+        new Widget(
+            Background = new Picture("rewards/backdrop", PictureFit.Cover).Fill(),
+            new Column(8,
+                _panel,
+                RewardItems = new Column(0, Kit.Section("Reward_Loot"), _list = Kit.Scroll(Content.FillWidth())).FillWidth().Grow(),
+                new Widget(
+                    ContinueButton = new Row(32,
+                        _retry = Kit.Button("Reward_Again", Retry, ButtonLook.Secondary).Named("Retry"),
+                        BuyMoreButton = Kit.PriceButton(Currency.Magatamas, BuyMore).Named("BuyMore"),
+                        ContinueButtonElement = Kit.Button("Reward_Continue", Continue).Size(460, 124).Named("Continue")).With(new WhenShown(() => ContinueButton.PunchScale(0.1f, 0.3f).InRealTime())))
+                .Tall(150))
+            .Fill().Padded(new Edges(32, 56, 32, 32)))
+        .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Rewards);
+
+    /// <summary>One or two finds are shown large, one under the other; more go in two columns.</summary>
+    private void ArrangeFor(int cards) => (Content.Columns, Content.Scale, Content.Padding) =
+        cards <= 2 ? (1, 1.45f, new Edges(226, 16)) : (2, 1, new Edges(12, 20));
+
+    private void ShowFrame(bool canRetry)
+    {
+        var offersMore = Data.FromSaya && Data.Saya_isx5 == 1;
+        Background.SetActive(Victory);
+        RewardItems.Alpha = 0;
+        ContinueButton.SetActive(true);
+        _retry.SetActive(canRetry);
+        ContinueButtonElement.Wide(offersMore || canRetry ? TextButton.StandardWidth : 460);
+        BuyMoreButton.SetActive(offersMore);
+        BuyMoreButton.Costing(Data.Saya_Price, affordable: Login.magatamas >= Data.Saya_Price);
+        _list.Distance = 0;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quellmark.Game.Economy;
+
+// What appears over time: the loot's cards, the stars, and the marks of a cursed defeat.
+public sealed partial class RewardScreen
+{
+    private const float FirstCardDelay = 0.25f;
+    private const float LongestCardPause = 0.2f;
+    private const float StarPause = 0.55f;
+    private const float MarkPause = 0.5f;
+
+    /// <summary>Removes the cards, and makes no more.</summary>
+    public void Deleteicons()
+    {
+        StopRoutines();
+        Content.DestroyChildren();
+    }
+
+    private static bool HoldsAny(ElementRewardVIP reward) => RewardLook.Of(reward) is not null;
+
+    private static void ForgetDrops()
+    {
+        App._DropedElements.Clear();
+        App._DropedElementsCursed.Clear();
+    }
+
+    private static List<ElementRewardVIP> TakeFragments()
+    {
+        var piles = Data.reward_gem_forge_loot.SelectMany(row => RewardLook.SplitFragments(row.gem_forge_quantity)
+            .Select(quantity => new ElementRewardVIP { GemQuantity = quantity, RarityGem = row.gem_forge_id_rarity })).ToList();
+        Data.reward_gem_forge_loot.Clear();
+        return piles;
+    }
+
+    private static ElementRewardVIP[] TakeCoins()
+    {
+        ElementRewardVIP[] coins =
+        [
+            new() { GachaTenkaCoin = App.EmeraldQuantity },
+            new() { SayaCoinQuantity = App.QuantitySayaCoin, SayaCoinID = App.TypeSayaCoin },
+            new() { DyeQuantity = App.InkRewardQuantity, DyeType = (byte)App.InkRewardType },
+        ];
+        App.InkRewardType = App.InkRewardQuantity = App.EmeraldQuantity = App.QuantitySayaCoin = App.TypeSayaCoin = 0;
+        return coins;
+    }
+
+    private static ElementRewardVIP[] TakeOmamoris()
+    {
+        var loot = Data.new_items_loot;
+        ElementRewardVIP[] charms =
+            [new() { OmamorisRaid = loot.raid_boss_omamori }, new() { Omamoris = loot.new_raid_ticket_loot.FirstOrDefault()?.quantity ?? 0 }];
+        loot.raid_boss_omamori = 0;
+        loot.new_raid_ticket_loot.Clear();
+        return charms;
+    }
+
+    private static IEnumerator<Wait> StarCooldown(IReadOnlyList<Widget> stars, StatusDungeon status)
+    {
+        var earned = status switch { StatusDungeon.ThreeStar => 3, StatusDungeon.TwoStar => 2, _ => 1 };
+        foreach (var star in stars.Take(earned))
+        {
+            star.SetActive(true);
+            FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.Star);
+            yield return Wait.Seconds(StarPause);
+        }
+    }
+
+    /// <summary>In real time, since the fight behind stands still.</summary>
+    private static IEnumerator<Wait> CDCursed(IEnumerable<Widget> marks)
+    {
+        foreach (var mark in marks)
+        {
+            yield return Wait.RealSeconds(MarkPause);
+            mark.SetActive(true);
+        }
+    }
+
+    private IEnumerator<Wait> InitButtons()
+    {
+        // Taken at once, so that leaving early cannot carry them over to the next result.
+        var (fragments, coins, charms) = (TakeFragments(), TakeCoins(), TakeOmamoris().Where(HoldsAny).ToList());
+        var piles = fragments.Concat(Victory ? coins : []).Where(HoldsAny).ToList();
+        ArrangeFor(piles.Count + ListReward.Count + charms.Count);
+        yield return Wait.Seconds(FirstCardDelay);
+        piles.ForEach(pile => AddCard(LootCard.Of(pile)));
+        foreach (var row in ListReward)
+        {
+            AddCard(LootCard.Of(row, Victory));
+            yield return Wait.Seconds(Math.Min(1f / ListReward.Count, LongestCardPause));
+        }
+
+        charms.ForEach(charm => AddCard(LootCard.Of(charm)));
+        ForgetDrops();
+    }
+
+    private void AddCard(Widget card)
+    {
+        RewardItems.Alpha = Victory ? 1 : 0;
+        Content.AddChild(card.With(new AparitionTween()));
+    }
+}

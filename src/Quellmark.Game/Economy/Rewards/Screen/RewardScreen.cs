@@ -1,0 +1,120 @@
+using static Quellmark.Game.Economy.RewardElement;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>The result screen that ends a run, a chest or a claim: a panel for its kind, over the loot.</summary>
+public sealed partial class RewardScreen : View
+{
+    /// <summary>A defeat's opener clears it. Then the bags stay shut.</summary>
+    public bool Victory = true;
+
+    private List<RewardElement> ListReward = [];
+    private bool VictoryCursed;
+
+    /// <summary>False while a touch may still call up the continue button early.</summary>
+    private bool onceskip = true;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static AppController App => AppController.instance;
+
+    private static Database Db => Database.instance;
+
+    private static LoginModel Login => Data.loginModel;
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    private static CanvasLobbyController? Lobby => CanvasLobbyController.instance;
+
+    public void InitReward(RewardType rt)
+    {
+        Cancel(CDFalse);
+        Deleteicons();
+        OverlayParticles.ResetBars();
+        AssetBundleController.instance.LoadIcons();
+        PopUpController.instance.LevelUPBool = false;
+        Canvas.EndLoadingScreen();
+        Lobby?.IsInReward = true;
+        Victory |= rt != RewardType.Cursed;
+        onceskip = rt is not (RewardType.Dungeon or RewardType.DungeonHard or RewardType.Auto or RewardType.AutoHard or RewardType.DemonBoss);
+
+        ShowFrame(canRetry: rt == RewardType.Auto);
+        ListReward = [.. LootOf(rt)];
+        _panel.Refill([PanelOf(rt)]);
+        FollowUp(rt);
+        if (rt != RewardType.Arena)
+        {
+            Run(InitButtons());
+        }
+    }
+
+    protected override void OnCreate() => EventManager.StartListening("BuyProductChestGirl", Canvas.LoadDemoStoreScene);
+
+    protected override void OnFrame()
+    {
+        if (!onceskip && Input.Touch is { Phase: TouchPhase.Began })
+        {
+            onceskip = true;
+            ContinueButton.SetActive(true);
+        }
+    }
+
+    private static void FollowUp(RewardType kind)
+    {
+        switch (kind)
+        {
+            case RewardType.Dungeon or RewardType.DungeonHard:
+                CombatGameController.instance.HideElements();
+                break;
+            case RewardType.Cursed:
+                Data.once_cursed_reclaim = false;
+                break;
+            case RewardType.Auto:
+                ReopenEntry();
+                break;
+            case RewardType.AutoHard:
+                Lobby?.FillLobbyText();
+                break;
+            case RewardType.RewardFinishAct:
+                Data.RateUsBool = true;
+                break;
+            case RewardType.BuyEspecial:
+                App._DropedElementsReward.Clear();
+                App._DropedElements.Clear();
+                break;
+            case RewardType.NewCursedDungeon when Rng.Range(0, Data.IsaGreatWhale() ? 2 : 4) == 0:
+                Data.CheckOfferCustomBundle();
+                break;
+        }
+
+        if (kind is RewardType.Auto or RewardType.AutoHard or RewardType.RewardFestivityAuto)
+        {
+            Unbuilt.Hook("rankings go stale");
+        }
+    }
+
+    /// <summary>Brings the screens behind an auto-resolve's result up to date.</summary>
+    private static void ReopenEntry()
+    {
+        Db.dungeonModelTemp = CampaignProgress.ListedDungeons(Data.TempIDDungeonEnter).FirstOrDefault() ?? Db.dungeonModelTemp;
+        Lobby?.ShowEnterDungeon(Data.TempIDDungeonEnter);
+        Lobby?.FillLobbyText();
+        Lobby?.CloseCampaign();
+        Lobby?.LoadChapterList();
+    }
+
+    private IEnumerable<RewardElement> LootOf(RewardType kind) => kind switch
+    {
+        RewardType.Chest or RewardType.SayaChest => BestFirst(App._DropedElements),
+        RewardType.Dungeon or RewardType.DungeonHard => SumPotions(Closed(App._DropedElements)),
+        RewardType.Auto => SumPotions(Revealed(App._DropedElements)),
+        RewardType.Code or RewardType.InkDungeon or RewardType.Banshee => Closed(App._DropedElements),
+        RewardType.RewardRanking or RewardType.RewardFinishAct => Revealed(App._DropedElements),
+        RewardType.BuyEspecial => [.. Closed(App._DropedElementsReward), .. Revealed(App._DropedElements)],
+        RewardType.Cursed => [.. BestFirst(App._DropedElements), .. Closed(App._DropedElementsCursed), .. Closed(LostBags())],
+        RewardType.NewCursedDungeon => Closed(App._DropedElementsCursed),
+        _ => [],
+    };
+
+    private IEnumerable<Element> LostBags() => Victory ? [] : App._DropedBags.Select(bag => new Element { RarityID = bag.RarityID });
+}

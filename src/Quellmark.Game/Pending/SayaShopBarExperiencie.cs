@@ -1,0 +1,7 @@
+namespace Quellmark.Game.Economy;
+
+public partial class SayaShopBarExperiencie : View
+{
+    protected override Widget Build() => new();
+    public void SetLevelRewardScreen(int points) => Unbuilt.Hook("pending");
+}

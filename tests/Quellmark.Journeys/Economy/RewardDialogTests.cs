@@ -1,0 +1,86 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Economy;
+
+/// <summary>Dialogs and cells are used again and again: nothing of the last use may show through, and none may get stuck.</summary>
+public sealed class RewardDialogTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.InLobby();
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheRewardPopupListsEachRewardOnceAndSurvivesReopeningWhileItCloses()
+    {
+        Canvas.SetRewardLevelUp(0, 1, true, [new() { Mons = 7 }]);
+        foreach (var button in new[] { "NextStep", "RewardVIPController > Back", "NextStep" })
+        {
+            _game.Wait(0.6f);
+            _game.Tap(button);
+        }
+
+        _game.Wait(0.6f);
+        Assert.Single(_game.Shown, widget => widget.Get<ButtonRewardVIP>()?._element?.Mons == 7);
+
+        Canvas.VIPReward.CloseReward();
+        Canvas.SetRewardReclaimElement([new() { Energy = 3 }]);
+        _game.Wait(2);
+        Assert.True(_game.CanTap("CloseReward"));
+    }
+
+    [Fact]
+    public void ACellAndAnExplanationForgetWhatTheyShowedBefore()
+    {
+        Canvas.InfoElementGeneral(new ElementRewardVIP { Omamoris = 1 });
+        Canvas.InfoElementGeneral(new ElementRewardVIP());
+        Assert.Equal("", Canvas.GetNameObject());
+
+        var (cell, piece) = (new GenericMarker(), AppController.instance._Inventory[0]);
+        foreach (var isNew in new[] { true, false })
+        {
+            piece.IsNew = isNew;
+            cell.SetData(piece);
+            Assert.Equal(isNew, cell.NewItem.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(5, 1)]
+    [InlineData(5, 5000)]
+    [InlineData(101, 100_000_000)]
+    public void TheExperienceBarAlwaysEndsWithItsButton(int level, int gain)
+    {
+        Data.PlayerExp.LVL = level;
+        var button = new Widget().Hidden();
+        var bar = new PlayerBarExperience(button);
+        bar.Root.Spawn();
+        bar.InitBar(victory: true, gain);
+        _game.WaitUntil(() => button.ActiveSelf, seconds: 3);
+    }
+
+    [Fact]
+    public void AnotherRunFromTheResultGivesTheBackKeyBack()
+    {
+        Canvas.InitRewardScreen(RewardType.AutoHard);
+        Assert.True(CanvasLobbyController.instance.IsInReward);
+        Canvas.RewardScreen.Retry();
+        Assert.False(CanvasLobbyController.instance.IsInReward);
+    }
+
+    [Fact]
+    public void ThePreviewOffersTheServersFullCountersAndEscapeLeavesIt()
+    {
+        var (lobby, sets) = (CanvasLobbyController.instance, WorldTables.Shared.Sets);
+        var counters = Content.Yaml<Dictionary<int, int[]>>("catalogs/set-counters.yaml");
+        Assert.All(sets.Values, set => Assert.Equal(set.Counters, counters[set.Id]));
+
+        lobby.OpenPreviewChest(sets[8].BaseRows());
+        _game.Escape();
+        Assert.True(_game.CanTap("Play"));
+    }
+}

@@ -1,0 +1,94 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Economy;
+
+/// <summary>Being paid: by a run, by the idle chest and by a new level.</summary>
+public sealed class RewardJourneys
+{
+    private const string Chest = nameof(CheckIDLEChest);
+
+    [Journey("reward-screen")]
+    public void ARunsResultShowsWhatTheServerStoredAndLeadsHome()
+    {
+        using var game = GameSession.InLobby();
+        var before = game.Account.UserData;
+        game.EnterDungeon(5, plan => plan.Holding(ContainerKind.EquipmentChest));
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        game.Wait(1);
+
+        var after = game.Account.UserData;
+        Assert.True(game.Sees($"{Currency.Mons} > +{after.mons - before.mons:N0}"));
+        Assert.True(game.Sees($"{Currency.Essence} > +{after.essence - before.essence:N0}"));
+        Assert.True(game.Sees($"+ {after.total_experience_earned - before.total_experience_earned} EXP"));
+        game.Tap("Reward_TapToOpen");
+        Assert.Contains(game.Account.Get<Inventory>().Pieces, piece => piece.Id == game.Shown.Select(cell => cell.Get<GenericMarker>()?._el.ID).Max());
+        game.Shot("opened");
+
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.False(game.Sees(nameof(RewardScreen)));
+    }
+
+    [Journey("idle-chest")]
+    public void TheIdleChestPaysOnceForTheHoursAwayAndThenIsEmpty()
+    {
+        using var game = AfterHoursAway(Prepared.Veteran, 3);
+        var before = game.Account.UserData.mons;
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        var paid = game.Account.UserData.mons - before;
+        Assert.True(paid > 0 && game.Sees(DataManager.instance.GetMoneyByK(paid)));
+        game.Shot("collected");
+        game.Tap("CloseCollect");
+        Assert.True(game.Sees("ClaimedIcon"));
+        game.WaitForGone("ClaimedIcon");
+
+        game.Tap(Chest);
+        game.WaitFor("IdleChest_Empty");
+        game.Escape();
+        Assert.Equal((before + paid, false), (game.Account.UserData.mons, CanvasLobbyController.instance.LockedChest));
+
+        // Closed before its reply, it must not fly the last collection again.
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Backend.DropsRequest = _ => true;
+        game.Tap(Chest);
+        game.Escape();
+        Assert.False(game.Sees("ClaimedIcon"));
+    }
+
+    [Journey("level-up")]
+    public void ALevelFromTheIdleChestWaitsForItsPopupAndThenPaysItsRewards()
+    {
+        using var game = AfterHoursAway(Prepared.Novice, 12);
+        var before = game.Account.UserData;
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        Assert.False(game.Sees("LevelUp_Title"));
+        game.Tap("CloseCollect");
+        game.Tap("LevelUp_Continue");
+        game.Wait(0.6f);
+        if (game.CanTap("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.Wait(0.6f);
+        }
+
+        var after = game.Account.UserData;
+        Assert.True(after.level > before.level);
+        Assert.True(game.Sees($"RewardVIPController > {after.magatamas - before.magatamas}"));
+        game.Tap("RewardVIPController > ButtonRewardVIP");
+        game.WaitFor("Magatama_Infor_VIP_Description");
+        game.Shot("explained");
+        game.Tap("CloseReward");
+        game.WaitForGone(nameof(RewardVIPController));
+        Assert.True(game.CanTap("Play"));
+    }
+
+    private static GameSession AfterHoursAway(Prepared account, int hours)
+    {
+        var game = GameSession.SignedIn(account);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(hours));
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+}
