@@ -83,4 +83,32 @@ public sealed class RewardDialogTests : IDisposable
         _game.Escape();
         Assert.True(_game.CanTap("Play"));
     }
+
+    [Fact]
+    public void AnInspectionShowsOnlyThatPlayersFullCounterAndClosesToItsOwnOpener()
+    {
+        var (lobby, rival) = (CanvasLobbyController.instance, _game.Backend.Prepare(Prepared.Veteran, "rival"));
+        _game.Account.Refused("get_preview_equipment_user.php", new { id_user_to_preview = 999, type = 0 });
+        var seen = _game.Account.Post<GetPreviewEquipmentUserModel>(
+            "get_preview_equipment_user.php", new { id_user_to_preview = rival.UserData.id_user, type = 0 }).user_to_preview;
+        Assert.Equal((60, 6), (seen.level, seen.equipment_equipped_info.Count));
+
+        var rows = seen.equipment_equipped_info;
+        rows.ForEach(row => row.equipment_level = 0);
+        var counter = Data.GetNameFCByID(rows.SelectMany(row => row.fullcounter).Single().id);
+        var preview = lobby.Canvas<PreviewScreen>();
+        foreach (var armed in new[] { true, false })
+        {
+            preview.SetActive(true);
+            preview.ActivateFromTenka();
+            preview.InitInspectScreen(armed ? rows : rows.FindAll(row => row.fullcounter.Count == 0), false, false, "Rival", "60", "1", 1, 0);
+            _game.Tick();
+            Assert.Equal(armed, _game.Sees(counter));
+            preview.CloseFromlobby();
+        }
+
+        lobby.OpenPreviewChest(WorldTables.Shared.Sets[2].BaseRows());
+        _game.Tap("PreviewScreen > Back");
+        Assert.True(lobby.MarketPlace.ActiveSelf);
+    }
 }

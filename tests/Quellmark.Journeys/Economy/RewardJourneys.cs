@@ -78,7 +78,7 @@ public sealed class RewardJourneys
         Assert.True(after.level > before.level);
         Assert.True(game.Sees($"RewardVIPController > {after.magatamas - before.magatamas}"));
         game.Tap("RewardVIPController > ButtonRewardVIP");
-        game.WaitFor("Magatama_Infor_VIP_Description");
+        game.WaitFor("Magatama_Info_Magatama_Description");
         game.Shot("explained");
         game.Tap("CloseReward");
         game.WaitForGone(nameof(RewardVIPController));

@@ -40,6 +40,7 @@ public sealed partial class CollectRewardChest : View
     {
         (NoReclaimBool, _collected, _lastCollection) = (false, [], Data.loginModel.last_reclaim_idle_chest_timestamp);
         _chest.Source = CheckIDLEChest.PictureAfter(CheckIDLEChest.Since(_lastCollection));
+        PopUpController.instance.LevelUPBool = false;
         _close.Caption.Key = "Reward_Collect";
         Content.SetActive(false);
         Connecting.SetActive(true);

@@ -64,7 +64,10 @@ public sealed partial class RewardScreen
 
     private static Row Haul(double essence, double mons) => Gains(Gain(Currency.Essence, essence), Gain(Currency.Mons, mons));
 
-    private static string ChestPicture(int type) => Db._SOC._icons.GetChestStore($"{type}");
+    private static string ChestPicture(int type) => OrPlainChest($"chests/{type}-open");
+
+    /// <summary>The server may name a kind of chest that has no picture of its own.</summary>
+    private static string OrPlainChest(string picture) => Art.Exists(picture) ? picture : "rewards/hoard";
 
     private static Widget ChestEmblem()
     {
@@ -73,7 +76,8 @@ public sealed partial class RewardScreen
             return Emblem(ChestPicture(Data.TypeChestBuyed));
         }
 
-        var emblem = Emblem($"market/saya/{Data.Saya_type}{(Data.Saya_type == ColouredSayaChest ? $"_{Data.Saya_id_color}" : "")}");
+        var color = Data.Saya_type == ColouredSayaChest ? $"_{Data.Saya_id_color}" : "";
+        var emblem = Emblem(OrPlainChest($"market/saya/{Data.Saya_type}{color}"));
         emblem.AddChild(Badge("x5")).SetActive(Data.Saya_isx5 == 1);
         return emblem;
     }
