@@ -19,7 +19,7 @@ public static class GameScenes
 
         [Dungeon] = DungeonScene.Build,
 
-        [Store] = _ => Unbuilt.Hook("store scene"),
+        [Store] = root => root.AddObject(new DemoStoreController()),
 
         [OniSummon] = _ => Unbuilt.Hook("summon scene"),
 

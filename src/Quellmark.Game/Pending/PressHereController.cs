@@ -14,4 +14,5 @@ public partial class PressHereController : Component
     public void InitMissiontutorial() => Unbuilt.Hook("pending");
     public void SetArrowCampaignFalse() => Unbuilt.Hook("pending");
     public void PressCampaignSelector() => Unbuilt.Hook("pending");
+    public void CheckStateCampaignController() => Unbuilt.Hook("tutorials");
 }

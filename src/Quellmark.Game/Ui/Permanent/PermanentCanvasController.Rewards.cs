@@ -17,7 +17,7 @@ public sealed partial class PermanentCanvasController
 
     public void OpenRewardAct()
     {
-        Open<RewardScreenAct>();
+        Open<RewardFinishAct>();
         CanvasLobbyController.instance.in_act_chest = false;
     }
 

@@ -126,11 +126,12 @@ public static class CampaignRequests
         {
             Success = "ReclaimActSayaRewardsWS",
             Failure = "ReclaimActSayaRewardsError",
-            Apply = (_, _) =>
+            Apply = (_, request) =>
             {
-                State.CanClaimRewardStars = false;
+                SettleStarChest(request, claimed: true);
                 CampaignProgress.ForgetLists();
             },
+            OnGiveUp = request => SettleStarChest(request, claimed: false),
         };
 
     public static readonly RequestKind<ReclaimIdleChestModel> ReclaimIdleChest =
@@ -158,6 +159,13 @@ public static class CampaignRequests
             dungeon.total_attempts = reply.dungeon.total_attempts;
             Db.dungeonModelTemp = dungeon;
         }
+    }
+
+    private static void SettleStarChest(Request request, bool claimed)
+    {
+        State.CanClaimRewardStars = false;
+        var act = State.getActListModel?.act_list.Find(act => act.id == request.Int("act_id"));
+        act?.act_saya_rewards_list.FindLast(chest => chest.num_order == request.Int("num_order"))?.is_reclaimed = claimed;
     }
 
     private static void TakeIdleChest(ReclaimIdleChestModel reply, Request _)

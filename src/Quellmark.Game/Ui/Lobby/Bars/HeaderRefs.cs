@@ -20,7 +20,8 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama())
         .Named(nameof(Magatama));
 
-    public CurrencyCounter Omamori { get; } = new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}").Hidden();
+    public CurrencyCounter Omamori { get; } =
+        new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}/{AutoResolveManager.OmamoriCapacity}").Hidden();
 
     public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
 

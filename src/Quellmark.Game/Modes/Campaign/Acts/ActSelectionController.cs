@@ -1,0 +1,48 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The acts of the campaign, a page each, opened at the one that the player is in.</summary>
+public sealed partial class ActSelectionController : View
+{
+    private const int FirstPageWithStory = 3;
+
+    private readonly Pager HSS = CampaignParts.Pages();
+    private PageDots pagination = null!;
+    private Widget _button_story = null!;
+
+    public List<ActSelectionRowController> ListPages { get; private set; } = [];
+
+    protected override Widget Build() =>
+        CampaignParts.BetweenBars(
+            HSS,
+            CampaignParts.TitleBar(new Label(Styles.Title, "Act_Title"), CampaignParts.GoHome),
+            _button_story = Kit.IconButton("kit/scroll", () => Unbuilt.Screen("story so far")).At(Anchor.TopRight, 24, 34),
+            pagination = new PageDots(HSS))
+        .Skinned(Skins.Night);
+
+    protected override void OnShow()
+    {
+        if (DataManager.instance.getActListModel?.act_list is not { Count: > 0 } acts)
+        {
+            CampaignParts.LeaveBrokenList(this);
+            return;
+        }
+
+        InitPages(acts);
+        if (OnboardingController.instance.OBState == OnBoardingState.CampaignTutorial)
+        {
+            OnboardingController.instance.PHC.CheckStateCampaignController();
+        }
+    }
+
+    private void InitPages(List<ActModel> acts)
+    {
+        var lastPosAct = CampaignRules.CurrentActPage(acts);
+        DataManager.instance.IDActModel = acts[lastPosAct].id;
+        ListPages = [.. acts.Select((act, page) => new ActSelectionRowController(
+            act, lastAct: acts[Math.Max(0, page - 1)].name, Active: page < CampaignRules.ActCount && (act.unlocked || act != acts[^1])))];
+        HSS.SetPages(ListPages.Select(row => row.Root));
+        HSS.GoTo(lastPosAct, glide: false);
+        pagination.Show(acts.Count, selectable: lastPosAct + 1);
+        _button_story.SetActive(lastPosAct >= FirstPageWithStory);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>A campaign dungeon's entry view: what it holds and costs, and the ways to play it.</summary>
+public sealed partial class AutoResolveManager : View
+{
+    private const int DailyAttempts = 3, AttemptsPerk = 10;
+    private const int BaseOmamoris = 8, OmamoriPerk = 16;
+    private const int Arashi = 2;
+    private const int NeedsMagatamas = 0, NeedsEnergy = 3, NeedsOmamoris = 4;
+
+    /// <summary>The dungeon has been reached.</summary>
+    private bool Play;
+
+    public static int OmamoriCapacity => BaseOmamoris + (int)State.GetValueVIP(OmamoriPerk);
+
+    private static DataManager State => DataManager.instance;
+
+    private static LoginModel Player => State.loginModel;
+
+    private static DungeonListRowModel Dungeon => Database.instance.dungeonModelTemp!;
+
+    private static int MaxAttempts => DailyAttempts + (int)State.GetValueVIP(AttemptsPerk);
+
+    private static float Pricereset => CampaignRules.ResetPrice(Dungeon, Player, MaxAttempts);
+
+    private static bool IsLastDungeon => State.DungeonID == CampaignRules.LastDungeon;
+
+    public void OpenDungeonScreen(int idDungeon) => Open(idDungeon, reached: true);
+
+    public void OpenDungeonScreenNotAvailable(int idDungeon) => Open(idDungeon, reached: false);
+
+    public void PressPlayMain() => UnlessLeagueIsBusy(PressPlay);
+
+    public void PressPlay()
+    {
+        if (LimitByArashi())
+        {
+            return;
+        }
+
+        if (Play)
+        {
+            CanvasLobbyController.instance.GotoCampaignDungeon();
+        }
+        else
+        {
+            CampaignParts.Warn("Dungeon_Warning_NextDungeon");
+        }
+    }
+
+    /// <summary>Swaps the top bar's mons for the omamoris, or back.</summary>
+    public void SetOmamoris(bool bol)
+    {
+        if ((bol && !IsShown) || HeaderRefs.instance is not { } header)
+        {
+            return;
+        }
+
+        if (AppController.instance.CurrentScreen != FestivityType.Campaign)
+        {
+            header.Mons.SetActive(!bol);
+        }
+
+        header.Omamori.SetActive(bol);
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("ResetAttempts", Refresh, this);
+        EventManager.StartListening("BuyEnergyWS", Refresh, this);
+    }
+
+    protected override void OnHide() => SetOmamoris(false);
+
+    /// <summary>The last dungeon can only be fought with the storm blade in hand.</summary>
+    private static bool LimitByArashi() => IsLastDungeon && State.GetIDTenkaSankenEquipped() != Arashi;
+
+    private static void WarnBuy(int need) => PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, need);
+
+    private static void ConfirmResetAttempts()
+    {
+        if (Player.magatamas < Pricereset)
+        {
+            WarnBuy(NeedsMagatamas);
+        }
+        else
+        {
+            ServerController.instance.ResetAttempts(State.DungeonID);
+        }
+    }
+
+    private void Open(int idDungeon, bool reached)
+    {
+        (State._DungeonType, State._DST, State.DungeonID) = (DungeonType.Campaign, DungeonStateTemp.Normal, idDungeon);
+        Play = reached;
+        SetActive(true);
+        Array.ForEach([PopUpResetAttempts, StarSystemGO, WarningProcessing], popup => popup.SetActive(false));
+        FillSelectDungeon();
+        SetOmamoris(true);
+        ButtonPlay.Look = reached && !LimitByArashi() ? ButtonLook.Primary : ButtonLook.Grey;
+        _autoPanel.SetActive(reached && !IsLastDungeon);
+        _notice.SetActive(!_autoPanel.ActiveSelf);
+        _notice.Key = !IsLastDungeon ? "Dungeon_Warning_NextDungeon"
+            : LimitByArashi() ? "EnterDungeon_Arashi_Missing"
+            : "EnterDungeon_Arashi_Ready";
+    }
+
+    private void Refresh()
+    {
+        if (IsShown)
+        {
+            PopUpResetAttempts.SetActive(false);
+            FillSelectDungeon();
+            CanvasLobbyController.instance.FillLobbyText();
+        }
+    }
+
+    /// <summary>While the league's results are counted, a run needs the player's consent.</summary>
+    private void UnlessLeagueIsBusy(Action start)
+    {
+        _afterWarning = start;
+        if (State.ProcessingLeague())
+        {
+            WarningProcessing.SetActive(true);
+        }
+        else
+        {
+            start();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quellmark.Game.Modes;
+
+// Handing the run over to the mode that opened the panel.
+public sealed partial class EnterDungeonScreen
+{
+    private const int FreeSlotsForCursed = 20;
+
+    private RunKind Type;
+    private bool OnceOpened;
+
+    private enum RunKind
+    {
+        Campaign, Cursed, DemonBoss, Ink, Banshee, Festivity, FestivityCampaign, NewDemonBoss, NewCursed, Rift, RiftRetry,
+    }
+
+    private static bool WearsRaidGear => App.PlayerStats.RaidGearNotFlag() > 0;
+
+    private bool IsCursed => Type is RunKind.Cursed or RunKind.NewCursed;
+
+    public void SetType(int id)
+    {
+        Type = (RunKind)id;
+        _warning_raidset.SetActive(false);
+        _warning_demon_boss.SetActive(Type == RunKind.NewDemonBoss && WearsRaidGear);
+    }
+
+    private void SetReadyGO()
+    {
+        OnceOpened = false;
+        ReadyGO.SetActive(Type != RunKind.Campaign);
+        CursedWarning.SetActive(IsCursed);
+        TextStartFloor.Text = IsCursed
+            ? $"{Loc.Text("EnterDungeon_Start")}{(Type == RunKind.Cursed ? DataManager.instance.FloorTempInit : 1)}"
+            : Loc.Text("EnterDungeon_Ready");
+    }
+
+    private void CheckOpenDungeon()
+    {
+        if (Type is RunKind.Cursed or >= RunKind.Festivity && WearsRaidGear)
+        {
+            _warning_raidset.SetActive(true);
+        }
+        else
+        {
+            OpenEnterDungeon();
+        }
+    }
+
+    private void OpenEnterDungeon()
+    {
+        Unbuilt.Hook("the demon boss tutorial's last step");
+        if (OnceOpened)
+        {
+            return;
+        }
+
+        if (IsCursed)
+        {
+            StartCursed();
+            return;
+        }
+
+        Close();
+        if (Type != RunKind.DemonBoss)
+        {
+            Unbuilt.Screen($"{Type} run");
+        }
+    }
+
+    private void StartCursed()
+    {
+        var state = DataManager.instance;
+        if (!state.CheckInventoryFull(FreeSlotsForCursed))
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.WarnInventoryCursed, 1);
+            return;
+        }
+
+        OnceOpened = true;
+        FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
+        if (Type == RunKind.NewCursed)
+        {
+            Unbuilt.Screen("cursed dungeon");
+            return;
+        }
+
+        state.InitiatedCursed = true;
+        ServerController.instance.GetCursedDungeon(1, state.FloorTempInit);
+        PermanentCanvasController.instance.LoadingScreen.Show();
+    }
+}

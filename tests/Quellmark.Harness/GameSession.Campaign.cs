@@ -1,0 +1,35 @@
+namespace Quellmark.Harness;
+
+public sealed partial class GameSession
+{
+    /// <summary>From the lobby's home page to the list of acts.</summary>
+    public void OpenActs()
+    {
+        Tap("Play");
+        Tap("Campaign");
+        WaitFor(nameof(ActSelectionController));
+    }
+
+    /// <summary>In the store's scene: opens the crate that has fallen, reveals its three pieces and goes on.</summary>
+    public void OpenCrate()
+    {
+        Tap("Crate");
+        for (var gem = 0; gem < DemoStoreController.PiecesPerChest; gem++)
+        {
+            Tap("Gem");
+        }
+
+        Shot("crate");
+        Tap("Chest_Continue");
+    }
+
+    /// <summary>Waits for a dialogue and taps through it, until no line is left.</summary>
+    public void ReadDialogue()
+    {
+        do
+        {
+            Tap("Dialogue");
+        }
+        while (OnboardingController.instance.NDC.Conversating);
+    }
+}
