@@ -12,4 +12,6 @@ public partial class AnalyticsData
     public bool is_boss_last_enemy;
     public bool is_killed_by_enemy;
     public int used_usable_item;
+    public int counter_enemy_to_player_count;
+    public int counter_player_to_enemy_count;
 }

@@ -22,6 +22,11 @@ public partial class Effect
         for (var index = 0; index < recipe.Layers.Length; index++)
         {
             var layer = recipe.Layers[index];
+            if (layer.Variant is not null && layer.Variant != (Variant ?? recipe.FirstVariant))
+            {
+                continue;
+            }
+
             for (var round = firstRound; round <= lastRound; round++)
             {
                 var start = (round * recipe.Length) + layer.Delay;

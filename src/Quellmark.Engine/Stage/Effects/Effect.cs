@@ -32,6 +32,9 @@ public partial class Effect : Renderer
     /// <summary>Colours in place of the effect's own.</summary>
     public EffectColors? Colors { get; set; }
 
+    /// <summary>Which of the layers marked <c>only</c> are drawn; the first kind, unless it is given.</summary>
+    public string? Variant { get; set; }
+
     /// <summary>Starts afresh whenever its object is shown.</summary>
     public bool PlaysOnShow { get; set; } = true;
 

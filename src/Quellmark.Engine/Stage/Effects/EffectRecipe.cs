@@ -13,6 +13,7 @@ public sealed class EffectRecipe
         Layers = [.. yaml["layers"].Items.SelectMany(layer =>
             layer["use"].Exists ? Unfold(file, layer) : [new Layer(new Emitter(layer, span))])];
         Colors = EffectColors.Read(yaml["colors"]);
+        FirstVariant = Layers.Select(layer => layer.Variant).FirstOrDefault(variant => variant is not null);
         Duration = Layers.Select(layer => layer.Delay + layer.Emitter.End).DefaultIfEmpty(0).Max();
         Length = Loop ? span : Math.Max(Duration, yaml["length"].Or(0));
     }
@@ -28,6 +29,8 @@ public sealed class EffectRecipe
     internal EffectColors? Colors { get; }
 
     internal Layer[] Layers { get; }
+
+    internal string? FirstVariant { get; }
 
     /// <summary>Every effect of the content, as "file/name".</summary>
     public static IEnumerable<string> Names =>
@@ -54,11 +57,11 @@ public sealed class EffectRecipe
 
     private static IEnumerable<Layer> Unfold(string file, YamlTree use)
     {
-        use.Allow("use", "at", "x", "y", "scale", "turn", "flip", "mirror", "colors");
+        use.Allow("use", "at", "x", "y", "scale", "turn", "flip", "mirror", "flatten", "colors", "only");
         var name = use["use"].Text;
         var used = Find(name.Contains('/') ? name : $"{file}/{name}")
             ?? throw new InvalidDataException($"There is no effect \"{name}\".");
-        var sides = new Vector2(use["mirror"].Or(false) ? -1 : 1, use["flip"].Or(false) ? -1 : 1);
+        var sides = new Vector2(use["mirror"].Or(false) ? -1 : 1, (use["flip"].Or(false) ? -1 : 1) * use["flatten"].Or(1));
         var placing = Matrix3x2.CreateScale(sides * use["scale"].Or(1))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(use["turn"].Or(0)))
             * Matrix3x2.CreateTranslation(use["x"].Or(0), use["y"].Or(0));
@@ -67,6 +70,7 @@ public sealed class EffectRecipe
             Delay = layer.Delay + use["at"].Or(0),
             Placing = layer.Placing * placing,
             FixedColors = layer.FixedColors ?? EffectColors.Read(use["colors"]),
+            Variant = use["only"].Exists ? use["only"].Text : layer.Variant,
             OwnColors = used.Colors ?? layer.OwnColors,
         });
     }
@@ -80,5 +84,7 @@ public sealed class EffectRecipe
         public EffectColors? FixedColors { get; init; }
 
         public EffectColors? OwnColors { get; init; }
+
+        public string? Variant { get; init; }
     }
 }

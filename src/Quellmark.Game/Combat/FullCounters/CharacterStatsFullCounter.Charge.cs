@@ -42,7 +42,7 @@ public sealed partial class CharacterStatsFullCounter
         _chargeSeconds = 0;
         if (Player)
         {
-            Sides.Particles.InitChargeParticle(true, 1);
+            Sides.Particles.InitChargeParticle();
         }
 
         EnterChargePhase(1);
@@ -62,7 +62,7 @@ public sealed partial class CharacterStatsFullCounter
         _FCM_Charge = 1;
         if (Player)
         {
-            Sides.Particles.EndChargeParticle(activateParticleHit, ImprovedCharge, _chargePhase);
+            Sides.Particles.EndChargeParticle(activateParticleHit, ImprovedCharge);
         }
         else
         {

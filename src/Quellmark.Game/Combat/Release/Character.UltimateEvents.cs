@@ -3,8 +3,6 @@ namespace Quellmark.Game.Combat;
 // The events that the clips of the ultimates call by name.
 public partial class Character
 {
-    private ElementalType OniElement => _OniSystem._oniEquipped.Type;
-
     public void EndUltimate()
     {
         if (Sides.Player._OniSystem._IsinAuto && !OnboardingController.instance.NDC.Conversating)
@@ -18,7 +16,7 @@ public partial class Character
 
     public void HitNadare()
     {
-        Sides.Particles.HitNadare();
+        Sides.Particles.Perform(Cues.NadareHit);
         if (!FightMode.Is(DungeonType.ShowUltimate))
         {
             _OniSystem.ActivateRockyForceHit();
@@ -36,9 +34,8 @@ public partial class Character
 
     public void InitAncientsPS()
     {
-        Sides.Particles.KatanaPSAncients();
-        Sides.Particles.InstantiateAncientsPlayer(OniElement);
-        Sides.Particles.InstantiateAncientsEnemy(OniElement);
+        Sides.Particles.LightKatana();
+        Sides.Particles.Perform(Cues.GreatGathering, Cues.Ancients);
     }
 
     public void ActivatePS5Stars() => UltimateClips.PlayOpening(_OniSystem._oniEquipped);
@@ -47,59 +44,59 @@ public partial class Character
 
     public void ActivatePSFinish() => UltimateClips.PlayFinish(_OniSystem._oniEquipped);
 
-    public void PSCorruptedDemon(int type) => Sides.Particles.InstantiatePSCorrupted(OniElement, type);
+    public void PSCorruptedDemon(int type) => Sides.Particles.InstantiatePSCorrupted(type);
 
-    public void Sheath() => Run(Sides.Particles.SheathSpiritSword());
+    public void Sheath() => Sides.Particles.Perform(Cues.SpiritSwordSheathed);
 
-    public void ActivatePSPreparation() => Sides.Particles.InstantiateInit3Star();
+    public void ActivatePSPreparation() => Sides.Particles.Perform(Cues.Init3Star);
 
-    public void ScytheInit() => Sides.Particles.InstatiateScythePS(OniElement, false);
+    public void ScytheInit() => Sides.Particles.Perform(Cues.ScytheInit);
 
-    public void ScytheTornado() => Sides.Particles.InstatiateScythePS(OniElement, true);
+    public void ScytheTornado() => Sides.Particles.Perform(Cues.ScytheTornado);
 
-    public void RangedSlash() => Sides.Particles.InstantiateParticlesRangeAndJump(OniElement, false);
+    public void RangedSlash() => Sides.Particles.Perform(Cues.RangedSlash);
 
-    public void PlungingSlash() => Sides.Particles.InstantiateParticlesRangeAndJump(OniElement, true);
+    public void PlungingSlash() => Sides.Particles.Perform(Cues.JumpSlash);
 
-    public void FlashSheath() => Sides.Particles.FlashSheath();
+    public void FlashSheath() => Sides.Particles.Perform(Cues.FlashSheath);
 
-    public void SoundPunch() => Sides.Particles.InitSoundPunch();
+    public void SoundPunch() => Sides.Particles.Perform(Cues.PunchScythe);
 
-    public void InitBansheeSamurai() => Sides.Particles.InitBansheeSamurai(OniElement);
+    public void InitBansheeSamurai() => Sides.Particles.Perform(Cues.BansheeInit);
 
-    public void HitBansheeSamurai() => Sides.Particles.HitBansheeSamurai(OniElement);
+    public void HitBansheeSamurai() => Sides.Particles.Perform(Cues.BansheeHit);
 
-    public void InitTakara() => Sides.Particles.InitTakara();
+    public void InitTakara() => Sides.Particles.Perform(Cues.TakaraInit);
 
-    public void HitTakara() => Sides.Particles.HitTakara();
+    public void HitTakara() => Sides.Particles.Perform(Cues.TakaraHit);
 
-    public void InvokeInitSpiritSword() => Sides.Particles.InvokeInitSpiritSword(OniElement);
+    public void InvokeInitSpiritSword() => Sides.Particles.Perform(Cues.SpiritSwordInit);
 
-    public void InvokeSpiritSword() => Sides.Particles.InvokeSpiritSword(OniElement);
+    public void InvokeSpiritSword() => Sides.Particles.InvokeSpiritSword();
 
-    public void InvokeHitSpiritSword() => Sides.Particles.InvokeHitSpiritSword(OniElement);
+    public void InvokeHitSpiritSword() => Sides.Particles.Perform(Cues.SpiritSwordHit);
 
-    public void InitGasha() => Sides.Particles.InitGasha();
+    public void InitGasha() => Sides.Particles.Perform(Cues.GreatGathering, Cues.Gashadokuro);
 
-    public void InitKaori() => Sides.Particles.InitKaori();
+    public void InitKaori() => Sides.Particles.Perform(Cues.KaoriInit);
 
-    public void FinishKaori() => Sides.Particles.FinishKaori();
+    public void FinishKaori() => Sides.Particles.Perform(Cues.KaoriFinish);
 
-    public void InitPSKatanaKaori() => Sides.Particles.KatanaPSKaori();
+    public void InitPSKatanaKaori() => Sides.Particles.LightKatana();
 
-    public void FinishNesaku() => Sides.Particles.ExecuteNesakuHit();
+    public void FinishNesaku() => Sides.Particles.Perform(Cues.Nesaku);
 
-    public void InitTojizora() => Sides.Particles.InitTojizora();
+    public void InitTojizora() => Sides.Particles.Perform(Cues.Tojizora);
 
-    public void InitNadare() => Sides.Particles.InitNadare();
+    public void InitNadare() => Sides.Particles.Perform(Cues.NadareInit);
 
     public void SoundHitNadare() => Sides.Particles.SoundHitNadare();
 
-    public void InitHaruko() => Sides.Particles.InitHaruko();
+    public void InitHaruko() => Sides.Particles.Perform(Cues.HarukoInit);
 
-    public void HitHaruko() => Sides.Particles.HitHaruko();
+    public void HitHaruko() => Sides.Particles.Perform(Cues.HarukoHit);
 
-    public void InitShuten() => Sides.Particles.InitShutenDoji();
+    public void InitShuten() => Sides.Particles.Perform(Cues.GreatGathering, Cues.ShutenDoji);
 
-    public void SoundShuten() => Sides.Particles.InitSoundShuten();
+    public void SoundShuten() => Sides.Particles.Perform(Cues.ShutenDojiSound);
 }

@@ -25,15 +25,18 @@ public static class UltimateClips
     {
         switch (oni.ID)
         {
-            case >= 262 and <= 266: Particles.InitDeadlySins(oni.Type); break;
-            case 275: Particles.InitUndaifu(); break;
-            case >= 282 and <= 286: Particles.InitAstralRiders(oni.Type); break;
-            case >= 293 and <= 297: Particles.InitGhostGreed(oni.Type); break;
-            case 1001: Particles.ExecuteRaijin(); break;
-            case 1002: Particles.ExecuteKagutsuchi(); break;
-            case 1003 or 1005: Particles.ExecuteNesakuInit(); break;
-            case 1004: Particles.ExecuteKuzuryu(); break;
-            default: Particles.InstantiateInit5Star(HasTwoPhases(oni.ID)); break;
+            case >= 262 and <= 266: Particles.Perform(Cues.DeadlySinsInit); break;
+            case 275: Particles.Perform(Cues.GreatGathering, Cues.Undaifu); break;
+            case >= 282 and <= 286: Particles.Perform(Cues.AstralRiders); break;
+            case >= 293 and <= 297: Particles.Perform(Cues.GhostGreed); break;
+            case 1001:
+                Particles.Perform(Cues.GodDescends, Cues.Raijin);
+                Particles.LightKatana();
+                break;
+            case 1002: Particles.Perform(Cues.GodDescends, Cues.Kagutsuchi); break;
+            case 1003 or 1005: Particles.Perform(Cues.GodDescends); break;
+            case 1004: Particles.Perform(Cues.GodRises, Cues.Kuzuryu); break;
+            default: Particles.Perform(HasTwoPhases(oni.ID) ? Cues.GreatGathering : Cues.Init5Star); break;
         }
     }
 
@@ -41,10 +44,10 @@ public static class UltimateClips
     {
         switch (oni.ID)
         {
-            case (>= 211 and <= 215) or 242 or 247 or 248: Particles.InstantiateFinish5StarPhase2(oni.Type, false); break;
-            case >= 251 and <= 255: Particles.InstantiateDemiDemons(oni.Type, false); break;
-            case 256 or 273: Particles.InstantiatePSSummer2021(false); break;
-            case >= 262 and <= 266: Particles.DeadlyFinish(oni.Type); break;
+            case (>= 211 and <= 215) or 242 or 247 or 248: Particles.Perform(Cues.Phase2FirstImpact); break;
+            case >= 251 and <= 255: Particles.Perform(Cues.DemiDemonsHits); break;
+            case 256 or 273: Particles.Perform(Cues.SummerInit); break;
+            case >= 262 and <= 266: Particles.Perform(Cues.DeadlySinsFinish); break;
         }
     }
 
@@ -53,15 +56,15 @@ public static class UltimateClips
         switch (oni.rarity)
         {
             case 1:
-                Particles.InstantiateFinish3Star(oni.Type);
+                Particles.Perform(Cues.Finish3Star);
                 AppController.instance.FreezeScreen(0.05f);
                 Shake();
                 break;
             case 2 when IsSecondFourStar(oni.ID):
-                Particles.InstantiateFinish4Star_2(oni.Type);
+                Particles.Perform(Cues.Finish4Star_2);
                 Shake();
                 break;
-            case 2: Particles.InstantiateFinish4Star(oni.Type); break;
+            case 2: Particles.Perform(Cues.Finish4Star); break;
             case 3: PlayFiveStarFinish(oni); break;
         }
     }
@@ -70,14 +73,14 @@ public static class UltimateClips
     {
         switch (oni.ID)
         {
-            case 206 or 225: Particles.InstantiateMaterializationFinish(oni.Type); break;
-            case 207: Particles.InstantiateFinish5StarEvent(oni.Type); break;
-            case 230: Particles.InstantiateLadyKairyuPS(); break;
-            case >= 251 and <= 255: Particles.InstantiateDemiDemons(oni.Type, true); break;
-            case 256 or 273: Particles.InstantiatePSSummer2021(true); break;
-            case 272: Particles.InitHanaeParticle(); break;
-            case var id when HasTwoPhases(id): Particles.InstantiateFinish5StarPhase2(oni.Type, true); break;
-            default: Particles.InstantiateFinish5Star(oni.Type); break;
+            case 206 or 225: Particles.Perform(Cues.MaterializationFinish); break;
+            case 207: Particles.Perform(Cues.Finish5StarEvent); break;
+            case 230: Particles.Perform(Cues.LadyKairyu); break;
+            case >= 251 and <= 255: Particles.Perform(Cues.DemiDemonsFinish); break;
+            case 256 or 273: Particles.Perform(Cues.SummerFinish); break;
+            case 272: Particles.Perform(Cues.Hanae); break;
+            case var id when HasTwoPhases(id): Particles.Perform(Cues.Phase2Finish); break;
+            default: Particles.Perform(Cues.Finish5Star); break;
         }
     }
 

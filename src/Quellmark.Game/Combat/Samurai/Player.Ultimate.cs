@@ -115,23 +115,23 @@ partial class Player
 
     public void Shake5Star() => Impact(0.75f, freeze: 0.075f, duration: 0.55f);
 
-    public void InvokeMaterialization() => Effects.Materialization(OniElement);
+    public void InvokeMaterialization() => Effects.Materialization();
 
-    public void InvokeNewMaterialization() => Effects.NewMaterialization(OniElement);
+    public void InvokeNewMaterialization() => Effects.NewMaterialization();
 
-    public void InvokeMaterializationCorrupted() => Effects.MaterializationCorrupted(OniElement);
+    public void InvokeMaterializationCorrupted() => Effects.MaterializationCorrupted();
 
-    public void InitLordOni() => Effects.InitLordOni();
+    public void InitLordOni() => Effects.Perform(Cues.LordOni);
 
-    public void InitFubuki() => Effects.InitFubuki();
+    public void InitFubuki() => Effects.Perform(Cues.Fubuki);
 
-    public void ActivateScythe() => Effects.InvokeScythe(OniElement);
+    public void ActivateScythe() => Effects.InvokeScythe();
 
     public void DesactivateScythe() => Effects.ClearWeapons();
 
     public void DesactivateSpiritSword() => Effects.ClearWeapons();
 
-    public void DesactivateSpiritSwordSound() => Effects.SoundDestroySpiritSword(OniElement);
+    public void DesactivateSpiritSwordSound() => Effects.SoundDestroySpiritSword();
 
     private static void Impact(float strength, float freeze, float duration = 0.2f)
     {
@@ -203,7 +203,7 @@ partial class Player
         if (Foe is { } foe && foe.Stats.getHPPercentatge() < canExecutePercentatge)
         {
             StrikeForShareOfLife(foe, dmgExecutePercentatgeDone);
-            Effects.InstantiatePSCorrupted(OniElement, 3);
+            Effects.InstantiatePSCorrupted(3);
         }
     }
 

@@ -107,7 +107,7 @@ public sealed partial class CanvasUltimateController : View
         fight.UIDectector.InitUltiTouch();
         OverlayParticles.ExecutePSUlti(_portrait.Position, (int)Element);
         FmodDungeonController.instance.PlaySFX(FmodSFXDungeonEmitterType.PlayerBlockSuccess);
-        _banners.Announce(Release._oniEquipped, nearlyGone: () => Sides.Particles.InitUltiPreparationPS(Element), gone: InitUltimate);
+        _banners.Announce(Release._oniEquipped, nearlyGone: () => Sides.Particles.Perform(Cues.Preparation), gone: InitUltimate);
         Release._IsinAuto = fight._AGC.IsInAuto;
         if (Release._IsinAuto)
         {

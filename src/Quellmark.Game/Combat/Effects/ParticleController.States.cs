@@ -1,0 +1,139 @@
+namespace Quellmark.Game.Combat;
+
+// The lasting marks of the fighters' states.
+public sealed partial class ParticleController
+{
+    private const int ShieldLayers = 3;
+    private const int MostReleaseBoosts = 5;
+    private const float BlindingSeconds = 0.55f;
+    private const float SightSeconds = 0.25f;
+    private const float PlateInterval = 0.05f;
+
+    /// <summary>Lets the caller finish adding or removing a state before it is looked for.</summary>
+    private const float StateCheckDelay = 0.1f;
+
+    private static readonly string[] EnemyStuns = ["Stun", "StunSemiBoss", "StunBoss"];
+    private static readonly string[] StonePlates = ["StoneSkinChest", "StoneSkinLeft", "StoneSkinRight"];
+
+    private bool stonePSActive;
+
+    private static string EnemyStun => !Sides.Fight.isinBoss ? "Stun" : Sides.Fight.isGiantBoss ? "StunBoss" : "StunSemiBoss";
+
+    public void ExecuteParticleEnemyAlteredStates(string type, bool boolean)
+    {
+        Show(type == "Stun" ? EnemyStun : type, boolean);
+        if (!boolean)
+        {
+            Hide(EnemyStuns);
+        }
+    }
+
+    public void ExecuteParticlePlayerAlteredStates(string type, bool boolean)
+    {
+        switch (type)
+        {
+            case "Stun": Show("StunPlayer", boolean); break;
+            case "Shield": ShowShield("Shield", boolean ? 1 : 0); break;
+            case "ShieldEnemy": ShowShield("ShieldPVPEnemy", boolean ? 1 : 0); break;
+            case "FrozenCure" or "CursedPoison": Show(type, boolean); break;
+        }
+    }
+
+    public void ResetParticlesEnemy() => Hide([.. EnemyStuns, "FrozenCure", "CursedPoison"]);
+
+    public void ResetStun() => Hide("StunPlayer");
+
+    public void InitCheckShieldPS(int number) => ShowShield("Shield", Math.Max(number, 1));
+
+    public void InitCheckShieldPSEnemy(int number) => ShowShield("ShieldPVPEnemy", Math.Max(number, 1));
+
+    public void CheckShieldPS(int number) => PeelShield("Shield", number);
+
+    public void CheckShieldPSEnemy(int number) => PeelShield("ShieldPVPEnemy", number);
+
+    public void ResetParticlesASPlayer() => ShowShield("Shield", 0);
+
+    public void ResetParticlesASEnemy() => ShowShield("ShieldPVPEnemy", 0);
+
+    public void CharmStart() => Play("Charm");
+
+    public void StopCharm() => Hide("Charm");
+
+    public void StopRage() => Hide("Rage");
+
+    public void SetFalseRage() => StopRage();
+
+    public void ActiveLowHP(bool bol) => Show("LowHP", bol);
+
+    public void ActivateBlindness(float _endValue)
+    {
+        var ink = CheckParticle("Blindness");
+        ink.Front.Alpha = ink.ActiveSelf ? ink.Front.Alpha : 0;
+        ink.SetActive(true);
+        Fade(ink, _endValue, BlindingSeconds);
+    }
+
+    public void StopBlindness()
+    {
+        if (Showing("Blindness") is { } ink)
+        {
+            Fade(ink, 0, SightSeconds).OnComplete(() => ink.SetActive(false));
+        }
+    }
+
+    /// <summary>One orb for each boost that the next ultimate holds.</summary>
+    public void ActivateReleaseUP(int _n)
+    {
+        for (var ball = 1; ball <= Math.Min(_n, MostReleaseBoosts); ball++)
+        {
+            Show($"ImproveHealBall{ball}");
+        }
+    }
+
+    public void DeactivateReleaseUP() => Hide([.. Enumerable.Range(1, MostReleaseBoosts).Select(ball => $"ImproveHealBall{ball}")]);
+
+    public void SetPSStoneSkinPlayer() => After(StateCheckDelay, CheckStonePs);
+
+    public void SetPSAuraChaosPS() => After(StateCheckDelay, () => Show("AuraChaosPS", PlayerHas("Aura Chaos")));
+
+    public void LightningAura(bool boolean) => Show("Lightning_Aura", boolean);
+
+    private static bool PlayerHas(string state) => Sides.Player._AS.GetASEffect(state) is not null;
+
+    private static Tween Fade(StagedEffect effect, float to, float seconds)
+    {
+        effect.KillTweens();
+        return effect.TweenValue(() => effect.Front.Alpha, alpha => effect.Front.Alpha = alpha, to, seconds);
+    }
+
+    private void ShowShield(string shield, int layers)
+    {
+        for (var layer = 1; layer <= ShieldLayers; layer++)
+        {
+            Show($"{shield}{layer}", layer <= layers);
+        }
+    }
+
+    private void PeelShield(string shield, int chargesLeft)
+    {
+        for (var layer = chargesLeft + 1; layer is > 1 and <= ShieldLayers; layer++)
+        {
+            Hide($"{shield}{layer}");
+        }
+    }
+
+    private void CheckStonePs()
+    {
+        if (stonePSActive == PlayerHas("Stone Skin"))
+        {
+            return;
+        }
+
+        stonePSActive = !stonePSActive;
+        Hide(StonePlates);
+        foreach (var (index, plate) in StonePlates.Index())
+        {
+            After(index * PlateInterval, () => Show(plate, stonePSActive));
+        }
+    }
+}
