@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Missions;
 
 namespace Quellmark.Harness;
 
@@ -91,6 +92,7 @@ public static class PreparedAccounts
     {
         account.Get<Tutorials>().Reach(Tutorials.Finished);
         account.Get<Tutorials>().Pending.Clear();
+        account.Get<MissionLog>().Skip();
     }
 
     private static void FinishActOne(Account account)

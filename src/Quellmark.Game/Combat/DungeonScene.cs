@@ -91,5 +91,7 @@ public sealed class DungeonScene
     private void AddStory()
     {
         _fight._ConversationSystem = _scene.AddObject(new ConversationLibraryDungeon());
+        _fight.TapsTutorial.AddRange(TouchHints.Gestures().Select(_scene.AddChild));
+        _fight.TapMap = _scene.AddChild(TouchHints.MapMarker());
     }
 }

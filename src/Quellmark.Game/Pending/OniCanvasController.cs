@@ -6,4 +6,5 @@ public partial class OniCanvasController : View
     protected override void OnShow() => Unbuilt.Screen("demons");
     public bool FromNotification;
     public bool FromMissionAppears;
+    public bool FromList;
 }

@@ -80,6 +80,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
 
         var reply = route.Invoke(account, request);
+        account.Announce(new RequestServed(route.Name));
         if (reply.GetType().GetField(nameof(UserReply.user_data)) is { } field && field.FieldType == typeof(UserDataModel))
         {
             field.SetValue(reply, account.UserData());

@@ -8,6 +8,9 @@ public sealed record AccountCreated;
 /// <summary>A player has signed in; the login reply is made after this.</summary>
 public sealed record LoggedIn;
 
+/// <summary>An endpoint has done its work for a player; the reply's <c>user_data</c> is made after this.</summary>
+public sealed record RequestServed(string Endpoint);
+
 public sealed record LevelReached(int Level);
 
 /// <summary>Something was paid or used up. A potion drunk in a run counts.</summary>

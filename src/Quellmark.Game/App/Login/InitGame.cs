@@ -7,7 +7,7 @@ namespace Quellmark.Game.App;
 public sealed partial class InitGame : View
 {
     private const string WipedKey = "NewRestartGame";
-    private const string RegisterTimeKey = "RegisterTime";
+    public const string RegisterTimeKey = "RegisterTime";
     private const string NotFirstTimeKey = "IsNotFirstTime";
     private const string LoginTypeKey = "type_login";
     private const string GuestKey = "guest_user";

@@ -96,9 +96,9 @@ public sealed partial class CanvasUltimateController : View
         var fight = Sides.Fight;
         Release.AddCounter();
         fight.AddUltimateMaked();
+        fight.EndBulletTime();
         if (!FightMode.InSenseiCombat)
         {
-            fight.EndBulletTime();
             Show(_shownPercent % BarPercent);
         }
 

@@ -58,11 +58,7 @@ public static class CampaignRequests
         Tries = 3,
         EventFirst = true,
         IsGood = IsPlayable,
-        Apply = (reply, _) =>
-        {
-            OnboardingController.instance?.PHC.IncrementFunnelCampaign = false;
-            Db.dungeonModel = reply;
-        },
+        Apply = (reply, _) => Db.dungeonModel = reply,
         After = (_, request) => AnalyticsController.instance?.SendDungeonAnalytics(request.Int("id_dungeon")),
     };
 

@@ -24,7 +24,11 @@ public static class ArmoryRequests
         },
 
         // The armory seats the piece in its slot when it hears the event, so the loadout is read afterwards.
-        After = (_, request) => WornGear.RecordLoadout(request.Field<byte>("type")),
+        After = (_, request) =>
+        {
+            WornGear.RecordLoadout(request.Field<byte>("type"));
+            OnboardingController.instance?.PHC.CheckStateEquipmentTutorial();
+        },
     };
 
     public static readonly RequestKind<EquipModel> Unequip = new(ErrorType.Equip, "equip.php")

@@ -30,7 +30,7 @@ public sealed class WornSlotButton : Button
     public static string PictureOf(int slot) => Database.instance._SOC._armory.GetIcon((EquipType)slot, PlainSet);
 
     /// <summary>A hidden arrow that pulses over its parent.</summary>
-    public static Widget NewGuide() => new Picture("kit/arrow-down").Size(64).Float(Anchor.Top, y: -54).With(new NewMovementIcons()).Hidden();
+    public static Widget NewGuide() => TutorialGuide.Arrow();
 
     public void Show(Element piece)
     {

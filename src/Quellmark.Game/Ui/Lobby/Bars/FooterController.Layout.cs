@@ -43,7 +43,7 @@ public sealed partial class FooterController
         var (name, icon, dot, gate) = TabLooks[id];
         _captions.Add(new Label(Styles.Figure.Sized(32), $"Footer_{name}").Hidden());
         _Icons.Add(new Column(-4, new Picture(icon).Size(108), _captions[id]));
-        var face = new Widget(_Icons[id]).Size(140, 132).WithDot(dot);
+        var face = new Widget(_Icons[id]).Size(140, 132).WithDot(dot).WithGuide(Guides.OfTab(id));
         var tab = new Button(() => PressAction(id), face) { Clicks = false }.Wide(TabWidth).FillHeight().Named(name);
         return gate is { } feature ? tab.WithPadlock(feature) : tab;
     }

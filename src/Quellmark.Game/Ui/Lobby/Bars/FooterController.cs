@@ -33,11 +33,6 @@ public sealed partial class FooterController : View
             return;
         }
 
-        if (id == HomeTab)
-        {
-            OnboardingController.instance.PHC.SetArrowCampaignFalse();
-        }
-
         if (!cooldownPress || CDFooter || IsTurnedAway(id))
         {
             return;

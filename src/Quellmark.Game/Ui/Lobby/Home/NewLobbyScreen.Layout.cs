@@ -53,5 +53,5 @@ public sealed partial class NewLobbyScreen
         new Button(OpenPlayScreen,
             new Picture("lobby/play-button").Size(720, 220).Float(y: 10),
             new Row(24, new Picture("kit/katanas").Size(96), new Label(Styles.Display, "Lobby_Play")).Margins(bottom: 8))
-        .Size(580, 150).Named("Play").WithDot(NotificationState.CampaignReclaim);
+        .Size(580, 150).Named("Play").WithDot(NotificationState.CampaignReclaim).WithGuide(Guides.Play);
 }

@@ -37,7 +37,7 @@ public sealed partial class ModePlayElement
         var campaign = new ModeCard("Campaign", "play/campaign", PressCampaign, Styles.Display.Sized(76))
             .Showing(Story.PictureOf(GetPortraitByCampaign()))
             .Line($"{normal.act_name}\n{normal.chapter_name}");
-        campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
+        campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).WithGuide(Guides.Campaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
         var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
             .Starring("katawaguruma", 3.2f, rise: -60).Grow(0).Wide(SideWidth);
         return

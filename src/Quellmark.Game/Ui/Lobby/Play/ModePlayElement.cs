@@ -21,17 +21,7 @@ public sealed partial class ModePlayElement(PlayModeType type) : View
 
     public static string IconOf(int dailyEvent) => dailyEvent == DailyEvents.Ink ? "lobby/icons/ink" : "lobby/icons/barrel";
 
-    public void PressCampaign()
-    {
-        if (Onboarding.OBState == OnBoardingState.CampaignTutorial)
-        {
-            Onboarding.PHC.PressCampaignSelector();
-        }
-        else
-        {
-            Lobby.PressCampaignLobby();
-        }
-    }
+    public void PressCampaign() => Lobby.PressCampaignLobby();
 
     /// <summary>Whoever the current act's story is about.</summary>
     private static PortraitType GetPortraitByCampaign() => (int)Player.last_campaign_info.act_pos switch

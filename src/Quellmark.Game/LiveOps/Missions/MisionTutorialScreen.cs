@@ -1,0 +1,106 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>Daiko's list: one chain of missions at a time, as stations along a road.</summary>
+public sealed partial class MisionTutorialScreen : View
+{
+    private const int StaggeredCells = 5;
+    private const float SecondsPerCell = 0.05f;
+    private const float ScrollSeconds = 1.3f;
+
+    private int QuestChainToShow;
+    private Routine? _building;
+    private Tween? SnapMissions;
+
+    /// <summary>It was opened by the missions tutorial.</summary>
+    private bool _tutorial_mission_bool;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static List<OnboardingQuestChainModel> Chains => Data.onboarding_quest_chain_list;
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetOnboardingQuestChainWS", SetInfoMission);
+        EventManager.StartListening("ClaimOnboardingQuestWS", SetInfoMission);
+    }
+
+    protected override void OnShow()
+    {
+        var chain = Data.GetActualMissionChainTutorial() is { id: > 0 } current ? current : Data.GetLastMissonTutorialChainClaimed();
+        QuestChainToShow = Math.Max(0, chain.id - 1);
+        _tutorial_mission_bool = OnboardingController.instance.OBState == OnBoardingState.MissionTutorial;
+        _page.SetActive(false);
+        ServerController.instance.GetOnboardingQuestChain();
+    }
+
+    protected override void OnHide()
+    {
+        _building = null;
+        if (!_tutorial_mission_bool)
+        {
+            return;
+        }
+
+        _tutorial_mission_bool = false;
+        EventManager.TriggerEvent("CheckTutorialGuide");
+        if (Data?.GetOnisPickYourDemon().Count > 0)
+        {
+            PopUpController.instance?.OpenEmotional();
+        }
+    }
+
+    private void ChangeQuestChain(int chainToPick)
+    {
+        if (chainToPick != QuestChainToShow && _building is null)
+        {
+            QuestChainToShow = chainToPick;
+            _strip.Distance = 0;
+            SetInfoMission();
+        }
+    }
+
+    private void SetInfoMission()
+    {
+        if (!IsShown || Chains.Count == 0)
+        {
+            return;
+        }
+
+        MissionRules.ActualizeMission(Chains, Data.GetActualMissionTutorial());
+        QuestChainToShow = Math.Min(QuestChainToShow, Chains.Count - 1);
+        var chain = Chains[QuestChainToShow];
+        (TitleText.Text, _story.Text) = (chain.name, chain.description);
+        ProgressText.Showing(MissionRules.FinishedIn(chain), chain.quest_list.Count);
+        _verdict.Key = MissionRules.FinishedIn(chain) > 0 ? "Missions_ChainDone" : "Missions_ChainAhead";
+        _verdict.SetActive(chain.id != Data.GetActualMissionChainTutorial().id);
+        ShowTabs();
+        _page.SetActive(true);
+        Stop(_building);
+        _building = Run(InitMissionBar(chain));
+    }
+
+    private IEnumerator<Wait> InitMissionBar(OnboardingQuestChainModel chain)
+    {
+        SnapMissions?.Kill();
+        ContentReward.DestroyChildren();
+        ContentReward.Width = (chain.quest_list.Count + 2) * MissionRules.CellWidth;
+        for (var index = 0; index < chain.quest_list.Count; index++)
+        {
+            ContentReward.AddChild(new BarMissionTutorial(chain, index, leave: () => SetActive(false)).Root);
+            if (index < StaggeredCells)
+            {
+                yield return Wait.Seconds(SecondsPerCell);
+            }
+        }
+
+        _building = null;
+        if (MissionRules.ScrollOf(chain) is { } distance)
+        {
+            SnapMissions = _strip.TweenValue(() => _strip.Distance, value => _strip.Distance = value, distance, ScrollSeconds);
+        }
+        else if (ContentReward.GetInChildren<MisionTutorialExpandedInfo>() is { } current)
+        {
+            _strip.Reveal(current, glide: true);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>Knows which tutorial is running, and owns the dialogue player and the pointers that all of them share.</summary>
+public sealed partial class OnboardingController : Component
+{
+    public OnBoardingState OBState = OnBoardingState.SenseiCombat;
+
+    /// <summary>Keeps the lobby from restarting the tutorial that is due.</summary>
+    public bool inTutorial;
+
+    /// <summary>For showing the game at a fair: after the sensei's lesson, one dungeon is played over and over.</summary>
+    public bool BGW;
+
+    public static OnboardingController instance => World.Instance<OnboardingController>();
+
+    public NovelDialogController NDC { get; } = new();
+
+    public Widget NDCGO => NDC.Root;
+
+    public PressHereController PHC { get; } = new();
+
+    public AdviceBanner AdviceText { get; } = new();
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    private bool InSenseiCombat => OBState == OnBoardingState.SenseiCombat;
+
+    public void Play(string dialogue) => NDC.Play(Story.Dialogue(dialogue));
+
+    protected override void OnCreate()
+    {
+        if (ClaimInstance())
+        {
+            Component[] parts = [NDC, PHC, AdviceText, FewMonths, YearsLater, new NotificationMissionCompleted()];
+            Array.ForEach(parts, part => Object.AddObject(part));
+        }
+    }
+
+    protected override void OnStart() => EventManager.StartListening(NovelDialogController.Ended, EvaluateEndConversation);
+
+    private static void BlockInput(bool blocked) => Canvas.BlockScreen.SetActive(blocked);
+
+    private void EvaluateEndConversation()
+    {
+        switch (OBState)
+        {
+            case OnBoardingState.SenseiCombat:
+                NextStateSensei();
+                break;
+            case OnBoardingState.Register:
+                CheckRegister();
+                break;
+            case OnBoardingState.LoopDungeon:
+                CheckLoop();
+                break;
+            default:
+                PHC.Advance(OBState);
+                break;
+        }
+    }
+}

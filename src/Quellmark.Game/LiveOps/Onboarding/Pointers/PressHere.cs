@@ -1,0 +1,97 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>
+/// The tutorials' pointer. It finds its target when that appears, follows it, swallows every other press, and passes its own
+/// on to the target. It steps aside while a popup covers the target, so that the popup can be closed.
+/// </summary>
+public sealed class PressHere : View
+{
+    private readonly Spotlight _spotlight = new();
+    private readonly Widget _button = new Widget().Float(Anchor.TopLeft).Named("Pointer");
+
+    private Point? _step;
+    private Widget? _target;
+    private Action? _pressed;
+
+    /// <summary>The player has something to press: the target, or a popup over it.</summary>
+    public bool IsUsable => IsShown && (_spotlight.ActiveSelf || Root.IgnoresInput);
+
+    public void Show(Point step, Action? pressed = null)
+    {
+        _pressed = pressed;
+        Block();
+        _step = step;
+        _spotlight.Caption.Key = step.CaptionKey;
+    }
+
+    /// <summary>Shows nothing, and lets no press through.</summary>
+    public void Block()
+    {
+        (_step, _target, Root.IgnoresInput) = (null, null, false);
+        Follow(null);
+        SetActive(true);
+    }
+
+    protected override Widget Build()
+    {
+        _button.Tapped = Press;
+        _button.PointerDown = () => _target?.PointerDown?.Invoke();
+        _button.PointerUp = () => _target?.PointerUp?.Invoke();
+        return new Widget(_spotlight, _button).Fill().Blocking().OnLayer(Layers.Tutorial).Hidden();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_step is null)
+        {
+            return;
+        }
+
+        var found = _step.Target();
+        if (found is not null && found != _target)
+        {
+            ScrollTo(found);
+        }
+
+        _target = found;
+        Root.IgnoresInput = true;
+        var onTop = found is null ? null : World.Current.Ui.WidgetAt(found.ToScreen(new Vector2(0.5f)));
+        var isFree = onTop is not null && (onTop.IsUnder(found!) || found!.IsUnder(onTop));
+        Root.IgnoresInput = !isFree && LayerOf(onTop) is >= Layers.Popups and < Layers.Tutorial;
+        Follow(isFree ? found : null);
+    }
+
+    private static int LayerOf(Widget? widget) => widget is null ? Layers.Screens : widget.Layer ?? LayerOf(widget.ParentWidget);
+
+    private static void ScrollTo(Widget target)
+    {
+        for (var parent = target.ParentWidget; parent is not null; parent = parent.ParentWidget)
+        {
+            if (parent is ScrollView list && !list.CanvasRect.Contains(target.CanvasRect))
+            {
+                list.Reveal(target, glide: true);
+            }
+        }
+    }
+
+    private void Follow(Widget? target)
+    {
+        _spotlight.Frame(target);
+        _button.SetActive(target is not null);
+        if (target?.CanvasRect is { } area)
+        {
+            _button.Size(MathF.Round(area.Width), MathF.Round(area.Height)).Offset = new Vector2(area.Left, -area.Top);
+        }
+    }
+
+    private void Press()
+    {
+        if (_step is not { IsHeld: false } step || _target is not { } target)
+        {
+            return;
+        }
+
+        _pressed?.Invoke();
+        (step.Press ?? (target is Button button ? button.Press : target.Tapped))?.Invoke();
+    }
+}

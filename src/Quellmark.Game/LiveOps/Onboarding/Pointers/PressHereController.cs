@@ -1,0 +1,133 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>Runs the lobby's tutorials, one step of <see cref="TutorialTable"/> after another.</summary>
+public sealed partial class PressHereController : Component
+{
+    /// <summary>How long the player is kept waiting for a control or a result that does not come.</summary>
+    private const float PatienceSeconds = 6;
+
+    private readonly PressHere _pointer = new();
+
+    private OnBoardingState _running = OnBoardingState.None;
+    private int _index;
+    private bool _isPressed;
+    private float _stalledSeconds;
+    private Widget? _page;
+
+    /// <summary>The step that the running tutorial is on.</summary>
+    public TutorialStep? Step => _running == OnBoardingState.None ? null : TutorialTable.Of(_running).Steps[_index];
+
+    private static OnboardingController OBC => OnboardingController.instance;
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    private static bool IsBusy =>
+        Canvas.LoadingScreen.IsShown || WebServiceController.instance.IsConecting() || PopUpController.instance.PopUpError.Root.ActiveSelf;
+
+    private bool IsStepDone => Step is Talk ? !OBC.NDC.Conversating : _isPressed || Step is Point { IsHeld: true };
+
+    /// <summary>Moves that tutorial on, if it is running and the player has done its step. A late or repeated call does no harm.</summary>
+    public void Advance(OnBoardingState tutorial)
+    {
+        if (tutorial != OnBoardingState.None && tutorial == _running && tutorial == OBC.OBState && IsStepDone)
+        {
+            Enter(_index + 1);
+        }
+    }
+
+    /// <summary>Drops whatever tutorial is running, with its pointer and the input block.</summary>
+    public void SetFalseAllImage()
+    {
+        Clear();
+        Cancel(InitCampaignTutorial);
+        _running = OnBoardingState.None;
+    }
+
+    protected override void OnCreate() => Object.AddObject(_pointer);
+
+    protected override void OnFrame()
+    {
+        var isStalled = Step is Point && _pointer.IsShown && !_pointer.IsUsable && !IsBusy;
+        _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
+        if (_stalledSeconds > PatienceSeconds)
+        {
+            Log.Warning($"Gave up {_running} at step {_index}");
+            End();
+        }
+    }
+
+    private void Start(OnBoardingState tutorial, int firstStep = 0)
+    {
+        Clear();
+        OBC.OBState = _running = tutorial;
+        Enter(firstStep);
+    }
+
+    private void Enter(int index)
+    {
+        var tutorial = TutorialTable.Of(_running);
+        Clear();
+        if (index == tutorial.Steps.Length)
+        {
+            End();
+            tutorial.Then?.Invoke(this);
+            return;
+        }
+
+        _index = index;
+        switch (Step)
+        {
+            case Talk talk:
+                OBC.Play(talk.Dialogue);
+                break;
+            case Look look:
+                _page = Object.AddChild(look.Page().Set(page => page.Tapped = TurnPage));
+                break;
+            case Point point when point.Needs?.Invoke() == false:
+                End();
+                break;
+            case Point point:
+                _pointer.Show(point, () => Pressed(point));
+                break;
+        }
+    }
+
+    private void Pressed(Point point)
+    {
+        _isPressed = true;
+        _pointer.Block();
+        _pointer.SetActive(!point.LeavesLobby);
+        if (point.Delay is { } seconds)
+        {
+            After(seconds, AdvanceRunning);
+        }
+    }
+
+    private void TurnPage()
+    {
+        _isPressed = true;
+        AdvanceRunning();
+    }
+
+    private void AdvanceRunning() => Advance(_running);
+
+    private void End()
+    {
+        SetFalseAllImage();
+        OBC.OBState = OnBoardingState.None;
+    }
+
+    private void Clear()
+    {
+        Cancel(AdvanceRunning);
+        (_isPressed, _stalledSeconds) = (false, 0);
+        _page?.Destroy();
+        _page = null;
+        _pointer.SetActive(false);
+        Canvas.BlockScreen.SetActive(false);
+        if (!OBC.NDC.Conversating)
+        {
+            OBC.NDCGO.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>One thing that a tutorial waits for the player to do.</summary>
+public abstract record TutorialStep;
+
+/// <summary>Read a dialogue.</summary>
+public sealed record Talk(string Dialogue) : TutorialStep;
+
+/// <summary>Look at a page of pictures, and click it away.</summary>
+public sealed record Look(Func<Widget> Page) : TutorialStep;
+
+/// <summary>Press a control. The next step follows after <see cref="Delay"/>, or without one when a screen reports the result.</summary>
+public sealed record Point(string CaptionKey, Func<Widget?> Target, float? Delay = null) : TutorialStep
+{
+    /// <summary>What the press does, where that is not what the control does.</summary>
+    public Action? Press { get; init; }
+
+    /// <summary>Without this, there is nothing to teach and the tutorial ends.</summary>
+    public Func<bool>? Needs { get; init; }
+
+    /// <summary>The control is to be held down, as often as it takes for a screen to report.</summary>
+    public bool IsHeld { get; init; }
+
+    /// <summary>The press leads to a scene that the player must be free to click through.</summary>
+    public bool LeavesLobby { get; init; }
+}
+
+/// <summary>A tutorial's steps, and what follows the last.</summary>
+public sealed record Tutorial(params TutorialStep[] Steps)
+{
+    public Action<PressHereController>? Then { get; init; }
+}

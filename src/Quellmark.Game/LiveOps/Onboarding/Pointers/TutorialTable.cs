@@ -1,0 +1,86 @@
+using static Quellmark.Game.LiveOps.Targets;
+
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>Every tutorial of the lobby, step by step.</summary>
+public static class TutorialTable
+{
+    /// <summary>How many steps of the demon tutorial lead up to the summon.</summary>
+    public const int StepsToSummon = 3;
+
+    public static readonly Point ClaimMission = new("Pointer_ClaimMission", Last("MisionTutorialScreen > Quest_Button_2"));
+
+    private const int FirstChestsMission = 12;
+
+    private static readonly Dictionary<OnBoardingState, Tutorial> Tutorials = new()
+    {
+        [OnBoardingState.OniTutorial] = new(
+            new Talk("Conversation1_TutorialOni"),
+            new Point("Pointer_OpenAltar", Named("BuyButtonOpenOni"), 0.15f),
+            new Point("Pointer_Summon", Named("BuyButton")) { LeavesLobby = true },
+            new Talk("Conversation2_TutorialOni"),
+            new Point("Pointer_DemonTab", Named("EquipTab"), 0.75f),
+            new Point("Pointer_DemonSlot", Named("SelectedIcon"), 0.75f),
+            new Point("Pointer_ChooseDemon", Named("BestDemon"), 0.25f),
+            new Point("Pointer_EquipDemon", Named("ButtonEquip"), 0.25f),
+            new Talk("Conversation3_TutorialOni"))
+        { Then = pointers => pointers.InitCampaignTutorialShortly() },
+
+        [OnBoardingState.CampaignTutorial] = new(
+            new Point("Pointer_Play", Named("NewLobbyScreen > Play"), 0.25f),
+            new Point("Pointer_Campaign", Named("PlayScreenController > Campaign"), 0.25f),
+            new Point("Pointer_Act", Named("Act"), 0.5f),
+            new Talk("Conversation1_Campaign"),
+            new Point("Pointer_Dungeon", Named("Marker"), 0.15f),
+            new Point("Pointer_EnterDungeon", Named("Enter"), 0)),
+
+        [OnBoardingState.EquipmentTutorial] = new(
+            new Point("Pointer_Armory", Named("Footer > Armory"), 0.15f),
+            new Talk("Conversation1_Equipment"),
+            new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.15f),
+            new Point("Pointer_NewKatana", ViewOf<ButtonTavernScreen>(cell => cell.IDObject == SpareKatana?.ID), 0) { Needs = () => SpareKatana is not null },
+            new Point("Pointer_EquipKatana", Named("ItemPopup > Armory_Equip")),
+            new Talk("Conversation2_Equipment")),
+
+        [OnBoardingState.MissionTutorial] = new(
+            new Talk("Conversation1_MissionTutorial"),
+            new Point("Pointer_Missions", Named("MissionTutorialLobbyInfo > Missions"), 0.5f),
+            new Talk("Conversation2_MissionTutorial"),
+            ClaimMission),
+
+        [OnBoardingState.ImproveTutorial] = new(
+            new Talk("Conversation1_Improve"),
+            new Point("Pointer_Armory", Named("Footer > Armory"), 0.75f),
+            new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.5f),
+            new Talk("Conversation2_Improve"),
+            new Point("Pointer_ImproveTab", Named("PieceCard > Armory_Improve"), 0.95f),
+            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true },
+            new Talk("Conversation3_Improve")),
+
+        [OnBoardingState.QuestTutorial] = new(new Point("Pointer_Quests", Named("NewLobbyScreen > Quests"), 0.45f)),
+
+        [OnBoardingState.GoroShopTutorial] = new(new Talk("Conversation1_TutorialGoroShop")),
+
+        [OnBoardingState.SayaFunnel] = new(
+            new Talk("Conversation1_SayaFunnel"),
+            new Look(() => PicturePage.Of("SayaPage_1", "kit/katanas", "items/saya-coin/1", "kit/chest")),
+            new Look(() => PicturePage.Of("SayaPage_2", "kit/chest", "kit/star", "kit/helmet")))
+        { Then = BuyFirstChests },
+
+        [OnBoardingState.SayaMissions] = new(
+            new Talk("Conversation1_SayaMissions"),
+            new Point("Pointer_BuyChests", Named("Buy10"), 0)),
+    };
+
+    private static Element? SpareKatana => AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
+
+    public static Tutorial Of(OnBoardingState state) => Tutorials[state];
+
+    private static void BuyFirstChests(PressHereController pointers)
+    {
+        if (DataManager.instance.GetActualMissionTutorial().id == FirstChestsMission)
+        {
+            pointers.InitTutorialSayaMissions();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quellmark.Game.LiveOps;
+
+// The pupil's moves open one by one, and each hint goes once it has been followed.
+public sealed partial class OnboardingController
+{
+    private const int BlocksToLearn = 2;
+    private const float HintSeconds = 7;
+
+    private int numberBlocks;
+
+    /// <summary>While set, a block leaves the hint up.</summary>
+    private bool CanCancelTap;
+
+    /// <summary>That yokai's attack has been shown in slow motion.</summary>
+    private bool Surippatime, Akkitime;
+
+    public bool CheckInputByOnboarding(string type) => type switch
+    {
+        "Camera" => InSenseiCombat,
+        "Attack" => IsOpenFrom(SlashRoom),
+        "Block" => IsOpenFrom(BlockRoom),
+        "Spam" => Fight?.GetIsInBarrelEvent() != true && IsOpenFrom(BlockRoom),
+        "FC" => IsOpenFrom(CounterRoom),
+        "Shield" => InSenseiCombat && !NDC.Conversating && numberRoom < BlockRoom,
+        _ => false,
+    };
+
+    public bool GetBlocked() => numberBlocks >= BlocksToLearn;
+
+    public bool GetRoomState(int n) => numberRoom >= n;
+
+    public void SetAdviceText(string text) => AdviceText.Say(text);
+
+    /// <summary>The fight screen has started.</summary>
+    public void CheckDungeonState()
+    {
+        if (InSenseiCombat)
+        {
+            GameObject[] untaught =
+                [Fight.Minimap, Fight.Inventory, Fight.HUDLife, Fight._UICController.Bags, Fight.Coins, Fight.Combat, Fight.ExitButton];
+            Array.ForEach(untaught, part => part.SetActive(false));
+        }
+        else if (BGW)
+        {
+            StartLoopDungeon();
+        }
+    }
+
+    /// <summary>The samurai has blocked.</summary>
+    public void CheckTap()
+    {
+        if (!InSenseiCombat)
+        {
+            return;
+        }
+
+        if (numberRoom == BlockRoom)
+        {
+            numberBlocks++;
+            ShowBlockCount();
+        }
+
+        if (!CanCancelTap || (numberRoom == BlockRoom && GetBlocked()))
+        {
+            Fight.ResetAllTabs();
+        }
+    }
+
+    /// <summary>The samurai has started a slash.</summary>
+    public void CheckSwipe()
+    {
+        if (InSenseiCombat && numberRoom == SlashRoom)
+        {
+            Fight.ResetAllTabs();
+        }
+        else if (InSenseiCombat && numberRoom == ComboRoom)
+        {
+            After(HintSeconds, HideComboHint);
+        }
+    }
+
+    public void InitAttackSurippa()
+    {
+        if (SlowDownOnce(ref Surippatime, BlockRoom))
+        {
+            After(HintSeconds, () => CanCancelTap = false);
+        }
+    }
+
+    public void InitAttackAkki() => SlowDownOnce(ref Akkitime, CounterRoom);
+
+    private static void ShowHint(TouchHint hint) => Fight.ActivateTapTutorial((int)hint);
+
+    private bool IsOpenFrom(int room) => !InSenseiCombat || (!NDC.Conversating && numberRoom >= room);
+
+    private void ShowBlockCount() => SetAdviceText($"{Loc.Text("Tip_Sensei_3")} {Math.Min(numberBlocks, BlocksToLearn)}/{BlocksToLearn}");
+
+    private void HideComboHint()
+    {
+        if (numberRoom == ComboRoom)
+        {
+            Fight.ResetAllTabs();
+        }
+    }
+
+    private bool SlowDownOnce(ref bool done, int room)
+    {
+        if (done || numberRoom != room)
+        {
+            return false;
+        }
+
+        Fight.InitBulletTime();
+        After(1, () => ShowHint(TouchHint.Click));
+        return done = true;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>An arrow that bobs over its widget while that is the way to the current mission.</summary>
+public sealed class TutorialGuide(Guide guide) : Component
+{
+    private const string Changed = "CheckTutorialGuide";
+    private const float SettleSeconds = 0.2f;
+
+    private readonly Widget _image = Arrow();
+
+    /// <summary>The marker, hidden, for the top of any widget.</summary>
+    public static Widget Arrow() => new Picture("tutorial/guide") { IgnoresInput = true }
+        .Size(96, 112).Float(Anchor.Top, y: -88).Named("Guide").With(new MovementIcons()).Hidden();
+
+    public void Check()
+    {
+        if (guide.Tab is not null)
+        {
+            CheckAgainFunction();
+        }
+    }
+
+    protected override void OnCreate() => Object.AddChild(_image);
+
+    protected override void OnShow()
+    {
+        EventManager.StartListening(Changed, CheckAgainFunction);
+        _image.SetActive(false);
+        After(SettleSeconds, CheckAgainFunction);
+    }
+
+    protected override void OnHide() => EventManager.StopListening(Changed, CheckAgainFunction);
+
+    private void CheckAgainFunction() => _image.SetActive(CanvasLobbyController.instance is { } lobby && (guide.Tab is null
+        ? guide.ShowsOn(lobby._Screen_Actual)
+        : guide.ShowsOnFooter(lobby._Screen_Actual, lobby._footer.LastAction)));
+}

@@ -1,6 +1,0 @@
-namespace Quellmark.Game.LiveOps;
-
-public partial class TutorialGuide
-{
-    public void Check() => Unbuilt.Hook("pending");
-}

@@ -1,0 +1,105 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Missions;
+
+/// <summary>A player's way along the missions. They are finished in order, and what was done beforehand counts.</summary>
+[Document("missions")]
+public sealed class MissionLog
+{
+    private const int MostPotionsReported = 8;
+
+    /// <summary>The deeds that leave no trace in the account, by the endpoint that does them.</summary>
+    private static readonly Dictionary<string, MissionType> Deeds = new()
+    {
+        ["equip.php"] = MissionType.EquipPiece,
+        ["equip_tutorial.php"] = MissionType.EquipPiece,
+        ["get_quest_system.php"] = MissionType.OpenQuests,
+        ["buy_product_chest_saya.php"] = MissionType.OpenChests,
+    };
+
+    /// <summary>The id of the last mission finished.</summary>
+    public int LastFinished { get; set; }
+
+    /// <summary>The deeds done towards the current mission.</summary>
+    public int Deed { get; set; }
+
+    public SortedSet<int> Claimed { get; init; } = [];
+
+    public MissionRow? Current => MissionTable.Shared.Missions.FirstOrDefault(mission => !IsFinished(mission));
+
+    public bool IsFinished(MissionRow mission) => mission.Id <= LastFinished;
+
+    /// <summary>Puts every mission behind the player, unpaid.</summary>
+    public void Skip()
+    {
+        Claimed.UnionWith(MissionTable.Shared.Missions.Select(mission => mission.Id));
+        LastFinished = Claimed.Max;
+    }
+
+    public int ProgressOf(Account account, MissionRow mission) => IsFinished(mission) ? mission.Count : Math.Min(mission.Count, mission.Type switch
+    {
+        MissionType.WinDungeon => account.Get<CampaignProgress>().Position > mission.Value ? 1 : 0,
+        MissionType.EarnStars => account.Get<CampaignProgress>().Stars.Sum(),
+        MissionType.SummonDemon => account.Get<DemonRoster>().Owned.Count,
+        MissionType.EquipDemon => Math.Sign(account.Get<DemonRoster>().Equipped),
+        MissionType.ImproveDemon => account.Get<DemonRoster>().Owned.Values.Count(demon => demon.Level >= mission.Value),
+        MissionType.ImprovePiece => account.Get<Inventory>().Pieces.Count(piece => piece.Level >= mission.Value),
+        MissionType.ClaimMission => Claimed.Count,
+        _ => mission == Current ? Deed : 0,
+    });
+
+    [Endpoint("get_onboarding_quest_chain")]
+    private static GetOnboardingQuestChainModel List(Account account) =>
+        new() { onboarding_quest_chain_list = [.. MissionTable.Shared.Chains.Select(account.RowOf)] };
+
+    [Endpoint("claim_onboarding_quest")]
+    private static ClaimOnboardingQuestModel Claim(Account account, int id_onboarding_quest)
+    {
+        var log = account.Get<MissionLog>();
+        var mission = MissionTable.Shared.Missions.FirstOrDefault(each => each.Id == id_onboarding_quest) ?? throw new Refusal("no such mission");
+        Refusal.Unless(log.IsFinished(mission), "the mission is not finished");
+        Refusal.Unless(log.Claimed.Add(mission.Id), "the mission is claimed already");
+        account.Grant(mission.Reward);
+        return account.WithHoldings(new ClaimOnboardingQuestModel());
+    }
+
+    /// <summary>Only the client knows which potions the player has packed.</summary>
+    [Endpoint("add_progress_onboarding_quest")]
+    private static AddProgressOnboardingQuestModel AddProgress(Account account, int id_onboarding_quest_type, int quantity)
+    {
+        Refusal.Unless(id_onboarding_quest_type == (int)MissionType.CarryPotions, "the server counts that itself");
+        Refusal.UnlessWithin(quantity, 1, MostPotionsReported, "quantity");
+        account.Get<MissionLog>().Count(MissionType.CarryPotions, quantity);
+        return new AddProgressOnboardingQuestModel();
+    }
+
+    [Hears]
+    private static void OnServed(Account account, RequestServed request)
+    {
+        var log = account.Get<MissionLog>();
+        if (Deeds.TryGetValue(request.Endpoint, out var deed))
+        {
+            log.Count(deed, 1);
+        }
+
+        while (log.Current is { } mission && log.ProgressOf(account, mission) == mission.Count)
+        {
+            (log.LastFinished, log.Deed) = (mission.Id, 0);
+        }
+    }
+
+    /// <summary>The current chain, and those before it that still hold a reward.</summary>
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        var log = account.Get<MissionLog>();
+        state.only_current_onboarding_quest_chain_list =
+        [
+            .. MissionTable.Shared.Chains
+                .Where(chain => chain.Missions.Exists(each => each == log.Current || (log.IsFinished(each) && !log.Claimed.Contains(each.Id))))
+                .Select(account.RowOf),
+        ];
+    }
+
+    private void Count(MissionType deed, int times) => Deed += Current?.Type == deed ? times : 0;
+}

@@ -1,0 +1,102 @@
+namespace Quellmark.Journeys;
+
+/// <summary>The first five minutes: the sensei's lesson and the naming of the samurai.</summary>
+public sealed class SenseiJourneys
+{
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    /// <summary>From the first start to the first register dialogue, doing only what the hints say.</summary>
+    public static void TakeLesson(GameSession game)
+    {
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Shot("opening");
+        ReadUntil(game, "Hint_Drag");
+        SlashUntilDialogue(game);
+        ReadUntil(game, "Hint_Combo");
+        SlashUntilDialogue(game);
+
+        ReadUntil(game, "Hint_Click");
+        Assert.True(game.Sees("0/2"));
+        ClickUntil(game, () => game.Sees("2/2"));
+        SlashUntilDialogue(game);
+
+        ReadUntil(game, "Hint_Click");
+        game.TapAt(Ground);
+        game.WaitUntil(() => Fight._player.Stats.Countering, seconds: 1);
+        game.Wait(0.3f);
+        game.Shot("full-counter");
+        SlashUntilDialogue(game);
+
+        game.Shot("tengu");
+        ReadUntil(game, "Hint_Ultimate");
+        game.Tap("Pointer");
+        game.Wait(2);
+        game.Shot("ultimate");
+        game.WaitFor("Dialogue", seconds: 30);
+        Assert.True(Fight._player._isDeath);
+        game.Shot("fallen");
+        game.ReadDialogue();
+        game.WaitFor("Onboarding_FewMonths");
+        game.Wait(1);
+        game.Shot("months");
+        game.WaitForScene(GameScenes.Login);
+    }
+
+    public static void Register(GameSession game, string name)
+    {
+        game.Shot("waking");
+        game.ReadDialogue();
+        game.Type(name);
+        game.Shot("name");
+        game.Tap("Login_Name_Confirm");
+        game.ReadDialogue();
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
+    [Journey("sensei")]
+    public void ANewPlayerLearnsToFightAndIsNamed()
+    {
+        using var game = GameSession.NewDevice().Start();
+        game.WaitForScene(GameScenes.Dungeon).ReadDialogue();
+        game.Wait(3);
+
+        // A lesson that was cut short starts over, and one that was finished does not.
+        TakeLesson(game.Restart());
+        game.Restart().WaitForScene(GameScenes.Login);
+        Assert.Equal(OnBoardingState.Register, Onboarding.OBState);
+        Register(game, "Kagemaru");
+        game.Shot("lobby");
+        var data = DataManager.instance;
+        Assert.Equal(("Kagemaru", 1u), (data.loginModel.username, data.GetActualMissionTutorial().id));
+    }
+
+    private static Vector2 Ground => new(540, 900);
+
+    private static void ReadUntil(GameSession game, string hint)
+    {
+        game.ReadDialogue();
+        game.WaitFor(hint);
+        game.Wait(1.4f);
+        game.Shot($"{Onboarding._SenseiState}");
+    }
+
+    private static void ClickUntil(GameSession game, Func<bool> done) => Repeat(game, _ => game.TapAt(Ground), done);
+
+    private static void SlashUntilDialogue(GameSession game)
+    {
+        Vector2[] strokes = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        Repeat(game, turn => game.Swipe(strokes[turn % strokes.Length]), () => Onboarding.NDC.Conversating);
+    }
+
+    private static void Repeat(GameSession game, Action<int> move, Func<bool> done)
+    {
+        const int mostMoves = 60;
+        for (var turn = 0; !done(); turn++)
+        {
+            move(turn < mostMoves ? turn : throw game.Failure($"Stuck in {Onboarding._SenseiState}"));
+            game.Eventually(done, seconds: 0.8f);
+        }
+    }
+}

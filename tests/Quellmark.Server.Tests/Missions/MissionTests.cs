@@ -1,0 +1,77 @@
+using Quellmark.Server.Missions;
+
+namespace Quellmark.Server.Tests.Missions;
+
+public sealed class MissionTests : IDisposable
+{
+    private const string ClaimPath = "claim_onboarding_quest.php";
+    private const string ProgressPath = "add_progress_onboarding_quest.php";
+
+    private readonly TestBackend _backend = new(seed: 1);
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void Missions_finish_in_order_and_what_was_done_beforehand_counts()
+    {
+        var player = _backend.Prepare(Prepared.New);
+        player.Edit(account => account.WinThrough(2));
+        Assert.Equal((1, 1u), Place(player));
+
+        player.Edit(account => account.EquipDemon(6));
+        Assert.Equal((4, 4u), Place(player));
+
+        var katana = player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon);
+        player.Post<UserReply>("equip_tutorial.php", new { id_equipment = katana.Id, id_equipment_type = (int)PieceSlot.Weapon });
+        Assert.Equal((5, 5u), Place(player));
+
+        var chains = Claim(player, 2).user_data.only_current_onboarding_quest_chain_list;
+        Assert.Equal([(1, 7, true), (2, 1, false)], chains.Select(chain => ((int)chain.id, (int)chain.current_pos, chain.is_finished)));
+    }
+
+    [Fact]
+    public void A_mission_pays_once_and_only_when_finished()
+    {
+        var player = At(mission: 7);
+        foreach (var id in (int[])[0, 7, 17, 99])
+        {
+            player.Refused(ClaimPath, new { id_onboarding_quest = id });
+        }
+
+        Assert.Equal(500 + 300, Claim(player, 1).user_data.mons);
+        player.Refused(ClaimPath, new { id_onboarding_quest = 1 });
+
+        var last = Enumerable.Range(2, 5).Select(id => Claim(player, id)).ToList()[^1];
+        Assert.Equal(2, Assert.Single(last.user_data.only_current_onboarding_quest_chain_list).id);
+    }
+
+    [Theory]
+    [InlineData(8, 8)]
+    [InlineData(9, 10)]
+    public void The_client_may_report_only_potions_and_only_for_their_mission(int mission, int next)
+    {
+        var player = At(mission);
+        player.Refused(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.OpenChests, quantity = 1 });
+        player.Refused(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = -1 });
+        player.Post<UserReply>(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = 2 });
+        Assert.Equal(next, player.Get<MissionLog>().Current!.Id);
+    }
+
+    private static ClaimOnboardingQuestModel Claim(TestClient player, int id) =>
+        player.Post<ClaimOnboardingQuestModel>(ClaimPath, new { id_onboarding_quest = id });
+
+    /// <summary>The first chain's position, and the id of the current mission.</summary>
+    private static (int, uint) Place(TestClient player)
+    {
+        var reply = player.Post<GetOnboardingQuestChainModel>("get_onboarding_quest_chain.php", new { });
+        var chain = reply.user_data.only_current_onboarding_quest_chain_list[0];
+        return (chain.current_pos, chain.quest_list.First(mission => !mission.is_finished).id);
+    }
+
+    private TestClient At(int mission)
+    {
+        var player = _backend.Prepare(Prepared.New);
+        player.Edit(account => account.Get<MissionLog>().LastFinished = mission - 1);
+        return player;
+    }
+}
