@@ -12,6 +12,6 @@ public enum MissionType
     CarryPotions = 14,
     OpenQuests = 17,
     ImproveDemon = 18,
-    EarnStars = 20,
     OpenChests = 32,
+    EarnStars = 38,
 }

@@ -40,6 +40,7 @@ public static class Guides
 
     public static readonly Guide Play = new(InCampaign, TypeScreenActual.Lobby);
     public static readonly Guide Campaign = new(InCampaign, TypeScreenActual.PlayScreen);
+    public static readonly Guide Potions = new([CarryPotions], TypeScreenActual.Campaign_Chapter);
 
     public static Guide OfTab(int tab) => new(tab switch
     {

@@ -33,10 +33,6 @@ internal static class CampaignParts
         new Widget([new Widget(painting.Fill()) { Clips = true, ClipRadius = 10 }.Fill().Margins(8, 8, 8, 8), .. overlays])
             .FillWidth().Tall(height).Skinned(new FlatSkin(Theme.Gold, 16, Theme.Ink, 5));
 
-    /// <summary>The pulsing arrow on what the current mission asks for. It starts hidden.</summary>
-    public static Widget Guide() =>
-        new Picture("kit/arrow-down").Size(84).Float(Anchor.Top, y: -96).With(new MovementIcons()).Named("Guide").Hidden();
-
     public static bool IsMissionTarget(int questType, int value) =>
         DataManager.instance.GetActualMissionTutorial() is var mission
         && mission.id_onboarding_quest_type == questType && mission.min_value == value;

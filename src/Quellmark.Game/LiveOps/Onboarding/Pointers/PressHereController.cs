@@ -26,6 +26,13 @@ public sealed partial class PressHereController : Component
 
     private bool IsStepDone => Step is Talk ? !OBC.NDC.Conversating : _isPressed || Step is Point { IsHeld: true };
 
+    /// <summary>Starts a tutorial in place of any that is running.</summary>
+    public void Start(OnBoardingState tutorial, int firstStep = 0)
+    {
+        OBC.OBState = _running = tutorial;
+        Enter(firstStep);
+    }
+
     /// <summary>Moves that tutorial on, if it is running and the player has done its step. A late or repeated call does no harm.</summary>
     public void Advance(OnBoardingState tutorial)
     {
@@ -54,13 +61,6 @@ public sealed partial class PressHereController : Component
             Log.Warning($"Gave up {_running} at step {_index}");
             End();
         }
-    }
-
-    private void Start(OnBoardingState tutorial, int firstStep = 0)
-    {
-        Clear();
-        OBC.OBState = _running = tutorial;
-        Enter(firstStep);
     }
 
     private void Enter(int index)

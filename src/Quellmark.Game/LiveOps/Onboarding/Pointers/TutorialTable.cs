@@ -28,11 +28,11 @@ public static class TutorialTable
 
         [OnBoardingState.CampaignTutorial] = new(
             new Point("Pointer_Play", Named("NewLobbyScreen > Play"), 0.25f),
-            new Point("Pointer_Campaign", Named("PlayScreenController > Campaign"), 0.25f),
-            new Point("Pointer_Act", Named("Act"), 0.5f),
+            new Point("Pointer_Campaign", Named("Campaign > PlayScreen_Continue")),
+            new Point("Pointer_Act", Named("Act1")),
             new Talk("Conversation1_Campaign"),
-            new Point("Pointer_Dungeon", Named("Marker"), 0.15f),
-            new Point("Pointer_EnterDungeon", Named("Enter"), 0)),
+            new Point("Pointer_Dungeon", Named("Dungeon1"), 0.15f),
+            new Point("Pointer_EnterDungeon", Named("AutoResolveManager > Fight"), 0)),
 
         [OnBoardingState.EquipmentTutorial] = new(
             new Point("Pointer_Armory", Named("Footer > Armory"), 0.15f),
@@ -59,7 +59,15 @@ public static class TutorialTable
 
         [OnBoardingState.QuestTutorial] = new(new Point("Pointer_Quests", Named("NewLobbyScreen > Quests"), 0.45f)),
 
+        [OnBoardingState.RankingTutorial] = new(new Talk("Conversation1_TutorialRanking")),
+        [OnBoardingState.CursedTutorial] = new(new Talk("Conversation1_TutorialCursed")),
+        [OnBoardingState.EventTutorial] = new(new Talk("Conversation1_TutorialEvent")),
         [OnBoardingState.GoroShopTutorial] = new(new Talk("Conversation1_TutorialGoroShop")),
+        [OnBoardingState.ForgeTutorial] = new(new Talk("Conversation1_TutorialForge")),
+        [OnBoardingState.CampaignHard] = new(new Talk("Conversation1_CampaignHard")),
+        [OnBoardingState.RaidBoss] = new(new Talk("Conversation1_RaidBoss")),
+        [OnBoardingState.NewCursedDungeon] = new(new Talk("Conversation1_NewCursedDungeon")),
+        [OnBoardingState.CursedRift] = new(new Talk("Conversation1_CursedRift")),
 
         [OnBoardingState.SayaFunnel] = new(
             new Talk("Conversation1_SayaFunnel"),

@@ -11,9 +11,9 @@ public sealed class GestureHint(string captionKey, Vector2[] strokes) : View
 
     protected override Widget Build() =>
         new Column(0,
+            new Widget(_trail, _hand).Size(Length + 100),
             new Row(16, new Picture("tutorial/mouse").Size(84), new Label(Styles.Title.Sized(54).In(Theme.PaleGold), captionKey))
-                .Padded(new Edges(24, 10, 44, 10)).Skinned(Skins.Pill).Named(captionKey),
-            new Widget(_trail, _hand).Size(Length + 100));
+                .Padded(new Edges(24, 10, 44, 10)).Skinned(Skins.Pill).Named(captionKey));
 
     protected override void OnShow()
     {

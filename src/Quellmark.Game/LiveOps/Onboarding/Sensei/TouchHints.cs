@@ -23,7 +23,7 @@ public static class TouchHints
         : way.Y > 0 ? TouchHint.SwipeUp : TouchHint.SwipeDown;
 
     /// <summary>The hand that clicks the next room of the map.</summary>
-    public static Widget MapMarker() => Overlay(new Widget(new Hand(clicking: true))).Named("TapMap");
+    public static Widget MapMarker() => Overlay(new Widget(new Hand(clicking: true), Kit.Tag("Hint_Room", Skins.RedTag).Wide(290).Float(y: -100))).Named("TapMap");
 
     /// <summary>The chill that falls over the fight while time is slowed.</summary>
     public static Widget BulletTime() => Overlay(new Picture("tutorial/slow-time", PictureFit.Stretch).Fill());
@@ -37,7 +37,7 @@ public static class TouchHints
     }
 
     private static Widget Gesture(string captionKey, params Vector2[] strokes) =>
-        Overlay(new GestureHint(captionKey, strokes).Root.At(Anchor.Top, y: 560));
+        Overlay(new GestureHint(captionKey, strokes).Root.At(Anchor.Top, y: 900));
 
     private static Widget Overlay(Widget hint) => hint.Set(it => it.IgnoresInput = true).OnLayer(Layers.FullScreens).Hidden();
 }

@@ -11,7 +11,7 @@ public sealed partial class ActSelectionRowController
     protected override Widget Build()
     {
         Button = Kit.Button("Act_Enter", LoadChapterList).Size(520, 128).Named($"Act{actModel.id}");
-        _tutorial_guide = Button.AddChild(CampaignParts.Guide());
+        _tutorial_guide = Button.AddChild(TutorialGuide.Arrow());
         LastActWarning = new Label(Styles.Heading.Wrapped)
             .Saying($"{Loc.Text("Unkown_Set_Text1")} {lastAct} {Loc.Text("Unkown_Set_Text2")}");
         StarsGO = new ActStarBar(actModel).Root.Hidden();

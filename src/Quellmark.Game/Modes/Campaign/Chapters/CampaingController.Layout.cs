@@ -41,5 +41,5 @@ public sealed partial class CampaingController
             new Column(10,
                 new Label(Styles.Figure, "Potions_Title"),
                 new Row(8, [.. SlotsPotions.Select(slot => new Widget(slot).Size(76).Skinned(Skins.Well))])))
-        .Size(390, 184).Skinned(Skins.Indigo).Named("Potions");
+        .Size(390, 184).Skinned(Skins.Indigo).Named("Potions").WithGuide(Guides.Potions);
 }

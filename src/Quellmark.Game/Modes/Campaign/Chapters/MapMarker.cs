@@ -42,6 +42,6 @@ public sealed partial class MapMarker(DungeonListRowModel dungeon, bool Actual) 
                 .Set(stars => stars.SetActive(Completed)),
             new Picture("campaign/marker/here").Size(120).Float(Anchor.TopLeft, -44, -64).With(new MovementIcons())
                 .Set(banner => banner.SetActive(Actual)),
-            CampaignParts.Guide().Set(guide => guide.SetActive(CampaignParts.IsMissionTarget(WinDungeonQuest, idDungeon))))
+            TutorialGuide.Arrow().Set(guide => guide.SetActive(CampaignParts.IsMissionTarget(WinDungeonQuest, idDungeon))))
         .Size(Size);
 }

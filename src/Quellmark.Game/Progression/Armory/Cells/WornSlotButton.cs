@@ -17,7 +17,7 @@ public sealed class WornSlotButton : Button
         (_empty.Icon.Greyed, _empty.Icon.Alpha) = (true, 0.37f);
         AddChild(_piece.Root).IgnoresInput = true;
         NewMark = AddChild(Kit.RedDot());
-        Guide = AddChild(NewGuide());
+        Guide = AddChild(TutorialGuide.Arrow());
     }
 
     /// <summary>The inventory has a piece for this slot that the player has not looked at.</summary>
@@ -28,9 +28,6 @@ public sealed class WornSlotButton : Button
 
     /// <summary>A picture that stands for any piece of a slot.</summary>
     public static string PictureOf(int slot) => Database.instance._SOC._armory.GetIcon((EquipType)slot, PlainSet);
-
-    /// <summary>A hidden arrow that pulses over its parent.</summary>
-    public static Widget NewGuide() => TutorialGuide.Arrow();
 
     public void Show(Element piece)
     {

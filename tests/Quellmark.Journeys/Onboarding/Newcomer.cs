@@ -1,0 +1,131 @@
+namespace Quellmark.Journeys;
+
+/// <summary>
+/// Someone who has never seen the game. He reads what he is told, presses what is pointed at, and otherwise does what the
+/// current mission asks. He keeps nothing in mind between moves, so the game can be closed on him at any of them.
+/// </summary>
+internal sealed class Newcomer(GameSession game)
+{
+    private const int MostMovesPerMission = 400;
+
+    /// <summary>Whatever moves on from a page or a popup, the most pressing first.</summary>
+    private static readonly string[] Onwards =
+    [
+        "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "LootCard",
+        "RewardScreen > Continue", "Run_Continue", "Act_Claim", "Chest_Continue", "Crate", "Gem", "Close",
+    ];
+
+    private readonly HashSet<string> _pictured = [];
+
+    public static OnboardingQuestModel Mission => DataManager.instance.GetActualMissionTutorial();
+
+    /// <summary>Names where he stands, alike each time he comes to stand there.</summary>
+    public string Moment => $"{Mission.id}-{game.Scene}-{Onboarding.PHC.Step switch
+    {
+        Point point => point.CaptionKey,
+        Talk talk => talk.Dialogue,
+        _ => $"{Onboarding.OBState}",
+    }}";
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    private static bool HasClaim => DataManager.instance.GetLastMissonTutorialClaimed().id != 0;
+
+    /// <summary>Plays until every mission before that one is finished and claimed.</summary>
+    public void PlayUpTo(uint mission, Action? beforeMove = null)
+    {
+        var (moves, current) = (0, Mission.id);
+        while (game.IsLoading || game.Scene != GameScenes.Lobby || HasClaim || (Mission.id > 0 && Mission.id < mission))
+        {
+            (moves, current) = (current == Mission.id ? moves + 1 : 0, Mission.id);
+            if (moves > MostMovesPerMission)
+            {
+                throw game.Failure($"Stuck at {Moment}");
+            }
+
+            game.WaitUntil(() => !game.IsLoading);
+            game.Wait(0.3f);
+            beforeMove?.Invoke();
+            Move();
+        }
+    }
+
+    private void Move()
+    {
+        if (Onboarding.PHC.Step is Point { IsHeld: true } && game.CanTap("Pointer"))
+        {
+            Picture("Pointer");
+            game.Hold("Pointer", seconds: 3);
+        }
+        else if (Array.Find(Onwards, game.CanTap) is { } onward)
+        {
+            Picture(onward);
+            game.Tap(onward);
+        }
+        else if (game.Scene == GameScenes.Dungeon)
+        {
+            game.PlayRun(until: () => game.Sees("TapMap") && _pictured.Add("map hint"));
+            Picture("run");
+        }
+        else if (game.Scene == GameScenes.Lobby && Onboarding.OBState == OnBoardingState.None)
+        {
+            FollowMission();
+        }
+    }
+
+    private void Picture(string what)
+    {
+        if (what != "Dialogue" && _pictured.Add($"{Moment}-{what}"))
+        {
+            game.Shot($"{Moment}-{what.Split(" > ")[0]}");
+        }
+    }
+
+    private void FollowMission()
+    {
+        if (!game.CanTap("Missions"))
+        {
+            game.TapAndSettle("Footer > Home");
+        }
+        else if (HasClaim)
+        {
+            game.Tap("Missions > Quest_Button_2");
+        }
+        else
+        {
+            game.TapAndSettle("Missions");
+            game.Wait(1);
+            game.TapAndSettle("Missions_Go");
+            Picture("go");
+            DoMission();
+        }
+    }
+
+    private void DoMission()
+    {
+        switch ((MissionType)Mission.id_onboarding_quest_type)
+        {
+            case MissionType.WinDungeon or MissionType.EarnStars:
+                OpenMap();
+                game.Tap($"Dungeon{DataManager.instance.GetPositionDungeon()}");
+                game.Tap("AutoResolveManager > Fight");
+                break;
+            case MissionType.CarryPotions:
+                OpenMap();
+                Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle);
+                break;
+        }
+    }
+
+    private void OpenMap()
+    {
+        game.TapAndSettle($"Act{DataManager.instance.GetActualAct()}");
+        if (Onboarding.NDC.Conversating)
+        {
+            game.ReadDialogue();
+        }
+
+        game.Wait(1);
+        Picture("map");
+    }
+}

@@ -1,0 +1,61 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The tutorials off their usual course.</summary>
+public sealed class TutorialJourneys
+{
+    private const int EquipKatana = 4, ClaimMission = 5;
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    [Journey("tutorial-late-katana")]
+    public void TheEquipmentTutorialEndsForAPlayerAboveLevelTwo()
+    {
+        using var game = GameSession.AtMission(EquipKatana, prepare: account => account.Grant(new Reward { Experience = 500 }));
+        Assert.True(DataManager.instance.loginModel.level > 2);
+        new Newcomer(game).PlayUpTo(ClaimMission + 1);
+        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+    }
+
+    [Journey("tutorial-no-katana")]
+    public void WithoutASpareKatanaTheEquipmentTutorialLetsGo()
+    {
+        using var game = GameSession.AtMission(EquipKatana, prepare: account =>
+            account.Get<Inventory>().Pieces.RemoveAll(piece => !account.Get<Inventory>().IsWorn(piece)));
+        game.Tap("Pointer");
+        game.ReadDialogue();
+        game.TapAndSettle("Pointer");
+        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+        game.TapAndSettle("Footer > Home");
+        Assert.True(game.CanTap("Play"));
+    }
+
+    [Journey("tutorial-pointer")]
+    public void APointerBlocksAllElseYieldsToPopupsAndGoesWithItsSession()
+    {
+        using var game = GameSession.AtMission(ClaimMission);
+        game.ReadDialogue();
+        game.Escape();
+        Assert.Equal(["Pointer"], game.Reachable.Select(control => control.Name));
+
+        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PopUP_Maintenance"), 0);
+        game.Tap("Kit_Ok");
+        Assert.True(game.CanTap("Pointer"));
+
+        PermanentCanvasController.instance.Exit();
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        Assert.False(game.Sees(nameof(PressHere)));
+    }
+
+    [Journey("tutorial-no-answer")]
+    public void APointerWhoseTargetNeverComesGivesTheLobbyBack()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        Onboarding.PHC.InitTutorialSayaMissions();
+        game.ReadDialogue();
+        Assert.False(game.CanTap("Play"));
+        game.Tap("Play");
+        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+    }
+}
