@@ -28,12 +28,12 @@ public sealed partial class PopUpController
     private void ContinueAuto()
     {
         ClosePopUp(PopUpType.WarnAuto);
-        World.Instance<AutoResolveManager>().ContinueAuto();
+        CanvasLobbyController.instance._ARM.ContinueAuto();
     }
 
     private void ContinueReclaimCampaign()
     {
         ClosePopUp(PopUpType.WarnCampaignChest);
-        World.Instance<CampaingController>().GetChapterChestFunction();
+        CanvasLobbyController.instance._CC.GetChapterChestFunction();
     }
 }

@@ -54,11 +54,35 @@ public static class CampaignGallery
         page.Screen(game, "gems");
     }
 
+    [Gallery("campaign/ending")]
+    public static void Ending(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        DataManager.instance.DungeonID = CampaignRules.LastDungeon;
+        PermanentCanvasController.instance.OpenRewardAct();
+        game.Wait(1);
+        page.Screen(game);
+    }
+
+    [Gallery("campaign/story")]
+    public static void StoryInADungeon(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice).EnterDungeon(1);
+        foreach (var (title, line) in new[] { ("narrator", 0), ("stranger", 1), ("sensei", 2), ("pupil", 3) })
+        {
+            OnboardingController.instance.NDC.Play([Story.Dialogue("Conversation5_Sensei")[line]]);
+            game.Wait(5);
+            page.Screen(game, title);
+        }
+    }
+
     [Gallery("campaign/chest-store")]
     public static void ChestStore(Page page)
     {
         using var game = GameSession.InLobby();
-        CanvasLobbyController.instance.Canvas<ChestStoreList>().SetActive(true);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("PedlarChests");
         game.Wait(1);
         page.Screen(game);
         game.Tap("Chest2x1");

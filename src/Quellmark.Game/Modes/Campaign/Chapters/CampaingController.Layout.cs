@@ -19,6 +19,8 @@ public sealed partial class CampaingController
             VSS,
             CampaignParts.TitleBar(titleText = new Label(Styles.Title), BackToActs),
             _actName = Kit.Tag().At(Anchor.Top, y: 140),
+            Kit.IconButton("kit/chest", () => CanvasLobbyController.instance.Canvas<ChestStoreList>().SetActive(true))
+                .At(Anchor.TopRight, 24, 34).Named("PedlarChests"),
             Pagination = new PageDots(VSS),
             new Row(16, ChestPanel().Grow(), PotionButton()).FillWidth().Tall(184).At(Anchor.Bottom, y: 28).Padded(20, 0).FillWidth())
         .Skinned(Skins.Night);

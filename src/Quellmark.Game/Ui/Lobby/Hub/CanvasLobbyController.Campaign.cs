@@ -69,6 +69,9 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
         CloseActSelection();
         _CC.ChangeDataCampaign();
+
+        // After an auto-resolve the map is rebuilt under the entry screen, which stays open.
+        _canvas_invoke.Made<AutoResolveManager>()?.Root.BringToFront();
         Data.IDChapterOmamori = -1;
         Permanent.EndLoadingScreen();
         if (Data._DST == DungeonStateTemp.Retry)
@@ -82,6 +85,7 @@ public sealed partial class CanvasLobbyController
     public void CloseCampaign()
     {
         Hide<CampaingController>();
+        Hide<ChestStoreList>();
         Hide<PlayScreenController>();
         _canvas_invoke.Made<CampaingController>()?.ClearPages();
         AppController.instance.Status = StatusControl.Lobby;

@@ -1,0 +1,47 @@
+namespace Quellmark.Game.Tests;
+
+public sealed class CampaignRulesTests
+{
+    [Theory]
+    [InlineData(10, 55, 12, false, 0, 9)]
+    [InlineData(11, 99, 12, false, 0, 10)]
+    [InlineData(0, 99, 12, false, 0, 1)]
+    [InlineData(10, 99, 4, false, 5, 4)]
+    [InlineData(10, 99, 12, true, 3, 2)]
+    [InlineData(10, 5, 12, false, 0, 0)]
+    public void AutoRunsStopAtTheTightestLimit(int wanted, int energy, int omamoris, bool elite, int attempts, int runs)
+    {
+        var dungeon = new DungeonListRowModel { energy = 6, is_elite = elite, attempts = attempts };
+        var player = new LoginModel { current_energy = energy, raid_tickets = omamoris };
+        Assert.Equal(runs, CampaignRules.AutoRuns(wanted, dungeon, player, maxAttempts: 5));
+    }
+
+    [Theory]
+    [InlineData(5, true, 20)]
+    [InlineData(10, true, 30)]
+    [InlineData(10, false, 60)]
+    public void EachResetCostsMore(int totalAttempts, bool elite, float price)
+    {
+        var player = new LoginModel
+        {
+            reset_factor_list = [new() { num_attemps = 1, factor = 1 }, new() { num_attemps = 2, factor = 1.5f }],
+            dungeon_reset_price_list = [new() { level = 7, elite_base_price = 20, grand_base_price = 40 }, new() { level = 8 }],
+        };
+        var dungeon = new DungeonListRowModel { level = 7, is_elite = elite, total_attempts = totalAttempts };
+        Assert.Equal(price, CampaignRules.ResetPrice(dungeon, player, maxAttempts: 5));
+    }
+
+    [Theory]
+    [InlineData(5, false, 3)]
+    [InlineData(13, false, 11)]
+    [InlineData(13, true, 12)]
+    public void TheActListOpensAtThePlayersAct(int listed, bool lastIsOpen, int page)
+    {
+        var acts = Enumerable.Range(1, listed).Select(id => new ActModel { unlocked = id < listed || lastIsOpen });
+        Assert.Equal(page, CampaignRules.CurrentActPage([.. acts]));
+    }
+
+    [Fact]
+    public void APotionSellsForATwentiethRoundedUp() =>
+        Assert.Equal([0, 5, 13, 22, 30, 39, 47, 56, 64, 73, 81, 85, 0], Enumerable.Range(0, 13).Select(PotionPrices.Sale));
+}

@@ -1,0 +1,63 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Buying the pedlar's chests, and opening them.</summary>
+public sealed class ChestStoreJourneys
+{
+    [Journey("chest-store")]
+    public void AFreePullStartsItsCountdownAndTenChestsCanBeSkipped()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Magatamas = 720 }));
+        var (pieces, magatamas) = (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas));
+        Buy(game, "Chest1x1");
+        game.OpenCrate();
+        BackToLobby(game);
+        game.Account.Refused("drop_equipment_from_chest.php", new { product_chest_id = 1, quantity = 1, is_free = true });
+
+        OpenStore(game);
+        game.Tap("ChestStoreList > Back");
+        game.Wait(61);
+        OpenStore(game);
+        Assert.StartsWith("05 : 58", ((Label)game.WaitFor("FreePull")).Text);
+        game.Tap("ChestStoreList > Back");
+
+        Buy(game, "Chest2x10");
+        game.OpenCrate();
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        BackToLobby(game);
+        Assert.Equal(pieces + 33, AppController.instance._Inventory.Count);
+        Assert.Equal(magatamas - 720, game.Account.Count(Goods.Magatamas));
+    }
+
+    private static void OpenStore(GameSession game)
+    {
+        if (!game.Sees("PedlarChests"))
+        {
+            game.Escape();
+            game.OpenActs();
+            game.Tap("Act1");
+        }
+
+        game.Tap("PedlarChests");
+        game.WaitFor("Chest1x1");
+    }
+
+    private static void Buy(GameSession game, string offer)
+    {
+        OpenStore(game);
+        game.Tap(offer);
+        game.Tap("ConfirmChest");
+        game.WaitForScene(GameScenes.Store);
+    }
+
+    private static void BackToLobby(GameSession game)
+    {
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Shot("pieces");
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+}

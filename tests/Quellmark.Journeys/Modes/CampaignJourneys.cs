@@ -1,0 +1,231 @@
+using Quellmark.Server;
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The main loop: from the lobby into the dungeons, and back with the spoils.</summary>
+public sealed class CampaignJourneys
+{
+    private const string Continue = "RewardScreen > Continue";
+
+    [Journey("campaign")]
+    public void TheFirstActIsPlayedThroughAndStillThereAfterARestart()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.WearSet(set: 10, tier: 4, level: 10));
+        game.OpenActs();
+        game.Tap("Act1");
+        for (var dungeon = 1; dungeon <= 8; dungeon++)
+        {
+            Win(game, dungeon);
+        }
+
+        game.ReadDialogue();
+        DismissLevelUp(game);
+        game.Shot("act-reward");
+        Assert.True(game.Sees("The Stolen Harvest is open!"));
+        game.Tap("RewardFinishAct > Act_Claim");
+        game.Escape();
+        game.OpenActs();
+        game.Tap("StarChest1-3");
+        game.Tap("Act1");
+        OpenChapterChest(game);
+
+        var before = Holdings();
+        game.RestartInLobby();
+        Assert.Equal(before, Holdings());
+        Assert.Equal(9, DataManager.instance.GetPositionDungeon());
+        game.OpenActs();
+        game.Tap("Act2");
+        game.ReadDialogue();
+        game.Tap("CampaingController > Back");
+        game.Tap("Act1");
+        Assert.True(game.Sees("24 / 24") && game.Sees("Chapter_Claimed"));
+        Assert.Equal([3], game.Account.Get<CampaignProgress>().StarChestsClaimed);
+    }
+
+    [Journey("campaign-refused")]
+    public void TooLittleEnergyAFullInventoryOrAnUnreachedDungeonKeepThePlayerOut()
+    {
+        (Prepared Kind, int Act, int Dungeon, bool Tired, PopUpType Popup)[] cases =
+        [
+            (Prepared.Novice, 1, 1, true, PopUpType.WarnBuy),
+            (Prepared.Novice, 1, 2, false, PopUpType.Warning),
+            (Prepared.FullInventory, 9, 297, false, PopUpType.WarnInventory),
+        ];
+        foreach (var (kind, act, dungeon, tired, popup) in cases)
+        {
+            using var game = GameSession.InLobby(kind, account => account.SpendEnergy(tired ? account.Energy - 3 : 0));
+            var energy = game.Account.Read(account => account.Energy);
+            OpenEntry(game, act, dungeon);
+            game.Tap("Fight");
+            game.Shot($"{popup}");
+            Assert.Equal(popup, Assert.Single(PopUpController.instance.PopUpList)._Type);
+            Assert.Equal((GameScenes.Lobby, energy), (game.Scene, game.Account.Read(account => account.Energy)));
+        }
+    }
+
+    [Journey("campaign-auto-resolve")]
+    public void AutoResolveSpendsWhatItSaysAndAttemptsCanBeBoughtBack()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account => account.Grant(new Reward { Omamoris = 2 }));
+        var (omamoris, mons) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Mons));
+        OpenEntry(game, act: 1, dungeon: 4);
+        game.Tap("Fewer");
+        game.Tap("Auto X2");
+        Collect(game, mons);
+        Assert.Equal(omamoris - 2, game.Account.Count(Goods.Omamoris));
+        Assert.True(game.Sees("Attempts left: 1/3"));
+
+        game.Tap("AutoOnce");
+        game.Tap(Continue);
+        DismissLevelUp(game);
+        game.Tap("AutoOnce");
+        game.WaitFor("Dungeon_Attempts_Warning");
+        game.WaitForGone("Dungeon_Attempts_Warning");
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("ResetAttempts");
+        game.Shot("reset");
+        game.Tap("ConfirmReset");
+        game.WaitFor("Attempts left: 3/3");
+        Assert.InRange(magatamas - game.Account.Count(Goods.Magatamas), 20, 22);
+    }
+
+    [Journey("campaign-auto-resolve-crowded")]
+    public void GoingOnPastTheInventoryWarningSendsTheOneRunThatWasAskedFor()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory, account => account.Get<Inventory>().Pieces.RemoveRange(10, 4));
+        var omamoris = game.Account.Count(Goods.Omamoris);
+        OpenEntry(game, act: 9, dungeon: 295);
+        game.Tap("AutoOnce");
+        game.Tap("WarnInventory_Continue");
+        game.WaitFor(Continue);
+        Assert.Equal(omamoris - 1, game.Account.Count(Goods.Omamoris));
+    }
+
+    [Journey("campaign-elements")]
+    public void OnlyAnEquippedDemonMeetingAnElementIsMarked()
+    {
+        (int Demon, ElementalType Own, ElementalType Dungeon, bool Advantage, bool Danger)[] cases =
+        [
+            (0, ElementalType.None, ElementalType.Water, false, false),
+            (6, ElementalType.Water, ElementalType.None, false, false),
+            (6, ElementalType.Water, ElementalType.Fire, true, false),
+            (6, ElementalType.Fire, ElementalType.Water, false, true),
+        ];
+        using var game = GameSession.InLobby(Prepared.Novice);
+        OpenEntry(game, act: 1, dungeon: 1);
+        foreach (var (demon, own, dungeon, advantage, danger) in cases)
+        {
+            DataManager.instance.loginModel.oni_equipped = new() { id = demon, id_oni_elemental_type = (int)own };
+            Database.instance.dungeonModelTemp!.id_elemental_type = (int)dungeon;
+            game.Tap("AutoResolveManager > Back");
+            game.Tap("Dungeon1");
+            Assert.Equal((advantage, danger), (game.Sees("Element > Advantage"), game.Sees("Element > Danger")));
+        }
+    }
+
+    [Journey("campaign-star-chests")]
+    public void AnUnearnedChestIgnoresTapsAndALostClaimCanBeMadeAgain()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenActs();
+        var chests = DataManager.instance.getActListModel!.act_list[8].act_saya_rewards_list;
+        game.Tap("StarChest9-3");
+        Assert.False(chests[2].is_reclaimed || DataManager.instance.CanClaimRewardStars);
+
+        game.Backend.DropsRequest = _ => true;
+        game.Tap("StarChest9-1");
+        game.WaitFor("Connection_Retry");
+        Assert.False(chests[0].is_reclaimed || DataManager.instance.CanClaimRewardStars);
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.Tap("StarChest9-2");
+        Assert.Equal([true, true, false], chests.Select(chest => chest.is_reclaimed));
+        Assert.Equal(2, game.Account.Get<CampaignProgress>().StarChestsClaimed.Count);
+    }
+
+    [Journey("campaign-potions")]
+    public void PotionsArePackedSoldAndRemembered()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) }));
+        var mons = game.Account.Count(Goods.Mons);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Potions");
+        for (var time = 0; time < 2; time++)
+        {
+            game.Tap("Slot2");
+            game.Tap<ButtonPotion>();
+        }
+
+        game.Tap("Potions_Sell");
+        game.Hold(nameof(ButtonPotion), seconds: 2);
+        game.Tap("kit/minus");
+        Assert.True(game.Sees("+255"));
+        game.Tap("ConfirmSell");
+        Assert.Equal(mons + 255, game.Account.Count(Goods.Mons));
+
+        game.RestartInLobby();
+        Assert.Equal([0, 11, 0, 0], AppController.instance._InventoryActive.Select(slot => slot?.IDObject ?? 0));
+        Assert.Equal(1, AppController.instance.InventoryPotions.Single()._TotalUsable);
+    }
+
+    private static void OpenEntry(GameSession game, int act, int dungeon)
+    {
+        game.OpenActs();
+        game.Tap($"Act{act}");
+        game.Tap($"Dungeon{dungeon}");
+    }
+
+    private static void Win(GameSession game, int dungeon)
+    {
+        var (mons, experience) = (game.Account.Count(Goods.Mons), game.Account.Get<Vitals>().Experience);
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        DismissLevelUp(game);
+        game.Tap($"Dungeon{dungeon}");
+        game.Tap("Fight");
+        game.PlayRun();
+        Collect(game, mons);
+        Assert.True(game.Account.Get<Vitals>().Experience > experience);
+        Assert.True(game.Account.Get<Inventory>().Pieces.Count > pieces);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(game.Account.Get<Inventory>().Pieces.Count, AppController.instance._Inventory.Count);
+    }
+
+    private static void DismissLevelUp(GameSession game)
+    {
+        if (game.Eventually(() => game.Sees("LevelUp_Continue"), seconds: 1))
+        {
+            game.Tap("LevelUp_Continue");
+            game.Tap("CloseReward");
+        }
+    }
+
+    /// <summary>Leaves the reward screen, which must have shown the mons that the server added.</summary>
+    private static void Collect(GameSession game, long monsBefore)
+    {
+        game.WaitFor(Continue, seconds: 40);
+        game.Shot("reward");
+        var shown = (Amount)game.WaitFor($"RewardScreen > {Currency.Mons}");
+        Assert.Equal($"{game.Account.Count(Goods.Mons) - monsBefore}", string.Concat(shown.Figure.Text.Where(char.IsDigit)));
+        game.Tap(Continue);
+    }
+
+    private static void OpenChapterChest(GameSession game)
+    {
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        game.Tap("ChapterChest");
+        game.WaitForScene(GameScenes.Store);
+        game.OpenCrate();
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
+    }
+
+    private static string Holdings()
+    {
+        var player = DataManager.instance.loginModel;
+        var pieces = AppController.instance._Inventory.Select(piece => piece.ID).Order();
+        return $"level {player.level}, {player.mons} mons, pieces {string.Join(' ', pieces)}";
+    }
+}
