@@ -21,7 +21,7 @@ public static class GameScenes
 
         [Store] = root => root.AddObject(new DemoStoreController()),
 
-        [OniSummon] = _ => Unbuilt.Hook("summon scene"),
+        [OniSummon] = root => root.AddObject(new SummonOniController()),
 
         [SceneLoader] = root => root.AddObject(new SceneLoaderController()),
     };

@@ -13,6 +13,12 @@ public sealed class DungeonScene
 
     private DungeonScene()
     {
+        if (FightMode.Is(DungeonType.ShowUltimate))
+        {
+            // Before the fighters, who read the demon that it lends the player.
+            _scene.AddObject(new ShowUltimateController());
+        }
+
         _scene.AddObject(_fight);
         _scene.AddChild(_camera.Object);
         AddPlayer();

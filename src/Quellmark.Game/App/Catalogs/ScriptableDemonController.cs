@@ -12,8 +12,8 @@ public sealed partial class ScriptableDemonController
     public string GetPortraitDemon(int id) => GetImageDemon(id);
 
     /// <summary>What stands behind a demon of that rarity on its information screen.</summary>
-    public string GetBackgroundInfo(int id) => $"demons/backdrop/info-{id}";
+    public string GetBackgroundInfo(int id) => GetBackground(id);
 
     /// <summary>What stands behind a demon of that rarity when it is summoned.</summary>
-    public string GetBackground(int id) => $"demons/backdrop/summon-{id}";
+    public string GetBackground(int id) => $"demons/backdrop/{Math.Clamp(id, 1, 4)}";
 }

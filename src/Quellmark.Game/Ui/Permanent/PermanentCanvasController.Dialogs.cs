@@ -9,6 +9,8 @@ public sealed partial class PermanentCanvasController
 
     public BannedPopup BannedPopup => Dialog<BannedPopup>();
 
+    public EquipDemonEasyController EquipEasyDemon => Dialog<EquipDemonEasyController>();
+
     public InfoOniController OniInfo => Dialog<InfoOniController>();
 
     public CompareScreen _compare => Dialog<CompareScreen>();
@@ -99,5 +101,6 @@ public sealed partial class PermanentCanvasController
         Hide<RewardVIPController>();
         Hide<ElementReferent>();
         Hide<InfoOniController>();
+        Hide<EquipDemonEasyController>();
     }
 }

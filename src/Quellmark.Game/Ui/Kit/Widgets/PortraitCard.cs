@@ -15,7 +15,7 @@ public sealed class PortraitCard : Widget
         _moon = new Widget().Size(192 * unit).At(Anchor.Top, y: 14 * unit);
         Portrait = new Picture().Size(228 * unit).At(Anchor.Top, y: 8 * unit);
         Caption = new Label(Styles.Figure.Sized(Math.Max(24, 34 * unit))).FillWidth();
-        Stars = new StarRow(stars, 34 * unit);
+        Stars = new StarRow(stars, (stars > 5 ? 30 : 34) * unit);
         Level = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(16, 0).Skinned(Skins.Pill);
         Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);
         var plate = new Column(0, Caption, Stars).FillWidth().Tall(84 * unit).Padded(8, 0).Skinned(Skins.Band).At(Anchor.Bottom);
@@ -36,11 +36,12 @@ public sealed class PortraitCard : Widget
 
     public StarRow Stars { get; }
 
-    public void ShowRarity(RarityLook rarity)
+    public void ShowRarity(RarityLook rarity) => ShowColors(Theme.ColorOf(rarity), Theme.ColorOf(rarity));
+
+    public void ShowColors(Rgba frame, Rgba color)
     {
-        var color = Theme.ColorOf(rarity);
         var ground = color * color * Rgba.Bytes(190, 170, 210);
-        Background = new FlatSkin(color, 20, Theme.Ink, 7);
+        Background = new FlatSkin(frame, 20, Theme.Ink, 7);
         _face.Background = new WallSkin(ground, Theme.Night, Brush.Waves, 0.16f);
         _moon.Background = new GradientSkin(Theme.Paper.WithAlpha(0.8f), color.WithAlpha(0.8f), Radius: 1000);
     }

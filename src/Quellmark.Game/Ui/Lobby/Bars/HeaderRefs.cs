@@ -23,6 +23,12 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Omamori { get; } =
         new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}/{AutoResolveManager.OmamoriCapacity}").Hidden();
 
+    public CurrencyCounter BlackEssence { get; } = new CurrencyCounter(CoinIcons.BlackEssence, null).Wide(184).Named(nameof(BlackEssence)).Hidden();
+
+    public CurrencyCounter Tickets { get; } = new CurrencyCounter(CoinIcons.Tickets1, null).Wide(148).Named(nameof(Tickets)).Hidden();
+
+    public CurrencyCounter SpecialTickets { get; } = new CurrencyCounter(CoinIcons.Tickets2, null).Wide(132).Named(nameof(SpecialTickets)).Hidden();
+
     public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
 
     public HeaderDemonBoss HeaderDemonBoss => Made<HeaderDemonBoss>();
@@ -52,6 +58,13 @@ public sealed partial class HeaderRefs : View
         SetTimeEnergy();
     }
 
+    /// <summary>Swaps energy and mons for what the altar takes and gives, or back.</summary>
+    public void ShowDemonCounters(bool shown)
+    {
+        Array.ForEach([BlackEssence, Tickets, SpecialTickets], counter => counter.SetActive(shown));
+        Array.ForEach([Energy, Mons], counter => counter.SetActive(!shown));
+    }
+
     public void SetTimeEnergy()
     {
         var seconds = Data.GetSecondsNextEnergy();
@@ -78,7 +91,7 @@ public sealed partial class HeaderRefs : View
             new Widget(
                 Kit.Rule().Float(Anchor.Bottom),
                 Nickname.Float(Anchor.TopLeft, 12, 6),
-                new Row(2, Omamori, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
+                new Row(2, Omamori, SpecialTickets, Tickets, BlackEssence, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
                 modes)
             .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
             .Fill().OnLayer(Layers.Bars);

@@ -68,6 +68,8 @@ public sealed partial class CanvasLobbyController
 
     public T Canvas<T>() where T : View, new() => _canvas_invoke.GetCanvasLobby<T>();
 
+    public T? ScreenIfMade<T>() where T : View => _canvas_invoke.Made<T>();
+
     /// <summary>Hides a screen, without making it if it was never used.</summary>
     public void Hide<T>() where T : View => _canvas_invoke.Made<T>()?.SetActive(false);
 

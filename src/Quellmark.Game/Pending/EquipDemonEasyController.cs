@@ -1,6 +1,0 @@
-namespace Quellmark.Game.Progression;
-
-public partial class EquipDemonEasyController : View
-{
-    protected override Widget Build() => new();
-}

@@ -1,0 +1,6 @@
+namespace Quellmark.Game.LiveOps;
+
+public partial class PressHereController : Component
+{
+    public bool TransitionOni;
+}

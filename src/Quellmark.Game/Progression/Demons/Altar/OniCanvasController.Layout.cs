@@ -1,0 +1,99 @@
+namespace Quellmark.Game.Progression;
+
+public sealed partial class OniCanvasController
+{
+    private static readonly int[] PremiumDemons = [256, 228, 243, 245];
+
+    private readonly ListOniController _list = new();
+    private readonly AltarBanner _poster = new();
+    private readonly Row _pagination = new(14);
+    private readonly Bar _pityBar = new(BarLook.Gold, 56);
+    private readonly PortraitOniElement _pityDemon = new(width: 280);
+    private readonly Label _buyDescription = new(Styles.InkBody);
+    private readonly Widget _connecting = DemonLooks.WaitingMark(), _freeDot = Kit.RedDot(), _buyDot = Kit.RedDot();
+
+    private Widget _altar = null!, _arrows = null!, _pity = null!, _pityButton = null!, _pulls = null!, _special = null!, _premium = null!;
+    private PopupFrame _buyPopup = null!, _specialPopup = null!, _pityPopup = null!;
+    private TextButton _ticketButton = null!, _premiumPrice = null!;
+
+    public EquipOniController Equip { get; } = new();
+
+    public Tabs Icons { get; private set; } = null!;
+
+    /// <summary>The banner with its buttons.</summary>
+    public Widget CenterSummon { get; private set; } = null!;
+
+    /// <summary>The button that offers ten pulls.</summary>
+    public Widget BuyButtonOpenOni { get; private set; } = null!;
+
+    /// <summary>The button that pays for the pulls in magatamas.</summary>
+    public PriceButton BuyButton { get; private set; } = null!;
+
+    protected override Widget Build()
+    {
+        Icons = new Tabs(OpenOniSelected, "Oni_Tab_Contracts", "Oni_Tab_List", "Oni_Tab_Altar", "Oni_Tab_Equip");
+        Icons[ContractsTab].WithPadlock(CheckBlockType.Contracts);
+        Icons[AltarTab].WithDot(NotificationState.SummonDailyDemon);
+        CenterSummon = new Column(14, Poster(), _pagination.Tall(24), Pity(), Buttons()).Fill().Margins(top: 26, bottom: 24).Hidden();
+        _connecting.SetActive(true);
+        _altar = new Widget(CenterSummon, _connecting).Fill();
+        var frame = Kit.Screen(null, null, Icons, new Widget(_list.Root.Hidden(), _altar).FillWidth().Grow()).BetweenBars().Over("demons/altar/shrine");
+        frame.Header.SetActive(false);
+        frame.Backdrop.Alpha = 0.55f;
+        return new Widget([frame, Equip.Root.Hidden(), .. Popups()]).Fill();
+    }
+
+    private static Widget PageDot(bool isShown) => new Widget().Size(24).Skinned(new FlatSkin(isShown ? Theme.Gold : Theme.Blue, 12, Theme.Ink, 4));
+
+    private static Widget SideButton(string icon, string key, Action onPress) =>
+        new Column(0, Kit.IconButton(icon, onPress).Named(key), new Label(Styles.SmallFigure, key));
+
+    private Widget Poster()
+    {
+        (_poster.Dragged, _poster.DragEnded) = (CheckSwipe, () => _hasPaged = false);
+        _arrows = new Widget(
+            Kit.IconButton("kit/arrow-left", () => SetNextBanner(-1)).At(Anchor.Left).Named("PreviousBanner"),
+            Kit.IconButton("kit/arrow-right", () => SetNextBanner(1)).At(Anchor.Right).Named("NextBanner")).Fill().Margins(-16, 160, -16);
+        var side = new Column(10,
+            SideButton("kit/info", "Oni_Details", () => PermanentCanvasController.instance.OpenInfoOniBanner(Banner.id_preview_oni)),
+            SideButton("kit/katana", "Oni_Preview", ShowUltimateDebug),
+            SideButton("kit/scroll", "Oni_Rates", OpenRatesPopup));
+        return new Widget(_poster.Fill(), _arrows, side.Float(Anchor.TopRight, 28, 60)).FillWidth().Grow();
+    }
+
+    private Widget Pity()
+    {
+        _pityButton = Kit.Button("Oni_Pity_Claim", OpenPity, ButtonLook.Buy).Small(280);
+        _pity = new Row(16, new Label(Styles.Figure.In(Theme.PaleGold), "Oni_Pity"), _pityBar.Grow(), _pityButton, Kit.InfoButton(OpenInfo));
+        return new Widget(_pity.FillWidth()).FillWidth().Tall(92).Padded(16, 0);
+    }
+
+    private Widget Buttons()
+    {
+        var single = Kit.Button("Oni_Summon_Button_1", () => OpenPopupBuy(false), ButtonLook.Secondary).Size(400, 120);
+        single.AddChild(_freeDot);
+        BuyButtonOpenOni = Kit.Button("Oni_Summon_Button_10", () => OpenPopupBuy(true)).Size(400, 120);
+        _special = Kit.IconButton(CoinIcons.Tickets2, OpenPopUpSpecial, 128, "gold").Named("SpecialSummon");
+        _pulls = new Row(24, single, _special, new Widget(BuyButtonOpenOni).Wide(400));
+        _premiumPrice = Kit.Button(null, ButtonPurchase, ButtonLook.Buy).Named("Purchase");
+        _premium = new Row(12, [.. PremiumDemons.Select(id => new Picture(DemonLooks.Catalog.GetImageDemon(id)).Size(132)), _premiumPrice]);
+        return new Widget(_pulls, _premium).FillWidth().Tall(132);
+    }
+
+    private IEnumerable<Widget> Popups()
+    {
+        BuyButton = Kit.PriceButton(Currency.Magatamas, SummonNormal).Named("PayMagatamas");
+        BuyButton.AddChild(_buyDot);
+        _ticketButton = Kit.PriceButton(CoinIcons.Tickets1, SummonNormalTickets, ButtonLook.Secondary).Named("PayTickets");
+        _buyPopup = Kit.Popup(null, ClosePopUPConfirm, new Picture("demons/altar/urn").Size(300), _buyDescription, new Row(32, _ticketButton, BuyButton));
+        _specialPopup = Kit.Popup("Oni_Special_Title", ClosePopUPConfirm,
+            new Picture(CoinIcons.Tickets2).Size(240),
+            new Label(Styles.InkBody, "Oni_Special_Description"),
+            Kit.PriceButton(CoinIcons.Tickets2, SummonSpecialTickets).Costing(1).Named("PaySpecial"));
+        _pityPopup = Kit.Popup("Oni_Pity", ClosePopUPConfirm,
+            _pityDemon,
+            new Label(Styles.InkBody, "Oni_Pity_Description"),
+            Kit.Button("Oni_Summon", SummonPityRate).Named("PayPoints"));
+        return new[] { _buyPopup, _specialPopup, _pityPopup }.Select(popup => popup.OnLayer(Layers.Popups).Hidden());
+    }
+}

@@ -1,0 +1,118 @@
+namespace Quellmark.Game.Progression;
+
+// The ways to pull. The server rolls; its reply opens the summon scene.
+public sealed partial class OniCanvasController
+{
+    private const int NormalTicket = 1, SpecialTicket = 2;
+    private const int MagatamaWarning = 0;
+    private const float PurchaseGuardSeconds = 0.5f;
+
+    private static readonly Rgba Affordable = new(1, 0.7960784f, 1), TooDear = new(1, 0, 0);
+
+    private bool _oncePurchase;
+
+    public bool IsTenSummons { get; private set; }
+
+    private static ServerController Server => ServerController.instance;
+
+    private int Pulls => IsTenSummons ? 10 : 1;
+
+    private int Price => IsTenSummons ? Banner.magatama_price_x10 : Banner.magatama_price;
+
+    private bool IsFreePull => IsFreeToday && !IsTenSummons;
+
+    private ProductAltarOniIapModel PremiumProduct =>
+        Player.in_app_purchase_list.product_altar_oni_iap_list.FindLast(row => row.id_product_altar_oni == Banner.id) ?? new();
+
+    public void OpenPopupBuy(bool isten)
+    {
+        IsTenSummons = isten;
+        _buyPopup.Title.Key = $"Oni_Summon_Button_{Pulls}";
+        _buyDescription.Key = $"Oni_Summon_Description_{Pulls}";
+        BuyButton.Caption.Text = IsFreePull ? Loc.Text("Oni_Summon_Free") : $"{Price}";
+        BuyButton.Caption.Color = IsFreePull ? Rgba.White : Player.magatamas >= Price ? Affordable : TooDear;
+        _ticketButton.Caption.Text = $"{Pulls}";
+        _ticketButton.Caption.Color = Data.GetNumberNormalTickets() >= Pulls ? Rgba.White : TooDear;
+        _buyDot.SetActive(IsFreePull && !Data.IsForcedActualTutorial());
+        ShowPopup(_buyPopup);
+    }
+
+    public void OpenPopUpSpecial() => ShowPopup(_specialPopup);
+
+    public void OpenPity()
+    {
+        _pityDemon.SetPortraitOniReward(DemonLists.All.WithId(Banner.id_preview_oni));
+        ShowPopup(_pityPopup);
+    }
+
+    public void ClosePopUPConfirm() => ShowPopup(null);
+
+    /// <summary>Pulls once or ten times, as the popup was opened, for magatamas or as the day's free pull.</summary>
+    public void SummonNormal()
+    {
+        if (!IsFreePull && Player.magatamas < Price)
+        {
+            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, MagatamaWarning);
+            return;
+        }
+
+        Server.BuyProductOni(IsTenSummons ? 1 : 0, Banner.id, 0, (byte)(IsFreePull ? 1 : 0));
+        AwaitSummon();
+    }
+
+    public void SummonNormalTickets() => SpendTickets(NormalTicket, Pulls, Data.GetNumberNormalTickets());
+
+    public void SummonSpecialTickets() => SpendTickets(SpecialTicket, 1, Data.GetNumberSpecialTickets());
+
+    public void SummonPityRate()
+    {
+        if (Points >= AltarRules.PityPoints)
+        {
+            Server.BuyProductOni(0, Banner.id, 1, 0);
+            ClosePopUPConfirm();
+        }
+    }
+
+    public void Summon10Tutorial()
+    {
+        Server.BuyProductOni(1, Banner.id, 0, 0);
+        PermanentCanvasController.instance.LoadingScreen.Show();
+    }
+
+    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PityRate_Information"), 0);
+
+    public void OpenRatesPopup() => PopUpRefs.instance.Open<RatesOniController>().SetRates(Banner.id);
+
+    public void ShowUltimateDebug()
+    {
+        (Data.ShowOniUltiID, Data._DungeonType) = (Banner.id_preview_oni, DungeonType.ShowUltimate);
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    public void ButtonPurchase()
+    {
+        if (!_oncePurchase)
+        {
+            _oncePurchase = true;
+            Redemptions.instance.BeginAltarOffer(PremiumProduct.id, () => Unbuilt.Screen("store"));
+            After(PurchaseGuardSeconds, () => _oncePurchase = false);
+        }
+    }
+
+    private void SpendTickets(int kind, int count, int held)
+    {
+        if (held >= count)
+        {
+            Server.BuyProductOniWithTickets(count > 1 ? 1 : 0, Banner.id, kind);
+            AwaitSummon();
+        }
+    }
+
+    private void AwaitSummon()
+    {
+        Data.ActualPositionOni = ActualPosition;
+        PermanentCanvasController.instance.LoadingScreen.Show();
+    }
+
+    private void ShowPopup(Widget? shown) => Array.ForEach([_buyPopup, _specialPopup, _pityPopup], popup => popup.SetActive(popup == shown));
+}

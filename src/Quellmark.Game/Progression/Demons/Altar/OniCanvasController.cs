@@ -1,0 +1,187 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The demons screen: its tabs, its counters in the top bar, and the carousel of the summon altar.</summary>
+public sealed partial class OniCanvasController : View
+{
+    public const int ContractsTab = 0, ListTab = 1, AltarTab = 2, EquipTab = 3;
+
+    /// <summary>Where the screen opens next, as set by whoever leads the player here.</summary>
+    public bool FromMissionAppears, FromNotification, FromList;
+
+    private const int FirstSummonTutorial = 9, FirstEquipTutorial = 10;
+
+    /// <summary>The tutorial's steps up to the end of its summon.</summary>
+    private const int SummonSteps = 4;
+
+    private List<ProductAltarOniModel> _banners = [];
+    private bool _hasPaged;
+
+    public int ActualPosition { get; private set; }
+
+    public int screenselected { get; private set; } = AltarTab;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private ProductAltarOniModel Banner => _banners[ActualPosition];
+
+    private int Points => Player.altar_oni_points_list.Find(row => row.id_product_altar_oni == Banner.id)?.points ?? 0;
+
+    private bool IsFreeToday => Banner.id == AltarRules.DailyBanner && !Player.has_claimed_free_altar_oni_today;
+
+    public void OpenOniSelected(int id)
+    {
+        if (!Data.GetOniList)
+        {
+            return;
+        }
+
+        if (id == ContractsTab)
+        {
+            Unbuilt.Screen("worker missions");
+            id = screenselected;
+        }
+
+        ShowTab(id);
+    }
+
+    public void SetNextBanner(int position)
+    {
+        SetSelected((ActualPosition + position + _banners.Count) % _banners.Count);
+        _poster.SlideIn(position);
+    }
+
+    public void SetSelected(int position)
+    {
+        ActualPosition = Math.Clamp(position, 0, _banners.Count - 1);
+        _poster.Show(Banner);
+        _freeDot.SetActive(IsFreeToday && !Data.IsForcedActualTutorial());
+        _arrows.SetActive(_banners.Count > 1);
+        _pagination.Refill(_banners.Count > 1 ? _banners.Select(banner => PageDot(banner == Banner)) : []);
+        SetBarPitty();
+        ShowButtons();
+    }
+
+    public void CheckEssenceFunction()
+    {
+        var header = HeaderRefs.instance;
+        header.BlackEssence.Figure.Text = Data.GetMoneyByK(Player.black_essence);
+        (header.Tickets.Figure.Text, header.SpecialTickets.Figure.Text) = ($"{Data.GetNumberNormalTickets()}", $"{Data.GetNumberSpecialTickets()}");
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetOni", InitScreen, this);
+        EventManager.StartListening("CheckBuyMore", InitScreen, this);
+        EventManager.StartListening("CheckEssence", CheckEssenceFunction, this);
+    }
+
+    protected override void OnShow()
+    {
+        HeaderRefs.instance.ShowDemonCounters(true);
+        CheckEssenceFunction();
+        ShowTab(AltarTab);
+        if (Data.GetOniList)
+        {
+            InitScreen();
+        }
+        else
+        {
+            ServerController.instance.GetOni();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        FromList = false;
+        HeaderRefs.instance?.ShowDemonCounters(false);
+        ClosePopUPConfirm();
+    }
+
+    private static bool IsPending(int tutorial) => Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == tutorial);
+
+    /// <summary>Starts the demon tutorial if it is due: at the summon, or after it when only the equipping is left.</summary>
+    private static void ResumeTutorial(OnboardingController onboarding)
+    {
+        var steps = IsPending(FirstSummonTutorial) ? 1 : IsPending(FirstEquipTutorial) ? SummonSteps : 0;
+        if (steps > 0 && onboarding.OBState != OnBoardingState.OniTutorial)
+        {
+            onboarding.PHC.InitOniTutorial();
+            for (var step = 0; step < steps; step++)
+            {
+                onboarding.PHC.CheckOniTutorial();
+            }
+        }
+    }
+
+    private void InitScreen()
+    {
+        if (!Root.ActiveInHierarchy || Data is not { GetOniList: true, gom: { } altar })
+        {
+            return;
+        }
+
+        var onboarding = OnboardingController.instance;
+        _banners = AltarRules.Carousel(altar.product_altar_oni_list, Player.in_app_purchase_list.product_altar_oni_iap_list);
+        onboarding.PHC.TransitionOni = false;
+        onboarding.PHC.CheckOniTutorial();
+        if (IsPending(FirstSummonTutorial) || FromNotification)
+        {
+            Data.ActualPositionOni = _banners.FindLastIndex(banner => banner.id == AltarRules.DailyBanner);
+        }
+
+        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        CenterSummon.SetActive(_banners.Count > 0 && (CenterSummon.ActiveSelf || !IsPending(FirstSummonTutorial)));
+        _connecting.SetActive(false);
+        OpenOniSelected(FromMissionAppears ? ContractsTab : FromList ? ListTab : AltarTab);
+        (FromMissionAppears, FromNotification) = (false, false);
+        ResumeTutorial(onboarding);
+        if (_banners.Count > 0)
+        {
+            SetSelected(Data.ActualPositionOni);
+        }
+    }
+
+    private void ShowTab(int id)
+    {
+        screenselected = id;
+        Icons.Select(id);
+        _list.SetActive(id == ListTab);
+        _altar.SetActive(id == AltarTab);
+        Equip.SetActive(id == EquipTab);
+        CanvasLobbyController.instance.SetActualScreen(id switch
+        {
+            ListTab => TypeScreenActual.Demons_List,
+            EquipTab => TypeScreenActual.Demons_Equip,
+            _ => TypeScreenActual.Demons_Summon,
+        });
+    }
+
+    private void CheckSwipe(Vector2 movement)
+    {
+        if (!_hasPaged)
+        {
+            _hasPaged = true;
+            SetNextBanner(movement.X >= 0 ? -1 : 1);
+        }
+    }
+
+    private void SetBarPitty()
+    {
+        var isDue = Points >= AltarRules.PityPoints;
+        _pity.SetActive(!Banner.IsPremium && !Banner.IsDivine);
+        _pityButton.SetActive(isDue);
+        _pityBar.Caption.Text = isDue ? "" : $"{Points}/{AltarRules.PityPoints}";
+        _pityBar.KillTweens();
+        _pityBar.FillTo(Math.Min(1, (float)Points / AltarRules.PityPoints), 0.25f);
+    }
+
+    private void ShowButtons()
+    {
+        _pulls.SetActive(!Banner.IsPremium);
+        _special.SetActive(!Banner.IsDivine && Data.GetNumberSpecialTickets() > 0);
+        _premium.SetActive(Banner.IsPremium);
+        _premiumPrice.Caption.Text = $"{PremiumProduct.price}$";
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>Turns the dungeon scene into a showing of one demon's ultimate, and then returns to the lobby.</summary>
+public sealed partial class ShowUltimateController : Component
+{
+    private const string Target = "Surippa";
+    private const float TargetDelay = 0.05f, UltimateDelay = 1, LeaveDelay = 0.5f;
+
+    private OniModel _oniEquippedBefore = new();
+
+    public static ShowUltimateController instance => World.Instance<ShowUltimateController>();
+
+    private static DataManager Data => DataManager.instance;
+
+    private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    public void CheckLeave() => After(LeaveDelay, Leave);
+
+    protected override void OnCreate()
+    {
+        ClaimInstance();
+        var shown = Data.CopyOniModel(DemonLists.All.FindLast(oni => oni.id == Data.ShowOniUltiID) ?? Data.OniToShow);
+        (shown.oni_level, shown.ulti_level) = (Math.Max(shown.oni_level, 1), Math.Max(shown.ulti_level, 1));
+        (_oniEquippedBefore, Data.loginModel.oni_equipped) = (Data.loginModel.oni_equipped, shown);
+    }
+
+    protected override void OnStart()
+    {
+        Canvas.BlockScreen.SetActive(true);
+        After(TargetDelay, SetStage);
+        After(UltimateDelay, Fight._Ultimate.UltimateAttack);
+    }
+
+    private static void SetStage()
+    {
+        var hud = Fight._UICController;
+        GameObject[] hidden =
+            [Fight.Minimap, Fight.Inventory, Fight.HUDLife, Fight.Coins, Fight.Combat, Fight.ButtonAuto, Fight.ExitButton, hud.Bags, hud.AttackBar];
+        Array.ForEach(hidden, part => part.SetActive(false));
+        Fight.UltimateCanvasObject.SetActive(true);
+        Fight._Ultimate.SetStart();
+        FmodDungeonController.instance.PlayFight();
+        Fight.DCC.SpawnEnemy(Target);
+        Canvas.EndLoadingScreen();
+    }
+
+    private void Leave()
+    {
+        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, _oniEquippedBefore);
+        Canvas.BlockScreen.SetActive(false);
+        Canvas.LoadLobbyScene();
+    }
+}

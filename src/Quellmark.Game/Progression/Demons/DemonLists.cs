@@ -1,0 +1,38 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The demon list as the screens search and order it.</summary>
+public static class DemonLists
+{
+    private const int NoPassive = 10000;
+
+    public static List<OniModel> All => DataManager.instance.gom?.oni_list ?? [];
+
+    /// <summary>The strongest rarity first, and otherwise as the server lists them.</summary>
+    private static IEnumerable<OniModel> ByRarity => All.OrderByDescending(oni => oni.id_oni_rarity);
+
+    /// <summary>The demon with that id, or an empty record.</summary>
+    public static OniModel WithId(this List<OniModel> demons, int id) => demons.Find(oni => oni.id == id) ?? new OniModel();
+
+    public static IEnumerable<OniModel> OwnedFirst() => ByRarity.Where(oni => oni.IsOwned).Concat(All.Where(oni => !oni.IsOwned));
+
+    public static IEnumerable<OniModel> EquippedFirst() => ByRarity.OrderBy(oni => oni.id != DataManager.instance.loginModel.oni_equipped.id);
+
+    extension(OniModel oni)
+    {
+        public bool IsOwned => oni.oni_level > 0;
+
+        public bool IsAtCap => oni.oni_level >= oni.max_oni_level_oni_rarity;
+
+        public bool HasPassive => oni.id_secondary_passive is not (0 or NoPassive);
+
+        public int DamageAt(int level) => DataManager.instance.GetValuePassive1Oni(oni, level);
+
+        /// <summary>Its elemental damage at a level, as a share of the most that it can reach.</summary>
+        public float DamageShareAt(int level) => (float)oni.DamageAt(level) / Math.Max(oni.DamageAt(oni.max_oni_level_oni_rarity), 1);
+
+        /// <summary>The damage of its ultimate in percent, at the nearest ultimate level that it has.</summary>
+        public float UltimatePercentAt(int level) => oni.factor_ultimate_list is { Count: > 0 } rows
+            ? MathF.Round(rows[Math.Clamp(level - 1, 0, rows.Count - 1)].factor * 100, 2)
+            : 0;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The quick equip list, which any screen can open to swap the demon.</summary>
+public sealed partial class EquipDemonEasyController : View
+{
+    private const float CardWidth = 196;
+
+    private readonly PortraitOniElement _portrait = new();
+    private readonly Widget _notEquipped = new EmptyDemonSlot(232, null);
+    private readonly Widget _wifi = DemonLooks.WaitingMark();
+    private readonly Grid _grid = PortraitOniElement.NewGrid();
+    private Widget _equipButton = null!;
+    private OniModel _oniselected = new();
+
+    public bool Sending { get; private set; }
+
+    public bool FromDojo { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    public void SetDojo() => FromDojo = true;
+
+    public void SetOniSelected(OniModel oni)
+    {
+        _oniselected = oni;
+        ShowCard(oni.id, canEquip: true);
+    }
+
+    public void EquipDemon()
+    {
+        if (!Sending)
+        {
+            Sending = true;
+            DemonSlots.Equip(_oniselected, DemonSlots.ArmoryShowsDojo);
+            InitList();
+            After(EquipOniController.LateReplySeconds, CdWifi);
+        }
+    }
+
+    public void Close()
+    {
+        SetActive(false);
+        CanvasLobbyController.instance?.ScreenIfMade<AutoResolveManager>()?.CheckDanger();
+        Unbuilt.Hook("danger marks of the hard campaign and the demon boss");
+        EventManager.TriggerEvent("EquipOniWS");
+    }
+
+    protected override Widget Build()
+    {
+        _equipButton = Kit.Button("Oni_Equip", EquipDemon).Named("EquipButton");
+        var hint = new Column(24, new Label(Styles.InkBody, "Oni_Equip_Hint").FillWidth(), _equipButton, _wifi).Grow();
+        return Kit.Popup("Oni_Equip_Choose", Close, new Row(36, _portrait, _notEquipped, hint).FillWidth(), Kit.Divider(), Kit.Scroll(_grid))
+            .Set(popup => popup.Sheet.Size(1000, 1560)).OnLayer(Layers.Popups);
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetOni", InitList, this);
+        EventManager.StartListening("EquipOniWS", EndSending, this);
+    }
+
+    protected override void OnShow()
+    {
+        ShowCard(0, canEquip: false);
+        if (Data.GetOniList)
+        {
+            InitList();
+            return;
+        }
+
+        Data.GetOniByEasy = true;
+        ServerController.instance.GetOni();
+    }
+
+    protected override void OnHide()
+    {
+        FromDojo = false;
+        _grid.Refill([]);
+    }
+
+    private void InitList()
+    {
+        Data.GetOniByEasy = false;
+        if (Root.ActiveSelf)
+        {
+            ShowCard(DemonSlots.Equipped(FromDojo).id, canEquip: false);
+            _grid.Refill(PortraitOniElement.Cards(DemonLists.OwnedFirst(), PortraitRole.IsListEquipEasy, CardWidth));
+        }
+    }
+
+    private void ShowCard(int id, bool canEquip)
+    {
+        _portrait.SetPortraitOni(id).SetActive(id != 0);
+        _notEquipped.SetActive(id == 0);
+        _equipButton.SetActive(canEquip);
+    }
+
+    private void CdWifi() => _wifi.SetActive(Sending);
+
+    private void EndSending()
+    {
+        Sending = false;
+        CdWifi();
+    }
+}

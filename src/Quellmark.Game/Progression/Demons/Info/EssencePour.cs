@@ -1,0 +1,44 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>Black essence flowing into a copy of a demon, frame by frame, while the button is held.</summary>
+public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
+{
+    private const int FramesPerLevel = 40;
+    private const float DoubleAfter = 2, TripleAfter = 4;
+
+    private double _speed;
+    private float _heldSeconds;
+
+    public OniModel Demon => demon;
+
+    /// <summary>Starts a hold, at the slowest speed.</summary>
+    public void Press()
+    {
+        _heldSeconds = 0;
+        SetSpeed();
+    }
+
+    /// <summary>Pours one frame's worth out of the wallet, and says whether that filled a level.</summary>
+    public bool Pour(ref double wallet, float seconds)
+    {
+        var missing = needAt(demon.oni_level) - demon.current_experience;
+        var poured = Math.Min(Math.Min(_speed, wallet), missing);
+        var isFull = poured >= missing;
+        wallet -= poured;
+        demon.current_experience = isFull ? 0 : demon.current_experience + poured;
+        if (isFull)
+        {
+            demon.oni_level++;
+            SetSpeed();
+        }
+
+        _heldSeconds += seconds;
+        return isFull;
+    }
+
+    private void SetSpeed()
+    {
+        var multiplier = _heldSeconds switch { > TripleAfter => 3, >= DoubleAfter => 2, _ => 1 };
+        _speed = Math.Max(1, Math.Floor(needAt(demon.oni_level) / FramesPerLevel * multiplier));
+    }
+}

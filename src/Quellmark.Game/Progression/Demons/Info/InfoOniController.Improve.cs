@@ -1,0 +1,102 @@
+namespace Quellmark.Game.Progression;
+
+// Hold to improve: essence pours into a copy of the demon, and one request covers several quick holds.
+public sealed partial class InfoOniController
+{
+    private const float SendDelay = 0.85f;
+    private const int BlackEssenceWarning = 5;
+
+    /// <summary>What has been poured and is not sent yet.</summary>
+    private EssencePour? _pour;
+
+    public bool Sending { get; private set; }
+
+    private bool CheckSend => IsPending(SendImprove);
+
+    public void InitImprove()
+    {
+        if ((_pour?.Demon ?? _oni).IsAtCap)
+        {
+            return;
+        }
+
+        if (Data.loginModel.black_essence <= 0)
+        {
+            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, BlackEssenceWarning);
+        }
+        else if (!Sending)
+        {
+            Cancel(SendImprove);
+            _pour ??= new EssencePour(Data.CopyOniModel(_oni), level => Data.GetNextExpOni(_oni, level));
+            _pour.Press();
+        }
+    }
+
+    public void EndImprove()
+    {
+        if (_pour is not null && !CheckSend)
+        {
+            After(SendDelay, SendImprove);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_pour is not { Demon: var demon } || CheckSend)
+        {
+            return;
+        }
+
+        if (_pour.Pour(ref Data.loginModel.black_essence, Time.DeltaTime))
+        {
+            FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.NextLevelInterface);
+            _figure.Burst(Data.GetColorFuseUlti(demon.id_oni_elemental_type), 380);
+            _frame.Body.KillTweens(complete: true);
+            _frame.Body.Shake(0.25f, 10, 200);
+            SetStats(demon);
+        }
+
+        _stats.ShowExperience(demon);
+        ShowEssence();
+        if (demon.IsAtCap || Data.loginModel.black_essence <= 0)
+        {
+            EndImprove();
+        }
+    }
+
+    private void SendImprove()
+    {
+        Sending = true;
+        SetInfoOni(Data.CopyOniModel(_pour!.Demon));
+        Commit();
+        After(EquipOniController.LateReplySeconds, CDCheck);
+    }
+
+    /// <summary>Sends what was poured, and lets every list show it before the reply.</summary>
+    private void Commit()
+    {
+        if (_pour is not { Demon: var demon })
+        {
+            return;
+        }
+
+        _pour = null;
+        Cancel(SendImprove);
+        ServerController.instance.ImproveOni(demon.id, demon.oni_level, demon.current_experience);
+        if (DemonLists.All.FindIndex(oni => oni.id == demon.id) is >= 0 and var index)
+        {
+            DemonLists.All[index] = demon;
+        }
+
+        EventManager.TriggerEvent("CheckEssence");
+        EventManager.TriggerEvent("ActualizeDemonStats");
+    }
+
+    private void CDCheck() => _wifi.SetActive(Sending);
+
+    private void EndSending()
+    {
+        Sending = false;
+        CDCheck();
+    }
+}

@@ -1,0 +1,147 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>Everything about one demon: its stats, lore and family, and the button that improves it.</summary>
+public sealed partial class InfoOniController : View
+{
+    private static readonly Rgba ReachedTier = Rgba.Bytes(255, 216, 139);
+
+    private OniModel _oni = new();
+    private TypeScreenActual _last_actual;
+
+    public bool InStats { get; private set; } = true;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void SetInfoOni(int id) => SetInfoOni(DemonLists.All.WithId(id));
+
+    public void SetInfoOni(OniModel oni) => Fill(oni, asBanner: false);
+
+    public void SetInfoOniBanner(int id) => SetInfoOniBanner(DemonLists.All.WithId(id));
+
+    /// <summary>Shows the demon at its best, whether it is owned or not.</summary>
+    public void SetInfoOniBanner(OniModel oni) => Fill(oni, asBanner: true);
+
+    public void PassNextStat() => SetGOStats(!InStats);
+
+    public void OpenInfoPassive() => Data.OpenInfoPassive(_oni);
+
+    public void OpenMultipassiveInfo()
+    {
+        _multipassive.SetActive(true);
+        _multipassive.SetData(_oni);
+    }
+
+    public void OpenInformation() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Oni_Information"), 0);
+
+    public void Close()
+    {
+        SetActive(false);
+        EventManager.TriggerEvent("CloseInfoOni");
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("ImproveOniWS", EndSending, this);
+        EventManager.StartListening("ImproveOniErrorWS", EndSending, this);
+    }
+
+    protected override void OnShow()
+    {
+        if (CanvasLobbyController.instance is { } lobby)
+        {
+            (_last_actual, lobby._Screen_Actual) = (lobby._Screen_Actual, TypeScreenActual.Info_Demons);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        CanvasLobbyController.instance?.SetActualScreen(_last_actual);
+        if (ServerController.instance is not null)
+        {
+            Commit();
+        }
+    }
+
+    private void Fill(OniModel oni, bool asBanner)
+    {
+        var element = (ElementalType)oni.id_oni_elemental_type;
+        _oni = oni;
+        _multipassive.SetActive(false);
+        SetGOStats(true);
+        (_frame.Title.Text, _frame.Backdrop.Source) = (oni.name, DemonLooks.Catalog.GetBackgroundInfo(oni.id_oni_rarity));
+        _figure.Show(oni, inShadow: !asBanner && !oni.IsOwned);
+        _stars.ShowRarity(oni.id_oni_rarity);
+        _lore.Text = oni.description;
+        _element.Source = DemonLooks.ElementIcon((int)element);
+        _strong.Source = DemonLooks.ElementIcon((int)Data.GetStrongElemental(element));
+        _weak.Source = DemonLooks.ElementIcon((int)Data.GetWeakElemental(element));
+        ShowPassive(oni);
+        ShowFamily(DemonFamily.Of(oni.id));
+        if (asBanner || !oni.IsOwned)
+        {
+            _stats.ShowAtBest(oni);
+            ShowFooter(_locked);
+        }
+        else
+        {
+            SetStats(oni);
+        }
+    }
+
+    private void SetStats(OniModel oni)
+    {
+        const int highUltimate = 3;
+        var canImprove = Scenes.ActiveName != GameScenes.OniSummon;
+        _stats.Show(oni);
+        if (canImprove)
+        {
+            _stats.PreviewNextLevel(oni);
+        }
+
+        ShowEssence();
+        _atCap.Key = oni.ulti_level > highUltimate ? "Oni_Improve_Complete" : "Oni_Improve_AtCap";
+        ShowFooter(oni.IsAtCap ? _atCap : canImprove ? _improve : null);
+    }
+
+    private void ShowFooter(Widget? shown) => Array.ForEach([_improve, _atCap, _locked], footer => footer.SetActive(footer == shown));
+
+    private void ShowEssence()
+    {
+        var essence = Data.loginModel.black_essence;
+        (_essence.Figure.Text, _essence.Figure.Color) = (Data.GetMoneyByK(essence), essence > 0 ? Rgba.White : Theme.Loss);
+    }
+
+    private void ShowPassive(OniModel oni)
+    {
+        var hasSteps = Data.HaveMultipasive(oni.id);
+        var step = oni.IsOwned ? Data.ActualLevelPassive(oni) : Data.NumberMultipassive(oni.id);
+        _multipassiveInfo.SetActive(hasSteps);
+        _passiveInfo.SetActive(Data.PassiveNeedInfo(oni.id_secondary_passive));
+        _stats.PassiveTitle.Text =
+            hasSteps ? $"{Loc.Text("Title_Multipassive_Popup")} {Loc.Format("Oni_Level", step)}" : Loc.Text("Demons_Passive_Title");
+    }
+
+    private void ShowFamily(DemonFamily? family)
+    {
+        _family.SetActive(family is not null);
+        if (family is null)
+        {
+            return;
+        }
+
+        var owned = family.Kin.Count();
+        var title = new Label(Styles.Figure.Left).Saying($"{family.Title} <color=#FFD88B>{owned}</color>/ {DemonFamily.Size}").FillWidth();
+        _family.Refill([title, .. Enumerable.Range(2, DemonFamily.Size - 1).Select(Tier)]);
+
+        Widget Tier(int tier) => new Label(Styles.Caption.Left).Saying(family.Bonus(tier)).FillWidth()
+            .Colored(tier < owned ? Rgba.White : tier == owned ? ReachedTier : Rgba.Grey);
+    }
+
+    private void SetGOStats(bool inStats)
+    {
+        InStats = inStats;
+        _pages.Select(inStats ? 0 : 1);
+        _stats.SetActive(inStats);
+        _lore.SetActive(!inStats);
+    }
+}

@@ -1,0 +1,163 @@
+using static Quellmark.Game.App.AudioClipEnum;
+
+namespace Quellmark.Game.Progression;
+
+// What a turned card shows: the demon, and then what it became if the player already had it.
+public sealed partial class SummonOniController
+{
+    private const float IntroSeconds = 0.25f, StarSeconds = 0.25f, NextStepDelay = 1.25f;
+    private const float DemonHoldSeconds = 1.5f, EssenceHoldSeconds = 0.75f;
+
+    public bool CanClose => _pressToContinue.ActiveSelf;
+
+    public void CloseWindow()
+    {
+        if (CanClose)
+        {
+            Array.ForEach([_panels, _demonPanel, _ultimatePanel, _essencePanel, _pressToContinue], panel => panel.SetActive(false));
+        }
+    }
+
+    private static void PopIn(Widget widget, float from)
+    {
+        widget.SetActive(true);
+        widget.Scale = from;
+        widget.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+    }
+
+    private void Reveal(SummonOption card)
+    {
+        if (card.Isblack)
+        {
+            RevealBlackEssence(card.Quantity, fromDuplicate: false);
+            return;
+        }
+
+        var copy = Data.oni_list_original.WithId(card._idOni);
+        var outcome = Duplicates.Count(copy);
+        if (!Skipped)
+        {
+            Run(ShowType(DemonLists.All.WithId(card._idOni), outcome == SummonOutcome.NewDemon));
+            After(NextStepDelay, () => CheckNextStepOni(card, copy, outcome));
+        }
+        else if (outcome == SummonOutcome.BlackEssence)
+        {
+            card.ShowEssence(copy.black_essence_price_oni_rarity);
+        }
+    }
+
+    private IEnumerator<Wait> ShowType(OniModel oni, bool isNew)
+    {
+        var rarity = oni.id_oni_rarity;
+        HoldPanels(DemonHoldSeconds);
+        PlayReveal(rarity);
+        Run(CountStars(rarity));
+        (_name.Text, _element.Source) = (oni.name, DemonLooks.ElementIcon(oni.id_oni_elemental_type));
+        _backdrop.Source = DemonLooks.Catalog.GetBackground(rarity);
+        _figure.Show(oni);
+        _newMark.SetActive(isNew);
+        if (rarity == DemonLooks.FiveStars)
+        {
+            After(0.5f, () => _figure.Portrait.Shake(0.5f, 20, 200));
+        }
+
+        if (rarity >= DemonLooks.FiveStars)
+        {
+            Flash(DemonLooks.GetColorBackground(rarity), IntroSeconds);
+            yield return Wait.Seconds(IntroSeconds);
+        }
+
+        _demonPanel.SetActive(true);
+        PopIn(_figure, 0.4f);
+        _figure.Burst(DemonLooks.GlowOf(rarity), 420 + 60 * rarity, 8 * rarity);
+        _figure.Portrait.Color = DemonLooks.Silhouette;
+        _figure.Portrait.ColorTo(Rgba.White, 0.3f).Delayed(0.1f * rarity);
+    }
+
+    private void PlayReveal(int rarity)
+    {
+        var chime = Rng.Range(0, 10) < 6 ? buff_3 : buff_4;
+        Play(rarity switch
+        {
+            DemonLooks.ThreeStars => [chime, Samurai_Bloqueo_Success],
+            DemonLooks.FourStars => [chime, Samurai_Bloqueo_Success, Noh],
+            DemonLooks.FiveStars => [buff_4, Samurai_Bloqueo_Success, Kabuki],
+            _ => [],
+        });
+    }
+
+    private IEnumerator<Wait> CountStars(int rarity)
+    {
+        _stars.ShowRarity(rarity);
+        var stars = Enumerable.Range(0, DemonLooks.StarsOf(rarity)).Select(index => _stars[index].Hidden()).ToList();
+        foreach (var star in stars)
+        {
+            PopIn(star, 2.5f);
+            yield return Wait.Seconds(StarSeconds);
+        }
+    }
+
+    private void CheckNextStepOni(SummonOption card, OniModel copy, SummonOutcome outcome)
+    {
+        if (outcome == SummonOutcome.UltimateUp)
+        {
+            ShowUltimateUp(copy, Data.oni_list_original_Pre.WithId(copy.id));
+        }
+        else if (outcome == SummonOutcome.BlackEssence)
+        {
+            RevealBlackEssence(copy.black_essence_price_oni_rarity, fromDuplicate: true);
+            card.ShowEssence(copy.black_essence_price_oni_rarity);
+        }
+
+        CheckCanLeave();
+    }
+
+    private void ShowUltimateUp(OniModel now, OniModel before)
+    {
+        var color = Data.GetColorFuseUlti(now.id_oni_elemental_type);
+        var pip = _pips.OfLevel(now.ulti_level);
+        var cap = now.max_oni_level_oni_rarity;
+        _ultimatePortrait.SetPortraitOni(now);
+        _ultimateName.ShowUltimateOf(now);
+        _capLine.Showing($"{(before.IsOwned ? cap : 0)}", $"{DemonLists.All.WithId(now.id).max_oni_level_oni_rarity}");
+        _ultimateLine.Showing($"{before.UltimatePercentAt(before.ulti_level)}%", $"{now.UltimatePercentAt(now.ulti_level)}%");
+        _pips.Show(now, now.ulti_level - 1);
+        PopIn(_ultimatePanel, 0.8f);
+        pip.Burst(color, 130);
+        After(0.6f, () => pip.Color = color);
+    }
+
+    private void RevealBlackEssence(int quantity, bool fromDuplicate)
+    {
+        if (Skipped)
+        {
+            return;
+        }
+
+        Play(Samurai_Bloqueo_Success);
+        _essenceAmount.Text = $"+{quantity} {Loc.Text("OniSummon_BlackEssence")}";
+        _maxUltimate.SetActive(fromDuplicate);
+        _essencePanel.At(fromDuplicate ? Anchor.Bottom : Anchor.Center, y: fromDuplicate ? PanelLift : 0);
+        HoldPanels(EssenceHoldSeconds);
+        PopIn(_essencePanel, 0.8f);
+        CheckCanLeave();
+    }
+
+    /// <summary>Covers the cards, and lets a tap uncover them only after a while.</summary>
+    private void HoldPanels(float seconds)
+    {
+        _panels.SetActive(true);
+        _pressToContinue.SetActive(false);
+        Cancel(AllowClose);
+        After(seconds, AllowClose);
+    }
+
+    private void AllowClose() => _pressToContinue.SetActive(true);
+
+    private void Flash(Rgba color, float rise)
+    {
+        _flash.KillTweens();
+        _flash.Color = color;
+        _flash.FadeTo(1, rise).OnComplete(() => _flash.FadeTo(0, 0.45f));
+    }
+}

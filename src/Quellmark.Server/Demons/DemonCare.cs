@@ -1,0 +1,45 @@
+namespace Quellmark.Server.Demons;
+
+public sealed record DemonEquipped(int Demon);
+
+/// <summary>Essence was poured into a demon, which gained so many levels (perhaps none) and is now at that one.</summary>
+public sealed record DemonImproved(int Demon, int Level, int LevelsGained);
+
+/// <summary>Improving and equipping the demons that a player owns.</summary>
+public static class DemonCare
+{
+    private const int FirstEquipTutorial = 10;
+    private const int NormalSet = 1;
+    private const int NoDemon = -1;
+
+    [Endpoint("improve_oni")]
+    private static ImproveOniModel Improve(Account account, int id_oni, int level_desired, double current_experience_desired)
+    {
+        var (demon, table) = (account.Get<DemonRoster>().Demon(id_oni), AltarTable.Of(account));
+        var cap = account.World.Demons.RarityOf(account.World.Demons.Demon(id_oni)).MaxLevel;
+        Refusal.UnlessWithin(level_desired, demon.Level, cap, "level");
+        Refusal.UnlessWithin(current_experience_desired, 0, level_desired == cap ? 0 : table.PriceOf(level_desired + 1) - 1, "experience");
+
+        var (gained, experience) = (level_desired - demon.Level, (long)current_experience_desired);
+        account.Spend(Goods.BlackEssence, Enumerable.Range(demon.Level + 1, gained).Sum(table.PriceOf) + experience - demon.Experience);
+        (demon.Level, demon.Experience) = (level_desired, experience);
+        account.Announce(new DemonImproved(id_oni, level_desired, gained));
+        return new ImproveOniModel { oni = account.DemonRowOf(id_oni) };
+    }
+
+    [Endpoint("equip_oni")]
+    private static EquipOniModel Equip(Account account, int id_oni, int type)
+    {
+        Refusal.Unless(type == NormalSet, "the dojo is closed");
+        var roster = account.Get<DemonRoster>();
+        Refusal.Unless(id_oni == NoDemon || roster.Owned.ContainsKey(id_oni), "not your demon");
+        roster.Equipped = Math.Max(id_oni, 0);
+        if (id_oni != NoDemon)
+        {
+            account.Get<Tutorials>().Pending.Remove(FirstEquipTutorial);
+            account.Announce(new DemonEquipped(id_oni));
+        }
+
+        return new EquipOniModel { oni_equipped = account.DemonRowOf(roster.Equipped) };
+    }
+}

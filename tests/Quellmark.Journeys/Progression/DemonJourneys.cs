@@ -1,0 +1,134 @@
+using Quellmark.Server;
+using Quellmark.Server.Demons;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Summoning, improving and equipping companion demons.</summary>
+public sealed class DemonJourneys
+{
+    private const int DailyBanner = 5, Suzaku = 203;
+
+    [Journey("demons-free-pull")]
+    public void TheFreePullComesOnceADayAndThePoorAreWarned()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas))).OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("FREE");
+        game.WatchSummon();
+        game.WaitFor("1/100");
+
+        game.Tap("Oni_Summon_Button_1");
+        Assert.False(game.Sees("FREE"));
+        game.Tap("PayTickets");
+        game.Tap("PayMagatamas");
+        game.WaitFor("WarningBuy_Text_1");
+        Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);
+
+        game.RestartInLobby(TimeSpan.FromDays(1)).OpenAltar().Tap("Oni_Summon_Button_1");
+        game.WaitFor("FREE");
+    }
+
+    [Journey("demons-ten-and-pity")]
+    public void TenPullsCountTheirDuplicatesAndFillThePityBar()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Altar>().Points[DailyBanner] = 90;
+            foreach (var id in account.DemonsOfRarity(1))
+            {
+                account.Get<DemonRoster>().Owned[id] = new OwnedDemon { UltimateLevel = 3 + id % 2 };
+            }
+        }).OpenAltar();
+        var (magatamas, essence) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.BlackEssence));
+        Assert.False(game.Sees("Oni_Pity_Claim"));
+        game.Tap("Oni_Summon_Button_10");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon).Tap("Altar");
+        game.Tap("OniSummon_Skip");
+        game.Wait(1);
+
+        // What the cards say is what the server gave.
+        var shown = game.Shown.OfType<Label>().Where(label => label.Text.StartsWith('+')).Sum(label => long.Parse(label.Text, null));
+        Assert.Equal((magatamas - 270, essence + shown), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.BlackEssence)));
+        Assert.Equal(DemonLists.All.Select(oni => oni.ulti_level), DataManager.instance.oni_list_original.Select(oni => oni.ulti_level));
+        Assert.Contains(DataManager.instance.bpom.original_loot, loot => loot.id_oni is > 0 and <= 10);
+        game.Tap("OniSummon_Leave");
+
+        var before = game.Account.Get<DemonRoster>().Demon(Suzaku).UltimateLevel;
+        game.WaitForScene(GameScenes.Lobby).Tap("Oni_Pity_Claim");
+        game.Tap("PayPoints");
+        game.WatchSummon();
+        game.WaitFor("0/100");
+        Assert.Equal(before + 1, game.Account.Get<DemonRoster>().Demon(Suzaku).UltimateLevel);
+    }
+
+    [Journey("demons-improve-and-equip")]
+    public void ADemonDrinksAllTheEssenceAndIsEquipped()
+    {
+        using var game = GameSession.InLobby(prepare: account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Suzaku, BlackEssence = 100 });
+        }).OpenAltar();
+        game.Tap("Oni_Tab_List");
+        game.Tap("Suzaku");
+        game.Hold("Improve", 0.5f);
+        game.Wait(0.3f);
+        game.Hold("Improve", 3);
+
+        // Levels 2, 3 and 4 cost 18, 28 and 40.
+        var demon = game.Account.Get<DemonRoster>().Demon(Suzaku);
+        Assert.Equal((4, 14, 0), (demon.Level, demon.Experience, game.Account.Count(Goods.BlackEssence)));
+        game.WaitFor("Lv.4/60");
+        game.Tap("Improve");
+        game.WaitFor("WarningBuy_Text_6");
+        game.Tap("Close");
+        game.Tap("Back");
+
+        game.Tap("Oni_Tab_Equip");
+        game.Tap("ChooseDemon");
+        game.Tap("Suzaku");
+        game.WaitFor("UPElemental > +67");
+        game.Tap("ButtonEquip");
+        game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == Suzaku);
+        game.Tap("Oni_Remove");
+        game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == 0);
+
+        game.Tap("Footer > Armory");
+        game.Tap("DemonSlot");
+        game.Tap("Suzaku");
+        game.Tap("EquipButton");
+        game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == Suzaku);
+        game.Tap("Close");
+        game.WaitFor("DemonSlot > Suzaku");
+    }
+
+    [Journey("demons-preview")]
+    public void APlayerWithNoDemonWatchesTheBannersUltimate()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<DemonRoster>().Equipped = 0).OpenAltar();
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.Wait(1.6f);
+        game.Shot("cut-in");
+        Assert.Equal(Suzaku, DataManager.instance.loginModel.oni_equipped.id);
+        game.Wait(1.5f);
+        game.Shot("ultimate");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+        Assert.Equal(0, DataManager.instance.loginModel.oni_equipped.id);
+    }
+
+    [Journey("demons-routing")]
+    public void ALinkToTheListAndAStalePositionLastOneVisit()
+    {
+        using var game = GameSession.InLobby();
+        (CanvasLobbyController.instance.Canvas<OniCanvasController>().FromList, DataManager.instance.ActualPositionOni) = (true, 9);
+        game.Tap("Footer > Demons");
+        game.WaitFor("Kawauso");
+        game.Escape();
+        game.OpenAltar().WaitFor("Descent of the Gods");
+        Assert.False(game.Sees("Oni_Pity"));
+        game.Swipe(new Vector2(-1, 0));
+        game.WaitFor("Night Parade");
+    }
+}
