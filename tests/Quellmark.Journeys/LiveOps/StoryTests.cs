@@ -62,7 +62,8 @@ public sealed class StoryTests
         game.Tap("Dialogue");
         Assert.True(game.Sees(lines[0].Text) && game.Sees("Story_Stranger") && !Player.Revealing);
         game.Tap("Dialogue");
-        Assert.True(game.Sees(lines[1].Text) && game.Sees($"{nameof(NovelDialogController)} > {DataManager.instance.loginModel.username}"));
+        Assert.True(game.Sees(lines[1].Text));
+        Assert.True(game.Sees($"{nameof(NovelDialogController)} > {DataManager.instance.loginModel.username}"));
         game.ReadDialogue();
         game.Tap("Dialogue");
         Assert.Equal(1, ends);

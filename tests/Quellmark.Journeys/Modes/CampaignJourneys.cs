@@ -68,11 +68,11 @@ public sealed class CampaignJourneys
     public void AutoResolveSpendsWhatItSaysAndAttemptsCanBeBoughtBack()
     {
         using var game = GameSession.InLobby(Prepared.EndOfActOne, account => account.Grant(new Reward { Omamoris = 2 }));
-        var (omamoris, mons) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Mons));
+        var (omamoris, before) = (game.Account.Count(Goods.Omamoris), Takings(game));
         OpenEntry(game, act: 1, dungeon: 4);
         game.Tap("Fewer");
         game.Tap("Auto X2");
-        Collect(game, mons);
+        Collect(game, before);
         Assert.Equal(omamoris - 2, game.Account.Count(Goods.Omamoris));
         Assert.True(game.Sees("Attempts left: 1/3"));
 
@@ -179,14 +179,13 @@ public sealed class CampaignJourneys
 
     private static void Win(GameSession game, int dungeon)
     {
-        var (mons, experience) = (game.Account.Count(Goods.Mons), game.Account.Get<Vitals>().Experience);
+        var before = Takings(game);
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
         DismissLevelUp(game);
         game.Tap($"Dungeon{dungeon}");
         game.Tap("Fight");
         game.PlayRun();
-        Collect(game, mons);
-        Assert.True(game.Account.Get<Vitals>().Experience > experience);
+        Collect(game, before);
         Assert.True(game.Account.Get<Inventory>().Pieces.Count > pieces);
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal(game.Account.Get<Inventory>().Pieces.Count, AppController.instance._Inventory.Count);
@@ -201,13 +200,20 @@ public sealed class CampaignJourneys
         }
     }
 
-    /// <summary>Leaves the reward screen, which must have shown the mons that the server added.</summary>
-    private static void Collect(GameSession game, long monsBefore)
+    private static (long Mons, long Essence, long Experience) Takings(GameSession game) =>
+        (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence), game.Account.Get<Vitals>().Experience);
+
+    /// <summary>Leaves the reward screen, which must have shown what the server added.</summary>
+    private static void Collect(GameSession game, (long Mons, long Essence, long Experience) before)
     {
+        long Shown(string currency) => long.Parse(
+            string.Concat(((Amount)game.WaitFor($"RewardScreen > {currency}")).Figure.Text.Where(char.IsDigit)), provider: null);
+
         game.WaitFor(Continue, seconds: 40);
         game.Shot("reward");
-        var shown = (Amount)game.WaitFor($"RewardScreen > {Currency.Mons}");
-        Assert.Equal($"{game.Account.Count(Goods.Mons) - monsBefore}", string.Concat(shown.Figure.Text.Where(char.IsDigit)));
+        var after = Takings(game);
+        Assert.Equal((after.Mons - before.Mons, after.Essence - before.Essence), (Shown(Currency.Mons), Shown(Currency.Essence)));
+        game.WaitFor($"+ {after.Experience - before.Experience} EXP");
         game.Tap(Continue);
     }
 

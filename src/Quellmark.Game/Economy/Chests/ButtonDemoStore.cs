@@ -22,7 +22,8 @@ internal sealed class ButtonDemoStore(ProductChestList chest, double arrivedAt, 
 
     protected override void OnStep()
     {
-        var wait = TimeSpan.FromSeconds(chest.current_free_attemp is [var next, ..] ? next.remaining_seconds - (Time.RealNow - arrivedAt) : 0);
+        var wait = TimeSpan.FromSeconds(
+            chest.current_free_attemp is [var next, ..] ? next.remaining_seconds - (Time.RealNow - arrivedAt) : 0);
         if (_one.HasFreePullLeft && wait < TimeSpan.Zero)
         {
             chest.current_free_attemp.Clear();

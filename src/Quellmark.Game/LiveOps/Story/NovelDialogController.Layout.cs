@@ -22,6 +22,7 @@ public sealed partial class NovelDialogController
     private Widget TextBox() =>
         new Widget(
             TextConversation = new Label(SpeechStyle).Fill().Margins(56, 56, 56, 56).Named("Line"),
-            CanPressImage = new Picture("kit/arrow-down").Size(64).Colored(Theme.Vermilion).At(Anchor.BottomRight, 36, 28).With(new MovementIcons()))
+            CanPressImage = new Picture("kit/arrow-down").Size(64).Colored(Theme.Vermilion)
+                .At(Anchor.BottomRight, 36, 28).With(new MovementIcons()))
         .Size(1032, 400).Skinned(Skins.Washi).At(Anchor.Bottom, y: 76);
 }

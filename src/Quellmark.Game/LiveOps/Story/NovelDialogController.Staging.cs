@@ -49,7 +49,8 @@ public sealed partial class NovelDialogController
 
     private static string NameOf(EventConversation line) => line switch
     {
-        _ when OnboardingController.instance is { OBState: OnBoardingState.SenseiCombat or OnBoardingState.Register } or { BGW: true } =>
+        _ when OnboardingController.instance
+            is { OBState: OnBoardingState.SenseiCombat or OnBoardingState.Register } or { BGW: true } =>
             line.CharacterName,
         { Character: Charactertype.Player } => DataManager.instance.loginModel.username,
         { Name: CharacterName.None } => line.CharacterName,

@@ -39,7 +39,9 @@ public sealed partial class ActSelectionController : View
         var lastPosAct = CampaignRules.CurrentActPage(acts);
         DataManager.instance.IDActModel = acts[lastPosAct].id;
         ListPages = [.. acts.Select((act, page) => new ActSelectionRowController(
-            act, lastAct: acts[Math.Max(0, page - 1)].name, Active: page < CampaignRules.ActCount && (act.unlocked || act != acts[^1])))];
+            act,
+            lastAct: acts[Math.Max(0, page - 1)].name,
+            Active: page < CampaignRules.ActCount && (act.unlocked || act != acts[^1])))];
         HSS.SetPages(ListPages.Select(row => row.Root));
         HSS.GoTo(lastPosAct, glide: false);
         pagination.Show(acts.Count, selectable: lastPosAct + 1);

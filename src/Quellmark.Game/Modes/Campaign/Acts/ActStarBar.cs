@@ -15,8 +15,10 @@ internal sealed class ActStarBar(ActModel act) : View
         int[] orders = act.id == 1 ? [3] : [1, 2, 3];
         return new Widget(
         [
-            new Bar(BarLook.Experience) { FillAmount = (float)act.total_user_stars / TotalStars }.Wide(BarWidth).At(Anchor.Left, BarLeft),
-            new Column(0, new Picture("kit/star").Size(76), new Label(Styles.Figure).Saying($"{act.total_user_stars}")).At(Anchor.Left, 36),
+            new Bar(BarLook.Experience) { FillAmount = (float)act.total_user_stars / TotalStars }
+                .Wide(BarWidth).At(Anchor.Left, BarLeft),
+            new Column(0, new Picture("kit/star").Size(76), new Label(Styles.Figure).Saying($"{act.total_user_stars}"))
+                .At(Anchor.Left, 36),
             .. orders.Select(order => Chest(RowOf(order))),
         ]).FillWidth().Tall(230).Skinned(Skins.Indigo);
     }

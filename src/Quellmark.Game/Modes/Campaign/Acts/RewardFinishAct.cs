@@ -15,7 +15,8 @@ public sealed partial class RewardFinishAct : View
     protected override Widget Build() =>
         Kit.Popup("Act_Complete", null,
             _normal_reward_act = new Column(20,
-                CampaignParts.Framed(_scenery = new Picture(fit: PictureFit.Cover), 380, new StarRow(3, 110, lit: 3).At(Anchor.Bottom, y: -24)),
+                CampaignParts.Framed(_scenery = new Picture(fit: PictureFit.Cover), 380,
+                    new StarRow(3, 110, lit: 3).At(Anchor.Bottom, y: -24)),
                 Title = new Label(Styles.InkTitle.Sized(64)).Margins(top: 16),
                 new Row(12, new Picture("kit/unlock").Size(56), SubTitleAct = new Label(Styles.InkHeading.In(Theme.Crimson))),
                 List = new Row(24).FillWidth().Tall(220).Skinned(Skins.WashiWell)).FillWidth(),

@@ -20,7 +20,8 @@ internal sealed class ChapterMap : Widget
         var template = GetChapterByNumber(position, chapterCount);
         var mirrored = template == Middle && position % 2 == 0;
         this.Fill();
-        AddChild(new Picture(CampaignParts.MapPicture(act, template), PictureFit.Cover).Fill()).LocalScale = new(mirrored ? -1 : 1, 1, 1);
+        AddChild(new Picture(CampaignParts.MapPicture(act, template), PictureFit.Cover).Fill())
+            .LocalScale = new(mirrored ? -1 : 1, 1, 1);
         foreach (var (marker, spot) in markers.Zip(Routes[template]))
         {
             var x = mirrored ? PageWidth - spot.X : spot.X;

@@ -24,12 +24,14 @@ public sealed partial class AutoResolveManager
             var piece = new Element { SET = row.equipment_set_id, IDObject = row.id_equipment_base, ID = row.equipment_type_id };
             piece.Name = row.equipment_type_name;
             var isWeapon = State.GetIDTypeEquipmentLocal(row.equipment_type_id) == (int)EquipType.Weapon;
-            yield return Cell(cell => cell.RewardStandardEquipment(new() { _Element = piece, typeelement = isWeapon ? "Weapon" : "Armor" }));
+            yield return Cell(cell =>
+                cell.RewardStandardEquipment(new() { _Element = piece, typeelement = isWeapon ? "Weapon" : "Armor" }));
         }
 
         if (Dungeon.id_saya_coin_type_reward != 0)
         {
-            yield return Cell(cell => cell.SetRewardNoQuantitys(new() { SayaCoinID = Dungeon.id_saya_coin_type_reward, SayaCoinQuantity = 1 }));
+            yield return Cell(cell =>
+                cell.SetRewardNoQuantitys(new() { SayaCoinID = Dungeon.id_saya_coin_type_reward, SayaCoinQuantity = 1 }));
         }
 
         foreach (var row in Dungeon.reward_usable_item_list)

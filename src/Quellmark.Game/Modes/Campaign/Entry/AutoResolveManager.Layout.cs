@@ -30,7 +30,8 @@ public sealed partial class AutoResolveManager
         _frame = Kit.Screen(null, Back, Scenery().Grow(), Spoils(), _autoPanel = AutoPanel(), _notice, ButtonPlay.Margins(bottom: 20))
             .BetweenBars();
         _frame.Backdrop.Color = CampaignParts.Dusk;
-        return new Widget(_frame, PopUpResetAttempts = ResetPopup(), StarSystemGO = StarsPopup(), WarningProcessing = LeaguePopup()).Fill();
+        return new Widget(
+            _frame, PopUpResetAttempts = ResetPopup(), StarSystemGO = StarsPopup(), WarningProcessing = LeaguePopup()).Fill();
     }
 
     private static PopupFrame Dialog(string titleKey, params ReadOnlySpan<Widget> content)
@@ -56,7 +57,8 @@ public sealed partial class AutoResolveManager
             new Row(12, Kit.Tag("EnterDungeon_Suggested"), _SuggestedLevel).At(Anchor.TopLeft, 24, 28),
             HeaderHorn = Rank("grand", "EnterDungeon_GrandBoss"),
             HeaderHornElite = Rank("elite", "EnterDungeon_Elite"),
-            new Button(() => StarSystemGO.SetActive(true), Stars).Skinned(Skins.Pill).Padded(28, 8).At(Anchor.Bottom, y: 24).Named("Stars"),
+            new Button(() => StarSystemGO.SetActive(true), Stars).Skinned(Skins.Pill).Padded(28, 8)
+                .At(Anchor.Bottom, y: 24).Named("Stars"),
             _elementButton = new Button(PermanentCanvasController.instance.OpenElementReferent,
                 TypeDungeon = new Picture().Size(112),
                 DangerType = new Picture("kit/worse").Size(60).Float(Anchor.TopRight, -20, -16).Named("Danger"),
@@ -80,9 +82,11 @@ public sealed partial class AutoResolveManager
 
     private Column AutoPanel() =>
         Kit.Panel(Skins.Indigo,
-            new Row(32, new Label(Styles.Section, "EnterDungeon_AutoTitle").Grow(), _autoOmamoris, _autoEnergy).FillWidth().Padded(16, 0),
+            new Row(32, new Label(Styles.Section, "EnterDungeon_AutoTitle").Grow(), _autoOmamoris, _autoEnergy)
+                .FillWidth().Padded(16, 0),
             new Row(16,
-                _autoOnce = Kit.Button("EnterDungeon_AutoOnce", () => MakeAutomaticDungeonMain(normal: true)).Wide(280).Named("AutoOnce"),
+                _autoOnce = Kit.Button("EnterDungeon_AutoOnce", () => MakeAutomaticDungeonMain(normal: true))
+                    .Wide(280).Named("AutoOnce"),
                 new Spacer(),
                 MinusButton = Kit.IconButton("kit/arrow-left", () => AddAutomaticLoot(-1), 96).Named("Fewer"),
                 ButtonAuto10 = Kit.Button(null, () => MakeAutomaticDungeonMain(normal: false)).Named("AutoMany"),

@@ -39,5 +39,6 @@ public sealed partial class EnterDungeonScreen
             _header_sell = new Row(24,
                 Kit.Button("Potions_Cancel", InitInventory, ButtonLook.Secondary).Small(),
                 _total_mons_numbers.Grow(),
-                _sell_confirm_button_go = Kit.Button("Potions_Sell", ConfirmSell, ButtonLook.Buy).Small().Named("ConfirmSell")).FillWidth());
+                _sell_confirm_button_go = Kit.Button("Potions_Sell", ConfirmSell, ButtonLook.Buy)
+                    .Small().Named("ConfirmSell")).FillWidth());
 }

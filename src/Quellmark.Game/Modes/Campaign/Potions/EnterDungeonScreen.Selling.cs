@@ -35,9 +35,11 @@ public sealed partial class EnterDungeonScreen
     private void CheckNumberPotions()
     {
         _sell_confirm_button_go.SetActive(usable_item_to_sell_list.Count > 0);
-        _total_mons_numbers.Figure.Text = $"+{usable_item_to_sell_list.Sum(row => row.quantity * PotionPrices.Sale(row.id_usable_item))}";
+        _total_mons_numbers.Figure.Text =
+            $"+{usable_item_to_sell_list.Sum(row => row.quantity * PotionPrices.Sale(row.id_usable_item))}";
     }
 
     private void ConfirmSell() =>
-        ServerController.instance.SellUsableItem(new SellUsableItemPostModel { usable_item_to_sell_list = [.. usable_item_to_sell_list] });
+        ServerController.instance.SellUsableItem(
+            new SellUsableItemPostModel { usable_item_to_sell_list = [.. usable_item_to_sell_list] });
 }
