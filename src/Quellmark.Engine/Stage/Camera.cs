@@ -74,7 +74,7 @@ public sealed class Camera : Component, IBackdrop
         }
 
         var root = Root ?? Object.GetInParents<Diorama>()?.Object ?? World.Current.SceneRoot;
-        Collect(root, OnStage(root));
+        Collect(root, OnStage(root), carried: false);
         var eye = OnStage(Object).Translation + ShakeOffset;
         foreach (var placed in _visible)
         {
@@ -108,13 +108,13 @@ public sealed class Camera : Component, IBackdrop
         return new SKPoint(area.MidX + (fromEye.X * unit), horizon - (fromEye.Y * unit));
     }
 
-    private void Collect(GameObject branch, in Matrix4x4 world)
+    private void Collect(GameObject branch, in Matrix4x4 world, bool carried)
     {
         for (var index = 0; index < branch.Components.Count; index++)
         {
             if (branch.Components[index] is Renderer { IsShown: true, Opacity: > 0 } renderer)
             {
-                Insert(new Placed(renderer, world));
+                Insert(new Placed(renderer, world, carried));
             }
         }
 
@@ -122,7 +122,7 @@ public sealed class Camera : Component, IBackdrop
         {
             if (branch.Children[index] is { ActiveSelf: true } child and not Widget && child.Get<Diorama>() is null)
             {
-                Collect(child, child.LocalMatrix * world);
+                Collect(child, child.LocalMatrix * world, carried || branch.Get<Puppet>() is not null);
             }
         }
     }
@@ -140,7 +140,8 @@ public sealed class Camera : Component, IBackdrop
 
     private void Paint(SKCanvas canvas, SKRect area, in Placed placed, Vector3 eye)
     {
-        var world = placed.World;
+        // A puppet moves what it carries as it is drawn, which is after the collecting.
+        var world = placed.Carried ? OnStage(placed.Renderer.Object) : placed.World;
         if (world.M43 - eye.Z < NearPlane)
         {
             return;
@@ -159,7 +160,7 @@ public sealed class Camera : Component, IBackdrop
         canvas.RestoreToCount(saved);
     }
 
-    private readonly record struct Placed(Renderer Renderer, Matrix4x4 World)
+    private readonly record struct Placed(Renderer Renderer, Matrix4x4 World, bool Carried)
     {
         public bool IsBehind(in Placed other) =>
             Renderer.Order == other.Renderer.Order ? World.M43 > other.World.M43 + 0.001f : Renderer.Order < other.Renderer.Order;

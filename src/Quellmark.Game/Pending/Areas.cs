@@ -1,6 +1,5 @@
 #pragma warning disable IDE0161
 namespace Quellmark.Game.App { public static class AreaMarker; }
-namespace Quellmark.Game.Combat { public static class AreaMarker; }
 namespace Quellmark.Game.Data { public static class AreaMarker; }
 namespace Quellmark.Game.Economy { public static class AreaMarker; }
 namespace Quellmark.Game.LiveOps { public static class AreaMarker; }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quellmark.Engine;
 
-internal enum ParticleKind { Disc, Glow, Ring, Spark, Star, Flame, Petal, Shard, Square, Drop, Smoke, Slash, Beam, Bolt, Rays }
+internal enum ParticleKind { Disc, Glow, Ring, Spark, Star, Flame, Petal, Shard, Spike, Square, Drop, Smoke, Slash, Beam, Bolt, Rays }
 
 /// <summary>The outline of a particle, 100 wide about its middle. Sparks, drops, beams and bolts point right; flames up.</summary>
 internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
@@ -33,6 +33,7 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
             "M14-96C-8-60 22-48 16-16C24-22 28-32 28-44C50-4 40 50 0 50C-42 50-46 4-30-30C-28-16-22-10-16-8C-30-48-14-78 14-96Z",
         ParticleKind.Petal => "M-50 0C-26-36 22-40 50-14L36 0L50 14C22 40-26 36-50 0Z",
         ParticleKind.Shard => "M-50 6L-12-28L50-8L8 26Z",
+        ParticleKind.Spike => "M-50-7L-28-14L-4-9L8-11L50 0L20 7L12 5L-18 14L-50 8Z",
         ParticleKind.Square => "M-50-50H50V50H-50Z",
         ParticleKind.Drop => "M-50 0C-16-8 6-26 26-26C58-26 58 26 26 26C6 26-16 8-50 0Z",
         ParticleKind.Smoke => "M-32 28C-58 26-56-12-32-12C-34-42 4-48 12-26C34-40 52-16 40 0C60 12 44 38 22 30C12 46-22 46-32 28Z",

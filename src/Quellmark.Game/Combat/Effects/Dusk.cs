@@ -5,12 +5,12 @@ public sealed class Dusk : Component
 {
     private const float FallsPerSecond = 9;
     private const float LiftsPerSecond = 3;
-    private const float OniOpacity = 0.85f;
-    private const float OniWidth = 9.5f;
+    private const float OniOpacity = 0.78f;
+    private const float OniWidth = 8.8f;
 
     /// <summary>From the enemy's feet.</summary>
     private static readonly Vector3 VeilPlace = new(0, 0, 1.5f);
-    private static readonly Vector3 OniPlace = new(-5.6f, 9.4f, 1);
+    private static readonly Vector3 OniPlace = new(-5.5f, 10.2f, 1);
 
     private readonly Effect _veil = new("ultimates/dusk") { Order = 0, Alpha = 0 };
     private readonly Sprite _oni = new() { Width = OniWidth, Alpha = 0 };

@@ -6,7 +6,7 @@ public sealed partial class ParticleController
     private const float ChestHeight = 3.9f;
 
     /// <summary>The top of a yokai's head, as a multiple of the height of its chest.</summary>
-    private const float HeadOverChest = 1.7f;
+    private const float HeadOverChest = 1.9f;
 
     private static readonly Dictionary<EffectPlace, string> Joints = new()
     {

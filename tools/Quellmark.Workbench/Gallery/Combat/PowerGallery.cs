@@ -72,6 +72,22 @@ public static class PowerGallery
         return Page.Film(duel, clip.Length - 0.25f, Frames, Stage, $"{id}");
     }));
 
+    [Gallery("powers/overlay")]
+    public static void Overlay(Page page)
+    {
+        using var duel = Duel.Start(Sturdy.WithOni() with { Counter = FullCounterType.WitchTime });
+        duel.Player._OniSystem.AddCharge(100);
+        duel.Counter();
+        duel.WaitUntil(() => duel.Fight.CSystem.Active);
+        foreach (var swipe in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY })
+        {
+            duel.Swipe(swipe);
+            duel.Wait(0.3f);
+        }
+
+        page.Screen(duel);
+    }
+
     private static void Sheets(Page page, IEnumerable<List<Tile>> rows)
     {
         foreach (var (index, sheet) in rows.Chunk(RowsPerSheet).Index())

@@ -44,10 +44,10 @@ public sealed class ParticlesPlayer : View
     public void Announce(string key, Vector3 pos)
     {
         _word?.Destroy();
-        var word = _word = Root.AddChild(new Label(Styles.Figure.In(Theme.PaleGold), key));
+        var word = _word = Root.AddChild(new Label(Styles.Title.In(Theme.PaleGold), key));
         word.LocalPosition = ConvertCanvasPositionToWorldPosition(pos);
         word.Scale = 2;
-        word.ScaleTo(1.2f, 0.12f);
+        word.ScaleTo(1, 0.12f);
         word.MoveTo(word.LocalPosition + new Vector3(0, 70, 0), 0.6f).OnComplete(word.Destroy);
     }
 
@@ -55,6 +55,10 @@ public sealed class ParticlesPlayer : View
     {
         var bar = _bars[type] = _bars.GetValueOrDefault(type) ?? Make(name, pos, colors);
         bar.Object.LocalPosition = ConvertCanvasPositionToWorldPosition(pos);
+        if (type == OverlayEffects.OniBar)
+        {
+            KeepUnderPopups(bar);
+        }
     }
 
     /// <summary>Puts out every bar but a summon's, the gems' sparks and the glow of a ready oni.</summary>
@@ -80,6 +84,7 @@ public sealed class ParticlesPlayer : View
     {
         var cut = Make(name, pos);
         _cuts.Add(cut);
+        KeepUnderPopups(cut);
         cut.AfterRealTime(CutFreezesAfter, cut.Pause);
     }
 
@@ -102,6 +107,9 @@ public sealed class ParticlesPlayer : View
 
     private static Vector3 ConvertCanvasPositionToWorldPosition(Vector3 position) =>
         new(position.X - (Screen.Width / 2f), position.Y - (Screen.Height / 2f), 0);
+
+    /// <summary>What lasts through a fight must not burn on over its pause menu.</summary>
+    private static void KeepUnderPopups(WidgetEffect effect) => ((Widget)effect.Object).Layer = Layers.Bars;
 
     private WidgetEffect Make(string name, Vector3 pos, EffectColors? colors = null)
     {

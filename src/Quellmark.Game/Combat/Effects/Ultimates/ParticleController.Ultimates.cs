@@ -18,7 +18,7 @@ public sealed partial class ParticleController
     private static ElementalType OniElement => Sides.Player._OniSystem._oniEquipped.Type;
 
     /// <summary>Plays steps of an ultimate together, in the equipped oni's element.</summary>
-    public void Perform(params ReadOnlySpan<Cue> cues)
+    public void Perform(params ReadOnlySpan<EffectCue> cues)
     {
         _dusk.CallOni();
         foreach (var cue in cues)
@@ -88,7 +88,7 @@ public sealed partial class ParticleController
         Samurai.Show("scabbard", shown);
     }
 
-    private void Materialize(Cue cue, bool corrupted)
+    private void Materialize(EffectCue cue, bool corrupted)
     {
         var figure = MaterializationElement.Template(corrupted);
         figure.LocalPosition = PositionMaterialization;

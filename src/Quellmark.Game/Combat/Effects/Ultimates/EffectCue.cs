@@ -1,7 +1,7 @@
 namespace Quellmark.Game.Combat;
 
 /// <summary>One step of an ultimate: an effect, where it goes, and the sounds and shakes that keep time with it.</summary>
-public sealed record Cue(string? Effect, EffectPlace Place, params Beat[] Beats)
+public sealed record EffectCue(string? Effect, EffectPlace Place, params Beat[] Beats)
 {
     /// <summary>Plays the beats, in game time.</summary>
     public IEnumerator<Wait> Play(ElementalType element)
