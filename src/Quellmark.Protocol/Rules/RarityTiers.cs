@@ -6,6 +6,9 @@ public static class RarityTiers
     public const int Count = 20;
     public const int FamilyCount = 7;
 
+    /// <summary>The lowest tier whose pieces can hold a gem.</summary>
+    public const int FirstWithSocket = 4;
+
     /// <summary>How many fragments make one forge gem.</summary>
     public const int FragmentsPerForgeGem = 100;
 

@@ -6,21 +6,26 @@ public sealed record PiecesSold(int Count);
 /// <summary>Selling pieces for essence, and the locks that keep a piece from it.</summary>
 public static class Sales
 {
-    /// <summary>A gem that was set in a sold piece stays with the player.</summary>
+    /// <summary>Takes a piece that is neither locked nor worn out of the inventory. Its gem stays with the player.</summary>
+    public static Piece UseUp(this Account account, double id)
+    {
+        var inventory = account.Get<Inventory>();
+        var piece = inventory.Piece(id);
+        Refusal.Unless(!piece.IsLocked, "the piece is locked");
+        Refusal.Unless(!inventory.IsWorn(piece) && !account.Get<DojoOutfit>().Worn.ContainsValue(piece.Id), "the piece is worn");
+        inventory.Pieces.Remove(piece);
+        return piece;
+    }
+
+    /// <summary>The essence that a piece is worth when it is sold or sacrificed.</summary>
+    public static double WorthOf(this ItemTable items, Piece piece) =>
+        EquipmentPrices.BreakdownValue(items.Tier(piece.Tier).Essence, items.BreakdownOfLevel(piece.Level), []);
+
     [Endpoint("breakdown")]
     private static BreakdownModel BreakDown(Account account, BreakdownPostModel post)
     {
         Refusal.Unless(post.id_equipment_list.Count > 0, "nothing to sell");
-        var (inventory, items) = (account.Get<Inventory>(), account.World.Items);
-        var essence = 0.0;
-        foreach (var piece in post.id_equipment_list.Select(inventory.Piece))
-        {
-            Refusal.Unless(!piece.IsLocked, "the piece is locked");
-            Refusal.Unless(!inventory.IsWorn(piece) && !account.Get<DojoOutfit>().Worn.ContainsValue(piece.Id), "the piece is worn");
-            essence += EquipmentPrices.BreakdownValue(items.Tier(piece.Tier).Essence, items.BreakdownOfLevel(piece.Level), []);
-            inventory.Pieces.Remove(piece);
-        }
-
+        var essence = post.id_equipment_list.Select(account.UseUp).Sum(account.World.Items.WorthOf);
         account.Grant(new Reward { Essence = (long)essence });
         account.Announce(new PiecesSold(post.id_equipment_list.Count));
         return new BreakdownModel { deleted_equipment_id_list = post.id_equipment_list };

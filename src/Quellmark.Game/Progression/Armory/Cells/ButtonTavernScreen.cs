@@ -12,26 +12,25 @@ public sealed partial class ButtonTavernScreen : View
 
     public double IDObject;
 
-    /// <summary>The piece was added as fuse material.</summary>
-    public bool Added;
-
     /// <summary>The press under way has become a hold, so its release is no tap.</summary>
     private bool Keeped;
 
     public GenericMarker Marker { get; } = new(CellSize);
 
     /// <summary>Shown while the piece is chosen for a sale or a fusion.</summary>
-    public Widget SelectionMark { get; } =
-        new Widget(new Picture("kit/check").Size(104)).Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.55f), 20)).Hidden();
+    public Widget SelectionMark { get; } = NewSelectionMark();
 
     private static TavernScreen Armory => CanvasLobbyController.instance.TavernScript;
 
-    private int Index => IDObject == ForgeGem ? -1 : AppController.instance.getPositionByID(IDObject);
+    private int Index => AppController.instance.getPositionByID(IDObject);
 
     private Element? Piece => DataManager.instance.GetElementFromInventory(IDObject);
 
     private bool IsProtected =>
         Piece is not { _Equipped: false } || AppController.instance.IsEquippedInSomeList(IDObject) || DataManager.instance.IsLocked(IDObject);
+
+    public static Widget NewSelectionMark() =>
+        new Widget(new Picture("kit/check").Size(104)).Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.55f), 20)).Hidden();
 
     public void SetData(double id)
     {
@@ -123,7 +122,7 @@ public sealed partial class ButtonTavernScreen : View
 
         if (Armory.FusionTime)
         {
-            Armory.UC.ShowFusion(Index, this);
+            Armory.UC.ShowFusion(this);
         }
         else
         {

@@ -132,7 +132,7 @@ public sealed partial class GenericMarker(float size = GenericMarker.StandardSiz
         Lock.Offset = new Vector2(0, isWeapon ? FC.Height ?? 0 : 0);
     }
 
-    private void ShowPlain(string icon)
+    public void ShowPlain(string icon)
     {
         Hide(Improve, Fuse, _Color, FC, MarkerLVL, PotentialLetter);
         SetRarityMark(1);

@@ -3,8 +3,8 @@ namespace Quellmark.Game.Progression;
 // The hand-over to the improve, fuse and gem tabs, and what they redraw when they have changed a piece.
 public sealed partial class TavernScreen
 {
-    private const int ImproveTab = 1;
-    private const int FuseTab = 2;
+    private const int ImproveTab = UpgradeController.ImproveTab;
+    private const int FuseTab = UpgradeController.FuseTab;
 
     /// <summary>Opens a tab for the selected piece.</summary>
     public void EnhancePopUp(int pos)
@@ -22,14 +22,10 @@ public sealed partial class TavernScreen
     public void ClosePopUpEnhance(bool boolean)
     {
         CancelAllBreak();
-        ActElement = UC.ElementBeforeFuse ?? ActElement;
-        UC.ElementBeforeFuse = null;
-        CloseCharacterAfterImprove();
-        UC.ResetFuse();
         UC.CloseUpgradePopUp();
-        UC.CloseFuse(boolean);
         if (boolean)
         {
+            ResetTavernAfterFuse(UC.ActElement, UC.ActElement.ID);
             InitButtons();
         }
     }
@@ -72,8 +68,6 @@ public sealed partial class TavernScreen
 
     /// <summary>Redraws the piece's cell in the list.</summary>
     public void ActualizeMarkerEquipPopUp(Element el) => CellOf(el.ID)?.Marker.SetData(el);
-
-    public void DesactivateFuse() => CurrentButtonClicked?.SelectionMark.SetActive(false);
 
     private void OpenTab(int tab)
     {

@@ -111,9 +111,6 @@ public sealed partial class TavernScreen : View
             App.ActualizeStatsPlayer();
         }
 
-        UC.CloseImprove();
-        UC.CloseFuse();
-        UC.ResetFuse();
         UC.CloseUpgradePopUp();
         AbandonList();
         Model.ReturnToRest();

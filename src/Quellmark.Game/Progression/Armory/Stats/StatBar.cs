@@ -22,6 +22,8 @@ public sealed class StatBar : Row
         AddChild(new Column(0, new Row(6, _name, _reforgedMark, _goldMark, _value).FillWidth(), _bar).Grow());
     }
 
+    public Bar Bar => _bar;
+
     /// <summary>The text key of a stat's name, by its <see cref="TypeMagicMain"/> number.</summary>
     public static string NameKey(int stat) => (TypeMagicMain)stat switch
     {

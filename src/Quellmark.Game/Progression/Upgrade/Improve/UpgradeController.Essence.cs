@@ -1,0 +1,216 @@
+namespace Quellmark.Game.Progression;
+
+// Pouring essence. Levels rise on the spot; the server hears the result once, shortly after the button is let go.
+public sealed partial class UpgradeController
+{
+    private const int StepsPerLevel = 75, SlowestPour = 2;
+    private const float SecondsToDoubleSpeed = 4;
+    private const float LevelUpDelay = 0.05f, SendDelay = 0.85f, WaitingMarkDelay = 0.5f;
+    private const int TutorialLevel = 5;
+    private const int ImproveBarEffect = 1;
+
+    private int SpeedUpgradeEssence, multiplierSpeed = 1;
+    private float TimeCheckSpeed, TimeCheck;
+
+    /// <summary>Essence flows on each step.</summary>
+    private bool Upgrading;
+
+    /// <summary>A hold has begun and has not been sent yet.</summary>
+    private bool Pressed;
+
+    /// <summary>The hold is over and its send is scheduled.</summary>
+    private bool CheckSend;
+
+    private bool Sending;
+
+    /// <summary>From the press until just after the reply; it keeps magatamas from being spent on a stale price.</summary>
+    private bool UsingNormal;
+
+    private double MissingExperience => Data.GetPriceImprove(ActElement._LVL) - ActElement._EXPAct;
+
+    public void StartUpgrade()
+    {
+        if (Data.ConectingBool || Sending)
+        {
+            return;
+        }
+
+        if (!CanUpLevelForCap() || Login.essence <= 0)
+        {
+            ActivateOfferEssence();
+            return;
+        }
+
+        FinishLevelUp();
+        (multiplierSpeed, TimeCheckSpeed, TimeCheck, CheckSend) = (1, 0, 0, false);
+        Upgrading = Pressed = UsingNormal = true;
+        CalculateSpeed();
+        Sound.PlaySFXAudioSource(AudioClipEnum.buff_3);
+    }
+
+    public void StopUpgrade()
+    {
+        if (Pressed)
+        {
+            OverlayParticles.ResetBars();
+            (Upgrading, CheckSend, TimeCheck) = (false, true, 0);
+        }
+    }
+
+    private static void ActivateOfferEssence()
+    {
+        if (Login.essence <= 0)
+        {
+            WarnOfLack(LackOfEssence);
+        }
+    }
+
+    private void CalculateSpeed()
+    {
+        var available = Math.Min(Data.GetPriceImprove(ActElement._LVL), Login.essence);
+        SpeedUpgradeEssence = Math.Max(SlowestPour, multiplierSpeed * (int)(available / StepsPerLevel));
+    }
+
+    private void UpdateUpgrade()
+    {
+        if (!Upgrading || !CanUpLevelForCap())
+        {
+            return;
+        }
+
+        var (step, rate, missing) = (SpeedUpgradeEssence * multiplierSpeed, Ladder.RateAt(ActElement._LVL), MissingExperience);
+        var completesLevel = missing <= rate * step;
+        if ((completesLevel ? missing : step) >= Login.essence)
+        {
+            EndUpgrade(rate);
+        }
+        else if (completesLevel)
+        {
+            Login.essence -= missing / rate;
+            FillLevel();
+        }
+        else
+        {
+            Login.essence -= step;
+            Pour(rate * step);
+        }
+
+        TS.InitElements();
+    }
+
+    private void Pour(double experience)
+    {
+        ActElement._EXPAct += experience;
+        _levels.ShowExperience(Ladder);
+        OverlayParticles.RenderBarExp(_levels.FillingEdge, ImproveBarEffect);
+        TimeCheckSpeed += Time.StepLength;
+        multiplierSpeed = TimeCheckSpeed >= SecondsToDoubleSpeed ? 2 : 1;
+    }
+
+    private void FillLevel()
+    {
+        _levels.ShowExperience(Ladder with { Experience = Data.GetPriceImprove(ActElement._LVL) });
+        (Upgrading, ActElement._EXPAct) = (false, 0);
+        OverlayParticles.ResetBars();
+        After(LevelUpDelay, CooldownUpLevel);
+    }
+
+    private void CooldownUpLevel()
+    {
+        RiseTo(ActElement._LVL + 1);
+        Upgrading = Pressed && !CheckSend;
+        CalculateSpeed();
+        if (!CanUpLevelForCap())
+        {
+            StopUpgrade();
+        }
+
+        if (ActElement._LVL == TutorialLevel && OnboardingController.instance is { OBState: OnBoardingState.ImproveTutorial } onboarding)
+        {
+            onboarding.PHC.CheckImproveTutorialState();
+            StopUpgrade();
+        }
+    }
+
+    /// <summary>A level that is paid for but has not risen yet rises now.</summary>
+    private void FinishLevelUp()
+    {
+        if (IsPending(CooldownUpLevel))
+        {
+            Cancel(CooldownUpLevel);
+            CooldownUpLevel();
+        }
+    }
+
+    private void RiseTo(int level)
+    {
+        if (Data.GetPositionActualImprove(level) is >= 0 and var row)
+        {
+            Data.ActualizeDataElement(ActElement, Data.previewImproveModel!.preview_equipment_improve_list[row]);
+        }
+
+        ActElement._LVL = level;
+        TS.UpgradeWeapon(ActElement);
+        CelebrateLevel();
+        ActualizeStatsImprove();
+        After(LevelUpDelay, FillNextStatsImproveServer);
+    }
+
+    /// <summary>Pours the last essence.</summary>
+    private void EndUpgrade(double rate)
+    {
+        var reached = Ladder.Gaining(rate * Login.essence);
+        (Login.essence, ActElement._EXPAct) = (0, reached.Experience);
+        if (reached.Level > ActElement._LVL)
+        {
+            RiseTo(reached.Level);
+        }
+
+        ActualizeStatsImprove();
+        StopUpgrade();
+        ActivateOfferEssence();
+    }
+
+    private void CheckSendImprove()
+    {
+        if (CheckSend && (TimeCheck += Time.StepLength) >= SendDelay)
+        {
+            SendUpgrade();
+        }
+    }
+
+    /// <summary>Ends a hold and sends it without the delay.</summary>
+    private void CloseSendImprove()
+    {
+        if (Pressed)
+        {
+            StopUpgrade();
+            SendUpgrade();
+        }
+    }
+
+    private void SendUpgrade()
+    {
+        FinishLevelUp();
+        Upgrading = Pressed = CheckSend = false;
+        Sending = true;
+        var reached = Ladder.Gaining(0);
+        ServerController.instance.Improve(ActElement.ID, reached.Level, reached.Experience, is_with_magatama: 0);
+        After(WaitingMarkDelay, () => WifiImprove.SetActive(Sending));
+        ActualizeStatsImprove();
+    }
+
+    private void SendEnd()
+    {
+        Sending = false;
+        WifiImprove.SetActive(false);
+        After(SettleSeconds, () => UsingNormal = Pressed || Sending);
+        ActualizenewActElem();
+        ActualizeStatsImprove();
+        if (CheckIsinTheSame(FuseTab))
+        {
+            // Its preview was asked for before the server knew the new level.
+            Data.FillFuseStats(ActElement.ID);
+        }
+    }
+}

@@ -1,0 +1,186 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The smithy over the armory: one piece on the anvil, and the tabs that improve it, fuse it and set its gem.</summary>
+public sealed partial class UpgradeController : View
+{
+    public const int ImproveTab = 1, FuseTab = 2, GemTab = 3;
+
+    private const int WarningPriority = 5;
+    private const int LackOfMagatamas = 0, LackOfEssence = 1, LackOfMons = 2;
+    private const int EssenceExplosion = 0, ChainExplosion = 2, FinalExplosion = 4;
+
+    /// <summary>The piece being worked on. Replies replace it.</summary>
+    public Element ActElement { get; private set; } = new();
+
+    public Element ActElementFuse => ActElement;
+
+    public int PositionTab { get; private set; }
+
+    public bool Open => _screen.ActiveSelf;
+
+    private static TavernScreen TS => CanvasLobbyController.instance.TavernScript;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Login => Data.loginModel;
+
+    private static AppController App => AppController.instance;
+
+    private static FmodLobbyController Sound => FmodLobbyController.instance;
+
+    public bool CheckIsinTheSame(int pos) => Open && pos == PositionTab;
+
+    /// <summary>Whether leaving now would cut a pour or a fusion short.</summary>
+    public bool GetIsImproving() => Upgrading || Pressed || CheckSend || _breakingChains;
+
+    public void OpenUpgradePopUp(Element ActEl, int pos)
+    {
+        LeaveTab();
+        ActElement = Data.GetElementFromInventory(ActEl.ID) ?? ActEl;
+        _screen.SetActive(true);
+        TS.PerformanceTavern(false);
+        ChangeTab(pos == GemTab && !HasSocket(ActElement) ? ImproveTab : pos);
+    }
+
+    /// <summary>Offers the gem tab only for a piece that can hold a gem.</summary>
+    public void CheckTabEngrave(Element? el)
+    {
+        if (el is not null)
+        {
+            _tabs[GemTab - 1].SetActive(HasSocket(el));
+        }
+    }
+
+    public void CloseImprove()
+    {
+        if (CheckIsinTheSame(ImproveTab))
+        {
+            CloseUpgradePopUp();
+        }
+    }
+
+    public void CloseUpgradePopUp()
+    {
+        if (!Open)
+        {
+            return;
+        }
+
+        LeaveTab();
+        _screen.SetActive(false);
+        TS.PerformanceTavern(true);
+        TS.CloseCharacterAfterImprove();
+        if (Root.ActiveInHierarchy)
+        {
+            MarkScreen(TypeScreenActual.Armory_SelectGear);
+            TS.ActualizeMarkerEquipPopUp(ActElement);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("OpenUpgradeWS", FillNextStatsImproveServer);
+        EventManager.StartListening("OpenUpgradeFuseWS", FillNextStatsFuseServer);
+        EventManager.StartListening("ImproveWS", SendEnd);
+        EventManager.StartListening("ImproveMagatamaWS", UpgradeByMagatama);
+        EventManager.StartListening("ImproveWithSacrificeEquipmentWS", UpgradedByItems);
+        EventManager.StartListening("FuseWS", EndFuseFunction);
+        EventManager.StartListening("AddGemWS", EquipGemListener);
+        EventManager.StartListening("EngraveGemWS", EngraveGemListener);
+    }
+
+    protected override void OnStep()
+    {
+        UpdateUpgrade();
+        CheckSendImprove();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Open)
+        {
+            ShowBalances();
+            _anvil.Heat(Upgrading);
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            CloseSendImprove();
+        }
+    }
+
+    private static bool HasSocket(Element piece) => piece.RarityID >= RarityTiers.FirstWithSocket;
+
+    private static void MarkScreen(TypeScreenActual screen) => CanvasLobbyController.instance.SetActualScreen(screen);
+
+    private static void Warn(string key) => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
+
+    private static void WarnOfLack(int currency) => PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, currency);
+
+    private static void BlockInput(bool blocked) => PermanentCanvasController.instance.BlockScreen.SetActive(blocked);
+
+    private void ChangeTab(int pos)
+    {
+        PositionTab = pos;
+        _tabs.Select(pos - 1);
+        _screen.Title.Key = TabKeys[pos - 1];
+        CheckTabEngrave(ActElement);
+        _anvil.FillMarkerInfo(ActElement);
+        ImprovePopUp.SetActive(pos == ImproveTab);
+        FusePopUp.SetActive(pos == FuseTab);
+        _gemPanel.SetActive(pos == GemTab);
+        Action open = pos switch { ImproveTab => OpenImprove, FuseTab => OpenFuse, _ => ActualizeGem };
+        open();
+    }
+
+    /// <summary>Sends what was poured and drops every choice that the open tab held.</summary>
+    private void LeaveTab()
+    {
+        CloseSendImprove();
+        StopRoutines();
+        CloseUpgradeWithItems();
+        ResetFuse();
+        AwaitPreview(false);
+        OverlayParticles.ResetBars();
+    }
+
+    private void AwaitPreview(bool waiting)
+    {
+        _connecting.SetActive(waiting);
+        BlockInput(waiting);
+    }
+
+    /// <summary>Takes up the piece that a reply has replaced, and redraws the armory around it.</summary>
+    private void ActualizenewActElem()
+    {
+        Database.instance.FillDataPlayer();
+        ActElement = Data.GetElementFromInventory(ActElement.ID) ?? ActElement;
+        _anvil.FillMarkerInfo(ActElement);
+        TS.InitElements();
+        TS.ResetStatsImprove();
+        TS.FillHeroStats();
+        TS.EquipIcons();
+        TS.UpdateInventoryText();
+    }
+
+    private void ShowBalances()
+    {
+        _essence.Of((long)Login.essence);
+        ImproveMagatamas.Of((long)Login.magatamas);
+        FuseMons.Of((long)Login.mons);
+    }
+
+    private void OpenHelp()
+    {
+        var key = PositionTab switch
+        {
+            ImproveTab => "Upgrade_HelpImprove",
+            GemTab => "Upgrade_HelpGems",
+            _ => ActElement.IsWeapon ? "Tavern_Help_Fuse_Weapon" : "Tavern_Help_Fuse",
+        };
+        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+    }
+}
