@@ -12,7 +12,8 @@ internal sealed class Newcomer(GameSession game)
     private static readonly string[] Onwards =
     [
         "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "LootCard",
-        "RewardScreen > Continue", "Run_Continue", "Act_Claim", "Chest_Continue", "Crate", "Gem", "Close",
+        "RewardScreen > Continue", "Run_Continue", "RewardFinishAct > Act_Claim", "Chest_Continue", "Crate", "Gem", "Reveal",
+        "OniSummon_Skip", "OniSummon_Leave", "SummonOniController > Altar", "Close",
     ];
 
     private readonly HashSet<string> _pictured = [];
@@ -113,6 +114,12 @@ internal sealed class Newcomer(GameSession game)
             case MissionType.CarryPotions:
                 OpenMap();
                 Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle);
+                break;
+            case MissionType.ImproveDemon:
+                game.Tap<PortraitOniElement>(card => card.IsEquipped);
+                game.Hold("Improve", seconds: 3);
+                game.Wait(2);
+                game.Escape();
                 break;
         }
     }

@@ -64,6 +64,7 @@ public sealed class SenseiJourneys
 
         // A lesson that was cut short starts over, and one that was finished does not.
         TakeLesson(game.Restart());
+        Assert.DoesNotContain(AppController.instance._Elements, piece => piece.SET != 0);
         game.Restart().WaitForScene(GameScenes.Login);
         Assert.Equal(OnBoardingState.Register, Onboarding.OBState);
         Register(game, "Kagemaru");

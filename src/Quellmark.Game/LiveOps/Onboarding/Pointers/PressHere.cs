@@ -10,7 +10,7 @@ public sealed class PressHere : View
     private readonly Widget _button = new Widget().Float(Anchor.TopLeft).Named("Pointer");
 
     private Point? _step;
-    private Widget? _target;
+    private Widget? _target, _held;
     private Action? _pressed;
 
     /// <summary>The player has something to press: the target, or a popup over it.</summary>
@@ -35,8 +35,8 @@ public sealed class PressHere : View
     protected override Widget Build()
     {
         _button.Tapped = Press;
-        _button.PointerDown = () => _target?.PointerDown?.Invoke();
-        _button.PointerUp = () => _target?.PointerUp?.Invoke();
+        _button.PointerDown = () => (_held = _step is { IsHeld: true } ? _target : null)?.PointerDown?.Invoke();
+        _button.PointerUp = () => _held?.PointerUp?.Invoke();
         return new Widget(_spotlight, _button).Fill().Blocking().OnLayer(Layers.Tutorial).Hidden();
     }
 

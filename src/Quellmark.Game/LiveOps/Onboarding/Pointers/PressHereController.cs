@@ -87,6 +87,7 @@ public sealed partial class PressHereController : Component
                 End();
                 break;
             case Point point:
+                point.Prepare?.Invoke();
                 _pointer.Show(point, () => Pressed(point));
                 break;
         }

@@ -12,6 +12,9 @@ public sealed record Look(Func<Widget> Page) : TutorialStep;
 /// <summary>Press a control. The next step follows after <see cref="Delay"/>, or without one when a screen reports the result.</summary>
 public sealed record Point(string CaptionKey, Func<Widget?> Target, float? Delay = null) : TutorialStep
 {
+    /// <summary>What is done to the screen before the pointer shows.</summary>
+    public Action? Prepare { get; init; }
+
     /// <summary>What the press does, where that is not what the control does.</summary>
     public Action? Press { get; init; }
 

@@ -16,12 +16,12 @@ public static class TutorialTable
     {
         [OnBoardingState.OniTutorial] = new(
             new Talk("Conversation1_TutorialOni"),
-            new Point("Pointer_OpenAltar", Named("BuyButtonOpenOni"), 0.15f),
-            new Point("Pointer_Summon", Named("BuyButton")) { LeavesLobby = true },
+            new Point("Pointer_OpenAltar", Named("Oni_Summon_Button_10"), 0.15f) { Prepare = () => Altar.CenterSummon.SetActive(true) },
+            new Point("Pointer_Summon", Named("PayMagatamas")) { Prepare = MarkFree, Press = () => Altar.Summon10Tutorial(), LeavesLobby = true },
             new Talk("Conversation2_TutorialOni"),
-            new Point("Pointer_DemonTab", Named("EquipTab"), 0.75f),
-            new Point("Pointer_DemonSlot", Named("SelectedIcon"), 0.75f),
-            new Point("Pointer_ChooseDemon", Named("BestDemon"), 0.25f),
+            new Point("Pointer_DemonTab", Named("Oni_Tab_Equip"), 0.75f),
+            new Point("Pointer_DemonSlot", Named("SelectedIcon > ChooseDemon"), 0.75f),
+            new Point("Pointer_ChooseDemon", ViewOf<PortraitOniElement>(card => card.Root.IsUnder(Altar.Equip.SelectDemonPopUP)), 0.25f),
             new Point("Pointer_EquipDemon", Named("ButtonEquip"), 0.25f),
             new Talk("Conversation3_TutorialOni"))
         { Then = pointers => pointers.InitCampaignTutorialShortly() },
@@ -80,9 +80,13 @@ public static class TutorialTable
             new Point("Pointer_BuyChests", Named("Buy10"), 0)),
     };
 
+    private static OniCanvasController Altar => CanvasLobbyController.instance.Canvas<OniCanvasController>();
+
     private static Element? SpareKatana => AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
 
     public static Tutorial Of(OnBoardingState state) => Tutorials[state];
+
+    private static void MarkFree() => Altar.BuyButton.Caption.Colored(Rgba.White).Text = Loc.Text("Oni_Summon_Free");
 
     private static void BuyFirstChests(PressHereController pointers)
     {

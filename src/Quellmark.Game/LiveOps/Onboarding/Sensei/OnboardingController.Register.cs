@@ -13,6 +13,8 @@ public sealed partial class OnboardingController
 
     public void InitConversation1Register()
     {
+        // The sensei's armour was only lent.
+        AppController.BlankOutfit().CopyTo(AppController.instance._Elements, 0);
         FirstRegister = false;
         Play("Conversation_Register");
     }

@@ -10,9 +10,6 @@ public sealed partial class OniCanvasController : View
 
     private const int FirstSummonTutorial = 9, FirstEquipTutorial = 10;
 
-    /// <summary>The tutorial's steps up to the end of its summon.</summary>
-    private const int SummonSteps = 4;
-
     private List<ProductAltarOniModel> _banners = [];
     private bool _hasPaged;
 
@@ -104,14 +101,9 @@ public sealed partial class OniCanvasController : View
     /// <summary>Starts the demon tutorial if it is due: at the summon, or after it when only the equipping is left.</summary>
     private static void ResumeTutorial(OnboardingController onboarding)
     {
-        var steps = IsPending(FirstSummonTutorial) ? 1 : IsPending(FirstEquipTutorial) ? SummonSteps : 0;
-        if (steps > 0 && onboarding.OBState != OnBoardingState.OniTutorial)
+        if ((IsPending(FirstSummonTutorial) || IsPending(FirstEquipTutorial)) && onboarding.OBState != OnBoardingState.OniTutorial)
         {
             onboarding.PHC.InitOniTutorial();
-            for (var step = 0; step < steps; step++)
-            {
-                onboarding.PHC.CheckOniTutorial();
-            }
         }
     }
 
@@ -124,7 +116,6 @@ public sealed partial class OniCanvasController : View
 
         var onboarding = OnboardingController.instance;
         _banners = AltarRules.Carousel(altar.product_altar_oni_list, Player.in_app_purchase_list.product_altar_oni_iap_list);
-        onboarding.PHC.TransitionOni = false;
         onboarding.PHC.CheckOniTutorial();
         if (IsPending(FirstSummonTutorial) || FromNotification)
         {

@@ -1,6 +1,0 @@
-namespace Quellmark.Game.LiveOps;
-
-public partial class PressHereController : Component
-{
-    public bool TransitionOni;
-}
