@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.DailyGifts;
 using Quellmark.Server.Missions;
 
 namespace Quellmark.Harness;
@@ -90,6 +91,8 @@ public static class PreparedAccounts
     /// <summary>Whatever leads a player by the hand, or opens by itself in the lobby, is marked as done here.</summary>
     private static void FinishTutorials(Account account)
     {
+        account.Get<LoginCalendar>().DaysPaid = DailyGiftTable.Shared.Calendar.Length;
+        account.Get<DemonPick>().DaysPaid = DemonPick.LastDay;
         account.Get<Tutorials>().Reach(Tutorials.Finished);
         account.Get<Tutorials>().Pending.Clear();
         account.Get<MissionLog>().Skip();

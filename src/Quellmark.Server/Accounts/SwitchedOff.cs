@@ -15,8 +15,6 @@ internal static class SwitchedOff
         state.last_chapter_hard_pos = 1;
         state.last_dungeon_hard_pos = 1;
         state.cursed_dungeon_has_done_today = true;
-        state.has_reclaimed_calendar_today = true;
-        state.has_reclaimed_daily_raid_tickets = true;
         state.first_purchase_reward_reclaimed = true;
         state.vote_us_claimed = true;
         if (state is LoginModel login)

@@ -19,19 +19,6 @@ internal static class MissionRows
         };
     }
 
-    /// <summary>Fills a reply with everything that a grant may have changed.</summary>
-    public static T WithHoldings<T>(this Account account, T reply) where T : GrantReply
-    {
-        reply.inventory_gem_forge = account.FragmentRows();
-        reply.oni_list = account.AllDemonRows();
-        reply.inventory_portrait = account.Get<Profile>().PortraitRows();
-        reply.altar_oni_tickets_list = account.AltarTicketRows();
-        reply.inventory_essence_consumable = account.EssenceItemRows();
-        reply.inventory_usable_item = account.PotionRows();
-        reply.equipment_looted = account.LootRows();
-        return reply;
-    }
-
     private static OnboardingQuestModel RowOf(Account account, MissionRow mission, int position)
     {
         var log = account.Get<MissionLog>();
@@ -51,18 +38,6 @@ internal static class MissionRows
         };
     }
 
-    private static OnboardingQuestRewardsModel RowOf(Reward reward) => new()
-    {
-        mons = (uint)reward.Mons,
-        magatamas = (uint)reward.Magatamas,
-        essence = (uint)reward.Essence,
-        black_essence = (uint)reward.BlackEssence,
-        energy = (ushort)reward.Energy,
-        id_usable_item = (uint)(reward.Potions?.Kind ?? 0),
-        usable_item_quantity = (ushort)(reward.Potions?.Count ?? 0),
-        id_saya_coin_type_reward = (byte)(reward.SayaCoins?.Kind ?? 0),
-        saya_coin_type_reward_quantity = (ushort)(reward.SayaCoins?.Count ?? 0),
-        id_altar_oni_tickets_type = (byte)(reward.AltarTickets?.Kind ?? 0),
-        altar_oni_tickets_quantity = (byte)(reward.AltarTickets?.Count ?? 0),
-    };
+    private static OnboardingQuestRewardsModel RowOf(Reward reward) =>
+        reward.Into(new OnboardingQuestRewardsModel { saya_coin_type_reward_quantity = (ushort)(reward.SayaCoins?.Count ?? 0) });
 }

@@ -15,7 +15,10 @@ public partial class DataManager
         daily_reclaim_energy_list = EnergyWindows.FindAll(IsClaimable),
     };
 
-    public bool GetDailyEnergy() => EnergyWindows.Where((_, index) => index != UnbadgedEnergyWindow).Any(IsClaimable);
+    public IEnumerable<DailyReclaimEnergyList> GetOpenEnergyWindows() =>
+        EnergyWindows.Where((window, index) => index != UnbadgedEnergyWindow && IsClaimable(window));
+
+    public bool GetDailyEnergy() => GetOpenEnergyWindows().Any();
 
     public bool GetFirstEnergy() => EnergyWindows is [var first, ..] && IsClaimable(first);
 

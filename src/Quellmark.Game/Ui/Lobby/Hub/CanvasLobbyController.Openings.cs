@@ -103,6 +103,7 @@ public sealed partial class CanvasLobbyController
         CloseActSelection();
         CloseSettingsScreen();
         Hide<NewMissionsController>();
+        _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
     }
 

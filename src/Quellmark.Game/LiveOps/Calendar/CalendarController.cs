@@ -1,0 +1,109 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>The login calendar: this week's six days, and the large gift of every week.</summary>
+public sealed partial class CalendarController : View
+{
+    public const int DaysInWeek = 7;
+
+    private const float BlockSeconds = 0.6f;
+
+    private readonly Grid _ListDays = new(3, 28);
+    private readonly Row _ListWeeks = new(15);
+    private readonly Label _hint = new(Styles.InkCaption);
+
+    private static DataManager Data => DataManager.instance;
+
+    private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
+
+    /// <summary>The first day of the week that holds the next gift; the last week once all are claimed.</summary>
+    public static int WeekStart(List<CalendarModel> days, int lastClaimed) =>
+        days.Select(row => row.day).Where(day => day % DaysInWeek == 1 && day <= lastClaimed + 1).DefaultIfEmpty(1).Max();
+
+    public void CloseCalendar() => PopUpController.instance.ClosePopUp(PopUpType.Calendar);
+
+    protected override Widget Build()
+    {
+        var popup = Kit.Popup("Calendar_Title", CloseCalendar,
+            _hint,
+            _ListDays,
+            new Label(Styles.InkHeading, "Calendar_Weeks").Margins(top: 12),
+            _ListWeeks);
+        popup.Sheet.Wide(960);
+        return popup;
+    }
+
+    protected override void OnCreate() => EventManager.StartListening("ReclaimCalendarWS", EndClaim, this);
+
+    protected override void OnShow()
+    {
+        var player = Data.loginModel;
+        var days = player.calendar_list;
+        var week = days.Skip(WeekStart(days, player.last_id_calendar) - 1).Take(DaysInWeek - 1);
+        _ListWeeks.Refill(days.Where(row => row.day % DaysInWeek == 0).Select(row => new CalendarElement(row, isweek: true, Reclaim).Root));
+        _ListDays.Refill(week.Select(row => new CalendarElement(row, isweek: false, Reclaim).Root));
+        _hint.Key = player.last_id_calendar >= days.Count ? "Calendar_Finished"
+            : player.has_reclaimed_calendar_today ? "Calendar_Tomorrow"
+            : "Calendar_Today";
+    }
+
+    private void Reclaim(CalendarElement cell)
+    {
+        if (!cell.IsAvailable)
+        {
+            return;
+        }
+
+        Data.ChestCalendar = false;
+        Celebrate(cell);
+        ServerController.instance.ReclaimCalendar();
+        Data.loginModel.has_reclaimed_calendar_today = true;
+        Permanent.BlockScreen.SetActive(true);
+        After(BlockSeconds, Unblock);
+    }
+
+    private void Celebrate(CalendarElement cell)
+    {
+        switch (cell.Gift)
+        {
+            case { Kind: TypeRewardCalendar.Chest }:
+                PrepareChest(cell.Day.id_product_chest_type);
+                break;
+            case { Flight: ClaimType.Gem or ClaimType.Fragments } gem:
+                Permanent.claim.InitInstantiate(gem.Flight.Value, cell.Root.Position, gem.Icon);
+                break;
+            case { Flight: { } flight }:
+                Permanent.claim.InitInstantiate(flight, cell.Root.Position);
+                break;
+            default:
+                Data.SetRewardCoins(new ElementRewardVIP { SayaCoinID = cell.Day.id_saya_coin_type_reward, SayaCoinQuantity = 1 });
+                break;
+        }
+    }
+
+    private void PrepareChest(int type)
+    {
+        (Data.ChestCalendar, Data.TypeChestBuyed) = (true, type);
+        Permanent.LoadingScreen.SetActive(true);
+        CloseCalendar();
+        PopUpController.instance.ClosePopUp(PopUpType.PopUpOffer);
+        PopUpController.instance.ClosePopUp(PopUpType.PopUPFirst);
+        PopUpController.instance.CloseOffers();
+        Prefs.SetInt("PopUpOffer", 1);
+    }
+
+    private void Unblock() => Permanent.BlockScreen.SetActive(false);
+
+    private void EndClaim()
+    {
+        Unblock();
+        if (Data.ChestCalendar)
+        {
+            Data._chest_type = ChestTypeReclaim.Calendar;
+            Permanent.LoadDemoStoreScene();
+            return;
+        }
+
+        CanvasLobbyController.instance?.FillLobbyText();
+        CloseCalendar();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>The missions hub: the quests page, and the way to the battle pass while a season runs.</summary>
+public sealed partial class NewMissionsController : View
+{
+    private readonly NewQuestController _quest_screen;
+    private readonly Widget _notification_quest = Kit.RedDot();
+    private readonly Widget _notification_bp = Kit.RedDot();
+    private readonly Label _text_battle_pass = Kit.Tag();
+    private Widget _battle_button_go = null!;
+
+    public NewMissionsController() => _quest_screen = new NewQuestController(this);
+
+    public void OpenQuest() => _quest_screen.SetActive(true);
+
+    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+
+    public void CheckNotification()
+    {
+        _notification_quest.SetActive(DataManager.instance.GetDailyTrue());
+        _notification_bp.SetActive(QuestRules.Pass is { has_to_claim: true });
+    }
+
+    public void Close()
+    {
+        SetActive(false);
+        CanvasLobbyController.instance.CloseQuests();
+        EventManager.TriggerEvent("CheckNotification");
+    }
+
+    protected override Widget Build()
+    {
+        var screen = Kit.Screen("Lobby_Quests", Close, _quest_screen).BetweenBars().Over("quests/backdrop");
+        screen.Title.AddChild(_notification_quest.Float(Anchor.TopRight, -48, 0));
+        _battle_button_go = screen.Header.AddChild(Kit.IconButton("kit/omamori", OpenBattlePass, medallion: "red").At(Anchor.Right));
+        _battle_button_go.AddChild(_text_battle_pass.Float(Anchor.BottomRight, y: -24));
+        _battle_button_go.AddChild(_notification_bp);
+        return screen;
+    }
+
+    protected override void OnShow()
+    {
+        _battle_button_go.SetActive(QuestRules.Pass is not null);
+        _text_battle_pass.Text = QuestRules.Pass is { } pass ? QuestRules.PassTimeLeft(pass) : "";
+        CheckNotification();
+    }
+
+    protected override void OnHide() => _quest_screen.SetActive(false);
+}

@@ -1,0 +1,97 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>The quests page: a tab for each group, its points bar and its rows.</summary>
+public sealed partial class NewQuestController(NewMissionsController hub) : View
+{
+    /// <summary>A group whose quests are worth less than this cannot fill its bar yet.</summary>
+    private const int FullBarPoints = 160;
+
+    private List<SelectQuestElement> _list_main_type = [];
+    private int _type_actual_quest;
+
+    public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
+
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    private QuestSystemModel Board => gqsm?.quest_system ?? new();
+
+    public void InitScreen()
+    {
+        _list_main_type = [.. QuestRules.Groups(Board).Select(group => new SelectQuestElement(group, this))];
+        ContentMain.Refill(_list_main_type.Select(tab => tab.Root));
+        if (_list_main_type.Count > 0)
+        {
+            SelectMainQuest(_type_actual_quest);
+        }
+
+        hub.CheckNotification();
+    }
+
+    public void SelectMainQuest(int id)
+    {
+        if (id != _type_actual_quest)
+        {
+            _scroll.Distance = 0;
+        }
+
+        _type_actual_quest = id;
+        RestartInvoke();
+    }
+
+    public void RestartInvoke()
+    {
+        var rows = QuestRules.Rows(Board, _type_actual_quest);
+        _list_main_type.ForEach(tab => tab.Refresh(shownGroup: _type_actual_quest));
+        ContentFinalMission.Refill(rows.Select(row => new NewQuestElement(row.Quest, row.Claim, this).Root));
+        _allDone.SetActive(rows.Count == 0);
+        _button_claim_all.SetActive(QuestRules.OffersClaimAll(Board, _type_actual_quest));
+        DrawBar();
+    }
+
+    public bool HaveMissionsToClaim(int idtype) => QuestRules.Rows(Board, idtype).Exists(row => row.Quest.is_finished);
+
+    public void ClaimAll()
+    {
+        var quests = QuestRules.Finished(Board, _type_actual_quest);
+        var rewards = QuestRules.RewardsOfAll(quests);
+        Player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.is_buyed);
+        Player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed = true);
+        Player.has_reclaimed_daily_raid_tickets = true;
+        PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
+        ServerController.instance.ClaimQuestSystemRewards([.. quests.Select(quest => quest.id)], 1);
+    }
+
+    public void Close() => hub.Close();
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetQuestSystemWS", InitScreen, this);
+        EventManager.StartListening("ClaimQuestSystemRewardsWS", InitScreen, this);
+    }
+
+    protected override void OnShow()
+    {
+        ContentFinalMission.Refill([]);
+        (_type_actual_quest, _scroll.Distance) = (QuestRules.Daily, 0);
+        _button_claim_all.SetActive(false);
+        _allDone.SetActive(false);
+        ServerController.instance.GetQuestSystem();
+    }
+
+    private void DrawBar()
+    {
+        var bars = Board.bar_list.FindAll(bar => bar.id_quest_system_group_type == _type_actual_quest);
+        var steps = bars.SelectMany(bar => bar.rewards_list.Select(step => (Step: step, Points: bar.points))).ToList();
+        var reachable = QuestRules.ReachablePoints(Board, _type_actual_quest);
+        var shown = steps.FindAll(it => it.Step.min_points <= reachable);
+        var top = steps.Select(it => it.Step.min_points).DefaultIfEmpty().Max();
+
+        _bar_GO.SetActive(bars.Count > 0);
+        _warning_unlock_mission.SetActive(reachable < FullBarPoints);
+        ContentBarMission.Refill(
+            shown.Select((it, index) => new BarElementQuest(index == 0 ? 0 : shown[index - 1].Step.min_points, it.Points, it.Step).Root));
+        _actual_bar_count.Text = $"{Math.Min(bars.LastOrDefault()?.points ?? 0, top)}/{top}";
+        _weekly_cap_points.SetActive(QuestRules.Pass is not null);
+        _weekly_cap_points.Text = QuestRules.Pass is { } pass ? $"{pass.points_week}<color=#FFFFFF> / {pass.max_points_week}" : "";
+    }
+}

@@ -1,6 +1,0 @@
-namespace Quellmark.Game.LiveOps;
-
-public partial class NewQuestController : Component
-{
-    public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
-}

@@ -1,6 +1,0 @@
-namespace Quellmark.Game.LiveOps;
-
-public partial class PickYourDemonLobby : View
-{
-    protected override Widget Build() => new();
-}

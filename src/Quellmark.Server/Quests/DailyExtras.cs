@@ -1,0 +1,65 @@
+namespace Quellmark.Server.Quests;
+
+/// <summary>What the daily page hands out for nothing: energy in its windows, and the league's omamoris.</summary>
+[Document("daily-extras")]
+public sealed class DailyExtras : DailyDocument
+{
+    private const int WindowEnergy = 30;
+    private const int WindowPoints = 5;
+
+    public SortedSet<int> ClaimedWindows { get; init; } = [];
+
+    public bool HasOmamoris { get; set; }
+
+    internal static bool TryGiveOmamoris(Account account)
+    {
+        var extras = account.Get<DailyExtras>();
+        if (extras.HasOmamoris)
+        {
+            return false;
+        }
+
+        extras.HasOmamoris = true;
+        account.Grant(new Reward { Omamoris = account.UserData().vip.daily_raid_tickets });
+        return true;
+    }
+
+    [Endpoint("reclaim_daily_raid_tickets")]
+    private static UserReply ClaimOmamoris(Account account)
+    {
+        Refusal.Unless(TryGiveOmamoris(account), "already claimed today");
+        return new UserReply();
+    }
+
+    /// <summary>The windows follow the player's own clock, which is not sent: each simply pays once a day.</summary>
+    [Endpoint("reclaim_energy")]
+    private static GetReclaimEnergyModel ClaimEnergy(Account account, int energy_1, int energy_2, int energy_3)
+    {
+        Refusal.Unless((energy_1, energy_2, energy_3) is (1, 0, 0) or (0, 0, 1), "one open window must be named");
+        Refusal.Unless(account.Get<DailyExtras>().ClaimedWindows.Add(energy_1 == 1 ? 1 : 3), "already claimed today");
+        account.Grant(new Reward { Energy = WindowEnergy + account.UserData().vip.additional_daily_energy });
+        QuestLog.Open(account, QuestTable.Daily).Points += WindowPoints;
+        return new GetReclaimEnergyModel
+        {
+            quest_system = QuestBoard.Board(account),
+            quest_system_bar_rewards_points_list = QuestBoard.PointRows(account),
+        };
+    }
+
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        var extras = account.Get<DailyExtras>();
+        state.has_reclaimed_daily_raid_tickets = extras.HasOmamoris;
+        state.daily_list.daily_reclaim_energy_list =
+        [
+            .. QuestTable.Shared.EnergyWindows.Select((window, index) => new DailyReclaimEnergyList
+            {
+                id = index + 1,
+                min_hour = $"{window.From}:00",
+                max_hour = $"{window.To}:00",
+                is_reclaimed = extras.ClaimedWindows.Contains(index + 1),
+            }),
+        ];
+    }
+}

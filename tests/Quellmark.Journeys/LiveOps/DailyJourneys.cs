@@ -1,0 +1,84 @@
+using Quellmark.Server;
+using Quellmark.Server.DailyGifts;
+
+namespace Quellmark.Journeys;
+
+/// <summary>What brings a player back each day: the quests, the calendar and the chosen demon.</summary>
+public sealed class DailyJourneys
+{
+    private const string Gift = nameof(PickYourDemonRewardScreen);
+
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Journey("quests-reset")]
+    public void QuestsPayFillTheirBarAndStartAfreshTheNextDay()
+    {
+        using var game = GameSession.InLobby();
+        var (mons, omamoris) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Omamoris));
+        game.Tap("Quests");
+        Claim(game, "Quest_ClaimAll");
+        Claim(game, "Step1");
+        Assert.Equal((mons + 300 + 600 + 1000, omamoris + 3), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Omamoris)));
+        Assert.Equal(mons + 300 + 600 + 1000, DataManager.instance.loginModel.mons);
+        Assert.False(game.Sees("Clear 3 dungeons"));
+        game.Tap("Back");
+        game.WaitFor("Quests > /160");
+
+        game.RestartInLobby(Day).Tap("Quests");
+        game.WaitFor("Quest2 > 0/3");
+        Claim(game, "Quest1 > Quest_Claim");
+        game.WaitFor("NewQuestController > 10/160");
+        Claim(game, "RaidTickets1 > Quest_Claim");
+        Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
+        game.Tap("Quest7 > Quest_Go");
+        game.WaitUntil(() => FooterController.instance.LastPos == FooterController.ArmoryTab);
+    }
+
+    [Journey("calendar-days")]
+    public void TheCalendarPaysOnceADayAndTurnsToTheNextWeek()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 6);
+        var (magatamas, mons) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons));
+        game.Tap("Day6");
+        game.Tap("Day7");
+        game.WaitForGone("Calendar_Title");
+
+        game.RestartInLobby().Tap("Calendar");
+        game.Tap("Day8");
+        game.Tap("Close");
+        Assert.Equal((magatamas + 150, mons), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+
+        game.RestartInLobby(3 * Day).Tap("Day8");
+        game.WaitForGone("Calendar_Title");
+        Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
+    }
+
+    [Journey("pick-a-demon")]
+    public void TheChosenDemonSendsOneGiftADayAndJoinsOnTheLast()
+    {
+        const int fujin = 204;
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<DemonPick>().DaysPaid = 0);
+        var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
+        game.Tap("PickDemon_Preview");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Lobby, seconds: 40);
+        TapEach(game, "ChooseFujin", "PickDemon_Accept", Gift, "Close", "PickYourDemonLobby");
+        game.Wait(1);
+        Assert.False(game.Sees(Gift));
+        game.Escape();
+        game.WaitFor("PickYourDemonLobby > Day 1/15");
+
+        TapEach(game.RestartInLobby(2 * Day), Gift, "Close");
+        Assert.Equal((mons + 1500, essence + 400), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
+
+        game.Account.Edit(account => account.Get<DemonPick>().DaysPaid = 14);
+        game.RestartInLobby(Day).WaitFor("PickDemon_Continue");
+        TapEach(game, Gift, "Close");
+        Assert.Equal(1, game.Account.Get<DemonRoster>().Owned[fujin].UltimateLevel);
+        Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
+    }
+
+    private static void TapEach(GameSession game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
+
+    private static void Claim(GameSession game, string button) => TapEach(game, button, "CloseReward");
+}
