@@ -3,7 +3,7 @@ namespace Quellmark.Journeys;
 /// <summary>A new player's way through the missions.</summary>
 public sealed class FirstHourJourneys
 {
-    private const uint AfterForcedMissions = 7;
+    private const uint AfterForcedMissions = 8;
 
     [Journey("first-hour")]
     public void FromTheFirstStartToTheEndOfActTwo()
@@ -11,7 +11,7 @@ public sealed class FirstHourJourneys
         using var game = GameSession.NewDevice().Start();
         SenseiJourneys.TakeLesson(game);
         SenseiJourneys.Register(game, "Kagemaru");
-        new Newcomer(game).PlayUpTo(7);
+        new Newcomer(game).PlayUpTo(12);
     }
 
     [Journey("first-hour-interrupted")]
@@ -27,10 +27,10 @@ public sealed class FirstHourJourneys
             }
         });
 
-        // There was one free summon of ten, and only mission 2 and the level-ups pay magatamas.
+        // There was one free summon of ten, and only missions 2 and 7 and the level-ups pay magatamas.
         var login = DataManager.instance.loginModel;
         Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
-        Assert.Equal(100 + 20 + (10 * (login.level - 1)), login.magatamas);
+        Assert.Equal(100 + 20 + 30 + (10 * (login.level - 1)), login.magatamas);
         Assert.True(seen.Count > 25, string.Join(", ", seen));
     }
 }

@@ -115,6 +115,9 @@ internal sealed class Newcomer(GameSession game)
                 OpenMap();
                 Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle);
                 break;
+            case MissionType.ImprovePiece:
+                ImproveBestKatana();
+                break;
             case MissionType.ImproveDemon:
                 game.Tap<PortraitOniElement>(card => card.IsEquipped);
                 game.Hold("Improve", seconds: 3);
@@ -122,6 +125,17 @@ internal sealed class Newcomer(GameSession game)
                 game.Escape();
                 break;
         }
+    }
+
+    private void ImproveBestKatana()
+    {
+        var best = AppController.instance._Inventory.Where(piece => piece.IsWeapon).MaxBy(piece => (piece.RarityID, piece._Equipped))!;
+        game.OpenSlot(EquipType.Weapon);
+        game.Tap($"Piece{best.ID:0}");
+        game.TapAndSettle("PieceCard > Armory_Improve");
+        game.Hold("Pour", seconds: 8);
+        game.Wait(2);
+        game.Escape();
     }
 
     private void OpenMap()

@@ -42,7 +42,13 @@ public sealed partial class PressHereController
 
     public void InitEquipmentTutorial() => Start(OnBoardingState.EquipmentTutorial);
 
-    public void InitImproveTutorial() => Start(OnBoardingState.ImproveTutorial);
+    public void InitImproveTutorial()
+    {
+        if (TutorialTable.HasEssence())
+        {
+            Start(OnBoardingState.ImproveTutorial);
+        }
+    }
 
     public void InitMissiontutorial() => Start(OnBoardingState.MissionTutorial);
 

@@ -56,9 +56,9 @@ public sealed partial class PressHereController : Component
     {
         var isStalled = Step is Point && _pointer.IsShown && !_pointer.IsUsable && !IsBusy;
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
-        if (_stalledSeconds > PatienceSeconds)
+        if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))
         {
-            Log.Warning($"Gave up {_running} at step {_index}");
+            Log.Info($"Gave up {_running} at step {_index}");
             End();
         }
     }
@@ -82,9 +82,6 @@ public sealed partial class PressHereController : Component
                 break;
             case Look look:
                 _page = Object.AddChild(look.Page().Set(page => page.Tapped = TurnPage));
-                break;
-            case Point point when point.Needs?.Invoke() == false:
-                End();
                 break;
             case Point point:
                 point.Prepare?.Invoke();

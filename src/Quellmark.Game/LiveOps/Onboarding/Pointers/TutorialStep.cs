@@ -18,7 +18,7 @@ public sealed record Point(string CaptionKey, Func<Widget?> Target, float? Delay
     /// <summary>What the press does, where that is not what the control does.</summary>
     public Action? Press { get; init; }
 
-    /// <summary>Without this, there is nothing to teach and the tutorial ends.</summary>
+    /// <summary>Once this fails, there is nothing to teach and the tutorial ends.</summary>
     public Func<bool>? Needs { get; init; }
 
     /// <summary>The control is to be held down, as often as it takes for a screen to report.</summary>

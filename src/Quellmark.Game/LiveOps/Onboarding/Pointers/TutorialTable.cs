@@ -54,8 +54,9 @@ public static class TutorialTable
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.5f),
             new Talk("Conversation2_Improve"),
             new Point("Pointer_ImproveTab", Named("PieceCard > Armory_Improve"), 0.95f),
-            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true },
-            new Talk("Conversation3_Improve")),
+            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true, Needs = HasEssence },
+            new Talk("Conversation3_Improve"))
+        { Then = _ => CanvasLobbyController.instance.TavernScript.UC.CloseImprove() },
 
         [OnBoardingState.QuestTutorial] = new(new Point("Pointer_Quests", Named("NewLobbyScreen > Quests"), 0.45f)),
 
@@ -85,6 +86,8 @@ public static class TutorialTable
     private static Element? SpareKatana => AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
 
     public static Tutorial Of(OnBoardingState state) => Tutorials[state];
+
+    public static bool HasEssence() => DataManager.instance.loginModel.essence > 0;
 
     private static void MarkFree() => Altar.BuyButton.Caption.Colored(Rgba.White).Text = Loc.Text("Oni_Summon_Free");
 

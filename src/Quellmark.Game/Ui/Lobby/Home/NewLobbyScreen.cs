@@ -5,8 +5,6 @@ public sealed partial class NewLobbyScreen : View
 {
     private const float TutorialDelay = 0.3f;
     private const int SemiForced = 3;
-    private const int MissionsQuestType = 5;
-    private const int QuestsQuestType = 17;
     private const int PointsPerPassLevel = 1000;
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
@@ -96,13 +94,14 @@ public sealed partial class NewLobbyScreen : View
             return;
         }
 
-        if (mission.id_onboarding_quest_type == MissionsQuestType)
+        var pointers = OnboardingController.instance.PHC;
+        Action? start = (MissionType)mission.id_onboarding_quest_type switch
         {
-            OnboardingController.instance.PHC.InitMissiontutorial();
-        }
-        else if (mission.id_onboarding_quest_type == QuestsQuestType)
-        {
-            OnboardingController.instance.PHC.InitQuestTutorial();
-        }
+            MissionType.ClaimMission => pointers.InitMissiontutorial,
+            MissionType.ImprovePiece => pointers.InitImproveTutorial,
+            MissionType.OpenQuests => pointers.InitQuestTutorial,
+            _ => null,
+        };
+        start?.Invoke();
     }
 }
