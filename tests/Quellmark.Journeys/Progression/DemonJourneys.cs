@@ -63,7 +63,7 @@ public sealed class DemonJourneys
     }
 
     [Journey("demons-improve-and-equip")]
-    public void ADemonDrinksAllTheEssenceAndIsEquipped()
+    public void ADemonDrinksAllTheEssenceIsEquippedAndIsReleasedInAFight()
     {
         using var game = GameSession.InLobby(prepare: account =>
         {
@@ -101,6 +101,26 @@ public sealed class DemonJourneys
         game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == Suzaku);
         game.Tap("Close");
         game.WaitFor("DemonSlot > Suzaku");
+
+        // Sturdy, feeble enemies: an early dungeon's own fall before the gauge is full.
+        game.EnterDungeon(9, plan => plan.floor_list.SelectMany(floor => floor.enemies).ToList()
+            .ForEach(enemy => (enemy.child_vitality, enemy.child_strength) = (100_000, 1)));
+        game.PlayRun(until: () => CombatGameController.instance is { _Ultimate.CanActive: true, _currentEnemy.DeathBool: false });
+        game.Tap("Ultimate");
+        game.WaitFor("Vermilion Dance");
+        game.Shot("release");
+    }
+
+    [Journey("demons-garbled-improve")]
+    public void AnUnreadableReplyDoesNotLockImproving()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new GarbledImprove(server);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 0.2f);
+        game.WaitFor("Error 107");
+        Assert.False(PermanentCanvasController.instance.OniInfo.Sending);
     }
 
     [Journey("demons-preview")]
@@ -130,5 +150,13 @@ public sealed class DemonJourneys
         Assert.False(game.Sees("Oni_Pity"));
         game.Swipe(new Vector2(-1, 0));
         game.WaitFor("Night Parade");
+    }
+
+    private sealed class GarbledImprove(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.AbsolutePath.EndsWith("improve_oni.php", StringComparison.Ordinal)
+                ? Task.FromResult(new HttpResponseMessage { Content = new StringContent("<html>") })
+                : base.SendAsync(request, cancellationToken);
     }
 }

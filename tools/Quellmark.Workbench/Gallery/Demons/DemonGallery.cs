@@ -61,15 +61,16 @@ public static class DemonGallery
         var data = DataManager.instance;
         int[] staged = [214, 106, 1];
         data.bpom.original_loot = [.. staged.Select(id => new ProductOniLootModel { id_oni = id }), .. data.bpom.original_loot.Skip(staged.Length)];
+        DemonLists.All.WithId(staged[0]).oni_level = 1;
         data.oni_list_original.WithId(1).ulti_level = 4;
         page.Screen(game, "urn");
-        game.Tap("Altar");
-        page.FilmStrip(game, 4.4f, "rite", frames: 12);
+        game.TapAt(Driver.MiddleOf(game.WaitFor("OniSummon_PressAltar")));
+        page.FilmStrip(game, 4.8f, "rite", frames: 16);
         page.Screen(game, "cards");
         foreach (var kind in new[] { "new", "duplicate", "surplus" })
         {
-            game.Tap("Card");
-            page.FilmStrip(game, 2, $"{kind}-reveal", frames: 6);
+            game.TapAt(Driver.MiddleOf(game.Reachable.First(widget => widget.Name == "Card")));
+            page.FilmStrip(game, 2, $"{kind}-reveal");
             page.Screen(game, kind);
             game.CloseReveal();
         }

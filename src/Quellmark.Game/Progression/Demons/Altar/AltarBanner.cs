@@ -4,7 +4,7 @@ namespace Quellmark.Game.Progression;
 public sealed class AltarBanner : Widget
 {
     private readonly Picture _backdrop = new(fit: PictureFit.Cover), _element = new();
-    private readonly DemonFigure _figure = new(640);
+    private readonly DemonFigure _figure = new(720);
     private readonly StarRow _stars = new(DemonLooks.MostStars, 56);
     private readonly Label _title = new(Styles.Title.Sized(50)), _name = new(Styles.Title), _ultimate = new(Styles.Heading);
     private readonly Label _passive = new(Styles.Caption.Sized(30)), _family = Kit.Tag(skin: Skins.RedTag), _timeLeft = new(Styles.SmallFigure);
@@ -16,7 +16,7 @@ public sealed class AltarBanner : Widget
         var caption = new Column(2, _stars, new Row(14, _element.Size(72), _name), _ultimate, _passive)
             .FillWidth().Padded(new Edges(40, 70, 40, 24)).At(Anchor.Bottom)
             .Skinned(new GradientSkin(Theme.Night.WithAlpha(0.1f), Theme.Ink));
-        var poster = new Widget(_backdrop.Fill(), _figure.Float(Anchor.Top, y: 90), caption) { Clips = true, ClipRadius = 20 };
+        var poster = new Widget(_backdrop.Fill(), _figure.Float(Anchor.Top, y: 110), caption) { Clips = true, ClipRadius = 20 };
         AddChild(poster.Fill().Margins(12, 12, 12, 12));
         AddChild(new Widget(_title).Size(600, 88).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -26));
         _timer = new Row(8, new Picture("kit/clock").Size(40), _timeLeft).Padded(16, 6).Skinned(Skins.Pill);

@@ -4,17 +4,17 @@ public sealed partial class OniCanvasController
 {
     private static readonly int[] PremiumDemons = [256, 228, 243, 245];
 
-    private readonly ListOniController _list = new();
+    private readonly ListOniController GOList = new();
     private readonly AltarBanner _poster = new();
     private readonly Row _pagination = new(14);
-    private readonly Bar _pityBar = new(BarLook.Gold, 56);
+    private readonly Bar PityBar = new(BarLook.Gold, 56);
     private readonly PortraitOniElement _pityDemon = new(width: 280);
     private readonly Label _buyDescription = new(Styles.InkBody);
-    private readonly Widget _connecting = DemonLooks.WaitingMark(), _freeDot = Kit.RedDot(), _buyDot = Kit.RedDot();
+    private readonly Widget ConnectingSummon = DemonLooks.WaitingMark(), _freeDot = Kit.RedDot(), _buyDot = Kit.RedDot();
 
-    private Widget _altar = null!, _arrows = null!, _pity = null!, _pityButton = null!, _pulls = null!, _special = null!, _premium = null!;
-    private PopupFrame _buyPopup = null!, _specialPopup = null!, _pityPopup = null!;
-    private TextButton _ticketButton = null!, _premiumPrice = null!;
+    private Widget GOSummon = null!, _arrows = null!, _pity = null!, ButtonPity = null!, ButtonsNormal = null!, ButtonsSpecial = null!, ButtonsPremium = null!;
+    private PopupFrame PopupUpTickets = null!, PopupUpTicketsSpecial = null!, PopUPPityGO = null!;
+    private TextButton _ticketButton = null!, _price_premium = null!;
 
     public EquipOniController Equip { get; } = new();
 
@@ -35,9 +35,9 @@ public sealed partial class OniCanvasController
         Icons[ContractsTab].WithPadlock(CheckBlockType.Contracts);
         Icons[AltarTab].WithDot(NotificationState.SummonDailyDemon);
         CenterSummon = new Column(14, Poster(), _pagination.Tall(24), Pity(), Buttons()).Fill().Margins(top: 26, bottom: 24).Hidden();
-        _connecting.SetActive(true);
-        _altar = new Widget(CenterSummon, _connecting).Fill();
-        var frame = Kit.Screen(null, null, Icons, new Widget(_list.Root.Hidden(), _altar).FillWidth().Grow()).BetweenBars().Over("demons/altar/shrine");
+        ConnectingSummon.SetActive(true);
+        GOSummon = new Widget(CenterSummon, ConnectingSummon).Fill();
+        var frame = Kit.Screen(null, null, Icons, new Widget(GOList.Root.Hidden(), GOSummon).FillWidth().Grow()).BetweenBars().Over("demons/altar/shrine");
         frame.Header.SetActive(false);
         frame.Backdrop.Alpha = 0.55f;
         return new Widget([frame, Equip.Root.Hidden(), .. Popups()]).Fill();
@@ -50,7 +50,7 @@ public sealed partial class OniCanvasController
 
     private Widget Poster()
     {
-        (_poster.Dragged, _poster.DragEnded) = (CheckSwipe, () => _hasPaged = false);
+        (_poster.Dragged, _poster.DragEnded) = (CheckSwipe, () => Checkingswipe = false);
         _arrows = new Widget(
             Kit.IconButton("kit/arrow-left", () => SetNextBanner(-1)).At(Anchor.Left).Named("PreviousBanner"),
             Kit.IconButton("kit/arrow-right", () => SetNextBanner(1)).At(Anchor.Right).Named("NextBanner")).Fill().Margins(-16, 160, -16);
@@ -63,8 +63,8 @@ public sealed partial class OniCanvasController
 
     private Widget Pity()
     {
-        _pityButton = Kit.Button("Oni_Pity_Claim", OpenPity, ButtonLook.Buy).Small(280);
-        _pity = new Row(16, new Label(Styles.Figure.In(Theme.PaleGold), "Oni_Pity"), _pityBar.Grow(), _pityButton, Kit.InfoButton(OpenInfo));
+        ButtonPity = Kit.Button("Oni_Pity_Claim", OpenPity, ButtonLook.Buy).Small(280);
+        _pity = new Row(16, new Label(Styles.Figure.In(Theme.PaleGold), "Oni_Pity"), PityBar.Grow(), ButtonPity, Kit.InfoButton(OpenInfo));
         return new Widget(_pity.FillWidth()).FillWidth().Tall(92).Padded(16, 0);
     }
 
@@ -73,11 +73,11 @@ public sealed partial class OniCanvasController
         var single = Kit.Button("Oni_Summon_Button_1", () => OpenPopupBuy(false), ButtonLook.Secondary).Size(400, 120);
         single.AddChild(_freeDot);
         BuyButtonOpenOni = Kit.Button("Oni_Summon_Button_10", () => OpenPopupBuy(true)).Size(400, 120);
-        _special = Kit.IconButton(CoinIcons.Tickets2, OpenPopUpSpecial, 128, "gold").Named("SpecialSummon");
-        _pulls = new Row(24, single, _special, new Widget(BuyButtonOpenOni).Wide(400));
-        _premiumPrice = Kit.Button(null, ButtonPurchase, ButtonLook.Buy).Named("Purchase");
-        _premium = new Row(12, [.. PremiumDemons.Select(id => new Picture(DemonLooks.Catalog.GetImageDemon(id)).Size(132)), _premiumPrice]);
-        return new Widget(_pulls, _premium).FillWidth().Tall(132);
+        ButtonsSpecial = Kit.IconButton(CoinIcons.Tickets2, OpenPopUpSpecial, 128, "gold").Named("SpecialSummon");
+        ButtonsNormal = new Row(24, single, ButtonsSpecial, new Widget(BuyButtonOpenOni).Wide(400));
+        _price_premium = Kit.Button(null, ButtonPurchase, ButtonLook.Buy).Named("Purchase");
+        ButtonsPremium = new Row(12, [.. PremiumDemons.Select(id => new Picture(DemonLooks.Catalog.GetImageDemon(id)).Size(132)), _price_premium]);
+        return new Widget(ButtonsNormal, ButtonsPremium).FillWidth().Tall(132);
     }
 
     private IEnumerable<Widget> Popups()
@@ -85,15 +85,15 @@ public sealed partial class OniCanvasController
         BuyButton = Kit.PriceButton(Currency.Magatamas, SummonNormal).Named("PayMagatamas");
         BuyButton.AddChild(_buyDot);
         _ticketButton = Kit.PriceButton(CoinIcons.Tickets1, SummonNormalTickets, ButtonLook.Secondary).Named("PayTickets");
-        _buyPopup = Kit.Popup(null, ClosePopUPConfirm, new Picture("demons/altar/urn").Size(300), _buyDescription, new Row(32, _ticketButton, BuyButton));
-        _specialPopup = Kit.Popup("Oni_Special_Title", ClosePopUPConfirm,
+        PopupUpTickets = Kit.Popup(null, ClosePopUPConfirm, new Picture("demons/altar/urn").Size(300), _buyDescription, new Row(32, _ticketButton, BuyButton));
+        PopupUpTicketsSpecial = Kit.Popup("Oni_Special_Title", ClosePopUPConfirm,
             new Picture(CoinIcons.Tickets2).Size(240),
             new Label(Styles.InkBody, "Oni_Special_Description"),
             Kit.PriceButton(CoinIcons.Tickets2, SummonSpecialTickets).Costing(1).Named("PaySpecial"));
-        _pityPopup = Kit.Popup("Oni_Pity", ClosePopUPConfirm,
+        PopUPPityGO = Kit.Popup("Oni_Pity", ClosePopUPConfirm,
             _pityDemon,
             new Label(Styles.InkBody, "Oni_Pity_Description"),
             Kit.Button("Oni_Summon", SummonPityRate).Named("PayPoints"));
-        return new[] { _buyPopup, _specialPopup, _pityPopup }.Select(popup => popup.OnLayer(Layers.Popups).Hidden());
+        return new[] { PopupUpTickets, PopupUpTicketsSpecial, PopUPPityGO }.Select(popup => popup.OnLayer(Layers.Popups).Hidden());
     }
 }

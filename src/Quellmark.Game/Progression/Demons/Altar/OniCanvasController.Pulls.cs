@@ -9,7 +9,7 @@ public sealed partial class OniCanvasController
 
     private static readonly Rgba Affordable = new(1, 0.7960784f, 1), TooDear = new(1, 0, 0);
 
-    private bool _oncePurchase;
+    private bool OncePurchase;
 
     public bool IsTenSummons { get; private set; }
 
@@ -27,22 +27,22 @@ public sealed partial class OniCanvasController
     public void OpenPopupBuy(bool isten)
     {
         IsTenSummons = isten;
-        _buyPopup.Title.Key = $"Oni_Summon_Button_{Pulls}";
+        PopupUpTickets.Title.Key = $"Oni_Summon_Button_{Pulls}";
         _buyDescription.Key = $"Oni_Summon_Description_{Pulls}";
         BuyButton.Caption.Text = IsFreePull ? Loc.Text("Oni_Summon_Free") : $"{Price}";
         BuyButton.Caption.Color = IsFreePull ? Rgba.White : Player.magatamas >= Price ? Affordable : TooDear;
         _ticketButton.Caption.Text = $"{Pulls}";
         _ticketButton.Caption.Color = Data.GetNumberNormalTickets() >= Pulls ? Rgba.White : TooDear;
         _buyDot.SetActive(IsFreePull && !Data.IsForcedActualTutorial());
-        ShowPopup(_buyPopup);
+        ShowPopup(PopupUpTickets);
     }
 
-    public void OpenPopUpSpecial() => ShowPopup(_specialPopup);
+    public void OpenPopUpSpecial() => ShowPopup(PopupUpTicketsSpecial);
 
     public void OpenPity()
     {
         _pityDemon.SetPortraitOniReward(DemonLists.All.WithId(Banner.id_preview_oni));
-        ShowPopup(_pityPopup);
+        ShowPopup(PopUPPityGO);
     }
 
     public void ClosePopUPConfirm() => ShowPopup(null);
@@ -91,11 +91,11 @@ public sealed partial class OniCanvasController
 
     public void ButtonPurchase()
     {
-        if (!_oncePurchase)
+        if (!OncePurchase)
         {
-            _oncePurchase = true;
+            OncePurchase = true;
             Redemptions.instance.BeginAltarOffer(PremiumProduct.id, () => Unbuilt.Screen("store"));
-            After(PurchaseGuardSeconds, () => _oncePurchase = false);
+            After(PurchaseGuardSeconds, () => OncePurchase = false);
         }
     }
 
@@ -114,5 +114,5 @@ public sealed partial class OniCanvasController
         PermanentCanvasController.instance.LoadingScreen.Show();
     }
 
-    private void ShowPopup(Widget? shown) => Array.ForEach([_buyPopup, _specialPopup, _pityPopup], popup => popup.SetActive(popup == shown));
+    private void ShowPopup(Widget? shown) => Array.ForEach([PopupUpTickets, PopupUpTicketsSpecial, PopUPPityGO], popup => popup.SetActive(popup == shown));
 }

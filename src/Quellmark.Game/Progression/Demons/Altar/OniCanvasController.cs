@@ -11,7 +11,7 @@ public sealed partial class OniCanvasController : View
     private const int FirstSummonTutorial = 9, FirstEquipTutorial = 10;
 
     private List<ProductAltarOniModel> _banners = [];
-    private bool _hasPaged;
+    private bool Checkingswipe;
 
     public int ActualPosition { get; private set; }
 
@@ -124,7 +124,7 @@ public sealed partial class OniCanvasController : View
 
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         CenterSummon.SetActive(_banners.Count > 0 && (CenterSummon.ActiveSelf || !IsPending(FirstSummonTutorial)));
-        _connecting.SetActive(false);
+        ConnectingSummon.SetActive(false);
         OpenOniSelected(FromMissionAppears ? ContractsTab : FromList ? ListTab : AltarTab);
         (FromMissionAppears, FromNotification) = (false, false);
         ResumeTutorial(onboarding);
@@ -138,8 +138,8 @@ public sealed partial class OniCanvasController : View
     {
         screenselected = id;
         Icons.Select(id);
-        _list.SetActive(id == ListTab);
-        _altar.SetActive(id == AltarTab);
+        GOList.SetActive(id == ListTab);
+        GOSummon.SetActive(id == AltarTab);
         Equip.SetActive(id == EquipTab);
         CanvasLobbyController.instance.SetActualScreen(id switch
         {
@@ -151,9 +151,9 @@ public sealed partial class OniCanvasController : View
 
     private void CheckSwipe(Vector2 movement)
     {
-        if (!_hasPaged)
+        if (!Checkingswipe)
         {
-            _hasPaged = true;
+            Checkingswipe = true;
             SetNextBanner(movement.X >= 0 ? -1 : 1);
         }
     }
@@ -162,17 +162,17 @@ public sealed partial class OniCanvasController : View
     {
         var isDue = Points >= AltarRules.PityPoints;
         _pity.SetActive(!Banner.IsPremium && !Banner.IsDivine);
-        _pityButton.SetActive(isDue);
-        _pityBar.Caption.Text = isDue ? "" : $"{Points}/{AltarRules.PityPoints}";
-        _pityBar.KillTweens();
-        _pityBar.FillTo(Math.Min(1, (float)Points / AltarRules.PityPoints), 0.25f);
+        ButtonPity.SetActive(isDue);
+        PityBar.Caption.Text = isDue ? "" : $"{Points}/{AltarRules.PityPoints}";
+        PityBar.KillTweens();
+        PityBar.FillTo(Math.Min(1, (float)Points / AltarRules.PityPoints), 0.25f);
     }
 
     private void ShowButtons()
     {
-        _pulls.SetActive(!Banner.IsPremium);
-        _special.SetActive(!Banner.IsDivine && Data.GetNumberSpecialTickets() > 0);
-        _premium.SetActive(Banner.IsPremium);
-        _premiumPrice.Caption.Text = $"{PremiumProduct.price}$";
+        ButtonsNormal.SetActive(!Banner.IsPremium);
+        ButtonsSpecial.SetActive(!Banner.IsDivine && Data.GetNumberSpecialTickets() > 0);
+        ButtonsPremium.SetActive(Banner.IsPremium);
+        _price_premium.Caption.Text = $"{PremiumProduct.price}$";
     }
 }

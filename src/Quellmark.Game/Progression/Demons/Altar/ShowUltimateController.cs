@@ -6,7 +6,7 @@ public sealed partial class ShowUltimateController : Component
     private const string Target = "Surippa";
     private const float TargetDelay = 0.05f, UltimateDelay = 1, LeaveDelay = 0.5f;
 
-    private OniModel _oniEquippedBefore = new();
+    private OniModel OniEquippedBefore = new();
 
     public static ShowUltimateController instance => World.Instance<ShowUltimateController>();
 
@@ -23,7 +23,7 @@ public sealed partial class ShowUltimateController : Component
         ClaimInstance();
         var shown = Data.CopyOniModel(DemonLists.All.FindLast(oni => oni.id == Data.ShowOniUltiID) ?? Data.OniToShow);
         (shown.oni_level, shown.ulti_level) = (Math.Max(shown.oni_level, 1), Math.Max(shown.ulti_level, 1));
-        (_oniEquippedBefore, Data.loginModel.oni_equipped) = (Data.loginModel.oni_equipped, shown);
+        (OniEquippedBefore, Data.loginModel.oni_equipped) = (Data.loginModel.oni_equipped, shown);
     }
 
     protected override void OnStart()
@@ -48,7 +48,7 @@ public sealed partial class ShowUltimateController : Component
 
     private void Leave()
     {
-        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, _oniEquippedBefore);
+        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, OniEquippedBefore);
         Canvas.BlockScreen.SetActive(false);
         Canvas.LoadLobbyScene();
     }

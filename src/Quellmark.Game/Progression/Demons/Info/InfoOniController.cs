@@ -27,8 +27,8 @@ public sealed partial class InfoOniController : View
 
     public void OpenMultipassiveInfo()
     {
-        _multipassive.SetActive(true);
-        _multipassive.SetData(_oni);
+        MultipassivePopup.SetActive(true);
+        MultipassivePopup.SetData(_oni);
     }
 
     public void OpenInformation() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Oni_Information"), 0);
@@ -66,21 +66,21 @@ public sealed partial class InfoOniController : View
     {
         var element = (ElementalType)oni.id_oni_elemental_type;
         _oni = oni;
-        _multipassive.SetActive(false);
+        MultipassivePopup.SetActive(false);
         SetGOStats(true);
         (_frame.Title.Text, _frame.Backdrop.Source) = (oni.name, DemonLooks.Catalog.GetBackgroundInfo(oni.id_oni_rarity));
         _figure.Show(oni, inShadow: !asBanner && !oni.IsOwned);
         _stars.ShowRarity(oni.id_oni_rarity);
         _lore.Text = oni.description;
         _element.Source = DemonLooks.ElementIcon((int)element);
-        _strong.Source = DemonLooks.ElementIcon((int)Data.GetStrongElemental(element));
-        _weak.Source = DemonLooks.ElementIcon((int)Data.GetWeakElemental(element));
+        StrongType.Source = DemonLooks.ElementIcon((int)Data.GetStrongElemental(element));
+        WeakType.Source = DemonLooks.ElementIcon((int)Data.GetWeakElemental(element));
         ShowPassive(oni);
         ShowFamily(DemonFamily.Of(oni.id));
         if (asBanner || !oni.IsOwned)
         {
             _stats.ShowAtBest(oni);
-            ShowFooter(_locked);
+            ShowFooter(LockedOni);
         }
         else
         {
@@ -99,11 +99,11 @@ public sealed partial class InfoOniController : View
         }
 
         ShowEssence();
-        _atCap.Key = oni.ulti_level > highUltimate ? "Oni_Improve_Complete" : "Oni_Improve_AtCap";
-        ShowFooter(oni.IsAtCap ? _atCap : canImprove ? _improve : null);
+        WarningMaxImprove.Key = oni.ulti_level > highUltimate ? "Oni_Improve_Complete" : "Oni_Improve_AtCap";
+        ShowFooter(oni.IsAtCap ? WarningMaxImprove : canImprove ? _improve : null);
     }
 
-    private void ShowFooter(Widget? shown) => Array.ForEach([_improve, _atCap, _locked], footer => footer.SetActive(footer == shown));
+    private void ShowFooter(Widget? shown) => Array.ForEach([_improve, WarningMaxImprove, LockedOni], footer => footer.SetActive(footer == shown));
 
     private void ShowEssence()
     {
@@ -123,7 +123,7 @@ public sealed partial class InfoOniController : View
 
     private void ShowFamily(DemonFamily? family)
     {
-        _family.SetActive(family is not null);
+        BonusScythe.SetActive(family is not null);
         if (family is null)
         {
             return;
@@ -131,7 +131,7 @@ public sealed partial class InfoOniController : View
 
         var owned = family.Kin.Count();
         var title = new Label(Styles.Figure.Left).Saying($"{family.Title} <color=#FFD88B>{owned}</color>/ {DemonFamily.Size}").FillWidth();
-        _family.Refill([title, .. Enumerable.Range(2, DemonFamily.Size - 1).Select(Tier)]);
+        BonusScythe.Refill([title, .. Enumerable.Range(2, DemonFamily.Size - 1).Select(Tier)]);
 
         Widget Tier(int tier) => new Label(Styles.Caption.Left).Saying(family.Bonus(tier)).FillWidth()
             .Colored(tier < owned ? Rgba.White : tier == owned ? ReachedTier : Rgba.Grey);

@@ -28,7 +28,8 @@ public sealed partial class MultipassiveController : View
     protected override Widget Build() =>
         Kit.Popup("Title_Multipassive_Popup", Close,
             new Widget(_chain.Float()) { Clips = true }.FillWidth().Tall(250).Skinned(Skins.Band),
-            _texts);
+            _texts)
+        .Set(popup => popup.Sheet.Wide(1000));
 
     private static Widget Badge(OniModel oni, int step, bool isCurrent, bool isLast)
     {

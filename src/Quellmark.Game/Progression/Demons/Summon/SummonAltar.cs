@@ -35,7 +35,7 @@ public sealed class SummonAltar : Widget
         _elapsed = 0;
         _vessel.Shake(BurstsAt, 18, 40);
         yield return Wait.Seconds(BurstsAt);
-        _lid.MoveTo(420, 1400, 0.6f).Eased(Ease.OutQuad);
+        _lid.MoveTo(480, 1700, 0.6f).Eased(Ease.OutQuad);
         _lid.RotateTo(-200, 0.6f);
         _beam.FadeTo(0.85f, 0.2f);
         _vessel.PunchScale(0.12f, 0.4f);

@@ -8,13 +8,13 @@ public sealed partial class SummonOniController
     private const float IntroSeconds = 0.25f, StarSeconds = 0.25f, NextStepDelay = 1.25f;
     private const float DemonHoldSeconds = 1.5f, EssenceHoldSeconds = 0.75f;
 
-    public bool CanClose => _pressToContinue.ActiveSelf;
+    public bool CanClose => PressToContinue.ActiveSelf;
 
     public void CloseWindow()
     {
         if (CanClose)
         {
-            Array.ForEach([_panels, _demonPanel, _ultimatePanel, _essencePanel, _pressToContinue], panel => panel.SetActive(false));
+            Array.ForEach([_panels, OniShowGO, GOUpUlti, BlackEssenceGO, PressToContinue], panel => panel.SetActive(false));
         }
     }
 
@@ -67,7 +67,7 @@ public sealed partial class SummonOniController
             yield return Wait.Seconds(IntroSeconds);
         }
 
-        _demonPanel.SetActive(true);
+        OniShowGO.SetActive(true);
         PopIn(_figure, 0.4f);
         _figure.Burst(DemonLooks.GlowOf(rarity), 420 + 60 * rarity, 8 * rarity);
         _figure.Portrait.Color = DemonLooks.Silhouette;
@@ -122,7 +122,7 @@ public sealed partial class SummonOniController
         _capLine.Showing($"{(before.IsOwned ? cap : 0)}", $"{DemonLists.All.WithId(now.id).max_oni_level_oni_rarity}");
         _ultimateLine.Showing($"{before.UltimatePercentAt(before.ulti_level)}%", $"{now.UltimatePercentAt(now.ulti_level)}%");
         _pips.Show(now, now.ulti_level - 1);
-        PopIn(_ultimatePanel, 0.8f);
+        PopIn(GOUpUlti, 0.8f);
         pip.Burst(color, 130);
         After(0.6f, () => pip.Color = color);
     }
@@ -135,11 +135,11 @@ public sealed partial class SummonOniController
         }
 
         Play(Samurai_Bloqueo_Success);
-        _essenceAmount.Text = $"+{quantity} {Loc.Text("OniSummon_BlackEssence")}";
-        _maxUltimate.SetActive(fromDuplicate);
-        _essencePanel.At(fromDuplicate ? Anchor.Bottom : Anchor.Center, y: fromDuplicate ? PanelLift : 0);
+        BlackEssenceUp.Text = $"+{quantity} {Loc.Text("OniSummon_BlackEssence")}";
+        TextMaxUlti.SetActive(fromDuplicate);
+        BlackEssenceGO.At(fromDuplicate ? Anchor.Bottom : Anchor.Center, y: fromDuplicate ? PanelLift : 0);
         HoldPanels(EssenceHoldSeconds);
-        PopIn(_essencePanel, 0.8f);
+        PopIn(BlackEssenceGO, 0.8f);
         CheckCanLeave();
     }
 
@@ -147,12 +147,12 @@ public sealed partial class SummonOniController
     private void HoldPanels(float seconds)
     {
         _panels.SetActive(true);
-        _pressToContinue.SetActive(false);
+        PressToContinue.SetActive(false);
         Cancel(AllowClose);
         After(seconds, AllowClose);
     }
 
-    private void AllowClose() => _pressToContinue.SetActive(true);
+    private void AllowClose() => PressToContinue.SetActive(true);
 
     private void Flash(Rgba color, float rise)
     {

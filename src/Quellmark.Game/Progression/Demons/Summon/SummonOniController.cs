@@ -16,7 +16,7 @@ public sealed partial class SummonOniController : View
 
     public void PressAltarFunction()
     {
-        _pressAltar.SetActive(false);
+        PressAltar.SetActive(false);
         Run(PlayRite());
         Run(_altar.Perform(OpenPSInit, EndInvoke));
         Run(_altar.Release(Loot.Select(SummonOption.RarityOf)));
@@ -31,7 +31,7 @@ public sealed partial class SummonOniController : View
 
     public void Leave()
     {
-        _leave.SetActive(false);
+        LeaveButton.SetActive(false);
         Data.bpom = new BuyProductOniModel();
         Data.oni_list_original.Clear();
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
@@ -85,7 +85,7 @@ public sealed partial class SummonOniController : View
         }
 
         _hint.SetActive(true);
-        _skip.SetActive(ListButtons.Count > 1);
+        SkipButton.SetActive(ListButtons.Count > 1);
         CheckCanLeave();
     }
 
@@ -94,8 +94,8 @@ public sealed partial class SummonOniController : View
         if (ListButtons.TrueForAll(card => card.Revealed))
         {
             _hint.SetActive(false);
-            _skip.SetActive(false);
-            _leave.SetActive(true);
+            SkipButton.SetActive(false);
+            LeaveButton.SetActive(true);
         }
     }
 }

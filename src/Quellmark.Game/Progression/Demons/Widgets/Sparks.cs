@@ -14,7 +14,7 @@ public static class Sparks
         {
             var (sin, cos) = MathF.SinCos((index + Rng.Range(0f, 0.8f)) * MathF.Tau / count);
             var distance = reach * Rng.Range(0.6f, 1.1f);
-            var spark = burst.AddChild(new Picture("kit/spark").Size(index % 2 == 0 ? 72 : 48).Float().Colored(Rgba.Lerp(color, Rgba.White, 0.5f)));
+            var spark = burst.AddChild(new Picture("demons/spark").Size(index % 2 == 0 ? 72 : 48).Float().Colored(Rgba.Lerp(color, Rgba.White, 0.5f)));
             spark.MoveTo(cos * distance, sin * distance, Seconds).Eased(Ease.OutCubic);
             spark.ScaleTo(0, Seconds).Eased(Ease.InQuad);
         }
