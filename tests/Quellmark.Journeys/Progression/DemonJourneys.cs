@@ -106,6 +106,7 @@ public sealed class DemonJourneys
         game.EnterDungeon(9, plan => plan.floor_list.SelectMany(floor => floor.enemies).ToList()
             .ForEach(enemy => (enemy.child_vitality, enemy.child_strength) = (100_000, 1)));
         game.PlayRun(until: () => CombatGameController.instance is { _Ultimate.CanActive: true, _currentEnemy.DeathBool: false });
+        game.WaitUntil(() => CombatGameController.instance is { _player.IsIdle: true } fight && fight.CanMakeUlti());
         game.Tap("Ultimate");
         game.WaitFor("Vermilion Dance");
         game.Shot("release");
