@@ -31,11 +31,14 @@ internal static class OfferedDemon
         {
             var ultimate = new Label(Styles.Button);
             ultimate.ShowUltimateOf(oni);
+            var passive = oni.name_secondary_passive is { Length: > 0 } named
+                ? named
+                : DataManager.instance.GetNamePassive(oni.id_secondary_passive);
             return new Column(6,
                 new Label(Styles.Title).Saying(oni.name),
                 new StarRow(DemonLooks.MostStars, 44).ShowRarity(oni.id_oni_rarity),
                 ultimate,
-                new Label(Styles.Caption).Saying(oni.name_secondary_passive));
+                new Label(Styles.Caption).Saying(passive));
         }
 
         /// <summary>Plays its ultimate in the dojo, and comes back to the event.</summary>

@@ -1,0 +1,39 @@
+namespace Quellmark.Game.Tests;
+
+public sealed class DailyRuleTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 8)]
+    [InlineData(35, 29)]
+    public void TheCalendarShowsTheWeekOfTheNextGift(int lastClaimed, int firstDay) => Assert.Equal(
+        firstDay,
+        CalendarController.WeekStart([.. Enumerable.Range(1, 35).Select(day => new CalendarModel { day = day })], lastClaimed));
+
+    [Theory]
+    [InlineData(150, TypeRewardCalendar.GemForge, "1 forge gem")]
+    [InlineData(99, TypeRewardCalendar.FragmentsForge, "99 fragments")]
+    [InlineData(0, TypeRewardCalendar.Magatamas, "20")]
+    public void ACalendarDayShowsItsMostPreciousReward(int fragments, TypeRewardCalendar kind, string amount)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var day = new CalendarModel { reward_mons = 5, reward_magatamas = 20, reward_gem_forge_id_rarity = 1, reward_gem_forge_quantity = fragments };
+        var gift = CalendarGift.Of(day, isweek: false);
+        Assert.Equal((kind, amount), (gift.Kind, gift.Amount));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ClaimAllNeedsTwoClaimablesAndIgnoresFreeEnergy(bool omamorisClaimed, bool offered)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var player = DataManager.instance.loginModel;
+        player.has_reclaimed_daily_raid_tickets = omamorisClaimed;
+        player.daily_list.daily_reclaim_energy_list = [new() { min_hour = "0:30", max_hour = "24:00" }];
+        var board = new QuestSystemModel { quest_list = [new() { id_quest_system_group_type = 1, is_finished = true }] };
+        Assert.Equal(QuestClaim.Energy, QuestRules.Rows(board, QuestRules.Daily)[0].Claim);
+        Assert.Equal(offered, QuestRules.OffersClaimAll(board, QuestRules.Daily));
+    }
+}
