@@ -39,7 +39,7 @@ public static class EquipmentStats
     public static double LevelFactor(int level) => 1 + 0.04 * (level - 1) + 0.0021 * (level - 1) * (level - 1);
 
     /// <summary>The tier from which a piece's first (0) or second (1) magic stat is awake.</summary>
-    public static int TierOfMagicStat(int index) => index == 0 ? 2 : 4;
+    public static int TierOfMagicStat(int index) => index == 0 ? 2 : 7;
 
     /// <summary>A magic stat: life, defence or strength outright, any other in points.</summary>
     public static double Magic(int stat, double factor, int tier, double tierFactor, int level) => Math.Max(1, Math.Round(

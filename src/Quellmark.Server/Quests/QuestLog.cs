@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Upgrade;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Quests;
@@ -94,6 +95,15 @@ public sealed class QuestLog
 
     [Hears]
     private static void OnSold(Account account, PiecesSold sold) => Count(account, Deed.SellPiece, sold.Count);
+
+    [Hears]
+    private static void OnImproved(Account account, PieceImproved improved) => Count(account, Deed.GainPieceLevel, improved.Levels);
+
+    [Hears]
+    private static void OnFused(Account account, PieceFused _) => Count(account, Deed.FusePiece);
+
+    [Hears]
+    private static void OnEngraved(Account account, GemEngraved _) => Count(account, Deed.EngraveGem);
 
     [Hears]
     private static void OnDemon(Account account, DemonGained _) => Count(account, Deed.GainDemon);

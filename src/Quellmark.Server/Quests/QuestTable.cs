@@ -16,6 +16,9 @@ public enum Deed
     SpendEssence,
     SpendBlackEssence,
     SpendSayaCoin,
+    GainPieceLevel,
+    FusePiece,
+    EngraveGem,
 }
 
 /// <summary>The quests, the steps of their points bars, and the hours of free energy.</summary>

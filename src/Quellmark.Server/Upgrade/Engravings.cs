@@ -1,8 +1,5 @@
 namespace Quellmark.Server.Upgrade;
 
-/// <summary>A gem was set in a piece.</summary>
-public sealed record GemSet(OwnedGem Gem);
-
 /// <summary>A gem rose by one level.</summary>
 public sealed record GemEngraved(OwnedGem Gem);
 
@@ -17,7 +14,6 @@ public static class Engravings
         Refusal.Unless(piece.Tier >= RarityTiers.FirstWithSocket && piece.Gem == 0, "no free socket");
         Refusal.Unless(!inventory.Pieces.Exists(other => other.Gem == gem.Id), "the gem is already set");
         piece.Gem = gem.Id;
-        account.Announce(new GemSet(gem));
         return new AddGemModel { gem_id_added_list = [gem.Id], equipment = account.RowOf(piece) };
     }
 

@@ -24,7 +24,8 @@ public static class Fusions
             },
             preview_equipment_with_max_rarity_level = new()
             {
-                preview_equipment_fuse_list = tiers.ConvertAll(tier => (piece with { Tier = tier.Id, Level = tier.MaxLevel }).ToTierPreview()),
+                preview_equipment_fuse_list = tiers.ConvertAll(tier =>
+                    (piece with { Tier = tier.Id, Level = tier.MaxLevel }).ToTierPreview()),
             },
             max_stat = tiers[^1].MaxStats(),
         };
@@ -52,7 +53,13 @@ public static class Fusions
         {
             equipment = account.RowOf(piece),
             equipment_to_sacrifice_list = twins.ConvertAll(twin =>
-                new EquipmentToSacrificeModel { id = twin.Id, id_rarity = twin.Tier, id_equipment_base = twin.Base, id_color_type = twin.Dye }),
+                new EquipmentToSacrificeModel
+                {
+                    id = twin.Id,
+                    id_rarity = twin.Tier,
+                    id_equipment_base = twin.Base,
+                    id_color_type = twin.Dye,
+                }),
             inventory_gem_forge = account.FragmentRows(),
         };
     }

@@ -38,7 +38,10 @@ public static class Improvements
     {
         var piece = account.Get<Inventory>().Piece(id_equipment);
         var ladder = LadderOf(account, piece);
-        Raise(account, piece, is_with_magatama ? BuyCap(account, ladder) : Pour(account, ladder, level_desired, current_experience_desired));
+        Refusal.UnlessWithin(level_desired, ladder.Level, ladder.Cap, "level");
+        Refusal.UnlessWithin(current_experience_desired, 0, ladder.Price(level_desired), "experience");
+        var reached = is_with_magatama ? BuyCap(account, ladder) : Pour(account, ladder, level_desired, current_experience_desired);
+        Raise(account, piece, reached);
         return new ImproveModel { equipment = account.RowOf(piece), equipment_max_level_list = account.MasteryRows() };
     }
 
@@ -66,8 +69,8 @@ public static class Improvements
 
     private static LevelLadder Pour(Account account, LevelLadder start, int level, double experience)
     {
-        Refusal.UnlessWithin(level, start.Level, start.Cap, "level");
-        Refusal.UnlessWithin(experience, level == start.Level ? start.Experience : 0, level < start.Cap ? start.Price(level) : 0, "experience");
+        Refusal.Unless(level > start.Level || experience >= start.Experience, "experience cannot fall");
+        Refusal.Unless(level < start.Cap || experience == 0, "no experience at the cap");
         var kept = Math.Floor(experience);
         var cost = start.PourCost(level, kept);
 
@@ -101,7 +104,8 @@ public static class Improvements
             ofTalismans += item.Family == TalismanFamily ? (long)item.Essence * pick.quantity : 0;
         }
 
-        Refusal.Unless(ofTalismans == 0 || ladder.StaysBelowMastery(int.CreateSaturating(ofTalismans)), "talismans stop at the mastery level");
+        Refusal.Unless(ofTalismans == 0 || ladder.StaysBelowMastery(int.CreateSaturating(ofTalismans)),
+            "talismans stop at the mastery level");
         return worth;
     }
 

@@ -81,7 +81,7 @@ public sealed class HoldingsTests : IDisposable
             var most = tier.MaxStats();
 
             Assert.InRange(row.potential, Math.Round(100 * min), Math.Round(100 * max));
-            Assert.Equal([tier.Id >= 2, tier.Id >= 4], row.magic_main_stats.Select(stat => stat.is_enable));
+            Assert.Equal([tier.Id >= 2, tier.Id >= 7], row.magic_main_stats.Select(stat => stat.is_enable));
             Assert.All(row.magic_main_stats, stat => Assert.Equal(stat.magic_main_stat_id >= 6 ? 2 : 1, stat.children.Count));
             if (row.equipment_type_name == "Weapon")
             {

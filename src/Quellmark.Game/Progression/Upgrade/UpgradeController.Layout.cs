@@ -23,7 +23,8 @@ public sealed partial class UpgradeController
             new Row(20, _essence, ImproveMagatamas, FuseMons),
             _anvil,
             _tabs,
-            new Widget(ImprovePopUp = ImprovePanel(), FusePopUp = FusePanel(), _gemPanel = GemPanel()).FillWidth().Grow().Margins(bottom: 20));
+            new Widget(ImprovePopUp = ImprovePanel(), FusePopUp = FusePanel(), _gemPanel = GemPanel())
+                .FillWidth().Grow().Margins(bottom: 20));
         _screen.Header.AddChild(Kit.IconButton("kit/help", OpenHelp, size: 96).Named("Help").At(Anchor.Right));
         return new Widget(_screen.Over("upgrade/smithy").OnLayer(Layers.FullScreens).Named("Smithy").Hidden()).Fill();
     }

@@ -26,7 +26,9 @@ public sealed partial class UpgradeController
 
     public static bool MeetRequirementsFuse(Element piece, Element candidate) =>
         candidate.ID != piece.ID && candidate.RarityID == piece.RarityID
-        && (piece.IsWeapon ? candidate.IDResources == piece.IDResources : candidate.GetTypeID() == piece.GetTypeID() && candidate.SET == piece.SET);
+        && (piece.IsWeapon
+            ? candidate.IDResources == piece.IDResources
+            : candidate.GetTypeID() == piece.GetTypeID() && candidate.SET == piece.SET);
 
     public void ShowFusion(ButtonTavernScreen cell)
     {

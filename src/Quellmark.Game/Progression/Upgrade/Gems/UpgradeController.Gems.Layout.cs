@@ -23,7 +23,8 @@ public sealed partial class UpgradeController
         UpgradeGemButton = Kit.PriceButton(Currency.Mons, EngraveGem, ButtonLook.Primary).Size(560, 124).Named("Engrave");
         UpgradeGemButton.AddChild(Kit.Tag("Upgrade_Engrave").Float(Anchor.Top, y: -22));
         PopUpGems = new Widget(_gemPages, _noGems).Fill().Skinned(Skins.Well);
-        _engraving = new Column(24, new Picture("upgrade/hammer").Size(150), _engraveStep, _engraveBar, _engraveLimit) { Justify = Align.Center }
+        _engraving = new Column(24, new Picture("upgrade/hammer").Size(150), _engraveStep, _engraveBar, _engraveLimit)
+        { Justify = Align.Center }
             .Fill().Padded(80, 24).Skinned(Skins.Slate);
 
         return new Column(20,

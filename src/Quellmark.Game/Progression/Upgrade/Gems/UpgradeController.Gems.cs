@@ -57,7 +57,9 @@ public sealed partial class UpgradeController
     private void ChangeEngraveStat()
     {
         var cap = Data.ReturnLVLCap(ActElement);
-        _engraveStep.Text = EngraveLevelCap() ? Loc.Format("Upgrade_EngraveStep", SetGem.TypeName, SetGem.LVL) : Loc.Text("Upgrade_MaxLevel");
+        _engraveStep.Text = EngraveLevelCap()
+            ? Loc.Format("Upgrade_EngraveStep", SetGem.TypeName, SetGem.LVL)
+            : Loc.Text("Upgrade_MaxLevel");
         _engraveLimit.Text = Loc.Format("Upgrade_EngraveLimit", cap);
         _engraveBar.Showing(SetGem.LVL, cap);
         UpgradeGemButton.Costing((long)Data.GetPriceEngrave(SetGem.LVL), affordable: GetCanEngrave());

@@ -55,7 +55,11 @@ public sealed class ButtonConsumableEssence : Button
         if (IsHovered)
         {
             PermanentCanvasController.instance.InfoElementGeneral(
-                new ElementRewardVIP { IDConsumableEssence = _consumable.id_essence_consumable, ConsumableEssenceQuantity = _consumable.quantity });
+                new ElementRewardVIP
+                {
+                    IDConsumableEssence = _consumable.id_essence_consumable,
+                    ConsumableEssenceQuantity = _consumable.quantity,
+                });
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class LevelPanel : Column
         Justify = Align.Center;
         ExpImprove = AddChild(new Column(14,
             new Row(16, _level, BarUpgrade, _next).FillWidth(),
-            new Row(16, new Picture("upgrade/hammer").Size(68), _boost, Kit.InfoButton(onMastery).Named("Mastery")).FillWidth()).FillWidth());
+            new Row(16, new Picture("upgrade/hammer").Size(68), _boost, Kit.InfoButton(onMastery).Named("Mastery")).FillWidth())
+                .FillWidth());
         MaxLevelReachedGO = AddChild(new Column(12,
             new Row(20, _cap, new Label(Styles.Title.In(Theme.Gold), "Upgrade_MaxLevel")), _capAdvice.FillWidth()).FillWidth());
     }

@@ -30,7 +30,8 @@ public sealed class MasteryTable : View
 
     protected override Widget Build() =>
         Kit.Popup("Upgrade_Mastery", Close,
-                new Row(24, new Picture("upgrade/hammer").Size(96), SugestedLevel, _text_mastery_Actual).Padded(48, 22).Skinned(Skins.Indigo),
+                new Row(24, new Picture("upgrade/hammer").Size(96), SugestedLevel, _text_mastery_Actual)
+                    .Padded(48, 22).Skinned(Skins.Indigo),
                 _textBoostInfoMultiply,
                 _list_mastery)
             .OnLayer(Layers.Popups).Hidden();

@@ -23,7 +23,8 @@ public sealed partial class UpgradeController
         ButtonUpImprove.AddChild(WifiImprove);
         ButtonUpImproveMagatama = Kit.PriceButton(Currency.Magatamas, OpenUpgradebyMags).Wide(420).Named("ImproveWithMagatamas");
         ButtonUpImproveMagatama.AddChild(_capMarker);
-        ButtonImproveWithObjects = Kit.Button("Upgrade_WithItems", OpenUpgradeWithItems, ButtonLook.Secondary).WithIcon("items/essence/1").Wide(420);
+        ButtonImproveWithObjects = Kit.Button("Upgrade_WithItems", OpenUpgradeWithItems, ButtonLook.Secondary)
+            .WithIcon("items/essence/1").Wide(420);
         ButtonBreakObjects = Kit.Button("Upgrade_Sacrifice", BreakWithObject).Wide(420);
 
         return new Column(20,

@@ -11,7 +11,8 @@ public sealed class ForecastBar : Row
     {
         this.FillWidth().Tall(74);
         _stat.Bar.TrailLook = BarLook.Life;
-        Array.ForEach([_notch, Chain], mark => _stat.Bar.AddChild(new Row(0, new Widget(), new Widget(mark.Float()).Size(0), new Widget()).Fill()));
+        Array.ForEach([_notch, Chain], mark =>
+            _stat.Bar.AddChild(new Row(0, new Widget(), new Widget(mark.Float()).Size(0), new Widget()).Fill()));
         AddChild(_stat.Grow());
         AddChild(Gain);
     }

@@ -19,7 +19,8 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
 
     public static IEnumerable<StatForecast> OfImprove(Element piece, PreviewImproveModel preview)
     {
-        var levels = preview.preview_equipment_improve_list.SkipWhile(row => row.level != piece._LVL).Select(PreviewStats.Of).Take(2).ToList();
+        var levels = preview.preview_equipment_improve_list.SkipWhile(row => row.level != piece._LVL)
+            .Select(PreviewStats.Of).Take(2).ToList();
         if (levels.Count == 0)
         {
             return Blank(piece);
@@ -42,7 +43,8 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
     /// <summary>The last tier has no gains to show. A tier that unlocks a magic stat adds a locked row for it.</summary>
     public static IEnumerable<StatForecast> OfFuse(Element piece, PreviewFuseModel preview, int position)
     {
-        var tiers = preview.preview_equipment_with_current_level.preview_equipment_fuse_list.Skip(position).Take(2).Select(PreviewStats.Of).ToList();
+        var tiers = preview.preview_equipment_with_current_level.preview_equipment_fuse_list
+            .Skip(position).Take(2).Select(PreviewStats.Of).ToList();
         var best = preview.preview_equipment_with_max_rarity_level.preview_equipment_fuse_list.ConvertAll(PreviewStats.Of);
         var isLast = piece.RarityID == RarityTiers.Count;
         var rows = StatsOf(piece, preview.max_stat).Select(stat =>
@@ -56,7 +58,8 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
             where entry.Item.is_enable && !piece._MagicMain[entry.Index].is_enable
             let stat = MagicStat(piece, entry.Index, preview.max_stat)
             let reading = new StatReading((int)stat.Kind, "", 0) { IsMagic = true, IsLocked = true }
-            select new StatForecast(reading, Loc.Text("Upgrade_NewStat"), stat.Share(stat.Read(tiers[^1])), 0, stat.Share(stat.Read(best[^1])));
+            select new StatForecast(reading, Loc.Text("Upgrade_NewStat"),
+                stat.Share(stat.Read(tiers[^1])), 0, stat.Share(stat.Read(best[^1])));
         return rows.Concat(unlocked);
     }
 
@@ -67,7 +70,8 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
         Stat[] main = piece.IsWeapon
             ? [new(TypeMagicMain.STR, row => row.Strength, scale.strength)]
             : [new(TypeMagicMain.DEF, row => row.Defense, scale.defense), new(TypeMagicMain.VIT, row => row.Vitality, scale.vitality)];
-        return main.Concat(piece._MagicMain.Index().Where(entry => entry.Item.is_enable).Select(entry => MagicStat(piece, entry.Index, scale)));
+        return main.Concat(piece._MagicMain.Index().Where(entry => entry.Item.is_enable)
+            .Select(entry => MagicStat(piece, entry.Index, scale)));
     }
 
     private static Stat MagicStat(Element piece, int index, MaxStatModel scale)

@@ -1,0 +1,180 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Improving, fusing and engraving, against the real server.</summary>
+public sealed class SmithyJourneys
+{
+    private const long Funds = SmithySteps.Funds;
+
+    private static UpgradeController Smithy => CanvasLobbyController.instance.TavernScript.UC;
+
+    private static LoginModel Login => DataManager.instance.loginModel;
+
+    [Journey("smithy-pour")]
+    public void AHoldPoursSeveralLevelsAndIsSentOnce()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) => account.Get<Inventory>().Mastery[PieceSlot.Helmet] = 4);
+        game.OpenSmithy();
+        game.Hold("Pour", 2);
+        game.Wait(0.5f);
+        game.Hold("Pour", 3);
+        game.Press(Key.Escape);
+        var (level, essence, defence) = (Smithy.ActElement._LVL, Login.essence, Smithy.ActElement.GetDEFB());
+        Assert.Equal(0, Sent(game, "improve.php"));
+
+        game.Wait(1.5f);
+        game.Shot("poured");
+        Assert.InRange(level, 5, 19);
+        Assert.Equal((1, level, defence), (Sent(game, "improve.php"), game.Helmets[0].Level, game.Helmets[0].Defense));
+        Assert.Equal(essence, game.Account.Count(Goods.Essence), tolerance: 1);
+
+        game.Hold("Pour", 1);
+        level = Smithy.ActElement._LVL;
+        game.TapAndSettle("Upgrade_Fuse");
+        Assert.Equal(level, game.Helmets[0].Level);
+
+        game.TapAndSettle("Upgrade_Improve");
+        var price = Smithy.GetPriceMagLevelMax();
+        game.Tap("ImproveWithMagatamas");
+        game.TapAndSettle("ConfirmMagatamas");
+        Assert.Equal((20, Funds - price), (game.Helmets[0].Level, game.Account.Count(Goods.Magatamas)));
+        Assert.True(game.Sees("Upgrade_MaxLevel") && !game.CanTap("Pour"));
+    }
+
+    /// <summary>The first levels cost 24, 43, 67 and 95; mastery 50 boosts essence by 1.49.</summary>
+    [Theory]
+    [InlineData(1, 24, 2, 0, 0)]
+    [InlineData(1, 100, 3, 33, 0)]
+    [InlineData(1, 230, 5, 0, 1)]
+    [InlineData(50, 17, 2, 1, 0)]
+    public void The_last_essence_counts_once_and_none_is_poured_at_the_cap(int mastery, int essence, int level, int experience, int left)
+    {
+        using var game = SmithySteps.WithHelmet(tier: 1, prepare: (account, _) =>
+        {
+            account.Get<Inventory>().Mastery[PieceSlot.Helmet] = mastery;
+            account.Spend(Goods.Essence, Funds - essence);
+        });
+        game.OpenSmithy();
+        game.Hold("Pour", 3);
+        game.Wait(1.5f);
+        Assert.Equal((level, experience, left), (game.Helmets[0].Level, game.Helmets[0].Experience, game.Account.Count(Goods.Essence)));
+        Assert.Equal(left, Login.essence);
+    }
+
+    [Journey("smithy-sacrifice")]
+    public void ASacrificeReachesWhatItsBarPromised()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 5, twins: 2, (account, _) =>
+        {
+            account.Get<Inventory>().Pieces[^1].IsLocked = true;
+            account.Get<Inventory>().Mastery[PieceSlot.Helmet] = 8;
+            account.Grant(new Reward { EssenceItems = new() { Kind = 1, Count = 3 } });
+            account.Grant(new Reward { EssenceItems = new() { Kind = 13, Count = 1 } });
+        });
+        var helmets = game.Helmets;
+        game.OpenSmithy();
+        game.TapAndSettle("Upgrade_WithItems");
+        Assert.False(game.Sees($"Sacrifice{helmets[0].Id}") || game.Sees($"Sacrifice{helmets[2].Id}"));
+        game.Tap("EssenceItem13");
+        game.WaitFor("Warning_CanAdd_Talisman");
+        Array.ForEach(["EssenceItem1", "EssenceItem1", "EssenceItem1", "kit/minus", $"Sacrifice{helmets[1].Id}"], what => game.Tap(what));
+        var promised = game.Shown.OfType<Bar>().Single(bar => bar.Parent?.Parent?.Parent is LevelPanel).Caption.Text;
+
+        TapWhileOffline(game, "Upgrade_Sacrifice");
+        Assert.StartsWith($"{game.Helmets[0].Experience}/", promised);
+        Assert.Equal((9, 2, 1), (game.Helmets[0].Level, game.Helmets.Count, game.Account.Count(Goods.EssenceItem, 1)));
+        Assert.True(game.Sees(promised));
+    }
+
+    [Journey("smithy-fuse")]
+    public void ThreePiecesBecomeOneOfANewRarityAndAForgeGemTakesItFurther()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 3, twins: 3, (account, _) =>
+            account.Grant(new Reward { Fragments = new() { Kind = 4, Count = 100 } }));
+        var helmets = game.Helmets;
+        game.OpenSmithy("Armory_Fuse");
+        game.Tap("Upgrade_AddMaterial");
+        game.AddMaterial($"Piece{helmets[1].Id}");
+        Assert.False(game.CanTap("FuseNow"));
+        game.AddMaterial($"Piece{helmets[2].Id}");
+        game.Tap("Upgrade_Remove");
+        game.Tap($"Smithy > Piece{helmets[3].Id}");
+        game.Tap("Upgrade_Compare");
+        game.TapAndSettle("Armory_AddToFuse");
+
+        TapWhileOffline(game, "FuseNow");
+        game.WaitForGone("Smithy");
+        game.Wait(1);
+        game.Shot("fused");
+        Assert.Equal([(helmets[0].Id, 4), (helmets[2].Id, 3)], game.Helmets.Select(piece => (piece.Id, piece.Tier)));
+        Assert.Equal((Funds - 510, 4), (game.Account.Count(Goods.Mons), AppController.instance._Elements[(int)EquipType.Helmet].RarityID));
+        Assert.False(game.Sees($"Piece{helmets[1].Id}"));
+
+        game.Tap("Armory_Fuse");
+        game.Tap("Upgrade_AddMaterial");
+        game.AddMaterial("ForgeGem");
+        game.Tap("FuseNow");
+        game.WaitForGone("Smithy");
+        Assert.Equal(5, game.Helmets[0].Tier);
+    }
+
+    [Journey("smithy-gem")]
+    public void AGemIsSetAndEngravedWithTheLastMons()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) =>
+        {
+            account.Grant(new Reward { Gem = 3 });
+            account.Spend(Goods.Mons, Funds - 22 - 28);
+        });
+        var gem = game.Account.Get<Inventory>().Gems[^1].Id;
+        game.OpenSmithy();
+        game.Tap("Upgrade_Gems");
+        game.Tap($"Gem{gem}");
+        TapWhileOffline(game, "Upgrade_SetGem");
+        TapWhileOffline(game, "Engrave");
+        game.TapAndSettle("Engrave");
+        game.TapAndSettle("Engrave");
+        Assert.Equal((gem, 3, 0), (game.Helmets[0].Gem, game.Account.Get<Inventory>().Gem(gem).Level, game.Account.Count(Goods.Mons)));
+        Assert.Equal((3, 2), (Smithy.ActElement.GemEquipped.LVL, Sent(game, "engrave.php")));
+    }
+
+    [Journey("smithy-offline")]
+    public void PreviewsAndAPourSurviveALostLine()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 2);
+        game.OpenArmory();
+        game.OpenSlot(EquipType.Helmet);
+        TapWhileOffline(game, "Armory_Fuse");
+        TapWhileOffline(game, "Upgrade_Improve");
+        game.Backend.DropsReply = _ => true;
+        game.Hold("Pour", 1);
+        var essence = Login.essence;
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsReply = _ => false;
+        game.TapAndSettle("Connection_Retry");
+        Assert.Equal(essence, game.Account.Count(Goods.Essence), tolerance: 1);
+
+        game.Hold("Pour", 1);
+        var level = Smithy.ActElement._LVL;
+        game.TapAndSettle("Back");
+        Assert.Equal(level, game.Helmets[0].Level);
+        Assert.True(game.CanTap("CloseList"));
+    }
+
+    private static int Sent(GameSession game, string endpoint) =>
+        game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == endpoint);
+
+    /// <summary>The request fails, which must cost nothing, and then goes through on a retry.</summary>
+    private static void TapWhileOffline(GameSession game, string button)
+    {
+        static (int, double, double) Holdings() => (AppController.instance._Inventory.Count, Login.mons, Login.essence);
+        var before = Holdings();
+        game.Backend.DropsRequest = _ => true;
+        game.Tap(button);
+        game.WaitFor("Connection_Retry");
+        Assert.Equal(before, Holdings());
+        game.Backend.DropsRequest = _ => false;
+        game.TapAndSettle("Connection_Retry");
+    }
+}
