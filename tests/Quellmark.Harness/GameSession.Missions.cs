@@ -6,12 +6,11 @@ namespace Quellmark.Harness;
 public sealed partial class GameSession
 {
     /// <summary>A new player who has come as far as that mission and claimed so many rewards, started and in the lobby.</summary>
-    public static GameSession AtMission(int id, int claimed = 0, Action<Account>? prepare = null) => InLobby(Prepared.New, account =>
+    public static GameSession AtMission(int id, int claimed = 0, Action<Account>? prepare = null) => InLobby(Prepared.Novice, account =>
     {
         var log = account.Get<MissionLog>();
         log.LastFinished = id - 1;
-        log.Claimed.UnionWith(Enumerable.Range(1, claimed));
-        account.Get<Tutorials>().Pending.ExceptWith([(int)DueTutorial.FirstDemon, (int)DueTutorial.FirstSummon]);
+        log.Claimed.RemoveWhere(mission => mission > claimed);
         account.EquipDemon(6);
         account.WinThrough(MissionTable.Shared.Missions
             .Where(mission => mission.Type == MissionType.WinDungeon && log.IsFinished(mission))

@@ -36,7 +36,10 @@ public sealed class MissionLog
         LastFinished = Claimed.Max;
     }
 
-    public int ProgressOf(Account account, MissionRow mission) => IsFinished(mission) ? mission.Count : Math.Min(mission.Count, mission.Type switch
+    public int ProgressOf(Account account, MissionRow mission) =>
+        IsFinished(mission) ? mission.Count : Math.Min(mission.Count, TimesDone(account, mission));
+
+    private int TimesDone(Account account, MissionRow mission) => mission.Type switch
     {
         MissionType.WinDungeon => account.Get<CampaignProgress>().Position > mission.Value ? 1 : 0,
         MissionType.EarnStars => account.Get<CampaignProgress>().Stars.Sum(),
@@ -46,7 +49,7 @@ public sealed class MissionLog
         MissionType.ImprovePiece => account.Get<Inventory>().Pieces.Count(piece => piece.Level >= mission.Value),
         MissionType.ClaimMission => Claimed.Count,
         _ => mission == Current ? Deed : 0,
-    });
+    };
 
     [Endpoint("get_onboarding_quest_chain")]
     private static GetOnboardingQuestChainModel List(Account account) =>
@@ -56,7 +59,8 @@ public sealed class MissionLog
     private static ClaimOnboardingQuestModel Claim(Account account, int id_onboarding_quest)
     {
         var log = account.Get<MissionLog>();
-        var mission = MissionTable.Shared.Missions.FirstOrDefault(each => each.Id == id_onboarding_quest) ?? throw new Refusal("no such mission");
+        var mission = MissionTable.Shared.Missions.FirstOrDefault(each => each.Id == id_onboarding_quest)
+            ?? throw new Refusal("no such mission");
         Refusal.Unless(log.IsFinished(mission), "the mission is not finished");
         Refusal.Unless(log.Claimed.Add(mission.Id), "the mission is claimed already");
         account.Grant(mission.Reward);
@@ -96,10 +100,12 @@ public sealed class MissionLog
         state.only_current_onboarding_quest_chain_list =
         [
             .. MissionTable.Shared.Chains
-                .Where(chain => chain.Missions.Exists(each => each == log.Current || (log.IsFinished(each) && !log.Claimed.Contains(each.Id))))
+                .Where(chain => chain.Missions.Exists(each => each == log.Current || log.AwaitsClaim(each)))
                 .Select(account.RowOf),
         ];
     }
+
+    private bool AwaitsClaim(MissionRow mission) => IsFinished(mission) && !Claimed.Contains(mission.Id);
 
     private void Count(MissionType deed, int times) => Deed += Current?.Type == deed ? times : 0;
 }

@@ -12,8 +12,9 @@ internal sealed class Newcomer(GameSession game)
     private static readonly string[] Onwards =
     [
         "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "LootCard",
-        "RewardScreen > Continue", "Run_Continue", "RewardFinishAct > Act_Claim", "Chest_Continue", "Crate", "Gem", "Reveal",
-        "OniSummon_Skip", "OniSummon_Leave", "SummonOniController > Altar", "Close",
+        "RewardScreen > Continue", "Run_Continue", "RewardFinishAct > Act_Claim", "Reveal", "OniSummon_Skip", "OniSummon_Leave",
+        "SummonOniController > Altar", "Saya_Skip", "Saya_Continue", "PickDemon_Accept", "PickDemon_Choose",
+        nameof(PickYourDemonRewardScreen), "Close",
     ];
 
     private readonly HashSet<string> _pictured = [];
@@ -114,6 +115,9 @@ internal sealed class Newcomer(GameSession game)
             case MissionType.CarryPotions:
                 OpenMap();
                 Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle);
+                break;
+            case MissionType.OpenChests:
+                game.TapAndSettle("SayaTab");
                 break;
             case MissionType.ImprovePiece:
                 ImproveBestKatana();

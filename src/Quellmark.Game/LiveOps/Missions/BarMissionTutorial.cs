@@ -10,7 +10,8 @@ public sealed class BarMissionTutorial(OnboardingQuestChainModel chain, int inde
 
     private readonly OnboardingQuestModel _efprm = chain.quest_list[index];
 
-    private bool IsReached => index == 0 ? DataManager.instance.GetActualMissionChainTutorial().id == chain.id : chain.quest_list[index - 1].is_finished;
+    private bool IsReached =>
+        index == 0 ? DataManager.instance.GetActualMissionChainTutorial().id == chain.id : chain.quest_list[index - 1].is_finished;
 
     private bool IsCurrent => IsReached && !_efprm.is_finished;
 

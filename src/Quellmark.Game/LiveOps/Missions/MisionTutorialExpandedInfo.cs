@@ -14,7 +14,8 @@ public sealed class MisionTutorialExpandedInfo(OnboardingQuestModel mission, boo
                 ButtonRewardVIP.Of(MissionRules.RewardOf(mission), 150),
                 new Column(12,
                     new Label(Styles.InkHeading.Left.Wrapped).Saying(mission.description).FillWidth(),
-                    new Bar(BarLook.Life).Showing(mission.progress_count, mission.min_progress_counter).FillWidth()).Grow()).FillWidth(),
+                    new Bar(BarLook.Life).Showing(mission.progress_count, mission.min_progress_counter).FillWidth()).Grow())
+                        .FillWidth(),
             Kit.Button("Missions_Go", GoTo, previousQuestIsClaimed ? ButtonLook.Primary : ButtonLook.Secondary),
             help)
         .Wide(780).Padded(36, 30).Skinned(Skins.Washi);

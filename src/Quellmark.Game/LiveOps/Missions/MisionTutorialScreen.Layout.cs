@@ -6,7 +6,8 @@ public sealed partial class MisionTutorialScreen
     private readonly Label TitleText = new Label(Styles.Title.In(Theme.Gold).Left).FillWidth();
     private readonly Label _story = new Label(Styles.Body.Left).FillWidth();
     private readonly Bar ProgressText = new Bar(BarLook.Gold, 48).FillWidth();
-    private readonly Row ContentReward = new Row(0) { Justify = Align.Start }.Padded(MissionRules.CellWidth, 0).Tall(BarMissionTutorial.Height);
+    private readonly Row ContentReward =
+        new Row(0) { Justify = Align.Start }.Padded(MissionRules.CellWidth, 0).Tall(BarMissionTutorial.Height);
     private readonly Label _verdict = new Label(Styles.Title.Sized(50)).Size(920, 130).Padded(80, 0).Skinned(Skins.Stroke);
     private ScrollView _strip = null!;
     private Column _page = null!;
@@ -18,7 +19,8 @@ public sealed partial class MisionTutorialScreen
                 Paths,
                 new Row(32, new Bust(PortraitType.Daiko, 220), new Column(12, TitleText, _story, ProgressText).Grow())
                     .Padded(32, 28).FillWidth().Skinned(Skins.Indigo),
-                _strip = new ScrollView(ContentReward, horizontal: true).FillWidth().Tall(BarMissionTutorial.Height).Margins(left: -32, right: -32),
+                _strip = new ScrollView(ContentReward, horizontal: true)
+                    .FillWidth().Tall(BarMissionTutorial.Height).Margins(left: -32, right: -32),
                 _verdict.Float(Anchor.Bottom, y: 140))
             .FillWidth())
             .BetweenBars().Over("login/village");

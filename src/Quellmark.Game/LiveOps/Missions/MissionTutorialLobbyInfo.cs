@@ -7,11 +7,13 @@ public sealed class MissionTutorialLobbyInfo : View
 
     private static readonly Rgba ClaimableColor = new(1, 0.60784316f, 0, 1);
 
-    private readonly Label TitleMission = new Label(Styles.SmallFigure.Sized(26)).FillWidth().Tall(52).Padded(16, 0).Skinned(Skins.Stroke);
+    private readonly Label TitleMission =
+        new Label(Styles.SmallFigure.Sized(26)).FillWidth().Tall(52).Padded(16, 0).Skinned(Skins.Stroke);
     private readonly Label Description = new Label(Styles.InkCaption.Sized(28).In(Theme.Ink)).FillWidth().Grow();
     private readonly ButtonRewardVIP RewardElement = new(108);
     private readonly Bar _progress = new Bar(BarLook.Life, 38).FillWidth();
-    private readonly Widget BackgroundNotificationLobby = new Widget().Fill().Float().Margins(-5, -5, -5, -5).Skinned(new FlatSkin(Rgba.White, 18));
+    private readonly Widget BackgroundNotificationLobby =
+        new Widget().Fill().Float().Margins(-5, -5, -5, -5).Skinned(new FlatSkin(Rgba.White, 18));
     private Widget ClaimGoToButton = null!;
 
     private OnboardingQuestModel QuestToShow = new();
@@ -24,7 +26,8 @@ public sealed class MissionTutorialLobbyInfo : View
             new Button(OpenMissionsTutorial,
                 new Column(6, TitleMission, RewardElement.Root.Set(cell => cell.IgnoresInput = true), Description, _progress)
                     .Fill().Padded(new Edges(16, 14, 16, 22)).Skinned(Skins.Washi),
-                ClaimGoToButton = Kit.Button("Quest_Button_2", ActionButton, ButtonLook.Buy).Small(232).Tall(68).Float(Anchor.Bottom, y: 4))
+                ClaimGoToButton = Kit.Button("Quest_Button_2", ActionButton, ButtonLook.Buy)
+                    .Small(232).Tall(68).Float(Anchor.Bottom, y: 4))
                 .Fill().Named("Missions"))
         .Size(NewLobbyScreen.LeftColumnWidth, 360);
 

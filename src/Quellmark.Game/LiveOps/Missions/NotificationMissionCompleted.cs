@@ -14,7 +14,8 @@ public sealed class NotificationMissionCompleted : View
         new Widget(
             _banner = new Row(20,
                 new Widget(new Picture("kit/scroll").Size(104), new Picture("kit/check").Size(60).Float(Anchor.BottomRight, -8, -4)),
-                new Column(0, new Label(Styles.InkCaption.In(Theme.GainOnWashi).Left, "Missions_Completed").FillWidth(), MissionName).Grow())
+                new Column(0,
+                    new Label(Styles.InkCaption.In(Theme.GainOnWashi).Left, "Missions_Completed").FillWidth(), MissionName).Grow())
             { Offset = new Vector2(0, HiddenHeight) }
                 .Size(640, 136).Padded(28, 12).Skinned(Skins.Washi).At(Anchor.Top, y: 16).Hidden())
         { IgnoresInput = true }.Fill().OnLayer(Layers.Effects);

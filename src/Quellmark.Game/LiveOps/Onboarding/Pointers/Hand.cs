@@ -7,7 +7,8 @@ public sealed class Hand : Widget
 
     private static readonly Vector2 GloveSize = new(160, 208), Fingertip = new(0.33f, 0.06f);
 
-    private readonly Widget _ripple = new Widget { Alpha = 0 }.Size(150).Skinned(new FlatSkin(default, 75, Theme.PaleGold, 10)).Float();
+    private readonly Widget _ripple =
+        new Widget { Alpha = 0 }.Size(150).Skinned(new FlatSkin(default, 75, Theme.PaleGold, 10)).Float();
     private readonly Picture _glove = new Picture("tutorial/hand") { Pivot = Fingertip, Rotation = 18 }
         .Size(GloveSize.X, GloveSize.Y).Float(Anchor.TopLeft, -Fingertip.X * GloveSize.X, -Fingertip.Y * GloveSize.Y);
 

@@ -15,7 +15,8 @@ public sealed partial class PressHereController
     public void InitOniTutorial()
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
-        Start(OnBoardingState.OniTutorial, DataManager.instance.IsTutorialDue(DueTutorial.FirstDemon) ? 0 : TutorialTable.StepsToSummon);
+        Start(OnBoardingState.OniTutorial,
+            DataManager.instance.IsTutorialDue(DueTutorial.FirstDemon) ? 0 : TutorialTable.StepsToSummon);
     }
 
     public void InitCampaignTutorial()

@@ -22,7 +22,8 @@ public sealed partial class PressHereController : Component
     private static PermanentCanvasController Canvas => PermanentCanvasController.instance;
 
     private static bool IsBusy =>
-        Canvas.LoadingScreen.IsShown || WebServiceController.instance.IsConecting() || PopUpController.instance.PopUpError.Root.ActiveSelf;
+        Canvas.LoadingScreen.IsShown || WebServiceController.instance.IsConecting()
+        || PopUpController.instance.PopUpError.Root.ActiveSelf;
 
     private bool IsStepDone => Step is Talk ? !OBC.NDC.Conversating : _isPressed || Step is Point { IsHeld: true };
 
@@ -33,7 +34,7 @@ public sealed partial class PressHereController : Component
         Enter(firstStep);
     }
 
-    /// <summary>Moves that tutorial on, if it is running and the player has done its step. A late or repeated call does no harm.</summary>
+    /// <summary>Moves that tutorial on, if it is running and the player has done its step.</summary>
     public void Advance(OnBoardingState tutorial)
     {
         if (tutorial != OnBoardingState.None && tutorial == _running && tutorial == OBC.OBState && IsStepDone)

@@ -18,7 +18,8 @@ public sealed class Spotlight : Widget
     public Spotlight()
     {
         this.Fill().Set(it => it.IgnoresInput = true).Hidden();
-        _plate = AddChild(new Widget(Caption).Size(CaptionWidth, CaptionHeight).Padded(36, 14).Skinned(Skins.Washi).Float(Anchor.TopLeft));
+        _plate = AddChild(new Widget(Caption)
+            .Size(CaptionWidth, CaptionHeight).Padded(36, 14).Skinned(Skins.Washi).Float(Anchor.TopLeft));
         AddChild(_hand);
     }
 

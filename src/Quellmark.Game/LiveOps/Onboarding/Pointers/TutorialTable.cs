@@ -16,12 +16,15 @@ public static class TutorialTable
     {
         [OnBoardingState.OniTutorial] = new(
             new Talk("Conversation1_TutorialOni"),
-            new Point("Pointer_OpenAltar", Named("Oni_Summon_Button_10"), 0.15f) { Prepare = () => Altar.CenterSummon.SetActive(true) },
-            new Point("Pointer_Summon", Named("PayMagatamas")) { Prepare = MarkFree, Press = () => Altar.Summon10Tutorial(), LeavesLobby = true },
+            new Point("Pointer_OpenAltar", Named("Oni_Summon_Button_10"), 0.15f)
+            { Prepare = () => Altar.CenterSummon.SetActive(true) },
+            new Point("Pointer_Summon", Named("PayMagatamas"))
+            { Prepare = MarkFree, Press = () => Altar.Summon10Tutorial(), LeavesLobby = true },
             new Talk("Conversation2_TutorialOni"),
             new Point("Pointer_DemonTab", Named("Oni_Tab_Equip"), 0.75f),
             new Point("Pointer_DemonSlot", Named("SelectedIcon > ChooseDemon"), 0.75f),
-            new Point("Pointer_ChooseDemon", ViewOf<PortraitOniElement>(card => card.Root.IsUnder(Altar.Equip.SelectDemonPopUP)), 0.25f),
+            new Point("Pointer_ChooseDemon",
+                ViewOf<PortraitOniElement>(card => card.Root.IsUnder(Altar.Equip.SelectDemonPopUP)), 0.25f),
             new Point("Pointer_EquipDemon", Named("ButtonEquip"), 0.25f),
             new Talk("Conversation3_TutorialOni"))
         { Then = pointers => pointers.InitCampaignTutorialShortly() },
@@ -38,7 +41,8 @@ public static class TutorialTable
             new Point("Pointer_Armory", Named("Footer > Armory"), 0.15f),
             new Talk("Conversation1_Equipment"),
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.15f),
-            new Point("Pointer_NewKatana", ViewOf<ButtonTavernScreen>(cell => cell.IDObject == SpareKatana?.ID), 0) { Needs = () => SpareKatana is not null },
+            new Point("Pointer_NewKatana", ViewOf<ButtonTavernScreen>(cell => cell.IDObject == SpareKatana?.ID), 0)
+            { Needs = () => SpareKatana is not null },
             new Point("Pointer_EquipKatana", Named("ItemPopup > Armory_Equip")),
             new Talk("Conversation2_Equipment")),
 
@@ -83,7 +87,8 @@ public static class TutorialTable
 
     private static OniCanvasController Altar => CanvasLobbyController.instance.Canvas<OniCanvasController>();
 
-    private static Element? SpareKatana => AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
+    private static Element? SpareKatana =>
+        AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
 
     public static Tutorial Of(OnBoardingState state) => Tutorials[state];
 

@@ -24,6 +24,7 @@ public sealed class Bust : Widget
     {
         var face = new Picture(Story.PictureOf(who)).Size(size * 1.2f, size * 1.52f).Float(Anchor.Top, y: -0.14f * size);
         AddChild(new Picture("kit/medallion-gold").Size(size));
-        AddChild(new Widget(face) { Clips = true, ClipRadius = size * 0.42f }.Size(size * 0.84f).Skinned(new FlatSkin(Theme.Indigo, size)));
+        AddChild(new Widget(face) { Clips = true, ClipRadius = size * 0.42f }
+            .Size(size * 0.84f).Skinned(new FlatSkin(Theme.Indigo, size)));
     }
 }

@@ -93,7 +93,8 @@ public sealed partial class OnboardingController
 
     private bool IsOpenFrom(int room) => !InSenseiCombat || (!NDC.Conversating && numberRoom >= room);
 
-    private void ShowBlockCount() => SetAdviceText($"{Loc.Text("Tip_Sensei_3")} {Math.Min(numberBlocks, BlocksToLearn)}/{BlocksToLearn}");
+    private void ShowBlockCount() =>
+        SetAdviceText($"{Loc.Text("Tip_Sensei_3")} {Math.Min(numberBlocks, BlocksToLearn)}/{BlocksToLearn}");
 
     private void HideComboHint()
     {

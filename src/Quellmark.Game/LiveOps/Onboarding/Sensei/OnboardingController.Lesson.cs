@@ -11,7 +11,8 @@ public sealed partial class OnboardingController
     /// <summary>The way out of each room but the last, and how the scenery set that comes into view is dressed.</summary>
     private static readonly (DungeonCamDirEnum Direction, int Asset, int Scenario)[] WaysOn =
     [
-        (DungeonCamDirEnum.LEFT, 3, 2), (DungeonCamDirEnum.RIGHT, 1, 1), (DungeonCamDirEnum.LEFT, 2, 2), (DungeonCamDirEnum.RIGHT, 3, 1),
+        (DungeonCamDirEnum.LEFT, 3, 2), (DungeonCamDirEnum.RIGHT, 1, 1),
+        (DungeonCamDirEnum.LEFT, 2, 2), (DungeonCamDirEnum.RIGHT, 3, 1),
     ];
 
     private bool DeathEnemy;

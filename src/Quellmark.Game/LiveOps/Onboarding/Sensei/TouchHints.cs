@@ -23,7 +23,8 @@ public static class TouchHints
         : way.Y > 0 ? TouchHint.SwipeUp : TouchHint.SwipeDown;
 
     /// <summary>The hand that clicks the next room of the map.</summary>
-    public static Widget MapMarker() => Overlay(new Widget(new Hand(clicking: true), Kit.Tag("Hint_Room", Skins.RedTag).Wide(290).Float(y: -100))).Named("TapMap");
+    public static Widget MapMarker() =>
+        Overlay(new Widget(new Hand(clicking: true), Kit.Tag("Hint_Room", Skins.RedTag).Wide(290).Float(y: -100))).Named("TapMap");
 
     /// <summary>The chill that falls over the fight while time is slowed.</summary>
     public static Widget BulletTime() => Overlay(new Picture("tutorial/slow-time", PictureFit.Stretch).Fill());
