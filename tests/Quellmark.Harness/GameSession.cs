@@ -26,6 +26,9 @@ public sealed partial class GameSession : Driver
     /// <summary>Wraps the way to the server, to tamper with what passes.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; set; } = direct => direct;
 
+    /// <summary>Lets Saya's daily invitation open over the lobby; otherwise it counts as seen.</summary>
+    public bool ShowsInvitations { get; set; }
+
     public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
 
     /// <summary>A device on which the game has never run, not started yet.</summary>
@@ -50,6 +53,11 @@ public sealed partial class GameSession : Driver
     /// <summary>Starts the program on this device.</summary>
     public GameSession Start()
     {
+        if (!ShowsInvitations)
+        {
+            Settings["PopupSayaShop"] = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+        }
+
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
         World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
         Device.SetId(DeviceId);

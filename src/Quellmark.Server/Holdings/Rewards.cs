@@ -14,7 +14,7 @@ public static class Rewards
         account.AddExperience(reward.Experience);
         if (reward.Piece is { } order)
         {
-            GrantPiece(account, order);
+            account.Grant(order.Roll(account.NewId(), account.Random));
         }
 
         if (reward.Gem != 0)
@@ -60,9 +60,9 @@ public static class Rewards
         }
     }
 
-    private static void GrantPiece(Account account, PieceOrder order)
+    /// <summary>Gives a piece that has been rolled already, such as one from a shop's shelf.</summary>
+    public static void Grant(this Account account, Piece piece)
     {
-        var piece = order.Roll(account.NewId(), account.Random);
         account.Get<Inventory>().Pieces.Add(piece);
         account.Granted.Pieces.Add(piece);
         account.Announce(new PieceGained(piece));

@@ -10,7 +10,7 @@ public sealed partial class ScriptableIconController
 
     public string GetDyeColor(string id) => $"items/dye/{id}";
 
-    public string GetGemPull(string id) => $"items/forge-gem/{id}";
+    public string GetGemPull(string id) => $"market/gem/{id}";
 
     public string GetEssencePack(string id) => $"market/essence/{id}";
 
@@ -53,7 +53,7 @@ public sealed partial class ScriptableIconController
 
     public string GetCoinSaya(string id) => $"items/saya-coin/{id}";
 
-    public string GetIconSetSaya(string id) => $"equipment/{id}/helmet";
+    public string GetIconSetSaya(string id) => $"equipment/{id}/helmet/1";
 
     public string GetEquipBox(string id) => $"festivity/box/{id}";
 

@@ -13,6 +13,7 @@ public enum DueTutorial
     FirstSummon = 10,
     Reforge = 11,
     HardCampaign = 12,
+    SayaStore = 15,
 }
 
 public partial class DataManager

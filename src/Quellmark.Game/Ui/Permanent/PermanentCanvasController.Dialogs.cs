@@ -15,6 +15,10 @@ public sealed partial class PermanentCanvasController
 
     public CompareScreen _compare => Dialog<CompareScreen>();
 
+    public Widget BuyScreen => Dialog<BuyEnergy>();
+
+    public Widget BuyScreenMons => Dialog<BuyMons>();
+
     /// <summary>The piece that <see cref="Compare"/> sets beside the worn one, for an id above 1.</summary>
     public Element? TempEl { get; set; }
 

@@ -16,6 +16,7 @@ public sealed partial class PopUpController
         [PopUpType.WarnCampaignChest] = queue => queue.FullInventory(PopUpType.WarnCampaignChest, queue.ContinueReclaimCampaign),
         [PopUpType.Kidnapping] = _ => new Widget().With(new FalsePopUp()),
         [PopUpType.Calendar] = _ => new CalendarController(),
+        [PopUpType.SayaPopup] = _ => new SayaShopPopup(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
     };
 

@@ -7,8 +7,8 @@ public sealed class WarnBuyPopup : View, IQueuedPopup
     private static readonly (string Text, string Picture, Action Source)[] Currencies =
     [
         ("WarningBuy_Text_1", Currency.Magatamas, () => Unbuilt.Screen("magatama store")),
-        ("WarningBuy_Text_2", Currency.Essence, () => FooterController.instance.PressAction(0, 0)),
-        ("WarningBuy_Text_3", Currency.Mons, () => Unbuilt.Screen("buy mons")),
+        ("WarningBuy_Text_2", Currency.Essence, GoToEssence),
+        ("WarningBuy_Text_3", Currency.Mons, () => PermanentCanvasController.instance.BuyScreenMons.SetActive(true)),
         ("WarningBuy_Text_4", Currency.Energy, () => CanvasLobbyController.instance.BuyEnergy()),
         ("WarningBuy_Text_5", "kit/omamori", () => FooterController.instance.PressAction(0)),
         ("WarningBuy_Text_6", Currency.Essence, () => CanvasLobbyController.instance.OpenGiftStore(2)),
@@ -32,6 +32,12 @@ public sealed class WarnBuyPopup : View, IQueuedPopup
             _currency = new Picture().Size(200),
             _message = new Label(Styles.InkBody),
             Kit.Button("WarningBuy_Button", BuyMore, ButtonLook.Buy));
+
+    private static void GoToEssence()
+    {
+        CanvasLobbyController.instance._market.SetMovingScroll();
+        FooterController.instance.PressAction(FooterController.MarketTab, (int)TypeMarket.Object);
+    }
 
     private static void CloseWarnBuy() => Queue.ClosePopUp(PopUpType.WarnBuy);
 

@@ -1,0 +1,200 @@
+using System.Globalization;
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+// The merchants' lists: fetched once, laid out at every opening, and renewed by the daily reset or for a price.
+public sealed partial class Marketplace
+{
+    private const int CellsPerRow = 3;
+    private const float RowSeconds = 0.05f, ReloadSeconds = 3, RefreshLockSeconds = 1;
+
+    /// <summary>How far the shelves slide to bring the essence into view.</summary>
+    private const float EssenceSlide = 0.2f * Screen.Height;
+
+    private readonly Dictionary<TypeMarket, Market> _Markets = [];
+    private readonly HashSet<TypeMarket> _requested = [];
+    private Routine? _building;
+    private bool Actualizing, OnceUpdate, Invoking, Moving;
+
+    private Market? Current => _Markets.GetValueOrDefault(ActMarket);
+
+    private static ServicePopup Service => PopUpRefs.instance.Get<ServicePopup>();
+
+    public void SetMovingScroll() => Moving = true;
+
+    public void OpenPopUpUnlock(int price) =>
+        PopUpRefs.instance.Open<ServicePopup>().Ask("Market_Unlock", "kit/unlock", CoinType.Magatama, price, () =>
+        {
+            Service.SetActive(false);
+            ServerController.instance.BuyProductGoroSlot();
+        });
+
+    protected override void OnStep()
+    {
+        if (Actualizing)
+        {
+            return;
+        }
+
+        var seconds = DataManager.instance.getSecondsLeft();
+        ActualizeTime.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        if (seconds == 0)
+        {
+            Actualizing = true;
+            After(ReloadSeconds, ActualizeAutomaticatly);
+        }
+    }
+
+    private void OpenStall()
+    {
+        var isClosed = Account.is_processing_everyday;
+        _closedNotice.SetActive(isClosed);
+        ActualizeGO.SetActive(!isClosed);
+        Connecting.SetActive(!isClosed);
+        if (isClosed)
+        {
+            return;
+        }
+
+        if (_requested.Add(ActMarket))
+        {
+            IntroduceGoro();
+            Request(reset: 0);
+        }
+        else
+        {
+            ShowOffers();
+        }
+    }
+
+    private void IntroduceGoro()
+    {
+        if (ActMarket == TypeMarket.Equip && Lobby.GoroTutorial)
+        {
+            Lobby.GoroTutorial = false;
+            OnboardingController.instance.PHC.InitGoroShopTutorial();
+        }
+    }
+
+    private void Request(int reset)
+    {
+        if (ActMarket == TypeMarket.Equip)
+        {
+            ServerController.instance.GetGoroStore(reset);
+        }
+        else
+        {
+            ServerController.instance.GetOldWoman(reset);
+        }
+    }
+
+    private void Fill(TypeMarket merchant)
+    {
+        var data = DataManager.instance;
+        _Markets[merchant] = merchant == TypeMarket.Equip ? Market.Of(data.ggsm!.goro_store_product) : Market.Of(data.oldwomanStoreModel!);
+        Lobby.FillLobbyText();
+    }
+
+    private void Arrived(TypeMarket merchant)
+    {
+        Fill(merchant);
+        if (IDActualMarket == (int)merchant)
+        {
+            ShowOffers();
+        }
+    }
+
+    private void ShowOffers()
+    {
+        Deleteicons();
+        if (Current is { } market)
+        {
+            _building = Run(InitButtons(market));
+        }
+    }
+
+    private IEnumerator<Wait> InitButtons(Market market)
+    {
+        if (ActMarket == TypeMarket.Equip)
+        {
+            Unbuilt.Hook("Goro's orders");
+        }
+
+        (Invoking, FooterController.instance.cooldownPress) = (true, false);
+        Connecting.SetActive(false);
+        var distance = _scrolledTo.GetValueOrDefault();
+        foreach (var row in market.Elements.Index().Chunk(CellsPerRow))
+        {
+            foreach (var (position, offer) in row)
+            {
+                _shelves.Content.AddChild(new ObjectMarketplace(offer, position, market.Slots).Root);
+            }
+
+            yield return Wait.Seconds(RowSeconds);
+        }
+
+        _shelves.GlideTo(Moving ? EssenceSlide : distance);
+        (Moving, _scrolledTo) = (false, null);
+        InvokingFalse();
+    }
+
+    private void InvokingFalse() => (Invoking, FooterController.instance.cooldownPress) = (false, true);
+
+    private void Deleteicons()
+    {
+        Stop(_building);
+        _shelves.Content.Refill([]);
+        if (Invoking && FooterController.instance.Exists())
+        {
+            InvokingFalse();
+        }
+    }
+
+    private void Reopen()
+    {
+        if (IsMerchantTab && Root.ActiveInHierarchy)
+        {
+            OpenMarket((int)ActMarket);
+        }
+    }
+
+    private void ActualizeAutomaticatly()
+    {
+        if (IsMerchantTab)
+        {
+            _requested.Clear();
+            Reopen();
+        }
+    }
+
+    private void ActualizeMarket()
+    {
+        if (Current is { } market)
+        {
+            var coin = ActMarket == TypeMarket.Equip ? CoinType.Magatama : CoinType.Gold;
+            PopUpRefs.instance.Open<ServicePopup>().Ask("Market_Refresh", "kit/refresh", coin, market.PriceActualize, ServiceUpdate);
+        }
+    }
+
+    private void ServiceUpdate()
+    {
+        if (!OnceUpdate)
+        {
+            OnceUpdate = true;
+            After(RefreshLockSeconds, () => OnceUpdate = false);
+            Request(reset: 1);
+        }
+    }
+
+    private void EndActualize()
+    {
+        WebServiceController.instance.ConectingFalse();
+        Service.SetActive(false);
+        if (IsMerchantTab)
+        {
+            Fill(ActMarket);
+            Reopen();
+        }
+    }
+}

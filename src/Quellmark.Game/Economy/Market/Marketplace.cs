@@ -1,0 +1,98 @@
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>The market's tabs, in their order.</summary>
+public enum TypeMarket { Object, Equip, Chest, DojoMarket, DemonMarket, RaidBossMarket, Length }
+
+/// <summary>The market: a row of tabs over the two merchants' stalls and the pages of the other stores.</summary>
+public sealed partial class Marketplace : View
+{
+    public const int NoTab = -1;
+
+    private const float OpeningSeconds = 0.5f, ChosenIconScale = 1.3f;
+
+    private static readonly TypeScreenActual[] Screens =
+        [TypeScreenActual.Marketplace_Objects, TypeScreenActual.Marketplace_Equipment, TypeScreenActual.Marketplace_Chest];
+
+    /// <summary>The tab shown; set to <see cref="NoTab"/> to make the next opening rebuild it.</summary>
+    public int IDActualMarket = NoTab;
+
+    private bool MarketOpening;
+
+    public TypeMarket ActMarket { get; private set; } = TypeMarket.Length;
+
+    private bool IsMerchantTab => ActMarket is TypeMarket.Object or TypeMarket.Equip;
+
+    public void OpenMarket(int id)
+    {
+        if (id >= Screens.Length)
+        {
+            Unbuilt.Screen(Tabs[id].Store);
+            id = ActMarket == TypeMarket.Length ? 0 : (int)ActMarket;
+        }
+
+        MarketOpening = true;
+        After(OpeningSeconds, () => MarketOpening = false);
+        CheckSelected(id);
+        FooterController.instance.ActivateMovingFooter();
+        Lobby.SetActualScreen(Screens[id]);
+        Deleteicons();
+        (ActMarket, IDActualMarket, Actualizing) = ((TypeMarket)id, id, false);
+        ShowPage(ActMarket);
+        if (IsMerchantTab)
+        {
+            OpenStall();
+        }
+    }
+
+    public void CloseMarkets()
+    {
+        ChestGO.FromPreview = false;
+        ChestGO.ResetGetData();
+        ShowPage(TypeMarket.Length);
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetOldWomanWS", () => Arrived(TypeMarket.Object));
+        EventManager.StartListening("GetOldManWS", () => Arrived(TypeMarket.Equip));
+        EventManager.StartListening("EndUpdateWS", EndActualize);
+        foreach (var (kind, purchase) in Purchases)
+        {
+            EventManager.StartListening(purchase.Reply, () => LockOffers(kind, false));
+        }
+    }
+
+    protected override void OnHide()
+    {
+        IDActualMarket = NoTab;
+        Deleteicons();
+    }
+
+    private void OpenMarketButton(int id)
+    {
+        if (id != IDActualMarket && !Invoking && !MarketOpening)
+        {
+            OpenMarket(id);
+        }
+    }
+
+    private void ShowPage(TypeMarket page)
+    {
+        SellerGO.SetActive(page == TypeMarket.Object);
+        SellerGoro.SetActive(page == TypeMarket.Equip);
+        ObjectsGO.SetActive(page is TypeMarket.Object or TypeMarket.Equip);
+        ChestGO.SetActive(page == TypeMarket.Chest);
+    }
+
+    private void CheckSelected(int id)
+    {
+        foreach (var (index, (icon, highlight)) in _tabs.Index())
+        {
+            highlight.SetActive(index == id);
+            icon.KillTweens();
+            icon.ScaleTo(index == id ? ChosenIconScale : 1, index == id ? 0.25f : 0.05f);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>Shows one offer in full before it is bought.</summary>
+public sealed class ConfirmPopUp : View
+{
+    private ElementMarket _market = new();
+    private int position;
+    private Widget _goods = null!, _compare = null!, WifiIcon = null!;
+    private PriceButton _buy = null!;
+
+    public void InitConfirmPopUp(ElementMarket m, int pos)
+    {
+        (_market, position) = (m, pos);
+        var look = OfferLook.Of(m);
+        _goods.Refill(
+        [
+            new Label(Styles.InkTitle).Saying(look.Title).Wide(760),
+            OfferLook.Picture(m, 250),
+            m is { Kind: OfferKind.Equipment, _Element: { } piece } ? Quality(piece) : new Label(Styles.InkBody).Saying(look.Description),
+        ]);
+        _compare.SetActive(m.Kind == OfferKind.Equipment);
+        _buy.WithIcon(OfferLook.PriceOf(m).Icon);
+        OnFrame();
+    }
+
+    /// <summary>The balance can change under the open popup, through the mons popup.</summary>
+    protected override void OnFrame()
+    {
+        WifiIcon.SetActive(_market.LockedByWifi);
+        _buy.Caption.Text = OfferLook.PriceOf(_market).Figure;
+        _buy.Caption.Color = _market.IsAffordable ? Theme.Paper : Theme.Loss;
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup("Market_ConfirmTitle", () => SetActive(false),
+            _goods = new Column(28),
+            WifiIcon = new SpinnerController(withCaption: false),
+            new Row(32,
+                _compare = Kit.Button("Armory_Compare", () => Marketplace.CompareElement(_market, position), ButtonLook.Secondary),
+                _buy = Kit.PriceButton(Currency.Mons, () => Lobby._market.ConfirmBuy()).Named("ConfirmBuy")));
+
+    private static Row Quality(Element piece)
+    {
+        Label Line(string text) => new Label(Styles.Heading).Saying(text).Set(it => DataManager.instance.ChangeColorText(it, piece.RarityID));
+        return new Row(48,
+            Line(piece._Rarity + (piece._RarityLV > 0 ? $" +{piece._RarityLV}" : "")),
+            Line($"{Loc.Text("Text_Potential")} {piece.Potential}")).Padded(44, 14).Skinned(Skins.InkTag);
+    }
+}

@@ -1,0 +1,51 @@
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>One offer on a merchant's shelf. Of the closed positions only the first can be unlocked.</summary>
+public sealed class ObjectMarketplace(ElementMarket offer, int Position, int MaxSlots) : View
+{
+    private const float CellWidth = 328, CellHeight = 348, SoldTilt = 12;
+
+    private bool Locked => Position >= MaxSlots;
+
+    protected override Widget Build()
+    {
+        var look = OfferLook.Of(offer);
+        var isOpen = !offer.Sold && !Locked;
+        var goods = new Column(4,
+            new Label(Styles.InkHeading.Sized(32)).Saying(look.Title).Size(272, 44),
+            new Widget(OfferLook.Picture(offer, look.Description.Length > 0 ? 140 : 160)).Grow(),
+            new Label(Styles.InkCaption.Sized(26)).Saying(look.Description).Wide(280).Set(it => it.SetActive(it.Text.Length > 0)))
+            .Fill().Padded(new Edges(20, 22, 20, 98)).Skinned(Skins.Washi);
+        goods.Greyed = !isOpen;
+
+        var cell = isOpen ? new Button(() => Lobby._market.BuyObject(Position), goods) : new Widget(goods);
+        cell.AddChild((Locked ? Padlock() : PriceTag()).At(Anchor.Bottom, 0, 22));
+        if (offer.Sold)
+        {
+            cell.AddChild(new Label(Styles.Title, "Market_Sold").Size(290, 88).Skinned(Skins.Stroke)).LocalEuler = new Vector3(0, 0, SoldTilt);
+        }
+        else if (isOpen && offer.Kind == OfferKind.Equipment)
+        {
+            cell.AddChild(Kit.IconButton("armory/scales", () => Marketplace.CompareElement(offer, Position), 72).At(Anchor.TopRight, 10, 70));
+        }
+
+        return cell.Size(CellWidth, CellHeight).Named($"Offer{Position}").With(new AparitionTween());
+    }
+
+    private Widget PriceTag()
+    {
+        var (icon, figure) = OfferLook.PriceOf(offer);
+        var price = new Amount(icon, Styles.Figure);
+        price.Figure.Text = figure;
+        return new Widget(price).Size(240, 72).Skinned(Skins.Button(offer.Sold ? ButtonLook.Grey : ButtonLook.Buy));
+    }
+
+    private Widget Padlock() => Position > MaxSlots
+        ? new Picture("kit/lock").Size(72)
+        : new Column(0,
+            new Label(Styles.Heading, "Market_Unlock"),
+            Kit.PriceButton(Currency.Magatamas, () => Lobby._market.OpenPopUpUnlock(offer.PriceUnlock), ButtonLook.Gold)
+                .Costing(offer.PriceUnlock).Small().Named("UnlockButton"));
+}

@@ -1,0 +1,68 @@
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>Energy for magatamas or, while one is on offer, for watching a video.</summary>
+public sealed class BuyEnergy : TopUpPopup
+{
+    private const int MostEnergy = 998, VideoEnergy = 80;
+
+    private Label _caption = null!;
+    private Widget _video = null!;
+
+    protected override int Purchases => Account.buy_energy_num_attemps;
+
+    protected override (double Price, double Quantity) Step(int index) =>
+        Account.buy_energy_price_list.Take(index + 1).Select(step => (step.price, step.energy)).LastOrDefault();
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("EndBuyAction", Gained);
+        EventManager.StartListening("ClaimEnergyRewardedVideoWS", Gained);
+        EventManager.StartListening("SetEneryOnceFalseWS", () => once = false);
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        var hasVideo = Account.energy_rewarded_video_list is { count: < 1, remaining_seconds: <= 0 };
+        _video.SetActive(hasVideo);
+        _caption.Key = hasVideo ? "BuyEnergy_TextWithVideo" : "BuyEnergy_Text";
+    }
+
+    protected override Widget Build() =>
+        Frame("BuyEnergy_Title",
+            _caption = new Label(Styles.InkBody),
+            new Row(20,
+                _video = Pack("market/energy-video", new Amount(Currency.Energy, Styles.Title).Of(VideoEnergy),
+                    Kit.Button("Popup_Rewarded_Video_Button", WatchEnergyFunction, ButtonLook.Secondary)),
+                PaidPack("market/energy-pack", Currency.Energy)));
+
+    protected override void Send() => Begin(ServerController.instance.BuyEnergy);
+
+    private void WatchEnergyFunction()
+    {
+        if (!once)
+        {
+            Begin(() => RewardedAdsController.instance.ShowEnergyAd());
+        }
+    }
+
+    private void Begin(Action gain)
+    {
+        if (Account.current_energy > MostEnergy)
+        {
+            Inform("BuyEnergy_Limit");
+            return;
+        }
+
+        once = true;
+        gain();
+    }
+
+    private void Gained()
+    {
+        EventManager.TriggerEvent("BuyEnergyWS");
+        EndBuyAction();
+    }
+}

@@ -1,0 +1,71 @@
+using static Quellmark.Game.Economy.Shopping;
+
+namespace Quellmark.Game.Economy;
+
+/// <summary>Sells one pack of a currency for magatamas, at the price of the day's next step.</summary>
+public abstract class TopUpPopup : View
+{
+    private const int LastStep = 98, LadderSteps = 100;
+
+    private Amount _quantity = null!;
+    private PriceButton _buy = null!;
+    private double _price;
+
+    /// <summary>A purchase or a video is under way.</summary>
+    protected bool once;
+
+    protected abstract int Purchases { get; }
+
+    public void Close() => SetActive(false);
+
+    protected abstract (double Price, double Quantity) Step(int index);
+
+    protected abstract void Send();
+
+    protected override void OnShow()
+    {
+        // A request that failed for good never reports back.
+        once = false;
+        (_price, var quantity) = Step(Purchases < LadderSteps ? Purchases : LastStep);
+        _quantity.Of((long)quantity);
+        _buy.Costing((long)_price, CoinType.Magatama.Covers(_price)).Interactable = Purchases <= LastStep;
+    }
+
+    protected void EndBuyAction()
+    {
+        once = false;
+        if (Lobby.Exists())
+        {
+            Lobby.FillLobbyText();
+        }
+
+        Close();
+    }
+
+    protected Column PaidPack(string picture, string currency) =>
+        Pack(picture, _quantity = new Amount(currency, Styles.Title), _buy = Kit.PriceButton(Currency.Magatamas, Buy).Named("Buy"));
+
+    protected static Column Pack(string picture, Amount quantity, TextButton button) =>
+        new Column(12, new Widget(Sunburst.Of(360), new Picture(picture).Size(280)).Size(320, 290), quantity, button.Wide(310))
+            .Skinned(Skins.Indigo).Padded(34, 36);
+
+    protected Widget Frame(string titleKey, params ReadOnlySpan<Widget> content) =>
+        Kit.Popup(titleKey, Close, content).OnLayer(Layers.Rewards + 2);
+
+    private void Buy()
+    {
+        if (once)
+        {
+            return;
+        }
+
+        if (CoinType.Magatama.CoversOrWarn(_price))
+        {
+            Send();
+        }
+        else
+        {
+            Close();
+        }
+    }
+}

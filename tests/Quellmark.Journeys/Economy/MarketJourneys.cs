@@ -1,0 +1,101 @@
+using Quellmark.Server;
+using Quellmark.Server.Market;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Buying from the two merchants, and topping up energy and mons.</summary>
+public sealed class MarketJourneys
+{
+    private const string LacksMagatamas = "WarningBuy_Text_1", LacksMons = "WarningBuy_Text_3";
+
+    [Journey("market-buy")]
+    public void APotionAndAPieceAreBoughtOnceAndShelvesAndStockArePaidFor()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var mons = game.Account.Count(Goods.Mons);
+        game.OpenMarket();
+        var potions = game.Account.Get<Apothecary>().Offers[1];
+        var held = game.Account.Count(Goods.Potion, potions.Kind);
+        game.BuyOffer(1);
+        Assert.Equal(held + 5, game.Account.Count(Goods.Potion, potions.Kind));
+        Assert.True(game.Sees("Offer1 > Market_Sold") && !game.CanTap("Offer1"));
+
+        game.SwitchMarket("Goro");
+        var piece = game.Account.Get<GoroStall>().Offers[0];
+        game.Tap("Offer0 > armory/scales");
+        game.Tap("CompareScreen > Buy");
+        game.TapAndSettle("ConfirmBuy");
+        Assert.Contains(AppController.instance._Inventory, item => item.ID == piece.Piece!.Id);
+        Assert.Equal(mons - potions.Price - piece.Price, DataManager.instance.loginModel.mons);
+
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Offer4 > UnlockButton");
+        game.TapAndSettle("Pay");
+        game.WaitFor("Offer5 > UnlockButton");
+        game.Tap("Market_Refresh");
+        game.TapAndSettle("Pay");
+        game.WaitForGone("Market_Sold");
+        Assert.Equal(magatamas - 50 - 20, game.Account.Count(Goods.Magatamas));
+    }
+
+    [Journey("market-short")]
+    public void EachShortageNamesItsOwnCurrencyAndMonsCanBeBoughtOnTheSpot()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Account.SetCount(Goods.Mons, 0);
+        game.Account.SetCount(Goods.Magatamas, 10);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Goro");
+        game.BuyOffer(0);
+        game.WaitFor(LacksMons);
+        game.Tap("WarnBuyPopup > Close");
+        game.Tap("Close");
+
+        game.SwitchMarket("Potions");
+        game.BuyOffer(3);
+        game.WaitFor(LacksMagatamas);
+        game.Tap("WarnBuyPopup > Close");
+        game.Tap("Close");
+
+        game.BuyOffer(0);
+        game.Tap("WarningBuy_Button");
+        game.TapAndSettle("BuyMons > Buy");
+        game.BuyOffer(0);
+        game.WaitFor("Market_Sold");
+        Assert.Equal(5000 - game.Account.Get<Apothecary>().Offers[0].Price, game.Account.Count(Goods.Mons));
+    }
+
+    [Journey("market-energy")]
+    public void EnergyGetsDearerAndItsButtonOutlivesAFailedPurchase()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetCount(Goods.Magatamas, 49);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var energy = DataManager.instance.loginModel.current_energy;
+        game.Backend.DropsRequest = endpoint => endpoint.Contains("buy_energy");
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.Tap("Connection_Exit", seconds: 90);
+        game.Backend.DropsRequest = _ => false;
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.Tap("Energy > Plus");
+        game.TapAndSettle("BuyEnergy > Buy");
+        Assert.Equal(energy + 60, DataManager.instance.loginModel.current_energy);
+
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.WaitFor(LacksMagatamas);
+        Assert.Equal(29, game.Account.Count(Goods.Magatamas));
+    }
+
+    [Journey("market-new-day")]
+    public void TheShelvesAreRestockedWhenTheCountdownEnds()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Grant(new Reward { Mons = 1000 }));
+        game.Backend.Clock.Advance(TimeSpan.FromHours(18) - TimeSpan.FromSeconds(20));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket();
+        game.BuyOffer(0);
+        game.WaitFor("Market_Sold");
+        game.WaitUntil(() => game.Sees("Offer8") && !game.Sees("Market_Sold"), seconds: 30);
+    }
+}

@@ -1,0 +1,101 @@
+using Quellmark.Server;
+using Quellmark.Server.Saya;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Opening Saya's chests, and wishing for what is in them.</summary>
+public sealed class SayaJourneys
+{
+    [Journey("saya-chests")]
+    public void TenChestsTakeCoinsOneTakesMagatamasAndNoneIsFree()
+    {
+        using var game = AtSaya(coins: 10, magatamas: 30, experience: 10);
+        var pieces = AppController.instance._Inventory.Count;
+        game.Tap("Buy10");
+        game.Escape();
+        game.RevealChest();
+        game.Tap("BuyMore");
+        game.WaitFor("WarningBuy_Text_1");
+        game.Tap("WarnBuyPopup > Close");
+        Finish(game, "20/30");
+
+        game.Tap("BuyOne");
+        game.RevealChest();
+        Assert.False(game.Sees("BuyMore"));
+        Finish(game, "21/30");
+        Assert.Equal(pieces + 11, AppController.instance._Inventory.Count);
+        Assert.Equal((0, 0), (game.Account.Count(Goods.SayaCoin, 1), game.Account.Count(Goods.Magatamas)));
+
+        game.Tap("BuyOne");
+        game.WaitFor("WarningBuy_Text_1");
+    }
+
+    [Journey("saya-slow-reply")]
+    public void TheGemsStaySealedUntilTheReplyAndTheTopLevelStaysQuiet()
+    {
+        using var game = AtSaya(coins: 1, experience: 5000);
+        game.Backend.DropsReply = endpoint => endpoint.Contains("buy_product_chest_saya");
+        game.Tap("BuyOne");
+        game.WaitFor("Saya_TapToOpen");
+        game.Tap("Chest");
+        game.Wait(4);
+        Assert.False(game.Sees("Saya_Skip"));
+
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry", seconds: 90);
+        game.TapAndSettle("Gem0");
+        game.Tap("Saya_Continue");
+        game.WaitFor("RewardScreen > 5001/1050");
+        Assert.DoesNotContain(game.Shown, widget => widget is Picture { Source: "market/ring" });
+    }
+
+    [Journey("saya-wrong-count")]
+    public void AReplyWithTheWrongCountGivesTheLobbyBack()
+    {
+        using var game = AtSaya(coins: 1);
+        game.Backend.DropsRequest = endpoint => endpoint.Contains("buy_product_chest_saya");
+        game.Tap("BuyOne");
+        EventManager.TriggerEvent("BuyProductChestSayaWSErrorElements");
+        game.WaitFor("SayaShop_Elements_Error");
+        Assert.False(game.Sees("SummonSceneSayaController") || CanvasLobbyController.instance.in_summon_chest);
+    }
+
+    [Journey("saya-wish")]
+    public void AWishIsKeptPerChestAndASetCanBeViewedOnTheWay()
+    {
+        using var game = AtSaya(coins: 0);
+        game.Tap("Saya_Wish");
+        game.Tap("Dye");
+        game.Tap("Wish121_2");
+        game.Tap("Wished_Preview");
+        game.Tap("PreviewScreen > Back");
+        game.TapAndSettle("Wished_Confirm");
+        game.Tap("Close");
+
+        game.Swipe(-Vector2.UnitX, Driver.MiddleOf(game.WaitFor("Banner")));
+        game.WaitFor("Bronze Weapon Chest");
+        game.Tap("Saya_Wish");
+        Assert.False(game.Sees("Dye"));
+        game.Tap("Wish40_12");
+        game.TapAndSettle("Wished_Confirm");
+        Assert.Equal(
+            [new PieceOrder { Base = 121, Dye = 2 }, new PieceOrder { Base = 40, Counter = 12 }],
+            game.Account.Get<SayaStore>().Wishes.Values);
+    }
+
+    private static GameSession AtSaya(int coins, int magatamas = 0, int experience = 0)
+    {
+        var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<SayaStore>().Experience = experience);
+        game.Account.SetCount(Goods.SayaCoin, coins, kind: 1);
+        game.Account.SetCount(Goods.Magatamas, magatamas);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Saya");
+        return game;
+    }
+
+    private static void Finish(GameSession game, string experience)
+    {
+        game.Tap("Saya_Continue");
+        game.WaitFor($"RewardScreen > {experience}");
+        game.TapAndSettle("Reward_Continue");
+    }
+}
