@@ -28,7 +28,7 @@ public sealed partial class SplashScreen
         if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon)
             && Data.GetPositionDungeon() == 1)
         {
-            Lobby._footer.PressAction(FooterController.DemonsTab);
+            Lobby._footer.LeadTo(FooterController.DemonsTab);
             Permanent.BlockScreen.SetActive(true);
         }
     }

@@ -22,7 +22,7 @@ public sealed partial class PressHereController
     public void InitCampaignTutorial()
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
-        FooterController.instance.PressAction(FooterController.HomeTab);
+        FooterController.instance.LeadTo(FooterController.HomeTab);
         Start(OnBoardingState.CampaignTutorial);
     }
 

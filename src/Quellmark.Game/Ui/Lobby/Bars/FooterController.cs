@@ -52,6 +52,9 @@ public sealed partial class FooterController : View
         }
     }
 
+    /// <summary>Opens a tab for a tutorial, even while the footer is ignoring presses.</summary>
+    public void LeadTo(int id) => Select(id, 0);
+
     public void ActivateMovingFooter()
     {
         CDFooter = true;

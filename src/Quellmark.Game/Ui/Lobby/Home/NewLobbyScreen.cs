@@ -72,7 +72,7 @@ public sealed partial class NewLobbyScreen : View
         var daily = Player.quest_system_bar_rewards_points_list.FirstOrDefault();
         var canEarn = daily is not null && daily.points < daily.max_points_reward && !Data.CheckisBlocked(CheckBlockType.QuestFooter);
         _back_quest_Daily.SetActive(canEarn);
-        _back_quest_No_daily.SetActive(!canEarn);
+        _back_quest_No_daily.SetActive(!canEarn && !Data.CheckisBlocked(CheckBlockType.QuestFooter));
         if (canEarn)
         {
             _back_quest_Daily.FillAmount = (float)daily!.points / daily.max_points_reward;
