@@ -29,7 +29,7 @@ public static class MarketSteps
         public void RevealChest()
         {
             game.WaitFor("Saya_TapToOpen");
-            game.Tap("Chest");
+            game.Tap(nameof(BoxSummonElement));
             game.Tap("Saya_Skip");
             game.WaitFor("Saya_Continue");
         }

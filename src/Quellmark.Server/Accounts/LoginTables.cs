@@ -57,15 +57,15 @@ internal static class LoginTables
         login.buy_energy_price_list = Rows(PriceLadder.Rungs, n => new BuyEnergyPriceModel
         {
             id = n,
-            num_attemps = n,
-            price = energy.Price.RoundedAt(n),
+            num_attemps = n - 1,
+            price = energy.Price.RoundedAt(n - 1),
             energy = energy.Amount,
         });
         login.buy_mons_price_list = Rows(PriceLadder.Rungs, n => new BuyMonsPriceModel
         {
             id = n,
-            num_attemps = n,
-            price = mons.Price.RoundedAt(n),
+            num_attemps = n - 1,
+            price = mons.Price.RoundedAt(n - 1),
             mons = mons.Amount,
         });
         login.reset_factor_list =

@@ -76,6 +76,7 @@ public sealed class MarketJourneys
         game.Tap("BuyEnergy > Buy");
         game.Tap("Connection_Exit", seconds: 90);
         game.Backend.DropsRequest = _ => false;
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
         game.WaitForScene(GameScenes.Lobby);
 
         game.Tap("Energy > Plus");

@@ -33,16 +33,15 @@ public sealed class SayaJourneys
     [Journey("saya-slow-reply")]
     public void TheGemsStaySealedUntilTheReplyAndTheTopLevelStaysQuiet()
     {
-        using var game = AtSaya(coins: 1, experience: 5000);
-        game.Backend.DropsReply = endpoint => endpoint.Contains("buy_product_chest_saya");
+        var line = new TaskCompletionSource();
+        using var game = AtSaya(coins: 1, experience: 5000, reply: line.Task);
         game.Tap("BuyOne");
         game.WaitFor("Saya_TapToOpen");
-        game.Tap("Chest");
+        game.Tap(nameof(BoxSummonElement));
         game.Wait(4);
-        Assert.False(game.Sees("Saya_Skip"));
+        Assert.Equal((false, true), (game.Sees("Saya_Skip"), game.Sees("Connection_Connecting")));
 
-        game.Backend.DropsReply = _ => false;
-        game.Tap("Connection_Retry", seconds: 90);
+        line.SetResult();
         game.TapAndSettle("Gem0");
         game.Tap("Saya_Continue");
         game.WaitFor("RewardScreen > 5001/1050");
@@ -52,8 +51,7 @@ public sealed class SayaJourneys
     [Journey("saya-wrong-count")]
     public void AReplyWithTheWrongCountGivesTheLobbyBack()
     {
-        using var game = AtSaya(coins: 1);
-        game.Backend.DropsRequest = endpoint => endpoint.Contains("buy_product_chest_saya");
+        using var game = AtSaya(coins: 1, reply: new TaskCompletionSource().Task);
         game.Tap("BuyOne");
         EventManager.TriggerEvent("BuyProductChestSayaWSErrorElements");
         game.WaitFor("SayaShop_Elements_Error");
@@ -83,11 +81,12 @@ public sealed class SayaJourneys
             game.Account.Get<SayaStore>().Wishes.Values);
     }
 
-    private static GameSession AtSaya(int coins, int magatamas = 0, int experience = 0)
+    private static GameSession AtSaya(int coins, int magatamas = 0, int experience = 0, Task? reply = null)
     {
         var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<SayaStore>().Experience = experience);
         game.Account.SetCount(Goods.SayaCoin, coins, kind: 1);
         game.Account.SetCount(Goods.Magatamas, magatamas);
+        game.Network = direct => new SlowLine(direct, "buy_product_chest_saya", reply ?? Task.CompletedTask);
         game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Saya");
         return game;
     }

@@ -102,7 +102,7 @@ public sealed class ArmoryJourneys : IDisposable
 
         // The second lock is made while the first is on its way, and must survive that one's reply.
         var line = new TaskCompletionSource();
-        _game.Network = direct => new SlowLine(direct, line.Task);
+        _game.Network = direct => new SlowLine(direct, "favorite", line.Task);
         _game.RestartInLobby().OpenArmory();
         _game.OpenSlot(EquipType.Helmet);
         Lock(_helmets[1]);
@@ -220,19 +220,5 @@ public sealed class ArmoryJourneys : IDisposable
         _game.WaitFor("Connection_Retry");
         _game.Backend.DropsReply = _ => false;
         _game.TapAndSettle("Connection_Retry");
-    }
-
-    /// <summary>Holds lock requests back until it is released.</summary>
-    private sealed class SlowLine(HttpMessageHandler server, Task released) : DelegatingHandler(server)
-    {
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-        {
-            if (request.RequestUri!.AbsolutePath.Contains("favorite", StringComparison.Ordinal))
-            {
-                await released.ConfigureAwait(false);
-            }
-
-            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-        }
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class Marketplace
     {
         var (offer, data) = (_chosen, DataManager.instance);
         var canPay = offer.Kind == OfferKind.Material ? offer.IsAffordable : offer.Coin.CoversOrWarn(offer.Price);
-        if (!canPay || data.ConectingBool)
+        if (!canPay || offer.Sold || data.ConectingBool)
         {
             return;
         }

@@ -128,7 +128,7 @@ public sealed partial class Marketplace
         {
             foreach (var (position, offer) in row)
             {
-                _shelves.Content.AddChild(new ObjectMarketplace(offer, position, market.Slots).Root);
+                _shelves.Content.AddChild(new ObjectMarketplace(offer, position, market.Slots).Root.Named($"Offer{position}"));
             }
 
             yield return Wait.Seconds(RowSeconds);

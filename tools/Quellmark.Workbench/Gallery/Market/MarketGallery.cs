@@ -57,7 +57,7 @@ public static class MarketGallery
         var film = Page.Film(game, 0.8f, frames: 4);
         game.WaitFor("Saya_TapToOpen");
         page.Screen(game, "chest");
-        game.Tap("Chest");
+        game.Tap(nameof(BoxSummonElement));
         film.AddRange(Page.Film(game, 1.9f));
         game.Tap("Saya_Skip");
         film.AddRange(Page.Film(game, 6, frames: 6));

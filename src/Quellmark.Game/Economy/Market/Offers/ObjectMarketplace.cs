@@ -5,7 +5,7 @@ namespace Quellmark.Game.Economy;
 /// <summary>One offer on a merchant's shelf. Of the closed positions only the first can be unlocked.</summary>
 public sealed class ObjectMarketplace(ElementMarket offer, int Position, int MaxSlots) : View
 {
-    private const float CellWidth = 328, CellHeight = 348, SoldTilt = 12;
+    private const float CellWidth = 328, CellHeight = 360, SoldTilt = 12;
 
     private bool Locked => Position >= MaxSlots;
 
@@ -17,7 +17,7 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
             new Label(Styles.InkHeading.Sized(32)).Saying(look.Title).Size(272, 44),
             new Widget(OfferLook.Picture(offer, look.Description.Length > 0 ? 140 : 160)).Grow(),
             new Label(Styles.InkCaption.Sized(26)).Saying(look.Description).Wide(280).Set(it => it.SetActive(it.Text.Length > 0)))
-            .Fill().Padded(new Edges(20, 22, 20, 98)).Skinned(Skins.Washi);
+            .Fill().Padded(new Edges(20, 22, 20, 104)).Skinned(Skins.Washi);
         goods.Greyed = !isOpen;
 
         var cell = isOpen ? new Button(() => Lobby._market.BuyObject(Position), goods) : new Widget(goods);
@@ -28,10 +28,10 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
         }
         else if (isOpen && offer.Kind == OfferKind.Equipment)
         {
-            cell.AddChild(Kit.IconButton("armory/scales", () => Marketplace.CompareElement(offer, Position), 72).At(Anchor.TopRight, 10, 70));
+            cell.AddChild(Kit.IconButton("armory/scales", () => Marketplace.CompareElement(offer, Position), 68).At(Anchor.Right, 14));
         }
 
-        return cell.Size(CellWidth, CellHeight).Named($"Offer{Position}").With(new AparitionTween());
+        return cell.Size(CellWidth, CellHeight).With(new AparitionTween());
     }
 
     private Widget PriceTag()
@@ -45,7 +45,7 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
     private Widget Padlock() => Position > MaxSlots
         ? new Picture("kit/lock").Size(72)
         : new Column(0,
-            new Label(Styles.Heading, "Market_Unlock"),
+            Kit.Tag("Market_Unlock"),
             Kit.PriceButton(Currency.Magatamas, () => Lobby._market.OpenPopUpUnlock(offer.PriceUnlock), ButtonLook.Gold)
                 .Costing(offer.PriceUnlock).Small().Named("UnlockButton"));
 }

@@ -112,14 +112,7 @@ public sealed partial class RewardScreen
 
     private static Column SayaPanel()
     {
-        ElementRewardVIP? extra = Data._reward_looted switch
-        {
-            { black_essence: > 0 and var amount } => new() { BlackEssence = (int)amount },
-            { essence: > 0 and var amount } => new() { Essence = (int)amount },
-            { tenka_sanken_gacha_coin: > 0 and var amount } => new() { GachaTenkaCoin = amount },
-            { mons: > 0 and var amount } => new() { Mons = (int)amount },
-            _ => null,
-        };
+        var extra = SummonSceneSayaController.ExtraReward(Data._reward_looted);
         var level = new SayaShopBarExperiencie();
         var row = new Row(24, level.Root.Grow()).FillWidth();
         level.SetLevelRewardScreen(App._DropedElements.Count);

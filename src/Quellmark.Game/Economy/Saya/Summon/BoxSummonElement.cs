@@ -29,7 +29,7 @@ public sealed class BoxSummonElement(Action onOpened) : View
                 _chest = new Picture { Pivot = new Vector2(0.5f, 0.1f) }.Size(700, 600)).Size(700, 600).At(Anchor.Top, 0, 740),
             _prompt = new Label(Styles.Title, "Saya_TapToOpen").At(Anchor.Bottom, 0, 300).With(new NewMovementIcons(quantity: 1.08f)),
             _flash = new Widget { Alpha = 0 }.Fill().Skinned(new FlatSkin(Theme.Paper)))
-        { Reacts = false, Clicks = false }.Fill().Named("Chest");
+        { Reacts = false, Clicks = false }.Fill();
 
     private IEnumerator<Wait> Fall()
     {

@@ -69,6 +69,7 @@ public sealed class GemSummonSayaElement(float size, Widget stage, Action onOpen
         _body.LocalScale = new Vector3(1.5f);
         _body.ScaleTo(1, SettleSeconds).Eased(Ease.OutBack);
         _glow.ScaleTo(1, SettleSeconds);
+        _rays.FadeTo(tier.IsGrand || _wished ? 1 : 0, SettleSeconds);
         Flourish.Burst(Root, tier.Burst, size * (tier.IsGrand ? 3.4f : 2));
         Play(tier.IsGrand ? AudioClipEnum.rarityhigh : AudioClipEnum.raritylow);
         if (tier.IsGrand)
