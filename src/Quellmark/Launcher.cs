@@ -52,6 +52,8 @@ internal static class Launcher
     {
         ServerUrl = link.Url,
         ProfileDirectory = profile.Directory,
+        Credentials = SettingsStore.Open(Path.Combine(profile.Directory, "credentials.json")),
+        ServiceRecords = SettingsStore.Open(Path.Combine(profile.Directory, "services.json")),
         DeepLink = options.DeepLink,
         CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
         Addresses = Content.Yaml<Dictionary<string, string>>("addresses.yaml"),

@@ -96,6 +96,7 @@ public static class PreparedAccounts
         account.Get<Tutorials>().Reach(Tutorials.Finished);
         account.Get<Tutorials>().Pending.Clear();
         account.Get<MissionLog>().Skip();
+        account.Get<Gifts>().HasRated = true;
     }
 
     private static void FinishActOne(Account account)

@@ -26,6 +26,8 @@ public sealed class Keyboard
     /// <summary>Reads the system's clipboard.</summary>
     public Func<string> ReadClipboard { get; set; } = () => "";
 
+    public Action<string> WriteClipboard { get; set; } = _ => { };
+
     public void Press(Key key) => _events.Enqueue((key, ""));
 
     public void Type(string text) => _events.Enqueue((Key.None, text));

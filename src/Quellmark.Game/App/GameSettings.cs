@@ -12,6 +12,12 @@ public sealed partial record GameSettings
     /// <summary>Where the device's own files live; null keeps them in memory.</summary>
     public string? ProfileDirectory { get; init; }
 
+    /// <summary>Tokens, in a file of their own.</summary>
+    public SettingsStore Credentials { get; init; } = new();
+
+    /// <summary>What the stand-ins for outside services keep.</summary>
+    public SettingsStore ServiceRecords { get; init; } = new();
+
     /// <summary>Web and mail addresses by name: privacy, terms, discord, contact and the like.</summary>
     public IReadOnlyDictionary<string, string> Addresses { get; init; } = new Dictionary<string, string>();
 

@@ -4,14 +4,14 @@ namespace Quellmark.Game.App;
 public static class Languages
 {
     /// <summary>In the order of the stored language code, each with its folder under <c>content/text/</c>.</summary>
-    private static readonly (GameLanguage Language, string Folder)[] Known =
+    private static readonly (GameLanguage Language, string Folder, string Locale, string Shown)[] Known =
     [
-        (GameLanguage.Spanish, "es"),
-        (GameLanguage.English, "en"),
-        (GameLanguage.Russian, "ru"),
-        (GameLanguage.French, "fr"),
-        (GameLanguage.Italian, "it"),
-        (GameLanguage.Vietnamese, "vi"),
+        (GameLanguage.Spanish, "es", "ES", "Español"),
+        (GameLanguage.English, "en", "US", "English"),
+        (GameLanguage.Russian, "ru", "RU", "Pусский"),
+        (GameLanguage.French, "fr", "FR", "Français"),
+        (GameLanguage.Italian, "it", "IT", "Italiano"),
+        (GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt"),
     ];
 
     /// <summary>Those that have a text table.</summary>
@@ -27,6 +27,11 @@ public static class Languages
     public static GameLanguage? FromCode(int code) => code >= 0 && code < Known.Length ? Known[code].Language : null;
 
     public static int CodeOf(GameLanguage language) => Array.FindIndex(Known, each => each.Language == language);
+
+    /// <summary>The country code by which the server knows the language.</summary>
+    public static string LocaleOf(GameLanguage language) => Known[CodeOf(language)].Locale;
+
+    public static string ShownName(GameLanguage language) => Known[CodeOf(language)].Shown;
 
     public static void Use(GameLanguage language)
     {

@@ -1,11 +1,9 @@
 #pragma warning disable IDE0161
-namespace Quellmark.Game.App { public static class AreaMarker; }
+namespace Quellmark.Game.Combat { public static class AreaMarker; }
 namespace Quellmark.Game.Data { public static class AreaMarker; }
 namespace Quellmark.Game.Economy { public static class AreaMarker; }
 namespace Quellmark.Game.LiveOps { public static class AreaMarker; }
 namespace Quellmark.Game.Modes { public static class AreaMarker; }
-namespace Quellmark.Game.Net { public static class AreaMarker; }
 namespace Quellmark.Game.Progression { public static class AreaMarker; }
-namespace Quellmark.Game.Services { public static class AreaMarker; }
 namespace Quellmark.Game.Social { public static class AreaMarker; }
 namespace Quellmark.Game.Ui { public static class AreaMarker; }

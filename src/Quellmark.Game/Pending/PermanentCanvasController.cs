@@ -4,5 +4,4 @@ public partial class PermanentCanvasController
 {
     public GameObject _mission_appears_go = new();
     public GameObject PopUpPotions = new();
-    public Widget RateUsGO => new();
 }

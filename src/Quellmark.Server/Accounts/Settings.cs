@@ -13,6 +13,9 @@ internal static class Settings
 
     public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 
+    [Describes]
+    private static void Describe(Account account, LoginModel login) => login.is_policy_terms_cond_popup_ingame = true;
+
     [Endpoint("change_username")]
     private static UserDataModel Rename(Account account, string new_username)
     {

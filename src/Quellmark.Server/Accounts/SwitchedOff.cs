@@ -16,14 +16,12 @@ internal static class SwitchedOff
         state.last_dungeon_hard_pos = 1;
         state.cursed_dungeon_has_done_today = true;
         state.first_purchase_reward_reclaimed = true;
-        state.vote_us_claimed = true;
         if (state is LoginModel login)
         {
             login.division_type_list = [new DivisionTypeModel { id = OnlyLeague, name = "Straw League", id_vip = OnlyLeague }];
             login.all_vip_list = [state.vip];
             login.cur_dungeon_idle_remaining_seconds = -1;
             login.endtimestamp_cur_dungeon_idle = account.Now.ToTimestamp();
-            login.rewarded_video_list.end_timestamp = account.Now.ToTimestamp();
             login.has_reclaimed_weekly_dojo_reward = true;
             login.event_daily_user_info.event_barrel.fight_count = 3;
             login.event_daily_user_info.event_dungeon_ink.fight_count = 2;

@@ -29,6 +29,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
         Action<SkiaSharp.SKCanvas> draw = world.Draw;
         world.Keyboard.ReadClipboard = () => SDL_GetClipboardText() ?? "";
+        world.Keyboard.WriteClipboard = text => SDL_SetClipboardText(text);
         while (!_closing && !world.QuitRequested)
         {
             everyFrame();

@@ -25,13 +25,6 @@ public sealed class StartJourneys
         }
     }
 
-    private sealed class Browser : IAddressOpener
-    {
-        public int Opened { get; private set; }
-
-        public void Open(Uri address) => Opened++;
-    }
-
     private sealed class FixedReply(string? text) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>

@@ -25,12 +25,7 @@ public static class LoginScene
 
         survivors.AddObject(new FmodLobbyController());
 
-        survivors.AddObject(new AnalyticsController());
-        survivors.AddObject(new NotificationController());
-        survivors.AddObject(new FirebaseNotificationController());
-        survivors.AddObject(new FacebookController());
-        survivors.AddObject(new GPSController());
-        survivors.AddObject(new GameCenterController());
+        LocalServices.Start(survivors);
 
         survivors.AddObject(new PermanentCanvasController());
 

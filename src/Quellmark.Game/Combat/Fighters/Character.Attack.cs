@@ -126,7 +126,7 @@ partial class Character
         SetFalseRecoveredCharacter();
         _BufferAttack.Active = false;
         OnboardingController.instance.CheckSwipe();
-        AnalyticsController.instance.IncrementSwipe(true);
+        AnalyticsController.instance.IncrementSwipe(true, _AttackPlayer);
         CanCancelAction = true;
         Stats._CanAttack = false;
         SetAttack(true);
@@ -138,7 +138,7 @@ partial class Character
     private void PunishSpam()
     {
         _BufferAttack.Active = false;
-        AnalyticsController.instance.IncrementSwipe(false);
+        AnalyticsController.instance.IncrementSwipe(false, _AttackPlayer);
         Stats.setCDPunishment();
         Hud.UpdateCooldown();
         Hud.Fail();

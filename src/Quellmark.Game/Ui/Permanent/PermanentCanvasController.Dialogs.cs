@@ -13,6 +13,8 @@ public sealed partial class PermanentCanvasController
 
     public InfoOniController OniInfo => Dialog<InfoOniController>();
 
+    public Widget RateUsGO => Dialog<RateUsController>();
+
     public CompareScreen _compare => Dialog<CompareScreen>();
 
     public Widget BuyScreen => Dialog<BuyEnergy>();

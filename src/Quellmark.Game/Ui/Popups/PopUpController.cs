@@ -22,7 +22,6 @@ public sealed partial class PopUpController : View
     {
         if (type == PopUpType.LevelUp)
         {
-            GPSController.instance.CompleteAchievementLevelUp();
             CanvasLobbyController.instance?.SetGetCursedDungeonboolFalse();
         }
 

@@ -8,7 +8,7 @@ public static class LoginGallery
     [Gallery("login/title")]
     public static void Title(Page page)
     {
-        using var game = AtTitle();
+        using var game = GameSession.AtTitle();
         page.Screen(game);
         game.Tap("GuestButton");
         game.Type("Kagemaru");
@@ -21,7 +21,7 @@ public static class LoginGallery
     [Gallery("popups/shared")]
     public static void SharedDialogs(Page page)
     {
-        using var game = AtTitle();
+        using var game = GameSession.AtTitle();
         var (canvas, queue) = (PermanentCanvasController.instance, PopUpController.instance);
         void Show(string title, Action open, Action close)
         {
@@ -42,12 +42,5 @@ public static class LoginGallery
         Show("connecting", WebServiceController.instance.HardCodedConnecting, WebServiceController.instance.ConectingFalse);
         Show("error", () => queue.ShowRequestError($"Error 1 {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
         Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
-    }
-
-    private static GameSession AtTitle()
-    {
-        var game = GameSession.NewDevice();
-        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
-        return game.Start().WaitForScene(GameScenes.Login);
     }
 }

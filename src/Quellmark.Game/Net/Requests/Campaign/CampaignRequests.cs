@@ -7,7 +7,6 @@ public static class CampaignRequests
 {
     private const int TutorialDungeon = 1;
     private const int TutorialFunnelStep = 8;
-    private const int AttemptsPerReset = 3;
 
     public static readonly RequestKind<GetActListModel> ActList = new(ErrorType.ActList, "get_act_list.php")
     {
@@ -59,7 +58,7 @@ public static class CampaignRequests
         EventFirst = true,
         IsGood = IsPlayable,
         Apply = (reply, _) => Db.dungeonModel = reply,
-        After = (_, request) => AnalyticsController.instance?.SendDungeonAnalytics(request.Int("id_dungeon")),
+        After = (_, _) => AnalyticsController.instance?.StartCountingAfresh(),
     };
 
     public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
@@ -84,8 +83,6 @@ public static class CampaignRequests
             PopupCode = "54",
             Success = "ResetAttempts",
             Failure = "ResetAttemptsError",
-            Before = (reply, request) => AnalyticsController.instance?.SendResetDungeonAttempts(
-                request.Int("id_dungeon"), reply.dungeon.total_attempts / AttemptsPerReset),
             Apply = StoreAttempts,
         };
 
@@ -96,8 +93,6 @@ public static class CampaignRequests
             Success = "GetDropBuyChestWS",
             Failure = "ReclaimChapterError",
             IsGood = reply => reply.equipment_looted.Count > 0,
-            Before = (reply, request) => AnalyticsController.instance?.SendReclaimChapterChestAnalytics(
-                request.Int("chapter_id"), reply),
             Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
         };
 
@@ -107,8 +102,6 @@ public static class CampaignRequests
             Success = "GetDropBuyChestWS",
             Failure = "ReclaimActProductChestError",
             IsGood = reply => reply.equipment_looted.Count > 0,
-            Before = (reply, request) => AnalyticsController.instance?.SendReclaimActProductChestAnalytics(
-                request.Int("act_id"), request.Int("num_order"), reply),
             Apply = (reply, _) =>
             {
                 TakeChestEquipment(reply.equipment_looted);

@@ -18,7 +18,6 @@ internal static partial class RunResults
     public static void TakeAuto(int dungeonId, int runs, DungeonFinishedModel reply)
     {
         Profile.last_campaign_info = reply.last_campaign_info;
-        AnalyticsController.instance?.SendAutoDungeon(dungeonId, runs, reply);
         State.new_items_loot = reply.new_items_loot;
         SettleAuto(reply, reply.new_items_loot);
         Db.FillInventory();

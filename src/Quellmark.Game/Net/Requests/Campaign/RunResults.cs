@@ -51,7 +51,6 @@ internal static partial class RunResults
         TakeFoundEquipment(reply.new_items_loot.new_reward_equipment_loot);
         TakePotions(reply.inventory_usable_item);
         TakeFoundPotions(reply.new_items_loot);
-        AnalyticsController.instance?.SendDungeonFinishedAnalytics(report, reply);
         NotificationController.instance?.SendEnergyNotification();
         QueueLevelUp(reply.level_up_list);
         State.SendDimensions();

@@ -24,7 +24,7 @@ public static class CursedRequests
             {
                 if (request.Int("start") == 1)
                 {
-                    AnalyticsController.instance?.SendStartCursedDungeon(request.Int("id_cursed_dungeon_floor"));
+                    AnalyticsController.instance?.StartCountingAfresh();
                 }
             },
         };
@@ -45,7 +45,7 @@ public static class CursedRequests
                     Descend(session);
                 }
 
-                ReportFloor(request.Body<FinishCursedDungeonFloorPostModel>(), reply);
+                AnalyticsController.instance?.StartCountingAfresh();
             },
         };
 
@@ -55,11 +55,7 @@ public static class CursedRequests
             PopupCode = "10",
             Success = "ReclaimCursedWS",
             Failure = "ReclaimCursedErrorWS",
-            Apply = (reply, _) =>
-            {
-                TakeLoot(reply);
-                AnalyticsController.instance?.SendReclaimCursedDungeon(State._CursedInfo._Floor + 1, true, reply);
-            },
+            Apply = (reply, _) => TakeLoot(reply),
         };
 
     public static readonly RequestKind<BuyCursedDungeonResurrect> BuyResurrect = new(ErrorType.BuyResurrect, "buy_resurrect.php")
@@ -123,15 +119,6 @@ public static class CursedRequests
         StoreGains(session.essence, session.mon, session.magatamas);
         State.FillDungeonModelCursed();
         State.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault()?.has_bonus = session.has_bonus;
-    }
-
-    private static void ReportFloor(FinishCursedDungeonFloorPostModel report, FinishCursedDungeonFloorModel reply)
-    {
-        AnalyticsController.instance?.SendCursedDungeonFloorFinishedAnalytics(report, reply);
-        if (report.is_win != 1)
-        {
-            AnalyticsController.instance?.SendReclaimCursedDungeon(report.id_last_floor, false, null);
-        }
     }
 
     private static void Resurrect(BuyCursedDungeonResurrect reply, Request request)

@@ -5,7 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>The dojo's rivals, its fights and its weekly reward.</summary>
 public static class DojoRequests
 {
-    private const int FightsPerDay = 5;
 
     public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
     {
@@ -13,20 +12,11 @@ public static class DojoRequests
         Failure = "GoDojoListErrorWS",
         EventFirst = true,
         Overlay = Overlay.Medium.When(BuysEnergy),
-        Keep = (reply, request) =>
-        {
-            AnalyticsController.instance?.SendGetDojoList(
-                request.Int("reset_rivals"), request.Int("reset_fights"), request.Int("reset_cooldown"));
-            State.gdlm = reply;
-        },
-        Apply = (reply, request) =>
+        Keep = (reply, _) => State.gdlm = reply,
+        Apply = (reply, _) =>
         {
             StoreDivision(reply);
             CanvasLobbyController.instance?.GetDataDojo = true;
-            if (request.Int("reset_cooldown") == 1)
-            {
-                NotificationController.instance?.CancelAllDojoAvailableNotification();
-            }
         },
         SuccessOf = (_, request) => BuysEnergy(request) ? "BuyEnergyDojoWS" : "FinishGetDojoWS",
     };
@@ -60,17 +50,12 @@ public static class DojoRequests
             EventFirst = true,
             Keep = (reply, _) => State.fdfm = reply,
             IsGood = reply => HasPlayer(reply.get_dojo_list),
-            Before = (_, _) => AnalyticsController.instance?.SendFinishDojoFight(),
             Apply = (reply, _) =>
             {
                 var list = reply.get_dojo_list;
                 State.gdlm = list;
                 State.UpdateListPlayers();
                 EndFight(list);
-                if (list.fights_count < FightsPerDay)
-                {
-                    NotificationController.instance?.SendDojoAvailableNotification(list.cooldown_fight_remaining_seconds);
-                }
             },
         };
 

@@ -72,7 +72,6 @@ public static class DojoStandingRequests
             Failure = "GetDivisionResultsError",
             Overlay = Overlay.After(ResultsOverlayDelay),
             Keep = (reply, _) => State.gdivresultsm = reply,
-            Before = (_, _) => AnalyticsController.instance?.SendGetDivisionResults(),
             Apply = (reply, _) =>
             {
                 Db.FillDataPlayer();

@@ -112,11 +112,7 @@ public static class ArmoryRequests
         Failure = "BreakdownErrorWS",
         Tries = 3,
         LocksFooter = true,
-        Apply = (reply, request) =>
-        {
-            RemoveBroken(reply.deleted_equipment_id_list);
-            AnalyticsController.instance?.SendBreakMulty(request.Body<BreakdownPostModel>().id_equipment_list.Count);
-        },
+        Apply = (reply, _) => RemoveBroken(reply.deleted_equipment_id_list),
     };
 
     public static readonly RequestKind<SellUsableItemModel> SellUsableItem = new(ErrorType.SellUsableItem, "sell_usable_item.php")
@@ -132,14 +128,7 @@ public static class ArmoryRequests
         },
     };
 
-    internal static void RemoveBroken(List<double> ids)
-    {
-        foreach (var piece in Items._Inventory.FindAll(piece => ids.Contains(piece.ID)))
-        {
-            AnalyticsController.instance?.SendBreak(piece.ID);
-            Items._Inventory.Remove(piece);
-        }
-    }
+    internal static void RemoveBroken(List<double> ids) => Items._Inventory.RemoveAll(piece => ids.Contains(piece.ID));
 
     private static double TakeOff(Request request) => WornGear.TakeOff(request.Int("id_equipment_type"));
 }

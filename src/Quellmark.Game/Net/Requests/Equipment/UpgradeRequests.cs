@@ -50,8 +50,6 @@ public static class UpgradeRequests
         Overlay = Overlay.Short.When(IsWithMagatamas),
         OnSend = _ => State.ConectingBool = true,
         Keep = WornGear.PowerMayHaveChanged,
-        Before = (_, request) => AnalyticsController.instance?.SendImprove(
-            request.Field<double>("id_equipment"), request.Int("is_with_magatama")),
         Apply = (reply, _) =>
         {
             RefreshPiece(reply.equipment);
@@ -88,8 +86,6 @@ public static class UpgradeRequests
         EventFirst = true,
         LocksFooter = true,
         OnSend = _ => State.ConectingBool = true,
-        Before = (reply, request) => AnalyticsController.instance?.SendFuse(
-            request.Field<double>("id_equipment_to_fuse"), reply.equipment_to_sacrifice_list),
         Apply = (reply, _) =>
         {
             Profile.inventory_gem_forge = reply.inventory_gem_forge;

@@ -23,7 +23,6 @@ internal static class WornGear
     /// <summary>Marks the piece as the only worn one of its kind, and returns it.</summary>
     public static Element? PutOn(EquipmentModel piece)
     {
-        AnalyticsController.instance?.SendEquip(piece);
         var slot = SlotOf(piece);
         Items._Elements[slot]._Equipped = false;
         foreach (var owned in Items._Inventory.Where(owned => owned.GetTypeID() == slot))
@@ -45,7 +44,6 @@ internal static class WornGear
             return 0;
         }
 
-        AnalyticsController.instance?.SendUnEquip(State.GetEquipmentFromInventory(id));
         worn._Equipped = false;
         return id;
     }

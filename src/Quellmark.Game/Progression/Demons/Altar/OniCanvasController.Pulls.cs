@@ -94,7 +94,8 @@ public sealed partial class OniCanvasController
         if (!OncePurchase)
         {
             OncePurchase = true;
-            Redemptions.instance.BeginAltarOffer(PremiumProduct.id, () => Unbuilt.Screen("store"));
+            var pack = PremiumProduct;
+            Redemptions.instance.BeginAltarOffer(pack.id, () => Purchases.Buy(pack.product_id, pack.name, pack.price));
             After(PurchaseGuardSeconds, () => OncePurchase = false);
         }
     }

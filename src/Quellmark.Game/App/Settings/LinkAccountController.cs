@@ -1,0 +1,68 @@
+namespace Quellmark.Game.App;
+
+/// <summary>Ties the account to an outside sign-in: first the service signs the player in, then the server attaches it.</summary>
+public sealed class LinkAccountController : View
+{
+    private const string Unknown = "Warning_Unknown";
+    private const int FirstRefusalCode = 2;
+
+    private static readonly Route[] Routes =
+    [
+        new(OutsideAccount.Facebook, "Facebook",
+            () => Server.LinkWithFacebook(FacebookController.instance.fbToken, FacebookController.instance.fBData),
+            data => data.linkWithFacebookModel?.code,
+            ["Warning_MailFacebook", "Warning_AccountFacebook", "Warning_AccountLinkedFacebook"]),
+        new(OutsideAccount.Google, "GPS",
+            () => Server.LinkWithGPS(GPSController.instance.gps_token),
+            data => data.linkWithGooglePlayGamesModel?.code,
+            ["Warning_MailGoogle", Unknown, "Warning_AccountLinkedGoogle"]),
+        new(OutsideAccount.GameCenter, "GC",
+            () => Server.LinkWithGC(GameCenterController.instance.gcData),
+            data => data.linkWithGameCenterModel?.code,
+            ["Warning_ID_GC", "Warning_AccountGC", "Warning_AccountLinkedGC"]),
+    ];
+
+    private static ServerController Server => ServerController.instance;
+
+    public static void ButtonLinkFacebook() => FacebookController.instance.LinkLogin();
+
+    public static void ButtonLinkGPS() => GPSController.instance.LinkLogin();
+
+    protected override Widget Build() =>
+        Kit.Popup("Link_Title", CloseScreen,
+            new Picture("settings/link").Size(180),
+            new Label(Styles.InkBody, "Link_Text"),
+            LinkButton(OutsideAccount.Facebook, ButtonLinkFacebook),
+            LinkButton(OutsideAccount.Google, ButtonLinkGPS)).Hidden();
+
+    protected override void OnStart()
+    {
+        foreach (var route in Routes)
+        {
+            EventManager.StartListening($"LinkLogin{route.Event}", route.Request, this);
+            EventManager.StartListening(
+                $"ErrorLinkLogin{route.Event}", () => SettingsController.Inform($"Warning_Login{route.Account.Name}"), this);
+            EventManager.StartListening($"LinkWith{route.Event}WS", () => Linked(route.Account), this);
+            EventManager.StartListening($"LinkWith{route.Event}CodeErrorWS", () => Refused(route), this);
+        }
+    }
+
+    private static TextButton LinkButton(OutsideAccount account, Action signIn) =>
+        Kit.Button(account.TitleKey, signIn, ButtonLook.Secondary).WithIcon(account.Icon).Wide(640);
+
+    private static void Refused(Route route) => SettingsController.Inform(
+        route.Refusals.ElementAtOrDefault((route.Code(DataManager.instance) ?? 0) - FirstRefusalCode) ?? Unknown);
+
+    private void CloseScreen() => SetActive(false);
+
+    private void Linked(OutsideAccount account)
+    {
+        LoginKind.StoreLoginType(account.Type);
+        SettingsController.Inform($"Warning_Link{account.Name}");
+        Scenes.Find<SettingsController>()?.SetHasLinkAccount();
+        CloseScreen();
+    }
+
+    /// <summary>One service: its name in events, its link request, the reply's code, and the texts for codes 2 to 4.</summary>
+    private sealed record Route(OutsideAccount Account, string Event, Action Request, Func<DataManager, int?> Code, string[] Refusals);
+}

@@ -1,0 +1,70 @@
+namespace Quellmark.Game.App;
+
+// Signing out, unlinking and deleting all end in the login scene. The device's own settings stay.
+public sealed partial class SettingsController
+{
+    private const int GoroOrderSlots = 3;
+
+    /// <summary>Shows either the way to link the account, or what it is linked to.</summary>
+    public void SetHasLinkAccount()
+    {
+        var linked = OutsideAccount.LinkedTo(Player);
+        LinkButton.SetActive(linked is null);
+        _unlinkButton.SetActive(linked is not null);
+        _linkIcon.Source = linked?.Icon ?? "settings/link";
+        _linkState.Key = linked?.TitleKey ?? "Settings_Guest";
+    }
+
+    public void Logout()
+    {
+        ForgetSession();
+        ForgetStoredAccount();
+        GPSController.instance.Logout();
+        Canvas.LoadLoginScene();
+    }
+
+    private static void ForgetSession()
+    {
+        App.InitInventoryActive();
+        App.InventoryPotions.Clear();
+        Data.RestartTempStats();
+        Data.NumberChapterList = 0;
+        App.InitGame = false;
+        OnboardingController.instance.OBState = OnBoardingState.None;
+        foreach (var piece in App._Elements.OfType<Element>())
+        {
+            piece._Equipped = false;
+        }
+    }
+
+    private static void ForgetStoredAccount()
+    {
+        string[] keys =
+        [
+            $"{PlayerId}InventoryPotions", "guest_user", "type_login", InitGame.RegisterTimeKey,
+            .. Enumerable.Range(0, GoroOrderSlots).Select(slot => $"noti_goro_order_arrival_{slot}"),
+        ];
+        Array.ForEach(keys, Prefs.DeleteKey);
+        FacebookController.instance.DeleteFBDataPref();
+        Prefs.Save();
+    }
+
+    private void ButtonLogout()
+    {
+        if (OutsideAccount.LinkedTo(Player) is null)
+        {
+            Canvas.ShowOkCancelPopupScreen(OkCancelPopupType.LOGOUT_WITHOUT_LINK);
+        }
+        else
+        {
+            Logout();
+        }
+    }
+
+    private void AfterCallbackUnlink()
+    {
+        WebServiceController.instance.loginType = LoginType.Guest;
+        WebServiceController.instance.GuestUser = Device.Id;
+        Logout();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Quellmark.Game.App;
+
+// A new language is stored on the device and on the server; the lobby is then built again in it.
+public sealed partial class SettingsController
+{
+    private GameLanguage _tempLanguage;
+
+    private static string LanguageCodeKey => $"{PlayerId}bis_lan_en";
+
+    private static void LoadPrefLang()
+    {
+        if (Languages.FromCode(Prefs.GetInt(LanguageCodeKey, -1)) is { } language)
+        {
+            Languages.Use(language);
+        }
+    }
+
+    private static void SavePrefLan(GameLanguage language)
+    {
+        Prefs.SetInt(LanguageCodeKey, Languages.CodeOf(language));
+        Prefs.SetString($"{PlayerId}Language", language.ToString());
+        Prefs.Save();
+    }
+
+    private static void CallBackLanguage()
+    {
+        ServerController.instance.RestartIDGeneration();
+        Data.RestartTempStats();
+        PopUpController.instance.PopUpError.SetActive(false);
+        OnboardingController.instance.inTutorial = false;
+        App.InitGame = false;
+        OnboardingController.instance.PHC.SetFalseAllImage();
+        Canvas.LoadLobbyScene();
+    }
+
+    private void ToggleLanguagePopUp()
+    {
+        LoadPrefLang();
+        ToggleLanguage(App.lang);
+        LanguagePopUP.SetActive(!LanguagePopUP.ActiveSelf);
+    }
+
+    private void ToggleLanguage(GameLanguage picked)
+    {
+        _tempLanguage = picked;
+        foreach (var (language, row) in _languageRows)
+        {
+            Mark(row, language == picked);
+        }
+    }
+
+    private void AcceptLanguage()
+    {
+        TextLanguage.Text = Languages.ShownName(_tempLanguage);
+        SavePrefLan(_tempLanguage);
+        ServerController.instance.ChangeLocaleLanguage(Languages.LocaleOf(_tempLanguage));
+        Canvas.LoadingScreen.Show();
+        ToggleLanguagePopUp();
+    }
+}

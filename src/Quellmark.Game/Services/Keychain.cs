@@ -1,0 +1,18 @@
+namespace Quellmark.Game.Services;
+
+/// <summary>Tokens, kept apart from the settings in a file that only the user can read.</summary>
+public static class Keychain
+{
+    private static SettingsStore Store => World.Service<GameSettings>().Credentials;
+
+    public static string? Read(string key) => Store[key];
+
+    /// <summary>Null deletes.</summary>
+    public static void Write(string key, string? secret)
+    {
+        Store[key] = secret;
+        Store.Save();
+    }
+
+    public static string NewSecret() => Guid.NewGuid().ToString("N");
+}

@@ -1,0 +1,30 @@
+namespace Quellmark.Game.Services;
+
+/// <summary>Something sold for real money, with its name in the player's language and its list price in dollars.</summary>
+public sealed record StoreProduct(string Id, string Title, float Price);
+
+/// <summary>The store that takes real money.</summary>
+public interface IStoreService
+{
+    /// <summary>Reports the purchase's token, or null if the player cancels. An open purchase is reported again, not sold twice.</summary>
+    void Purchase(StoreProduct product, Action<string?> done);
+
+    /// <summary>Closes the product's open purchase, once its goods have been granted.</summary>
+    void Confirm(string productId);
+}
+
+/// <summary>The way from a price button through the store to the game server.</summary>
+public static class Purchases
+{
+    public static void Buy(string productId, string title, float price)
+    {
+        var store = World.Service<IStoreService>();
+        store.Purchase(new StoreProduct(productId, title, price), token =>
+        {
+            if (token is not null && !Redemptions.instance.Redeem(productId, token, () => store.Confirm(productId)))
+            {
+                PopUpController.instance.ActivatePurchaseWarning();
+            }
+        });
+    }
+}

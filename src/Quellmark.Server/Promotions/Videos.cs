@@ -1,0 +1,67 @@
+namespace Quellmark.Server;
+
+/// <summary>Today's rewarded videos. One that was not shown pays nothing.</summary>
+[Document("videos")]
+public sealed class Videos : DailyDocument
+{
+    public int MagatamaClaims { get; set; }
+
+    public int EnergyClaims { get; set; }
+
+    public DateTime? NextMagatamas { get; set; }
+
+    [Endpoint("claim_rewarded_video")]
+    private static ClaimRewardedVideoModel ClaimMagatamas(Account account, int is_successful)
+    {
+        var (videos, table) = (account.Get<Videos>(), PromotionTable.Of(account));
+        if (WasWatched(is_successful))
+        {
+            Refusal.Unless(videos.MagatamaClaims < table.VideoMagatamas.Length, "no videos left today");
+            Refusal.Unless(account.Now >= (videos.NextMagatamas ?? account.Now), "too soon after the last video");
+            account.Grant(new Reward { Magatamas = table.VideoMagatamas[videos.MagatamaClaims++] });
+            videos.NextMagatamas = account.Now.AddSeconds(table.SecondsBetweenVideos);
+        }
+
+        return new ClaimRewardedVideoModel { rewarded_video_list = MagatamaRow(account) };
+    }
+
+    [Endpoint("claim_energy_rewarded_video")]
+    private static ClaimEnergyRewardedVideoModel ClaimEnergy(Account account, int is_successful)
+    {
+        var (videos, table) = (account.Get<Videos>(), PromotionTable.Of(account));
+        if (WasWatched(is_successful))
+        {
+            Refusal.Unless(videos.EnergyClaims < table.VideoEnergy.Length, "no videos left today");
+            account.Grant(new Reward { Energy = table.VideoEnergy[videos.EnergyClaims++] });
+        }
+
+        return new ClaimEnergyRewardedVideoModel { energy_rewarded_video_list = EnergyRow(account) };
+    }
+
+    [Describes]
+    private static void Describe(Account account, LoginModel login)
+    {
+        login.is_android_ads_enabled = login.is_ios_ads_enabled = true;
+        login.rewarded_video_list = MagatamaRow(account);
+        login.energy_rewarded_video_list = EnergyRow(account);
+    }
+
+    private static bool WasWatched(int is_successful)
+    {
+        Refusal.UnlessWithin(is_successful, 0, 1, "is_successful");
+        return is_successful == 1;
+    }
+
+    private static RewardedVideoListModel MagatamaRow(Account account) => new()
+    {
+        count = account.Get<Videos>().MagatamaClaims,
+        end_timestamp = (account.Get<Videos>().NextMagatamas ?? GameCalendar.DayStart(account.Now)).ToTimestamp(),
+        magatamas_list = [.. PromotionTable.Of(account).VideoMagatamas],
+    };
+
+    private static EnergyRewardedVideoListModel EnergyRow(Account account) => new()
+    {
+        count = account.Get<Videos>().EnergyClaims,
+        energy_list = [.. PromotionTable.Of(account).VideoEnergy],
+    };
+}

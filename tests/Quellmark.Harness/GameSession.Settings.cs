@@ -1,0 +1,43 @@
+namespace Quellmark.Harness;
+
+public sealed partial class GameSession
+{
+    /// <summary>A device past the sensei and signed in to nothing, standing at the title.</summary>
+    public static GameSession AtTitle()
+    {
+        var game = NewDevice();
+        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
+        return game.Start().WaitForScene(GameScenes.Login);
+    }
+
+    public GameSession OpenSettings()
+    {
+        Tap("Settings");
+        WaitFor("IdUserButton");
+        return this;
+    }
+
+    /// <summary>Types into the field that has the focus, and submits it.</summary>
+    public void Answer(string text)
+    {
+        Type(text);
+        Press(Key.Enter);
+    }
+
+    /// <summary>Waits for a notice and closes it.</summary>
+    public void Dismiss(string textKey)
+    {
+        WaitFor(textKey);
+        Tap("Kit_Ok");
+        WaitForGone(textKey);
+    }
+
+    /// <summary>Presses a settings button and says yes to both of its questions.</summary>
+    public void ConfirmTwice(string button)
+    {
+        Tap(button);
+        Wait(0.5f);
+        Tap("Settings_Continue");
+        Tap($"{button}_Confirm");
+    }
+}

@@ -1,0 +1,91 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The stand-ins for outside services, as a player meets them.</summary>
+public sealed class ServiceJourneys
+{
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    [Journey("rewarded-video")]
+    public void OnlyAVideoWatchedToItsEndPays()
+    {
+        using var game = GameSession.InLobby();
+        var before = Player.magatamas;
+        game.Tap("NotificationLobby_Ads");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.Tap("Theatre_Skip");
+        game.Tap("Popup_Rewarded_Video_Button");
+        Assert.Equal(before, game.Account.Count(Goods.Magatamas));
+        game.WaitFor("CloseReward");
+        game.Wait(1);
+        game.Tap("CloseReward");
+        Assert.Equal((before + 10, before + 10), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
+        Assert.False(game.Sees("NotificationLobby_Ads"));
+
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        Player.is_android_ads_enabled = Player.is_ios_ads_enabled = false;
+        game.Tap("NotificationLobby_Ads");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitForGone("Popup_Rewarded_Video_Title");
+        Assert.Equal((false, before + 10), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas));
+    }
+
+    [Journey("rate-us")]
+    public void ARatingPaysOnceAndFiveStarsOpenOnlyAWebPage()
+    {
+        (string Star, string Page, int Opened)[] cases =
+            [("Star4", "https://localhost/game", 0), ("Star5", "https://localhost/game", 1), ("Star5", "file:///etc/passwd", 0)];
+        foreach (var (star, page, opened) in cases)
+        {
+            using var game = GameSession.SignedIn(Prepared.Novice, account => account.Get<Gifts>().HasRated = false).Start();
+            var browser = (Browser)game.World.Provide<IAddressOpener>(new Browser());
+            DataManager.instance.RateUsBool = true;
+            game.WaitForScene(GameScenes.Lobby);
+            var before = Player.magatamas;
+            WebServiceController.instance.initModel!.google_play_url = page;
+            game.Tap(star);
+            game.WaitForGone("RateUs_Title");
+            Assert.Equal((before + 100, opened, false), (Player.magatamas, browser.Opened, DataManager.instance.GetRateUs()));
+        }
+    }
+
+    [Journey("pretend-store")]
+    public void APurchaseStaysOpenUntilItIsConfirmed()
+    {
+        using var game = GameSession.AtTitle();
+        var (store, product) = (World.Service<IStoreService>(), new StoreProduct("magatamas_1", "A handful", 0.99f));
+        List<string?> tokens = [];
+        foreach (var button in new[] { "Store_Cancel", "Store_Confirm" })
+        {
+            store.Purchase(product, tokens.Add);
+            game.WaitFor("$0.99");
+            game.Tap(button);
+        }
+
+        store.Purchase(product, tokens.Add);
+        store.Confirm(product.Id);
+        store.Purchase(product, tokens.Add);
+        game.Tap("Store_Confirm");
+        Assert.Equal([null, tokens[1], tokens[1]], tokens[..3]);
+        Assert.Equal(3, tokens.Distinct().Count());
+    }
+
+    [Journey("start-by-link")]
+    public void ALoginCarriesTheLinksCampaignAndLeavesItsRecordsOnTheDevice()
+    {
+        (string Link, int Organic, string Campaign)[] cases =
+            [("quellmark://open?q=spring%20fair", 0, "spring fair"), ("quellmark://open?x=1", 0, ""), ("quellmark://open", 1, "")];
+        foreach (var (link, organic, campaign) in cases)
+        {
+            using var game = GameSession.SignedIn(Prepared.Novice);
+            game.Options = game.Options with { DeepLink = link };
+            game.Start().WaitForScene(GameScenes.Lobby);
+            var (web, analytics) = (WebServiceController.instance, new LocalAnalytics());
+            Assert.Equal((organic, campaign), (web.is_organic, web.register_deeplink));
+            Assert.Equal((1, 1), (analytics.CountOf("app_open"), analytics.CountOf("login")));
+            Assert.Equal(["/topics/all", "/topics/all_english"], new LocalPush().Topics);
+            Assert.NotEmpty(web.push_token);
+        }
+    }
+}

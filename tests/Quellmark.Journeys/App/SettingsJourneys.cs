@@ -1,0 +1,148 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The settings screen, and the account's ways in and out.</summary>
+public sealed class SettingsJourneys
+{
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    [Journey("settings-rename-and-codes")]
+    public void ANewNameAndAGiftCodeReachTheServer()
+    {
+        using var game = GameSession.InLobby().OpenSettings();
+        var copied = "";
+        game.World.Keyboard.WriteClipboard = text => copied = text;
+        game.Tap("IdUserButton");
+        Assert.Equal($"{game.Account.Id}", copied);
+
+        game.Tap("Settings_Rename");
+        game.Answer("Tomoe");
+        game.Dismiss("Settings_Warning_username");
+        Assert.Equal("Tomoe", game.Account.UserData.username);
+        Assert.True(game.Sees("Tomoe"));
+
+        var before = Player.magatamas;
+        game.Tap("Settings_Redeem");
+        game.Answer("nonsense");
+        game.Dismiss("Settings_Warning_CodeExpired");
+        game.Answer("quellmark");
+        game.Tap("RewardScreen > Continue");
+        game.Tap("Settings_Redeem");
+        game.Answer("QUELLMARK");
+        game.Dismiss("Settings_Warning_Code");
+        Assert.Equal((before + 100, before + 100), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
+    }
+
+    [Journey("settings-hold")]
+    public void SoundMusicAndGraphicsHoldAcrossARestart()
+    {
+        static (float Music, float Effects) Volumes() => (Mixer.Current.VolumeOf(Mixer.MusicBus), Mixer.Current.VolumeOf(Mixer.EffectsBus));
+
+        using var game = GameSession.InLobby().OpenSettings();
+        game.Tap("MusicButton");
+        Assert.Equal((0, 1), Volumes());
+        game.Tap("Settings_Quality_1");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).RestartInLobby().OpenSettings();
+        Assert.Equal(((0, 1), 1), (Volumes(), AppController.instance.QualityLevel));
+
+        game.Tap("MusicButton");
+        game.Tap("SFXButton");
+        game.RestartInLobby();
+        Assert.Equal((1, 0), Volumes());
+    }
+
+    [Journey("settings-language")]
+    public void AcceptingTheLanguageListWithoutATapKeepsTheLanguage()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<Profile>().Locale = "FR").OpenSettings();
+        game.Tap("Language");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).OpenSettings();
+        Assert.Equal("FR", game.Account.UserData.locale_language);
+
+        game.Tap("Language");
+        game.Tap("English");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(("US", GameLanguage.English), (game.Account.UserData.locale_language, AppController.instance.lang));
+    }
+
+    [Journey("account-link")]
+    public void ALinkedAccountComesBackThroughItsSignInUntilItIsUnlinked()
+    {
+        foreach (var service in new[] { "Facebook", "Google" })
+        {
+            using var game = GameSession.InLobby().OpenSettings();
+            game.Tap("Settings_Link");
+            game.Tap($"Account_{service}");
+            game.Answer("Akane");
+            game.Dismiss($"Warning_Link{service}");
+            game.RestartInLobby().OpenSettings();
+            Assert.Equal(game.Account.Id, Player.id_user);
+            Assert.Null(game.Settings["fb_data_token"]);
+
+            game.Tap("Settings_Logout");
+            game.WaitForScene(GameScenes.Login).Tap($"Login_{service}");
+            game.Tap("LocalSignIn_Confirm");
+            game.WaitForScene(GameScenes.Lobby).OpenSettings();
+            Assert.Equal(game.Account.Id, Player.id_user);
+
+            game.ConfirmTwice("Settings_Unlink");
+            BeginAsGuest(game);
+            Assert.Equal((game.Account.Id, null), (Player.id_user, OutsideAccount.LinkedTo(Player)));
+        }
+    }
+
+    [Journey("account-delete")]
+    public void AGuestIsFoundAgainAfterSigningOutButNotAfterDeleting()
+    {
+        using var game = GameSession.InLobby().OpenSettings();
+        game.Tap("Settings_Logout");
+        game.Tap("OK");
+        BeginAsGuest(game);
+        Assert.Equal(game.Account.Id, Player.id_user);
+
+        game.OpenSettings().ConfirmTwice("Settings_Delete");
+        BeginAsGuest(game);
+        Assert.Equal(("Ronin", 1), (Player.username, Player.level));
+        Assert.NotEqual(game.Account.Id, Player.id_user);
+    }
+
+    [Journey("account-cancelled")]
+    public void ACancelledSignInLeavesTheTitleUsableAndAtItsOwnSpeed()
+    {
+        using var game = GameSession.AtTitle();
+        Time.Scale = 1.5f;
+        game.Tap("Login_Facebook");
+        Assert.Equal(0, Time.Scale);
+        game.Escape();
+        Assert.Equal((1.5f, null), (Time.Scale, game.Settings["type_login"]));
+
+        game.Tap("Login_Google");
+        game.Tap("Close");
+        game.Dismiss("PopUP_Info_Text_3");
+        BeginAsGuest(game);
+    }
+
+    [Journey("account-developer")]
+    public void OnlyATestBuildOffersOrRunsTheDeveloperSignIn()
+    {
+        using var game = GameSession.AtTitle();
+        InitGame.instance.InitWithDebug();
+        game.Wait(1);
+        Assert.Equal((false, GameScenes.Login, null), (game.Sees("Login_Developer"), game.Scene, game.Settings["type_login"]));
+
+        game.Options = game.Options with { IsRelease = false };
+        game.Restart().WaitForScene(GameScenes.Login).Tap("Login_Developer");
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+    }
+
+    private static void BeginAsGuest(GameSession game)
+    {
+        game.WaitForScene(GameScenes.Login).Tap("GuestButton");
+        game.Answer("Ronin");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+}
