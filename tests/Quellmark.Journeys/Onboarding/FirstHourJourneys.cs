@@ -1,9 +1,11 @@
+using Quellmark.Server.Missions;
+
 namespace Quellmark.Journeys;
 
 /// <summary>A new player's way through the missions.</summary>
 public sealed class FirstHourJourneys
 {
-    private const uint AfterForcedMissions = 8;
+    private const uint AfterLastTutorial = 14, AfterLastMission = 21;
 
     [Journey("first-hour")]
     public void FromTheFirstStartToTheEndOfActTwo()
@@ -11,7 +13,13 @@ public sealed class FirstHourJourneys
         using var game = GameSession.NewDevice().Start();
         SenseiJourneys.TakeLesson(game);
         SenseiJourneys.Register(game, "Kagemaru");
-        new Newcomer(game).PlayUpTo(12);
+        var player = new Newcomer(game);
+        player.PlayUpTo(AfterLastMission);
+
+        Assert.Equal(3, DataManager.instance.GetActualAct());
+        Assert.Empty(DataManager.instance.loginModel.only_current_onboarding_quest_chain_list);
+        Assert.Empty(StepsOfFirstHour.Except(player.Taught));
+        Ledger.AssertClientMatchesServer(game);
     }
 
     [Journey("first-hour-interrupted")]
@@ -19,7 +27,7 @@ public sealed class FirstHourJourneys
     {
         using var game = GameSession.InLobby(Prepared.New);
         var (player, seen) = (new Newcomer(game), new HashSet<string>());
-        player.PlayUpTo(AfterForcedMissions, beforeMove: () =>
+        player.PlayUpTo(AfterLastTutorial, beforeMove: () =>
         {
             if (seen.Add(player.Moment))
             {
@@ -27,10 +35,19 @@ public sealed class FirstHourJourneys
             }
         });
 
-        // There was one free summon of ten, and only missions 2 and 7 and the level-ups pay magatamas.
+        // There was one free summon of ten, and magatamas come only from missions 2, 7 and 13 and from level-ups.
         var login = DataManager.instance.loginModel;
         Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
-        Assert.Equal(100 + 20 + 30 + (10 * (login.level - 1)), login.magatamas);
-        Assert.True(seen.Count > 25, string.Join(", ", seen));
+        Assert.Equal(100 + 20 + 30 + 30 + (10 * (login.level - 1)), login.magatamas);
+        Assert.Equal(Enumerable.Range(1, 13), game.Account.Get<MissionLog>().Claimed);
+        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(player.Taught));
+        Ledger.AssertClientMatchesServer(game);
     }
+
+    private static IEnumerable<TutorialStep> StepsOfFirstHour => new[]
+    {
+        OnBoardingState.OniTutorial, OnBoardingState.CampaignTutorial, OnBoardingState.EquipmentTutorial,
+        OnBoardingState.MissionTutorial, OnBoardingState.ImproveTutorial, OnBoardingState.SayaFunnel,
+        OnBoardingState.SayaMissions, OnBoardingState.QuestTutorial,
+    }.SelectMany(state => TutorialTable.Of(state).Steps);
 }

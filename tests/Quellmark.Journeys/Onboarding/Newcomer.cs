@@ -13,13 +13,16 @@ internal sealed class Newcomer(GameSession game)
     [
         "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "LootCard",
         "RewardScreen > Continue", "Run_Continue", "RewardFinishAct > Act_Claim", "Reveal", "OniSummon_Skip", "OniSummon_Leave",
-        "SummonOniController > Altar", "Saya_Skip", "Saya_Continue", "PickDemon_Accept", "PickDemon_Choose",
-        nameof(PickYourDemonRewardScreen), "Close",
+        "SummonOniController > Altar", nameof(BoxSummonElement), "Saya_Skip", "Saya_Continue", "PickDemon_Accept",
+        "PickDemon_Choose", nameof(PickYourDemonRewardScreen), "Close",
     ];
 
     private readonly HashSet<string> _pictured = [];
 
     public static OnboardingQuestModel Mission => DataManager.instance.GetActualMissionTutorial();
+
+    /// <summary>The tutorial steps on which he has found something to press.</summary>
+    public HashSet<TutorialStep?> Taught { get; } = [];
 
     /// <summary>Names where he stands, alike each time he comes to stand there.</summary>
     public string Moment => $"{Mission.id}-{game.Scene}-{Onboarding.PHC.Step switch
@@ -56,18 +59,18 @@ internal sealed class Newcomer(GameSession game)
     {
         if (Onboarding.PHC.Step is Point { IsHeld: true } && game.CanTap("Pointer"))
         {
-            Picture("Pointer");
+            Notice("Pointer");
             game.Hold("Pointer", seconds: 3);
         }
         else if (Array.Find(Onwards, game.CanTap) is { } onward)
         {
-            Picture(onward);
+            Notice(onward);
             game.Tap(onward);
         }
         else if (game.Scene == GameScenes.Dungeon)
         {
             game.PlayRun(until: () => game.Sees("TapMap") && _pictured.Add("map hint"));
-            Picture("run");
+            Notice("run");
         }
         else if (game.Scene == GameScenes.Lobby && Onboarding.OBState == OnBoardingState.None)
         {
@@ -75,8 +78,9 @@ internal sealed class Newcomer(GameSession game)
         }
     }
 
-    private void Picture(string what)
+    private void Notice(string what)
     {
+        Taught.Add(Onboarding.PHC.Step);
         if (what != "Dialogue" && _pictured.Add($"{Moment}-{what}"))
         {
             game.Shot($"{Moment}-{what.Split(" > ")[0]}");
@@ -98,7 +102,7 @@ internal sealed class Newcomer(GameSession game)
             game.TapAndSettle("Missions");
             game.Wait(1);
             game.TapAndSettle("Missions_Go");
-            Picture("go");
+            Notice("go");
             DoMission();
         }
     }
@@ -151,6 +155,6 @@ internal sealed class Newcomer(GameSession game)
         }
 
         game.Wait(1);
-        Picture("map");
+        Notice("map");
     }
 }

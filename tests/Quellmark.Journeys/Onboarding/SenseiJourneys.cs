@@ -61,6 +61,11 @@ public sealed class SenseiJourneys
         using var game = GameSession.NewDevice().Start();
         game.WaitForScene(GameScenes.Dungeon).ReadDialogue();
         game.Wait(3);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(1));
+        game.World.SetPaused(false);
+        game.Wait(5);
+        Assert.True(game.Sees("Tip_Sensei_1") && Fight.isInBattle, "A long break does not end the lesson.");
 
         // A lesson that was cut short starts over, and one that was finished does not.
         TakeLesson(game.Restart());

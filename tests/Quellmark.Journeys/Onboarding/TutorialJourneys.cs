@@ -5,7 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>The tutorials off their usual course.</summary>
 public sealed class TutorialJourneys
 {
-    private const int EquipKatana = 4, ClaimMission = 5;
+    private const int EquipKatana = 4, ClaimMission = 5, OpenChests = 12;
 
     private static OnboardingController Onboarding => OnboardingController.instance;
 
@@ -46,6 +46,22 @@ public sealed class TutorialJourneys
         PermanentCanvasController.instance.Exit();
         game.WaitUntil(() => game.Scene == GameScenes.Login);
         Assert.False(game.Sees(nameof(PressHere)));
+    }
+
+    [Journey("tutorial-guides")]
+    public void GuidesLeadToARewardThatWaitsAndThenToTheMission()
+    {
+        using var game = GameSession.AtMission(OpenChests, claimed: OpenChests - 2);
+        string[] places = ["Footer > Market", "Footer > Armory", "Footer > Home", "Play", "SayaTab"];
+        string Marked() => string.Join(", ", places.Where(place => game.Sees($"{place} > Guide")));
+
+        Assert.Equal("", Marked());
+        game.OpenArmory();
+        Assert.Equal("Footer > Home", Marked());
+        Array.ForEach(["Footer > Home", "Missions > Quest_Button_2", "CloseReward"], game.TapAndSettle);
+        Assert.Equal("Footer > Market", Marked());
+        game.TapAndSettle("Footer > Market");
+        Assert.Equal("SayaTab", Marked());
     }
 
     [Journey("tutorial-no-answer")]

@@ -25,7 +25,8 @@ public partial class AppController
     private static bool InLobby => Scenes.ActiveName == GameScenes.Lobby;
 
     private static bool IsBeingGuided =>
-        OnboardingController.instance is { NDC.Conversating: true } || DataManager.instance.IsForcedActualTutorial();
+        OnboardingController.instance is { NDC.Conversating: true } or { OBState: OnBoardingState.SenseiCombat }
+        || DataManager.instance.IsForcedActualTutorial();
 
     /// <summary>The game day, as its number in the year.</summary>
     public int GetDayOfGame() => GameCalendar.DayOf(DataManager.UtcNow).DayOfYear;

@@ -56,6 +56,7 @@ public sealed partial class Marketplace
         _tabs.Add((icon, highlight));
         var tab = new Button(() => OpenMarketButton(index), highlight, icon, new Label(Styles.SmallFigure, $"Market_Tab{name}").At(Anchor.Bottom, 0, 14))
             .Grow().FillHeight().Named($"{name}Tab");
+        tab.WithGuide(Guides.OfMarketTab((TypeMarket)index));
         return gate is { } feature ? tab.WithPadlock(feature) : tab;
     }
 }

@@ -37,6 +37,7 @@ public sealed partial class Marketplace : View
         CheckSelected(id);
         FooterController.instance.ActivateMovingFooter();
         Lobby.SetActualScreen(Screens[id]);
+        EventManager.TriggerEvent("CheckTutorialGuide");
         Deleteicons();
         (ActMarket, IDActualMarket, Actualizing) = ((TypeMarket)id, id, false);
         ShowPage(ActMarket);

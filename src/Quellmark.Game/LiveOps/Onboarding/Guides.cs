@@ -52,5 +52,8 @@ public static class Guides
     })
     { Tab = tab };
 
+    public static Guide OfMarketTab(TypeMarket page) =>
+        new(page == TypeMarket.Chest ? [OpenChests] : [], TypeScreenActual.Marketplace_Objects);
+
     public static T WithGuide<T>(this T widget, Guide guide) where T : Widget => widget.With(new TutorialGuide(guide));
 }
