@@ -9,6 +9,9 @@ public sealed class Drawing
 
     private const int LargestSide = 4096;
 
+    /// <summary>Keeps a rounding error from asking for the next larger bitmap.</summary>
+    private const float StepSlack = 0.999f;
+
     private readonly Lazy<SKSvg> _svg;
 
     /// <summary>The SVG text is asked for only when the picture is first needed.</summary>
@@ -34,7 +37,7 @@ public sealed class Drawing
     /// <summary>The picture with at least this many pixels per unit, in steps, so that a zoom reuses a few bitmaps.</summary>
     public SKImage RasterAt(float scale)
     {
-        var stepped = MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.01f)) * 2) / 2);
+        var stepped = MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.01f) * StepSlack) * 2) / 2);
         return Raster((int)MathF.Ceiling(Size.Width * stepped), (int)MathF.Ceiling(Size.Height * stepped));
     }
 }

@@ -38,6 +38,9 @@ public partial class Effect : Renderer
     /// <summary>Starts afresh whenever its object is shown.</summary>
     public bool PlaysOnShow { get; set; } = true;
 
+    /// <summary>How many seconds old it already is when it plays on being shown.</summary>
+    public float HeadStart { get; init; }
+
     public bool DestroyWhenDone { get; set; }
 
     public bool UsesRealTime { get; set; }
@@ -92,7 +95,7 @@ public partial class Effect : Renderer
     {
         if (PlaysOnShow)
         {
-            Play();
+            PlayFrom(HeadStart);
         }
     }
 

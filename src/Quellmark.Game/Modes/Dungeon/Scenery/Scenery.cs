@@ -13,33 +13,68 @@ public static class Scenery
     public const int Dojo = 8;
     public const int MoonlitPass = 10;
 
-    /// <summary>Planes are a little larger than the screen, so that a shake never shows their edge.</summary>
-    private const float Overscan = 1.05f;
+    /// <summary>Canvas heights: where the sky's and the ground's pictures begin, and the ground's back edge.</summary>
+    private const float SkyTop = -40, GroundTop = 1040, BackEdge = 1140;
 
-    private const int PlaneOrder = -10;
+    private const float SkyDepth = 80;
+    private const float AirDepth = 27;
+    private const int Order = -10;
+
+    /// <summary>The air is already full when a room is entered.</summary>
+    private const float AirHeadStart = 20;
 
     /// <summary>Where the altar stands: behind the boss, and clear of the map.</summary>
     public static Vector3 AltarSpot => DuelStage.Floor(800, 1385);
 
-    public static GameObject Make(int id, int variant) => variant == AltarVariant ? MakeAltar() : MakeRoom(id, variant);
+    private static float GroundDepth => DuelStage.Floor(0, BackEdge).Z - DuelStage.CameraStart.Z;
 
-    private static GameObject MakeRoom(int id, int variant)
+    /// <summary>A number without a scenery gives a bare stage.</summary>
+    public static GameObject Make(int id, int variant)
     {
-        var room = new GameObject($"Scenery {id}/{variant}");
-        room.AddChild(Plane($"scenery/{BambooForest}/sky", depth: 80, mirrored: variant is 2 or 3 or 5));
-        room.AddChild(Plane($"scenery/{BambooForest}/ground", depth: 34, mirrored: variant is 1 or 3));
-        room.AddChild(Plane($"scenery/{BambooForest}/props", depth: 29, mirrored: variant is 1 or 4 or 5));
-        return room;
+        var set = new GameObject($"Scenery {id}/{variant}");
+        var plan = SceneryPlan.All.GetValueOrDefault(id);
+        if (variant == AltarVariant)
+        {
+            set.LocalPosition = AltarSpot;
+            set.Add(new Sprite("dungeon/altar") { Pivot = SceneryProp.Foot, Palette = plan?.AltarPalette });
+        }
+        else if (plan is not null)
+        {
+            Dress(set, id, variant, plan);
+        }
+
+        return set;
     }
 
-    private static GameObject MakeAltar() =>
-        new GameObject("Altar") { LocalPosition = AltarSpot }.With(new Sprite("dungeon/altar") { Pivot = new(0.5f, 0.94f) });
+    private static void Dress(GameObject room, int id, int variant, SceneryPlan plan)
+    {
+        room.AddChild(Plane($"scenery/{id}/sky", SkyTop, SkyDepth, mirrored: variant is 2 or 3));
+        room.AddChild(Plane($"scenery/{id}/ground", GroundTop, GroundDepth, mirrored: variant is 1 or 3));
 
-    /// <summary>A picture of the whole canvas, standing so far from the camera.</summary>
-    private static GameObject Plane(string picture, float depth, bool mirrored) =>
-        new GameObject(picture)
+        var props = new GameObject("Props");
+        foreach (var prop in plan.PropsOf(variant))
         {
-            LocalPosition = DuelStage.At(Screen.Width / 2f, Screen.Height / 2f, depth),
-            LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1) * DuelStage.ScaleAt(depth) * Overscan,
-        }.With(new Sprite(picture) { Order = PlaneOrder });
+            props.AddChild(prop.Make(plan, Order));
+        }
+
+        room.AddChild(props);
+        if (id == Harbour && variant == SceneryRules.Lair)
+        {
+            room.Add(new SeaportAtrezzo(props));
+        }
+
+        var air = new Effect($"scenery/{plan.Air}") { Order = Order, HeadStart = AirHeadStart };
+        room.AddChild(Facing("Air", Screen.Height / 2f, AirDepth, mirrored: false).With(air));
+    }
+
+    /// <summary>Planes are painted a little larger than the screen, so that a shake never shows their edge.</summary>
+    private static GameObject Plane(string picture, float top, float depth, bool mirrored) =>
+        Facing(picture, top, depth, mirrored).With(new Sprite(picture) { Order = Order, Pivot = new(0.5f, 0) });
+
+    /// <summary>An object on the canvas's middle line, on which art shows pixel for pixel.</summary>
+    private static GameObject Facing(string name, float y, float depth, bool mirrored) => new(name)
+    {
+        LocalPosition = DuelStage.At(Screen.Width / 2f, y, depth),
+        LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1) * DuelStage.ScaleAt(depth),
+    };
 }

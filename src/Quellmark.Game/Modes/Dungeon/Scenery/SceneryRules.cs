@@ -7,7 +7,7 @@ public static class SceneryRules
     public const string Gashadokuro = "Gashadokuro";
 
     /// <summary>The variants that are kept for a giant boss: the open pier and the great grave, and the field of bones.</summary>
-    private const int Lair = 5, BoneField = 2;
+    public const int Lair = 5, BoneField = 2;
 
     private const int LastScenery = 15;
     private const int RiftStandIn = 7;
