@@ -31,6 +31,17 @@ public sealed class ServiceJourneys
         Assert.Equal((false, before + 10), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas));
     }
 
+    [Journey("rewarded-energy")]
+    public void TheEnergyPopupsVideoPaysEnergy()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetEnergy(0);
+        game.Start().WaitForScene(GameScenes.Lobby).Tap("Energy > Plus");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitUntil(() => Player.current_energy >= 20);
+        Assert.Equal(1, game.Account.Get<Videos>().EnergyClaims);
+    }
+
     [Journey("rate-us")]
     public void ARatingPaysOnceAndFiveStarsOpenOnlyAWebPage()
     {

@@ -121,6 +121,7 @@ public sealed class SettingsJourneys
         Assert.Equal((1.5f, null), (Time.Scale, game.Settings["type_login"]));
 
         game.Tap("Login_Google");
+        game.Restart().WaitForScene(GameScenes.Login).Tap("Login_Google");
         game.Tap("Close");
         game.Dismiss("PopUP_Info_Text_3");
         BeginAsGuest(game);
