@@ -20,13 +20,19 @@ public sealed class MarketJourneys
         Assert.Equal(held + 5, game.Account.Count(Goods.Potion, potions.Kind));
         Assert.True(game.Sees("Offer1 > Market_Sold") && !game.CanTap("Offer1"));
 
+        var (omamoris, essence) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Essence));
+        game.BuyOffer(3);
+        game.BuyOffer(6);
+        var (login, vial) = (DataManager.instance.loginModel, game.Account.Get<Apothecary>().Offers[6]);
+        Assert.Equal((omamoris + 5, essence + vial.Quantity), ((long)login.raid_tickets, (long)login.essence));
+
         game.SwitchMarket("Goro");
         var piece = game.Account.Get<GoroStall>().Offers[0];
         game.Tap("Offer0 > armory/scales");
         game.Tap("CompareScreen > Buy");
         game.TapAndSettle("ConfirmBuy");
         Assert.Contains(AppController.instance._Inventory, item => item.ID == piece.Piece!.Id);
-        Assert.Equal(mons - potions.Price - piece.Price, DataManager.instance.loginModel.mons);
+        Assert.Equal(mons - potions.Price - vial.Price - piece.Price, DataManager.instance.loginModel.mons);
 
         var magatamas = game.Account.Count(Goods.Magatamas);
         game.Tap("Offer4 > UnlockButton");

@@ -68,6 +68,17 @@ public static class MarketGallery
         Show(page, game, "result", "Saya_Continue");
     }
 
+    [Gallery("market/wish-granted")]
+    public static void WishGranted(Page page)
+    {
+        using var game = GameSession.InLobby();
+        var stage = new Widget(new Picture("market/summon").Fill()).Fill().OnLayer(Layers.FullScreens).Spawn();
+        var gem = stage.AddObject(new GemSummonSayaElement(460, stage, () => { }));
+        gem.ActivateGem(Database.instance.ChangeStats(new PieceOrder { Base = 210, Tier = 14 }.Roll(1, game.Account.Read(it => it.Random)).ToWire()), wished: true);
+        gem.ActivatePullAnimation();
+        page.FilmStrip(game, 3.2f);
+    }
+
     private static void Show(Page page, GameSession game, string title, string tap, string? close = null)
     {
         game.Tap(tap);

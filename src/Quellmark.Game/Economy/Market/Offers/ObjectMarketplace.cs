@@ -14,7 +14,7 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
         var look = OfferLook.Of(offer);
         var isOpen = !offer.Sold && !Locked;
         var goods = new Column(4,
-            new Label(Styles.InkHeading.Sized(32)).Saying(look.Title).Size(272, 44),
+            new Label(Styles.InkHeading.Sized(32)).Saying(Position == MaxSlots ? Loc.Text("Market_Unlock") : look.Title).Size(272, 44),
             new Widget(OfferLook.Picture(offer, look.Description.Length > 0 ? 140 : 160)).Grow(),
             new Label(Styles.InkCaption.Sized(26)).Saying(look.Description).Wide(280).Set(it => it.SetActive(it.Text.Length > 0)))
             .Fill().Padded(new Edges(20, 22, 20, 104)).Skinned(Skins.Washi);
@@ -44,8 +44,6 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
 
     private Widget Padlock() => Position > MaxSlots
         ? new Picture("kit/lock").Size(72)
-        : new Column(0,
-            Kit.Tag("Market_Unlock"),
-            Kit.PriceButton(Currency.Magatamas, () => Lobby._market.OpenPopUpUnlock(offer.PriceUnlock), ButtonLook.Gold)
-                .Costing(offer.PriceUnlock).Small().Named("UnlockButton"));
+        : Kit.PriceButton(Currency.Magatamas, () => Lobby._market.OpenPopUpUnlock(offer.PriceUnlock), ButtonLook.Gold)
+            .Costing(offer.PriceUnlock).Small().Named("UnlockButton");
 }
