@@ -1,8 +1,8 @@
 namespace Quellmark.Journeys;
 
 /// <summary>
-/// Someone who has never seen the game. He reads what he is told, presses what is pointed at, and otherwise does what the
-/// current mission asks. He keeps nothing in mind between moves, so the game can be closed on him at any of them.
+/// Someone who has never seen the game. He reads what he is told, presses what is pointed at, wears the armour that he finds, and
+/// otherwise does what the current mission asks. He keeps nothing in mind, so the game can be closed on him at any move.
 /// </summary>
 internal sealed class Newcomer(GameSession game)
 {
@@ -35,6 +35,10 @@ internal sealed class Newcomer(GameSession game)
     private static OnboardingController Onboarding => OnboardingController.instance;
 
     private static bool HasClaim => DataManager.instance.GetLastMissonTutorialClaimed().id != 0;
+
+    private static Element? BetterArmour => AppController.instance._Inventory.Find(piece =>
+        !piece.IsWeapon && AppController.instance._Elements[piece.GetTypeID()] is var worn
+        && (!worn._Equipped || piece.RarityID > worn.RarityID));
 
     /// <summary>Plays until every mission before that one is finished and claimed.</summary>
     public void PlayUpTo(uint mission, Action? beforeMove = null)
@@ -97,6 +101,12 @@ internal sealed class Newcomer(GameSession game)
         {
             game.Tap("Missions > Quest_Button_2");
         }
+        else if (BetterArmour is { } piece)
+        {
+            game.OpenArmory();
+            Select(piece);
+            game.TapAndSettle("ItemPopup > Armory_Equip");
+        }
         else
         {
             game.TapAndSettle("Missions");
@@ -137,13 +147,17 @@ internal sealed class Newcomer(GameSession game)
 
     private void ImproveBestKatana()
     {
-        var best = AppController.instance._Inventory.Where(piece => piece.IsWeapon).MaxBy(piece => (piece.RarityID, piece._Equipped))!;
-        game.OpenSlot(EquipType.Weapon);
-        game.Tap($"Piece{best.ID:0}");
+        Select(AppController.instance._Inventory.Where(piece => piece.IsWeapon).MaxBy(piece => (piece.RarityID > 1, piece._Equipped))!);
         game.TapAndSettle("PieceCard > Armory_Improve");
         game.Hold("Pour", seconds: 8);
         game.Wait(2);
         game.Escape();
+    }
+
+    private void Select(Element piece)
+    {
+        game.OpenSlot((EquipType)piece.GetTypeID());
+        game.Tap($"Piece{piece.ID:0}");
     }
 
     private void OpenMap()
