@@ -41,7 +41,7 @@ public sealed class SayaJourneys
         game.Wait(4);
         Assert.Equal((false, true), (game.Sees("Saya_Skip"), game.Sees("Connection_Connecting")));
 
-        line.SetResult();
+        SlowLine.Release(line);
         game.TapAndSettle("Gem0");
         game.Tap("Saya_Continue");
         game.WaitFor("RewardScreen > 5001/1050");

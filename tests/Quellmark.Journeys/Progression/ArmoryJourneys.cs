@@ -109,7 +109,7 @@ public sealed class ArmoryJourneys : IDisposable
         _game.CloseSlot();
         _game.OpenSlot(EquipType.Helmet);
         Lock(_helmets[2]);
-        line.SetResult();
+        SlowLine.Release(line);
         _game.WaitUntil(() => Stored.Piece(_helmets[1].Id).IsLocked);
         _game.Wait(0.5f);
         _game.TapPiece(_helmets[2]);

@@ -28,8 +28,9 @@ public sealed partial class SplashScreen
         if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon)
             && Data.GetPositionDungeon() == 1)
         {
-            Lobby._footer.LeadTo(FooterController.DemonsTab);
+            // Blocked first: the altar lifts the block as soon as it is filled, which may be at once.
             Permanent.BlockScreen.SetActive(true);
+            Lobby._footer.LeadTo(FooterController.DemonsTab);
         }
     }
 
