@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quellmark.Protocol;
 
@@ -19,6 +20,7 @@ public static class Wire
         IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new WholeDoubleConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeyOrderAttribute.Apply } },
     };
 
     public static string ToJson(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);

@@ -75,6 +75,7 @@ public sealed class DungeonScene
         _fight.HUDLife = hud.HUDLife;
         _fight.EnemyBarLife = hud.EnemyBarLife;
         _fight.Coins = hud.Coins;
+        _fight.TemporalEventBomb = hud.Combat.AddChild(new FestivityGifts().Root);
         _fight.ButtonAuto = hud.AutoSlot.AddChild(new AutoCombatButtons(_fight._AGC).Root);
     }
 

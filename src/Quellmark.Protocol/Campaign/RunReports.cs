@@ -1,6 +1,13 @@
 namespace Quellmark.Protocol;
 
 /// <summary>JSON body of "dungeonfinished.php", the report of a finished normal campaign run.</summary>
+[KeyOrder(
+    nameof(id_request), nameof(id_user), nameof(token), nameof(id_dungeon), nameof(id_status), nameof(enemies_killed),
+    nameof(reward_mons), nameof(reward_essence), nameof(reward_experience), nameof(reward_raid_ticket),
+    nameof(reward_equipment_list), nameof(reward_usable_item_list), nameof(reward_gems_list), nameof(version),
+    nameof(usable_item_used_list), nameof(dungeon_chest_type_id_list), nameof(reward_dungeon_chest_equipment_rarity),
+    nameof(is_tutorial), nameof(has_auto_gameplay), nameof(enemy_killed_list), nameof(ultimate_quantity),
+    nameof(awakening_charged_percentage_to_set))]
 public class DungeonFinishedPostModel : CampaignRunReport
 {
     public int id_dungeon;
@@ -50,6 +57,11 @@ public class AwakeningChargedPercentageToSet
 }
 
 /// <summary>JSON body of "dungeon_hard_finished.php", the report of a finished hard campaign run.</summary>
+[KeyOrder(
+    nameof(id_request), nameof(id_user), nameof(token), nameof(id_dungeon_hard), nameof(id_status), nameof(enemies_killed),
+    nameof(reward_mons), nameof(reward_essence), nameof(reward_experience), nameof(reward_raid_ticket),
+    nameof(reward_usable_item_list), nameof(version), nameof(usable_item_used_list), nameof(dungeon_chest_type_id_list),
+    nameof(enemy_killed_list), nameof(ultimate_quantity), nameof(awakening_charged_percentage_to_set))]
 public class DungeonHardFinishedPostModel : CampaignRunReport
 {
     public int id_dungeon_hard;

@@ -49,6 +49,11 @@ public class EndTimestampCurDungeonIdleModel
 public class StartCurDungeonModel : ClusterDungeonReply;
 
 /// <summary>JSON body of "finish_cur_dungeon_floor.php", the report of one floor.</summary>
+[KeyOrder(
+    nameof(id_request), nameof(id_cur_dungeon), nameof(id_user), nameof(token), nameof(enemies_killed), nameof(is_win),
+    nameof(reward_mons), nameof(reward_essence), nameof(user_life_percentage), nameof(usable_item_used_list),
+    nameof(reward_usable_item_list), nameof(dungeon_chest_type_id_list), nameof(reward_dungeon_chest_equipment_rarity),
+    nameof(enemy_killed_list), nameof(ultimate_quantity), nameof(awakening_charged_percentage_to_set))]
 public class FinishCurDungeonFloorPostModel : CursedFloorReport
 {
     public double id_cur_dungeon;

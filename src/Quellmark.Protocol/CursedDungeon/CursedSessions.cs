@@ -53,6 +53,11 @@ public class UserCursedDungeonIdleSessionModel : CursedIdleSession
 }
 
 /// <summary>JSON body of "finish_cursed_dungeon_floor.php", the report of one floor.</summary>
+[KeyOrder(
+    nameof(id_request), nameof(id_user), nameof(token), nameof(id_last_floor), nameof(enemies_killed), nameof(is_win),
+    nameof(reward_mons), nameof(reward_essence), nameof(user_life_percentage), nameof(reward_usable_item_list),
+    nameof(usable_item_used_list), nameof(dungeon_chest_type_id_list), nameof(reward_dungeon_chest_equipment_rarity),
+    nameof(enemy_killed_list), nameof(ultimate_quantity), nameof(awakening_charged_percentage_to_set))]
 public class FinishCursedDungeonFloorPostModel : CursedFloorReport
 {
     public int id_last_floor;

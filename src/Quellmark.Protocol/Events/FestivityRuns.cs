@@ -54,6 +54,11 @@ public class EventFestivitDungeonChestTypeModel
 }
 
 /// <summary>The report of a played run.</summary>
+[KeyOrder(
+    nameof(id_request), nameof(id_user), nameof(token), nameof(id_event_festivity_dungeon), nameof(is_win),
+    nameof(enemies_killed), nameof(reward_mons), nameof(reward_essence), nameof(reward_experience), nameof(usable_item_used_list),
+    nameof(dungeon_chest_type_id_list), nameof(version), nameof(enemy_killed_list), nameof(ultimate_quantity),
+    nameof(awakening_charged_percentage_to_set))]
 public class FinishEventFestivityDungeonPostModel : RunReport
 {
     public int id_event_festivity_dungeon;

@@ -64,7 +64,6 @@ public sealed partial class Duel : Driver
 
         Tick();
         Fight.AssignEnemy(true);
-        Fight.ChecActivateUlti();
         WaitUntil(() => Fight.isInBattle && !Enemy.IsAparearing());
         return Enemy;
     }

@@ -1,6 +1,6 @@
 namespace Quellmark.Harness;
 
-/// <summary>Gives the samurai of a <see cref="DuelSetup"/> an oni or a katana made to order.</summary>
+/// <summary>Gives the samurai of a <see cref="DuelSetup"/> an oni or a katana made to order, or another mode to fight in.</summary>
 public static class DuelPowers
 {
     /// <summary>A fire oni whose ultimate has the factor 4. Level 60 makes a five-star's passive level 5, and 70 a god's 6.</summary>
@@ -22,6 +22,11 @@ public static class DuelPowers
     public static DuelSetup WithKatana(this DuelSetup setup, TenkaSankenModel katana) =>
         setup.With(data => data.loginModel.tenka_sanken_login_list = [katana]);
 
-    private static DuelSetup With(this DuelSetup setup, Action<DataManager> change) =>
+    public static DuelSetup In(this DuelSetup setup, DungeonType mode) => setup.With(data => data._DungeonType = mode);
+
+    public static DuelSetup InFestivity(this DuelSetup setup, int id) =>
+        setup.In(DungeonType.EventFestivity).With(data => data.loginModel.current_event_festivity_list = [new() { id = id }]);
+
+    public static DuelSetup With(this DuelSetup setup, Action<DataManager> change) =>
         setup with { BeforeScene = setup.BeforeScene + change };
 }

@@ -32,7 +32,7 @@ public sealed partial class AutomaticGameController
     /// <summary>The enemy is about to strike. If the guard is not ready, tries again a few times.</summary>
     public void MakeBlock()
     {
-        if (!IsInAuto || (Rng.Range(0, 100) >= PlainBotBlockOdds && BotLevel < 2))
+        if (!IsInAuto || (!Dice.Chance(PlainBotBlockOdds) && BotLevel < 2))
         {
             return;
         }
@@ -151,7 +151,7 @@ public sealed partial class AutomaticGameController
 
     private static void Attack(bool mayUseUltimate)
     {
-        var level = Rng.Range(0, 100) < 50 && Foe is not Masuku;
+        var level = Dice.Chance(50) && Foe is not Masuku;
         Fight.PosAttack = new Vector2(Screen.Width / 2, Screen.Height / 2);
         if (mayUseUltimate && Fight.CanMakeUlti() && Data.loginModel.oni_equipped is { id: not 0 })
         {

@@ -7,7 +7,6 @@ public sealed class MaterializationElement(bool corrupted) : Component
     private const int PlainFallenSet = 8;
     private const int SpiritSet = 206;
     private const float SpiritOpacity = 0.8f;
-    private const float OppressiveSpeed = 3;
 
     /// <summary>The suit of each of the Fallen, by the oni's id.</summary>
     private static readonly Dictionary<int, int> FallenSets = new() { [216] = 6, [217] = 14, [Unmei] = 201, [219] = 15 };
@@ -33,7 +32,7 @@ public sealed class MaterializationElement(bool corrupted) : Component
 
         if (Sides.Particles.Oppressive_Mode)
         {
-            Object.Get<Animator>()!.Speed = OppressiveSpeed;
+            Object.Get<Animator>()!.Speed = OniReleaseSystem.OppressiveSpeed;
         }
     }
 }

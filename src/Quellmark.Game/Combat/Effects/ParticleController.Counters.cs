@@ -11,17 +11,16 @@ public sealed partial class ParticleController
     /// <summary>The scale of a curse ball at which its effect is drawn as it is.</summary>
     private const float CurseDrawnAt = 0.1f;
 
-    private static readonly string[] WeaponGlows = ["WeaponCharge", "WeaponVelocity", "WeaponStrength"];
-
     private readonly List<GameObject> _nails = [];
+    private readonly List<GameObject> _rivalsNails = [];
 
-    public void ActivateWeaponPS(int id, bool bol) => Show(WeaponGlows[id], bol);
+    public void ActivateWeaponPS(WeaponGlow glow, bool on) => Show($"Weapon{glow}", on);
 
     public void SetBleedingWeapon(bool boolean) => Show("WeaponBleeding", boolean);
 
     public void ResetBleedingStatus() => Hide("Bleeding_Status");
 
-    public void InitChargeParticle() => ActivateWeaponPS(0, true);
+    public void InitChargeParticle() => ActivateWeaponPS(WeaponGlow.Charge, true);
 
     /// <summary>The lower levels stay lit as the charge rises.</summary>
     public void CheckChargePS(bool improvedCharge, int fase, bool player)
@@ -39,7 +38,7 @@ public sealed partial class ParticleController
 
     public void EndChargeParticle(bool activateParticleHit, bool improvedCharge)
     {
-        ActivateWeaponPS(0, false);
+        ActivateWeaponPS(WeaponGlow.Charge, false);
         if (improvedCharge)
         {
             Hide("Synergy_Charge_ActivatePS1", "Synergy_Charge_ActivatePS2", "Synergy_Charge_ActivatePS3");
@@ -80,25 +79,37 @@ public sealed partial class ParticleController
 
     public void InitHitCurse(ElementalType type) => ElementClips.Finish.Play(type);
 
-    public void AddNail(int numbernails)
+    public void AddNail(int numbernails) => DriveNail(_nails, numbernails, EffectPlace.Enemy);
+
+    public void AddNailPVP(int numbernails) => DriveNail(_rivalsNails, numbernails, EffectPlace.Player);
+
+    public void ExecuteNailExplosion() => BurstNails("AgonyNailExplosion");
+
+    public void ExecuteNailExplosionPVP() => BurstNails("PVPAgonyExplosion");
+
+    public void DestroyAllAgony() => PullNails(_nails);
+
+    public void DestroyAllAgonyPVP() => PullNails(_rivalsNails);
+
+    public void CheckDestroyAgonyAfterDeath() => After(1, DestroyAllAgony);
+
+    private static void PullNails(List<GameObject> nails)
     {
-        _nails.Add(Put(AgonyElement.Template(numbernails), EffectPlace.Enemy));
+        nails.ForEach(nail => nail.Destroy());
+        nails.Clear();
+    }
+
+    private void DriveNail(List<GameObject> nails, int number, EffectPlace victim)
+    {
+        nails.Add(Put(AgonyElement.Template(number), victim));
         Sound?.PlaySFX(Sfx.BarrelCut);
     }
 
-    public void ExecuteNailExplosion()
+    private void BurstNails(string explosion)
     {
         Sound?.PlaySFX(Sfx.BombExplosion);
-        ExecuteParticle("AgonyNailExplosion");
+        ExecuteParticle(explosion);
     }
-
-    public void DestroyAllAgony()
-    {
-        _nails.ForEach(nail => nail.Destroy());
-        _nails.Clear();
-    }
-
-    public void CheckDestroyAgonyAfterDeath() => After(1, DestroyAllAgony);
 
     private void ShowCurse(string ball, float scale, float perDebuff, int debuffs)
     {

@@ -104,7 +104,7 @@ public partial class Enemy
 
         if (Fight.isinBoss)
         {
-            AppController.instance.ActivateShake(0.25f, 0.15f, 1);
+            ShakeCamera(0.25f, 0.15f);
             Play(FmodSFXDungeonEmitterType.BossDeath);
             Sound.PlayOutro();
             return;

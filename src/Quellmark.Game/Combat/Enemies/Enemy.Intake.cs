@@ -22,8 +22,7 @@ public partial class Enemy
 
     private bool HasRageThorns => isRageStat && Stats.GetSPKDMG() > 0;
 
-    public float CalculateDamageReceived(float dmg) =>
-        EnemyDamageBands.Multiplier(FightMode.Current, DamageFactor, Stats.DamageFactorMin, Stats.DamageFactorMax) * dmg;
+    public float CalculateDamageReceived(float dmg) => DamageRules.TakenByEnemy(FightMode.Current, DamageFactor, Stats.Range) * dmg;
 
     public float GetDamageReceivedEnemy(float dmg) => CalculateDamageReceived(dmg);
 
@@ -135,6 +134,17 @@ public partial class Enemy
         else if (Fight.isinBoss && Stats._CRRHP <= MaxLife * 0.66f)
         {
             Sound.PlayBossPhase2();
+        }
+    }
+
+    /// <summary>Every wound passes here with its marks, whatever dealt it, so this is where a critical gets its burst.</summary>
+    public override void PaintDamageTarget(
+        float dmg, DamageTypeCanvas damagetype, List<EffectDamageType> listtype, SourceDamage attacktype)
+    {
+        base.PaintDamageTarget(dmg, damagetype, listtype, attacktype);
+        if (listtype.Contains(EffectDamageType.Critical))
+        {
+            ExecuteParticle("CriticalEnemy");
         }
     }
 

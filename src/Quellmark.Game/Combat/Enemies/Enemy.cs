@@ -185,7 +185,7 @@ public partial class Enemy : Character
 
     protected virtual void TickStates() => _AS.UpdateCooldowns();
 
-    protected static int Roll() => Rng.Range(0, 100);
+    protected static int Roll() => Dice.Roll();
 
     protected static void RecordLastEnemy(int id, int level, bool isBoss, bool canKill)
     {

@@ -32,18 +32,18 @@ partial class CombatGameController
     public CursedDungeonCanvasScreen CursedDungeonCanvasScreen = new();
 
     // The pieces of the HUD that the mode shows or hides.
-    public GameObject HUDLife = new();
-    public GameObject Inventory = new();
-    public GameObject Combat = new();
-    public GameObject Minimap = new();
-    public GameObject TapMap = new();
-    public GameObject Coins = new();
-    public GameObject ExitButton = new();
-    public GameObject CrossExit = new();
-    public GameObject ButtonAuto = new();
-    public GameObject EnemyBarLife = new();
-    public GameObject UltimateCanvasObject = new();
-    public GameObject TemporalEventBomb = new();
+    public GameObject HUDLife = null!;
+    public GameObject Inventory = null!;
+    public GameObject Combat = null!;
+    public GameObject Minimap = null!;
+    public GameObject TapMap = null!;
+    public GameObject Coins = null!;
+    public GameObject ExitButton = null!;
+    public GameObject CrossExit = null!;
+    public GameObject ButtonAuto = null!;
+    public GameObject EnemyBarLife = null!;
+    public GameObject UltimateCanvasObject = null!;
+    public GameObject TemporalEventBomb = null!;
 
     /// <summary>The tutorial's seven touch hints.</summary>
     public List<GameObject> TapsTutorial = [];

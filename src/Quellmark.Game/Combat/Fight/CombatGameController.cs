@@ -140,7 +140,7 @@ public sealed partial class CombatGameController : Component
         Canvas?.BlockScreen.SetActive(false);
         if (FightMode.IsAfflictedFestivity)
         {
-            ASD = Rng.Range(0, 100) switch
+            ASD = Dice.Roll() switch
             {
                 < 30 => AlteredStateDungeon.Poison,
                 < 50 => AlteredStateDungeon.Blindness,

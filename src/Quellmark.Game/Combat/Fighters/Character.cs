@@ -35,7 +35,6 @@ public partial class Character : Component
     public DeathEffects? extrahitEffects;
 
     private float _probability_duplicate_elemental;
-    private bool _guts_cooldown;
 
     public delegate void CombatEffects(
         CharacterStats Stats, int _AttackPlayer, bool critic, Character _target, OniReleaseSystem _OniSystem,
@@ -81,20 +80,7 @@ public partial class Character : Component
     public void SetProbabilityDuplicate(float percent) => _probability_duplicate_elemental = percent;
 
     /// <summary>Rolls whether an elemental hit strikes twice.</summary>
-    public bool GetProbabilityDuplicate() => Rng.Range(0, 100) < _probability_duplicate_elemental;
-
-    /// <summary>True when guts has only just fired; otherwise notes that it fires now.</summary>
-    public bool CheckActivationGuts()
-    {
-        if (_guts_cooldown)
-        {
-            return true;
-        }
-
-        _guts_cooldown = true;
-        After(0.15f, () => _guts_cooldown = false);
-        return false;
-    }
+    public bool GetProbabilityDuplicate() => Dice.Roll() < _probability_duplicate_elemental;
 
     public void executeAbility(string name, int value) => Ability.AbilityExecute(name, this, value);
 

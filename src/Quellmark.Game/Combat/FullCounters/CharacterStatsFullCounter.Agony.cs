@@ -32,7 +32,9 @@ public sealed partial class CharacterStatsFullCounter
             * (level < 60 ? (0.0125f * level) + 0.225f : 1)
             * LowLifeBonus(stats._CRRHP / stats.getVTGameplay())
             * Math.Min(stats.GetMulElemental(), 1);
-        return damage > 0 ? damage : Rng.Range(1, 10);
+
+        // On a young katana the share is a fraction of a point, which would be shown as no damage at all.
+        return damage >= 1 ? damage : Rng.Range(1, 10);
     }
 
     public void ResetAgony() => agonyHit = 0;

@@ -3,8 +3,6 @@ namespace Quellmark.Game.Combat;
 // Extra velocity and extra strength: the full counters that make the next slashes better.
 public sealed partial class CharacterStatsFullCounter
 {
-    private const int VelocityWeaponEffect = 1;
-    private const int StrengthWeaponEffect = 2;
     private const double ExtraAttackSpeed = 0.3;
     private const float StormSeconds = 10;
 
@@ -51,7 +49,7 @@ public sealed partial class CharacterStatsFullCounter
         {
             isinExtraVelocity = false;
             stats.SetBaseATKSpeed(-ExtraAttackSpeed);
-            EndWeaponEffect(VelocityWeaponEffect);
+            EndWeaponEffect(WeaponGlow.Velocity);
         }
     }
 
@@ -70,6 +68,8 @@ public sealed partial class CharacterStatsFullCounter
         isinExtraSTR = true;
         _extraStrengthSeconds = 5 + (0.5f * Efc(stats));
     }
+
+    public void DropExtraStrength() => (isinExtraSTR, _FCM_STR) = (false, 0);
 
     /// <summary>The owner's blows ignore the guard.</summary>
     public bool GetIsEAPenetrant() => isinExtraSTR && ImprovedEA;
@@ -94,9 +94,8 @@ public sealed partial class CharacterStatsFullCounter
     {
         if (isinExtraSTR && (_extraStrengthSeconds -= Time.StepLength) < 0)
         {
-            isinExtraSTR = false;
-            _FCM_STR = 0;
-            EndWeaponEffect(StrengthWeaponEffect);
+            DropExtraStrength();
+            EndWeaponEffect(WeaponGlow.Strength);
         }
     }
 }

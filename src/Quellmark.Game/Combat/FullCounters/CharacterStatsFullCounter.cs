@@ -107,7 +107,7 @@ public sealed partial class CharacterStatsFullCounter
     private static float ModeFactor(FullCounterType kind, CharacterStats attacker, CharacterStats defender, float? least = null) =>
         FightMode.Is(DungeonType.DemonBoss)
             ? FightMode.SeasonBoost(kind)
-            : DamageRules.WeakHitCut((float)attacker.GetSTRGameplay() / defender.getDEFGameplay(), least ?? defender.DamageFactorMin);
+            : DamageRules.WeakHitCut(attacker.StrengthAgainst(defender), least ?? defender.DamageFactorMin);
 
     private static float AttackWithoutCritical(CharacterStats stats)
     {
@@ -124,11 +124,11 @@ public sealed partial class CharacterStatsFullCounter
     private float GetMultiplyDamage() =>
         LevelOf(Passives.MultiImproveCounterAttackofLife) switch { 2 or 3 => 1.2f, 4 => 1.4f, 5 => 1.65f, _ => 1 };
 
-    private void EndWeaponEffect(int effect)
+    private void EndWeaponEffect(WeaponGlow glow)
     {
         if (Player)
         {
-            Sides.Particles.ActivateWeaponPS(effect, false);
+            Sides.Particles.ActivateWeaponPS(glow, false);
         }
         else
         {

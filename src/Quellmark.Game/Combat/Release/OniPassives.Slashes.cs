@@ -27,7 +27,7 @@ public static partial class OniPassives
     private static void Charm(Bearer me, float seconds)
     {
         if (Sides.Enemy is { DeathBool: false, isRageStat: false } && me.Target is { } target
-            && (float)me.Stats.GetSTRGameplay() / target.Stats.getDEFGameplay() > target.Stats.DamageFactorMin + 0.2f)
+            && me.Stats.StrengthAgainst(target.Stats) > target.Stats.DamageFactorMin + 0.2f)
         {
             target._AS.Charmed(target.Side(), false, seconds, seconds);
         }

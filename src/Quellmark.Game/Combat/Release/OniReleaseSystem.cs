@@ -107,7 +107,8 @@ public sealed partial class OniReleaseSystem(Character character)
         character.fullcounterEffects = null;
         character.deathEffects = character.reviveEffects = character.extrahitEffects = null;
         Stats.CSFC.ClearImprovements();
-        Stats.multiplyElemental = Stats.multiplyElementalFC = 1;
+        Stats.multiplyElemental = Stats.multiplyElementalFC = Stats.ComboEleMod = 1;
+        Stats._elementalAtt = 0;
         Stats.ExpandedLife = Stats.hasToCheckDebuffsEnemy = Stats._activate_buff_damage = Stats._activate_debuff_damage = false;
         Stats._quantity_extra_buff = Stats._quantity_extra_debuff = Stats._quantity_extra_burn = 0;
         _changeEleDMGComboMod = ThrillDanger = Guts = ImproveHeal = _half_release_unable = false;

@@ -18,7 +18,7 @@ public static class DamageRules
 
         if (ratio < range.Min + 0.1)
         {
-            return Math.Min(ratio, range.Min == DamageRange.Boss.Min ? MathF.Pow(ratio, 7.5f) * 160 : MathF.Pow(ratio, 10) * 11.9f);
+            return Math.Min(ratio, range.Min == DamageRange.Boss.Min ? MathF.Pow(ratio, 7.5f) * 160 : LowRamp(ratio));
         }
 
         if (ratio < range.Max - 0.2)
@@ -27,10 +27,22 @@ public static class DamageRules
         }
 
         return ratio < range.Max
-            ? Math.Max(ratio, range.Max == DamageRange.Boss.Max ? MathF.Pow(ratio, 7.5f) * 0.027f : MathF.Pow(ratio, 7) * 0.105f)
+            ? Math.Max(ratio, range.Max == DamageRange.Boss.Max ? MathF.Pow(ratio, 7.5f) * 0.027f : HighRamp(ratio))
             : ratio + BrokenPenalty;
     }
 
+    /// <summary>The share of an unblocked slash that an enemy takes. Its ramps may stray to either side of the ratio.</summary>
+    public static float TakenByEnemy(DungeonType mode, float ratio, DamageRange range) => mode switch
+    {
+        DungeonType.DemonBoss => ratio,
+        DungeonType.Arena => TakenInArena(ratio, range),
+        _ when ratio < range.Min => Armoured(ratio),
+        _ when ratio < range.Min + 0.1f => LowRamp(ratio),
+        _ when ratio < range.Max - 0.2f => ratio,
+        _ => ratio < range.Max ? HighRamp(ratio) : ratio + BrokenPenalty,
+    };
+
+    /// <summary>The share that either fighter takes in the dojo.</summary>
     public static float TakenInArena(float ratio, DamageRange range)
     {
         if (ratio < range.Min)
@@ -86,4 +98,8 @@ public static class DamageRules
         pvpSet == 0 ? 1 : 1 + (inArena ? -1.875f * pvpSet : 1.65f * pvpSet + 30) / 100;
 
     private static float Armoured(float ratio) => Math.Max(ratio - 0.5f, 0);
+
+    private static float LowRamp(float ratio) => MathF.Pow(ratio, 10) * 11.9f;
+
+    private static float HighRamp(float ratio) => MathF.Pow(ratio, 7) * 0.105f;
 }

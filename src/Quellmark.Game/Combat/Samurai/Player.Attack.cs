@@ -180,7 +180,7 @@ partial class Player
 
     private void LandSlash(Character target, bool critic)
     {
-        var (blow, magic) = (Stats.getCalculateATT(), Stats._MATT);
+        var (blow, magic, life) = (Stats.getCalculateATT(), Stats._MATT, target.Stats._CRRHP);
         if (FCIsEquipped(FullCounterType.ExtraAttack) && Counters.GetIsEAPenetrant())
         {
             target.CheckAttackRecivedPenetrationImblockable(
@@ -192,7 +192,11 @@ partial class Player
                 Stats.EleType);
         }
 
-        HitStop.Play(this, target, critic);
+        // A slash that was evaded, or turned away whole, does not stick.
+        if (target.Stats._CRRHP < life)
+        {
+            HitStop.Play(this, target, critic);
+        }
     }
 
     /// <summary>A downward slash sets off a curse, and any slash spends a charge.</summary>

@@ -22,6 +22,7 @@ partial class Player
         {
             Stats._CRRHP = _AS.GetPercentageAutoLife() / 100f * Stats.MaxLife;
             DropEverything();
+            Fight._AGC.changeToNormalSpeed();
             _AS.FinishAutoLife();
         }
         else if (HasTradedWithBoss)

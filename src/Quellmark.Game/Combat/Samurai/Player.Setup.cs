@@ -114,7 +114,7 @@ partial class Player
 
     private void ForgetLastFight()
     {
-        Counters.ChargedAttack = false;
+        Counters.ChargedAttack = Counters.Cursed = false;
         Counters._FCM_Charge = 1;
         Stats.ExtraImproveMAttack = Stats.ExtraImproveSTR = 1;
         Stats.mulAttack = Stats.mulDefense = Stats._FC_Multiply = 1;

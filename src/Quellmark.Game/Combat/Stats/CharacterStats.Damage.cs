@@ -212,7 +212,7 @@ partial class CharacterStats
             owner._AS.Guts(Player, false, 1, 10, 60);
         }
 
-        if (Rng.Range(0, 100) < GutsStrikeChance)
+        if (Dice.Chance(GutsStrikeChance))
         {
             owner.AddExtraHit(0.5f);
         }

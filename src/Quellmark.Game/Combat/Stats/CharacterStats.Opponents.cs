@@ -57,6 +57,9 @@ partial class CharacterStats
         FinishRival();
     }
 
+    /// <summary>A dojo rival strikes harder by the league that he has reached.</summary>
+    public void SetExtraDamageDojo() => ExtraDamage = (float)DataManager.instance.VIPBot.percentage_additional_dojo_damage;
+
     public void FillStatsBot(ComputerRival bot)
     {
         ResetBools();

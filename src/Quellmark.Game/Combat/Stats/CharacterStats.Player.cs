@@ -58,6 +58,7 @@ partial class CharacterStats
         _ElementalAttackMultiplier = 1;
         elementalResistances.SetStartElementalResistance();
         CSFC.ResetCounterFC();
+        CSFC.DropExtraStrength();
         _perks_cursed_dungeon.Clear();
     }
 
@@ -161,7 +162,12 @@ partial class CharacterStats
         M_DX = set.ID == 5 ? level : 0;
     }
 
-    private StatsTenkaSanken NewKatanaStats() => _TenkaStats = new StatsTenkaSanken();
+    /// <summary>The stats that are replaced must stop answering awakenings, or the next one would boost this block twice.</summary>
+    private StatsTenkaSanken NewKatanaStats()
+    {
+        _TenkaStats?.UnsuscribeEvents();
+        return _TenkaStats = new StatsTenkaSanken();
+    }
 
     private void AddKatanaBonuses(StatsToAdd bonus)
     {

@@ -82,7 +82,7 @@ partial class CharacterStats
 
         if (fight.IsInAuto)
         {
-            return Rng.Range(0, 100) < (PlayerLeague.id_auto_bot_difficulty == BestAutoBot ? 50 : 20);
+            return Dice.Chance(PlayerLeague.id_auto_bot_difficulty == BestAutoBot ? 50 : 20);
         }
 
         return FightMode.Allows("FC") && (fight.BlockHardCoded || getTotalTimeCDBlock() - getTimeFullCounter() < _currBlockCd);

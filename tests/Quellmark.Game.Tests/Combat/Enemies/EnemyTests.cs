@@ -16,7 +16,7 @@ public class EnemyTests
     [InlineData(DungeonType.Arena, 1.7f, 3.8f)]
     [InlineData(DungeonType.DemonBoss, 0.4f, 0.4f)]
     public void DamageFollowsTheBands(DungeonType mode, float ratio, float expected) =>
-        Assert.Equal(expected, EnemyDamageBands.Multiplier(mode, ratio, 0.66f, 1.66f), 0.001f);
+        Assert.Equal(expected, DamageRules.TakenByEnemy(mode, ratio, DamageRange.Normal), 0.001f);
 
     [Fact]
     public void PoisonSparesItsLastLifeAndItDiesOnlyOnce()

@@ -36,6 +36,18 @@ public static class HudGallery
         page.Screen(duel);
     }
 
+    [Gallery("hud/festivity")]
+    public static void Festivity(Page page)
+    {
+        using var duel = Duel.Start((Equipped with { PlayerNumbers = new(100, 100, 2000, CriticalRate: 0.8f) }).InFestivity(1));
+        duel.PacifyEnemy();
+        duel.Tap("FreeTalisman");
+        duel.Swipe(Vector2.UnitX);
+        duel.WaitUntil(() => duel.Fight.PC.Showing("CriticalEnemy") is not null);
+        duel.Tick(5);
+        page.Screen(duel);
+    }
+
     [Gallery("hud/numbers")]
     public static void Numbers(Page page) => page.Screen(() => new Grid(2, 0,
     [

@@ -92,7 +92,7 @@ public sealed class BombEnemy : Enemy
         ThrowOff("body", "explosion");
         Body.ShowsShadow = false;
         Play(FmodSFXDungeonEmitterType.BombExplosion);
-        AppController.instance.ActivateShake(0.25f, 0.275f, 1);
+        ShakeCamera(0.25f, 0.275f);
         Object.Destroy(1.25f);
     }
 }

@@ -5,8 +5,7 @@ namespace Quellmark.Game.Combat;
 // The full counters that build up, or strike again later. Their routines wait in real time, so slow motion does not stretch them.
 partial class Player
 {
-    /// <summary>The slash kinds under which follow-up hits and the chaos hit charge the oni.</summary>
-    private const int FollowUpHit = 4;
+    /// <summary>The slash kind under which the chaos hit charges the oni.</summary>
 
     private const int ChaosHit = 16;
     private const float HitInterval = 0.12f;
@@ -111,7 +110,7 @@ partial class Player
         if (Foe is { } foe)
         {
             var value = CounterValue(FullCounterType.Agony, foe, Counters.GetDMGAgony(Stats), withIslandBonus: false);
-            _OniSystem.UpdateCurrentReleaseChargeAttack(FollowUpHit, Counters.agonyCrit, false, AgonyChargeModifier);
+            _OniSystem.UpdateCurrentReleaseChargeAttack(OniReleaseSystem.FollowUpHit, Counters.agonyCrit, false, AgonyChargeModifier);
             LightImpact();
             Deliver(foe, value, Counters.agonyCrit, physical: 0.65f, magic: 0.35f);
             _OniSystem.AddCharge(21);

@@ -8,14 +8,6 @@ partial class Player
     /// <summary>From this many stolen coins on, only a handful are shown.</summary>
     private const int TooManyCoinsToShow = 16;
 
-    /// <summary>The glow that a full counter leaves on the blade.</summary>
-    private enum WeaponGlow
-    {
-        Charge,
-        Velocity,
-        Strength,
-    }
-
     private float WholeBlow => Stats.getCalculateATT() + Stats._MATT;
 
     /// <summary>Lands a stored vengeance, a moment after it is let loose.</summary>
@@ -211,7 +203,7 @@ partial class Player
     private void Empower(Enemy foe, WeaponGlow glow)
     {
         Repel(foe);
-        Effects.ActivateWeaponPS((int)glow, true);
+        Effects.ActivateWeaponPS(glow, true);
         ChargeForCounter();
     }
 }

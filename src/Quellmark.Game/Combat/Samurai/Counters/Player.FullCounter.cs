@@ -200,7 +200,7 @@ partial class Player
     private void ChargeForCounter(bool critic = false) => _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, true);
 
     /// <summary>The small charge that each follow-up hit of a counter earns.</summary>
-    private void ChargeForFollowUp() => _OniSystem.UpdateCurrentReleaseChargeAttack(FollowUpHit, false, false);
+    private void ChargeForFollowUp() => _OniSystem.UpdateCurrentReleaseChargeAttack(OniReleaseSystem.FollowUpHit, false, false);
 
     /// <summary>Strikes later, if the enemy is still there.</summary>
     private void FollowUp(float delay, Action<Enemy> strike) => After(delay, () =>
