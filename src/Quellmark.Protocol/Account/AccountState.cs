@@ -3,6 +3,9 @@ namespace Quellmark.Protocol;
 /// <summary>The part of the account that both the login reply and every <c>user_data</c> carry.</summary>
 public abstract class AccountState
 {
+    /// <summary>Grows with every request served, so that a reply which arrives late can be told from a newer one.</summary>
+    public long revision;
+
     // Identity and account
     public double id_user;
     public string email = ""; // empty in a refusal

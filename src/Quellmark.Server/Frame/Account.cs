@@ -63,6 +63,7 @@ public sealed class Account
 
     internal T Describe<T>(T state) where T : AccountState
     {
+        state.revision = Visit.Revision;
         SwitchedOff.Describe(this, state);
         Features.Describe(this, state);
         return state;

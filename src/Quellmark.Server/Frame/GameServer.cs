@@ -14,6 +14,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private readonly Lock _turn = new();
     private readonly Store _store = new(DatabaseFile.Open(options.DataDirectory));
     private readonly Random _random = new(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+    private long _revision;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
@@ -61,7 +62,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         {
             return _store.Transact(() =>
             {
-                var visit = new Visit(_store, options, _random, baseUrl);
+                // Counting on from the clock keeps revisions growing across a restart of the server.
+                _revision = Math.Max(_revision + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+                var visit = new Visit(_store, options, _random, baseUrl) { Revision = _revision };
                 var result = work(visit);
                 visit.Save();
                 return result;

@@ -26,6 +26,8 @@ public sealed class Visit
 
     internal Store Store { get; }
 
+    internal long Revision { get; init; }
+
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
     public Account Authenticate(long id, string token) =>

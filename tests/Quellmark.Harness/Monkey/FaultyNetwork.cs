@@ -6,6 +6,8 @@ public sealed class FaultyNetwork(HttpMessageHandler server, Random dice, TimePr
     private const int OneIn = 5;
     private const int LongestDelaySeconds = 20;
 
+    private int _heldReplies;
+
     private enum Fault
     {
         LostBefore,
@@ -14,7 +16,10 @@ public sealed class FaultyNetwork(HttpMessageHandler server, Random dice, TimePr
         Garbled,
     }
 
-    public bool IsFaulty { get; set; } = true;
+    public bool IsFaulty { get; init; } = true;
+
+    /// <summary>A reply is being held up, and the game is still waiting for it.</summary>
+    public bool IsHoldingReply => _heldReplies > 0;
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
@@ -30,8 +35,11 @@ public sealed class FaultyNetwork(HttpMessageHandler server, Random dice, TimePr
             // The virtual clock completes this on the game's own thread, so a seed still replays exactly.
             var due = new TaskCompletionSource();
             var delay = TimeSpan.FromSeconds(dice.NextDouble() * LongestDelaySeconds);
-            using var timer = clock.CreateTimer(_ => due.SetResult(), null, delay, Timeout.InfiniteTimeSpan);
+            using var timer = clock.CreateTimer(_ => due.TrySetResult(), null, delay, Timeout.InfiniteTimeSpan);
+            using var givenUp = cancellationToken.Register(() => due.TrySetResult());
+            _heldReplies++;
             await due.Task.ConfigureAwait(false);
+            _heldReplies--;
         }
         else if (fault == Fault.Garbled)
         {

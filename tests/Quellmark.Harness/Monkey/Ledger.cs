@@ -1,26 +1,102 @@
+using System.Net;
 using Quellmark.Server;
 
 namespace Quellmark.Harness;
 
-/// <summary>Compares what the game believes that the player owns with what the server has stored.</summary>
-public static class Ledger
+/// <summary>Holds the game to the server: it asks for nothing that is refused, and shows the player what he really owns.</summary>
+public sealed class Ledger(GameSession game)
 {
-    public static void AssertClientMatchesServer(GameSession game)
+    /// <summary>The lobby is at rest once it has asked the server nothing for this long.</summary>
+    private const float RestSeconds = 1;
+
+    private int _requestsRead;
+    private DateTimeOffset _lastRequestAt;
+    private bool _hasJustSignedIn;
+
+    private static LoginModel Login => DataManager.instance.loginModel;
+
+    private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
+
+    /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
+    /// <param name="isLineBusy">A reply is still on its way.</param>
+    public void Check(bool isLineGood, bool isLineBusy)
     {
-        game.World.Activate();
-        var player = DataManager.instance.loginModel;
-        var believed = Describe(
-            (long)player.mons, (long)player.magatamas, (long)player.essence,
-            AppController.instance._Inventory.Select(piece => ((long)piece.ID, piece._LVL)));
-        var stored = game.Backend.Server.WithAccount((long)player.id_user, account => Describe(
-            account.Count(Goods.Mons), account.Count(Goods.Magatamas), account.Count(Goods.Essence),
-            account.Get<Inventory>().Pieces.Select(piece => (piece.Id, piece.Level))));
-        if (believed != stored)
+        ReadRequests();
+        if (isLineGood && ShowsError)
         {
-            throw game.Failure($"The game shows {believed}\nThe server holds {stored}");
+            throw game.Failure("The error popup is up on a good connection");
+        }
+
+        var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && (_hasJustSignedIn || game.CanTap("Play")))
+        {
+            _hasJustSignedIn = false;
+            AssertClientMatchesServer(game);
         }
     }
 
-    private static string Describe(long mons, long magatamas, long essence, IEnumerable<(long Id, int Level)> pieces) =>
-        $"{mons} mons, {magatamas} magatamas, {essence} essence, and pieces (id, level) {string.Join(' ', pieces.Order())}";
+    public static void AssertClientMatchesServer(GameSession game)
+    {
+        game.World.Activate();
+        var believed = Believed().ToList();
+        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account).ToList());
+        if (!believed.Order().SequenceEqual(stored.Order()))
+        {
+            throw game.Failure($"""
+                Only the game has: {string.Join(", ", believed.Except(stored))} (of {believed.Count} entries)
+                Only the server has: {string.Join(", ", stored.Except(believed))} (of {stored.Count} entries)
+                """);
+        }
+    }
+
+    private static IEnumerable<string> Believed() =>
+    [
+        Wallet((long)Login.mons, (long)Login.magatamas, (long)Login.essence, (long)Login.black_essence, Login.raid_tickets),
+        .. AppController.instance._Inventory.Select(piece => Piece(
+            (long)piece.ID, piece.RarityID, piece._LVL, (long)piece.GemEquipped.ID, piece._Equipped, DataManager.instance.IsLocked(piece.ID))),
+        .. Counted("potion", AppController.instance.InventoryPotions.Select(potion => ((int)potion.IDObject, (long)potion._TotalObjects))),
+        .. Counted("fragment", Login.inventory_gem_forge.Select(row => ((int)row.id_rarity, (long)row.quantity))),
+        .. Counted("ticket", Login.altar_oni_tickets_list.Select(row => ((int)row.id_altar_oni_tickets_type, (long)row.quantity))),
+        .. Counted("stone", Login.inventory_essence_consumable.Select(row => ((int)row.id_essence_consumable, (long)row.quantity))),
+    ];
+
+    private static IEnumerable<string> Stored(Account account)
+    {
+        var (purse, inventory) = (account.Get<Purse>(), account.Get<Inventory>());
+        return
+        [
+            Wallet(
+                purse.Count(Goods.Mons), purse.Count(Goods.Magatamas), purse.Count(Goods.Essence), purse.Count(Goods.BlackEssence),
+                purse.Count(Goods.Omamoris)),
+            .. inventory.Pieces.Select(piece => Piece(piece.Id, piece.Tier, piece.Level, piece.Gem, inventory.IsWorn(piece), piece.IsLocked)),
+            .. Counted("potion", purse.Kinds(Goods.Potion)),
+            .. Counted("fragment", purse.Kinds(Goods.Fragments)),
+            .. Counted("ticket", purse.Kinds(Goods.AltarTicket)),
+            .. Counted("stone", purse.Kinds(Goods.EssenceItem)),
+        ];
+    }
+
+    private static string Wallet(long mons, long magatamas, long essence, long black, long omamoris) =>
+        $"{mons} mons {magatamas} magatamas {essence} essence {black} black essence {omamoris} omamoris";
+
+    private static string Piece(long id, int tier, int level, long gem, bool worn, bool locked) =>
+        $"piece {id} tier {tier} level {level} gem {gem}{(worn ? " worn" : "")}{(locked ? " locked" : "")}";
+
+    private static IEnumerable<string> Counted(string what, IEnumerable<(int Kind, long Count)> goods) =>
+        goods.Where(held => held.Count != 0).Select(held => $"{held.Count} of {what} {held.Kind}");
+
+    private void ReadRequests()
+    {
+        foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
+        {
+            if (answer.Status != HttpStatusCode.OK)
+            {
+                throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
+            }
+
+            _requestsRead++;
+            _lastRequestAt = game.Backend.Clock.GetUtcNow();
+            _hasJustSignedIn |= endpoint.StartsWith("login", StringComparison.Ordinal);
+        }
+    }
 }

@@ -18,14 +18,17 @@ internal static class MonkeyCommand
         {
             var seeds = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)).ToList();
             var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
+            var trails = new ConcurrentBag<Trail>();
             var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel()
-                .Count(each => Outcome.Attempt($"seed {each}", () => Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots))));
+                .Count(each => Outcome.Attempt(
+                    $"seed {each}", () => trails.Add(Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots)))));
+            Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");
             return Outcome.Report("monkey", passed, seeds.Count - passed);
         });
         return command;
     }
 
-    private static void Play(int seed, TimeSpan duration, bool faults, string? shots)
+    private static Trail Play(int seed, TimeSpan duration, bool faults, string? shots)
     {
         if (shots is not null)
         {
@@ -34,6 +37,7 @@ internal static class MonkeyCommand
 
         using var monkey = new Monkey(seed, faults);
         monkey.Play(duration);
-        Console.WriteLine($"ok seed {seed}: {monkey.ControlsPressed} different controls pressed");
+        Console.WriteLine($"ok seed {seed}: {monkey.Trail}");
+        return monkey.Trail;
     }
 }

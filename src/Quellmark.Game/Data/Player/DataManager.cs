@@ -53,6 +53,12 @@ public partial class DataManager : Component
     /// <summary>Takes over the account part of a good reply, and announces an onboarding mission that it finished.</summary>
     public void FillLoginModel(UserDataModel user_data)
     {
+        // A reply that was overtaken by a later one would turn the wallet back.
+        if (user_data.revision < loginModel.revision)
+        {
+            return;
+        }
+
         OldCompletedMissionTutorial = GetActualMissionTutorial();
         OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
         Columns.Copy(user_data, loginModel, except:

@@ -1,0 +1,128 @@
+namespace Quellmark.Harness;
+
+public sealed partial class Monkey
+{
+    /// <summary>One move in so many turns the monkey from aimless to keen, or back.</summary>
+    private const int AimlessMoves = 250, KeenMoves = 50;
+
+    /// <summary>What leads towards a fight and through it, the most pressing first.</summary>
+    private static readonly string[] Onwards =
+    [
+        "Pointer", nameof(PicturePage), "Dialogue", "Connection_Retry", "Run_Resume", "Run_Continue", "Login_Name_Confirm",
+        "Bag", "Continue", "Fight", "Dungeon", "Act", "PlayScreen_Continue", "Play", "Close", "Back", "Home",
+    ];
+
+    /// <summary>These take the account away, and with it most of the game. They are pressed only rarely.</summary>
+    private static readonly string[] Farewells = ["Settings_Delete", "Settings_Unlink"];
+
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    private readonly Dictionary<string, int> _taps = [];
+    private List<Widget> _controls = [];
+    private bool _isKeen;
+
+    private bool IsFighting => Watchdog.TouchReachesRun(_game);
+
+    private Move ChooseMove()
+    {
+        _isKeen ^= _dice.Next(_isKeen ? KeenMoves : AimlessMoves) == 0;
+        if (_game.World.QuitRequested)
+        {
+            return Restart();
+        }
+
+        // While something looks stuck it tries its best, and does not get away by closing the game.
+        var mayLeave = _watchdog.IsUneasy ? 0 : 1;
+        (int Weight, Func<Move> Make)[] moves =
+        [
+            (_isKeen || _watchdog.IsUneasy ? 2500 : 10, PressOn), (500, TapControl), (90, TapAnywhere), (100, Swipe), (30, Hold),
+            (25, Scroll), (25, Escape), (25, Idle), (3 * mayLeave, Minimise), (mayLeave, Restart),
+        ];
+        var roll = _dice.Next(moves.Sum(move => move.Weight));
+        return moves.First(move => (roll -= move.Weight) < 0).Make();
+    }
+
+    private Move PressOn()
+    {
+        if (IsFighting && !FightMode.Is(DungeonType.ShowUltimate) && OnboardingController.instance.OBState != OnBoardingState.SenseiCombat)
+        {
+            var (style, end) = (new RunStyle { Fights = _dice.Next(8) > 0, Explores = false }, Time.RealNow + 3);
+            return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
+        }
+
+        var onward = Onwards.Select(name => _controls.FindLast(control => control.Name.TrimEnd(Digits) == name))
+            .FirstOrDefault(found => found is not null);
+        if (onward is null || _dice.Next(5) == 0)
+        {
+            return _dice.Next(2) == 0 ? TapControl() : TapAnywhere();
+        }
+
+        return OnboardingController.instance.PHC.Step is Point { IsHeld: true } ? Hold() : Tap(onward);
+    }
+
+    /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
+    private Move TapControl() =>
+        _controls.Count == 0 || (IsFighting && _dice.Next(12) > 0)
+            ? Swipe()
+            : Tap(_controls.MinBy(control => Staleness(control) * _dice.NextDouble())!);
+
+    private int Staleness(Widget control) => _taps.GetValueOrDefault(Driver.PathOf(control)) + (Farewells.Contains(control.Name) ? 30 : 1);
+
+    private Move Tap(Widget control)
+    {
+        var path = Driver.PathOf(control);
+        _taps[path] = _taps.GetValueOrDefault(path) + 1;
+        return new($"tap {Ending(path)}", () => _game.TapAt(Driver.MiddleOf(control)));
+    }
+
+    private Move TapAnywhere()
+    {
+        var point = Anywhere();
+        return _game.World.Ui.Focused is { IsDestroyed: false, ActiveInHierarchy: true }
+            ? new("type", () => _game.World.Keyboard.Type(_dice.GetString(_dice.Next(2) == 0 ? "Akiro" : "Aki_<>'%é 9", _dice.Next(1, 9))))
+            : new($"tap {Under(point)}", () => _game.TapAt(point));
+    }
+
+    private Move Swipe()
+    {
+        var (sin, cos) = MathF.SinCos(_dice.NextSingle() * MathF.Tau);
+        return new("swipe", () => _game.Swipe(new Vector2(cos, sin), Vector2.Lerp(Watchdog.Middle, Anywhere(), 0.6f)));
+    }
+
+    private Move Hold()
+    {
+        var point = _controls.Count > 0 ? Driver.MiddleOf(_controls[_dice.Next(_controls.Count)]) : Anywhere();
+        return new($"hold {Under(point)}", () => _game.HoldAt(point, _dice.NextSingle() * 3));
+    }
+
+    private Move Scroll() => new("wheel", () =>
+    {
+        _game.World.Pointer.Move(Anywhere());
+        _game.World.Pointer.Scroll(_dice.Next(-8, 9));
+    });
+
+    private Move Escape() => new("escape", () => _game.Press(Key.Escape));
+
+    private Move Idle() => new("idle", () => _game.Wait(_dice.Next(1, 5)));
+
+    private Move Minimise()
+    {
+        var away = TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1);
+        return new($"minimise for {away}", () =>
+        {
+            _game.World.SetPaused(true);
+            _game.Backend.Clock.Advance(away);
+            _game.World.SetPaused(false);
+        });
+    }
+
+    private Move Restart() => new("restart", () => _game.Restart(TimeSpan.FromHours(_dice.Next(3) * 7)));
+
+    private Vector2 Anywhere() => new(_dice.Next(Screen.Width), _dice.Next(Screen.Height));
+
+    private string Under(Vector2 point) => _game.World.Ui.WidgetAt(point) is { } widget ? Ending(Driver.PathOf(widget)) : "the stage";
+
+    private static string Ending(string path) => string.Join('/', path.Split('/').TakeLast(2));
+
+    private sealed record Move(string Name, Action Make);
+}

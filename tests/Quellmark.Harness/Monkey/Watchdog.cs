@@ -1,0 +1,65 @@
+namespace Quellmark.Harness;
+
+/// <summary>Notices when a player can get no further. Each worry names a state, and the state must not last too long.</summary>
+internal sealed class Watchdog(GameSession game)
+{
+    public static readonly Vector2 Middle = new Vector2(Screen.Width, Screen.Height) / 2;
+
+    private readonly Worry _deaf = new("The screen has taken no input", 30);
+    private readonly Worry _pointless = new("The tutorial has had nothing to point at", 4);
+    private readonly Worry _unchanged = new("No press has changed what can be pressed", 90);
+    private readonly Worry _lesson = new("The tutorial has stayed on one step", 120);
+    private readonly Worry _standstill = new("Nothing has happened in the run", 90);
+    private readonly Worry _astray = new("There has been no way home or out of this scene", 900);
+
+    /// <summary>Some state has used up a third of its time.</summary>
+    public bool IsUneasy => Array.Exists(Worries, worry => worry.Seconds > worry.Limit / 3);
+
+    private Worry[] Worries => [_deaf, _pointless, _unchanged, _lesson, _standstill, _astray];
+
+    public static bool TouchReachesRun(GameSession game) =>
+        game.Scene == GameScenes.Dungeon && !game.IsLoading && game.World.Ui.WidgetAt(Middle) is null;
+
+    /// <param name="seconds">The time since the last check.</param>
+    /// <param name="controls">What can be pressed now.</param>
+    public void Check(float seconds, List<Widget> controls)
+    {
+        var inRun = TouchReachesRun(game);
+        _deaf.Note(inRun || controls.Count > 0 ? null : game.World, seconds);
+        _pointless.Note(controls.Count == 0 && !game.IsLoading ? Lesson() as Point : null, seconds);
+        _unchanged.Note(inRun ? null : string.Join(',', controls.Select(Driver.PathOf)), seconds);
+        _lesson.Note(Lesson(), seconds);
+        _standstill.Note(game.Scene == GameScenes.Dungeon ? RunState() : null, inRun ? seconds : 0);
+        _astray.Note(controls.Exists(control => control.Name == "Play") ? null : game.World.SceneRoot, seconds);
+        if (Array.Find(Worries, worry => worry.Seconds > worry.Limit) is { } stuck)
+        {
+            throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State})");
+        }
+    }
+
+    private object? Lesson() => OnboardingController.instance switch
+    {
+        { OBState: OnBoardingState.SenseiCombat } sensei when game.Scene == GameScenes.Dungeon => sensei._SenseiState,
+        { PHC.Step: Point { LeavesLobby: true } } when game.Scene != GameScenes.Lobby => null,
+        var other => other?.PHC.Step,
+    };
+
+    /// <summary>A preview of an ultimate is meant to go round and round, and the sensei waits for his pupil.</summary>
+    private static object? RunState() =>
+        CombatGameController.instance is not { } fight || FightMode.Is(DungeonType.ShowUltimate)
+        || OnboardingController.instance.OBState == OnBoardingState.SenseiCombat
+            ? null
+            : (fight, DungeonController.instance.currentDungeon?.currentRoomId, fight._currentEnemy?.NameEnemy,
+                fight._currentEnemy?.Stats._CRRHP, fight._player.Stats._CRRHP);
+
+    private sealed record Worry(string Complaint, float Limit)
+    {
+        /// <summary>Null while there is nothing to worry about.</summary>
+        public object? State { get; private set; }
+
+        public float Seconds { get; private set; }
+
+        public void Note(object? state, float seconds) =>
+            (Seconds, State) = (state is not null && state.Equals(State) ? Seconds + seconds : 0, state);
+    }
+}
