@@ -31,11 +31,11 @@ public static class Art
     });
 
     /// <summary>Parses these pictures, in order, on another thread.</summary>
-    public static void Prepare(IReadOnlyList<string> names) => Task.Run(() =>
+    public static void Prepare(IReadOnlyList<string> names, Palette? palette = null) => Task.Run(() =>
     {
         foreach (var name in names)
         {
-            _ = Find(name, null)?.Picture;
+            _ = Find(name, palette)?.Picture;
         }
     });
 

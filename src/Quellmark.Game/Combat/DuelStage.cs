@@ -20,6 +20,9 @@ public static class DuelStage
 
     public static Vector3 EnemySpot => Floor(760, 1400);
 
+    /// <summary>A boss stands farther back and nearer the middle, or its bulk would not fit on the screen.</summary>
+    public static Vector3 BossSpot => Floor(665, 1305);
+
     /// <summary>The duel's camera, on an object of its own at its starting place.</summary>
     public static Camera NewCamera() => new GameObject("Camera") { LocalPosition = CameraStart }.Add(new Camera
     {

@@ -56,7 +56,7 @@ public sealed partial class Duel : Driver
         floor.enemies.Insert(0, RecordOf(name, boss));
         Fight.isinBoss = boss;
         Fight.DCamera.DeactiveInput();
-        Enemy = EnemyKinds.Make(name).Spawn(DuelStage.EnemySpot).Get<Enemy>()!;
+        Enemy = EnemyKinds.Make(name).Spawn(boss ? DuelStage.BossSpot : DuelStage.EnemySpot).Get<Enemy>()!;
         if (boss)
         {
             Enemy.ActivateBoss();

@@ -7,6 +7,9 @@ public sealed class ProjLoop : Component
 
     private const float ArcDrop = 0.05f;
 
+    /// <summary>A homing shot must come this near in depth too, or one from a boss's long arm would land at once.</summary>
+    private const float HomingDepth = 3;
+
     private static readonly Vector3 AimOffset = new(0, 2, -1);
 
     /// <summary>The player's hit volume: so far to each side of him, so high, and at any depth.</summary>
@@ -62,7 +65,9 @@ public sealed class ProjLoop : Component
     private static Player Hero => CombatGameController.instance._player;
 
     private bool TouchesHero => Object.Position - Hero.Object.Position is var gap
-        && Math.Abs(gap.X) <= Reach.X && gap.Y >= 0 && gap.Y <= Reach.Y;
+        && Math.Abs(gap.X) <= Reach.X && gap.Y >= 0 && gap.Y <= Reach.Y && (!Homes || gap.Z <= HomingDepth);
+
+    private bool Homes => GashaBoss || Meteorite || UltiTsukuyomi || EixXyY;
 
     /// <summary>The player's damage, or its shooter's death, breaks it in flight.</summary>
     public void DestroyByDmg()
@@ -98,7 +103,7 @@ public sealed class ProjLoop : Component
     {
         var way = Hero.Object.Position + AimOffset - Object.Position;
         var direction = way.Length() > 0.00001f ? Vector3.Normalize(way) : Vector3.Zero;
-        if (GashaBoss || Meteorite || UltiTsukuyomi || EixXyY)
+        if (Homes)
         {
             var step = direction * initialVel;
             initialVel = Math.Max(initialVel - decayVel, speed);

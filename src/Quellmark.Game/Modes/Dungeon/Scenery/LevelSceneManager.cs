@@ -14,6 +14,10 @@ public sealed partial class LevelSceneManager : RunComponent
         var (id, variant) = Choose();
         Fight.DCC.Scenario1.Variant = variant;
         Fight.DCC.Scenario1.Id = Fight.DCC.Scenario2.Id = id;
+        if (id is { } chosen)
+        {
+            Scenery.ReadAhead(chosen);
+        }
     }
 
     private static (int? Id, int Variant) Choose() => FightMode.Current switch

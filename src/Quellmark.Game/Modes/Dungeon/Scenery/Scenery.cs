@@ -24,7 +24,7 @@ public static class Scenery
     private const float AirHeadStart = 20;
 
     /// <summary>Where the altar stands: behind the boss, and clear of the map.</summary>
-    public static Vector3 AltarSpot => DuelStage.Floor(800, 1385);
+    public static Vector3 AltarSpot => DuelStage.Floor(790, 1295);
 
     private static float GroundDepth => DuelStage.Floor(0, BackEdge).Z - DuelStage.CameraStart.Z;
 
@@ -46,10 +46,20 @@ public static class Scenery
         return set;
     }
 
+    /// <summary>Parses the props of every variant on another thread, so that entering a room does not stutter.</summary>
+    public static void ReadAhead(int id)
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && SceneryPlan.All.TryGetValue(id, out var plan))
+        {
+            Art.Prepare([.. plan.Variants.SelectMany(props => props).Select(prop => SceneryProp.Parse(prop).Picture)], plan.PropPalette);
+        }
+    }
+
     private static void Dress(GameObject room, int id, int variant, SceneryPlan plan)
     {
-        room.AddChild(Plane($"scenery/{id}/sky", SkyTop, SkyDepth, mirrored: variant is 2 or 3));
-        room.AddChild(Plane($"scenery/{id}/ground", GroundTop, GroundDepth, mirrored: variant is 1 or 3));
+        var mirrored = variant is 2 or 3;
+        room.AddChild(Plane($"scenery/{id}/sky", SkyTop, SkyDepth, mirrored));
+        room.AddChild(Plane($"scenery/{id}/ground", GroundTop, GroundDepth, mirrored));
 
         var props = new GameObject("Props");
         foreach (var prop in plan.PropsOf(variant))

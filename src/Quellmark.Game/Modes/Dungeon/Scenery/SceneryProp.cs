@@ -11,7 +11,9 @@ public sealed record SceneryProp(string Name, float X, float Y, float Size)
     private const float HangingDepth = 28;
 
     /// <summary>Canvas heights at which the haze begins, and at which it would hide a prop wholly.</summary>
-    private const float HazeBegins = 1300, HazeHides = 760;
+    private const float HazeBegins = 1300, HazeHides = 700;
+
+    private const float MostHaze = 0.24f;
 
     /// <summary>The point of a standing picture that touches the ground; its shadow lies below.</summary>
     public static Vector2 Foot => new(0.5f, 0.94f);
@@ -38,6 +40,6 @@ public sealed record SceneryProp(string Name, float X, float Y, float Size)
         Pivot = Hangs ? new(0.5f, 0) : Foot,
         Palette = plan.PropPalette,
         Tint = Rgba.Hex(plan.Light),
-        Glow = Rgba.Hex(plan.Haze).WithAlpha(Hangs ? 0 : Maths.Clamp01((HazeBegins - Y) / (HazeBegins - HazeHides))),
+        Glow = Rgba.Hex(plan.Haze).WithAlpha(Hangs ? 0 : Math.Clamp((HazeBegins - Y) / (HazeBegins - HazeHides), 0, MostHaze)),
     });
 }
