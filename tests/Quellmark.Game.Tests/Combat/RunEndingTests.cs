@@ -53,6 +53,21 @@ public class RunEndingTests
     }
 
     [Theory]
+    [InlineData(typeof(DungeonFinishedPostModel), "id_request id_user token id_dungeon id_status enemies_killed")]
+    [InlineData(typeof(DungeonHardFinishedPostModel), "id_request id_user token id_dungeon_hard id_status enemies_killed")]
+    [InlineData(typeof(FinishCursedDungeonFloorPostModel), "id_request id_user token id_last_floor enemies_killed is_win")]
+    [InlineData(typeof(FinishCurDungeonFloorPostModel), "id_request id_cur_dungeon id_user token enemies_killed is_win")]
+    [InlineData(typeof(FinishEventFestivityDungeonPostModel), "id_request id_user token id_event_festivity_dungeon is_win")]
+    public void A_report_keeps_its_keys_in_order(Type report, string firstKeys)
+    {
+        var written = System.Text.Json.Nodes.JsonNode.Parse(Wire.ToJson(Activator.CreateInstance(report)!))!.AsObject();
+
+        var keys = string.Join(' ', written.Select(pair => pair.Key));
+        Assert.StartsWith(firstKeys, keys);
+        Assert.Contains("enemy_killed_list ultimate_quantity", keys);
+    }
+
+    [Theory]
     [InlineData(0, 6.6f)]
     [InlineData(1, 6.6f)]
     [InlineData(2, 1.5f)]

@@ -54,6 +54,9 @@ public sealed partial class Duel : Driver
         var floor = Database.instance.dungeonModel!.floor_list[0];
         floor.enemies.RemoveAll(record => record.asset_name == name);
         floor.enemies.Insert(0, RecordOf(name, boss));
+
+        // The modes that are a single fight read their enemy from here.
+        DataManager.instance.DemonBossModel = floor.enemies[0];
         Fight.isinBoss = boss;
         Fight.DCamera.DeactiveInput();
         Enemy = EnemyKinds.Make(name).Spawn(boss ? DuelStage.BossSpot : DuelStage.EnemySpot).Get<Enemy>()!;

@@ -22,7 +22,19 @@ public static class DuelPowers
     public static DuelSetup WithKatana(this DuelSetup setup, TenkaSankenModel katana) =>
         setup.With(data => data.loginModel.tenka_sanken_login_list = [katana]);
 
-    public static DuelSetup In(this DuelSetup setup, DungeonType mode) => setup.With(data => data._DungeonType = mode);
+    public static DuelSetup In(this DuelSetup setup, DungeonType mode) => mode == DungeonType.RaidBoss
+        ? setup.InRaid()
+        : setup.With(data => (data._DungeonType, data._EventType, data._actual_floor) = (mode, EventDungeonType.DungeonInk, 1));
+
+    /// <summary>A raid room whose factors leave its enemies as they are.</summary>
+    public static DuelSetup InRaid(this DuelSetup setup, int lifePercent = 100, uint corruption = 0) => setup.With(data =>
+    {
+        data._DungeonType = DungeonType.RaidBoss;
+        data._RoomRaid = new() { enemy_vitality_factor = 1, enemy_strength_factor = 1, enemy_defense_factor = 1 };
+        data.grbm.raid_boss.id_usable_item = 1;
+        data.grbm.raid_boss.user_raid_boss_list = [new() { id_user = data.loginModel.id_user, user_life_percentage = lifePercent }];
+        data.loginModel.raid_boss_island_for_login = [new() { corruption_level = corruption }];
+    });
 
     public static DuelSetup InFestivity(this DuelSetup setup, int id) =>
         setup.In(DungeonType.EventFestivity).With(data => data.loginModel.current_event_festivity_list = [new() { id = id }]);

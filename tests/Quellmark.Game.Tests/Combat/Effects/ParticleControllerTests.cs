@@ -30,6 +30,16 @@ public sealed class ParticleControllerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyACriticalWoundBursts(bool critical)
+    {
+        _duel.Enemy.DamageRecived(100, 0, (int)SlashType.Center, feedback: true, critical, fc: false, ElementalType.None);
+
+        Assert.Equal(critical, _duel.Eventually(() => Particles.Showing("CriticalEnemy") is not null, 1));
+    }
+
     [Fact]
     public void TheCurseGrowsWithTheDebuffsUpToFour()
     {

@@ -85,4 +85,16 @@ public sealed class CounterNumbersTests : IDisposable
         Assert.Equal((1f, 1f), (Stats.mulAttack, _duel.Enemy.Stats.mulDefense));
         Assert.True(Stats.mulDefense > 1 && _duel.Enemy.Stats.mulAttack > 1.1f);
     }
+
+    [Fact]
+    public void ARivalsStarfallRaisesItsOwnLife()
+    {
+        var (mine, its) = (Stats.MaxLife, _duel.Enemy.Stats.MaxLife);
+
+        _duel.Enemy._OniSystem.SetOniEquipped(
+            new() { id = 1001, id_oni_rarity = 4, oni_level = 70, id_secondary_passive = (int)Passives.Starfall });
+
+        Assert.Equal(mine, Stats.MaxLife);
+        Assert.Equal(1.5, _duel.Enemy.Stats.MaxLife / (double)its, 0.001);
+    }
 }

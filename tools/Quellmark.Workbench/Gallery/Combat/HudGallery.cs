@@ -42,8 +42,11 @@ public static class HudGallery
         using var duel = Duel.Start((Equipped with { PlayerNumbers = new(100, 100, 2000, CriticalRate: 0.8f) }).InFestivity(1));
         duel.PacifyEnemy();
         duel.Tap("FreeTalisman");
-        duel.Swipe(Vector2.UnitX);
-        duel.WaitUntil(() => duel.Fight.PC.Showing("CriticalEnemy") is not null);
+        for (var slash = 0; slash < 10 && !duel.Eventually(() => duel.Fight.PC.Showing("CriticalEnemy") is not null, 2); slash++)
+        {
+            duel.Swipe(Vector2.UnitX);
+        }
+
         duel.Tick(5);
         page.Screen(duel);
     }

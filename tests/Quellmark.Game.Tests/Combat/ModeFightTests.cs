@@ -1,0 +1,103 @@
+namespace Quellmark.Game.Tests.Combat;
+
+/// <summary>The duel as the modes other than the campaign play it.</summary>
+public class ModeFightTests
+{
+    private static readonly DuelSetup Armed = new DuelSetup().WithOni();
+
+    public static TheoryData<DungeonType> Modes =>
+    [
+        DungeonType.CampaignHard, DungeonType.Cursed, DungeonType.NewCursed, DungeonType.CursedRift, DungeonType.Event,
+        DungeonType.Banshee, DungeonType.EventFestivity, DungeonType.RaidBoss, DungeonType.DemonBoss,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void AFightCanBeWonAndLostInEveryMode(DungeonType mode)
+    {
+        using var duel = Duel.Start(Armed.In(mode));
+        duel.Backend.DropsRequest = _ => true;
+        duel.Player.Stats.Revive(1);
+
+        duel.Block();
+        duel.Counter();
+        duel.WaitForRest();
+
+        // There the floor lends the oni.
+        if (mode != DungeonType.NewCursed)
+        {
+            duel.ReleaseOni();
+        }
+
+        duel.SlayEnemy();
+
+        duel.Spawn("Surippa", boss: true);
+        duel.Player.Stats._CRRHP = 1;
+        duel.WaitUntil(() => duel.Fight._DungeonState == DungeonState.Dead, seconds: 60);
+    }
+
+    [Fact]
+    public void TheDojoTriplesLifeAndSealsTheOni()
+    {
+        using var duel = Duel.Start(Armed.In(DungeonType.Arena));
+
+        Assert.Equal(6000, duel.PlayerLife);
+        duel.Counter();
+        duel.WaitForRest();
+        duel.Slash();
+        Assert.True(duel.EnemyLife < duel.Enemy.Stats.MaxLife);
+        Assert.Equal(1, DataManager.instance.ArenaFCDone);
+    }
+
+    [Fact]
+    public void ARaidResumesWithTheLifeThatWasLeftAndItsCorruptionEatsAtIt()
+    {
+        using var duel = Duel.Start((Armed with { Enemy = null }).InRaid(lifePercent: 40, corruption: 3));
+
+        Assert.Equal(800, duel.PlayerLife);
+        duel.Spawn("Surippa");
+        duel.PacifyEnemy();
+        duel.WaitUntil(() => duel.PlayerLife < 800);
+    }
+
+    [Fact]
+    public void AFestivityLendsOneTalismanAndOneBomb()
+    {
+        using var duel = Duel.Start(Armed.InFestivity(1));
+        duel.PacifyEnemy();
+        var oni = duel.Player._OniSystem;
+
+        foreach (var charge in new[] { 100, 0 })
+        {
+            oni.SetCharge(0);
+            duel.Tap("FreeTalisman");
+            duel.Wait(1);
+            Assert.Equal(charge, oni._currentReleaseCharge);
+        }
+
+        duel.Tap("FreeBomb");
+        duel.WaitForMove("isStun");
+        Assert.False(duel.Fight.InvokeDebugBomb());
+    }
+
+    [Fact]
+    public void NothingGainedInOneRunIsCarriedIntoTheNext()
+    {
+        TenkaPassiveID[] passives = [TenkaPassiveID.AddBaseElementalDamage, TenkaPassiveID.FCAddElDmg, TenkaPassiveID.FCPower];
+        var katana = Katanas.Owned(2, passives: [.. passives.Select(id => (id, 0f))]);
+        using var duel = Duel.Start((Armed with { Counter = FullCounterType.ExtraAttack }).WithKatana(katana));
+        var (first, stats) = (duel.Fight, duel.Player.Stats);
+        var fresh = Numbers();
+
+        duel.Counter();
+        duel.WaitForRest();
+        Assert.NotEqual(fresh, Numbers());
+        Scenes.Load(GameScenes.Dungeon);
+        duel.WaitUntil(() => duel.Fight != first && duel.Fight is { CanBlock: true });
+        duel.Wait(15);
+
+        Assert.Equal(fresh, Numbers());
+
+        double[] Numbers() => [stats.GetSTRGameplay(), stats._elementalAtt, stats._EFC, stats.mulAttack];
+    }
+}
