@@ -9,10 +9,12 @@ internal sealed class FileLog : ILogger, IDisposable
     private const int MostEntries = 20_000;
 
     private readonly TextWriter _file;
+    private readonly LogLevel _least;
     private int _entries;
 
-    public FileLog(string path)
+    public FileLog(string path, bool verbose)
     {
+        _least = verbose ? LogLevel.Debug : LogLevel.Information;
         if (File.Exists(path))
         {
             File.Move(path, Path.ChangeExtension(path, "previous.log"), overwrite: true);
@@ -23,7 +25,7 @@ internal sealed class FileLog : ILogger, IDisposable
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= _least;
 
     public void Log<TState>(
         LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)

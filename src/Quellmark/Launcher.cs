@@ -6,7 +6,7 @@ using Quellmark.Window;
 
 namespace Quellmark;
 
-internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl);
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose);
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
 internal sealed class LaunchException(string message) : Exception(message);
@@ -35,13 +35,15 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options)
     {
-        using var profile = Profile.Open(options.ProfileDirectory);
+        GameWorld.ReadAhead();
+        var addresses = Task.Run(() => Content.Yaml<Dictionary<string, string>>("addresses.yaml"));
+        using var profile = Profile.Open(options.ProfileDirectory, options.Verbose);
         using var link = options.ServerUrl is { } url ? ServerLink.Remote(url) : ServerLink.Local(profile);
         using var window = GameWindow.Open(options.UseOpenGl);
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
 
         var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
-        using var world = GameWorld.Start(worldOptions, Settings(options, profile, link), link);
+        using var world = GameWorld.Start(worldOptions, Settings(options, profile, link) with { Addresses = addresses.Result }, link);
         world.Provide<IAddressOpener>(new SystemAddressOpener());
         using var audio = new AudioDevice(Mixer.Current);
         new GameLoop(window, audio, world).Run(everyFrame: link.ThrowIfServerFailed);
@@ -56,7 +58,6 @@ internal static class Launcher
         ServiceRecords = SettingsStore.Open(Path.Combine(profile.Directory, "services.json")),
         DeepLink = options.DeepLink,
         CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
-        Addresses = Content.Yaml<Dictionary<string, string>>("addresses.yaml"),
         ReadsArtAhead = true,
     };
 }

@@ -5,13 +5,16 @@ namespace Quellmark;
 /// <summary>The folder that holds one player's settings, saves and log. One running game has it at a time.</summary>
 internal sealed class Profile : IDisposable
 {
+    public const string LogFile = "quellmark.log";
+    public const string SettingsFile = "settings.json";
+
     private readonly FileStream _lock;
 
-    private Profile(string directory, FileStream held)
+    private Profile(string directory, FileStream held, bool verbose)
     {
         (Directory, _lock) = (directory, held);
-        Log = new FileLog(Path.Combine(directory, "quellmark.log"));
-        Settings = SettingsStore.Open(Path.Combine(directory, "settings.json"));
+        Log = new FileLog(Path.Combine(directory, LogFile), verbose);
+        Settings = SettingsStore.Open(Path.Combine(directory, SettingsFile));
         if (Settings.CorruptFileKeptAt is { } keptAt)
         {
             Console.Error.WriteLine($"Quellmark: the settings file could not be read. It is kept as {keptAt}; starting with fresh settings.");
@@ -27,12 +30,12 @@ internal sealed class Profile : IDisposable
 
     public SettingsStore Settings { get; }
 
-    public static Profile Open(string directory)
+    public static Profile Open(string directory, bool verbose)
     {
         try
         {
             var folder = System.IO.Directory.CreateDirectory(directory).FullName;
-            return new Profile(folder, Lock(folder));
+            return new Profile(folder, Lock(folder), verbose);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {

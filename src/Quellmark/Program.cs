@@ -10,9 +10,14 @@ var profile = new Option<string>("--profile")
 var server = new Option<string?>("--server") { Description = "Play on another server instead of the local one", HelpName = "URL" };
 var link = new Option<string>("--link") { Description = "A link to open the game with", HelpName = "URL", DefaultValueFactory = _ => "" };
 var noOpenGl = new Option<bool>("--no-opengl") { Description = "Draw on the processor" };
-var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl };
-command.SetAction(parsed => Launcher.Run(
-    new LaunchOptions(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetRequiredValue(link), !parsed.GetValue(noOpenGl))));
+var verbose = new Option<bool>("--verbose") { Description = "Also log scenes, requests, dialogue and what the pointer is over" };
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose };
+command.SetAction(parsed => Launcher.Run(new LaunchOptions(
+    parsed.GetRequiredValue(profile),
+    parsed.GetValue(server),
+    parsed.GetRequiredValue(link),
+    UseOpenGl: !parsed.GetValue(noOpenGl),
+    Verbose: parsed.GetValue(verbose))));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

@@ -3,7 +3,7 @@ namespace Quellmark.Harness;
 /// <summary>The whole game on one device, against the real server, from its first scene on.</summary>
 public sealed partial class GameSession : Driver
 {
-    private const string DeviceId = "test-device";
+    public const string DeviceId = "test-device";
     private const int SettleFrames = 30;
 
     private readonly int _seed;
@@ -40,10 +40,16 @@ public sealed partial class GameSession : Driver
         var game = NewDevice(seed);
         game.Account = game.Backend.Prepare(kind, DeviceId);
         game.Account.Edit(prepare ?? (_ => { }));
-        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = game.Settings["IsNotFirstTime"] = "1";
-        game.Settings["guest_user"] = DeviceId;
-        game.Settings["type_login"] = $"{(int)LoginType.Guest}";
+        RememberSignIn(game.Settings);
         return game;
+    }
+
+    /// <summary>Stores what a device knows once its guest has signed in.</summary>
+    public static void RememberSignIn(SettingsStore settings)
+    {
+        settings["NewRestartGame"] = settings["MakeSensei"] = settings["IsNotFirstTime"] = "1";
+        settings["guest_user"] = DeviceId;
+        settings["type_login"] = $"{(int)LoginType.Guest}";
     }
 
     /// <summary>A prepared account, started and standing in the lobby.</summary>

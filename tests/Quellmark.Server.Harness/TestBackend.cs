@@ -13,13 +13,15 @@ public sealed class TestBackend : IDisposable
 
     /// <param name="seed">Decides every roll.</param>
     /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
-    public TestBackend(int seed = 1, FakeTimeProvider? clock = null)
+    /// <param name="folder">Keeps the database in a file there, for another server to open afterwards.</param>
+    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         Server = new GameServer(new ServerOptions
         {
             Clock = Clock,
             Seed = seed,
+            DataDirectory = folder,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
         });
     }

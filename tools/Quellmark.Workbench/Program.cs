@@ -6,5 +6,7 @@ var root = new RootCommand("Quellmark's workbench")
     GalleryCommand.Create(),
     JourneyCommand.Create(),
     MonkeyCommand.Create(),
+    WindowCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

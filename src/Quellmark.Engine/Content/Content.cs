@@ -26,6 +26,10 @@ public static class Content
                 .Order(StringComparer.Ordinal)]
             : [];
 
+    /// <summary>The same paths without their extension.</summary>
+    public static IEnumerable<string> Names(string folder, string extension) =>
+        Files(folder, $"*{extension}").Select(path => path[..^extension.Length]);
+
     /// <summary>A YAML file as a record, parsed once. Keys are the members' names in camel case, or in any case.</summary>
     public static T Yaml<T>(string path) where T : class => Cached(path, () => ParseYaml<T>(path));
 

@@ -20,6 +20,9 @@ public static class Loc
     public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>
         Content.Files("text", "*.yaml").Select(path => path.Split('/')[1]).Distinct().ToArray());
 
+    /// <summary>Reads the English table, which every language needs. Any thread may.</summary>
+    public static void ReadAhead() => Load(English);
+
     public static bool Has(string key) => Table(English).ContainsKey(key);
 
     public static string Text(string key)

@@ -21,23 +21,18 @@ public static class Art
         return drawing;
     }
 
-    /// <summary>Parses every picture in these folders on another thread.</summary>
-    public static void ReadAhead(IReadOnlyList<string> folders) => Task.Run(() =>
-    {
-        foreach (var path in folders.SelectMany(folder => Content.Files($"art/{folder}", "*.svg")))
-        {
-            _ = Find(path["art/".Length..^".svg".Length], null)?.Picture;
-        }
-    });
+    /// <summary>Parses every picture in these folders in the background.</summary>
+    public static void ReadAhead(IReadOnlyList<string> folders) => Background.Ahead(() =>
+        Prepare(folders.SelectMany(folder => Content.Names($"art/{folder}", ".svg")).Select(path => path["art/".Length..])));
 
-    /// <summary>Parses these pictures, in order, on another thread.</summary>
-    public static void Prepare(IReadOnlyList<string> names, Palette? palette = null) => Task.Run(() =>
+    /// <summary>Parses these pictures, in order, in the background.</summary>
+    public static void Prepare(IEnumerable<string> names, Palette? palette = null)
     {
         foreach (var name in names)
         {
-            _ = Find(name, palette)?.Picture;
+            Background.Ahead(() => Find(name, palette)?.ReadAhead());
         }
-    });
+    }
 
     private static Drawing? Find(string name, Palette? palette) =>
         Drawings.GetOrAdd((name, palette?.Key), static (key, palette) => Open(key.Name, palette), palette);
@@ -46,7 +41,8 @@ public static class Art
     private static Drawing? Open(string name, Palette? palette)
     {
         var path = $"art/{name}.svg";
-        var svg = Content.Exists(path) ? () => Content.Text(path) : Wardrobe.Icon(name);
-        return svg is null ? null : new Drawing(() => palette?.Apply(svg()) ?? svg());
+        var isFile = Content.Exists(path);
+        var svg = isFile ? () => Content.Text(path) : Wardrobe.Icon(name);
+        return svg is null ? null : new Drawing(() => palette?.Apply(svg()) ?? svg(), isFile ? null : Wardrobe.IconArea);
     }
 }

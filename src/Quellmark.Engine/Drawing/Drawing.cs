@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Svg.Skia;
 
 namespace Quellmark.Engine;
 
 /// <summary>A vector picture that is rasterised once per size, since drawing bitmaps is many times faster.</summary>
-public sealed class Drawing
+public sealed partial class Drawing
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -12,32 +13,63 @@ public sealed class Drawing
     /// <summary>Keeps a rounding error from asking for the next larger bitmap.</summary>
     private const float StepSlack = 0.999f;
 
-    private readonly Lazy<SKSvg> _svg;
+    /// <summary>A picture this wide would be missed even for a frame, so it has a sketch to show meanwhile.</summary>
+    private const float BackdropWidth = 800;
+    private const float SketchScale = 0.08f;
 
-    /// <summary>The SVG text is asked for only when the picture is first needed.</summary>
-    public Drawing(Func<string> svg) => _svg = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg()));
+    private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<SKSize> _size;
+    private SKImage? _sketch;
 
-    /// <summary>The size that the SVG declares.</summary>
-    public SKSize Size => Picture.CullRect.Size;
+    /// <summary>The SVG text is asked for only when it is first needed, and only its recording is kept.</summary>
+    public Drawing(Func<string> svg, SKSize? size = null)
+    {
+        _picture = new(() => SKSvg.CreateFromSvg(svg()).Picture ?? throw new InvalidDataException("An SVG has no size."));
+        _size = new(() => size ?? DeclaredSize(svg()) ?? Picture.CullRect.Size);
+    }
 
-    public SKPicture Picture => _svg.Value.Picture ?? throw new InvalidDataException("An SVG has no size.");
+    /// <summary>The size that the SVG declares. Laying it out does not parse it.</summary>
+    public SKSize Size => _size.Value;
+
+    public SKPicture Picture => _picture.Value;
 
     /// <summary>The picture stretched to so many pixels.</summary>
-    public SKImage Raster(int width, int height)
-    {
-        width = Math.Clamp(width, 1, LargestSide);
-        height = Math.Clamp(height, 1, LargestSide);
-        return RasterCache.Get(this, width, height, static (canvas, drawing, size) =>
-        {
-            canvas.Scale(size.Width / drawing.Size.Width, size.Height / drawing.Size.Height);
-            canvas.DrawPicture(drawing.Picture);
-        });
-    }
+    public SKImage Raster(SKSizeI pixels) =>
+        RasterCache.Current.Get(this, Bounded(pixels), static (drawing, size) => drawing.Rasterise(size));
+
+    /// <summary>The same for drawing a frame: while it is being made, a rougher one or none.</summary>
+    public SKImage? RasterSoon(SKSizeI pixels) =>
+        RasterCache.Current.GetSoon(this, Bounded(pixels), static (drawing, size) => drawing.Rasterise(size)) ?? _sketch;
 
     /// <summary>The picture with at least this many pixels per unit, in steps, so that a zoom reuses a few bitmaps.</summary>
-    public SKImage RasterAt(float scale)
+    public SKImage RasterAt(float scale) => Raster(Stepped(scale));
+
+    public SKImage? RasterSoonAt(float scale) => RasterSoon(Stepped(scale));
+
+    internal void ReadAhead()
+    {
+        _ = Picture;
+        _sketch ??= Size.Width >= BackdropWidth ? Rasterise(Stepped(SketchScale)) : null;
+    }
+
+    private static SKSizeI Bounded(SKSizeI size) => new(Math.Clamp(size.Width, 1, LargestSide), Math.Clamp(size.Height, 1, LargestSide));
+
+    private static SKSize? DeclaredSize(string svg) => RootSize().Match(svg) is { Success: true, Groups: var sides }
+        ? new SKSize(YamlTree.ParseNumber(sides[1].Value), YamlTree.ParseNumber(sides[2].Value))
+        : null;
+
+    [GeneratedRegex("""^\s*<svg[^>]*? width="([\d.]+)" height="([\d.]+)"[\s>]""")]
+    private static partial Regex RootSize();
+
+    private SKSizeI Stepped(float scale)
     {
         var stepped = MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(scale, 0.01f) * StepSlack) * 2) / 2);
-        return Raster((int)MathF.Ceiling(Size.Width * stepped), (int)MathF.Ceiling(Size.Height * stepped));
+        return new SKSizeI((int)MathF.Ceiling(Size.Width * stepped), (int)MathF.Ceiling(Size.Height * stepped));
     }
+
+    private SKImage Rasterise(SKSizeI size) => RasterCache.Paint(size, canvas =>
+    {
+        canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
+        canvas.DrawPicture(Picture);
+    });
 }

@@ -1,61 +1,182 @@
+using System.Diagnostics;
+
 namespace Quellmark.Engine;
 
-/// <summary>Bitmaps of whatever is slow to draw, shared by every world and kept within a budget.</summary>
-public static class RasterCache
+/// <summary>
+/// Bitmaps of whatever is slow to draw, kept within a budget. Headless worlds share one cache, which makes a bitmap on the
+/// spot. A window has its own, which makes them in the background, so that a first sight never holds up a frame.
+/// </summary>
+public sealed class RasterCache
 {
-    private const long BudgetBytes = 128L << 20;
-    private const int BytesPerPixel = 4;
+    private const long SharedBudget = 128L << 20;
+    private const long WindowBudget = 40L << 20;
 
-    private static readonly Lock Gate = new();
-    private static readonly LinkedList<Entry> ByLastUse = new();
-    private static long _bytes;
+    /// <summary>How long one picture waits for new bitmaps, in all. Small ones are ready by then, and never blink.</summary>
+    private static readonly TimeSpan PatiencePerPicture = TimeSpan.FromMilliseconds(5);
+    private static readonly RasterCache Shared = new();
 
-    /// <summary>The bitmap of <paramref name="source"/> at this size, painted if there is none. Equal sources share one.</summary>
-    public static SKImage Get<T>(T source, int width, int height, Action<SKCanvas, T, SKSizeI> paint) where T : notnull
+    private readonly Lock _gate = new();
+    private readonly LinkedList<Entry> _byLastUse = new();
+    private readonly Dictionary<Type, object> _indices = [];
+    private TimeSpan _patience = PatiencePerPicture;
+    private long _picture;
+    private long _bytes;
+
+    private RasterCache()
     {
-        lock (Gate)
-        {
-            if (Index<T>.Entries.TryGetValue((source, width, height), out var known))
-            {
-                ByLastUse.Remove(known);
-                ByLastUse.AddLast(known);
-                return known.Value.Image;
-            }
-        }
-
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        paint(surface.Canvas, source, new SKSizeI(width, height));
-        return Keep((source, width, height), surface.Snapshot());
     }
 
-    private static SKImage Keep<T>((T Source, int Width, int Height) key, SKImage image) where T : notnull
+    public static RasterCache Current => World.OptionalService<RasterCache>() ?? Shared;
+
+    public bool WorksInBackground => !IsShared;
+
+    private bool IsShared => this == Shared;
+
+    public static RasterCache ForWindow() => new();
+
+    public static SKImage Paint(SKSizeI size, Action<SKCanvas> paint)
     {
-        var entry = new Entry(image, (long)key.Width * key.Height * BytesPerPixel, () => Index<T>.Entries.Remove(key));
-        lock (Gate)
-        {
-            if (!Index<T>.Entries.ContainsKey(key))
-            {
-                Index<T>.Entries[key] = ByLastUse.AddLast(entry);
-                _bytes += entry.Bytes;
-            }
-
-            // An evicted bitmap may still be in use elsewhere, so it is left to the collector.
-            while (_bytes > BudgetBytes && ByLastUse.First is { Value: var oldest } && ByLastUse.Count > 1)
-            {
-                ByLastUse.RemoveFirst();
-                oldest.Forget();
-                _bytes -= oldest.Bytes;
-            }
-        }
-
-        return image;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        paint(surface.Canvas);
+        return surface.Snapshot();
     }
 
-    private sealed record Entry(SKImage Image, long Bytes, Action Forget);
+    /// <summary>The bitmap of <paramref name="source"/> at this size, made if there is none. Equal sources share one.</summary>
+    public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
+        (Find(source, size) ?? Keep(source, size, Task.FromResult(make(source, size)))).Image.GetAwaiter().GetResult();
+
+    /// <summary>As <see cref="Get{T}"/>, but until the bitmap is ready a window gets one of another size, or null.</summary>
+    public SKImage? GetSoon<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        if (IsShared)
+        {
+            return Get(source, size, make);
+        }
+
+        var entry = Find(source, size);
+        if (entry is not { Image.IsCompleted: true } && StandIn(source) is { } standIn)
+        {
+            // A size that changes in every frame must not queue a bitmap for each.
+            if (entry is null && SizesOf(source).TrueForAll(static other => other.Image.IsCompleted))
+            {
+                Order(source, size, make);
+            }
+
+            return standIn.Image.Result;
+        }
+
+        var image = (entry ?? Order(source, size, make)).Image;
+        return image.IsCompleted || WaitFor(image) ? image.GetAwaiter().GetResult() : null;
+    }
+
+    /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>
+    internal void EndPicture()
+    {
+        if (!IsShared)
+        {
+            while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
+            {
+                Forget(oldest);
+                (oldest.Image.IsCompletedSuccessfully ? oldest.Image.Result : null)?.Dispose();
+            }
+
+            (_picture, _patience) = (_picture + 1, PatiencePerPicture);
+        }
+    }
+
+    private Entry Order<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
+        Keep(source, size, Background.Soon(() => make(source, size)));
+
+    private bool WaitFor(Task image)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var isReady = _patience > TimeSpan.Zero && image.Wait(_patience);
+        _patience -= Stopwatch.GetElapsedTime(start);
+        return isReady;
+    }
+
+    private Entry? Find<T>(T source, SKSizeI size) where T : notnull
+    {
+        lock (_gate)
+        {
+            foreach (var entry in SizesOf(source))
+            {
+                if (entry.Size == size)
+                {
+                    return Touch(entry);
+                }
+            }
+
+            return null;
+        }
+    }
+
+    private Entry? StandIn<T>(T source) where T : notnull =>
+        SizesOf(source).FindLast(static entry => entry.Image.IsCompletedSuccessfully) is { } latest ? Touch(latest) : null;
+
+    private Entry Touch(Entry entry)
+    {
+        entry.UsedIn = _picture;
+        _byLastUse.Remove(entry.Node);
+        _byLastUse.AddLast(entry.Node);
+        return entry;
+    }
+
+    private Entry Keep<T>(T source, SKSizeI size, Task<SKImage> image) where T : notnull
+    {
+        lock (_gate)
+        {
+            var (index, sizes) = (IndexOf<T>(), SizesOf(source));
+            var entry = new Entry(size, image, sizes, () => index.Remove(source)) { UsedIn = _picture };
+            index[source] = sizes;
+            sizes.Add(entry);
+            _byLastUse.AddLast(entry.Node);
+            _bytes += entry.Bytes;
+
+            // Another world may be drawing an evicted bitmap, so it is left to the collector.
+            while (IsShared && _bytes > SharedBudget && _byLastUse.Count > 1)
+            {
+                Forget(_byLastUse.First!.Value);
+            }
+
+            return entry;
+        }
+    }
+
+    private void Forget(Entry entry)
+    {
+        _byLastUse.Remove(entry.Node);
+        _bytes -= entry.Bytes;
+        entry.Leave();
+    }
+
+    private List<Entry> SizesOf<T>(T source) where T : notnull => IndexOf<T>().GetValueOrDefault(source) ?? [];
 
     /// <summary>One index per kind of source, so that a struct can be a source without being boxed on every draw.</summary>
-    private static class Index<T>
+    private Dictionary<T, List<Entry>> IndexOf<T>() where T : notnull => (Dictionary<T, List<Entry>>)(
+        _indices.TryGetValue(typeof(T), out var index) ? index : _indices[typeof(T)] = new Dictionary<T, List<Entry>>());
+
+    private sealed class Entry(SKSizeI size, Task<SKImage> image, List<Entry> sizes, Action dropSource)
     {
-        public static readonly Dictionary<(T Source, int Width, int Height), LinkedListNode<Entry>> Entries = [];
+        private const int BytesPerPixel = 4;
+
+        public SKSizeI Size => size;
+
+        public Task<SKImage> Image => image;
+
+        public long Bytes => (long)size.Width * size.Height * BytesPerPixel;
+
+        public long UsedIn { get; set; }
+
+        public LinkedListNode<Entry> Node => field ??= new(this);
+
+        public void Leave()
+        {
+            sizes.Remove(this);
+            if (sizes.Count == 0)
+            {
+                dropSource();
+            }
+        }
     }
 }

@@ -13,6 +13,9 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
 
     public static Rgba Clear => new(0, 0, 0, 0);
 
+    /// <summary>No channel is over 1, as in a tint that brightens.</summary>
+    public bool IsInGamut => R <= 1 && G <= 1 && B <= 1;
+
     public static implicit operator SKColor(Rgba color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     public static Rgba operator *(Rgba left, Rgba right) => new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);

@@ -26,6 +26,7 @@ public sealed partial class World
         }
 
         Guard(() => Ui.Draw(canvas));
+        RasterCache.Current.EndPicture();
         ThrowFailures();
     }
 

@@ -26,6 +26,7 @@ public sealed partial class World
         }
 
         _nextScene = null;
+        Log.Trail("Scene", name);
         SceneRoot.DestroyNow();
         SceneRoot = GameObject.Root(name, active: false);
         Guard(() => _options.BuildScene(name, SceneRoot));

@@ -50,7 +50,13 @@ public abstract class Renderer : Component
         return _filter;
     }
 
-    private static SKColorFilter MakeFilter(Rgba tint, Rgba glow, float grey)
+    /// <summary>A matrix does it all, but is several times dearer for each pixel than a blend.</summary>
+    private static SKColorFilter? MakeFilter(Rgba tint, Rgba glow, float grey) =>
+        grey > 0 || !tint.IsInGamut || (glow.A > 0 && tint != Rgba.White) ? MakeMatrix(tint, glow, grey)
+        : glow.A > 0 ? SKColorFilter.CreateBlendMode(glow, SKBlendMode.SrcATop)
+        : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+
+    private static SKColorFilter MakeMatrix(Rgba tint, Rgba glow, float grey)
     {
         ReadOnlySpan<float> luminance = [0.3f, 0.59f, 0.11f];
         ReadOnlySpan<float> gain = [tint.R, tint.G, tint.B];

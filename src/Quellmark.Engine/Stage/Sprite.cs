@@ -44,7 +44,7 @@ public sealed class Sprite(string picture = "") : Renderer
         var scale = (Width * PixelsPerUnit / drawing.Size.Width) ?? 1;
         var (width, height) = (drawing.Size.Width * scale, drawing.Size.Height * scale);
         var place = SKRect.Create(-Pivot.X * width, -Pivot.Y * height, width, height);
-        if (canvas.QuickReject(place))
+        if (canvas.QuickReject(place) || drawing.RasterSoonAt(density * scale) is not { } image)
         {
             return;
         }
@@ -53,6 +53,6 @@ public sealed class Sprite(string picture = "") : Renderer
         _paint.Color = Rgba.White.WithAlpha(Opacity);
         _paint.ColorFilter = ColorFilter();
         _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        canvas.DrawImage(drawing.RasterAt(density * scale), place, Drawing.Smooth, _paint);
+        canvas.DrawImage(image, place, canvas.SamplingFor(image, place), _paint);
     }
 }

@@ -31,7 +31,7 @@ public sealed class Painter
     /// <summary>Whether something that paints by its own means needs a layer to be faded or greyed like the rest.</summary>
     public bool NeedsLayer => _state.Alpha < 1 || _state.Grey;
 
-    public int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
+    public SKSizeI Pixels(SKSize units) => new(Pixels(units.Width), Pixels(units.Height));
 
     /// <summary>The shared paint, set up to fill with a colour.</summary>
     public SKPaint Fill(Rgba color) => Prepare(color, Rgba.White, strokeWidth: 0);
@@ -42,7 +42,13 @@ public sealed class Painter
     /// <summary>The shared paint, set up to draw a bitmap multiplied by a colour.</summary>
     public SKPaint Tinted(Rgba tint) => Prepare(Rgba.White.WithAlpha(tint.A), tint.WithAlpha(1), strokeWidth: 0);
 
-    public void DrawImage(SKImage image, SKRect area, Rgba tint) => Canvas.DrawImage(image, area, Drawing.Smooth, Tinted(tint));
+    public void DrawImage(SKImage image, SKRect area, Rgba tint)
+    {
+        // A bitmap's edges are smooth already, and smoothing them again makes every one of its pixels dearer.
+        var paint = Tinted(tint);
+        paint.IsAntialias = Canvas.TotalMatrix.SkewX != 0;
+        Canvas.DrawImage(image, area, Canvas.SamplingFor(image, area), paint);
+    }
 
     internal void Begin(SKCanvas canvas)
     {
@@ -75,6 +81,11 @@ public sealed class Painter
 
     private static SKColorFilter MakeFilter(Rgba tint, bool grey, bool glows)
     {
+        if (!grey && !glows && tint.IsInGamut)
+        {
+            return SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
         var lift = glows ? GlowLift : 0;
         float[] Row(int channel, float scale) => grey
             ? [0.25f * scale, 0.48f * scale, 0.1f * scale, 0, lift + (channel == 2 ? 0.04f : 0)]
@@ -82,9 +93,12 @@ public sealed class Painter
         return SKColorFilter.CreateColorMatrix([.. Row(0, tint.R), .. Row(1, tint.G), .. Row(2, tint.B), 0, 0, 0, 1, 0]);
     }
 
+    private int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * Resolution));
+
     private SKPaint Prepare(Rgba color, Rgba tint, float strokeWidth)
     {
         _paint.Color = color.WithAlpha(color.A * Alpha);
+        _paint.IsAntialias = true;
         _paint.IsStroke = strokeWidth > 0;
         _paint.StrokeWidth = strokeWidth;
         _paint.Shader = null;

@@ -109,9 +109,9 @@ public class Picture : Widget, IFillable
         {
             new SlicedSkin(_drawing, slice).Draw(painter, LocalRect, Color);
         }
-        else
+        else if (_drawing.RasterSoon(painter.Pixels(area.Size)) is { } image)
         {
-            painter.DrawImage(_drawing.Raster(painter.Pixels(area.Width), painter.Pixels(area.Height)), area, Color);
+            painter.DrawImage(image, area, Color);
         }
 
         painter.Canvas.Restore();
@@ -129,7 +129,7 @@ public class Picture : Widget, IFillable
     private void PaintTiles(Painter painter, Drawing drawing)
     {
         var size = drawing.Size;
-        var tile = drawing.Raster(painter.Pixels(size.Width), painter.Pixels(size.Height));
+        var tile = drawing.Raster(painter.Pixels(size));
         var placement = SKMatrix.CreateScaleTranslation(
             size.Width / tile.Width, size.Height / tile.Height, -TileOffset.X * size.Width, TileOffset.Y * size.Height);
         using var shader = tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Drawing.Smooth, placement);

@@ -15,20 +15,20 @@ public abstract record Skin
 
         var covered = SKRect.Inflate(area, Bleed, Bleed);
         var sized = new Sized(this, new SKSize(MathF.Round(area.Width), MathF.Round(area.Height)));
-        var image = RasterCache.Get(sized, painter.Pixels(covered.Width), painter.Pixels(covered.Height), Rasterise);
+        var image = RasterCache.Current.Get(sized, painter.Pixels(covered.Size), Rasterise);
         painter.DrawImage(image, covered, tint);
     }
 
     /// <summary>Paints the skin for a widget that covers <paramref name="area"/>.</summary>
     protected virtual void Paint(SKCanvas canvas, SKRect area) { }
 
-    private static void Rasterise(SKCanvas canvas, Sized sized, SKSizeI pixels)
+    private static SKImage Rasterise(Sized sized, SKSizeI pixels) => RasterCache.Paint(pixels, canvas =>
     {
         var bleed = sized.Skin.Bleed;
         canvas.Scale(pixels.Width / (sized.Size.Width + (2 * bleed)), pixels.Height / (sized.Size.Height + (2 * bleed)));
         canvas.Translate(bleed, bleed);
         sized.Skin.Paint(canvas, SKRect.Create(sized.Size));
-    }
+    });
 
     private readonly record struct Sized(Skin Skin, SKSize Size);
 }

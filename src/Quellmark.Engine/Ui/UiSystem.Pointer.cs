@@ -30,6 +30,10 @@ public sealed partial class UiSystem
         {
             _hoveredAt = pointer.Position;
             Hovered = WidgetAt(_hoveredAt);
+            if (Log.IsVerbose)
+            {
+                Log.Trail("Pointer", Hovered?.Path ?? "");
+            }
         }
 
         if (pointer.Wheel != 0)

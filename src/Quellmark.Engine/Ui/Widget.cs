@@ -76,6 +76,9 @@ public partial class Widget : GameObject
 
     public Widget? ParentWidget => Parent as Widget;
 
+    /// <summary>The names from the root of its layout down to it.</summary>
+    public string Path => ParentWidget is not { } parent ? ToString() : Name.Length > 0 ? $"{parent.Path}/{Name}" : parent.Path;
+
     /// <summary>Its opacity under its parents.</summary>
     public float VisibleAlpha => Alpha * (ParentWidget?.VisibleAlpha ?? 1);
 

@@ -21,7 +21,7 @@ public sealed partial record GameSettings
     /// <summary>Web and mail addresses by name: privacy, terms, discord, contact and the like.</summary>
     public IReadOnlyDictionary<string, string> Addresses { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>Whether art is read in the background before it is needed. A run that draws nothing has no use for it.</summary>
+    /// <summary>Whether art is read and rasterised in the background. A headless run wants its few pictures whole instead.</summary>
     public bool ReadsArtAhead { get; init; }
 
     /// <summary>The link that the game was opened with, if any.</summary>

@@ -3,11 +3,24 @@ namespace Quellmark.Game.App;
 /// <summary>Starts the game in a new world. The window and the headless harness both come in here.</summary>
 public static class GameWorld
 {
+    /// <summary>Starts on what the first screen needs, to be called while the window is still opening.</summary>
+    public static void ReadAhead()
+    {
+        Task.Run(Loc.ReadAhead);
+        Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
+        Art.Prepare(["login/title"]);
+    }
+
     public static World Start(WorldOptions options, GameSettings settings, HttpMessageHandler network)
     {
         var world = new World(options with { BuildScene = GameScenes.Build });
         world.Provide(settings);
         world.Provide(network);
+        if (settings.ReadsArtAhead)
+        {
+            world.Provide(RasterCache.ForWindow());
+        }
+
         Scenes.Load(GameScenes.Login);
         return world;
     }

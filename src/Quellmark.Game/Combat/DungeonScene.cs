@@ -28,6 +28,7 @@ public sealed class DungeonScene
         AddHud();
         AddRun();
         AddStory();
+        AssetBundleController.instance.LoadEnemies(Database.instance.dungeonModel);
     }
 
     public static void Build(GameObject root) => root.AddChild(new DungeonScene()._scene);

@@ -121,6 +121,7 @@ public sealed partial class WebServiceController : Component
 
         if (exchange.IsCompletedSuccessfully)
         {
+            Log.Trail("Answered", endpoint);
             onEnd(exchange.Result);
             yield break;
         }

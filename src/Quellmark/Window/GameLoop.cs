@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quellmark.Engine;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quellmark.Window;
@@ -9,17 +10,13 @@ namespace Quellmark.Window;
 /// <summary>Feeds the window's events to the world, runs sixty logic frames a second, and draws when there is time.</summary>
 internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, World world)
 {
-    /// <summary>After a longer stall the game slows down instead of racing through blows that the player never saw.</summary>
-    private const int MostFramesPerPicture = 5;
-
     /// <summary>Some X11 window managers replay a quick click at once. No hand presses again this soon after letting go.</summary>
     private const ulong EchoNanoseconds = 20_000_000;
 
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / World.FramesPerSecond);
-
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private TimeSpan _nextFrame;
-    private ulong _releasedAt;
+    private readonly FramePacer _pacer = new();
+    private SDL_MouseButtonEvent _release;
+    private bool _hasShown;
     private bool _minimised;
     private bool _closing;
 
@@ -27,16 +24,16 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
-        Action<SkiaSharp.SKCanvas> draw = world.Draw;
+        Action<SKCanvas> draw = world.Draw;
         world.Keyboard.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         world.Keyboard.WriteClipboard = text => SDL_SetClipboardText(text);
         while (!_closing && !world.QuitRequested)
         {
             everyFrame();
             PumpEvents();
-            if (!_minimised && RunDueFrames())
+            if (!_minimised)
             {
-                window.Show(draw);
+                PlayDueFrames(draw);
             }
 
             SleepUntilNextFrame();
@@ -67,23 +64,29 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         _ => Key.None,
     };
 
-    private bool RunDueFrames()
+    private void PlayDueFrames(Action<SKCanvas> draw)
     {
-        var now = _clock.Elapsed;
-        var due = 0;
-        for (; _nextFrame <= now && due < MostFramesPerPicture; due++)
+        var due = _pacer.TakeDueFrames(_clock.Elapsed);
+        for (var frame = 0; frame < due; frame++)
         {
             world.Tick();
-            _nextFrame += FrameLength;
         }
 
-        _nextFrame = _nextFrame > now ? _nextFrame : now;
-        return due > 0;
+        if (due > 0)
+        {
+            window.Show(draw);
+        }
+
+        if (!_hasShown)
+        {
+            _hasShown = true;
+            Log.Trail("Shown", "the first picture");
+        }
     }
 
     private void SleepUntilNextFrame()
     {
-        var left = _nextFrame - _clock.Elapsed;
+        var left = _pacer.NextFrame - _clock.Elapsed;
         if (left > TimeSpan.Zero)
         {
             SDL_DelayNS((ulong)left.TotalNanoseconds);
@@ -133,11 +136,11 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
                 world.Pointer.Move(window.ToCanvas(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
-                when happened.button.Button == SDLButton.SDL_BUTTON_LEFT && happened.button.timestamp > _releasedAt + EchoNanoseconds:
+                when happened.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(happened.button):
                 world.Pointer.Press(window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _releasedAt = happened.button.timestamp;
+                _release = happened.button;
                 world.Pointer.Release(window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
@@ -146,12 +149,15 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         }
     }
 
+    /// <summary>Events that waited out a stall bear one time, so the time alone would take a real press for an echo.</summary>
+    private bool IsEcho(SDL_MouseButtonEvent press) =>
+        press.timestamp <= _release.timestamp + EchoNanoseconds && (press.x, press.y) == (_release.x, _release.y);
+
     private void SetMinimised(bool minimised)
     {
         if (minimised != _minimised)
         {
             _minimised = minimised;
-            _nextFrame = _clock.Elapsed;
             audio.SetPaused(minimised);
             world.SetPaused(minimised);
         }

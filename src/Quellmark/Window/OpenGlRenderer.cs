@@ -9,7 +9,7 @@ internal sealed unsafe class OpenGlRenderer(SDL_Window* window, SDL_GLContextSta
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 128L << 20;
+    private const long TextureBudget = 64L << 20;
 
     private SKSurface? _surface;
     private SKSizeI _size;
@@ -31,8 +31,10 @@ internal sealed unsafe class OpenGlRenderer(SDL_Window* window, SDL_GLContextSta
             return null;
         }
 
+        // Particles never look the same twice, so keeping their masks would only push out the art.
+        var options = new GRContextOptions { AllowPathMaskCaching = false };
         using var functions = GRGlInterface.CreateOpenGl(FindFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } skia)
         {
             SDL_GL_DestroyContext(context);
             return null;

@@ -57,8 +57,7 @@ public partial class Driver
     }
 
     /// <summary>The names from the root down to a widget.</summary>
-    public static string PathOf(GameObject widget) =>
-        widget.Parent is Widget parent ? $"{PathOf(parent)}{(widget.Name.Length > 0 ? "/" + widget.Name : "")}" : widget.ToString();
+    public static string PathOf(GameObject widget) => (widget as Widget)?.Path ?? widget.ToString();
 
     private static string Describe(Widget control) =>
         control.Name.Length > 0 ? control.Name

@@ -15,7 +15,10 @@ public partial class Driver
     /// Taps a control by its name, its text or its text's key, waiting and scrolling until it can be reached, and then
     /// pauses as a player would.
     /// </summary>
-    public void Tap(string what, float seconds = Patience) => TapAndThink(Reach(what, () => Matching(what, exactly: true), seconds));
+    public void Tap(string what, float seconds = Patience) => TapAndThink(Reach(what, seconds));
+
+    /// <summary>Waits and scrolls until a control can be pressed, and leaves it at that.</summary>
+    public Widget Reach(string what, float seconds = Patience) => Reach(what, () => Matching(what, exactly: true), seconds);
 
     public void Tap(Widget widget) => TapAndThink(Reach(PathOf(widget), () => [widget], Patience));
 
@@ -26,7 +29,7 @@ public partial class Driver
     /// <summary>A press and a release at a point of the screen, with y up. It takes two frames.</summary>
     public void TapAt(Vector2 point) => HoldAt(point, seconds: 0);
 
-    public void Hold(string what, float seconds) => HoldAt(MiddleOf(Reach(what, () => Matching(what, exactly: true), Patience)), seconds);
+    public void Hold(string what, float seconds) => HoldAt(MiddleOf(Reach(what)), seconds);
 
     public void HoldAt(Vector2 point, float seconds)
     {

@@ -11,9 +11,10 @@ public partial class Driver(World world) : IDisposable
     /// <summary>How long, in real seconds of the game, anything is waited for unless the caller says otherwise.</summary>
     public const float Patience = 15;
 
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / World.FramesPerSecond);
-
     public World World { get; protected set; } = world;
+
+    /// <summary>What a frame is. A benchmark also draws and times it.</summary>
+    public Action<World> RunFrame { get; set; } = world => world.Tick();
 
     public string Scene => World.SceneRoot.Name;
 
@@ -29,8 +30,8 @@ public partial class Driver(World world) : IDisposable
     {
         for (; frames > 0; frames--)
         {
-            (World.Clock as FakeTimeProvider)?.Advance(FrameLength);
-            World.Tick();
+            (World.Clock as FakeTimeProvider)?.Advance(FramePacer.FrameLength);
+            RunFrame(World);
         }
     }
 

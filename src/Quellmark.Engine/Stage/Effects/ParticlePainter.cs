@@ -3,7 +3,8 @@ namespace Quellmark.Engine;
 /// <summary>Draws single particles. A world shares one, so that drawing makes no garbage.</summary>
 internal sealed class ParticlePainter
 {
-    private const int GlowPixels = 128;
+    /// <summary>Fine enough to be drawn without smoothing.</summary>
+    private const int GlowPixels = 384;
 
     /// <summary>The share of its thickness that a ring loses over its life.</summary>
     private const float RingThinning = 0.8f;
@@ -12,7 +13,7 @@ internal sealed class ParticlePainter
     private static readonly SKRect Box =
         SKRect.Create(-ParticleShape.Size / 2, -ParticleShape.Size / 2, ParticleShape.Size, ParticleShape.Size);
 
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round };
 
     public void Paint(SKCanvas canvas, Emitter emitter, in Particle particle, Drawing? picture)
     {
@@ -26,7 +27,7 @@ internal sealed class ParticlePainter
         canvas.RotateDegrees(particle.Turn);
         canvas.Scale(particle.Size.X / ParticleShape.Size, particle.Size.Y / ParticleShape.Size);
         _paint.BlendMode = emitter.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.Style = SKPaintStyle.Fill;
+        (_paint.Style, _paint.IsAntialias) = (SKPaintStyle.Fill, true);
         _paint.Color = particle.Color;
         if (picture is not null)
         {
@@ -34,7 +35,8 @@ internal sealed class ParticlePainter
         }
         else if (emitter.Shape.Kind == ParticleKind.Glow)
         {
-            canvas.DrawImage(GlowMask, Box, Drawing.Smooth, _paint);
+            _paint.IsAntialias = false;
+            canvas.DrawImage(GlowMask, Box, StageCanvas.Sharp, _paint);
         }
         else
         {
@@ -59,8 +61,10 @@ internal sealed class ParticlePainter
     private void PaintPicture(SKCanvas canvas, Drawing picture)
     {
         var halfHeight = Box.Bottom * picture.Size.Height / picture.Size.Width;
-        var raster = picture.RasterAt(canvas.Density() * ParticleShape.Size / picture.Size.Width);
-        canvas.DrawImage(raster, Box with { Top = -halfHeight, Bottom = halfHeight }, Drawing.Smooth, _paint);
+        if (picture.RasterSoonAt(canvas.Density() * ParticleShape.Size / picture.Size.Width) is { } raster)
+        {
+            canvas.DrawImage(raster, Box with { Top = -halfHeight, Bottom = halfHeight }, Drawing.Smooth, _paint);
+        }
     }
 
     private void PaintOutline(SKCanvas canvas, Emitter emitter, in Particle particle)

@@ -15,6 +15,7 @@ internal sealed class Cutout
 
     private readonly Lazy<SKPicture> _picture;
     private readonly Lazy<SKRect> _bounds;
+    private Task? _parsing;
 
     public Cutout(Func<string> markup)
     {
@@ -31,23 +32,40 @@ internal sealed class Cutout
     public static float Stepped(float density) =>
         MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(density, LeastDensity, MostDensity)) * 2) / 2);
 
-    public void Draw(SKCanvas canvas, float density, SKPaint paint)
+    /// <summary>Its bitmap, or null while that is being made. Parsing comes first, since that gives the size.</summary>
+    public SKImage? RasterSoon(float density)
     {
-        var bounds = Bounds;
-        if (bounds.IsEmpty)
+        if (!_bounds.IsValueCreated && RasterCache.Current.WorksInBackground
+            && !(_parsing ??= Background.Soon(() => Bounds)).IsCompleted)
         {
-            return;
+            return null;
         }
 
-        var (width, height) = ((int)MathF.Ceiling(bounds.Width * density), (int)MathF.Ceiling(bounds.Height * density));
-        var image = RasterCache.Get(this, width, height, static (surface, cutout, size) =>
-        {
-            surface.Scale(size.Width / cutout.Bounds.Width, size.Height / cutout.Bounds.Height);
-            surface.Translate(-cutout.Bounds.Left, -cutout.Bounds.Top);
-            surface.DrawPicture(cutout.Picture);
-        });
-        canvas.DrawImage(image, bounds, Drawing.Smooth, paint);
+        var size = new SKSizeI(Pixels(Bounds.Width * density), Pixels(Bounds.Height * density));
+        return RasterCache.Current.GetSoon(this, size, static (cutout, size) => cutout.Rasterise(size));
     }
+
+    public void Draw(SKCanvas canvas, float density, SKPaint paint)
+    {
+        if (RasterSoon(density) is { } image)
+        {
+            canvas.DrawImage(image, Bounds, Drawing.Smooth, paint);
+        }
+    }
+
+    public void ReadAhead() => Background.Ahead(() => _ = Bounds);
+
+    private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length));
+
+    private SKImage Rasterise(SKSizeI size) => RasterCache.Paint(size, canvas =>
+    {
+        if (!Bounds.IsEmpty)
+        {
+            canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
+            canvas.Translate(-Bounds.Left, -Bounds.Top);
+            canvas.DrawPicture(Picture);
+        }
+    });
 
     /// <summary>
     /// A picture's own rectangle is far too generous about turned and clipped shapes, so this looks at its pixels.

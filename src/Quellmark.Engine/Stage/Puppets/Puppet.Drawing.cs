@@ -15,6 +15,16 @@ public sealed partial class Puppet
     private SKPaint? _paint;
     private (ClipSet Set, Playhead Playhead) _held;
     private float _heldUntil;
+    private bool _hasAppeared;
+
+    /// <summary>Parses all its pieces in the background, the hidden ones too, for a figure that will soon be wanted.</summary>
+    public void ReadAhead()
+    {
+        foreach (var cutout in Rig.Cutouts(Palette))
+        {
+            cutout?.ReadAhead();
+        }
+    }
 
     /// <summary>Goes on drawing the present pose for a moment of game time, while the animator itself plays on.</summary>
     public void HoldPose(float seconds) => (_held, _heldUntil) = (Motion(), Time.Now + seconds);
@@ -33,7 +43,16 @@ public sealed partial class Puppet
     {
         _posture ??= new Posture(Rig);
         _posture.Take(set, playhead, blends: true);
-        _paint ??= new SKPaint { IsAntialias = true };
+        _cutouts ??= Dress();
+        density = Cutout.Stepped(density * set.Scale);
+        _hasAppeared = _hasAppeared || IsWhole(_cutouts, density);
+        if (!_hasAppeared)
+        {
+            return;
+        }
+
+        _paint ??= new SKPaint();
+        _paint.IsAntialias = true;
         _paint.ColorFilter = null;
         PaintShadow(canvas, set, _posture, _paint);
 
@@ -42,8 +61,7 @@ public sealed partial class Puppet
         _paint.Color = Rgba.White.WithAlpha(opacity);
         var saved = opacity < 1 ? canvas.SaveLayer(_paint) : canvas.Save();
         _paint.ColorFilter = ColorFilter();
-        _cutouts ??= Dress();
-        density = Cutout.Stepped(density * set.Scale);
+        _paint.IsAntialias = false;
         for (var index = 0; index < _cutouts.Length && opacity > 0; index++)
         {
             var part = Rig.Layers[index].Part;
@@ -59,6 +77,10 @@ public sealed partial class Puppet
 
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>A figure does not appear limb by limb. Asking for every piece also has them all made.</summary>
+    private static bool IsWhole(Cutout?[] cutouts, float density) =>
+        cutouts.Count(cutout => cutout is not null && cutout.RasterSoon(density) is null) == 0;
 
     /// <summary>The shadow follows the root sideways and forwards (down the picture), but stays behind in a leap.</summary>
     private void PaintShadow(SKCanvas canvas, ClipSet set, Posture posture, SKPaint paint)

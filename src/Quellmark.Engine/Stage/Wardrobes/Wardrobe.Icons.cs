@@ -6,6 +6,8 @@ public sealed partial class Wardrobe
 {
     private const int IconSize = 200;
 
+    internal static SKSize IconArea => new(IconSize, IconSize);
+
     /// <summary>
     /// What makes the SVG of the picture "wardrobe/outfit/piece" or "wardrobe/outfit/piece/dye", if there is one.
     /// </summary>

@@ -39,8 +39,28 @@ public sealed class AssetBundleController : Component
 
     public static AssetBundleController instance => World.Instance<AssetBundleController>();
 
-    /// <summary>Requests every pack.</summary>
-    public void InitGoogle() => Request(Enum.GetValues<AssetBundleEnum>());
+    private static bool ReadsAhead => World.Service<GameSettings>().ReadsArtAhead;
+
+    /// <summary>Requests every pack, the lobby's first, and reads the effects, which a fight cannot stop for.</summary>
+    public void InitGoogle()
+    {
+        if (ReadsAhead)
+        {
+            Background.Ahead(() => EffectRecipe.Names.ToList().ForEach(name => EffectRecipe.Find(name)));
+        }
+
+        Request([.. LobbySet, .. Enum.GetValues<AssetBundleEnum>()]);
+    }
+
+    /// <summary>Reads the figures of a dungeon's yokai, each in the colours that it will wear there.</summary>
+    public void LoadEnemies(DungeonModel? dungeon)
+    {
+        var met = ReadsAhead ? dungeon?.floor_list.SelectMany(floor => floor.enemies) : null;
+        foreach (var enemy in met?.DistinctBy(enemy => (enemy.asset_name, enemy.id_difficulty)) ?? [])
+        {
+            EnemyKinds.Find(enemy.asset_name)?.MakeDisplay(enemy.id_difficulty - 1).Get<Puppet>()!.ReadAhead();
+        }
+    }
 
     public void LoadLobbyCoroutines() => Request(LobbySet);
 
@@ -71,7 +91,7 @@ public sealed class AssetBundleController : Component
     private void Request(params AssetBundleEnum[] packs)
     {
         var folders = packs.Where(_requested.Add).SelectMany(FoldersOf).ToList();
-        if (World.Service<GameSettings>().ReadsArtAhead)
+        if (ReadsAhead)
         {
             Art.ReadAhead(folders);
         }

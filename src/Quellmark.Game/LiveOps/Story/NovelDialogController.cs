@@ -84,6 +84,7 @@ public sealed partial class NovelDialogController : View
         Stop(_reveal);
         TextConversation.Style = Line.Portrait == PortraitType.Narrator ? NarratorStyle : SpeechStyle;
         TextConversation.Key = Line.Text;
+        Log.Trail("Dialogue", Line.Text);
         CanPressImage.SetActive(false);
         Revealing = true;
         _reveal = Run(RevealEffect());

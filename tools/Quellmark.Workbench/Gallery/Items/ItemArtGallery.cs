@@ -25,7 +25,7 @@ public static class ItemArtGallery
             .. Each(1, 5, coin => icons.GetCoinSaya($"{coin}")),
             .. Each(0, 22, grade => icons.GetPotetialLetter(65 + 5 * grade)),
         ];
-        page.Sheet([.. paths.Select(path => new Tile(path.Replace("items/", ""), Art.Get(path)!.Raster(IconSize, IconSize)))], Columns);
+        page.Sheet([.. paths.Select(path => new Tile(path.Replace("items/", ""), Art.Get(path)!.Raster(new(IconSize, IconSize))))], Columns);
     }
 
     private static IEnumerable<string> Each(int first, int count, Func<int, string> path) => Enumerable.Range(first, count).Select(path);

@@ -55,7 +55,7 @@ public static class SamuraiGallery
                 from slot in Enumerable.Range(0, EquipController.WeaponSlot + 1)
                 let icon = Art.Get(catalog.GetIcon((EquipType)slot, set.Item, (set.Index % DyeCount) + 1))!
                 select new Filmstrip.Cell(
-                    slot == 0 ? $"set {set.Item}" : "", canvas => canvas.DrawImage(icon.Raster(96, 96), 2, 2, Drawing.Smooth)));
+                    slot == 0 ? $"set {set.Item}" : "", canvas => canvas.DrawImage(icon.Raster(new(96, 96)), 2, 2, Drawing.Smooth)));
         }
 
         page.Strip(strip);

@@ -1,0 +1,16 @@
+namespace Quellmark.Engine;
+
+/// <summary>Work on content that is done beside the frames, on so few threads that they still have a core to themselves.</summary>
+public static class Background
+{
+    private static readonly TaskFactory Urgent = Lane(threads: 2);
+    private static readonly TaskFactory Idle = Lane(threads: 1);
+
+    /// <summary>For what a picture is waiting for.</summary>
+    public static Task<T> Soon<T>(Func<T> work) => Urgent.StartNew(work);
+
+    /// <summary>For what may be wanted later, in order. A failure shows when the content is really used.</summary>
+    public static void Ahead(Action work) => Idle.StartNew(work);
+
+    private static TaskFactory Lane(int threads) => new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, threads).ConcurrentScheduler);
+}

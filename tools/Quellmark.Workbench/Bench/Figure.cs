@@ -1,0 +1,31 @@
+namespace Quellmark.Workbench;
+
+/// <summary>One line of the benchmark: a measurement, what it is held against, and whether it meets its target.</summary>
+internal sealed record Figure(string What, string Measured, string Target, bool IsMet)
+{
+    public static Figure AgainstFloor(string what, double value, double floor, double mostTimes, string unit = "ms") => new(
+        what, $"{value:0.00} {unit} = {value / floor:0.00} x {floor:0.00} {unit}", $"at most {mostTimes} x", value <= floor * mostTimes);
+
+    public static Figure AtMost(string what, double value, double most, string unit) =>
+        new(what, $"{value:0.##} {unit}", $"at most {most}", value <= most);
+
+    public override string ToString() => $"{(IsMet ? "ok  " : "MISS")} {What,-44} {Measured,-40} {Target}";
+}
+
+internal static class Samples
+{
+    public static double Median(this IEnumerable<double> samples) => samples.Percentile(50);
+
+    public static double Percentile(this IEnumerable<double> samples, int percent)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
+
+    public static double Milliseconds(Action work)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        work();
+        return System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}

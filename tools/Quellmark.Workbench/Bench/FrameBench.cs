@@ -1,0 +1,103 @@
+namespace Quellmark.Workbench;
+
+/// <summary>The cost of a frame where there is most to draw. Each is followed by a floor frame, so both meet the same load.</summary>
+internal static class FrameBench
+{
+    private const int Frames = 600;
+
+    public static IEnumerable<Figure> Run()
+    {
+        using var window = new BenchWindow();
+        using (var duel = BusyDuel.Start())
+        {
+            var (costs, floor, fullCollections) = Measure(window, duel, () => BusyDuel.Exchange(duel));
+            yield return Figure.AgainstFloor("Busiest duel, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
+            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
+            yield return Figure.AtMost("Busiest duel, allocation", costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
+            yield return Figure.AtMost("Busiest duel, full collections", fullCollections, 0, "");
+        }
+
+        using (var game = GameSession.InLobby(Prepared.FullInventory))
+        {
+            game.OpenArmory();
+            game.OpenSlot(EquipType.Helmet);
+            var (costs, floor, _) = Measure(window, game, () => ScrollToAndFro(game));
+            yield return Figure.AgainstFloor("Full armory, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
+            yield return Figure.AgainstFloor("Full armory, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
+        }
+    }
+
+    /// <summary>The first pass fills the caches and is thrown away: first sights are the opening benchmark's business.</summary>
+    private static (List<BenchWindow.Cost> Costs, double Floor, int FullCollections) Measure(BenchWindow window, Driver game, Action play)
+    {
+        game.World.Provide(RasterCache.ForWindow());
+        var (costs, floors) = (new List<BenchWindow.Cost>(), new List<double>());
+        game.RunFrame = world =>
+        {
+            costs.Add(window.Play(world));
+            floors.Add(window.Floor());
+        };
+        var collections = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            costs.Clear();
+            floors.Clear();
+            collections = GC.CollectionCount(GC.MaxGeneration);
+            while (costs.Count < Frames)
+            {
+                play();
+            }
+        }
+
+        return (costs, floors.Median(), GC.CollectionCount(GC.MaxGeneration) - collections);
+    }
+
+    private static void ScrollToAndFro(Driver game)
+    {
+        var list = game.Shown.OfType<ScrollView>().MaxBy(each => each.Range)!;
+        game.World.Pointer.Move(Driver.MiddleOf(list));
+        foreach (var direction in new[] { -1, 1 })
+        {
+            for (var moved = 0f; moved <= list.Range; moved += ScrollView.WheelStep)
+            {
+                game.World.Pointer.Scroll(direction);
+                game.Tick(8);
+            }
+        }
+    }
+}
+
+/// <summary>A veteran against the many-headed grand boss: slashes, full counters and ultimates without a pause.</summary>
+internal static class BusyDuel
+{
+    public static Duel Start() => Duel.Start(new DuelSetup
+    {
+        Account = Prepared.Veteran,
+        Enemy = "Orochi",
+        Boss = true,
+        Oni = 201,
+        Counter = FullCounterType.Razors,
+        PlayerNumbers = new(100, 100, 10_000_000, CriticalRate: 0.3f),
+        EnemyNumbers = new(100, 100, 10_000_000),
+    });
+
+    public static void Exchange(Duel duel)
+    {
+        const int slashes = 8;
+        Vector2[] cuts = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        duel.Player._OniSystem.AddCharge(100);
+        for (var slash = 0; slash < slashes; slash++)
+        {
+            duel.Swipe(cuts[slash % cuts.Length]);
+            if (duel.Eventually(() => duel.FramesToBlow <= 3, seconds: 0.6f))
+            {
+                duel.TapAt(new Vector2(Screen.Width, Screen.Height) / 2);
+            }
+        }
+
+        if (duel.CanTap("Ultimate"))
+        {
+            duel.Tap("Ultimate");
+        }
+    }
+}

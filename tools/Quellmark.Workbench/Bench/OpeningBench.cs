@@ -1,0 +1,95 @@
+namespace Quellmark.Workbench;
+
+/// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
+internal sealed class OpeningBench(BenchWindow window, GameSession game)
+{
+    private const int MostDropped = 3;
+
+    /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
+    private static readonly (string Screen, string[] Taps)[] Tour =
+    [
+        ("armory", ["Footer > Armory"]),
+        ("helmets", ["HelmetSlot"]),
+        ("smithy", ["Armory_Improve"]),
+        ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("play", ["Footer > Home", "Play"]),
+        ("acts", ["Campaign"]),
+        ("map", ["Act9"]),
+        ("entry", ["Dungeon297"]),
+    ];
+
+    private readonly List<double> _frames = [];
+
+    public static IEnumerable<Figure> Run()
+    {
+        using var window = new BenchWindow();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Network = direct => new InBackground(direct);
+        return [.. new OpeningBench(window, game).TakeTour()];
+    }
+
+    private IEnumerable<Figure> TakeTour()
+    {
+        game.RunFrame = PlayInRealTime;
+        game.Start();
+        yield return Time("lobby", () => game.WaitForScene(GameScenes.Lobby).Wait(1));
+        foreach (var (screen, taps) in Tour)
+        {
+            Array.ForEach(taps[..^1], Press);
+            yield return Time(screen, () => Press(taps[^1]));
+        }
+
+        yield return Time("dungeon", () =>
+        {
+            game.Tap("Fight");
+            game.WaitForScene(GameScenes.Dungeon);
+        });
+        game.PlayRun(until: () => CombatGameController.instance.DCamera.CanInput);
+        yield return Time("first yokai", () =>
+        {
+            game.PlayRun(until: () => CombatGameController.instance.isInBattle);
+            game.Wait(1);
+        });
+    }
+
+    private void Press(string control)
+    {
+        if (control == "Escape")
+        {
+            game.Escape();
+        }
+        else
+        {
+            game.TapAndSettle(control);
+        }
+    }
+
+    /// <summary>Frames behind the loading screen do not count: that is where the waiting belongs.</summary>
+    private void PlayInRealTime(World world)
+    {
+        var spent = window.Play(world).Milliseconds;
+        if (!game.IsLoading)
+        {
+            _frames.Add(spent);
+        }
+
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FramePacer.FrameLength.TotalMilliseconds - spent)));
+    }
+
+    private Figure Time(string screen, Action open)
+    {
+        _frames.Clear();
+        open();
+        var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
+        var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
+        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
+    }
+
+    /// <summary>The real server answers on other threads than the frame's.</summary>
+    private sealed class InBackground(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.Run(() => base.SendAsync(request, cancellationToken), cancellationToken);
+    }
+}

@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Quellmark.Workbench;
+
+/// <summary>Measures the game against its targets. Each part runs in a process of its own, so that it starts cold.</summary>
+internal static class BenchCommand
+{
+    private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Parts = new()
+    {
+        ["frames"] = FrameBench.Run,
+        ["logic"] = LogicBench.Run,
+        ["opening"] = OpeningBench.Run,
+        ["start"] = StartBench.Run,
+        ["memory"] = MemoryBench.Run,
+        ["server"] = ServerBench.Run,
+    };
+
+    public static Command Create()
+    {
+        var parts = new Argument<string[]>("PART") { Description = "What to measure; by default everything" };
+        parts.AcceptOnlyFromAmong([.. Parts.Keys]);
+        var here = new Option<bool>("--here") { Description = "Measure in this process and on this display, as for a profiler" };
+        var command = new Command("bench", "Measures speed and memory, each beside its floor") { parts, here, StartBench.EmptyWindow() };
+        command.SetAction(parsed =>
+        {
+            var chosen = parsed.GetValue(parts) is { Length: > 0 } named ? named : [.. Parts.Keys];
+            return parsed.GetValue(here) ? MeasureHere(chosen) : MeasureApart(chosen);
+        });
+        return command;
+    }
+
+    private static int MeasureHere(string[] parts)
+    {
+        var missed = 0;
+        foreach (var figure in parts.SelectMany(part => Parts[part]()))
+        {
+            Console.WriteLine(figure);
+            missed += figure.IsMet ? 0 : 1;
+        }
+
+        return missed == 0 ? 0 : 1;
+    }
+
+    private static int MeasureApart(string[] parts)
+    {
+        using var display = new VirtualDisplay();
+        var passed = parts.Count(part =>
+        {
+            using var process = display.Start(Environment.ProcessPath!, ["bench", part, "--here"]);
+            process.StandardOutput.BaseStream.CopyTo(Console.OpenStandardOutput());
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        });
+        return Outcome.Report("bench", passed, parts.Length - passed);
+    }
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Quellmark.Workbench;
+
+/// <summary>A control as a headless twin of the game found it: its path, and a point of the screen that reaches it.</summary>
+internal sealed record Spot(string Path, Vector2 Point)
+{
+    /// <summary>Waits until the twin could press the control, and presses it there.</summary>
+    public static Spot Rehearse(Driver twin, string control)
+    {
+        var point = Driver.MiddleOf(twin.Reach(control));
+        var spot = new Spot(twin.World.Ui.WidgetAt(point)!.Path, point);
+        twin.Tap(control);
+        return spot;
+    }
+}
+
+// The mouse. It learns what is on the screen by moving and reading what the game says that it is over.
+internal sealed partial class RealGame
+{
+    private const float PixelsPerUnit = 0.5f;
+    private const float SwipeLength = 300;
+    private const string PointerEntry = "Pointer: ";
+
+    /// <summary>A player's pause between clicks; nothing depends on its length.</summary>
+    private static readonly TimeSpan Thinking = TimeSpan.FromSeconds(0.4);
+
+    private string? _window;
+    private SKPointI _mouse;
+
+    public bool IsAt(Spot spot) => LookAt(spot.Point) == spot.Path;
+
+    /// <summary>Clicks the spot if it is there to be clicked, as often as it takes to bring the next one up.</summary>
+    public void Go(Spot from, Spot to) => WaitUntil(to.Path, () => IsAt(to), () =>
+    {
+        TryClick(from);
+        Thread.Sleep(Thinking);
+    });
+
+    public bool TryClick(Spot spot)
+    {
+        var isThere = IsAt(spot);
+        if (isThere)
+        {
+            display.Xdotool("mousedown 1 sleep 0.05 mouseup 1");
+        }
+
+        return isThere;
+    }
+
+    public void WaitFor(Spot spot) => WaitUntil(spot.Path, () => IsAt(spot));
+
+    public void Swipe(Vector2 from, Vector2 direction)
+    {
+        var (start, middle, end) = (from, from + (direction * SwipeLength / 2), from + (direction * SwipeLength));
+        display.Xdotool($"{MoveTo(start)} mousedown 1 sleep 0.03 {MoveTo(middle)} sleep 0.03 {MoveTo(end)} sleep 0.03 mouseup 1");
+    }
+
+    /// <summary>Lets the game run for some frames, however long they take, so that a picture is not of a fade.</summary>
+    public void Settle()
+    {
+        const int looks = 8;
+        for (var look = 0; look < looks; look++)
+        {
+            LookAt(Vector2.One * 4);
+            Thread.Sleep(Thinking / 8);
+        }
+    }
+
+    private string LookAt(Vector2 point)
+    {
+        var seen = ReadLog().Count;
+        string? Entry() => ReadLog().Skip(seen).LastOrDefault(line => line.Contains(PointerEntry.TrimEnd()));
+        display.Xdotool(MoveTo(point));
+        var askedAt = Age;
+        WaitUntil("the game to notice the mouse", () => Entry() is not null, () =>
+        {
+            // A window that has only just appeared can miss a move. Asking again is safe: the place is the same.
+            if (Age - askedAt > Thinking * 4)
+            {
+                askedAt = Age;
+                display.Xdotool(MoveTo(point));
+            }
+        });
+        return Entry()!.Split(PointerEntry).ElementAtOrDefault(1) ?? "";
+    }
+
+    /// <summary>A mouse that is there already goes a pixel aside, since only a move is reported.</summary>
+    private string MoveTo(Vector2 point)
+    {
+        WaitForLog("the first picture");
+        _window ??= display.Xdotool("search --onlyvisible --name ^Quellmark$");
+        var place = Screen.ToDrawing(point);
+        var pixel = new SKPointI((int)(place.X * PixelsPerUnit), (int)(place.Y * PixelsPerUnit));
+        _mouse = pixel == _mouse ? pixel + new SKPointI(1, 0) : pixel;
+        return $"mousemove --window {_window} {_mouse.X} {_mouse.Y}";
+    }
+}

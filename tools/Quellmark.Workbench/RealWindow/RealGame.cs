@@ -1,0 +1,111 @@
+using System.Diagnostics;
+
+namespace Quellmark.Workbench;
+
+/// <summary>The built program in a process of its own, on a throwaway profile, followed through its verbose log.</summary>
+internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
+{
+    /// <summary>Only a failure ever waits this long, so it can suit the slowest machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(5);
+    private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
+
+    private readonly List<string> _log = [];
+    private readonly Stopwatch _age = new();
+    private Process? _process;
+    private StreamReader? _logFile;
+    private string _unfinishedLine = "";
+    private int _shots;
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("quellmark-profile").FullName;
+
+    /// <summary>Where its screenshots and its log are left.</summary>
+    public string? Album { get; init; }
+
+    public TimeSpan Age => _age.Elapsed;
+
+    private string LogPath => Path.Combine(Folder, Profile.LogFile);
+
+    public void Start(params string[] options)
+    {
+        _age.Start();
+        _process = display.Start(Path.Combine(AppContext.BaseDirectory, "Quellmark"), ["--profile", Folder, "--verbose", .. options]);
+    }
+
+    public void ChangeSettings(Action<SettingsStore> change)
+    {
+        var settings = SettingsStore.Open(Path.Combine(Folder, Profile.SettingsFile));
+        change(settings);
+        settings.Save();
+    }
+
+    public bool HasLogged(string line) => ReadLog().Exists(entry => entry.EndsWith(line, StringComparison.Ordinal));
+
+    /// <summary>Waits for a line of the log, making a move between looks if one is given.</summary>
+    public void WaitForLog(string line, Action? move = null) => WaitUntil($"\"{line}\" in the log", () => HasLogged(line), move);
+
+    public void Shot(string name) => display.Photograph(Path.Combine(Album!, $"{++_shots:00}-{name}.png"));
+
+    /// <summary>Closes it as the window's button would; it must end well and have had nothing to complain of.</summary>
+    public void Close()
+    {
+        if (!_process!.HasExited)
+        {
+            _process.Terminate();
+        }
+
+        if (!_process.WaitForExit(Patience) || _process.ExitCode != 0)
+        {
+            throw new JourneyException("The game did not close properly.");
+        }
+
+        ReadLog();
+    }
+
+    public void Dispose()
+    {
+        if (_process is { HasExited: false } && Album is not null)
+        {
+            Shot("failure");
+        }
+
+        _process?.Kill();
+        _process?.WaitForExit();
+        _process?.Dispose();
+        _logFile?.Dispose();
+        if (Album is not null && File.Exists(LogPath))
+        {
+            File.Copy(LogPath, Path.Combine(Directory.CreateDirectory(Album).FullName, Profile.LogFile), overwrite: true);
+        }
+
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private void WaitUntil(string what, Func<bool> condition, Action? move = null)
+    {
+        for (var deadline = Age + Patience; !condition(); Thread.Sleep(BetweenLooks))
+        {
+            if (_process!.HasExited || Age > deadline)
+            {
+                throw new JourneyException($"Waited in vain for {what}. The log ends:\n{string.Join('\n', _log.TakeLast(8))}");
+            }
+
+            move?.Invoke();
+        }
+    }
+
+    private List<string> ReadLog()
+    {
+        if (_logFile is null && File.Exists(LogPath))
+        {
+            _logFile = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        }
+
+        var lines = (_unfinishedLine + _logFile?.ReadToEnd()).Split('\n');
+        _unfinishedLine = lines[^1];
+        _log.AddRange(lines[..^1]);
+        return Array.Find(lines[..^1], line => Array.Exists(Complaints, line.Contains)) is { } complaint
+            ? throw new JourneyException($"The game logged: {complaint}")
+            : _log;
+    }
+}

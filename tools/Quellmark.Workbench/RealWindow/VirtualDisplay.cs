@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quellmark.Workbench;
+
+/// <summary>An X server of our own, just big enough for the game to open its window at 540 x 960.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 1068;
+
+    private readonly DirectoryInfo _frameBuffer = Directory.CreateTempSubdirectory("quellmark-display");
+    private readonly Process _server;
+    private readonly string _name;
+
+    public VirtualDisplay()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _frameBuffer.FullName, "-noreset"];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        _name = ":" + (_server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb failed: {_server.StandardError.ReadToEnd()}"));
+    }
+
+    /// <summary>Starts a program on this display, without sound.</summary>
+    public Process Start(string program, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    {
+        RedirectStandardOutput = true,
+        Environment = { ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
+    })!;
+
+    public string Xdotool(string commands)
+    {
+        using var tool = Start("xdotool", commands.Split(' '));
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output.Trim() : throw new IOException($"xdotool {commands} failed.");
+    }
+
+    /// <summary>The server keeps its screen as an XWD file: a header, a table of colours, then the pixels.</summary>
+    public void Photograph(string path)
+    {
+        const int colorCountAt = 76, bytesPerColor = 12;
+        var dump = File.ReadAllBytes(_frameBuffer.GetFiles()[0].FullName).AsSpan();
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump[colorCountAt..]) * bytesPerColor);
+        var pixels = dump[start..];
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            pixels[alpha] = byte.MaxValue;
+        }
+
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Bgra8888), pixels);
+        Shots.Save(image, path);
+    }
+
+    public void Dispose()
+    {
+        _server.Terminate();
+        _server.WaitForExit();
+        _server.Dispose();
+        _frameBuffer.Delete(recursive: true);
+    }
+}
+
+internal static class ProcessExtensions
+{
+    /// <summary>Asks a process to end, which lets it tidy up as killing it would not.</summary>
+    public static void Terminate(this Process process)
+    {
+        using var signal = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        signal.WaitForExit();
+    }
+}
