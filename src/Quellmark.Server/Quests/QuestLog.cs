@@ -1,6 +1,6 @@
 using Quellmark.Server.Armory;
-using Quellmark.Server.Upgrade;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Upgrade;
 
 namespace Quellmark.Server.Quests;
 
