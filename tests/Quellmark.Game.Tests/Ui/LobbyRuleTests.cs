@@ -90,4 +90,21 @@ public sealed class LobbyRuleTests
         Player.current_event_festivity_list.Add(new() { id = 10 });
         Assert.Equal("FreeOni RaidBossHelp GoroSlot DemonBossClaim EventFestivity", string.Join(' ', LobbyNotifications.Due()));
     }
+
+    [Theory]
+    [InlineData(-3, false)]
+    [InlineData(2, true)]
+    public void TheSmallDailyCardOnlyCountsDownAWaitStillToCome(int hours, bool waits)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var events = Player.event_daily_user_info;
+        var end = $"{DataManager.UtcNow.AddHours(hours):yyyy-MM-dd HH:mm:ss}";
+        (events.event_barrel.fight_count, events.event_barrel.cooldown_last_fight_timestamp) = (0, end);
+        (events.event_dungeon_ink.fight_count, events.event_dungeon_ink.cooldown_last_fight_timestamp) = (0, end);
+
+        var card = new ModePlayElement(PlayModeType.DailyEventLittle).Root;
+        var texts = card.Descendants(includeHidden: true).OfType<Label>().Select(label => label.PlainText);
+
+        Assert.Equal(waits, texts.Any(text => text.Contains(Loc.Text("PlayScreen_Event_ReadyIn"), StringComparison.Ordinal)));
+    }
 }

@@ -41,9 +41,13 @@ public sealed class AssetBundleController : Component
 
     private static bool ReadsAhead => World.Service<GameSettings>().ReadsArtAhead;
 
-    /// <summary>Requests every pack, the lobby's first, and reads the effects, which a fight cannot stop for.</summary>
+    /// <summary>
+    /// Requests every pack, the lobby's first, and reads the effects, which a fight cannot stop for. Every opponent's clips
+    /// are checked here for the events that its behaviour waits on, so that a broken set is reported before any fight.
+    /// </summary>
     public void InitGoogle()
     {
+        EnemyKinds.ReportFaults();
         if (ReadsAhead)
         {
             Background.Ahead(() => EffectRecipe.Names.ToList().ForEach(name => EffectRecipe.Find(name)));

@@ -28,14 +28,18 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
     public IReadOnlyList<string> Faults =>
         Content.Cached($"faults of {Name}", () => ClipSet.Load(Clips).Check(Behaviour().GetType(), [.. Needs]));
 
-    /// <summary>A template, ready to be spawned into a fight.</summary>
-    public GameObject Make()
+    public void ReportFaults()
     {
         foreach (var fault in Faults)
         {
             World.Current.ReportMissing("clip event", fault);
         }
+    }
 
+    /// <summary>A template, ready to be spawned into a fight.</summary>
+    public GameObject Make()
+    {
+        ReportFaults();
         var body = new GameObject(Name) { Tag = Tag, LocalScale = new Vector3(IsSamurai ? -1 : 1, 1, 1) * Scale };
         body.Add(new Puppet(Drawing));
         body.Add(new Animator(Clips)).InsertEventBefore(nameof(Enemy.ApplyDmg), nameof(Enemy.BlockAuto), Enemy.AutoBlockLead);

@@ -121,6 +121,15 @@ public static class EnemyKinds
         new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
     ];
 
+    /// <summary>Reports each kind whose clips lack an event that its behaviour needs.</summary>
+    public static void ReportFaults()
+    {
+        foreach (var kind in All)
+        {
+            kind.ReportFaults();
+        }
+    }
+
     public static EnemyKind? Find(string name) => All.FirstOrDefault(kind => kind.Name == name);
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>

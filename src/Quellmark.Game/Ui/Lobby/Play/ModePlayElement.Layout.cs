@@ -165,7 +165,10 @@ public sealed partial class ModePlayElement
         if (!IsLocked(CheckBlockType.Event))
         {
             var (tries, dayLeft) = (DailyEvents.TriesLeft, TimeSpan.FromSeconds(Data.getSecondsLeft()));
-            var cooldown = IsLittle ? $"  {Loc.Text("PlayScreen_Event_ReadyIn")} {TimeTexts.Short(DailyEvents.Cooldown)}" : "";
+            // A cooldown that has run out is not a wait: its time and its title go.
+            var cooldown = IsLittle && DailyEvents.Cooldown > TimeSpan.Zero
+                ? $"  {Loc.Text("PlayScreen_Event_ReadyIn")} {TimeTexts.Short(DailyEvents.Cooldown)}"
+                : "";
             card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries")
                 : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
             var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
