@@ -1,9 +1,11 @@
 namespace Quellmark.Journeys;
 
-/// <summary>Counts the addresses that the game hands to the system.</summary>
+/// <summary>Keeps the addresses that the game hands to the system.</summary>
 internal sealed class Browser : IAddressOpener
 {
-    public int Opened { get; private set; }
+    public List<Uri> Addresses { get; } = [];
 
-    public void Open(Uri address) => Opened++;
+    public int Opened => Addresses.Count;
+
+    public void Open(Uri address) => Addresses.Add(address);
 }

@@ -19,6 +19,7 @@ public sealed class StartJourneys
             game.Network = _ => new FixedReply(reply);
             var browser = (Browser)game.Start().World.Provide<IAddressOpener>(new Browser());
             game.WaitFor(message);
+            game.Wait(0.3f);
             game.Shot(message);
             game.Tap(button);
             Assert.Equal((GameScenes.Login, button == "Login_Quit", 0), (game.Scene, game.World.QuitRequested, browser.Opened));
