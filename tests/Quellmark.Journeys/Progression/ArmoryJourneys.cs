@@ -135,6 +135,13 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.Equal(first, Stored.Worn);
         _game.SavePreset(2, "Duel");
 
+        // A rename starts from the old name and keeps the stored form whole.
+        _game.Tap("RenamePreset");
+        Assert.Equal("Duel", _game.Shown.OfType<TextInput>().Single().Text);
+        _game.Type("Duel_2");
+        _game.TapAndSettle("Armory_Save");
+        Assert.True(_game.Sees("Duel 2"));
+
         // Saving under a new name goes to the selected preset, also when none has been pressed since the start.
         _game.RestartInLobby().OpenArmory();
         _game.Equip(_helmets[0]);

@@ -37,7 +37,7 @@ public sealed class SmithyJourneys
         game.TapAndSettle("Upgrade_Improve");
         var price = Smithy.GetPriceMagLevelMax();
         game.Tap("ImproveWithMagatamas");
-        game.TapAndSettle("ConfirmMagatamas");
+        TapWhileOffline(game, "ConfirmMagatamas");
         Assert.Equal((20, Funds - price), (game.Helmets[0].Level, game.Account.Count(Goods.Magatamas)));
         Assert.True(game.Sees("Upgrade_MaxLevel") && !game.CanTap("Pour"));
     }
@@ -168,7 +168,7 @@ public sealed class SmithyJourneys
     /// <summary>The request fails, which must cost nothing, and then goes through on a retry.</summary>
     private static void TapWhileOffline(GameSession game, string button)
     {
-        static (int, double, double) Holdings() => (AppController.instance._Inventory.Count, Login.mons, Login.essence);
+        static (int, double, double, double) Holdings() => (AppController.instance._Inventory.Count, Login.mons, Login.essence, Login.magatamas);
         var before = Holdings();
         game.Backend.DropsRequest = _ => true;
         game.Tap(button);

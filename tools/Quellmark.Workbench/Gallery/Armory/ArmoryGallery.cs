@@ -30,7 +30,12 @@ public static class ArmoryGallery
     {
         using var game = GameSession.InLobby();
         game.OpenArmory();
-        game.SavePreset(1, "Boss hunt");
+        game.Tap("Presets");
+        game.Tap("Preset1");
+        game.Type("Boss hunt");
+        game.Wait(0.5f);
+        page.Screen(game, "naming");
+        game.TapAndSettle("Armory_Save");
         Show(page, game, "rename", "RenamePreset", close: "Close");
         game.OpenSlot(EquipType.Legs);
         Show(page, game, "changed", "Armory_Unequip");

@@ -38,8 +38,10 @@ public static class SmithyGallery
         });
         game.OpenSmithy("Armory_Fuse");
         page.Screen(game);
-        game.Tap("Upgrade_AddMaterial");
-        game.AddMaterial($"Piece{game.Helmets[1].Id}");
+        Show(page, game, "materials", "Upgrade_AddMaterial");
+        game.Tap($"Smithy > Piece{game.Helmets[1].Id}");
+        Show(page, game, "material-compare", "Upgrade_Compare");
+        game.TapAndSettle("Armory_AddToFuse");
         game.AddMaterial("ForgeGem");
         page.Screen(game, "ready");
         game.Tap("FuseNow");

@@ -29,6 +29,7 @@ public static class DemonGallery
         }).OpenAltar();
         page.Screen(game, "altar");
         Show("buy", "Oni_Summon_Button_10");
+        Show("special", "Close", "SpecialSummon");
         Show("family-banner", "Close", "NextBanner");
         Show("pity", "Oni_Pity_Claim");
         Show("rates", "Close", "Oni_Rates");
@@ -47,6 +48,15 @@ public static class DemonGallery
             game.Wait(0.7f);
             page.Screen(game, title);
         }
+    }
+
+    [Gallery("demons/preview")]
+    public static void Preview(Page page)
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<DemonRoster>().Equipped = 0).OpenAltar();
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        page.FilmStrip(game, 3.2f, "ultimate", frames: 16);
     }
 
     [Gallery("demons/summon")]

@@ -20,6 +20,8 @@ public static class MarketGallery
         game.SwitchMarket("Goro");
         page.Screen(game, "goro");
         Show(page, game, "piece", "Offer0", close: "Close");
+        Show(page, game, "piece-compare", "Offer0 > armory/scales", close: "Close");
+        Show(page, game, "refresh", "Market_Refresh", close: "Close");
         Show(page, game, "shelf", "UnlockButton");
     }
 

@@ -217,7 +217,7 @@ public sealed partial class TavernScreen
         PresetNamePopup.Ask("Armory_SaveAs", GetNameBySlot(SlotSelected), TakeSnapShotSlotButton);
     }
 
-    private void ModifyNamebutton() => PresetNamePopup.Ask("Armory_RenamePreset", "", ConfirmModifyName);
+    private void ModifyNamebutton() => PresetNamePopup.Ask("Armory_RenamePreset", GetNameBySlot(SlotSelected), ConfirmModifyName);
 
     private void ConfirmModifyName(string name)
     {
