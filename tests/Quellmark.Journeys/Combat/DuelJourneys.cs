@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys.Combat;
 
 /// <summary>Fights by finger alone. Both sides have strength and defence 100, so a plain blow deals from 125 to 131.25.</summary>
@@ -61,7 +63,7 @@ public class DuelJourneys
     }
 
     [Journey("duel-full-counter")]
-    public void Only_a_tap_in_the_last_frames_before_the_blow_counters_it()
+    public void Only_a_tap_in_the_last_frames_before_the_blow_counters_it_and_one_just_earlier_blocks()
     {
         using var duel = Duel.Start();
 
@@ -73,7 +75,8 @@ public class DuelJourneys
             duel.Wait(0.35f);
             duel.Shot($"{framesEarly}-frames-early");
             duel.WaitForRest();
-            Assert.Equal((counters, counters), (duel.PlayerLife == life, duel.EnemyLife < enemyLife));
+            Assert.Equal(enemyLife > duel.EnemyLife, counters);
+            AssertBlow(counters ? 0 : 0.375f, life - duel.PlayerLife);
         }
     }
 
@@ -118,6 +121,37 @@ public class DuelJourneys
         duel.Drag(new Vector2(540, 900), new Vector2(540, 1100), frames: 1);
         Assert.False(stats._isAttacking);
         duel.WaitUntil(() => duel.Player.Animator.IsInState("isAttackingHigh"), seconds: 0.2f);
+    }
+
+    [Journey("duel-potion")]
+    public void A_wounded_samurai_drinks_from_his_belt_once_and_the_run_counts_it()
+    {
+        const int HerbSalve = 1;
+        const float Heals = 301;
+        using var duel = Duel.Start(new()
+        {
+            OnServer = account => account.Grant(new Reward { Potions = new Lot(HerbSalve, 2) }),
+            BeforeScene = _ =>
+            {
+                Database.instance.LoadUsableItemsInventoryDungeon();
+                Database.instance.EquippedPotion(HerbSalve, 0);
+            },
+        });
+
+        duel.WaitUntil(() => duel.PlayerLife < duel.Player.Stats.getVTGameplay() - (2 * Heals), seconds: 30);
+        duel.WaitUntil(() => duel.FramesToBlow is null or > 30 && duel.Player.IsIdle && !duel.Player.Damaged);
+        var (life, stock) = (duel.PlayerLife, Stock());
+        duel.Tap("Potion0");
+
+        Assert.Equal(life + Heals, duel.PlayerLife, 0.01f);
+        Assert.False(duel.CanTap("Potion0"));
+        var used = Assert.Single(duel.Fight.usable_item_used_list);
+        Assert.Equal((HerbSalve, 1), (used.id_usable_item, used.quantity));
+        Assert.Equal(stock - 1, Stock());
+        duel.Wait(0.2f);
+        duel.Shot("drunk");
+
+        static int Stock() => AppController.instance.InventoryPotions.Single(potion => potion.IDObject == HerbSalve)._TotalObjects;
     }
 
     private static float Loss(Func<float> life, Action during)

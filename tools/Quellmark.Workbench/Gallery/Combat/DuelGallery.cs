@@ -2,10 +2,15 @@ namespace Quellmark.Workbench;
 
 public static class DuelGallery
 {
+    /// <summary>A wind-up is longer than this, and the strip goes on as long again after the blow.</summary>
+    private const int WindUpFrames = 12;
+
     [Gallery("duel/moves")]
     public static void Moves(Page page)
     {
         using var duel = Duel.Start(new() { Enemy = "Kumo" });
+        duel.WaitUntil(() => duel.FramesToBlow > WindUpFrames);
+        page.FilmStrip(duel, (duel.FramesToBlow!.Value + WindUpFrames) / (float)World.FramesPerSecond, "wind-up", frames: 16);
         duel.Block();
         page.FilmStrip(duel, 0.5f, "block");
         duel.WaitUntil(() => duel.CanSlash);

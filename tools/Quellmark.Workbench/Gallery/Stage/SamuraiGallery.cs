@@ -15,7 +15,7 @@ public static class SamuraiGallery
     private static readonly SKRect IconFrame = SKRect.Create(100, 100);
 
     private static IEnumerable<int> Sets =>
-        EquipController.Wardrobe.Outfits.Keys.Where(name => name.All(char.IsDigit)).Select(int.Parse);
+        EquipController.Wardrobe.Outfits.Keys.Where(name => name.All(char.IsDigit)).Select(int.Parse).Order();
 
     [Gallery("samurai/clips")]
     public static void Clips(Page page)
