@@ -57,6 +57,23 @@ public class SweepTests
         Assert.Equal(kind.Tries + 1, net.Peer.Heard.Count);
         Assert.Equal(kind.Success is null ? [] : [kind.Success], net.Events);
         Assert.False(net.IsWaiting);
+        Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
+    }
+
+    /// <summary>A reply that reads well but refuses: whether it ends in the popup or in a refusal code, the player keeps what he had.</summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_refusing_reply_changes_nothing_and_releases_the_overlay(string operation)
+    {
+        using var net = new Connection();
+        net.Peer.Replies("""{"error_code":9,"mons":5,"magatamas":7,"user_data":{"mons":5,"magatamas":7,"level":9}}""");
+
+        Start(net, operation);
+        net.Wait();
+
+        Assert.Equal((0, 0, 0), (net.Data.loginModel.mons, net.Data.loginModel.magatamas, net.Data.loginModel.level));
+        Assert.False(net.IsWaiting);
+        Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
     }
 
     private static RequestKind Start(Connection net, string operation)

@@ -1,3 +1,5 @@
+using System.Web;
+
 namespace Quellmark.Journeys;
 
 /// <summary>The lobby's tabs, buttons, clocks and popups.</summary>
@@ -93,6 +95,32 @@ public sealed class LobbyJourneys
         game.Tap("Connection_Retry");
         game.WaitFor(nameof(ActSelectionController));
         Assert.False(game.Sees("Connection_Text"));
+    }
+
+    [Journey("sign-in-lost-connection")]
+    public void ASignInWhoseAnswerIsLostIsRetriedOrForgotten()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("login", StringComparison.Ordinal);
+        game.Start().WaitFor("Connection_Text");
+        Assert.True(game.IsLoading);
+        game.Wait(1);
+        game.Shot("sign-in-lost");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForScene(GameScenes.Lobby);
+        var signIns = game.Backend.Requests.Where(sent => sent.Endpoint.StartsWith("login", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, signIns.Count);
+        Assert.Single(signIns.Select(sent => HttpUtility.ParseQueryString(sent.Body)["id_request"]).Distinct());
+
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith("login", StringComparison.Ordinal);
+        game.Restart().WaitFor("Connection_Text");
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login && !game.IsLoading);
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user);
     }
 
     [Journey("guest-returns")]
