@@ -44,6 +44,33 @@ public sealed class DungeonMapTests : IDisposable
         }
     }
 
+    /// <summary>Each seed draws its own limits and mode, as a server reply might hold them, and then its map.</summary>
+    [Fact]
+    public void Over_thousands_of_seeds_every_map_is_whole_within_its_limits_and_its_boss_is_reachable()
+    {
+        DungeonType[] modes = [DungeonType.Campaign, DungeonType.CampaignHard, DungeonType.Cursed, DungeonType.NewCursed,
+            DungeonType.CursedRift, DungeonType.Banshee, DungeonType.EventFestivity];
+        for (var seed = 1; seed <= Draws; seed++)
+        {
+            using var driver = Driver.Empty(seed);
+            var model = Plan(id: Rng.Range(1, 40));
+            (model.min_item_room, model.max_item_room) = Limits(2, 4);
+            (model.min_enemy_room, model.max_enemy_room) = Limits(5, 10);
+            (model.min_empty_room, model.max_empty_room) = Limits(2, 3);
+            var plan = FloorPlan.Draw(model, floor: 0, Rng.Pick(modes));
+            var map = DungeonGenerator.Generate(plan);
+            var rooms = map.roomList;
+            var because = $"seed {seed}";
+
+            Assert.True(rooms.Count >= plan.MinRooms && rooms.Count <= Math.Max(plan.MinRooms, plan.MaxRooms - 1), because);
+            Assert.True((rooms[0].Kind, rooms[^1].Kind) == (START_ROOM, BOSS_ROOM), because);
+            Assert.True((map.Count(START_ROOM), map.Count(BOSS_ROOM)) == (1, 1), because);
+            Assert.True(rooms.DistinctBy(room => room.Cell).Count() == rooms.Count, because);
+            Assert.True(ReachedWithoutPassingTheBoss(map) == rooms.Count, because);
+            Assert.True(map.Count(ENEMY_ROOM) <= plan.EnemyRooms.Max && map.Count(ITEM_ROOM) <= plan.ItemRooms, because);
+        }
+    }
+
     [Theory]
     [InlineData(1, DungeonType.Campaign, false, "RBBBRRRRRRR")]
     [InlineData(2, DungeonType.Campaign, false, "LTTTLLLLLLL")]
@@ -86,6 +113,12 @@ public sealed class DungeonMapTests : IDisposable
         Assert.Equal(
             [1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15],
             Enumerable.Range(0, 500).Select(_ => SceneryRules.DrawForRift("Tengu")).Distinct().Order());
+
+    private static (int Min, int Max) Limits(int lowest, int spread)
+    {
+        var min = Rng.Range(0, lowest + 1);
+        return (min, min + Rng.Range(0, spread + 1));
+    }
 
     private static DungeonModel Plan(int id = 30) => new()
     {
