@@ -95,6 +95,25 @@ public sealed class SettingsJourneys
         }
     }
 
+    [Journey("account-link-refused")]
+    public void ASignInThatBelongsToAnotherAccountIsNotLinkedAgain()
+    {
+        const string otherDevice = "other-device";
+        using var game = GameSession.InLobby().OpenSettings();
+        game.Tap("Settings_Link");
+        game.Tap("Account_Facebook");
+        game.Answer("Akane");
+        game.Dismiss("Warning_LinkFacebook");
+
+        var other = game.Backend.Prepare(Prepared.EndOfActOne, otherDevice);
+        (game.Settings["guest_user"], game.Settings["type_login"]) = (otherDevice, $"{(int)LoginType.Guest}");
+        game.RestartInLobby().OpenSettings().Tap("Settings_Link");
+        game.Tap("Account_Facebook");
+        game.Answer("Akane");
+        game.Dismiss("Warning_MailFacebook");
+        Assert.Equal((other.Id, false), (Player.id_user, Player.has_facebook_login_linked));
+    }
+
     [Journey("account-delete")]
     public void AGuestIsFoundAgainAfterSigningOutButNotAfterDeleting()
     {

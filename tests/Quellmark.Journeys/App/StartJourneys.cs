@@ -6,14 +6,15 @@ public sealed class StartJourneys
     [Journey("start-refused")]
     public void AnOldVersionMaintenanceOrNoConnectionKeepThePlayerAtTheTitle()
     {
-        (string? Reply, string Message, string Button)[] cases =
+        (string? Reply, string Message, string Button, int Opened)[] cases =
         [
-            ("""{"status":0,"google_play_url":"file:///etc/passwd"}""", "OldVersion_Text", "Login_Update"),
-            ("""{"status":3}""", "PopUP_Maintenance", "Login_Quit"),
-            ("""{"status":-1}""", "PopUP_Maintenance", "Login_Quit"),
-            (null, "PopUP_CheckConnection", "Login_Quit"),
+            ("""{"status":0,"google_play_url":"https://localhost/quellmark"}""", "OldVersion_Text", "Login_Update", 1),
+            ("""{"status":0,"google_play_url":"file:///etc/passwd"}""", "OldVersion_Text", "Login_Update", 0),
+            ("""{"status":3}""", "PopUP_Maintenance", "Login_Quit", 0),
+            ("""{"status":-1}""", "PopUP_Maintenance", "Login_Quit", 0),
+            (null, "PopUP_CheckConnection", "Login_Quit", 0),
         ];
-        foreach (var (reply, message, button) in cases)
+        foreach (var (reply, message, button, opened) in cases)
         {
             using var game = GameSession.SignedIn(Prepared.Novice);
             game.Network = _ => new FixedReply(reply);
@@ -22,7 +23,7 @@ public sealed class StartJourneys
             game.Wait(0.3f);
             game.Shot(message);
             game.Tap(button);
-            Assert.Equal((GameScenes.Login, button == "Login_Quit", 0), (game.Scene, game.World.QuitRequested, browser.Opened));
+            Assert.Equal((GameScenes.Login, button == "Login_Quit", opened), (game.Scene, game.World.QuitRequested, browser.Opened));
         }
     }
 
