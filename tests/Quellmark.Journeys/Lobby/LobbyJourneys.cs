@@ -144,14 +144,13 @@ public sealed class LobbyJourneys
         using var game = GameSession.InLobby(account);
         game.Wait(3);
         Assert.True(game.CanTap("Play"), "Nothing opens by itself");
-        foreach (var button in
-            game.Reachable.Select(Driver.PathOf).Where(path => !path.EndsWith("Fold") && !path.EndsWith("Home")).ToList())
+        foreach (var button in Buttons(game).Where(button => !button.Path.EndsWith("Fold") && !button.Path.EndsWith("Home")))
         {
             PressAndComeBack(game, button);
         }
 
         game.Tap("Play");
-        foreach (var card in game.Reachable.Select(Driver.PathOf).Where(path => path.Contains(nameof(ModePlayElement))).ToList())
+        foreach (var card in Buttons(game).Where(button => button.Path.Contains(nameof(ModePlayElement))))
         {
             PressAndComeBack(game, card);
             game.Tap("Play");
@@ -164,16 +163,22 @@ public sealed class LobbyJourneys
         Assert.True(game.CanTap("Settings"));
     }
 
+    /// <summary>Each control by its path, and by its place among controls of the same path (the notifications share one).</summary>
+    private static List<(string Path, int Place)> Buttons(GameSession game) =>
+        [.. game.Reachable.Select(Driver.PathOf).GroupBy(path => path).SelectMany(same => same.Select((path, place) => (path, place)))];
+
     /// <summary>Something new must show, and the back key or the dialog's own close button must lead home.</summary>
-    private static void PressAndComeBack(GameSession game, string path)
+    private static void PressAndComeBack(GameSession game, (string Path, int Place) button)
     {
         var before = game.Shown.ToHashSet();
-        if (game.Reachable.FirstOrDefault(control => Driver.PathOf(control) == path) is not { } button)
+        var path = button.Place == 0 ? button.Path : $"{button.Path} #{button.Place + 1}";
+        if (game.Reachable.Where(control => Driver.PathOf(control) == button.Path).ElementAtOrDefault(button.Place) is not { } control)
         {
             throw game.Failure($"{path} is gone");
         }
 
-        game.Tap(button);
+        game.Tap(control);
+        game.Shot(path);
         Assert.True(game.Shown.OfType<Label>().Any(label => !before.Contains(label)), $"{path} did nothing");
         game.Escape();
         if (game.CanTap("Close"))
