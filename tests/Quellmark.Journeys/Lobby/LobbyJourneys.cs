@@ -1,4 +1,5 @@
 using System.Web;
+using Quellmark.Server.DailyGifts;
 
 namespace Quellmark.Journeys;
 
@@ -49,6 +50,31 @@ public sealed class LobbyJourneys
         game.Tap("ChangeDay_Restart");
         game.WaitUntil(() => game.Scene == GameScenes.Login);
         game.WaitForScene(GameScenes.Lobby).WaitFor("Energy > 11/60");
+    }
+
+    [Journey("lobby-greetings")]
+    public void ANewDayGreetsOnlyWithWhatIsBuiltBestFirstAndOnlyOnce()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 3);
+        game.ShowsInvitations = true;
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.Start().WaitForScene(GameScenes.Lobby);
+
+        // The first-purchase, new-player and gift-set offers are still to come, and stay away.
+        string[] greetings = ["Calendar_Title", "SayaPopup_Title"];
+        foreach (var (greeting, leave) in greetings.Zip(["Day4", "Close"]))
+        {
+            game.WaitFor(greeting);
+            Assert.Equal([greeting], greetings.Where(game.Sees));
+            game.Shot(greeting);
+            game.Tap(leave);
+            game.WaitForGone(greeting);
+        }
+
+        game.WaitUntil(() => game.CanTap("Play") && PopUpController.instance.PopUpList.Count == 0, what: "the home page");
+        game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
+        Assert.False(game.Sees("SayaPopup_Title"));
+        Assert.True(game.CanTap("Play"));
     }
 
     [Journey("lobby-popups")]
