@@ -16,6 +16,30 @@ public static class LobbyGallery
         }
     }
 
+    /// <summary>What moves on the home page, and what a press answers when the feature is locked or still to come.</summary>
+    [Gallery("lobby/answers")]
+    public static void Answers(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Wait(1);
+        page.FilmStrip(game, 2.4f, "alive");
+        game.Tap("Fold");
+        game.Wait(0.5f);
+        page.Screen(game, "folded");
+        game.Tap("Fold");
+        game.Tap("Footer > Forge");
+        game.Wait(0.3f);
+        page.Screen(game, "padlock");
+        game.Wait(2.6f);
+        game.Tap("GiftStore");
+        game.Wait(0.4f);
+        page.Screen(game, "not-yet");
+        game.Tap("Kit_Ok");
+        PopUpController.instance.ActivatePurchaseWarning();
+        game.Wait(0.4f);
+        page.Screen(game, "purchase-warning");
+    }
+
     [Gallery("lobby/busy")]
     public static void Busy(Page page)
     {

@@ -26,7 +26,9 @@ public sealed class DeployHeaderController : View
             Icon("Mail", "kit/letter", () => Lobby.OpenMailBox(), NotificationState.MailBox),
             Icon("Help", "kit/help", () => Unbuilt.Screen("help"), NotificationState.None),
             Icon("Settings", "kit/gear", () => Lobby.OpenSettingsScreen(), NotificationState.None));
-        _foldedDot = new Widget().Size(56).WithDot(NotificationState.Deploy).Hidden();
+        // Folded, the tray keeps its dot on the arrow's free corner, clear of the arrow and of the screen's edge.
+        var dot = Kit.RedDot().Float(Anchor.TopLeft, -14, -10);
+        _foldedDot = new Widget(dot).Fill().With(new NotificationElement(NotificationState.Deploy, dot)).Hidden();
         var arrow = new Button(SelectArrow, _arrow = new Picture("kit/arrow-right").Size(48), _foldedDot).Size(76, ButtonSize)
             .Named("Fold");
         _panel = new Row(0, arrow, _icons).Tall(108).Skinned(new FlatSkin(Theme.Night.WithAlpha(0.95f), 54, Theme.Gold, 3));
