@@ -1,7 +1,7 @@
 namespace Quellmark.Workbench;
 
 /// <summary>Every kind of reward and every tier of item, in its cell.</summary>
-public static class RewardCellGallery
+public static partial class RewardCellGallery
 {
     private static ElementRewardVIP[] Kinds =>
     [
@@ -24,18 +24,18 @@ public static class RewardCellGallery
     public static void Cells(Page page)
     {
         using var game = GameSession.InLobby();
-        void Sheet(string title, int columns, IEnumerable<Widget> cells)
+        void Sheet(string title, int columns, IEnumerable<Widget> cells, float gap = 26)
         {
-            var sheet = new Widget(new Grid(columns, 26, [.. cells])).Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Popups).Spawn();
+            var sheet = new Widget(new Grid(columns, gap, [.. cells])).Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Popups).Spawn();
             game.Tick();
             page.Screen(game, title);
             sheet.Destroy();
         }
 
-        var (locked, claimed) = (ButtonRewardVIP.Of(Kinds[0], 148), ButtonRewardVIP.Of(Piece(6), 148));
+        var (locked, claimed) = (ButtonRewardVIP.Of(Kinds[0], 128), ButtonRewardVIP.Of(Piece(6), 128));
         locked.UnableElement();
         claimed.CompleteReward();
-        Sheet("kinds", 6, [.. Kinds.Select(kind => ButtonRewardVIP.Of(kind, 148).Root), locked, claimed]);
+        Sheet("kinds", 7, [.. Kinds.Select(kind => Named(ButtonRewardVIP.Of(kind, 128), KindOf(kind))), locked, claimed], gap: 12);
         Sheet("tiers", 4, Enumerable.Range(1, RarityTiers.Count).Select(ItemCell));
 
         // Every explanation has its texts.
@@ -44,6 +44,14 @@ public static class RewardCellGallery
             ButtonRewardVIP.Of(kind).GetDescription();
         }
     }
+
+    /// <summary>The record's first number or flag that is set, which names the kind that the cell shows; else it is a piece.</summary>
+    private static string KindOf(ElementRewardVIP reward) =>
+        typeof(ElementRewardVIP).GetFields().Where(field => field.FieldType.IsValueType)
+            .FirstOrDefault(field => !field.GetValue(reward)!.Equals(Activator.CreateInstance(field.FieldType)))?.Name ?? "Equipment";
+
+    private static Widget Named(Widget cell, string kind) =>
+        new Column(4, cell, new Label(Styles.Caption.Sized(24)) { Literal = true, Text = Words().Replace(kind, " $1") }.Wide(136));
 
     private static ElementRewardVIP Piece(int tier) => RewardKind.RatedPiece.Build(new RewardColumns
     {
@@ -66,4 +74,7 @@ public static class RewardCellGallery
         cell.Lock.SetActive(tier % 6 == 5);
         return cell.Root.Margins(top: 20, bottom: 20);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex("(?<=[a-z])([A-Z])")]
+    private static partial System.Text.RegularExpressions.Regex Words();
 }
