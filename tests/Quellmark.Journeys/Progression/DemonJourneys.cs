@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Demons;
 
@@ -26,6 +27,34 @@ public sealed class DemonJourneys
 
         game.RestartInLobby(TimeSpan.FromDays(1)).OpenAltar().Tap("Oni_Summon_Button_1");
         game.WaitFor("FREE");
+    }
+
+    [Journey("demons-rates")]
+    public void ManySeededPullsComeAtTheRatesThatTheScreenShows()
+    {
+        const int tens = 1000, pulls = 10 * tens;
+        using var game = GameSession.InLobby(Prepared.Veteran).OpenAltar();
+        game.Tap("Oni_Rates");
+        game.WaitFor("Oni_Rates_Rest");
+        var shown = game.Shown.OfType<Row>()
+            .Select(row => row.Children.OfType<Label>().Select(label => label.Text).ToList())
+            .Where(texts => texts is [_, var rate] && rate.EndsWith('%'))
+            .ToDictionary(texts => texts[0], texts => double.Parse(texts[1].TrimEnd('%'), CultureInfo.InvariantCulture) / 100);
+        Assert.NotEmpty(shown);
+
+        game.Account.SetCount(Goods.Magatamas, 270L * tens);
+        var names = DemonLists.All.ToDictionary(oni => oni.id, oni => oni.name);
+        var drawn = Enumerable.Range(0, tens)
+            .SelectMany(_ => game.Account.Post<BuyProductOniModel>(
+                "buy_product_oni.php", new { is_x_10 = 1, id_product_altar_oni = DailyBanner, is_with_points = 0, is_daily_free = 0 }).original_loot)
+            .Where(loot => loot.id_oni > 0)
+            .CountBy(loot => names[loot.id_oni]).ToDictionary();
+        Assert.Empty(drawn.Keys.Except(shown.Keys));
+        Assert.All(shown, rate =>
+        {
+            var expected = pulls * rate.Value;
+            Assert.InRange(drawn.GetValueOrDefault(rate.Key), expected - 4.5 * Math.Sqrt(expected), expected + 4.5 * Math.Sqrt(expected));
+        });
     }
 
     [Journey("demons-ten-and-pity")]

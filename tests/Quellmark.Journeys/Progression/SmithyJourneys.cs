@@ -62,6 +62,28 @@ public sealed class SmithyJourneys
         Assert.Equal(left, Login.essence);
     }
 
+    /// <summary>Random helmets of several tiers and levels are given just the essence for one more level.</summary>
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(9, 24)]
+    [InlineData(14, 51)]
+    [InlineData(20, 97)]
+    public void The_improve_preview_is_what_the_next_level_brings(int tier, int level)
+    {
+        using var game = SmithySteps.WithHelmet(tier: tier, prepare: (account, helmet) =>
+        {
+            (helmet.Level, account.Get<Inventory>().Mastery[PieceSlot.Helmet]) = (level, 1);
+            account.Spend(Goods.Essence, Funds);
+            account.Grant(new Reward { Essence = (int)account.World.Items.ImproveCost.RoundedAt(level + 1) });
+        });
+        game.OpenSmithy();
+        var promised = Forecast(game, bars: 2);
+        game.Hold("Pour", 3);
+        game.Wait(1.5f);
+        Assert.Equal((level + 1, 0L), (game.Helmets[0].Level, game.Account.Count(Goods.Essence)));
+        Assert.Equal(promised, new long[] { game.Helmets[0].Defense, game.Helmets[0].Life });
+    }
+
     [Journey("smithy-sacrifice")]
     public void ASacrificeReachesWhatItsBarPromised()
     {
@@ -102,6 +124,7 @@ public sealed class SmithyJourneys
         game.Tap($"Smithy > Piece{helmets[3].Id}");
         game.Tap("Upgrade_Compare");
         game.TapAndSettle("Armory_AddToFuse");
+        var promised = Forecast(game, bars: 2);
 
         TapWhileOffline(game, "FuseNow");
         game.WaitForGone("Smithy");
@@ -110,6 +133,7 @@ public sealed class SmithyJourneys
         Assert.Equal([(helmets[0].Id, 4), (helmets[2].Id, 3)], game.Helmets.Select(piece => (piece.Id, piece.Tier)));
         Assert.Equal((Funds - 510, 4), (game.Account.Count(Goods.Mons), AppController.instance._Elements[(int)EquipType.Helmet].RarityID));
         Assert.False(game.Sees($"Piece{helmets[1].Id}"));
+        Assert.Equal(promised, new long[] { game.Helmets[0].Defense, game.Helmets[0].Life });
 
         game.Tap("Armory_Fuse");
         game.Tap("Upgrade_AddMaterial");
@@ -161,6 +185,16 @@ public sealed class SmithyJourneys
         Assert.Equal(level, game.Helmets[0].Level);
         Assert.True(game.CanTap("CloseList"));
     }
+
+    /// <summary>What the first bars of a preview promise: each stat's value now and its gain.</summary>
+    private static long[] Forecast(GameSession game, int bars) =>
+    [
+        .. game.Shown.OfType<ForecastBar>().Take(bars).Select(bar =>
+        {
+            var figures = bar.Descendants().OfType<Label>().Select(label => label.Text.Replace("+ ", "")).Where(text => text.All(char.IsAsciiDigit) && text != "").ToList();
+            return long.Parse(figures[0], null) + long.Parse(figures[1], null);
+        }),
+    ];
 
     private static int Sent(GameSession game, string endpoint) =>
         game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == endpoint);

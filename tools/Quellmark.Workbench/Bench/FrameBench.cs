@@ -5,6 +5,9 @@ internal static class FrameBench
 {
     private const int Frames = 600;
 
+    /// <summary>A frame that takes longer than this misses the display's next refresh.</summary>
+    private const double FrameBudget = 1000.0 / 60;
+
     public static IEnumerable<Figure> Run()
     {
         using var window = new BenchWindow();
@@ -24,6 +27,7 @@ internal static class FrameBench
             var (costs, floor, _) = Measure(window, game, () => ScrollToAndFro(game));
             yield return Figure.AgainstFloor("Full armory, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
             yield return Figure.AgainstFloor("Full armory, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
+            yield return Figure.AtMost("Full armory, slowest frame", costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
         }
     }
 
