@@ -141,7 +141,7 @@ public class DuelJourneys
         duel.WaitUntil(() => duel.PlayerLife < duel.Player.Stats.getVTGameplay() - (2 * Heals), seconds: 30);
         duel.WaitUntil(() => duel.FramesToBlow is null or > 30 && duel.Player.IsIdle && !duel.Player.Damaged);
         var (life, stock) = (duel.PlayerLife, Stock());
-        duel.Tap("Potion0");
+        duel.TapAt(Driver.MiddleOf(duel.Reach("Potion0")));
 
         Assert.Equal(life + Heals, duel.PlayerLife, 0.01f);
         Assert.False(duel.CanTap("Potion0"));
