@@ -29,11 +29,13 @@ public sealed partial class Puppet
     /// <summary>Goes on drawing the present pose for a moment of game time, while the animator itself plays on.</summary>
     public void HoldPose(float seconds) => (_held, _heldUntil) = (Motion(), Time.Now + seconds);
 
+    public bool IsHoldingPose => _heldUntil > 0 && Time.Now < _heldUntil;
+
     protected internal override void Paint(SKCanvas canvas, float density)
     {
         if (_rig is not null || SvgSheet.Exists(Art))
         {
-            var (set, playhead) = _heldUntil > 0 && Time.Now < _heldUntil ? _held : Motion();
+            var (set, playhead) = IsHoldingPose ? _held : Motion();
             Paint(canvas, density, set, playhead);
             MoveMounts();
         }
