@@ -54,4 +54,21 @@ public class HudTests
             Assert.Equal((StatusDungeon)status, fight.StatusD);
         }
     }
+
+    [Theory]
+    [InlineData(1, "TsukinoHa")]
+    [InlineData(2, "Arashi")]
+    [InlineData(3, "Taiyou")]
+    public void TheWarningOfAFullChargeShowsTheWornKatana(byte id, string icon)
+    {
+        using var duel = Duel.Start(new DuelSetup { Enemy = null }.WithKatana(Katanas.Owned(id)));
+        DataManager.instance.loginModel.tenka_sanken_login_list[0].awakening_charged_percentage = 99;
+
+        PermanentCanvasController.instance.CheckActivateAwakeWarning([Katanas.Owned(id)]);
+        duel.WaitFor("Hud_Katana_Charged");
+
+        var warning = Assert.Single(duel.World.FindAll<AwakeChargeWarning>()).Root;
+        var shown = duel.Shown.OfType<Picture>().Single(picture => picture.IsUnder(warning) && picture.Source.Length > 0);
+        Assert.Contains($"Tenka_{icon}_", shown.Source, StringComparison.Ordinal);
+    }
 }
