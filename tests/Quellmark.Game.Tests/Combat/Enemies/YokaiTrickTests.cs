@@ -117,6 +117,28 @@ public class YokaiTrickTests
     }
 
     [Theory]
+    [InlineData(3, "isAttacking Bright isAttacking isAttacking isAttacking")]
+    [InlineData(9, "isAttacking isAttacking")]
+    public void InATeachingDungeonRanpuStrikesFlashesOnceAndThenOnlyStrikes(int dungeon, string opening)
+    {
+        using var duel = Duel.Start(new()
+        {
+            Enemy = "Ranpu",
+            PlayerNumbers = new(100, 100, 50_000),
+            BeforeScene = _ => Database.instance.dungeonModel!.id = dungeon,
+        });
+        var moves = new List<string>();
+        for (var count = opening.Split(' ').Length; moves.Count < count;)
+        {
+            duel.WaitUntil(() => duel.Enemy.Animator.CurrentState is "isAttacking" or "Bright", seconds: 20);
+            moves.Add(duel.Enemy.Animator.CurrentState);
+            duel.WaitUntil(() => duel.Enemy.Animator.CurrentState is not ("isAttacking" or "Bright"), seconds: 5);
+        }
+
+        Assert.Equal(opening, string.Join(' ', moves));
+    }
+
+    [Theory]
     [InlineData("Akki", SlashType.Center, false)]
     [InlineData("Akki", SlashType.Up, true)]
     [InlineData("Masuku", SlashType.Center, false)]
@@ -185,6 +207,24 @@ public class YokaiTrickTests
         duel.TapBeforeBlow(countered ? 2 : 12);
         duel.Wait(0.25f);
         Assert.Equal(!countered, duel.Player._AS.Stuned);
+    }
+
+    [Fact]
+    public void OrochiInItsSecondPhaseFallsOnlyToTwoBlowsInsideItsStrike()
+    {
+        using var duel = Against("Orochi");
+        var orochi = (Orochi)duel.Enemy;
+        duel.Wound(0.5f);
+        Assert.Equal(2, orochi.Fase);
+
+        duel.WaitForMove("isAttacking2");
+        duel.WaitUntil(() => orochi.CanMakeCancel, seconds: 1);
+        duel.Hit();
+        duel.Wait(0.1f);
+        Assert.False(orochi._AS.Stuned);
+        duel.Hit();
+        duel.Wait(0.1f);
+        Assert.True(orochi._AS.Stuned);
     }
 
     [Fact]
