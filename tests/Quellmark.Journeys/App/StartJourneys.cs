@@ -27,6 +27,31 @@ public sealed class StartJourneys
         }
     }
 
+    [Journey("start-login-lost")]
+    public void ALoginThatGivesUpCanBeRetriedOrIsToldAtTheNextStart()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        game.Backend.DropsRequest = endpoint => endpoint == "loginguest.php";
+        game.Start().WaitFor("Connection_Text", seconds: 60);
+        game.Wait(0.3f);
+        game.Shot("lost");
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForScene(GameScenes.Lobby).WaitUntil(() => game.CanTap("Play"));
+        Assert.Equal($"{(int)LoginType.Guest}", game.Settings["type_login"]);
+
+        game.Backend.DropsRequest = endpoint => endpoint == "loginguest.php";
+        game.Restart().WaitFor("Connection_Text", seconds: 60);
+        Assert.Equal($"{(int)LoginType.ERROR}", game.Settings["type_login"]);
+        game.Backend.DropsRequest = _ => false;
+        game.Restart().WaitForScene(GameScenes.Login);
+        game.Dismiss("PopUP_Info_Text_1");
+        Assert.Null(game.Settings["type_login"]);
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user);
+    }
+
     private sealed class FixedReply(string? text) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
