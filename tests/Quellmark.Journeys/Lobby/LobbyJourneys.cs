@@ -193,7 +193,7 @@ public sealed class LobbyJourneys
     private static List<(string Path, int Place)> Buttons(GameSession game) =>
         [.. game.Reachable.Select(Driver.PathOf).GroupBy(path => path).SelectMany(same => same.Select((path, place) => (path, place)))];
 
-    /// <summary>Something new must show, and the back key or the dialog's own close button must lead home.</summary>
+    /// <summary>Something new must show, and the back key must lead home.</summary>
     private static void PressAndComeBack(GameSession game, (string Path, int Place) button)
     {
         var before = game.Shown.ToHashSet();
@@ -207,11 +207,6 @@ public sealed class LobbyJourneys
         game.Shot(path);
         Assert.True(game.Shown.OfType<Label>().Any(label => !before.Contains(label)), $"{path} did nothing");
         game.Escape();
-        if (game.CanTap("Close"))
-        {
-            game.Tap("Close");
-        }
-
         game.WaitUntil(() => game.CanTap("Play")
             && PopUpController.instance.PopUpList.Count == 0, what: $"the home page after {path}");
     }

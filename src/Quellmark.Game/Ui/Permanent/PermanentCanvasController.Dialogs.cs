@@ -108,5 +108,9 @@ public sealed partial class PermanentCanvasController
         Hide<ElementReferent>();
         Hide<InfoOniController>();
         Hide<EquipDemonEasyController>();
+
+        // The top bar's purchases close with the others, so that the back key leaves none of them open.
+        Hide<BuyEnergy>();
+        Hide<BuyMons>();
     }
 }
