@@ -6,6 +6,7 @@ public sealed class CurrencyCounter : Widget
     private const float PillHeight = 64;
 
     private readonly Widget _fill;
+    private readonly Label _next;
 
     public CurrencyCounter(string icon, Action? onPlus, Func<string>? read = null)
     {
@@ -17,7 +18,9 @@ public sealed class CurrencyCounter : Widget
         AddChild(_fill);
         Figure = AddChild(new Label(Styles.Figure.Right).Fill().Margins(left: 72, right: onPlus is null ? 18 : 68));
         Icon = AddChild(new Picture(icon).Size(76).At(Anchor.Left));
-        Countdown = AddChild(new Label(Styles.SmallFigure.Sized(26).In(Theme.Mist)).Float(Anchor.Bottom, y: -26));
+        var small = Styles.SmallFigure.Sized(26).In(Theme.Mist);
+        AddChild(new Row(6, _next = new Label(small, "Header_Energy_Next").Hidden(), Countdown = new Label(small))
+            .Float(Anchor.Bottom, y: -26));
         if (onPlus is not null)
         {
             AddChild(Kit.PlusButton(onPlus).At(Anchor.Right, -4));
@@ -34,6 +37,13 @@ public sealed class CurrencyCounter : Widget
     public Label Figure { get; }
 
     public Label Countdown { get; }
+
+    /// <summary>The time to the next point, "+1 in" it; nothing once the gauge is full.</summary>
+    public void ShowCountdown(string clock)
+    {
+        Countdown.Text = clock;
+        _next.SetActive(clock.Length > 0);
+    }
 
     /// <summary>Writes "current/maximum" over a gauge.</summary>
     public void ShowGauge(int current, int maximum)

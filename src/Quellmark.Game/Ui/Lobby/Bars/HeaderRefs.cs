@@ -73,7 +73,7 @@ public sealed partial class HeaderRefs : View
             Energy.ShowGauge(Player.current_energy = energy, Player.max_energy);
         }
 
-        Energy.Countdown.Text = energy < Player.max_energy ? TimeTexts.Clock(seconds) : "";
+        Energy.ShowCountdown(energy < Player.max_energy ? TimeTexts.Clock(seconds) : "");
     }
 
     protected override Widget Build()

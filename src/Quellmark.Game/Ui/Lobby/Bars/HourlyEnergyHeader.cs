@@ -28,7 +28,7 @@ public abstract class HourlyEnergyHeader(int cap, string coins) : View
         var seconds = DataManager.instance.GetSecondsNextEnergyDojo();
         Energy = _refill.Advance(Energy, cap, seconds);
         _energy.ShowGauge(Energy, cap);
-        _energy.Countdown.Text = Energy < cap ? TimeTexts.Clock(seconds) : "";
+        _energy.ShowCountdown(Energy < cap ? TimeTexts.Clock(seconds) : "");
     }
 }
 
