@@ -37,6 +37,7 @@ public sealed class MotionTests : IDisposable
     [InlineData(Screen.Aspect, true, ScreenShape.Authored)]
     [InlineData(0.46f, false, ScreenShape.TallPhone)]
     [InlineData(0.46f, true, ScreenShape.Shape_9_18)]
+    [InlineData(16f / 9, false, ScreenShape.Authored)]
     public void TheAspectChoosesTheShape(float aspect, bool purchase, ScreenShape expected) =>
         Assert.Equal(expected, new UIDimensions(aspect) { Purchase = purchase }.Shape);
 }

@@ -31,8 +31,10 @@ public sealed class UIDimensions(float aspect = Screen.Aspect) : Component
 
     public float FieldOfView { get; init; }
 
+    /// <summary>A landscape window shows the portrait canvas letterboxed, so it is laid out as drawn.</summary>
     public ScreenShape Shape => aspect switch
     {
+        > 1 => ScreenShape.Authored,
         > 0.7f and <= 1 => ScreenShape.Shape_3_4,
         >= 0.625f and <= 0.65f => ScreenShape.Shape_10_16,
         >= 0.58f and <= 0.61f => ScreenShape.Shape_6_10,
