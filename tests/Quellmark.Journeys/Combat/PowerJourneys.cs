@@ -6,15 +6,15 @@ public class PowerJourneys
         new() { PlayerNumbers = new(100, 100, 100_000), EnemyNumbers = new(100, 100, 100_000) };
 
     [Journey("duel-ultimate")]
-    public void SlashesFillTheGaugeAndATapReleasesTheOni()
+    public void BlocksAndSlashesFillTheGaugeAndATapReleasesTheOni()
     {
         using var duel = Duel.Start(LongFight.WithOni());
-        duel.PacifyEnemy();
         duel.Tap("Ultimate");
         Assert.False(duel.Player.MakingUlti);
 
-        for (var slash = 0; slash < 40 && !duel.Sees("Hud_Release"); slash++)
+        for (var exchange = 0; exchange < 40 && !duel.Sees("Hud_Release"); exchange++)
         {
+            duel.Block();
             duel.Slash();
         }
 
