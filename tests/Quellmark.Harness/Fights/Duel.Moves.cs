@@ -39,6 +39,19 @@ partial class Duel
         Tick(Math.Max(frames - 1, 0));
     }
 
+    /// <summary>
+    /// Touches down so many frames before the enemy's next blow and keeps the finger still until the blow, so that only the
+    /// moment of touching down can counter it.
+    /// </summary>
+    public void RestBeforeBlow(int frames)
+    {
+        WaitUntil(() => FramesToBlow == frames + 1 && !Player.Damaged);
+        World.Pointer.Press(Ground);
+        Tick(frames + 1);
+        World.Pointer.Release(Ground);
+        Tick();
+    }
+
     public void Block() => TapBeforeBlow(12);
 
     /// <summary>Meets the next blow with a full counter; returns as it starts.</summary>

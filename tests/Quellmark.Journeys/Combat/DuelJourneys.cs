@@ -80,6 +80,25 @@ public class DuelJourneys
         }
     }
 
+    [Journey("duel-full-counter-wounded")]
+    public void A_finger_that_rests_counters_only_as_it_touches_down_and_a_wounded_samurai_has_longer()
+    {
+        using var duel = Duel.Start(new() { PlayerNumbers = new(100, 100, Life: 1500) });
+
+        duel.RestBeforeBlow(3);
+        Assert.True(duel.Player.Stats.Countering);
+        duel.WaitForRest();
+        duel.RestBeforeBlow(4);
+        Assert.False(duel.Player.Stats.Countering);
+
+        duel.WaitUntil(() => duel.Player.Stats.getHPPercentatge() < 0.35f, seconds: 60);
+        duel.RestBeforeBlow(4);
+        Assert.True(duel.Player.Stats.Countering);
+        duel.WaitForRest();
+        duel.RestBeforeBlow(5);
+        Assert.False(duel.Player.Stats.Countering);
+    }
+
     [Journey("duel-combo")]
     public void Every_combo_window_can_complete_a_sequence()
     {
