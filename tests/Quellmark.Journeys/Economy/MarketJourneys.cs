@@ -95,6 +95,21 @@ public sealed class MarketJourneys
         Assert.Equal(29, game.Account.Count(Goods.Magatamas));
     }
 
+    [Journey("market-late-shelves")]
+    public void AStoreThatAnswersLateDoesNotTurnTheWalletBack()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_oldwoman_store", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Footer > Market");
+        game.Tap("Mons > Plus");
+        game.TapAndSettle("BuyMons > Buy");
+        SlowLine.Release(line);
+        game.WaitFor("Offer0");
+        Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
+    }
+
     [Journey("market-new-day")]
     public void TheShelvesAreRestockedWhenTheCountdownEnds()
     {
@@ -104,5 +119,20 @@ public sealed class MarketJourneys
         game.BuyOffer(0);
         game.WaitFor("Market_Sold");
         game.WaitUntil(() => game.Sees("Offer8") && !game.Sees("Market_Sold"), seconds: 30);
+    }
+
+    /// <summary>The server acts at once, but its answer is held back.</summary>
+    private sealed class LateReply(HttpMessageHandler server, string endpoint, Task released) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            {
+                await released.ConfigureAwait(false);
+            }
+
+            return reply;
+        }
     }
 }

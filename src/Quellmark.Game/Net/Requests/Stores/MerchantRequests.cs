@@ -12,10 +12,15 @@ public static class MerchantRequests
         PopupCode = "6",
         Failure = "GetOldWomanErrorWS",
         IsGood = reply => reply.product_usable_items_list.Count > 0,
-        Apply = (reply, _) =>
+        Apply = (reply, request) =>
         {
             State.oldwomanStoreModel = reply;
-            Profile.mons = reply.user_mons;
+
+            // Mons that a later reply has brought are newer than these.
+            if (request.PlayerRevision == Profile.revision)
+            {
+                Profile.mons = reply.user_mons;
+            }
         },
         SuccessOf = (_, request) => Fetched(request, "GetOldWomanWS"),
     };
