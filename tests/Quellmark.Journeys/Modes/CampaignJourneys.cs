@@ -232,6 +232,8 @@ public sealed class CampaignJourneys
     {
         var player = DataManager.instance.loginModel;
         var pieces = AppController.instance._Inventory.Select(piece => piece.ID).Order();
-        return $"level {player.level}, {player.mons} mons, pieces {string.Join(' ', pieces)}";
+        var potions = AppController.instance.InventoryPotions.Select(potion => $"{potion.IDObject}x{potion._TotalUsable}");
+        return $"level {player.level} ({player.total_experience_earned} exp), {player.mons} mons, {player.essence} essence, "
+            + $"{player.current_energy} energy, pieces {string.Join(' ', pieces)}, potions {string.Join(' ', potions)}";
     }
 }
