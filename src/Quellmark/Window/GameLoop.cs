@@ -93,7 +93,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         }
     }
 
-    /// <summary>While minimised it sleeps until something happens.</summary>
+    /// <summary>While minimised or hidden it sleeps until something happens.</summary>
     private void PumpEvents()
     {
         SDL_Event next;
@@ -110,10 +110,10 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
             case SDL_EventType.SDL_EVENT_QUIT:
                 _closing = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 SetMinimised(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 SetMinimised(false);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is not Key.None and var key:

@@ -6,6 +6,7 @@ namespace Quellmark.Journeys;
 public sealed class FirstHourJourneys
 {
     private const uint AfterLastTutorial = 14, AfterLastMission = 21;
+    private const int FirstDungeonOfActFive = 81;
 
     [Journey("first-hour")]
     public void FromTheFirstStartToTheEndOfActTwo()
@@ -19,6 +20,24 @@ public sealed class FirstHourJourneys
         Assert.Equal(3, DataManager.instance.GetActualAct());
         Assert.Empty(DataManager.instance.loginModel.only_current_onboarding_quest_chain_list);
         Assert.Empty(StepsOfFirstHour.Except(player.Taught));
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>After the first hour, a player who fights only on auto and improves only what he earns gets through act 4.</summary>
+    [Journey("long-road")]
+    public void TheFirstFourActsAreClearedOnAutoWithWhatTheyPay()
+    {
+        using var game = GameSession.NewDevice().Start();
+        SenseiJourneys.TakeLesson(game);
+        SenseiJourneys.Register(game, "Kagemaru");
+        var newcomer = new Newcomer(game);
+        newcomer.PlayUpTo(AfterLastMission);
+
+        var player = new Campaigner(game, newcomer);
+        player.PlayUntil(FirstDungeonOfActFive);
+        Console.WriteLine($"long-road: {player.Tally}; at most {player.LongestStreak} lost in a row");
+        Assert.Equal(5, DataManager.instance.GetActualAct());
+        Assert.True(player.Lost > 0, "The first four acts were never lost, so they cannot be tuned by this journey.");
         Ledger.AssertClientMatchesServer(game);
     }
 

@@ -59,6 +59,19 @@ internal sealed class Newcomer(GameSession game)
         }
     }
 
+    /// <summary>Presses whatever moves on from a page or a popup, if anything does.</summary>
+    public bool MoveOn()
+    {
+        if (Array.Find(Onwards, game.CanTap) is not { } onward)
+        {
+            return false;
+        }
+
+        Notice(onward);
+        game.Tap(onward);
+        return true;
+    }
+
     private void Move()
     {
         if (Onboarding.PHC.Step is Point { IsHeld: true } && game.CanTap("Pointer"))
@@ -66,12 +79,15 @@ internal sealed class Newcomer(GameSession game)
             Notice("Pointer");
             game.Hold("Pointer", seconds: 3);
         }
-        else if (Array.Find(Onwards, game.CanTap) is { } onward)
+        else if (!MoveOn())
         {
-            Notice(onward);
-            game.Tap(onward);
+            GetOn();
         }
-        else if (game.Scene == GameScenes.Dungeon)
+    }
+
+    private void GetOn()
+    {
+        if (game.Scene == GameScenes.Dungeon)
         {
             game.PlayRun(until: () => game.Sees("TapMap") && _pictured.Add("map hint"));
             Notice("run");

@@ -23,6 +23,11 @@ internal static class GalleryCommand
             .Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
             .Select(entry => (Page: new Page(folder, entry.Name), entry.Method))
             .ToList();
+        if (filter.Length == 0)
+        {
+            ClearOldPictures(folder, pages.Select(entry => entry.Page.Name.Split('/')[0]).Append(ContactSheet.Folder));
+        }
+
         var passed = System.Collections.Concurrent.Partitioner.Create(pages, loadBalance: true)
             .AsParallel()
             .Count(entry => Outcome.Attempt(entry.Page.Name, () => entry.Page.Fill(entry.Method.CreateDelegate<Action<Page>>())));
@@ -31,5 +36,14 @@ internal static class GalleryCommand
         ContactSheet.SaveAll(folder, pictures);
         Console.WriteLine($"{pictures.Count} pictures in {folder}; contact sheets in {Path.Combine(folder, ContactSheet.Folder)}");
         return Outcome.Report("gallery", passed, pages.Count - passed);
+    }
+
+    /// <summary>A whole gallery leaves no picture of an entry that has since been renamed or removed.</summary>
+    private static void ClearOldPictures(string folder, IEnumerable<string> areas)
+    {
+        foreach (var area in areas.Distinct().Select(area => new DirectoryInfo(Path.Combine(folder, area))).Where(area => area.Exists))
+        {
+            Array.ForEach(area.GetFiles("*.png"), picture => picture.Delete());
+        }
     }
 }

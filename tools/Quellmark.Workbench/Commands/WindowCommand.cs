@@ -8,20 +8,24 @@ internal static class WindowCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the screenshots and logs go" };
-        var command = new Command("window", "Plays the real program under Xvfb") { folder };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder)));
+        var filter = new Argument<string>("FILTER") { Description = "Only plays whose name holds this", DefaultValueFactory = _ => "" };
+        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter)));
         return command;
     }
 
-    private static int Run(string folder)
+    private static int Run(string folder, string filter)
     {
-        (string Name, Action<RealGame> Play)[] plays =
+        (string Name, Action<RealGame> Play, int Density)[] plays =
         [
-            ("sensei", WindowPlays.Sensei), ("dungeon", WindowPlays.Dungeon), ("no-opengl", WindowPlays.WithoutOpenGl),
+            ("sensei", WindowPlays.Sensei, 1), ("dungeon", WindowPlays.Dungeon, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
+            ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1), ("hidden", WindowLife.Hidden, 1),
+            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2),
         ];
+        plays = Array.FindAll(plays, play => play.Name.Contains(filter, StringComparison.Ordinal));
         var passed = plays.Count(play => Outcome.Attempt(play.Name, () =>
         {
-            using var display = new VirtualDisplay();
+            using var display = new VirtualDisplay(play.Density);
             using var game = new RealGame(display) { Album = Path.Combine(folder, play.Name) };
             play.Play(game);
             game.Close();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quellmark.Workbench;
@@ -30,12 +31,30 @@ internal sealed partial class RealGame
 
     public bool IsAt(Spot spot) => LookAt(spot.Point) == spot.Path;
 
+    /// <summary>Does something to the game's window, such as "windowunmap --sync", or "windowsize" with "300 600".</summary>
+    public void ActOnWindow(string action, string arguments = "")
+    {
+        MoveTo(Vector2.Zero);
+        foreach (var window in _window!.Split('\n'))
+        {
+            display.Xdotool($"{action} {window} {arguments}".TrimEnd());
+        }
+    }
+
     /// <summary>Clicks the spot if it is there to be clicked, as often as it takes to bring the next one up.</summary>
     public void Go(Spot from, Spot to) => WaitUntil(to.Path, () => IsAt(to), () =>
     {
         TryClick(from);
         Thread.Sleep(Thinking);
     });
+
+    /// <summary>The window's size in pixels, as the display has it.</summary>
+    public SKSizeI WindowSize()
+    {
+        MoveTo(Vector2.Zero);
+        var geometry = display.Xdotool($"getwindowgeometry {_window!.Split('\n')[0]}").Split("Geometry: ")[1].Split('x');
+        return new SKSizeI(int.Parse(geometry[0], CultureInfo.InvariantCulture), int.Parse(geometry[1], CultureInfo.InvariantCulture));
+    }
 
     public bool TryClick(Spot spot)
     {
@@ -91,7 +110,8 @@ internal sealed partial class RealGame
         WaitForLog("the first picture");
         _window ??= display.Xdotool("search --onlyvisible --name ^Quellmark$");
         var place = Screen.ToDrawing(point);
-        var pixel = new SKPointI((int)(place.X * PixelsPerUnit), (int)(place.Y * PixelsPerUnit));
+        var scale = PixelsPerUnit * display.Density;
+        var pixel = new SKPointI((int)(place.X * scale), (int)(place.Y * scale));
         _mouse = pixel == _mouse ? pixel + new SKPointI(1, 0) : pixel;
         return $"mousemove --window {_window} {_mouse.X} {_mouse.Y}";
     }

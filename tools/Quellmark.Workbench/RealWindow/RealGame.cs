@@ -11,11 +11,14 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
 
     private readonly List<string> _log = [];
+    private readonly List<string> _errors = [];
     private readonly Stopwatch _age = new();
     private Process? _process;
     private StreamReader? _logFile;
     private string _unfinishedLine = "";
     private int _shots;
+
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "Quellmark");
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("quellmark-profile").FullName;
 
@@ -24,12 +27,42 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     public TimeSpan Age => _age.Elapsed;
 
+    /// <summary>The processor time that the game has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process!.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>What it has said on its error stream, line by line.</summary>
+    public List<string> Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return [.. _errors];
+            }
+        }
+    }
+
     private string LogPath => Path.Combine(Folder, Profile.LogFile);
 
     public void Start(params string[] options)
     {
         _age.Start();
-        _process = display.Start(Path.Combine(AppContext.BaseDirectory, "Quellmark"), ["--profile", Folder, "--verbose", .. options]);
+        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. options]);
+        _process.ErrorDataReceived += (_, said) =>
+        {
+            lock (_errors)
+            {
+                _errors.AddRange(said.Data is { } line ? [line] : []);
+            }
+        };
+        _process.BeginErrorReadLine();
     }
 
     public void ChangeSettings(Action<SettingsStore> change)
@@ -49,7 +82,12 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     /// <summary>Closes it as the window's button would; it must end well and have had nothing to complain of.</summary>
     public void Close()
     {
-        if (!_process!.HasExited)
+        if (_process is null)
+        {
+            return;
+        }
+
+        if (!_process.HasExited)
         {
             _process.Terminate();
         }

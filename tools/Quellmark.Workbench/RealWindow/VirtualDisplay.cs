@@ -7,25 +7,35 @@ namespace Quellmark.Workbench;
 /// <summary>An X server of our own, just big enough for the game to open its window at 540 x 960.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 1068;
+    private const int StandardWidth = 540;
+    private const int StandardHeight = 1068;
 
     private readonly DirectoryInfo _frameBuffer = Directory.CreateTempSubdirectory("quellmark-display");
     private readonly Process _server;
     private readonly string _name;
+    private readonly int _width, _height;
 
-    public VirtualDisplay()
+    /// <param name="density">Pixels per point: the screen is that much larger, and says so to the programs on it.</param>
+    public VirtualDisplay(int density = 1)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _frameBuffer.FullName, "-noreset"];
+        (Density, _width, _height) = (density, StandardWidth * density, StandardHeight * density);
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{_width}x{_height}x24", "-fbdir", _frameBuffer.FullName, "-noreset"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _name = ":" + (_server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb failed: {_server.StandardError.ReadToEnd()}"));
     }
+
+    public int Density { get; }
 
     /// <summary>Starts a program on this display, without sound.</summary>
     public Process Start(string program, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {
         RedirectStandardOutput = true,
-        Environment = { ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        RedirectStandardError = true,
+        Environment =
+        {
+            ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["SDL_VIDEO_X11_SCALING_FACTOR"] = $"{Density}",
+        },
     })!;
 
     public string Xdotool(string commands)
@@ -48,7 +58,7 @@ internal sealed class VirtualDisplay : IDisposable
             pixels[alpha] = byte.MaxValue;
         }
 
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Bgra8888), pixels);
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(_width, _height, SKColorType.Bgra8888), pixels);
         Shots.Save(image, path);
     }
 

@@ -5,9 +5,14 @@ public sealed partial class AutoResolveManager
 {
     private const float LootSize = 108;
 
-    /// <summary>Marks how the equipped demon's element stands to the dungeon's.</summary>
+    /// <summary>Marks how the equipped demon's element stands to the dungeon's, once a dungeon has been chosen.</summary>
     public void CheckDanger()
     {
+        if (Database.instance.dungeonModelTemp is null)
+        {
+            return;
+        }
+
         var (element, demon) = ((ElementalType)Dungeon.id_elemental_type, Player.oni_equipped);
         var own = (ElementalType)demon.id_oni_elemental_type;
         var counts = demon.id != 0 && element != ElementalType.None;

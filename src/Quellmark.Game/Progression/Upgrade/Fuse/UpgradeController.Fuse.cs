@@ -44,7 +44,7 @@ public sealed partial class UpgradeController
         {
             Warn("Tavern_Fuse_Maximum");
         }
-        else if (CurrentButtonFuse is { SelectionMark.ActiveSelf: false } cell)
+        else if (CurrentButtonFuse is { SelectionMark.ActiveSelf: false } cell && (ElSelec is not { } chosen || MeetRequirementsFuse(ActElement, chosen)))
         {
             Sound.PlaySFX(FmodSFXLobbyEmitterType.Slide);
             Sockets.First(socket => socket.Material is null).Put(cell, ActElement.RarityID, CheckButtonGreyFusion);

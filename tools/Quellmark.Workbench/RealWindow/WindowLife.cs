@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quellmark.Workbench;
+
+/// <summary>What the window does besides being played: it refuses in one line, rests while hidden, and follows its size.</summary>
+internal static class WindowLife
+{
+    /// <summary>Hidden, it may wake for the server or a signal, but it must not spin: a twentieth of a core at most.</summary>
+    private const double RestingShare = 0.05;
+
+    private const int DenseWidth = 1080, DenseHeight = 1920;
+    private const string Torn = "{ \"MusicVolume\": 0.5, ";
+
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Redrawn = TimeSpan.FromSeconds(1);
+
+    /// <summary>The art that a start reads ahead, on other threads, is done by then.</summary>
+    private static readonly TimeSpan StartingWork = TimeSpan.FromSeconds(8);
+
+    /// <summary>A bad option and a missing display are each one line on the error stream, and a failure.</summary>
+    public static void Refusals(RealGame game)
+    {
+        (string[] Options, bool HasDisplay, string Says)[] cases =
+        [
+            (["--no-such-option"], true, "Unrecognized command or argument '--no-such-option'"),
+            (["--server", "ftp://elsewhere"], true, "--server needs an http or https address"),
+            (["--profile", game.Folder], false, "there is no display to open a window on."),
+        ];
+        foreach (var (options, hasDisplay, says) in cases)
+        {
+            var start = new ProcessStartInfo(RealGame.Program, options) { RedirectStandardError = true, RedirectStandardOutput = true };
+            if (!hasDisplay)
+            {
+                (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = ("", "");
+            }
+
+            using var program = Process.Start(start)!;
+            var said = program.StandardError.ReadToEnd().TrimEnd().Split('\n');
+            program.WaitForExit();
+            if (program.ExitCode == 0 || said is not [var line] || !line.StartsWith("Quellmark: ", StringComparison.Ordinal) || !line.Contains(says))
+            {
+                throw new JourneyException($"Started with {string.Join(' ', options)}, it ended with {program.ExitCode} and said:\n{string.Join('\n', said)}");
+            }
+        }
+    }
+
+    /// <summary>A settings file that cannot be read is kept as it was, said so once, and the game starts afresh.</summary>
+    public static void CorruptSettings(RealGame game)
+    {
+        var settings = Path.Combine(game.Folder, Profile.SettingsFile);
+        File.WriteAllText(settings, Torn);
+        game.Start();
+        game.WaitForLog("the first picture");
+        game.Settle();
+        game.Shot("fresh");
+        game.Close();
+        var keptAt = settings + ".corrupt-1";
+        if (game.Errors is not [var line] || !line.Contains(keptAt) || File.ReadAllText(keptAt) != Torn)
+        {
+            throw new JourneyException($"The torn settings were not kept aside at {keptAt}. It said:\n{string.Join('\n', game.Errors)}");
+        }
+    }
+
+    /// <summary>Hidden, the game uses next to no processor; shown again, it answers the mouse.</summary>
+    public static void Hidden(RealGame game)
+    {
+        game.Start();
+        game.Settle();
+        Thread.Sleep(StartingWork);
+        var busy = ShareOfACore(game);
+        game.ActOnWindow("windowunmap --sync");
+        Thread.Sleep(Measured);
+        var resting = ShareOfACore(game);
+        game.ActOnWindow("windowmap --sync");
+        game.Settle();
+        game.Shot("shown-again");
+        Console.WriteLine($"  shown it used {busy:P0} of a core, hidden {resting:P1}");
+        if (resting > RestingShare)
+        {
+            throw new JourneyException($"Hidden, it used {resting:P1} of a core; shown, {busy:P0}.");
+        }
+    }
+
+    /// <summary>Wide and narrow, the canvas is letterboxed and drawn at the window's pixels; back at its size, it still answers.</summary>
+    public static void Resized(RealGame game)
+    {
+        game.Start();
+        game.Settle();
+        game.Shot("standard");
+        foreach (var (name, width, height) in new[] { ("wide", 540, 640), ("narrow", 300, 1000), ("standard-again", 540, 960) })
+        {
+            game.ActOnWindow("windowsize", $"{width} {height}");
+            Thread.Sleep(Redrawn);
+            game.Shot(name);
+        }
+
+        game.Settle();
+    }
+
+    /// <summary>On a screen of twice the density the window opens twice as large, and the picture is as sharp.</summary>
+    public static void Dense(RealGame game)
+    {
+        game.Start();
+        game.Settle();
+        game.Shot("dense");
+        var size = game.WindowSize();
+        if (size != new SKSizeI(DenseWidth, DenseHeight))
+        {
+            throw new JourneyException($"On a screen of twice the density the window opened at {size}.");
+        }
+    }
+
+    private static double ShareOfACore(RealGame game)
+    {
+        var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(Measured);
+        return (game.ProcessorTime - before) / watch.Elapsed;
+    }
+}
