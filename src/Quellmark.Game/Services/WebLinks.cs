@@ -18,6 +18,8 @@ public static class WebLinks
     /// <summary>An e-mail address.</summary>
     public static string Contact => Named("contact");
 
+    public static string ContactSubject => Named("contact-subject");
+
     public static string Named(string name) => World.Service<GameSettings>().Addresses.GetValueOrDefault(name, "");
 
     public static bool IsSet(string address) => address.Length > 0;

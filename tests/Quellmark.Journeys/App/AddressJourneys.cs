@@ -14,7 +14,8 @@ public sealed class AddressJourneys
             game.Settings["type_login"] = null;
             game.Options = game.Options with
             {
-                Addresses = Names.ToDictionary(name => name, name => !set ? "" : name == "contact" ? "desk@localhost" : $"https://localhost/{name}"),
+                Addresses = Names.ToDictionary(name => name, name => !set ? "" : name == "contact" ? "desk@localhost" : $"https://localhost/{name}")
+                    .Append(new("contact-subject", "Quellmark Game Contact")).ToDictionary(),
             };
             game.Start().WaitForScene(GameScenes.Login);
             var browser = (Browser)game.World.Provide<IAddressOpener>(new Browser());

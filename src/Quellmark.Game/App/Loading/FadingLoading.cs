@@ -70,8 +70,12 @@ public sealed class FadingLoading : View
         CancelTimedCalls();
         Root.KillTweens();
         TipGO.SetActive(false);
-        InitTips();
-        After(TipDelay, CDTip);
+        if (HasLastTutorialStep)
+        {
+            InitTips();
+            After(TipDelay, CDTip);
+        }
+
         Root.FadeTo(1, FadeSeconds).InRealTime().OnComplete(SpinerTrue);
     }
 
@@ -87,6 +91,9 @@ public sealed class FadingLoading : View
             }
         }
     }
+
+    // Before the first login there is no player to choose a tip for, and the screen closes as soon as it is asked.
+    private static bool HasLastTutorialStep => DataManager.instance.loginModel.last_tutorial_funnel.id != 0;
 
     private static void LoadPrefLang()
     {

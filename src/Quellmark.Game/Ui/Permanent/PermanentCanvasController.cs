@@ -43,7 +43,7 @@ public sealed partial class PermanentCanvasController : View
 
     public bool IsOpen<T>() where T : View => _dialogs.GetValueOrDefault(typeof(T))?.Root.ActiveSelf == true;
 
-    public void ContactMail() => WebLinks.Mail(WebLinks.Contact, "Quellmark Game Contact");
+    public void ContactMail() => WebLinks.Mail(WebLinks.Contact, WebLinks.ContactSubject);
 
     /// <summary>The tier of a league division.</summary>
     public int GetTypeDivision(int id) => id switch
