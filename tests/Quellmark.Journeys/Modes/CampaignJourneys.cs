@@ -43,6 +43,27 @@ public sealed class CampaignJourneys
         Assert.Equal([3], game.Account.Get<CampaignProgress>().StarChestsClaimed);
     }
 
+    [Journey("campaign-try-again")]
+    public void AFallenSamuraiTriesAgainFromTheDungeonsEntryAndWins()
+    {
+        using var game = GameSession.InLobby();
+        var energy = game.Account.Read(account => account.Energy);
+        OpenEntry(game, act: 2, dungeon: 9);
+        game.Tap("Fight");
+        game.PlayRun(new() { Fights = false });
+        game.WaitFor("Run_Defeat");
+        game.Tap("Run_Retry");
+
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("Fight");
+        game.Shot("entry-again");
+        Assert.Equal(9, Database.instance.dungeonModelTemp!.id);
+        game.Tap("Fight");
+        game.PlayRun();
+        game.WaitFor(Continue, seconds: 40);
+        Assert.Equal((3, energy - 10), (game.Account.Get<CampaignProgress>().Stars[8], game.Account.Read(account => account.Energy)));
+    }
+
     [Journey("campaign-refused")]
     public void TooLittleEnergyAFullInventoryOrAnUnreachedDungeonKeepThePlayerOut()
     {
@@ -174,6 +195,11 @@ public sealed class CampaignJourneys
     {
         game.OpenActs();
         game.Tap($"Act{act}");
+        if (game.Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+        {
+            game.ReadDialogue();
+        }
+
         game.Tap($"Dungeon{dungeon}");
     }
 

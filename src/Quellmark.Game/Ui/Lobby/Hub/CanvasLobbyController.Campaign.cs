@@ -76,6 +76,9 @@ public sealed partial class CanvasLobbyController
         Permanent.EndLoadingScreen();
         if (Data._DST == DungeonStateTemp.Retry)
         {
+            // The list was fetched again after the run: the entry shows the dungeon as it stands now.
+            Database.instance.dungeonModelTemp = CampaignProgress.ListedDungeons(Data.DungeonID).FirstOrDefault()
+                ?? Database.instance.dungeonModelTemp;
             ShowEnterDungeon(Data.DungeonID);
         }
 
