@@ -78,7 +78,7 @@ public sealed class LobbyJourneys
     }
 
     [Journey("lobby-popups")]
-    public void PopupsShowByPriorityAndOutlastAReturnToTheLobby()
+    public void PopupsShowByPriorityAndOutlastAReturnToTheLobbyButNotAFight()
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         var queue = PopUpController.instance;
@@ -96,6 +96,16 @@ public sealed class LobbyJourneys
         }
 
         Assert.True(game.CanTap("Play"));
+
+        // A level held back behind the reward screen keeps the rest waiting, and a fight forgets them all.
+        queue.SetLevelUP(false);
+        queue.ActivatePopUp(PopUpType.LevelUp, 0);
+        queue.ActivatePopUp(PopUpType.InfoPopUp, "Later news", 0);
+        game.Wait(1);
+        Assert.False(game.Sees("Later news") || game.Sees("LevelUp_Title"));
+        queue.SetLevelUP(true);
+        game.EnterDungeon(1);
+        Assert.Empty(queue.PopUpList);
     }
 
     [Journey("lobby-lost-connection")]
