@@ -107,4 +107,25 @@ public sealed class LobbyRuleTests
 
         Assert.Equal(waits, texts.Any(text => text.Contains(Loc.Text("PlayScreen_Event_ReadyIn"), StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGate()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var queue = PopUpController.instance;
+        foreach (var (level, leadsOn) in new[] { (2, true), (4, false), (5, false), (6, true), (7, true), (30, true), (31, false) })
+        {
+            Player.level = level;
+            queue.ActivatePopUp(PopUpType.LevelUp, 0);
+            game.WaitFor("LevelUp_Title");
+            Assert.Equal(leadsOn, game.CanTap("LevelUp_Go"));
+            game.Tap(leadsOn ? "LevelUp_Go" : "LevelUp_Continue");
+            game.WaitForGone("LevelUp_Title");
+            queue.CloseAll();
+            PermanentCanvasController.instance.CloseMagatamaPopup();
+            game.Escape();
+        }
+
+        Assert.True(game.CanTap("Play"));
+    }
 }

@@ -18,12 +18,27 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         [50] = "LevelUp_Reforge",
     };
 
+    /// <summary>
+    /// Where the go button leads from a new level, after the home page. The dojo's level 4 lies below the dojo's own gate,
+    /// so it has no button.
+    /// </summary>
+    private static readonly Dictionary<int, (string Key, Action Open)> Destinations = new()
+    {
+        [2] = ("LevelUp_Go_Rankings", () => Lobby.OpenRanking()),
+        [6] = ("LevelUp_Go_Cursed", () => Lobby.OpenCursedDungeonService()),
+        [7] = ("LevelUp_Go_Home", Stay),
+        [30] = ("LevelUp_Go_Forge", () => Lobby.OpenForgeLobby()),
+    };
+
+    private TextButton _go = null!;
     private Label _level = null!;
     private Label _reached = null!;
     private Amount _energy = null!;
     private Label _unlock = null!;
 
     private static DataManager Data => DataManager.instance;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     public void Fill(PopUP entry)
     {
@@ -34,6 +49,12 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         _unlock.Text = Unlocks.TryGetValue(level, out var key) ? Loc.Text(key) : "";
         _unlock.SetActive(key is not null);
         EventManager.TriggerEvent("CheckNotification");
+        _go.SetActive(Destinations.TryGetValue(level, out var destination));
+        if (_go.ActiveSelf)
+        {
+            _go.Caption.Key = destination.Key;
+        }
+
         if (level == DojoLevel && !player.tutorial_funnel_no_lineal_list.Exists(due => due.id == DojoTutorial))
         {
             player.tutorial_funnel_no_lineal_list.Add(new TutorialFunnelNoLinealModel { id = DojoTutorial });
@@ -51,7 +72,23 @@ public sealed class LevelUpPopup : View, IQueuedPopup
             _reached = new Label(Styles.InkTitle),
             new Row(20, new Label(Styles.InkBody, "LevelUp_Energy"), _energy = new Amount(Currency.Energy, Styles.InkTitle)),
             _unlock = new Label(Styles.InkBody.In(Theme.Crimson)).FillWidth().Padded(20).Skinned(Skins.WashiWell),
-            Kit.Button("LevelUp_Continue", CloseLevelUp));
+            new Row(24, _go = Kit.Button(null, GOLevelUP, ButtonLook.Secondary).Named("LevelUp_Go"), Kit.Button("LevelUp_Continue", CloseLevelUp)));
+
+    /// <summary>The home page is all that level 7 leads to.</summary>
+    private static void Stay()
+    {
+    }
+
+    private static void GOLevelUP()
+    {
+        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination))
+        {
+            FooterController.instance.PressAction(FooterController.HomeTab);
+            destination.Open();
+        }
+
+        CloseLevelUp();
+    }
 
     private static void CloseLevelUp()
     {

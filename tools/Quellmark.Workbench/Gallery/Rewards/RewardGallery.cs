@@ -29,6 +29,9 @@ public static class RewardGallery
         Show("flights", () => game.Tap("CloseCollect"), seconds: 0);
         Show("level-up", () => PopUpController.instance.ActivatePopUp(PopUpType.LevelUp, 1));
         PopUpController.instance.CloseAll();
+        Data.loginModel.level = 30;
+        Show("level-up-go", () => PopUpController.instance.ActivatePopUp(PopUpType.LevelUp, 1));
+        PopUpController.instance.CloseAll();
         Show("vip", () => Canvas.SetRewardLevelUp(3, 4, true, [new() { VIPPoints = 50 }, new() { Magatamas = 20 }]));
         Show("list", () => game.Tap("NextStep"));
         game.Tap("CloseReward");
