@@ -108,6 +108,7 @@ public sealed class DemonJourneys
         // Levels 2, 3 and 4 cost 18, 28 and 40.
         var demon = game.Account.Get<DemonRoster>().Demon(Suzaku);
         Assert.Equal((4, 14, 0), (demon.Level, demon.Experience, game.Account.Count(Goods.BlackEssence)));
+        Assert.Single(game.Backend.Requests, request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal));
         game.WaitFor("Lv.4/60");
         game.Tap("Improve");
         game.WaitFor("WarningBuy_Text_6");

@@ -5,8 +5,8 @@ internal static class FrameBench
 {
     private const int Frames = 600;
 
-    /// <summary>A frame that takes longer than this misses the display's next refresh.</summary>
-    private const double FrameBudget = 1000.0 / 60;
+    /// <summary>A frame that takes longer than this misses the next refresh of a display at 60 Hz.</summary>
+    private const double FrameBudget = 16.7;
 
     public static IEnumerable<Figure> Run()
     {
