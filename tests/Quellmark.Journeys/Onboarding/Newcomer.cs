@@ -178,7 +178,7 @@ internal sealed class Newcomer(GameSession game)
                 game.Tap<PortraitOniElement>(card => card.IsEquipped);
                 game.Hold("Improve", seconds: 3);
                 game.Wait(2);
-                game.Escape();
+                game.TapAndSettle("Back");
                 break;
         }
     }
@@ -189,7 +189,7 @@ internal sealed class Newcomer(GameSession game)
         game.TapAndSettle("PieceCard > Armory_Improve");
         game.Hold("Pour", seconds: 8);
         game.Wait(2);
-        game.Escape();
+        game.TapAndSettle("Back");
     }
 
     private void Select(Element piece)
