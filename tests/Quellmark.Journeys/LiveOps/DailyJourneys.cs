@@ -7,6 +7,7 @@ namespace Quellmark.Journeys;
 public sealed class DailyJourneys
 {
     private const string Gift = nameof(PickYourDemonRewardScreen);
+    private const string SeeToday = "see_today_emotional_kidnapping_reward.php";
 
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
@@ -32,6 +33,15 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
         game.Tap("Quest7 > Quest_Go");
         game.WaitUntil(() => FooterController.instance.LastPos == FooterController.ArmoryTab);
+
+        // Coming back on the same day finds the day as it was left; the next day starts afresh once more.
+        game.RestartInLobby(TimeSpan.FromHours(2)).Tap("Quests");
+        game.WaitFor("NewQuestController > 10/160");
+        Assert.False(game.Sees("Quest1"));
+        game.RestartInLobby(Day).Tap("Quests");
+        game.WaitFor("NewQuestController > 0/160");
+        Claim(game, "Quest1 > Quest_Claim");
+        Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
     [Journey("calendar-days")]
@@ -71,9 +81,14 @@ public sealed class DailyJourneys
         TapEach(game.RestartInLobby(2 * Day), Gift, "Close");
         Assert.Equal((mons + 1500, essence + 400), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
 
+        // The last gift is the demon itself: the reply lists no demon any more, and the screen asks no more.
         game.Account.Edit(account => account.Get<DemonPick>().DaysPaid = 14);
+        var asked = game.Backend.Requests.Count;
         game.RestartInLobby(Day).WaitFor("PickDemon_Continue");
         TapEach(game, Gift, "Close");
+        game.Wait(2);
+        Assert.Single(game.Backend.Requests.Skip(asked), request => request.Endpoint == SeeToday);
+        Assert.False(PopUpController.instance.PopUpError.Root.ActiveSelf);
         Assert.Equal(1, game.Account.Get<DemonRoster>().Owned[fujin].UltimateLevel);
         Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
     }

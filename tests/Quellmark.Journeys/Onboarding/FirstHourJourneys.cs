@@ -5,7 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>A new player's way through the missions.</summary>
 public sealed class FirstHourJourneys
 {
-    private const uint AfterLastTutorial = 14, AfterLastMission = 21;
+    private const int AfterLastMission = 21, StartingMagatamas = 100;
     private const int FirstDungeonOfActFive = 81;
 
     [Journey("first-hour")]
@@ -44,23 +44,67 @@ public sealed class FirstHourJourneys
     [Journey("first-hour-interrupted")]
     public void ClosingTheGameAtEveryStepLosesAndDoublesNothing()
     {
-        using var game = GameSession.InLobby(Prepared.New);
+        using var game = GameSession.NewDevice().Start();
+        CloseDuringTheLesson(game);
+        CloseDuringTheNaming(game);
         var (player, seen) = (new Newcomer(game), new HashSet<string>());
-        player.PlayUpTo(AfterLastTutorial, beforeMove: () =>
+        player.PlayUpTo(AfterLastMission, beforeMove: () =>
         {
-            if (seen.Add(player.Moment))
+            // Where a restart leads is a place too, and the game is closed there as well.
+            while (seen.Add(player.Place))
             {
-                game.RestartInLobby();
+                game.RestartInLobby().Wait(Newcomer.LookSeconds);
             }
         });
 
-        // There was one free summon of ten, and magatamas come only from missions 2, 7 and 13 and from level-ups.
+        // There was one free summon of ten, and magatamas come only from missions and from level-ups.
         var login = DataManager.instance.loginModel;
+        var missions = MissionTable.Shared.Missions.Where(mission => mission.Id < AfterLastMission).ToList();
         Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
-        Assert.Equal(100 + 20 + 30 + 30 + (10 * (login.level - 1)), login.magatamas);
-        Assert.Equal(Enumerable.Range(1, 13), game.Account.Get<MissionLog>().Claimed);
-        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(player.Taught));
+        Assert.Equal(StartingMagatamas + missions.Sum(mission => mission.Reward.Magatamas) + (10 * (login.level - 1)), login.magatamas);
+        var claimed = game.Backend.Server.WithAccount((long)login.id_user, account => account.Get<MissionLog>().Claimed.Order().ToList());
+        Assert.Equal(missions.Select(mission => mission.Id), claimed);
+
+        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there.
+        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(player.Taught));
         Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>A lesson that is cut short starts over from its first dialogue, with nothing of it kept.</summary>
+    private static void CloseDuringTheLesson(GameSession game)
+    {
+        for (var fights = 0; fights < SenseiJourneys.Lesson.Length - 2; fights++)
+        {
+            game.WaitForScene(GameScenes.Dungeon);
+            Assert.Equal(SenseiState.Conversation1, OnboardingController.instance._SenseiState);
+            SenseiJourneys.Lesson.Take(fights + 1).ToList().ForEach(fight => fight(game));
+            game.Restart();
+        }
+
+        SenseiJourneys.TakeLesson(game);
+    }
+
+    /// <summary>
+    /// Until the name is confirmed the naming starts again from the first register dialogue; after that the samurai is made, and
+    /// the game goes on in the lobby.
+    /// </summary>
+    private static void CloseDuringTheNaming(GameSession game)
+    {
+        Action<GameSession>[] steps = [_ => { }, session => session.ReadDialogue()];
+        foreach (var step in steps)
+        {
+            step(game);
+            game.Restart().WaitForScene(GameScenes.Login);
+            game.WaitFor("Dialogue");
+            Assert.Equal(OnBoardingState.Register, OnboardingController.instance.OBState);
+        }
+
+        game.ReadDialogue();
+        game.Type("Kagemaru");
+        game.Tap("Login_Name_Confirm");
+        game.WaitUntil(() => game.Settings["guest_user"] is not null);
+        game.RestartInLobby();
+        Assert.Equal("Kagemaru", DataManager.instance.loginModel.username);
     }
 
     private static IEnumerable<TutorialStep> StepsOfFirstHour => new[]

@@ -6,7 +6,12 @@ namespace Quellmark.Journeys;
 /// </summary>
 internal sealed class Newcomer(GameSession game)
 {
+    /// <summary>How long he looks at the screen before each move.</summary>
+    public const float LookSeconds = 0.3f;
+
     private const int MostMovesPerMission = 400;
+
+    private static readonly TimeSpan Rest = TimeSpan.FromHours(1);
 
     /// <summary>Whatever moves on from a page or a popup, the most pressing first.</summary>
     private static readonly string[] Onwards =
@@ -32,7 +37,14 @@ internal sealed class Newcomer(GameSession game)
         _ => $"{Onboarding.OBState}",
     }}";
 
+    /// <summary>Where he stands, down to the page or popup in front of him.</summary>
+    public string Place => $"{Moment}-{Room}-{Array.Find(Onwards, game.CanTap)}";
+
     private static OnboardingController Onboarding => OnboardingController.instance;
+
+    /// <summary>The room of the run that he is in, if any.</summary>
+    private string? Room => game.Scene != GameScenes.Dungeon ? null
+        : CombatGameController.instance.EndDungeon ? "end" : $"{DungeonController.instance?.currentDungeon.currentRoomId}";
 
     private static bool HasClaim => DataManager.instance.GetLastMissonTutorialClaimed().id != 0;
 
@@ -53,7 +65,7 @@ internal sealed class Newcomer(GameSession game)
             }
 
             game.WaitUntil(() => !game.IsLoading);
-            game.Wait(0.3f);
+            game.Wait(LookSeconds);
             beforeMove?.Invoke();
             Move();
         }
@@ -89,7 +101,8 @@ internal sealed class Newcomer(GameSession game)
     {
         if (game.Scene == GameScenes.Dungeon)
         {
-            game.PlayRun(until: () => game.Sees("TapMap") && _pictured.Add("map hint"));
+            var room = Room;
+            game.PlayRun(until: () => Room != room || (game.Sees("TapMap") && _pictured.Add("map hint")));
             Notice("run");
         }
         else if (game.Scene == GameScenes.Lobby && Onboarding.OBState == OnBoardingState.None)
@@ -125,21 +138,30 @@ internal sealed class Newcomer(GameSession game)
         }
         else
         {
+            var mission = (MissionType)Mission.id_onboarding_quest_type;
             game.TapAndSettle("Missions");
             game.Wait(1);
             game.TapAndSettle("Missions_Go");
             Notice("go");
-            DoMission();
+            DoMission(mission);
         }
     }
 
-    private void DoMission()
+    /// <summary>What the mission that he went for asks, if the way there has not done it already.</summary>
+    private void DoMission(MissionType mission)
     {
-        switch ((MissionType)Mission.id_onboarding_quest_type)
+        switch (mission)
         {
             case MissionType.WinDungeon or MissionType.EarnStars:
                 OpenMap();
                 game.Tap($"Dungeon{DataManager.instance.GetPositionDungeon()}");
+                if (DataManager.instance.loginModel.current_energy < Database.instance.dungeonModelTemp!.energy)
+                {
+                    // Runs that were given up have spent his energy: he comes back when it has filled again.
+                    game.RestartInLobby(Rest);
+                    return;
+                }
+
                 game.Tap("AutoResolveManager > Fight");
                 break;
             case MissionType.CarryPotions:
@@ -156,7 +178,7 @@ internal sealed class Newcomer(GameSession game)
                 game.Tap<PortraitOniElement>(card => card.IsEquipped);
                 game.Hold("Improve", seconds: 3);
                 game.Wait(2);
-                game.Escape();
+                game.TapAndSettle("Back");
                 break;
         }
     }
@@ -167,7 +189,7 @@ internal sealed class Newcomer(GameSession game)
         game.TapAndSettle("PieceCard > Armory_Improve");
         game.Hold("Pour", seconds: 8);
         game.Wait(2);
-        game.Escape();
+        game.TapAndSettle("Back");
     }
 
     private void Select(Element piece)

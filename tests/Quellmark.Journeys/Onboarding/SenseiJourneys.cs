@@ -7,41 +7,62 @@ public sealed class SenseiJourneys
 
     private static CombatGameController Fight => CombatGameController.instance;
 
-    /// <summary>From the first start to the first register dialogue, doing only what the hints say.</summary>
+    /// <summary>The lesson's fights, each from the dialogue that opens it, doing only what the hints say.</summary>
+    public static readonly Action<GameSession>[] Lesson =
+    [
+        game =>
+        {
+            game.Shot("opening");
+            ReadUntil(game, "Hint_Drag");
+            SlashUntilDialogue(game);
+        },
+        game =>
+        {
+            ReadUntil(game, "Hint_Combo");
+            SlashUntilDialogue(game);
+        },
+        game =>
+        {
+            ReadUntil(game, "Hint_Click");
+            Assert.True(game.Sees("0/2"));
+            ClickUntil(game, () => game.Sees("2/2"));
+            SlashUntilDialogue(game);
+        },
+        game =>
+        {
+            ReadUntil(game, "Hint_Click");
+            game.TapAt(Ground);
+            game.WaitUntil(() => Fight._player.Stats.Countering, seconds: 1);
+            game.Wait(0.3f);
+            game.Shot("full-counter");
+            SlashUntilDialogue(game);
+        },
+        game =>
+        {
+            game.Shot("tengu");
+            ReadUntil(game, "Hint_Ultimate");
+            game.Tap("Pointer");
+            game.Wait(2);
+            game.Shot("ultimate");
+            game.WaitFor("Dialogue", seconds: 30);
+            Assert.True(Fight._player._isDeath);
+            game.Shot("fallen");
+        },
+        game =>
+        {
+            game.ReadDialogue();
+            game.WaitFor("Onboarding_FewMonths");
+            game.Wait(1);
+            game.Shot("months");
+            game.WaitForScene(GameScenes.Login);
+        },
+    ];
+
+    /// <summary>From the first start to the first register dialogue.</summary>
     public static void TakeLesson(GameSession game)
     {
         game.WaitForScene(GameScenes.Dungeon);
-        game.Shot("opening");
-        ReadUntil(game, "Hint_Drag");
-        SlashUntilDialogue(game);
-        ReadUntil(game, "Hint_Combo");
-        SlashUntilDialogue(game);
-
-        ReadUntil(game, "Hint_Click");
-        Assert.True(game.Sees("0/2"));
-        ClickUntil(game, () => game.Sees("2/2"));
-        SlashUntilDialogue(game);
-
-        ReadUntil(game, "Hint_Click");
-        game.TapAt(Ground);
-        game.WaitUntil(() => Fight._player.Stats.Countering, seconds: 1);
-        game.Wait(0.3f);
-        game.Shot("full-counter");
-        SlashUntilDialogue(game);
-
-        game.Shot("tengu");
-        ReadUntil(game, "Hint_Ultimate");
-        game.Tap("Pointer");
-        game.Wait(2);
-        game.Shot("ultimate");
-        game.WaitFor("Dialogue", seconds: 30);
-        Assert.True(Fight._player._isDeath);
-        game.Shot("fallen");
-        game.ReadDialogue();
-        game.WaitFor("Onboarding_FewMonths");
-        game.Wait(1);
-        game.Shot("months");
-        game.WaitForScene(GameScenes.Login);
+        Array.ForEach(Lesson, fight => fight(game));
     }
 
     public static void Register(GameSession game, string name)

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.DailyGifts;
 
 namespace Quellmark.Journeys;
 
@@ -46,6 +47,21 @@ public sealed class TutorialJourneys
         PermanentCanvasController.instance.Exit();
         game.WaitUntil(() => game.Scene == GameScenes.Login);
         Assert.False(game.Sees(nameof(PressHere)));
+    }
+
+    [Journey("tutorial-missions-no-demon")]
+    public void WithNoDemonOfferedTheMissionsTutorialEndsInTheLobby()
+    {
+        using var game = GameSession.AtMission(ClaimMission, prepare: account =>
+            account.Get<DemonPick>().DaysPaid = DemonPick.LastDay);
+        game.ReadDialogue();
+        game.Tap("Pointer");
+        game.ReadDialogue();
+        Array.ForEach(["Pointer", "CloseReward"], game.TapAndSettle);
+        game.Escape();
+        game.Wait(1);
+        Assert.False(game.Sees(nameof(PickYourDemonScreen)));
+        Assert.True(game.CanTap("Play"));
     }
 
     [Journey("tutorial-guides")]
