@@ -5,6 +5,12 @@ public class YokaiFightTests
     private static readonly FighterNumbers Sturdy = new(100, 100, Life: 50_000);
     private static readonly float[] LifeStages = [1, 0.7f, 0.45f, 0.2f];
 
+    /// <summary>The events at which a blow lands or a shot leaves.</summary>
+    private static readonly string[] Blows = ["ApplyDmg", "ApplyDmgUlti", "SpecialAtck", "Shooting", "ShootAgain"];
+
+    /// <summary>Strikes whose wind-up is the charge played before them.</summary>
+    private static readonly string[] AfterACharge = ["isPerformUlti"];
+
     public static TheoryData<string> Kinds => [.. EnemyKinds.All.Select(kind => kind.Name)];
 
     public static TheoryData<string> Yokai => [.. EnemyKinds.Yokai.Select(kind => kind.Name)];
@@ -31,11 +37,10 @@ public class YokaiFightTests
         Assert.Empty(kind.Faults);
         foreach (var clip in ClipSet.Load(kind.Clips).Clips)
         {
-            if ((clip.TimeOf("ApplyDmg") ?? clip.TimeOf("Shooting")) is { } blow)
-            {
-                Assert.True(blow >= 0.5f, $"{clip.Name} has too short a wind-up.");
-                Assert.Equal(blow - 0.25f, clip.TimeOf("Glint") ?? 0, 0.01f);
-            }
+            var blows = clip.Cues.Where(cue => Blows.Contains(cue.Name)).Select(cue => cue.Time).ToList();
+            var glints = clip.Cues.Where(cue => cue.Name == "Glint").Select(cue => cue.Time).ToList();
+            Assert.True(blows.Count == 0 || blows[0] >= 0.5f || AfterACharge.Contains(clip.Name), $"{clip.Name} has too short a wind-up.");
+            Assert.All(blows, blow => Assert.Contains(glints, glint => MathF.Abs(blow - 0.25f - glint) < 0.01f));
         }
     }
 
