@@ -99,6 +99,22 @@ public sealed class SenseiJourneys
         Assert.Equal(("Kagemaru", 1u), (data.loginModel.username, data.GetActualMissionTutorial().id));
     }
 
+    [Journey("sensei-closed-at-the-end")]
+    public void ALessonClosedAfterTheTenguLeadsToTheSignInAndTheName()
+    {
+        using var game = GameSession.NewDevice().Start();
+        game.WaitForScene(GameScenes.Dungeon);
+        Array.ForEach(Lesson[..^1], fight => fight(game));
+        game.Restart().WaitForScene(GameScenes.Login);
+        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+        game.Tap("GuestButton");
+        game.Type("Kagemaru");
+        game.Tap("Login_Name_Confirm");
+        game.WaitForScene(GameScenes.Lobby);
+        game.ReadDialogue();
+        Assert.Equal(("Kagemaru", OnBoardingState.OniTutorial), (DataManager.instance.loginModel.username, Onboarding.OBState));
+    }
+
     private static Vector2 Ground => new(540, 900);
 
     private static void ReadUntil(GameSession game, string hint)
