@@ -59,6 +59,26 @@ public sealed class ArmoryTests : IDisposable
             pair => Assert.InRange(pair.First.child_defense, 1, pair.Second.max_stat.defense));
     }
 
+    /// <summary>The armory reads these lists by position, so none may lack a row.</summary>
+    [Fact]
+    public void The_lists_that_the_armory_reads_by_position_are_whole()
+    {
+        var login = _backend.Prepare(Prepared.Veteran).Login();
+
+        Assert.Equal(
+            (20, 20, 6, 8),
+            (login.max_stat_list.Count, login.equipment_rarity.Count, login.all_fuse_gem_requirements_list.Count, login.stats_description.Count));
+        Assert.All(login.max_stat_list, row => Assert.True(
+            new[] { row.strength, row.defense, row.magic_stat, row.vitality, row.extra_vitality, row.extra_strength, row.extra_defense }.All(value => value > 0)));
+        Assert.Equal(Enumerable.Range(1, login.improve_cost.Count), login.goro_mastery_level_list.Select(row => (int)row.level));
+        Assert.All(login.inventory_equipment, piece =>
+        {
+            Assert.Equal(2, piece.magic_main_stats.Count);
+            Assert.All(piece.magic_main_stats, stat => Assert.NotEmpty(stat.children));
+            Assert.Equal(piece.equipment_type_name == "Weapon", piece.fullcounter is [{ id: > 0 }]);
+        });
+    }
+
     private static long Helmet(TestClient player, int tier = 1) =>
         player.Grant(new Reward { Piece = new PieceOrder { Base = 31, Tier = tier } }).Pieces[0].Id;
 }

@@ -28,6 +28,26 @@ public sealed class AltarTests : IDisposable
         }
     }
 
+    /// <summary>The altar and the demon screens read these lists by id and by position.</summary>
+    [Fact]
+    public void TheAltarListsEveryDemonEveryLevelAndTheDailyBanner()
+    {
+        var player = _backend.Prepare(Prepared.Novice);
+        var reply = player.Post<GetOniModel>("get_oni.php");
+        var owned = player.Read(account => account.Get<DemonRoster>().Owned.Keys.ToHashSet());
+
+        Assert.Equal(player.Read(account => account.World.Demons.Demons.Length), reply.oni_list.Count);
+        Assert.All(reply.oni_list, oni =>
+        {
+            Assert.Equal(owned.Contains(oni.id), oni.oni_level > 0);
+            Assert.Equal(Enumerable.Range(1, oni.max_ulti_level_oni_rarity), oni.factor_ultimate_list.Select(row => row.level));
+        });
+        Assert.Equal(
+            Enumerable.Range(1, reply.oni_list.Max(oni => oni.max_oni_level_oni_rarity)), reply.oni_improve_cost_list.Select(row => row.level));
+        Assert.Contains(reply.product_altar_oni_list, banner => banner.id == 5);
+        Assert.All(reply.product_altar_oni_list, banner => Assert.NotEqual("", banner.end_timestamp));
+    }
+
     [Fact]
     public void EveryDemonComesToTheAltarInTime()
     {

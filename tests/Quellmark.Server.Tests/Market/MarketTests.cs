@@ -39,6 +39,23 @@ public sealed class MarketTests : IDisposable
         });
     }
 
+    /// <summary>The store pages its chests by id and pairs each level with its extra reward by position.</summary>
+    [Fact]
+    public void The_store_numbers_its_chests_and_levels_and_a_pull_is_one_or_ten()
+    {
+        _player.SetCount(Goods.SayaCoin, 11, kind: 1);
+        var store = _player.Post<GetSayaStoreModel>("get_saya_store.php");
+        var levels = store.saya_store_level_list.Select(level => (int)level.id).ToList();
+
+        Assert.Equal(Enumerable.Range(1, store.product_chest_saya_list.Count), store.product_chest_saya_list.Select(chest => (int)chest.id));
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels);
+        Assert.Equal(levels, store.product_chest_saya_extra_reward_list.Select(reward => (int)reward.id));
+        Assert.Equal(
+            [1, 10],
+            new[] { 0, 1 }.Select(ten => _player.Post<BuyProductChestSayaModel>(
+                BuyChest, new { id_product_chest_saya = 1, is_x10 = ten, is_with_magatamas = 0 }).equipment_looted.Count));
+    }
+
     [Fact]
     public void A_wish_comes_true_about_once_in_fifty_chests()
     {
@@ -69,6 +86,21 @@ public sealed class MarketTests : IDisposable
             ("buy_energy.php", new { }, "too much energy"),
         ];
         Assert.All(cases, each => Assert.Contains(each.Reason, _player.Refused(each.Endpoint, each.Fields)));
+    }
+
+    /// <summary>The game counts a purchase whose lists came back empty as failed.</summary>
+    [Fact]
+    public void The_merchants_shelves_stay_listed_after_a_purchase()
+    {
+        _player.Post<OldwomanStoreModel>("get_oldwoman_store.php", new { reset = 0 });
+        var remedies = _player.Post<BuyProductOldwomanStoreModel>(BuyEssence, new { id_product_essence = 1, slot = 7 }).oldwoman_store;
+        var piece = Goro()[0].equipment[0].equipment_id;
+        var stall = _player.Post<BuyProductGoroStoreEquipmentModel>(BuyPiece, new { id_equipment = piece }).goro_store_product;
+
+        Assert.All(
+            [remedies.product_usable_items_list.Count, remedies.product_raid_ticket_list.Count, remedies.product_essence_list.Count],
+            count => Assert.True(count > 0));
+        Assert.InRange(stall.product_goro_store_list.Count, 1, 12);
     }
 
     [Fact]
