@@ -62,12 +62,20 @@ public sealed class LobbyJourneys
 
         // The first-purchase, new-player and gift-set offers are still to come, and stay away.
         string[] greetings = ["Calendar_Title", "SayaPopup_Title"];
-        foreach (var (greeting, leave) in greetings.Zip(["Day4", "Close"]))
+        foreach (var (greeting, leave) in greetings.Zip(["Day4", "Escape"]))
         {
             game.WaitFor(greeting);
             Assert.Equal([greeting], greetings.Where(game.Sees));
             game.Shot(greeting);
-            game.Tap(leave);
+            if (leave == "Escape")
+            {
+                game.Escape();
+            }
+            else
+            {
+                game.Tap(leave);
+            }
+
             game.WaitForGone(greeting);
         }
 

@@ -93,6 +93,20 @@ public sealed partial class PopUpController : View
         ClosePopUp(PopUpType.Warning);
     }
 
+    /// <summary>
+    /// The back key dismisses the dialog that the queue shows, as its close button would, so that it leaves no popup behind.
+    /// A new level waits for its own button, which pays it out, the pick-a-demon screen closes itself, and a warning goes by itself.
+    /// </summary>
+    public void CloseShownByBack()
+    {
+        var shown = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority)?._Type;
+        if (shown is { } type and not (PopUpType.LevelUp or PopUpType.Kidnapping or PopUpType.Warning)
+            && PopUpsGO.GetValueOrDefault(type)?.ActiveSelf == true)
+        {
+            ClosePopUp(type);
+        }
+    }
+
     public void CloseOffers()
     {
         ClosePopUp(PopUpType.TemporalOffer);

@@ -82,6 +82,7 @@ public sealed partial class CanvasLobbyController : View
         _footer.PressAction(FooterController.HomeTab);
         CloseQuests();
         Popups.CloseAllPopUP();
+        Popups.CloseShownByBack();
     }
 
     /// <summary>With unsaved changes to a gear preset, the armory warns the player and remembers the tab asked for.</summary>
