@@ -110,6 +110,24 @@ public sealed class MarketJourneys
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
     }
 
+    [Journey("market-paused-night")]
+    public void ShelvesLeftOpenWhileTheGameSleptThroughTheResetAreRestocked()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        static double First() => DataManager.instance.ggsm!.goro_store_product.product_goro_store_list[0].equipment[0].equipment_id;
+        var (before, fetches) = (First(), Fetches(game));
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.WaitUntil(() => Fetches(game) > fetches, seconds: 10);
+        game.Wait(1);
+        Assert.NotEqual(before, First());
+
+        static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_goro_store.php", StringComparison.Ordinal));
+    }
+
     [Journey("market-new-day")]
     public void TheShelvesAreRestockedWhenTheCountdownEnds()
     {

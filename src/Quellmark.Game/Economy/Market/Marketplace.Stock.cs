@@ -17,6 +17,9 @@ public sealed partial class Marketplace
     private Routine? _building;
     private bool Actualizing, OnceUpdate, Invoking, Moving;
 
+    /// <summary>The game day at the last step while shown; none after the screen has been hidden or reloaded.</summary>
+    private DateOnly? _dayShown;
+
     private Market? Current => _Markets.GetValueOrDefault(ActMarket);
 
     private static ServicePopup Service => PopUpRefs.instance.Get<ServicePopup>();
@@ -37,9 +40,12 @@ public sealed partial class Marketplace
             return;
         }
 
-        var seconds = DataManager.instance.getSecondsLeft();
+        // A new game day since the last step means that the reset went by while the game was paused.
+        var (seconds, day) = (DataManager.instance.getSecondsLeft(), GameCalendar.DayOf(DataManager.UtcNow));
+        var isReset = seconds == 0 || (_dayShown is { } shown && day != shown);
+        _dayShown = isReset ? null : day;
         ActualizeTime.Text = TimeSpan.FromSeconds(seconds).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
-        if (seconds == 0)
+        if (isReset)
         {
             Actualizing = true;
             After(ReloadSeconds, ActualizeAutomaticatly);

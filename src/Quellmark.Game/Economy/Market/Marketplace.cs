@@ -67,7 +67,7 @@ public sealed partial class Marketplace : View
 
     protected override void OnHide()
     {
-        IDActualMarket = NoTab;
+        (IDActualMarket, _dayShown) = (NoTab, null);
         Deleteicons();
     }
 
