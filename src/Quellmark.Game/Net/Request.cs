@@ -21,9 +21,6 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public Overlay Overlay { get; init; } = kind.Overlay;
 
-    /// <summary>The revision of the player's data when the request was made. A reply without player data is no newer than this.</summary>
-    public long PlayerRevision { get; } = DataManager.instance?.loginModel.revision ?? 0;
-
     public string? PopupCode { get; set; } = kind.PopupCode;
 
     /// <summary>Equal for two requests of a kind exactly when they ask for the same thing.</summary>

@@ -130,6 +130,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
     private bool TryApply(TReply reply, Request request)
     {
         var applied = false;
+        ServerController.instance.TakingRevision = PlayerIn(reply)?.revision;
         World.Current.Guard(() =>
         {
             Keep?.Invoke(reply, request);
@@ -150,6 +151,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
             Apply?.Invoke(reply, request);
             applied = true;
         });
+        ServerController.instance.TakingRevision = null;
         return applied;
     }
 }

@@ -21,6 +21,12 @@ public sealed partial class ServerController : Component
     /// <summary>The request started last.</summary>
     public Request? Latest { get; private set; }
 
+    /// <summary>The account revision of the reply whose steps are running, if it has one.</summary>
+    internal long? TakingRevision { get; set; }
+
+    /// <summary>The account revision of the reply whose potions are held.</summary>
+    internal long PotionsRevision { get; set; }
+
     private static string platform => WebServiceController.instance.platform;
 
     /// <summary>The error popup's retry button: what failed goes out again under the same identity.</summary>

@@ -3,6 +3,9 @@ namespace Quellmark.Protocol;
 /// <summary>The old woman's assortment of potions, essence and raid tickets.</summary>
 public class OldwomanStoreModel
 {
+    /// <summary>As in <see cref="AccountState"/>: tells a listing that arrives late from a newer one.</summary>
+    public long revision;
+
     public int num_resets;
     public double next_reset_price;
     public double user_mons;

@@ -82,6 +82,7 @@ public sealed class Apothecary : Stall
 
     private OldwomanStoreModel ToWire(Account account) => new()
     {
+        revision = account.Visit.Revision,
         num_resets = Refreshes,
         next_reset_price = RefreshPrice,
         user_mons = account.Count(Goods.Mons),

@@ -16,6 +16,22 @@ internal static class ReplySteps
 
     public static bool HasPlayer(UserReply reply) => reply.user_data.email.Length > 0;
 
+    /// <summary>
+    /// Whether the potions of the reply being taken in are at least as new as those held; then they are held from now on.
+    /// A reply held up on the way may arrive after a later one, and must not bring back the potions of before it.
+    /// </summary>
+    public static bool HasNewerPotions()
+    {
+        var server = ServerController.instance;
+        if (server.TakingRevision < server.PotionsRevision)
+        {
+            return false;
+        }
+
+        server.PotionsRevision = server.TakingRevision ?? server.PotionsRevision;
+        return true;
+    }
+
     public static void EndConnecting() => WebServiceController.instance.ConectingFalse();
 
     public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
@@ -59,6 +75,12 @@ internal static class ReplySteps
     /// <summary>Rebuilds the potion inventory from the server's whole list.</summary>
     public static void TakePotions(List<UsableItemModel> potions)
     {
+        if (!HasNewerPotions())
+        {
+            Profile.inventory_usable_item = [];
+            return;
+        }
+
         Profile.inventory_usable_item = potions;
         Db.LoadUsableItemsInventoryDungeon();
     }

@@ -89,6 +89,12 @@ internal static partial class RunResults
 
     private static void TakeFoundPotions(RunLoot loot)
     {
+        // Potions held from a later reply count these already.
+        if (!HasNewerPotions())
+        {
+            return;
+        }
+
         Profile.inventory_usable_item.AddRange(loot.new_reward_usable_items_loot);
         Db.LoadUsableItemsInventoryDroped();
     }

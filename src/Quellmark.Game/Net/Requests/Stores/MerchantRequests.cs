@@ -12,14 +12,12 @@ public static class MerchantRequests
         PopupCode = "6",
         Failure = "GetOldWomanErrorWS",
         IsGood = reply => reply.product_usable_items_list.Count > 0,
-        Apply = (reply, request) =>
+        Apply = (reply, _) =>
         {
-            State.oldwomanStoreModel = reply;
-
-            // Mons that a later reply has brought are newer than these.
-            if (request.PlayerRevision == Profile.revision)
+            KeepNewer(reply);
+            if (reply.revision >= Profile.revision)
             {
-                Profile.mons = reply.user_mons;
+                (Profile.mons, Profile.revision) = (reply.user_mons, reply.revision);
             }
         },
         SuccessOf = (_, request) => Fetched(request, "GetOldWomanWS"),
@@ -34,7 +32,7 @@ public static class MerchantRequests
             Success = "BuyEndEssenceWS",
             Failure = "BuyEssenceErrorWS",
             IsGood = reply => reply.oldwoman_store.product_essence_list.Count > 0,
-            Apply = (reply, _) => State.oldwomanStoreModel = reply.oldwoman_store,
+            Apply = (reply, _) => KeepNewer(reply.oldwoman_store),
         };
 
     public static readonly RequestKind<BuyProductOldwomanStoreModel> BuyPotion =
@@ -49,10 +47,13 @@ public static class MerchantRequests
             IsGood = reply => reply.oldwoman_store.product_usable_items_list.Count > 0,
             Apply = (reply, _) =>
             {
-                State.oldwomanStoreModel = reply.oldwoman_store;
-                Profile.inventory_usable_item = reply.user_inventory_usable_item;
-                Items.InventoryPotions.Clear();
-                Db.LoadUsableItemsInventory();
+                KeepNewer(reply.oldwoman_store);
+                if (HasNewerPotions())
+                {
+                    Profile.inventory_usable_item = reply.user_inventory_usable_item;
+                    Items.InventoryPotions.Clear();
+                    Db.LoadUsableItemsInventory();
+                }
             },
             After = (_, request) => request.Fire("CheckQuestIcon"),
         };
@@ -64,7 +65,7 @@ public static class MerchantRequests
             Success = "BuyEndOmamoriWS",
             Failure = "BuyOmamorisError",
             IsGood = reply => reply.oldwoman_store.product_raid_ticket_list.Count > 0,
-            Apply = (reply, _) => State.oldwomanStoreModel = reply.oldwoman_store,
+            Apply = (reply, _) => KeepNewer(reply.oldwoman_store),
         };
 
     public static readonly RequestKind<OldmanStoreModel> GetOldMan = new(ErrorType.GetOldMan, "GetOldmanStoreIE.php")
@@ -101,6 +102,15 @@ public static class MerchantRequests
     internal static Overlay WhenReset => Overlay.Short.When(request => request.Int("reset") == 1);
 
     internal static string Fetched(Request request, string firstFetch) => request.Int("reset") != 0 ? "EndUpdateWS" : firstFetch;
+
+    /// <summary>A listing held up on the way must not bring back the stock and the mons of before a newer one.</summary>
+    private static void KeepNewer(OldwomanStoreModel listing)
+    {
+        if (listing.revision >= (State.oldwomanStoreModel?.revision ?? 0))
+        {
+            State.oldwomanStoreModel = listing;
+        }
+    }
 }
 
 public sealed partial class ServerController

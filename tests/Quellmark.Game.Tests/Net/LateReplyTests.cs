@@ -1,0 +1,125 @@
+using System.Net;
+using System.Text;
+
+namespace Quellmark.Game.Tests.Net;
+
+/// <summary>A reply that was held up on the way arrives after the reply to a later request.</summary>
+public sealed class LateReplyTests : IDisposable
+{
+    private readonly Connection _net = new();
+    private readonly TaskCompletionSource<HttpResponseMessage> _late = new();
+
+    public void Dispose() => _net.Dispose();
+
+    [Fact]
+    public void A_late_listing_brings_back_neither_the_old_stock_nor_the_old_mons()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetOldWoman(0);
+        _net.Ask(server => server.GetOldWoman(1), Listing(revision: 2));
+
+        Arrive(Listing(revision: 1));
+
+        Assert.Equal((1, 2000), (_net.Data.oldwomanStoreModel!.num_resets, _net.Data.loginModel.mons));
+        Assert.False(_net.IsWaiting);
+    }
+
+    [Fact]
+    public void A_late_purchase_takes_back_neither_the_potions_nor_the_mons_of_a_newer_one()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.BuyPotion(1, 1);
+        _net.Ask(server => server.BuyPotion(1, 2), Purchase(revision: 2));
+
+        Arrive(Purchase(revision: 1));
+
+        Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal((1, 2000), (_net.Data.oldwomanStoreModel!.num_resets, _net.Data.loginModel.mons));
+    }
+
+    [Fact]
+    public void A_late_claim_adds_its_new_pieces_but_not_its_old_potions()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+        _net.Ask(server => server.ClaimWorkersMission(2, 1), Claim(revision: 2, piece: 7));
+
+        Arrive(Claim(revision: 1, piece: 8));
+
+        Assert.Equal([7, 8], AppController.instance._Inventory.Select(piece => (int)piece.ID).Order());
+        Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+    }
+
+    [Fact]
+    public void A_late_reply_still_brings_potions_that_no_later_reply_has_brought()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+        _net.Ask(server => server.BuyEnergy(), Player(revision: 2));
+
+        Arrive(Claim(revision: 1, piece: 8));
+
+        Assert.Equal(10, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal(2000, _net.Data.loginModel.mons);
+    }
+
+    private static OldwomanStoreModel Listing(long revision) => new()
+    {
+        revision = revision,
+        num_resets = (int)revision - 1,
+        user_mons = 1000 * revision,
+        product_usable_items_list = [new()],
+    };
+
+    private static UserDataModel Player(long revision) =>
+        new() { revision = revision, email = "samurai@example.org", mons = 1000 * revision };
+
+    private static List<UsableItemModel> Potions(long revision) => [new() { id_usable_item = 1, quantity = 10 * (int)revision }];
+
+    private static BuyProductOldwomanStoreModel Purchase(long revision) => new()
+    {
+        user_data = Player(revision),
+        oldwoman_store = Listing(revision),
+        user_inventory_usable_item = Potions(revision),
+    };
+
+    private static ClaimWorkersMissionModel Claim(long revision, double piece) => new()
+    {
+        user_data = Player(revision),
+        inventory_usable_item = Potions(revision),
+        equipment_looted = [Samples.Weapon(piece)],
+    };
+
+    /// <summary>
+    /// Lets the held-up reply arrive. The transfer ends on another thread, so the game waits until it has been read,
+    /// a frame at a time so that nothing times out meanwhile.
+    /// </summary>
+    private void Arrive(object reply)
+    {
+        using var read = new ManualResetEventSlim();
+        _late.SetResult(new HttpResponseMessage { Content = new SignallingContent(Wire.ToJson(reply), read) });
+        Assert.True(read.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                _net.Wait(1 / 60f);
+                return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == 2;
+            },
+            TimeSpan.FromSeconds(5)));
+    }
+
+    private sealed class SignallingContent(string text, ManualResetEventSlim read) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(text));
+            read.Set();
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = Encoding.UTF8.GetByteCount(text);
+            return true;
+        }
+    }
+}
