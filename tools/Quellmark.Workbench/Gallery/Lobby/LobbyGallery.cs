@@ -40,6 +40,21 @@ public static class LobbyGallery
         page.Screen(game, "purchase-warning");
     }
 
+    /// <summary>Every kind of notification button, as the home page's left column would hold it.</summary>
+    [Gallery("lobby/notifications")]
+    public static void Notifications(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var player = DataManager.instance.loginModel;
+        (player.last_player_dojo_attacker.username, player.last_demon_boss_invitation.username) = ("Tomoe", "Benkei");
+        var soon = DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
+        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = soon });
+        Widget[] buttons = [.. Enum.GetValues<TypeNotificationLobby>().Select(kind => new NotificationLobbyElement(kind).Root)];
+        new Widget(new Grid(2, 24, buttons)).Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Popups).Spawn();
+        game.Wait(1);
+        page.Screen(game, "kinds");
+    }
+
     [Gallery("lobby/busy")]
     public static void Busy(Page page)
     {
