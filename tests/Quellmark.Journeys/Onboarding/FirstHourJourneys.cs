@@ -1,3 +1,4 @@
+using Quellmark.Server.DailyGifts;
 using Quellmark.Server.Missions;
 
 namespace Quellmark.Journeys;
@@ -45,6 +46,40 @@ public sealed class FirstHourJourneys
     public void ClosingTheGameAtEveryStepLosesAndDoublesNothing()
     {
         using var game = GameSession.NewDevice().Start();
+        var player = PlayClosingAtEveryStep(game, away: TimeSpan.Zero);
+
+        // There was one free summon of ten, and magatamas come only from missions and from level-ups.
+        var login = DataManager.instance.loginModel;
+        Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
+        Assert.Equal(StartingMagatamas + Missions.Sum(mission => mission.Reward.Magatamas) + (10 * (login.level - 1)), login.magatamas);
+
+        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there.
+        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(player.Taught));
+    }
+
+    [Journey("first-hour-over-days")]
+    public void ComingBackLaterAtEveryStepPaysEachDayOnce()
+    {
+        using var game = GameSession.NewDevice().Start();
+        var started = DateOnly.FromDateTime(game.Backend.Clock.GetUtcNow().UtcDateTime);
+        PlayClosingAtEveryStep(game, away: TimeSpan.FromHours(9));
+
+        var days = DateOnly.FromDateTime(game.Backend.Clock.GetUtcNow().UtcDateTime).DayNumber - started.DayNumber + 1;
+        var (calendar, pick) = game.Backend.Server.WithAccount((long)DataManager.instance.loginModel.id_user, account =>
+            (account.Get<LoginCalendar>().DaysPaid, account.Get<DemonPick>().DaysPaid));
+        Assert.InRange(calendar, 2, days);
+        Assert.Equal(DemonPick.LastDay, pick);
+        Assert.Empty(DataManager.instance.GetOnisPickYourDemon());
+    }
+
+    private static IEnumerable<MissionRow> Missions => MissionTable.Shared.Missions.Where(mission => mission.Id < AfterLastMission);
+
+    /// <summary>
+    /// Plays the first hour from the first start, and closes the game at each new place the first time it is reached, to come
+    /// back so much later. Every mission is then claimed once, and what the client shows is what the server keeps.
+    /// </summary>
+    private static Newcomer PlayClosingAtEveryStep(GameSession game, TimeSpan away)
+    {
         CloseDuringTheLesson(game);
         CloseDuringTheNaming(game);
         var (player, seen) = (new Newcomer(game), new HashSet<string>());
@@ -53,21 +88,15 @@ public sealed class FirstHourJourneys
             // Where a restart leads is a place too, and the game is closed there as well.
             while (seen.Add(player.Place))
             {
-                game.RestartInLobby().Wait(Newcomer.LookSeconds);
+                game.RestartInLobby(away).Wait(Newcomer.LookSeconds);
             }
         });
 
-        // There was one free summon of ten, and magatamas come only from missions and from level-ups.
-        var login = DataManager.instance.loginModel;
-        var missions = MissionTable.Shared.Missions.Where(mission => mission.Id < AfterLastMission).ToList();
-        Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
-        Assert.Equal(StartingMagatamas + missions.Sum(mission => mission.Reward.Magatamas) + (10 * (login.level - 1)), login.magatamas);
-        var claimed = game.Backend.Server.WithAccount((long)login.id_user, account => account.Get<MissionLog>().Claimed.Order().ToList());
-        Assert.Equal(missions.Select(mission => mission.Id), claimed);
-
-        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there.
-        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(player.Taught));
+        var claimed = game.Backend.Server.WithAccount((long)DataManager.instance.loginModel.id_user, account =>
+            account.Get<MissionLog>().Claimed.Order().ToList());
+        Assert.Equal(Missions.Select(mission => mission.Id), claimed);
         Ledger.AssertClientMatchesServer(game);
+        return player;
     }
 
     /// <summary>A lesson that is cut short starts over from its first dialogue, with nothing of it kept.</summary>

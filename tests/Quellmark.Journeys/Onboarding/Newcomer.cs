@@ -46,6 +46,10 @@ internal sealed class Newcomer(GameSession game)
     private string? Room => game.Scene != GameScenes.Dungeon ? null
         : CombatGameController.instance.EndDungeon ? "end" : $"{DungeonController.instance?.currentDungeon.currentRoomId}";
 
+    /// <summary>The calendar's gift of the day, when the calendar is in front of him.</summary>
+    private CalendarElement? TodaysGift =>
+        game.World.FindAll<CalendarElement>().FirstOrDefault(cell => cell.IsAvailable && game.Reaches(cell.Root));
+
     private static bool HasClaim => DataManager.instance.GetLastMissonTutorialClaimed().id != 0;
 
     private static Element? BetterArmour => AppController.instance._Inventory.Find(piece =>
@@ -90,6 +94,11 @@ internal sealed class Newcomer(GameSession game)
         {
             Notice("Pointer");
             game.Hold("Pointer", seconds: 3);
+        }
+        else if (TodaysGift is { } gift)
+        {
+            Notice("calendar");
+            game.Tap(gift.Root);
         }
         else if (!MoveOn())
         {
