@@ -7,8 +7,8 @@ public sealed partial class CollectRewardChest : View
 
     private static readonly TimeSpan FullAfter = TimeSpan.FromHours(12);
 
-    /// <summary>What this opening's reply brought; empty until it has come.</summary>
-    private List<ElementRewardVIP> _collected = [];
+    /// <summary>What this opening's reply brought, to fly to the counters on closing; empty until it has come.</summary>
+    private List<(ClaimType Kind, string? Icon)> _flights = [];
     private string _lastCollection = "";
     private bool NoReclaimBool;
 
@@ -25,9 +25,16 @@ public sealed partial class CollectRewardChest : View
     public void CloseCollect()
     {
         var (claim, origin) = (PermanentCanvasController.instance.claim, Content.Position);
-        foreach (var reward in _collected)
+        foreach (var (kind, icon) in _flights)
         {
-            claim.InitInstantiate(FlightOf(reward), origin, RewardLook.Of(reward)?.Icon ?? "");
+            if (icon is null)
+            {
+                claim.InitInstantiate(kind, origin);
+            }
+            else
+            {
+                claim.InitInstantiate(kind, origin, icon);
+            }
         }
 
         After(RefreshDelay, CanvasLobbyController.instance.FillLobbyText);
@@ -38,7 +45,7 @@ public sealed partial class CollectRewardChest : View
 
     protected override void OnShow()
     {
-        (NoReclaimBool, _collected, _lastCollection) = (false, [], Data.loginModel.last_reclaim_idle_chest_timestamp);
+        (NoReclaimBool, _flights, _lastCollection) = (false, [], Data.loginModel.last_reclaim_idle_chest_timestamp);
         _chest.Source = CheckIDLEChest.PictureAfter(CheckIDLEChest.Since(_lastCollection));
         PopUpController.instance.LevelUPBool = false;
         _close.Caption.Key = "Reward_Collect";
@@ -60,15 +67,6 @@ public sealed partial class CollectRewardChest : View
 
         ReleaseLevelUp();
     }
-
-    private static ClaimType FlightOf(ElementRewardVIP reward) => reward switch
-    {
-        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => ClaimType.Gem,
-        { GemQuantity: > 0 } => ClaimType.Fragments,
-        { EXP: > 0 } => ClaimType.XP,
-        { Essence: > 0 } => ClaimType.Essence,
-        _ => ClaimType.Gold,
-    };
 
     /// <summary>A level that the chest brought waits for this popup, however it is left.</summary>
     private static void ReleaseLevelUp()
@@ -92,17 +90,22 @@ public sealed partial class CollectRewardChest : View
             return;
         }
 
-        _collected =
+        List<ElementRewardVIP> gems = [.. reply.reward_gem_forge_list.SelectMany(row => RewardLook.SplitFragments(row.quantity)
+            .Select(quantity => new ElementRewardVIP { GemQuantity = quantity, RarityGem = row.id_rarity }))];
+        List<ElementRewardVIP> collected =
+            [new() { Mons = (int)reply.reward_mons }, new() { Essence = (int)reply.reward_essence }, new() { EXP = (int)reply.reward_exp }, .. gems];
+        collected.RemoveAll(reward => RewardLook.Of(reward) is null);
+
+        // Mons and essence fly even when the chest held none; experience only when it held some.
+        (ClaimType, string?)[] experience = (int)reply.reward_exp > 0 ? [(ClaimType.XP, null)] : [];
+        _flights =
         [
-            new() { Mons = (int)reply.reward_mons },
-            new() { Essence = (int)reply.reward_essence },
-            new() { EXP = (int)reply.reward_exp },
-            .. reply.reward_gem_forge_list.SelectMany(row => RewardLook.SplitFragments(row.quantity)
-                .Select(quantity => new ElementRewardVIP { GemQuantity = quantity, RarityGem = row.id_rarity })),
+            (ClaimType.Gold, null), (ClaimType.Essence, null), .. experience,
+            .. gems.Select(gem => (gem.GemQuantity >= RarityTiers.FragmentsPerForgeGem ? ClaimType.Gem : ClaimType.Fragments,
+                RewardLook.Of(gem)?.Icon)),
         ];
-        _collected.RemoveAll(reward => RewardLook.Of(reward) is null);
         Connecting.SetActive(false);
         Content.SetActive(true);
-        Content.Show(_collected);
+        Content.Show(collected);
     }
 }
