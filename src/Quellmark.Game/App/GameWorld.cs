@@ -8,8 +8,12 @@ public static class GameWorld
     {
         Task.Run(Loc.ReadAhead);
         Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
+        Task.Run(ReadEffectsAhead);
         Art.Prepare(["login/title"]);
     }
+
+    /// <summary>Every effect's recipe, so that no fight waits for one to be read the first time that it is seen.</summary>
+    public static void ReadEffectsAhead() => _ = EffectRecipe.Names.Count();
 
     public static World Start(WorldOptions options, GameSettings settings, HttpMessageHandler network)
     {

@@ -13,10 +13,7 @@ public sealed class FirstHourJourneys
     public void FromTheFirstStartToTheEndOfActTwo()
     {
         using var game = GameSession.NewDevice().Start();
-        SenseiJourneys.TakeLesson(game);
-        SenseiJourneys.Register(game, "Kagemaru");
-        var player = new Newcomer(game);
-        player.PlayUpTo(AfterLastMission);
+        var player = PlayTheFirstHour(game);
 
         Assert.Equal(3, DataManager.instance.GetActualAct());
         Assert.Empty(DataManager.instance.loginModel.only_current_onboarding_quest_chain_list);
@@ -29,12 +26,7 @@ public sealed class FirstHourJourneys
     public void TheFirstFourActsAreClearedOnAutoWithWhatTheyPay()
     {
         using var game = GameSession.NewDevice().Start();
-        SenseiJourneys.TakeLesson(game);
-        SenseiJourneys.Register(game, "Kagemaru");
-        var newcomer = new Newcomer(game);
-        newcomer.PlayUpTo(AfterLastMission);
-
-        var player = new Campaigner(game, newcomer);
+        var player = new Campaigner(game, PlayTheFirstHour(game));
         player.PlayUntil(FirstDungeonOfActFive);
         Console.WriteLine($"long-road: {player.Tally}; at most {player.LongestStreak} lost in a row");
         Assert.Equal(5, DataManager.instance.GetActualAct());
@@ -134,6 +126,15 @@ public sealed class FirstHourJourneys
         game.WaitUntil(() => game.Settings["guest_user"] is not null);
         game.RestartInLobby();
         Assert.Equal("Kagemaru", DataManager.instance.loginModel.username);
+    }
+
+    private static Newcomer PlayTheFirstHour(GameSession game)
+    {
+        SenseiJourneys.TakeLesson(game);
+        SenseiJourneys.Register(game, "Kagemaru");
+        var player = new Newcomer(game);
+        player.PlayUpTo(AfterLastMission);
+        return player;
     }
 
     private static IEnumerable<TutorialStep> StepsOfFirstHour => new[]

@@ -4,16 +4,20 @@ namespace Quellmark.Workbench;
 internal static class FrameBench
 {
     private const int Frames = 600;
+    private const int WarmingPasses = 2;
 
     /// <summary>A frame that takes longer than this misses the next refresh of a display at 60 Hz.</summary>
     private const double FrameBudget = 16.7;
 
     public static IEnumerable<Figure> Run()
     {
+        // As the program does while its window opens.
         using var window = new BenchWindow();
+        GameWorld.ReadEffectsAhead();
         using (var duel = BusyDuel.Start())
         {
             var (costs, floor, fullCollections) = Measure(window, duel, () => BusyDuel.Exchange(duel));
+
             yield return Figure.AgainstFloor("Busiest duel, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
             yield return Figure.AgainstFloor("Busiest duel, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
             yield return Figure.AtMost("Busiest duel, allocation", costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
@@ -31,7 +35,10 @@ internal static class FrameBench
         }
     }
 
-    /// <summary>The first pass fills the caches and is thrown away: first sights are the opening benchmark's business.</summary>
+    /// <summary>
+    /// The first passes fill the caches and are thrown away: first sights are the opening benchmark's business. A duel shows
+    /// some of its effects only now and then, so one pass is not enough to have seen them all.
+    /// </summary>
     private static (List<BenchWindow.Cost> Costs, double Floor, int FullCollections) Measure(BenchWindow window, Driver game, Action play)
     {
         game.World.Provide(RasterCache.ForWindow());
@@ -42,7 +49,7 @@ internal static class FrameBench
             floors.Add(window.Floor());
         };
         var collections = 0;
-        for (var pass = 0; pass < 2; pass++)
+        for (var pass = 0; pass < WarmingPasses + 1; pass++)
         {
             costs.Clear();
             floors.Clear();

@@ -20,7 +20,7 @@ public static class KitGallery
                     Text(Styles.InkCaption.Left, "Forged on the one night that the <color=#9c1f28>moon</color> did not set.").FillWidth())
                 .Grow()).FillWidth(),
             new Column(0, Stat("Life", "1,240", "+86"), Stat("Block", "18%", "+2%"), Stat("Fire resistance", "35", "+5")).FillWidth(),
-            Kit.TextField("Splash_Loading", 12),
+            Kit.TextField("Login_Name_Placeholder", 12),
             new Row(32, Button("Salvage", ButtonLook.Secondary), Button("Equip", ButtonLook.Primary)))
         .Set(popup => popup.Title.Text = "Moonlit Kabuto"));
 
@@ -44,7 +44,7 @@ public static class KitGallery
         Kit.PriceButton(Currency.Magatamas, Nothing, ButtonLook.Secondary).Costing(120, affordable: false).Wide(310),
         Button("Claim", ButtonLook.Gold).Small()).FillWidth();
 
-    private static Tabs Tabs() => new Tabs(_ => { }, "Kit_Ok", "Unbuilt_Title", "Splash_Loading").Set(tabs =>
+    private static Tabs Tabs() => new Tabs(_ => { }, "Footer_Armory", "Footer_Katanas", "Footer_Demons").Set(tabs =>
     {
         tabs[1].Padlock.SetActive(true);
         tabs[2].Dot.SetActive(true);
@@ -64,7 +64,7 @@ public static class KitGallery
         Card(RarityLook.Rare, "Daruma", "water", 2),
         Card(RarityLook.Divine, "Mask", "fire", 5),
         Kit.Panel(Skins.Indigo,
-            Kit.Section("Splash_Loading"),
+            Kit.Section("BuyEnergy_Title"),
             new Row(20, new Amount(Currency.Energy).Of(24), new Amount(Currency.Essence).Of(8200), Kit.PlusButton(Nothing)),
             new Row(12, Kit.Tag().Saying("Daily"), Kit.Tag(skin: Skins.RedTag).Saying("2h 14m")),
             new StarRow(3, 60, lit: 2)).Wide(480));
