@@ -128,6 +128,31 @@ public sealed class MarketJourneys
         static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_goro_store.php", StringComparison.Ordinal));
     }
 
+    [Journey("market-left-purchase")]
+    public void APurchaseAnsweredAfterTheSignInAgainIsNotOwnedTwice()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "buy_product_goro_store_equipment", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Goro");
+        game.BuyOffer(0);
+
+        // Another request fails meanwhile, and the player signs in again before the purchase is answered.
+        game.Backend.DropsRequest = endpoint => endpoint.Contains("buy_energy", StringComparison.Ordinal);
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.Tap("Connection_Exit");
+        game.Backend.DropsRequest = _ => false;
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+        SlowLine.Release(line);
+        game.Wait(2);
+
+        var held = AppController.instance._Inventory.Select(piece => (long)piece.ID).ToList();
+        Assert.Equal(held.Distinct(), held);
+        Assert.Equal(game.Account.Get<Inventory>().Pieces.Count, held.Count);
+    }
+
     [Journey("market-new-day")]
     public void TheShelvesAreRestockedWhenTheCountdownEnds()
     {

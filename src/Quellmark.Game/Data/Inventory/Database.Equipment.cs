@@ -84,9 +84,10 @@ public partial class Database
         LoadisNew();
     }
 
+    /// <summary>A grant that is heard again, as a reply that comes after the sign-in that already listed its pieces, adds nothing.</summary>
     private void LoadGranted(List<Element> shown)
     {
-        var pieces = BuildStaged();
+        var pieces = BuildStaged().FindAll(piece => !App._Inventory.Exists(held => held.ID == piece.ID));
         pieces.ForEach(piece => piece.IsNew = true);
         App._Inventory.AddRange(pieces);
         shown.AddRange(pieces);
