@@ -13,6 +13,9 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     /// <summary>Some X11 window managers replay a quick click at once. No hand presses again this soon after letting go.</summary>
     private const ulong EchoNanoseconds = 20_000_000;
 
+    /// <summary>How often a window out of sight looks whether it is back: a lost "shown" event must not leave it black.</summary>
+    private const int OutOfSightCheckMilliseconds = 250;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private SDL_MouseButtonEvent _release;
@@ -93,14 +96,28 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         }
     }
 
-    /// <summary>While minimised or hidden it sleeps until something happens.</summary>
+    /// <summary>While minimised or hidden it sleeps until something happens, or until the window is in sight again.</summary>
     private void PumpEvents()
     {
-        SDL_Event next;
-        while (!_closing && (_minimised ? SDL_WaitEvent(&next) : SDL_PollEvent(&next)))
+        SDL_Event next = default;
+        while (!_closing && (_minimised ? WaitOutOfSight(&next) : (bool)SDL_PollEvent(&next)))
         {
             Handle(next);
         }
+    }
+
+    private bool WaitOutOfSight(SDL_Event* next)
+    {
+        while (!SDL_WaitEventTimeout(next, OutOfSightCheckMilliseconds))
+        {
+            if (!window.IsOutOfSight)
+            {
+                SetMinimised(false);
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Handle(SDL_Event happened)

@@ -27,6 +27,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public string RendererName => _renderer.Name;
 
+    /// <summary>Whether the window is minimised or hidden now, as the system has it.</summary>
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
     private SKSizeI Pixels
     {
         get
