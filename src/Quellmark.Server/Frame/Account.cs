@@ -70,6 +70,8 @@ public sealed class Account
     }
 
     /// <summary>Removes the account for good when the request ends.</summary>
+    internal bool IsErased => _erased;
+
     internal void Erase() => _erased = true;
 
     /// <summary>Writes the documents that changed, and tells whether there were any.</summary>

@@ -11,6 +11,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 {
     private const int CompressFrom = 16 * 1024;
 
+    /// <summary>The e-mail in the reply to a deletion, which the client needs to see that it went through.</summary>
+    private const string ErasedPlayer = "deleted";
+
     private readonly Lock _turn = new();
     private readonly Store _store = new(DatabaseFile.Open(options.DataDirectory));
     private readonly Random _random = new(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
@@ -74,9 +77,14 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
     private string AnswerPlayer(Visit visit, Route route, RequestBody request)
     {
-        var account = visit.Authenticate(request.Field<long>("id_user"), request.Field<string>("token"));
-        var requestId = request.Field<string>("id_request");
+        var (token, requestId) = (request.Field<string>("token"), request.Field<string>("id_request"));
         Refusal.Unless(requestId.Length > 0, "id_request is missing");
+        if (_store.FindFarewell(token, requestId) is { } farewell)
+        {
+            return farewell;
+        }
+
+        var account = visit.Authenticate(request.Field<long>("id_user"), token);
         if (_store.FindReply(account.Id, route.Name, requestId) is { } earlier)
         {
             return earlier;
@@ -84,14 +92,21 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
         var reply = route.Invoke(account, request);
         account.Announce(new RequestServed(route.Name));
+
+        // The account of a deletion is gone with its data; its reply says only that it was there.
+        var player = account.IsErased ? new UserDataModel { id_user = account.Id, email = ErasedPlayer } : account.UserData();
         if (reply.GetType().GetField(nameof(UserReply.user_data)) is { } field && field.FieldType == typeof(UserDataModel))
         {
-            field.SetValue(reply, account.UserData());
+            field.SetValue(reply, player);
         }
 
         // A request that changed nothing can simply be answered again, and then with fresh lists.
         var text = Encode(reply);
-        if (account.Save())
+        if (account.IsErased)
+        {
+            _store.KeepFarewell(token, requestId, text);
+        }
+        else if (account.Save())
         {
             _store.KeepReply(account.Id, route.Name, requestId, text);
         }

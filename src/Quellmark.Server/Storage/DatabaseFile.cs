@@ -27,6 +27,9 @@ public sealed class DatabaseFile : IDisposable
         CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         INSERT INTO counters VALUES ('item', 0);
         """,
+        """
+        CREATE TABLE farewells (session TEXT NOT NULL, request TEXT NOT NULL, reply TEXT NOT NULL, UNIQUE (session, request));
+        """,
     ];
 
     private readonly string _path;

@@ -10,8 +10,9 @@ internal sealed class Store(DatabaseFile file) : IDisposable
 {
     private const int SessionsKept = 16;
     private const int RepliesKept = 200;
+    private const int FarewellsKept = 100;
 
-    private static readonly string[] Tables = ["accounts", "credentials", "sessions", "documents", "replies", "counters"];
+    private static readonly string[] Tables = ["accounts", "credentials", "sessions", "documents", "replies", "counters", "farewells"];
 
     private SqliteTransaction? _transaction;
 
@@ -67,6 +68,18 @@ internal sealed class Store(DatabaseFile file) : IDisposable
         Run("INSERT INTO replies VALUES (@account, @endpoint, @request, @reply)", new { account, endpoint, request, reply });
         KeepNewest("replies", account, RepliesKept);
     }
+
+    /// <summary>Keeps the answer to a deletion for its repeats, which come with the token of a session that is gone.</summary>
+    public void KeepFarewell(string token, string request, string reply)
+    {
+        Run("INSERT INTO farewells VALUES (@session, @request, @reply)", new { session = Hash(token), request, reply });
+        Run(
+            "DELETE FROM farewells WHERE rowid IN (SELECT rowid FROM farewells ORDER BY rowid DESC LIMIT -1 OFFSET @count)",
+            new { count = FarewellsKept });
+    }
+
+    public string? FindFarewell(string token, string request) => One<string>(
+        "SELECT reply FROM farewells WHERE session = @session AND request = @request", new { session = Hash(token), request });
 
     public long NextItemId() => One<long>("UPDATE counters SET value = value + 1 WHERE name = 'item' RETURNING value");
 

@@ -116,14 +116,18 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_deleted_account_leaves_nothing_behind()
+    public void A_deleted_account_leaves_nothing_behind_but_the_answer_to_a_repeat()
     {
         var player = _backend.Prepare(Prepared.EndOfActOne);
         var id = player.Id;
 
-        Assert.NotEmpty(player.Post<UserReply>("delete_account.php").user_data.email);
-        Assert.StartsWith("item ", _backend.Server.Dump());
+        var farewell = player.Send("delete_account.php", new { id_request = "bye" });
+        Assert.NotEmpty(Wire.Read<UserReply>(farewell.Text).user_data.email);
+        Assert.Equal(farewell, player.Send("delete_account.php", new { id_request = "bye" }));
+        var left = _backend.Server.Dump().Split('\n').Where(row => !row.Contains(farewell.Text));
+        Assert.Equal(["item"], left.Select(row => row.Split(' ')[0]));
         player.Refused("get_act_list.php");
+        player.Refused("delete_account.php");
         Assert.NotEqual(id, player.Login().id_user);
     }
 
