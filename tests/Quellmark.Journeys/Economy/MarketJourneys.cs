@@ -121,6 +121,8 @@ public sealed class MarketJourneys
         game.World.SetPaused(true);
         game.Backend.Clock.Advance(TimeSpan.FromDays(1));
         game.World.SetPaused(false);
+        game.Tick();
+        Assert.False(game.Sees("Offer0"));
         game.WaitUntil(() => Fetches(game) > fetches, seconds: 10);
         game.Wait(1);
         Assert.NotEqual(before, First());

@@ -49,6 +49,18 @@ public sealed partial class Marketplace
         {
             Actualizing = true;
             After(ReloadSeconds, ActualizeAutomaticatly);
+            PutAwayStaleOffers();
+        }
+    }
+
+    /// <summary>Yesterday's offers are gone from the server, so they leave the shelves until the new ones come.</summary>
+    private void PutAwayStaleOffers()
+    {
+        if (IsMerchantTab)
+        {
+            ClosePopUpBuy();
+            Deleteicons();
+            Connecting.SetActive(true);
         }
     }
 
