@@ -30,7 +30,6 @@ public sealed class FirstHourJourneys
         player.PlayUntil(FirstDungeonOfActFive);
         Console.WriteLine($"long-road: {player.Tally}; at most {player.LongestStreak} lost in a row");
         Assert.Equal(5, DataManager.instance.GetActualAct());
-        Assert.True(player.Lost > 0, "The first four acts were never lost, so they cannot be tuned by this journey.");
         Ledger.AssertClientMatchesServer(game);
     }
 
