@@ -142,6 +142,28 @@ public sealed class DemonJourneys
         game.Shot("release");
     }
 
+    [Journey("demons-tutorial-top-bar")]
+    public void ARefreshOfTheTopBarLeavesTheDemonTutorialOnTheCompanionTab()
+    {
+        const uint afterEquipping = 3;
+        using var game = GameSession.NewDevice().Start();
+        SenseiJourneys.TakeLesson(game);
+        SenseiJourneys.Register(game, "Kagemaru");
+        var refreshed = false;
+        new Newcomer(game).PlayUpTo(afterEquipping, beforeMove: () =>
+        {
+            if (!refreshed && OnboardingController.instance.PHC.Step is Point { CaptionKey: "Pointer_DemonSlot" })
+            {
+                // A reward claimed on the way, such as the rate-us prompt's, redraws the top bar.
+                refreshed = true;
+                CanvasLobbyController.instance.FillLobbyText();
+                game.Tick();
+                Assert.True(game.Sees("SelectedIcon > ChooseDemon"));
+            }
+        });
+        Assert.True(refreshed);
+    }
+
     [Journey("demons-garbled-improve")]
     public void AnUnreadableReplyDoesNotLockImproving()
     {

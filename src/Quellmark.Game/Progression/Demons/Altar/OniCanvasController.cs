@@ -70,7 +70,7 @@ public sealed partial class OniCanvasController : View
     protected override void OnCreate()
     {
         EventManager.StartListening("GetOni", InitScreen, this);
-        EventManager.StartListening("CheckBuyMore", InitScreen, this);
+        EventManager.StartListening("CheckBuyMore", RefreshFromTopBar, this);
         EventManager.StartListening("CheckEssence", CheckEssenceFunction, this);
     }
 
@@ -104,6 +104,15 @@ public sealed partial class OniCanvasController : View
         if ((IsPending(FirstSummonTutorial) || IsPending(FirstEquipTutorial)) && onboarding.OBState != OnBoardingState.OniTutorial)
         {
             onboarding.PHC.InitOniTutorial();
+        }
+    }
+
+    /// <summary>The demon tutorial leads from the altar to the companion tab, and a refresh of the top bar must not lead it back.</summary>
+    private void RefreshFromTopBar()
+    {
+        if (screenselected != EquipTab || OnboardingController.instance?.OBState != OnBoardingState.OniTutorial)
+        {
+            InitScreen();
         }
     }
 
