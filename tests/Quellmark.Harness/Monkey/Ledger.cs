@@ -27,8 +27,9 @@ public sealed class Ledger(GameSession game)
             throw game.Failure("The error popup is up on a good connection");
         }
 
+        // On a bad line a lost reply may leave the game behind until it signs in again, and only then must it agree.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && (_hasJustSignedIn || game.CanTap("Play")))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && (_hasJustSignedIn || (isLineGood && game.CanTap("Play"))))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);
