@@ -87,7 +87,9 @@ public sealed class TutorialJourneys
         Onboarding.PHC.InitTutorialSayaMissions();
         game.ReadDialogue();
         Assert.False(game.CanTap("Play"));
+
+        // After a moment the pointer lets the lobby be used, and in the end the tutorial gives up.
         game.Tap("Play");
-        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+        game.WaitUntil(() => Onboarding.OBState == OnBoardingState.None);
     }
 }

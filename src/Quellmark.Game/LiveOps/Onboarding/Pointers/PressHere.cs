@@ -2,19 +2,25 @@ namespace Quellmark.Game.LiveOps;
 
 /// <summary>
 /// The tutorials' pointer. It finds its target when that appears, follows it, swallows every other press, and passes its own
-/// on to the target. It steps aside while a popup covers the target, so that the popup can be closed.
+/// on to the target. It steps aside while a popup covers the target, so that the popup can be closed, and when the target
+/// has been missing or covered for a moment, so that the player can find his own way to it.
 /// </summary>
 public sealed class PressHere : View
 {
+    /// <summary>How long the pointer swallows every press while its target is still on its way.</summary>
+    private const float GraceSeconds = 1.5f;
+
     private readonly Spotlight _spotlight = new();
     private readonly Widget _button = new Widget().Float(Anchor.TopLeft).Named("Pointer");
 
     private Point? _step;
     private Widget? _target, _held;
     private Action? _pressed;
+    private float _unseenSeconds;
+    private bool _isUnderPopup;
 
-    /// <summary>The player has something to press: the target, or a popup over it.</summary>
-    public bool IsUsable => IsShown && (_spotlight.ActiveSelf || Root.IgnoresInput);
+    /// <summary>Nothing that the step asks for can be pressed, but a popup over the target may be.</summary>
+    public bool IsWaiting => IsShown && !_spotlight.ActiveSelf && !_isUnderPopup;
 
     public void Show(Point step, Action? pressed = null)
     {
@@ -27,7 +33,7 @@ public sealed class PressHere : View
     /// <summary>Shows nothing, and lets no press through.</summary>
     public void Block()
     {
-        (_step, _target, Root.IgnoresInput) = (null, null, false);
+        (_step, _target, Root.IgnoresInput, _unseenSeconds, _isUnderPopup) = (null, null, false, 0, false);
         Follow(null);
         SetActive(true);
     }
@@ -57,7 +63,9 @@ public sealed class PressHere : View
         Root.IgnoresInput = true;
         var onTop = found is null ? null : World.Current.Ui.WidgetAt(found.ToScreen(new Vector2(0.5f)));
         var isFree = onTop is not null && (onTop.IsUnder(found!) || found!.IsUnder(onTop));
-        Root.IgnoresInput = !isFree && LayerOf(onTop) is >= Layers.Popups and < Layers.Tutorial;
+        _isUnderPopup = !isFree && LayerOf(onTop) is >= Layers.Popups and < Layers.Tutorial;
+        _unseenSeconds = isFree ? 0 : _unseenSeconds + Time.RealDeltaTime;
+        Root.IgnoresInput = _isUnderPopup || _unseenSeconds > GraceSeconds;
         Follow(isFree ? found : null);
     }
 

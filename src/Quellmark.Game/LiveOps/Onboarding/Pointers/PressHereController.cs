@@ -3,8 +3,8 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>Runs the lobby's tutorials, one step of <see cref="TutorialTable"/> after another.</summary>
 public sealed partial class PressHereController : Component
 {
-    /// <summary>How long the player is kept waiting for a control or a result that does not come.</summary>
-    private const float PatienceSeconds = 6;
+    /// <summary>How long a step waits for its control or its result, while the player looks for the control himself.</summary>
+    private const float PatienceSeconds = 12;
 
     private readonly PressHere _pointer = new();
 
@@ -55,7 +55,7 @@ public sealed partial class PressHereController : Component
 
     protected override void OnFrame()
     {
-        var isStalled = Step is Point && _pointer.IsShown && !_pointer.IsUsable && !IsBusy;
+        var isStalled = Step is Point && _pointer.IsWaiting && !IsBusy;
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
         if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))
         {

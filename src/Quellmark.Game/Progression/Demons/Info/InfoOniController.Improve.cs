@@ -13,9 +13,12 @@ public sealed partial class InfoOniController
 
     private bool CheckSend => IsPending(SendImprove);
 
+    /// <summary>The demon as last sent or heard of: a card opened from an older list may show it as it was.</summary>
+    private OniModel Latest => DemonLists.All.Find(oni => oni.id == _oni.id) ?? _oni;
+
     public void InitImprove()
     {
-        if ((_pour?.Demon ?? _oni).IsAtCap)
+        if ((_pour?.Demon ?? Latest).IsAtCap)
         {
             return;
         }
@@ -27,7 +30,7 @@ public sealed partial class InfoOniController
         else if (!Sending)
         {
             Cancel(SendImprove);
-            _pour ??= new EssencePour(Data.CopyOniModel(_oni), level => Data.GetNextExpOni(_oni, level));
+            _pour ??= new EssencePour(Data.CopyOniModel(Latest), level => Data.GetNextExpOni(_oni, level));
             _pour.Press();
         }
     }
