@@ -75,7 +75,9 @@ public sealed class LoginKind : RequestKind<LoginModel>
     {
         var data = DataManager.instance;
         AnalyticsController.instance?.SendLogin();
+        // The reply lists everything that the account holds; nothing of an account signed in before may stay.
         AppController.instance._Inventory.Clear();
+        AppController.instance.InventoryPotions.Clear();
         data.loginModel = reply;
         data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);
