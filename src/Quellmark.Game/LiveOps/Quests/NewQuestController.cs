@@ -8,6 +8,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private List<SelectQuestElement> _list_main_type = [];
     private int _type_actual_quest;
+    private DateOnly? _dayShown;
 
     public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
 
@@ -17,6 +18,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     public void InitScreen()
     {
+        _dayShown = GameCalendar.DayOf(DataManager.UtcNow);
         _list_main_type = [.. QuestRules.Groups(Board).Select(group => new SelectQuestElement(group, this))];
         ContentMain.Refill(_list_main_type.Select(tab => tab.Root));
         if (_list_main_type.Count > 0)
@@ -69,8 +71,20 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
         EventManager.StartListening("ClaimQuestSystemRewardsWS", InitScreen, this);
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => AskForBoard();
+
+    /// <summary>The game day ended while the page was up, perhaps paused: yesterday's quests are gone from the server.</summary>
+    protected override void OnStep()
     {
+        if (_dayShown is { } shown && GameCalendar.DayOf(DataManager.UtcNow) != shown && Root.ActiveInHierarchy)
+        {
+            AskForBoard();
+        }
+    }
+
+    private void AskForBoard()
+    {
+        _dayShown = null;
         ContentFinalMission.Refill([]);
         (_type_actual_quest, _scroll.Distance) = (QuestRules.Daily, 0);
         _button_claim_all.SetActive(false);

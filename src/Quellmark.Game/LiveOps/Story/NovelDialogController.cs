@@ -39,8 +39,16 @@ public sealed partial class NovelDialogController : View
 
     public void CheckPress()
     {
-        if (!Conversating || Conversation.Count == 0)
+        // A dialogue that is over but was left up has no one left to close it, and would hold the screen for good.
+        if (!Conversating)
         {
+            SetActive(false);
+            return;
+        }
+
+        if (Conversation.Count == 0)
+        {
+            EndConversation();
             return;
         }
 
