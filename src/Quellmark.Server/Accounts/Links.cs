@@ -46,9 +46,13 @@ internal static class Links
     [Endpoint("unlink_account")]
     private static UserReply Unlink(Account account, string email)
     {
-        // Taking the device over would leave the guest who has it now with no way in.
+        // Taking the device over would leave the guest who has it now with no way in: the reply declines with no player.
         var guest = Credential.Guest(email);
-        Refusal.Unless((guest.OwnerIn(account.Visit) ?? account.Id) == account.Id, "this device has another guest");
+        if ((guest.OwnerIn(account.Visit) ?? account.Id) != account.Id)
+        {
+            return new UserReply { user_data = null! };
+        }
+
         foreach (var provider in Enum.GetValues<Provider>())
         {
             Detach(account, provider);

@@ -95,7 +95,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
         // The account of a deletion is gone with its data; its reply says only that it was there.
         var player = account.IsErased ? new UserDataModel { id_user = account.Id, email = ErasedPlayer } : account.UserData();
-        if (reply.GetType().GetField(nameof(UserReply.user_data)) is { } field && field.FieldType == typeof(UserDataModel))
+        // A reply that sends no player at all declines what was asked, as the game expects of it.
+        if (reply.GetType().GetField(nameof(UserReply.user_data)) is { } field && field.FieldType == typeof(UserDataModel)
+            && field.GetValue(reply) is not null)
         {
             field.SetValue(reply, player);
         }

@@ -114,6 +114,23 @@ public sealed class SettingsJourneys
         Assert.Equal((other.Id, false), (Player.id_user, Player.has_facebook_login_linked));
     }
 
+    [Journey("account-unlink-refused")]
+    public void AnUnlinkIsDeclinedWhileTheDeviceHasAnotherGuest()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice).OpenSettings();
+        game.Tap("Settings_Link");
+        game.Tap("Account_Facebook");
+        game.Answer("Akane");
+        game.Dismiss("Warning_LinkFacebook");
+        var guest = game.Backend.Prepare(Prepared.New, GameSession.DeviceId);
+
+        game.ConfirmTwice("Settings_Unlink");
+        game.Dismiss("Settings_Unlink_OtherGuest");
+        Assert.Equal(game.Account.Id, Player.id_user);
+        Assert.NotEqual(guest.Id, Player.id_user);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     [Journey("account-delete")]
     public void AGuestIsFoundAgainAfterSigningOutButNotAfterDeleting()
     {

@@ -89,7 +89,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(2, other.Post<LinkWithFacebookModel>(link, identity).code);
         Assert.Equal(player.Id, SignIn(login, identity));
 
-        player.Refused("unlink_account.php", new { email = "guest_" + other.DeviceId });
+        Assert.Empty(player.Post<UserReply>("unlink_account.php", new { email = "guest_" + other.DeviceId }).user_data?.email ?? "");
         player.Post<UserReply>("unlink_account.php", new { email = "guest_phone" });
         Assert.Equal(player.Id, SignIn("loginguest.php", new { email = "phone" }));
         Assert.NotEqual(player.Id, SignIn(login, identity));

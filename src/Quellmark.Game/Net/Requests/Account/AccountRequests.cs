@@ -40,12 +40,19 @@ public static class AccountRequests
         SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithGCWS" : "LinkWithGCCodeErrorWS",
     };
 
-    public static readonly RequestKind<UnlinkAccountModel> UnlinkAccount = new(ErrorType.UnlinkAccount, "unlink_account.php")
+    /// <summary>A reply with no player means that the device's guest slot is another account's, so there is nothing to retry.</summary>
+    public static readonly RefusableKind<UnlinkAccountModel> UnlinkAccount = new(ErrorType.UnlinkAccount, "unlink_account.php")
     {
         Overlay = Overlay.None,
         PopupCode = "206",
         Success = "UnlinkAccountWS",
         Failure = "UnlinkAccountErrorWS",
+        IsRefusal = reply => reply.user_data is not { email.Length: > 0 },
+        OnRefusal = (_, request) =>
+        {
+            SettingsController.Inform("Settings_Unlink_OtherGuest");
+            request.Fire("UnlinkAccountErrorWS");
+        },
     };
 
     public static readonly RequestKind<DeleteAccountModel> DeleteAccount = new(ErrorType.DeleteAccount, "delete_account.php")
