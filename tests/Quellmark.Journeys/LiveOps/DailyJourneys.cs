@@ -44,6 +44,23 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
+    [Journey("quests-reset-open")]
+    public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap("Quests");
+        Claim(game, "Quest_ClaimAll");
+        game.WaitFor("Step1");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(Day);
+        game.World.SetPaused(false);
+        game.Tick();
+        Assert.False(game.Sees("Step1"));
+        game.WaitFor("NewQuestController > 0/160");
+        Assert.False(game.Sees("Step1"));
+    }
+
     [Journey("calendar-days")]
     public void TheCalendarPaysOnceADayAndTurnsToTheNextWeek()
     {

@@ -8,7 +8,12 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private List<SelectQuestElement> _list_main_type = [];
     private int _type_actual_quest;
-    private DateOnly? _dayShown;
+
+    /// <summary>The game day of the board on show; null while none is shown, or a new one is on its way.</summary>
+    private DateOnly? _boardDay;
+
+    /// <summary>The day on which the board was last asked for: a reply held up over the reset still tells of that day.</summary>
+    private DateOnly _askedDay;
 
     public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
 
@@ -16,9 +21,11 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private QuestSystemModel Board => gqsm?.quest_system ?? new();
 
+    private static DateOnly Today => GameCalendar.DayOf(DataManager.UtcNow);
+
     public void InitScreen()
     {
-        _dayShown = GameCalendar.DayOf(DataManager.UtcNow);
+        _boardDay = _askedDay;
         _list_main_type = [.. QuestRules.Groups(Board).Select(group => new SelectQuestElement(group, this))];
         ContentMain.Refill(_list_main_type.Select(tab => tab.Root));
         if (_list_main_type.Count > 0)
@@ -71,25 +78,43 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
         EventManager.StartListening("ClaimQuestSystemRewardsWS", InitScreen, this);
     }
 
-    protected override void OnShow() => AskForBoard();
-
-    /// <summary>The game day ended while the page was up, perhaps paused: yesterday's quests are gone from the server.</summary>
-    protected override void OnStep()
+    protected override void OnShow()
     {
-        if (_dayShown is { } shown && GameCalendar.DayOf(DataManager.UtcNow) != shown && Root.ActiveInHierarchy)
+        ContentFinalMission.Refill([]);
+        if (_boardDay != Today)
         {
+            PutAwayBoard();
+        }
+
+        (_type_actual_quest, _scroll.Distance) = (QuestRules.Daily, 0);
+        _button_claim_all.SetActive(false);
+        _allDone.SetActive(false);
+        AskForBoard();
+    }
+
+    // A reset that went by while the page was up, or the game away, has emptied yesterday's quests and bar on the server.
+    protected override void OnFrame()
+    {
+        if (_boardDay is { } shown && shown != Today)
+        {
+            PutAwayBoard();
             AskForBoard();
         }
     }
 
     private void AskForBoard()
     {
-        _dayShown = null;
-        ContentFinalMission.Refill([]);
-        (_type_actual_quest, _scroll.Distance) = (QuestRules.Daily, 0);
-        _button_claim_all.SetActive(false);
-        _allDone.SetActive(false);
+        _askedDay = Today;
         ServerController.instance.GetQuestSystem();
+    }
+
+    /// <summary>Takes down what a board of another day offers, until the day's own board comes.</summary>
+    private void PutAwayBoard()
+    {
+        _boardDay = null;
+        ContentFinalMission.Refill([]);
+        ContentBarMission.Refill([]);
+        _button_claim_all.SetActive(false);
     }
 
     private void DrawBar()
