@@ -6,7 +6,7 @@ namespace Quellmark.Journeys;
 /// <summary>The tutorials off their usual course.</summary>
 public sealed class TutorialJourneys
 {
-    private const int EquipKatana = 4, ClaimMission = 5, OpenChests = 12;
+    private const int EquipKatana = 4, ClaimMission = 5, OpenChests = 12, ManyLater = 20;
 
     private static OnboardingController Onboarding => OnboardingController.instance;
 
@@ -47,6 +47,23 @@ public sealed class TutorialJourneys
         PermanentCanvasController.instance.Exit();
         game.WaitUntil(() => game.Scene == GameScenes.Login);
         Assert.False(game.Sees(nameof(PressHere)));
+    }
+
+    [Journey("tutorial-covered-home")]
+    public void TheMissionsScreenAndTheQuestsKeepTheHomePagesTutorialsFromStartingUnderThem()
+    {
+        using var game = GameSession.AtMission(ManyLater, claimed: ManyLater - 1);
+        var lobby = CanvasLobbyController.instance;
+        foreach (var (opener, screen) in new[]
+                 {
+                     ("MissionTutorialLobbyInfo > Missions", TypeScreenActual.MissionTutorial), ("Quests", TypeScreenActual.Quest),
+                 })
+        {
+            game.Tap(opener);
+            Assert.Equal(screen, lobby._Screen_Actual);
+            game.Escape();
+            Assert.Equal(TypeScreenActual.Lobby, lobby._Screen_Actual);
+        }
     }
 
     [Journey("tutorial-missions-no-demon")]

@@ -14,6 +14,9 @@ public sealed partial class MisionTutorialScreen : View
     /// <summary>It was opened by the missions tutorial.</summary>
     private bool _tutorial_mission_bool;
 
+    /// <summary>What the lobby showed before this screen covered it.</summary>
+    private TypeScreenActual _screenBefore;
+
     private static DataManager Data => DataManager.instance;
 
     private static List<OnboardingQuestChainModel> Chains => Data.onboarding_quest_chain_list;
@@ -29,6 +32,7 @@ public sealed partial class MisionTutorialScreen : View
         var chain = Data.GetActualMissionChainTutorial() is { id: > 0 } current ? current : Data.GetLastMissonTutorialChainClaimed();
         QuestChainToShow = Math.Max(0, chain.id - 1);
         _tutorial_mission_bool = OnboardingController.instance.OBState == OnBoardingState.MissionTutorial;
+        CoverLobby();
         _page.SetActive(false);
         ServerController.instance.GetOnboardingQuestChain();
     }
@@ -36,6 +40,7 @@ public sealed partial class MisionTutorialScreen : View
     protected override void OnHide()
     {
         _building = null;
+        UncoverLobby();
         if (!_tutorial_mission_bool)
         {
             return;
@@ -46,6 +51,22 @@ public sealed partial class MisionTutorialScreen : View
         if (Data?.GetOnisPickYourDemon().Count > 0)
         {
             PopUpController.instance?.OpenEmotional();
+        }
+    }
+
+    // The lobby's own tutorials start only while no screen covers it, and would point at the box under this one.
+    private void CoverLobby()
+    {
+        var lobby = CanvasLobbyController.instance;
+        _screenBefore = lobby._Screen_Actual;
+        lobby.SetActualScreen(TypeScreenActual.MissionTutorial);
+    }
+
+    private void UncoverLobby()
+    {
+        if (CanvasLobbyController.instance is { _Screen_Actual: TypeScreenActual.MissionTutorial } lobby)
+        {
+            lobby.SetActualScreen(_screenBefore);
         }
     }
 

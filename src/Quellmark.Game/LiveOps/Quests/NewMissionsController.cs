@@ -40,10 +40,19 @@ public sealed partial class NewMissionsController : View
 
     protected override void OnShow()
     {
+        // Covering the home page, the hub keeps the home page's tutorials from starting under it.
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Quest);
         _battle_button_go.SetActive(QuestRules.Pass is not null);
         _text_battle_pass.Text = QuestRules.Pass is { } pass ? QuestRules.PassTimeLeft(pass) : "";
         CheckNotification();
     }
 
-    protected override void OnHide() => _quest_screen.SetActive(false);
+    protected override void OnHide()
+    {
+        _quest_screen.SetActive(false);
+        if (CanvasLobbyController.instance is { _Screen_Actual: TypeScreenActual.Quest } lobby)
+        {
+            lobby.SetActualScreen(TypeScreenActual.Lobby);
+        }
+    }
 }
