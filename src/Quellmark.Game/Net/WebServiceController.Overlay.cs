@@ -39,7 +39,8 @@ public sealed partial class WebServiceController
         Popups.BlockInput(false);
     }
 
-    protected override void OnStep()
+    // Counted in real frames: a request sent while the pause menu holds the fight still must still reach its overlay.
+    protected override void OnFrame()
     {
         if (_untilOverlay < 0)
         {

@@ -82,6 +82,21 @@ public sealed class RunJourneys
         Assert.Equal(1, Time.Scale);
     }
 
+    [Journey("run-pause-connecting")]
+    public void ARequestSentBehindThePauseMenuStillShowsThatItIsConnecting()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(Dungeon).PlayRun(until: () => Fight._currentEnemy is not null);
+        game.Tap("Pause");
+
+        WebServiceController.instance.InitConectionDefault();
+        game.Wait(1);
+        Assert.True(WebServiceController.instance.IsConecting());
+        WebServiceController.instance.ConectingFalse();
+        game.Tap("Run_Resume");
+        Assert.False(Fight.Paused);
+    }
+
     [Journey("run-potion")]
     public void APotionFromAChestLandsInASlotHealsOnceAndIsReported()
     {

@@ -103,10 +103,10 @@ public sealed partial class ConversationLibraryDungeon : Component
 
     private void CheckFinishConversation()
     {
-        // The tap that ended the dialogue must not reach the fight.
+        // The tap that ended the dialogue must not reach the fight. Real time, as a paused fight stops game time.
         var canvas = PermanentCanvasController.instance;
         canvas.BlockScreen.SetActive(true);
-        canvas.After(InputPause, () => canvas.BlockScreen.SetActive(false));
+        canvas.AfterRealTime(InputPause, () => canvas.BlockScreen.SetActive(false));
         if (State._DungeonType is not (DungeonType.Campaign or DungeonType.Cursed))
         {
             return;
