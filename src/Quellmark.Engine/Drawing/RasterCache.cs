@@ -30,6 +30,12 @@ public sealed class RasterCache
 
     public bool WorksInBackground => !IsShared;
 
+    /// <summary>Bitmaps that a shown picture had to ask for itself, because nothing had ordered them ahead.</summary>
+    public long LateOrders { get; private set; }
+
+    /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
+    internal bool IsLookingAhead { get; set; }
+
     private bool IsShared => this == Shared;
 
     public static RasterCache ForWindow() => new();
@@ -43,7 +49,16 @@ public sealed class RasterCache
 
     /// <summary>The bitmap of <paramref name="source"/> at this size, made if there is none. Equal sources share one.</summary>
     public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
-        (Find(source, size) ?? Keep(source, size, Task.FromResult(make(source, size)))).Image.GetAwaiter().GetResult();
+        (Find(source, size) ?? Keep(source, size, Task.FromResult(MakeLate(source, size, make)))).Image.GetAwaiter().GetResult();
+
+    /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
+    public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        if (!IsShared && Find(source, size) is null)
+        {
+            Keep(source, size, Background.Soon(() => make(source, size)));
+        }
+    }
 
     /// <summary>As <see cref="Get{T}"/>, but until the bitmap is ready a window gets one of another size, or null.</summary>
     public SKImage? GetSoon<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
@@ -51,6 +66,12 @@ public sealed class RasterCache
         if (IsShared)
         {
             return Get(source, size, make);
+        }
+
+        if (IsLookingAhead)
+        {
+            Foresee(source, size, make);
+            return null;
         }
 
         var entry = Find(source, size);
@@ -84,8 +105,17 @@ public sealed class RasterCache
         }
     }
 
-    private Entry Order<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
-        Keep(source, size, Background.Soon(() => make(source, size)));
+    private Entry Order<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        LateOrders++;
+        return Keep(source, size, Background.Soon(() => make(source, size)));
+    }
+
+    private SKImage MakeLate<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
+    {
+        LateOrders += IsShared ? 0 : 1;
+        return make(source, size);
+    }
 
     private bool WaitFor(Task image)
     {

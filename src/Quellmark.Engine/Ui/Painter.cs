@@ -9,15 +9,24 @@ public sealed class Painter
     /// <summary>Up to this zoom a bitmap is stretched; beyond it, it is rasterised at twice the size.</summary>
     private const float StretchLimit = 1.3f;
 
+    /// <summary>The side of the pixel-less canvas on which a look ahead is walked; the screen lies in its middle.</summary>
+    private const int AheadReach = 1 << 14;
+
     private readonly Dictionary<(SKColor Tint, bool Grey, bool Glows), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect _rounded = new();
+    private SKNoDrawCanvas? _ahead;
     private State _state;
     private float _pixelsPerUnit = 1;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
     public float Alpha => _state.Alpha;
+
+    /// <summary>
+    /// What is painted now lies just out of view: pictures and skins only order their bitmaps, and nothing shows.
+    /// </summary>
+    public bool IsLookingAhead => _ahead is not null && Canvas == _ahead;
 
     /// <summary>Pixels per unit for a bitmap drawn here. It ignores small zooms, so that a tween does not rasterise anew.</summary>
     public float Resolution => _pixelsPerUnit * (_state.Zoom > StretchLimit ? 2 : 1);
@@ -55,6 +64,35 @@ public sealed class Painter
         Canvas = canvas;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
+    }
+
+    /// <summary>
+    /// Walks what lies in <paramref name="band"/> without showing it, so that a window makes its bitmaps in the background
+    /// and its text is laid out before it scrolls into view. A headless world makes bitmaps on the spot and needs none.
+    /// </summary>
+    internal void LookAhead(SKRect band, Action walk)
+    {
+        var cache = RasterCache.Current;
+        if (!cache.WorksInBackground || IsLookingAhead)
+        {
+            return;
+        }
+
+        var (shown, outer) = (Canvas, _state);
+        _ahead ??= new SKNoDrawCanvas(AheadReach, AheadReach);
+        var saved = _ahead.Save();
+        _ahead.SetMatrix(SKMatrix.CreateTranslation(AheadReach / 2, AheadReach / 2).PreConcat(shown.TotalMatrix));
+        _ahead.ClipRect(band);
+        (Canvas, _state, cache.IsLookingAhead) = (_ahead, outer with { Clipped = true }, true);
+        try
+        {
+            walk();
+        }
+        finally
+        {
+            _ahead.RestoreToCount(saved);
+            (Canvas, _state, cache.IsLookingAhead) = (shown, outer, false);
+        }
     }
 
     internal State Push(in SKMatrix matrix, float alpha, bool grey, float zoom)

@@ -128,6 +128,11 @@ public class Picture : Widget, IFillable
 
     private void PaintTiles(Painter painter, Drawing drawing)
     {
+        if (painter.IsLookingAhead)
+        {
+            return;
+        }
+
         var size = drawing.Size;
         var tile = drawing.Raster(painter.Pixels(size));
         var placement = SKMatrix.CreateScaleTranslation(

@@ -15,8 +15,14 @@ public abstract record Skin
 
         var covered = SKRect.Inflate(area, Bleed, Bleed);
         var sized = new Sized(this, new SKSize(MathF.Round(area.Width), MathF.Round(area.Height)));
-        var image = RasterCache.Current.Get(sized, painter.Pixels(covered.Size), Rasterise);
-        painter.DrawImage(image, covered, tint);
+        var pixels = painter.Pixels(covered.Size);
+        if (painter.IsLookingAhead)
+        {
+            RasterCache.Current.Foresee(sized, pixels, Rasterise);
+            return;
+        }
+
+        painter.DrawImage(RasterCache.Current.Get(sized, pixels, Rasterise), covered, tint);
     }
 
     /// <summary>Paints the skin for a widget that covers <paramref name="area"/>.</summary>

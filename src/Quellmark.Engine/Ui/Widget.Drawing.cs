@@ -39,13 +39,19 @@ public partial class Widget
         }
     }
 
-    private void DrawChildren(Painter painter)
+    /// <summary>Draws the children within the clip, and then whatever else the widget wants.</summary>
+    private protected virtual void DrawChildren(Painter painter)
     {
         if (Clips)
         {
             painter.Clip(LocalRect, ClipRadius);
         }
 
+        DrawEachChild(painter);
+    }
+
+    private protected void DrawEachChild(Painter painter)
+    {
         for (var index = 0; index < Children.Count; index++)
         {
             if (Children[index] is Widget { ActiveSelf: true, Layer: null } child)

@@ -110,6 +110,22 @@ public class ScrollView : Widget
         ShiftContent(Math.Min(_distance, _range));
     }
 
+    /// <summary>
+    /// After the content in view, the content within one more view on either side is walked unseen, so that whatever
+    /// scrolls in next has its bitmaps and text ready and no frame of the scroll makes them.
+    /// </summary>
+    private protected override void DrawChildren(Painter painter)
+    {
+        var saved = painter.Canvas.Save();
+        base.DrawChildren(painter);
+        painter.Canvas.RestoreToCount(saved);
+        if (_range > 0)
+        {
+            var band = Horizontal ? SKRect.Inflate(LocalRect, LocalRect.Width, 0) : SKRect.Inflate(LocalRect, 0, LocalRect.Height);
+            painter.LookAhead(band, () => DrawEachChild(painter));
+        }
+    }
+
     private void Drag(Vector2 delta)
     {
         var step = Horizontal ? -delta.X : delta.Y;
