@@ -70,7 +70,7 @@ public sealed class Painter
     /// Walks what lies in <paramref name="band"/> without showing it, so that a window makes its bitmaps in the background
     /// and its text is laid out before it scrolls into view. A headless world makes bitmaps on the spot and needs none.
     /// </summary>
-    internal void LookAhead(SKRect band, Action walk)
+    internal void LookAhead(SKRect band, Action<Painter> walk)
     {
         var cache = RasterCache.Current;
         if (!cache.WorksInBackground || IsLookingAhead)
@@ -86,7 +86,7 @@ public sealed class Painter
         (Canvas, _state, cache.IsLookingAhead) = (_ahead, outer with { Clipped = true }, true);
         try
         {
-            walk();
+            walk(this);
         }
         finally
         {

@@ -94,6 +94,33 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AWindowsListMakesTheBitmapsOfWhatScrollsInBeforeItComesIntoView()
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var cells = Enumerable.Range(0, 40).Select(cell => new Column(
+            0,
+            new Picture { Drawing = new Drawing(() => Square(cell)) }.Size(150),
+            new Label(Plain).Saying($"Cell {cell}").Skinned(new Banner(cell))));
+        var list = new ScrollView(new Column(20, [.. cells])).Size(400, 600).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        var shownAtOnce = cache.LateOrders;
+
+        _world.Pointer.Move(Middle);
+        for (var notch = 0; list.Distance < list.Range; notch++)
+        {
+            Assert.True(notch < 200, "The list never reached its end.");
+            _world.Pointer.Scroll(-1);
+            _world.Tick();
+            _world.Draw(surface.Canvas);
+        }
+
+        Assert.InRange(shownAtOnce, 4, 12);
+        Assert.Equal(shownAtOnce, cache.LateOrders);
+    }
+
+    [Fact]
     public void TextWrapsThenShrinksThenOverflows()
     {
         var label = new Label(Plain.Wrapped).Saying("one two three four five six").Wide(200).Spawn();
@@ -101,6 +128,9 @@ public sealed class WidgetTests : IDisposable
         Assert.False(label.Tall(70).Overflows);
         Assert.True(label.Tall(24).Overflows);
     }
+
+    private static string Square(int shade) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="rgb({shade * 6},0,0)"/></svg>""";
 
     private Widget Probe(string name) =>
         new Widget { Tapped = () => _events.Add($"{name} tapped"), Held = () => _events.Add($"{name} held") }.Size(200);
@@ -116,5 +146,15 @@ public sealed class WidgetTests : IDisposable
 
         _world.Pointer.Release(to);
         _world.Tick();
+    }
+}
+
+/// <summary>A skin that each cell has one of its own, so that each needs its own bitmap.</summary>
+internal sealed record Banner(int Shade) : Skin
+{
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        using var paint = new SKPaint { Color = new SKColor(0, (byte)(Shade * 6), 0) };
+        canvas.DrawRect(area, paint);
     }
 }

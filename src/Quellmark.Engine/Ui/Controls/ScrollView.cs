@@ -15,6 +15,7 @@ public class ScrollView : Widget
     private float _speed;
     private float? _target;
     private bool _dragging;
+    private Action<Painter>? _walkAhead;
 
     public ScrollView(Widget content, bool horizontal = false)
         : base(content)
@@ -122,7 +123,7 @@ public class ScrollView : Widget
         if (_range > 0)
         {
             var band = Horizontal ? SKRect.Inflate(LocalRect, LocalRect.Width, 0) : SKRect.Inflate(LocalRect, 0, LocalRect.Height);
-            painter.LookAhead(band, () => DrawEachChild(painter));
+            painter.LookAhead(band, _walkAhead ??= DrawEachChild);
         }
     }
 

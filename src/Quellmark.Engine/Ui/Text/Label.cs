@@ -102,6 +102,11 @@ public class Label : Widget
         base.Paint(painter);
         var area = Padding.Shrink(LocalRect);
         var runs = Fitted(area.Size).Runs(VisibleCharacters);
+        if (painter.IsLookingAhead)
+        {
+            return;
+        }
+
         if (Style.Outline is { } outline)
         {
             var stroke = painter.Stroke(outline.WithAlpha(outline.A * Color.A), _block.FontSize * OutlineShare);
