@@ -55,6 +55,21 @@ public sealed partial class PressHereController : Component
 
     protected override void OnFrame()
     {
+        // A dialogue that ended while the tutorial was not the state, or was cut short, would hold its step for good.
+        if (Step is Talk && !OBC.NDC.Conversating)
+        {
+            if (OBC.OBState == _running)
+            {
+                Advance(_running);
+            }
+            else
+            {
+                SetFalseAllImage();
+            }
+
+            return;
+        }
+
         var isStalled = Step is Point && _pointer.IsWaiting && !IsBusy;
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
         if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))
