@@ -26,7 +26,7 @@ internal sealed class Watchdog(GameSession game)
     {
         var inRun = TouchReachesRun(game);
         _deaf.Note(inRun || controls.Count > 0 ? null : game.World, seconds);
-        _pointless.Note(controls.Count == 0 && !game.IsLoading ? Lesson() as Point : null, seconds);
+        _pointless.Note(controls.Count == 0 && !game.IsLoading && !IsShowingUltimate(game) ? Lesson() as Point : null, seconds);
         _unchanged.Note(inRun ? null : string.Join(',', controls.Select(Driver.PathOf)), seconds);
         _lesson.Note(Lesson(), seconds);
         _standstill.Note(game.Scene == GameScenes.Dungeon ? RunState() : null, inRun ? seconds : 0);
@@ -43,6 +43,9 @@ internal sealed class Watchdog(GameSession game)
         { PHC.Step: Point { LeavesLobby: true } } when game.Scene != GameScenes.Lobby => null,
         var other => other?.PHC.Step,
     };
+
+    /// <summary>A preview of an ultimate is a short film that takes no input and returns to the lobby, where its pointer waits.</summary>
+    private static bool IsShowingUltimate(GameSession game) => game.Scene == GameScenes.Dungeon && FightMode.Is(DungeonType.ShowUltimate);
 
     /// <summary>A preview of an ultimate is meant to go round and round, and the sensei waits for his pupil.</summary>
     private static object? RunState() =>
