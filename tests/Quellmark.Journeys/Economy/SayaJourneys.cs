@@ -28,6 +28,10 @@ public sealed class SayaJourneys
 
         game.Tap("BuyOne");
         game.WaitFor("WarningBuy_Text_1");
+
+        // The chests' pieces are the server's, and the game finds them all again.
+        game.RestartInLobby();
+        Assert.Equal(pieces + 11, AppController.instance._Inventory.Count);
     }
 
     [Journey("saya-slow-reply")]

@@ -132,6 +132,12 @@ public sealed class DemonJourneys
         game.Tap("Close");
         game.WaitFor("DemonSlot > Suzaku");
 
+        // The demon's levels and its place in the blade are the server's, and come back with the game.
+        game.RestartInLobby();
+        game.Tap("Footer > Armory");
+        game.WaitFor("DemonSlot > Suzaku");
+        Assert.Equal((Suzaku, 4), (DataManager.instance.loginModel.oni_equipped.id, DataManager.instance.loginModel.oni_equipped.oni_level));
+
         // Sturdy, feeble enemies: an early dungeon's own fall before the gauge is full.
         game.EnterDungeon(9, plan => plan.floor_list.SelectMany(floor => floor.enemies).ToList()
             .ForEach(enemy => (enemy.child_vitality, enemy.child_strength) = (100_000, 1)));
