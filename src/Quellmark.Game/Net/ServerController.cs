@@ -24,8 +24,8 @@ public sealed partial class ServerController : Component
     /// <summary>The account revision of the reply whose steps are running, if it has one.</summary>
     internal long? TakingRevision { get; set; }
 
-    /// <summary>The account revision of the reply whose potions are held.</summary>
-    internal long PotionsRevision { get; set; }
+    /// <summary>For each whole list that replies bring, the account revision of the reply that brought the list held.</summary>
+    internal Dictionary<string, long> ListRevisions { get; } = [];
 
     private static string platform => WebServiceController.instance.platform;
 

@@ -63,6 +63,29 @@ public sealed class LateReplyTests : IDisposable
         Assert.Equal(2000, _net.Data.loginModel.mons);
     }
 
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 10)]
+    public void A_late_reply_brings_back_no_gem_list_that_a_later_reply_replaced(bool laterBringsGems, int held)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.FuseGemForge(1, 1);
+        if (laterBringsGems)
+        {
+            _net.Ask(server => server.FuseGemForge(2, 1), new FuseGemForgeModel { user_data = Player(revision: 2), inventory_gem_forge = Gems(2) });
+        }
+        else
+        {
+            _net.Ask(server => server.BuyEnergy(), Player(revision: 2));
+        }
+
+        Arrive(new FuseGemForgeModel { user_data = Player(revision: 1), inventory_gem_forge = Gems(1) });
+
+        Assert.Equal(held, Assert.Single(_net.Data.loginModel.inventory_gem_forge).quantity);
+    }
+
+    private static List<InventoryGemForge> Gems(long revision) => [new() { id_rarity = 1, quantity = 10 * (int)revision }];
+
     private static OldwomanStoreModel Listing(long revision) => new()
     {
         revision = revision,

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quellmark.Game.Net;
 
 /// <summary>The holders that replies write to, and the steps that many kinds of reply share.</summary>
@@ -17,20 +19,37 @@ internal static class ReplySteps
     public static bool HasPlayer(UserReply reply) => reply.user_data.email.Length > 0;
 
     /// <summary>
-    /// Whether the potions of the reply being taken in are at least as new as those held; then they are held from now on.
-    /// A reply held up on the way may arrive after a later one, and must not bring back the potions of before it.
+    /// Whether the reply being taken in is at least as new as the one that last brought the <paramref name="list"/>; then
+    /// the list counts as brought by it. A reply held up on the way may arrive after a later one, and must not bring back
+    /// the list of before it. A reply without a player record has no revision and is taken as it comes.
     /// </summary>
-    public static bool HasNewerPotions()
+    public static bool HasNewer(string list)
     {
         var server = ServerController.instance;
-        if (server.TakingRevision < server.PotionsRevision)
+        if (server.TakingRevision is not { } taking)
+        {
+            return true;
+        }
+
+        if (server.ListRevisions.TryGetValue(list, out var held) && taking < held)
         {
             return false;
         }
 
-        server.PotionsRevision = server.TakingRevision ?? server.PotionsRevision;
+        server.ListRevisions[list] = taking;
         return true;
     }
+
+    /// <summary>Holds a whole list from the reply, unless a later reply has already brought a newer one. Lists are told apart by their field's name.</summary>
+    public static void Take<T>(ref List<T> held, List<T> newer, [CallerArgumentExpression(nameof(held))] string list = "")
+    {
+        if (HasNewer(list[(list.LastIndexOf('.') + 1)..]))
+        {
+            held = newer;
+        }
+    }
+
+    public static bool HasNewerPotions() => HasNewer(nameof(LoginModel.inventory_usable_item));
 
     public static void EndConnecting() => WebServiceController.instance.ConectingFalse();
 
@@ -111,22 +130,30 @@ internal static class ReplySteps
     public static void StoreGrant(GrantReply reply)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
-        Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
-        Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
+        Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list);
+        Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
         if (reply is ModeGrantReply withMaterials)
         {
-            Profile.inventory_tenka_sanken_material_list = withMaterials.inventory_tenka_sanken_material_list;
+            Take(ref Profile.inventory_tenka_sanken_material_list, withMaterials.inventory_tenka_sanken_material_list);
         }
 
         TakePotions(reply.inventory_usable_item);
     }
 
-    /// <summary>The demons are stored only once their list has been fetched.</summary>
     public static void StoreCollections(List<InventoryGemForge> gems, InventoryPortraitModel portraits, List<OniModel> demons)
     {
-        Profile.inventory_gem_forge = gems;
+        Take(ref Profile.inventory_gem_forge, gems);
         Profile.inventory_portrait = portraits;
-        State.gom?.oni_list = demons;
+        TakeDemons(demons);
+    }
+
+    /// <summary>The demons are stored only once their list has been fetched.</summary>
+    public static void TakeDemons(List<OniModel> demons)
+    {
+        if (State.gom is { } held)
+        {
+            Take(ref held.oni_list, demons);
+        }
     }
 
     /// <summary>Fills the level-up popup from the highest level gained, if any.</summary>

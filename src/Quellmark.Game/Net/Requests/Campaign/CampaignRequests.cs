@@ -167,7 +167,7 @@ public static class CampaignRequests
         }
 
         Db.FillDataPlayer();
-        Profile.inventory_gem_forge = reply.inventory_gem_forge;
+        Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
     }
 }
 

@@ -87,7 +87,7 @@ public static class DemonBossRequests
             Failure = "ErrorInvokeDemonBoss",
             Apply = (reply, request) =>
             {
-                Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+                Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
                 StoreBosses(reply, request);
             },
         };
@@ -100,7 +100,7 @@ public static class DemonBossRequests
             Failure = "ErrorClaimDemonBossReward",
             Apply = (reply, _) =>
             {
-                Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+                Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
                 TakeGrant(reply);
                 State.claimDemonBossRewardModel = reply;
             },

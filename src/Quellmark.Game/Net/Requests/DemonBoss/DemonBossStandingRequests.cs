@@ -26,7 +26,7 @@ public static class DemonBossStandingRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+                Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
                 Profile.has_claimed_ticket_product_demon_boss_store = reply.has_claimed_ticket_product_demon_boss_store;
                 TakeGrant(reply);
                 State.gdbsm.product_demon_boss_store_list = reply.product_demon_boss_store_list;

@@ -28,7 +28,7 @@ public static class DojoStandingRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Profile.inventory_color_ink = reply.inventory_color_ink;
+                Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
                 State.gdsm.product_pvp_store_list = reply.product_pvp_store_list;
                 Db.FillDataPlayer();

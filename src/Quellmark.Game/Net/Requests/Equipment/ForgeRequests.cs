@@ -15,7 +15,7 @@ public static class ForgeRequests
         Tries = 3,
         Apply = (reply, _) =>
         {
-            Profile.inventory_gem_forge = reply.inventory_gem_forge;
+            Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
             ArmoryRequests.RemoveBroken(reply.deleted_equipment_id_list);
         },
     };
@@ -25,7 +25,7 @@ public static class ForgeRequests
         PopupCode = "98",
         Success = "FuseGemWS",
         Failure = "FuseGemForgeErrorWS",
-        Apply = (reply, _) => Profile.inventory_gem_forge = reply.inventory_gem_forge,
+        Apply = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
     };
 
     public static readonly RequestKind<GetReforgeModel> GetReforge = new(ErrorType.GetReforge, "get_reforge.php")
@@ -77,7 +77,7 @@ public static class ForgeRequests
         EventFirst = true,
         Apply = (reply, _) =>
         {
-            Profile.inventory_color_ink = reply.inventory_color_ink;
+            Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
             RefreshPiece(reply.equipment);
         },
     };

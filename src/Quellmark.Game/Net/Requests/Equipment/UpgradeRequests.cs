@@ -70,7 +70,7 @@ public static class UpgradeRequests
             Keep = WornGear.PowerMayHaveChanged,
             Apply = (reply, _) =>
             {
-                Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
+                Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
                 RefreshPiece(reply.equipment);
                 Items._Inventory.RemoveAll(piece => reply.deleted_equipment_id_list.Contains(piece.ID));
                 Profile.equipment_max_level_list = reply.equipment_max_level_list;
@@ -88,7 +88,7 @@ public static class UpgradeRequests
         OnSend = _ => State.ConectingBool = true,
         Apply = (reply, _) =>
         {
-            Profile.inventory_gem_forge = reply.inventory_gem_forge;
+            Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
             RefreshPiece(reply.equipment);
             Items._Inventory.RemoveAll(piece => reply.equipment_to_sacrifice_list.Exists(spent => spent.id == piece.ID));
         },

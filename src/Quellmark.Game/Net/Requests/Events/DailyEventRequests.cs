@@ -106,7 +106,7 @@ public static class DailyEventRequests
             PopupCode = "68",
             Success = "DungeonFinishedWS",
             Failure = "FinishEventDungeonInkWS",
-            Before = (reply, _) => Profile.inventory_color_ink = reply.inventory_color_ink,
+            Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = TakeInkRun,
         };
 

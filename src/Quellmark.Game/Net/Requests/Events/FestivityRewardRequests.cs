@@ -32,7 +32,7 @@ public static class FestivityRewardRequests
             PopupCode = "146",
             Success = "DropEventFestivityBoxRewardsWS",
             Failure = "DropEventFestivityBoxRewardsErrorWS",
-            Before = (reply, _) => Profile.inventory_color_ink = reply.inventory_color_ink,
+            Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = (reply, request) =>
             {
                 MarkPulled(reply, request);
@@ -75,9 +75,9 @@ public static class FestivityRewardRequests
     private static void TakeNode(ClaimEventFestivityPointsRewardModel reply, Request request)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
-        Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
-        Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
-        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list);
+        Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
+        Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
 
         var id = request.Int("id_event_festivity_points_reward");
         Festivities.All
@@ -125,10 +125,10 @@ public static class FestivityRewardRequests
 
     private static void TakePulled(DropEventFestivityBoxRewardsModel reply)
     {
-        Profile.inventory_gem_forge = reply.inventory_gem_forge;
+        Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
         Profile.inventory_portrait = reply.inventory_portrait;
-        Profile.inventory_essence_consumable = reply.inventory_essence_consumable;
-        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
+        Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
         CanvasLobbyController.instance?.FillLobbyText();
         State.LastBoxPull = reply;
         TakePotions(reply.inventory_usable_item);

@@ -57,7 +57,7 @@ public static class KatanaRequests
             Apply = (reply, _) =>
             {
                 Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
-                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
             },
         };
 
@@ -80,7 +80,7 @@ public static class KatanaRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
                 State.bpgtsm = reply;
             },
         };
@@ -92,7 +92,7 @@ public static class KatanaRequests
             Success = "SellTenkaSankenMaterialWS",
             Failure = "SellTenkaSankenMaterialErrorWS",
             EventFirst = true,
-            Apply = (reply, _) => Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list,
+            Apply = (reply, _) => Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list),
         };
 
     public static readonly RequestKind<GetTenkaSankenRankingModel> GetTenkaSankenRanking =
@@ -108,7 +108,7 @@ public static class KatanaRequests
     private static void StoreImprovement(ImproveTenkaSankenModel reply, Request request)
     {
         var katanas = reply.tenka_sanken_login_list;
-        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
         Profile.tenka_sanken_login_list = katanas;
         foreach (var shown in State.gtsm.tenka_sanken_list.Where(katana => katana.id == request.Int("id_tenka_sanken")))
         {

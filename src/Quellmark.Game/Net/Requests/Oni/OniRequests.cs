@@ -44,7 +44,7 @@ public static class OniRequests
             Apply = (reply, _) =>
             {
                 TakeSummon(reply.oni_list, reply.altar_oni_points_list);
-                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+                Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list);
                 var shown = Wire.Copy(reply);
                 State.bpom.oni_list = shown.oni_list;
                 State.bpom.original_loot = shown.original_loot;
@@ -98,7 +98,7 @@ public static class OniRequests
         if (State.gom is { } held)
         {
             State.CopyListOni();
-            held.oni_list = owned;
+            Take(ref held.oni_list, owned);
         }
 
         Profile.altar_oni_points_list = points;

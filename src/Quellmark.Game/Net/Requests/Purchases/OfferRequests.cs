@@ -102,7 +102,7 @@ public static class OfferRequests
             {
                 State._actual_offer_id_buyed = request.Body<BuyProductZarureredIapPostModel>().id_product_zarurered_iap;
                 Profile.in_app_purchase_list = reply.in_app_purchase_list;
-                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list;
+                Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list);
             },
             After = (_, _) => CloseOffer(),
         };
@@ -110,7 +110,7 @@ public static class OfferRequests
     private static void TakeOffer(OfferReply reply, Request _)
     {
         Profile.in_app_purchase_list = reply.in_app_purchase_list;
-        Profile.inventory_color_ink = reply.inventory_color_ink;
+        Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
         StoreGrant(reply);
         TakeChestEquipment(reply.equipment_looted);
         Db.SaveIsNew();
@@ -129,7 +129,7 @@ public static class OfferRequests
         if (State.gom is { } held)
         {
             State.CopyListOni();
-            held.oni_list = reply.oni_list;
+            Take(ref held.oni_list, reply.oni_list);
         }
 
         // The reveal changes its lists as it goes, so it gets a copy of its own.

@@ -66,8 +66,8 @@ public static class PackRequests
             Apply = (reply, _) =>
             {
                 Profile.in_app_purchase_list = reply.in_app_purchase_list;
-                Profile.inventory_gem_forge = reply.inventory_gem_forge;
-                Profile.altar_oni_tickets_list = reply.altar_oni_tickets_list ?? Profile.altar_oni_tickets_list;
+                Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
+                Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list ?? Profile.altar_oni_tickets_list);
                 RefreshLobby();
             },
             After = (_, request) =>
@@ -90,7 +90,7 @@ public static class PackRequests
             Apply = (reply, _) =>
             {
                 Profile.in_app_purchase_list = reply.in_app_purchase_list;
-                Profile.inventory_gem_forge = reply.inventory_gem_forge;
+                Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
                 Profile.iap_vip_event_festivity_list = reply.iap_vip_event_festivity_list;
                 Festivities.StoreProgress(reply.user_event_festivity);
                 RefreshLobby();

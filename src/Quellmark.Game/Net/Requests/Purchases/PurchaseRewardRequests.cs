@@ -25,7 +25,7 @@ public static class PurchaseRewardRequests
                 ShowPreparedRewards();
                 var id = request.Int("id_iap_vip");
                 Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
-                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
                 TakeVipRewards(reply);
             },
         };
@@ -55,7 +55,7 @@ public static class PurchaseRewardRequests
             Failure = "ReclaimFirstPurchaseRewardErrorWS",
             Apply = (reply, _) =>
             {
-                State.gom?.oni_list = reply.oni_list;
+                TakeDemons(reply.oni_list);
                 Items._DropedElements.Clear();
             },
             After = (_, request) =>
@@ -101,7 +101,7 @@ public static class PurchaseRewardRequests
             Apply = (reply, _) =>
             {
                 Profile.in_app_purchase_list = reply.in_app_purchase_list;
-                State.gom?.oni_list = reply.oni_list;
+                TakeDemons(reply.oni_list);
             },
         };
 

@@ -53,8 +53,8 @@ public static class BattlePassRequests
             pass.has_to_claim = reply.has_to_claim;
         }
 
-        Profile.inventory_color_ink = reply.inventory_color_ink;
-        Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
+        Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
         TakeGrant(reply);
     }
 }

@@ -24,7 +24,7 @@ public static class NewPlayerRequests
             Failure = "ClaimOnboardingQuestErrorWS",
             Apply = (reply, request) =>
             {
-                Profile.inventory_color_ink = reply.inventory_color_ink;
+                Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
                 request.Fire("CheckNotification");
                 State.ClaimedMissionTutorialEvent = false;
@@ -50,7 +50,7 @@ public static class NewPlayerRequests
             Failure = "ReclaimCalendarErrorWS",
             Apply = (reply, _) =>
             {
-                Profile.inventory_gem_forge = reply.inventory_gem_forge;
+                Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
                 TakeChestEquipment(reply.equipment_looted);
             },
             After = (_, request) => request.Fire("CheckNotification"),

@@ -80,8 +80,8 @@ public static class QuestRequests
     private static void TakeRewards(QuestClaimReply reply, Request _)
     {
         State.gqsm?.quest_system = reply.quest_system;
-        Profile.inventory_color_ink = reply.inventory_color_ink;
-        Profile.inventory_demon_boss_ticket = reply.inventory_demon_boss_ticket;
+        Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
+        Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
         TakeGrant(reply);
     }
 }

@@ -82,7 +82,7 @@ public static class IslandRequests
             EventFirst = true,
             Apply = (reply, _) =>
             {
-                Profile.inventory_color_ink = reply.inventory_color_ink;
+                Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
                 State.islandStoreModel.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
                 Db.FillDataPlayer();

@@ -91,7 +91,7 @@ public static class RaidRequests
             Success = "ClaimRewardRaidBossWS",
             Failure = "ReclaimRaidBossRewardsErrorWS",
             EventFirst = true,
-            Before = (reply, _) => Profile.inventory_gem_forge = reply.inventory_gem_forge,
+            Before = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
         };
 
     public static readonly RequestKind<SurrenderClanRaidBossModel> SurrenderClanRaidBoss =

@@ -36,7 +36,7 @@ public static class MailRequests
     private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
-        Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+        Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
         var claimed = request.Field<double>("id_personal_mail_box");
         State._gpml?.personal_mail_box_list.FindAll(mail => mail.id == claimed).ForEach(mail => mail.is_reclaimed = true);
         TakeChestEquipment(reply.equipment_looted);

@@ -51,7 +51,7 @@ public static class GoroStoreRequests
             Apply = (reply, _) =>
             {
                 Restock(reply);
-                Profile.inventory_gem_forge = reply.inventory_gem_forge;
+                Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
             },
         };
 
@@ -66,7 +66,7 @@ public static class GoroStoreRequests
             Apply = (reply, _) =>
             {
                 Restock(reply);
-                Profile.inventory_tenka_sanken_material_list = reply.inventory_tenka_sanken_material_list;
+                Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
             },
         };
 
