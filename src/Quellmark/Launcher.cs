@@ -38,6 +38,20 @@ internal static class Launcher
         GameWorld.ReadAhead();
         var addresses = Task.Run(() => Content.Yaml<Dictionary<string, string>>("addresses.yaml"));
         using var profile = Profile.Open(options.ProfileDirectory, options.Verbose);
+        try
+        {
+            Play(options, profile, addresses);
+        }
+        catch (LaunchException problem)
+        {
+            // The terminal may be gone by the time the player asks why, so the profile's log keeps it too.
+            profile.Log.LogError("The game could not start: {Problem}", problem.Message);
+            throw;
+        }
+    }
+
+    private static void Play(LaunchOptions options, Profile profile, Task<Dictionary<string, string>> addresses)
+    {
         using var link = options.ServerUrl is { } url ? ServerLink.Remote(url) : ServerLink.Local(profile);
         using var window = GameWindow.Open(options.UseOpenGl);
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);

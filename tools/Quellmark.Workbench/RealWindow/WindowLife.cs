@@ -18,7 +18,10 @@ internal static class WindowLife
     /// <summary>The art that a start reads ahead, on other threads, is done by then.</summary>
     private static readonly TimeSpan StartingWork = TimeSpan.FromSeconds(8);
 
-    /// <summary>A bad option and a missing display are each one line on the error stream, and a failure.</summary>
+    /// <summary>
+    /// A bad option and a missing display are each one line on the error stream, and a failure. Once the profile is open,
+    /// its log keeps the reason too.
+    /// </summary>
     public static void Refusals(RealGame game)
     {
         (string[] Options, bool HasDisplay, string Says)[] cases =
@@ -42,6 +45,12 @@ internal static class WindowLife
             {
                 throw new JourneyException($"Started with {string.Join(' ', options)}, it ended with {program.ExitCode} and said:\n{string.Join('\n', said)}");
             }
+        }
+
+        var log = Path.Combine(game.Folder, Profile.LogFile);
+        if (!File.Exists(log) || !File.ReadAllText(log).Contains(cases[^1].Says, StringComparison.Ordinal))
+        {
+            throw new JourneyException($"The profile's log at {log} does not say why the game did not start.");
         }
     }
 
