@@ -9,16 +9,13 @@ internal sealed class Profile : IDisposable
     public const string SettingsFile = "settings.json";
 
     private readonly FileStream _lock;
+    private readonly Task<SettingsStore> _settings;
 
     private Profile(string directory, FileStream held, bool verbose)
     {
         (Directory, _lock) = (directory, held);
         Log = new FileLog(Path.Combine(directory, LogFile), verbose);
-        Settings = SettingsStore.Open(Path.Combine(directory, SettingsFile));
-        if (Settings.CorruptFileKeptAt is { } keptAt)
-        {
-            Console.Error.WriteLine($"Quellmark: the settings file could not be read. It is kept as {keptAt}; starting with fresh settings.");
-        }
+        _settings = Task.Run(() => OpenSettings(Path.Combine(directory, SettingsFile)));
     }
 
     public static string DefaultDirectory => Path.Combine(
@@ -28,7 +25,21 @@ internal sealed class Profile : IDisposable
 
     public FileLog Log { get; }
 
-    public SettingsStore Settings { get; }
+    /// <summary>Read while the window opens, which does not need them.</summary>
+    public SettingsStore Settings
+    {
+        get
+        {
+            try
+            {
+                return _settings.GetAwaiter().GetResult();
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                throw Unusable(Directory, failure);
+            }
+        }
+    }
 
     public static Profile Open(string directory, bool verbose)
     {
@@ -39,7 +50,7 @@ internal sealed class Profile : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"the profile folder \"{directory}\" cannot be used. {failure.Message}");
+            throw Unusable(directory, failure);
         }
     }
 
@@ -47,6 +58,20 @@ internal sealed class Profile : IDisposable
     {
         Log.Dispose();
         _lock.Dispose();
+    }
+
+    private static LaunchException Unusable(string directory, Exception failure) =>
+        new($"the profile folder \"{directory}\" cannot be used. {failure.Message}");
+
+    private static SettingsStore OpenSettings(string path)
+    {
+        var settings = SettingsStore.Open(path);
+        if (settings.CorruptFileKeptAt is { } keptAt)
+        {
+            Console.Error.WriteLine($"Quellmark: the settings file could not be read. It is kept as {keptAt}; starting with fresh settings.");
+        }
+
+        return settings;
     }
 
     private static FileStream Lock(string folder)

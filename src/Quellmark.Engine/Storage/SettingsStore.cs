@@ -1,12 +1,11 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quellmark.Engine;
 
 /// <summary>The settings stored on the device, as texts by key. Made with no file, it keeps them in memory.</summary>
 public sealed class SettingsStore
 {
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
-
     private SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
     private string? _path;
     private bool _changed;
@@ -38,7 +37,7 @@ public sealed class SettingsStore
         {
             if (File.Exists(path))
             {
-                var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
+                var stored = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsFormat.Default.DictionaryStringString);
                 store._values = new(stored ?? throw new JsonException(), StringComparer.Ordinal);
             }
         }
@@ -70,7 +69,7 @@ public sealed class SettingsStore
         _changed = false;
         try
         {
-            AtomicFile.Write(_path, JsonSerializer.Serialize(_values, Format));
+            AtomicFile.Write(_path, JsonSerializer.Serialize(_values, SettingsFormat.Default.SortedDictionaryStringString));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -78,3 +77,9 @@ public sealed class SettingsStore
         }
     }
 }
+
+/// <summary>Made when the game is built: the first picture waits for the settings, and so would not wait for reflection.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(SortedDictionary<string, string>))]
+internal sealed partial class SettingsFormat : JsonSerializerContext;
