@@ -9,6 +9,8 @@ public static class GameWorld
         Task.Run(Loc.ReadAhead);
         Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
         Task.Run(ReadEffectsAhead);
+        Task.Run(() => Sounds.Names.Count());
+        Task.Run(EnemyKinds.ReadClipsAhead);
         Art.Prepare(["login/title"]);
     }
 

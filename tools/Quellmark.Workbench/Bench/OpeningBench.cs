@@ -22,6 +22,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     public static IEnumerable<Figure> Run()
     {
+        // As the program does while its window opens.
+        GameWorld.ReadAhead();
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Options = game.Options with { ReadsArtAhead = true };

@@ -130,6 +130,15 @@ public static class EnemyKinds
         }
     }
 
+    /// <summary>Reads every kind's clips, which the check of their faults needs as soon as the game has signed in.</summary>
+    public static void ReadClipsAhead()
+    {
+        foreach (var kind in All)
+        {
+            ClipSet.Load(kind.Clips);
+        }
+    }
+
     public static EnemyKind? Find(string name) => All.FirstOrDefault(kind => kind.Name == name);
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>
