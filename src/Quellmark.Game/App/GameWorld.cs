@@ -11,6 +11,7 @@ public static class GameWorld
         Task.Run(ReadEffectsAhead);
         Task.Run(() => Sounds.Names.Count());
         Task.Run(EnemyKinds.ReadClipsAhead);
+        Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
         Art.Prepare(["login/title"]);
     }
 

@@ -24,6 +24,16 @@ public sealed partial class Wardrobe
 
     public static Wardrobe Load(string name) => Content.Yaml<Wardrobe>(PathOf(name));
 
+    /// <summary>Reads a wardrobe, the drawing of the puppet that wears it and the sheets of all its pieces. Any thread may.</summary>
+    public static void ReadAhead(string name, string puppet)
+    {
+        _ = Rig.Load(puppet);
+        foreach (var art in Load(name).Pieces.Values.Select(piece => piece.Art).Distinct().Where(SvgSheet.Exists))
+        {
+            _ = SvgSheet.Load(art);
+        }
+    }
+
     /// <summary>Puts one piece of an outfit on a puppet. An unknown dye leaves the outfit's own colours.</summary>
     public void Wear(Puppet puppet, string piece, string outfit, string? dye = null, RoleColors? over = null)
     {

@@ -21,7 +21,9 @@ public sealed class EquipController : Component
     private bool _looksWhole;
     private string? _katana;
 
-    public static Wardrobe Wardrobe => Wardrobe.Load("equipment");
+    public const string WardrobeName = "equipment";
+
+    public static Wardrobe Wardrobe => Wardrobe.Load(WardrobeName);
 
     public Puppet Avatar => Object.Get<Puppet>()!;
 
