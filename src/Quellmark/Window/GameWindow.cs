@@ -66,6 +66,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public static GameWindow Open(bool useOpenGl)
     {
+        NativeHeap.KeepLargeBlocksApart();
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             // Looking for a compositor that is not there makes its library complain on the terminal.

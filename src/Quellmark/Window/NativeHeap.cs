@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Quellmark.Window;
+
+/// <summary>
+/// Bitmaps, textures and their scratch buffers come and go in blocks of hundreds of kilobytes, on many threads. Each time
+/// such a block is freed, the GNU C library raises the size from which a block gets pages of its own, so that before long
+/// it carves them out of its heaps instead; the holes that they leave there stay resident. Over fifty dungeon runs that
+/// came to some seventy megabytes that nothing used. Holding the size where the library starts it gives every large block
+/// its own pages, and their memory back to the system when they are freed.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+    private const int LargeBlock = 128 << 10;
+
+    /// <summary>
+    /// Free space at the top of a heap that is kept for the next frame's scratch, as the library itself would keep it;
+    /// giving back every spare page at once took the system's help dozens of times a frame.
+    /// </summary>
+    private const int FrameScratch = 32 << 20;
+
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = SetOption(MmapThreshold, LargeBlock);
+            _ = SetOption(TrimThreshold, FrameScratch);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which manages its heap in its own way.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
