@@ -24,16 +24,21 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
 
         mixer.IsConnected = _stream is not null;
-        if (mixer.IsConnected)
-        {
-            _ = Sounds.RenderAhead();
-        }
-        else
+        if (!mixer.IsConnected)
         {
             Log.Info($"Playing without sound: {SDL_GetError()}");
         }
 
         SetPaused(false);
+    }
+
+    /// <summary>Synthesises every sound in the background, if there are speakers to hear them.</summary>
+    public void RenderAhead()
+    {
+        if (_stream is not null)
+        {
+            _ = Sounds.RenderAhead();
+        }
     }
 
     public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);

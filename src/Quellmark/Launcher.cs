@@ -60,7 +60,11 @@ internal static class Launcher
         using var world = GameWorld.Start(worldOptions, Settings(options, profile, link) with { Addresses = addresses.Result }, link);
         world.Provide<IAddressOpener>(new SystemAddressOpener());
         using var audio = new AudioDevice(Mixer.Current);
-        new GameLoop(window, audio, world).Run(everyFrame: link.ThrowIfServerFailed);
+        new GameLoop(window, audio, world).Run(everyFrame: link.ThrowIfServerFailed, afterFirstPicture: () =>
+        {
+            GameWorld.ReadRestAhead();
+            audio.RenderAhead();
+        });
         link.WaitForRequests();
     }
 

@@ -23,7 +23,8 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     private bool _minimised;
     private bool _closing;
 
-    public void Run(Action everyFrame)
+    /// <param name="afterFirstPicture">What the first picture need not wait for, started as soon as it is up.</param>
+    public void Run(Action everyFrame, Action afterFirstPicture)
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
@@ -36,7 +37,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
             PumpEvents();
             if (!_minimised)
             {
-                PlayDueFrames(draw);
+                PlayDueFrames(draw, afterFirstPicture);
             }
 
             SleepUntilNextFrame();
@@ -67,7 +68,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         _ => Key.None,
     };
 
-    private void PlayDueFrames(Action<SKCanvas> draw)
+    private void PlayDueFrames(Action<SKCanvas> draw, Action afterFirstPicture)
     {
         var due = _pacer.TakeDueFrames(_clock.Elapsed);
         for (var frame = 0; frame < due; frame++)
@@ -84,6 +85,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         {
             _hasShown = true;
             Log.Trail("Shown", "the first picture");
+            afterFirstPicture();
         }
     }
 

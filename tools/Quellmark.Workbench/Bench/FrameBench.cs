@@ -11,7 +11,7 @@ internal static class FrameBench
 
     public static IEnumerable<Figure> Run()
     {
-        // As the program does while its window opens.
+        // As the program does once its first picture is up.
         using var window = new BenchWindow();
         GameWorld.ReadEffectsAhead();
         using (var duel = BusyDuel.Start())

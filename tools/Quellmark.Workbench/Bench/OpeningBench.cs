@@ -22,8 +22,9 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     public static IEnumerable<Figure> Run()
     {
-        // As the program does while its window opens.
+        // As the program does while its window opens, and once its first picture is up.
         GameWorld.ReadAhead();
+        GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Options = game.Options with { ReadsArtAhead = true };

@@ -87,7 +87,8 @@ public sealed class AssetBundleController : Component
 
     protected override void OnCreate() => ClaimInstance();
 
-    protected override void OnStart() => InitGoogle();
+    /// <summary>The first picture waits for nothing of this, so it comes a frame later.</summary>
+    protected override void OnStart() => After(0, InitGoogle);
 
     private static string[] FoldersOf(AssetBundleEnum pack) =>
         Content.Yaml<Dictionary<AssetBundleEnum, string[]>>("catalogs/packs.yaml").GetValueOrDefault(pack, []);
