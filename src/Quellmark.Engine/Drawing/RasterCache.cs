@@ -33,6 +33,9 @@ public sealed class RasterCache
     /// <summary>Bitmaps that a shown picture had to ask for itself, because nothing had ordered them ahead.</summary>
     public long LateOrders { get; private set; }
 
+    /// <summary>Times that a shown picture got a bitmap of another size, or none, because its own was still being made.</summary>
+    public long Makeshifts { get; private set; }
+
     /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
     internal bool IsLookingAhead { get; set; }
 
@@ -83,11 +86,18 @@ public sealed class RasterCache
                 Order(source, size, make);
             }
 
+            Makeshifts++;
             return standIn.Image.Result;
         }
 
         var image = (entry ?? Order(source, size, make)).Image;
-        return image.IsCompleted || WaitFor(image) ? image.GetAwaiter().GetResult() : null;
+        if (image.IsCompleted || WaitFor(image))
+        {
+            return image.GetAwaiter().GetResult();
+        }
+
+        Makeshifts++;
+        return null;
     }
 
     /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>

@@ -12,12 +12,16 @@ public sealed class Painter
     /// <summary>The side of the pixel-less canvas on which a look ahead is walked; the screen lies in its middle.</summary>
     private const int AheadReach = 1 << 14;
 
+    /// <summary>Pictures of retained widgets made in one frame at most; the others are drawn as they are until a later one.</summary>
+    private const int PicturesPerFrame = 4;
+
     private readonly Dictionary<(SKColor Tint, bool Grey, bool Glows), SKColorFilter> _filters = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect _rounded = new();
     private SKNoDrawCanvas? _ahead;
     private State _state;
     private float _pixelsPerUnit = 1;
+    private int _picturesLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -63,6 +67,7 @@ public sealed class Painter
     {
         Canvas = canvas;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
+        _picturesLeft = PicturesPerFrame;
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
     }
 
@@ -92,6 +97,39 @@ public sealed class Painter
         {
             _ahead.RestoreToCount(saved);
             (Canvas, _state, cache.IsLookingAhead) = (shown, outer, false);
+        }
+    }
+
+    /// <summary>Whether what is painted now could be kept as one picture: it is not faded as a whole.</summary>
+    internal bool CanRetain => _state.Alpha >= 1;
+
+    /// <summary>Whether a retained widget may make its picture in this frame.</summary>
+    internal bool MayMakePicture() => _picturesLeft-- > 0;
+
+    /// <summary>Writes down what, beyond a widget's own look, decides how it is painted here.</summary>
+    internal void DescribeState(LookRecord look, SKMatrix device)
+    {
+        look.Add(_pixelsPerUnit);
+        look.Add(_state.Zoom);
+        look.Add(_state.Grey);
+        look.Add(_state.Glows);
+        look.Add(new Vector2(device.ScaleX, device.ScaleY));
+        look.Add(new Vector2(device.SkewX, device.SkewY));
+        look.Add(new Vector2(device.Persp0, device.Persp1));
+    }
+
+    /// <summary>Paints onto another canvas, as if nothing outside it were clipped away.</summary>
+    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint)
+    {
+        var (shown, outer) = (Canvas, _state);
+        (Canvas, _state) = (canvas, outer with { Clipped = false });
+        try
+        {
+            paint(this);
+        }
+        finally
+        {
+            (Canvas, _state) = (shown, outer);
         }
     }
 

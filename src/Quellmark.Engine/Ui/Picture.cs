@@ -117,6 +117,17 @@ public class Picture : Widget, IFillable
         painter.Canvas.Restore();
     }
 
+    protected override void DescribeLook(LookRecord look)
+    {
+        look.Add(_drawing);
+        look.Add((int)Fit);
+        look.Add(Slice is not null);
+        look.Add(Slice ?? default);
+        look.Add(TileOffset);
+        look.Add(FillAmount);
+        look.Add((int)FillMode);
+    }
+
     private void Load() => Drawing = Source.Length == 0 ? null : Art.Get(Source, Palette);
 
     private SKRect FittedArea(SKSize own) => Fit switch

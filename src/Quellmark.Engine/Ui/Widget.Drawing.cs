@@ -17,9 +17,10 @@ public partial class Widget
         var outer = painter.Push(ToSkia(ToParent), Alpha, Greyed, MathF.Abs(LocalScale.Y));
         if (!outer.Clipped || !painter.Canvas.QuickReject(SKRect.Inflate(LocalRect, CullMargin, CullMargin)))
         {
-            Paint(painter);
-            PaintComponents(painter);
-            DrawChildren(painter);
+            if (_retained?.Draw(painter) is not true)
+            {
+                DrawOwnLook(painter);
+            }
         }
 
         painter.Pop(outer);

@@ -11,6 +11,9 @@ public static class WidgetExtensions
 
     public static T Tall<T>(this T widget, float height) where T : Widget => widget.Set(it => it.Height = height);
 
+    /// <summary>Draws it from one picture while its look holds: see <see cref="Widget.Retains"/>.</summary>
+    public static T Retained<T>(this T widget) where T : Widget => widget.Set(it => it.Retains = true);
+
     /// <summary>Covers its parent, less its margins.</summary>
     public static T Fill<T>(this T widget) where T : Widget => widget.FillWidth().FillHeight();
 

@@ -4,7 +4,7 @@ namespace Quellmark.Workbench;
 internal static class FrameBench
 {
     private const int Frames = 600;
-    private const int WarmingPasses = 2;
+    private const int Passes = 3;
 
     /// <summary>A frame that takes longer than this misses the next refresh of a display at 60 Hz.</summary>
     private const double FrameBudget = 16.7;
@@ -16,30 +16,32 @@ internal static class FrameBench
         GameWorld.ReadEffectsAhead();
         using (var duel = BusyDuel.Start())
         {
-            var (costs, floor, fullCollections) = Measure(window, duel, () => BusyDuel.Exchange(duel));
-
-            yield return Figure.AgainstFloor("Busiest duel, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
-            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
-            yield return Figure.AtMost("Busiest duel, allocation", costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
-            yield return Figure.AtMost("Busiest duel, full collections", fullCollections, 0, "");
+            var passes = Measure(window, duel, () => { }, () => BusyDuel.Exchange(duel));
+            var steady = passes[^1];
+            yield return Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4);
+            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
+            yield return Figure.AtMost("Busiest duel, allocation", steady.Costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
+            yield return Figure.AtMost("Busiest duel, full collections", steady.FullCollections, 0, "");
         }
 
         using (var game = GameSession.InLobby(Prepared.FullInventory))
         {
-            game.OpenArmory();
-            game.OpenSlot(EquipType.Helmet);
-            var (costs, floor, _) = Measure(window, game, () => ScrollToAndFro(game));
-            yield return Figure.AgainstFloor("Full armory, median frame", costs.Select(cost => cost.Milliseconds).Median(), floor, 4);
-            yield return Figure.AgainstFloor("Full armory, 99th percentile", costs.Select(cost => cost.Milliseconds).Percentile(99), floor, 8);
-            yield return Figure.AtMost("Full armory, slowest frame", costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
+            var passes = Measure(window, game, () => OpenHelmets(game), () => ScrollToAndFro(game));
+            var (first, steady) = (passes[0], passes[^1]);
+            yield return Figure.AtMost("Full armory, first pass, slowest frame", first.Costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
+            yield return Figure.AgainstFloor("Full armory, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4);
+            yield return Figure.AgainstFloor("Full armory, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
+            yield return Figure.AtMost("Full armory, slowest frame", steady.Costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
         }
     }
 
     /// <summary>
-    /// The first passes fill the caches and are thrown away: first sights are the opening benchmark's business. A duel shows
-    /// some of its effects only now and then, so one pass is not enough to have seen them all.
+    /// The window shows the world from the moment <paramref name="open"/> starts, as a player would see it, but those
+    /// frames are the opening benchmark's business. Then each pass plays until it has enough frames. The first pass is
+    /// what a player meets first; the later ones find the caches full. A duel shows some of its effects only now and
+    /// then, so one pass is not enough to have seen them all.
     /// </summary>
-    private static (List<BenchWindow.Cost> Costs, double Floor, int FullCollections) Measure(BenchWindow window, Driver game, Action play)
+    private static List<Pass> Measure(BenchWindow window, Driver game, Action open, Action play)
     {
         game.World.Provide(RasterCache.ForWindow());
         var (costs, floors) = (new List<BenchWindow.Cost>(), new List<double>());
@@ -48,19 +50,27 @@ internal static class FrameBench
             costs.Add(window.Play(world));
             floors.Add(window.Floor());
         };
-        var collections = 0;
-        for (var pass = 0; pass < WarmingPasses + 1; pass++)
+        open();
+        var passes = new List<Pass>();
+        while (passes.Count < Passes)
         {
-            costs.Clear();
-            floors.Clear();
-            collections = GC.CollectionCount(GC.MaxGeneration);
+            (costs, floors) = (new List<BenchWindow.Cost>(), new List<double>());
+            var collections = GC.CollectionCount(GC.MaxGeneration);
             while (costs.Count < Frames)
             {
                 play();
             }
+
+            passes.Add(new Pass(costs, floors.Median(), GC.CollectionCount(GC.MaxGeneration) - collections));
         }
 
-        return (costs, floors.Median(), GC.CollectionCount(GC.MaxGeneration) - collections);
+        return passes;
+    }
+
+    private static void OpenHelmets(GameSession game)
+    {
+        game.OpenArmory();
+        game.OpenSlot(EquipType.Helmet);
     }
 
     private static void ScrollToAndFro(Driver game)
@@ -112,3 +122,6 @@ internal static class BusyDuel
         }
     }
 }
+
+/// <summary>The frames of one pass, the floor frame's median cost in the same time, and the full collections meanwhile.</summary>
+internal sealed record Pass(List<BenchWindow.Cost> Costs, double Floor, int FullCollections);

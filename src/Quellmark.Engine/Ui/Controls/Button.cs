@@ -23,6 +23,8 @@ public class Button : Widget
 
     public override bool IsControl => true;
 
+    private float PressProgress => Maths.Clamp01((Time.RealNow - _pressChangedAt) / SinkSeconds);
+
     /// <summary>Does what a tap does, for a pointer or a key that stands in for the player's finger.</summary>
     public void Press() => Tap();
 
@@ -46,6 +48,15 @@ public class Button : Widget
         base.Paint(painter);
     }
 
+    protected override void DescribeLook(LookRecord look)
+    {
+        look.Add(Reacts);
+        look.Add(Interactable);
+        look.Add(IsHovered);
+        look.Add(IsPressed);
+        look.Add(PressProgress);
+    }
+
     private void React(Painter painter)
     {
         if (!Interactable)
@@ -57,8 +68,7 @@ public class Button : Widget
             painter.Glow();
         }
 
-        var progress = Maths.Clamp01((Time.RealNow - _pressChangedAt) / SinkSeconds);
-        painter.Canvas.Translate(0, SinkDepth * (IsPressed ? progress : 1 - progress));
+        painter.Canvas.Translate(0, SinkDepth * (IsPressed ? PressProgress : 1 - PressProgress));
     }
 }
 

@@ -125,6 +125,19 @@ public class Label : Widget
         }
     }
 
+    protected override void DescribeLook(LookRecord look)
+    {
+        look.Add(Text);
+        look.Add(Literal);
+        look.Add(Style);
+        look.Add(Padding);
+        look.Add(Gradient is not null);
+        look.Add(Gradient?.Top ?? default);
+        look.Add(Gradient?.Bottom ?? default);
+        look.Add((int)VerticalAlign);
+        look.Add(VisibleCharacters);
+    }
+
     private void DrawRun(SKCanvas canvas, TextBlock.Run run, SKRect area, SKPaint paint)
     {
         var origin = OriginOf(run, area);

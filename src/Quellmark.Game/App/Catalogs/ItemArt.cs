@@ -23,9 +23,12 @@ public static partial class ItemArt
         EssenceObject => Database.instance._SOC._icons.GetConsumableEssenceImage((int)item.IDObject),
         OmamoriObject => "items/raid-omamori",
         { SET: 0 } => "",
-        _ => Database.instance._SOC._armory.GetIcon(
-            (EquipType)item.GetTypeID(), item.SET, DataManager.instance.GetColorIDSplit(item.IDResources)),
+        _ => Piece((EquipType)item.GetTypeID(), item),
     };
+
+    /// <summary>A piece as its cell shows it in a slot: a weapon by its full counter, armour by its dye.</summary>
+    public static string Piece(EquipType slot, Element piece) =>
+        Database.instance._SOC._armory.GetIcon(slot, piece.SET, slot == EquipType.Weapon ? piece.FullCounter.id : piece.ColorID);
 
     private static string ByStat(string folder, int stat) =>
         StatNames.ElementAtOrDefault(stat - 1) is { } name ? $"{folder}/{name}" : "";

@@ -54,7 +54,7 @@ public sealed partial class ButtonTavernScreen : View
     protected override Widget Build()
     {
         Marker.Root.IgnoresInput = true;
-        var cell = new Button(OnTap, Marker, SelectionMark) { Tag = "ButtonTavern" }.Size(CellSize);
+        var cell = new Button(OnTap, Marker, SelectionMark) { Tag = "ButtonTavern" }.Size(CellSize).Retained();
         cell.PointerDown += OnPress;
         cell.PointerUp += () => Cancel(KeepTap);
         return cell;

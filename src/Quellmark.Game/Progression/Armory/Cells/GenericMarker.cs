@@ -120,7 +120,7 @@ public sealed partial class GenericMarker(float size = GenericMarker.StandardSiz
         var isWeapon = slot == EquipType.Weapon;
         var isDyed = !isWeapon && _el.ColorID is > 0 and <= (int)ColorType.PvP;
         SetRarityMark(_el.RarityID);
-        IconObject.Source = _el.SET == 0 ? "" : Catalogs._armory.GetIcon(slot, _el.SET, isWeapon ? _el.FullCounter.id : _el.ColorID);
+        IconObject.Source = _el.SET == 0 ? "" : ItemArt.Piece(slot, _el);
         PotentialLetter.Source = Catalogs._icons.GetPotetialLetter(_el.Potential);
         PotentialLetter.SetActive(true);
         MarkerLVL.SetData(_el._LVL);

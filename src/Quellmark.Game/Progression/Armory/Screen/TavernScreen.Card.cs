@@ -37,7 +37,7 @@ public sealed partial class TavernScreen
                 LockedGO = Kit.IconButton("kit/lock", Lock, size: 84, medallion: "gold").Named("Unlock").Float(Anchor.TopRight, 18, 96),
                 UnlockedGO = Kit.IconButton("kit/unlock", Lock, size: 84).Named("Lock").Float(Anchor.TopRight, 18, 96),
                 _waitingIcon)
-            .Wide(596).Padded(new Edges(30, 30, 30, 16)).Skinned(Skins.Indigo).Blocking().At(Anchor.TopRight, 16, 132).Named("PieceCard").Hidden();
+            .Wide(596).Padded(new Edges(30, 30, 30, 16)).Skinned(Skins.Indigo).Blocking().At(Anchor.TopRight, 16, 132).Named("PieceCard").Hidden().Retained();
     }
 
     private Row SaleButtons(Widget summary, string confirmKey, Action onConfirm) =>

@@ -35,6 +35,7 @@ public sealed partial class TavernScreen
     protected override Widget Build()
     {
         _heroStats = new HeroStatsPanel(OpenPopUpDescription);
+        _heroStats.Root.Retained();
         var lower = new Column(0, Kit.Rule(), _heroStats, _outfitPanel = OutfitPanel(), PopUpScroll = ListPanel())
             .FillWidth().Padded(new Edges(0, 0, 0, ScreenFrame.FooterHeight)).Skinned(Skins.Night).Blocking().At(Anchor.Bottom);
         return new Widget(
@@ -56,7 +57,7 @@ public sealed partial class TavernScreen
                 new Label(Styles.Title, "Armory_Title").Size(420, 92).Skinned(Skins.Stroke),
                 _LVLPlayer.At(Anchor.Left),
                 _essence.At(Anchor.Right))
-            .FillWidth().Tall(120).Padded(28, 0).At(Anchor.Top, y: 4);
+            .FillWidth().Tall(120).Padded(28, 0).At(Anchor.Top, y: 4).Retained();
 
     private Widget WornSlots()
     {
@@ -69,7 +70,7 @@ public sealed partial class TavernScreen
                 Side(EquipType.Helmet, EquipType.Breastplate, EquipType.Trousers).At(Anchor.TopLeft),
                 Side(EquipType.Weapon, EquipType.Forearm, EquipType.Legs).At(Anchor.TopRight),
                 _bonus_pvp_image.At(Anchor.Top, y: -80))
-            .FillWidth().Padded(48, 0).At(Anchor.Top, y: 220);
+            .FillWidth().Padded(48, 0).At(Anchor.Top, y: 220).Retained();
     }
 
     private Widget OutfitPanel()
@@ -99,7 +100,7 @@ public sealed partial class TavernScreen
             new Widget(_closeButton = Kit.IconButton("kit/close", CloseButton, size: 84, medallion: "red").Named("CloseList").Hidden()).Size(84));
 
         return new Column(0,
-                tools.FillWidth().Tall(100).Padded(28, 0).Skinned(Skins.Band),
+                tools.FillWidth().Tall(100).Padded(28, 0).Skinned(Skins.Band).Retained(),
                 new Widget(ScrollObjects.Fill(), _emptyNote).FillWidth().Grow())
             .FillWidth().Tall(ListHeight).Hidden();
     }

@@ -41,6 +41,14 @@ public sealed class Bar : Widget, IFillable
         PaintShare(painter, upright, Look, FillAmount);
     }
 
+    protected override void DescribeLook(LookRecord look)
+    {
+        look.Add(Look);
+        look.Add(FillAmount);
+        look.Add(TrailLook);
+        look.Add(TrailAmount);
+    }
+
     private void PaintShare(Painter painter, SKRect upright, BarLook look, float amount)
     {
         if (amount > 0)

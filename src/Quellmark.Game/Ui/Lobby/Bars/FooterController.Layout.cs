@@ -34,7 +34,7 @@ public sealed partial class FooterController
         _captions[LastPos].SetActive(true);
         return new Widget(
             new Widget(new Picture("lobby/footer", PictureFit.Stretch).Fill(), Selectedimage, new Row(0, [.. _Clicable]).FillHeight())
-                .FillWidth().Tall(ScreenFrame.FooterHeight).At(Anchor.Bottom).Blocking().Named("Footer"))
+                .FillWidth().Tall(ScreenFrame.FooterHeight).At(Anchor.Bottom).Blocking().Named("Footer").Retained())
             .Fill().OnLayer(Layers.Bars);
     }
 
