@@ -44,10 +44,22 @@ public sealed class RetainedLookTests : IDisposable
 
         Cell.Changes[change](_retained);
         Cell.Changes[change](_live);
-        for (var frame = 0; frame < 3; frame++)
+
+        // While a new bitmap is being made, either twin may show it first.
+        for (var (frame, compared) = (0, 0); compared < 3; frame++)
         {
+            Assert.True(frame < 400, "The bitmaps were never made.");
+            var makeshifts = RasterCache.Current.Makeshifts;
             DrawFrames(1);
-            Assert.Equal(0, PixelsApart());
+            if (RasterCache.Current.Makeshifts == makeshifts)
+            {
+                Assert.Equal(0, PixelsApart());
+                compared++;
+            }
+            else
+            {
+                SpinWait.SpinUntil(static () => false, TimeSpan.FromMilliseconds(5));
+            }
         }
     }
 
