@@ -130,12 +130,12 @@ public static class EnemyKinds
         }
     }
 
-    /// <summary>Reads every kind's clips, which the check of their faults needs as soon as the game has signed in.</summary>
+    /// <summary>Reads every kind's clips and checks them, so that the report of their faults after signing in only reads the list.</summary>
     public static void ReadClipsAhead()
     {
         foreach (var kind in All)
         {
-            ClipSet.Load(kind.Clips);
+            _ = kind.Faults;
         }
     }
 
