@@ -15,6 +15,10 @@ public sealed class RasterCache
     private static readonly TimeSpan PatiencePerPicture = TimeSpan.FromMilliseconds(5);
     private static readonly RasterCache Shared = new();
 
+    /// <summary>The cache whose bitmap this thread is making in the background, where no world runs.</summary>
+    [ThreadStatic]
+    private static RasterCache? _making;
+
     private readonly Lock _gate = new();
     private readonly LinkedList<Entry> _byLastUse = new();
     private readonly Dictionary<Type, object> _indices = [];
@@ -26,7 +30,8 @@ public sealed class RasterCache
     {
     }
 
-    public static RasterCache Current => World.OptionalService<RasterCache>() ?? Shared;
+    /// <summary>The world's cache; while a bitmap is made in the background, the cache that makes it, for the bitmaps it is painted with.</summary>
+    public static RasterCache Current => _making ?? World.OptionalService<RasterCache>() ?? Shared;
 
     public bool WorksInBackground => !IsShared;
 
@@ -59,7 +64,7 @@ public sealed class RasterCache
     {
         if (!IsShared && Find(source, size) is null)
         {
-            Keep(source, size, Background.Soon(() => make(source, size)));
+            Keep(source, size, InBackground(source, size, make));
         }
     }
 
@@ -118,14 +123,29 @@ public sealed class RasterCache
     private Entry Order<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
         LateOrders++;
-        return Keep(source, size, Background.Soon(() => make(source, size)));
+        return Keep(source, size, InBackground(source, size, make));
     }
 
+    /// <summary>A bitmap that another bitmap is painted with is made on the spot, on the thread that paints that one.</summary>
     private SKImage MakeLate<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
     {
-        LateOrders += IsShared ? 0 : 1;
+        LateOrders += IsShared || _making == this ? 0 : 1;
         return make(source, size);
     }
+
+    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => Background.Soon(() =>
+    {
+        var outer = _making;
+        _making = this;
+        try
+        {
+            return make(source, size);
+        }
+        finally
+        {
+            _making = outer;
+        }
+    });
 
     private bool WaitFor(Task image)
     {

@@ -121,6 +121,29 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASkinMadeAheadMayPaintWithABitmapOfItsOwn()
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var cells = Enumerable.Range(0, 40).Select(cell => new Label(Plain).Saying($"Cell {cell}").Skinned(new Tiled(cell)).Size(300, 150));
+        var list = new ScrollView(new Column(20, [.. cells])).Size(400, 600).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        var shownAtOnce = cache.LateOrders;
+
+        _world.Pointer.Move(Middle);
+        for (var notch = 0; list.Distance < list.Range; notch++)
+        {
+            Assert.True(notch < 200, "The list never reached its end.");
+            _world.Pointer.Scroll(-1);
+            _world.Tick();
+            _world.Draw(surface.Canvas);
+        }
+
+        Assert.Equal(shownAtOnce, cache.LateOrders);
+    }
+
+    [Fact]
     public void TextWrapsThenShrinksThenOverflows()
     {
         var label = new Label(Plain.Wrapped).Saying("one two three four five six").Wide(200).Spawn();
@@ -129,7 +152,7 @@ public sealed class WidgetTests : IDisposable
         Assert.True(label.Tall(24).Overflows);
     }
 
-    private static string Square(int shade) =>
+    internal static string Square(int shade) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="rgb({shade * 6},0,0)"/></svg>""";
 
     private Widget Probe(string name) =>
@@ -150,6 +173,16 @@ public sealed class WidgetTests : IDisposable
 }
 
 /// <summary>A skin that each cell has one of its own, so that each needs its own bitmap.</summary>
+/// <summary>A skin filled with a tile that is itself a cached bitmap, as a patterned paper is.</summary>
+internal sealed record Tiled(int Shade) : Skin
+{
+    protected override void Paint(SKCanvas canvas, SKRect area)
+    {
+        var tile = new Drawing(() => WidgetTests.Square(Shade)).RasterAt(1);
+        canvas.DrawImage(tile, area, Drawing.Smooth);
+    }
+}
+
 internal sealed record Banner(int Shade) : Skin
 {
     protected override void Paint(SKCanvas canvas, SKRect area)
