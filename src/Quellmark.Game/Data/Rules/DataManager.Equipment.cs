@@ -22,9 +22,6 @@ public partial class DataManager
 
     public string SplitNameRarity(string text) => RarityName.Family(text);
 
-    /// <summary>The dye or full counter in an item's <see cref="Element.IDResources"/>.</summary>
-    public int GetColorIDSplit(string text) => NumberOr(text.Split('_').ElementAtOrDefault(1), 1);
-
     public string GetIDResources(EquipmentModel equip) => Element.ResourceKey(
         equip.equipment_base_id,
         equip.equipment_type_id == ServerWeaponType ? equip.fullcounter[0].id : equip.equipment_color_type_id);
