@@ -46,6 +46,10 @@ public sealed partial class Drawing
 
     public SKImage? RasterSoonAt(float scale) => RasterSoon(Stepped(scale));
 
+    /// <summary>The picture with a look in its pixels at this scale, if that bitmap is made; a window has it made meanwhile.</summary>
+    public SKImage? RecolouredAt(float scale, Recolouring look) => RasterCache.Current.GetIfMade(
+        (Drawing: this, Look: look), Bounded(Stepped(scale)), static (source, size) => source.Drawing.Rasterise(size, source.Look));
+
     internal void ReadAhead()
     {
         _ = Picture;
@@ -67,9 +71,11 @@ public sealed partial class Drawing
         return new SKSizeI((int)MathF.Ceiling(Size.Width * stepped), (int)MathF.Ceiling(Size.Height * stepped));
     }
 
-    private SKImage Rasterise(SKSizeI size) => RasterCache.Paint(size, canvas =>
+    private SKImage Rasterise(SKSizeI size, Recolouring? look = null) => RasterCache.Paint(size, canvas =>
     {
+        using var filter = look?.Filter();
+        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
         canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
-        canvas.DrawPicture(Picture);
+        canvas.DrawPicture(Picture, paint);
     });
 }

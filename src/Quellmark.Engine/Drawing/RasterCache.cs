@@ -105,6 +105,26 @@ public sealed class RasterCache
         return null;
     }
 
+    /// <summary>
+    /// The bitmap if it is made. Otherwise a window has it made in the background and gets null meanwhile, for something that
+    /// can always be drawn another way; a headless world makes it on the spot.
+    /// </summary>
+    public SKImage? GetIfMade<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        if (IsShared)
+        {
+            return Get(source, size, make);
+        }
+
+        var entry = Find(source, size);
+        if (entry is null && SizesOf(source).TrueForAll(static other => other.Image.IsCompleted))
+        {
+            Keep(source, size, Background.Soon(() => make(source, size)));
+        }
+
+        return entry is { Image.IsCompletedSuccessfully: true } ? entry.Image.Result : null;
+    }
+
     /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>
     internal void EndPicture()
     {
@@ -224,7 +244,8 @@ public sealed class RasterCache
 
         public Task<SKImage> Image => image;
 
-        public long Bytes => (long)size.Width * size.Height * BytesPerPixel;
+        /// <summary>A bitmap made on the spot counts what it holds (a mask has one byte a pixel); one still being made, four.</summary>
+        public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
 

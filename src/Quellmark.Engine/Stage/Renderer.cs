@@ -5,10 +5,14 @@ public abstract class Renderer : Component
 {
     public const float PixelsPerUnit = 100;
 
+    /// <summary>Real seconds for which a look must hold before a picture carries it in its bitmap.</summary>
+    private const float SteadySeconds = 0.5f;
+
     private Rgba _flashColor;
     private float _flashEnds;
     private (Rgba Tint, Rgba Glow, float Grey) _filtered = (Rgba.White, Rgba.Clear, 0);
     private SKColorFilter? _filter;
+    private float _filteredSince;
 
     /// <summary>Lower ones are drawn first; within one order, far things before near ones.</summary>
     public int Order { get; set; }
@@ -42,7 +46,7 @@ public abstract class Renderer : Component
         var wanted = (Tint.WithAlpha(1), Time.RealNow < _flashEnds ? _flashColor : Glow, Grey);
         if (wanted != _filtered)
         {
-            _filtered = wanted;
+            (_filtered, _filteredSince) = (wanted, Time.RealNow);
             _filter?.Dispose();
             _filter = wanted == (Rgba.White, Rgba.Clear, 0) ? null : MakeFilter(wanted.Item1, wanted.Item2, Grey);
         }
@@ -50,8 +54,15 @@ public abstract class Renderer : Component
         return _filter;
     }
 
+    /// <summary>
+    /// The tint, glow and grey of the filter that <see cref="ColorFilter"/> gave last, if they have held for a while: a
+    /// bitmap that carries them spares the filter's work on every pixel, and a look that keeps changing makes no bitmaps.
+    /// </summary>
+    protected Recolouring? SteadyLook() =>
+        _filter is not null && Time.RealNow - _filteredSince >= SteadySeconds ? new Recolouring(_filtered.Tint, _filtered.Glow, _filtered.Grey) : null;
+
     /// <summary>A matrix does it all, but is several times dearer for each pixel than a blend.</summary>
-    private static SKColorFilter? MakeFilter(Rgba tint, Rgba glow, float grey) =>
+    internal static SKColorFilter? MakeFilter(Rgba tint, Rgba glow, float grey) =>
         grey > 0 || !tint.IsInGamut || (glow.A > 0 && tint != Rgba.White) ? MakeMatrix(tint, glow, grey)
         : glow.A > 0 ? SKColorFilter.CreateBlendMode(glow, SKBlendMode.SrcATop)
         : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);

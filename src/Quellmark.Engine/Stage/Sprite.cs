@@ -44,14 +44,21 @@ public sealed class Sprite(string picture = "") : Renderer
         var scale = (Width * PixelsPerUnit / drawing.Size.Width) ?? 1;
         var (width, height) = (drawing.Size.Width * scale, drawing.Size.Height * scale);
         var place = SKRect.Create(-Pivot.X * width, -Pivot.Y * height, width, height);
-        if (canvas.QuickReject(place) || drawing.RasterSoonAt(density * scale) is not { } image)
+        if (canvas.QuickReject(place))
+        {
+            return;
+        }
+
+        var filter = ColorFilter();
+        var recoloured = SteadyLook() is { } look ? drawing.RecolouredAt(density * scale, look) : null;
+        if ((recoloured ?? drawing.RasterSoonAt(density * scale)) is not { } image)
         {
             return;
         }
 
         _paint ??= new SKPaint();
+        _paint.ColorFilter = recoloured is null ? filter : null;
         _paint.Color = Rgba.White.WithAlpha(Opacity);
-        _paint.ColorFilter = ColorFilter();
         _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.DrawImage(image, place, canvas.SamplingFor(image, place), _paint);
     }

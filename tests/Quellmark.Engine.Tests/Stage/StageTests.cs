@@ -67,9 +67,14 @@ public sealed class StageTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Garbage();
-        Garbage();
-        Assert.Equal(0, Garbage());
+        // Each size of each particle makes its mask when first drawn, so the warming lasts some rounds of the effect.
+        for (var frame = 0; frame < 3 * World.FramesPerSecond; frame++)
+        {
+            _world.Tick();
+            camera.Draw(surface.Canvas, SKRect.Create(108, 192));
+        }
+
+        Assert.Equal([0, 0, 0], new[] { Garbage(), Garbage(), Garbage() });
     }
 
     [Fact]
@@ -106,6 +111,6 @@ public sealed class StageTests : IDisposable
 
     private sealed class Probe(List<string> painted) : Renderer
     {
-        protected override void Paint(SKCanvas canvas, float density) => painted.Add(Object.Name);
+        protected internal override void Paint(SKCanvas canvas, float density) => painted.Add(Object.Name);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class Emitter
         yaml.Allow(Fields);
         Picture = yaml["picture"].Exists ? yaml["picture"].Text : null;
         var kind = Enum.Parse<ParticleKind>(yaml["shape"].Or("disc"), ignoreCase: true);
-        Shape = new ParticleShape(kind, yaml["width"].Or(0.12f), yaml["sweep"].Or(150));
+        Shape = ParticleShape.Of(kind, yaml["width"].Or(0.12f), yaml["sweep"].Or(150));
         (Start, Life) = (yaml["at"].Or(0), Scatter.Read(yaml["life"], 0.5f));
         Over = yaml["over"].Or(yaml["rate"].Exists ? length - Start : 0);
         Count = Math.Max((int)MathF.Round(yaml["count"].Or(yaml["rate"].Or(0) * Over)), 1);

@@ -69,21 +69,44 @@ internal sealed class ParticlePainter
 
     private void PaintOutline(SKCanvas canvas, Emitter emitter, in Particle particle)
     {
-        var outline = emitter.Shape.OutlineOf(particle);
-        var band = emitter.Shape.Kind == ParticleKind.Ring
-            ? emitter.Shape.Width * ParticleShape.Size * (1 - (particle.Life * RingThinning)) / 2
-            : 0;
+        var (shape, variant) = (emitter.Shape, emitter.Shape.VariantOf(particle));
+        var band = shape.Kind == ParticleKind.Ring ? shape.Width * ParticleShape.Size * (1 - (particle.Life * RingThinning)) / 2 : 0;
         if (emitter.Contour > 0)
         {
             _paint.Style = SKPaintStyle.Stroke;
             _paint.StrokeWidth = band + (ParticleShape.Size * Math.Min(2 * emitter.Contour / Math.Abs(particle.Size.X), 0.25f));
             _paint.Color = StageCanvas.Ink.WithAlpha(particle.Color.A * particle.Color.A);
-            canvas.DrawPath(outline, _paint);
+            Trace(canvas, shape, variant);
         }
 
         _paint.Style = band > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         _paint.StrokeWidth = band;
         _paint.Color = particle.Color;
-        canvas.DrawPath(outline, _paint);
+        Trace(canvas, shape, variant);
+    }
+
+    /// <summary>Fills or strokes the outline with the paint, by the cheapest means that looks the same.</summary>
+    private void Trace(SKCanvas canvas, ParticleShape shape, int variant)
+    {
+        if (shape.IsRound)
+        {
+            canvas.DrawOval(Box, _paint);
+            return;
+        }
+
+        if (shape.Kind == ParticleKind.Square && _paint.Style == SKPaintStyle.Fill)
+        {
+            canvas.DrawRect(Box, _paint);
+            return;
+        }
+
+        var stroke = _paint.Style == SKPaintStyle.Stroke ? _paint.StrokeWidth : 0;
+        (_paint.Style, _paint.IsAntialias) = (SKPaintStyle.Fill, false);
+        var isMasked = OutlineMask.Of(shape, variant, stroke).TryPaint(canvas, _paint);
+        (_paint.Style, _paint.IsAntialias) = (stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill, true);
+        if (!isMasked)
+        {
+            canvas.DrawPath(shape.Outline(variant), _paint);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Quellmark.Engine;
@@ -5,7 +6,7 @@ namespace Quellmark.Engine;
 internal enum ParticleKind { Disc, Glow, Ring, Spark, Star, Flame, Petal, Shard, Spike, Square, Drop, Smoke, Slash, Beam, Bolt, Rays }
 
 /// <summary>The outline of a particle, 100 wide about its middle. Sparks, drops, beams and bolts point right; flames up.</summary>
-internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
+internal sealed class ParticleShape
 {
     public const float Size = 100;
 
@@ -13,17 +14,40 @@ internal sealed class ParticleShape(ParticleKind kind, float width, float sweep)
     private const int BoltVariants = 6;
     private const float BoltFlickers = 4;
 
-    private readonly Lazy<SKPath[]> _outlines = new(() =>
-        [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1)
-            .Select(variant => Trace(kind, width, sweep, (uint)variant))]);
+    /// <summary>Equal shapes are one, so that effects share the bitmaps of their outlines.</summary>
+    private static readonly ConcurrentDictionary<(ParticleKind, float, float), ParticleShape> Known = new();
 
-    public ParticleKind Kind => kind;
+    private readonly Lazy<SKPath[]> _outlines;
+
+    private ParticleShape(ParticleKind kind, float width, float sweep)
+    {
+        (Kind, Width) = (kind, width);
+        _outlines = new(() => [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1).Select(variant => Prepared(Trace(kind, width, sweep, (uint)variant)))]);
+    }
+
+    public ParticleKind Kind { get; }
 
     /// <summary>A ring's thickness as a share of its size.</summary>
-    public float Width => width;
+    public float Width { get; }
 
-    public SKPath OutlineOf(in Particle particle) =>
-        _outlines.Value[(particle.Seed + (uint)(particle.Life * BoltFlickers)) % _outlines.Value.Length];
+    /// <summary>A disc or a ring: a graphics card draws those by formula, with nothing to rasterise.</summary>
+    public bool IsRound => Kind is ParticleKind.Disc or ParticleKind.Ring;
+
+    public static ParticleShape Of(ParticleKind kind, float width, float sweep) =>
+        Known.GetOrAdd((kind, width, sweep), static key => new ParticleShape(key.Item1, key.Item2, key.Item3));
+
+    /// <summary>Which of the outlines a particle has now: a bolt flickers between several.</summary>
+    public int VariantOf(in Particle particle) => (int)((particle.Seed + (uint)(particle.Life * BoltFlickers)) % _outlines.Value.Length);
+
+    public SKPath Outline(int variant) => _outlines.Value[variant];
+
+    /// <summary>A path measures itself when first asked; asking now lets other threads read it without writing to it.</summary>
+    private static SKPath Prepared(SKPath outline)
+    {
+        _ = outline.Bounds;
+        _ = outline.IsConvex;
+        return outline;
+    }
 
     private static SKPath Trace(ParticleKind kind, float width, float sweep, uint variant) => SKPath.ParseSvgPathData(kind switch
     {

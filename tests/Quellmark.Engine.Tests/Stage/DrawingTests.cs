@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Quellmark.Engine.Tests;
+
+/// <summary>Cheaper ways of drawing must draw what the plain way draws.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private const int Side = 160;
+
+    private readonly World _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>Turned, squashed, stretched and small: a mask of the wrong size or place would show in each.</summary>
+    [Theory]
+    [InlineData("Spark", 0f, 0f, 1.2f, 0.4f)]
+    [InlineData("Flame", 0f, 30f, 0.7f, 0.7f)]
+    [InlineData("Slash", 0f, -50f, 1.4f, 1.4f)]
+    [InlineData("Bolt", 0f, 10f, 1.5f, 0.5f)]
+    [InlineData("Rays", 0f, 0f, 0.25f, 0.25f)]
+    [InlineData("Drop", 9f, 75f, 1f, 0.6f)]
+    [InlineData("Smoke", 6f, 0f, 0.9f, 1.1f)]
+    [InlineData("Star", 4f, 45f, 0.5f, 0.5f)]
+    public void AnOutlineMaskCoversWhatItsPathCovers(string kind, float stroke, float turn, float width, float height)
+    {
+        var shape = ParticleShape.Of(Enum.Parse<ParticleKind>(kind), 0.2f, 150);
+        void Place(SKCanvas canvas)
+        {
+            canvas.Translate(Side / 2, Side / 2);
+            canvas.RotateDegrees(turn);
+            canvas.Scale(width, height);
+        }
+
+        using var paint = new SKPaint { IsAntialias = true, Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill };
+        paint.StrokeWidth = stroke;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        var path = Coverage(canvas => { Place(canvas); canvas.DrawPath(shape.Outline(0), paint); });
+        var mask = Coverage(canvas =>
+        {
+            Place(canvas);
+            using var fill = new SKPaint();
+            Assert.True(OutlineMask.Of(shape, 0, stroke).TryPaint(canvas, fill));
+        });
+
+        var (covered, differences) = (path.Sum(), path.Zip(mask, (a, b) => Math.Abs(a - b)).ToList());
+        // Sampling the mask softens an edge by a fraction of a pixel; drawing it half a pixel off would differ by half.
+        var edges = path.Count(value => value is > 0 and < 255);
+        Assert.InRange(Math.Abs(mask.Sum() - covered), 0, covered * 0.05);
+        Assert.InRange(differences.Sum(), 0, edges * 255 * 0.2);
+    }
+
+    [Fact]
+    public void APictureRecolouredInItsBitmapEqualsThePictureDrawnThroughItsFilter()
+    {
+        var drawing = Art.Get("scenery/props/casks")!;
+        var look = new Recolouring(Rgba.Hex("#e8c090"), Rgba.Hex("#8090b0").WithAlpha(0.2f), 0.3f);
+        var (plain, recoloured) = (drawing.RasterAt(0.3f), drawing.RecolouredAt(0.3f, look)!);
+        using var filter = look.Filter();
+        using var paint = new SKPaint { ColorFilter = filter };
+        var filtered = Pixels(plain.Width, plain.Height, canvas => canvas.DrawImage(plain, 0, 0, StageCanvas.Sharp, paint));
+        var baked = Pixels(plain.Width, plain.Height, canvas => canvas.DrawImage(recoloured, 0, 0, StageCanvas.Sharp));
+        Assert.Contains(baked, value => value > 0);
+        Assert.InRange(filtered.Zip(baked, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
+    }
+
+    [Fact]
+    public void ASpriteKeepsItsLookOnceItsTintIsInItsBitmap()
+    {
+        var camera = new GameObject().Spawn(new Vector3(0, 0, -10)).Add(new Camera());
+        new GameObject().With(new Sprite("scenery/props/casks")
+        {
+            Tint = Rgba.Hex("#e8c090"),
+            Glow = Rgba.Hex("#8090b0").WithAlpha(0.2f),
+            Width = 6,
+        }).Spawn();
+        byte[] Picture() => Pixels(108, 192, canvas => camera.Draw(canvas, SKRect.Create(108, 192)));
+
+        _world.Tick();
+        var filtered = Picture();
+        _world.Run(1);
+
+        // The processor samples a bitmap drawn without a filter a little more coarsely, and so a few levels apart.
+        Assert.InRange(filtered.Zip(Picture(), (a, b) => Math.Abs(a - b)).Max(), 0, 16);
+    }
+
+    private static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear();
+        draw(surface.Canvas);
+        using var pixels = surface.Snapshot().PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    private static int[] Coverage(Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Alpha8));
+        surface.Canvas.Clear();
+        draw(surface.Canvas);
+        using var pixels = surface.Snapshot().PeekPixels();
+        return [.. pixels.GetPixelSpan().ToArray().Select(value => (int)value)];
+    }
+}
