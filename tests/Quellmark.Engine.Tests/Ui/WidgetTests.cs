@@ -96,51 +96,25 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void AWindowsListMakesTheBitmapsOfWhatScrollsInBeforeItComesIntoView()
     {
-        var cache = RasterCache.ForWindow();
-        _world.Provide(cache);
         var cells = Enumerable.Range(0, 40).Select(cell => new Column(
             0,
             new Picture { Drawing = new Drawing(() => Square(cell)) }.Size(150),
             new Label(Plain).Saying($"Cell {cell}").Skinned(new Banner(cell))));
-        var list = new ScrollView(new Column(20, [.. cells])).Size(400, 600).Spawn();
-        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
-        _world.Draw(surface.Canvas);
-        var shownAtOnce = cache.LateOrders;
 
-        _world.Pointer.Move(Middle);
-        for (var notch = 0; list.Distance < list.Range; notch++)
-        {
-            Assert.True(notch < 200, "The list never reached its end.");
-            _world.Pointer.Scroll(-1);
-            _world.Tick();
-            _world.Draw(surface.Canvas);
-        }
+        var (shownAtOnce, all) = LateOrdersScrollingThrough(cells);
 
         Assert.InRange(shownAtOnce, 4, 12);
-        Assert.Equal(shownAtOnce, cache.LateOrders);
+        Assert.Equal(shownAtOnce, all);
     }
 
     [Fact]
     public void ASkinMadeAheadMayPaintWithABitmapOfItsOwn()
     {
-        var cache = RasterCache.ForWindow();
-        _world.Provide(cache);
         var cells = Enumerable.Range(0, 40).Select(cell => new Label(Plain).Saying($"Cell {cell}").Skinned(new Tiled(cell)).Size(300, 150));
-        var list = new ScrollView(new Column(20, [.. cells])).Size(400, 600).Spawn();
-        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
-        _world.Draw(surface.Canvas);
-        var shownAtOnce = cache.LateOrders;
 
-        _world.Pointer.Move(Middle);
-        for (var notch = 0; list.Distance < list.Range; notch++)
-        {
-            Assert.True(notch < 200, "The list never reached its end.");
-            _world.Pointer.Scroll(-1);
-            _world.Tick();
-            _world.Draw(surface.Canvas);
-        }
+        var (shownAtOnce, all) = LateOrdersScrollingThrough(cells);
 
-        Assert.Equal(shownAtOnce, cache.LateOrders);
+        Assert.Equal(shownAtOnce, all);
     }
 
     [Fact]
@@ -150,6 +124,31 @@ public sealed class WidgetTests : IDisposable
         Assert.True(label.LaidOutSize.Y > 100);
         Assert.False(label.Tall(70).Overflows);
         Assert.True(label.Tall(24).Overflows);
+    }
+
+    /// <summary>
+    /// Wheels a window's list of <paramref name="cells"/> from end to end, drawing every frame: the bitmaps that the first
+    /// picture ordered for itself, and those that all pictures did.
+    /// </summary>
+    private (long ShownAtOnce, long All) LateOrdersScrollingThrough(IEnumerable<Widget> cells)
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var list = new ScrollView(new Column(20, [.. cells])).Size(400, 600).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        var shownAtOnce = cache.LateOrders;
+
+        _world.Pointer.Move(Middle);
+        for (var notch = 0; list.Distance < list.Range; notch++)
+        {
+            Assert.True(notch < 200, "The list never reached its end.");
+            _world.Pointer.Scroll(-1);
+            _world.Tick();
+            _world.Draw(surface.Canvas);
+        }
+
+        return (shownAtOnce, cache.LateOrders);
     }
 
     internal static string Square(int shade) =>
