@@ -1,3 +1,5 @@
+using Quellmark.Server.Campaign;
+
 namespace Quellmark.Harness;
 
 /// <summary>A seeded fight in the real dungeon scene, against the real server, without the way there through the lobby.</summary>
@@ -121,7 +123,7 @@ public sealed partial class Duel : Driver
     {
         id = 1,
         level = 10,
-        name = name,
+        name = ShownName(name),
         asset_name = name,
         is_boss = boss,
         id_difficulty = Setup.Difficulty,
@@ -130,4 +132,8 @@ public sealed partial class Duel : Driver
         child_vitality = Setup.EnemyNumbers.Life,
         critic_percentage = Setup.EnemyNumbers.CriticalRate * 100,
     };
+
+    /// <summary>The name that the server gives a kind of yokai; a kind that no dungeon holds goes by its own.</summary>
+    private static string ShownName(string asset) =>
+        CampaignTable.Shared.Enemies.FirstOrDefault(row => row.Asset == asset)?.Name ?? asset;
 }

@@ -1,7 +1,7 @@
 namespace Quellmark.Workbench;
 
 /// <summary>Every kind of reward and every tier of item, in its cell.</summary>
-public static partial class RewardCellGallery
+public static class RewardCellGallery
 {
     private static ElementRewardVIP[] Kinds =>
     [
@@ -32,26 +32,31 @@ public static partial class RewardCellGallery
             sheet.Destroy();
         }
 
-        var (locked, claimed) = (ButtonRewardVIP.Of(Kinds[0], 128), ButtonRewardVIP.Of(Piece(6), 128));
-        locked.UnableElement();
-        claimed.CompleteReward();
-        Sheet("kinds", 7, [.. Kinds.Select(kind => Named(ButtonRewardVIP.Of(kind, 128), KindOf(kind))), locked, claimed], gap: 12);
-        Sheet("tiers", 4, Enumerable.Range(1, RarityTiers.Count).Select(ItemCell));
-
-        // Every explanation has its texts.
+        // Every explanation has its texts, and its name is the cell's caption.
+        var names = Kinds.Select(NameOf).ToArray();
         foreach (var kind in Kinds)
         {
             ButtonRewardVIP.Of(kind).GetDescription();
         }
+
+        var (locked, claimed) = (ButtonRewardVIP.Of(Kinds[0], 128), ButtonRewardVIP.Of(Piece(6), 128));
+        locked.UnableElement();
+        claimed.CompleteReward();
+        Sheet("kinds", 7, [.. Kinds.Select((kind, at) => Named(ButtonRewardVIP.Of(kind, 128), names[at])), locked, claimed], gap: 12);
+        Sheet("tiers", 4, Enumerable.Range(1, RarityTiers.Count).Select(ItemCell));
     }
 
-    /// <summary>The record's first number or flag that is set, which names the kind that the cell shows; else it is a piece.</summary>
-    private static string KindOf(ElementRewardVIP reward) =>
-        typeof(ElementRewardVIP).GetFields().Where(field => field.FieldType.IsValueType)
-            .FirstOrDefault(field => !field.GetValue(reward)!.Equals(Activator.CreateInstance(field.FieldType)))?.Name ?? "Equipment";
+    /// <summary>The name that a tap on the cell explains; a tap on a demon, a piece or a potion explains nothing.</summary>
+    private static string NameOf(ElementRewardVIP reward) => reward switch
+    {
+        { HasOni: true } => "Demon",
+        { HasEquipment: true } => "Piece",
+        { QuantityUsable: > 0 } => "Potion",
+        _ => ButtonRewardVIP.Of(reward).GetName(),
+    };
 
-    private static Widget Named(Widget cell, string kind) =>
-        new Column(4, cell, new Label(Styles.Caption.Sized(24)) { Literal = true, Text = Words().Replace(kind, " $1") }.Wide(136));
+    private static Widget Named(Widget cell, string name) =>
+        new Column(4, cell, new Label(Styles.Caption.Sized(24)) { Literal = true, Text = name }.Wide(136));
 
     private static ElementRewardVIP Piece(int tier) => RewardKind.RatedPiece.Build(new RewardColumns
     {
@@ -74,7 +79,4 @@ public static partial class RewardCellGallery
         cell.Lock.SetActive(tier % 6 == 5);
         return cell.Root.Margins(top: 20, bottom: 20);
     }
-
-    [System.Text.RegularExpressions.GeneratedRegex("(?<=[a-z])([A-Z])")]
-    private static partial System.Text.RegularExpressions.Regex Words();
 }
