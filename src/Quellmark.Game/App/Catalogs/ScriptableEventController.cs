@@ -1,8 +1,13 @@
 namespace Quellmark.Game.App;
 
-/// <summary>The art and the colours of the festivities. One that is not listed has no pictures, and is white.</summary>
+/// <summary>
+/// The art and the colours of the festivities. One that is not listed has no pictures, and is white but for its home-page
+/// button, which stays a lantern red so that its white words can be read.
+/// </summary>
 public sealed partial class ScriptableEventController
 {
+    private static readonly Rgba LanternRed = Rgba.Hex("#c2414f");
+
     public string GetBackgroundEvent(int id) => PictureOf(id, "background");
 
     public string GetBannerEvent(int id) => PictureOf(id, "banner");
@@ -45,7 +50,7 @@ public sealed partial class ScriptableEventController
 
     public Rgba GetColorBackground(int id) => Find(id)?.Background ?? Rgba.White;
 
-    public Rgba GetColorNotification(int id) => Find(id)?.Notification ?? Rgba.White;
+    public Rgba GetColorNotification(int id) => Find(id)?.Notification ?? LanternRed;
 
     private static ScriptableEvent? Find(int id) =>
         Content.Yaml<Dictionary<int, ScriptableEvent>>("catalogs/festivities.yaml").GetValueOrDefault(id);

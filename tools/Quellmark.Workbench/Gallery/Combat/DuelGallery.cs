@@ -49,11 +49,11 @@ public static class DuelGallery
     {
         using var duel = Duel.Start(new() { Enemy = null });
         var tiles = new List<Tile>();
-        foreach (var aura in duel.Fight.VipAuras)
+        foreach (var (tier, aura) in duel.Fight.VipAuras.Index())
         {
             aura.SetActive(true);
             duel.Wait(2.5f);
-            tiles.AddRange(Page.Film(duel, 0.1f, frames: 1));
+            tiles.AddRange(Page.Film(duel, 0.1f, frames: 1, label: $"Aura {tier + 1}"));
             aura.SetActive(false);
         }
 
