@@ -49,7 +49,7 @@ public sealed partial class World
 
         DestroyDoomed();
         ChangeSceneIfAsked();
-        Settings.Save();
+        Settings.SaveSoon();
         ThrowFailures();
     }
 

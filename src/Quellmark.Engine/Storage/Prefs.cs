@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quellmark.Engine;
 
-/// <summary>The running world's stored settings. Changes reach the disk at the end of the frame.</summary>
+/// <summary>The running world's stored settings. Changes go to the disk at the end of the frame, without holding it up.</summary>
 public static class Prefs
 {
     private static SettingsStore Store => World.Current.Settings;
@@ -27,6 +27,6 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Clear();
 
-    /// <summary>Writes now, without waiting for the end of the frame.</summary>
+    /// <summary>Writes now, and waits until the file holds every change.</summary>
     public static void Save() => Store.Save();
 }

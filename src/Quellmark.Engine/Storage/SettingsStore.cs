@@ -6,9 +6,14 @@ namespace Quellmark.Engine;
 /// <summary>The settings stored on the device, as texts by key. Made with no file, it keeps them in memory.</summary>
 public sealed class SettingsStore
 {
+    /// <summary>Guards what waits to be written, and is pulsed when nothing does.</summary>
+    private readonly object _writing = new();
     private SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
     private string? _path;
     private bool _changed;
+    private string? _unwritten;
+    private bool _isWriting;
+    private Exception? _failure;
 
     /// <summary>Where an unreadable file was moved to when the store was opened, if that happened.</summary>
     public string? CorruptFileKeptAt { get; private set; }
@@ -58,20 +63,82 @@ public sealed class SettingsStore
         _values.Clear();
     }
 
-    /// <summary>Writes the file if anything changed. The world does so at the end of every frame.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file if anything changed, on another thread, so that a frame never waits for the disk. The world does so
+    /// at the end of every frame: while a slider is dragged, the changes that come during one write go into the next.
+    /// </summary>
+    public void SaveSoon()
     {
+        ReportFailure();
         if (!_changed || _path is null)
         {
             return;
         }
 
         _changed = false;
-        try
+        var contents = JsonSerializer.Serialize(_values, SettingsFormat.Default.SortedDictionaryStringString);
+        lock (_writing)
         {
-            AtomicFile.Write(_path, JsonSerializer.Serialize(_values, SettingsFormat.Default.SortedDictionaryStringString));
+            _unwritten = contents;
+            if (_isWriting)
+            {
+                return;
+            }
+
+            _isWriting = true;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteAll(), null);
+    }
+
+    /// <summary>Writes what changed and waits until the file holds it, as before the game closes or sleeps.</summary>
+    public void Save()
+    {
+        SaveSoon();
+        lock (_writing)
+        {
+            while (_isWriting)
+            {
+                Monitor.Wait(_writing);
+            }
+        }
+
+        ReportFailure();
+    }
+
+    /// <summary>Writes the latest contents until none are waiting; only one thread does so at a time.</summary>
+    private void WriteAll()
+    {
+        while (true)
+        {
+            string contents;
+            lock (_writing)
+            {
+                if (_unwritten is null)
+                {
+                    _isWriting = false;
+                    Monitor.PulseAll(_writing);
+                    return;
+                }
+
+                (contents, _unwritten) = (_unwritten, null);
+            }
+
+            try
+            {
+                AtomicFile.Write(_path!, contents);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Interlocked.Exchange(ref _failure, failure);
+            }
+        }
+    }
+
+    /// <summary>A write that failed on the other thread is logged on the world's own.</summary>
+    private void ReportFailure()
+    {
+        if (Interlocked.Exchange(ref _failure, null) is { } failure)
         {
             Log.Error("The settings could not be saved", failure);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quellmark.Server;
@@ -7,9 +8,13 @@ internal static class Settings
 {
     private const int MaxNameLength = 20;
 
-    /// <summary>A typed name without control characters, cut to length. The client has no way to say "too long".</summary>
-    public static string CleanName(string typed) =>
-        string.Concat(typed.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(MaxNameLength)).Trim();
+    /// <summary>
+    /// A typed name without control characters or invisible formatting marks (which could hide it or turn it around), cut
+    /// to length. The client has no way to say "too long".
+    /// </summary>
+    public static string CleanName(string typed) => string.Concat(typed.Trim().EnumerateRunes()
+        .Where(rune => Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
+        .Take(MaxNameLength)).Trim();
 
     public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 

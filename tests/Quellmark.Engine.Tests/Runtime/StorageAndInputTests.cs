@@ -22,6 +22,39 @@ public sealed class StorageAndInputTests
     }
 
     [Fact]
+    public async Task AFrameNeverWaitsForTheDiskAndTheLastChangeIsOnItOnceTheWorldEnds()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+
+        // A pipe where the file is drafted stalls the write until it is read, as a very slow disk would.
+        using (var pipe = System.Diagnostics.Process.Start("mkfifo", path + ".tmp"))
+        {
+            pipe.WaitForExit();
+        }
+
+        var world = new World(new WorldOptions { Settings = SettingsStore.Open(path) });
+        var dragged = Task.Run(() =>
+        {
+            world.Activate();
+            foreach (var volume in new[] { 0.1f, 0.2f, 0.3f })
+            {
+                Prefs.SetFloat("volume", volume);
+                world.Tick();
+            }
+        });
+        Assert.True(await Task.WhenAny(dragged, Task.Delay(TimeSpan.FromSeconds(20))) == dragged, "A frame waited for the disk.");
+
+        Assert.Contains("volume", await File.ReadAllTextAsync(path + ".tmp"));
+        world.Activate();
+        Prefs.SetFloat("volume", 0.4f);
+        world.Tick();
+        world.Dispose();
+        Assert.Equal("0.4", SettingsStore.Open(path)["volume"]);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void AClickInsideOneFrameIsSeenAsAPressAndThenARelease()
     {
         using var world = new World();

@@ -82,6 +82,17 @@ public sealed class WidgetTests : IDisposable
         Assert.Contains(field.Descendants().OfType<Label>(), label => label.PlainText == "<color=red>Aka");
     }
 
+    [Fact]
+    public void WhatTheTypefaceWouldDrawAsNothingIsNotTaken()
+    {
+        var field = new TextInput(Plain).Size(600, 80).Spawn();
+        _world.Keyboard.ReadClipboard = () => "\u202eKe\u200bn\u6f22\U0001F600ji\ufeff\t Sé";
+        field.Focus();
+        _world.Keyboard.Press(Key.Paste);
+        _world.Run(0.1f);
+        Assert.Equal("Kenji Sé", field.Text);
+    }
+
     [Theory]
     [InlineData("a<color=#ff0000>b</color>c", "abc", "-r-")]
     [InlineData("<color=#ff0000>a<color=#00ff00>b</color>c", "abc", "rgr")]

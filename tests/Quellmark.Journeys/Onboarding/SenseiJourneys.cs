@@ -108,6 +108,9 @@ public sealed class SenseiJourneys
         game.Restart().WaitForScene(GameScenes.Login);
         Assert.Equal(OnBoardingState.None, Onboarding.OBState);
         game.Tap("GuestButton");
+        game.Type("  ");
+        game.Wait(0.1f);
+        Assert.False(game.CanTap("Login_Name_Confirm"), "A name of spaces can be confirmed.");
         game.Type("Kagemaru");
         game.Tap("Login_Name_Confirm");
         game.WaitForScene(GameScenes.Lobby);

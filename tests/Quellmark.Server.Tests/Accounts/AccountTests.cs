@@ -102,6 +102,7 @@ public sealed class AccountTests : IDisposable
         var renamed = player.Post<UserDataModel>("change_username.php", new { new_username = "  Tomoe\n'; DROP TABLE accounts" });
         player.Post<UserReply>("change_locale_language.php", new { locale_language = "ES" });
         player.Refused("change_username.php", new { new_username = " \t" });
+        player.Refused("change_username.php", new { new_username = "\u200b\u202e\ufeff" });
         player.Refused("change_locale_language.php", new { locale_language = "../en" });
         player.Refused("change_user_logo.php", new { id_base_user_logo = 2, id_icon_user_logo = 40 });
         player.Grant(new Reward { Portrait = 40 });

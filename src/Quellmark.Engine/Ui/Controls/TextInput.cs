@@ -2,17 +2,22 @@ using System.Globalization;
 
 namespace Quellmark.Engine;
 
-/// <summary>One line that the player types or pastes into. What is typed is drawn as it stands.</summary>
+/// <summary>
+/// One line that the player types or pastes into. What is typed is drawn as it stands; what its typeface cannot draw, or
+/// would draw as nothing (a control or formatting mark), is left out, so that nobody signs with a blank.
+/// </summary>
 public class TextInput : Widget
 {
     private const float BlinkSeconds = 0.5f;
 
+    private readonly Typeface _face;
     private readonly Label _label;
     private readonly Label _placeholder;
     private readonly Widget _caret;
 
     public TextInput(TextStyle style, string? placeholderKey = null)
     {
+        _face = style.Typeface;
         _label = new Label(style) { Literal = true };
         _placeholder = new Label(style.In(style.Color.WithAlpha(0.4f)), placeholderKey);
         _caret = new Widget().Size(4, style.Size).Skinned(new FlatSkin(style.Color));
@@ -70,7 +75,7 @@ public class TextInput : Widget
         var text = Text;
         foreach (var rune in typed.EnumerateRunes())
         {
-            text += !System.Text.Rune.IsControl(rune) && text.Length + rune.Utf16SequenceLength <= MaxLength ? rune.ToString() : "";
+            text += Fonts.CanDraw(_face, rune) && text.Length + rune.Utf16SequenceLength <= MaxLength ? rune.ToString() : "";
         }
 
         Edit(text);

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 
 namespace Quellmark.Engine;
 
@@ -45,6 +47,11 @@ public static class Fonts
 
     public static SKFont Get(Typeface face, float size) => Sized.GetOrAdd((face, size), static key =>
         new SKFont(Faces[(int)key.Face], key.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None });
+
+    /// <summary>Whether the typeface has a visible glyph for it: not a control or formatting mark, nor one that it lacks.</summary>
+    public static bool CanDraw(Typeface face, Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format)
+        && Get(face, 1).ContainsGlyph(rune.Value);
 
     private static SKTypeface Load(string name)
     {

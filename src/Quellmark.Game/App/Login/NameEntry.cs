@@ -20,7 +20,7 @@ public sealed class NameEntry(Action<string> onName) : View
             new Picture("kit/helmet").Size(220),
             new Label(Styles.InkBody, "Login_Name_Text"),
             _name = Kit.TextField("Login_Name_Placeholder", LongestName).Set(field => field.Submitted = Confirm),
-            Kit.Button("Login_Name_Confirm", Confirm))
+            Kit.Button("Login_Name_Confirm", Confirm, needs: _name))
         .OnLayer(Layers.Popups).Hidden();
 
     private void Confirm()

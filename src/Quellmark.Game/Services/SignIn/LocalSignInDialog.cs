@@ -22,7 +22,7 @@ public sealed class LocalSignInDialog : StandInDialog<string>
             _icon = new Picture().Size(180),
             _explanation = new Label(Styles.InkBody),
             _profile = Kit.TextField("LocalSignIn_Profile", NameEntry.LongestName).Set(field => field.Submitted = Confirm),
-            Kit.Button("LocalSignIn_Confirm", Confirm))
+            Kit.Button("LocalSignIn_Confirm", Confirm, needs: _profile))
         .OnLayer(Layers.Loading + 1);
 
     private void Confirm()

@@ -64,6 +64,14 @@ public static class Kit
         new TextInput(Styles.InkHeading, placeholderKey) { MaxLength = maxLength }
             .FillWidth().Tall(100).Padded(24, 0).Skinned(new FlatSkin(Theme.Paper, 14, Theme.Bronze, 4));
 
+    /// <summary>A button that stays greyed while the field holds nothing but spaces, so that it never looks dead.</summary>
+    public static TextButton Button(string key, Action onPress, TextInput needs)
+    {
+        var button = Button(key, onPress);
+        button.Add(new EveryFrame(() => button.Interactable = !string.IsNullOrWhiteSpace(needs.Text)));
+        return button;
+    }
+
     public static Slider Slider(Action<float> onChange) =>
         new Slider(new Widget().Tall(18).Skinned(new FlatSkin(Theme.Indigo, 9, Theme.Ink, 5)), new Picture("kit/medallion-red").Size(68))
             .Set(slider => slider.Changed = onChange);

@@ -22,12 +22,12 @@ public sealed class PresetNamePopup : View
         return _frame = Kit.Popup(null, () => SetActive(false),
             new Label(Styles.InkBody, "Armory_PresetHint"),
             _input,
-            Kit.Button("Armory_Save", Save));
+            Kit.Button("Armory_Save", Save, needs: _input));
     }
 
     private void Save()
     {
-        if (_input.Text != "")
+        if (!string.IsNullOrWhiteSpace(_input.Text))
         {
             SetActive(false);
             _onSave(_input.Text);
