@@ -47,8 +47,8 @@ public class StartEventDungeonInkModel : UserReply
     public EventDailyUserInfoModel event_daily_user_info = new();
 }
 
-/// <summary>An enemy of an event's dungeon.</summary>
-public abstract class EventEnemy
+/// <summary>An enemy that the start reply of an event's dungeon or of the banshee tower lists.</summary>
+public abstract class ModeEnemy
 {
     public int id;
     public string name = "";
@@ -67,7 +67,7 @@ public abstract class EventEnemy
 }
 
 /// <summary>An enemy of an ink dungeon.</summary>
-public class EnemiesEventDungeonInkModel : EventEnemy;
+public class EnemiesEventDungeonInkModel : ModeEnemy;
 
 /// <summary>The report of an ink dungeon run.</summary>
 public class FinishEventDungeonInkPostModel

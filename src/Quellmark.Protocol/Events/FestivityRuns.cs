@@ -42,7 +42,7 @@ public class EventFestivityDungeonModel : FestivityDungeon
 }
 
 /// <summary>One of its enemies.</summary>
-public class EnemiesEventFestivityDungeonModel : EventEnemy;
+public class EnemiesEventFestivityDungeonModel : ModeEnemy;
 
 /// <summary>A kind of chest, with its share of the roll and the running total of shares.</summary>
 public class EventFestivitDungeonChestTypeModel

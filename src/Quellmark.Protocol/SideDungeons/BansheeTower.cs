@@ -65,23 +65,7 @@ public class StartBansheeTowerModel : UserReply
 }
 
 /// <summary>One enemy of a banshee tower fight.</summary>
-public class EnemiesBansheeTowerkModel
-{
-    public int id;
-    public string name = "";
-    public string asset_name = "";
-    public double child_strength;
-    public double child_vitality;
-    public double child_defense;
-    public float range_attack_time;
-    public float critic_percentage;
-    public float evasion_percentage;
-    public int id_difficulty;
-    public string name_difficulty = "";
-    public int level;
-    public bool is_boss;
-    public int id_elemental_type;
-}
+public class EnemiesBansheeTowerkModel : ModeEnemy;
 
 /// <summary>JSON body of "finish_banshee_tower.php".</summary>
 public class FinishBansheeTowerPostModel

@@ -35,7 +35,6 @@ partial class CombatGameController
 
         CheckVIPLevelPS();
         Canvas?.CloseMagatamaPopup();
-        Canvas?.PopUpPotions.SetActive(false);
         StartMode();
         OnboardingController.instance.CheckDungeonState();
         EXPDungeon = AppController.instance._DInf._EXPDungeon;

@@ -47,7 +47,7 @@ internal static partial class RunResults
         if (FoundMission(reply))
         {
             ContractController.RestartBool();
-            PermanentCanvasController.instance?._mission_appears_go.SetActive(true);
+            PermanentCanvasController.instance?.HasMissionAppears = true;
         }
 
         if (boss is not null && TryMeet(boss))
