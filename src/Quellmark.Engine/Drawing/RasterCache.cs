@@ -11,6 +11,10 @@ public sealed class RasterCache
     private const long SharedBudget = 128L << 20;
     private const long WindowBudget = 40L << 20;
 
+    /// <summary>A bitmap painted in bands has a band for each so many pixels, up to a few.</summary>
+    private const int PixelsPerBand = 1 << 16;
+    private const int MostBands = 4;
+
     /// <summary>How long one picture waits for new bitmaps, in all. Small ones are ready by then, and never blink.</summary>
     private static readonly TimeSpan PatiencePerPicture = TimeSpan.FromMilliseconds(5);
     private static readonly RasterCache Shared = new();
@@ -50,9 +54,52 @@ public sealed class RasterCache
 
     public static SKImage Paint(SKSizeI size, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Pixels(size));
         paint(surface.Canvas);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// As <see cref="Paint"/>, but a large bitmap is painted in bands, on several threads at once. Only for a painting that
+    /// fills the bitmap from edge to edge with shaders: each pixel then comes out as it does when painted whole, whereas a
+    /// shape whose edge lies inside the bitmap is smoothed a little differently when it is clipped. The painting is walked
+    /// once beforehand on this thread, without pixels, so that the bitmaps that it is painted with are made once, here.
+    /// </summary>
+    public static SKImage PaintInBands(SKSizeI size, Action<SKCanvas> paint)
+    {
+        var bands = Math.Clamp(size.Width * size.Height / PixelsPerBand, 1, MostBands);
+        if (bands == 1)
+        {
+            return Paint(size, paint);
+        }
+
+        using (var walk = new SKNoDrawCanvas(size.Width, size.Height))
+        {
+            paint(walk);
+        }
+
+        var (info, cache) = (Pixels(size), Current);
+        using var bitmap = new SKBitmap(info);
+        bitmap.Erase(SKColor.Empty);
+        var pixels = bitmap.GetPixels();
+        Parallel.For(0, bands, band =>
+        {
+            var outer = _making;
+            _making = cache;
+            try
+            {
+                var (top, bottom) = (size.Height * band / bands, size.Height * (band + 1) / bands);
+                using var surface = SKSurface.Create(info, pixels, info.RowBytes);
+                surface.Canvas.ClipRect(new SKRect(0, top, size.Width, bottom));
+                paint(surface.Canvas);
+            }
+            finally
+            {
+                _making = outer;
+            }
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>The bitmap of <paramref name="source"/> at this size, made if there is none. Equal sources share one.</summary>
@@ -166,6 +213,8 @@ public sealed class RasterCache
             _making = outer;
         }
     });
+
+    private static SKImageInfo Pixels(SKSizeI size) => new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     private bool WaitFor(Task image)
     {

@@ -25,16 +25,24 @@ public abstract record Skin
         painter.DrawImage(RasterCache.Current.Get(sized, pixels, Rasterise), covered, tint);
     }
 
+    /// <summary>Whether it fills its bitmap from edge to edge with shaders alone, so that a large one may be painted in bands.</summary>
+    protected virtual bool FillsEdgeToEdge => false;
+
     /// <summary>Paints the skin for a widget that covers <paramref name="area"/>.</summary>
     protected virtual void Paint(SKCanvas canvas, SKRect area) { }
 
-    private static SKImage Rasterise(Sized sized, SKSizeI pixels) => RasterCache.Paint(pixels, canvas =>
+    private static SKImage Rasterise(Sized sized, SKSizeI pixels)
     {
-        var bleed = sized.Skin.Bleed;
-        canvas.Scale(pixels.Width / (sized.Size.Width + (2 * bleed)), pixels.Height / (sized.Size.Height + (2 * bleed)));
-        canvas.Translate(bleed, bleed);
-        sized.Skin.Paint(canvas, SKRect.Create(sized.Size));
-    });
+        void Paint(SKCanvas canvas)
+        {
+            var bleed = sized.Skin.Bleed;
+            canvas.Scale(pixels.Width / (sized.Size.Width + (2 * bleed)), pixels.Height / (sized.Size.Height + (2 * bleed)));
+            canvas.Translate(bleed, bleed);
+            sized.Skin.Paint(canvas, SKRect.Create(sized.Size));
+        }
+
+        return sized.Skin.FillsEdgeToEdge ? RasterCache.PaintInBands(pixels, Paint) : RasterCache.Paint(pixels, Paint);
+    }
 
     private readonly record struct Sized(Skin Skin, SKSize Size);
 }

@@ -83,6 +83,39 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(filtered.Zip(Picture(), (a, b) => Math.Abs(a - b)).Max(), 0, 16);
     }
 
+    /// <summary>
+    /// A ground of a gradient and a repeated tile, as a screen's wall is painted: a band that started a row late, stopped a row
+    /// short or sampled the tile from elsewhere would show. The tile is a bitmap of the cache, which the bands reach from
+    /// threads where no world runs.
+    /// </summary>
+    [Fact]
+    public void AGroundPaintedInBandsEqualsItPaintedWhole()
+    {
+        var tile = new Drawing(() => """
+            <svg xmlns="http://www.w3.org/2000/svg" width="37" height="23"><circle cx="12" cy="9" r="8" fill="#fff"/></svg>
+            """);
+        var size = new SKSizeI(540, 803);
+        void Paint(SKCanvas canvas)
+        {
+            canvas.Scale(0.93f);
+            var ground = SKRect.Create(-2, -2, (size.Width / 0.93f) + 4, (size.Height / 0.93f) + 4);
+            using var gradient = SKShader.CreateLinearGradient(
+                new SKPoint(0, ground.Top), new SKPoint(0, ground.Bottom), [SKColors.Navy, SKColors.Black], SKShaderTileMode.Clamp);
+            using var fill = new SKPaint { IsAntialias = true, Shader = gradient };
+            canvas.DrawRect(ground, fill);
+            var bitmap = tile.RasterAt(canvas.TotalMatrix.ScaleX * 1.1f);
+            var toUnits = SKMatrix.CreateScale(tile.Size.Width / bitmap.Width, tile.Size.Height / bitmap.Height);
+            using var repeated = bitmap.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Drawing.Smooth, toUnits);
+            using var pattern = new SKPaint { IsAntialias = true, Shader = repeated, Color = SKColors.White.WithAlpha(40) };
+            canvas.DrawRect(ground, pattern);
+        }
+
+        byte[] PixelsOf(SKImage image) => Pixels(size.Width, size.Height, canvas => canvas.DrawImage(image, 0, 0, StageCanvas.Sharp));
+        using var whole = RasterCache.Paint(size, Paint);
+        using var banded = RasterCache.PaintInBands(size, Paint);
+        Assert.True(PixelsOf(whole).AsSpan().SequenceEqual(PixelsOf(banded)));
+    }
+
     private static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

@@ -30,6 +30,9 @@ public sealed record PanelSkin(Rgba Top, Rgba Bottom, Rgba Trim) : Skin
 /// <summary>A patterned gradient from edge to edge.</summary>
 public sealed record WallSkin(Rgba Top, Rgba Bottom, string Pattern, float PatternAlpha) : Skin
 {
+    /// <summary>A missing pattern is reported by the world, which only the thread that paints it whole can reach.</summary>
+    protected override bool FillsEdgeToEdge => Art.Exists(Pattern);
+
     protected override void Paint(SKCanvas canvas, SKRect area)
     {
         using var shape = Brush.Rounded(area.Inset(-2), 0);
