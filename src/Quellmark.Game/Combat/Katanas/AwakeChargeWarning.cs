@@ -6,6 +6,9 @@ public sealed class AwakeChargeWarning : View
     private const float Away = -600;
     private const float SlideSeconds = 0.75f;
 
+    /// <summary>Low on the home page, over the samurai's stand, where it covers no button.</summary>
+    private const float Top = 1200;
+
     private readonly Picture _icon = new Picture().Size(104);
     private Widget _plate = null!;
 
@@ -18,7 +21,7 @@ public sealed class AwakeChargeWarning : View
 
     protected override Widget Build() => new Widget(
         _plate = new Row(18, _icon, new Label(Styles.Body.Sized(30).Left, "Hud_Katana_Charged").Grow())
-            .Skinned(Skins.Indigo).Padded(24, 20).Wide(560).At(Anchor.TopLeft, 16, 360))
+            .Skinned(Skins.Indigo).Padded(24, 20).Wide(560).At(Anchor.TopLeft, 16, Top))
     { IgnoresInput = true }
         .Fill().OnLayer(Layers.Information).Hidden();
 

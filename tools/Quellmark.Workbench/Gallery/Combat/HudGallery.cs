@@ -92,15 +92,6 @@ public static class HudGallery
         page.Sheet(frames, columns: 8);
     }
 
-    [Gallery("hud/katana-charged")]
-    public static void KatanaCharged(Page page)
-    {
-        using var duel = Duel.Start(new DuelSetup { Enemy = null }.WithKatana(Katanas.Owned(3)));
-        PermanentCanvasController.instance.Open<AwakeChargeWarning>();
-        duel.Wait(2);
-        page.Screen(duel);
-    }
-
     private static Widget Number(DamageTypeCanvas kind, SourceDamage source, params EffectDamageType[] markers) =>
         new Widget(new ElementPaintDamageCanvas(new(1284, kind, markers, source), queued: 0)).Size(520, 280);
 

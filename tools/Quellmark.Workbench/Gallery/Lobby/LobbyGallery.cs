@@ -16,6 +16,17 @@ public static class LobbyGallery
         }
     }
 
+    /// <summary>The notice that an automatic run or an idle claim has filled the worn katana's awakening.</summary>
+    [Gallery("lobby/katana-charged")]
+    public static void KatanaCharged(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        DataManager.instance.loginModel.tenka_sanken_login_list = [Katanas.Owned(3)];
+        PermanentCanvasController.instance.Open<AwakeChargeWarning>();
+        game.Wait(2);
+        page.Screen(game);
+    }
+
     /// <summary>What moves on the home page, and what a press answers when the feature is locked or still to come.</summary>
     [Gallery("lobby/answers")]
     public static void Answers(Page page)
