@@ -5,7 +5,7 @@ internal sealed class SpeakerSlot
 {
     private const float FadeSeconds = 0.5f;
 
-    private static readonly Rgba Dimmed = new(0.2f, 0.2f, 0.2f, 0.4f);
+    private static readonly Rgba Dimmed = new(0.42f, 0.42f, 0.5f, 1);
 
     private bool _inShadow;
 
