@@ -35,7 +35,6 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options)
     {
-        GameWorld.ReadAhead();
         var addresses = Task.Run(() => Content.Yaml<Dictionary<string, string>>("addresses.yaml"));
         using var profile = Profile.Open(options.ProfileDirectory, options.Verbose);
         try
@@ -52,20 +51,32 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, Profile profile, Task<Dictionary<string, string>> addresses)
     {
-        using var link = options.ServerUrl is { } url ? ServerLink.Remote(url) : ServerLink.Local(profile);
+        var remote = options.ServerUrl is { } url ? ServerLink.RemoteAddress(url) : null;
+        using var start = new WorldStart(
+            () => remote is null ? ServerLink.Local(profile) : ServerLink.Remote(remote),
+            link => StartWorld(options, profile, link, addresses));
         using var window = GameWindow.Open(options.UseOpenGl);
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
 
-        var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
-        using var world = GameWorld.Start(worldOptions, Settings(options, profile, link) with { Addresses = addresses.Result }, link);
-        world.Provide<IAddressOpener>(new SystemAddressOpener());
+        using var world = start.Take();
         using var audio = new AudioDevice(Mixer.Current);
-        new GameLoop(window, audio, world).Run(everyFrame: link.ThrowIfServerFailed, afterFirstPicture: () =>
+        new GameLoop(window, audio, world).Run(everyFrame: start.Link.ThrowIfServerFailed, afterFirstPicture: () =>
         {
             GameWorld.ReadRestAhead();
             audio.RenderAhead();
         });
-        link.WaitForRequests();
+        start.Link.WaitForRequests();
+    }
+
+    private static World StartWorld(LaunchOptions options, Profile profile, ServerLink link, Task<Dictionary<string, string>> addresses)
+    {
+        var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
+        var world = GameWorld.Start(worldOptions, Settings(options, profile, link) with { Addresses = new TableReadAhead(addresses) }, link);
+        world.Provide<IAddressOpener>(new SystemAddressOpener());
+
+        // The audio device opens after the window; the first frame's music waits for it, and goes if there is none.
+        Mixer.Current.IsConnected = true;
+        return world;
     }
 
     private static GameSettings Settings(LaunchOptions options, Profile profile, ServerLink link) => new()

@@ -1,5 +1,9 @@
 using System.CommandLine;
 using Quellmark;
+using Quellmark.Game.App;
+
+// What the first screen needs is read while the command line is parsed and the window opens.
+GameWorld.ReadAhead();
 
 var profile = new Option<string>("--profile")
 {

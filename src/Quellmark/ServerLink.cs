@@ -22,10 +22,13 @@ internal sealed class ServerLink : DelegatingHandler
 
     public string Url { get; }
 
-    public static ServerLink Remote(string url) =>
+    /// <summary>Another server's address, checked before anything starts.</summary>
+    public static Uri RemoteAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-            ? new ServerLink(url.TrimEnd('/') + "/", null)
+            ? address
             : throw new LaunchException($"--server needs an http or https address, not \"{url}\".");
+
+    public static ServerLink Remote(Uri address) => new(address.OriginalString.TrimEnd('/') + "/", null);
 
     public static ServerLink Local(Profile profile) => new(LocalAddress, Task.Run(() => LocalServer.StartAsync(new ServerOptions
     {

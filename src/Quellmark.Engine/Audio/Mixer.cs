@@ -20,8 +20,25 @@ public sealed class Mixer
 
     public static Mixer Current => World.Shared<Mixer>();
 
-    /// <summary>Set by whoever will call <see cref="Mix"/>. Until then nothing is synthesised.</summary>
-    public bool IsConnected { get; set; }
+    /// <summary>
+    /// Set by whoever will call <see cref="Mix"/>, or who expects a device to, and cleared if none will. Until then
+    /// nothing is synthesised.
+    /// </summary>
+    public bool IsConnected
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                lock (_voices)
+                {
+                    _voices.Clear();
+                }
+            }
+        }
+    }
 
     public float VolumeOf(string bus) => _volumes.GetValueOrDefault(bus, 1);
 

@@ -16,7 +16,7 @@ public sealed class Painter
     private const int PicturesPerFrame = 4;
 
     private readonly Dictionary<(SKColor Tint, bool Grey, bool Glows), SKColorFilter> _filters = [];
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private SKPaint? _paint;
     private readonly SKRoundRect _rounded = new();
     private SKNoDrawCanvas? _ahead;
     private State _state;
@@ -173,6 +173,8 @@ public sealed class Painter
 
     private SKPaint Prepare(Rgba color, Rgba tint, float strokeWidth)
     {
+        // Made on first use: the first paint waits for Skia to look through the system's fonts, which a world's start need not.
+        _paint ??= new SKPaint { StrokeJoin = SKStrokeJoin.Round };
         _paint.Color = color.WithAlpha(color.A * Alpha);
         _paint.IsAntialias = true;
         _paint.IsStroke = strokeWidth > 0;

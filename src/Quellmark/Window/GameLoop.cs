@@ -7,7 +7,10 @@ using static SDL.SDL3;
 
 namespace Quellmark.Window;
 
-/// <summary>Feeds the window's events to the world, runs sixty logic frames a second, and draws when there is time.</summary>
+/// <summary>
+/// Feeds the window's events to the world, runs sixty logic frames a second, and draws when there is time. The world
+/// comes with its first frame played, and that is the first picture.
+/// </summary>
 internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, World world)
 {
     /// <summary>Some X11 window managers replay a quick click at once. No hand presses again this soon after letting go.</summary>
@@ -70,6 +73,12 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
 
     private void PlayDueFrames(Action<SKCanvas> draw, Action afterFirstPicture)
     {
+        if (!_hasShown)
+        {
+            ShowFirstPicture(draw, afterFirstPicture);
+            return;
+        }
+
         var due = _pacer.TakeDueFrames(_clock.Elapsed);
         for (var frame = 0; frame < due; frame++)
         {
@@ -80,13 +89,15 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         {
             window.Show(draw);
         }
+    }
 
-        if (!_hasShown)
-        {
-            _hasShown = true;
-            Log.Trail("Shown", "the first picture");
-            afterFirstPicture();
-        }
+    private void ShowFirstPicture(Action<SKCanvas> draw, Action afterFirstPicture)
+    {
+        _ = _pacer.TakeDueFrames(TimeSpan.Zero);
+        window.Show(draw);
+        _hasShown = true;
+        Log.Trail("Shown", "the first picture");
+        afterFirstPicture();
     }
 
     private void SleepUntilNextFrame()

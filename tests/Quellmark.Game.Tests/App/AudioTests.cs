@@ -83,4 +83,20 @@ public sealed class AudioTests : IDisposable
             Assert.Equal(on, samples.Any(sample => sample != 0));
         }
     }
+
+    /// <summary>The first frame plays while the window opens, before the device is known to be there.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatPlaysBeforeTheDeviceOpensWaitsForIt(bool opens)
+    {
+        var samples = new float[2048];
+        Mixer.Current.IsConnected = true;
+        SpinWait.SpinUntil(() => Sounds.Get("duel/PlayerBlockSuccess").IsCompleted);
+        _dungeon.PlaySFX(FmodSFXDungeonEmitterType.PlayerBlockSuccess);
+        Mixer.Current.IsConnected = opens;
+        Mixer.Current.IsConnected = true;
+        Mixer.Current.Mix(samples);
+        Assert.Equal(opens, samples.Any(sample => sample != 0));
+    }
 }
