@@ -9,13 +9,18 @@ public static class GameWorld
         Task.Run(Loc.ReadAhead);
         Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
         Task.Run(() => Sounds.Names.Count());
-        Task.Run(EnemyKinds.ReadClipsAhead);
-        Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
         Art.Prepare(["login/title"]);
     }
 
-    /// <summary>Starts on what only later screens need, once the first picture is up, so that it does not compete with it.</summary>
-    public static void ReadRestAhead() => Task.Run(ReadEffectsAhead);
+    /// <summary>
+    /// Starts on what only later screens need, once the first picture is up, so that it does not compete with it. Every
+    /// yokai's clips are read when the game starts checking them, a frame after the first.
+    /// </summary>
+    public static void ReadRestAhead()
+    {
+        Task.Run(ReadEffectsAhead);
+        Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
+    }
 
     /// <summary>Every effect's recipe, so that no fight waits for one to be read the first time that it is seen.</summary>
     public static void ReadEffectsAhead() => _ = EffectRecipe.Names.Count();

@@ -47,7 +47,7 @@ public sealed class AssetBundleController : Component
     /// </summary>
     public void InitGoogle()
     {
-        EnemyKinds.ReportFaults();
+        CheckEnemyClips();
         if (ReadsAhead)
         {
             Background.Ahead(() => EffectRecipe.Names.ToList().ForEach(name => EffectRecipe.Find(name)));
@@ -89,6 +89,25 @@ public sealed class AssetBundleController : Component
 
     /// <summary>The first picture waits for nothing of this, so it comes a frame later.</summary>
     protected override void OnStart() => After(0, InitGoogle);
+
+    /// <summary>Reading them all takes a while, which a window spends in the background and the sign-in screen does not wait for.</summary>
+    private void CheckEnemyClips()
+    {
+        if (ReadsAhead)
+        {
+            Run(ReportWhenRead(Task.Run(EnemyKinds.ReadClipsAhead)));
+        }
+        else
+        {
+            EnemyKinds.ReportFaults();
+        }
+    }
+
+    private static IEnumerator<Wait> ReportWhenRead(Task reading)
+    {
+        yield return Wait.Until(() => reading.IsCompleted);
+        EnemyKinds.ReportFaults();
+    }
 
     private static string[] FoldersOf(AssetBundleEnum pack) =>
         Content.Yaml<Dictionary<AssetBundleEnum, string[]>>("catalogs/packs.yaml").GetValueOrDefault(pack, []);
