@@ -20,7 +20,7 @@ public static class Wire
         IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new WholeDoubleConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeyOrderAttribute.Apply } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeyOrderAttribute.Apply, ReflectedAccess.Apply } },
     };
 
     public static string ToJson(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
