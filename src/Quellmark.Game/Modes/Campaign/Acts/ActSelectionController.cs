@@ -8,6 +8,7 @@ public sealed partial class ActSelectionController : View
     private readonly Pager HSS = CampaignParts.Pages();
     private PageDots pagination = null!;
     private Widget _button_story = null!;
+    private Routine? _building;
 
     public List<ActSelectionRowController> ListPages { get; private set; } = [];
 
@@ -42,9 +43,29 @@ public sealed partial class ActSelectionController : View
             act,
             lastAct: acts[Math.Max(0, page - 1)].name,
             Active: page < CampaignRules.ActCount && (act.unlocked || act != acts[^1])))];
-        HSS.SetPages(ListPages.Select(row => row.Root));
+        List<Widget> places = [.. ListPages.Select(_ => new Widget().Fill())];
+        HSS.SetPages(places);
         HSS.GoTo(lastPosAct, glide: false);
         pagination.Show(acts.Count, selectable: lastPosAct + 1);
         _button_story.SetActive(lastPosAct >= FirstPageWithStory);
+        Stop(_building);
+        _building = Run(BuildPages(places, lastPosAct));
+    }
+
+    /// <summary>
+    /// The act in view and those beside it are built at once, the others one a frame, nearest first: building every page in
+    /// the frame that opens the acts would hold that frame up.
+    /// </summary>
+    private IEnumerator<Wait> BuildPages(List<Widget> places, int shown)
+    {
+        foreach (var page in Enumerable.Range(0, places.Count).OrderBy(page => Math.Abs(page - shown)))
+        {
+            if (Math.Abs(page - shown) > 1)
+            {
+                yield return Wait.Frame;
+            }
+
+            places[page].AddChild(ListPages[page].Root);
+        }
     }
 }
