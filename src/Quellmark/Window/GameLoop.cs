@@ -22,6 +22,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private SDL_MouseButtonEvent _release;
+    private int _framesUnseen;
     private bool _hasShown;
     private bool _minimised;
     private bool _closing;
@@ -85,8 +86,10 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
             world.Tick();
         }
 
-        if (due > 0)
+        _framesUnseen += due;
+        if (due > 0 && _framesUnseen >= world.FramesPerPicture)
         {
+            _framesUnseen = 0;
             window.Show(draw);
         }
     }

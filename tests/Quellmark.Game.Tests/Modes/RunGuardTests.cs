@@ -29,6 +29,19 @@ public class RunGuardTests
     }
 
     [Fact]
+    public void The_boss_after_an_enemy_shows_its_name_and_life_across_the_top_as_the_enemy_did()
+    {
+        using var game = GameSession.InLobby().EnterDungeon(2, plan => plan.WithRooms(enemies: 1));
+        game.PlayRun(until: () => Fight._currentEnemy is not null && Fight.isInBattle);
+        game.Wait(1);
+        Assert.True(Fight.EnemyBarLife.ActiveInHierarchy, "The first enemy fights without its plate.");
+
+        game.PlayRun(until: () => Fight.isinBoss && Fight._currentEnemy is not null && Fight.isInBattle);
+        game.Wait(1);
+        Assert.True(Fight.EnemyBarLife.ActiveInHierarchy, "The boss fights without its plate.");
+    }
+
+    [Fact]
     public void The_altar_waits_for_the_boss_and_for_a_player_who_goes_back_for_the_rest()
     {
         using var game = GameSession.InLobby().EnterDungeon(2, plan => plan.WithRooms(empty: 1));

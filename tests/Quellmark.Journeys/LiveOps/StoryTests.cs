@@ -52,13 +52,17 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void ATapCompletesALineAndTheNextGoesOnAndTheEndIsToldOnce()
+    public void ATapCompletesALineAndTheNextGoesOnAndTheEndIsToldOnceButNotATapThatCameWithIt()
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         var ends = 0;
         EventManager.StartListening(NovelDialogController.Ended, () => ends++);
         var lines = Story.Dialogue("Conversation4_Campaign_BeforeBoss");
         Player.Play(lines);
+        game.TapAt(Driver.MiddleOf((Widget)Player.Root.Find("Dialogue")!));
+        game.TapAt(Driver.MiddleOf((Widget)Player.Root.Find("Story_Skip")!));
+        Assert.True(Player.Revealing && Player.Conversating, "A double click that opened the dialogue went on into it.");
+        game.Wait(NovelDialogController.ArrivalSeconds);
         game.Tap("Dialogue");
         Assert.True(game.Sees(lines[0].Text) && game.Sees("Story_Stranger") && !Player.Revealing);
         game.Tap("Dialogue");
@@ -69,6 +73,7 @@ public sealed class StoryTests
         Assert.Equal(1, ends);
 
         Player.Play(lines);
+        game.Wait(NovelDialogController.ArrivalSeconds);
         game.Tap("Story_Skip");
         Assert.Equal(2, ends);
 

@@ -16,7 +16,7 @@ public sealed partial class NovelDialogController
             Hurt = new Widget().Fill().Skinned(new FlatSkin(Theme.Vermilion.WithAlpha(0.45f))).Named(nameof(Hurt)).Hidden(),
             Daruma = new Widget(Kit.Glow(Theme.Gold, 760), new Picture("kit/daruma").Size(380)).At(Anchor.Top, y: 300).Hidden(),
             _stage = new Widget(_slots[0].Portrait, _slots[1].Portrait, TextBox(), _slots[0].Plate, _slots[1].Plate).Fill(),
-            _skip = Kit.Button("Story_Skip", SkipConversation, ButtonLook.Secondary).Small(200).At(Anchor.TopRight, 32, 176))
+            _skip = Kit.Button("Story_Skip", SkipTapped, ButtonLook.Secondary).Small(200).At(Anchor.TopRight, 32, 176))
         .Fill().OnLayer(Layers.Dialogue).Hidden();
 
     private Widget TextBox() =>

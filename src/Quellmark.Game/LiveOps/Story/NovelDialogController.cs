@@ -5,10 +5,14 @@ public sealed partial class NovelDialogController : View
 {
     public const string Ended = "EndConversation";
 
+    /// <summary>A tap this soon after a dialogue opens was meant for what opened it, as the second half of a double click.</summary>
+    public const float ArrivalSeconds = 0.4f;
+
     private const float SecondsPerLetter = 0.025f;
 
     private Routine? _reveal;
     private int _position_conversation;
+    private float _openedAt = float.NegativeInfinity;
 
     public List<EventConversation> Conversation { get; set; } = [];
 
@@ -20,6 +24,8 @@ public sealed partial class NovelDialogController : View
 
     /// <summary>The campaign's last scenes are always read.</summary>
     private static bool CanSkip => DataManager.instance.DungeonID != CampaignRules.LastDungeon;
+
+    private bool HasJustOpened => Time.RealNow - _openedAt < ArrivalSeconds;
 
     public void Play(List<EventConversation> conversation)
     {
@@ -52,6 +58,11 @@ public sealed partial class NovelDialogController : View
             return;
         }
 
+        if (HasJustOpened)
+        {
+            return;
+        }
+
         if (Revealing)
         {
             EndToReveal();
@@ -75,8 +86,18 @@ public sealed partial class NovelDialogController : View
         }
     }
 
+    /// <summary>The Skip button: a tap that came with the dialogue skips nothing.</summary>
+    private void SkipTapped()
+    {
+        if (!HasJustOpened)
+        {
+            SkipConversation();
+        }
+    }
+
     private void InitConversation()
     {
+        _openedAt = Time.RealNow;
         Conversating = true;
         _position_conversation = 0;
         _skip.SetActive(CanSkip);

@@ -145,6 +145,8 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         Fight.HUDLife.SetActive(shown);
         if (shown)
         {
+            // The plate of the enemy before was put away when it fell.
+            Fight.EnemyBarLife.SetActive(true);
             Fight.CheckBombs();
         }
     }
