@@ -62,6 +62,7 @@ internal static class Launcher
         using var audio = new AudioDevice(Mixer.Current);
         new GameLoop(window, audio, world).Run(everyFrame: start.Link.ThrowIfServerFailed, afterFirstPicture: () =>
         {
+            start.Link.StartServer();
             GameWorld.ReadRestAhead();
             audio.RenderAhead();
         });

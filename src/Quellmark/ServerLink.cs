@@ -4,8 +4,9 @@ using Quellmark.Server;
 namespace Quellmark;
 
 /// <summary>
-/// The game's way to its server. The local server starts in the background so that the window need not wait for it:
-/// requests to its stand-in address are held until it is up, and then sent to its real port.
+/// The game's way to its server. The local server starts in the background once asked, so that neither the window nor
+/// the first picture waits for it: requests to its stand-in address are held until it is up, and then sent to its real
+/// port.
 /// </summary>
 internal sealed class ServerLink : DelegatingHandler
 {
@@ -14,11 +15,12 @@ internal sealed class ServerLink : DelegatingHandler
     /// <summary>Closing the window sends what was still unsaved; this is how long that may take.</summary>
     private static readonly TimeSpan LastWords = TimeSpan.FromSeconds(2);
 
+    private readonly Task<Task<LocalServer>>? _starting;
     private readonly Task<LocalServer>? _local;
     private int _underWay;
 
-    private ServerLink(string url, Task<LocalServer>? local)
-        : base(new SocketsHttpHandler { UseProxy = local is null }) => (Url, _local) = (url, local);
+    private ServerLink(string url, Task<Task<LocalServer>>? starting)
+        : base(new SocketsHttpHandler { UseProxy = starting is null }) => (Url, _starting, _local) = (url, starting, starting?.Unwrap());
 
     public string Url { get; }
 
@@ -30,11 +32,20 @@ internal sealed class ServerLink : DelegatingHandler
 
     public static ServerLink Remote(Uri address) => new(address.OriginalString.TrimEnd('/') + "/", null);
 
-    public static ServerLink Local(Profile profile) => new(LocalAddress, Task.Run(() => LocalServer.StartAsync(new ServerOptions
+    public static ServerLink Local(Profile profile) => new(LocalAddress, new Task<Task<LocalServer>>(() => LocalServer.StartAsync(new ServerOptions
     {
         DataDirectory = profile.Directory,
         OnFault = (endpoint, fault) => profile.Log.LogError(fault, "The server failed in {Endpoint}", endpoint),
     })));
+
+    /// <summary>Requests to the local server wait until it is started and up.</summary>
+    public void StartServer()
+    {
+        if (_starting is { Status: TaskStatus.Created })
+        {
+            _starting.Start();
+        }
+    }
 
     public void ThrowIfServerFailed()
     {

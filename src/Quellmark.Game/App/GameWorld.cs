@@ -9,15 +9,16 @@ public static class GameWorld
         Task.Run(Loc.ReadAhead);
         Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
         Task.Run(() => Sounds.Names.Count());
-        Art.Prepare(["login/title"]);
     }
 
     /// <summary>
-    /// Starts on what only later screens need, once the first picture is up, so that it does not compete with it. Every
-    /// yokai's clips are read when the game starts checking them, a frame after the first.
+    /// Starts on what only later screens need, once the first picture is up, so that it does not compete with it. The
+    /// title art is never ready for the first picture, which shows the logo on ink. Every yokai's clips are read when the
+    /// game starts checking them, a frame after the first.
     /// </summary>
     public static void ReadRestAhead()
     {
+        Art.Prepare(["login/title"]);
         Task.Run(ReadEffectsAhead);
         Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
     }
