@@ -23,8 +23,12 @@ public static class GameWorld
         Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
     }
 
-    /// <summary>Every effect's recipe, so that no fight waits for one to be read the first time that it is seen.</summary>
-    public static void ReadEffectsAhead() => _ = EffectRecipe.Names.Count();
+    /// <summary>Every effect's recipe, and the names that a fight calls them by, so that no fight waits for them to be read.</summary>
+    public static void ReadEffectsAhead()
+    {
+        _ = EffectRecipe.Names.Count();
+        _ = NamedEffect.Catalog.Count;
+    }
 
     public static World Start(WorldOptions options, GameSettings settings, HttpMessageHandler network)
     {
