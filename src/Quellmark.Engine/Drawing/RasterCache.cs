@@ -4,7 +4,9 @@ namespace Quellmark.Engine;
 
 /// <summary>
 /// Bitmaps of whatever is slow to draw, kept within a budget. Headless worlds share one cache, which makes a bitmap on the
-/// spot. A window has its own, which makes them in the background, so that a first sight never holds up a frame.
+/// spot. A window has its own, which makes them in the background, so that a first sight never holds up a frame. A window
+/// that draws on a graphics card keeps each bitmap there once it is first shown, and lets go of its pixels in memory,
+/// unless painting other bitmaps needs them.
 /// </summary>
 public sealed class RasterCache
 {
@@ -27,6 +29,9 @@ public sealed class RasterCache
     private readonly LinkedList<Entry> _byLastUse = new();
     private readonly Dictionary<Type, object> _indices = [];
     private TimeSpan _patience = PatiencePerPicture;
+    private GRContext? _card;
+    private SKCanvas? _screen;
+    private GRContext? _screenCard;
     private long _picture;
     private long _bytes;
 
@@ -103,8 +108,12 @@ public sealed class RasterCache
     }
 
     /// <summary>The bitmap of <paramref name="source"/> at this size, made if there is none. Equal sources share one.</summary>
-    public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
-        (Find(source, size) ?? Keep(source, size, Task.FromResult(MakeLate(source, size, make)))).Image.GetAwaiter().GetResult();
+    public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        var entry = Find(source, size) ?? Keep(source, size, Task.FromResult(MakeLate(source, size, make)));
+        _ = entry.Image.GetAwaiter().GetResult();
+        return Deliver(entry, source, make);
+    }
 
     /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
     public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
@@ -139,13 +148,14 @@ public sealed class RasterCache
             }
 
             Makeshifts++;
-            return standIn.Image.Result;
+            return Deliver(standIn, source, make);
         }
 
-        var image = (entry ?? Order(source, size, make)).Image;
-        if (image.IsCompleted || WaitFor(image))
+        entry ??= Order(source, size, make);
+        if (entry.Image.IsCompleted || WaitFor(entry.Image))
         {
-            return image.GetAwaiter().GetResult();
+            _ = entry.Image.GetAwaiter().GetResult();
+            return Deliver(entry, source, make);
         }
 
         Makeshifts++;
@@ -169,7 +179,19 @@ public sealed class RasterCache
             Keep(source, size, Background.Soon(() => make(source, size)));
         }
 
-        return entry is { Image.IsCompletedSuccessfully: true } ? entry.Image.Result : null;
+        return entry is { Image.IsCompletedSuccessfully: true } ? Deliver(entry, source, make) : null;
+    }
+
+    /// <summary>Begins a picture on <paramref name="canvas"/>; a window's bitmaps go to its graphics card, if it has one.</summary>
+    internal void BeginPicture(SKCanvas canvas)
+    {
+        if (!IsShared && canvas != _screen)
+        {
+            // A window draws every picture on the same canvas, whose card need not be looked up again.
+            (_screen, _screenCard) = (canvas, canvas.Context as GRContext);
+        }
+
+        _card = _screenCard;
     }
 
     /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>
@@ -180,10 +202,10 @@ public sealed class RasterCache
             while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
             {
                 Forget(oldest);
-                (oldest.Image.IsCompletedSuccessfully ? oldest.Image.Result : null)?.Dispose();
+                oldest.Dispose();
             }
 
-            (_picture, _patience) = (_picture + 1, PatiencePerPicture);
+            (_picture, _patience, _card) = (_picture + 1, PatiencePerPicture, null);
         }
     }
 
@@ -197,10 +219,14 @@ public sealed class RasterCache
     private SKImage MakeLate<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
     {
         LateOrders += IsShared || _making == this ? 0 : 1;
-        return make(source, size);
+        return Make(source, size, make);
     }
 
-    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => Background.Soon(() =>
+    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) =>
+        Background.Soon(() => Make(source, size, make));
+
+    /// <summary>Paints a bitmap in memory; those that it is painted with come from this cache, in memory too.</summary>
+    private SKImage Make<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
     {
         var outer = _making;
         _making = this;
@@ -212,7 +238,35 @@ public sealed class RasterCache
         {
             _making = outer;
         }
-    });
+    }
+
+    /// <summary>
+    /// A made bitmap, as the one who asks can draw it: on the graphics card for the picture that a window is drawing there,
+    /// in memory for painting another bitmap or for a picture drawn by the processor. Pixels once handed out in memory are
+    /// kept, since they may be being painted with on another thread; pixels that the card took are made again if asked for.
+    /// </summary>
+    private SKImage Deliver<T>(Entry entry, T source, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        var isForCard = _card is not null && _making != this;
+        lock (_gate)
+        {
+            if (isForCard)
+            {
+                return entry.OnCard(_card!);
+            }
+
+            if (entry.HandOutPixels() is { } pixels)
+            {
+                return pixels;
+            }
+        }
+
+        var remade = Make(source, entry.Size, make);
+        lock (_gate)
+        {
+            return entry.TakeBackPixels(remade);
+        }
+    }
 
     private static SKImageInfo Pixels(SKSizeI size) => new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
@@ -289,6 +343,11 @@ public sealed class RasterCache
     {
         private const int BytesPerPixel = 4;
 
+        /// <summary>Pixels in memory once the card has the bitmap: those that were handed out, or made again.</summary>
+        private SKImage? _pixels;
+        private SKImage? _onCard;
+        private bool _isHandedOut;
+
         public SKSizeI Size => size;
 
         public Task<SKImage> Image => image;
@@ -299,6 +358,61 @@ public sealed class RasterCache
         public long UsedIn { get; set; }
 
         public LinkedListNode<Entry> Node => field ??= new(this);
+
+        /// <summary>The bitmap on the card, uploaded once; its pixels in memory go, unless they were handed out.</summary>
+        public SKImage OnCard(GRContext card)
+        {
+            if (_onCard is null)
+            {
+                var pixels = image.Result;
+
+                // A bitmap that the card cannot take is drawn from memory, as the processor would.
+                _onCard = pixels.ToTextureImage(card) ?? pixels;
+                _isHandedOut |= _onCard == pixels;
+                _pixels = _isHandedOut ? pixels : null;
+                if (!_isHandedOut)
+                {
+                    pixels.Dispose();
+                }
+            }
+
+            return _onCard;
+        }
+
+        /// <summary>The pixels in memory, or null if the card took them.</summary>
+        public SKImage? HandOutPixels()
+        {
+            var pixels = _onCard is null ? image.Result : _pixels;
+            _isHandedOut |= pixels is not null;
+            return pixels;
+        }
+
+        public SKImage TakeBackPixels(SKImage remade)
+        {
+            if (_pixels is { } kept)
+            {
+                remade.Dispose();
+                return kept;
+            }
+
+            (_pixels, _isHandedOut) = (remade, true);
+            return remade;
+        }
+
+        public void Dispose()
+        {
+            if (_onCard is null)
+            {
+                (image.IsCompletedSuccessfully ? image.Result : null)?.Dispose();
+                return;
+            }
+
+            _onCard.Dispose();
+            if (_pixels != _onCard)
+            {
+                _pixels?.Dispose();
+            }
+        }
 
         public void Leave()
         {

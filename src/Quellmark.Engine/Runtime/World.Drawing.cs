@@ -10,6 +10,7 @@ public sealed partial class World
     public void Draw(SKCanvas canvas)
     {
         Activate();
+        RasterCache.Current.BeginPicture(canvas);
         foreach (var backdrop in _backdrops)
         {
             var saved = canvas.Save();
