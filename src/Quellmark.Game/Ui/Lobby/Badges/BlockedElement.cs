@@ -7,6 +7,9 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
     private Button PadLock = null!;
     private Label _name_unlock = null!;
 
+    /// <summary>A tab's own padlock, beside its caption, which a padlock in the corner would cover.</summary>
+    private Widget? _inline;
+
     private Widget Host => (Widget)Object;
 
     public void Check()
@@ -15,6 +18,7 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
         _name_unlock.Text = DataManager.instance.GetNameByType(type);
         Host.Interactable = !isLocked;
         PadLock.SetActive(isLocked);
+        _inline?.SetActive(isLocked);
         _covered.ForEach(part => part.Greyed = isLocked);
     }
 
@@ -25,7 +29,8 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
         _name_unlock.SetActive(showsCaption);
         var padlock = new Row(4, new Picture("kit/lock").Size(56), _name_unlock);
         padlock = showsCaption ? padlock.At(Anchor.BottomLeft, 22, 20) : padlock.At(Anchor.TopRight, 12, 8);
-        PadLock = Host.AddChild(new Button(Explain, padlock).Fill().Float().Named(nameof(PadLock)));
+        _inline = (Host as Tab)?.Padlock;
+        PadLock = Host.AddChild(new Button(Explain, _inline is null ? [padlock] : []).Fill().Float().Named(nameof(PadLock)));
         EventManager.StartListening("CheckBlockedElement", Check);
     }
 
