@@ -130,6 +130,28 @@ public sealed class MarketJourneys
         static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_goro_store.php", StringComparison.Ordinal));
     }
 
+    [Journey("market-seen-yesterday")]
+    public void AStallLastSeenBeforeTheResetIsFetchedAgainWhenTheMarketOpensAfterIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket();
+        game.TapAndSettle("Footer > Home");
+        var fetches = Fetches(game);
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+
+        // The player waves away the new day's offer to restart, and goes shopping.
+        game.Tap("ChangeDayPopup > Close");
+        game.OpenMarket();
+        game.BuyOffer(4);
+        Assert.Equal(fetches + 1, Fetches(game));
+        Assert.True(game.Account.Get<Apothecary>().Offers[4].IsSold, "Yesterday's offer was bought from today's stall.");
+
+        static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_oldwoman_store.php", StringComparison.Ordinal));
+    }
+
     [Journey("market-left-purchase")]
     public void APurchaseAnsweredAfterTheSignInAgainIsNotOwnedTwice()
     {

@@ -13,7 +13,8 @@ public sealed partial class Marketplace
     private const float EssenceSlide = 0.2f * Screen.Height;
 
     private readonly Dictionary<TypeMarket, Market> _Markets = [];
-    private readonly HashSet<TypeMarket> _requested = [];
+    /// <summary>The game day on which each stall was last fetched: a stall seen on another day is fetched again.</summary>
+    private readonly Dictionary<TypeMarket, DateOnly> _fetchedOn = [];
     private Routine? _building;
     private bool Actualizing, OnceUpdate, Invoking, Moving;
 
@@ -75,8 +76,10 @@ public sealed partial class Marketplace
             return;
         }
 
-        if (_requested.Add(ActMarket))
+        var today = GameCalendar.DayOf(DataManager.UtcNow);
+        if (_fetchedOn.GetValueOrDefault(ActMarket) != today)
         {
+            _fetchedOn[ActMarket] = today;
             IntroduceGoro();
             Request(reset: 0);
         }
@@ -181,7 +184,7 @@ public sealed partial class Marketplace
     {
         if (IsMerchantTab)
         {
-            _requested.Clear();
+            _fetchedOn.Clear();
             Reopen();
         }
     }
