@@ -23,6 +23,9 @@ internal sealed unsafe class GameWindow : IDisposable
         _renderer = renderer;
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
         SDL_StartTextInput(window);
+
+        // Made at once, while the world may still be playing its first frame.
+        _ = renderer.Begin(Pixels);
     }
 
     public string RendererName => _renderer.Name;
