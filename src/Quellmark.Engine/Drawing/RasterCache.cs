@@ -176,7 +176,7 @@ public sealed class RasterCache
         var entry = Find(source, size);
         if (entry is null && SizesOf(source).TrueForAll(static other => other.Image.IsCompleted))
         {
-            Keep(source, size, Background.Soon(() => make(source, size)));
+            Keep(source, size, InBackground(source, size, make));
         }
 
         return entry is { Image.IsCompletedSuccessfully: true } ? Deliver(entry, source, make) : null;

@@ -78,6 +78,35 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void ASteadilyTintedPropInAWindowMakesNoGarbage()
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
+        new GameObject().With(new Sprite("scenery/props/bough") { Tint = Rgba.Grey }).Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        long Garbage()
+        {
+            _world.Tick();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            camera.Draw(surface.Canvas, SKRect.Create(108, 192));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Once the tint has held, the bitmap that carries it is ordered; a frame that found every bitmap ready is warm.
+        Garbage();
+        _world.Run(1);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        for (var makeshifts = -1L; makeshifts != cache.Makeshifts && DateTime.UtcNow < deadline; Thread.Sleep(10))
+        {
+            makeshifts = cache.Makeshifts;
+            Garbage();
+        }
+
+        Assert.Equal([0, 0, 0], new[] { Garbage(), Garbage(), Garbage() });
+    }
+
+    [Fact]
     public void AnEffectEndsWithItsLastParticleAndALoopOnlyOnceStopped()
     {
         var (burst, aura) = (Effect.Spawn("basics/burst", Vector3.Zero), Effect.Spawn("basics/aura", Vector3.Zero));
