@@ -17,21 +17,35 @@ public sealed partial class Drawing
     private const float BackdropWidth = 800;
     private const float SketchScale = 0.08f;
 
-    private readonly Lazy<SKPicture> _picture;
+    private readonly Func<string> _svg;
     private readonly Lazy<SKSize> _size;
+    private readonly Lock _gate = new();
+    private SKPicture? _recording;
+    private int _painting;
+    private bool _isLetGo;
     private SKImage? _sketch;
 
     /// <summary>The SVG text is asked for only when it is first needed, and only its recording is kept.</summary>
     public Drawing(Func<string> svg, SKSize? size = null)
     {
-        _picture = new(() => SKSvg.CreateFromSvg(svg()).Picture ?? throw new InvalidDataException("An SVG has no size."));
-        _size = new(() => size ?? DeclaredSize(svg()) ?? Picture.CullRect.Size);
+        _svg = svg;
+        _size = new(() => size ?? DeclaredSize(svg()) ?? Recorded(static picture => picture.CullRect.Size));
     }
 
     /// <summary>The size that the SVG declares. Laying it out does not parse it.</summary>
     public SKSize Size => _size.Value;
 
-    public SKPicture Picture => _picture.Value;
+    /// <summary>The length of its SVG text, once it has been parsed.</summary>
+    internal long Markup { get; private set; }
+
+    internal bool IsParsed => _recording is not null;
+
+    /// <summary>Paints the picture at its own size, parsing it first if its recording is not kept.</summary>
+    public void Paint(SKCanvas canvas, SKPaint? paint = null) => Recorded(picture =>
+    {
+        canvas.DrawPicture(picture, paint);
+        return true;
+    });
 
     /// <summary>The picture stretched to so many pixels.</summary>
     public SKImage Raster(SKSizeI pixels) =>
@@ -52,8 +66,27 @@ public sealed partial class Drawing
 
     internal void ReadAhead()
     {
-        _ = Picture;
+        _ = Recorded(static _ => true);
         _sketch ??= Size.Width >= BackdropWidth ? Rasterise(Stepped(SketchScale)) : null;
+    }
+
+    /// <summary>Disposes the recording once nothing paints with it; the next use parses it again.</summary>
+    internal void LetGo()
+    {
+        lock (_gate)
+        {
+            _isLetGo = true;
+            if (_painting == 0)
+            {
+                Dispose();
+            }
+        }
+    }
+
+    private void Dispose()
+    {
+        _recording?.Dispose();
+        (_recording, _isLetGo) = (null, false);
     }
 
     private static SKSizeI Bounded(SKSizeI size) => new(Math.Clamp(size.Width, 1, LargestSide), Math.Clamp(size.Height, 1, LargestSide));
@@ -76,6 +109,47 @@ public sealed partial class Drawing
         using var filter = look?.Filter();
         using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
         canvas.Scale(size.Width / Size.Width, size.Height / Size.Height);
-        canvas.DrawPicture(Picture, paint);
+        Paint(canvas, paint);
     });
+
+    /// <summary>Uses the recording, parsed if it is not kept; it is not let go of while in use, on any thread.</summary>
+    internal T Recorded<T>(Func<SKPicture, T> use)
+    {
+        SKPicture picture;
+        lock (_gate)
+        {
+            if (_recording is null)
+            {
+                var svg = _svg();
+                _recording = SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("An SVG has no size.");
+                Markup = svg.Length;
+            }
+
+            (picture, _isLetGo) = (_recording, false);
+            _painting++;
+        }
+
+        try
+        {
+            return use(picture);
+        }
+        finally
+        {
+            bool isKept;
+            lock (_gate)
+            {
+                if (--_painting == 0 && _isLetGo)
+                {
+                    Dispose();
+                }
+
+                isKept = _recording is not null && !_isLetGo;
+            }
+
+            if (isKept)
+            {
+                Recordings.Used(this, Markup);
+            }
+        }
+    }
 }

@@ -30,7 +30,8 @@ public sealed record SlicedSkin(Drawing Drawing, Edges Slice) : Skin
         canvas.ClipRect(target);
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / source.Width, target.Height / source.Height);
-        canvas.DrawPicture(Drawing.Picture, -source.Left, -source.Top);
+        canvas.Translate(-source.Left, -source.Top);
+        Drawing.Paint(canvas);
         canvas.Restore();
     }
 }

@@ -116,6 +116,26 @@ public sealed class DrawingTests : IDisposable
         Assert.True(PixelsOf(whole).AsSpan().SequenceEqual(PixelsOf(banded)));
     }
 
+    /// <summary>Another thread may let go of a recording while it is painted with: that painting ends first.</summary>
+    [Fact]
+    public void ARecordingLetGoOfWhilePaintedWithLastsThePaintingAndIsParsedAgainAlike()
+    {
+        var drawing = new Drawing(() => """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="30"><path d="M2 2 L38 6 L20 28 Z" fill="#c04020"/></svg>
+            """);
+        var first = Pixels(40, 30, canvas => drawing.Paint(canvas));
+        var during = drawing.Recorded(picture =>
+        {
+            drawing.LetGo();
+            Assert.True(drawing.IsParsed);
+            return Pixels(40, 30, canvas => canvas.DrawPicture(picture));
+        });
+
+        Assert.False(drawing.IsParsed);
+        Assert.Equal(first, during);
+        Assert.Equal(first, Pixels(40, 30, canvas => drawing.Paint(canvas)));
+    }
+
     private static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

@@ -25,7 +25,8 @@ public sealed record PopupSkin : Skin
             canvas.Save();
             canvas.Translate(x > 0 ? area.Left : area.Right, y > 0 ? area.Top : area.Bottom);
             canvas.Scale(x * 1.15f, y * 1.15f);
-            canvas.DrawPicture(Art.Get("kit/fitting")?.Picture, -12, -12);
+            canvas.Translate(-12, -12);
+            Art.Get("kit/fitting")?.Paint(canvas);
             canvas.Restore();
         }
     }
