@@ -55,10 +55,15 @@ internal readonly record struct OutlineMask(ParticleShape Shape, int Variant, fl
 
     private static int Pixels(float length) => (int)MathF.Ceiling(length) + (2 * Margin);
 
+    /// <summary>
+    /// Made on the frame thread, so it paints a bitmap of its own: the canvas of a surface would bring a table of what it
+    /// owns, several times the garbage of the rest.
+    /// </summary>
     private SKImage Rasterise(SKSizeI size)
     {
         var area = Area;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8));
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint
         {
             IsAntialias = true,
@@ -66,11 +71,12 @@ internal readonly record struct OutlineMask(ParticleShape Shape, int Variant, fl
             StrokeWidth = Stroke,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        var canvas = surface.Canvas;
+        canvas.Clear();
         canvas.Translate(Margin, Margin);
         canvas.Scale((size.Width - (2 * Margin)) / area.Width, (size.Height - (2 * Margin)) / area.Height);
         canvas.Translate(-area.Left, -area.Top);
         canvas.DrawPath(Shape.Outline(Variant), paint);
-        return surface.Snapshot();
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }
