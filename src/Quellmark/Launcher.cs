@@ -14,6 +14,8 @@ internal sealed class LaunchException(string message) : Exception(message);
 /// <summary>Puts the profile, the server, the window and the game together, and runs them until the window closes.</summary>
 internal static class Launcher
 {
+    private static bool _windowWasOpen;
+
     public static int Run(LaunchOptions options)
     {
         try
@@ -23,7 +25,15 @@ internal static class Launcher
         }
         catch (LaunchException problem)
         {
-            return Refuse(problem.Message);
+            var refused = Refuse(problem.Message);
+
+            // Started from a desktop, the player has no terminal: a window that flashed up and went would say nothing.
+            if (_windowWasOpen)
+            {
+                FailureBox.Show(problem.Message);
+            }
+
+            return refused;
         }
     }
 
@@ -56,6 +66,7 @@ internal static class Launcher
             () => remote is null ? ServerLink.Local(profile) : ServerLink.Remote(remote),
             link => StartWorld(options, profile, link, addresses));
         using var window = GameWindow.Open(options.UseOpenGl);
+        _windowWasOpen = true;
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
 
         using var world = start.Take();

@@ -65,6 +65,20 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    public bool HasExited => _process!.HasExited;
+
+    /// <summary>Ends it without asking, as when it waits for an answer that no play gives; then there is nothing to close.</summary>
+    public void Kill()
+    {
+        _process!.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _process = null;
+    }
+
+    public void WaitForError(string text) =>
+        WaitUntil($"\"{text}\" on the error stream", () => Errors.Exists(line => line.Contains(text, StringComparison.Ordinal)));
+
     public void ChangeSettings(Action<SettingsStore> change)
     {
         var settings = SettingsStore.Open(Path.Combine(Folder, Profile.SettingsFile));

@@ -71,6 +71,22 @@ internal static class WindowLife
         }
     }
 
+    /// <summary>A damaged save stops the game once its window is up, and a box says why until the player has read it.</summary>
+    public static void DamagedSave(RealGame game)
+    {
+        File.WriteAllText(Path.Combine(game.Folder, Quellmark.Server.DatabaseFile.FileName), Torn);
+        game.Start();
+        game.WaitForError("is damaged");
+        Thread.Sleep(Redrawn);
+        game.Shot("reason");
+        if (game.HasExited)
+        {
+            throw new JourneyException("The game closed its window with no word of why.");
+        }
+
+        game.Kill();
+    }
+
     /// <summary>Hidden, the game uses next to no processor; shown again, it answers the mouse.</summary>
     public static void Hidden(RealGame game)
     {
