@@ -93,14 +93,15 @@ public sealed class StageTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // Once the tint has held, the bitmap that carries it is ordered; a frame that found every bitmap ready is warm.
+        // Once the tint has held, the bitmap that carries it is ordered, and until it is made the tint is drawn live. A
+        // frame that found every bitmap ready and made no garbage is warm: on a busy machine that can take a while.
         Garbage();
         _world.Run(1);
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        for (var makeshifts = -1L; makeshifts != cache.Makeshifts && DateTime.UtcNow < deadline; Thread.Sleep(10))
+        for (var isWarm = false; !isWarm && DateTime.UtcNow < deadline; Thread.Sleep(10))
         {
-            makeshifts = cache.Makeshifts;
-            Garbage();
+            var makeshifts = cache.Makeshifts;
+            isWarm = Garbage() == 0 && makeshifts == cache.Makeshifts;
         }
 
         Assert.Equal([0, 0, 0], new[] { Garbage(), Garbage(), Garbage() });
