@@ -15,9 +15,6 @@ public sealed partial class World
 
     public long Frame { get; private set; }
 
-    /// <summary>How many logic frames pass between two pictures in a window: 1 draws all sixty a second, 2 draws thirty.</summary>
-    public int FramesPerPicture { get; set; } = 1;
-
     public float TimeScale
     {
         get;

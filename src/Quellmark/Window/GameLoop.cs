@@ -22,7 +22,6 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private SDL_MouseButtonEvent _release;
-    private int _framesUnseen;
     private bool _hasShown;
     private bool _minimised;
     private bool _closing;
@@ -86,10 +85,8 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
             world.Tick();
         }
 
-        _framesUnseen += due;
-        if (due > 0 && _framesUnseen >= world.FramesPerPicture)
+        if (due > 0)
         {
-            _framesUnseen = 0;
             window.Show(draw);
         }
     }

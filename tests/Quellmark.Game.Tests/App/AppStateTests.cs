@@ -3,18 +3,17 @@ namespace Quellmark.Game.Tests;
 public sealed class AppStateTests : PlayerDataTest
 {
     [Theory]
-    [InlineData(null, 3, "3", 1)]
-    [InlineData("1", 1, "1", 2)]
-    [InlineData("2", 2, "2", 2)]
-    [InlineData("0", 3, "0", 1)]
-    [InlineData("4", 3, "4", 1)]
-    public void AStoredQualityIsUsedOnlyWhenItIsALevelAndBelowHighAWindowDrawsHalfAsOften(
-        string? stored, int level, string kept, int framesPerPicture)
+    [InlineData(null, 3, "3")]
+    [InlineData("1", 1, "1")]
+    [InlineData("2", 2, "2")]
+    [InlineData("0", 3, "0")]
+    [InlineData("4", 3, "4")]
+    public void AStoredQualityIsUsedOnlyWhenItIsALevel(string? stored, int level, string kept)
     {
         var settings = new SettingsStore { ["GraphicsQuality"] = stored };
         using var world = new World(new WorldOptions { Settings = settings });
         var app = world.SceneRoot.AddObject(new AppController());
-        Assert.Equal((level, kept, framesPerPicture), (app.QualityLevel, settings["GraphicsQuality"], world.FramesPerPicture));
+        Assert.Equal((level, kept), (app.QualityLevel, settings["GraphicsQuality"]));
     }
 
     [Theory]

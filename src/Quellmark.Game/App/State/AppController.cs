@@ -18,10 +18,8 @@ public partial class AppController : Component
     public bool bIsMusicOn = true;
     public bool bIsSFXOn = true;
 
-    /// <summary>Below the highest graphics quality, a window draws every other frame, which halves the work of drawing.</summary>
-    private const int FramesPerPictureBelowHigh = 2;
-
-    private int _qualityLevel = HighQuality;
+    /// <summary>The graphics quality in use, from <see cref="LowQuality"/> to <see cref="HighQuality"/>.</summary>
+    public int QualityLevel = HighQuality;
 
     public StatusControl Status = StatusControl.Normal;
 
@@ -47,17 +45,6 @@ public partial class AppController : Component
 
     /// <summary>Leaving the dungeon map returns to the lobby's main screen.</summary>
     public bool Campaign { get; init; }
-
-    /// <summary>The graphics quality in use, from <see cref="LowQuality"/> to <see cref="HighQuality"/>.</summary>
-    public int QualityLevel
-    {
-        get => _qualityLevel;
-        set
-        {
-            _qualityLevel = value;
-            World.Current.FramesPerPicture = value == HighQuality ? 1 : FramesPerPictureBelowHigh;
-        }
-    }
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
