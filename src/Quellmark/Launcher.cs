@@ -65,7 +65,7 @@ internal static class Launcher
         using var start = new WorldStart(
             () => remote is null ? ServerLink.Local(profile) : ServerLink.Remote(remote),
             link => StartWorld(options, profile, link, addresses));
-        using var window = GameWindow.Open(options.UseOpenGl);
+        using var window = GameWindow.Open(options.UseOpenGl, start.Sized);
         _windowWasOpen = true;
         profile.Log.LogInformation("Drawing with {Renderer}", window.RendererName);
 

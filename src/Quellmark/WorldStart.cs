@@ -4,15 +4,20 @@ namespace Quellmark;
 
 /// <summary>
 /// The link to the server and the world, made and played to their first frame on a thread of their own while the window
-/// opens, which needs neither. The world is the caller's once it is taken; the link is disposed with this.
+/// opens, which needs neither. Once the window has its size, the first picture is walked ahead there, so that its
+/// bitmaps are made before the window can draw. The world is the caller's once it is taken; the link is disposed with this.
 /// </summary>
 internal sealed class WorldStart : IDisposable
 {
+    private readonly TaskCompletionSource<float> _sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<(ServerLink Link, World World)> _started;
     private bool _taken;
 
     public WorldStart(Func<ServerLink> link, Func<ServerLink, World> world) =>
-        _started = Task.Factory.StartNew(() => PlayFirstFrame(link, world), TaskCreationOptions.LongRunning);
+        _started = Task.Factory.StartNew(() => PlayFirstFrame(link, world, _sized.Task), TaskCreationOptions.LongRunning);
+
+    /// <summary>Tells the world's thread the window's pixels per unit, once the window has its size.</summary>
+    public void Sized(float pixelsPerUnit) => _sized.TrySetResult(pixelsPerUnit);
 
     /// <summary>Known once the world is taken.</summary>
     public ServerLink Link => _started.Result.Link;
@@ -20,6 +25,7 @@ internal sealed class WorldStart : IDisposable
     /// <summary>Waits for the first frame, and throws what failed on the way to it.</summary>
     public World Take()
     {
+        _ = _sized.TrySetCanceled();
         var world = _started.GetAwaiter().GetResult().World;
         world.Activate();
         _taken = true;
@@ -29,6 +35,7 @@ internal sealed class WorldStart : IDisposable
     public void Dispose()
     {
         // Where the window could not open, what failed here as well is no news.
+        _ = _sized.TrySetCanceled();
         Task.WhenAny(_started).Wait();
         if (_started.IsCompletedSuccessfully)
         {
@@ -41,7 +48,7 @@ internal sealed class WorldStart : IDisposable
         }
     }
 
-    private static (ServerLink, World) PlayFirstFrame(Func<ServerLink> makeLink, Func<ServerLink, World> makeWorld)
+    private static (ServerLink, World) PlayFirstFrame(Func<ServerLink> makeLink, Func<ServerLink, World> makeWorld, Task<float> sized)
     {
         var link = makeLink();
         try
@@ -50,6 +57,11 @@ internal sealed class WorldStart : IDisposable
             try
             {
                 world.Tick();
+                Task.WhenAny(sized).Wait();
+                if (sized.IsCompletedSuccessfully)
+                {
+                    world.LookAhead(sized.Result);
+                }
             }
             catch
             {

@@ -31,6 +31,16 @@ public sealed partial class World
         ThrowFailures();
     }
 
+    /// <summary>
+    /// Walks the picture that <see cref="Draw"/> would show at this many pixels per unit, without showing it: a window's
+    /// bitmaps for it are then made in the background, and its text is laid out, while the window cannot draw yet.
+    /// </summary>
+    public void LookAhead(float pixelsPerUnit)
+    {
+        Activate();
+        Guard(() => Ui.LookAhead(pixelsPerUnit));
+    }
+
     internal void SetBackdropShown(IBackdrop backdrop, bool shown)
     {
         _backdrops.Remove(backdrop);

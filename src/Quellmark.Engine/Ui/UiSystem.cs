@@ -46,13 +46,31 @@ public sealed partial class UiSystem
     {
         SortLayers();
         _painter.Begin(canvas);
+        DrawLayers(_painter);
+    }
+
+    /// <summary>
+    /// Walks what <see cref="Draw"/> would show at this many pixels per unit without showing it, so that a window makes its
+    /// bitmaps in the background and lays out its text before it can draw.
+    /// </summary>
+    internal void LookAhead(float pixelsPerUnit)
+    {
+        SortLayers();
+        using var screen = new SKNoDrawCanvas(1, 1);
+        screen.Scale(pixelsPerUnit);
+        _painter.Begin(screen);
+        _painter.LookAhead(Screen.Bounds, DrawLayers);
+    }
+
+    private void DrawLayers(Painter painter)
+    {
         foreach (var layer in _layers)
         {
             layer.LayOutTree();
             var parent = layer.ParentWidget;
-            var outer = _painter.Push(Widget.ToSkia(parent?.ToCanvas ?? Matrix3x2.Identity), parent?.VisibleAlpha ?? 1, false, 1);
-            layer.Draw(_painter);
-            _painter.Pop(outer);
+            var outer = painter.Push(Widget.ToSkia(parent?.ToCanvas ?? Matrix3x2.Identity), parent?.VisibleAlpha ?? 1, false, 1);
+            layer.Draw(painter);
+            painter.Pop(outer);
         }
     }
 

@@ -33,41 +33,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the window is minimised or hidden now, as the system has it.</summary>
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
-    private SKSizeI Pixels
-    {
-        get
-        {
-            int width, height;
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-        }
-    }
+    private SKSizeI Pixels => PixelsOf(_window);
 
-    /// <summary>The pixels at each edge that a notch or a system bar covers.</summary>
-    private Edges SafeInset
-    {
-        get
-        {
-            SDL_Rect safe;
-            var (pixels, density) = (Pixels, SDL_GetWindowPixelDensity(_window));
-            return SDL_GetWindowSafeArea(_window, &safe) && safe is { w: > 0, h: > 0 }
-                ? new Edges(safe.x * density, safe.y * density,
-                    Math.Max(0, pixels.Width - ((safe.x + safe.w) * density)), Math.Max(0, pixels.Height - ((safe.y + safe.h) * density)))
-                : default;
-        }
-    }
+    private SKRect Letterbox => LetterboxOf(_window);
 
-    /// <summary>Where the canvas lies in the window, on whole pixels so that bitmaps stay sharp.</summary>
-    private SKRect Letterbox
-    {
-        get
-        {
-            var box = SafeInset.Shrink(SKRect.Create(Pixels)).AspectFit(Screen.Bounds.Size);
-            return SKRect.Create(MathF.Round(box.Left), MathF.Round(box.Top), box.Width, box.Height);
-        }
-    }
-
-    public static GameWindow Open(bool useOpenGl)
+    /// <param name="sized">
+    /// Told the canvas's pixels per unit as soon as the window has its size, before it can draw: what the first picture
+    /// shows can be made meanwhile.
+    /// </param>
+    public static GameWindow Open(bool useOpenGl, Action<float>? sized = null)
     {
         NativeHeap.KeepLargeBlocksApart();
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -82,7 +56,7 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new LaunchException("there is no display to open a window on.");
         }
 
-        return (useOpenGl ? OpenWithOpenGl() : null) ?? OpenWithProcessor();
+        return (useOpenGl ? OpenWithOpenGl(sized) : null) ?? OpenWithProcessor(sized);
     }
 
     /// <summary>Draws one picture. The canvas that <paramref name="draw"/> gets is in the screen's units.</summary>
@@ -94,7 +68,7 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Save();
         canvas.ClipRect(box);
         canvas.Translate(box.Left, box.Top);
-        canvas.Scale(box.Width / Screen.Width);
+        canvas.Scale(ScaleOf(box));
         draw(canvas);
         canvas.RestoreToCount(1);
         _renderer.Present();
@@ -115,10 +89,37 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static GameWindow? OpenWithOpenGl()
+    private static SKSizeI PixelsOf(SDL_Window* window)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+    }
+
+    /// <summary>The pixels at each edge that a notch or a system bar covers.</summary>
+    private static Edges SafeInsetOf(SDL_Window* window)
+    {
+        SDL_Rect safe;
+        var (pixels, density) = (PixelsOf(window), SDL_GetWindowPixelDensity(window));
+        return SDL_GetWindowSafeArea(window, &safe) && safe is { w: > 0, h: > 0 }
+            ? new Edges(safe.x * density, safe.y * density,
+                Math.Max(0, pixels.Width - ((safe.x + safe.w) * density)), Math.Max(0, pixels.Height - ((safe.y + safe.h) * density)))
+            : default;
+    }
+
+    /// <summary>Where the canvas lies in the window, on whole pixels so that bitmaps stay sharp.</summary>
+    private static SKRect LetterboxOf(SDL_Window* window)
+    {
+        var box = SafeInsetOf(window).Shrink(SKRect.Create(PixelsOf(window))).AspectFit(Screen.Bounds.Size);
+        return SKRect.Create(MathF.Round(box.Left), MathF.Round(box.Top), box.Width, box.Height);
+    }
+
+    private static float ScaleOf(SKRect letterbox) => letterbox.Width / Screen.Width;
+
+    private static GameWindow? OpenWithOpenGl(Action<float>? sized)
     {
         OpenGlRenderer.RequestFormat();
-        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, sized);
         if (window is not null && OpenGlRenderer.TryCreate(window) is { } renderer)
         {
             return new GameWindow(window, renderer);
@@ -128,27 +129,33 @@ internal sealed unsafe class GameWindow : IDisposable
         return null;
     }
 
-    private static GameWindow OpenWithProcessor()
+    private static GameWindow OpenWithProcessor(Action<float>? sized)
     {
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
         {
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
 
-        var window = Create(0);
+        var window = Create(0, sized);
         return window is null
             ? throw new LaunchException($"the window could not be opened. {SDL_GetError()}")
             : new GameWindow(window, new ProcessorRenderer(window));
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags flags)
+    private static SDL_Window* Create(SDL_WindowFlags flags, Action<float>? sized)
     {
         SDL_Rect usable;
         var display = SDL_GetPrimaryDisplay();
         var wanted = StandardHeight * Math.Max(1, SDL_GetDisplayContentScale(display));
         var height = (int)(SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(wanted, usable.h * ShareOfDisplay) : wanted);
-        return SDL_CreateWindow(
+        var window = SDL_CreateWindow(
             "Quellmark", WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is not null)
+        {
+            sized?.Invoke(ScaleOf(LetterboxOf(window)));
+        }
+
+        return window;
     }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * Screen.Aspect);

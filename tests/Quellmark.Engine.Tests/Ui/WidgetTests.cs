@@ -128,6 +128,25 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(shownAtOnce, all);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void APictureWalkedAheadOrdersNoneOfItsBitmapsWhenItIsShown(bool walkedAhead, long lateOrders)
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        new Column(20, new Picture { Drawing = new Drawing(() => Square(1)) }.Size(150), new Label(Plain).Saying("Ahead").Skinned(new Banner(1)))
+            .Spawn();
+        if (walkedAhead)
+        {
+            _world.LookAhead(pixelsPerUnit: 1);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        Assert.Equal(lateOrders, cache.LateOrders);
+    }
+
     [Fact]
     public void TextWrapsThenShrinksThenOverflows()
     {
