@@ -27,6 +27,9 @@ public sealed class Painter
 
     public float Alpha => _state.Alpha;
 
+    /// <summary>Whether this frame ends on the graphics card, even where it is first recorded into a picture.</summary>
+    public bool DrawsOnCard { get; private set; }
+
     /// <summary>
     /// What is painted now lies just out of view: pictures and skins only order their bitmaps, and nothing shows.
     /// </summary>
@@ -66,6 +69,7 @@ public sealed class Painter
     internal void Begin(SKCanvas canvas)
     {
         Canvas = canvas;
+        DrawsOnCard = canvas.Context is not null;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
         _picturesLeft = PicturesPerFrame;
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);

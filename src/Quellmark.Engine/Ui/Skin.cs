@@ -54,9 +54,52 @@ public sealed record FlatSkin(Rgba Fill, float Radius = 0, Rgba Outline = defaul
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);
         painter.Canvas.DrawRoundRect(area, radius, radius, painter.Fill(Fill * tint));
-        if (OutlineWidth > 0)
+        if (OutlineWidth <= 0)
+        {
+            return;
+        }
+
+        if (radius > 0 || !painter.DrawsOnCard)
         {
             painter.Canvas.DrawRoundRect(area, radius, radius, painter.Stroke(Outline * tint, OutlineWidth));
+            return;
         }
+
+        DrawSquareOutline(painter, area, Outline * tint);
+    }
+
+    /// <summary>
+    /// The round-jointed outline of a square-cornered box, filled as the ring between its outer and inner edges. Stroked,
+    /// the graphics card would draw it as a general shape, in a multisampled buffer of its own made in the frame: a
+    /// screen with many of them spent tens of milliseconds on its first frame. The processor strokes it as before.
+    /// </summary>
+    private void DrawSquareOutline(Painter painter, SKRect area, Rgba color)
+    {
+        var half = OutlineWidth / 2;
+        var inner = SKRect.Inflate(area, -half, -half);
+        var outer = Ring.Outer;
+        outer.SetRect(SKRect.Inflate(area, half, half), half, half);
+        if (inner.IsEmpty)
+        {
+            painter.Canvas.DrawRoundRect(outer, painter.Fill(color));
+            return;
+        }
+
+        Ring.Inner.SetRect(inner);
+        painter.Canvas.DrawRoundRectDifference(outer, Ring.Inner, painter.Fill(color));
+    }
+
+    /// <summary>Kept for each thread that paints, so that outlines make no garbage.</summary>
+    private sealed class Ring
+    {
+        [ThreadStatic]
+        private static Ring? _mine;
+
+        public static SKRoundRect Outer => (_mine ??= new Ring())._outer;
+
+        public static SKRoundRect Inner => (_mine ??= new Ring())._inner;
+
+        private readonly SKRoundRect _outer = new();
+        private readonly SKRoundRect _inner = new();
     }
 }
