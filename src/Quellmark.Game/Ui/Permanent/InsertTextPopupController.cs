@@ -28,7 +28,7 @@ public sealed class InsertTextPopupController : View
 
     public void OK()
     {
-        if (inputField.Text.Length == 0)
+        if (string.IsNullOrWhiteSpace(inputField.Text))
         {
             return;
         }
@@ -55,6 +55,6 @@ public sealed class InsertTextPopupController : View
         Kit.Popup(null, Cancel,
             msgText = new Label(Styles.InkBody),
             inputField = Kit.TextField(null, LongestCode).Set(field => field.Submitted = OK),
-            Kit.Button("Kit_Ok", OK))
+            Kit.Button("Kit_Ok", OK, needs: inputField))
         .OnLayer(Layers.Popups);
 }

@@ -1,6 +1,9 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>The raid's header: the island season, the guild, and what they have gathered.</summary>
+/// <summary>
+/// The raid's header: the island season, the guild, and what they have gathered. It takes the whole bar, so the
+/// player's portrait and level tag, which hangs below the bar, make way while it is shown.
+/// </summary>
 public sealed class HeaderRaidBoss : View
 {
     private readonly Label _title_season = new(Styles.Heading);
@@ -34,7 +37,15 @@ public sealed class HeaderRaidBoss : View
             new Row(36, _points, _omamoris, _provisions, _corruption, _weekly_cap, Kit.InfoButton(OpenInfoGeneralRaidBoss)))
         .Fill().Padded(24, 6).Skinned(Skins.Band).Blocking();
 
-    protected override void OnShow() => InitHeaderData();
+    protected override void OnShow()
+    {
+        InitHeaderData();
+        ShowPortrait(false);
+    }
+
+    protected override void OnHide() => ShowPortrait(true);
+
+    private static void ShowPortrait(bool shown) => HeaderRefs.instance?.Nickname.SetActive(shown);
 
     private static void OpenInfoGeneralRaidBoss() =>
         PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("RaidBoss_General_Information"), 0);
