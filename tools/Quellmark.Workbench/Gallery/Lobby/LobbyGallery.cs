@@ -58,8 +58,7 @@ public static class LobbyGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         var player = DataManager.instance.loginModel;
         (player.last_player_dojo_attacker.username, player.last_demon_boss_invitation.username) = ("Tomoe", "Benkei");
-        var soon = DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
-        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = soon });
+        AddBlossomFair(player);
         Widget[] buttons = [.. Enum.GetValues<TypeNotificationLobby>().Select(kind => new NotificationLobbyElement(kind).Root)];
         new Widget(new Grid(2, 24, buttons)).Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Popups).Spawn();
         game.Wait(1);
@@ -95,17 +94,23 @@ public static class LobbyGallery
         page.Screen(game, "new-day");
     }
 
+    /// <summary>When the festivity and the raid season of these pictures end: two days and three hours from now.</summary>
+    private static string InTwoDays =>
+        DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void AddBlossomFair(LoginModel player) =>
+        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = InTwoDays });
+
     private static void StirEverything(LoginModel player)
     {
-        var soon = DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
         (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, "Iron Heron", 18);
         (player.bonus_mons_remaining_seconds, player.bonus_exp_remaining_seconds, player.id_iap_vip) = (1800, 7200, 9);
         (player.current_energy, player.pvp_energy, player.cursed_dungeon_has_done_today) = (24, 3, false);
         player.has_ask_for_help_clan_raid_boss = player.has_goro_order_to_claim = player.has_demon_boss_to_claim = true;
         player.login_raid_boss_info.user_life_percentage = 60;
         player.clan_raid_boss_island_season.id_raid_boss_island_season = 1;
-        player.current_raid_boss_island_season = new() { name = "Coral Isles", end_timestamp = soon };
-        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = soon });
+        player.current_raid_boss_island_season = new() { name = "Coral Isles", end_timestamp = InTwoDays };
+        AddBlossomFair(player);
         player.event_daily_user_info = new();
     }
 }
