@@ -8,6 +8,9 @@ public sealed record Guide(MissionType[] Serves, params TypeScreenActual[] Scree
     /// <summary>For a marker on the footer, the number of its tab.</summary>
     public int? Tab { get; init; }
 
+    /// <summary>How far right of the widget's middle the arrow stands.</summary>
+    public float ArrowShift { get; init; }
+
     /// <summary>The one mission that the marker shows for, or 0.</summary>
     public uint SpecialCase { get; init; }
 
@@ -38,7 +41,8 @@ public static class Guides
 {
     private static readonly MissionType[] InCampaign = [WinDungeon, CarryPotions, EarnStars];
 
-    public static readonly Guide Play = new(InCampaign, TypeScreenActual.Lobby);
+    /// <summary>Over the right of the button, where it hides none of the quest bar's words just above.</summary>
+    public static readonly Guide Play = new(InCampaign, TypeScreenActual.Lobby) { ArrowShift = 230 };
     public static readonly Guide Campaign = new(InCampaign, TypeScreenActual.PlayScreen);
     public static readonly Guide Potions = new([CarryPotions], TypeScreenActual.Campaign_Chapter);
 

@@ -6,11 +6,11 @@ public sealed class TutorialGuide(Guide guide) : Component
     private const string Changed = "CheckTutorialGuide";
     private const float SettleSeconds = 0.2f;
 
-    private readonly Widget _image = Arrow();
+    private readonly Widget _image = Arrow(guide.ArrowShift);
 
-    /// <summary>The marker, hidden, for the top of any widget.</summary>
-    public static Widget Arrow() => new Picture("tutorial/guide") { IgnoresInput = true }
-        .Size(96, 112).Float(Anchor.Top, y: -88).Named("Guide").With(new MovementIcons()).Hidden();
+    /// <summary>The marker, hidden, for the top of any widget, shifted right from its middle by <paramref name="shift"/>.</summary>
+    public static Widget Arrow(float shift = 0) => new Picture("tutorial/guide") { IgnoresInput = true }
+        .Size(96, 112).Float(Anchor.Top, shift, -88).Named("Guide").With(new MovementIcons()).Hidden();
 
     public void Check()
     {
