@@ -51,6 +51,9 @@ public sealed class LootCard : Widget
 
     private static Label Heading(string text, Rgba color) => new Label(Styles.Heading.Sized(32).Left.Wrapped.In(color)).Saying(text).FillWidth();
 
+    /// <summary>A space that a line never breaks at, so that a wrapped rarity and potential part only between the two.</summary>
+    private const char Unbroken = '\u00A0';
+
     private static Label Note(string text) => new Label(Styles.Caption.Sized(24).Left).Saying(text).FillWidth();
 
     private static Amount Stat(TypeMagicMain stat, double value) => new Amount(ItemArt.Stat((int)stat), Styles.SmallFigure).Of((long)value);
@@ -105,7 +108,7 @@ public sealed class LootCard : Widget
         Show(Skins.Indigo with { Trim = ColorOf(piece) },
             cell,
             Heading(piece.Name, ColorOf(piece)),
-            Note($"{RarityTiers.NameOf(piece.RarityID)} · {Loc.Text("Text_Potential")} {piece.Potential}"),
+            Note($"{RarityTiers.NameOf(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{piece.Potential}"),
             new Row(14, stats).At(Anchor.Left));
         Tapped = () => Compare(piece);
     }
