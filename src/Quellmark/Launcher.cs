@@ -9,7 +9,14 @@ namespace Quellmark;
 internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose);
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
-internal sealed class LaunchException(string message) : Exception(message);
+/// <param name="evenWithoutWindow">
+/// Said in a box even when no window has opened yet, as a player who started the game from a desktop would see nothing
+/// else. Mistakes on the command line are not: whoever typed them has the terminal.
+/// </param>
+internal sealed class LaunchException(string message, bool evenWithoutWindow = false) : Exception(message)
+{
+    public bool EvenWithoutWindow { get; } = evenWithoutWindow;
+}
 
 /// <summary>Puts the profile, the server, the window and the game together, and runs them until the window closes.</summary>
 internal static class Launcher
@@ -28,7 +35,7 @@ internal static class Launcher
             var refused = Refuse(problem.Message);
 
             // Started from a desktop, the player has no terminal: a window that flashed up and went would say nothing.
-            if (_windowWasOpen)
+            if (_windowWasOpen || problem.EvenWithoutWindow)
             {
                 FailureBox.Show(problem.Message);
             }

@@ -61,7 +61,7 @@ internal sealed class Profile : IDisposable
     }
 
     private static LaunchException Unusable(string directory, Exception failure) =>
-        new($"the profile folder \"{directory}\" cannot be used. {failure.Message}");
+        new($"the profile folder \"{directory}\" cannot be used. {failure.Message}", evenWithoutWindow: true);
 
     private static SettingsStore OpenSettings(string path)
     {
@@ -83,7 +83,7 @@ internal sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"the game is already running on the profile in {folder}.");
+            throw new LaunchException($"the game is already running on the profile in {folder}.", evenWithoutWindow: true);
         }
     }
 }

@@ -67,6 +67,9 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     public bool HasExited => _process!.HasExited;
 
+    /// <summary>Starts another copy of the program on the same profile and display, as a second click on its icon would.</summary>
+    public Process StartAnother() => display.Start(Program, ["--profile", Folder]);
+
     /// <summary>Ends it without asking, as when it waits for an answer that no play gives; then there is nothing to close.</summary>
     public void Kill()
     {

@@ -14,6 +14,7 @@ internal static class WindowLife
 
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Redrawn = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     /// <summary>The art that a start reads ahead, on other threads, is done by then.</summary>
     private static readonly TimeSpan StartingWork = TimeSpan.FromSeconds(8);
@@ -85,6 +86,34 @@ internal static class WindowLife
         }
 
         game.Kill();
+    }
+
+    /// <summary>
+    /// A second copy on the same profile leaves the first alone and says why in a box, since a copy started from a desktop
+    /// has no terminal; the box waits for the player.
+    /// </summary>
+    public static void SecondCopy(RealGame game)
+    {
+        game.Start();
+        game.WaitForLog("the first picture");
+        using var second = game.StartAnother();
+        var said = second.StandardError.ReadLineAsync();
+        if (!said.Wait(Patience) || said.Result?.Contains("already running", StringComparison.Ordinal) != true)
+        {
+            throw new JourneyException($"The second copy said: {(said.IsCompleted ? said.Result : "nothing")}");
+        }
+
+        Thread.Sleep(Redrawn);
+        game.Shot("second-copy");
+        var waited = !second.HasExited;
+        second.Kill();
+        second.WaitForExit();
+        if (!waited || game.HasExited)
+        {
+            throw new JourneyException(waited ? "The first copy closed." : "The second copy went without a word in a box.");
+        }
+
+        game.Settle();
     }
 
     /// <summary>Hidden, the game uses next to no processor; shown again, it answers the mouse.</summary>
