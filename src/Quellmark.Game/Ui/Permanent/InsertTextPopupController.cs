@@ -7,7 +7,10 @@ public enum InsertTextPopupType
     REDEEM_CODE,
 }
 
-/// <summary>Asks for a new name or a gift code. It stays open until the settings screen hears how the request went.</summary>
+/// <summary>
+/// Asks for a new name or a gift code. It stays open until the settings screen hears how the request went; the back key
+/// closes it as its cross does, unless a request is under way.
+/// </summary>
 public sealed class InsertTextPopupController : View
 {
     private const int LongestCode = 32;
@@ -28,6 +31,7 @@ public sealed class InsertTextPopupController : View
 
     public void OK()
     {
+        // Only spaces would come back from the server as a failed request, worded as a lost connection.
         if (string.IsNullOrWhiteSpace(inputField.Text))
         {
             return;
@@ -57,4 +61,12 @@ public sealed class InsertTextPopupController : View
             inputField = Kit.TextField(null, LongestCode).Set(field => field.Submitted = OK),
             Kit.Button("Kit_Ok", OK, needs: inputField))
         .OnLayer(Layers.Popups);
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting())
+        {
+            Cancel();
+        }
+    }
 }
