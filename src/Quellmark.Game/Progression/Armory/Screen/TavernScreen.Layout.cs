@@ -3,7 +3,8 @@ namespace Quellmark.Game.Progression;
 // The samurai stands on a stage behind this screen, so its upper half is left open.
 public sealed partial class TavernScreen
 {
-    private const float ListHeight = 644;
+    /// <summary>Tall enough that the buttons under a cell of the lower row stay clear of the footer's raised tab.</summary>
+    private const float ListHeight = 672;
     private const float ColumnWidth = 230;
 
     private readonly Label _LVLPlayer = Kit.Tag().Set(tag => tag.Style = Styles.Figure).Padded(36, 12);
