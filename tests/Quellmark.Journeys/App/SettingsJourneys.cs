@@ -16,7 +16,16 @@ public sealed class SettingsJourneys
         game.Tap("IdUserButton");
         Assert.Equal($"{game.Account.Id}", copied);
 
+        // Spaces alone are no name: the server would refuse them as a failed request, worded as a lost connection.
         game.Tap("Settings_Rename");
+        game.Answer("   ");
+        game.Wait(0.1f);
+        Assert.False(game.CanTap("Kit_Ok"), "A name of spaces can be sent.");
+        Assert.False(game.Sees("Connection_Text"), "A name of spaces was sent.");
+        game.Escape();
+        Assert.False(game.Sees("InsertText_Text_Username"), "The back key left the name's box open.");
+
+        game.OpenSettings().Tap("Settings_Rename");
         game.Answer("Tomoe");
         game.Dismiss("Settings_Warning_username");
         Assert.Equal("Tomoe", game.Account.UserData.username);
