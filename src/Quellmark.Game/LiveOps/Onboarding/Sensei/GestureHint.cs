@@ -6,11 +6,14 @@ public sealed class GestureHint(string captionKey, Vector2[] strokes) : View
     private const float Length = 420;
     private const float PressSeconds = 0.25f, StrokeSeconds = 0.4f, RestSeconds = 0.4f;
 
+    /// <summary>Room under the strokes for the glove, which hangs below its fingertip, so that it never covers the caption.</summary>
+    private const float GloveRoom = 140;
+
     private readonly Picture _trail = new Picture("tutorial/stroke") { FillAmount = 0 }.Size(Length + 80, 150);
     private readonly Hand _hand = new(clicking: strokes.Length == 0);
 
     protected override Widget Build() =>
-        new Column(0,
+        new Column(GloveRoom,
             new Widget(_trail, _hand).Size(Length + 100),
             new Row(16, new Picture("tutorial/mouse").Size(84), new Label(Styles.Title.Sized(54).In(Theme.PaleGold), captionKey))
                 .Padded(new Edges(24, 10, 44, 10)).Skinned(Skins.Pill).Named(captionKey));
