@@ -5,16 +5,26 @@ public sealed class CanvasInvokeController(Widget parent)
 {
     private readonly Dictionary<Type, View> _list_invoke = [];
 
+    /// <summary>Controllers made ahead, whose layouts are not made yet.</summary>
+    private readonly Dictionary<Type, View> _prepared = [];
+
     public T GetCanvasLobby<T>() where T : View, new()
     {
         if (Made<T>() is not { } canvas)
         {
-            _list_invoke[typeof(T)] = canvas = new T();
+            _list_invoke[typeof(T)] = canvas = _prepared.Remove(typeof(T), out var prepared) ? (T)prepared : new T();
             parent.AddChild(canvas.Root.Hidden().With(new WhenShown(canvas.Root.BringToFront)));
         }
 
         return canvas;
     }
+
+    /// <summary>
+    /// The view's controller, made ahead of its first use but not yet counted as made: its layout, and its place under
+    /// the parent, wait for <see cref="GetCanvasLobby{T}"/>.
+    /// </summary>
+    public T Prepare<T>() where T : View, new() =>
+        Made<T>() ?? (T)(_prepared.TryGetValue(typeof(T), out var prepared) ? prepared : _prepared[typeof(T)] = new T());
 
     /// <summary>The view if it has been made, and null otherwise.</summary>
     public T? Made<T>() where T : View => (T?)_list_invoke.GetValueOrDefault(typeof(T));
