@@ -4,7 +4,7 @@ public class TipTests
 {
     /// <summary>
     /// A script's letters: s a hasty swipe, h a hit taken, b a block, f a full counter, u and d slashes, l low life, c a chest
-    /// put up, o opened; a digit waits so many seconds.
+    /// put up, o opened (which also takes down its tip); a digit waits so many seconds.
     /// </summary>
     [Theory]
     [InlineData("s1s1s1s", TipGameplayType.Spam)]
@@ -20,6 +20,7 @@ public class TipTests
     [InlineData("9u9", null)]
     [InlineData("c92", TipGameplayType.Chest)]
     [InlineData("c9o2", null)]
+    [InlineData("c92o", null)]
     [InlineData("hhhh9bbbbb", null)]
     [InlineData("hhhh92bbbbb", TipGameplayType.FullCounter)]
     [InlineData("hhhh", null, 25)]

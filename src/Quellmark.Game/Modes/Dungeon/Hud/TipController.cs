@@ -95,11 +95,11 @@ public sealed partial class TipController(TipBox box) : RunComponent
 
     public void CheckAltar() => Watch(TipGameplayType.Altar);
 
-    public void EndCheckChest() => _watches.Remove(TipGameplayType.Chest);
+    public void EndCheckChest() => EndWatch(TipGameplayType.Chest);
 
-    public void EndCheckMinimap() => _watches.Remove(TipGameplayType.Minimap);
+    public void EndCheckMinimap() => EndWatch(TipGameplayType.Minimap);
 
-    public void EndCheckAltar() => _watches.Remove(TipGameplayType.Altar);
+    public void EndCheckAltar() => EndWatch(TipGameplayType.Altar);
 
     protected override void OnFrame()
     {
@@ -124,6 +124,16 @@ public sealed partial class TipController(TipBox box) : RunComponent
         if (IsListening && (tip == TipGameplayType.Chest || Model.id != 1))
         {
             _watches[tip] = WatchSeconds;
+        }
+    }
+
+    /// <summary>The player has done what the watch waits for: it stops, and its tip, if up, has said its piece.</summary>
+    private void EndWatch(TipGameplayType tip)
+    {
+        _watches.Remove(tip);
+        if (ActiveTip == tip)
+        {
+            DeleteTip();
         }
     }
 
