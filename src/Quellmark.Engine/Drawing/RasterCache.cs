@@ -53,6 +53,9 @@ public sealed class RasterCache
     /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
     internal bool IsLookingAhead { get; set; }
 
+    /// <summary>Whether what is painted now goes to a window's graphics card, not into a bitmap in memory.</summary>
+    internal bool DrawsOnCard => _card is not null && _making != this;
+
     private bool IsShared => this == Shared;
 
     public static RasterCache ForWindow() => new();
@@ -247,7 +250,7 @@ public sealed class RasterCache
     /// </summary>
     private SKImage Deliver<T>(Entry entry, T source, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
-        var isForCard = _card is not null && _making != this;
+        var isForCard = DrawsOnCard;
         lock (_gate)
         {
             if (isForCard)

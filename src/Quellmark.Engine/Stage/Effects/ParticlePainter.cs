@@ -9,11 +9,19 @@ internal sealed class ParticlePainter
     /// <summary>The share of its thickness that a ring loses over its life.</summary>
     private const float RingThinning = 0.8f;
 
+    /// <summary>A graphics card outlines an oval by formula while it is at most this much wider than high, or the other way.</summary>
+    private const float RoundEnough = 2;
+
+    /// <summary>A graphics card outlines an oval of any shape by formula with a line no thicker than this, in pixels.</summary>
+    private const float ThinLine = 0.5f;
+
     private static readonly SKImage GlowMask = MakeGlow();
     private static readonly SKRect Box =
         SKRect.Create(-ParticleShape.Size / 2, -ParticleShape.Size / 2, ParticleShape.Size, ParticleShape.Size);
 
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
 
     public void Paint(SKCanvas canvas, Emitter emitter, in Particle particle, Drawing? picture)
     {
@@ -90,7 +98,15 @@ internal sealed class ParticlePainter
     {
         if (shape.IsRound)
         {
-            canvas.DrawOval(Box, _paint);
+            if (_paint.Style == SKPaintStyle.Stroke && IsFlatOnCard(canvas.TotalMatrix, _paint.StrokeWidth))
+            {
+                FillBand(canvas);
+            }
+            else
+            {
+                canvas.DrawOval(Box, _paint);
+            }
+
             return;
         }
 
@@ -108,5 +124,43 @@ internal sealed class ParticlePainter
         {
             canvas.DrawPath(shape.Outline(variant), _paint);
         }
+    }
+
+    /// <summary>
+    /// Whether a ring is drawn on a graphics card and flattened so much that the card would outline it as a general shape:
+    /// in an offscreen buffer of its own, made in the frame, which software OpenGL renders and flushes apart from the rest
+    /// of the picture. A shockwave on the ground cost several milliseconds a frame that way.
+    /// </summary>
+    private static bool IsFlatOnCard(in SKMatrix matrix, float stroke)
+    {
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || !RasterCache.Current.DrawsOnCard)
+        {
+            return false;
+        }
+
+        var (wide, high) = (Math.Abs(matrix.ScaleX), Math.Abs(matrix.ScaleY));
+        return Math.Max(wide, high) > RoundEnough * Math.Min(wide, high) && stroke * float.Hypot(wide, high) > ThinLine;
+    }
+
+    /// <summary>
+    /// Fills the band that the paint's stroke would cover, between an outer and an inner oval, which the card draws by formula
+    /// at any shape. The processor strokes it as before.
+    /// </summary>
+    private void FillBand(SKCanvas canvas)
+    {
+        var half = _paint.StrokeWidth / 2;
+        _paint.Style = SKPaintStyle.Fill;
+        if (half >= Box.Width / 2)
+        {
+            canvas.DrawOval(SKRect.Inflate(Box, half, half), _paint);
+        }
+        else
+        {
+            _outer.SetOval(SKRect.Inflate(Box, half, half));
+            _inner.SetOval(SKRect.Inflate(Box, -half, -half));
+            canvas.DrawRoundRectDifference(_outer, _inner, _paint);
+        }
+
+        _paint.Style = SKPaintStyle.Stroke;
     }
 }
