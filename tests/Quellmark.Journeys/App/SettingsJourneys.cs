@@ -145,6 +145,10 @@ public sealed class SettingsJourneys
     {
         using var game = GameSession.InLobby().OpenSettings();
         game.Tap("Settings_Logout");
+        game.Escape();
+        Assert.False(game.Sees("OKCancel_LogoutLink_Text"), "The back key left the question over the lobby.");
+
+        game.OpenSettings().Tap("Settings_Logout");
         game.Tap("OK");
         BeginAsGuest(game);
         Assert.Equal(game.Account.Id, Player.id_user);

@@ -8,7 +8,10 @@ public enum OkCancelPopupType
     DEMON_BOSS_ARE_SURE,
 }
 
-/// <summary>A question with two answers.</summary>
+/// <summary>
+/// A question with two answers. In the lobby the back key answers no, as it closes every popup there; the title's question
+/// whether the player has an account waits for a button, since its no goes on to a new name.
+/// </summary>
 public sealed class OkCancelPopupController : View
 {
     private static readonly Dictionary<OkCancelPopupType, (string Title, string Message, string Cancel, string OK)> Texts = new()
@@ -63,4 +66,12 @@ public sealed class OkCancelPopupController : View
             msgText = new Label(Styles.InkBody),
             new Row(32, _cancel = Kit.Button(null, Cancel, ButtonLook.Secondary).Named("Cancel"), _ok = Kit.Button(null, OK).Named("OK")))
         .OnLayer(Layers.Information);
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.Escape) && type != OkCancelPopupType.DO_YOU_HAVE_ACCOUNT && !WebServiceController.instance.IsConecting())
+        {
+            Cancel();
+        }
+    }
 }
