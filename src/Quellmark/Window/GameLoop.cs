@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Quellmark.Engine;
 using SDL;
@@ -22,6 +23,8 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private SDL_MouseButtonEvent _release;
+    private Vector2 _mouse;
+    private bool _held;
     private bool _hasShown;
     private bool _minimised;
     private bool _closing;
@@ -142,6 +145,10 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 SetMinimised(true);
+                LetGo();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                LetGo();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 SetMinimised(false);
@@ -163,15 +170,21 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                world.Pointer.Move(window.ToCanvas(happened.motion.x, happened.motion.y));
+                world.Pointer.Move(_mouse = window.ToCanvas(happened.motion.x, happened.motion.y));
+                if ((happened.motion.state & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) == 0)
+                {
+                    LetGo();
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
                 when happened.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(happened.button):
-                world.Pointer.Press(window.ToCanvas(happened.button.x, happened.button.y));
+                _held = true;
+                world.Pointer.Press(_mouse = window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                _release = happened.button;
-                world.Pointer.Release(window.ToCanvas(happened.button.x, happened.button.y));
+                (_release, _held) = (happened.button, false);
+                world.Pointer.Release(_mouse = window.ToCanvas(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 world.Pointer.Scroll(happened.wheel.y);
@@ -182,6 +195,19 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     /// <summary>Events that waited out a stall bear one time, so the time alone would take a real press for an echo.</summary>
     private bool IsEcho(SDL_MouseButtonEvent press) =>
         press.timestamp <= _release.timestamp + EchoNanoseconds && (press.x, press.y) == (_release.x, _release.y);
+
+    /// <summary>
+    /// A button let go of while the window was hidden or had lost the focus is never reported, and a hold that the game
+    /// still believed in would pour on by itself: the press ends where the mouse was last seen.
+    /// </summary>
+    private void LetGo()
+    {
+        if (_held)
+        {
+            _held = false;
+            world.Pointer.Release(_mouse);
+        }
+    }
 
     private void SetMinimised(bool minimised)
     {

@@ -69,6 +69,24 @@ internal sealed partial class RealGame
 
     public void WaitFor(Spot spot) => WaitUntil(spot.Path, () => IsAt(spot));
 
+    /// <summary>Presses the button over the spot once it is there, and keeps it down.</summary>
+    public void PressAndHold(Spot spot)
+    {
+        WaitFor(spot);
+        display.Xdotool("mousedown 1");
+    }
+
+    public void LetGo() => display.Xdotool("mouseup 1");
+
+    /// <summary>Hides or shows the window without moving the mouse, which would end a hold.</summary>
+    public void Hide(bool hidden)
+    {
+        foreach (var window in _window!.Split('\n'))
+        {
+            display.Xdotool($"{(hidden ? "windowunmap" : "windowmap")} --sync {window}");
+        }
+    }
+
     public void Swipe(Vector2 from, Vector2 direction)
     {
         var (start, middle, end) = (from, from + (direction * SwipeLength / 2), from + (direction * SwipeLength));

@@ -9,6 +9,14 @@ internal static class WindowPlays
 {
     private const int DungeonId = 5;
     private const int RunShots = 6;
+    private const int Suzaku = 203;
+    private const long PourableEssence = 1_000_000;
+
+    /// <summary>Far more than a second's pour reaches, and far below the top level, where a pour that went on would stop.</summary>
+    private const int LevelsInASecond = 20;
+
+    private static readonly TimeSpan HoldBeforeHiding = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan PouringOnWouldShow = TimeSpan.FromSeconds(4);
 
     private static readonly Vector2 Ground = new(400, 900);
 
@@ -71,6 +79,43 @@ internal static class WindowPlays
         Xunit.Assert.Equal(DungeonId + 1, stored.WithAccount(player, account => account.Get<CampaignProgress>().Position));
     }
 
+    /// <summary>
+    /// A demon's improve button held down and let go of while the window is hidden stops pouring there: shown again, the
+    /// game must not pour on until the essence is gone.
+    /// </summary>
+    public static void HeldWhileHidden(RealGame game)
+    {
+        using var twin = StartTwin(PourableDemon);
+        string[] controls = ["Close", "Footer > Demons", "Oni_Tab_List", "Suzaku", "Improve"];
+        var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
+
+        var player = Prepare(game, game.Folder, PourableDemon);
+        game.Start();
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+        }
+
+        game.PressAndHold(way[^1]);
+        Thread.Sleep(HoldBeforeHiding);
+        game.Hide(true);
+        game.LetGo();
+        Thread.Sleep(HoldBeforeHiding);
+        game.Hide(false);
+        game.WaitForLog("Answered: improve_oni.php");
+        Thread.Sleep(PouringOnWouldShow);
+        game.Settle();
+        game.Shot("shown-again");
+        game.Close();
+        using var stored = new GameServer(new ServerOptions { DataDirectory = game.Folder });
+        var level = stored.WithAccount(player, account => account.Get<DemonRoster>().Demon(Suzaku).Level);
+        if (level > LevelsInASecond)
+        {
+            throw new JourneyException($"Let go of while hidden, the pour went on: the demon reached level {level}.");
+        }
+    }
+
     /// <summary>Drawn on the processor, and against a server in another process, the lobby takes a click.</summary>
     public static void WithoutOpenGl(RealGame game)
     {
@@ -89,9 +134,13 @@ internal static class WindowPlays
     }
 
     /// <summary>Like the real profile, it is met in the lobby by the day's invitation.</summary>
-    private static GameSession StartTwin()
+    private static GameSession StartTwin(Action<Account>? prepare = null)
     {
-        var twin = GameSession.SignedIn(Prepared.Novice, Strengthen);
+        var twin = GameSession.SignedIn(Prepared.Novice, account =>
+        {
+            Strengthen(account);
+            prepare?.Invoke(account);
+        });
         twin.ShowsInvitations = true;
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
@@ -110,12 +159,20 @@ internal static class WindowPlays
         account.EquipDemon(201);
     }
 
+    /// <summary>A demon with essence enough to pour it to its top level.</summary>
+    private static void PourableDemon(Account account)
+    {
+        account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+        account.Grant(new Reward { Demon = Suzaku, BlackEssence = PourableEssence });
+    }
+
     /// <summary>Stores the twin's account in a folder and signs the profile in to it.</summary>
-    private static long Prepare(RealGame game, string serverFolder)
+    private static long Prepare(RealGame game, string serverFolder, Action<Account>? prepare = null)
     {
         using var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: serverFolder);
         var player = backend.Prepare(Prepared.Novice, GameSession.DeviceId);
         player.Edit(Strengthen);
+        player.Edit(prepare ?? (_ => { }));
         game.ChangeSettings(GameSession.RememberSignIn);
         return player.Id;
     }
