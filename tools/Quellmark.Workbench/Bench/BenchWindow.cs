@@ -19,11 +19,19 @@ internal sealed class BenchWindow : IDisposable
         Action<SKCanvas> draw = world.Draw;
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         world.Tick();
-        _window.Show(draw);
-        return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        // As the program's window does: it leaves its last picture up while a new sight's bitmaps are painted.
+        var isShown = world.IsPictureReady(_window.PixelsPerUnit);
+        if (isShown)
+        {
+            _window.Show(draw);
+        }
+
+        return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, !isShown);
     }
 
     public void Dispose() => _window.Dispose();
 
-    public readonly record struct Cost(double Milliseconds, long Bytes);
+    /// <param name="IsHeld">The window left its last picture up, while what came into view was painted.</param>
+    public readonly record struct Cost(double Milliseconds, long Bytes, bool IsHeld);
 }

@@ -20,6 +20,9 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     private readonly List<double> _frames = [];
 
+    /// <summary>Frames that left the last picture up while a new sight was painted: on time, but showing nothing new.</summary>
+    private int _held;
+
     public static IEnumerable<Figure> Run()
     {
         // As the program does while its window opens, and once its first picture is up.
@@ -71,10 +74,11 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Frames behind the loading screen do not count: that is where the waiting belongs.</summary>
     private void PlayInRealTime(World world)
     {
-        var spent = window.Play(world).Milliseconds;
+        var (spent, _, isHeld) = window.Play(world);
         if (!game.IsLoading)
         {
             _frames.Add(spent);
+            _held += isHeld ? 1 : 0;
         }
 
         Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FramePacer.FrameLength.TotalMilliseconds - spent)));
@@ -83,9 +87,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     private Figure Time(string screen, Action open)
     {
         _frames.Clear();
+        _held = 0;
         open();
         var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
-        var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
+        var measured = $"{dropped} dropped, {_held} held; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
         return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
     }
 
