@@ -29,6 +29,9 @@ public sealed partial class WebServiceController
 
     public bool IsConecting() => Popups.IsOverlayShown;
 
+    /// <summary>A request is on its way: input is blocked, or the overlay shows.</summary>
+    public bool IsWaiting => _untilOverlay is not null || IsConecting();
+
     /// <summary>Ends the connecting state, whichever request began it.</summary>
     public void ConectingFalse()
     {

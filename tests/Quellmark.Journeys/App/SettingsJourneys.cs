@@ -35,8 +35,13 @@ public sealed class SettingsJourneys
         game.Tap("Settings_Redeem");
         game.Answer("nonsense");
         game.Dismiss("Settings_Warning_CodeExpired");
+        // Enter pressed twice, as an impatient player does, sends the code once; the header counts what it brought.
         game.Answer("quellmark");
+        game.Press(Key.Enter);
         game.Tap("RewardScreen > Continue");
+        Assert.Single(game.Backend.Requests, request => request.Endpoint.EndsWith("redeem_code.php", StringComparison.Ordinal)
+            && request.Body.Contains("quellmark", StringComparison.Ordinal));
+        Assert.True(game.Sees($"{before + 100}"), "The header still shows the magatamas from before the code.");
         game.Tap("Settings_Redeem");
         game.Answer("QUELLMARK");
         game.Dismiss("Settings_Warning_Code");

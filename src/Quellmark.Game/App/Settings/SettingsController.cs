@@ -108,6 +108,7 @@ public sealed partial class SettingsController : View
     private void RedeemCodeOKCallback()
     {
         Canvas.CloseInsertTextPopupScreen();
+        CanvasLobbyController.instance.FillLobbyText();
         Canvas.Code();
     }
 

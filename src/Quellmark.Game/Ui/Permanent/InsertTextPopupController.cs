@@ -31,8 +31,9 @@ public sealed class InsertTextPopupController : View
 
     public void OK()
     {
-        // Only spaces would come back from the server as a failed request, worded as a lost connection.
-        if (string.IsNullOrWhiteSpace(inputField.Text))
+        // Only spaces would come back from the server as a failed request, worded as a lost connection. Enter pressed again
+        // while the first is on its way, which the connecting overlay does not stop as it stops a tap, would send it twice.
+        if (string.IsNullOrWhiteSpace(inputField.Text) || WebServiceController.instance.IsWaiting)
         {
             return;
         }
@@ -64,7 +65,7 @@ public sealed class InsertTextPopupController : View
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting())
+        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsWaiting)
         {
             Cancel();
         }
