@@ -39,13 +39,18 @@ public sealed class ModeCard : Button
     {
         const float framedHeight = 7.5f;
         var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(300).Float(Anchor.Right, 14, -rise);
-        view.Stage.AddChild(new GameObject().With(new Puppet($"yokai/{yokai}"))
+        view.Stage.AddChild(new GameObject().With(Portrait(yokai))
             .With(new Animator($"yokai/{yokai}") { FiresEvents = false }));
         _painting.AddChild(view);
         return this;
     }
 
+    /// <summary>Parses the pieces of a yokai that a card will star, in the background.</summary>
+    public static void ReadAhead(string yokai) => Engine.Background.Ahead(() => Portrait(yokai).ReadAhead());
+
     public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
+
+    private static Puppet Portrait(string yokai) => new($"yokai/{yokai}");
 
     private ModeCard Write(string text, bool literal)
     {

@@ -7,6 +7,19 @@ public sealed partial class ModePlayElement
     private const float LittleHeight = 178;
     private const float SideWidth = 330;
 
+    private const string HardCampaignStar = "katawaguruma";
+    private const string DojoStar = "wooden-man";
+    private const string DemonBossStar = "tengu";
+    private const string RaidStar = "orochi";
+    private const string CursedStar = "yurei";
+
+    /// <summary>
+    /// Has the pieces of every yokai that may stand in a card parsed in the background. The cards come a moment after the
+    /// screen, each in a frame of its own, and a yokai whose pieces were not parsed yet held up its card's first frame.
+    /// </summary>
+    public static void ReadStarsAhead() =>
+        Array.ForEach([HardCampaignStar, DojoStar, DemonBossStar, RaidStar, CursedStar], ModeCard.ReadAhead);
+
     private bool IsLittle => type is PlayModeType.DemonBossLittle or PlayModeType.RaidBossLittle
         or PlayModeType.CursedDungeonLittle or PlayModeType.DailyEventLittle or PlayModeType.Dojo;
 
@@ -39,7 +52,7 @@ public sealed partial class ModePlayElement
             .Line($"{normal.act_name}\n{normal.chapter_name}");
         campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).WithGuide(Guides.Campaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
         var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
-            .Starring("katawaguruma", 3.2f, rise: -60).Grow(0).Wide(SideWidth);
+            .Starring(HardCampaignStar, 3.2f, rise: -60).Grow(0).Wide(SideWidth);
         return
         [
             campaign.WithDot(NotificationState.CampaignReclaim),
@@ -60,7 +73,7 @@ public sealed partial class ModePlayElement
 
     private static ModeCard DojoCard()
     {
-        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview).Starring("wooden-man", 5.2f), Player.current_dojo_season);
+        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview).Starring(DojoStar, 5.2f), Player.current_dojo_season);
         if (!IsLocked(CheckBlockType.Dojo))
         {
             card.Line($"{Player.elo} {Loc.Text("PlayScreen_Dojo_points")}")
@@ -82,7 +95,7 @@ public sealed partial class ModePlayElement
         if (IsLittle)
         {
             card.Line(Loc.Text(Player.is_processing_end_demon_boss_season ? "PlayScreen_Boss_Processing" : "PlayScreen_Boss_None"))
-                .Starring("tengu", 6.2f);
+                .Starring(DemonBossStar, 6.2f);
         }
         else
         {
@@ -114,7 +127,7 @@ public sealed partial class ModePlayElement
     private ModeCard RaidCard()
     {
         const int fightsPerRaid = 3;
-        var (card, raid) = (Card("RaidBoss", "raid", Lobby.OpenRaidBoss).Starring("orochi", 5.6f), Player.login_raid_boss_info);
+        var (card, raid) = (Card("RaidBoss", "raid", Lobby.OpenRaidBoss).Starring(RaidStar, 5.6f), Player.login_raid_boss_info);
         if (IsLocked(CheckBlockType.RaidBoss) || Player.user_clan.id == 0)
         {
             card.Line(IsLocked(CheckBlockType.RaidBoss) ? "" : Loc.Text("PlayScreen_Raid_NoClan"));
@@ -149,7 +162,7 @@ public sealed partial class ModePlayElement
         };
         return
         [
-            Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Starring("yurei", 6).Line(state)
+            Card("CursedDungeon", "cursed", Lobby.OpenNewCursed).Starring(CursedStar, 6).Line(state)
                 .WithDot(NotificationState.CursedDungeon).Behind(CheckBlockType.Cursed),
             Card("Rift", "rift", Lobby.OpenRift).Grow(0).Wide(SideWidth)
                 .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets))

@@ -32,7 +32,11 @@ public sealed partial class PlayScreenController : View
     protected override Widget Build() =>
         Kit.Screen("PlayScreen_Title", () => CanvasLobbyController.instance.BackHere(), Kit.Scroll(List.FillWidth())).BetweenBars();
 
-    protected override void OnShow() => Run(InitButtons());
+    protected override void OnShow()
+    {
+        ModePlayElement.ReadStarsAhead();
+        Run(InitButtons());
+    }
 
     protected override void OnHide()
     {
