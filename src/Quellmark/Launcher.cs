@@ -81,6 +81,7 @@ internal static class Launcher
         new GameLoop(window, audio, world).Run(everyFrame: start.Link.ThrowIfServerFailed, afterFirstPicture: () =>
         {
             start.Link.StartServer();
+            GameWorld.CompileAsLastTime(profile.Directory);
             GameWorld.ReadRestAhead();
             audio.RenderAhead();
         });

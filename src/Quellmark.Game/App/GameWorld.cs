@@ -3,6 +3,9 @@ namespace Quellmark.Game.App;
 /// <summary>Starts the game in a new world. The window and the headless harness both come in here.</summary>
 public static class GameWorld
 {
+    /// <summary>The runtime's list of what a run compiled once its first picture was up, in the profile folder.</summary>
+    public const string CompiledFile = "compiled.jit";
+
     /// <summary>Starts on what the first screen needs, to be called while the window is still opening.</summary>
     public static void ReadAhead()
     {
@@ -21,6 +24,18 @@ public static class GameWorld
         Art.Prepare(["login/title"]);
         Task.Run(ReadEffectsAhead);
         Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
+    }
+
+    /// <summary>
+    /// Once the first picture is up, has the runtime compile on a thread of its own what the last run compiled from then on,
+    /// in the order it was needed, and note this run's for the next. That is mostly the framework's generic code for the
+    /// game's own types, which the ahead-of-time build cannot hold: without this, each screen's first opening compiled its
+    /// share of it in the frame, a few milliseconds for each few dozen methods.
+    /// </summary>
+    public static void CompileAsLastTime(string folder)
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+        System.Runtime.ProfileOptimization.StartProfile(CompiledFile);
     }
 
     /// <summary>Every effect's recipe, and the names that a fight calls them by, so that no fight waits for them to be read.</summary>

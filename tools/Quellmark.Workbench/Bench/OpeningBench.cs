@@ -25,8 +25,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     public static IEnumerable<Figure> Run()
     {
-        // As the program does while its window opens, and once its first picture is up.
+        // As the program does while its window opens, and once its first picture is up; like a player's profile, the
+        // bench's folder keeps what the last run compiled, so a run after the first compiles it ahead.
         GameWorld.ReadAhead();
+        GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran);
