@@ -20,7 +20,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     private readonly List<double> _frames = [];
 
-    /// <summary>Frames that left the last picture up while a new sight was painted: on time, but showing nothing new.</summary>
+    /// <summary>
+    /// Frames that left the last picture up while a new sight was painted. They are on time but show nothing new, which a
+    /// player sees as a frame dropped, so they count as dropped.
+    /// </summary>
     private int _held;
 
     public static IEnumerable<Figure> Run()
@@ -91,8 +94,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         _frames.Clear();
         _held = 0;
         open();
-        var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
-        var measured = $"{dropped} dropped, {_held} held; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
+        var dropped = _held + _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
+        var measured = $"{dropped} dropped ({_held} held); worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
         return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
     }
 
