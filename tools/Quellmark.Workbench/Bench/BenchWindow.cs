@@ -33,5 +33,9 @@ internal sealed class BenchWindow : IDisposable
     public void Dispose() => _window.Dispose();
 
     /// <param name="IsHeld">The window left its last picture up, while what came into view was painted.</param>
-    public readonly record struct Cost(double Milliseconds, long Bytes, bool IsHeld);
+    public readonly record struct Cost(double Milliseconds, long Bytes, bool IsHeld)
+    {
+        /// <summary>What the frame costs a player: one that left the last picture up is a whole frame without a new one.</summary>
+        public double Seen => IsHeld ? FramePacer.FrameLength.TotalMilliseconds : Milliseconds;
+    }
 }
