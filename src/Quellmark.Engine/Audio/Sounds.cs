@@ -18,14 +18,20 @@ public static class Sounds
     private static readonly int[] EchoDelays = [1153, 1531, 1889, 2311];
     private static readonly ConcurrentDictionary<string, Lazy<Task<Sound>>> Rendered = new();
 
-    public static IEnumerable<string> Names => Recipes.Keys;
+    /// <summary>Every sound of every file, which reads them all.</summary>
+    public static IEnumerable<string> Names =>
+        from file in Files.Keys.Order(StringComparer.Ordinal)
+        from sound in RecipesIn(file)!.Keys
+        select $"{file}/{sound}";
 
-    private static Dictionary<string, SoundRecipe> Recipes => Content.Cached("sound", () => (
-        from path in Content.Files("sound", "*.yaml")
-        from entry in Content.Yaml<Dictionary<string, SoundRecipe>>(path)
-        select KeyValuePair.Create($"{Path.GetFileNameWithoutExtension(path)}/{entry.Key}", entry.Value)).ToDictionary());
+    /// <summary>The sound files by name, each read only when one of its sounds is first wanted.</summary>
+    private static Dictionary<string, string> Files => Content.Cached("sound", () =>
+        Content.Files("sound", "*.yaml").ToDictionary(path => Path.GetFileNameWithoutExtension(path)));
 
-    public static bool Exists(string name) => Recipes.ContainsKey(name);
+    public static bool Exists(string name) => Find(name) is not null;
+
+    /// <summary>Reads the file of these sounds, so that the first of them to be played does not wait for it. Any thread may.</summary>
+    public static void ReadAhead(string name) => _ = Find(name);
 
     /// <summary>The sound, synthesised on another thread the first time that it is asked for.</summary>
     public static Task<Sound> Get(string name) =>
@@ -41,7 +47,15 @@ public static class Sounds
         }
     }
 
-    internal static SoundRecipe Recipe(string name) => Recipes[name];
+    internal static SoundRecipe Recipe(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no sound {name}.");
+
+    private static SoundRecipe? Find(string name) =>
+        name.IndexOf('/', StringComparison.Ordinal) is > 0 and var slash && RecipesIn(name[..slash]) is { } recipes
+            ? recipes.GetValueOrDefault(name[(slash + 1)..])
+            : null;
+
+    private static Dictionary<string, SoundRecipe>? RecipesIn(string file) =>
+        Files.TryGetValue(file, out var path) ? Content.Yaml<Dictionary<string, SoundRecipe>>(path) : null;
 
     private static Sound Render(SoundRecipe recipe)
     {

@@ -11,7 +11,7 @@ public static class GameWorld
     {
         Task.Run(Loc.ReadAhead);
         Task.Run(() => Fonts.Get(Typeface.Body, Styles.Body.Size));
-        Task.Run(() => Sounds.Names.Count());
+        Task.Run(() => Sounds.ReadAhead(AudioController.SoundOf(FmodLobbyController.Piece)));
     }
 
     /// <summary>

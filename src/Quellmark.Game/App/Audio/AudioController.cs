@@ -9,6 +9,9 @@ public abstract class AudioController(float clipVolume) : Component
 
     protected SoundEmitter Music { get; } = new(Mixer.MusicBus);
 
+    /// <summary>The sound that plays a piece of music.</summary>
+    public static string SoundOf(string piece) => $"music/{piece}";
+
     protected SoundEmitter Effects { get; } = new(Mixer.EffectsBus);
 
     protected SoundEmitter Clips { get; } = new(Mixer.EffectsBus) { Volume = clipVolume };
@@ -46,7 +49,7 @@ public abstract class AudioController(float clipVolume) : Component
         Music.Stop(fadeSeconds: MusicFadeSeconds);
         if (piece is not null)
         {
-            Music.Play($"music/{piece}");
+            Music.Play(SoundOf(piece));
         }
     }
 }

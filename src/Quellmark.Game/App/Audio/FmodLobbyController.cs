@@ -3,6 +3,9 @@ namespace Quellmark.Game.App;
 /// <summary>The lobby's music and the sounds of the interface. It lives for the whole run, and sleeps during a dungeon.</summary>
 public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
 {
+    /// <summary>Plays from the first picture on.</summary>
+    public const string Piece = "lobby";
+
     public static FmodLobbyController instance => World.Instance<FmodLobbyController>();
 
     public FmodLobbyParameterState state { get; private set; }
@@ -41,6 +44,6 @@ public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
     private void SwitchTo(FmodLobbyParameterState next)
     {
         state = next;
-        PlayMusic(IsShown && state == FmodLobbyParameterState.Base ? "lobby" : null);
+        PlayMusic(IsShown && state == FmodLobbyParameterState.Base ? Piece : null);
     }
 }
