@@ -4,20 +4,28 @@ namespace Quellmark;
 
 /// <summary>
 /// The link to the server and the world, made and played to their first frame on a thread of their own while the window
-/// opens, which needs neither. Once the window has its size, the first picture is walked ahead there, so that its
+/// opens, which needs neither. As soon as the window's size is known, the first picture is walked ahead there, so that its
 /// bitmaps are made before the window can draw. The world is the caller's once it is taken; the link is disposed with this.
 /// </summary>
 internal sealed class WorldStart : IDisposable
 {
-    private readonly TaskCompletionSource<float> _sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _sized = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task<(ServerLink Link, World World)> _started;
+    private float _pixelsPerUnit;
     private bool _taken;
 
     public WorldStart(Func<ServerLink> link, Func<ServerLink, World> world) =>
-        _started = Task.Factory.StartNew(() => PlayFirstFrame(link, world, _sized.Task), TaskCreationOptions.LongRunning);
+        _started = Task.Factory.StartNew(() => PlayFirstFrame(link, world), TaskCreationOptions.LongRunning);
 
-    /// <summary>Tells the world's thread the window's pixels per unit, once the window has its size.</summary>
-    public void Sized(float pixelsPerUnit) => _sized.TrySetResult(pixelsPerUnit);
+    /// <summary>
+    /// Tells the world's thread the window's pixels per unit: first the size that the window asks for, and again if it
+    /// comes out otherwise.
+    /// </summary>
+    public void Sized(float pixelsPerUnit)
+    {
+        Volatile.Write(ref _pixelsPerUnit, pixelsPerUnit);
+        _ = _sized.TrySetResult();
+    }
 
     /// <summary>Known once the world is taken.</summary>
     public ServerLink Link => _started.Result.Link;
@@ -48,7 +56,7 @@ internal sealed class WorldStart : IDisposable
         }
     }
 
-    private static (ServerLink, World) PlayFirstFrame(Func<ServerLink> makeLink, Func<ServerLink, World> makeWorld, Task<float> sized)
+    private (ServerLink, World) PlayFirstFrame(Func<ServerLink> makeLink, Func<ServerLink, World> makeWorld)
     {
         var link = makeLink();
         try
@@ -57,11 +65,7 @@ internal sealed class WorldStart : IDisposable
             try
             {
                 world.Tick();
-                Task.WhenAny(sized).Wait();
-                if (sized.IsCompletedSuccessfully)
-                {
-                    world.LookAhead(sized.Result);
-                }
+                LookAhead(world);
             }
             catch
             {
@@ -75,6 +79,18 @@ internal sealed class WorldStart : IDisposable
         {
             link.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Walks the first picture at the window's size, and again if the window has told another size meanwhile.</summary>
+    private void LookAhead(World world)
+    {
+        Task.WhenAny(_sized.Task).Wait();
+        var walked = float.NaN;
+        while (_sized.Task.IsCompletedSuccessfully && Volatile.Read(ref _pixelsPerUnit) is var size && size != walked)
+        {
+            world.LookAhead(size);
+            walked = size;
         }
     }
 }

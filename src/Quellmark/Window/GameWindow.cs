@@ -41,8 +41,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private SKRect Letterbox => LetterboxOf(_window);
 
     /// <param name="sized">
-    /// Told the canvas's pixels per unit as soon as the window has its size, before it can draw: what the first picture
-    /// shows can be made meanwhile.
+    /// Told the canvas's pixels per unit as soon as the size that the window asks for is known, before the window is made,
+    /// and again if it comes out otherwise: what the first picture shows can be made meanwhile.
     /// </param>
     public static GameWindow Open(bool useOpenGl, Action<float>? sized = null)
     {
@@ -111,9 +111,11 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Where the canvas lies in the window, on whole pixels so that bitmaps stay sharp.</summary>
-    private static SKRect LetterboxOf(SDL_Window* window)
+    private static SKRect LetterboxOf(SDL_Window* window) => LetterboxIn(SafeInsetOf(window).Shrink(SKRect.Create(PixelsOf(window))));
+
+    private static SKRect LetterboxIn(SKRect usable)
     {
-        var box = SafeInsetOf(window).Shrink(SKRect.Create(PixelsOf(window))).AspectFit(Screen.Bounds.Size);
+        var box = usable.AspectFit(Screen.Bounds.Size);
         return SKRect.Create(MathF.Round(box.Left), MathF.Round(box.Top), box.Width, box.Height);
     }
 
@@ -151,11 +153,16 @@ internal sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var wanted = StandardHeight * Math.Max(1, SDL_GetDisplayContentScale(display));
         var height = (int)(SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(wanted, usable.h * ShareOfDisplay) : wanted);
+
+        // Making the window takes a while, so it is told the size that the window asks for, which it gets as a rule; if the
+        // window comes out otherwise, its real size is told as well.
+        var asked = ScaleOf(LetterboxIn(SKRect.Create(WidthFor(height), height)));
+        sized?.Invoke(asked);
         var window = SDL_CreateWindow(
             "Quellmark", WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        if (window is not null)
+        if (window is not null && ScaleOf(LetterboxOf(window)) is var real && real != asked)
         {
-            sized?.Invoke(ScaleOf(LetterboxOf(window)));
+            sized?.Invoke(real);
         }
 
         return window;
