@@ -1,8 +1,16 @@
 using System.CommandLine;
 using Quellmark;
 using Quellmark.Game.App;
+using Quellmark.Window;
 
-// What the first screen needs is read while the command line is parsed and the window opens.
+const string NoOpenGlName = "--no-opengl";
+
+// What the window and the first screen need is read while the command line is parsed and the window opens.
+if (!args.Contains(NoOpenGlName))
+{
+    GraphicsDriver.LoadAhead();
+}
+
 GameWorld.ReadAhead();
 
 var profile = new Option<string>("--profile")
@@ -13,7 +21,7 @@ var profile = new Option<string>("--profile")
 };
 var server = new Option<string?>("--server") { Description = "Play on another server instead of the local one", HelpName = "URL" };
 var link = new Option<string>("--link") { Description = "A link to open the game with", HelpName = "URL", DefaultValueFactory = _ => "" };
-var noOpenGl = new Option<bool>("--no-opengl") { Description = "Draw on the processor" };
+var noOpenGl = new Option<bool>(NoOpenGlName) { Description = "Draw on the processor" };
 var verbose = new Option<bool>("--verbose") { Description = "Also log scenes, requests, dialogue and what the pointer is over" };
 var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose };
 command.SetAction(parsed => Launcher.Run(new LaunchOptions(
