@@ -64,6 +64,9 @@ public sealed partial class Drawing
 
     public SKImage? RasterSoonAt(float scale) => RasterSoon(Stepped(scale));
 
+    /// <summary>The size of the bitmap that <see cref="RasterAt"/> gives at this scale.</summary>
+    public SKSizeI PixelsAt(float scale) => Bounded(Stepped(scale));
+
     /// <summary>The picture with a look in its pixels at this scale, if that bitmap is made; a window has it made meanwhile.</summary>
     public SKImage? RecolouredAt(float scale, Recolouring look) => RasterCache.Current.GetIfMade(
         (Drawing: this, Look: look), Bounded(Stepped(scale)), static (source, size) => source.Drawing.Rasterise(size, source.Look));

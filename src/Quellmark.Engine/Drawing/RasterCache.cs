@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quellmark.Engine;
 
@@ -272,8 +274,51 @@ public sealed class RasterCache
     }
 
     private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => _isGathering
-        ? Background.Awaited(() => Make(source, size, make))
-        : Background.Soon(() => Make(source, size, make));
+        ? Background.Awaited(() => MarkedIfOpaque(Make(source, size, make)))
+        : Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
+
+    /// <summary>A bitmap with no pixel that lets anything through is marked opaque, so that a graphics card draws it without blending.</summary>
+    private static SKImage MarkedIfOpaque(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || image.AlphaType != SKAlphaType.Premul || pixmap.BytesPerPixel != sizeof(uint) || !IsOpaque(pixmap))
+        {
+            return image;
+        }
+
+        var opaque = SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        image.Dispose();
+        return opaque;
+    }
+
+    /// <summary>Four bytes a pixel with alpha last, in either order of the colours.</summary>
+    private static bool IsOpaque(SKPixmap pixmap)
+    {
+        const uint alpha = 0xff000000;
+        var pixels = pixmap.GetPixelSpan();
+        for (var row = 0; row < pixmap.Height; row++)
+        {
+            var line = MemoryMarshal.Cast<byte, uint>(pixels.Slice(row * pixmap.RowBytes, pixmap.Width * sizeof(uint)));
+            var index = 0;
+            for (; index + Vector<uint>.Count <= line.Length; index += Vector<uint>.Count)
+            {
+                if ((new Vector<uint>(line[index..]) & new Vector<uint>(alpha)) != new Vector<uint>(alpha))
+                {
+                    return false;
+                }
+            }
+
+            for (; index < line.Length; index++)
+            {
+                if ((line[index] & alpha) != alpha)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Paints a bitmap in memory; those that it is painted with come from this cache, in memory too.</summary>
     private SKImage Make<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)

@@ -1,7 +1,7 @@
 namespace Quellmark.Engine;
 
 /// <summary>A perspective view of the stage, looking along +z from its object.</summary>
-public sealed class Camera : Component, IBackdrop
+public sealed partial class Camera : Component, IBackdrop
 {
     private const float NearPlane = 0.3f;
 
@@ -76,9 +76,9 @@ public sealed class Camera : Component, IBackdrop
         var root = Root ?? Object.GetInParents<Diorama>()?.Object ?? World.Current.SceneRoot;
         Collect(root, OnStage(root), carried: false);
         var eye = OnStage(Object).Translation + ShakeOffset;
-        foreach (var placed in _visible)
+        for (var index = DrawStillBack(canvas, area, eye); index < _visible.Count; index++)
         {
-            Paint(canvas, area, placed, eye);
+            Paint(canvas, area, _visible[index], eye);
         }
 
         _visible.Clear();
@@ -92,6 +92,8 @@ public sealed class Camera : Component, IBackdrop
             Draw(canvas, area);
         }
     }
+
+    protected override void OnHide() => ForgetStillBack();
 
     protected override void OnFrame() => _shakeLeft -= _shakeLeft > 0 ? Time.RealDeltaTime * _shakeDecrease : 0;
 

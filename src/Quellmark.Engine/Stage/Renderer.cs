@@ -30,6 +30,8 @@ public abstract class Renderer : Component
 
     internal float Opacity => Maths.Clamp01(Alpha * Tint.A);
 
+    internal bool IsFlashing => Time.RealNow < _flashEnds;
+
     /// <summary>Fills the shape with a colour, white unless given, for a moment of real time.</summary>
     public void Flash(float seconds = 0.05f, Rgba? color = null)
     {

@@ -26,6 +26,13 @@ public sealed class Sprite(string picture = "") : Renderer
 
     public bool Additive { get; set; }
 
+    /// <summary>Whether the last paint drew the bitmap that it will go on drawing while nothing changes: not a stand-in, nor filtered.</summary>
+    internal bool IsSettled { get; private set; }
+
+    /// <summary>What decides how it looks, apart from where it stands.</summary>
+    internal int Look() => HashCode.Combine(
+        HashCode.Combine(Picture, Palette, Width, Pivot, Additive), Tint, Alpha, Glow, Grey, IsFlashing);
+
     protected override void OnStart()
     {
         if (Picture.Length > 0)
@@ -36,6 +43,7 @@ public sealed class Sprite(string picture = "") : Renderer
 
     protected internal override void Paint(SKCanvas canvas, float density)
     {
+        IsSettled = false;
         if (Picture.Length == 0 || (_drawing ??= Art.Get(Picture, Palette)) is not { } drawing)
         {
             return;
@@ -46,6 +54,7 @@ public sealed class Sprite(string picture = "") : Renderer
         var place = SKRect.Create(-Pivot.X * width, -Pivot.Y * height, width, height);
         if (canvas.QuickReject(place))
         {
+            IsSettled = true;
             return;
         }
 
@@ -58,8 +67,17 @@ public sealed class Sprite(string picture = "") : Renderer
 
         _paint ??= new SKPaint();
         _paint.ColorFilter = recoloured is null ? filter : null;
+        IsSettled = _paint.ColorFilter is null && new SKSizeI(image.Width, image.Height) == drawing.PixelsAt(density * scale);
         _paint.Color = Rgba.White.WithAlpha(Opacity);
-        _paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        canvas.DrawImage(image, place, canvas.SamplingFor(image, place), _paint);
+        var sampling = canvas.SamplingFor(image, place);
+        _paint.BlendMode = Additive ? SKBlendMode.Plus : Covers(image, sampling) ? SKBlendMode.Src : SKBlendMode.SrcOver;
+        canvas.DrawImage(image, place, sampling, _paint);
     }
+
+    /// <summary>
+    /// An opaque bitmap that lies pixel for pixel on the canvas, unfaded and unfiltered, hides what lies behind it, so it
+    /// may simply be written over it: a graphics card then need not blend it, and every pixel comes out the same.
+    /// </summary>
+    private bool Covers(SKImage image, SKSamplingOptions sampling) =>
+        image.AlphaType == SKAlphaType.Opaque && sampling == StageCanvas.Sharp && _paint!.ColorFilter is null && _paint.Color.Alpha == byte.MaxValue;
 }

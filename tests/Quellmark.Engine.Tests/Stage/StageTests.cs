@@ -108,6 +108,37 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void AWindowDrawsAnOpaqueBackdropOverWhatLiesBehindItAsAHeadlessWorldDoes()
+    {
+        var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
+        new GameObject().With(new Sprite("scenery/3/sky") { Width = 30 }).Spawn(new Vector3(0, 3, 10));
+        new GameObject().With(new Sprite("scenery/props/bough")).Spawn();
+        byte[] Drawn()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+            surface.Canvas.Clear(SKColors.Teal);
+            _world.Tick();
+            camera.Draw(surface.Canvas, SKRect.Create(108, 192));
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        var headless = Drawn();
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var makeshifts = -1L;
+        while (makeshifts != cache.Makeshifts && DateTime.UtcNow < deadline)
+        {
+            makeshifts = cache.Makeshifts;
+            _ = Drawn();
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal(headless, Drawn());
+    }
+
+    [Fact]
     public void AnEffectEndsWithItsLastParticleAndALoopOnlyOnceStopped()
     {
         var (burst, aura) = (Effect.Spawn("basics/burst", Vector3.Zero), Effect.Spawn("basics/aura", Vector3.Zero));
