@@ -53,14 +53,15 @@ public sealed partial class ActSelectionController : View
     }
 
     /// <summary>
-    /// The act in view and those beside it are built at once, the others one a frame, nearest first: building every page in
-    /// the frame that opens the acts would hold that frame up.
+    /// The act in view is built at once, the others one a frame, nearest first: the page is the dearest part of the frame
+    /// that opens the acts, and its neighbours, out of view, were built in that frame too. The window shows the new screen
+    /// only once its bitmaps are painted, some frames later, by when the neighbours are there to be swiped to.
     /// </summary>
     private IEnumerator<Wait> BuildPages(List<Widget> places, int shown)
     {
         foreach (var page in Enumerable.Range(0, places.Count).OrderBy(page => Math.Abs(page - shown)))
         {
-            if (Math.Abs(page - shown) > 1)
+            if (page != shown)
             {
                 yield return Wait.Frame;
             }
