@@ -6,7 +6,8 @@ namespace Quellmark;
 /// <summary>
 /// The game's way to its server. The local server starts in the background once asked, so that neither the window nor
 /// the first picture waits for it: requests to its stand-in address are held until it is up, and then sent to its real
-/// port.
+/// port. The sockets that requests go out on are made in the background too, since making them loads the system's
+/// security libraries, which the world's first frame waited for.
 /// </summary>
 internal sealed class ServerLink : DelegatingHandler
 {
@@ -17,10 +18,14 @@ internal sealed class ServerLink : DelegatingHandler
 
     private readonly Task<Task<LocalServer>>? _starting;
     private readonly Task<LocalServer>? _local;
+    private readonly Task<SocketsHttpHandler> _sockets;
     private int _underWay;
 
     private ServerLink(string url, Task<Task<LocalServer>>? starting)
-        : base(new SocketsHttpHandler { UseProxy = starting is null }) => (Url, _starting, _local) = (url, starting, starting?.Unwrap());
+    {
+        (Url, _starting, _local) = (url, starting, starting?.Unwrap());
+        _sockets = Task.Run(() => new SocketsHttpHandler { UseProxy = starting is null });
+    }
 
     public string Url { get; }
 
@@ -63,6 +68,7 @@ internal sealed class ServerLink : DelegatingHandler
         try
         {
             await RedirectToLocalAsync(request, cancellationToken);
+            await PlugInSocketsAsync(cancellationToken);
             return await base.SendAsync(request, cancellationToken);
         }
         finally
@@ -80,11 +86,26 @@ internal sealed class ServerLink : DelegatingHandler
         }
     }
 
+    /// <summary>The sockets go in before the first request is sent through them, and stay.</summary>
+    private async Task PlugInSocketsAsync(CancellationToken cancellationToken)
+    {
+        var sockets = await _sockets.WaitAsync(cancellationToken);
+        lock (_sockets)
+        {
+            InnerHandler ??= sockets;
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing && _local is { IsCompletedSuccessfully: true })
         {
             _local.Result.DisposeAsync().AsTask().Wait();
+        }
+
+        if (disposing && InnerHandler is null && _sockets.IsCompletedSuccessfully)
+        {
+            _sockets.Result.Dispose();
         }
 
         base.Dispose(disposing);
