@@ -291,8 +291,8 @@ public sealed class RasterCache
         return opaque;
     }
 
-    /// <summary>Four bytes a pixel with alpha last, in either order of the colours.</summary>
-    private static bool IsOpaque(SKPixmap pixmap)
+    /// <summary>Whether no pixel lets anything through: four bytes a pixel with alpha last, in either order of the colours.</summary>
+    internal static bool IsOpaque(SKPixmap pixmap)
     {
         const uint alpha = 0xff000000;
         var pixels = pixmap.GetPixelSpan();

@@ -15,6 +15,7 @@ public sealed partial class Camera
     private SKImage? _back;
     private int _backOf;
     private SKPaint? _backPaint;
+    private bool _backIsOpaque;
     private SKNoDrawCanvas? _walk;
     private SKSizeI _walkSize;
 
@@ -49,6 +50,7 @@ public sealed partial class Camera
 
             ForgetStillBack();
             (_back, _backOf) = (PaintBack(card, canvas, area, eye, count), look);
+            _backIsOpaque = _back is not null && IsOpaque(_back, canvas.DeviceClipBounds);
             if (_back is null)
             {
                 return 0;
@@ -57,6 +59,7 @@ public sealed partial class Camera
 
         KeepBitmaps(canvas, area, eye, count);
         _backPaint ??= new SKPaint();
+        _backPaint.BlendMode = _backIsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(_back, 0, 0, StageCanvas.Sharp, _backPaint);
@@ -143,6 +146,17 @@ public sealed partial class Camera
         }
 
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Whether the view's back hides all that lies behind it within the clip: it is then written over the screen without
+    /// blending, which gives the same pixels. Reading it back once costs less than blending it in every still picture.
+    /// </summary>
+    private static bool IsOpaque(SKImage back, SKRectI clip)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(clip.Width, clip.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pixmap = pixels.PeekPixels();
+        return back.ReadPixels(pixmap, clip.Left, clip.Top) && RasterCache.IsOpaque(pixmap);
     }
 
     private void ForgetStillBack()

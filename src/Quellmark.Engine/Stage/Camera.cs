@@ -60,7 +60,18 @@ public sealed partial class Camera : Component, IBackdrop
     /// <summary>A world point in a picture that fills <paramref name="area"/>, with y down.</summary>
     public SKPoint Project(Vector3 point, SKRect area) => Project(point - Object.Position, area, out _);
 
-    public void Draw(SKCanvas canvas, SKRect area)
+    public void Draw(SKCanvas canvas, SKRect area) => Draw(canvas, area, isBackdrop: false);
+
+    void IBackdrop.Draw(SKCanvas canvas, SKRect area)
+    {
+        if (Object.GetInParents<Diorama>() is null)
+        {
+            Draw(canvas, area, isBackdrop: true);
+        }
+    }
+
+    /// <summary>A backdrop is drawn straight onto the screen, under a plain rectangular clip, so only it keeps a still view's back.</summary>
+    private void Draw(SKCanvas canvas, SKRect area, bool isBackdrop)
     {
         var saved = canvas.Save();
         if (Clips || Background.A > 0)
@@ -76,21 +87,13 @@ public sealed partial class Camera : Component, IBackdrop
         var root = Root ?? Object.GetInParents<Diorama>()?.Object ?? World.Current.SceneRoot;
         Collect(root, OnStage(root), carried: false);
         var eye = OnStage(Object).Translation + ShakeOffset;
-        for (var index = DrawStillBack(canvas, area, eye); index < _visible.Count; index++)
+        for (var index = isBackdrop ? DrawStillBack(canvas, area, eye) : 0; index < _visible.Count; index++)
         {
             Paint(canvas, area, _visible[index], eye);
         }
 
         _visible.Clear();
         canvas.RestoreToCount(saved);
-    }
-
-    void IBackdrop.Draw(SKCanvas canvas, SKRect area)
-    {
-        if (Object.GetInParents<Diorama>() is null)
-        {
-            Draw(canvas, area);
-        }
     }
 
     protected override void OnHide() => ForgetStillBack();
