@@ -6,14 +6,8 @@ public static class Background
     private static readonly TaskFactory Urgent = Lane(threads: 2);
     private static readonly TaskFactory Idle = Lane(threads: 1);
 
-    /// <summary>While a window holds back its picture for them, its frames leave the cores to this work.</summary>
-    private static readonly TaskFactory Held = Lane(threads: Math.Clamp(Environment.ProcessorCount - 2, 2, 6));
-
     /// <summary>For what a picture is waiting for.</summary>
     public static Task<T> Soon<T>(Func<T> work) => Urgent.StartNew(work);
-
-    /// <summary>For what a picture is held back for: side by side, on as many threads as the cores allow.</summary>
-    public static Task<T> Awaited<T>(Func<T> work) => Held.StartNew(work);
 
     /// <summary>For what may be wanted later, in order. A failure shows when the content is really used.</summary>
     public static void Ahead(Action work) => Idle.StartNew(work);

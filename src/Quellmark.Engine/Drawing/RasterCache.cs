@@ -31,8 +31,6 @@ public sealed class RasterCache
     private readonly LinkedList<Entry> _byLastUse = new();
     private readonly Dictionary<Type, object> _indices = [];
     private TimeSpan _patience = PatiencePerPicture;
-    private readonly List<Entry> _awaited = [];
-    private bool _isGathering;
     private GRContext? _card;
     private SKCanvas? _screen;
     private GRContext? _screenCard;
@@ -125,55 +123,11 @@ public sealed class RasterCache
     /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
     public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
-        if (IsShared)
+        if (!IsShared && Find(source, size) is null)
         {
-            return;
-        }
-
-        var entry = Find(source, size) ?? Keep(source, size, InBackground(source, size, make));
-        if (_isGathering && entry.OnCardIfMade() is null)
-        {
-            _awaited.Add(entry);
+            Keep(source, size, InBackground(source, size, make));
         }
     }
-
-    /// <summary>
-    /// Gathers, until <see cref="EndGathering"/>, the bitmaps that a look ahead finds missing from the graphics card; those
-    /// that it orders are painted side by side, since the picture that needs them waits.
-    /// </summary>
-    internal void BeginGathering() => _isGathering = true;
-
-    internal void EndGathering() => _isGathering = false;
-
-    /// <summary>
-    /// Puts the gathered bitmaps that are made on the graphics card, for a while at most, so that the picture that shows
-    /// them need not; and says how many are still to come.
-    /// </summary>
-    internal int TakeAwaited(TimeSpan budget)
-    {
-        var start = Stopwatch.GetTimestamp();
-        lock (_gate)
-        {
-            _awaited.RemoveAll(entry =>
-            {
-                if (!entry.Image.IsCompleted || Stopwatch.GetElapsedTime(start) > budget)
-                {
-                    return false;
-                }
-
-                // One that failed, or that was given back meanwhile, is left to the picture that asks for it.
-                if (_screenCard is { } card && entry.Image.IsCompletedSuccessfully && entry.Node.List is not null)
-                {
-                    _ = entry.OnCard(card);
-                }
-
-                return true;
-            });
-            return _awaited.Count;
-        }
-    }
-
-    internal void StopAwaiting() => _awaited.Clear();
 
     /// <summary>As <see cref="Get{T}"/>, but until the bitmap is ready a window gets one of another size, or null.</summary>
     public SKImage? GetSoon<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
@@ -273,9 +227,8 @@ public sealed class RasterCache
         return Make(source, size, make);
     }
 
-    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => _isGathering
-        ? Background.Awaited(() => MarkedIfOpaque(Make(source, size, make)))
-        : Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
+    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) =>
+        Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
 
     /// <summary>A bitmap with no pixel that lets anything through is marked opaque, so that a graphics card draws it without blending.</summary>
     private static SKImage MarkedIfOpaque(SKImage image)
@@ -473,9 +426,6 @@ public sealed class RasterCache
 
             return _onCard;
         }
-
-        /// <summary>The bitmap on the card, if it has been put there.</summary>
-        public SKImage? OnCardIfMade() => _onCard;
 
         /// <summary>The pixels in memory, or null if the card took them.</summary>
         public SKImage? HandOutPixels()

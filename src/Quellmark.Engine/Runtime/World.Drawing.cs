@@ -3,7 +3,6 @@ namespace Quellmark.Engine;
 public sealed partial class World
 {
     private readonly List<IBackdrop> _backdrops = [];
-    private readonly ShowGate _gate = new();
 
     public UiSystem Ui { get; } = new();
 
@@ -29,27 +28,7 @@ public sealed partial class World
 
         Guard(() => Ui.Draw(canvas));
         RasterCache.Current.EndPicture();
-        _gate.NoteDrawn();
         ThrowFailures();
-    }
-
-    /// <summary>
-    /// Whether a window is to draw the world now. For a short while after something comes into view it is not, where that
-    /// would paint new bitmaps on this thread: they are painted in the background meanwhile, and the window leaves its last
-    /// picture on the screen. A headless world is always ready.
-    /// </summary>
-    public bool IsPictureReady(float pixelsPerUnit)
-    {
-        Activate();
-        try
-        {
-            return _gate.IsReady(Ui, pixelsPerUnit);
-        }
-        catch (Exception failure)
-        {
-            Report(failure);
-            return true;
-        }
     }
 
     /// <summary>
@@ -61,9 +40,6 @@ public sealed partial class World
         Activate();
         Guard(() => Ui.LookAhead(pixelsPerUnit));
     }
-
-    /// <summary>A widget has come into view, which the next picture may wait for.</summary>
-    internal void NoteShown() => _gate.NoteShown();
 
     internal void SetBackdropShown(IBackdrop backdrop, bool shown)
     {

@@ -88,7 +88,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
             world.Tick();
         }
 
-        if (due > 0 && world.IsPictureReady(window.PixelsPerUnit))
+        if (due > 0)
         {
             window.Show(draw);
         }

@@ -33,9 +33,6 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the window is minimised or hidden now, as the system has it.</summary>
     public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
-    /// <summary>Pixels of the window for each unit of the screen.</summary>
-    public float PixelsPerUnit => ScaleOf(Letterbox);
-
     private SKSizeI Pixels => PixelsOf(_window);
 
     private SKRect Letterbox => LetterboxOf(_window);

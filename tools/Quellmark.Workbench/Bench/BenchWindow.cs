@@ -19,23 +19,11 @@ internal sealed class BenchWindow : IDisposable
         Action<SKCanvas> draw = world.Draw;
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         world.Tick();
-
-        // As the program's window does: it leaves its last picture up while a new sight's bitmaps are painted.
-        var isShown = world.IsPictureReady(_window.PixelsPerUnit);
-        if (isShown)
-        {
-            _window.Show(draw);
-        }
-
-        return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, !isShown);
+        _window.Show(draw);
+        return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     public void Dispose() => _window.Dispose();
 
-    /// <param name="IsHeld">The window left its last picture up, while what came into view was painted.</param>
-    public readonly record struct Cost(double Milliseconds, long Bytes, bool IsHeld)
-    {
-        /// <summary>What the frame costs a player: one that left the last picture up is a whole frame without a new one.</summary>
-        public double Seen => IsHeld ? FramePacer.FrameLength.TotalMilliseconds : Milliseconds;
-    }
+    public readonly record struct Cost(double Milliseconds, long Bytes);
 }

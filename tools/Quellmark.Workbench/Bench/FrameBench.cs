@@ -18,8 +18,8 @@ internal static class FrameBench
         {
             var passes = Measure(window, duel, () => { }, () => BusyDuel.Exchange(duel));
             var steady = passes[^1];
-            yield return Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Seen).Median(), steady.Floor, 4);
-            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Seen).Percentile(99), steady.Floor, 8);
+            yield return Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4);
+            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
             yield return Figure.AtMost("Busiest duel, allocation", steady.Costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
             yield return Figure.AtMost("Busiest duel, full collections", steady.FullCollections, 0, "");
         }
@@ -28,10 +28,10 @@ internal static class FrameBench
         {
             var passes = Measure(window, game, () => OpenHelmets(game), () => ScrollToAndFro(game));
             var (first, steady) = (passes[0], passes[^1]);
-            yield return Figure.AtMost("Full armory, first pass, slowest frame", first.Costs.Max(cost => cost.Seen), FrameBudget, "ms");
-            yield return Figure.AgainstFloor("Full armory, median frame", steady.Costs.Select(cost => cost.Seen).Median(), steady.Floor, 4);
-            yield return Figure.AgainstFloor("Full armory, 99th percentile", steady.Costs.Select(cost => cost.Seen).Percentile(99), steady.Floor, 8);
-            yield return Figure.AtMost("Full armory, slowest frame", steady.Costs.Max(cost => cost.Seen), FrameBudget, "ms");
+            yield return Figure.AtMost("Full armory, first pass, slowest frame", first.Costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
+            yield return Figure.AgainstFloor("Full armory, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4);
+            yield return Figure.AgainstFloor("Full armory, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
+            yield return Figure.AtMost("Full armory, slowest frame", steady.Costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
         }
     }
 

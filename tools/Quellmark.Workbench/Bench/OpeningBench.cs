@@ -20,12 +20,6 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
 
     private readonly List<double> _frames = [];
 
-    /// <summary>
-    /// Frames that left the last picture up while a new sight was painted. They are on time but show nothing new, which a
-    /// player sees as a frame dropped, so they count as dropped.
-    /// </summary>
-    private int _held;
-
     public static IEnumerable<Figure> Run()
     {
         // As the program does while its window opens, and once its first picture is up; like a player's profile, the
@@ -79,11 +73,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Frames behind the loading screen do not count: that is where the waiting belongs.</summary>
     private void PlayInRealTime(World world)
     {
-        var (spent, _, isHeld) = window.Play(world);
+        var spent = window.Play(world).Milliseconds;
         if (!game.IsLoading)
         {
             _frames.Add(spent);
-            _held += isHeld ? 1 : 0;
         }
 
         Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FramePacer.FrameLength.TotalMilliseconds - spent)));
@@ -92,10 +85,9 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     private Figure Time(string screen, Action open)
     {
         _frames.Clear();
-        _held = 0;
         open();
-        var dropped = _held + _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
-        var measured = $"{dropped} dropped ({_held} held); worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
+        var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
+        var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
         return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
     }
 
