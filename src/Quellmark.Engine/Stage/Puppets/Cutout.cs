@@ -41,8 +41,21 @@ internal sealed class Cutout
             return null;
         }
 
-        var size = new SKSizeI(Pixels(Bounds.Width * density), Pixels(Bounds.Height * density));
-        return RasterCache.Current.GetSoon(this, size, static (cutout, size) => cutout.Rasterise(size));
+        return RasterCache.Current.GetSoon(this, SizeAt(density), static (cutout, size) => cutout.Rasterise(size));
+    }
+
+    /// <summary>The pixels of its bitmap at this density.</summary>
+    public SKSizeI SizeAt(float density) => new(Pixels(Bounds.Width * density), Pixels(Bounds.Height * density));
+
+    /// <summary>Paints the piece into a bitmap of <paramref name="size"/> whose top left lies at the canvas's origin.</summary>
+    public void Paint(SKCanvas canvas, SKSizeI size)
+    {
+        if (!Bounds.IsEmpty)
+        {
+            canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
+            canvas.Translate(-Bounds.Left, -Bounds.Top);
+            canvas.DrawPicture(Picture);
+        }
     }
 
     public void Draw(SKCanvas canvas, float density, SKPaint paint)
@@ -57,15 +70,7 @@ internal sealed class Cutout
 
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length));
 
-    private SKImage Rasterise(SKSizeI size) => RasterCache.Paint(size, canvas =>
-    {
-        if (!Bounds.IsEmpty)
-        {
-            canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
-            canvas.Translate(-Bounds.Left, -Bounds.Top);
-            canvas.DrawPicture(Picture);
-        }
-    });
+    private SKImage Rasterise(SKSizeI size) => RasterCache.Paint(size, canvas => Paint(canvas, size));
 
     /// <summary>
     /// A picture's own rectangle is far too generous about turned and clipped shapes, so this looks at its pixels.

@@ -12,6 +12,7 @@ public sealed partial class Puppet
     private Posture? _measured;
     private ClipSet? _still;
     private Cutout?[]? _cutouts;
+    private CutoutSheet? _sheet;
     private SKPaint? _paint;
     private (ClipSet Set, Playhead Playhead) _held;
     private float _heldUntil;
@@ -64,6 +65,8 @@ public sealed partial class Puppet
         var saved = opacity < 1 ? canvas.SaveLayer(_paint) : canvas.Save();
         _paint.ColorFilter = ColorFilter();
         _paint.IsAntialias = false;
+        var sheet = SheetFor(canvas, _cutouts, density);
+        var sheetImage = sheet?.ImageIfMade();
         for (var index = 0; index < _cutouts.Length && opacity > 0; index++)
         {
             var part = Rig.Layers[index].Part;
@@ -72,12 +75,39 @@ public sealed partial class Puppet
                 _paint.Color = Rgba.White.WithAlpha(_posture.OpacityOf(part) / whole);
                 canvas.Save();
                 canvas.Transform(_posture.MatrixOf(part));
-                cutout.Draw(canvas, density, _paint);
+                if (sheetImage is not null)
+                {
+                    canvas.DrawImage(sheetImage, sheet!.CellOf(index), cutout.Bounds, Drawing.Smooth, _paint);
+                }
+                else
+                {
+                    cutout.Draw(canvas, density, _paint);
+                }
+
                 canvas.Restore();
             }
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// A window that draws on a graphics card draws a figure from one sheet of all its pieces, once that is made. A headless
+    /// world draws each piece from its own bitmap, as it always has.
+    /// </summary>
+    private CutoutSheet? SheetFor(SKCanvas canvas, Cutout?[] cutouts, float density)
+    {
+        if (canvas.Context is null || !RasterCache.Current.WorksInBackground)
+        {
+            return null;
+        }
+
+        if (_sheet is null || !_sheet.Holds(cutouts, density))
+        {
+            _sheet = CutoutSheet.Of(cutouts, density);
+        }
+
+        return _sheet;
     }
 
     /// <summary>A figure does not appear limb by limb. Asking for every piece also has them all made.</summary>
