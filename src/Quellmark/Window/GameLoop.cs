@@ -22,6 +22,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
+    private readonly SceneWatch _scenes = new();
     private SDL_MouseButtonEvent _release;
     private Vector2 _mouse;
     private bool _held;
@@ -87,6 +88,8 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         {
             world.Tick();
         }
+
+        _scenes.Look(world);
 
         if (due > 0)
         {

@@ -39,6 +39,37 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the free pages inside the heaps back to the system a while after a scene has changed, once the new scene's
+    /// first frames have made what they need. The blocks that frames make and free leave free space between the blocks
+    /// still in use, which the library hands back only from the top of a heap: over fifty dungeon runs it grew by tens of
+    /// megabytes that nothing used.
+    /// </summary>
+    public static void GiveBackAfterSceneChange()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            _ = Task.Delay(SceneSettled).ContinueWith(static _ => GiveBack(), TaskScheduler.Default);
+        }
+    }
+
+    private static readonly TimeSpan SceneSettled = TimeSpan.FromSeconds(2);
+
+    private static void GiveBack()
+    {
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which manages its heap in its own way.
+        }
+    }
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 }

@@ -8,6 +8,7 @@ namespace Quellmark.Workbench;
 internal sealed class BenchWindow : IDisposable
 {
     private readonly GameWindow _window = GameWindow.Open(useOpenGl: true);
+    private readonly SceneWatch _scenes = new();
     private readonly SKImage _bitmap = Shots.Paint(Screen.Width / 2, Screen.Height / 2, _ => { });
 
     /// <summary>The least that any frame costs: one full-screen bitmap and a swap.</summary>
@@ -19,6 +20,7 @@ internal sealed class BenchWindow : IDisposable
         Action<SKCanvas> draw = world.Draw;
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         world.Tick();
+        _scenes.Look(world);
         _window.Show(draw);
         return new Cost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
