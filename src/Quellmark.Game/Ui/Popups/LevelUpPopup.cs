@@ -97,7 +97,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         List<ElementRewardVIP> rewards = [new() { VIPPoints = gains.VIPPoints }, new() { Magatamas = gains.Magatamas }];
         rewards.RemoveAll(reward => reward is { VIPPoints: <= 0, Magatamas: <= 0 });
         PermanentCanvasController.instance.SetRewardLevelUp(vipLevel - 1, vipLevel, gains.LevelVIP, rewards);
-        CanvasLobbyController.instance.FillLobbyText();
+        CanvasLobbyController.instance?.FillLobbyText(); // a lobby that is not up fills its texts when it comes
         EventManager.TriggerEvent("CheckBlockedElement");
         if (Data.loginModel.level % LevelsPerBundleOffer == 0)
         {

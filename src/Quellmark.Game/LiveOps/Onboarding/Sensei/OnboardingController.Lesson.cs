@@ -6,6 +6,7 @@ public sealed partial class OnboardingController
     private const int FirstFunnelStep = 1;
     private const float EnemyStatsDelay = 2;
     private const float SecondsToPractiseBlocks = 20;
+    private const float FightAwaited = 0.1f;
     private const int SlashRoom = 1, ComboRoom = 2, BlockRoom = 3, CounterRoom = 4;
 
     /// <summary>The way out of each room but the last, and how the scenery set that comes into view is dressed.</summary>
@@ -182,6 +183,13 @@ public sealed partial class OnboardingController
 
     private void SpawnEnemy(string name)
     {
+        // The first dialogue plays while the fight's scene loads; skipped at once, it can end before the fight is there.
+        if (Fight?.DCamera is null)
+        {
+            After(FightAwaited, () => SpawnEnemy(name));
+            return;
+        }
+
         Fight.DCamera.DeactiveInput();
         Sound.PlayFight();
         After(0.5f, () =>
