@@ -84,6 +84,38 @@ public sealed class LateReplyTests : IDisposable
         Assert.Equal(held, Assert.Single(_net.Data.loginModel.inventory_gem_forge).quantity);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_quest_board_brings_back_no_quest_that_was_claimed_since(bool lateFromEnergy)
+    {
+        _net.Data.gqsm = new GetQuestSystemModel { quest_system = Board(isClaimed: false) };
+        _net.Peer.Answer = () => _late.Task;
+        if (lateFromEnergy)
+        {
+            _net.Server.ReclaimEnergy(1, 0, 0);
+        }
+        else
+        {
+            _net.Server.GetQuestSystem();
+        }
+
+        _net.Ask(
+            server => server.ClaimQuestSystemRewards([QuestId], 0),
+            new ClaimQuestSystemRewardsModel { user_data = Player(revision: 2), quest_system = Board(isClaimed: true) });
+
+        Arrive(lateFromEnergy
+            ? new GetReclaimEnergyModel { user_data = Player(revision: 1), quest_system = Board(isClaimed: false) }
+            : new GetQuestSystemModel { user_data = Player(revision: 1), quest_system = Board(isClaimed: false) });
+
+        Assert.True(Assert.Single(_net.Data.gqsm!.quest_system.quest_list).is_claimed);
+    }
+
+    private const ushort QuestId = 5;
+
+    private static QuestSystemModel Board(bool isClaimed) =>
+        new() { quest_list = [new() { id = QuestId, is_finished = true, is_claimed = isClaimed }] };
+
     private static List<InventoryGemForge> Gems(long revision) => [new() { id_rarity = 1, quantity = 10 * (int)revision }];
 
     private static OldwomanStoreModel Listing(long revision) => new()

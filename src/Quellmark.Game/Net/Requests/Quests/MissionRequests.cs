@@ -76,8 +76,8 @@ public static class MissionRequests
         Failure = "ReclaimEnergyError",
         Apply = (reply, _) =>
         {
-            Profile.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
-            State.gqsm?.quest_system = reply.quest_system;
+            Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
+            QuestRequests.TakeBoard(reply.quest_system);
             Db.FillDataPlayer();
             NotificationController.instance?.SendEnergyNotification();
         },

@@ -12,7 +12,13 @@ public static class QuestRequests
         PopupCode = "182",
         Success = "GetQuestSystemWS",
         Failure = "GetQuestSystemErrorWS",
-        Apply = (reply, _) => State.gqsm = reply,
+        Apply = (reply, _) =>
+        {
+            if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)
+            {
+                State.gqsm = reply;
+            }
+        },
     };
 
     public static readonly RequestKind<ClaimQuestSystemRewardsModel> ClaimQuestSystemRewards =
@@ -29,7 +35,7 @@ public static class QuestRequests
                 reply.quest_system.quest_list.FindAll(quest =>
                     claimed.Contains(quest.id)).ForEach(quest => quest.is_claimed = true);
                 Profile.login_battle_pass_list = reply.login_battle_pass_list ?? Profile.login_battle_pass_list;
-                Profile.quest_system_bar_rewards_points_list = reply.quest_system_bar_rewards_points_list;
+                Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
                 TakeRewards(reply, request);
             },
         };
@@ -77,9 +83,21 @@ public static class QuestRequests
             Apply = (reply, _) => State.gwqm?.weekly_clan_quest_list = reply.weekly_clan_quest_list,
         };
 
+    /// <summary>
+    /// Shows the board that a reply brings, unless a later reply has already brought a newer one: a board held up on the
+    /// way would bring back as unclaimed a quest that has since been claimed.
+    /// </summary>
+    public static void TakeBoard(QuestSystemModel board)
+    {
+        if (HasNewer(nameof(GetQuestSystemModel.quest_system)))
+        {
+            State.gqsm?.quest_system = board;
+        }
+    }
+
     private static void TakeRewards(QuestClaimReply reply, Request _)
     {
-        State.gqsm?.quest_system = reply.quest_system;
+        TakeBoard(reply.quest_system);
         Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
         Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
         TakeGrant(reply);
