@@ -11,6 +11,9 @@ internal sealed partial class RunPlayer
 
     private static readonly Vector2[] Cuts = [Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitY];
 
+    /// <summary>The masked yokai evades every other slash, and never strikes back while it is kept evading.</summary>
+    private static readonly Vector2 RisingCut = Vector2.UnitY;
+
     private int _slashes;
 
     private static Player Samurai => Fight._player;
@@ -35,7 +38,7 @@ internal sealed partial class RunPlayer
         var blow = FramesToBlow(enemy.Animator);
         if (Fight.CSystem.Active || (blow is null or > SlashFrames && !TryDrink() && CanSlash))
         {
-            game.Swipe(Cuts[_slashes++ % Cuts.Length], Ground);
+            game.Swipe(enemy is Masuku ? RisingCut : Cuts[_slashes++ % Cuts.Length], Ground);
         }
         else if (blow <= CounterFrames)
         {
