@@ -19,9 +19,9 @@ public partial class DataManager
     public OnboardingQuestChainModel GetActualMissionChainTutorial() => FirstChain(IsUnfinished);
 
     /// <summary>The first mission whose reward waits to be claimed.</summary>
-    public OnboardingQuestModel GetLastMissonTutorialClaimed() => FirstMission(MissionChains, AwaitsClaim);
+    public OnboardingQuestModel GetLastMissonTutorialClaimed() => FirstMission(MissionChains, MissionRules.AwaitsClaim);
 
-    public OnboardingQuestChainModel GetLastMissonTutorialChainClaimed() => FirstChain(AwaitsClaim);
+    public OnboardingQuestChainModel GetLastMissonTutorialChainClaimed() => FirstChain(MissionRules.AwaitsClaim);
 
     /// <summary>The very first mission of the onboarding.</summary>
     public OnboardingQuestModel GetActualMissionOnboarding() =>
@@ -48,8 +48,6 @@ public partial class DataManager
     }
 
     private static bool IsUnfinished(OnboardingQuestModel mission) => !mission.is_finished;
-
-    private static bool AwaitsClaim(OnboardingQuestModel mission) => mission.is_finished && !mission.is_claimed;
 
     private static OnboardingQuestModel FirstMission(
         List<OnboardingQuestChainModel> chains, Func<OnboardingQuestModel, bool> matches) =>

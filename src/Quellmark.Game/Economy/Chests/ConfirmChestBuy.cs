@@ -3,8 +3,6 @@ namespace Quellmark.Game.Economy;
 /// <summary>Asks before a chest is bought, and buys it.</summary>
 internal sealed class ConfirmChestBuy : View
 {
-    private const int NeedsMagatamas = 0, NeedsMons = 2;
-
     private PopupFrame _frame = null!;
     private Picture _picture = null!;
     private Label _name = null!, _quantity = null!;
@@ -36,7 +34,7 @@ internal sealed class ConfirmChestBuy : View
         var chest = _order.Chest;
         if (!_order.IsAffordable)
         {
-            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, chest.is_with_magatama ? NeedsMagatamas : NeedsMons);
+            PopUpController.instance.WarnShortOf(chest.is_with_magatama ? Shortage.Magatamas : Shortage.Mons);
             return;
         }
 

@@ -6,9 +6,6 @@ public enum CoinType { Gold, Magatama }
 /// <summary>The checks that every counter of the market makes before it sells.</summary>
 internal static class Shopping
 {
-    private const int MagatamasShort = 0, MonsShort = 2;
-    private const int ShortagePriority = 1, WarningPriority = 5;
-
     public static LoginModel Account => DataManager.instance.loginModel;
 
     public static ScriptableIconController Icons => Database.instance._SOC._icons;
@@ -24,7 +21,7 @@ internal static class Shopping
     {
         if (!coin.Covers(price))
         {
-            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, coin == CoinType.Magatama ? MagatamasShort : MonsShort);
+            PopUpController.instance.WarnShortOf(coin == CoinType.Magatama ? Shortage.Magatamas : Shortage.Mons);
         }
 
         return coin.Covers(price);
@@ -36,13 +33,11 @@ internal static class Shopping
         var fits = DataManager.instance.CheckInventoryFull(pieces);
         if (!fits)
         {
-            Warn("MarketPlace_FullInventory");
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
         }
 
         return fits;
     }
-
-    public static void Warn(string key) => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
 
     public static void Inform(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
 

@@ -147,7 +147,7 @@ public sealed partial class NewSayaShopController : View
 
     private void CallBackBuyError()
     {
-        Warn("SayaShop_Elements_Error");
+        PopUpController.instance.Warn("SayaShop_Elements_Error");
         SetToZeroScene();
     }
 

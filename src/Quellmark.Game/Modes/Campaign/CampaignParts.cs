@@ -39,8 +39,7 @@ internal static class CampaignParts
 
     public static void GoHome() => FooterController.instance.PressAction(HomeTab);
 
-    public static void Warn(string key, int priority = 0) =>
-        PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), priority);
+    public static void Warn(string key, int priority = 0) => PopUpController.instance.Warn(key, priority);
 
     /// <summary>The server sent an empty list: back to the home page, and ask again next time.</summary>
     public static void LeaveBrokenList(View screen)

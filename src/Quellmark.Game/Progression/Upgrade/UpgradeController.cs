@@ -5,8 +5,6 @@ public sealed partial class UpgradeController : View
 {
     public const int ImproveTab = 1, FuseTab = 2, GemTab = 3;
 
-    private const int WarningPriority = 5;
-    private const int LackOfMagatamas = 0, LackOfEssence = 1, LackOfMons = 2;
     private const int EssenceExplosion = 0, ChainExplosion = 2, FinalExplosion = 4;
 
     /// <summary>The piece being worked on. Replies replace it.</summary>
@@ -116,9 +114,9 @@ public sealed partial class UpgradeController : View
 
     private static void MarkScreen(TypeScreenActual screen) => CanvasLobbyController.instance.SetActualScreen(screen);
 
-    private static void Warn(string key) => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
+    private static void Warn(string key) => PopUpController.instance.Warn(key);
 
-    private static void WarnOfLack(int currency) => PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, currency);
+    private static void WarnOfLack(Shortage currency) => PopUpController.instance.WarnShortOf(currency);
 
     private static void BlockInput(bool blocked) => PermanentCanvasController.instance.BlockScreen.SetActive(blocked);
 

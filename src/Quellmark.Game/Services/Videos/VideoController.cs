@@ -13,7 +13,7 @@ public sealed class VideoController : View
 
     private static RewardedVideoListModel Videos => Player.rewarded_video_list;
 
-    public static void WarnNotReady() => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("Warning_Ads_Ready"), 5);
+    public static void WarnNotReady() => PopUpController.instance.Warn("Warning_Ads_Ready");
 
     public void SeeRewardedVideo()
     {

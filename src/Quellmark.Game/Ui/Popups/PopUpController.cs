@@ -5,6 +5,9 @@ public sealed partial class PopUpController : View
 {
     private const float WarningSeconds = 2.5f;
 
+    /// <summary>Most warnings wait behind the bigger popups; a shortage waits behind nearly all.</summary>
+    private const int WarningPriority = 5, ShortagePriority = 1;
+
     private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];
     private Routine? CDWarmimg;
 
@@ -15,7 +18,7 @@ public sealed partial class PopUpController : View
     /// <summary>False holds a level-up back, while the reward screen is open.</summary>
     public bool LevelUPBool { get; set; } = true;
 
-    /// <summary>The currency that the buy warning is about: 0 magatamas, 1 essence, 2 mons, 3 energy, 4 omamoris, 5 black essence.</summary>
+    /// <summary>The currency that the buy warning is about, a <see cref="Shortage"/>.</summary>
     public int typewarning { get; set; }
 
     public void ActivatePopUp(PopUpType type, int priority)
@@ -37,6 +40,12 @@ public sealed partial class PopUpController : View
         typewarning = _typewarning;
         ActivatePopUp(typepop, priority);
     }
+
+    /// <summary>A short warning across the screen, in the words of a text key.</summary>
+    public void Warn(string key, int priority = WarningPriority) => ActivatePopUp(PopUpType.Warning, Loc.Text(key), priority);
+
+    /// <summary>Says which currency the player lacks, and leads to where it can be had.</summary>
+    public void WarnShortOf(Shortage currency) => ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, (int)currency);
 
     public void ActivatePurchaseWarning() => ActivatePopUp(PopUpType.PurchaseWarning, 10);
 

@@ -53,7 +53,7 @@ public sealed partial class RewardScreen
     {
         if (!Data.CheckInventoryFull(SlotsForFiveChests))
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("MarketPlace_FullInventory"), 5);
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
         }
         else if (Login.magatamas >= Data.Saya_Price)
         {

@@ -14,8 +14,8 @@ public sealed partial class AutoResolveManager
     /// <summary>What tells the player why auto-resolve is blocked; null when it is not.</summary>
     private static Action? Obstacle => Dungeon switch
     {
-        _ when Player.raid_tickets <= 0 => () => WarnBuy(NeedsOmamoris),
-        _ when Player.current_energy < Dungeon.energy => () => WarnBuy(NeedsEnergy),
+        _ when Player.raid_tickets <= 0 => () => WarnBuy(Shortage.Omamoris),
+        _ when Player.current_energy < Dungeon.energy => () => WarnBuy(Shortage.Energy),
         { id_status: not CampaignRules.MaxStars } => () => CampaignParts.Warn("Dungeon_Stars_Warning"),
         _ when CampaignRules.CountsAttempts(Dungeon) && Dungeon.attempts == MaxAttempts =>
             () => CampaignParts.Warn("Dungeon_Attempts_Warning"),

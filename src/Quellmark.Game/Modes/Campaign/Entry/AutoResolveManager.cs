@@ -6,7 +6,6 @@ public sealed partial class AutoResolveManager : View
     private const int DailyAttempts = 3, AttemptsPerk = 10;
     private const int BaseOmamoris = 8, OmamoriPerk = 16;
     private const int Arashi = 2;
-    private const int NeedsMagatamas = 0, NeedsEnergy = 3, NeedsOmamoris = 4;
 
     /// <summary>The dungeon has been reached.</summary>
     private bool Play;
@@ -75,13 +74,13 @@ public sealed partial class AutoResolveManager : View
     /// <summary>The last dungeon can only be fought with the storm blade in hand.</summary>
     private static bool LimitByArashi() => IsLastDungeon && State.GetIDTenkaSankenEquipped() != Arashi;
 
-    private static void WarnBuy(int need) => PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, need);
+    private static void WarnBuy(Shortage need) => PopUpController.instance.WarnShortOf(need);
 
     private static void ConfirmResetAttempts()
     {
         if (Player.magatamas < Pricereset)
         {
-            WarnBuy(NeedsMagatamas);
+            WarnBuy(Shortage.Magatamas);
         }
         else
         {

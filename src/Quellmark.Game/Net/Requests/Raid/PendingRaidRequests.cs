@@ -6,7 +6,6 @@ namespace Quellmark.Game.Net;
 public static class PendingRaidRequests
 {
     private const int RefusedWithoutPlayer = 3;
-    private const int WarningPriority = 5;
 
     public static readonly RefusableKind<GetRaidBossListModel> GetRaidBossList =
         new(ErrorType.GetRaidBossList, "get_raid_boss_list.php")
@@ -131,7 +130,7 @@ public static class PendingRaidRequests
         }
         else
         {
-            PopUpController.instance?.ActivatePopUp(PopUpType.Warning, Loc.Text("RaidBoss_WrongError"), WarningPriority);
+            PopUpController.instance?.Warn("RaidBoss_WrongError");
         }
     }
 }

@@ -182,7 +182,7 @@ public sealed partial class TavernScreen
     {
         if (GearPreset.Load(SlotSelected) is not { } preset)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("FinishRift_ErrorCode_0"), 5);
+            PopUpController.instance.Warn("FinishRift_ErrorCode_0");
             return false;
         }
 

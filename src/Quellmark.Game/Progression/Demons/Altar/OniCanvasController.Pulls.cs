@@ -4,7 +4,6 @@ namespace Quellmark.Game.Progression;
 public sealed partial class OniCanvasController
 {
     private const int NormalTicket = 1, SpecialTicket = 2;
-    private const int MagatamaWarning = 0;
     private const float PurchaseGuardSeconds = 0.5f;
 
     private static readonly Rgba Affordable = new(1, 0.7960784f, 1), TooDear = new(1, 0, 0);
@@ -52,7 +51,7 @@ public sealed partial class OniCanvasController
     {
         if (!IsFreePull && Player.magatamas < Price)
         {
-            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, MagatamaWarning);
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
             return;
         }
 

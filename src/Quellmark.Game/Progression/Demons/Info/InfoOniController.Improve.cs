@@ -4,7 +4,6 @@ namespace Quellmark.Game.Progression;
 public sealed partial class InfoOniController
 {
     private const float SendDelay = 0.85f;
-    private const int BlackEssenceWarning = 5;
 
     /// <summary>What has been poured and is not sent yet.</summary>
     private EssencePour? _pour;
@@ -25,7 +24,7 @@ public sealed partial class InfoOniController
 
         if (Data.loginModel.black_essence <= 0)
         {
-            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, BlackEssenceWarning);
+            PopUpController.instance.WarnShortOf(Shortage.BlackEssence);
         }
         else if (!Sending)
         {

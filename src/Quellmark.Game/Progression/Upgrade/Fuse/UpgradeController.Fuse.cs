@@ -168,7 +168,7 @@ public sealed partial class UpgradeController
 
         if (fuse_mons_price > Login.mons)
         {
-            WarnOfLack(LackOfMons);
+            WarnOfLack(Shortage.Mons);
             return;
         }
 

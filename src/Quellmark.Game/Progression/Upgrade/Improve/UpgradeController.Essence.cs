@@ -61,7 +61,7 @@ public sealed partial class UpgradeController
     {
         if (Login.essence <= 0)
         {
-            WarnOfLack(LackOfEssence);
+            WarnOfLack(Shortage.Essence);
         }
     }
 

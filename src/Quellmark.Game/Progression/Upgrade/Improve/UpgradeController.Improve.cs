@@ -61,7 +61,7 @@ public sealed partial class UpgradeController
 
         if (Login.magatamas < GetPriceMagLevelMax())
         {
-            WarnOfLack(LackOfMagatamas);
+            WarnOfLack(Shortage.Magatamas);
             return false;
         }
 

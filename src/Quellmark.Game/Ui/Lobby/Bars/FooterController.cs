@@ -72,7 +72,7 @@ public sealed partial class FooterController : View
         {
             ArmoryTab or HomeTab => null,
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
-                () => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("NotAvailable"), 5),
+                () => PopUpController.instance.Warn("NotAvailable"),
             KatanasTab => Lobby.OpenTenkaSanken,
             ForgeTab => Lobby.OpenForgeLobby,
             _ => null,

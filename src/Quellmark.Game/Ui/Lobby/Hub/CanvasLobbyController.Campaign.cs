@@ -7,7 +7,6 @@ public sealed partial class CanvasLobbyController
     private const int DailyAttempts = 3;
     private const int ExtraAttemptsPerk = 10;
     private const int FreeSlotsForRun = 5;
-    private const int EnergyWarning = 3;
 
     /// <summary>The dungeon last chosen on the map.</summary>
     public int CurrentIdDungeon = -1;
@@ -126,7 +125,7 @@ public sealed partial class CanvasLobbyController
         var dungeon = Database.instance.dungeonModelTemp!;
         if (Player.current_energy < dungeon.energy)
         {
-            Popups.ActivateWarningBuy(PopUpType.WarnBuy, 1, EnergyWarning);
+            Popups.WarnShortOf(Shortage.Energy);
         }
         else if (Passes(dungeon.attempts < DailyAttempts + (int)Data.GetValueVIP(ExtraAttemptsPerk), "Warning_NoAttempts", 5)
             && !_ConversationSystem.CheckConversationBeforeDungeon(CurrentIdDungeon))

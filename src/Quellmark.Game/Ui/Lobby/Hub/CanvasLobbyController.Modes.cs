@@ -78,7 +78,7 @@ public sealed partial class CanvasLobbyController
     {
         if (!isOpen)
         {
-            Popups.ActivatePopUp(PopUpType.Warning, Loc.Text(warningKey), priority);
+            Popups.Warn(warningKey, priority);
         }
 
         return isOpen;
