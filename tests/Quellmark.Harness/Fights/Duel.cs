@@ -106,7 +106,7 @@ public sealed partial class Duel : Driver
     private void Equip()
     {
         var (login, worn) = (DataManager.instance.loginModel, AppController.instance._Elements);
-        worn[CharacterStats.WeaponSlot].FullCounter = new FullcounterModel { id = (int)Setup.Counter };
+        worn[EquipController.WeaponSlot].FullCounter = new FullcounterModel { id = (int)Setup.Counter };
         login.oni_equipped = Setup.Oni == 0 ? new OniModel() : login.oni_equipped;
         if (Setup.PlayerNumbers is { } numbers)
         {

@@ -8,7 +8,6 @@ public sealed partial class SplashScreen
     private const int TutorialDungeon = 192;
     private const int CampaignMissionType = 1;
     private const int EquipmentMissionType = 6;
-    private const int DemonBossTicketMission = 21;
     private const int DiscoverDemonBossMission = 22;
 
     /// <summary>Starts the pointers of the tutorial that is due.</summary>
@@ -47,7 +46,7 @@ public sealed partial class SplashScreen
 
     private static void CheckDemonBossTicket()
     {
-        if (!Lobby.in_act_chest && Data.GetActualMissionTutorial().id == DemonBossTicketMission)
+        if (!Lobby.in_act_chest && Data.GetActualMissionTutorial().id == TutorialTable.DemonBossTicketMission)
         {
             Onboarding.OBState = OnBoardingState.DemonBossTicket;
             Onboarding.PHC.InitDemonBossTutorial();

@@ -4,7 +4,6 @@ namespace Quellmark.Game.Combat;
 public sealed partial class AutomaticGameController
 {
     private const float Beat = 0.5f;
-    private const int PotionSlots = 4;
     private const int BlockTries = 5;
     private const int PlainBotBlockOdds = 90;
 
@@ -142,7 +141,7 @@ public sealed partial class AutomaticGameController
         }
 
         var belt = ObjectManager.instance;
-        var slot = Enumerable.Range(0, PotionSlots).FirstOrDefault(belt.GetPotionInside, -1);
+        var slot = Enumerable.Range(0, AppController.PotionSlots).FirstOrDefault(belt.GetPotionInside, -1);
         if (slot >= 0)
         {
             belt.ExecuteAbility(slot);

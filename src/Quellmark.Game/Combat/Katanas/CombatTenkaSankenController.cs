@@ -3,7 +3,8 @@ namespace Quellmark.Game.Combat;
 /// <summary>The equipped katana in a fight: the charge that blows and releases build, and the awakening that spends it.</summary>
 public sealed partial class CombatTenkaSankenController : View
 {
-    private const float FullCharge = 100;
+    /// <summary>The charge, in percent, at which the awakening is ready.</summary>
+    public const float FullCharge = 100;
     private const float StrongBlow = 0.66f;
 
     private Katana? _katana;

@@ -16,8 +16,8 @@ public partial class Player : Character
     private ushort _number_fc_done;
 
     private static FullCounterType KatanaCounter => CharacterStats.CounterOf(FightMode.Is(DungeonType.TestDungeon)
-        ? AppController.instance._ElementsTest.ElementAtOrDefault(CharacterStats.WeaponSlot)
-        : AppController.instance._Elements[CharacterStats.WeaponSlot]);
+        ? AppController.instance._ElementsTest.ElementAtOrDefault(EquipController.WeaponSlot)
+        : AppController.instance._Elements[EquipController.WeaponSlot]);
 
     private static bool AgainstDemonBoss => FightMode.Is(DungeonType.DemonBoss);
 

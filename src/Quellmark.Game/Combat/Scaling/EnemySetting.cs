@@ -3,7 +3,6 @@ namespace Quellmark.Game.Combat;
 /// <summary>Where an enemy is met: all that its scaling depends on besides its own record.</summary>
 public sealed record EnemySetting(DungeonType Mode)
 {
-    private const int DungeonsPerChapter = 8;
     private const string TutorialWallKey = "WanyudoDied";
 
     /// <summary>The act of the campaign, or of the hard campaign.</summary>
@@ -46,7 +45,7 @@ public sealed record EnemySetting(DungeonType Mode)
         var setting = new EnemySetting(FightMode.Current)
         {
             Dungeon = Database.instance.dungeonModel ?? new(),
-            CampaignPosition = data.loginModel.last_dungeon_pos + DungeonsPerChapter * (data.loginModel.last_chapter_pos - 1),
+            CampaignPosition = data.GetPositionDungeon(),
         };
         return setting.Mode switch
         {

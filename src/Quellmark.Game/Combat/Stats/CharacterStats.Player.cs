@@ -136,7 +136,7 @@ partial class CharacterStats
 
     private void AddSpecialSets(Element piece)
     {
-        if (piece._isPVPSet && piece.GetTypeID() != WeaponSlot)
+        if (piece._isPVPSet && piece.GetTypeID() != EquipController.WeaponSlot)
         {
             M_PVP += DamageRange.PvpSetPerPiece;
         }

@@ -3,8 +3,6 @@ namespace Quellmark.Game.Combat;
 /// <summary>A fighter's stats together with the state of its fight: life, timers and what it is doing.</summary>
 public partial class CharacterStats : Stats
 {
-    public const int WeaponSlot = 5;
-
     /// <summary>The defence that counts as full for the ultra block.</summary>
     private const int MaxValueDef = 45966;
 
@@ -35,7 +33,7 @@ public partial class CharacterStats : Stats
     public long MaxLife => getVTGameplay();
 
     /// <summary>The full counter of the weapon that the local player wears.</summary>
-    private static FullCounterType PlayerCounter => CounterOf(AppController.instance._Elements[WeaponSlot]);
+    private static FullCounterType PlayerCounter => CounterOf(AppController.instance._Elements[EquipController.WeaponSlot]);
 
     private static CombatGameController? Fight => CombatGameController.instance;
 
@@ -45,7 +43,7 @@ public partial class CharacterStats : Stats
 
     /// <summary>The full counter of this fighter's weapon; besides the player, only the dojo rival has one.</summary>
     private FullCounterType OwnCounter => Player ? PlayerCounter
-        : FightMode.Is(DungeonType.Arena) ? CounterOf(DataManager.instance.EquipmentPVPPlayer.ElementAtOrDefault(WeaponSlot))
+        : FightMode.Is(DungeonType.Arena) ? CounterOf(DataManager.instance.EquipmentPVPPlayer.ElementAtOrDefault(EquipController.WeaponSlot))
         : FullCounterType.None;
 
     public static FullCounterType CounterOf(Element? weapon) => (FullCounterType)(weapon?.FullCounter?.id ?? 0);

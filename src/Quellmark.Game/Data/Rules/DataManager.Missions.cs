@@ -5,8 +5,6 @@ public partial class DataManager
 {
     private const byte ForcedMission = 1;
     private const byte SemiForcedMission = 3;
-    private const int DemonBossTicketMission = 21;
-    private const int LobbyTab = 2;
 
     private List<OnboardingQuestChainModel> MissionChains => loginModel.only_current_onboarding_quest_chain_list;
 
@@ -37,12 +35,12 @@ public partial class DataManager
         var lobby = CanvasLobbyController.instance;
         var onboarding = OnboardingController.instance;
         if (!lobby.Exists() || lobby.in_summon_chest
-            || GetActualMissionTutorial().id != DemonBossTicketMission || onboarding.OBState != OnBoardingState.None)
+            || GetActualMissionTutorial().id != TutorialTable.DemonBossTicketMission || onboarding.OBState != OnBoardingState.None)
         {
             return;
         }
 
-        lobby._footer.PressAction(LobbyTab);
+        lobby._footer.PressAction(FooterController.HomeTab);
         onboarding.OBState = OnBoardingState.DemonBossTicket;
         onboarding.PHC.InitDemonBossTutorial();
     }

@@ -5,7 +5,6 @@ namespace Quellmark.Game.Economy;
 /// <summary>Saya's store: one chest at a time on a banner, bought singly or by tens.</summary>
 public sealed partial class NewSayaShopController : View
 {
-    private const int FirstChestsMission = 12;
     private const float SpamSeconds = 0.5f;
 
     /// <summary>The store was hidden for a set's preview, and returns to the wishes.</summary>
@@ -112,7 +111,7 @@ public sealed partial class NewSayaShopController : View
             _tutorial_funnel = false;
             OnboardingController.instance.PHC.InitTutorialFunnelSaya();
         }
-        else if (DataManager.instance.GetActualMissionTutorial().id == FirstChestsMission)
+        else if (DataManager.instance.GetActualMissionTutorial().id == TutorialTable.FirstChestsMission)
         {
             OnboardingController.instance.PHC.InitTutorialSayaMissions();
         }

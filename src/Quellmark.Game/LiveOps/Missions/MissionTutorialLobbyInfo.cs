@@ -3,8 +3,6 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>The home page's mission: the first whose reward waits, or else the current one.</summary>
 public sealed class MissionTutorialLobbyInfo : View
 {
-    private const int DemonBossTicketMission = 21;
-
     private static readonly Rgba ClaimableColor = new(1, 0.60784316f, 0, 1);
 
     private readonly Label TitleMission =
@@ -74,7 +72,7 @@ public sealed class MissionTutorialLobbyInfo : View
 
     private void EndClaim()
     {
-        if (!CanvasLobbyController.instance.in_act_chest && Data.GetActualMissionTutorial().id == DemonBossTicketMission)
+        if (!CanvasLobbyController.instance.in_act_chest && Data.GetActualMissionTutorial().id == TutorialTable.DemonBossTicketMission)
         {
             OnboardingController.instance.PHC.InitDemonBossTutorial();
         }

@@ -3,9 +3,6 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>A kind of quest: its picture, and where its Go button leads.</summary>
 public sealed record QuestKind(string Icon, Action Go)
 {
-    private const int ChestPage = 2, DojoPage = 3, DemonBossPage = 4;
-    private const int ForgeTab = 5;
-
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     public static QuestKind Of(int type) => type switch
@@ -23,11 +20,11 @@ public sealed record QuestKind(string Icon, Action Go)
         13 or 21 => new("kit/breastplate", Tab(FooterController.ArmoryTab)),
         14 or 23 => new("lobby/icons/market", Unless(CheckBlockType.MerchantFooter, Tab(FooterController.MarketTab))),
         15 => new("kit/mask", () => OpenDemons(demons => demons.FromList = true)),
-        16 or 22 => new("lobby/icons/forge", Unless(CheckBlockType.ForgeFooter, Tab(ForgeTab))),
+        16 or 22 => new("lobby/icons/forge", Unless(CheckBlockType.ForgeFooter, Tab(FooterController.ForgeTab))),
         17 => new("kit/mask", Tab(FooterController.DemonsTab)),
-        18 => new("kit/chest", Unless(CheckBlockType.MerchantChest, Market(ChestPage))),
-        19 => new("lobby/icons/market", Unless(CheckBlockType.DemonBoss, Market(DemonBossPage))),
-        20 => new("lobby/icons/market", Unless(CheckBlockType.Dojo, Market(DojoPage))),
+        18 => new("kit/chest", Unless(CheckBlockType.MerchantChest, Market(TypeMarket.Chest))),
+        19 => new("lobby/icons/market", Unless(CheckBlockType.DemonBoss, Market(TypeMarket.DemonMarket))),
+        20 => new("lobby/icons/market", Unless(CheckBlockType.Dojo, Market(TypeMarket.DojoMarket))),
         24 => new("lobby/icons/torii", Mode(CheckBlockType.Cursed, Lobby.OpenNewCursed)),
         _ => new("lobby/icons/home", () => { }),
     };
@@ -44,7 +41,8 @@ public sealed record QuestKind(string Icon, Action Go)
 
     private static Action Tab(int tab) => () => FooterController.instance.PressAction(tab);
 
-    private static Action Market(int page) => () => FooterController.instance.PressAction(FooterController.MarketTab, page);
+    private static Action Market(TypeMarket page) =>
+        () => FooterController.instance.PressAction(FooterController.MarketTab, (int)page);
 
     private static void OpenDemons(Action<OniCanvasController> choosePage)
     {

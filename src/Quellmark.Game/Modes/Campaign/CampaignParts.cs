@@ -6,7 +6,6 @@ internal static class CampaignParts
     /// <summary>The room between the lobby's bars.</summary>
     public const float PageHeight = 1920 - ScreenFrame.TopBarHeight - ScreenFrame.FooterHeight;
 
-    private const int HomeTab = 2;
     private const int ChestKinds = 5;
 
     /// <summary>A map as a backdrop: dark enough to read on.</summary>
@@ -37,7 +36,7 @@ internal static class CampaignParts
         DataManager.instance.GetActualMissionTutorial() is var mission
         && mission.id_onboarding_quest_type == questType && mission.min_value == value;
 
-    public static void GoHome() => FooterController.instance.PressAction(HomeTab);
+    public static void GoHome() => FooterController.instance.PressAction(FooterController.HomeTab);
 
     public static void Warn(string key, int priority = 0) => PopUpController.instance.Warn(key, priority);
 

@@ -13,11 +13,11 @@ public static class CampaignRules
 
     private const int FirstActWithOpening = 2;
 
-    private static readonly int[] ActStarts = [9, 25, 49, 81, 121, 169, 217, 265, 313, 361, 409, 457];
-
     /// <summary>The act, from the second on, whose first dungeon is at this position.</summary>
     public static int? ActStartingAt(int position) =>
-        Array.IndexOf(ActStarts, position) is >= 0 and var index ? index + FirstActWithOpening : null;
+        CampaignPositions.ActOf(position) is >= FirstActWithOpening and var act && CampaignPositions.FirstOfAct(act) == position
+            ? act
+            : null;
 
     /// <summary>The page of the act that the player is in. The list ends with a locked act for as long as there is one.</summary>
     public static int CurrentActPage(IReadOnlyList<ActModel> acts) =>

@@ -2,8 +2,6 @@ namespace Quellmark.Game.Ui;
 
 public sealed partial class PermanentCanvasController
 {
-    private const int FullCharge = 100;
-
     /// <summary>A run's reply brought a new worker mission, or a demon boss, and whether that boss is a new one.</summary>
     public bool HasMissionAppears, HasDemonAppear, IsNewBoss;
 
@@ -76,8 +74,8 @@ public sealed partial class PermanentCanvasController
     /// <summary>Tells the player when a reply has just filled the worn katana's awakening. Call it before the list is stored.</summary>
     public void CheckActivateAwakeWarning(List<TenkaSankenModel> newlist)
     {
-        if (DataManager.instance.loginModel.tenka_sanken_login_list.Exists(old => old.is_equipped && old.awakening_charged_percentage < FullCharge)
-            && newlist.Exists(katana => katana.is_equipped && katana.awakening_charged_percentage >= FullCharge))
+        if (DataManager.instance.loginModel.tenka_sanken_login_list.Exists(old => old.is_equipped && old.awakening_charged_percentage < CombatTenkaSankenController.FullCharge)
+            && newlist.Exists(katana => katana.is_equipped && katana.awakening_charged_percentage >= CombatTenkaSankenController.FullCharge))
         {
             Open<AwakeChargeWarning>();
         }

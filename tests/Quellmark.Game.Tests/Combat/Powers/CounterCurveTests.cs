@@ -12,7 +12,7 @@ public sealed class CounterCurveTests : IDisposable
         _duel.PacifyEnemy();
     }
 
-    private static Element Katana => AppController.instance._Elements[CharacterStats.WeaponSlot];
+    private static Element Katana => AppController.instance._Elements[EquipController.WeaponSlot];
 
     private CharacterStats Stats => _duel.Player.Stats;
 

@@ -32,7 +32,7 @@ public class EveryFullCounterTests
     public void ItWorksThreeTimesOverAndTheEnemyCanStillBeSlain(FullCounterType kind)
     {
         using var duel = Duel.Start(new() { Counter = kind, EnemyNumbers = new(100, 100, 1_000_000) });
-        AppController.instance._Elements[CharacterStats.WeaponSlot]._LVL = 10;
+        AppController.instance._Elements[EquipController.WeaponSlot]._LVL = 10;
         var stats = duel.Player.Stats;
         (stats._CRRHP, stats._SPKDMG, stats._CRTPer) = (WoundedLife, 0.5, kind == Chaos ? 0.4 : 0);
 

@@ -7,9 +7,6 @@ public sealed partial class RewardVIPController : View
     private const float GuardSeconds = 0.5f;
     private const float FlightSeconds = 0.75f;
 
-    /// <summary>Winning a demon with a higher id than this is a good moment to ask for a rating.</summary>
-    private const int LastCommonDemon = 200;
-
     private List<ElementRewardVIP> ListRewardsVIPS = [];
     private bool OnceInit = true;
 
@@ -68,7 +65,7 @@ public sealed partial class RewardVIPController : View
         foreach (var reward in ListRewardsVIPS)
         {
             Data.SetRewardCoins(reward);
-            if (reward is { HasOni: true, Oni.id: > LastCommonDemon } && Data.GetRateUs())
+            if (reward is { HasOni: true, Oni.id: > DemonLooks.LastFourStarDemon } && Data.GetRateUs())
             {
                 PermanentCanvasController.instance.RateUsGO.SetActive(true);
             }

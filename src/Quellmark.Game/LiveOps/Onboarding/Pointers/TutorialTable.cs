@@ -8,9 +8,10 @@ public static class TutorialTable
     /// <summary>How many steps of the demon tutorial lead up to the summon.</summary>
     public const int StepsToSummon = 3;
 
-    public static readonly Point ClaimMission = new("Pointer_ClaimMission", Last("MisionTutorialScreen > Quest_Button_2"));
+    /// <summary>The missions at which the first chests' and the demon boss ticket's tutorials begin.</summary>
+    public const int FirstChestsMission = 12, DemonBossTicketMission = 21;
 
-    private const int FirstChestsMission = 12;
+    public static readonly Point ClaimMission = new("Pointer_ClaimMission", Last("MisionTutorialScreen > Quest_Button_2"));
 
     private static readonly Dictionary<OnBoardingState, Tutorial> Tutorials = new()
     {

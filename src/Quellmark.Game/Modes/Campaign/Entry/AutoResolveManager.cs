@@ -12,13 +12,14 @@ public sealed partial class AutoResolveManager : View
 
     public static int OmamoriCapacity => BaseOmamoris + (int)State.GetValueVIP(OmamoriPerk);
 
+    /// <summary>How many times a day an elite or grand boss dungeon may be fought.</summary>
+    public static int MaxAttempts => DailyAttempts + (int)State.GetValueVIP(AttemptsPerk);
+
     private static DataManager State => DataManager.instance;
 
     private static LoginModel Player => State.loginModel;
 
     private static DungeonListRowModel Dungeon => Database.instance.dungeonModelTemp!;
-
-    private static int MaxAttempts => DailyAttempts + (int)State.GetValueVIP(AttemptsPerk);
 
     private static float Pricereset => CampaignRules.ResetPrice(Dungeon, Player, MaxAttempts);
 

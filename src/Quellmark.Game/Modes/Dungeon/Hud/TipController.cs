@@ -6,7 +6,6 @@ public enum TipGameplayType { Spam, Block, FullCounter, SlashSpam, Potions, Atta
 public sealed partial class TipController(TipBox box) : RunComponent
 {
     private const int LastDungeonWithTips = 24;
-    private const int LastDungeonWithoutPotions = 4;
     private const int HastySwipes = 4;
     private const int UnblockedHits = 4;
     private const int PlainBlocks = 5;
@@ -75,7 +74,7 @@ public sealed partial class TipController(TipBox box) : RunComponent
 
     public void CheckLifePotions()
     {
-        if (!IsJudging || Model.id <= LastDungeonWithoutPotions)
+        if (!IsJudging || Model.id <= DungeonRoomItem.LastDungeonWithoutPotions)
         {
             return;
         }

@@ -13,7 +13,8 @@ public enum ContainerKind
 public sealed class DungeonRoomItem() : DungeonRoom(RoomTypeEnum.ITEM_ROOM, "item")
 {
     private const int FirstDungeonWithEquipment = 3;
-    private const int LastDungeonWithoutPotions = 4;
+    /// <summary>Up to this dungeon a new player finds coins where a potion chest would stand.</summary>
+    public const int LastDungeonWithoutPotions = 4;
 
     private bool _holdsChest;
 

@@ -5,12 +5,7 @@ namespace Quellmark.Game.Net;
 /// <summary>Keeps the held act and chapter lists in step with a result, or marks them to be fetched again.</summary>
 internal static class CampaignProgress
 {
-    private const int DungeonsPerChapter = 8;
-
-    /// <summary>The status of a dungeon that is open and has not been won yet.</summary>
-    private const int NotCleared = 4;
-
-    public static int Stars(int status) => status is >= 1 and <= 3 ? status : 0;
+    public static int Stars(int status) => status is >= 1 and <= CampaignRules.MaxStars ? status : 0;
 
     public static IEnumerable<DungeonListRowModel> ListedDungeons(int id) =>
         Db.chapterListModel?.chapter_list.SelectMany(chapter => chapter.dungeon_list).Where(row => row.id == id) ?? [];
@@ -35,11 +30,11 @@ internal static class CampaignProgress
         }
 
         act.total_user_stars += Stars(report.id_status) - Stars(before.id_status);
-        if (before.id_status >= NotCleared && before.is_grand_boss)
+        if (before.id_status >= CampaignRules.NotCleared && before.is_grand_boss)
         {
             State.GetActListBool = false;
         }
-        else if (before.id_status >= NotCleared && EndsChapter(report.id_dungeon))
+        else if (before.id_status >= CampaignRules.NotCleared && EndsChapter(report.id_dungeon))
         {
             CompleteChapter(act);
         }
@@ -56,7 +51,7 @@ internal static class CampaignProgress
             return;
         }
 
-        if (before.is_grand_boss && before.id_status == NotCleared)
+        if (before.is_grand_boss && before.id_status == CampaignRules.NotCleared)
         {
             State.GetActListBoolHard = false;
             State.GetChapterListHard = false;
@@ -64,7 +59,7 @@ internal static class CampaignProgress
         else if (EndsChapter(before.id))
         {
             State.GetChapterListHard = false;
-            if (before.id_status == NotCleared)
+            if (before.id_status == CampaignRules.NotCleared)
             {
                 CompleteChapter(act);
             }
@@ -79,7 +74,7 @@ internal static class CampaignProgress
         }
     }
 
-    private static bool EndsChapter(int dungeonId) => dungeonId % DungeonsPerChapter == 0;
+    private static bool EndsChapter(int dungeonId) => dungeonId % CampaignPositions.DungeonsPerChapter == 0;
 
     private static void CompleteChapter(ActListing act) =>
         act.chapter_completed_count = Math.Min(act.chapter_completed_count + 1, act.total_chapter_count);

@@ -5,7 +5,6 @@ public sealed partial class TavernScreen
 {
     private const float EquipAllDelay = 1;
     private const int BackKey = -1;
-    private const int NoDemon = -1;
     private const string NoPreset = "...";
 
     /// <summary>The selected preset from 1, or 0; and the one that was pressed last.</summary>
@@ -149,7 +148,7 @@ public sealed partial class TavernScreen
     private void LoadEquip(GearPreset preset)
     {
         // The server never leaves the samurai unarmed: if the preset's weapon has been sold, he keeps the one in his hand.
-        var ids = preset.Pieces.Select((id, slot) => slot == WeaponSlot && !WeHaveThisGear(id) ? App._Elements[slot].ID : id);
+        var ids = preset.Pieces.Select((id, slot) => slot == EquipController.WeaponSlot && !WeHaveThisGear(id) ? App._Elements[slot].ID : id);
         Login.equipment_equipped = [.. ids.Select(id => new EquipmentEquippedModel { id_character = 1, id_equipment = id })];
         ChangeOutfit();
     }
@@ -190,7 +189,7 @@ public sealed partial class TavernScreen
         ServerController.instance.EquipAll(new EquipAllPostModel
         {
             type = WornGear.MainLoadout,
-            id_oni = preset.Demon == 0 ? NoDemon : preset.Demon,
+            id_oni = preset.Demon == 0 ? DemonSlots.NoDemon : preset.Demon,
             id_equipment_list = [.. preset.Pieces.Where(WeHaveThisGear)],
         });
         return true;

@@ -5,7 +5,6 @@ public sealed partial class TavernScreen
 {
     private const int LastTutorialLevel = 2;
     private const byte DojoLoadout = 2;
-    private const int HomeTab = 2;
     private const float OutfitChangeSeconds = 0.5f;
 
     private byte Loadout => IsDojoGear ? DojoLoadout : WornGear.MainLoadout;
@@ -92,9 +91,9 @@ public sealed partial class TavernScreen
     private static void DressAsWorn()
     {
         Model.Equipment.Dress(App._Elements);
-        if (!App._Elements[WeaponSlot]._Equipped)
+        if (!App._Elements[EquipController.WeaponSlot]._Equipped)
         {
-            Model.Equipment.UnEquip(WeaponSlot);
+            Model.Equipment.UnEquip(EquipController.WeaponSlot);
         }
     }
 
@@ -120,7 +119,7 @@ public sealed partial class TavernScreen
 
     private static void ReturnToDojo()
     {
-        FooterController.instance.PressAction(HomeTab);
+        FooterController.instance.PressAction(FooterController.HomeTab);
         Unbuilt.Screen("dojo");
     }
 }

@@ -3,7 +3,6 @@ namespace Quellmark.Game.Progression;
 /// <summary>The armory: the samurai in what he wears, his stats, and the inventory of each of his six slots.</summary>
 public sealed partial class TavernScreen : View
 {
-    private const int WeaponSlot = (int)EquipType.Weapon;
     private const int FuseMission = 22;
     private const float LobbyHideDelay = 0.45f;
 

@@ -3,7 +3,6 @@ namespace Quellmark.Game.Progression;
 // The ways to pull. The server rolls; its reply opens the summon scene.
 public sealed partial class OniCanvasController
 {
-    private const int NormalTicket = 1, SpecialTicket = 2;
     private const float PurchaseGuardSeconds = 0.5f;
 
     private static readonly Rgba Affordable = new(1, 0.7960784f, 1), TooDear = new(1, 0, 0);
@@ -59,9 +58,9 @@ public sealed partial class OniCanvasController
         AwaitSummon();
     }
 
-    public void SummonNormalTickets() => SpendTickets(NormalTicket, Pulls, Data.GetNumberNormalTickets());
+    public void SummonNormalTickets() => SpendTickets(RewardKind.NormalTicket, Pulls, Data.GetNumberNormalTickets());
 
-    public void SummonSpecialTickets() => SpendTickets(SpecialTicket, 1, Data.GetNumberSpecialTickets());
+    public void SummonSpecialTickets() => SpendTickets(RewardKind.FiveStarTicket, 1, Data.GetNumberSpecialTickets());
 
     public void SummonPityRate()
     {

@@ -4,7 +4,8 @@ namespace Quellmark.Game.Progression;
 public static class DemonSlots
 {
     private const byte NormalSet = 1, DojoSet = 2;
-    private const int NoDemon = -1;
+    /// <summary>What the server is sent for a slot left empty.</summary>
+    public const int NoDemon = -1;
 
     /// <summary>The armory, if this lobby has made it.</summary>
     public static TavernScreen? Armory => CanvasLobbyController.instance?.ScreenIfMade<TavernScreen>();

@@ -6,8 +6,6 @@ public sealed partial class EquipOniController : View
     /// <summary>How long a reply may take before the player is shown that it is awaited.</summary>
     public const float LateReplySeconds = 0.65f;
 
-    private const int WeaponSlot = 5;
-
     public static EquipOniController instance => World.Instance<EquipOniController>();
 
     public OniModel OniEquipped => DemonLists.All.WithId(Data.loginModel.oni_equipped.id);
@@ -64,7 +62,7 @@ public sealed partial class EquipOniController : View
     protected override void OnShow()
     {
         OniSelected = null;
-        _katana.Source = ItemArt.Of(AppController.instance._Elements[WeaponSlot]);
+        _katana.Source = ItemArt.Of(AppController.instance._Elements[EquipController.WeaponSlot]);
         ShowWait();
         Draw();
     }

@@ -3,7 +3,6 @@ namespace Quellmark.Game.Progression;
 /// <summary>The summon scene. The server has already granted everything; this only reveals it, card by card.</summary>
 public sealed partial class SummonOniController : View
 {
-    private const int LastCommonDemon = 200;
     private const int TenPulls = 10;
 
     public List<SummonOption> ListButtons { get; } = [];
@@ -72,7 +71,7 @@ public sealed partial class SummonOniController : View
     private void EndInvoke()
     {
         Data.ComingToInvokeOni = true;
-        Data.RateUsBool |= Loot.Exists(loot => loot.black_essence == 0 && loot.id_oni > LastCommonDemon);
+        Data.RateUsBool |= Loot.Exists(loot => loot.black_essence == 0 && loot.id_oni > DemonLooks.LastFourStarDemon);
         foreach (var (index, loot) in Loot.Index())
         {
             var card = new SummonOption(loot, Loot.Count == 1 ? LoneCardWidth : CardWidth, Reveal);

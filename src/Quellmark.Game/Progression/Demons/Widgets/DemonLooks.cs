@@ -6,6 +6,9 @@ public static class DemonLooks
     public const int ThreeStars = 1, FourStars = 2, FiveStars = 3, SixStars = 4;
     public const int MostStars = 6;
 
+    /// <summary>Demons above this id have five stars or more.</summary>
+    public const int LastFourStarDemon = 200;
+
     /// <summary>Turns the picture of a demon that is not owned into its shadow.</summary>
     public static readonly Rgba Silhouette = new(0.0243f, 0.0243f, 0.0243f);
 

@@ -6,7 +6,6 @@ public static partial class RedDots
     private const int DailyGiftSet = 1;
     private const int BiweeklyGiftSet = 4;
     private const int OffersLevel = 15;
-    private const int LastDungeon = 504;
     private const int LastUndaifuReward = 3;
     private const int LowestRankingPosition = 100;
     private const string MessageKey = "LastMessage", PositionKey = "RankingPosition", DivisionKey = "DivisionPosition";
@@ -84,7 +83,7 @@ public static partial class RedDots
 
     private static bool GetAdvanceOffer()
     {
-        var actsPassed = Data.GetActualAct() - (Data.GetPositionDungeon() == LastDungeon ? 0 : 1);
+        var actsPassed = Data.GetActualAct() - (Data.GetPositionDungeon() == CampaignRules.LastDungeon ? 0 : 1);
         return Products.act_iap_list is [var offer, ..]
             && offer.rewards_list.Exists(reward => !reward.is_claimed && reward.min_act <= actsPassed)
             && !DayMarks.IsToday("AdvanceOffer_Notification");

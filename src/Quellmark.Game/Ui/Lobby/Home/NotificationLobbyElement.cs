@@ -5,7 +5,6 @@ namespace Quellmark.Game.Ui;
 /// <summary>A button of the home page for one thing that waits for the player.</summary>
 public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 {
-    private const int DemonBossMarketPage = 4;
     private const string DojoRed = "#bf3730", BossPurple = "#5c1c5c", RaidGreen = "#509d42", WorkerGreen = "#7ab733";
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
@@ -57,7 +56,7 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         DemonBoss => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBoss", Lobby.OpenDemonBossScreen),
         DemonBossClaim => Row(BossPurple, "kit/mask", "NotificationLobby_DemonBossClaim", Lobby.OpenDemonBossScreen),
         NotificationTicket => Row(BossPurple, "kit/omamori", "NotificationLobby_NotificationTicket",
-            () => Lobby._footer.PressAction(FooterController.MarketTab, DemonBossMarketPage)),
+            () => Lobby._footer.PressAction(FooterController.MarketTab, (int)TypeMarket.DemonMarket)),
         RaidBoss => Row(RaidGreen, "kit/banner", "NotificationLobby_RaidBoss", Lobby.OpenRaidBoss),
         RaidBossHelp => Row(RaidGreen, "kit/banner", "NotificationLobby_RaidBossHelp", Lobby.OpenRaidBoss),
         GoroSlot => Row("#c66327", "lobby/icons/forge", "NotificationLobby_Goro", Lobby.OpenGoroShop),

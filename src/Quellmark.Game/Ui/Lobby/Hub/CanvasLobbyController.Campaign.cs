@@ -4,8 +4,6 @@ namespace Quellmark.Game.Ui;
 public sealed partial class CanvasLobbyController
 {
     private const float PlayLockSeconds = 0.25f;
-    private const int DailyAttempts = 3;
-    private const int ExtraAttemptsPerk = 10;
     private const int FreeSlotsForRun = 5;
 
     /// <summary>The dungeon last chosen on the map.</summary>
@@ -127,7 +125,7 @@ public sealed partial class CanvasLobbyController
         {
             Popups.WarnShortOf(Shortage.Energy);
         }
-        else if (Passes(dungeon.attempts < DailyAttempts + (int)Data.GetValueVIP(ExtraAttemptsPerk), "Warning_NoAttempts", 5)
+        else if (Passes(dungeon.attempts < AutoResolveManager.MaxAttempts, "Warning_NoAttempts", 5)
             && !_ConversationSystem.CheckConversationBeforeDungeon(CurrentIdDungeon))
         {
             AfterConversationCampaign();

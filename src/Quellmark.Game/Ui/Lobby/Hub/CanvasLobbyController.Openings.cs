@@ -3,9 +3,6 @@ namespace Quellmark.Game.Ui;
 // Opening and closing the lobby's screens. There is no stack of screens: closing leads back to the home page.
 public sealed partial class CanvasLobbyController
 {
-    private const int GoroPage = 1;
-    private const int ChestPage = 2;
-
     /// <summary>The rewarded videos that one period pays for.</summary>
     public const int VideosPerPeriod = 5;
 
@@ -22,9 +19,9 @@ public sealed partial class CanvasLobbyController
         MarketPlace.SetActive(false);
     }
 
-    public void OpenGoroShop() => _footer.PressAction(FooterController.MarketTab, GoroPage);
+    public void OpenGoroShop() => _footer.PressAction(FooterController.MarketTab, (int)TypeMarket.Equip);
 
-    public void OpenSaya() => _footer.PressAction(FooterController.MarketTab, ChestPage);
+    public void OpenSaya() => _footer.PressAction(FooterController.MarketTab, (int)TypeMarket.Chest);
 
     public void BuyEnergy() => Permanent.BuyScreen.SetActive(true);
 
