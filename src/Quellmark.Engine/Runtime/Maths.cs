@@ -13,12 +13,4 @@ public static class Maths
         var distance = Vector3.Distance(from, to);
         return distance <= maxStep || distance == 0 ? to : from + ((to - from) * (maxStep / distance));
     }
-
-    /// <summary>Sorts in place, keeping equal items in their order.</summary>
-    public static void SortStable<T>(this List<T> list, Comparison<T> comparison)
-    {
-        var sorted = list.Order(Comparer<T>.Create(comparison)).ToArray();
-        list.Clear();
-        list.AddRange(sorted);
-    }
 }

@@ -1,5 +1,7 @@
 namespace Quellmark.Game.App;
 
+public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italian }
+
 /// <summary>The languages that the game knows, by the names and numbers that settings and the server use.</summary>
 public static class Languages
 {

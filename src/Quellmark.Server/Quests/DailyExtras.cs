@@ -4,9 +4,6 @@ namespace Quellmark.Server.Quests;
 [Document("daily-extras")]
 public sealed class DailyExtras : DailyDocument
 {
-    private const int WindowEnergy = 30;
-    private const int WindowPoints = 5;
-
     public SortedSet<int> ClaimedWindows { get; init; } = [];
 
     public bool HasOmamoris { get; set; }
@@ -37,8 +34,8 @@ public sealed class DailyExtras : DailyDocument
     {
         Refusal.Unless((energy_1, energy_2, energy_3) is (1, 0, 0) or (0, 0, 1), "one open window must be named");
         Refusal.Unless(account.Get<DailyExtras>().ClaimedWindows.Add(energy_1 == 1 ? 1 : 3), "already claimed today");
-        account.Grant(new Reward { Energy = WindowEnergy + account.UserData().vip.additional_daily_energy });
-        QuestLog.Open(account, QuestTable.Daily).Points += WindowPoints;
+        account.Grant(new Reward { Energy = EnergyWindows.Energy + account.UserData().vip.additional_daily_energy });
+        QuestLog.Open(account, QuestTable.Daily).Points += EnergyWindows.QuestPoints;
         return new GetReclaimEnergyModel
         {
             quest_system = QuestBoard.Board(account),

@@ -6,8 +6,6 @@ public sealed partial class SplashScreen
     private const float DojoDelay = 0.75f;
     private const float EventDelay = 0.35f;
     private const int TutorialDungeon = 192;
-    private const int CampaignMissionType = 1;
-    private const int EquipmentMissionType = 6;
     private const int DiscoverDemonBossMission = 22;
 
     /// <summary>Starts the pointers of the tutorial that is due.</summary>
@@ -38,8 +36,8 @@ public sealed partial class SplashScreen
     {
         _ when Onboarding.OBState == OnBoardingState.OniTutorial => OnBoardingState.OniTutorial,
         _ when !Data.IsForcedActualTutorial() => OnBoardingState.None,
-        { id_onboarding_quest_type: EquipmentMissionType } => OnBoardingState.EquipmentTutorial,
-        { id_onboarding_quest_type: CampaignMissionType } => OnBoardingState.CampaignTutorial,
+        { id_onboarding_quest_type: (int)MissionType.EquipPiece } => OnBoardingState.EquipmentTutorial,
+        { id_onboarding_quest_type: (int)MissionType.WinDungeon } => OnBoardingState.CampaignTutorial,
         { id: DiscoverDemonBossMission } => OnBoardingState.DiscoverDemonBoss,
         _ => Onboarding.OBState,
     };

@@ -1,7 +1,5 @@
 namespace Quellmark.Game.App;
 
-public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italian }
-
 /// <summary>Whether a festivity is a list of dungeons or has a campaign map of its own.</summary>
 public enum FestivityType { None, Normal, Campaign }
 

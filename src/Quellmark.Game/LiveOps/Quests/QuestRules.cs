@@ -16,9 +16,6 @@ public static class QuestRules
     public const int Weekly = 2;
     public const int BattlePass = 3;
 
-    private const int WindowEnergy = 30;
-    private const int WindowPoints = 5;
-
     public static LoginBattlePassModel? Pass => Player.login_battle_pass_list.FirstOrDefault();
 
     private static DataManager Data => DataManager.instance;
@@ -89,8 +86,8 @@ public static class QuestRules
         foreach (var window in Data.GetOpenEnergyWindows())
         {
             var text = $"{Loc.Text("QuestReclaim_Text1")} {Hour(window.min_hour)} {Loc.Text("QuestReclaim_Text2")} {Hour(window.max_hour)}";
-            var energy = (ushort)(League.additional_daily_energy + WindowEnergy);
-            yield return (Extra(window.id, text, new() { energy = energy, bar_points = WindowPoints }), QuestClaim.Energy);
+            var energy = (ushort)(League.additional_daily_energy + EnergyWindows.Energy);
+            yield return (Extra(window.id, text, new() { energy = energy, bar_points = EnergyWindows.QuestPoints }), QuestClaim.Energy);
         }
 
         foreach (var daily in Subscriptions)

@@ -5,8 +5,6 @@ public sealed partial class MapMarker(DungeonListRowModel dungeon, bool Actual) 
 {
     public const float Size = 170;
 
-    private const int WinDungeonQuest = 1;
-
     public int idDungeon => dungeon.id;
 
     private bool Completed => dungeon.id_status != CampaignRules.NotCleared;
@@ -42,6 +40,6 @@ public sealed partial class MapMarker(DungeonListRowModel dungeon, bool Actual) 
                 .Set(stars => stars.SetActive(Completed)),
             new Picture("campaign/marker/here").Size(120).Float(Anchor.TopLeft, -44, -64).With(new MovementIcons())
                 .Set(banner => banner.SetActive(Actual)),
-            TutorialGuide.Arrow().Set(guide => guide.SetActive(CampaignParts.IsMissionTarget(WinDungeonQuest, idDungeon))))
+            TutorialGuide.Arrow().Set(guide => guide.SetActive(CampaignParts.IsMissionTarget((int)MissionType.WinDungeon, idDungeon))))
         .Size(Size);
 }

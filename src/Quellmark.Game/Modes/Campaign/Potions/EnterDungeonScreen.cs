@@ -3,7 +3,6 @@ namespace Quellmark.Game.Modes;
 /// <summary>The potion panel: four slots to fill before a run. For the campaign it also buys potions back.</summary>
 public sealed partial class EnterDungeonScreen : View
 {
-    private const int EquipPotionsQuest = 14;
     private const float SlideDistance = 2000, SlideSeconds = 0.4f, CellInterval = 0.025f;
 
     private int PotionPos;
@@ -49,9 +48,9 @@ public sealed partial class EnterDungeonScreen : View
     public void ClosePopUP()
     {
         var filled = App._InventoryActive.Count(IsFilled);
-        if (popupopened && filled > 0 && DataManager.instance.GetActualMissionTutorial().id_onboarding_quest_type == EquipPotionsQuest)
+        if (popupopened && filled > 0 && DataManager.instance.GetActualMissionTutorial().id_onboarding_quest_type == (int)MissionType.CarryPotions)
         {
-            ServerController.instance.AddProgressOnboardingQuest(EquipPotionsQuest, (uint)filled);
+            ServerController.instance.AddProgressOnboardingQuest((uint)MissionType.CarryPotions, (uint)filled);
         }
 
         popupopened = false;
