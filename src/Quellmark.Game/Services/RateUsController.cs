@@ -3,6 +3,9 @@ namespace Quellmark.Game.Services;
 /// <summary>Asks for one to five stars. Any rating earns the one-time reward; five also open the game's store page.</summary>
 public sealed class RateUsController : View
 {
+    /// <summary>The device setting that says the player has rated the game, or asked not to be asked.</summary>
+    public const string RatedKey = "RateUs";
+
     private const int StarCount = 5;
     private const int RewardMagatamas = 100;
     private const float StorePageDelay = 0.3f, CloseDelay = 0.5f;
@@ -68,7 +71,7 @@ public sealed class RateUsController : View
 
     private static void StopAsking()
     {
-        Prefs.SetInt("RateUs", 1);
+        Prefs.SetInt(RatedKey, 1);
         Prefs.Save();
     }
 

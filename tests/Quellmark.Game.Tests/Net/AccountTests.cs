@@ -41,7 +41,7 @@ public sealed class AccountTests : IDisposable
             Assert.Single(_net.Peer.Heard).Body.Split('&').Select(field => field.Split('=')[0]));
         Assert.Equal(["LoginWS"], _net.Events);
         Assert.Equal(7, _net.Data.loginModel.id_user);
-        Assert.Equal(((int)type, "Aki"), (Prefs.GetInt("type_login"), Prefs.GetString("player_username")));
+        Assert.Equal(((int)type, "Aki"), (Prefs.GetInt("type_login"), Prefs.GetString(LoginKind.UsernameKey)));
     }
 
     [Theory]

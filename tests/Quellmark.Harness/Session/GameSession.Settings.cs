@@ -6,7 +6,7 @@ public sealed partial class GameSession
     public static GameSession AtTitle()
     {
         var game = NewDevice();
-        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
+        game.Settings[InitGame.WipedKey] = game.Settings[OnboardingController.MetSenseiKey] = "1";
         return game.Start().WaitForScene(GameScenes.Login);
     }
 

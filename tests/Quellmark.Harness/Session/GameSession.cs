@@ -47,7 +47,7 @@ public sealed partial class GameSession : Driver
     /// <summary>Stores what a device knows once its guest has signed in.</summary>
     public static void RememberSignIn(SettingsStore settings)
     {
-        settings["NewRestartGame"] = settings["MakeSensei"] = settings["IsNotFirstTime"] = "1";
+        settings[InitGame.WipedKey] = settings[OnboardingController.MetSenseiKey] = settings[InitGame.NotFirstTimeKey] = "1";
         settings["guest_user"] = DeviceId;
         settings["type_login"] = $"{(int)LoginType.Guest}";
     }

@@ -31,7 +31,7 @@ public sealed class AddressJourneys
             if (set)
             {
                 game.Tap("Discord_Join");
-                Assert.Equal("1", game.Settings["DiscordOpened"]);
+                Assert.Equal("1", game.Settings[PopUpDiscord.OpenedKey]);
                 game.Tap("Close");
             }
 

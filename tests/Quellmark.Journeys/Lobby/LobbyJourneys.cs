@@ -171,7 +171,7 @@ public sealed class LobbyJourneys
     public void ANewGuestSignsInQuitsAndIsSignedInAgain()
     {
         using var game = GameSession.NewDevice();
-        game.Settings["NewRestartGame"] = game.Settings["MakeSensei"] = "1";
+        game.Settings[InitGame.WipedKey] = game.Settings[OnboardingController.MetSenseiKey] = "1";
         game.Start().WaitForScene(GameScenes.Login);
         game.Tap("GuestButton");
         game.Type("Kagemaru");

@@ -44,7 +44,7 @@ internal static class StartBench
     private static (double Shown, double Usable) StartGame(VirtualDisplay display)
     {
         using var game = new RealGame(display);
-        game.ChangeSettings(settings => settings["NewRestartGame"] = settings["MakeSensei"] = "1");
+        game.ChangeSettings(settings => settings[InitGame.WipedKey] = settings[OnboardingController.MetSenseiKey] = "1");
         game.Start();
         game.WaitForLog("the first picture");
         var shown = game.Age.TotalSeconds;

@@ -52,7 +52,7 @@ public sealed partial class InitGame
     private static void ChooseLoginType(LoginType type)
     {
         WebServiceController.instance.loginType = type;
-        Prefs.SetInt(LoginTypeKey, (int)type);
+        Prefs.SetInt(LoginKind.TypeKey, (int)type);
     }
 
     private void SignInAsLastTime()
@@ -72,7 +72,7 @@ public sealed partial class InitGame
     private void ReportLastFailure()
     {
         ReportSignInFailure("PopUP_Info_Text_1");
-        Prefs.DeleteKey(LoginTypeKey);
+        Prefs.DeleteKey(LoginKind.TypeKey);
     }
 
     private void AutoLoginFacebook()

@@ -6,17 +6,17 @@ namespace Quellmark.Game.App;
 /// </summary>
 public sealed partial class InitGame : View
 {
-    private const string WipedKey = "NewRestartGame";
-    public const string RegisterTimeKey = "RegisterTime";
-    private const string NotFirstTimeKey = "IsNotFirstTime";
-    private const string LoginTypeKey = "type_login";
-    private const string GuestKey = "guest_user";
+    /// <summary>The device settings that mark an account being made, and keep the guest account's id.</summary>
+    public const string RegisterTimeKey = "RegisterTime", GuestKey = "guest_user";
+
+    /// <summary>The device settings that say the settings were cleared once, and that the device has known an account.</summary>
+    public const string WipedKey = "NewRestartGame", NotFirstTimeKey = "IsNotFirstTime";
 
     private bool bIsLoading;
 
     public static InitGame instance => World.Instance<InitGame>();
 
-    private static LoginType StoredLoginType => (LoginType)Prefs.GetInt(LoginTypeKey);
+    private static LoginType StoredLoginType => (LoginType)Prefs.GetInt(LoginKind.TypeKey);
 
     private static bool HasAccount => Prefs.HasKey(GuestKey) || StoredLoginType != LoginType.NONE;
 
@@ -97,7 +97,7 @@ public sealed partial class InitGame : View
     /// <summary>A device that has fought the sensei, or has signed in before, does not fight him again.</summary>
     private static void SkipSenseiIfKnown()
     {
-        if (Prefs.HasKey("MakeSensei") || Prefs.HasKey("FinishSensei"))
+        if (Prefs.HasKey(OnboardingController.MetSenseiKey) || Prefs.HasKey(OnboardingController.FinishedSenseiKey))
         {
             Onboarding.OBState = OnBoardingState.None;
         }
@@ -175,5 +175,5 @@ public sealed partial class InitGame : View
     }
 
     private void CheckIsNewUser() => GuestButton.Caption.Text =
-        HasAccount ? $"{Loc.Text("GuestUser_1")} {Prefs.GetString("player_username")}" : Loc.Text("NewGuestUser");
+        HasAccount ? $"{Loc.Text("GuestUser_1")} {Prefs.GetString(LoginKind.UsernameKey)}" : Loc.Text("NewGuestUser");
 }

@@ -70,7 +70,7 @@ public sealed partial class SplashScreen : Component
     private void Login()
     {
         EventManager.TriggerEvent("CheckNotification");
-        Prefs.DeleteKey("RegisterTime");
+        Prefs.DeleteKey(InitGame.RegisterTimeKey);
         News();
         Precheck();
         AppController.instance.LoadSlotsData();

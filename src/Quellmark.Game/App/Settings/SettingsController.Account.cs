@@ -41,8 +41,8 @@ public sealed partial class SettingsController
     {
         string[] keys =
         [
-            $"{PlayerId}InventoryPotions", "guest_user", "type_login", InitGame.RegisterTimeKey,
-            .. Enumerable.Range(0, GoroOrderSlots).Select(slot => $"noti_goro_order_arrival_{slot}"),
+            Database.LoadoutKey, InitGame.GuestKey, LoginKind.TypeKey, InitGame.RegisterTimeKey,
+            .. Enumerable.Range(0, GoroOrderSlots).Select(GoroOrderRequests.ArrivalKey),
         ];
         Array.ForEach(keys, Prefs.DeleteKey);
         FacebookController.instance.DeleteFBDataPref();

@@ -111,7 +111,7 @@ public partial class AppController
 
         if (loginType != LoginType.Guest)
         {
-            Prefs.DeleteKey("type_login");
+            Prefs.DeleteKey(LoginKind.TypeKey);
             Prefs.Save();
         }
     }

@@ -5,7 +5,8 @@ namespace Quellmark.Game.Data;
 // The player's potions, and the four slots that are taken into a run.
 public partial class Database
 {
-    private static string LoadoutKey => $"{Login.id_user:0}InventoryPotions";
+    /// <summary>The device setting that keeps which potions fill the four slots.</summary>
+    public static string LoadoutKey => $"{Login.id_user:0}InventoryPotions";
 
     private static bool InTutorialDungeon => OnboardingController.instance is { BGW: true };
 

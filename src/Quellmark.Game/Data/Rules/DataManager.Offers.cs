@@ -107,7 +107,7 @@ public partial class DataManager
     public int GetIDDemonSummon5Star2() => SummonOfferDemons.Second;
 
     /// <summary>Whether the player is still to be asked for a rating.</summary>
-    public bool GetRateUs() => loginModel.is_rate_us_enabled ? !loginModel.vote_us_claimed : !Prefs.HasKey("RateUs");
+    public bool GetRateUs() => loginModel.is_rate_us_enabled ? !loginModel.vote_us_claimed : !Prefs.HasKey(RateUsController.RatedKey);
 
     /// <summary>Whether the rating prompt comes without its magatama reward.</summary>
     public bool GetBlockedMagatamasRate() => !loginModel.is_rate_us_enabled;

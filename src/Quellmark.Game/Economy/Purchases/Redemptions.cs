@@ -90,7 +90,7 @@ public sealed class Redemptions
 
     private Action? OfferRedemption(InAppPurchaseListModel sold, string product, string token) =>
         When(sold.product_iap_temporal_list.Find(row => row.product_id == product && TimedOfferId != 0),
-            _ => Server.BuyProductIapTemporal(TimedOfferId, (ushort)Prefs.GetInt("TypeMetric", UnknownOfferType), product, token))
+            _ => Server.BuyProductIapTemporal(TimedOfferId, (ushort)Prefs.GetInt(LoginPopups.MetricKey, UnknownOfferType), product, token))
         ?? When(sold.product_altar_oni_iap_list.Find(row => row.product_id == product && row.id == _altarOfferId),
             row => Server.BuyProductOniIap(row.id, row.id_product_altar_oni_iap_type, product, token))
         ?? When(sold.product_all_workers_mission_slot_list.Find(row => row.product_id == product),

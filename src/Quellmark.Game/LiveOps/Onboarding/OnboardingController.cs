@@ -3,6 +3,9 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>Knows which tutorial is running, and owns the dialogue player and the pointers that all of them share.</summary>
 public sealed partial class OnboardingController : Component
 {
+    /// <summary>Device settings: the sensei's lesson has reached the name entry; it has been seen to its end.</summary>
+    public const string MetSenseiKey = "MakeSensei", FinishedSenseiKey = "FinishSensei";
+
     public OnBoardingState OBState = OnBoardingState.SenseiCombat;
 
     /// <summary>Keeps the lobby from restarting the tutorial that is due.</summary>

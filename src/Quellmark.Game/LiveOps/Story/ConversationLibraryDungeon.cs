@@ -3,6 +3,9 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>Tells the story inside a dungeon: at its start, before its boss and after it. A replay is silent.</summary>
 public sealed partial class ConversationLibraryDungeon : Component
 {
+    /// <summary>The device setting that keeps the cursed floor after the last one that had its talk.</summary>
+    public const string TalkFloorKey = "LastFloorTalkTriggered";
+
     private const string LastTalkKey = "LastTalkDone";
     private const float InputPause = 0.25f;
 
@@ -78,7 +81,7 @@ public sealed partial class ConversationLibraryDungeon : Component
     {
         var plays = Play($"Conversation{index}_Cursed");
         Prefs.SetInt(LastTalkKey, index);
-        Prefs.SetInt("LastFloorTalkTriggered", AppController.instance._DInf._Floor + 1);
+        Prefs.SetInt(TalkFloorKey, AppController.instance._DInf._Floor + 1);
         Prefs.Save();
         return plays;
     }

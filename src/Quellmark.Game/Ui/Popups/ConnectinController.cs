@@ -10,7 +10,7 @@ public sealed class ConnectinController : View
 
     public void Show(string message)
     {
-        var registering = Prefs.HasKey("RegisterTime");
+        var registering = Prefs.HasKey(InitGame.RegisterTimeKey);
         Textconnection.Text = registering ? Loc.Text("Connection_Account_Text") : message;
         ButtonRestart.SetActive(!registering);
         SetActive(true);

@@ -37,7 +37,7 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
     public static bool HasUnfinishedRun => Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session;
 
     /// <summary>The invitation shows until it has been followed, and only where there is an address to follow.</summary>
-    public static bool InvitesToDiscord => !Prefs.HasKey("DiscordOpened") && WebLinks.IsSet(WebLinks.Discord);
+    public static bool InvitesToDiscord => !Prefs.HasKey(PopUpDiscord.OpenedKey) && WebLinks.IsSet(WebLinks.Discord);
 
     public static bool HasTimedOffer => Player.in_app_purchase_list.product_iap_temporal_list.Exists(offer =>
         offer.current_purchase_times < offer.max_purchase_times && Data.TemporalIsAvailble(offer));

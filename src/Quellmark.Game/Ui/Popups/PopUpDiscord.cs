@@ -3,10 +3,13 @@ namespace Quellmark.Game.Ui;
 /// <summary>The invitation to the players' community.</summary>
 public sealed class PopUpDiscord : View
 {
+    /// <summary>The device setting that says the invitation has been followed.</summary>
+    public const string OpenedKey = "DiscordOpened";
+
     public static void JoinDiscord()
     {
         WebLinks.Open(WebLinks.Discord);
-        Prefs.SetInt("DiscordOpened", 1);
+        Prefs.SetInt(OpenedKey, 1);
     }
 
     protected override Widget Build() =>

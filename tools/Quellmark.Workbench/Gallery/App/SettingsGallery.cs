@@ -9,7 +9,7 @@ public static class SettingsGallery
         using var game = GameSession.SignedIn(Prepared.EndOfActOne);
         string[] addresses = ["contact", "discord", "facebook", "instagram"];
         game.Options = game.Options with { Addresses = addresses.ToDictionary(name => name, name => $"https://localhost/{name}") };
-        game.Settings["DiscordOpened"] = "1";
+        game.Settings[PopUpDiscord.OpenedKey] = "1";
         game.Start().WaitForScene(GameScenes.Lobby);
         Show(page, game, "Settings", "guest");
         (string Button, string Title)[] popups =

@@ -120,7 +120,7 @@ public sealed partial class OnboardingController
         SenseiState.Combat4 => TeachFullCounter,
         SenseiState.Conversation5 => BringTengu,
         SenseiState.Combat5 => TeachUltimate,
-        SenseiState.Conversation6 => () => Prefs.SetInt("FinishSensei", 1),
+        SenseiState.Conversation6 => () => Prefs.SetInt(FinishedSenseiKey, 1),
         _ => null,
     };
 

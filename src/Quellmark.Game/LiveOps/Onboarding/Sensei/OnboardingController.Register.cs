@@ -69,7 +69,7 @@ public sealed partial class OnboardingController
         }
 
         FirstRegister = true;
-        Prefs.SetInt("MakeSensei", 1);
+        Prefs.SetInt(MetSenseiKey, 1);
         InitGame.instance.SetInsertRegister();
     }
 }

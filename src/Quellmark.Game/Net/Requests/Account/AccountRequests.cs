@@ -98,7 +98,7 @@ public static class AccountRequests
         if (code == Linked)
         {
             WebServiceController.instance.loginType = type;
-            Prefs.DeleteKey("guest_user");
+            Prefs.DeleteKey(InitGame.GuestKey);
             LoginKind.StoreLoginType(type);
         }
     }

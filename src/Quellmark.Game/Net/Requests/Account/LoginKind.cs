@@ -3,7 +3,9 @@ namespace Quellmark.Game.Net;
 /// <summary>One of the five logins. A good reply replaces the player's whole state, and a banned account ends at its popup.</summary>
 public sealed class LoginKind : RequestKind<LoginModel>
 {
-    private const string TypeKey = "type_login";
+    /// <summary>The device settings that keep how the last account signed in, and its name.</summary>
+    public const string TypeKey = "type_login", UsernameKey = "player_username";
+
     private const int BannedCode = 1000;
 
     private readonly LoginType _type;
@@ -106,7 +108,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
 
     private void Remember(LoginModel reply)
     {
-        Prefs.SetString("player_username", reply.username);
+        Prefs.SetString(UsernameKey, reply.username);
         StoreLoginType(_type);
         if (_type == LoginType.Facebook)
         {

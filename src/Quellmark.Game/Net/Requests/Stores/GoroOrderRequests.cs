@@ -18,7 +18,7 @@ public static class GoroOrderRequests
             StoreSlots(reply, request);
             if (reply.goro_order_slot_list.Find(row => row.slot == request.Int("slot")) is { } ordered)
             {
-                Prefs.SetString(ArrivalKey(request), ordered.arrival_order_timestamp);
+                Prefs.SetString(ArrivalKey(request.Int("slot")), ordered.arrival_order_timestamp);
             }
         },
     };
@@ -35,7 +35,7 @@ public static class GoroOrderRequests
             {
                 StoreSlots(reply, request);
                 TakeGrantedEquipment(reply.equipment_looted);
-                Prefs.DeleteKey(ArrivalKey(request));
+                Prefs.DeleteKey(ArrivalKey(request.Int("slot")));
             },
         };
 
@@ -52,7 +52,8 @@ public static class GoroOrderRequests
     private static void StoreSlots(GoroOrderReply reply, Request _) =>
         State.ggsm?.goro_order_slot_list = reply.goro_order_slot_list;
 
-    private static string ArrivalKey(Request request) => $"noti_goro_order_arrival_{request.Int("slot")}";
+    /// <summary>The device setting that keeps when a slot's order arrives, for its notification.</summary>
+    public static string ArrivalKey(int slot) => $"noti_goro_order_arrival_{slot}";
 }
 
 public sealed partial class ServerController

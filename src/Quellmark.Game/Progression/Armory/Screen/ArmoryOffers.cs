@@ -37,7 +37,7 @@ public static class ArmoryOffers
     {
         if (Offers.LastOrDefault() is { } offer)
         {
-            Prefs.SetInt("TypeMetric", ArmoryMetric);
+            Prefs.SetInt(LoginPopups.MetricKey, ArmoryMetric);
             AppController.instance._list_id_offer_show.Add(offer.id);
             Prefs.SetInt(ChanceKey, Math.Max(0, Prefs.GetInt(ChanceKey) - ChanceSpent));
             Prefs.SetInt(DoneKey, 1);

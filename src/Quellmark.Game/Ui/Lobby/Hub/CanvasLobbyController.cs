@@ -174,7 +174,7 @@ public sealed partial class CanvasLobbyController : View
     {
         if (!Player.has_cursed_dungeon_session)
         {
-            Prefs.SetInt("LastFloorTalkTriggered", 0);
+            Prefs.SetInt(ConversationLibraryDungeon.TalkFloorKey, 0);
         }
 
         if (!oncecursed && (Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session))
