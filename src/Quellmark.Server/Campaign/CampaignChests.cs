@@ -3,7 +3,7 @@ namespace Quellmark.Server.Campaign;
 /// <summary>What stars earn: a chest of three pieces for a perfect chapter, and three chests of Saya coins in each act.</summary>
 internal static class CampaignChests
 {
-    public const int StarsPerChapter = CampaignPositions.DungeonsPerChapter * Dungeon.MaxStars;
+    public const int StarsPerChapter = CampaignPositions.DungeonsPerChapter * CampaignLimits.MaxStars;
 
     private const int PiecesPerChest = 3;
 
@@ -35,7 +35,7 @@ internal static class CampaignChests
                 id = (uint)id,
                 act_id = act.Id,
                 num_order = (byte)order,
-                min_num_stars = (ushort)(act.DungeonCount * Dungeon.MaxStars * order / coins.Length),
+                min_num_stars = (ushort)(act.DungeonCount * CampaignLimits.MaxStars * order / coins.Length),
 
                 // Bronze and silver coins come in an armour kind and, one above it, a weapon kind.
                 id_saya_coin_type_reward = (byte)Math.Min(act.SayaCoin + order % 2, 5),

@@ -47,7 +47,7 @@ internal static class CampaignLists
             unlocked = act.FirstDungeon <= progress.Position,
             act_saya_rewards_list = CampaignChests.StarChests(progress, act),
             total_user_stars = progress.StarsOf(act),
-            total_stars = act.DungeonCount * Dungeon.MaxStars,
+            total_stars = act.DungeonCount * CampaignLimits.MaxStars,
         };
     }
 

@@ -3,8 +3,6 @@ namespace Quellmark.Server.Campaign;
 /// <summary>One dungeon of the campaign, worked out from its act. Its id is its position, 1 to 504.</summary>
 public sealed class Dungeon
 {
-    public const int MaxStars = 3;
-
     private const int PerChapter = CampaignPositions.DungeonsPerChapter;
     private const int EliteEvery = 4;
     private const int KindsPerDungeon = 3;

@@ -31,7 +31,7 @@ public sealed record Haul
         var pieces = containers.Count(it => it == Container.EquipmentChest) + (random.Next(BossDropOdds) == 0 ? 1 : 0);
         return new Haul
         {
-            Stars = Dungeon.MaxStars,
+            Stars = CampaignLimits.MaxStars,
             Mons = dungeon.Mons,
             Essence = dungeon.Essence,
             Containers = containers,

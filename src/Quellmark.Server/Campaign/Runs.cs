@@ -3,8 +3,6 @@ namespace Quellmark.Server.Campaign;
 /// <summary>Starting a run, reporting it, and letting the server play it.</summary>
 internal static class Runs
 {
-    private const int MaxAutoRuns = 10;
-
     /// <summary>Energy is paid on the way in. A run that was never reported is simply given up.</summary>
     [Endpoint("get_dungeon")]
     private static DungeonModel Start(Account account, int id_dungeon)
@@ -35,8 +33,8 @@ internal static class Runs
     private static DungeonFinishedModel AutoResolve(Account account, int id_dungeon, int quantity)
     {
         var dungeon = new Dungeon(id_dungeon);
-        Refusal.UnlessWithin(quantity, 1, MaxAutoRuns, "quantity");
-        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(dungeon) == Dungeon.MaxStars, "three stars are needed");
+        Refusal.UnlessWithin(quantity, 1, CampaignLimits.MaxAutoRuns, "quantity");
+        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(dungeon) == CampaignLimits.MaxStars, "three stars are needed");
         Attempts.Require(account, dungeon, quantity);
         account.Spend(Goods.Omamoris, quantity);
         account.SpendEnergy(quantity * dungeon.Energy);

@@ -5,8 +5,6 @@ public static class CampaignRules
 {
     public const int ActCount = 13;
     public const int LastDungeon = 504;
-    public const int MaxStars = 3;
-    public const int MaxAutoRuns = 10;
 
     /// <summary>The status of a dungeon that has not been won yet.</summary>
     public const int NotCleared = 4;
@@ -31,9 +29,9 @@ public static class CampaignRules
     /// <summary>As many of the wanted runs as omamoris, energy and attempts allow.</summary>
     public static int AutoRuns(int wanted, DungeonListRowModel dungeon, LoginModel player, int maxAttempts)
     {
-        var affordable = dungeon.energy > 0 ? player.current_energy / dungeon.energy : MaxAutoRuns;
-        var attempts = CountsAttempts(dungeon) ? maxAttempts - dungeon.attempts : MaxAutoRuns;
-        int[] limits = [Math.Clamp(wanted, 1, MaxAutoRuns), player.raid_tickets, affordable, attempts];
+        var affordable = dungeon.energy > 0 ? player.current_energy / dungeon.energy : CampaignLimits.MaxAutoRuns;
+        var attempts = CountsAttempts(dungeon) ? maxAttempts - dungeon.attempts : CampaignLimits.MaxAutoRuns;
+        int[] limits = [Math.Clamp(wanted, 1, CampaignLimits.MaxAutoRuns), player.raid_tickets, affordable, attempts];
         return Math.Max(0, limits.Min());
     }
 

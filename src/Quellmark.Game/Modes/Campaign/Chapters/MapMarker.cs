@@ -36,7 +36,7 @@ public sealed partial class MapMarker(DungeonListRowModel dungeon, bool Actual) 
                 new Picture($"campaign/marker/{Look.Picture}").Size(Look.Size).Float()
                     .Colored(Completed || Actual ? Rgba.White : new Rgba(0.55f, 0.55f, 0.66f)),
                 new Label(Styles.Title.Sized(48)).Saying($"{idDungeon}").Wide(84)).Size(Size - 30).Named($"Dungeon{idDungeon}"),
-            new StarRow(CampaignRules.MaxStars, 46, CampaignRules.StarsOf(dungeon)).Float(Anchor.Bottom, y: -12)
+            new StarRow(CampaignLimits.MaxStars, 46, CampaignRules.StarsOf(dungeon)).Float(Anchor.Bottom, y: -12)
                 .Set(stars => stars.SetActive(Completed)),
             new Picture("campaign/marker/here").Size(120).Float(Anchor.TopLeft, -44, -64).With(new MovementIcons())
                 .Set(banner => banner.SetActive(Actual)),

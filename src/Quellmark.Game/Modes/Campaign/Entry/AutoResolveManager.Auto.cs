@@ -6,7 +6,7 @@ public sealed partial class AutoResolveManager
     private const int FreeSlotsForAuto = 6;
     private const float AutoLockSeconds = 0.75f;
 
-    private int AutomaticLootQuantity = CampaignRules.MaxAutoRuns;
+    private int AutomaticLootQuantity = CampaignLimits.MaxAutoRuns;
     private int _askedRuns;
     private bool IsinLootAuto;
     private bool CDOnceAuto;
@@ -16,7 +16,7 @@ public sealed partial class AutoResolveManager
     {
         _ when Player.raid_tickets <= 0 => () => WarnBuy(Shortage.Omamoris),
         _ when Player.current_energy < Dungeon.energy => () => WarnBuy(Shortage.Energy),
-        { id_status: not CampaignRules.MaxStars } => () => CampaignParts.Warn("Dungeon_Stars_Warning"),
+        { id_status: not CampaignLimits.MaxStars } => () => CampaignParts.Warn("Dungeon_Stars_Warning"),
         _ when CampaignRules.CountsAttempts(Dungeon) && Dungeon.attempts == MaxAttempts =>
             () => CampaignParts.Warn("Dungeon_Attempts_Warning"),
         _ => null,

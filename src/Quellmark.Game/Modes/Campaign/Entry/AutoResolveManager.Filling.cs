@@ -65,7 +65,7 @@ public sealed partial class AutoResolveManager
         _essence.Of((long)Dungeon.reward_essence);
         _energy.Of(Dungeon.energy);
         ListRewards.Refill(PossibleLoot());
-        SetAutoCount(CampaignRules.MaxAutoRuns);
+        SetAutoCount(CampaignLimits.MaxAutoRuns);
         CheckButtonAttempts();
         CheckDanger();
     }

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class AutoResolveManager
 {
     private readonly SuggestedLevel _SuggestedLevel = new(withDanger: true, height: 60);
-    private readonly StarRow Stars = new(CampaignRules.MaxStars, 96);
+    private readonly StarRow Stars = new(CampaignLimits.MaxStars, 96);
     private readonly Amount _mons = new(Currency.Mons, Styles.InkFigure), _essence = new(Currency.Essence, Styles.InkFigure);
     private readonly Amount _energy = new(Currency.Energy, Styles.Title), _autoEnergy = new(Currency.Energy);
     private readonly Amount _autoOmamoris = new("kit/omamori");
@@ -46,8 +46,8 @@ public sealed partial class AutoResolveManager
     private static PopupFrame StarsPopup() =>
         Dialog("EnterDungeon_Stars_Title",
         [
-            .. Enumerable.Range(1, CampaignRules.MaxStars).Select(stars => new Row(24,
-                new StarRow(CampaignRules.MaxStars, 60, stars),
+            .. Enumerable.Range(1, CampaignLimits.MaxStars).Select(stars => new Row(24,
+                new StarRow(CampaignLimits.MaxStars, 60, stars),
                 new Label(Styles.InkBody.Left, $"EnterDungeon_Stars_{stars}").Grow()).FillWidth()),
             new Label(Styles.InkCaption, "EnterDungeon_Stars_Note"),
         ]);

@@ -5,7 +5,7 @@ namespace Quellmark.Game.Net;
 /// <summary>Keeps the held act and chapter lists in step with a result, or marks them to be fetched again.</summary>
 internal static class CampaignProgress
 {
-    public static int Stars(int status) => status is >= 1 and <= CampaignRules.MaxStars ? status : 0;
+    public static int Stars(int status) => status is >= 1 and <= CampaignLimits.MaxStars ? status : 0;
 
     public static IEnumerable<DungeonListRowModel> ListedDungeons(int id) =>
         Db.chapterListModel?.chapter_list.SelectMany(chapter => chapter.dungeon_list).Where(row => row.id == id) ?? [];
