@@ -2,7 +2,8 @@ namespace Quellmark.Game.Ui;
 
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
 // about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
-// in which the home page is all there is; a tap that comes first makes whatever is left, as before.
+// in which the home page is all there is; a tap that comes first makes whatever is left, as before. Once it is made, its
+// bitmaps are painted in the background and put on the graphics card in the frames before it is opened.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -20,5 +21,8 @@ public sealed partial class CanvasLobbyController
         yield return Wait.Frame;
         yield return Wait.Until(() => IsHomeAlone);
         _ = TavernScript;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        World.Current.Foresee(TavernScreen);
     }
 }
