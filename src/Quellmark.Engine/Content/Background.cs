@@ -6,8 +6,14 @@ public static class Background
     private static readonly TaskFactory Urgent = Lane(threads: 2);
     private static readonly TaskFactory Idle = Lane(threads: 1);
 
+    /// <summary>While a frame's thread waits for them, what it waits for may take as many threads as the cores allow.</summary>
+    private static readonly TaskFactory Awaited = Lane(threads: Math.Clamp(Environment.ProcessorCount - 2, 2, 6));
+
     /// <summary>For what a picture is waiting for.</summary>
     public static Task<T> Soon<T>(Func<T> work) => Urgent.StartNew(work);
+
+    /// <summary>For what a frame is about to wait for: side by side, on as many threads as the cores allow.</summary>
+    public static Task<T> Now<T>(Func<T> work) => Awaited.StartNew(work);
 
     /// <summary>For what may be wanted later, in order. A failure shows when the content is really used.</summary>
     public static void Ahead(Action work) => Idle.StartNew(work);

@@ -51,6 +51,10 @@ public sealed partial class Drawing
     public SKImage Raster(SKSizeI pixels) =>
         RasterCache.Current.Get(this, Bounded(pixels), static (drawing, size) => drawing.Rasterise(size));
 
+    /// <summary>Has a window make the picture at so many pixels in the background, for a picture that is yet to come.</summary>
+    public void Foresee(SKSizeI pixels) =>
+        RasterCache.Current.Foresee(this, Bounded(pixels), static (drawing, size) => drawing.Rasterise(size));
+
     /// <summary>The same for drawing a frame: while it is being made, a rougher one or none.</summary>
     public SKImage? RasterSoon(SKSizeI pixels) =>
         RasterCache.Current.GetSoon(this, Bounded(pixels), static (drawing, size) => drawing.Rasterise(size)) ?? _sketch;

@@ -19,6 +19,9 @@ public sealed class RasterCache
     private const int PixelsPerBand = 1 << 16;
     private const int MostBands = 4;
 
+    /// <summary>How long one picture may spend putting bitmaps on the graphics card ahead of their first sight.</summary>
+    private static readonly TimeSpan CardAheadPerPicture = TimeSpan.FromMilliseconds(3);
+
     /// <summary>How long one picture waits for new bitmaps, in all. Small ones are ready by then, and never blink.</summary>
     private static readonly TimeSpan PatiencePerPicture = TimeSpan.FromMilliseconds(5);
     private static readonly RasterCache Shared = new();
@@ -30,6 +33,7 @@ public sealed class RasterCache
     private readonly Lock _gate = new();
     private readonly LinkedList<Entry> _byLastUse = new();
     private readonly Dictionary<Type, object> _indices = [];
+    private readonly List<Entry> _forCard = [];
     private TimeSpan _patience = PatiencePerPicture;
     private GRContext? _card;
     private SKCanvas? _screen;
@@ -49,11 +53,20 @@ public sealed class RasterCache
     /// <summary>Bitmaps that a shown picture had to ask for itself, because nothing had ordered them ahead.</summary>
     public long LateOrders { get; private set; }
 
+    /// <summary>Bitmaps of hidden branches that are still to go on the graphics card.</summary>
+    internal int ForCard => _forCard.Count;
+
     /// <summary>Times that a shown picture got a bitmap of another size, or none, because its own was still being made.</summary>
     public long Makeshifts { get; private set; }
 
     /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
     internal bool IsLookingAhead { get; set; }
+
+    /// <summary>Set while a painter walks what the picture it is about to draw has just brought into view, which it will wait for.</summary>
+    internal bool IsOrderingForNow { get; set; }
+
+    /// <summary>Set while a painter walks a hidden branch: its bitmaps go on the graphics card as they are made, ahead of its first sight.</summary>
+    internal bool IsPuttingOnCardAhead { get; set; }
 
     /// <summary>Whether what is painted now goes to a window's graphics card, not into a bitmap in memory.</summary>
     internal bool DrawsOnCard => _card is not null && _making != this;
@@ -123,9 +136,15 @@ public sealed class RasterCache
     /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
     public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
-        if (!IsShared && Find(source, size) is null)
+        if (IsShared)
         {
-            Keep(source, size, InBackground(source, size, make));
+            return;
+        }
+
+        var entry = Find(source, size) ?? Keep(source, size, InBackground(source, size, make));
+        if (IsPuttingOnCardAhead && !entry.IsOnCard)
+        {
+            _forCard.Add(entry);
         }
     }
 
@@ -197,6 +216,36 @@ public sealed class RasterCache
         }
 
         _card = _screenCard;
+        PutOnCardAhead();
+    }
+
+    /// <summary>Puts the bitmaps of a hidden branch that are made on the graphics card, for a while in each picture.</summary>
+    private void PutOnCardAhead()
+    {
+        if (_card is not { } card || _forCard.Count == 0)
+        {
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        lock (_gate)
+        {
+            _forCard.RemoveAll(entry =>
+            {
+                if (!entry.Image.IsCompleted || Stopwatch.GetElapsedTime(start) > CardAheadPerPicture)
+                {
+                    return false;
+                }
+
+                // One that failed, or that was given back meanwhile, is left to the picture that asks for it.
+                if (entry.Image.IsCompletedSuccessfully && entry.Node.List is not null)
+                {
+                    _ = entry.OnCard(card);
+                }
+
+                return true;
+            });
+        }
     }
 
     /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>
@@ -227,8 +276,9 @@ public sealed class RasterCache
         return Make(source, size, make);
     }
 
-    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) =>
-        Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
+    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => IsOrderingForNow
+        ? Background.Now(() => MarkedIfOpaque(Make(source, size, make)))
+        : Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
 
     /// <summary>A bitmap with no pixel that lets anything through is marked opaque, so that a graphics card draws it without blending.</summary>
     private static SKImage MarkedIfOpaque(SKImage image)
@@ -404,6 +454,8 @@ public sealed class RasterCache
         public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
+
+        public bool IsOnCard => _onCard is not null;
 
         public LinkedListNode<Entry> Node => field ??= new(this);
 

@@ -41,6 +41,16 @@ public sealed partial class World
         Guard(() => Ui.LookAhead(pixelsPerUnit));
     }
 
+    /// <summary>
+    /// Walks a hidden branch as it would be drawn if it were shown now, so that a window paints its bitmaps in the background
+    /// and puts them on the graphics card in the frames before it is shown. A headless world has nothing to do.
+    /// </summary>
+    public void Foresee(Widget hidden)
+    {
+        Activate();
+        Guard(() => Ui.Foresee(hidden));
+    }
+
     internal void SetBackdropShown(IBackdrop backdrop, bool shown)
     {
         _backdrops.Remove(backdrop);

@@ -139,12 +139,13 @@ public class Picture : Widget, IFillable
 
     private void PaintTiles(Painter painter, Drawing drawing)
     {
+        var size = drawing.Size;
         if (painter.IsLookingAhead)
         {
+            drawing.Foresee(painter.Pixels(size));
             return;
         }
 
-        var size = drawing.Size;
         var tile = drawing.Raster(painter.Pixels(size));
         var placement = SKMatrix.CreateScaleTranslation(
             size.Width / tile.Width, size.Height / tile.Height, -TileOffset.X * size.Width, TileOffset.Y * size.Height);

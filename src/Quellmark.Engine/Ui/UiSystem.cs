@@ -46,20 +46,20 @@ public sealed partial class UiSystem
     {
         SortLayers();
         _painter.Begin(canvas);
-        DrawLayers(_painter);
-    }
 
-    /// <summary>
-    /// Walks what <see cref="Draw"/> would show at this many pixels per unit without showing it, so that a window makes its
-    /// bitmaps in the background and lays out its text before it can draw.
-    /// </summary>
-    internal void LookAhead(float pixelsPerUnit)
-    {
-        SortLayers();
-        using var screen = new SKNoDrawCanvas(1, 1);
-        screen.Scale(pixelsPerUnit);
-        _painter.Begin(screen);
-        _painter.LookAhead(Screen.Bounds, DrawLayers);
+        // The first picture is walked ahead while the window opens, if at all.
+        var isFirst = _pixelsPerUnit <= 0;
+        _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
+        if (_hasNewSight)
+        {
+            _hasNewSight = false;
+            if (!isFirst)
+            {
+                OrderNewSight();
+            }
+        }
+
+        DrawLayers(_painter);
     }
 
     private void DrawLayers(Painter painter)

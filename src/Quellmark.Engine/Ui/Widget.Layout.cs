@@ -53,6 +53,19 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// Lays out a hidden widget where its parent would stack it if it were shown, so that what it holds can be walked
+    /// ahead; once shown, the parent lays it out again in its real place.
+    /// </summary>
+    internal void LayOutHidden()
+    {
+        if (ParentWidget is { } parent)
+        {
+            parent.LayOutTree();
+            PlaceIn(parent.Padding.Shrink(parent.LocalRect));
+        }
+    }
+
     /// <summary>The size that it would like, margins included, within so much width.</summary>
     internal SKSize Measure(float availableWidth)
     {

@@ -124,8 +124,19 @@ public partial class Widget : GameObject
 
     protected override void OnChildrenChanged() => InvalidateLayout();
 
+    private bool _isInView;
+
     protected override void OnPlaceChanged()
     {
+        if (ActiveInHierarchy != _isInView)
+        {
+            _isInView = ActiveInHierarchy;
+            if (_isInView)
+            {
+                World.Current.Ui.NoteShown();
+            }
+        }
+
         var isLayer = ActiveInHierarchy && (Layer is not null || ParentWidget is null);
         if (isLayer != _isLayer)
         {

@@ -147,6 +147,33 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(lateOrders, cache.LateOrders);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatComesIntoViewLaterIsOrderedBeforeThePictureThatShowsIt(bool foreseenWhileHidden)
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var screens = new Widget().Fill().Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        var screen = screens.AddChild(new Column(
+                20, new Picture { Drawing = new Drawing(() => Square(2)) }.Size(150), new Label(Plain).Saying("Later").Skinned(new Banner(2)))
+            .At(Anchor.Bottom).Hidden());
+        var placed = SKRect.Empty;
+        if (foreseenWhileHidden)
+        {
+            _world.Foresee(screen);
+            (placed, var forCard) = (screen.CanvasRect, cache.ForCard);
+            Assert.Equal(2, forCard);
+        }
+
+        screen.SetActive(true);
+        _world.Draw(surface.Canvas);
+        Assert.Equal(0, cache.LateOrders);
+        Assert.True(!foreseenWhileHidden || placed == screen.CanvasRect, "A hidden branch was walked ahead somewhere else than where it shows.");
+    }
+
     [Fact]
     public void TextWrapsThenShrinksThenOverflows()
     {

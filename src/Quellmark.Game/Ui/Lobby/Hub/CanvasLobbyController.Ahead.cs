@@ -2,14 +2,16 @@ namespace Quellmark.Game.Ui;
 
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
 // about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
-// in which the home page is all there is; a tap that comes first makes whatever is left, as before.
+// in which the home page is all there is; a tap that comes first makes whatever is left, as before. The demons follow.
+// Once a screen is made, its bitmaps are painted in the background and put on the graphics card in the frames before
+// it is opened, so that its first picture only puts together what is there.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
 
     private bool IsHomeAlone => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf;
 
-    private IEnumerator<Wait> MakeArmoryAhead()
+    private IEnumerator<Wait> MakeAhead()
     {
         yield return Wait.Seconds(MakeAheadDelay);
         yield return Wait.Until(() => IsHomeAlone);
@@ -20,5 +22,32 @@ public sealed partial class CanvasLobbyController
         yield return Wait.Frame;
         yield return Wait.Until(() => IsHomeAlone);
         _ = TavernScript;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        World.Current.Foresee(TavernScreen);
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        var demons = _canvas_invoke.Prepare<OniCanvasController>();
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        _ = demons.Root;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        _ = OniGOController;
+        yield return Wait.Frame;
+        yield return Wait.Until(() => IsHomeAlone);
+        World.Current.Foresee(OniGOController);
+    }
+
+    /// <summary>
+    /// Makes the acts, hidden, while the play screen that leads to them stands still, and has their bitmaps painted ahead:
+    /// they open on the answer to a request, in whose frame they were made and painted.
+    /// </summary>
+    public IEnumerator<Wait> MakeActsAhead()
+    {
+        yield return Wait.Seconds(MakeAheadDelay);
+        _ = ActSelection;
+        yield return Wait.Frame;
+        World.Current.Foresee(ActSelection);
     }
 }

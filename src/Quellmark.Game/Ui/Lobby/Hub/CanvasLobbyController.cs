@@ -119,7 +119,7 @@ public sealed partial class CanvasLobbyController : View
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
         DayofYear = AppController.instance.GetDayOfGame();
-        Run(MakeArmoryAhead());
+        Run(MakeAhead());
     }
 
     protected override void OnFrame()

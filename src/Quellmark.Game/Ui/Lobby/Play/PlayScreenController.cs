@@ -64,6 +64,7 @@ public sealed partial class PlayScreenController : View
         PopUpController.instance.CheckOpenOfferInitial();
         CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        Run(CanvasLobbyController.instance.MakeActsAhead());
     }
 
     private ModePlayElement AddElement(PlayModeType type)
