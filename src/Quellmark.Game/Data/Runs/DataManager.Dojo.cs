@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Data;
 
-// Lookups in the last dojo reply. Without any division, the division is an empty record.
+// Lookups in the last dojo reply, and the dojo's fights. Without any division, the division is an empty record.
 public partial class DataManager
 {
     private GetDojoListModel DojoReply => gdlm ?? new();
@@ -21,6 +21,12 @@ public partial class DataManager
 
     public DojoNPCDifficultyModel GetDificultyNPCDojo(int id) =>
         DojoReply.dojo_npc_difficulty_list.Find(row => row.id == id) ?? new();
+
+    /// <summary>Sets the chosen rival up and loads the fight.</summary>
+    public void InitFightDojo() => Unbuilt.Screen("dojo");
+
+    /// <summary>Rebuilds the rival list from the held dojo reply.</summary>
+    public void UpdateListPlayers() => Unbuilt.Hook("dojo rivals");
 
     public double GetResetDojoFightPrice() => Rung(DojoReply.buy_dojo_price_list, DojoReply.resets_fight_count).price_resets_fight;
 
