@@ -13,9 +13,3 @@ public enum LoginType
     Guest = 5,
     GameCenter = 6,
 }
-
-/// <summary>Who Facebook says the player is.</summary>
-public readonly record struct FBData(string id, string email, string name, string last_name);
-
-/// <summary>Who Game Center says the player is.</summary>
-public readonly record struct GCData(string old_gamecenter_id, string gamecenter_id, string username);

@@ -1,5 +1,8 @@
 namespace Quellmark.Game.Services;
 
+/// <summary>Who Facebook says the player is.</summary>
+public readonly record struct FBData(string id, string email, string name, string last_name);
+
 /// <summary>Signs in with Facebook, remembers that sign-in for the next start, and reports four milestones.</summary>
 public sealed class FacebookController(ISignInService service, IAnalyticsService appEvents) : Component
 {

@@ -1,5 +1,8 @@
 namespace Quellmark.Game.Services;
 
+/// <summary>Who Game Center says the player is.</summary>
+public readonly record struct GCData(string old_gamecenter_id, string gamecenter_id, string username);
+
 /// <summary>Remembers a Game Center identity. This build has no such sign-in and shows no button for it.</summary>
 public sealed class GameCenterController : Component
 {
