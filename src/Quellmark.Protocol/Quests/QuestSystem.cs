@@ -13,7 +13,7 @@ public class QuestSystemModel
     public List<QuestSystemBarModel> bar_list = [];
 }
 
-/// <summary>One quest of group 1 (daily), 2 (weekly) or 3 (battle pass).</summary>
+/// <summary>One quest of one of the <see cref="QuestGroups"/>.</summary>
 public class QuestSystemRowModel
 {
     public ushort id;

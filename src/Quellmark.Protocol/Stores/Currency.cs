@@ -23,9 +23,11 @@ public class ClaimEnergyRewardedVideoModel : UserReply
 /// <summary>The reply to claiming the reward for rating the game.</summary>
 public class ClaimVoteUsRewardModel : UserReply;
 
-/// <summary>The reply to a code: <c>status</c> 1 redeemed, 0 already used, -1 unknown or expired.</summary>
+/// <summary>The reply to a code, whose <c>status</c> says how it went.</summary>
 public class RedeemCodeModel : UserReply
 {
+    public const int Redeemed = 1, AlreadyUsed = 0, UnknownOrExpired = -1;
+
     public int status;
     public int id;
     public double reward_mons;

@@ -4,8 +4,6 @@ namespace Quellmark.Server;
 [Document("gifts")]
 public sealed class Gifts
 {
-    private const int Redeemed = 1, AlreadyUsed = 0, UnknownOrExpired = -1;
-
     public SortedSet<int> UsedCodes { get; init; } = [];
 
     public bool HasRated { get; set; }
@@ -17,18 +15,18 @@ public sealed class Gifts
             PromotionTable.Of(account).Codes, row => row.Code.Equals(redeem_code.Trim(), StringComparison.OrdinalIgnoreCase));
         if (gift is null || account.Now >= gift.Expires)
         {
-            return new RedeemCodeModel { status = UnknownOrExpired };
+            return new RedeemCodeModel { status = RedeemCodeModel.UnknownOrExpired };
         }
 
         if (!account.Get<Gifts>().UsedCodes.Add(gift.Id))
         {
-            return new RedeemCodeModel { status = AlreadyUsed };
+            return new RedeemCodeModel { status = RedeemCodeModel.AlreadyUsed };
         }
 
         account.Grant(new Reward { Mons = gift.Mons, Magatamas = gift.Magatamas, Essence = gift.Essence });
         return new RedeemCodeModel
         {
-            status = Redeemed,
+            status = RedeemCodeModel.Redeemed,
             id = gift.Id,
             reward_mons = gift.Mons,
             reward_magatamas = gift.Magatamas,

@@ -35,7 +35,7 @@ public sealed class DailyExtras : DailyDocument
         Refusal.Unless((energy_1, energy_2, energy_3) is (1, 0, 0) or (0, 0, 1), "one open window must be named");
         Refusal.Unless(account.Get<DailyExtras>().ClaimedWindows.Add(energy_1 == 1 ? 1 : 3), "already claimed today");
         account.Grant(new Reward { Energy = EnergyWindows.Energy + account.UserData().vip.additional_daily_energy });
-        QuestLog.Open(account, QuestTable.Daily).Points += EnergyWindows.QuestPoints;
+        QuestLog.Open(account, QuestGroups.Daily).Points += EnergyWindows.QuestPoints;
         return new GetReclaimEnergyModel
         {
             quest_system = QuestBoard.Board(account),

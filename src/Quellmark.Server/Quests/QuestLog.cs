@@ -31,7 +31,7 @@ public sealed class QuestLog
     private const int AllStars = 3;
     private const int DaysAfterMonday = 6;
 
-    public static readonly IReadOnlyList<byte> Groups = [QuestTable.Daily, QuestTable.Weekly];
+    public static readonly IReadOnlyList<byte> Groups = [QuestGroups.Daily, QuestGroups.Weekly];
 
     private static readonly Dictionary<Goods, Deed> Spendings = new()
     {
@@ -46,7 +46,7 @@ public sealed class QuestLog
     /// <summary>The running period of a group, to read: a blank one if nothing has happened in it yet.</summary>
     public static QuestPeriod Peek(Account account, byte group)
     {
-        var daysGone = group == QuestTable.Weekly ? DaysAfterMonday - GameCalendar.DaysLeftInWeek(account.Now) : 0;
+        var daysGone = group == QuestGroups.Weekly ? DaysAfterMonday - GameCalendar.DaysLeftInWeek(account.Now) : 0;
         var start = account.Today.AddDays(-daysGone);
         return account.Get<QuestLog>().Periods.TryGetValue(group, out var period) && period.Start >= start
             ? period
@@ -59,7 +59,7 @@ public sealed class QuestLog
     /// <summary>Counts the day's visit, once.</summary>
     public static void NoteVisit(Account account)
     {
-        if (!Peek(account, QuestTable.Daily).Deeds.ContainsKey(Deed.Visit))
+        if (!Peek(account, QuestGroups.Daily).Deeds.ContainsKey(Deed.Visit))
         {
             Count(account, Deed.Visit);
         }

@@ -24,9 +24,6 @@ public enum Deed
 /// <summary>The quests, the steps of their points bars, and the hours of free energy.</summary>
 public sealed record QuestTable
 {
-    public const byte Daily = 1;
-    public const byte Weekly = 2;
-
     public static QuestTable Shared => WorldTables.Shared.Table<QuestTable>("quests");
 
     public QuestRow[] Quests { get; init; } = [];

@@ -33,7 +33,7 @@ public sealed class DailyRuleTests
         player.has_reclaimed_daily_raid_tickets = omamorisClaimed;
         player.daily_list.daily_reclaim_energy_list = [new() { min_hour = "0:30", max_hour = "24:00" }];
         var board = new QuestSystemModel { quest_list = [new() { id_quest_system_group_type = 1, is_finished = true }] };
-        Assert.Equal(QuestClaim.Energy, QuestRules.Rows(board, QuestRules.Daily)[0].Claim);
-        Assert.Equal(offered, QuestRules.OffersClaimAll(board, QuestRules.Daily));
+        Assert.Equal(QuestClaim.Energy, QuestRules.Rows(board, QuestGroups.Daily)[0].Claim);
+        Assert.Equal(offered, QuestRules.OffersClaimAll(board, QuestGroups.Daily));
     }
 }

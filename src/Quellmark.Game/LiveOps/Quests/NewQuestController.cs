@@ -86,7 +86,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
             PutAwayBoard();
         }
 
-        (_type_actual_quest, _scroll.Distance) = (QuestRules.Daily, 0);
+        (_type_actual_quest, _scroll.Distance) = (QuestGroups.Daily, 0);
         _button_claim_all.SetActive(false);
         _allDone.SetActive(false);
         AskForBoard();

@@ -13,9 +13,9 @@ public sealed class NewQuestElement(QuestSystemRowModel quest, QuestClaim claim,
 
     private Rgba GroupColor => quest.id_quest_system_group_type switch
     {
-        QuestRules.Daily => Rgba.Bytes(183, 255, 144),
-        QuestRules.Weekly => Rgba.Bytes(173, 216, 255),
-        QuestRules.BattlePass => Rgba.Bytes(219, 177, 255),
+        QuestGroups.Daily => Rgba.Bytes(183, 255, 144),
+        QuestGroups.Weekly => Rgba.Bytes(173, 216, 255),
+        QuestGroups.BattlePass => Rgba.Bytes(219, 177, 255),
         _ => Theme.PaleGold,
     };
 

@@ -12,10 +12,6 @@ public enum QuestClaim
 /// <summary>What the quests page lists, and what can be claimed from it.</summary>
 public static class QuestRules
 {
-    public const int Daily = 1;
-    public const int Weekly = 2;
-    public const int BattlePass = 3;
-
     public static LoginBattlePassModel? Pass => Player.login_battle_pass_list.FirstOrDefault();
 
     private static DataManager Data => DataManager.instance;
@@ -31,13 +27,13 @@ public static class QuestRules
     public static List<int> Groups(QuestSystemModel board) =>
     [
         .. board.quest_list.Select(quest => (int)quest.id_quest_system_group_type)
-            .Where(group => group != BattlePass || Pass is not null).Distinct().Order(),
+            .Where(group => group != QuestGroups.BattlePass || Pass is not null).Distinct().Order(),
     ];
 
     /// <summary>The day's extras, then the finished quests, then the open ones.</summary>
     public static List<(QuestSystemRowModel Quest, QuestClaim Claim)> Rows(QuestSystemModel board, int group) =>
     [
-        .. group == Daily ? Extras() : [],
+        .. group == QuestGroups.Daily ? Extras() : [],
         .. QuestsOf(board, group).Where(quest => !quest.is_claimed).OrderBy(quest => !quest.is_finished)
             .Select(quest => (quest, QuestClaim.Quest)),
     ];

@@ -9,9 +9,9 @@ public sealed class SelectQuestElement(int group, NewQuestController page) : Vie
 
     private (string? TitleKey, string Time, Rgba Highlight) Look => group switch
     {
-        QuestRules.Daily => ("Quest_Footer_1", TimeToday, Rgba.Bytes(92, 140, 97)),
-        QuestRules.Weekly => ("Quest_Weekly_Title", DaysThisWeek + TimeToday, Rgba.Bytes(102, 142, 185)),
-        QuestRules.BattlePass when QuestRules.Pass is { } pass =>
+        QuestGroups.Daily => ("Quest_Footer_1", TimeToday, Rgba.Bytes(92, 140, 97)),
+        QuestGroups.Weekly => ("Quest_Weekly_Title", DaysThisWeek + TimeToday, Rgba.Bytes(102, 142, 185)),
+        QuestGroups.BattlePass when QuestRules.Pass is { } pass =>
             ("Quest_ExtraBP_Title", QuestRules.PassTimeLeft(pass), Rgba.Bytes(142, 103, 186)),
         _ => (null, "", Theme.Ink),
     };

@@ -11,7 +11,7 @@ public static class QuestGallery
     {
         using var game = GameSession.InLobby(Prepared.EndOfActOne, account =>
         {
-            var today = QuestLog.Open(account, QuestTable.Daily);
+            var today = QuestLog.Open(account, QuestGroups.Daily);
             (today.Points, today.Deeds[Deed.SlayYokai]) = (75, 17);
             today.ClaimedSteps.Add(1);
         });

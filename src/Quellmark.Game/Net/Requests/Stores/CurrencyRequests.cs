@@ -5,10 +5,6 @@ namespace Quellmark.Game.Net;
 /// <summary>Buying energy, mons and boosts, and claiming the rewards of videos, ratings and codes.</summary>
 public static class CurrencyRequests
 {
-    private const int Redeemed = 1;
-    private const int AlreadyUsed = 0;
-    private const int UnknownOrExpired = -1;
-
     public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
     {
         PopupCode = "51",
@@ -74,16 +70,16 @@ public static class CurrencyRequests
         Apply = TakeCodeRewards,
         SuccessOf = (reply, _) => reply.status switch
         {
-            Redeemed => "RedeemCodeOK",
-            AlreadyUsed => "RedeemCodeUsed",
-            UnknownOrExpired => "RedeemCodeNoExistExpired",
+            RedeemCodeModel.Redeemed => "RedeemCodeOK",
+            RedeemCodeModel.AlreadyUsed => "RedeemCodeUsed",
+            RedeemCodeModel.UnknownOrExpired => "RedeemCodeNoExistExpired",
             _ => null,
         },
     };
 
     private static void TakeCodeRewards(RedeemCodeModel reply, Request _)
     {
-        if (reply.status == Redeemed)
+        if (reply.status == RedeemCodeModel.Redeemed)
         {
             State.FillLoginModel(reply.user_data);
             TakeChestEquipment(reply.equipment_looted);
