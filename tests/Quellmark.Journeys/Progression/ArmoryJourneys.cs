@@ -82,6 +82,7 @@ public sealed class ArmoryJourneys : IDisposable
             account.Get<Inventory>().Piece(piece.Id).Level = random.Next(1, account.World.Items.Tier(piece.Tier).MaxLevel + 1)));
         _game.RestartInLobby().OpenArmory();
         _game.OpenSlot(EquipType.Helmet);
+        DoubleClickSell(pieces[0]);
         foreach (var piece in pieces)
         {
             _game.TapPiece(piece);
@@ -187,6 +188,19 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.Equal(Stored.Worn.Values.Order(), AppController.instance._Elements.Select(piece => (long)piece.ID).Order());
         _game.TapAndSettle("Footer > Home");
         Assert.False(_game.Sees("HelmetSlot"));
+    }
+
+    /// <summary>The question's yes lies where "Sell" was: a double click asks, and sells nothing yet.</summary>
+    private void DoubleClickSell(Piece piece)
+    {
+        var essence = Essence;
+        _game.TapPiece(piece);
+        _game.TapAt(Driver.MiddleOf(_game.Reach("Armory_Sell")));
+        _game.TapAt(Driver.MiddleOf(_game.Reach("Tavern_Break_YES")));
+        _game.Wait(TavernScreen.SaleQuestionSeconds);
+        Assert.True(_game.Sees("SalePrice"), "A double click on Sell did not leave the question up.");
+        Assert.Equal(essence, Essence);
+        _game.Tap("Tavern_Break_NO");
     }
 
     private static float FirstBlow(GameSession game)
