@@ -134,19 +134,8 @@ public sealed class RasterCache
     }
 
     /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
-    public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
-    {
-        if (IsShared)
-        {
-            return;
-        }
-
-        var entry = Find(source, size) ?? Keep(source, size, InBackground(source, size, make));
-        if (IsPuttingOnCardAhead && !entry.IsOnCard)
-        {
-            _forCard.Add(entry);
-        }
-    }
+    public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
+        Foresee(source, size, make, isAwaited: true);
 
     /// <summary>As <see cref="Get{T}"/>, but until the bitmap is ready a window gets one of another size, or null.</summary>
     public SKImage? GetSoon<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
@@ -158,7 +147,7 @@ public sealed class RasterCache
 
         if (IsLookingAhead)
         {
-            Foresee(source, size, make);
+            Foresee(source, size, make, isAwaited: false);
             return null;
         }
 
@@ -263,6 +252,24 @@ public sealed class RasterCache
         }
     }
 
+    /// <summary>
+    /// Orders a bitmap ahead. One that the picture that shows it will wait for, as a skin's, goes before those that it can do
+    /// without for a frame, as a picture's, for which it shows a rougher one meanwhile.
+    /// </summary>
+    private void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make, bool isAwaited) where T : notnull
+    {
+        if (IsShared)
+        {
+            return;
+        }
+
+        var entry = Find(source, size) ?? Keep(source, size, InBackground(source, size, make, isAwaited));
+        if (IsPuttingOnCardAhead && !entry.IsOnCard)
+        {
+            _forCard.Add(entry);
+        }
+    }
+
     private Entry Order<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
         LateOrders++;
@@ -276,7 +283,8 @@ public sealed class RasterCache
         return Make(source, size, make);
     }
 
-    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) => IsOrderingForNow
+    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make, bool isAwaited = false) =>
+        IsOrderingForNow && isAwaited
         ? Background.Now(() => MarkedIfOpaque(Make(source, size, make)))
         : Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
 
