@@ -16,7 +16,6 @@ public sealed class Altar
 {
     private const int FirstSummonTutorial = 9;
     private const int NormalTicket = 1, SpecialTicket = 2;
-    private const int FourStars = 2, FiveStars = 3;
     private const int TenPulls = 10;
 
     public SortedDictionary<int, int> Points { get; init; } = [];
@@ -89,7 +88,7 @@ public sealed class Altar
 
     private static List<ProductOniLootModel> Pulls(Account account, ProductAltarOniModel banner, int count)
     {
-        if (account.World.Demons.Demon(banner.id_preview_oni).Rarity <= FiveStars)
+        if (account.World.Demons.Demon(banner.id_preview_oni).Rarity <= DemonRarity.FiveStars)
         {
             var points = account.Get<Altar>().Points;
             points[banner.id] = points.GetValueOrDefault(banner.id) + count;
@@ -106,7 +105,10 @@ public sealed class Altar
 
     /// <summary>A new player's ten are free, and end on a four-star demon, so that there is one worth equipping.</summary>
     private static List<ProductOniLootModel> FirstPulls(Account account, ProductAltarOniModel banner) =>
-        [.. Pulls(account, banner, TenPulls).SkipLast(1), Demon(account.Random.Pick(account.DemonsOfRarity(FourStars)))];
+        [
+            .. Pulls(account, banner, TenPulls).SkipLast(1),
+            Demon(account.Random.Pick(account.DemonsOfRarity(DemonRarity.FourStars))),
+        ];
 
     private static List<ProductOniLootModel> FreePull(Account account, ProductAltarOniModel banner)
     {
@@ -125,7 +127,8 @@ public sealed class Altar
 
     private static List<ProductOniLootModel> FiveStarPull(Account account, ProductAltarOniModel banner)
     {
-        var drops = banner.product_altar_oni_drop_list.FindAll(drop => account.World.Demons.Demon(drop.id_oni).Rarity == FiveStars);
+        var drops = banner.product_altar_oni_drop_list.FindAll(
+            drop => account.World.Demons.Demon(drop.id_oni).Rarity == DemonRarity.FiveStars);
         Refusal.Unless(drops.Count > 0, "no five-star demon on this banner");
         account.Spend(Goods.AltarTicket, 1, SpecialTicket);
         return [Demon(account.Random.Pick(drops, drop => drop.percentage).id_oni)];

@@ -36,8 +36,8 @@ public static class Banners
             [
                 .. Share(row.Featured, [featured]),
                 .. Share(row.Pool, [.. pool.Where(id => id != featured)]),
-                .. Share(row.FourStars, account.DemonsOfRarity(2)),
-                .. Share(100 - row.Featured - row.Pool - row.FourStars, account.DemonsOfRarity(1)),
+                .. Share(row.FourStars, account.DemonsOfRarity(DemonRarity.FourStars)),
+                .. Share(100 - row.Featured - row.Pool - row.FourStars, account.DemonsOfRarity(DemonRarity.ThreeStars)),
             ],
         };
     }

@@ -13,7 +13,7 @@ public static class AltarRules
 
     extension(ProductAltarOniModel banner)
     {
-        public bool IsPremium => banner.id_oni_rarity_guaranteed == DemonLooks.FiveStars;
+        public bool IsPremium => banner.id_oni_rarity_guaranteed == DemonRarity.FiveStars;
 
         /// <summary>A god's banner gathers no pity and takes no five-star ticket.</summary>
         public bool IsDivine => banner.id_preview_oni > LastMortalDemon;
@@ -33,11 +33,11 @@ public static class AltarRules
     {
         var drops = banner.product_altar_oni_drop_list;
         var featured = drops.FindAll(drop => drop.id_oni == banner.id_preview_oni && demons.WithId(drop.id_oni).id != 0);
-        yield return OfRarity(DemonLooks.SixStars) is { Count: > 0 } gods
-            ? (DemonLooks.SixStars, gods)
-            : (DemonLooks.FiveStars, [.. featured.Union(OfRarity(DemonLooks.FiveStars))]);
-        yield return (DemonLooks.FourStars, OfRarity(DemonLooks.FourStars));
-        yield return (DemonLooks.ThreeStars, OfRarity(DemonLooks.ThreeStars));
+        yield return OfRarity(DemonRarity.SixStars) is { Count: > 0 } gods
+            ? (DemonRarity.SixStars, gods)
+            : (DemonRarity.FiveStars, [.. featured.Union(OfRarity(DemonRarity.FiveStars))]);
+        yield return (DemonRarity.FourStars, OfRarity(DemonRarity.FourStars));
+        yield return (DemonRarity.ThreeStars, OfRarity(DemonRarity.ThreeStars));
 
         List<ProductAltarOniDropModel> OfRarity(int rarity) => drops.FindAll(drop => demons.WithId(drop.id_oni).id_oni_rarity == rarity);
     }

@@ -19,7 +19,7 @@ public static class Duplicates
             return SummonOutcome.NewDemon;
         }
 
-        if (copy.ulti_level >= (copy.id_oni_rarity == DemonLooks.SixStars ? 5 : 4))
+        if (copy.ulti_level >= (copy.id_oni_rarity == DemonRarity.SixStars ? 5 : 4))
         {
             return SummonOutcome.BlackEssence;
         }

@@ -56,12 +56,12 @@ public sealed partial class SummonOniController
         _backdrop.Source = DemonLooks.Catalog.GetBackground(rarity);
         _figure.Show(oni);
         _newMark.SetActive(isNew);
-        if (rarity == DemonLooks.FiveStars)
+        if (rarity == DemonRarity.FiveStars)
         {
             After(0.5f, () => _figure.Portrait.Shake(0.5f, 20, 200));
         }
 
-        if (rarity >= DemonLooks.FiveStars)
+        if (rarity >= DemonRarity.FiveStars)
         {
             Flash(DemonLooks.GetColorBackground(rarity), IntroSeconds);
             yield return Wait.Seconds(IntroSeconds);
@@ -79,9 +79,9 @@ public sealed partial class SummonOniController
         var chime = Rng.Range(0, 10) < 6 ? buff_3 : buff_4;
         Play(rarity switch
         {
-            DemonLooks.ThreeStars => [chime, Samurai_Bloqueo_Success],
-            DemonLooks.FourStars => [chime, Samurai_Bloqueo_Success, Noh],
-            DemonLooks.FiveStars => [buff_4, Samurai_Bloqueo_Success, Kabuki],
+            DemonRarity.ThreeStars => [chime, Samurai_Bloqueo_Success],
+            DemonRarity.FourStars => [chime, Samurai_Bloqueo_Success, Noh],
+            DemonRarity.FiveStars => [buff_4, Samurai_Bloqueo_Success, Kabuki],
             _ => [],
         });
     }

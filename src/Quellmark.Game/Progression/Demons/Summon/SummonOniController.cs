@@ -47,8 +47,8 @@ public sealed partial class SummonOniController : View
         {
             Play(rarity switch
             {
-                DemonLooks.FiveStars => AudioClipEnum.magic_explosion,
-                DemonLooks.FourStars => AudioClipEnum.cast_4,
+                DemonRarity.FiveStars => AudioClipEnum.magic_explosion,
+                DemonRarity.FourStars => AudioClipEnum.cast_4,
                 _ => AudioClipEnum.cast_5,
             });
             yield return Wait.Seconds(0.15f);

@@ -60,7 +60,7 @@ public sealed partial class SummonOption(ProductOniLootModel loot, float width, 
             .Skinned(new FlatSkin(DemonLooks.GlowOf(rarity), 20, Theme.Ink, 7)).Named("Card");
         _essence = new Widget(new Column(8, new Picture(CoinIcons.BlackEssence).Size(width * 0.66f), _amount)).Fill().Skinned(Skins.Slate).Hidden();
         var rays = new Picture("kit/rays").Size(width * 2.3f).Colored(DemonLooks.GlowOf(rarity)).Float().Spinning(30);
-        rays.SetActive(rarity >= DemonLooks.FiveStars);
+        rays.SetActive(rarity >= DemonRarity.FiveStars);
         return new Widget(_glow, rays, _back, _essence, _portrait.Root.Hidden()).Size(width, width * 1.42f).Float();
     }
 }

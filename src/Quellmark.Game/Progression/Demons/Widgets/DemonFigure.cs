@@ -24,6 +24,6 @@ public sealed class DemonFigure : Widget
         var color = DemonLooks.GetColorBackground(oni.id_oni_rarity);
         (Portrait.Source, Portrait.Color) = (DemonLooks.Catalog.GetImageDemon(oni.id), inShadow ? DemonLooks.Silhouette : Rgba.White);
         (_glow.Color, _rays.Color) = (color.WithAlpha(0.5f), color.WithAlpha(0.45f));
-        _rays.SetActive(oni.id_oni_rarity > DemonLooks.ThreeStars);
+        _rays.SetActive(oni.id_oni_rarity > DemonRarity.ThreeStars);
     }
 }

@@ -1,9 +1,10 @@
+using static Quellmark.Protocol.DemonRarity;
+
 namespace Quellmark.Game.Progression;
 
 /// <summary>The colours and pictures that tell a demon's rarity and element.</summary>
 public static class DemonLooks
 {
-    public const int ThreeStars = 1, FourStars = 2, FiveStars = 3, SixStars = 4;
     public const int MostStars = 6;
 
     /// <summary>Demons above this id have five stars or more.</summary>

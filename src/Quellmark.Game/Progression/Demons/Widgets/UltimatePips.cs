@@ -17,7 +17,7 @@ public sealed class UltimatePips : Row
 
     public void Show(OniModel oni, int level)
     {
-        _pips[^1].SetActive(oni.id_oni_rarity == DemonLooks.SixStars);
+        _pips[^1].SetActive(oni.id_oni_rarity == DemonRarity.SixStars);
         Paint(1, int.MaxValue, Rgba.White);
         Paint(1, level, DataManager.instance.GetColorFuseUlti(oni.id_oni_elemental_type));
     }
