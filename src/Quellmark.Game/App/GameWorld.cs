@@ -17,11 +17,13 @@ public static class GameWorld
     /// <summary>
     /// Starts on what only later screens need, once the first picture is up, so that it does not compete with it. The
     /// title art is never ready for the first picture, which shows the logo on ink. Every yokai's clips are read when the
-    /// game starts checking them, a frame after the first.
+    /// game starts checking them, a frame after the first. The interface's sounds are read too: the first tap that played
+    /// one read their file in its frame.
     /// </summary>
     public static void ReadRestAhead()
     {
         Art.Prepare(["login/title"]);
+        Task.Run(() => Sounds.ReadAhead($"{FmodLobbyController.SoundFile}/{FmodSFXLobbyEmitterType.ButtonBasic}"));
         Task.Run(ReadEffectsAhead);
         Task.Run(() => Wardrobe.ReadAhead(EquipController.WardrobeName, "samurai"));
     }

@@ -6,6 +6,9 @@ public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
     /// <summary>Plays from the first picture on.</summary>
     public const string Piece = "lobby";
 
+    /// <summary>The file of the interface's sounds.</summary>
+    public const string SoundFile = "lobby";
+
     public static FmodLobbyController instance => World.Instance<FmodLobbyController>();
 
     public FmodLobbyParameterState state { get; private set; }
@@ -14,7 +17,7 @@ public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
     {
         if (fmodSFXtype != FmodSFXLobbyEmitterType.NONE)
         {
-            Effects.Play($"lobby/{fmodSFXtype}");
+            Effects.Play($"{SoundFile}/{fmodSFXtype}");
         }
     }
 
@@ -22,7 +25,7 @@ public sealed class FmodLobbyController() : AudioController(clipVolume: 0.6f)
     {
         if (audio != AudioClipEnum.NONE)
         {
-            Clips.Play($"lobby/{audio}");
+            Clips.Play($"{SoundFile}/{audio}");
         }
     }
 
