@@ -1,18 +1,24 @@
 namespace Quellmark.Protocol;
 
-/// <summary>The reply to linking Facebook; <c>code</c> 1 means linked.</summary>
+/// <summary>The <c>code</c> of a link reply.</summary>
+public static class LinkCodes
+{
+    public const int Linked = 1, BelongsToAnother = 2, AlreadyLinked = 4;
+}
+
+/// <summary>The reply to linking Facebook, with one of the <see cref="LinkCodes"/>.</summary>
 public class LinkWithFacebookModel : UserReply
 {
     public int code;
 }
 
-/// <summary>The reply to linking Google Play Games; <c>code</c> 1 means linked.</summary>
+/// <summary>The reply to linking Google Play Games, with one of the <see cref="LinkCodes"/>.</summary>
 public class LinkWithGooglePlayGamesModel : UserReply
 {
     public int code;
 }
 
-/// <summary>The reply to linking Game Center; <c>code</c> 1 means linked.</summary>
+/// <summary>The reply to linking Game Center, with one of the <see cref="LinkCodes"/>.</summary>
 public class LinkWithGameCenterModel : UserReply
 {
     public int code;

@@ -1,5 +1,11 @@
 namespace Quellmark.Protocol;
 
+/// <summary>The kinds of the altar's tickets, as pulls and the inventory number them.</summary>
+public static class AltarTicketKinds
+{
+    public const int Normal = 1, FiveStar = 2;
+}
+
 /// <summary>One summon of the altar (a banner).</summary>
 public class ProductAltarOniModel
 {

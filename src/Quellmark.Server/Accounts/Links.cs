@@ -27,10 +27,6 @@ internal sealed record Credential(Provider Provider, string Secret)
 /// <summary>Tying an account to an outside sign-in, and turning it back into a guest.</summary>
 internal static class Links
 {
-    private const int Linked = 1;
-    private const int BelongsToAnother = 2;
-    private const int AlreadyLinked = 4;
-
     [Endpoint("link_with_facebook")]
     private static LinkWithFacebookModel Facebook(Account account, string fb_id, string fb_token) =>
         new() { code = Link(account, Credential.Of(Provider.Facebook, fb_id, fb_token)) };
@@ -66,17 +62,17 @@ internal static class Links
     {
         if (account.Get<Profile>().Providers.Contains(credential.Provider))
         {
-            return AlreadyLinked;
+            return LinkCodes.AlreadyLinked;
         }
 
         if (credential.OwnerIn(account.Visit) is not null)
         {
-            return BelongsToAnother;
+            return LinkCodes.BelongsToAnother;
         }
 
         credential.AttachTo(account);
         Detach(account, Provider.Guest);
-        return Linked;
+        return LinkCodes.Linked;
     }
 
     private static void Detach(Account account, Provider provider)

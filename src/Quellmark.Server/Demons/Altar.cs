@@ -15,7 +15,6 @@ public sealed class AltarDay : DailyDocument
 public sealed class Altar
 {
     private const int FirstSummonTutorial = 9;
-    private const int NormalTicket = 1, SpecialTicket = 2;
     private const int TenPulls = 10;
 
     public SortedDictionary<int, int> Points { get; init; } = [];
@@ -67,9 +66,10 @@ public sealed class Altar
         var banner = account.Banner(id_product_altar_oni);
         var loot = (is_x_10, id_altar_oni_tickets_type) switch
         {
-            (1, NormalTicket) => PaidPulls(account, banner, TenPulls, Goods.AltarTicket, TenPulls, NormalTicket),
-            (0, NormalTicket) => PaidPulls(account, banner, 1, Goods.AltarTicket, 1, NormalTicket),
-            (0, SpecialTicket) => FiveStarPull(account, banner),
+            (1, AltarTicketKinds.Normal) =>
+                PaidPulls(account, banner, TenPulls, Goods.AltarTicket, TenPulls, AltarTicketKinds.Normal),
+            (0, AltarTicketKinds.Normal) => PaidPulls(account, banner, 1, Goods.AltarTicket, 1, AltarTicketKinds.Normal),
+            (0, AltarTicketKinds.FiveStar) => FiveStarPull(account, banner),
             _ => throw new Refusal("no such pull"),
         };
         return new BuyProductOniWithTicketsModel
@@ -130,7 +130,7 @@ public sealed class Altar
         var drops = banner.product_altar_oni_drop_list.FindAll(
             drop => account.World.Demons.Demon(drop.id_oni).Rarity == DemonRarity.FiveStars);
         Refusal.Unless(drops.Count > 0, "no five-star demon on this banner");
-        account.Spend(Goods.AltarTicket, 1, SpecialTicket);
+        account.Spend(Goods.AltarTicket, 1, AltarTicketKinds.FiveStar);
         return [Demon(account.Random.Pick(drops, drop => drop.percentage).id_oni)];
     }
 

@@ -111,9 +111,9 @@ public partial class DataManager
     /// <summary>The emeralds that a katana's passive adds to a won rift.</summary>
     public ushort GetQuantityEmeraldsRift() => (ushort)KatanaBonus(tree: 24, stat: 62);
 
-    public int GetNumberNormalTickets() => AltarTicketsHeld(NormalTicket);
+    public int GetNumberNormalTickets() => AltarTicketsHeld(AltarTicketKinds.Normal);
 
-    public int GetNumberSpecialTickets() => AltarTicketsHeld(FiveStarTicket);
+    public int GetNumberSpecialTickets() => AltarTicketsHeld(AltarTicketKinds.FiveStar);
 
     public List<EmotionalKidnappingTypeModel> GetOnisPickYourDemon() =>
         loginModel.emotional_kidnapping.emotional_kidnapping_type_list;

@@ -3,9 +3,6 @@ namespace Quellmark.Game.Data;
 /// <summary>One kind of reward: the column that says whether a row holds it, and the record that it becomes.</summary>
 public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardColumns, ElementRewardVIP> Build)
 {
-    public const int NormalTicket = 1;
-    public const int FiveStarTicket = 2;
-
     public static readonly RewardKind
         Magatamas = Amount(row => row.magatamas, amount => new() { Magatamas = amount }),
         Mons = Amount(row => row.mons, amount => new() { Mons = amount }),
@@ -72,10 +69,14 @@ public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardC
                 QuantityTicketDB = (ushort)row.demon_boss_ticket_quantity
             }),
         AltarTickets = new(row => row.altar_oni_tickets_quantity,
-            row => new() { TicketsOni = Tickets(row, NormalTicket), TicketsOni5Stars = Tickets(row, FiveStarTicket) }),
+            row => new()
+            {
+                TicketsOni = Tickets(row, AltarTicketKinds.Normal),
+                TicketsOni5Stars = Tickets(row, AltarTicketKinds.FiveStar),
+            }),
         AltarTicketsById = AltarTickets with { Tested = row => row.id_altar_oni_tickets_type },
-        NormalAltarTickets = AltarTickets with { Tested = row => Tickets(row, NormalTicket) },
-        FiveStarAltarTickets = AltarTickets with { Tested = row => Tickets(row, FiveStarTicket) };
+        NormalAltarTickets = AltarTickets with { Tested = row => Tickets(row, AltarTicketKinds.Normal) },
+        FiveStarAltarTickets = AltarTickets with { Tested = row => Tickets(row, AltarTicketKinds.FiveStar) };
 
     // What the player who discovered a demon boss can win at most.
     public static readonly RewardKind

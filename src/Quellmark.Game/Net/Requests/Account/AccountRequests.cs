@@ -3,8 +3,6 @@ namespace Quellmark.Game.Net;
 /// <summary>Linking the account to an outside sign-in, and changing or deleting it.</summary>
 public static class AccountRequests
 {
-    private const int Linked = 1;
-
     public static readonly RequestKind<LinkWithFacebookModel> LinkWithFacebook =
         new(ErrorType.LinkWithFacebook, "link_with_facebook.php")
         {
@@ -14,7 +12,7 @@ public static class AccountRequests
             EventFirst = true,
             Keep = (reply, _) => DataManager.instance.linkWithFacebookModel = reply,
             Apply = StoreFacebookLink,
-            SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithFacebookWS" : "LinkWithFacebookCodeErrorWS",
+            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithFacebookWS" : "LinkWithFacebookCodeErrorWS",
         };
 
     public static readonly RequestKind<LinkWithGooglePlayGamesModel> LinkWithGPS =
@@ -26,7 +24,7 @@ public static class AccountRequests
             EventFirst = true,
             Keep = (reply, _) => DataManager.instance.linkWithGooglePlayGamesModel = reply,
             Apply = (reply, _) => StoreLink(reply.code, LoginType.GooglePlayGames),
-            SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithGPSWS" : "LinkWithGPSCodeErrorWS",
+            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithGPSWS" : "LinkWithGPSCodeErrorWS",
         };
 
     public static readonly RequestKind<LinkWithGameCenterModel> LinkWithGC = new(ErrorType.LinkWithGC, "link_with_gamecenter.php")
@@ -37,7 +35,7 @@ public static class AccountRequests
         EventFirst = true,
         Keep = (reply, _) => DataManager.instance.linkWithGameCenterModel = reply,
         Apply = (reply, _) => StoreLink(reply.code, LoginType.GameCenter),
-        SuccessOf = (reply, _) => reply.code == Linked ? "LinkWithGCWS" : "LinkWithGCCodeErrorWS",
+        SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithGCWS" : "LinkWithGCCodeErrorWS",
     };
 
     /// <summary>A reply with no player means that the device's guest slot is another account's, so there is nothing to retry.</summary>
@@ -95,7 +93,7 @@ public static class AccountRequests
 
     private static void StoreLink(int code, LoginType type)
     {
-        if (code == Linked)
+        if (code == LinkCodes.Linked)
         {
             WebServiceController.instance.loginType = type;
             Prefs.DeleteKey(InitGame.GuestKey);
@@ -106,7 +104,7 @@ public static class AccountRequests
     private static void StoreFacebookLink(LinkWithFacebookModel reply, Request request)
     {
         StoreLink(reply.code, LoginType.Facebook);
-        if (reply.code == Linked)
+        if (reply.code == LinkCodes.Linked)
         {
             string Sent(string field) => request.Field<string>(field);
             FacebookController.instance?.SaveFBDataPref(new FBData(Sent("fb_id"), Sent("email"), Sent("name"), Sent("last_name")));

@@ -58,9 +58,9 @@ public sealed partial class OniCanvasController
         AwaitSummon();
     }
 
-    public void SummonNormalTickets() => SpendTickets(RewardKind.NormalTicket, Pulls, Data.GetNumberNormalTickets());
+    public void SummonNormalTickets() => SpendTickets(AltarTicketKinds.Normal, Pulls, Data.GetNumberNormalTickets());
 
-    public void SummonSpecialTickets() => SpendTickets(RewardKind.FiveStarTicket, 1, Data.GetNumberSpecialTickets());
+    public void SummonSpecialTickets() => SpendTickets(AltarTicketKinds.FiveStar, 1, Data.GetNumberSpecialTickets());
 
     public void SummonPityRate()
     {
