@@ -14,7 +14,6 @@ public sealed class AltarDay : DailyDocument
 [Document("altar")]
 public sealed class Altar
 {
-    private const int FirstSummonTutorial = 9;
     private const int TenPulls = 10;
 
     public SortedDictionary<int, int> Points { get; init; } = [];
@@ -43,7 +42,7 @@ public sealed class Altar
         var banner = account.Banner(id_product_altar_oni);
         var loot = (is_x_10, is_with_points, is_daily_free) switch
         {
-            (1, 0, 0) when account.Get<Tutorials>().Pending.Remove(FirstSummonTutorial) => FirstPulls(account, banner),
+            (1, 0, 0) when account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstSummon) => FirstPulls(account, banner),
             (1, 0, 0) => PaidPulls(account, banner, TenPulls, Goods.Magatamas, banner.magatama_price_x10),
             (0, 0, 0) => PaidPulls(account, banner, 1, Goods.Magatamas, banner.magatama_price),
             (0, 1, 0) => PityPull(account, banner),

@@ -8,7 +8,6 @@ public sealed record DemonImproved(int Demon, int Level, int LevelsGained);
 /// <summary>Improving and equipping the demons that a player owns.</summary>
 public static class DemonCare
 {
-    private const int FirstEquipTutorial = 10;
     private const int NormalSet = 1;
     private const int NoDemon = -1;
 
@@ -36,7 +35,7 @@ public static class DemonCare
         roster.Equipped = Math.Max(id_oni, 0);
         if (id_oni != NoDemon)
         {
-            account.Get<Tutorials>().Pending.Remove(FirstEquipTutorial);
+            account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstEquip);
             account.Announce(new DemonEquipped(id_oni));
         }
 

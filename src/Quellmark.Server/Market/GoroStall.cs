@@ -16,8 +16,6 @@ public sealed class GoroShelves
 [Document("goro")]
 public sealed class GoroStall : Stall
 {
-    private const int Tutorial = 7;
-
     protected override Goods RefreshCurrency => Goods.Magatamas;
 
     protected override Curve RefreshPrices => Table.RefreshPrice;
@@ -43,7 +41,7 @@ public sealed class GoroStall : Stall
     private static GetGoroStoreModel List(Account account, int reset)
     {
         account.Get<GoroStall>().Open(account, reset);
-        account.Get<Tutorials>().Pending.Remove(Tutorial);
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Goro);
         return new GetGoroStoreModel { goro_store_product = ToWire(account) };
     }
 

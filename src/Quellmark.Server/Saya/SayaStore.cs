@@ -4,8 +4,6 @@ namespace Quellmark.Server.Saya;
 [Document("saya")]
 public sealed class SayaStore
 {
-    private const int Tutorial = 15;
-
     public int Experience { get; set; }
 
     public SortedDictionary<int, PieceOrder> Wishes { get; init; } = [];
@@ -57,7 +55,7 @@ public sealed class SayaStore
         }
 
         var extra = store.Open(account, chest, count);
-        account.Get<Tutorials>().Pending.Remove(Tutorial);
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.SayaStore);
         return new BuyProductChestSayaModel
         {
             equipment_looted = account.LootRows(),

@@ -22,7 +22,7 @@ public sealed partial class SplashScreen
             _ => null,
         };
         start?.Invoke();
-        if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstSummon)
+        if (Onboarding.OBState != OnBoardingState.OniTutorial && Data.IsTutorialDue(DueTutorial.FirstEquip)
             && Data.GetPositionDungeon() == 1)
         {
             // Blocked first: the altar lifts the block as soon as it is filled, which may be at once.

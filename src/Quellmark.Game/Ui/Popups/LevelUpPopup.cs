@@ -5,7 +5,6 @@ public sealed class LevelUpPopup : View, IQueuedPopup
 {
     private const int EventsLockedUpTo = 11;
     private const int DojoLevel = 22;
-    private const int DojoTutorial = 2;
     private const int LevelsPerBundleOffer = 10;
 
     private static readonly Dictionary<int, string> Unlocks = new()
@@ -55,9 +54,9 @@ public sealed class LevelUpPopup : View, IQueuedPopup
             _go.Caption.Key = destination.Key;
         }
 
-        if (level == DojoLevel && !player.tutorial_funnel_no_lineal_list.Exists(due => due.id == DojoTutorial))
+        if (level == DojoLevel && !Data.IsTutorialDue(DueTutorial.Dojo))
         {
-            player.tutorial_funnel_no_lineal_list.Add(new TutorialFunnelNoLinealModel { id = DojoTutorial });
+            player.tutorial_funnel_no_lineal_list.Add(new TutorialFunnelNoLinealModel { id = (int)DueTutorial.Dojo });
             player.cursed_dungeon_has_done_today = false;
         }
     }

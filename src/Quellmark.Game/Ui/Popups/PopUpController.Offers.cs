@@ -68,7 +68,7 @@ public sealed partial class PopUpController
         }
 
         List<PopUpType> offers = player.first_purchase_reward_reclaimed ? [] : [asked];
-        if (player.level < OffersLevel || Data.IsTutorialDue(DueTutorial.FirstDemon) || Data.IsTutorialDue(DueTutorial.FirstSummon))
+        if (player.level < OffersLevel || Data.IsTutorialDue(DueTutorial.FirstSummon) || Data.IsTutorialDue(DueTutorial.FirstEquip))
         {
             return offers;
         }

@@ -16,7 +16,7 @@ public sealed partial class PressHereController
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
         Start(OnBoardingState.OniTutorial,
-            DataManager.instance.IsTutorialDue(DueTutorial.FirstDemon) ? 0 : TutorialTable.StepsToSummon);
+            DataManager.instance.IsTutorialDue(DueTutorial.FirstSummon) ? 0 : TutorialTable.StepsToSummon);
     }
 
     public void InitCampaignTutorial()

@@ -8,8 +8,6 @@ public sealed partial class OniCanvasController : View
     /// <summary>Where the screen opens next, as set by whoever leads the player here.</summary>
     public bool FromMissionAppears, FromNotification, FromList;
 
-    private const int FirstSummonTutorial = 9, FirstEquipTutorial = 10;
-
     private List<ProductAltarOniModel> _banners = [];
     private bool Checkingswipe;
 
@@ -96,12 +94,10 @@ public sealed partial class OniCanvasController : View
         ClosePopUPConfirm();
     }
 
-    private static bool IsPending(int tutorial) => Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == tutorial);
-
     /// <summary>Starts the demon tutorial if it is due: at the summon, or after it when only the equipping is left.</summary>
     private static void ResumeTutorial(OnboardingController onboarding)
     {
-        if ((IsPending(FirstSummonTutorial) || IsPending(FirstEquipTutorial)) && onboarding.OBState != OnBoardingState.OniTutorial)
+        if ((Data.IsTutorialDue(DueTutorial.FirstSummon) || Data.IsTutorialDue(DueTutorial.FirstEquip)) && onboarding.OBState != OnBoardingState.OniTutorial)
         {
             onboarding.PHC.InitOniTutorial();
         }
@@ -126,13 +122,13 @@ public sealed partial class OniCanvasController : View
         var onboarding = OnboardingController.instance;
         _banners = AltarRules.Carousel(altar.product_altar_oni_list, Player.in_app_purchase_list.product_altar_oni_iap_list);
         onboarding.PHC.CheckOniTutorial();
-        if (IsPending(FirstSummonTutorial) || FromNotification)
+        if (Data.IsTutorialDue(DueTutorial.FirstSummon) || FromNotification)
         {
             Data.ActualPositionOni = _banners.FindLastIndex(banner => banner.id == AltarRules.DailyBanner);
         }
 
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
-        CenterSummon.SetActive(_banners.Count > 0 && (CenterSummon.ActiveSelf || !IsPending(FirstSummonTutorial)));
+        CenterSummon.SetActive(_banners.Count > 0 && (CenterSummon.ActiveSelf || !Data.IsTutorialDue(DueTutorial.FirstSummon)));
         ConnectingSummon.SetActive(false);
         OpenOniSelected(FromMissionAppears ? ContractsTab : FromList ? ListTab : AltarTab);
         (FromMissionAppears, FromNotification) = (false, false);

@@ -1,0 +1,22 @@
+namespace Quellmark.Protocol;
+
+/// <summary>The one-time tutorials that the server can hold as still due, by their ids.</summary>
+public enum DueTutorial
+{
+    Ranking = 1,
+    Dojo = 2,
+    Cursed = 3,
+    Event = 4,
+    Goro = 7,
+    Catalyze = 8,
+
+    /// <summary>The first summon at the altar, which is free.</summary>
+    FirstSummon = 9,
+
+    /// <summary>Equipping the first demon.</summary>
+    FirstEquip = 10,
+
+    Reforge = 11,
+    HardCampaign = 12,
+    SayaStore = 15,
+}
