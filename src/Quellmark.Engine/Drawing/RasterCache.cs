@@ -59,6 +59,9 @@ public sealed class RasterCache
     /// <summary>Times that a shown picture got a bitmap of another size, or none, because its own was still being made.</summary>
     public long Makeshifts { get; private set; }
 
+    /// <summary>Counts a picture drawn without something that is still being read or made in the background.</summary>
+    internal void NoteMakeshift() => Makeshifts++;
+
     /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
     internal bool IsLookingAhead { get; set; }
 

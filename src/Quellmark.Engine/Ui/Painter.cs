@@ -122,11 +122,11 @@ public sealed class Painter
         look.Add(new Vector2(device.Persp0, device.Persp1));
     }
 
-    /// <summary>Paints onto another canvas, as if nothing outside it were clipped away.</summary>
-    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint)
+    /// <summary>Paints onto another canvas, as if nothing outside it were clipped away, and zoomed by so much more.</summary>
+    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint, float zoom = 1)
     {
         var (shown, outer) = (Canvas, _state);
-        (Canvas, _state) = (canvas, outer with { Clipped = false });
+        (Canvas, _state) = (canvas, outer with { Clipped = false, Zoom = outer.Zoom * zoom });
         try
         {
             paint(this);

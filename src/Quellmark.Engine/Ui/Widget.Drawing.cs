@@ -6,6 +6,29 @@ public partial class Widget
     private const float CullMargin = 120;
 
     private bool _isLayer;
+    private GrowingLook? _growing;
+
+    /// <summary>
+    /// In a window, while it is drawn smaller than its own size, it is drawn from one picture of itself at its own size,
+    /// made when it first shrank: for something that grows into place, whose text and outlines would otherwise be
+    /// rasterised again at every size. What changes in it meanwhile shows once it is at its own size again.
+    /// </summary>
+    public bool GrowsFromPicture
+    {
+        get => _growing is not null;
+        set
+        {
+            if (value && _growing is null)
+            {
+                _growing = Add(new GrowingLook(this));
+            }
+            else if (!value && _growing is not null)
+            {
+                _growing.RemoveFromObject();
+                _growing = null;
+            }
+        }
+    }
 
     internal void Draw(Painter painter)
     {
@@ -14,10 +37,12 @@ public partial class Widget
             return;
         }
 
+        var around = _growing is null ? default : painter.Canvas.TotalMatrix;
         var outer = painter.Push(ToSkia(ToParent), Alpha, Greyed, MathF.Abs(LocalScale.Y));
         if (!outer.Clipped || !painter.Canvas.QuickReject(SKRect.Inflate(LocalRect, CullMargin, CullMargin)))
         {
-            if (_retained?.Draw(painter) is not true)
+            if (_growing?.Draw(painter, around) is not true
+                && _retained?.Draw(painter) is not true)
             {
                 DrawOwnLook(painter);
             }

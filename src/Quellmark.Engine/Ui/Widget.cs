@@ -87,21 +87,23 @@ public partial class Widget : GameObject
 
     protected SKRect LocalRect => SKRect.Create(Bounds.Size);
 
-    private Matrix3x2 ToParent
-    {
-        get
-        {
-            var pivot = Pivot * new Vector2(Bounds.Width, Bounds.Height);
-            var squash = LocalEuler.Y == 0 ? 1 : MathF.Cos(float.DegreesToRadians(LocalEuler.Y));
-            var matrix = Matrix3x2.CreateScale(LocalScale.X * squash, LocalScale.Y, pivot);
-            if (Rotation != 0)
-            {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(-Rotation), pivot);
-            }
+    private Matrix3x2 ToParent => Placed(new Vector2(LocalScale.X, LocalScale.Y));
 
-            matrix.Translation += new Vector2(Bounds.Left + LocalPosition.X, Bounds.Top - LocalPosition.Y);
-            return matrix;
+    /// <summary>As <see cref="ToParent"/>, but at its own size.</summary>
+    internal Matrix3x2 ToParentAtOwnSize => Placed(Vector2.One);
+
+    private Matrix3x2 Placed(Vector2 scale)
+    {
+        var pivot = Pivot * new Vector2(Bounds.Width, Bounds.Height);
+        var squash = LocalEuler.Y == 0 ? 1 : MathF.Cos(float.DegreesToRadians(LocalEuler.Y));
+        var matrix = Matrix3x2.CreateScale(scale.X * squash, scale.Y, pivot);
+        if (Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(-Rotation), pivot);
         }
+
+        matrix.Translation += new Vector2(Bounds.Left + LocalPosition.X, Bounds.Top - LocalPosition.Y);
+        return matrix;
     }
 
     /// <summary>A point of the widget, from (0, 0) at its top left to (1, 1), on the screen with y up.</summary>

@@ -38,6 +38,7 @@ internal sealed class Cutout
         if (!_bounds.IsValueCreated && RasterCache.Current.WorksInBackground
             && !(_parsing ??= Background.Soon(() => Bounds)).IsCompleted)
         {
+            RasterCache.Current.NoteMakeshift();
             return null;
         }
 

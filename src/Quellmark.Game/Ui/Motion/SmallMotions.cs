@@ -14,7 +14,13 @@ public abstract class ScaleOnShow(float from, float seconds) : Component
     protected override void OnShow()
     {
         Object.Scale = from;
-        Object.ScaleTo(1, seconds);
+        var tween = Object.ScaleTo(1, seconds);
+        if (from < 1 && Object is Widget growing)
+        {
+            // Drawn from one picture at its full size while it grows, so that a window rasterises it only at that size.
+            growing.GrowsFromPicture = true;
+            tween.OnComplete(() => growing.GrowsFromPicture = false);
+        }
     }
 }
 
