@@ -62,6 +62,9 @@ public sealed class RasterCache
     /// <summary>Counts a picture drawn without something that is still being read or made in the background.</summary>
     internal void NoteMakeshift() => Makeshifts++;
 
+    /// <summary>Set while a picture that is not shown yet is tried: a bitmap still being made is not waited for.</summary>
+    internal bool IsTryingAhead { get; set; }
+
     /// <summary>Set while a painter walks what is about to come into view: bitmaps are ordered, never waited for.</summary>
     internal bool IsLookingAhead { get; set; }
 
@@ -382,7 +385,7 @@ public sealed class RasterCache
     private bool WaitFor(Task image)
     {
         var start = Stopwatch.GetTimestamp();
-        var isReady = _patience > TimeSpan.Zero && image.Wait(_patience);
+        var isReady = !IsTryingAhead && _patience > TimeSpan.Zero && image.Wait(_patience);
         _patience -= Stopwatch.GetElapsedTime(start);
         return isReady;
     }

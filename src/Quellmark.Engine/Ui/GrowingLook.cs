@@ -3,8 +3,10 @@ namespace Quellmark.Engine;
 /// <summary>
 /// The picture of a widget at its own size, drawn in its place, scaled, while it is smaller: so that a widget that grows
 /// into place rasterises its text and outlines once, at the size where it comes to rest, and not at every size on its
-/// way there. The picture is made when the widget is first drawn smaller, and again in a later frame if a bitmap in it
-/// was still being made; it is let go once the widget is back at its own size. Only a window's world draws from it.
+/// way there. A widget that waits at nothing before it grows has its bitmaps ordered, and then its picture made ahead, in
+/// a frame of its own, once they are there; one that is first drawn smaller has it made then, and made again in a later frame if a bitmap in it
+/// was still being made. The picture is let go once the widget is back at its own size. Only a window's world draws
+/// from it.
 /// </summary>
 internal sealed class GrowingLook(Widget widget) : Component
 {
@@ -22,6 +24,7 @@ internal sealed class GrowingLook(Widget widget) : Component
     private SKMatrix _toWidget;
     private SKMatrix _madeAt;
     private bool _isDue;
+    private bool _isForeseen;
 
     /// <summary>
     /// Draws the widget from its picture, while it is smaller than its own size; <paramref name="around"/> is where its
@@ -30,8 +33,7 @@ internal sealed class GrowingLook(Widget widget) : Component
     public bool Draw(Painter painter, SKMatrix around)
     {
         var scale = widget.LocalScale;
-        var isSmaller = MathF.Abs(scale.X) < 1 && MathF.Abs(scale.Y) < 1;
-        if (!isSmaller || !RasterCache.Current.WorksInBackground || !painter.CanRetain || painter.IsLookingAhead)
+        if (!(MathF.Abs(scale.X) < 1 && MathF.Abs(scale.Y) < 1) || !MayDraw(painter))
         {
             Forget();
             return false;
@@ -39,10 +41,10 @@ internal sealed class GrowingLook(Widget widget) : Component
 
         var atOwnSize = around.PreConcat(Widget.ToSkia(widget.ToParentAtOwnSize));
         var card = painter.Canvas.Context;
-        var isStale = _image is null || _isDue || card != _card || !SameScale(atOwnSize, _madeAt);
-        if (isStale && painter.MayMakePicture())
+        if (IsStale(card, atOwnSize) && painter.MayMakePicture())
         {
-            Make(painter, card, atOwnSize, 1 / MathF.Abs(scale.Y));
+            using var picture = Record(painter, atOwnSize, 1 / MathF.Abs(scale.Y), out var isWhole);
+            Keep(picture, card, atOwnSize, isWhole);
         }
 
         if (_image is null || card != _card)
@@ -57,9 +59,62 @@ internal sealed class GrowingLook(Widget widget) : Component
         return true;
     }
 
+    /// <summary>
+    /// While the widget waits at nothing, on a canvas set at its own size, has the bitmaps that it lacks ordered, and in a
+    /// later frame makes its picture, if it is in view and shows every bitmap whole.
+    /// </summary>
+    public void DrawAhead(Painter painter, SKRect area)
+    {
+        var (atOwnSize, card) = (painter.Canvas.TotalMatrix, painter.Canvas.Context);
+        if (!RasterCache.Current.WorksInBackground || !painter.CanRetain || !IsStale(card, atOwnSize) || painter.Canvas.QuickReject(area))
+        {
+            return;
+        }
+
+        if (!_isForeseen)
+        {
+            // Within a walk of what has come into view, it is walked as the walk goes; otherwise on its own.
+            _isForeseen = true;
+            if (painter.IsLookingAhead)
+            {
+                _drawLive(painter);
+            }
+            else
+            {
+                painter.LookAhead(area, _drawLive);
+            }
+
+            return;
+        }
+
+        if (painter.IsLookingAhead || !painter.MayTryPictureAhead())
+        {
+            return;
+        }
+
+        var cache = RasterCache.Current;
+        cache.IsTryingAhead = true;
+        try
+        {
+            using var picture = Record(painter, atOwnSize, zoom: 1, out var isWhole);
+            if (isWhole)
+            {
+                painter.MadePictureAhead();
+                Keep(picture, card, atOwnSize, isWhole);
+            }
+        }
+        finally
+        {
+            cache.IsTryingAhead = false;
+        }
+    }
+
     protected override void OnHide() => Forget();
 
     protected override void OnDestroy() => Forget();
+
+    private static bool MayDraw(Painter painter) =>
+        RasterCache.Current.WorksInBackground && painter.CanRetain && !painter.IsLookingAhead;
 
     private static bool SameScale(SKMatrix one, SKMatrix other) => one.ScaleX == other.ScaleX && one.ScaleY == other.ScaleY
         && one.SkewX == other.SkewX && one.SkewY == other.SkewY && one.Persp0 == other.Persp0 && one.Persp1 == other.Persp1;
@@ -68,15 +123,24 @@ internal sealed class GrowingLook(Widget widget) : Component
     private static SKRectI Covering(SKRect drawn) => drawn.IsEmpty ? SKRectI.Empty : new SKRectI(
         (int)MathF.Floor(drawn.Left) - 1, (int)MathF.Floor(drawn.Top) - 1, (int)MathF.Ceiling(drawn.Right) + 1, (int)MathF.Ceiling(drawn.Bottom) + 1);
 
-    /// <summary>Paints the widget at its own size, as it would be drawn there, onto a bitmap of just what it covers.</summary>
-    private void Make(Painter painter, GRRecordingContext? card, SKMatrix atOwnSize, float unzoom)
+    private bool IsStale(GRRecordingContext? card, SKMatrix atOwnSize) =>
+        _image is null || _isDue || card != _card || !SameScale(atOwnSize, _madeAt);
+
+    /// <summary>Records the widget as it would be drawn at its own size; whole if no bitmap in it was still being made.</summary>
+    private SKPicture Record(Painter painter, SKMatrix atOwnSize, float zoom, out bool isWhole)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach), useRTree: true);
         canvas.SetMatrix(atOwnSize);
         var makeshifts = RasterCache.Current.Makeshifts;
-        painter.DrawElsewhere(canvas, _drawLive, unzoom);
-        using var picture = recorder.EndRecording();
+        painter.DrawElsewhere(canvas, _drawLive, zoom);
+        isWhole = RasterCache.Current.Makeshifts == makeshifts;
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Paints the recording onto a bitmap of just what it covers, and keeps that as the picture.</summary>
+    private void Keep(SKPicture picture, GRRecordingContext? card, SKMatrix atOwnSize, bool isWhole)
+    {
         Forget();
         var area = Covering(picture.CullRect);
         if (area.Width <= 0 || area.Height <= 0 || !atOwnSize.TryInvert(out var toWidget))
@@ -89,13 +153,12 @@ internal sealed class GrowingLook(Widget widget) : Component
         surface.Canvas.Clear();
         surface.Canvas.DrawPicture(picture, -area.Left, -area.Top);
         _image = surface.Snapshot();
-        (_card, _corner, _toWidget, _madeAt) = (card, area.Location, toWidget, atOwnSize);
-        _isDue = RasterCache.Current.Makeshifts != makeshifts;
+        (_card, _corner, _toWidget, _madeAt, _isDue) = (card, area.Location, toWidget, atOwnSize, !isWhole);
     }
 
     private void Forget()
     {
         _image?.Dispose();
-        (_image, _isDue) = (null, false);
+        (_image, _isDue, _isForeseen) = (null, false, false);
     }
 }

@@ -15,6 +15,12 @@ public sealed class Painter
     /// <summary>Pictures of retained widgets made in one frame at most; the others are drawn as they are until a later one.</summary>
     private const int PicturesPerFrame = 4;
 
+    /// <summary>Pictures made in one frame ahead of when they are shown, so that each has a frame of its own.</summary>
+    private const int PicturesAheadPerFrame = 1;
+
+    /// <summary>Tries at such a picture in one frame: one whose bitmaps are not all there yet gives way to the next.</summary>
+    private const int TriesAheadPerFrame = 2;
+
     private readonly Dictionary<(SKColor Tint, bool Grey, bool Glows), SKColorFilter> _filters = [];
     private SKPaint? _paint;
     private readonly SKRoundRect _rounded = new();
@@ -22,6 +28,8 @@ public sealed class Painter
     private State _state;
     private float _pixelsPerUnit = 1;
     private int _picturesLeft;
+    private int _picturesAheadLeft;
+    private int _triesAheadLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -72,6 +80,7 @@ public sealed class Painter
         DrawsOnCard = canvas.Context is not null;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
         _picturesLeft = PicturesPerFrame;
+        (_picturesAheadLeft, _triesAheadLeft) = (PicturesAheadPerFrame, TriesAheadPerFrame);
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
     }
 
@@ -109,6 +118,12 @@ public sealed class Painter
 
     /// <summary>Whether a retained widget may make its picture in this frame.</summary>
     internal bool MayMakePicture() => _picturesLeft-- > 0;
+
+    /// <summary>Whether a picture that is not shown yet may be tried in this frame.</summary>
+    internal bool MayTryPictureAhead() => _triesAheadLeft-- > 0 && _picturesAheadLeft > 0 && _picturesLeft > 0;
+
+    /// <summary>Counts a picture made ahead.</summary>
+    internal void MadePictureAhead() => (_picturesAheadLeft, _picturesLeft) = (_picturesAheadLeft - 1, _picturesLeft - 1);
 
     /// <summary>Writes down what, beyond a widget's own look, decides how it is painted here.</summary>
     internal void DescribeState(LookRecord look, SKMatrix device)

@@ -10,8 +10,9 @@ public partial class Widget
 
     /// <summary>
     /// In a window, while it is drawn smaller than its own size, it is drawn from one picture of itself at its own size,
-    /// made when it first shrank: for something that grows into place, whose text and outlines would otherwise be
-    /// rasterised again at every size. What changes in it meanwhile shows once it is at its own size again.
+    /// made while it waited at nothing or when it first shrank: for something that grows into place, whose text and
+    /// outlines would otherwise be rasterised again at every size. What changes in it meanwhile shows once it is at its own
+    /// size again.
     /// </summary>
     public bool GrowsFromPicture
     {
@@ -32,8 +33,14 @@ public partial class Widget
 
     internal void Draw(Painter painter)
     {
-        if (Alpha <= 0 || IsDoomed || LocalScale.X == 0 || LocalScale.Y == 0)
+        if (Alpha <= 0 || IsDoomed)
         {
+            return;
+        }
+
+        if (LocalScale.X == 0 || LocalScale.Y == 0)
+        {
+            DrawAheadOfGrowing(painter);
             return;
         }
 
@@ -49,6 +56,17 @@ public partial class Widget
         }
 
         painter.Pop(outer);
+    }
+
+    /// <summary>While it waits at nothing to grow, its picture at its own size is made ahead of the grow.</summary>
+    private void DrawAheadOfGrowing(Painter painter)
+    {
+        if (_growing is not null)
+        {
+            var outer = painter.Push(ToSkia(ToParentAtOwnSize), Alpha, Greyed, 1);
+            _growing.DrawAhead(painter, SKRect.Inflate(LocalRect, CullMargin, CullMargin));
+            painter.Pop(outer);
+        }
     }
 
     /// <summary>Draws the widget's own look into <see cref="LocalRect"/>.</summary>

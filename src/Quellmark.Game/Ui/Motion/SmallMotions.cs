@@ -8,24 +8,47 @@ public static class MotionExtensions
             .Eased(Ease.InOutSine).Looped(LoopMode.BackAndForth);
 }
 
-/// <summary>Scales its element to full size each time it is shown.</summary>
-public abstract class ScaleOnShow(float from, float seconds) : Component
+/// <summary>Scales its element to full size each time it is shown, after waiting <paramref name="delay"/> seconds at the start.</summary>
+public abstract class ScaleOnShow(float from, float seconds, float delay = 0) : Component
 {
     protected override void OnShow()
     {
         Object.Scale = from;
-        var tween = Object.ScaleTo(1, seconds);
         if (from < 1 && Object is Widget growing)
         {
             // Drawn from one picture at its full size while it grows, so that a window rasterises it only at that size.
             growing.GrowsFromPicture = true;
+        }
+
+        CancelTimedCalls();
+        if (delay <= 0)
+        {
+            Scale();
+            return;
+        }
+
+        // Its figures stand still while it waits, so that it shows them as it would have if it had come only now.
+        var figures = Object.AllInChildren<Animator>().Select(figure => (figure, figure.Speed)).ToArray();
+        Array.ForEach(figures, still => still.figure.Speed = 0);
+        After(delay, () =>
+        {
+            Array.ForEach(figures, moving => moving.figure.Speed = moving.Speed);
+            Scale();
+        });
+    }
+
+    private void Scale()
+    {
+        var tween = Object.ScaleTo(1, seconds);
+        if (Object is Widget { GrowsFromPicture: true } growing)
+        {
             tween.OnComplete(() => growing.GrowsFromPicture = false);
         }
     }
 }
 
-/// <summary>Grows from nothing.</summary>
-public sealed class AparitionTween() : ScaleOnShow(from: 0, seconds: 0.2f);
+/// <summary>Grows from nothing, after waiting at nothing for <paramref name="delay"/> seconds.</summary>
+public sealed class AparitionTween(float delay = 0) : ScaleOnShow(from: 0, seconds: 0.2f, delay);
 
 /// <summary>Stamps down from four times its size.</summary>
 public sealed class Star() : ScaleOnShow(from: 4, seconds: 0.5f);

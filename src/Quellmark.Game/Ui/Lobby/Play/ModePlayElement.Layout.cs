@@ -35,7 +35,7 @@ public sealed partial class ModePlayElement
             _ => [DailyEventCard()],
         })
         .FillWidth().Tall(type == PlayModeType.Campaign ? CampaignHeight : IsLittle ? LittleHeight : BigHeight)
-        .With(new AparitionTween());
+        .With(new AparitionTween(growsIn));
 
     private static string Red(string text) => $"<color=#FF0000>{text}</color>";
 

@@ -6,8 +6,11 @@ public enum PlayModeType
     CursedDungeon, CursedDungeonLittle, DailyEvent, DailyEventLittle,
 }
 
-/// <summary>One mode's card on the play screen. It is filled once, so its times do not count down.</summary>
-public sealed partial class ModePlayElement(PlayModeType type) : View
+/// <summary>
+/// One mode's card on the play screen, which grows into place after <paramref name="growsIn"/> seconds. It is filled
+/// once, so its times do not count down.
+/// </summary>
+public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0) : View
 {
     public PlayModeType _type => type;
 

@@ -4,7 +4,8 @@ namespace Quellmark.Game.Ui;
 public sealed partial class PlayScreenController : View
 {
     private const float BuildDelay = 0.2f;
-    private const float StepSeconds = 0.01f;
+    private const float StepSeconds = 1f / World.FramesPerSecond;
+    private const int LastStep = 3;
 
     private readonly Column List = new(20);
 
@@ -44,32 +45,48 @@ public sealed partial class PlayScreenController : View
         Listbuttons.Clear();
     }
 
+    /// <summary>
+    /// The cards come in four steps, a frame apart, once the screen has been up a moment. Each is made in a frame of its own
+    /// before that, unseen until its step, so that a window paints its picture ahead of the grow.
+    /// </summary>
     private IEnumerator<Wait> InitButtons()
     {
-        yield return Wait.Seconds(BuildDelay);
-        AddElement(PlayModeType.Campaign);
+        var openedAt = Time.Now;
+        float Until(int step) => Math.Max(0, openedAt + BuildDelay + (step * StepSeconds) - Time.Now);
+
+        AddElement(PlayModeType.Campaign, Until(0));
         if (HaveEvent())
         {
-            AddElement(PlayModeType.Festivity).Root.SiblingIndex = 0;
+            yield return Wait.Frame;
+            AddElement(PlayModeType.Festivity, Until(0)).Root.SiblingIndex = 0;
         }
 
-        yield return Wait.Seconds(StepSeconds);
-        AddElement(PlayModeType.Dojo);
-        AddElement(HasDemonBoss ? PlayModeType.DemonBoss : PlayModeType.DemonBossLittle);
-        AddElement(HasRaid ? PlayModeType.RaidBoss : PlayModeType.RaidBossLittle);
-        yield return Wait.Seconds(StepSeconds);
-        AddElement(HasCursedRun ? PlayModeType.CursedDungeon : PlayModeType.CursedDungeonLittle);
-        yield return Wait.Seconds(StepSeconds);
-        AddElement(DailyEvents.CanFightNow ? PlayModeType.DailyEvent : PlayModeType.DailyEventLittle);
+        foreach (var (type, step) in Later())
+        {
+            yield return Wait.Frame;
+            AddElement(type, Until(step));
+        }
+
+        yield return Wait.Seconds(Until(LastStep));
         PopUpController.instance.CheckOpenOfferInitial();
         CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         Run(CanvasLobbyController.instance.MakeActsAhead());
     }
 
-    private ModePlayElement AddElement(PlayModeType type)
+    /// <summary>The cards after the campaign's, each with its step.</summary>
+    private static (PlayModeType Type, int Step)[] Later() =>
+    [
+        (PlayModeType.Dojo, 1),
+        (HasDemonBoss ? PlayModeType.DemonBoss : PlayModeType.DemonBossLittle, 1),
+        (HasRaid ? PlayModeType.RaidBoss : PlayModeType.RaidBossLittle, 1),
+        (HasCursedRun ? PlayModeType.CursedDungeon : PlayModeType.CursedDungeonLittle, 2),
+        (DailyEvents.CanFightNow ? PlayModeType.DailyEvent : PlayModeType.DailyEventLittle, LastStep),
+    ];
+
+    private ModePlayElement AddElement(PlayModeType type, float growsIn)
     {
-        var card = new ModePlayElement(type);
+        var card = new ModePlayElement(type, growsIn);
         Listbuttons.Add(card);
         List.AddChild(card.Root);
         return card;
