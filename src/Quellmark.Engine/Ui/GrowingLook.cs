@@ -43,8 +43,13 @@ internal sealed class GrowingLook(Widget widget) : Component
         var card = painter.Canvas.Context;
         if (IsStale(card, atOwnSize) && painter.MayMakePicture())
         {
-            using var picture = Record(painter, atOwnSize, 1 / MathF.Abs(scale.Y), out var isWhole);
-            Keep(picture, card, atOwnSize, isWhole);
+            // A picture that lacked a bitmap stays up until one that has them all can take its place.
+            var isRetry = _isDue && card == _card;
+            using var picture = Record(painter, atOwnSize, 1 / MathF.Abs(scale.Y), waits: !isRetry, out var isWhole);
+            if (isWhole || !isRetry)
+            {
+                Keep(picture, card, atOwnSize, isWhole);
+            }
         }
 
         if (_image is null || card != _card)
@@ -92,20 +97,11 @@ internal sealed class GrowingLook(Widget widget) : Component
             return;
         }
 
-        var cache = RasterCache.Current;
-        cache.IsTryingAhead = true;
-        try
+        using var picture = Record(painter, atOwnSize, zoom: 1, waits: false, out var isWhole);
+        if (isWhole)
         {
-            using var picture = Record(painter, atOwnSize, zoom: 1, out var isWhole);
-            if (isWhole)
-            {
-                painter.MadePictureAhead();
-                Keep(picture, card, atOwnSize, isWhole);
-            }
-        }
-        finally
-        {
-            cache.IsTryingAhead = false;
+            painter.MadePictureAhead();
+            Keep(picture, card, atOwnSize, isWhole);
         }
     }
 
@@ -126,15 +122,28 @@ internal sealed class GrowingLook(Widget widget) : Component
     private bool IsStale(GRRecordingContext? card, SKMatrix atOwnSize) =>
         _image is null || _isDue || card != _card || !SameScale(atOwnSize, _madeAt);
 
-    /// <summary>Records the widget as it would be drawn at its own size; whole if no bitmap in it was still being made.</summary>
-    private SKPicture Record(Painter painter, SKMatrix atOwnSize, float zoom, out bool isWhole)
+    /// <summary>
+    /// Records the widget as it would be drawn at its own size; whole if no bitmap in it was still being made. Unless it
+    /// <paramref name="waits"/>, a bitmap still being made is not waited for.
+    /// </summary>
+    private SKPicture Record(Painter painter, SKMatrix atOwnSize, float zoom, bool waits, out bool isWhole)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach), useRTree: true);
         canvas.SetMatrix(atOwnSize);
-        var makeshifts = RasterCache.Current.Makeshifts;
-        painter.DrawElsewhere(canvas, _drawLive, zoom);
-        isWhole = RasterCache.Current.Makeshifts == makeshifts;
+        var cache = RasterCache.Current;
+        var makeshifts = cache.Makeshifts;
+        cache.IsTryingAhead = !waits;
+        try
+        {
+            painter.DrawElsewhere(canvas, _drawLive, zoom);
+        }
+        finally
+        {
+            cache.IsTryingAhead = false;
+        }
+
+        isWhole = cache.Makeshifts == makeshifts;
         return recorder.EndRecording();
     }
 

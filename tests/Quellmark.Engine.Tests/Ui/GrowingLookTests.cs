@@ -70,22 +70,19 @@ public sealed class GrowingLookTests : IDisposable
     [Fact]
     public void APictureThatShowedABitmapStillBeingMadeIsMadeAgainOnceItIsThere()
     {
-        _picture.Icon.Drawing = new Drawing(() =>
+        foreach (var card in new[] { _picture, _live })
         {
-            Thread.Sleep(30);
-            return Card.Circle("#208040");
-        });
-        Grow(_picture, _live);
-        var paints = _picture.Counter.Paints;
-        var remade = false;
-        for (var frame = 0; frame < GrowFrames - 2 && !remade; frame++)
-        {
-            SpinWait.SpinUntil(static () => false, TimeSpan.FromMilliseconds(20));
-            DrawFrames(1);
-            remade = _picture.Counter.Paints > paints + 1;
+            card.Icon.Drawing = new Drawing(() =>
+            {
+                Thread.Sleep(30);
+                return Card.Circle("#208040");
+            });
+            card.Root.Scale = 0.5f;
         }
 
-        Assert.True(remade, "The picture that was made before its bitmaps were was kept.");
+        Settle();
+        DrawFrames(2);
+        Assert.InRange(PixelsApart(Stale), 0, Side);
     }
 
     [Fact]
