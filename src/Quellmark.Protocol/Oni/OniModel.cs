@@ -50,6 +50,12 @@ public class OniImproveCostListModel : LevelPrice;
 /// <summary>Reply of "equip_oni.php".</summary>
 public class EquipOniModel : UserReply
 {
+    /// <summary>The <c>id_oni</c> that leaves the slot empty.</summary>
+    public const int NoDemon = -1;
+
+    /// <summary>The <c>type</c> of slot: beside the normal gear, or beside the dojo's.</summary>
+    public const byte NormalSet = 1, DojoSet = 2;
+
     public OniModel oni_equipped = new();
     public OniModel dojo_oni_equipped = new();
 }

@@ -8,9 +8,6 @@ public sealed record DemonImproved(int Demon, int Level, int LevelsGained);
 /// <summary>Improving and equipping the demons that a player owns.</summary>
 public static class DemonCare
 {
-    private const int NormalSet = 1;
-    private const int NoDemon = -1;
-
     [Endpoint("improve_oni")]
     private static ImproveOniModel Improve(Account account, int id_oni, int level_desired, double current_experience_desired)
     {
@@ -29,11 +26,11 @@ public static class DemonCare
     [Endpoint("equip_oni")]
     private static EquipOniModel Equip(Account account, int id_oni, int type)
     {
-        Refusal.Unless(type == NormalSet, "the dojo is closed");
+        Refusal.Unless(type == EquipOniModel.NormalSet, "the dojo is closed");
         var roster = account.Get<DemonRoster>();
-        Refusal.Unless(id_oni == NoDemon || roster.Owned.ContainsKey(id_oni), "not your demon");
+        Refusal.Unless(id_oni == EquipOniModel.NoDemon || roster.Owned.ContainsKey(id_oni), "not your demon");
         roster.Equipped = Math.Max(id_oni, 0);
-        if (id_oni != NoDemon)
+        if (id_oni != EquipOniModel.NoDemon)
         {
             account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstEquip);
             account.Announce(new DemonEquipped(id_oni));

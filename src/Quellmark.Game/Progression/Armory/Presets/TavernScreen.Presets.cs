@@ -189,7 +189,7 @@ public sealed partial class TavernScreen
         ServerController.instance.EquipAll(new EquipAllPostModel
         {
             type = WornGear.MainLoadout,
-            id_oni = preset.Demon == 0 ? DemonSlots.NoDemon : preset.Demon,
+            id_oni = preset.Demon == 0 ? EquipOniModel.NoDemon : preset.Demon,
             id_equipment_list = [.. preset.Pieces.Where(WeHaveThisGear)],
         });
         return true;

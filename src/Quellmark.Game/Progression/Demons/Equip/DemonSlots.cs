@@ -3,10 +3,6 @@ namespace Quellmark.Game.Progression;
 /// <summary>The two places for a demon: beside the normal gear and beside the dojo's.</summary>
 public static class DemonSlots
 {
-    private const byte NormalSet = 1, DojoSet = 2;
-    /// <summary>What the server is sent for a slot left empty.</summary>
-    public const int NoDemon = -1;
-
     /// <summary>The armory, if this lobby has made it.</summary>
     public static TavernScreen? Armory => CanvasLobbyController.instance?.ScreenIfMade<TavernScreen>();
 
@@ -21,7 +17,8 @@ public static class DemonSlots
     /// <summary>Equips the demon at once and tells the server. The empty record unequips.</summary>
     public static void Equip(OniModel oni, bool dojo)
     {
-        ServerController.instance.EquipOni(oni.id == 0 ? NoDemon : oni.id, dojo ? DojoSet : NormalSet);
+        var slot = dojo ? EquipOniModel.DojoSet : EquipOniModel.NormalSet;
+        ServerController.instance.EquipOni(oni.id == 0 ? EquipOniModel.NoDemon : oni.id, slot);
         (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = oni;
     }
 }
