@@ -197,7 +197,7 @@ public sealed class ArmoryJourneys : IDisposable
         _game.TapPiece(piece);
         _game.TapAt(Driver.MiddleOf(_game.Reach("Armory_Sell")));
         _game.TapAt(Driver.MiddleOf(_game.Reach("Tavern_Break_YES")));
-        _game.Wait(TavernScreen.SaleQuestionSeconds);
+        _game.Wait(SecondClick.Seconds);
         Assert.True(_game.Sees("SalePrice"), "A double click on Sell did not leave the question up.");
         Assert.Equal(essence, Essence);
         _game.Tap("Tavern_Break_NO");

@@ -163,6 +163,26 @@ public sealed class SmithyJourneys
         Assert.Equal((3, 2), (Smithy.ActElement.GemEquipped.LVL, Sent(game, "engrave.php")));
     }
 
+    [Journey("smithy-gem-double-click")]
+    public void ADoubleClickOnSetGemEngravesNothing()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) => account.Grant(new Reward { Gem = 3 }));
+        var gem = game.Account.Get<Inventory>().Gems[^1].Id;
+        var mons = game.Account.Count(Goods.Mons);
+        game.OpenSmithy();
+        game.Tap("Upgrade_Gems");
+        game.Tap($"Gem{gem}");
+        var setGem = Driver.MiddleOf(game.Reach("Upgrade_SetGem"));
+        game.TapAt(setGem);
+        game.WaitFor("Engrave");
+        game.TapAt(setGem);
+        game.Wait(SecondClick.Seconds);
+        Assert.Equal((gem, 1, mons), (game.Helmets[0].Gem, game.Account.Get<Inventory>().Gem(gem).Level, game.Account.Count(Goods.Mons)));
+        Assert.Equal(0, Sent(game, "engrave.php"));
+        game.TapAndSettle("Engrave");
+        Assert.Equal(2, game.Account.Get<Inventory>().Gem(gem).Level);
+    }
+
     [Journey("smithy-offline")]
     public void PreviewsAndAPourSurviveALostLine()
     {

@@ -12,7 +12,7 @@ public sealed partial class NovelDialogController : View
 
     private Routine? _reveal;
     private int _position_conversation;
-    private float _openedAt = float.NegativeInfinity;
+    private SecondClick _opened = new(ArrivalSeconds);
 
     public List<EventConversation> Conversation { get; set; } = [];
 
@@ -24,8 +24,6 @@ public sealed partial class NovelDialogController : View
 
     /// <summary>The campaign's last scenes are always read.</summary>
     private static bool CanSkip => DataManager.instance.DungeonID != CampaignRules.LastDungeon;
-
-    private bool HasJustOpened => Time.RealNow - _openedAt < ArrivalSeconds;
 
     public void Play(List<EventConversation> conversation)
     {
@@ -58,7 +56,7 @@ public sealed partial class NovelDialogController : View
             return;
         }
 
-        if (HasJustOpened)
+        if (_opened.IsTooSoon)
         {
             return;
         }
@@ -89,7 +87,7 @@ public sealed partial class NovelDialogController : View
     /// <summary>The Skip button: a tap that came with the dialogue skips nothing.</summary>
     private void SkipTapped()
     {
-        if (!HasJustOpened)
+        if (!_opened.IsTooSoon)
         {
             SkipConversation();
         }
@@ -97,7 +95,7 @@ public sealed partial class NovelDialogController : View
 
     private void InitConversation()
     {
-        _openedAt = Time.RealNow;
+        _opened.Arrive();
         Conversating = true;
         _position_conversation = 0;
         _skip.SetActive(CanSkip);

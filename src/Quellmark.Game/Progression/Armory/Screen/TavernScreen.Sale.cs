@@ -5,15 +5,10 @@ public sealed partial class TavernScreen
 {
     private const float SlowReplySeconds = 0.5f;
 
-    /// <summary>
-    /// The question's yes takes the place of the button that asked it: a click this soon after was the second half of a
-    /// double click on that button, and must not sell what the player has not yet been asked about.
-    /// </summary>
-    public const float SaleQuestionSeconds = 0.5f;
-
     private readonly List<double> id_break_list = [];
 
-    private float _saleAskedAt = float.NegativeInfinity;
+    /// <summary>The question's yes takes the place of the button that asked it, and must not sell unasked.</summary>
+    private SecondClick _saleAsked = new();
 
     /// <summary>Lock changes that the server has not been told yet: whether each piece is to be locked.</summary>
     private readonly Dictionary<double, bool> _unsentLocks = [];
@@ -107,14 +102,14 @@ public sealed partial class TavernScreen
         {
             TextPopUpSell.Figure.Text = $"{GetTotalValueItem()} ?";
             ShowButtons(PopUpSell);
-            _saleAskedAt = Time.RealNow;
+            _saleAsked.Arrive();
             CheckSendWS();
         }
     }
 
     private void YesSell()
     {
-        if (Time.RealNow - _saleAskedAt < SaleQuestionSeconds)
+        if (_saleAsked.IsTooSoon)
         {
             return;
         }

@@ -11,6 +11,9 @@ public sealed partial class UpgradeController
     private Gem _chosenGem = new();
     private Widget? CurrentButtonGem;
 
+    /// <summary>Engrave takes the place of Set gem, and must not spend mons on a double click meant for Set gem.</summary>
+    private SecondClick _gemSet = new();
+
     private Gem SetGem => ActElement.GemEquipped;
 
     private bool EngraveLevelCap() => SetGem.LVL < Data.ReturnLVLCap(ActElement);
@@ -79,7 +82,7 @@ public sealed partial class UpgradeController
 
     private void EngraveGem()
     {
-        if (GetCanEngrave())
+        if (GetCanEngrave() && !_gemSet.IsTooSoon)
         {
             ServerController.instance.EngraveGem(ActElement.ID, SetGem.ID, SetGem.LVL + 1);
         }
@@ -87,6 +90,7 @@ public sealed partial class UpgradeController
 
     private void EquipGemListener()
     {
+        _gemSet.Arrive();
         EngraveGemListener();
         _anvil.Burst(EssenceExplosion);
     }
