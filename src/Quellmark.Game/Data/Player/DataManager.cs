@@ -6,7 +6,9 @@ namespace Quellmark.Game.Data;
 /// </summary>
 public partial class DataManager : Component
 {
-    private const string PlayedTimeKey = "last_session_played_time";
+    /// <summary>The device setting that keeps how long the game has been played since the last sign-in.</summary>
+    public const string PlayedTimeKey = "last_session_played_time";
+
     private const float PlayedTimeStep = 10;
 
     /// <summary>The player's state as the server last described it.</summary>
@@ -45,7 +47,7 @@ public partial class DataManager : Component
 
     protected override void OnStart()
     {
-        Prefs.SetInt("OnlyOneTimeTabern", 0);
+        Prefs.SetInt(ArmoryOffers.DoneKey, 0);
         Every(PlayedTimeStep, UpdatePlayedTime);
         EventManager.StartListening("ReclaimCursedWS", ReclaimListener);
     }

@@ -88,7 +88,7 @@ public sealed partial class CalendarController : View
         PopUpController.instance.ClosePopUp(PopUpType.PopUpOffer);
         PopUpController.instance.ClosePopUp(PopUpType.PopUPFirst);
         PopUpController.instance.CloseOffers();
-        Prefs.SetInt("PopUpOffer", 1);
+        Prefs.SetInt(LoginPopups.OfferDayKey, 1);
     }
 
     private void Unblock() => Permanent.BlockScreen.SetActive(false);

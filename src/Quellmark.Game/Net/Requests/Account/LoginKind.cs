@@ -84,7 +84,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);
         data.playedTime = 0;
-        Prefs.SetFloat("last_session_played_time", 0);
+        Prefs.SetFloat(DataManager.PlayedTimeKey, 0);
         NotificationController.instance?.SendEnergyNotification();
         NotificationController.instance?.Init();
         data.SendDimensions();

@@ -5,7 +5,9 @@ public static class ArmoryOffers
 {
     public const float Delay = 0.15f;
 
-    private const string DoneKey = "OnlyOneTimeTabern";
+    /// <summary>The device setting that says the armory has offered its timed offer since the game started.</summary>
+    public const string DoneKey = "OnlyOneTimeTabern";
+
     private const string ChanceKey = "Percentage_Tabern_Temporal";
     private const int LowestLevel = 10;
     private const int ChanceSpent = 50;
