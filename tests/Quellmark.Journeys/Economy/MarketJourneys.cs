@@ -21,6 +21,7 @@ public sealed class MarketJourneys
         Assert.True(game.Sees("Offer1 > Market_Sold") && !game.CanTap("Offer1"));
 
         var (omamoris, essence) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Essence));
+        DoubleClickOffer(game, 3);
         game.BuyOffer(3);
         game.BuyOffer(6);
         var (login, vial) = (DataManager.instance.loginModel, game.Account.Get<Apothecary>().Offers[6]);
@@ -42,6 +43,18 @@ public sealed class MarketJourneys
         game.TapAndSettle("Pay");
         game.WaitForGone("Market_Sold");
         Assert.Equal(magatamas - 50 - 20, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>The question's buy button lies over the cell: a double click on the cell asks, and buys nothing yet.</summary>
+    private static void DoubleClickOffer(GameSession game, int position)
+    {
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.TapAt(Driver.MiddleOf(game.Reach($"Offer{position}")));
+        game.TapAt(Driver.MiddleOf(game.Reach("ConfirmBuy")));
+        game.Wait(SecondClick.Seconds);
+        Assert.True(game.Sees("ConfirmBuy"), "A double click on an offer did not leave the question up.");
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        game.Tap("Close");
     }
 
     [Journey("market-short")]

@@ -10,9 +10,13 @@ public sealed class ConfirmPopUp : View
     private Widget _goods = null!, _compare = null!, WifiIcon = null!;
     private PriceButton _buy = null!;
 
+    /// <summary>The buy button lies over the cell whose tap opened the popup, and must not buy unasked.</summary>
+    private SecondClick _asked = new();
+
     public void InitConfirmPopUp(ElementMarket m, int pos)
     {
         (_market, position) = (m, pos);
+        _asked.Arrive();
         var look = OfferLook.Of(m);
         _goods.Refill(
         [
@@ -39,7 +43,15 @@ public sealed class ConfirmPopUp : View
             WifiIcon = new SpinnerController(withCaption: false),
             new Row(32,
                 _compare = Kit.Button("Armory_Compare", () => Marketplace.CompareElement(_market, position), ButtonLook.Secondary),
-                _buy = Kit.PriceButton(Currency.Mons, () => Lobby._market.ConfirmBuy()).Named("ConfirmBuy")));
+                _buy = Kit.PriceButton(Currency.Mons, Buy).Named("ConfirmBuy")));
+
+    private void Buy()
+    {
+        if (!_asked.IsTooSoon)
+        {
+            Lobby._market.ConfirmBuy();
+        }
+    }
 
     private static Row Quality(Element piece)
     {
