@@ -14,20 +14,26 @@ public abstract class ScaleOnShow(float from, float seconds, float delay = 0) : 
     protected override void OnShow()
     {
         Object.Scale = from;
-        if (from < 1 && Object is Widget growing)
+        if (from < 1 && Object is Widget growing and not Picture { Children.Count: 0 })
         {
-            // Drawn from one picture at its full size while it grows, so that a window rasterises it only at that size.
+            // Drawn from one picture at its full size while it grows, so that a window rasterises its text and outlines
+            // only at that size. A lone picture is one bitmap already, drawn at any size as it is.
             growing.GrowsFromPicture = true;
         }
 
-        CancelTimedCalls();
         if (delay <= 0)
         {
             Scale();
             return;
         }
 
-        // Its figures stand still while it waits, so that it shows them as it would have if it had come only now.
+        CancelTimedCalls();
+        WaitStill();
+    }
+
+    /// <summary>Its figures stand still while it waits, so that it shows them as it would have if it had come only now.</summary>
+    private void WaitStill()
+    {
         var figures = Object.AllInChildren<Animator>().Select(figure => (figure, figure.Speed)).ToArray();
         Array.ForEach(figures, still => still.figure.Speed = 0);
         After(delay, () =>
