@@ -41,7 +41,7 @@ internal sealed class GrowingLook(Widget widget) : Component
 
         var atOwnSize = around.PreConcat(Widget.ToSkia(widget.ToParentAtOwnSize));
         var card = painter.Canvas.Context;
-        if (IsStale(card, atOwnSize) && painter.MayMakePicture())
+        if (IsStale(card, atOwnSize) && painter.MayMakeGrowingPicture())
         {
             // A picture that lacked a bitmap stays up until one that has them all can take its place.
             var isRetry = _isDue && card == _card;

@@ -18,6 +18,9 @@ public sealed class Painter
     /// <summary>Pictures made in one frame ahead of when they are shown, so that each has a frame of its own.</summary>
     private const int PicturesAheadPerFrame = 1;
 
+    /// <summary>Pictures of growing widgets made in one frame as they grow; the others are drawn as they are meanwhile.</summary>
+    private const int GrowingPicturesPerFrame = 1;
+
     /// <summary>Tries at such a picture in one frame: one whose bitmaps are not all there yet gives way to the next.</summary>
     private const int TriesAheadPerFrame = 2;
 
@@ -30,6 +33,7 @@ public sealed class Painter
     private int _picturesLeft;
     private int _picturesAheadLeft;
     private int _triesAheadLeft;
+    private int _growingPicturesLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -80,7 +84,7 @@ public sealed class Painter
         DrawsOnCard = canvas.Context is not null;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
         _picturesLeft = PicturesPerFrame;
-        (_picturesAheadLeft, _triesAheadLeft) = (PicturesAheadPerFrame, TriesAheadPerFrame);
+        (_picturesAheadLeft, _triesAheadLeft, _growingPicturesLeft) = (PicturesAheadPerFrame, TriesAheadPerFrame, GrowingPicturesPerFrame);
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
     }
 
@@ -118,6 +122,9 @@ public sealed class Painter
 
     /// <summary>Whether a retained widget may make its picture in this frame.</summary>
     internal bool MayMakePicture() => _picturesLeft-- > 0;
+
+    /// <summary>Whether a widget that is growing may make its picture in this frame.</summary>
+    internal bool MayMakeGrowingPicture() => _growingPicturesLeft-- > 0 && MayMakePicture();
 
     /// <summary>Whether a picture that is not shown yet may be tried in this frame.</summary>
     internal bool MayTryPictureAhead() => _triesAheadLeft-- > 0 && _picturesAheadLeft > 0 && _picturesLeft > 0;
