@@ -7,6 +7,9 @@ public sealed class RewardJourneys
 {
     private const string Chest = nameof(CheckIDLEChest);
 
+    /// <summary>The time between the two clicks of a player's double click.</summary>
+    private const float DoubleClickGap = 0.25f;
+
     [Journey("reward-screen")]
     public void ARunsResultShowsWhatTheServerStoredAndLeadsHome()
     {
@@ -35,8 +38,12 @@ public sealed class RewardJourneys
     {
         using var game = AfterHoursAway(Prepared.Veteran, 3);
         var before = game.Account.UserData.mons;
-        game.Tap(Chest);
+        var chest = Driver.MiddleOf(game.Reach(Chest));
+        game.TapAt(chest);
+        game.Wait(DoubleClickGap);
+        game.TapAt(chest);
         game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        game.Wait(SecondClick.Seconds);
         var paid = game.Account.UserData.mons - before;
         Assert.True(paid > 0 && game.Sees(DataManager.instance.GetMoneyByK(paid)));
         game.Shot("collected");

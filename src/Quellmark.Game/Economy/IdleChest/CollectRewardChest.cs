@@ -12,6 +12,9 @@ public sealed partial class CollectRewardChest : View
     private string _lastCollection = "";
     private bool NoReclaimBool;
 
+    /// <summary>The popup's cross lies where the chest's button was: a double click on it must not close it unseen.</summary>
+    private SecondClick _opened = new();
+
     private static DataManager Data => DataManager.instance;
 
     public void NoReclaim()
@@ -24,6 +27,11 @@ public sealed partial class CollectRewardChest : View
 
     public void CloseCollect()
     {
+        if (_opened.IsTooSoon)
+        {
+            return;
+        }
+
         var (claim, origin) = (PermanentCanvasController.instance.claim, Content.Position);
         foreach (var (kind, icon) in _flights)
         {
@@ -46,6 +54,7 @@ public sealed partial class CollectRewardChest : View
     protected override void OnShow()
     {
         (NoReclaimBool, _flights, _lastCollection) = (false, [], Data.loginModel.last_reclaim_idle_chest_timestamp);
+        _opened.Arrive();
         _chest.Source = CheckIDLEChest.PictureAfter(CheckIDLEChest.Since(_lastCollection));
         PopUpController.instance.LevelUPBool = false;
         _close.Caption.Key = "Reward_Collect";
