@@ -17,18 +17,7 @@ public partial class Widget
     public bool GrowsFromPicture
     {
         get => _growing is not null;
-        set
-        {
-            if (value && _growing is null)
-            {
-                _growing = Add(new GrowingLook(this));
-            }
-            else if (!value && _growing is not null)
-            {
-                _growing.RemoveFromObject();
-                _growing = null;
-            }
-        }
+        set => _growing = Switched(_growing, value, () => new GrowingLook(this));
     }
 
     internal void Draw(Painter painter)

@@ -17,18 +17,24 @@ public partial class Widget
     public bool Retains
     {
         get => _retained is not null;
-        set
+        set => _retained = Switched(_retained, value, () => new RetainedLook(this));
+    }
+
+    /// <summary>The component that a way of drawing stands for, added when it is switched on and removed when off.</summary>
+    private T? Switched<T>(T? held, bool on, Func<T> make) where T : Component
+    {
+        if (on && held is null)
         {
-            if (value && _retained is null)
-            {
-                _retained = Add(new RetainedLook(this));
-            }
-            else if (!value && _retained is not null)
-            {
-                _retained.RemoveFromObject();
-                _retained = null;
-            }
+            return Add(make());
         }
+
+        if (!on && held is not null)
+        {
+            held.RemoveFromObject();
+            return null;
+        }
+
+        return held;
     }
 
     /// <summary>

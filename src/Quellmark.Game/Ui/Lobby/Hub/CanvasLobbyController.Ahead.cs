@@ -15,27 +15,30 @@ public sealed partial class CanvasLobbyController
     {
         yield return Wait.Seconds(MakeAheadDelay);
         yield return Wait.Until(() => IsHomeAlone);
+        foreach (var _ in PartsAhead())
+        {
+            yield return Wait.Frame;
+            yield return Wait.Until(() => IsHomeAlone);
+        }
+    }
+
+    /// <summary>Makes the armory and then the demons, a part at each step.</summary>
+    private IEnumerable<bool> PartsAhead()
+    {
         var armory = _canvas_invoke.Prepare<TavernScreen>();
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         _ = armory.UC.Root;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         _ = TavernScript;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         World.Current.Foresee(TavernScreen);
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         var demons = _canvas_invoke.Prepare<OniCanvasController>();
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         _ = demons.Root;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         _ = OniGOController;
-        yield return Wait.Frame;
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return true;
         World.Current.Foresee(OniGOController);
     }
 
