@@ -183,6 +183,24 @@ public sealed class WidgetTests : IDisposable
         Assert.True(label.Tall(24).Overflows);
     }
 
+    /// <summary>A name that fits at some size stays whole; a longer one is cut short, never inside a letter or before a blank.</summary>
+    [Theory]
+    [InlineData("Tomoe", "Tomoe")]
+    [InlineData("MWMWMWMWMWMWMWMW", "MWMWMWMWMW\u2026")]
+    [InlineData("WW\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1\U0001F5E1", null)]
+    [InlineData("Ronin of the Long Road", null)]
+    public void ANameTooLongForItsRoomIsCutShort(string name, string? shown)
+    {
+        var style = new TextStyle(Typeface.Display, 36, Rgba.White).Left.Cut;
+        var block = new TextBlock();
+        block.Fit(RichText.Literal(name), style, new SKSize(190, 50));
+        Assert.False(block.Overflows, block.Shown);
+        Assert.True(shown is null || shown == block.Shown, block.Shown);
+        var kept = block.Shown.TrimEnd('\u2026');
+        Assert.True(name.StartsWith(kept, StringComparison.Ordinal) && kept.Length > 0 && !char.IsHighSurrogate(kept[^1]) && kept[^1] != ' ', block.Shown);
+        Assert.True(Fonts.CanDraw(Typeface.Display, new System.Text.Rune('\u2026')));
+    }
+
     /// <summary>
     /// Wheels a window's list of <paramref name="cells"/> from end to end, drawing every frame: the bitmaps that the first
     /// picture ordered for itself, and those that all pictures did.

@@ -48,6 +48,24 @@ public sealed class SettingsJourneys
         Assert.Equal((before + 100, before + 100), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>The longest name that can be typed, of the widest letters, ends short of the energy counter beside it.</summary>
+    [Journey("settings-long-name")]
+    public void ALongNameOfWideLettersStaysInItsRoom()
+    {
+        using var game = GameSession.InLobby();
+        foreach (var name in new[] { "MWMWMWMWMWMWMWMW", "WWWWWWWWWWWWWWWW" })
+        {
+            game.OpenSettings().Tap("Settings_Rename");
+            game.Answer(name);
+            game.Dismiss("Settings_Warning_username");
+            game.Escape();
+            var shown = game.Shown.OfType<Label>().Single(label => label.PlainText == name);
+            Assert.False(shown.Overflows, $"{name} runs past its room in the top bar.");
+            Assert.True(shown.CanvasRect.Right <= HeaderRefs.instance.Energy.CanvasRect.Left, $"{name}'s room reaches the energy counter.");
+            game.Shot(name);
+        }
+    }
+
     [Journey("settings-hold")]
     public void SoundMusicAndGraphicsHoldAcrossARestart()
     {

@@ -41,6 +41,14 @@ public sealed partial class RichText
         return text;
     }
 
+    /// <summary>The first <paramref name="length"/> characters with <paramref name="ending"/> after them, in the same colours.</summary>
+    public RichText Cut(int length, string ending)
+    {
+        var cut = new RichText(Plain[..length] + ending);
+        cut._colors.AddRange(_colors.Where(change => change.From <= length));
+        return cut;
+    }
+
     /// <summary>The tagged colour at a position, and the position where it next changes.</summary>
     public (Rgba? Color, int Until) RunAt(int index)
     {

@@ -9,6 +9,7 @@ internal sealed class TextBlock
     private const float BaselineDepth = 0.955f;
     private const float ShrinkStep = 2;
     private const float Slack = 0.5f;
+    private const string Ellipsis = "\u2026";
 
     private readonly List<(int Start, int End, float Width)> _lines = [];
     private readonly List<Run> _runs = [];
@@ -22,6 +23,11 @@ internal sealed class TextBlock
 
     public bool Overflows { get; private set; }
 
+    /// <summary>The text as laid out, which is shorter than the one given when it was cut.</summary>
+    public string Shown => _text.Plain;
+
+    private float InkHeight => Size.Height - ((LineSpacing - 1) * FontSize);
+
     public void Fit(RichText text, TextStyle style, SKSize box)
     {
         (_text, _runsShowing) = (text, -1);
@@ -29,12 +35,16 @@ internal sealed class TextBlock
         {
             _font = Fonts.Get(style.Typeface, FontSize);
             BreakLines(style.Wraps ? box.Width + Slack : float.PositiveInfinity);
-            var inkHeight = Size.Height - ((LineSpacing - 1) * FontSize);
-            Overflows = Size.Width > box.Width + Slack || inkHeight > box.Height + Slack;
+            Overflows = Size.Width > box.Width + Slack || InkHeight > box.Height + Slack;
             if (!Overflows || FontSize <= style.SmallestSize)
             {
-                return;
+                break;
             }
+        }
+
+        if (Overflows && style.CutsShort && _lines.Count == 1)
+        {
+            CutShort(box);
         }
     }
 
@@ -54,6 +64,22 @@ internal sealed class TextBlock
         }
 
         return _runs;
+    }
+
+    /// <summary>Drops letters from the end until the rest and an ellipsis fit the box's width.</summary>
+    private void CutShort(SKSize box)
+    {
+        var plain = _text.Plain;
+        var room = box.Width + Slack - _font.MeasureText(Ellipsis);
+        var end = plain.Length;
+        while (end > 0 && WidthOf(0, end) > room)
+        {
+            end -= end > 1 && char.IsLowSurrogate(plain[end - 1]) ? 2 : 1;
+        }
+
+        _text = _text.Cut(plain.AsSpan(0, end).TrimEnd().Length, Ellipsis);
+        BreakLines(float.PositiveInfinity);
+        Overflows = Size.Width > box.Width + Slack || InkHeight > box.Height + Slack;
     }
 
     private void AddRuns(int line, int end)

@@ -26,6 +26,9 @@ public sealed record TextStyle(Typeface Typeface, float Size, Rgba Color)
 
     public Align Align { get; init; } = Align.Center;
 
+    /// <summary>Whether a line that is too long even at the smallest size ends in an ellipsis where its room ends.</summary>
+    public bool CutsShort { get; init; }
+
     public float SmallestSize => Math.Min(Size, Math.Max(SmallestReadable, Size / 2));
 
     public TextStyle Left => this with { Align = Align.Start };
@@ -33,6 +36,9 @@ public sealed record TextStyle(Typeface Typeface, float Size, Rgba Color)
     public TextStyle Right => this with { Align = Align.End };
 
     public TextStyle Wrapped => this with { Wraps = true };
+
+    /// <summary>For a name of any length on one line of fixed room.</summary>
+    public TextStyle Cut => this with { CutsShort = true };
 
     public TextStyle Sized(float size) => this with { Size = size };
 

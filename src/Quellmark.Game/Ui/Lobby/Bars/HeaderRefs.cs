@@ -79,7 +79,7 @@ public sealed partial class HeaderRefs : View
     protected override Widget Build()
     {
         _level = Kit.Tag(skin: Skins.RedTag).Padded(16, 2).Float(Anchor.Bottom, y: -20);
-        _name = new Label(Styles.Figure.Left) { Literal = true }.Wide(190);
+        _name = new Label(Styles.Figure.Left.Cut) { Literal = true }.Wide(190);
         _experience = new Bar(BarLook.Experience, 32).Wide(190);
         Nickname = new Row(10,
             new Button(() => Lobby.OpenSettingsScreen(), new PortraitElement(136) { Player = true }, _level).Size(136)
