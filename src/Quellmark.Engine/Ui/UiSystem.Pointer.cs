@@ -4,8 +4,14 @@ public sealed partial class UiSystem
 {
     public const float HoldSeconds = 0.4f;
 
+    /// <summary>How long a double click's second press may come after the first.</summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     /// <summary>How far the pointer moves, in units, before a press becomes a drag.</summary>
     private const float DragThreshold = 20;
+
+    /// <summary>How far apart, in units, a double click's two presses may land.</summary>
+    private const float DoubleClickReach = 40;
 
     private Widget? _touched;
     private Widget? _dragged;
@@ -13,6 +19,7 @@ public sealed partial class UiSystem
     private Vector2 _hoveredAt = new(-1);
     private float _downSince;
     private bool _held;
+    private (Widget Widget, Vector2 At, float When)? _lastTap;
 
     public Widget? Pressed { get; private set; }
 
@@ -71,10 +78,21 @@ public sealed partial class UiSystem
     {
         (_downAt, _downSince, _held, _dragged) = (position, Time.RealNow, false, null);
         _touched = WidgetAt(position);
-        Pressed = _touched is { Interactable: true } ? _touched : null;
+        Pressed = _touched is { Interactable: true } && !EndsDoubleClickOnWhatItClosed(position) ? _touched : null;
+        _lastTap = null;
         Focused = Pressed as TextInput;
         Pressed?.PointerDown?.Invoke();
     }
+
+    /// <summary>
+    /// Whether this press is the second half of a double click whose first half closed what it pressed, such as a popup's
+    /// button that pays and closes it. The player meant it for that button, not for whatever the popup lay over.
+    /// </summary>
+    private bool EndsDoubleClickOnWhatItClosed(Vector2 position) =>
+        _lastTap is var (widget, at, when)
+        && Time.RealNow - when < DoubleClickSeconds
+        && Vector2.Distance(position, at) <= DoubleClickReach
+        && !(widget.Exists() && widget.ActiveInHierarchy);
 
     private void Follow(Touch touch)
     {
@@ -119,6 +137,7 @@ public sealed partial class UiSystem
             dragged.DragEnded?.Invoke();
         }
 
+        _lastTap = tapped is { IsControl: true } ? (tapped, position, Time.RealNow) : null;
         tapped?.Tap();
     }
 

@@ -41,6 +41,29 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["lifted tapped", "lifted held"], _events);
     }
 
+    /// <summary>
+    /// A double click whose first click closes the popup that it pressed does not press what the popup lay over. A click
+    /// after a double click's time does, and a double click on a control that stays presses it twice.
+    /// </summary>
+    [Fact]
+    public void ADoubleClickThatClosesAPopupDoesNotPressWhatLayUnderIt()
+    {
+        Probe("under").Spawn();
+        var popup = new Widget().Fill();
+        popup.Tapped = () =>
+        {
+            _events.Add("pay tapped");
+            popup.SetActive(false);
+        };
+        popup.Spawn().Layer = 5;
+        Stroke(Middle, Middle, frames: 1);
+        Stroke(Middle + new Vector2(10, 0), Middle + new Vector2(10, 0), frames: 1);
+        _world.Run(UiSystem.DoubleClickSeconds);
+        Stroke(Middle, Middle, frames: 1);
+        Stroke(Middle, Middle, frames: 1);
+        Assert.Equal(["pay tapped", "under tapped", "under tapped"], _events);
+    }
+
     [Fact]
     public void ADragScrollsWithInertiaInsteadOfTappingAndStopsAtTheEnd()
     {

@@ -45,6 +45,34 @@ public sealed class MarketJourneys
         Assert.Equal(magatamas - 50 - 20, game.Account.Count(Goods.Magatamas));
     }
 
+    [Journey("market-double-clicks")]
+    public void ADoubleClickOnAPopupThatClosesOnPaymentPaysOnceAndPressesNothingUnderIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket();
+        var (magatamas, energy) = (game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.current_energy);
+        game.Tap("Market_Refresh");
+        DoubleClickClosing(game, "Pay");
+        game.Tap("Energy > Plus");
+        DoubleClickClosing(game, "BuyEnergy > Buy");
+        Assert.Equal(energy + 60, DataManager.instance.loginModel.current_energy);
+        Assert.Equal((1, magatamas - 20), (game.Account.Get<Apothecary>().Refreshes, game.Account.Count(Goods.Magatamas)));
+    }
+
+    /// <summary>
+    /// The popup closes as soon as the first click has paid, and the second lands where the popup was: it presses nothing
+    /// there, such as the offer that lay under the button.
+    /// </summary>
+    private static void DoubleClickClosing(GameSession game, string button)
+    {
+        var spot = Driver.MiddleOf(game.Reach(button));
+        game.TapAt(spot);
+        game.WaitForGone(button, SecondClick.Seconds / 2);
+        game.TapAt(spot);
+        game.Wait(SecondClick.Seconds);
+        Assert.False(game.Sees("CompareScreen") || game.Sees("ConfirmBuy"), "The second half of a double click on a popup pressed what lay under it.");
+    }
+
     /// <summary>The question's buy button lies over the cell: a double click on the cell asks, and buys nothing yet.</summary>
     private static void DoubleClickOffer(GameSession game, int position)
     {

@@ -7,7 +7,7 @@ namespace Quellmark.Game.Ui;
 public struct SecondClick(float seconds)
 {
     /// <summary>How long a double click's second press may come after the first.</summary>
-    public const float Seconds = 0.5f;
+    public const float Seconds = UiSystem.DoubleClickSeconds;
 
     private float _arrivedAt = float.NegativeInfinity;
 
