@@ -29,10 +29,9 @@ public sealed partial class TavernScreen
         }
     }
 
-    /// <summary>Dresses the samurai in what is worn, and redraws his stats, level and demon.</summary>
-    public void Equipment()
+    /// <summary>Redraws the hero's stats, level and demon.</summary>
+    private void ShowHero()
     {
-        DressAsWorn();
         UpdateStats();
         _LVLPlayer.Text = Loc.Format("Armory_Level", Data.PlayerExp.LVL);
         SetDataOni();

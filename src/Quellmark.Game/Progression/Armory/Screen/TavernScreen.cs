@@ -42,12 +42,15 @@ public sealed partial class TavernScreen : View
     /// <summary>Redraws the six worn slots.</summary>
     public void EquipIcons()
     {
-        foreach (var (slot, button) in ElementsButtons.Index())
-        {
-            button.Show(App._Elements[slot]);
-            CheckIsNewObjectType(slot);
-        }
+        ShowWornSlots();
+        EventManager.TriggerEvent("CheckNotification");
     }
+
+    /// <summary>
+    /// Fills the screen from the data while it is still hidden, so that the lobby can have it painted ahead at the size at
+    /// which it opens. Showing it fills it again, for whatever has changed meanwhile.
+    /// </summary>
+    public void FillAhead() => Fill();
 
     public void CloseTavern()
     {
@@ -76,23 +79,17 @@ public sealed partial class TavernScreen : View
 
     protected override void OnShow()
     {
-        CheckTutorialListGuide();
         Lobby._Screen_Actual = TypeScreenActual.Armory;
         Model.SetActive(true);
         Model.SetTavern();
         Model.ClearDemonFlag();
         Model.CheckInvokeFlag();
+        DressAsWorn();
 
-        SlotSelected = Prefs.GetInt(SelectedPresetKey);
         _from_continue = false;
-        CheckOrder();
-        InitElements();
-        EquipIcons();
-        Equipment();
+        Fill();
+        EventManager.TriggerEvent("CheckNotification");
         After(LobbyHideDelay, CheckCloseLobby);
-        _go_back_dojo.SetActive(IsDojoGear);
-        _slots_go.SetActive(!IsDojoGear);
-        CheckListSlots();
     }
 
     protected override void OnHide()
@@ -135,6 +132,29 @@ public sealed partial class TavernScreen : View
         if (IsShown)
         {
             Lobby.LobbyScreen.SetActive(false);
+        }
+    }
+
+    /// <summary>Everything on the screen that comes from the data, and from nowhere else.</summary>
+    private void Fill()
+    {
+        CheckTutorialListGuide();
+        SlotSelected = Prefs.GetInt(SelectedPresetKey);
+        CheckOrder();
+        InitElements();
+        ShowWornSlots();
+        ShowHero();
+        _go_back_dojo.SetActive(IsDojoGear);
+        _slots_go.SetActive(!IsDojoGear);
+        CheckListSlots();
+    }
+
+    private void ShowWornSlots()
+    {
+        foreach (var (slot, button) in ElementsButtons.Index())
+        {
+            button.Show(App._Elements[slot]);
+            button.NewMark.SetActive(App.HasEquipmentTypeNewObject(slot));
         }
     }
 

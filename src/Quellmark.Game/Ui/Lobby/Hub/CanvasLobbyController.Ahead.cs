@@ -3,8 +3,9 @@ namespace Quellmark.Game.Ui;
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
 // about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
 // in which the home page is all there is; a tap that comes first makes whatever is left, as before. The demons follow.
-// Once a screen is made, its bitmaps are painted in the background and put on the graphics card in the frames before
-// it is opened, so that its first picture only puts together what is there.
+// Once a screen is made and filled from the data it has, its bitmaps are painted in the background and put on the
+// graphics card in the frames before it is opened, at the sizes it opens at, so that its first picture only puts
+// together what is there. The armory's room behind the samurai goes with it.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -31,7 +32,10 @@ public sealed partial class CanvasLobbyController
         yield return true;
         _ = TavernScript;
         yield return true;
+        TavernScript.FillAhead();
+        yield return true;
         World.Current.Foresee(TavernScreen);
+        World.Current.Foresee(_main_model._canvas_tavern);
         yield return true;
         var demons = _canvas_invoke.Prepare<OniCanvasController>();
         yield return true;
