@@ -30,9 +30,10 @@ public static class GameWorld
 
     /// <summary>
     /// Once the first picture is up, has the runtime compile on a thread of its own what the last run compiled from then on,
-    /// in the order it was needed, and note this run's for the next. That is mostly the framework's generic code for the
-    /// game's own types, which the ahead-of-time build cannot hold: without this, each screen's first opening compiled its
-    /// share of it in the frame, a few milliseconds for each few dozen methods.
+    /// in the order it was needed, and note this run's for the next. That is the generic code that the ahead-of-time build
+    /// cannot hold: what reflection makes, such as the readers of the server's records, and what the framework's generic
+    /// code calls in turn for the game's own types. Without this, each screen's first opening compiled its share of it in
+    /// the frame, a few milliseconds for each few dozen methods.
     /// </summary>
     public static void CompileAsLastTime(string folder)
     {
