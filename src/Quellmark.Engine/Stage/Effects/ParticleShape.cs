@@ -17,12 +17,16 @@ internal sealed class ParticleShape
     /// <summary>Equal shapes are one, so that effects share the bitmaps of their outlines.</summary>
     private static readonly ConcurrentDictionary<(ParticleKind, float, float), ParticleShape> Known = new();
 
-    private readonly Lazy<SKPath[]> _outlines;
+    /// <summary>
+    /// Traced as the shape is first named, which is as the effects are read, in the background once the game has started:
+    /// not in the frame that first draws it, where some outlines took a few milliseconds.
+    /// </summary>
+    private readonly SKPath[] _outlines;
 
     private ParticleShape(ParticleKind kind, float width, float sweep)
     {
         (Kind, Width) = (kind, width);
-        _outlines = new(() => [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1).Select(variant => Prepared(Trace(kind, width, sweep, (uint)variant)))]);
+        _outlines = [.. Enumerable.Range(0, kind == ParticleKind.Bolt ? BoltVariants : 1).Select(variant => Prepared(Trace(kind, width, sweep, (uint)variant)))];
     }
 
     public ParticleKind Kind { get; }
@@ -37,9 +41,9 @@ internal sealed class ParticleShape
         Known.GetOrAdd((kind, width, sweep), static key => new ParticleShape(key.Item1, key.Item2, key.Item3));
 
     /// <summary>Which of the outlines a particle has now: a bolt flickers between several.</summary>
-    public int VariantOf(in Particle particle) => (int)((particle.Seed + (uint)(particle.Life * BoltFlickers)) % _outlines.Value.Length);
+    public int VariantOf(in Particle particle) => (int)((particle.Seed + (uint)(particle.Life * BoltFlickers)) % _outlines.Length);
 
-    public SKPath Outline(int variant) => _outlines.Value[variant];
+    public SKPath Outline(int variant) => _outlines[variant];
 
     /// <summary>A path measures itself when first asked; asking now lets other threads read it without writing to it.</summary>
     private static SKPath Prepared(SKPath outline)

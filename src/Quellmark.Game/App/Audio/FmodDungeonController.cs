@@ -51,6 +51,7 @@ public sealed partial class FmodDungeonController() : AudioController(clipVolume
         {
             FmodLobbyController.instance?.Object.SetActive(false);
             Init();
+            ReadFilesAhead();
         }
     }
 
@@ -60,6 +61,23 @@ public sealed partial class FmodDungeonController() : AudioController(clipVolume
     {
         StopAllSFX();
         FmodLobbyController.instance?.Object.SetActive(true);
+    }
+
+    /// <summary>
+    /// Reads the fight's sound files while the loading screen is up: the first blow that played a yokai's sound read its
+    /// file in its frame.
+    /// </summary>
+    private static void ReadFilesAhead()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead)
+        {
+            Background.Ahead(() =>
+            {
+                Sounds.ReadAhead(NameOf(Sfx.PlayerVoiceSEE));
+                Sounds.ReadAhead(NameOf(Sfx.KasaObakeSlowAttack));
+                Sounds.ReadAhead($"spells/{DungeonAudioClipEnum.Fire_1}");
+            });
+        }
     }
 
     private static string NameOf(Sfx effect) => effect >= Sfx.KasaObakeSlowAttack ? $"yokai/{effect}" : $"duel/{effect}";

@@ -55,20 +55,26 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
 
     private TextStyle Scaled(float size) => Styles.Display.Sized(MathF.Round(size * SizeFactor));
 
-    private bool Has(params EffectDamageType[] markers) => paint.Markers.Intersect(markers).Any();
+    private bool Has(params EffectDamageType[] markers) => paint.Has(markers);
 
     /// <summary>The words of one side, above or below the number, in two rounds.</summary>
     private IEnumerator<Wait> ShowWords(int direction, EffectDamageType first, params EffectDamageType[] later)
     {
-        foreach (var word in paint.Markers.Where(marker => marker == first))
+        for (var index = 0; index < paint.Markers.Count; index++)
         {
-            yield return ShowWord(word, direction);
+            if (paint.Markers[index] == first)
+            {
+                yield return ShowWord(first, direction);
+            }
         }
 
         yield return Has(first) ? Wait.Seconds(0.6f * WaitFactor) : Wait.Frame;
-        foreach (var word in paint.Markers.Where(later.Contains))
+        for (var index = 0; index < paint.Markers.Count; index++)
         {
-            yield return ShowWord(word, direction);
+            if (DamagePaint.IsAmong(paint.Markers[index], later))
+            {
+                yield return ShowWord(paint.Markers[index], direction);
+            }
         }
 
         yield return Wait.Seconds((Has(later) ? 0.4f : 0.6f) * WaitFactor);

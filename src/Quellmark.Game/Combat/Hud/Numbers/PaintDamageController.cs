@@ -6,6 +6,37 @@ public sealed record DamagePaint(float Amount, DamageTypeCanvas Kind, IReadOnlyL
     /// <summary>Full counters and releases jump the queue, and are shown larger and longer.</summary>
     public bool IsMighty => Source is SourceDamage.Fullcounter or SourceDamage.Release;
 
+    /// <summary>
+    /// Whether it bears any of these markers. Plain loops, which make nothing: a number asks this several times as it is
+    /// made, and queries built a set for each question, compiled in the frame of the fight's first blow.
+    /// </summary>
+    public bool Has(params EffectDamageType[] markers)
+    {
+        for (var index = 0; index < Markers.Count; index++)
+        {
+            if (IsAmong(Markers[index], markers))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether <paramref name="marker"/> is one of <paramref name="markers"/>.</summary>
+    public static bool IsAmong(EffectDamageType marker, EffectDamageType[] markers)
+    {
+        foreach (var each in markers)
+        {
+            if (each == marker)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Adds what the elements made of the blow: <paramref name="relation"/> is Weak, Resist or null.</summary>
     public DamagePaint Judged(EffectDamageType? relation)
     {
@@ -14,7 +45,7 @@ public sealed record DamagePaint(float Amount, DamageTypeCanvas Kind, IReadOnlyL
             return this with { Markers = [] };
         }
 
-        if (Markers.Contains(EffectDamageType.Thorn))
+        if (Has(EffectDamageType.Thorn))
         {
             return this with { Kind = DamageTypeCanvas.Thorn };
         }
