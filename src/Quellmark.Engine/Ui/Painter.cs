@@ -28,6 +28,9 @@ public sealed class Painter
     private SKPaint? _paint;
     private readonly SKRoundRect _rounded = new();
     private SKNoDrawCanvas? _ahead;
+
+    /// <summary>The canvas that the picture is drawn on, which looks ahead and recordings stand in for a while.</summary>
+    private SKCanvas? _target;
     private State _state;
     private float _pixelsPerUnit = 1;
     private int _picturesLeft;
@@ -80,7 +83,7 @@ public sealed class Painter
 
     internal void Begin(SKCanvas canvas)
     {
-        Canvas = canvas;
+        Canvas = _target = canvas;
         DrawsOnCard = canvas.Context is not null;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
         _picturesLeft = PicturesPerFrame;
@@ -115,6 +118,22 @@ public sealed class Painter
             _ahead.RestoreToCount(saved);
             (Canvas, _state, cache.IsLookingAhead) = (shown, outer, false);
         }
+    }
+
+    /// <summary>
+    /// Whether drawing over <paramref name="area"/> would leave every pixel of the picture as it is, since it lies wholly
+    /// outside the clip, as the page beside the one in view does. Never so for a recording, which may be shown elsewhere.
+    /// </summary>
+    internal bool IsOutOfSight(SKRect area)
+    {
+        if (Canvas != _target)
+        {
+            return false;
+        }
+
+        var (onScreen, clip) = (Canvas.TotalMatrix.MapRect(area), Canvas.DeviceClipBounds);
+        return MathF.Floor(onScreen.Left) >= clip.Right || MathF.Ceiling(onScreen.Right) <= clip.Left
+            || MathF.Floor(onScreen.Top) >= clip.Bottom || MathF.Ceiling(onScreen.Bottom) <= clip.Top;
     }
 
     /// <summary>Whether what is painted now could be kept as one picture: it is not faded as a whole.</summary>

@@ -109,6 +109,12 @@ public class Picture : Widget, IFillable
         {
             new SlicedSkin(_drawing, slice).Draw(painter, LocalRect, Color);
         }
+        else if (painter.IsOutOfSight(area))
+        {
+            // Nothing of it would show: its bitmap is made for when it comes into view, and the frame neither waits for it
+            // nor puts it on the graphics card.
+            _drawing.Foresee(painter.Pixels(area.Size));
+        }
         else if (_drawing.RasterSoon(painter.Pixels(area.Size)) is { } image)
         {
             painter.DrawImage(image, area, Color);

@@ -93,6 +93,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void APageBesideTheOneInViewHasItsPictureMadeButNotWaitedFor()
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var pager = new Pager(400, horizontal: false).Size(600, 400).Spawn();
+        pager.SetPages([.. Enumerable.Range(0, 3).Select(page =>
+            new Picture(fit: PictureFit.Cover) { Drawing = new Drawing(() => Square(page)) }.Fill())]);
+        pager.GoTo(1, glide: false);
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        _world.Draw(surface.Canvas);
+        Assert.Equal(1, cache.LateOrders);
+
+        pager.GoTo(0, glide: false);
+        _world.Draw(surface.Canvas);
+        Assert.Equal(1, cache.LateOrders);
+    }
+
+    [Fact]
     public void TypedTextIsCutToLengthAndNeverParsed()
     {
         var field = new TextInput(Plain) { MaxLength = 14 }.Size(600, 80).Spawn();
