@@ -14,6 +14,7 @@ public sealed class SayaJourneys
         game.Tap("Buy10");
         game.Escape();
         game.RevealChest();
+        game.Wait(SecondClick.Seconds);
         game.Tap("BuyMore");
         game.WaitFor("WarningBuy_Text_1");
         game.Tap("WarnBuyPopup > Close");
@@ -32,6 +33,30 @@ public sealed class SayaJourneys
         // The chests' pieces are the server's, and the game finds them all again.
         game.RestartInLobby();
         Assert.Equal(pieces + 11, AppController.instance._Inventory.Count);
+    }
+
+    /// <summary>Taps that hurry the gems on, and go on a moment after the last one opens, buy nothing more.</summary>
+    [Journey("saya-hurried")]
+    public void TapsThatHurryTheGemsOnDoNotBuyTenMore()
+    {
+        const float BetweenTaps = 0.15f, TappingOn = 1;
+        using var game = AtSaya(coins: 20);
+        game.Tap("Buy10");
+        game.WaitFor("Saya_TapToOpen");
+        game.Tap(nameof(BoxSummonElement));
+        var skip = game.Reach("Saya_Skip");
+        var spot = Driver.MiddleOf(skip) - new Vector2((skip.CanvasRect.Width / 2) - 30, 0);
+        for (var since = 0f; since < TappingOn; since += game.Sees("Saya_Continue") ? BetweenTaps : 0)
+        {
+            game.TapAt(spot);
+            game.Wait(BetweenTaps);
+        }
+
+        Assert.True(game.World.Ui.WidgetAt(spot)?.IsUnder(game.Reach("BuyMore")), "The taps did not fall where ten more came up.");
+        Assert.Equal(10, game.Account.Count(Goods.SayaCoin, 1));
+        game.Wait(SecondClick.Seconds);
+        game.Tap("BuyMore");
+        game.WaitUntil(() => game.Account.Count(Goods.SayaCoin, 1) == 0);
     }
 
     [Journey("saya-slow-reply")]

@@ -21,4 +21,19 @@ public struct SecondClick(float seconds)
 
     /// <summary>Whether a press now may still be the second half of the click that brought the button.</summary>
     public readonly bool IsTooSoon => Time.RealNow - _arrivedAt < seconds;
+
+    /// <summary>
+    /// Whether a press now is meant for this button. One that comes too soon is refused, and counts as one more of the
+    /// taps that brought the button, so that a burst of them is refused until it stops.
+    /// </summary>
+    public bool TakesPress()
+    {
+        if (IsTooSoon)
+        {
+            Arrive();
+            return false;
+        }
+
+        return true;
+    }
 }

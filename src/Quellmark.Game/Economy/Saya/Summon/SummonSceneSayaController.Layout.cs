@@ -33,7 +33,7 @@ public sealed partial class SummonSceneSayaController
                     .Padded(44, 24).Skinned(Skins.Indigo).With(new AparitionTween()),
                 new Row(36,
                     _buy_more_go = new Widget(
-                        _buy_more_button = new ChestButton("Saya_TenMore", () => NewSayaShopController.instance.Buy10()).Named("BuyMore"),
+                        _buy_more_button = new ChestButton("Saya_TenMore", BuyMore).Named("BuyMore"),
                         _balance = new Amount(Currency.Magatamas, Styles.Figure).Padded(20, 4).Skinned(Skins.Pill).Float(Anchor.Bottom, 0, -72)),
                     Kit.Button("Saya_Continue", Continue).Size(420, 132))).At(Anchor.Bottom, 0, 130),
             _flash = new Widget { Alpha = 0, IgnoresInput = true }.Fill().Skinned(new FlatSkin(Theme.Paper)))

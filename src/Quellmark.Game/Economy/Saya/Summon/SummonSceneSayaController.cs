@@ -11,6 +11,9 @@ public sealed partial class SummonSceneSayaController : View
     private SayaPrice _price = new(new(), 1);
     private bool _finished_open_box, ws_received, _pressed_skip;
 
+    /// <summary>Ten more comes up where the skip was, under the taps of a player who hurries the gems on.</summary>
+    private SecondClick _ended = new();
+
     /// <summary>The first of an extra reward's amounts that is not zero.</summary>
     public static ElementRewardVIP? ExtraReward(ProductChestSayaExtraRewardLootedModel? looted) => looted switch
     {
@@ -100,6 +103,7 @@ public sealed partial class SummonSceneSayaController : View
 
         _skip_button_go.SetActive(false);
         _ending.SetActive(true);
+        _ended.Arrive();
         _buy_more_go.SetActive(_price.IsTenfold);
         _buy_more_button.Show(_price, isAvailable: true);
         _price.Write(_balance, _price.InCoins ? _price.Coins : (long)Account.magatamas);
@@ -108,6 +112,14 @@ public sealed partial class SummonSceneSayaController : View
         if (extra is not null)
         {
             _reward.SetReward(extra);
+        }
+    }
+
+    private void BuyMore()
+    {
+        if (_ended.TakesPress())
+        {
+            NewSayaShopController.instance.Buy10();
         }
     }
 
