@@ -78,15 +78,19 @@ public sealed partial class UiSystem
     {
         (_downAt, _downSince, _held, _dragged) = (position, Time.RealNow, false, null);
         _touched = WidgetAt(position);
-        Pressed = _touched is { Interactable: true } && !EndsDoubleClickOnWhatItClosed(position) ? _touched : null;
-        _lastTap = null;
+        var meantForWhatClosed = EndsDoubleClickOnWhatItClosed(position);
+        Pressed = _touched is { Interactable: true } && !meantForWhatClosed ? _touched : null;
+
+        // The taps of a burst there go on being meant for it, until they stop.
+        _lastTap = meantForWhatClosed ? _lastTap!.Value with { When = Time.RealNow } : null;
         Focused = Pressed as TextInput;
         Pressed?.PointerDown?.Invoke();
     }
 
     /// <summary>
-    /// Whether this press is the second half of a double click whose first half closed what it pressed, such as a popup's
-    /// button that pays and closes it. The player meant it for that button, not for whatever the popup lay over.
+    /// Whether this press is the second half of a double click, or the next tap of a burst, whose first tap closed what it
+    /// pressed, such as a popup's button that pays and closes it. The player meant it for that button, not for whatever
+    /// the popup lay over or came up in its place.
     /// </summary>
     private bool EndsDoubleClickOnWhatItClosed(Vector2 position) =>
         _lastTap is var (widget, at, when)
@@ -137,7 +141,11 @@ public sealed partial class UiSystem
             dragged.DragEnded?.Invoke();
         }
 
-        _lastTap = tapped is { IsControl: true } ? (tapped, position, Time.RealNow) : null;
+        if (tapped is { IsControl: true })
+        {
+            _lastTap = (tapped, position, Time.RealNow);
+        }
+
         tapped?.Tap();
     }
 

@@ -73,7 +73,16 @@ public sealed class DemonJourneys
         game.Tap("Oni_Summon_Button_10");
         game.Tap("PayMagatamas");
         game.WaitForScene(GameScenes.OniSummon).Tap("Altar");
-        game.Tap("OniSummon_Skip");
+
+        // Leave comes up where Turn all was, under the taps of a player who hurries the cards on.
+        var turnAll = Driver.MiddleOf(game.Reach("OniSummon_Skip"));
+        for (var tap = 0; tap < 5; tap++)
+        {
+            game.TapAt(turnAll);
+            game.Wait(0.15f);
+        }
+
+        Assert.True(game.Scene == GameScenes.OniSummon && game.Sees("OniSummon_Leave"), "Taps that hurried the cards on left before they showed.");
         game.Wait(1);
 
         // What the cards say is what the server gave.
