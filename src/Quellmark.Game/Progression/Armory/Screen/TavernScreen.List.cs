@@ -111,6 +111,15 @@ public sealed partial class TavernScreen
         {
             current.ShowStatsInit();
         }
+
+        if (ActElement is { } picked)
+        {
+            yield return Wait.Frame;
+            for (var smithy = UC.PaintAhead(picked); smithy.MoveNext();)
+            {
+                yield return smithy.Current;
+            }
+        }
     }
 
     private void AddColumn(Element[] pieces)
