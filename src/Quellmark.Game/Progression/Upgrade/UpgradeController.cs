@@ -120,9 +120,40 @@ public sealed partial class UpgradeController : View
 
     private static void BlockInput(bool blocked) => PermanentCanvasController.instance.BlockScreen.SetActive(blocked);
 
+    /// <summary>
+    /// Fills the improve tab for a piece while the smithy is closed, and then has its pictures painted ahead, a step a frame:
+    /// whoever has picked a piece in the armory may open the smithy for it next. Opening it fills it again and asks the
+    /// server for the preview, as ever.
+    /// </summary>
+    public IEnumerator<Wait> PaintAhead(Element piece)
+    {
+        if (Open)
+        {
+            yield break;
+        }
+
+        ActElement = Data.GetElementFromInventory(piece.ID) ?? piece;
+        ShowTab(ImproveTab);
+        NextBars.Show(StatForecast.Blank(ActElement));
+        ActualizeStatsImprove();
+        ShowBalances();
+        yield return Wait.Frame;
+        if (!Open)
+        {
+            World.Current.Foresee(_screen);
+        }
+    }
+
     private void ChangeTab(int pos)
     {
         PositionTab = pos;
+        ShowTab(pos);
+        Action open = pos switch { ImproveTab => OpenImprove, FuseTab => OpenFuse, _ => ActualizeGem };
+        open();
+    }
+
+    private void ShowTab(int pos)
+    {
         _tabs.Select(pos - 1);
         _screen.Title.Key = TabKeys[pos - 1];
         CheckTabEngrave(ActElement);
@@ -130,8 +161,6 @@ public sealed partial class UpgradeController : View
         ImprovePopUp.SetActive(pos == ImproveTab);
         FusePopUp.SetActive(pos == FuseTab);
         _gemPanel.SetActive(pos == GemTab);
-        Action open = pos switch { ImproveTab => OpenImprove, FuseTab => OpenFuse, _ => ActualizeGem };
-        open();
     }
 
     /// <summary>Sends what was poured and drops every choice that the open tab held.</summary>

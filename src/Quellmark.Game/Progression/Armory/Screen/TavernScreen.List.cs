@@ -58,6 +58,22 @@ public sealed partial class TavernScreen
         }
     }
 
+    /// <summary>
+    /// While the screen is hidden, has a slot's list painted ahead as it opens, with the taller ground that it gives the
+    /// lower panel and the card of a worn piece; then puts the screen back as it was.
+    /// </summary>
+    public void ForeseeList()
+    {
+        if (!Root.ActiveInHierarchy)
+        {
+            ShowListPanel(true);
+            ShowCard(Array.Find(App._Elements, piece => piece._Equipped));
+            World.Current.Foresee(Root);
+            ShowCard(null);
+            ShowListPanel(false);
+        }
+    }
+
     public void UpdateInventoryText() =>
         InventoryText.Text = $"{Loc.Text("Tavern_Inventory_Name")} : {App._Inventory.Count}/{Login.max_inventory_equipment}";
 
@@ -110,6 +126,15 @@ public sealed partial class TavernScreen
         if (ActElement is not null && CellOf(ActElement.ID) is { } current)
         {
             current.ShowStatsInit();
+        }
+
+        if (ActElement is { } picked)
+        {
+            yield return Wait.Frame;
+            for (var smithy = UC.PaintAhead(picked); smithy.MoveNext();)
+            {
+                yield return smithy.Current;
+            }
         }
     }
 

@@ -71,6 +71,13 @@ public sealed partial class TavernScreen
         _heroStats.ShowChanges(piece, WornInSlotOf(piece));
     }
 
+    private void ShowCard(Element? piece)
+    {
+        ActElement = piece;
+        ShowElementStats();
+        SetLocked();
+    }
+
     private static Element? WornInSlotOf(Element piece) => App._Elements[piece.GetTypeID()] is { _Equipped: true } worn ? worn : null;
 
     /// <summary>While a list is open the room beside the stats is kept for changes; otherwise it shows the bonuses.</summary>

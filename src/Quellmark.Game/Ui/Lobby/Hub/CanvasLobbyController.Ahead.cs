@@ -5,7 +5,8 @@ namespace Quellmark.Game.Ui;
 // in which the home page is all there is; a tap that comes first makes whatever is left, as before. The demons follow.
 // Once a screen is made and filled from the data it has, its bitmaps are painted in the background and put on the
 // graphics card in the frames before it is opened, at the sizes it opens at, so that its first picture only puts
-// together what is there. The armory's room behind the samurai goes with it.
+// together what is there. The armory's room behind the samurai goes with it, and so does the armory with a slot's list
+// open.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -36,6 +37,8 @@ public sealed partial class CanvasLobbyController
         yield return true;
         World.Current.Foresee(TavernScreen);
         World.Current.Foresee(_main_model._canvas_tavern);
+        yield return true;
+        TavernScript.ForeseeList();
         yield return true;
         var demons = _canvas_invoke.Prepare<OniCanvasController>();
         yield return true;
