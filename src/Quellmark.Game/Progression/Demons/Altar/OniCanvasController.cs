@@ -58,6 +58,20 @@ public sealed partial class OniCanvasController : View
         ShowButtons();
     }
 
+    /// <summary>
+    /// While the screen is hidden, has it painted ahead with the altar's banner, pity bar and buttons showing, which only
+    /// the answer about the demons brings up; then puts it back as it was.
+    /// </summary>
+    public void ForeseeAltar()
+    {
+        if (!Root.ActiveInHierarchy && !CenterSummon.ActiveSelf)
+        {
+            CenterSummon.SetActive(true);
+            World.Current.Foresee(Root);
+            CenterSummon.SetActive(false);
+        }
+    }
+
     public void CheckEssenceFunction()
     {
         var header = HeaderRefs.instance;

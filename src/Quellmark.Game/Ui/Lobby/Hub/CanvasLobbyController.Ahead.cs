@@ -46,7 +46,7 @@ public sealed partial class CanvasLobbyController
         yield return true;
         _ = OniGOController;
         yield return true;
-        World.Current.Foresee(OniGOController);
+        demons.ForeseeAltar();
     }
 
     /// <summary>
