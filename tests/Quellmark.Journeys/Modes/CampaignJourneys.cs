@@ -145,6 +145,20 @@ public sealed class CampaignJourneys
         }
     }
 
+    [Journey("acts-page-to-come")]
+    public void ThePageThatStandsInForTheActsWhileTheyAreMadeAheadHasTheCardOfEachAct()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenActs();
+        game.Wait(1);
+        var pages = game.WaitFor(nameof(ActSelectionController)).Get<ActSelectionController>()!.ListPages;
+        var slot = pages[0].Root.ParentWidget!.CanvasRect;
+        var toCome = new Widget(ActSelectionRowController.PageToCome(act: 1)).Size(slot.Width, slot.Height).Spawn();
+
+        Assert.True(pages.Count > 1);
+        Assert.All(pages, page => Assert.Equal(WashiOf(toCome), WashiOf(page.Root)));
+    }
+
     [Journey("campaign-star-chests")]
     public void AnUnearnedChestIgnoresTapsAndALostClaimCanBeMadeAgain()
     {
@@ -261,5 +275,12 @@ public sealed class CampaignJourneys
         var potions = AppController.instance.InventoryPotions.Select(potion => $"{potion.IDObject}x{potion._TotalUsable}");
         return $"level {player.level} ({player.total_experience_earned} exp), {player.mons} mons, {player.essence} essence, "
             + $"{player.current_energy} energy, pieces {string.Join(' ', pieces)}, potions {string.Join(' ', potions)}";
+    }
+
+    /// <summary>The size at which a page's washi card is painted, to the unit.</summary>
+    private static (float Width, float Height) WashiOf(Widget page)
+    {
+        var card = page.Descendants().OfType<Widget>().Single(each => each.Background == Skins.Washi).CanvasRect;
+        return (MathF.Round(card.Width), MathF.Round(card.Height));
     }
 }

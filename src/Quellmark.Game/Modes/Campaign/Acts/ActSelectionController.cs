@@ -35,6 +35,15 @@ public sealed partial class ActSelectionController : View
         }
     }
 
+    /// <summary>While the acts are made ahead and have no pages yet, one page as it will stand, for its bitmaps to be painted.</summary>
+    public void HoldPageToCome(int act)
+    {
+        if (ListPages.Count == 0)
+        {
+            HSS.SetPages([ActSelectionRowController.PageToCome(act)]);
+        }
+    }
+
     private void InitPages(List<ActModel> acts)
     {
         var lastPosAct = CampaignRules.CurrentActPage(acts);

@@ -2,6 +2,9 @@ namespace Quellmark.Game.Modes;
 
 public sealed partial class ActSelectionRowController
 {
+    /// <summary>The height that every act's card comes to, to the unit in which its washi is painted.</summary>
+    private const float CardHeight = 938;
+
     private Picture _backdrop = null!, scenarioImage = null!;
     private Label scenarioText = null!, descriptionText = null!, chapterProgressText = null!, LastActWarning = null!;
     private Widget StarsGO = null!, _tutorial_guide = null!;
@@ -15,11 +18,22 @@ public sealed partial class ActSelectionRowController
         LastActWarning = new Label(Styles.Heading.Wrapped)
             .Saying($"{Loc.Text("Unkown_Set_Text1")} {lastAct} {Loc.Text("Unkown_Set_Text2")}");
         StarsGO = new ActStarBar(actModel).Root.Hidden();
-        return new Widget(
-            _backdrop = new Picture("campaign/banner/unknown", PictureFit.Cover).Fill().Colored(CampaignParts.Dusk),
-            new Column(20, Card(), StarsGO, LastActWarning, Button) { Justify = Align.Center }.Fill().Margins(72, 156, 72, 24))
-        .Fill();
+        return Page(_backdrop = Backdrop("campaign/banner/unknown"), Card(), StarsGO, LastActWarning, Button);
     }
+
+    /// <summary>
+    /// A page as it stands before its act is known: the map of the act that the player is in, and a washi card of the size
+    /// that every act's comes to. The acts made ahead hold one unseen, so that a window paints them and puts them on the
+    /// graphics card while the play screen stands still: the pages themselves are built from the act list's answer, whose
+    /// frame waited for the card's washi and the map.
+    /// </summary>
+    public static Widget PageToCome(int act) =>
+        Page(Backdrop(CampaignParts.MapPicture(act)), Kit.Panel(Skins.Washi).Tall(CardHeight));
+
+    private static Widget Page(Picture backdrop, params ReadOnlySpan<Widget> content) =>
+        new Widget(backdrop, new Column(20, content) { Justify = Align.Center }.Fill().Margins(72, 156, 72, 24)).Fill();
+
+    private static Picture Backdrop(string source) => new Picture(source, PictureFit.Cover).Fill().Colored(CampaignParts.Dusk);
 
     private Column Card() =>
         Kit.Panel(Skins.Washi,

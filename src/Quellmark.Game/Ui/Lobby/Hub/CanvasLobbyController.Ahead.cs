@@ -51,12 +51,13 @@ public sealed partial class CanvasLobbyController
 
     /// <summary>
     /// Makes the acts, hidden, while the play screen that leads to them stands still, and has their bitmaps painted ahead:
-    /// they open on the answer to a request, in whose frame they were made and painted.
+    /// they open on the answer to a request, in whose frame they were made and painted. Their pages come with the answer,
+    /// so a page as it will stand stands in for them meanwhile.
     /// </summary>
     public IEnumerator<Wait> MakeActsAhead()
     {
         yield return Wait.Seconds(MakeAheadDelay);
-        _ = ActSelection;
+        Canvas<ActSelectionController>().HoldPageToCome(Math.Max(1, Data.GetActualAct()));
         yield return Wait.Frame;
         World.Current.Foresee(ActSelection);
     }
