@@ -78,19 +78,16 @@ public sealed partial class UiSystem
     {
         (_downAt, _downSince, _held, _dragged) = (position, Time.RealNow, false, null);
         _touched = WidgetAt(position);
-        var meantForWhatClosed = EndsDoubleClickOnWhatItClosed(position);
-        Pressed = _touched is { Interactable: true } && !meantForWhatClosed ? _touched : null;
-
-        // The taps of a burst there go on being meant for it, until they stop.
-        _lastTap = meantForWhatClosed ? _lastTap!.Value with { When = Time.RealNow } : null;
+        Pressed = _touched is { Interactable: true } && !EndsDoubleClickOnWhatItClosed(position) ? _touched : null;
+        _lastTap = null;
         Focused = Pressed as TextInput;
         Pressed?.PointerDown?.Invoke();
     }
 
     /// <summary>
-    /// Whether this press is the second half of a double click, or the next tap of a burst, whose first tap closed what it
-    /// pressed, such as a popup's button that pays and closes it. The player meant it for that button, not for whatever
-    /// the popup lay over or came up in its place.
+    /// Whether this press is the second half of a double click whose first half closed what it pressed, such as a popup's
+    /// button that pays and closes it. The player meant it for that button, not for whatever the popup lay over or came
+    /// up in its place.
     /// </summary>
     private bool EndsDoubleClickOnWhatItClosed(Vector2 position) =>
         _lastTap is var (widget, at, when)

@@ -42,8 +42,8 @@ public sealed class WidgetTests : IDisposable
     }
 
     /// <summary>
-    /// A double click, or a burst of taps, whose first tap closes the popup that it pressed does not press what the popup
-    /// lay over. A click after a double click's time does, and a double click on a control that stays presses it twice.
+    /// A double click whose first click closes the popup that it pressed does not press what the popup lay over. A click
+    /// after a double click's time does, and a double click on a control that stays presses it twice.
     /// </summary>
     [Fact]
     public void ADoubleClickThatClosesAPopupDoesNotPressWhatLayUnderIt()
@@ -57,12 +57,8 @@ public sealed class WidgetTests : IDisposable
         };
         popup.Spawn().Layer = 5;
         Stroke(Middle, Middle, frames: 1);
-        for (var tap = 0; tap < 4; tap++)
-        {
-            _world.Run(UiSystem.DoubleClickSeconds * 0.6f);
-            Stroke(Middle + new Vector2(10, 0), Middle + new Vector2(10, 0), frames: 1);
-        }
-
+        _world.Run(UiSystem.DoubleClickSeconds * 0.6f);
+        Stroke(Middle + new Vector2(10, 0), Middle + new Vector2(10, 0), frames: 1);
         _world.Run(UiSystem.DoubleClickSeconds);
         Stroke(Middle, Middle, frames: 1);
         Stroke(Middle, Middle, frames: 1);

@@ -9,6 +9,9 @@ public sealed partial class SummonOniController : View
 
     public bool Skipped { get; private set; }
 
+    /// <summary>Return comes up where Turn all was, under the taps of a player who hurries the cards on.</summary>
+    private SecondClick _allTurned = new();
+
     private static DataManager Data => DataManager.instance;
 
     private static List<ProductOniLootModel> Loot => Data.bpom.original_loot;
@@ -30,6 +33,11 @@ public sealed partial class SummonOniController : View
 
     public void Leave()
     {
+        if (!_allTurned.TakesPress())
+        {
+            return;
+        }
+
         LeaveButton.SetActive(false);
         Data.bpom = new BuyProductOniModel();
         Data.oni_list_original.Clear();
@@ -90,11 +98,12 @@ public sealed partial class SummonOniController : View
 
     private void CheckCanLeave()
     {
-        if (ListButtons.TrueForAll(card => card.Revealed))
+        if (ListButtons.TrueForAll(card => card.Revealed) && !LeaveButton.ActiveSelf)
         {
             _hint.SetActive(false);
             SkipButton.SetActive(false);
             LeaveButton.SetActive(true);
+            _allTurned.Arrive();
         }
     }
 }
