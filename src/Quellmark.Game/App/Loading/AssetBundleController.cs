@@ -112,12 +112,13 @@ public sealed class AssetBundleController : Component
     private static string[] FoldersOf(AssetBundleEnum pack) =>
         Content.Yaml<Dictionary<AssetBundleEnum, string[]>>("catalogs/packs.yaml").GetValueOrDefault(pack, []);
 
+    /// <summary>The list of packs is read in the background too: the first request, a frame after the first picture, read it in that frame.</summary>
     private void Request(params AssetBundleEnum[] packs)
     {
-        var folders = packs.Where(_requested.Add).SelectMany(FoldersOf).ToList();
+        var wanted = packs.Where(_requested.Add).ToList();
         if (ReadsAhead)
         {
-            Art.ReadAhead(folders);
+            Background.Ahead(() => Art.ReadAhead([.. wanted.SelectMany(FoldersOf)]));
         }
     }
 }

@@ -171,6 +171,10 @@ public sealed partial class CanvasLobbyController
     {
         Data.GetActListBool = true;
         ActSelection.SetActive(true);
+        if (_canvas_invoke.Made<AutoResolveManager>() is null)
+        {
+            Run(MakeCampaignAhead());
+        }
     }
 
     private AutoResolveManager ShowEntryOf(int idDungeon)
