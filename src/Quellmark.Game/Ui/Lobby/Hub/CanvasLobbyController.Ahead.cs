@@ -11,7 +11,12 @@ public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
 
-    private bool IsHomeAlone => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf;
+    /// <summary>
+    /// Whether the home page is all there is, and the player's data is whole: a sign-in replaces it piece by piece while the
+    /// loading screen is up, and the screens made ahead fill themselves from it.
+    /// </summary>
+    private bool IsHomeAlone => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf
+        && !Permanent.LoadingScreen.IsShown && !WebServiceController.instance.IsConecting();
 
     private IEnumerator<Wait> MakeAhead()
     {
