@@ -51,6 +51,17 @@ public sealed partial class World
         Guard(() => Ui.Foresee(hidden));
     }
 
+    /// <summary>
+    /// Has a window that draws on a graphics card draw a hidden branch that it has foreseen once, onto a surface that is never
+    /// shown, a band of the screen a frame, as the branch stands then: so that the picture that first shows it finds the
+    /// card's driver ready for its draws and its glyphs on the card. A headless world has nothing to do.
+    /// </summary>
+    public void Warm(Widget hidden)
+    {
+        Activate();
+        Guard(() => Ui.Warm(hidden));
+    }
+
     internal void SetBackdropShown(IBackdrop backdrop, bool shown)
     {
         _backdrops.Remove(backdrop);

@@ -139,6 +139,9 @@ public sealed class Painter
     /// <summary>Whether what is painted now could be kept as one picture: it is not faded as a whole.</summary>
     internal bool CanRetain => _state.Alpha >= 1;
 
+    /// <summary>No retained or growing widget makes its picture in the rest of this frame.</summary>
+    internal void MakesNoMorePictures() => _picturesLeft = 0;
+
     /// <summary>Whether a retained widget may make its picture in this frame.</summary>
     internal bool MayMakePicture() => _picturesLeft-- > 0;
 
@@ -163,11 +166,14 @@ public sealed class Painter
         look.Add(new Vector2(device.Persp0, device.Persp1));
     }
 
-    /// <summary>Paints onto another canvas, as if nothing outside it were clipped away, and zoomed by so much more.</summary>
-    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint, float zoom = 1)
+    /// <summary>
+    /// Paints onto another canvas, zoomed by so much more: as if nothing outside it were clipped away, unless it
+    /// <paramref name="culls"/> what lies outside the other canvas's clip.
+    /// </summary>
+    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint, float zoom = 1, bool culls = false)
     {
         var (shown, outer) = (Canvas, _state);
-        (Canvas, _state) = (canvas, outer with { Clipped = false, Zoom = outer.Zoom * zoom });
+        (Canvas, _state) = (canvas, outer with { Clipped = culls, Zoom = outer.Zoom * zoom });
         try
         {
             paint(this);

@@ -4,6 +4,7 @@ namespace Quellmark.Engine;
 // the frame that shows it is drawn, and a screen made ahead while it is still hidden.
 public sealed partial class UiSystem
 {
+    private readonly CardWarmer _warmer = new(DrawHidden);
     private bool _hasNewSight;
 
     /// <summary>Pixels per unit of the last picture drawn; none before the first.</summary>
@@ -33,29 +34,45 @@ public sealed partial class UiSystem
     internal void Foresee(Widget hidden)
     {
         var cache = RasterCache.Current;
-        if (_pixelsPerUnit <= 0 || !cache.WorksInBackground || hidden.ActiveInHierarchy || hidden.ParentWidget is not { ActiveInHierarchy: true } parent)
+        if (_pixelsPerUnit <= 0 || !cache.WorksInBackground || hidden.ActiveInHierarchy || hidden.ParentWidget is not { ActiveInHierarchy: true })
         {
             return;
         }
 
-        hidden.LayOutHidden();
         using var screen = new SKNoDrawCanvas(1, 1);
         screen.Scale(_pixelsPerUnit);
         _painter.Begin(screen);
         cache.IsPuttingOnCardAhead = true;
         try
         {
-            _painter.LookAhead(Screen.Bounds, painter =>
-            {
-                var outer = painter.Push(Widget.ToSkia(parent.ToCanvas), parent.VisibleAlpha, false, 1);
-                hidden.Draw(painter);
-                painter.Pop(outer);
-            });
+            _painter.LookAhead(Screen.Bounds, painter => DrawHidden(painter, hidden));
         }
         finally
         {
             cache.IsPuttingOnCardAhead = false;
         }
+    }
+
+    /// <summary>
+    /// Has the pictures that follow draw a hidden branch, once its bitmaps are on the graphics card, onto a surface of the
+    /// card that is never shown, a band at a time (<see cref="CardWarmer"/>), as it stands then.
+    /// </summary>
+    internal void Warm(Widget hidden)
+    {
+        if (RasterCache.Current.WorksInBackground && !hidden.ActiveInHierarchy)
+        {
+            _warmer.Add(hidden);
+        }
+    }
+
+    /// <summary>Draws a hidden branch where its parent would lay it out and draw it if it were shown.</summary>
+    private static void DrawHidden(Painter painter, Widget hidden)
+    {
+        hidden.LayOutHidden();
+        var parent = hidden.ParentWidget!;
+        var outer = painter.Push(Widget.ToSkia(parent.ToCanvas), parent.VisibleAlpha, false, 1);
+        hidden.Draw(painter);
+        painter.Pop(outer);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quellmark.Engine;
 
 /// <summary>A world's interface: its layers in drawing order, and the pointer's way to a widget.</summary>
@@ -44,6 +46,7 @@ public sealed partial class UiSystem
 
     internal void Draw(SKCanvas canvas)
     {
+        var (start, matrix) = (Stopwatch.GetTimestamp(), canvas.TotalMatrix);
         SortLayers();
         _painter.Begin(canvas);
 
@@ -60,6 +63,10 @@ public sealed partial class UiSystem
         }
 
         DrawLayers(_painter);
+        if (_warmer.Due > 0)
+        {
+            _warmer.Draw(_painter, canvas, matrix, Stopwatch.GetElapsedTime(start));
+        }
     }
 
     private void DrawLayers(Painter painter)

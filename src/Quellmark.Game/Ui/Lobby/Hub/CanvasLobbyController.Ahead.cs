@@ -6,7 +6,8 @@ namespace Quellmark.Game.Ui;
 // Once a screen is made and filled from the data it has, its bitmaps are painted in the background and put on the
 // graphics card in the frames before it is opened, at the sizes it opens at, so that its first picture only puts
 // together what is there. The armory's room behind the samurai goes with it, and so does the armory with a slot's list
-// open.
+// open. The armory and the acts are then drawn once where nobody sees them, a band a frame, so that the graphics card's
+// driver is ready for their draws.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -42,6 +43,7 @@ public sealed partial class CanvasLobbyController
         yield return true;
         World.Current.Foresee(TavernScreen);
         World.Current.Foresee(_main_model._canvas_tavern);
+        World.Current.Warm(TavernScreen);
         yield return true;
         TavernScript.ForeseeList();
         yield return true;
@@ -65,5 +67,6 @@ public sealed partial class CanvasLobbyController
         Canvas<ActSelectionController>().HoldPageToCome(Math.Max(1, Data.GetActualAct()));
         yield return Wait.Frame;
         World.Current.Foresee(ActSelection);
+        World.Current.Warm(ActSelection);
     }
 }
