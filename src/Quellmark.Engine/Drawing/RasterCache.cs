@@ -139,6 +139,28 @@ public sealed class RasterCache
         return Deliver(entry, source, make);
     }
 
+    /// <summary>
+    /// As <see cref="Get{T}"/>, but while a picture that is not shown yet is tried, a window has a bitmap that is not made
+    /// yet made in the background and gets null: the try is then not whole, and is made again in a later frame.
+    /// </summary>
+    public SKImage? GetUnlessTrying<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
+    {
+        if (!IsTryingAhead || IsShared || _making == this)
+        {
+            return Get(source, size, make);
+        }
+
+        var entry = Find(source, size) ?? Keep(source, size, InBackground(source, size, make));
+        if (!entry.Image.IsCompleted)
+        {
+            Makeshifts++;
+            return null;
+        }
+
+        _ = entry.Image.GetAwaiter().GetResult();
+        return Deliver(entry, source, make);
+    }
+
     /// <summary>Has a window make the bitmap in the background, if there is none, for a picture that is yet to come.</summary>
     public void Foresee<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull =>
         Foresee(source, size, make, isAwaited: true);

@@ -22,7 +22,10 @@ public abstract record Skin
             return;
         }
 
-        painter.DrawImage(RasterCache.Current.Get(sized, pixels, Rasterise), covered, tint);
+        if (RasterCache.Current.GetUnlessTrying(sized, pixels, Rasterise) is { } image)
+        {
+            painter.DrawImage(image, covered, tint);
+        }
     }
 
     /// <summary>Whether it fills its bitmap from edge to edge with shaders alone, so that a large one may be painted in bands.</summary>

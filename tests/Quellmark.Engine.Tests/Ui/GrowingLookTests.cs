@@ -76,6 +76,37 @@ public sealed class GrowingLookTests : IDisposable
     }
 
     [Fact]
+    public async Task AWidgetWaitingAtNothingToGrowHoldsNoFrameUpForItsSkin()
+    {
+        using var world = new World();
+        world.Provide(RasterCache.ForWindow());
+        using var screen = SKSurface.Create(new SKImageInfo(1080, 1920));
+        using var painted = new ManualResetEventSlim();
+        var card = new Widget { Background = new Held(painted) }.Size(200).Spawn();
+        card.GrowsFromPicture = true;
+        card.Scale = 0;
+        var frames = Task.Run(() =>
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                world.Tick();
+                world.Draw(screen.Canvas);
+            }
+        });
+
+        try
+        {
+            var first = await Task.WhenAny(frames, Task.Delay(TimeSpan.FromSeconds(10)));
+            Assert.True(first == frames, "A frame waited for the skin of a widget that was not shown yet.");
+        }
+        finally
+        {
+            painted.Set();
+            await frames;
+        }
+    }
+
+    [Fact]
     public void AHeadlessWorldDrawsAGrowingWidgetAsItIs()
     {
         using var headless = new World();
@@ -101,4 +132,12 @@ public sealed class GrowingLookTests : IDisposable
             card.Root.ScaleTo(1, GrowFrames / 60f).OnComplete(() => card.Root.GrowsFromPicture = false);
         }
     }
+}
+
+/// <summary>A skin whose painting waits until it is let go.</summary>
+internal sealed record Held(ManualResetEventSlim Gate) : Skin
+{
+    private static readonly TimeSpan Longest = TimeSpan.FromSeconds(30);
+
+    protected override void Paint(SKCanvas canvas, SKRect area) => Gate.Wait(Longest);
 }
