@@ -23,6 +23,9 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public string? PopupCode { get; set; } = kind.PopupCode;
 
+    /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
+    public object? Found { get; set; }
+
     /// <summary>Equal for two requests of a kind exactly when they ask for the same thing.</summary>
     internal abstract string Fingerprint { get; }
 

@@ -11,6 +11,8 @@ public sealed class NotificationController(INotificationService service) : Compo
     private const int FullBossEnergy = 10;
     private const float Hour = 3600, Day = 24 * Hour;
     private const int WorkerRemindersPerDay = 6;
+    private const string DemonBossAvailableKey = "lastDemonBossId", BarrelAvailableKey = "lastBarrelId";
+    private const string InkDungeonAvailableKey = "lastInkDungeonId";
 
     public static NotificationController instance => World.Instance<NotificationController>();
 
@@ -94,6 +96,20 @@ public sealed class NotificationController(INotificationService service) : Compo
         Prefs.DeleteKey(WorkerDueKey(slot));
     }
 
+    // The next fight of a daily event is not announced: these three leave the schedule as it is. Their callers keep the
+    // fight cooldown and the rule of when fights remain, and a bought cooldown reset still takes back a pending notice.
+    public void SendDemonBossAvailableNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendBarrelNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendInkDungeonNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void CancelAllDemonBossAvailableNotification() => Cancel(DemonBossAvailableKey);
+
+    public void CancelAllBarrelAvailableNotification() => Cancel(BarrelAvailableKey);
+
+    public void CancelAllInkDungeonAvailableNotification() => Cancel(InkDungeonAvailableKey);
+
     protected override void OnCreate() => ClaimInstance();
 
     private static string WorkerCountKey(DayOfWeek day) => $"workers_count{day}";
@@ -121,12 +137,17 @@ public sealed class NotificationController(INotificationService service) : Compo
         Prefs.Save();
     }
 
-    private void Cancel(Reminder reminder)
+    private static void Unannounced(float delaySeconds) => _ = delaySeconds;
+
+    private void Cancel(Reminder reminder) => Cancel(reminder.Key);
+
+    /// <summary>Takes back the notice whose id the setting holds, if any, and forgets the id.</summary>
+    private void Cancel(string key)
     {
-        if (Prefs.GetInt(reminder.Key, None) is var id and not None)
+        if (Prefs.GetInt(key, None) is var id and not None)
         {
             service.Cancel(id);
-            Prefs.DeleteKey(reminder.Key);
+            Prefs.DeleteKey(key);
         }
     }
 }

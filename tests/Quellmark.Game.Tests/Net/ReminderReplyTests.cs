@@ -1,0 +1,83 @@
+namespace Quellmark.Game.Tests.Net;
+
+/// <summary>What the replies ask of the device's notifications, and when.</summary>
+public sealed class ReminderReplyTests : IDisposable
+{
+    private readonly Connection _net = new();
+    private readonly LocalNotifications _device = new();
+    private readonly NotificationController _reminders;
+
+    public ReminderReplyTests() => _reminders = _net.Add(new NotificationController(_device));
+
+    public void Dispose() => _net.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 0, "lastDemonBossId lastBarrelId lastInkDungeonId")]
+    [InlineData(1, 0, 0, "lastBarrelId lastInkDungeonId")]
+    [InlineData(0, 1, 0, "lastDemonBossId lastInkDungeonId")]
+    [InlineData(0, 0, 1, "lastDemonBossId lastBarrelId")]
+    public void A_bought_cooldown_reset_takes_back_that_events_notice(int boss, int barrel, int ink, string pending)
+    {
+        string[] keys = ["lastDemonBossId", "lastBarrelId", "lastInkDungeonId"];
+        Array.ForEach(keys, Pending);
+
+        _net.Ask(
+            server => server.GetEvents(reset_event_demon_boss_cooldown: boss, reset_event_barrel_cooldown: barrel,
+                reset_event_dungeon_ink_cooldown: ink),
+            new GetEventsModel { user_data = Connection.GoodPlayer });
+
+        Assert.Equal(pending, string.Join(' ', keys.Where(key => Prefs.HasKey(key))));
+        Assert.Equal(pending.Split(' ').Length, _device.Scheduled.Count);
+    }
+
+    [Fact]
+    public void A_refused_reset_takes_back_nothing()
+    {
+        Pending("lastBarrelId");
+
+        _net.Ask(server => server.GetEvents(reset_event_barrel_cooldown: 1), new GetEventsModel());
+
+        Assert.Single(_device.Scheduled);
+    }
+
+    [Fact]
+    public void A_skipped_mission_loses_its_reminder_after_the_claim_is_announced()
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_missions_list = [Job(3, slot: 2), Job(4, slot: 0)] };
+        _reminders.SendWorkersNotification(600, slot: 2);
+        var pendingAtAnnouncement = new List<int>();
+        EventManager.StartListening("ClaimWorkersMissionWS", () => pendingAtAnnouncement.Add(_device.Scheduled.Count));
+
+        // The reply no longer shows the run, so the slot must be the one that the mission had before.
+        _net.Ask(server => server.ClaimWorkersMission(3, 1), Claim(Job(3, slot: 0)));
+
+        Assert.Equal([1], pendingAtAnnouncement);
+        Assert.Empty(_device.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    [InlineData(9, 1)]
+    public void Only_a_skipped_run_that_had_a_slot_loses_its_reminder(ushort mission, byte skip)
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_missions_list = [Job(3, slot: 2), Job(4, slot: 0)] };
+        _reminders.SendWorkersNotification(600, slot: 2);
+
+        _net.Ask(server => server.ClaimWorkersMission(mission, skip), Claim());
+
+        Assert.Single(_device.Scheduled);
+    }
+
+    private static WorkersMissionsModel Job(ushort id, byte slot) => new() { id = id, progress = new() { id_slot = slot } };
+
+    private static ClaimWorkersMissionModel Claim(params WorkersMissionsModel[] jobs) =>
+        new() { user_data = Connection.GoodPlayer, workers_missions_list = [.. jobs] };
+
+    private void Pending(string key)
+    {
+        var id = _device.NewId();
+        _device.Schedule(new NotificationModel(id, "", "", 60, NotificationImportance.Low, "", "", "", ""));
+        Prefs.SetInt(key, id);
+    }
+}
