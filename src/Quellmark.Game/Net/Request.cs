@@ -101,3 +101,16 @@ internal sealed class JsonRequest(RequestKind kind, object body) : Request(kind,
         return json.ToJsonString();
     }
 }
+
+/// <summary>A login, whose form is read afresh for every try: its own fields first, then those that every login sends.</summary>
+internal sealed class LoginRequest(LoginKind kind, Func<(object Credentials, object Client)> read) : Request(kind, new { })
+{
+    /// <summary>Two logins ask for the same thing when they sign in to the same account.</summary>
+    internal override string Fingerprint => Wire.ToJson(FormRequest.TextFields(read().Credentials).ConvertAll(sent => sent.Value));
+
+    internal override HttpContent ToContent(LoginModel player)
+    {
+        var (credentials, client) = read();
+        return new FormRequest(Kind, credentials, client) { Identity = Identity }.ToContent(player);
+    }
+}
