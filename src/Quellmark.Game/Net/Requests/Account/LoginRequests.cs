@@ -1,6 +1,9 @@
 namespace Quellmark.Game.Net;
 
-/// <summary>The five ways to sign in.</summary>
+/// <summary>
+/// The five ways to sign in. A sign-in through the push service ("loginfirebase.php", with an e-mail and its id token)
+/// is not among them: no login type names it, so it could be neither stored for the next start nor offered on a screen.
+/// </summary>
 public static class LoginRequests
 {
     public static readonly LoginKind Guest = new(LoginType.Guest, "loginguest.php");
