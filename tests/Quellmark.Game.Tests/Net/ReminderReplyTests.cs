@@ -30,6 +30,44 @@ public sealed class ReminderReplyTests : IDisposable
         Assert.Equal(pending.Split(' ').Length, _device.Scheduled.Count);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void A_bought_dojo_cooldown_takes_back_its_notice(int resetCooldown, int pending)
+    {
+        Pending("lastDojoId");
+
+        _net.Ask(server => server.GetDojoList(0, 0, resetCooldown, 0), new GetDojoListModel { user_data = Connection.GoodPlayer });
+
+        Assert.Equal(pending, _device.Scheduled.Count);
+    }
+
+    [Fact]
+    public void A_claimed_goro_order_takes_back_its_slots_notice()
+    {
+        Pending("lastGoroOrderReclaimNotiId_slot_1");
+        Pending("lastGoroOrderReclaimNotiId_slot_2");
+        Prefs.SetString(GoroOrderRequests.ArrivalKey(2), "2027-01-01 00:00:00");
+
+        _net.Ask(
+            server => server.ReclaimGoroOrder(2, 5, 0),
+            new ReclaimGoroOrderModel { user_data = Connection.GoodPlayer, goro_order_slot_list = [new() { slot = 1 }, new() { slot = 2 }] });
+
+        Assert.Equal(["lastGoroOrderReclaimNotiId_slot_1"], new[] { "lastGoroOrderReclaimNotiId_slot_1", "lastGoroOrderReclaimNotiId_slot_2" }.Where(Prefs.HasKey));
+        Assert.Single(_device.Scheduled);
+        Assert.False(Prefs.HasKey(GoroOrderRequests.ArrivalKey(2)));
+    }
+
+    [Fact]
+    public void A_login_takes_back_the_old_six_oclock_notice()
+    {
+        Pending("ReclaimEnergyNotificationId18");
+
+        _reminders.Init();
+
+        Assert.False(Prefs.HasKey("ReclaimEnergyNotificationId18"));
+    }
+
     [Fact]
     public void A_refused_reset_takes_back_nothing()
     {

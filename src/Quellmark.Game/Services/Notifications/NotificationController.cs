@@ -12,7 +12,10 @@ public sealed class NotificationController(INotificationService service) : Compo
     private const float Hour = 3600, Day = 24 * Hour;
     private const int WorkerRemindersPerDay = 6;
     private const string DemonBossAvailableKey = "lastDemonBossId", BarrelAvailableKey = "lastBarrelId";
-    private const string InkDungeonAvailableKey = "lastInkDungeonId";
+    private const string InkDungeonAvailableKey = "lastInkDungeonId", DojoAvailableKey = "lastDojoId";
+
+    /// <summary>The 18:00 energy notice, which nothing schedules any more: it is only taken back.</summary>
+    private const string EighteenHundredKey = "ReclaimEnergyNotificationId18";
 
     public static NotificationController instance => World.Instance<NotificationController>();
 
@@ -38,6 +41,7 @@ public sealed class NotificationController(INotificationService service) : Compo
     public void Init()
     {
         service.CancelAllDisplayed();
+        Cancel(EighteenHundredKey);
         Send(Reminder.NoonMeal, GetDelayReclaimEnergy(12));
         Send(Reminder.EveningMeal, GetDelayReclaimEnergy(21));
         Send(Reminder.TwoDays, 2 * Day);
@@ -96,19 +100,31 @@ public sealed class NotificationController(INotificationService service) : Compo
         Prefs.DeleteKey(WorkerDueKey(slot));
     }
 
-    // The next fight of a daily event is not announced: these three leave the schedule as it is. Their callers keep the
-    // fight cooldown and the rule of when fights remain, and a bought cooldown reset still takes back a pending notice.
+    // These moments are not announced: the operations leave the schedule as it is. Their callers keep the delays and
+    // the rules of when they would come, and the cancels still take back a notice that is pending under their ids.
     public void SendDemonBossAvailableNotification(float delaySeconds) => Unannounced(delaySeconds);
 
     public void SendBarrelNotification(float delaySeconds) => Unannounced(delaySeconds);
 
     public void SendInkDungeonNotification(float delaySeconds) => Unannounced(delaySeconds);
 
+    public void SendDojoAvailableNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendGoroOrderReclaimNotification(int slot, float delay) => Unannounced(delay);
+
+    public void SendChestNotification() => Unannounced(0);
+
+    public void SendFullIdleChestNotification() => Unannounced(0);
+
     public void CancelAllDemonBossAvailableNotification() => Cancel(DemonBossAvailableKey);
 
     public void CancelAllBarrelAvailableNotification() => Cancel(BarrelAvailableKey);
 
     public void CancelAllInkDungeonAvailableNotification() => Cancel(InkDungeonAvailableKey);
+
+    public void CancelAllDojoAvailableNotification() => Cancel(DojoAvailableKey);
+
+    public void CancelGoroOrderReclaim(int slot) => Cancel($"lastGoroOrderReclaimNotiId_slot_{slot}");
 
     protected override void OnCreate() => ClaimInstance();
 
