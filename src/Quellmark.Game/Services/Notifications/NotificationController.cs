@@ -67,6 +67,9 @@ public sealed class NotificationController(INotificationService service) : Compo
             : Player.level >= 2 ? "Noti_Daily_Tutorial_Division_Results"
             : "Noti_Daily_Tutorial_Division_Insufficient";
         var key = $"{target.ToString("yyyy_MM_dd", CultureInfo.InvariantCulture)}_noti_daily";
+
+        // A day without a notice keeps no id under its key: an id that was never scheduled may be handed out again, and
+        // taking back this day would then cancel some other notice.
         SendIf(
             Player.is_in_tutorial_division || target.DayOfWeek == DayOfWeek.Monday,
             new Reminder(key, $"{texts}_Title", $"{texts}_Msg", NotificationChannel.General),
