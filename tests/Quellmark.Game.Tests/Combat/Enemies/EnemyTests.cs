@@ -49,7 +49,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void AProjectilesBlowLandsEvenDuringABlend()
+    public void OnlyAProjectilesBlowLandsDuringABlend()
     {
         using var duel = Duel.Start();
         duel.PacifyEnemy();
@@ -62,6 +62,12 @@ public class EnemyTests
         Assert.True(duel.Enemy.Animator.IsBlending);
         Assert.True(duel.PlayerLife < duel.Player.Stats.MaxLife);
         Assert.False(duel.Enemy.ShootDmg);
+
+        // A piercing blow is never thrown: it blends like any other, and leaves the thrown blow's pass to the next one.
+        var life = duel.PlayerLife;
+        duel.Enemy.ShootDmg = true;
+        duel.Enemy.ApplyDmgPenetration();
+        Assert.Equal((life, true), (duel.PlayerLife, duel.Enemy.ShootDmg));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class YokaiTrickTests
     }
 
     [Fact]
-    public void TenguFlinchesAgainAfterABrokenChargeAndDiesOfTheThirdWhichStopsTheRiftsClock()
+    public void TenguKeepsFromFlinchingAfterABrokenChargeAndDiesOfTheThirdWhichStopsTheRiftsClock()
     {
         using var duel = Against("Tengu");
         var tengu = (Tengu)duel.Enemy;
@@ -70,7 +70,8 @@ public class YokaiTrickTests
         duel.WaitForMove("IDLE");
         duel.Hit(SlashType.Hit, damage: 1);
         duel.Hit(SlashType.Hit, damage: 1);
-        Assert.True(tengu.Animator.IsInState("isHit"));
+        duel.Tick();
+        Assert.False(tengu.Animator.IsInState("isHit"));
 
         BreakCharge();
         duel.WaitUntil(() => tengu.ChargingUlti, seconds: 120);

@@ -28,11 +28,11 @@ public class HudTests
 
         paint.SetDamageElementEnemy(-111, DamageTypeCanvas.Normal, [], SourceDamage.Normal);
         paint.SetDamageElementEnemy(222, DamageTypeCanvas.Health, [], SourceDamage.Normal);
-        paint.SetDamageElementEnemy(-333, DamageTypeCanvas.Normal, [], SourceDamage.Release);
+        paint.SetDamageElementEnemy(-12_333.8f, DamageTypeCanvas.Normal, [], SourceDamage.Release);
 
-        Assert.Equal(444, DataManager.instance._finishraidboss.damage_done);
+        Assert.Equal(12_444.8f, DataManager.instance._finishraidboss.damage_done, 0.01f);
         duel.Wait(0.4f);
-        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("333")));
+        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("12333")));
         duel.WaitFor("222");
     }
 
