@@ -29,3 +29,26 @@ public class GestureTests
         Assert.Equal((hits, completed), (chain.Hits, string.Concat(chain.Completed.Select(sequence => sequence.Name))));
     }
 }
+
+public class DevelopmentKeyTests
+{
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void OutsideAReleaseBuildTheKeysSlashAndBlock(bool release, bool slashes, bool blocks)
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        WebServiceController.instance.bIs_release_version = release;
+        var life = duel.EnemyLife;
+
+        duel.Press(Key.D);
+        duel.Wait(1);
+        Assert.Equal(slashes, duel.EnemyLife < life);
+
+        duel.Wait(2);
+        duel.Press(Key.Space);
+        duel.Tick(2);
+        Assert.Equal(blocks, duel.Player.Stats._isBlocking);
+    }
+}
