@@ -15,6 +15,14 @@ public class GestureTests
         Assert.Equal(direction, Gestures.Classify(new Vector2(x, y)));
 
     [Theory]
+    [InlineData(0.3f, 0.0775f)]
+    [InlineData(0.5f, 0.0725f)]
+    [InlineData(0.6f, 0.055f)]
+    [InlineData(0.8f, 0.055f)]
+    public void A_wounded_player_gets_a_longer_touch_down_counter(float life, float seconds) =>
+        Assert.Equal(seconds, Gestures.GetHardCodedTime(life));
+
+    [Theory]
     [InlineData(new[] { LEFT, UP, DOWN }, 3, "")]
     [InlineData(new[] { UP, DOWN }, 2, "short")]
     [InlineData(new[] { UP, DOWN, LEFT }, 4, "long")]

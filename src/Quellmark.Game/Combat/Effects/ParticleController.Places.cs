@@ -83,11 +83,20 @@ public sealed partial class ParticleController
         }
     }
 
+    /// <summary>Puts out effects that have been made. A name that no effect bears is logged, and changes nothing.</summary>
     private void Hide(params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
         {
-            _list_particle.GetValueOrDefault(name)?.SetActive(false);
+            if (_list_particle.GetValueOrDefault(name) is { } made)
+            {
+                made.SetActive(false);
+            }
+            else if (!NamedEffect.Catalog.ContainsKey(name))
+            {
+                Log.Info(name);
+                Log.Error("Peta i no hauria de fer-ho");
+            }
         }
     }
 }
