@@ -92,6 +92,23 @@ public class EnemyTests
     }
 
     [Theory]
+    [InlineData(false, false, -0.25f, 0)]
+    [InlineData(true, false, -0.25f, 0)]
+    [InlineData(false, true, -0.25f, -0.125f)]
+    public void AShotThatDoesNotHomeFliesAlongTheArena(bool takara, bool giant, float x, float y)
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        var shot = new GameObject().With(new ProjLoop { TakaraBoss = takara, GiantBoss = giant })
+            .Spawn(DuelStage.EnemySpot + new Vector3(9, 4, 0));
+        var from = shot.Position;
+
+        duel.Tick();
+
+        Assert.Equal(new Vector3(x, y, 0), shot.Position - from);
+    }
+
+    [Theory]
     [InlineData(true, 2.6f)]
     [InlineData(false, 2.4f)]
     public void ABarrelIsCutOrGetsAway(bool slashed, float goneWithin)
