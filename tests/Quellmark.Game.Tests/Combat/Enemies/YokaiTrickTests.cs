@@ -229,6 +229,30 @@ public class YokaiTrickTests
     }
 
     [Fact]
+    public void AfterItsChargedBlowLandsTsukuriteOnlyFlurries()
+    {
+        using var duel = Against("Tsukurite");
+        duel.WaitForMove("isAttacking");
+        duel.TapBeforeBlow(12);
+        duel.Wait(0.25f);
+        Assert.True(duel.Player._AS.Stuned);
+
+        var moves = new List<string>();
+        for (var frame = 0; frame < 8.5f * World.FramesPerSecond; frame++)
+        {
+            duel.Tick();
+            if (moves.LastOrDefault() != duel.Enemy.Animator.CurrentState)
+            {
+                moves.Add(duel.Enemy.Animator.CurrentState);
+            }
+        }
+
+        // The charged blow's own clip is still ending when the count starts.
+        Assert.DoesNotContain("isAttacking", moves.Skip(1));
+        Assert.InRange(moves.Count(move => move == "FastAttack"), 3, 100);
+    }
+
+    [Fact]
     public void TsukuriteCannotDieBeforeItsFalseDeathIsOver()
     {
         using var duel = Against("Tsukurite");
