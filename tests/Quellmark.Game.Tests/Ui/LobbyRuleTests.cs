@@ -33,8 +33,11 @@ public sealed class LobbyRuleTests
             (() => Player.has_cur_dungeon_session = true, ""),
             (() => Player.has_user_need_to_see_division_results = true, ""),
             (() => DataManager.instance.GetOnisPickYourDemon().AddRange([new(), new()]), "Kidnapping"),
-            (SeeTodaysOffers, "InitialOffer"),
+            // With no featured demon, the demon offer greets only a player who has never been shown it.
+            (SeeTodaysOffers, "InitialOffer OniOffer"),
             (() => { SeeTodaysOffers(); Player.oni_featured = 201; }, "InitialOffer OniOffer"),
+            (() => MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey), "InitialOffer OniOffer"),
+            (() => { MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey); Prefs.SetInt(LoginPopups.DemonOfferDayKey, 0); }, "InitialOffer"),
         ];
         foreach (var (prepare, expected) in cases)
         {
@@ -50,6 +53,7 @@ public sealed class LobbyRuleTests
         }
 
         static void SeeTodaysOffers() => new LoginPopups(_ => { }).Choose();
+        static void MarkToday(params string[] keys) => Array.ForEach(keys, DayMarks.Mark);
     }
 
     [Fact]
