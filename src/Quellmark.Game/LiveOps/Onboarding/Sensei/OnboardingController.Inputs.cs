@@ -44,6 +44,11 @@ public sealed partial class OnboardingController
         {
             StartLoopDungeon();
         }
+        else if (OBState == OnBoardingState.None && FightMode.Is(DungeonType.Campaign)
+            && Database.instance.dungeonModel?.id > DungeonRoomItem.LastDungeonWithoutPotions)
+        {
+            PHC.InitPotionTutorial();
+        }
     }
 
     /// <summary>The samurai has blocked.</summary>
