@@ -57,6 +57,17 @@ public sealed class LobbyRuleTests
     }
 
     [Fact]
+    public void WhileTheQuestsAreLockedTheirBarShowsItsIdleLookEvenWithPointsToEarn()
+    {
+        using var game = GameSession.AtMission(6);
+        Player.quest_system_bar_rewards_points_list = [new() { points = 10, max_points_reward = 160 }];
+        CanvasLobbyController.instance._new_lobby.CheckNotification();
+        Assert.True(DataManager.instance.CheckisBlocked(CheckBlockType.QuestFooter));
+        Assert.True(game.Sees("Lobby_Quests_Idle"));
+        Assert.False(game.Sees("10/160"));
+    }
+
+    [Fact]
     public void DotsThatRememberWhatWasSeenGoOutAgain()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
