@@ -21,6 +21,8 @@ public sealed partial class PressHereController
             DataManager.instance.IsTutorialDue(DueTutorial.FirstSummon) ? 0 : TutorialTable.StepsToSummon);
     }
 
+    // Nothing in this game asks for the lobby's arrow toward the campaign, so the lobby tab has no arrow to take down, nor the
+    // review gift that would go with it.
     public void InitCampaignTutorial()
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);

@@ -6,6 +6,9 @@ public sealed partial class OnboardingController
     private const int BlocksToLearn = 2;
     private const float HintSeconds = 7;
 
+    /// <summary>The lesson's potions are those of the first act, where it is given.</summary>
+    private const int LastDungeonOfFirstAct = 8;
+
     private int numberBlocks;
 
     /// <summary>While set, a block leaves the hint up.</summary>
@@ -45,7 +48,7 @@ public sealed partial class OnboardingController
             StartLoopDungeon();
         }
         else if (OBState == OnBoardingState.None && FightMode.Is(DungeonType.Campaign)
-            && Database.instance.dungeonModel?.id > DungeonRoomItem.LastDungeonWithoutPotions)
+            && Database.instance.dungeonModel?.id is > DungeonRoomItem.LastDungeonWithoutPotions and <= LastDungeonOfFirstAct)
         {
             PHC.InitPotionTutorial();
         }
