@@ -80,6 +80,37 @@ public sealed class LobbyRuleTests
     }
 
     [Fact]
+    public void TheOfferColumnHoldsOneTimedCardAndTheInitialOfferOnlyUntilItIsBought()
+    {
+        (Func<ProductIapTemporalModel[]> Products, bool Bundle, string Cards)[] cases =
+        [
+            (() => [Timed(210, bought: 0)], false, "InitialOffer"),
+            (() => [Timed(210, bought: 1)], false, ""),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 2)], false, "InitialOffer"),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 1)], false, "OfferTemporal InitialOffer"),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 1)], true, "CustomBundle InitialOffer"),
+        ];
+        foreach (var (products, bundle, cards) in cases)
+        {
+            using var game = GameSession.InLobby(Prepared.Novice);
+            (Player.first_purchase_reward_reclaimed, Player.preview_chest_girl_temporal.temporal_remaining_seconds) = (true, 0);
+            Player.in_app_purchase_list.product_iap_temporal_list = [.. products()];
+            Player.in_app_purchase_list.product_customizable_bundle_iap_list = bundle ? [new() { id = 1 }] : [];
+            DataManager.instance.CheckOfferCustomBundle();
+            Assert.Equal(cards, string.Join(' ', OfferScrollElement.Live()));
+        }
+
+        static ProductIapTemporalModel Timed(uint id, ushort bought) => new()
+        {
+            id = id,
+            current_purchase_times = bought,
+            max_purchase_times = 2,
+            start_timestamp = $"{DataManager.UtcNow.AddDays(-1):yyyy-MM-dd HH:mm:ss}",
+            end_timestamp = $"{DataManager.UtcNow.AddDays(1):yyyy-MM-dd HH:mm:ss}",
+        };
+    }
+
+    [Fact]
     public void DotsThatRememberWhatWasSeenGoOutAgain()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
