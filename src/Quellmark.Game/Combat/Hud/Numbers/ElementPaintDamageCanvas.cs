@@ -49,7 +49,7 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
         var isDark = paint.Kind is DamageTypeCanvas.Armored or DamageTypeCanvas.Resist or DamageTypeCanvas.Poison;
         var style = Scaled(NumberSize) with { Color = Color, Outline = isDark ? Theme.Washi : Theme.Ink };
         var thorn = new Picture("hud/thorn").Size(56).Set(mark => mark.SetActive(Has(Thorn)));
-        var number = new Row(4, thorn, new Label(style).Saying($"{(long)Math.Abs(paint.Amount):N0}"));
+        var number = new Row(4, thorn, new Label(style).Saying(Loc.Number((long)Math.Abs(paint.Amount))));
         return new Widget(number) { Rotation = 7 }.Size(620, 140).Float();
     }
 
