@@ -120,6 +120,10 @@ public sealed partial class ServerController : Component
     private void Begin(Request request)
     {
         var kind = request.Kind;
+
+        // An unanswered kind lends its identity only to a start with the same arguments: lent to any later start, a new
+        // action would reach the server as a repeat and get the old answer. A good reply frees the kind before its
+        // event fires, so a start from the kind's own listener is a new action too.
         var isRepeat = _unanswered.TryGetValue(kind.Type, out var earlier)
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;

@@ -29,6 +29,8 @@ public sealed class LoginKind : RequestKind<LoginModel>
         };
     }
 
+    public LoginType LoginType => _type;
+
     /// <summary>Decides how the next start of the app signs in.</summary>
     public static void StoreLoginType(LoginType type)
     {
