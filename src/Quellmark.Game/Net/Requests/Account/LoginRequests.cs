@@ -8,6 +8,19 @@ public static class LoginRequests
     public static readonly LoginKind Facebook = new(LoginType.Facebook, "loginfacebook.php");
     public static readonly LoginKind GooglePlayGames = new(LoginType.GooglePlayGames, "logingoogle.php");
     public static readonly LoginKind GameCenter = new(LoginType.GameCenter, "logingamecenter.php");
+
+    /// <summary>
+    /// Looks for the device's guest on the server without making one, once the settings were found unreadable. Any reply
+    /// that can be read is an answer: a player record without an e-mail says that the device has no guest there.
+    /// </summary>
+    public static readonly RequestKind<LoginModel> ReturningGuest = new(ErrorType.Login, "loginguest.php")
+    {
+        IsSigned = false,
+        Overlay = Overlay.None,
+        IsGood = _ => true,
+        MergesPlayer = false,
+        Apply = (reply, _) => InitGame.instance?.TakeReturningGuest(reply),
+    };
 }
 
 public sealed partial class ServerController
@@ -40,7 +53,10 @@ public sealed partial class ServerController
         }
     }
 
-    private void SendLogin(LoginKind kind, object credentials)
+    /// <summary>Asks the server whether the device's guest has an account, which it then does not make.</summary>
+    public void FindReturningGuest() => SendLogin(LoginRequests.ReturningGuest, new { email = Device.Id, is_returning = 1 });
+
+    private void SendLogin(RequestKind kind, object credentials)
     {
         var web = WebServiceController.instance;
         DataManager.instance.LoadPlayedTime();
