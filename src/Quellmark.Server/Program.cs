@@ -2,10 +2,22 @@ using System.CommandLine;
 using Quellmark.Server;
 
 var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5170" };
-var data = new Option<string>("--data") { Description = "The folder that holds the database.", Required = true };
+var data = new Option<string>("--data") { Description = "The folder that holds the SQLite database." };
+var postgres = new Option<string>("--postgres")
+{
+    Description = $"A PostgreSQL connection string, in place of --data; by default ${PostgresVariable}.",
+    DefaultValueFactory = _ => Environment.GetEnvironmentVariable(PostgresVariable) ?? "",
+};
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
 
-var command = new RootCommand("Quellmark's game server") { urls, data, debugLogin };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin };
+command.Validators.Add(result =>
+{
+    if (string.IsNullOrEmpty(result.GetValue(data)) == string.IsNullOrEmpty(result.GetValue(postgres)))
+    {
+        result.AddError($"Give either --data or --postgres (or ${PostgresVariable}).");
+    }
+});
 command.SetAction(async (parsed, stopped) =>
 {
     try
@@ -13,7 +25,8 @@ command.SetAction(async (parsed, stopped) =>
         await using var server = await LocalServer.StartAsync(new ServerOptions
         {
             Urls = parsed.GetRequiredValue(urls),
-            DataDirectory = parsed.GetRequiredValue(data),
+            DataDirectory = parsed.GetValue(data),
+            Postgres = parsed.GetValue(postgres) is { Length: > 0 } connection ? connection : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
         });
         Console.WriteLine($"Listening on {server.Url}");
@@ -27,3 +40,8 @@ command.SetAction(async (parsed, stopped) =>
     }
 });
 return await command.Parse(args).InvokeAsync();
+
+internal static partial class Program
+{
+    private const string PostgresVariable = "QUELLMARK_POSTGRES";
+}
