@@ -9,8 +9,13 @@ var postgres = new Option<string>("--postgres")
     DefaultValueFactory = _ => Environment.GetEnvironmentVariable(PostgresVariable) ?? "",
 };
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
+var guests = new Option<int>("--guests-per-hour")
+{
+    Description = "How many guest accounts one address may make in an hour.",
+    DefaultValueFactory = _ => DefaultGuestsPerHour,
+};
 
-var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin, guests };
 command.Validators.Add(result =>
 {
     if (string.IsNullOrEmpty(result.GetValue(data)) == string.IsNullOrEmpty(result.GetValue(postgres)))
@@ -28,9 +33,11 @@ command.SetAction(async (parsed, stopped) =>
             DataDirectory = parsed.GetValue(data),
             Postgres = parsed.GetValue(postgres) is { Length: > 0 } connection ? connection : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
+            NewGuestsPerHour = parsed.GetValue(guests),
         });
         Console.WriteLine($"Listening on {server.Url}");
         await Task.Delay(Timeout.Infinite, stopped).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Console.WriteLine("Stopping: finishing the requests under way");
         return 0;
     }
     catch (Exception fault) when (fault is StorageException or IOException)
@@ -39,9 +46,14 @@ command.SetAction(async (parsed, stopped) =>
         return 1;
     }
 });
-return await command.Parse(args).InvokeAsync();
+// Ctrl+C and SIGTERM cancel the wait above; the server then gets its grace to finish what it is doing.
+var stopping = new InvocationConfiguration { ProcessTerminationTimeout = LocalServer.ShutdownGrace * 2 };
+return await command.Parse(args).InvokeAsync(stopping);
 
 internal static partial class Program
 {
     private const string PostgresVariable = "QUELLMARK_POSTGRES";
+
+    /// <summary>Enough for a household behind one address; a script that makes accounts by the hundred is turned away.</summary>
+    private const int DefaultGuestsPerHour = 30;
 }
