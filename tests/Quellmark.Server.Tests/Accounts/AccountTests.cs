@@ -96,6 +96,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_returning_guest_is_found_but_an_unknown_device_gets_no_account()
+    {
+        var player = _backend.Prepare();
+        var returning = new { email = player.DeviceId, is_returning = 1 };
+
+        Assert.Equal(player.Id, SignIn("loginguest.php", returning));
+        Assert.Equal(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
+        Assert.Equal(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
+        Assert.NotEqual(0, SignIn("loginguest.php", new { email = "unknown" }));
+        Assert.NotEqual(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
+    }
+
+    [Fact]
     public void Settings_are_checked_and_kept()
     {
         var player = _backend.Prepare();

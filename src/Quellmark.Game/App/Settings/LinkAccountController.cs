@@ -30,6 +30,7 @@ public sealed class LinkAccountController : View
 
     public static void ButtonLinkGC() => GameCenterController.instance.LinkLogin();
 
+    // One group of buttons for every system: each sign-in, Game Center's too, goes through a stand-in on this device.
     protected override Widget Build() =>
         Kit.Popup("Link_Title", CloseScreen,
             new Picture("settings/link").Size(180),

@@ -60,7 +60,7 @@ public static class TutorialTable
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.5f),
             new Talk("Conversation2_Improve"),
             new Point("Pointer_ImproveTab", Named("PieceCard > Armory_Improve"), 0.95f),
-            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true, Needs = HasEssence },
+            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true, Needs = CanPourToTutorialLevel },
             new Talk("Conversation3_Improve"))
         { Then = _ => CanvasLobbyController.instance.TavernScript.UC.CloseImprove() },
 
@@ -116,6 +116,10 @@ public static class TutorialTable
     public static Tutorial Of(OnBoardingState state) => Tutorials.GetValueOrDefault(state, NoSteps);
 
     public static bool HasEssence() => DataManager.instance.loginModel.essence > 0;
+
+    /// <summary>A piece at or past the level that the lesson pours to would hold its pointer for ever.</summary>
+    private static bool CanPourToTutorialLevel() =>
+        HasEssence() && CanvasLobbyController.instance?.TavernScript.UC.ActElement is { _LVL: < UpgradeController.TutorialLevel };
 
     private static void MarkFree() => Altar.BuyButton.Caption.Colored(Rgba.White).Text = Loc.Text("Oni_Summon_Free");
 
