@@ -88,7 +88,7 @@ public sealed class TestBackend : IDisposable
 
             using var reader = new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null, leaveOpen: true);
             var body = reader.ReadToEnd();
-            var answer = backend.Server.Handle(backend.BaseUrl, endpoint, body);
+            var answer = backend.Server.Handle(backend.BaseUrl, endpoint, body, request.Headers.AcceptLanguage.ToString());
             backend.Requests.Add((endpoint, body, answer));
             return backend.DropsReply(endpoint)
                 ? Dropped()

@@ -32,7 +32,10 @@ public sealed partial class ServerController : Component
 
     private static string platform => WebServiceController.instance.platform;
 
-    /// <summary>The error popup's retry button: what failed goes out again under the same identity.</summary>
+    /// <summary>
+    /// The error popup's retry button: what failed goes out again under the same identity. It sends the requests that
+    /// gave up, not whatever kind started last, which may be one that never failed.
+    /// </summary>
     public void ReSend()
     {
         WebServiceController.instance.Popups.HideError();
@@ -156,6 +159,11 @@ public sealed partial class ServerController : Component
     private void Begin(Request request)
     {
         var kind = request.Kind;
+
+        // An unanswered kind lends its identity only to a start of its own with the same arguments: lent to any later
+        // start, or taken from whichever kind made one last, a new action would reach the server as a repeat and get
+        // the old answer. A good reply frees the kind before its event fires, so a start from the kind's own listener
+        // is a new action too.
         var isRepeat = _unanswered.TryGetValue(kind.Type, out var earlier)
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;

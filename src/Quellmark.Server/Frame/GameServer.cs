@@ -22,7 +22,8 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
     /// <param name="body">A form or JSON.</param>
-    public Answer Handle(string baseUrl, string endpoint, string body)
+    /// <param name="language">The request's Accept-Language, which the texts of the reply follow.</param>
+    public Answer Handle(string baseUrl, string endpoint, string body, string? language = null)
     {
         try
         {
@@ -30,8 +31,8 @@ public sealed class GameServer(ServerOptions options) : IDisposable
                 Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
             var request = new RequestBody(body);
             var text = Transact(baseUrl, visit => route.NeedsAccount
-                ? AnswerPlayer(visit, route, request)
-                : Encode(route.Invoke(visit, request)));
+                ? AnswerPlayer(visit, route, request, language)
+                : Encode(route.Invoke(visit, request), language));
             return new Answer(HttpStatusCode.OK, text);
         }
         catch (Exception fault) when (fault is Refusal or WireException)
@@ -75,7 +76,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
     }
 
-    private string AnswerPlayer(Visit visit, Route route, RequestBody request)
+    private string AnswerPlayer(Visit visit, Route route, RequestBody request, string? language)
     {
         var (token, requestId) = (request.Field<string>("token"), request.Field<string>("id_request"));
         Refusal.Unless(requestId.Length > 0, "id_request is missing");
@@ -103,7 +104,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
 
         // A request that changed nothing can simply be answered again, and then with fresh lists.
-        var text = Encode(reply);
+        var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale));
         if (account.IsErased)
         {
             _store.KeepFarewell(token, requestId, text);
@@ -116,9 +117,13 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         return text;
     }
 
-    private static string Encode(object reply)
+    /// <summary>A sign-in, which has no account until it is done, speaks the language of the account that it signed in to.</summary>
+    private static string Encode(object reply, string? language) =>
+        Encode(reply, Wording.For(language, (reply as LoginModel)?.locale_language));
+
+    private static string Encode(object reply, Wording wording)
     {
-        var json = Wire.ToJson(reply);
+        var json = wording.Translate(Wire.ToJson(reply));
         return json.Length < CompressFrom ? json : Wire.Compress(json);
     }
 

@@ -61,7 +61,8 @@ public sealed class LocalServer : IAsyncDisposable
 
         using var reader = new StreamReader(request.Body);
         var body = await reader.ReadToEndAsync(http.RequestAborted);
-        var answer = _game.Handle($"{request.Scheme}://{request.Host}/", request.Path.ToString().TrimStart('/'), body);
+        var answer = _game.Handle(
+            $"{request.Scheme}://{request.Host}/", request.Path.ToString().TrimStart('/'), body, request.Headers.AcceptLanguage.ToString());
         http.Response.StatusCode = (int)answer.Status;
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(answer.Text, http.RequestAborted);

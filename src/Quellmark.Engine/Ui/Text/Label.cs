@@ -167,6 +167,7 @@ public class Label : Widget
     private void Refresh()
     {
         _rich = Literal ? RichText.Literal(Text) : RichText.Parse(Text);
+        Fonts.Check(Style.Typeface, _rich.Plain);
         _fittedTo = null;
         if (Width is null || Height is null)
         {

@@ -28,7 +28,7 @@ public sealed class LifeGauge : Widget
     {
         var most = Math.Max(stats.getVTGameplay(), 1);
         _life.Chase(life / most);
-        _life.Bar.Caption.Text = $"{Math.Max(Math.Ceiling(life), 0):N0} / {most:N0}";
+        _life.Bar.Caption.Text = $"{Loc.Number(Math.Max(Math.Ceiling(life), 0))} / {Loc.Number(most)}";
         _extra.Chase(stats._ExtraCurrentHP / most);
         _extra.Bar.SetActive(stats.ExpandedLife);
     }
