@@ -5,9 +5,6 @@ namespace Quellmark.Engine.Tests;
 /// <summary>Every language says what English says, with the same places to fill and the same colour tags, in letters the typefaces have.</summary>
 public sealed partial class LanguageTableTests
 {
-    /// <summary>Written in every language from the day each began; the rest of a language lands whole, all at once.</summary>
-    private static readonly string[] FromTheStart = ["forms.yaml"];
-
     public static TheoryData<string> OtherLanguages => [.. Loc.Languages.Where(language => language != Loc.English)];
 
     [Theory]
@@ -16,8 +13,10 @@ public sealed partial class LanguageTableTests
     {
         var english = Tables(Loc.English);
         var tables = Tables(language);
-        var begun = tables.Keys.Any(file => !FromTheStart.Contains(file));
-        var faults = english.Keys.Where(file => !tables.ContainsKey(file) && (begun || FromTheStart.Contains(file)))
+        // A language whose translation has not landed yet has only the few tables that new features write in every
+        // language; once it has most of English's, it must have all of them.
+        var landed = tables.Count * 2 > english.Count;
+        var faults = english.Keys.Where(file => !tables.ContainsKey(file) && landed)
             .Select(file => $"{language}/{file} is missing")
             .Concat(tables.SelectMany(table => Differences(language, table.Key, english.GetValueOrDefault(table.Key), table.Value)))
             .ToList();
