@@ -100,6 +100,7 @@ public sealed partial class World : IDisposable
         Activate();
         SceneRoot.DestroyNow();
         Survivors.DestroyNow();
+        OptionalService<RasterCache>()?.Release();
         Settings.Save();
         ThrowFailures();
     }

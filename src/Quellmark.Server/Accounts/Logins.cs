@@ -19,10 +19,13 @@ internal static class Logins
         server_url = visit.BaseUrl,
     };
 
+    /// <summary>With <paramref name="is_returning"/> 1 the device only looks for its guest: an unknown one gets no account.</summary>
     [Endpoint("loginguest")]
     private static LoginModel Guest(
-        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
-        SignIn(visit, Credential.Guest(email), username, locale_language, played_time);
+        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0, int is_returning = 0) =>
+        is_returning == 1 && Credential.Guest(email).OwnerIn(visit) is null
+            ? new LoginModel()
+            : SignIn(visit, Credential.Guest(email), username, locale_language, played_time);
 
     [Endpoint("login_debug")]
     private static LoginModel Debug(

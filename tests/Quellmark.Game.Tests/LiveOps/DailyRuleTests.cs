@@ -24,6 +24,17 @@ public sealed class DailyRuleTests
     }
 
     [Theory]
+    [InlineData(1, "chests/1")]
+    [InlineData(4, "chests/4")]
+    public void AChestDayShowsItsOwnKindOfChest(int type, string picture)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var day = new CalendarModel { reward_magatamas = 20, reward_id_product_chest = 3, id_product_chest_type = type, product_chest_name = "Iron" };
+        var gift = CalendarGift.Of(day, isweek: false);
+        Assert.Equal((TypeRewardCalendar.Chest, picture, "Iron"), (gift.Kind, gift.Icon, gift.Amount));
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void ClaimAllNeedsTwoClaimablesAndIgnoresFreeEnergy(bool omamorisClaimed, bool offered)

@@ -127,6 +127,24 @@ public sealed class SettingsJourneys
         }
     }
 
+    [Journey("account-link-game-center")]
+    public void AGameCenterLinkSignsInByItselfAtTheNextStart()
+    {
+        using var game = GameSession.InLobby().OpenSettings();
+        game.Tap("Settings_Link");
+        game.Tap("Account_GC");
+        game.Answer("Akane");
+        game.Dismiss("Warning_LinkGC");
+        game.RestartInLobby().OpenSettings();
+        Assert.Equal((game.Account.Id, true), (Player.id_user, Player.has_gamecenter_login_linked));
+        Assert.Equal("Akane", game.Settings["gc_username"]);
+        Assert.Null(game.Settings["gc_gamecenter_id"]);
+
+        game.ConfirmTwice("Settings_Unlink");
+        BeginAsGuest(game);
+        Assert.Equal((game.Account.Id, null), (Player.id_user, OutsideAccount.LinkedTo(Player)));
+    }
+
     [Journey("account-link-refused")]
     public void ASignInThatBelongsToAnotherAccountIsNotLinkedAgain()
     {

@@ -15,7 +15,7 @@ public sealed partial class PressHereController : Component
     private Widget? _page;
 
     /// <summary>The step that the running tutorial is on.</summary>
-    public TutorialStep? Step => _running == OnBoardingState.None ? null : TutorialTable.Of(_running).Steps[_index];
+    public TutorialStep? Step => _running == OnBoardingState.None ? null : TutorialTable.Of(_running).Steps.ElementAtOrDefault(_index);
 
     private static OnboardingController OBC => OnboardingController.instance;
 
