@@ -53,6 +53,21 @@ public sealed partial class LanguageTableTests
         Assert.Equal(["U+0C85"], world.Missing("glyph").Select(name => name.Split(' ')[0]));
     }
 
+    [Fact]
+    public void ALabelShownByItsKeyFollowsAChangeOfLanguageAndAWrittenOneStays()
+    {
+        using var world = new World();
+        var style = new TextStyle(Typeface.Body, 30, Rgba.Hex("#ffffff"));
+        var (keyed, written) = (new Label(style, "Kit_Ok"), new Label(style) { Text = "Musashi" });
+        var english = keyed.Text;
+        Loc.Language = "es";
+        Assert.Equal((Loc.Text("Kit_Ok"), "Musashi"), (keyed.Text, written.Text));
+        Assert.NotEqual(english, keyed.Text);
+        keyed.Text = "Tomoe";
+        Loc.Language = Loc.English;
+        Assert.Equal("Tomoe", keyed.Text);
+    }
+
     /// <summary>The places and tags of a text, in order of their kind so that a translation may move them.</summary>
     private static IEnumerable<string> Marks(string text) => Mark().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
 
