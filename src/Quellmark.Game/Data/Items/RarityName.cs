@@ -15,6 +15,9 @@ public static class RarityName
         return step > 0 ? $"{name} +{step}" : name;
     }
 
+    /// <summary>A tier by its number, as the player reads it.</summary>
+    public static string OfTier(int tier) => Shown(RarityTiers.FamilyName(RarityTiers.FamilyOf(tier)), RarityTiers.StepOf(tier));
+
     public static int Step(string name) =>
         name.Split(' ') is [_, var step, ..] ? int.Parse(step[1..], CultureInfo.InvariantCulture) : 0;
 }
