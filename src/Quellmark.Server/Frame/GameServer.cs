@@ -126,9 +126,12 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         return text;
     }
 
-    /// <summary>A sign-in, which has no account until it is done, speaks the language of the account that it signed in to.</summary>
+    /// <summary>
+    /// A sign-in speaks the language of the account that it signed in to, whatever the game spoke before it: the game
+    /// takes up that language from the reply, and its names must already be in it.
+    /// </summary>
     private static string Encode(object reply, string? language) =>
-        Encode(reply, Wording.For(language, (reply as LoginModel)?.locale_language));
+        Encode(reply, reply is LoginModel login ? Wording.For(null, login.locale_language) : Wording.For(language, null));
 
     private static string Encode(object reply, Wording wording)
     {

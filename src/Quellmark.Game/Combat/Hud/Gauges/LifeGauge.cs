@@ -33,7 +33,10 @@ public sealed class LifeGauge : Widget
         _extra.Bar.SetActive(stats.ExpandedLife);
     }
 
-    /// <summary>One physics step. Extra life is spent first, so its trail also runs first.</summary>
+    /// <summary>
+    /// One physics step. Extra life is spent first, so its trail also runs first; the life trail then follows it, where
+    /// dropping a life trail that was still waiting left a pale bar standing until the next blow.
+    /// </summary>
     public void Step()
     {
         if (!_extra.Step())
