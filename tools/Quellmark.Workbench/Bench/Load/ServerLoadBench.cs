@@ -17,6 +17,10 @@ internal static class ServerLoadBench
     private const int Dungeon = 5;
     private const int Workers = 256;
 
+    /// <summary>A game request reads and writes a dozen documents where the bare server writes one row.</summary>
+    private const double ThroughputShare = 0.1;
+    private const double LatencyTimes = 10;
+
     private static readonly int[] Clients = [1, 16, 64];
 
     public static IEnumerable<Figure> Run()
@@ -48,9 +52,9 @@ internal static class ServerLoadBench
             {
                 var floor = Load.Drive(clients, (http, _, _) => Load.Post(http, bare.Url, "commit"));
                 var game = alone[clients] = Load.Drive(clients, Finishing(players, one.Urls));
-                figures.Add(Figure.AtLeast($"{store.Name}, {clients} clients: requests", game.PerSecond, floor.PerSecond, 0.1, "/s"));
-                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p50", game.P50, floor.P50, 10 * clients));
-                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p99", game.P99, floor.P99, 10 * clients));
+                figures.Add(Figure.AtLeast($"{store.Name}, {clients} clients: requests", game.PerSecond, floor.PerSecond, ThroughputShare, "/s"));
+                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p50", game.P50, floor.P50, LatencyTimes));
+                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p99", game.P99, floor.P99, LatencyTimes));
             }
         }
 
