@@ -16,12 +16,18 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>What lets the server tell a repeat from a new action.</summary>
     public string Identity { get; internal set; } = "";
 
+    /// <summary>The sign-in that the request was made under (<see cref="ServerController.SignIns"/>).</summary>
+    internal int SignIn { get; set; }
+
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;
+
+    /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
+    public object? Found { get; set; }
 
     /// <summary>Equal for two requests of a kind exactly when they ask for the same thing.</summary>
     internal abstract string Fingerprint { get; }
@@ -96,5 +102,18 @@ internal sealed class JsonRequest(RequestKind kind, object body) : Request(kind,
         json[UserKey] = (long)user;
         json[TokenKey] = token;
         return json.ToJsonString();
+    }
+}
+
+/// <summary>A login, whose form is read afresh for every try: its own fields first, then those that every login sends.</summary>
+internal sealed class LoginRequest(LoginKind kind, Func<(object Credentials, object Client)> read) : Request(kind, new { })
+{
+    /// <summary>Two logins ask for the same thing when they sign in to the same account.</summary>
+    internal override string Fingerprint => Wire.ToJson(FormRequest.TextFields(read().Credentials).ConvertAll(sent => sent.Value));
+
+    internal override HttpContent ToContent(LoginModel player)
+    {
+        var (credentials, client) = read();
+        return new FormRequest(Kind, credentials, client) { Identity = Identity }.ToContent(player);
     }
 }

@@ -10,6 +10,11 @@ public sealed class DeepLinkController : Component
     {
         if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && System.Web.HttpUtility.ParseQueryString(uri.Query) is { Count: > 0 } query)
         {
+            foreach (var key in query.AllKeys)
+            {
+                Log.Info($"Key: {key},  Value = {query[key]}");
+            }
+
             WebServiceController.instance.SetIsOrganic(0);
             WebServiceController.instance.register_deeplink = query["q"] ?? "";
         }

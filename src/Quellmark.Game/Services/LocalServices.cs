@@ -11,7 +11,7 @@ public static class LocalServices
         survivors.AddObject(new FirebaseNotificationController(new LocalPush()));
         survivors.AddObject(new FacebookController(new LocalSignIn(OutsideAccount.Facebook), analytics));
         survivors.AddObject(new GPSController(new LocalSignIn(OutsideAccount.Google)));
-        survivors.AddObject(new GameCenterController());
+        survivors.AddObject(new GameCenterController(new LocalSignIn(OutsideAccount.GameCenter)));
         survivors.AddObject(new RewardedAdsController(new LocalAds()));
         survivors.AddObject(new DeepLinkController());
         World.Current.Provide<IStoreService>(new PretendStore());

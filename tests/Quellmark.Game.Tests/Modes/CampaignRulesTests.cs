@@ -64,4 +64,15 @@ public sealed class CampaignRulesTests
     [Fact]
     public void APotionSellsForATwentiethRoundedUp() =>
         Assert.Equal([0, 5, 13, 22, 30, 39, 47, 56, 64, 73, 81, 85, 0], Enumerable.Range(0, 13).Select(PotionPrices.Sale));
+
+    [Theory]
+    [InlineData(4, 3, true, false, true)]
+    [InlineData(4, 4, false, false, false)]
+    [InlineData(4, 4, true, false, true)]
+    [InlineData(2, 2, false, true, true)]
+    [InlineData(2, 3, true, false, false)]
+    [InlineData(3, 2, false, true, false)]
+    [InlineData(null, 3, true, false, false)]
+    public void AMissionsMarkerShowsTheWayAndNeverSitsOnALockedDungeon(int? target, int dungeon, bool isNext, bool isCleared, bool shows) =>
+        Assert.Equal(shows, CampaignRules.LeadsToTarget(target, dungeon, isNext, isCleared));
 }

@@ -1,3 +1,5 @@
+using System.Web;
+
 namespace Quellmark.Game.Tests.Net;
 
 public sealed class AccountTests : IDisposable
@@ -89,6 +91,24 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal([result], _net.Events);
         Assert.Equal((storedType, code != 1), (Prefs.GetInt("type_login", Absent), Prefs.HasKey("guest_user")));
+    }
+
+    [Fact]
+    public void Every_try_of_a_login_reads_what_it_sends_afresh()
+    {
+        LogIn(LoginType.Guest, reply: null);
+        _net.Web.push_token = "late-token";
+        _net.Web.GuestUser = "device-2";
+        _net.Peer.Replies(GoodLogin);
+
+        _net.Server.ReSend();
+        _net.Wait();
+
+        var first = HttpUtility.ParseQueryString(_net.Peer.Heard[0].Body);
+        var retried = HttpUtility.ParseQueryString(_net.Peer.Heard[^1].Body);
+        Assert.Equal(("", "late-token", "device-2"), (first["push_token"], retried["push_token"], retried["email"]));
+        Assert.Equal(_net.Peer.Heard[0].Identity, _net.Peer.Heard[^1].Identity);
+        Assert.Equal("LoginWS", _net.Events[^1]);
     }
 
     private void LogIn(LoginType type, string? reply)

@@ -73,6 +73,9 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
         Wait();
     }
 
+    /// <summary>A component beside the request layer, such as a holder that its steps call.</summary>
+    public T Add<T>(T component) where T : Component => _world.SceneRoot.AddObject(component);
+
     public void BlockInput(bool blocked) => IsBlocked = blocked;
 
     public void LockFooter(bool locked) => IsFooterLocked = locked;

@@ -9,6 +9,9 @@ public class Label : Widget
     private RichText _rich = RichText.Literal("");
     private SKSize? _fittedTo;
     private Rgba? _color;
+    private string _text = "";
+    private string? _key;
+    private int _keyGeneration;
 
     /// <summary><paramref name="key"/> names a text of the language table; leave it out and set <see cref="Text"/> for any other.</summary>
     public Label(TextStyle style, string? key = null)
@@ -33,21 +36,30 @@ public class Label : Widget
     /// <summary>The text as shown, with colour tags unless it is <see cref="Literal"/>.</summary>
     public string Text
     {
-        get;
+        get
+        {
+            FollowLanguage();
+            return _text;
+        }
+
         set
         {
-            if (field != value)
-            {
-                field = value ?? "";
-                Refresh();
-            }
+            _key = null;
+            Show(value);
         }
-    } = "";
+    }
 
-    /// <summary>Shows the text of this key in the current language.</summary>
+    /// <summary>
+    /// Shows the text of this key in the current language, and again in the new one when the language changes, as it does
+    /// when the server's login names the player's language after the screen was built.
+    /// </summary>
     public string Key
     {
-        set => Text = Loc.Text(value);
+        set
+        {
+            (_key, _keyGeneration) = (value, Loc.Generation);
+            Show(Loc.Text(value));
+        }
     }
 
     /// <summary>For whatever a player typed: tags are drawn as they stand.</summary>
@@ -61,7 +73,14 @@ public class Label : Widget
         }
     }
 
-    public string PlainText => _rich.Plain;
+    public string PlainText
+    {
+        get
+        {
+            FollowLanguage();
+            return _rich.Plain;
+        }
+    }
 
     public override Rgba Color
     {
@@ -97,11 +116,15 @@ public class Label : Widget
         return this;
     }
 
-    protected override SKSize MeasureContent(float availableWidth) =>
-        Fitted(new SKSize(availableWidth, (Height - Padding.Vertical) ?? float.PositiveInfinity)).Size;
+    protected override SKSize MeasureContent(float availableWidth)
+    {
+        FollowLanguage();
+        return Fitted(new SKSize(availableWidth, (Height - Padding.Vertical) ?? float.PositiveInfinity)).Size;
+    }
 
     protected override void Paint(Painter painter)
     {
+        FollowLanguage();
         base.Paint(painter);
         var area = Padding.Shrink(LocalRect);
         var runs = Fitted(area.Size).Runs(VisibleCharacters);
@@ -180,9 +203,28 @@ public class Label : Widget
         return _block;
     }
 
+    private void Show(string? text)
+    {
+        if (_text != text)
+        {
+            _text = text ?? "";
+            Refresh();
+        }
+    }
+
+    private void FollowLanguage()
+    {
+        if (_key is not null && World.CurrentOrNone is not null && Loc.Generation != _keyGeneration)
+        {
+            _keyGeneration = Loc.Generation;
+            Show(Loc.Text(_key));
+        }
+    }
+
     private void Refresh()
     {
-        _rich = Literal ? RichText.Literal(Text) : RichText.Parse(Text);
+        _rich = Literal ? RichText.Literal(_text) : RichText.Parse(_text);
+        Fonts.Check(Style.Typeface, _rich.Plain);
         _fittedTo = null;
         if (Width is null || Height is null)
         {

@@ -28,12 +28,16 @@ public sealed class LinkAccountController : View
 
     public static void ButtonLinkGPS() => GPSController.instance.LinkLogin();
 
+    public static void ButtonLinkGC() => GameCenterController.instance.LinkLogin();
+
+    // One group of buttons for every system: each sign-in, Game Center's too, goes through a stand-in on this device.
     protected override Widget Build() =>
         Kit.Popup("Link_Title", CloseScreen,
             new Picture("settings/link").Size(180),
             new Label(Styles.InkBody, "Link_Text"),
             LinkButton(OutsideAccount.Facebook, ButtonLinkFacebook),
-            LinkButton(OutsideAccount.Google, ButtonLinkGPS)).Hidden();
+            LinkButton(OutsideAccount.Google, ButtonLinkGPS),
+            LinkButton(OutsideAccount.GameCenter, ButtonLinkGC)).Hidden();
 
     protected override void OnStart()
     {

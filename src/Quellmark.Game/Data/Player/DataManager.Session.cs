@@ -121,7 +121,11 @@ public partial class DataManager
         GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
         ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
-        ClaimedRewardEvent = ClaimedRewardEventGiftSet = ClaimedMissionTutorialEvent = CheckSendAllEquip = false;
+        ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
+
+        // Beyond the list: only the claim's reply frees the onboarding mission's guard, so a claim given up on the way
+        // to the login scene would keep every later account from claiming its missions until the game restarts.
+        ClaimedMissionTutorialEvent = false;
         reward_gem_forge_loot.Clear();
         gdlm = null;
         grbm = new();

@@ -11,6 +11,11 @@ public sealed class NotificationController(INotificationService service) : Compo
     private const int FullBossEnergy = 10;
     private const float Hour = 3600, Day = 24 * Hour;
     private const int WorkerRemindersPerDay = 6;
+    private const string DemonBossAvailableKey = "lastDemonBossId", BarrelAvailableKey = "lastBarrelId";
+    private const string InkDungeonAvailableKey = "lastInkDungeonId", DojoAvailableKey = "lastDojoId";
+
+    /// <summary>The 18:00 energy notice, which nothing schedules any more: it is only taken back.</summary>
+    private const string EighteenHundredKey = "ReclaimEnergyNotificationId18";
 
     public static NotificationController instance => World.Instance<NotificationController>();
 
@@ -36,6 +41,7 @@ public sealed class NotificationController(INotificationService service) : Compo
     public void Init()
     {
         service.CancelAllDisplayed();
+        Cancel(EighteenHundredKey);
         Send(Reminder.NoonMeal, GetDelayReclaimEnergy(12));
         Send(Reminder.EveningMeal, GetDelayReclaimEnergy(21));
         Send(Reminder.TwoDays, 2 * Day);
@@ -61,6 +67,9 @@ public sealed class NotificationController(INotificationService service) : Compo
             : Player.level >= 2 ? "Noti_Daily_Tutorial_Division_Results"
             : "Noti_Daily_Tutorial_Division_Insufficient";
         var key = $"{target.ToString("yyyy_MM_dd", CultureInfo.InvariantCulture)}_noti_daily";
+
+        // A day without a notice keeps no id under its key: an id that was never scheduled may be handed out again, and
+        // taking back this day would then cancel some other notice.
         SendIf(
             Player.is_in_tutorial_division || target.DayOfWeek == DayOfWeek.Monday,
             new Reminder(key, $"{texts}_Title", $"{texts}_Msg", NotificationChannel.General),
@@ -94,6 +103,32 @@ public sealed class NotificationController(INotificationService service) : Compo
         Prefs.DeleteKey(WorkerDueKey(slot));
     }
 
+    // These moments are not announced: the operations leave the schedule as it is. Their callers keep the delays and
+    // the rules of when they would come, and the cancels still take back a notice that is pending under their ids.
+    public void SendDemonBossAvailableNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendBarrelNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendInkDungeonNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendDojoAvailableNotification(float delaySeconds) => Unannounced(delaySeconds);
+
+    public void SendGoroOrderReclaimNotification(int slot, float delay) => Unannounced(delay);
+
+    public void SendChestNotification() => Unannounced(0);
+
+    public void SendFullIdleChestNotification() => Unannounced(0);
+
+    public void CancelAllDemonBossAvailableNotification() => Cancel(DemonBossAvailableKey);
+
+    public void CancelAllBarrelAvailableNotification() => Cancel(BarrelAvailableKey);
+
+    public void CancelAllInkDungeonAvailableNotification() => Cancel(InkDungeonAvailableKey);
+
+    public void CancelAllDojoAvailableNotification() => Cancel(DojoAvailableKey);
+
+    public void CancelGoroOrderReclaim(int slot) => Cancel($"lastGoroOrderReclaimNotiId_slot_{slot}");
+
     protected override void OnCreate() => ClaimInstance();
 
     private static string WorkerCountKey(DayOfWeek day) => $"workers_count{day}";
@@ -121,12 +156,17 @@ public sealed class NotificationController(INotificationService service) : Compo
         Prefs.Save();
     }
 
-    private void Cancel(Reminder reminder)
+    private static void Unannounced(float delaySeconds) => _ = delaySeconds;
+
+    private void Cancel(Reminder reminder) => Cancel(reminder.Key);
+
+    /// <summary>Takes back the notice whose id the setting holds, if any, and forgets the id.</summary>
+    private void Cancel(string key)
     {
-        if (Prefs.GetInt(reminder.Key, None) is var id and not None)
+        if (Prefs.GetInt(key, None) is var id and not None)
         {
             service.Cancel(id);
-            Prefs.DeleteKey(reminder.Key);
+            Prefs.DeleteKey(key);
         }
     }
 }

@@ -25,7 +25,16 @@ public sealed class GPSController(ISignInService service) : Component
 
     public void Logout() => service.SignOut();
 
-    protected override void OnCreate() => ClaimInstance();
+    /// <summary>Resumes the last sign-in, which ends like a login of its own: the token taken, and "LoginGPS" fired.</summary>
+    protected override void OnCreate()
+    {
+        // With no sign-in to resume nothing is reported: a failed login would forget how a guest or another account
+        // signs in at every start, and tell a player who never used Google that Google failed.
+        if (ClaimInstance() && service.Current is { } known)
+        {
+            FinishLogin(known);
+        }
+    }
 
     private void FinishLogin(OutsideIdentity? identity)
     {

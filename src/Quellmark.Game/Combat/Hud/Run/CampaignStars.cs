@@ -25,11 +25,14 @@ public sealed class CampaignStars : View
     // enemies rule went before the rooms rule. A dungeon already won with three stars keeps them whatever happens.
     public void Judge()
     {
+        // A failed run keeps its status: breaking a star would turn it back into a result of stars.
         if (!HasStars || Mastered || Fight.StatusD == StatusDungeon.Failed)
         {
             return;
         }
 
+        // Each rule breaks the highest star still whole: a low life and a fourth potion in one look break two stars,
+        // where breaking the same star twice would leave one whole that the player had lost.
         var stats = Sides.Player.Stats;
         BreakIf(stats._CRRHP < LowLife * stats.getVTGameplay(), ref _brokenByLife);
         BreakIf(Fight.GetQuantityUsedPotions() >= TooManyPotions, ref _brokenByPotions);

@@ -38,6 +38,10 @@ public sealed partial class CampaingController : View
         {
             OnboardingController.instance.PHC.CheckStateCampaignController();
         }
+        else
+        {
+            OnboardingController.instance.PHC.InitChestTutorial();
+        }
     }
 
     public void ClearPages()

@@ -29,6 +29,8 @@ public sealed class LoginKind : RequestKind<LoginModel>
         };
     }
 
+    public LoginType LoginType => _type;
+
     /// <summary>Decides how the next start of the app signs in.</summary>
     public static void StoreLoginType(LoginType type)
     {
@@ -57,6 +59,8 @@ public sealed class LoginKind : RequestKind<LoginModel>
         }
     }
 
+    // Every failed login fires its failure, an unreadable reply to a Facebook login too: without the event that login
+    // would neither be tried again nor end at the error popup, and the player would wait for ever.
     protected override void Fail(Request request, RequestFault fault)
     {
         // Giving up stores ERROR, which only a guest and a debug login that got an answer keep.
@@ -80,6 +84,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         // The reply lists everything that the account holds; nothing of an account signed in before may stay.
         AppController.instance._Inventory.Clear();
         AppController.instance.InventoryPotions.Clear();
+        ServerController.instance.BeginSignIn();
         data.loginModel = reply;
         data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);

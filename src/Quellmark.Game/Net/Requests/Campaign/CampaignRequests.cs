@@ -168,6 +168,7 @@ public static class CampaignRequests
 
         Db.FillDataPlayer();
         Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
+        NotificationController.instance?.SendFullIdleChestNotification();
     }
 }
 

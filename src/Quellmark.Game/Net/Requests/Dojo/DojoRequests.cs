@@ -5,6 +5,8 @@ namespace Quellmark.Game.Net;
 /// <summary>The dojo's rivals, its fights and its weekly reward.</summary>
 public static class DojoRequests
 {
+    /// <summary>The fights of the day up to which another remains, so that the next one is worth a notice.</summary>
+    private const int FightsLeavingMore = 4;
 
     public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
     {
@@ -13,10 +15,14 @@ public static class DojoRequests
         EventFirst = true,
         Overlay = Overlay.Medium.When(BuysEnergy),
         Keep = (reply, _) => State.gdlm = reply,
-        Apply = (reply, _) =>
+        Apply = (reply, request) =>
         {
             StoreDivision(reply);
             CanvasLobbyController.instance?.GetDataDojo = true;
+            if (request.Int("reset_cooldown") == 1)
+            {
+                NotificationController.instance?.CancelAllDojoAvailableNotification();
+            }
         },
         SuccessOf = (_, request) => BuysEnergy(request) ? "BuyEnergyDojoWS" : "FinishGetDojoWS",
     };
@@ -56,6 +62,10 @@ public static class DojoRequests
                 State.gdlm = list;
                 State.UpdateListPlayers();
                 EndFight(list);
+                if (list.fights_count <= FightsLeavingMore)
+                {
+                    NotificationController.instance?.SendDojoAvailableNotification(list.cooldown_fight_remaining_seconds);
+                }
             },
         };
 

@@ -7,6 +7,11 @@ public static class DailyEventRequests
 {
     private const string NoEnemiesCode = "1001";
 
+    /// <summary>The fight counts of the day up to which another fight remains, so that the next one is worth a notice.</summary>
+    private const int BossFightsLeavingMore = 2, BarrelFightsLeavingMore = 2, InkFightsLeavingMore = 1;
+
+    private static NotificationController? Reminders => NotificationController.instance;
+
     public static readonly RequestKind<GetEventsModel> GetEvents = new(ErrorType.GetEvents, "get_events.php")
     {
         EventFirst = true,
@@ -21,8 +26,9 @@ public static class DailyEventRequests
             2 => "GetEventInkDungeonWS",
             _ => null,
         },
-        After = (reply, _) =>
+        After = (reply, request) =>
         {
+            CancelBoughtCooldowns(request);
             Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
             Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
         },
@@ -51,6 +57,10 @@ public static class DailyEventRequests
                 State.gem?.event_demon_boss = reply.event_demon_boss;
                 NoteLevelUp(reply.level_up_list);
                 Profile.inventory_usable_item = reply.inventory_usable_item;
+                if (reply.event_demon_boss is { boss_hp: > 0, fight_count: <= BossFightsLeavingMore } boss)
+                {
+                    Reminders?.SendDemonBossAvailableNotification(boss.cooldown_fight_remaining_seconds);
+                }
             },
             After = (reply, _) => QueueLevelUp(reply.level_up_list),
         };
@@ -77,6 +87,11 @@ public static class DailyEventRequests
             {
                 State.gem?.event_barrel = reply.event_barrel;
                 Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
+                if (reply.event_barrel is { fight_count: <= BarrelFightsLeavingMore } barrel)
+                {
+                    Reminders?.SendBarrelNotification(barrel.cooldown_fight_remaining_seconds);
+                }
+
                 Db.ReturnPotionsToInventory();
             },
         };
@@ -127,6 +142,29 @@ public static class DailyEventRequests
         State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
         TakeFoundEquipment(reply.new_reward_equipment_loot);
         TakePotions(reply.inventory_usable_item);
+        if (reply.event_dungeon_ink is { fight_count: <= InkFightsLeavingMore } ink)
+        {
+            Reminders?.SendInkDungeonNotification(ink.cooldown_fight_remaining_seconds);
+        }
+    }
+
+    /// <summary>A bought cooldown reset takes back the notice of that event's next fight.</summary>
+    private static void CancelBoughtCooldowns(Request request)
+    {
+        if (request.Int("reset_event_demon_boss_cooldown") == 1)
+        {
+            Reminders?.CancelAllDemonBossAvailableNotification();
+        }
+
+        if (request.Int("reset_event_barrel_cooldown") == 1)
+        {
+            Reminders?.CancelAllBarrelAvailableNotification();
+        }
+
+        if (request.Int("reset_event_dungeon_ink_cooldown") == 1)
+        {
+            Reminders?.CancelAllInkDungeonAvailableNotification();
+        }
     }
 }
 

@@ -53,6 +53,7 @@ public static class OniRequests
             After = OpenSummonScene,
         };
 
+    // A failed try fires its failure only, never the improvement as well: that would report a demon grown that did not.
     public static readonly RequestKind<ImproveOniModel> ImproveOni = new(ErrorType.ImproveOni, "improve_oni.php")
     {
         PopupCode = "107",

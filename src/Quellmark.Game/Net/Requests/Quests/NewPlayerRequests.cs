@@ -78,6 +78,7 @@ public static class NewPlayerRequests
 
     private static void StorePick(PickADemonReply reply, Request _)
     {
+        // A reply without the calendar gives an empty one, not none: records start usable, so no screen meets a hole.
         Profile.emotional_kidnapping = reply.emotional_kidnapping;
         Db.LoadUsableItemsInventoryDungeon();
         TakeGrantedEquipment([]);

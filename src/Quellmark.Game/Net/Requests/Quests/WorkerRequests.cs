@@ -36,12 +36,10 @@ public static class WorkerRequests
             PopupCode = "158",
             Success = "ClaimWorkersMissionWS",
             Failure = "ClaimWorkersMissionErrorWS",
-            Before = (reply, request) =>
-            {
-                CancelReminder(request);
-                TakeGrant(reply);
-            },
+            Keep = (_, request) => request.Found = ClaimedSlot(request),
+            Before = (reply, _) => TakeGrant(reply),
             Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
+            After = (_, request) => CancelReminder(request),
         };
 
     public static readonly RequestKind<BuyWorkersMissionSlotModel> BuyWorkersMissionSlot =
@@ -69,12 +67,15 @@ public static class WorkerRequests
         }
     }
 
+    /// <summary>The slot that the claimed mission ran in, as the held list had it before the reply; 0 when it did not run.</summary>
+    private static byte ClaimedSlot(Request request) =>
+        State.gwmm?.workers_missions_list.Find(job => job.id == request.Int("id_workers_mission"))?.progress.id_slot ?? 0;
+
     private static void CancelReminder(Request request)
     {
-        var job = State.gwmm?.workers_missions_list.Find(job => job.id == request.Int("id_workers_mission"));
-        if (job is { progress.id_slot: > 0 } && request.Int("is_skip_cooldown") == 1)
+        if (request.Found is byte slot and > 0 && request.Int("is_skip_cooldown") == 1)
         {
-            NotificationController.instance?.CancelWorkersNotification(job.progress.id_slot);
+            NotificationController.instance?.CancelWorkersNotification(slot);
         }
     }
 }

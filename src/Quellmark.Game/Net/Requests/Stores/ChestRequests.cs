@@ -23,7 +23,7 @@ public static class ChestRequests
             Success = "GetDropStoreChest",
             Failure = "GetDropBuyChestErrorWS",
             IsGood = reply => reply.equipment_looted.Count > 0,
-            Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
+            Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Field<bool>("is_free")),
         };
 
     public static readonly RequestKind<GetProductChestGirlStoreModel> GetProductChestGirlStore =
@@ -45,8 +45,17 @@ public static class ChestRequests
             Success = "BuyProductChestGirl",
             Failure = "BuyProductChestGirlErrorWS",
             IsGood = reply => reply.equipment_looted.Count > 0,
-            Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
+            Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Int("is_free") == 1),
         };
+
+    private static void TakeFreeChest(List<EquipmentModel> pieces, bool isFree)
+    {
+        TakeChestEquipment(pieces);
+        if (isFree)
+        {
+            NotificationController.instance?.SendChestNotification();
+        }
+    }
 }
 
 public sealed partial class ServerController

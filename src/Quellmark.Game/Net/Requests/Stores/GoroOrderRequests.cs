@@ -16,9 +16,11 @@ public static class GoroOrderRequests
         Apply = (reply, request) =>
         {
             StoreSlots(reply, request);
-            if (reply.goro_order_slot_list.Find(row => row.slot == request.Int("slot")) is { } ordered)
+            var slot = request.Int("slot");
+            foreach (var ordered in reply.goro_order_slot_list.Where(row => row.slot == slot))
             {
-                Prefs.SetString(ArrivalKey(request.Int("slot")), ordered.arrival_order_timestamp);
+                Prefs.SetString(ArrivalKey(slot), ordered.arrival_order_timestamp);
+                NotificationController.instance?.SendGoroOrderReclaimNotification(slot, ordered.remaining_seconds);
             }
         },
     };
@@ -35,7 +37,12 @@ public static class GoroOrderRequests
             {
                 StoreSlots(reply, request);
                 TakeGrantedEquipment(reply.equipment_looted);
-                Prefs.DeleteKey(ArrivalKey(request.Int("slot")));
+                var slot = request.Int("slot");
+                foreach (var _ in reply.goro_order_slot_list.Where(row => row.slot == slot))
+                {
+                    Prefs.DeleteKey(ArrivalKey(slot));
+                    NotificationController.instance?.CancelGoroOrderReclaim(slot);
+                }
             },
         };
 

@@ -6,7 +6,8 @@ public sealed partial class UpgradeController
     private const int StepsPerLevel = 75, SlowestPour = 2;
     private const float SecondsToDoubleSpeed = 4;
     private const float LevelUpDelay = 0.05f, SendDelay = 0.85f, WaitingMarkDelay = 0.5f;
-    private const int TutorialLevel = 5;
+    /// <summary>The level that the improve tutorial has the worn katana poured up to.</summary>
+    public const int TutorialLevel = 5;
     private const int ImproveBarEffect = 1;
     private const int OfferPriority = 8;
 
