@@ -9,6 +9,9 @@ public sealed partial class TavernScreen
     private const int ColumnsBuiltSingly = 10;
     private const float EdgeShare = 0.7f;
 
+    /// <summary>How far right of the list's edge the current piece's column comes to rest.</summary>
+    private const float ColumnLead = 120;
+
     private readonly List<ButtonTavernScreen> _cells = [];
 
     /// <summary>The rarity families that the list is narrowed to; none means all.</summary>
@@ -121,8 +124,10 @@ public sealed partial class TavernScreen
         var pieces = Listed();
 
         // One column more than the pieces fill, so that the last one is always empty and the list ends with room.
+        var chosenColumn = -1;
         foreach (var (index, pair) in pieces.Chunk(2).Append([]).Index())
         {
+            chosenColumn = ActElement is { } chosen && pair.Any(piece => piece.ID == chosen.ID) ? index : chosenColumn;
             AddColumn(pair);
             if (index < ColumnsBuiltSingly)
             {
@@ -131,6 +136,13 @@ public sealed partial class TavernScreen
         }
 
         AllowInput(true);
+
+        // Once every column stands, so that the list can reach the chosen one.
+        if (chosenColumn >= 0)
+        {
+            MoveScroll(chosenColumn);
+        }
+
         if (ActElement is not null && CellOf(ActElement.ID) is { } current)
         {
             current.ShowStatsInit();
@@ -180,6 +192,9 @@ public sealed partial class TavernScreen
         var excess = x - (EdgeShare * width);
         return excess > 0 ? 1.5f * width / ((1 - EdgeShare) * width) * excess : 0;
     }
+
+    /// <summary>Brings the column of the current piece near the list's left edge.</summary>
+    private void MoveScroll(int position) => ScrollObjects.GlideTo((ColumnWidth * position) - ColumnLead);
 
     /// <summary>Moves the list on for a cell tapped near its right edge, so that the popup beside it fits.</summary>
     private void KeepInView(ButtonTavernScreen cell)
