@@ -15,12 +15,14 @@ internal sealed class BenchStore : IDisposable
     public const string PostgresVariable = "QUELLMARK_POSTGRES";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quellmark-load");
+    private readonly string? _database;
     private readonly string? _postgres;
     private readonly string? _schema;
 
     private BenchStore(string name, string? postgres)
     {
         Name = name;
+        _database = postgres;
         if (postgres is not null)
         {
             _schema = $"bench_{Guid.NewGuid():N}";
@@ -52,6 +54,9 @@ internal sealed class BenchStore : IDisposable
         }
     }
 
+    /// <summary>Another store of the same kind, empty.</summary>
+    public BenchStore Another() => new(Name, _database);
+
     public DbConnection Connect()
     {
         DbConnection connection = _postgres is { } postgres
@@ -67,6 +72,11 @@ internal sealed class BenchStore : IDisposable
     /// </summary>
     public void AddIdleAccounts(int count, long template)
     {
+        if (count <= 0)
+        {
+            return;
+        }
+
         using var connection = Connect();
         using var transaction = connection.BeginTransaction();
         var last = connection.ExecuteScalar<long>("SELECT max(id) FROM accounts", transaction: transaction);
@@ -93,7 +103,7 @@ internal sealed class BenchStore : IDisposable
         if (_schema is not null)
         {
             NpgsqlConnection.ClearAllPools();
-            using var connection = new NpgsqlConnection(Environment.GetEnvironmentVariable(PostgresVariable));
+            using var connection = new NpgsqlConnection(_database);
             connection.Execute($"DROP SCHEMA {_schema} CASCADE");
         }
 

@@ -12,8 +12,8 @@ internal sealed record LoadFigures(double PerSecond, double P50, double P99)
 /// <summary>A bounded load: so many clients, each sending one request after another, for a short and fixed time.</summary>
 internal static class Load
 {
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.3);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(1.5);
 
     /// <summary>A client's request; its number counts the requests that the client sent before.</summary>
     public delegate Task Request(HttpClient http, int client, int number);

@@ -21,6 +21,8 @@ internal static class ServerLoadBench
     private const double ThroughputShare = 0.1;
     private const double LatencyTimes = 10;
 
+    private const int Rounds = 3;
+
     private static readonly int[] Clients = [1, 16, 64];
 
     public static IEnumerable<Figure> Run()
@@ -38,44 +40,61 @@ internal static class ServerLoadBench
         return figures;
     }
 
-    private static List<Figure> Measure(BenchStore store)
+    private static List<Figure> Measure(BenchStore town)
     {
-        var (players, idle) = Prepare(store);
+        using var city = town.Another();
+        var players = Prepare(town, Town);
+        var citizens = Prepare(city, City);
         var figures = new List<Figure>();
-        var alone = new Dictionary<int, LoadFigures>();
-        using (var bare = new BareServer(store))
-        using (var one = new ServerProcesses(store, 1))
-        {
-            // A fresh process compiles as it goes: a first load, not counted, lets it settle.
-            Load.Drive(Players, Finishing(players, one.Urls));
-            foreach (var clients in Clients)
-            {
-                var floor = Load.Drive(clients, (http, _, _) => Load.Post(http, bare.Url, "commit"));
-                var game = alone[clients] = Load.Drive(clients, Finishing(players, one.Urls));
-                figures.Add(Figure.AtLeast($"{store.Name}, {clients} clients: requests", game.PerSecond, floor.PerSecond, ThroughputShare, "/s"));
-                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p50", game.P50, floor.P50, LatencyTimes));
-                figures.Add(Figure.AgainstFloor($"{store.Name}, {clients} clients: p99", game.P99, floor.P99, LatencyTimes));
-            }
-        }
+        using var bare = new BareServer(town);
+        using var one = new ServerProcesses(town, 1);
+        using var crowded = new ServerProcesses(city, 1);
 
-        if (store.IsPostgres)
+        // SQLite's file is one process's alone.
+        using var two = town.IsPostgres ? new ServerProcesses(town, 2) : null;
+        // A fresh process compiles as it goes: a first load, not counted, lets it settle.
+        Load.Drive(Players, Finishing(players, one.Urls));
+        Load.Drive(Players, Finishing(citizens, crowded.Urls));
+        if (two is not null)
         {
-            using var two = new ServerProcesses(store, 2);
             Load.Drive(Players, Finishing(players, two.Urls));
-            var both = Load.Drive(Players, Finishing(players, two.Urls));
-            figures.Add(Figure.AtLeast($"{store.Name}, {Players} clients: two processes", both.PerSecond, alone[Players].PerSecond, 1.6, "/s"));
         }
 
-        store.AddIdleAccounts(City - Town, idle);
-        using (var city = new ServerProcesses(store, 1))
+        foreach (var clients in Clients)
         {
-            Load.Drive(CityClients, Finishing(players, city.Urls));
-            var crowded = Load.Drive(CityClients, Finishing(players, city.Urls));
-            figures.Add(Figure.AgainstFloor(
-                $"{store.Name}, {City} accounts to {Town}: each", crowded.MillisecondsEach, alone[CityClients].MillisecondsEach, 1.5));
+            var (floor, game) = ByTurns(
+                () => Load.Drive(clients, (http, _, _) => Load.Post(http, bare.Url, "commit")),
+                () => Load.Drive(clients, Finishing(players, one.Urls)));
+            figures.Add(Figure.AtLeast($"{town.Name}, {clients} clients: requests", game.PerSecond, floor.PerSecond, ThroughputShare, "/s"));
+            figures.Add(Figure.AgainstFloor($"{town.Name}, {clients} clients: p50", game.P50, floor.P50, LatencyTimes));
+            figures.Add(Figure.AgainstFloor($"{town.Name}, {clients} clients: p99", game.P99, floor.P99, LatencyTimes));
         }
 
+        if (two is not null)
+        {
+            var (alone, both) = ByTurns(
+                () => Load.Drive(Players, Finishing(players, one.Urls)), () => Load.Drive(Players, Finishing(players, two.Urls)));
+            figures.Add(Figure.AtLeast($"{town.Name}, {Players} clients: two processes", both.PerSecond, alone.PerSecond, 1.6, "/s"));
+        }
+
+        var (few, many) = ByTurns(
+            () => Load.Drive(CityClients, Finishing(players, one.Urls)), () => Load.Drive(CityClients, Finishing(citizens, crowded.Urls)));
+        figures.Add(Figure.AgainstFloor($"{town.Name}, {City} accounts to {Town}: each", many.MillisecondsEach, few.MillisecondsEach, 1.5));
         return figures;
+    }
+
+    /// <summary>Measures the two by turns, so that a machine that grows busier or quieter meanwhile weighs on both alike.</summary>
+    private static (LoadFigures First, LoadFigures Second) ByTurns(Func<LoadFigures> first, Func<LoadFigures> second)
+    {
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (First: first(), Second: second())).ToList();
+        return (Median(rounds.Select(round => round.First)), Median(rounds.Select(round => round.Second)));
+    }
+
+    private static LoadFigures Median(IEnumerable<LoadFigures> rounds)
+    {
+        var all = rounds.ToList();
+        return new LoadFigures(
+            all.Select(round => round.PerSecond).Median(), all.Select(round => round.P50).Median(), all.Select(round => round.P99).Median());
     }
 
     /// <summary>A run started and reported, by turns; each client plays an account of its own, on the servers by turns.</summary>
@@ -87,13 +106,13 @@ internal static class ServerLoadBench
             : Load.Post(http, url + "dungeonfinished.php", player.Report());
     };
 
-    /// <summary>The players, at the end of the first act with energy to spare, and the rest of a town of idle accounts.</summary>
-    private static (List<Player> Players, long Idle) Prepare(BenchStore store)
+    /// <summary>The players, at the end of the first act with energy to spare, among so many idle accounts.</summary>
+    private static List<Player> Prepare(BenchStore store, int accounts)
     {
         using var server = new GameServer(store.Options with { Clock = TimeProvider.System });
-        var accounts = Enumerable.Range(0, Town).Select(index =>
+        var logins = Enumerable.Range(0, Town).Select(index =>
             Wire.Read<LoginModel>(server.Handle("", "loginguest.php", $"email=load-{index}").Text)).ToList();
-        var players = accounts.Take(Players).Select(login =>
+        var players = logins.Take(Players).Select(login =>
         {
             server.WithAccount((long)login.id_user, account =>
             {
@@ -103,7 +122,8 @@ internal static class ServerLoadBench
             });
             return new Player((long)login.id_user, login.token);
         }).ToList();
-        return (players, (long)accounts[^1].id_user);
+        store.AddIdleAccounts(accounts - Town, (long)logins[^1].id_user);
+        return players;
     }
 
     /// <summary>A signed-in account whose requests are numbered as the game numbers them.</summary>
