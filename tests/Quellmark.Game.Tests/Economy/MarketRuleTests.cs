@@ -14,6 +14,15 @@ public sealed class MarketRuleTests
         Assert.Equal(tier, PullTier.Of(rarity).Rarity);
 
     [Fact]
+    public void A_chests_rates_sum_its_rows_for_each_pull_rarity_and_count_no_other()
+    {
+        List<ProductChestSayaDrop> drops = [.. new[] { (2, 60.0), (4, 30), (7, 9.75), (11, 0.125), (11, 0.125), (3, 5) }
+            .Select(row => new ProductChestSayaDrop { id_equipment_rarity = (byte)row.Item1, percentage = row.Item2 })];
+
+        Assert.Equal([60, 30, 9.75, 0.25, 0], PullTier.All.Select(tier => PreviewRaritySaya.GetPercentageById(drops, tier.Rarity)));
+    }
+
+    [Fact]
     public void Goro_shows_only_the_first_twelve_rows_and_skips_the_empty_ones()
     {
         List<RowGoroStoreProductModel> rows = [.. Enumerable.Range(1, 15).Select(slot => new RowGoroStoreProductModel { slot = slot, gem_forge_quantity = 50 })];

@@ -103,6 +103,7 @@ public sealed partial class OniCanvasController : View
 
     protected override void OnHide()
     {
+        // A quest's link opens the list tab once: kept, it sent every later visit to the list until the lobby reloaded.
         FromList = false;
         HeaderRefs.instance?.ShowDemonCounters(false);
         ClosePopUPConfirm();
