@@ -110,7 +110,6 @@ public sealed partial class RewardScreen
         VictoryCursed &= mode == DungeonType.CampaignHard;
     }
 
-    // Every way out gives the back key back, another run too: left set after a retry in the lobby, it stayed dead.
     private void DropLoot()
     {
         Lobby?.IsInReward = false;
