@@ -55,7 +55,7 @@ public sealed partial class InitGame
             new Row(20,
                 EnterName = Kit.TextField("Login_Developer_Name", NameEntry.LongestName).Grow(),
                 Kit.Button("Login_Developer", InitWithDebug, ButtonLook.Grey).Small()).FillWidth(),
-            Enemy = Kit.TextField("Login_Developer_Enemy", NameEntry.LongestName)).Wide(SignInWidth).Hidden(),
+            Enemy = Kit.TextField("Login_Developer_Enemy", NameEntry.LongestName).Named("DeveloperEnemy")).Wide(SignInWidth).Hidden(),
         TitleText = new Label(Styles.Heading.In(Theme.PaleGold), "Login_Motto").Hidden(),
         GuestButton = Kit.Button(null, InitWithGuest).Size(SignInWidth, 128).Named("GuestButton").Hidden()
             .Set(button => button.Caption.Literal = true),
