@@ -19,6 +19,12 @@ public enum HeldKind
 
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
+
+    /// <summary>A guild: its terms, members, applications and news.</summary>
+    Guild,
+
+    /// <summary>A player's place in a guild, while someone puts the player in one or takes the player out.</summary>
+    Member,
 }
 
 /// <summary>
