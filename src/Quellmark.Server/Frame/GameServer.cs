@@ -56,6 +56,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         return work(visit.Open(id));
     });
 
+    /// <summary>Runs shared work, such as the guild chat's, in a transaction of its own outside any request.</summary>
+    internal T Transact<T>(Func<Visit, T> work) => Transact("", null, work);
+
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, visit => visit.Store.Dump());
 

@@ -41,9 +41,14 @@ public sealed class LocalServer : IAsyncDisposable
             ThreadPool.SetMinThreads(Math.Max(workers, SharedWorkers), ports);
         }
 
-        var server = new LocalServer(game: new GameServer(options), web: BuildHost(options));
+        var game = new GameServer(options);
+        var server = new LocalServer(BuildHost(options, game), game);
         try
         {
+            // The chat's connections first; every other path is an endpoint of the game.
+            server._web.UseRouting();
+            server._web.MapHub<GuildChatHub>("/" + ClanChat.Path);
+            server._web.UseEndpoints(_ => { });
             server._web.Run(server.AnswerAsync);
             await server._web.StartAsync().ConfigureAwait(false);
             return server;
@@ -64,7 +69,7 @@ public sealed class LocalServer : IAsyncDisposable
         _game.Dispose();
     }
 
-    private static WebApplication BuildHost(ServerOptions options)
+    private static WebApplication BuildHost(ServerOptions options, GameServer game)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
@@ -77,9 +82,14 @@ public sealed class LocalServer : IAsyncDisposable
         });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+        builder.Services.AddSingleton(new GuildChat(game));
+        var chat = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
+        if (options.Redis is { Length: > 0 } redis)
+        {
+            // Members connected to different processes of one shared server hear each other through Redis.
+            chat.AddStackExchangeRedis(redis);
+        }
 
-        // Guild chat will cross processes here: a hub added with AddSignalR() takes
-        // .AddStackExchangeRedis(address) when a Redis address is given. No hub exists yet.
         return builder.Build();
     }
 
