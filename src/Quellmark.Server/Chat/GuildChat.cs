@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
 
 namespace Quellmark.Server;
 
@@ -7,11 +8,75 @@ namespace Quellmark.Server;
 /// The guild chat's rules, apart from its connections: who may sign in, which texts are messages, and what is kept.
 /// The sender of a message is always the signed-in player, in the role that player holds now.
 /// </summary>
-public sealed class GuildChat(GameServer game)
+public sealed class GuildChat : IDisposable
 {
+    /// <summary>
+    /// How often each process looks again at who its connections belong to: a member who was expelled or left stops
+    /// hearing the guild within this time, on whichever process the change was made.
+    /// </summary>
+    public static readonly TimeSpan RollCall = TimeSpan.FromSeconds(5);
+
     private static readonly string[] Keys = ["id_user", "username", "message", "rol_name"];
 
+    private readonly GameServer game;
     private readonly ConcurrentDictionary<long, SemaphoreSlim> _lines = [];
+    private readonly ConcurrentDictionary<string, Listener> _listeners = [];
+    private readonly ITimer _rollCall;
+
+    private volatile bool _closed;
+
+    public GuildChat(GameServer game, TimeProvider clock)
+    {
+        this.game = game;
+        _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
+    }
+
+    public void Dispose()
+    {
+        _closed = true;
+        _rollCall.Dispose();
+    }
+
+    /// <summary>A connection that hears a guild's channel, and whose it is.</summary>
+    public void Listen(HubCallerContext connection, long player, long guild) =>
+        _listeners[connection.ConnectionId] = new Listener(connection, player, guild);
+
+    public void StopListening(string connectionId) => _listeners.TryRemove(connectionId, out _);
+
+    /// <summary>Closes every connection of this process whose player is no longer in the guild it hears.</summary>
+    public void CallTheRoll()
+    {
+        foreach (var listener in _listeners.Values)
+        {
+            if (SignedInGuild(listener.Player) != listener.Guild)
+            {
+                StopListening(listener.Connection.ConnectionId);
+                listener.Connection.Abort();
+            }
+        }
+    }
+
+    private void CallTheRollQuietly()
+    {
+        try
+        {
+            if (!_closed)
+            {
+                CallTheRoll();
+            }
+        }
+        catch (Exception fault)
+        {
+            // A database that is busy or away for a moment only delays the roll call to the next round; one that
+            // closed under it has stopped the server.
+            if (!_closed)
+            {
+                Console.Error.WriteLine($"chat roll call: {fault.Message}");
+            }
+        }
+    }
+
+    private long? SignedInGuild(long player) => game.Transact(visit => visit.Store.FindMember(player)?.Guild);
 
     /// <summary>
     /// Runs one guild's publishing one message at a time, keeping and sending alike, so that every member hears the
@@ -106,3 +171,6 @@ public sealed class GuildChat(GameServer game)
         }
     }
 }
+
+/// <summary>One connection on a guild's channel.</summary>
+internal sealed record Listener(HubCallerContext Connection, long Player, long Guild);

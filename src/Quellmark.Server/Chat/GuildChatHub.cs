@@ -20,10 +20,17 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
         }
 
         (Context.Items[PlayerKey], Context.Items[GuildKey]) = (player, guild);
+        chat.Listen(Context, player, guild);
         var channel = ClanChat.ChannelOf(guild);
         await Groups.AddToGroupAsync(Context.ConnectionId, channel);
         await Clients.Caller.SendAsync(ClanChat.History, channel, chat.History(guild));
         await base.OnConnectedAsync();
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        chat.StopListening(Context.ConnectionId);
+        return base.OnDisconnectedAsync(exception);
     }
 
     /// <summary>Publishes on the player's own channel; answers the guild's count of messages, or 0 when nothing went out.</summary>

@@ -19,12 +19,14 @@ public sealed class LocalServer : IAsyncDisposable
 
     private readonly WebApplication _web;
     private readonly GameServer _game;
+    private readonly GuildChat _chat;
     private volatile bool _stopping;
 
-    private LocalServer(WebApplication web, GameServer game)
+    private LocalServer(WebApplication web, GameServer game, GuildChat chat)
     {
         _web = web;
         _game = game;
+        _chat = chat;
     }
 
     /// <summary>The base address of every endpoint; it ends in a slash.</summary>
@@ -42,7 +44,8 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         var game = new GameServer(options);
-        var server = new LocalServer(BuildHost(options, game), game);
+        var chat = new GuildChat(game, options.Clock);
+        var server = new LocalServer(BuildHost(options, chat), game, chat);
         try
         {
             // The chat's connections first; every other path is an endpoint of the game.
@@ -66,10 +69,11 @@ public sealed class LocalServer : IAsyncDisposable
         _stopping = true;
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
+        _chat.Dispose();
         _game.Dispose();
     }
 
-    private static WebApplication BuildHost(ServerOptions options, GameServer game)
+    private static WebApplication BuildHost(ServerOptions options, GuildChat chat)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
@@ -82,12 +86,12 @@ public sealed class LocalServer : IAsyncDisposable
         });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
-        builder.Services.AddSingleton(new GuildChat(game));
-        var chat = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
+        builder.Services.AddSingleton(chat);
+        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
         if (options.Redis is { Length: > 0 } redis)
         {
             // Members connected to different processes of one shared server hear each other through Redis.
-            chat.AddStackExchangeRedis(redis);
+            signalR.AddStackExchangeRedis(redis);
         }
 
         return builder.Build();

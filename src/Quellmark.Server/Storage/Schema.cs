@@ -45,10 +45,10 @@ internal static class Schema
         // Guilds are shared: their members, applications, news and chat are rows of their own, not any player's document.
         """
         CREATE TABLE guilds (
-            id {Serial}, name TEXT NOT NULL, folded TEXT NOT NULL UNIQUE, description TEXT NOT NULL, is_open INTEGER NOT NULL,
+            id {Serial}, name TEXT NOT NULL, folded TEXT NOT NULL UNIQUE, description TEXT NOT NULL, is_open BOOLEAN NOT NULL,
             base_logo INTEGER NOT NULL, icon_logo INTEGER NOT NULL, red_icon INTEGER NOT NULL, green_icon INTEGER NOT NULL,
             blue_icon INTEGER NOT NULL, red_base INTEGER NOT NULL, green_base INTEGER NOT NULL, blue_base INTEGER NOT NULL,
-            founded BIGINT NOT NULL, seeded INTEGER NOT NULL DEFAULT 0, messages INTEGER NOT NULL DEFAULT 0);
+            founded BIGINT NOT NULL, seeded BOOLEAN NOT NULL DEFAULT FALSE, messages INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE guild_members (
             account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
             guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, role INTEGER NOT NULL, joined BIGINT NOT NULL);

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server.Tests.Storage;
 
 namespace Quellmark.Server.Tests.Chat;
 
@@ -102,7 +104,7 @@ public sealed class GuildChatTests : IDisposable
         await using (var restarted = await LocalServer.StartAsync(_store.Options))
         {
             using var http = new HttpClient();
-            using var lobby = await http.PostAsync(restarted.Url + "get_clan_lobby.php", new StringContent(author.Body(), System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"));
+            using var lobby = await http.PostAsync(restarted.Url + "get_clan_lobby.php", Form(author.Body()));
             Assert.Equal(1, Wire.Read<GetClanLobbyModel>(await lobby.Content.ReadAsStringAsync()).user_data.user_clan.id_last_msg);
 
             var history = new TaskCompletionSource<List<string>>();
@@ -110,6 +112,44 @@ public sealed class GuildChatTests : IDisposable
             var message = Wire.FromJson<PhotonMessageClanModel>(Assert.Single(await history.Task.WaitAsync(Patience)));
             Assert.Equal("<color=red>hello</color> {\"id_user\":1}", message.message);
         }
+    }
+
+    [Fact]
+    public async Task A_member_who_leaves_stops_hearing_the_guild_at_the_next_roll_call()
+    {
+        Found(2);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        var (leader, leaving) = (_members[0], _members[1]);
+        await using var staying = await Connect(server, leader);
+        await using var gone = await Connect(server, leaving);
+        var closed = new TaskCompletionSource();
+        gone.Closed += _ => Task.FromResult(closed.TrySetResult());
+
+        using var http = new HttpClient();
+        using var exit = await http.PostAsync(server.Url + "exit_clan.php", Form(leaving.Body()));
+        Assert.Equal(1, Wire.Read<ExitClanModel>(await exit.Content.ReadAsStringAsync()).code);
+        clock.Advance(GuildChat.RollCall);
+
+        await closed.Task.WaitAsync(Patience);
+        Assert.Equal(HubConnectionState.Connected, staying.State);
+        await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, leaving));
+    }
+
+    [RedisFact]
+    public async Task A_message_sent_through_one_server_reaches_a_member_connected_to_another()
+    {
+        Found(2);
+        var shared = _store.Options with { Redis = RedisFactAttribute.Address };
+        await using var first = await LocalServer.StartAsync(shared);
+        await using var second = await LocalServer.StartAsync(shared);
+        var heard = new TaskCompletionSource<string>();
+        await using var writer = await Connect(first, _members[0]);
+        await using var reader = await Connect(second, _members[1], onMessage: text => heard.TrySetResult(text));
+
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[0], "across")));
+
+        Assert.Equal("across", Wire.FromJson<PhotonMessageClanModel>(await heard.Task.WaitAsync(Patience)).message);
     }
 
     /// <summary>A guild whose founder and members are the first of <see cref="_members"/>, and one player outside it.</summary>
@@ -143,10 +183,12 @@ public sealed class GuildChatTests : IDisposable
         _outsider = backend.Prepare();
     }
 
+    private static StringContent Form(string body) => new(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
+
     private static string Message(TestClient sender, string text, string username = "Musashi", string role = "Recruit") =>
         Wire.ToJson(new PhotonMessageClanModel { id_user = sender.Id, username = username, message = text, rol_name = role });
 
-    private static async Task<HubConnection> Connect(
+    internal static async Task<HubConnection> Connect(
         LocalServer server, TestClient player, string? token = null, Action<string>? onMessage = null,
         Action<List<string>>? onHistory = null)
     {
