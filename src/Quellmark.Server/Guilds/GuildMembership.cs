@@ -76,10 +76,12 @@ internal static class GuildMembership
         if (code == Done)
         {
             Guilds.Join(account, seat.Guild.Id, id_user_to_review);
+            GuildMail.Send(account, id_user_to_review, GuildMail.Accepted, seat.Guild.Name);
         }
         else if (code == Rejected)
         {
             store.RemoveRequest(seat.Guild.Id, id_user_to_review);
+            GuildMail.Send(account, id_user_to_review, GuildMail.Rejected, seat.Guild.Name);
             account.NoteSharedChange();
         }
 
@@ -105,6 +107,7 @@ internal static class GuildMembership
         if (code == Done)
         {
             seat.Store.RemoveMember(id_user_to_kick);
+            GuildMail.Send(account, id_user_to_kick, GuildMail.Expelled, seat.Guild.Name);
             seat.Tell(GuildRules.NewsExpelled, Guilds.NameOf(account, id_user_to_kick), Guilds.NameOf(account, account.Id));
         }
 
@@ -122,6 +125,11 @@ internal static class GuildMembership
 
         if (seat.Role == GuildRole.Leader)
         {
+            foreach (var member in seat.Store.Members(seat.Guild.Id).Where(member => member.Account != account.Id))
+            {
+                GuildMail.Send(account, member.Account, GuildMail.Disbanded, seat.Guild.Name);
+            }
+
             seat.Store.DeleteGuild(seat.Guild.Id);
         }
         else
@@ -163,6 +171,7 @@ internal static class GuildMembership
             }
 
             seat.Store.SetRole(id_user_to_change_rol, id_clan_rol);
+            GuildMail.Send(account, id_user_to_change_rol, role == GuildRole.Leader ? GuildMail.Leading : GuildMail.Ranked, seat.Guild.Name);
             seat.Tell(GuildRules.NewsRole, Guilds.NameOf(account, id_user_to_change_rol), GuildRules.NameOf(role));
         }
 

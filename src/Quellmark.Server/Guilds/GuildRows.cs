@@ -89,3 +89,15 @@ public sealed class MessageRow
 
     public long Sent { get; set; }
 }
+
+/// <summary>A mail that the guild's doings sent to one player.</summary>
+public sealed class GuildMailRow
+{
+    public long Id { get; set; }
+
+    public string Title { get; set; } = "";
+
+    public string Description { get; set; } = "";
+
+    public long Made { get; set; }
+}

@@ -80,7 +80,7 @@ internal static class GuildViews
         var profile = other.Get<Profile>();
         return new UserClanRequestModel
         {
-            id = request.Id,
+            id = GuildMail.RequestWireId(request.Id),
             id_user = other.Id,
             username = profile.Name,
             user_level = other.Level,

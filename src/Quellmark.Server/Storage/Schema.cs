@@ -64,6 +64,10 @@ internal static class Schema
             id {Serial}, guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, account BIGINT NOT NULL,
             username TEXT NOT NULL, rol_name TEXT NOT NULL, message TEXT NOT NULL, sent BIGINT NOT NULL);
         CREATE INDEX guild_messages_by_guild ON guild_messages (guild, id);
+        CREATE TABLE guild_mail (
+            id {Serial}, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, title TEXT NOT NULL,
+            description TEXT NOT NULL, made BIGINT NOT NULL);
+        CREATE INDEX guild_mail_by_account ON guild_mail (account, id);
         """,
     ];
 

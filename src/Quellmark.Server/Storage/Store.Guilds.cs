@@ -122,6 +122,21 @@ internal sealed partial class Store
     /// <summary>How many messages the guild has ever had: the number of its newest.</summary>
     public int CountMessages(long guild) => One<int>("SELECT messages FROM guilds WHERE id = @guild", new { guild });
 
+    /// <summary>Sends a guild mail to a player and lets go of all but the newest few of theirs.</summary>
+    public void AddGuildMail(long account, string title, string description, DateTime now, int kept)
+    {
+        Run(
+            "INSERT INTO guild_mail (account, title, description, made) VALUES (@account, @title, @description, @made)",
+            new { account, title, description, made = Milliseconds(now) });
+        Run(
+            "DELETE FROM guild_mail WHERE account = @account AND id <= (SELECT id FROM guild_mail WHERE account = @account ORDER BY id DESC LIMIT 1 OFFSET @kept)",
+            new { account, kept });
+    }
+
+    /// <summary>The player's guild mail, oldest first.</summary>
+    public List<GuildMailRow> GuildMail(long account) => Rows<GuildMailRow>(
+        "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id", new { account });
+
     private static string Escaped(string text) =>
         text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal)
             .Replace("_", @"\_", StringComparison.Ordinal);

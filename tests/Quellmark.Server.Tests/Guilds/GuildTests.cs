@@ -80,6 +80,28 @@ public sealed class GuildTests : IDisposable
         var news = lobby = applicant.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
         Assert.Equal([4], news.clan_notification_list.Select(entry => (int)entry.id_clan_notification_type));
         Assert.Empty(news.user_clan_request_list);
+        Assert.Equal("Welcome to Crimson Lotus", Assert.Single(applicant.UserData.mail_box_list).title);
+        Assert.Equal("No place in Crimson Lotus", Assert.Single(refused.UserData.mail_box_list).title);
+    }
+
+    [Fact]
+    public void Guild_mails_and_applications_never_share_an_id()
+    {
+        var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
+        var (first, second) = (_backend.Prepare(), _backend.Prepare());
+        first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first.Id, is_accepted = 0 });
+        first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        second.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first.Id, is_accepted = 1 });
+        _leader.Post<ChangeUserClanRolModel>(Rank, new { id_user_to_change_rol = first.Id, id_clan_rol = 4 });
+
+        var requests = first.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.user_clan_request_list.Select(request => request.id);
+        var mails = first.UserData.mail_box_list.Select(mail => mail.id).ToList();
+
+        Assert.Equal(3, mails.Count);
+        Assert.Single(requests);
+        Assert.Empty(requests.Intersect(mails));
     }
 
     [Fact]
@@ -136,6 +158,8 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((0, guild), (_leader.UserData.user_clan.id, member.UserData.user_clan.id));
         Assert.Equal(1, heir.Post<ExitClanModel>(Exit).code);
         Assert.Equal(0, member.UserData.user_clan.id);
+        Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list.Last().title);
+        Assert.Equal("You now lead Crimson Lotus", Assert.Single(heir.UserData.mail_box_list).title);
         Assert.Equal(3, Unchanged(() => member.Post<ExitClanModel>(Exit).code));
         Assert.Empty(member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list);
     }
