@@ -25,15 +25,22 @@ public sealed class GuildChat : IDisposable
 
     private volatile bool _closed;
 
+    private IHubContext<GuildChatHub>? _hub;
+
     public GuildChat(GameServer game, TimeProvider clock)
     {
         this.game = game;
+        game.MessagesKept += Deliver;
         _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
     }
+
+    /// <summary>Where the messages of the server's own players go out, once the host is built.</summary>
+    public void DeliverThrough(IHubContext<GuildChatHub> hub) => _hub = hub;
 
     public void Dispose()
     {
         _closed = true;
+        game.MessagesKept -= Deliver;
         _rollCall.Dispose();
     }
 
@@ -43,9 +50,17 @@ public sealed class GuildChat : IDisposable
 
     public void StopListening(string connectionId) => _listeners.TryRemove(connectionId, out _);
 
-    /// <summary>Closes every connection of this process whose player is no longer in the guild it hears.</summary>
+    /// <summary>
+    /// Lets the seeded guilds play the turns that are due, so that their talk reaches members who are only chatting,
+    /// and closes every connection of this process whose player is no longer in the guild it hears.
+    /// </summary>
     public void CallTheRoll()
     {
+        game.Transact(visit =>
+        {
+            SeededWorld.CatchUp(visit);
+            return 0;
+        });
         foreach (var listener in _listeners.Values)
         {
             if (SignedInGuild(listener.Player) != listener.Guild)
@@ -53,6 +68,20 @@ public sealed class GuildChat : IDisposable
                 StopListening(listener.Connection.ConnectionId);
                 listener.Connection.Abort();
             }
+        }
+    }
+
+    private void Deliver(IReadOnlyList<MessageRow> said)
+    {
+        if (_hub is not { } hub)
+        {
+            return;
+        }
+
+        foreach (var row in said)
+        {
+            var channel = ClanChat.ChannelOf(row.Guild);
+            _ = InLine(row.Guild, () => hub.Clients.Group(channel).SendAsync(ClanChat.Message, channel, ToWire(row)).ContinueWith(_ => 0, TaskScheduler.Default));
         }
     }
 

@@ -7,20 +7,22 @@ internal static class GuildLists
     private const int Missing = 0;
 
     [Endpoint("get_clan_lobby")]
-    private static GetClanLobbyModel Lobby(Account account) => new()
+    private static GetClanLobbyModel Lobby(Account account)
     {
-        clan_lobby_info = GuildViews.OwnLobby(account) ?? new ClanLobbyInfoModel(),
-        clan_inventory_portrait = new ClanInventoryPortrait
+        SeededWorld.CatchUp(account.Visit);
+        return new GetClanLobbyModel
         {
-            clan_base_logo_list = [.. Enumerable.Range(1, GuildRules.BaseLogos).Select(id => (ushort)id)],
-            clan_icon_logo_list = [.. Enumerable.Range(1, GuildRules.IconLogos).Select(id => (ushort)id)],
-        },
-    };
+            clan_lobby_info = GuildViews.OwnLobby(account) ?? new ClanLobbyInfoModel(),
+            // Every guild has the standard emblem parts; none are unlocked beyond them yet.
+            clan_inventory_portrait = new ClanInventoryPortrait(),
+        };
+    }
 
     /// <summary>Guilds whose name holds the text; with none, every guild, those with room first.</summary>
     [Endpoint("get_clan_list")]
     private static GetClanListModel List(Account account, string clan_name = "")
     {
+        SeededWorld.CatchUp(account.Visit);
         var store = account.Visit.Store;
         var requested = store.RequestedGuilds(account.Id);
         return new GetClanListModel
@@ -33,6 +35,7 @@ internal static class GuildLists
     [Endpoint("get_public_guild_info")]
     private static GetPublicGuildInfoModel Public(Account account, long id_clan)
     {
+        SeededWorld.CatchUp(account.Visit);
         var store = account.Visit.Store;
         if (store.FindGuild(id_clan) is not { } guild)
         {

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Quellmark.Server;
@@ -53,6 +54,7 @@ public sealed class LocalServer : IAsyncDisposable
             server._web.MapHub<GuildChatHub>("/" + ClanChat.Path);
             server._web.UseEndpoints(_ => { });
             server._web.Run(server.AnswerAsync);
+            chat.DeliverThrough(server._web.Services.GetRequiredService<IHubContext<GuildChatHub>>());
             await server._web.StartAsync().ConfigureAwait(false);
             return server;
         }

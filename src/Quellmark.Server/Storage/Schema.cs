@@ -68,6 +68,8 @@ internal static class Schema
             id {Serial}, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, title TEXT NOT NULL,
             description TEXT NOT NULL, made BIGINT NOT NULL);
         CREATE INDEX guild_mail_by_account ON guild_mail (account, id);
+        CREATE TABLE seeded_players (account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL);
+        CREATE TABLE seeded_world (id INTEGER PRIMARY KEY, turned BIGINT NOT NULL);
         """,
     ];
 

@@ -137,6 +137,23 @@ internal sealed partial class Store
     public List<GuildMailRow> GuildMail(long account) => Rows<GuildMailRow>(
         "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id", new { account });
 
+    /// <summary>When the seeded world last played a turn; null before it was founded.</summary>
+    public long? SeededTurn() => One<long?>("SELECT turned FROM seeded_world WHERE id = 1", null);
+
+    public void SetSeededTurn(long turned) => Run(
+        "INSERT INTO seeded_world VALUES (1, @turned) ON CONFLICT (id) DO UPDATE SET turned = @turned", new { turned });
+
+    public void AddSeededPlayer(long account, string name) =>
+        Run("INSERT INTO seeded_players VALUES (@account, @name)", new { account, name });
+
+    /// <summary>The players that the server plays, by their names in the world's table.</summary>
+    public Dictionary<string, long> SeededPlayers() => connection
+        .Query<(long Account, string Name)>("SELECT account, name FROM seeded_players", null, transaction)
+        .ToDictionary(row => row.Name, row => row.Account);
+
+    public List<GuildRow> SeededGuilds() =>
+        Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE seeded ORDER BY id", null);
+
     private static string Escaped(string text) =>
         text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal)
             .Replace("_", @"\_", StringComparison.Ordinal);

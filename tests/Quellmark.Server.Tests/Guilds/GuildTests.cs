@@ -115,7 +115,7 @@ public sealed class GuildTests : IDisposable
 
         var late = _backend.Prepare();
         Assert.Equal(4, Unchanged(() => late.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code));
-        var listed = Assert.Single(late.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "lotus" }).clan_list);
+        var listed = Assert.Single(late.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "crimson" }).clan_list);
         Assert.Equal((50, 50), (listed.members_count, listed.max_clan_members));
     }
 
@@ -161,7 +161,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list.Last().title);
         Assert.Equal("You now lead Crimson Lotus", Assert.Single(heir.UserData.mail_box_list).title);
         Assert.Equal(3, Unchanged(() => member.Post<ExitClanModel>(Exit).code));
-        Assert.Empty(member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list);
+        Assert.DoesNotContain(guild, member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.Select(listed => listed.clan_id));
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class GuildTests : IDisposable
         var stranger = _backend.Prepare();
         stranger.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
 
-        var found = Assert.Single(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "LOTUS" }).clan_list);
+        var found = Assert.Single(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "CRIMSON" }).clan_list);
         Assert.True(found.is_clan_requested);
         Assert.Empty(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "%" }).clan_list);
         var profile = stranger.Post<GetPublicGuildInfoModel>("get_public_guild_info.php", new { id_clan = guild });
