@@ -11,6 +11,12 @@ public class PhotonMessageClanModel
     public string rol_name = "";
 }
 
+/// <summary>A channel's messages, oldest first, as the game reads the channel's text back.</summary>
+public class PhotonMessageClanList
+{
+    public List<PhotonMessageClanModel> message = [];
+}
+
 /// <summary>The guild chat's channels and limits, shared by the server's chat service and the game.</summary>
 public static class ClanChat
 {

@@ -133,9 +133,9 @@ internal sealed partial class Store
             new { account, kept });
     }
 
-    /// <summary>The player's guild mail, oldest first.</summary>
+    /// <summary>The player's guild mail, newest first.</summary>
     public List<GuildMailRow> GuildMail(long account) => Rows<GuildMailRow>(
-        "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id", new { account });
+        "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC", new { account });
 
     /// <summary>When the seeded world last played a turn; null before it was founded.</summary>
     public long? SeededTurn() => One<long?>("SELECT turned FROM seeded_world WHERE id = 1", null);

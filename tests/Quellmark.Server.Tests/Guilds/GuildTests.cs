@@ -158,7 +158,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((0, guild), (_leader.UserData.user_clan.id, member.UserData.user_clan.id));
         Assert.Equal(1, heir.Post<ExitClanModel>(Exit).code);
         Assert.Equal(0, member.UserData.user_clan.id);
-        Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list.Last().title);
+        Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list[0].title);
         Assert.Equal("You now lead Crimson Lotus", Assert.Single(heir.UserData.mail_box_list).title);
         Assert.Equal(3, Unchanged(() => member.Post<ExitClanModel>(Exit).code));
         Assert.DoesNotContain(guild, member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.Select(listed => listed.clan_id));
