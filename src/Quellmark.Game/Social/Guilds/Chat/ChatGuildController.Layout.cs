@@ -3,7 +3,7 @@ namespace Quellmark.Game.Social;
 public sealed partial class ChatGuildController
 {
     private readonly Column ContentButtons = new(14);
-    private readonly TextInput Input = Kit.TextField("Guild_Chat_Placeholder", MaxMessageLength);
+    private readonly TextInput Input = Kit.TextField("Guild_Chat_Placeholder", MaxMessageLength).Named("ChatInput");
     private Widget ConectingText = null!;
     private Widget _failed = null!;
     private ScrollView _scroll = null!;

@@ -7,7 +7,7 @@ public sealed class IconGuild : Widget
     {
         this.Size(size);
         Base = AddChild(new Picture().Fill());
-        Icon = AddChild(new Picture().Size(size * 0.62f).At(Anchor.Center));
+        Icon = AddChild(new Picture().Size(size * 0.8f).At(Anchor.Center));
         Name = nameof(IconGuild);
     }
 

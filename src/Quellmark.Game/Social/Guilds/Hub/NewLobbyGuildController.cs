@@ -181,6 +181,7 @@ public sealed partial class NewLobbyGuildController : View
             FillTopPlayers(lobby.clan_members_list);
             _description.Text = lobby.clan_description;
             _number_member.Text = $"{lobby.clan_members_list.Count}/{lobby.max_clan_members}";
+            _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
         }
 
         var unread = CheckNotificactionMessage();

@@ -8,7 +8,7 @@ public sealed class ButtonMembersGuild : View
 {
     private static readonly Skin BlueBackground = Skins.Washi with { Trim = Theme.Indigo };
 
-    private readonly Label Name = new Label(Styles.InkFigure.Sized(32).Left) { Literal = true }.FillWidth();
+    private readonly Label Name = new Label(Styles.InkFigure.Sized(32).Left) { Literal = true };
     private readonly Label Role = new Label(Styles.InkCaption.Left) { Literal = true };
     private readonly Label Level = new(Styles.InkFigure.Sized(28));
     private readonly Label HeroPower = new(Styles.InkFigure.Sized(28));
@@ -16,6 +16,7 @@ public sealed class ButtonMembersGuild : View
     private readonly Label _last_connection = new(Styles.InkCaption.Sized(24));
     private readonly Label _position = new(Styles.Figure.Sized(30));
     private readonly IconDivision Division = new(64);
+    private readonly Widget _powerIcon = new Picture("kit/katana").Size(34);
     private readonly PortraitElement Portrait = new(104);
     private Widget _row = null!;
 
@@ -31,6 +32,7 @@ public sealed class ButtonMembersGuild : View
         Common(clanmember, pos);
         Level.Text = Loc.Format("Guild_Level", clanmember.user_level);
         HeroPower.Text = Wire.ToText(ClanRules.HeroPower(clanmember));
+        _powerIcon.SetActive(true);
         Division.FillDivision(clanmember.id_division_type);
         _last_connection.SetActive(false);
         return this;
@@ -44,6 +46,7 @@ public sealed class ButtonMembersGuild : View
         _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow);
         if (typerank != 1)
         {
+            _powerIcon.SetActive(false);
             (Level.Text, HeroPower.Text) = ($"{clanmember.raid_boss_weekly_count}", $"{clanmember.raid_boss_count}");
             _figure.Text = $"{clanmember.raid_boss_omamori}";
         }
@@ -72,7 +75,9 @@ public sealed class ButtonMembersGuild : View
     protected override Widget Build() =>
         _row = new Button(OpenMemberProfile,
                 new Row(16, _position, Portrait,
-                    new Column(4, new Row(10, Name, Role).FillWidth(), new Row(16, Level, HeroPower, _figure, _last_connection)).Grow(),
+                    new Column(4,
+                        new Row(10, Name, Role, new Widget().Grow()).FillWidth(),
+                        new Row(16, Level, _powerIcon, HeroPower, _figure, _last_connection, new Widget().Grow()).FillWidth()).Grow(),
                     Division).Fill())
             .FillWidth().Tall(150).Padded(22, 10).Skinned(Skins.Washi);
 
@@ -92,6 +97,7 @@ public sealed class ButtonMembersGuild : View
     {
         Common(clanmember, pos);
         (Level.Text, HeroPower.Text) = ("", "");
+        _powerIcon.SetActive(false);
         Division.SetActive(false);
         _position.SetActive(true);
         _position.Text = $"{pos + 1}";
