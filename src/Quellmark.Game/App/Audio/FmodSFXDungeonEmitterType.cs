@@ -116,4 +116,12 @@ public enum FmodSFXDungeonEmitterType
     AyakashiWaterSmash,
     AyakashiVoice,
     KyuubiSong,
+    GashaRattle,
+    GashaHand,
+    GashaSpit,
+    GashaSmash,
+    GashaBite,
+    GashaRoar,
+    GashaAppear,
+    GashaVoice,
 }

@@ -185,6 +185,29 @@ public partial class Enemy : Character
 
     protected virtual void TickStates() => _AS.UpdateCooldowns();
 
+    /// <summary>After a boss's own entrance: the set-up of the mode that it fights in.</summary>
+    /// <param name="beforeEventBoss">What the kind does first when it is the boss of an event dungeon.</param>
+    protected static void StartModeFight(Action? beforeEventBoss = null)
+    {
+        if (FightMode.Is(DungeonType.DemonBoss))
+        {
+            Fight._DBCC.InitBossCombatEnemy();
+        }
+        else if (FightMode.Is(DungeonType.RaidBoss))
+        {
+            Fight._RBCC.InitBossCombatEnemy();
+        }
+        else if (FightMode.IsEvent(EventDungeonType.Boss))
+        {
+            beforeEventBoss?.Invoke();
+            Fight._EDM.InitBossCombat();
+        }
+        else
+        {
+            DungeonController.instance.CheckCooldownAttackBar(true, true);
+        }
+    }
+
     protected static int Roll() => Dice.Roll();
 
     protected static void RecordLastEnemy(int id, int level, bool isBoss, bool canKill)

@@ -131,9 +131,32 @@ public static class EnemyKinds
         Tengu,
     ];
 
+    /// <summary>The great yokai: each a boss with an entrance, phases and a music of its own.</summary>
+    public static IReadOnlyList<EnemyKind> GreatBosses { get; } =
+    [
+        new("Gashadokuro", "gashadokuro", () => new Gashadokuro())
+        {
+            Voice = GashaVoice, Chest = 5.6f, Title = "GreatBoss_Gashadokuro",
+            Needs =
+            [
+                .. Melee, ("isTeethx2", "Shooting"), ("isTeethx2", "EndSpit"), ("isTeethx3", "Shooting"), ("isTeethx3", "EndSpit"),
+                ("isSmash", "EndSmashAOE"), ("isBite", "Bite"), ("isBite", "EndBite"), ("isBothHands", "BothHands"),
+                ("isBothHands", "BothHands2Effect"), ("isBothHands", "BothHands3"), ("isBothHands", "EndBothHands"),
+                ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isBye", "DestroyEnemy"),
+            ],
+            DemonId = 228,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Graveyard] = SceneryRules.Lair, [Scenery.MoonlitPass] = SceneryRules.BoneField },
+                EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
+            },
+        },
+    ];
+
     public static IReadOnlyList<EnemyKind> All { get; } =
     [
         .. Yokai,
+        .. GreatBosses,
         Tengu with { Name = "TenguBoss", Scale = 1.5f },
         new("BarrelCoins", "barrel", () => new BarrelCoin()) { Chest = 1.8f },
         new("Bambomb", "bomb", () => new BombEnemy()) { Chest = 1.5f },
@@ -149,15 +172,6 @@ public static class EnemyKinds
     /// </summary>
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
-        Waiting("Gashadokuro", "gashadokuro") with
-        {
-            DemonId = 228,
-            Grounds = new()
-            {
-                Lairs = new Dictionary<int, int> { [Scenery.Graveyard] = SceneryRules.Lair, [Scenery.MoonlitPass] = SceneryRules.BoneField },
-                EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
-            },
-        },
         Waiting("LordOni", "lord-oni") with { DemonId = 226, Grounds = new() { EventScenery = 13 } },
         Waiting("Kyubi", "kyubi") with { DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 } },
         Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },

@@ -6,7 +6,8 @@ public class YokaiFightTests
     private static readonly float[] LifeStages = [1, 0.7f, 0.45f, 0.2f];
 
     /// <summary>The events at which a blow lands or a shot leaves.</summary>
-    private static readonly string[] Blows = ["ApplyDmg", "ApplyDmgUlti", "SpecialAtck", "Shooting", "ShootAgain"];
+    private static readonly string[] Blows =
+        ["ApplyDmg", "ApplyDmgUlti", "SpecialAtck", "Shooting", "ShootAgain", "Bite", "BothHands", "BothHands2Effect", "BothHands3"];
 
     /// <summary>Strikes whose wind-up is the charge played before them.</summary>
     private static readonly string[] AfterACharge = ["isPerformUlti"];
@@ -20,7 +21,7 @@ public class YokaiFightTests
         get
         {
             var fights = new TheoryData<string, int>();
-            foreach (var kind in EnemyKinds.Yokai.Append(EnemyKinds.Find("Bot")!))
+            foreach (var kind in EnemyKinds.Yokai.Concat(EnemyKinds.GreatBosses).Append(EnemyKinds.Find("Bot")!))
             {
                 Enumerable.Range(1, 4).ToList().ForEach(difficulty => fights.Add(kind.Name, difficulty));
             }
@@ -96,12 +97,16 @@ public class YokaiFightTests
         duel.WaitUntil(() => duel.Player._isDeath, seconds: 120);
     }
 
-    /// <summary>Every clip but reactions to the player and the entrance. Orochi's third head wakes at one difficulty only.</summary>
+    /// <summary>
+    /// Every clip but reactions to the player and the entrance. Orochi's third head wakes at one difficulty only, and at the
+    /// lowest the giant skeleton never reaches the phase in which he bites and brings both hands down.
+    /// </summary>
     private static List<string> MovesOf(Enemy enemy) =>
     [
         .. enemy.Animator.Clips.Clips
             .Where(clip => clip.Priority <= 30 && clip.Name != "Recovery")
             .Where(clip => enemy is not Orochi || clip.Name != "isAttacking3" || enemy.Dificulty == 2)
+            .Where(clip => enemy is not Gashadokuro { Dificulty: 0 } || clip.Name is not ("isBite" or "isBothHands"))
             .Select(clip => clip.Name)
             .Except(["Evade", "isBlocking"]),
     ];

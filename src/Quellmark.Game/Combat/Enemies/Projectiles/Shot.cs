@@ -13,6 +13,16 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
 
     public static Shot WindSlash { get; } = new("wind-slash", () => Homing(0.19f, DamageType.Cut));
 
+    /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
+    public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
+    {
+        GashaBoss = true,
+        speed = 0.16f,
+        initialVel = 0.6f,
+        decayVel = 0.03f,
+        damageType = DamageType.Smash,
+    });
+
     public void Fire(Enemy shooter, Vector3 muzzle)
     {
         var art = $"yokai/shots/{Art}";
