@@ -124,4 +124,12 @@ public enum FmodSFXDungeonEmitterType
     GashaRoar,
     GashaAppear,
     GashaVoice,
+    OniSwing,
+    OniSmash,
+    OniArmour,
+    OniRoar,
+    OniSky,
+    OniFall,
+    OniMeteor,
+    OniVoice,
 }

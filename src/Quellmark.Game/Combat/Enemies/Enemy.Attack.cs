@@ -23,6 +23,11 @@ public partial class Enemy
         _ => 1,
     };
 
+    /// <summary>One of its blows has landed as a critical hit.</summary>
+    protected virtual void LandedCritical()
+    {
+    }
+
     public virtual void EnemyAttack()
     {
         Hero.NumberBlocksToCounter = 0;
@@ -157,6 +162,11 @@ public partial class Enemy
             var critic = Stats.setCalculateATT(Hero.Stats.getDEFGameplay());
             Hero.PlayRecievingDamageSFX();
             deal(critic);
+            if (critic)
+            {
+                LandedCritical();
+            }
+
             ApplyAS();
         }
 

@@ -67,6 +67,8 @@ public partial class Enemy
 
     protected void Shoot(Shot shot) => shot.Fire(this, Body.Joint("muzzle"));
 
+    protected GameObject Shoot(Shot shot, string part) => shot.Fire(this, Body.Joint(part));
+
     /// <summary>Whether any of these flags is set.</summary>
     protected bool IsSet(params ReadOnlySpan<string> flags)
     {

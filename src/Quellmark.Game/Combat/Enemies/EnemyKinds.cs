@@ -151,6 +151,16 @@ public static class EnemyKinds
                 EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
             },
         },
+        new("LordOni", "lord-oni", () => new LordOni())
+        {
+            Voice = OniVoice, Chest = 4.6f, Title = "GreatBoss_LordOni", DemonId = 226, Grounds = new() { EventScenery = 13 },
+            Needs =
+            [
+                ("isAttack1", "ApplyDmg"), ("isAttack1", "EndAttack1"), ("isAttack2", "ApplyDmg"), ("isAttack2", "EndAttack2"), Flinches,
+                ("isStartArmor", "SetArmorElemnets"), ("isStartArmor", "EndArmoring"), ("isStartMeteorite", "CheckBurstMeteoriteByFase"),
+                ("isEndMeteorite", "EndFinishingMeteorite"), ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isLeave", "DestroyEnemy"),
+            ],
+        },
     ];
 
     public static IReadOnlyList<EnemyKind> All { get; } =
@@ -172,7 +182,6 @@ public static class EnemyKinds
     /// </summary>
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
-        Waiting("LordOni", "lord-oni") with { DemonId = 226, Grounds = new() { EventScenery = 13 } },
         Waiting("Kyubi", "kyubi") with { DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 } },
         Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
         Waiting("Ayakashi", "ayakashi") with

@@ -64,6 +64,97 @@ public class GreatBossTests
         Assert.True(duel.Fight.BossDead);
     }
 
+    [Theory]
+    [InlineData(34, false)]
+    [InlineData(35, true)]
+    public void TheOgreLordArmoursInHisSecondPhaseFromLevel35(int level, bool armours)
+    {
+        using var duel = Against("LordOni");
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.7f);
+        oni.Stats._LVL = level;
+        oni.EnemyAttack();
+        Assert.Equal((2, armours), (oni.Fase, oni.Animator.GetBool("isStartArmor")));
+    }
+
+    [Fact]
+    public void HisArmourSoaksATwentiethOfABlowAndMoreOfAThornUntilItBreaks()
+    {
+        using var duel = Duel.Start(new()
+        {
+            Enemy = "LordOni",
+            Boss = true,
+            EnemyNumbers = new(100, 100, Life: 200_000),
+            PlayerNumbers = new(100, 100, Life: 50_000),
+        });
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        oni.SetArmorElemnets();
+        var life = duel.EnemyLife;
+        oni.DamageRecived(1000, 0, (int)SlashType.Center, feedback: true, critic: false, fc: false, ElementalType.None);
+        Assert.Equal((50f, life), (oni.DamageReceived, duel.EnemyLife));
+        oni.SpikeDmg(1000, 0, SourceDamage.Thorn, ElementalType.None);
+        Assert.Equal(1800f, oni.DamageReceived);
+
+        while (oni.Armored)
+        {
+            oni.DamageRecived(5000, 0, (int)SlashType.Up, feedback: true, critic: false, fc: false, ElementalType.None);
+        }
+
+        Assert.Equal((true, 5, 0f), (oni.ArmorBroken, oni.TurnsToArmor, oni.DamageReceived));
+        Assert.True(duel.Hit() > 0);
+    }
+
+    [Fact]
+    public void AStrongScrappyPlayerBreaksTheArmourInPlayAndTheFightGoesOn()
+    {
+        using var duel = Duel.Start(new() { Enemy = "LordOni", Boss = true, Difficulty = 2, PlayerNumbers = new(1500, 100, Life: 50_000) });
+        var oni = (LordOni)duel.Enemy;
+        oni.Stats._LVL = 40;
+        duel.Wound(0.7f);
+        var sparring = new Sparring(duel);
+        sparring.Play(120, zeal: 0, until: () => oni.Armored);
+        Assert.True(oni.Armored);
+        sparring.Play(240, zeal: 30, until: () => oni.ArmorBroken);
+        Assert.True(oni is { ArmorBroken: true, Armored: false }, $"{oni.DamageReceived} of {oni.DamageToBreak}, life {duel.EnemyLife}");
+        sparring.Play(60, zeal: 30, until: () => oni.DeathBool);
+        duel.WaitUntil(() => oni.IsDestroyed, seconds: 10);
+    }
+
+    [Theory]
+    [InlineData(1, 100_000, 10_000)]
+    [InlineData(2, 100_000, 3_703)]
+    [InlineData(4, 100_000, 1_000)]
+    public void HisArmourBreaksAfterAShareOfHisLifeThatHardensWithTheDifficulty(int difficulty, float life, long needed)
+    {
+        using var duel = Against("LordOni", difficulty);
+        Assert.Equal(needed, ((LordOni)duel.Enemy).BreakingDamage(life));
+    }
+
+    [Fact]
+    public void AMeteoriteTakesOnlyTheSlashDrawnOnItAndSparesHisLife()
+    {
+        using var duel = Against("LordOni", difficulty: 3);
+        var oni = (LordOni)duel.Enemy;
+        duel.Wound(0.3f);
+        duel.WaitUntil(() => oni.Meteorite is not null, seconds: 120);
+        var (rock, needed) = oni.Meteorite!.Value;
+        var life = duel.EnemyLife;
+        duel.Hit(needed == SlashType.Center ? SlashType.Up : SlashType.Center);
+        Assert.Equal((life, false), (duel.EnemyLife, rock.IsDestroyed));
+        duel.Hit(needed == SlashType.Down ? SlashType.Up : needed);
+        duel.Tick();
+        Assert.Equal((life, true), (duel.EnemyLife, rock.IsDestroyed));
+    }
+
+    [Theory]
+    [InlineData(0f, 255, 255, 255)]
+    [InlineData(0.5f, 227, 137, 152)]
+    [InlineData(1f, 200, 20, 50)]
+    public void HisArmourReddensAsItNearsBreaking(float share, int r, int g, int b) =>
+        Assert.Equal((r, g, b), LordOni.ArmourColour(share));
+
     private static Duel Against(string name, int difficulty = 2) =>
         Duel.Start(new() { Enemy = name, Difficulty = difficulty, Boss = true, PlayerNumbers = new(100, 100, Life: 50_000) });
 }

@@ -98,6 +98,18 @@ public class YokaiFightTests
     }
 
     /// <summary>
+    /// The ogre lord swings in clips of his own, armours only from level 35, and at the lowest difficulty never leaves his
+    /// second phase for the meteorites.
+    /// </summary>
+    private static bool LordOniPlays(Enemy oni, string clip) => clip switch
+    {
+        "isAttacking" => false,
+        "isStartArmor" => oni.Stats._LVL >= 35,
+        "isStartMeteorite" or "isEndMeteorite" => oni.Dificulty != 0,
+        _ => true,
+    };
+
+    /// <summary>
     /// Every clip but reactions to the player and the entrance. Orochi's third head wakes at one difficulty only, and at the
     /// lowest the giant skeleton never reaches the phase in which he bites and brings both hands down.
     /// </summary>
@@ -107,6 +119,7 @@ public class YokaiFightTests
             .Where(clip => clip.Priority <= 30 && clip.Name != "Recovery")
             .Where(clip => enemy is not Orochi || clip.Name != "isAttacking3" || enemy.Dificulty == 2)
             .Where(clip => enemy is not Gashadokuro { Dificulty: 0 } || clip.Name is not ("isBite" or "isBothHands"))
+            .Where(clip => enemy is not LordOni || LordOniPlays(enemy, clip.Name))
             .Select(clip => clip.Name)
             .Except(["Evade", "isBlocking"]),
     ];

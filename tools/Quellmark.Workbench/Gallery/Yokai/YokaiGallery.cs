@@ -72,6 +72,16 @@ public static class YokaiGallery
             duel.Enemy.Dificulty = 2;
             duel.Wound(0.3f);
         });
+        Catch("LordOni", "meteorite", duel => duel.Enemy is LordOni { Meteorite: not null }, 1.1f, boss: true, duel =>
+        {
+            duel.Enemy.Dificulty = 2;
+            duel.Wound(0.3f);
+        });
+        Catch("LordOni", "armour", duel => duel.Enemy is LordOni { Armored: true }, 0.5f, boss: true, duel =>
+        {
+            duel.Enemy.Stats._LVL = 40;
+            duel.Wound(0.7f);
+        });
         Catch("BarrelCoins", "barrel", _ => true, 1);
         Catch("Bambomb", "bomb", _ => true, 1.8f);
         page.Sheet(tiles, columns: 7);

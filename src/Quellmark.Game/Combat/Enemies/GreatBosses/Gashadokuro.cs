@@ -4,7 +4,7 @@ namespace Quellmark.Game.Combat;
 /// The giant skeleton. He rises out of the graves, strikes with one hand, spits teeth, smashes the ground and bites; below half
 /// life both hands come down together. Downward cuts knock his teeth out, and without teeth he no longer bites.
 /// </summary>
-public sealed partial class Gashadokuro : Enemy
+public sealed partial class Gashadokuro : GreatBoss
 {
     private const int ToothPairs = 5;
     private const int BothHandsShare = 40;
@@ -17,7 +17,6 @@ public sealed partial class Gashadokuro : Enemy
     private int probabilitySmashAOE = 30;
     private int probabilityBite = 30;
     private bool hasAppeared;
-    private bool _gone;
 
     public int Fase { get; private set; } = 1;
 
@@ -111,43 +110,17 @@ public sealed partial class Gashadokuro : Enemy
     public override void Death()
     {
         Body.ShowsShadow = false;
-        PlayerBot = true;
-        SetFalseAllBools();
-        ResetAnimator();
-        DeathBool = true;
-        SetFlag(DiesForGood ? "isDeath" : "isBye");
-        if (FightMode.Is(DungeonType.CursedRift) && Fight.isinBoss)
-        {
-            Fight._combat_rift.init_timer = false;
-        }
-
-        Fight.isInBattle = false;
-    }
-
-    /// <summary>Clip event: the skeleton has fallen or sunk, and the run takes its rewards.</summary>
-    [ClipEvent]
-    public void DestroyEnemy()
-    {
-        if (_gone)
-        {
-            return;
-        }
-
-        _gone = true;
-        NoApplyDeath = true;
-        base.Death();
+        Fall("isBye");
     }
 
     protected override IEnumerator<Wait> CooldownDeath()
     {
-        DeathParticles();
         if (!FightMode.Is(DungeonType.RaidBoss) && !FightMode.Is(DungeonType.DemonBoss) && !FightMode.IsEvent(EventDungeonType.Boss))
         {
             ShowAltar();
         }
 
-        Leave();
-        yield break;
+        return base.CooldownDeath();
     }
 
     /// <summary>He always rises out of the ground; the fight starts when he stands.</summary>
@@ -158,13 +131,9 @@ public sealed partial class Gashadokuro : Enemy
         Stats._isAttacking = false;
         StopUpdate = true;
         Fight.isInBattle = false;
-        Fight.isGiantBoss = true;
         Body.ShowsShadow = false;
         SetFlag("isAppear");
     }
-
-    /// <summary>In event dungeons and at an act's last dungeon he dies; anywhere else he sinks back into his grave.</summary>
-    private static bool DiesForGood => FightMode.Is(DungeonType.Event) || Database.instance.dungeonModel is { is_grand_boss: true };
 
     private void CheckFase()
     {

@@ -3,6 +3,7 @@ namespace Quellmark.Game.Combat;
 /// <summary>A kind of projectile: its drawing under <c>content/puppets/yokai/shots/</c> and its flight.</summary>
 public sealed record Shot(string Art, Func<ProjLoop> Flight)
 {
+
     public static Shot GhostFire { get; } = new("ghost-fire", () => Homing(0.17f, DamageType.Magic));
 
     public static Shot SoulFlame { get; } = new("soul-flame", () => Homing(0.15f, DamageType.Magic));
@@ -23,13 +24,23 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
         damageType = DamageType.Smash,
     });
 
-    public void Fire(Enemy shooter, Vector3 muzzle)
+    /// <summary>A meteorite marked with a level cut: only a level slash breaks it.</summary>
+    public static Shot LevelMeteorite { get; } = new("meteorite-level", () => Meteor(0.3725f));
+
+    /// <summary>A meteorite marked with an upright cut: a rising or a falling slash breaks it.</summary>
+    public static Shot FallingMeteorite { get; } = new("meteorite-falling", () => Meteor(0.425f));
+
+    public GameObject Fire(Enemy shooter, Vector3 muzzle)
     {
         var art = $"yokai/shots/{Art}";
         var flight = Flight();
         flight._target = shooter;
-        new GameObject(Art).With(new Puppet(art) { Order = 5 }).With(new Animator(art)).With(flight).Spawn(muzzle);
+        return new GameObject(Art).With(new Puppet(art) { Order = 5 }).With(new Animator(art)).With(flight).Spawn(muzzle);
     }
+
+    /// <summary>It comes down steadily, so that the player has the time to read its mark; one that never lands breaks.</summary>
+    private static ProjLoop Meteor(float speed) =>
+        new() { Meteorite = true, speed = speed, initialVel = speed, Lifetime = 6, damageType = DamageType.Smash };
 
     /// <summary>The fighters stand at different depths, so even a plain shot has to steer.</summary>
     private static ProjLoop Homing(float speed, DamageType damage) =>
