@@ -4,10 +4,17 @@ using YamlDotNet.Core.Events;
 
 namespace Quellmark.Engine;
 
-/// <summary>Texts by key in the running world's language, from <c>content/text/&lt;language&gt;/</c>, with English as fallback.</summary>
+/// <summary>
+/// Texts by key in the running world's language, from <c>content/text/&lt;language&gt;/</c>, with English as fallback, and
+/// the language's way of writing numbers. Only what is shown follows the language: data is read and written invariantly.
+/// </summary>
 public static class Loc
 {
     public const string English = "en";
+
+    /// <summary>The keys of the language's forms, in <c>forms.yaml</c>.</summary>
+    private const string ThousandsKey = "Forms_Thousands";
+    private const string DecimalKey = "Forms_Decimal";
 
     /// <summary>The folder name of the language in use.</summary>
     public static string Language
@@ -15,6 +22,9 @@ public static class Loc
         get => World.Shared<Choice>().Language;
         set => World.Shared<Choice>().Language = value;
     }
+
+    /// <summary>Counts the changes of language, so that a text shown by its key can follow one.</summary>
+    public static int Generation => World.Shared<Choice>().Generation;
 
     /// <summary>The languages that have a table.</summary>
     public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>
@@ -36,8 +46,17 @@ public static class Loc
         return key;
     }
 
-    /// <summary>A text with its <c>{0}</c>, <c>{1}</c> places filled.</summary>
-    public static string Format(string key, params object?[] values) => string.Format(CultureInfo.InvariantCulture, Text(key), values);
+    /// <summary>A text with its <c>{0}</c>, <c>{1}</c> places filled, numbers written as the language writes them.</summary>
+    public static string Format(string key, params object?[] values) => string.Format(Numbers, Text(key), values);
+
+    /// <summary>How the language in use groups thousands and marks decimals.</summary>
+    public static NumberFormatInfo Numbers => World.Shared<Choice>().Numbers;
+
+    /// <summary>A whole number with its thousands grouped, as the language writes it.</summary>
+    public static string Number(double value) => value.ToString("N0", Numbers);
+
+    /// <summary>A number with so many decimals, as the language writes it.</summary>
+    public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
 
     /// <summary>The keys and texts of one file, in their order.</summary>
     public static IEnumerable<(string Key, string Text)> ReadFile(string path)
@@ -60,11 +79,33 @@ public static class Loc
             .DistinctBy(entry => entry.Key)
             .ToDictionary(entry => entry.Key, entry => entry.Text));
 
+    private static NumberFormatInfo NumbersOf(Dictionary<string, string> table)
+    {
+        var numbers = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
+        numbers.NumberGroupSeparator = table.GetValueOrDefault(ThousandsKey, numbers.NumberGroupSeparator);
+        numbers.NumberDecimalSeparator = table.GetValueOrDefault(DecimalKey, numbers.NumberDecimalSeparator);
+        return numbers;
+    }
+
     private sealed class Choice
     {
         private readonly Dictionary<string, Dictionary<string, string>> _tables = [];
+        private NumberFormatInfo? _numbers;
+        private string? _language;
 
-        public string Language { get; set; } = English;
+        public string Language
+        {
+            get => _language ??= World.Current.FirstLanguage;
+            set
+            {
+                Generation += value == Language ? 0 : 1;
+                (_language, _numbers) = (value, null);
+            }
+        }
+
+        public int Generation { get; private set; }
+
+        public NumberFormatInfo Numbers => _numbers ??= NumbersOf(Table(Language));
 
         public Dictionary<string, string> Table(string language) =>
             _tables.TryGetValue(language, out var table) ? table : _tables[language] = Load(language);

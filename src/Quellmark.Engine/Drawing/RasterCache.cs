@@ -53,6 +53,9 @@ public sealed class RasterCache
     /// <summary>Bitmaps that a shown picture had to ask for itself, because nothing had ordered them ahead.</summary>
     public long LateOrders { get; private set; }
 
+    /// <summary>Bitmaps kept, and those still being made.</summary>
+    internal int Kept => _byLastUse.Count;
+
     /// <summary>Bitmaps of hidden branches that are still to go on the graphics card.</summary>
     internal int ForCard => _forCard.Count;
 
@@ -80,6 +83,31 @@ public sealed class RasterCache
     private bool IsShared => this == Shared;
 
     public static RasterCache ForWindow() => new();
+
+    /// <summary>
+    /// Lets go of every bitmap, those on the graphics card too, on the thread that draws and while the card's context is
+    /// still the window's. Left to the finalizer, a card's bitmaps were freed on its thread in the middle of another world's
+    /// frames on the same window, and the driver crashed. A bitmap still being made is let go once it is done.
+    /// </summary>
+    public void Release()
+    {
+        if (IsShared)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            foreach (var entry in _byLastUse.ToList())
+            {
+                Forget(entry);
+                entry.Release();
+            }
+
+            _forCard.Clear();
+            (_card, _screen, _screenCard) = (null, null, null);
+        }
+    }
 
     public static SKImage Paint(SKSizeI size, Action<SKCanvas> paint)
     {
@@ -533,6 +561,19 @@ public sealed class RasterCache
 
             (_pixels, _isHandedOut) = (remade, true);
             return remade;
+        }
+
+        /// <summary>As <see cref="Dispose"/>, but a bitmap still being made is disposed of when it is done.</summary>
+        public void Release()
+        {
+            if (image.IsCompleted)
+            {
+                Dispose();
+            }
+            else
+            {
+                _ = image.ContinueWith(made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
         }
 
         public void Dispose()

@@ -18,6 +18,9 @@ public sealed partial class World
         }
     }
 
+    /// <summary>The names of what of that kind was found missing so far.</summary>
+    public IEnumerable<string> Missing(string kind) => _missing.Where(missing => missing.Kind == kind).Select(missing => missing.Name);
+
     /// <summary>Notes, once, a text, picture, sound, effect or clip event that the content lacks.</summary>
     public void ReportMissing(string kind, string name)
     {

@@ -17,6 +17,14 @@ public sealed record WorldOptions
     /// <summary>Whether a callback that throws, or missing content, fails the run instead of only being logged.</summary>
     public bool Strict { get; init; } = true;
 
+    /// <summary>
+    /// The folder of the language that texts are in until the game chooses one: English, or the one that
+    /// QUELLMARK_LANGUAGE names, so that a gallery or a journey can be seen in another language.
+    /// </summary>
+    public string Language { get; init; } = Environment.GetEnvironmentVariable(LanguageVariable) is { Length: > 0 } chosen ? chosen : "en";
+
+    public const string LanguageVariable = "QUELLMARK_LANGUAGE";
+
     /// <summary>Fills the root of the named scene, before any of it is shown.</summary>
     public Action<string, GameObject> BuildScene { get; init; } = (_, _) => { };
 }
@@ -43,9 +51,15 @@ public sealed partial class World : IDisposable
     /// <summary>The world that this thread is running: the one last made, ticked or activated.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
 
+    /// <summary>The world that this thread is running, if any.</summary>
+    internal static World? CurrentOrNone => _current;
+
     public TimeProvider Clock => _options.Clock;
 
     public SettingsStore Settings => _options.Settings;
+
+    /// <summary>The language that texts are in until the game chooses one.</summary>
+    public string FirstLanguage => _options.Language;
 
     public ILogger Logger => _options.Logger;
 
@@ -86,6 +100,7 @@ public sealed partial class World : IDisposable
         Activate();
         SceneRoot.DestroyNow();
         Survivors.DestroyNow();
+        OptionalService<RasterCache>()?.Release();
         Settings.Save();
         ThrowFailures();
     }

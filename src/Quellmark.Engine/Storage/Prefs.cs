@@ -9,6 +9,9 @@ public static class Prefs
 
     public static bool HasKey(string key) => Store[key] is not null;
 
+    /// <summary>The file could not be read when the game started, so it was set aside and these settings began empty.</summary>
+    public static bool WereSetAside => Store.CorruptFileKeptAt is not null;
+
     public static string GetString(string key, string fallback = "") => Store[key] ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>

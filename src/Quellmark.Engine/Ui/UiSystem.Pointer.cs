@@ -80,7 +80,9 @@ public sealed partial class UiSystem
         _touched = WidgetAt(position);
         Pressed = _touched is { Interactable: true } && !EndsDoubleClickOnWhatItClosed(position) ? _touched : null;
         _lastTap = null;
-        Focused = Pressed as TextInput;
+
+        // A control that takes no press, such as a greyed confirm beside an empty field, leaves the typing where it was.
+        Focused = Pressed as TextInput ?? (_touched is { IsControl: true, Interactable: false } ? Focused : null);
         Pressed?.PointerDown?.Invoke();
     }
 

@@ -2,42 +2,57 @@ namespace Quellmark.Game.App;
 
 public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italian }
 
-/// <summary>The languages that the game knows, by the names and numbers that settings and the server use.</summary>
+/// <summary>The languages that the game speaks, by the names and numbers that settings, the server and the screen use.</summary>
 public static class Languages
 {
-    /// <summary>In the order of the stored language code, each with its folder under <c>content/text/</c>.</summary>
-    private static readonly (GameLanguage Language, string Folder, string Locale, string Shown)[] Known =
+    /// <summary>
+    /// In the order of the stored language code, each with its folder under <c>content/text/</c>. A language with a mark
+    /// has its own row in the settings' list of languages; Vietnamese is chosen there without one.
+    /// </summary>
+    private static readonly LanguageRow[] Known =
     [
-        (GameLanguage.Spanish, "es", "ES", "Español"),
-        (GameLanguage.English, "en", "US", "English"),
-        (GameLanguage.Russian, "ru", "RU", "Pусский"),
-        (GameLanguage.French, "fr", "FR", "Français"),
-        (GameLanguage.Italian, "it", "IT", "Italiano"),
-        (GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt"),
+        new(GameLanguage.Spanish, "es", "ES", "Español", HasMark: true),
+        new(GameLanguage.English, "en", "US", "English", HasMark: true),
+        new(GameLanguage.Russian, "ru", "RU", "Pусский", HasMark: true),
+        new(GameLanguage.French, "fr", "FR", "Français", HasMark: true),
+        new(GameLanguage.Italian, "it", "IT", "Italiano", HasMark: true),
+        new(GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt", HasMark: false),
     ];
 
-    /// <summary>Those that have a text table.</summary>
-    public static IEnumerable<GameLanguage> Translated =>
-        Known.Where(each => Loc.Languages.Contains(each.Folder)).Select(each => each.Language);
+    /// <summary>Every language, in the order of <see cref="GameLanguage"/>, which is the order of the settings' list.</summary>
+    public static IEnumerable<GameLanguage> All => Enum.GetValues<GameLanguage>();
 
-    /// <summary>English for an unknown name, and for Vietnamese unless the extra languages are on.</summary>
+    /// <summary>The language of a stored name, or English for an unknown name, and for Vietnamese unless it may be chosen.</summary>
     public static GameLanguage Named(string name) =>
-        Known.Select(each => each.Language)
-            .Where(language => language != GameLanguage.Vietnamese || AppController.instance.extraLanguages)
+        All.Where(language => language != GameLanguage.Vietnamese || AppController.instance.extraLanguages)
             .FirstOrDefault(language => language.ToString() == name, GameLanguage.English);
 
+    /// <summary>The language of a stored code; codes 4 and 5 are Italian and Vietnamese, the other way round from the enumeration.</summary>
     public static GameLanguage? FromCode(int code) => code >= 0 && code < Known.Length ? Known[code].Language : null;
 
     public static int CodeOf(GameLanguage language) => Array.FindIndex(Known, each => each.Language == language);
 
-    /// <summary>The country code by which the server knows the language.</summary>
-    public static string LocaleOf(GameLanguage language) => Known[CodeOf(language)].Locale;
+    /// <summary>The code by which the server knows the language.</summary>
+    public static string LocaleOf(GameLanguage language) => Row(language).Locale;
 
-    public static string ShownName(GameLanguage language) => Known[CodeOf(language)].Shown;
+    /// <summary>The language's name in itself. Russian's begins with a Latin capital P, as it always has.</summary>
+    public static string ShownName(GameLanguage language) => Row(language).Shown;
+
+    public static string FolderOf(GameLanguage language) => Row(language).Folder;
+
+    /// <summary>Whether the settings' list marks the language's row when it is chosen.</summary>
+    public static bool HasMark(GameLanguage language) => Row(language).HasMark;
+
+    /// <summary>The language whose table is in that folder, if any.</summary>
+    public static GameLanguage? InFolder(string folder) => Known.FirstOrDefault(each => each.Folder == folder)?.Language;
 
     public static void Use(GameLanguage language)
     {
         AppController.instance.lang = language;
-        Loc.Language = Known[CodeOf(language)].Folder;
+        Loc.Language = Row(language).Folder;
     }
+
+    private static LanguageRow Row(GameLanguage language) => Known[CodeOf(language)];
+
+    private sealed record LanguageRow(GameLanguage Language, string Folder, string Locale, string Shown, bool HasMark);
 }

@@ -16,6 +16,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>What lets the server tell a repeat from a new action.</summary>
     public string Identity { get; internal set; } = "";
 
+    /// <summary>The sign-in that the request was made under (<see cref="ServerController.SignIns"/>).</summary>
+    internal int SignIn { get; set; }
+
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 

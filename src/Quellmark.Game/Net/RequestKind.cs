@@ -77,13 +77,22 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
     internal override void Receive(Request request, string? text)
     {
-        if (text is null)
+        var server = ServerController.instance;
+        if (server.IsStale(request))
+        {
+            server.Drop(request);
+        }
+        else if (text is null)
         {
             Fail(request, RequestFault.Transfer);
         }
         else if (!WebServiceController.TryRead(Endpoint, text, out TReply? reply))
         {
             Fail(request, RequestFault.Unreadable);
+        }
+        else if (server.IsStale(request, PlayerIn(reply)?.id_user ?? 0))
+        {
+            server.Drop(request);
         }
         else
         {

@@ -27,6 +27,9 @@ public sealed partial class ServerController : Component
     /// <summary>For each whole list that replies bring, the account revision of the reply that brought the list held.</summary>
     internal Dictionary<string, long> ListRevisions { get; } = [];
 
+    /// <summary>How many sign-ins this run has taken in. A request remembers the one that it was made under.</summary>
+    internal int SignIns { get; private set; }
+
     private static string platform => WebServiceController.instance.platform;
 
     /// <summary>
@@ -57,6 +60,33 @@ public sealed partial class ServerController : Component
 
     /// <summary>Makes the next request of every kind a new action.</summary>
     public void RestartIDGeneration() => _unanswered.Clear();
+
+    /// <summary>
+    /// A sign-in has replaced the player. The revisions of another account, or of this one in an earlier sitting, say
+    /// nothing about the lists that it brought, and what was asked before it is no longer the player's to take in.
+    /// </summary>
+    internal void BeginSignIn()
+    {
+        SignIns++;
+        ListRevisions.Clear();
+        RestartIDGeneration();
+    }
+
+    /// <summary>
+    /// Whether a request belongs to an account that is no longer signed in: it was made before the latest sign-in, or its
+    /// reply names another player. Such a request is neither sent again nor taken in.
+    /// </summary>
+    internal bool IsStale(Request request, double replyUser = 0) =>
+        request.Kind.IsSigned
+        && (request.SignIn != SignIns || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
+
+    /// <summary>Lets a stale request go without a word: no state, no event, no retry, no error popup.</summary>
+    internal void Drop(Request request)
+    {
+        Log.Info($"{request.Kind.Endpoint}: the reply of an account signed out of is left unread");
+        Settle(request);
+        _givenUp.Remove(request);
+    }
 
     /// <summary>The server has answered well, so the same request made again is a new action.</summary>
     internal void Settle(Request request)
@@ -104,8 +134,14 @@ public sealed partial class ServerController : Component
         return $"{{{Device.Id}}}{{{time}}}{{{Rng.Range(0, IdentityRandomRange)}}}{{{(int)type}}}";
     }
 
-    private static void Try(Request request)
+    private void Try(Request request)
     {
+        if (IsStale(request))
+        {
+            Drop(request);
+            return;
+        }
+
         request.Attempts++;
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
@@ -132,6 +168,7 @@ public sealed partial class ServerController : Component
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;
         request.Identity = isRepeat ? earlier!.Identity : NewIdentity(kind.Type);
+        request.SignIn = SignIns;
         Latest = _unanswered[kind.Type] = request;
         _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
         if (kind.LocksFooter)

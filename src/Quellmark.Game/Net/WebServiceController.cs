@@ -91,9 +91,13 @@ public sealed partial class WebServiceController : Component
 
     protected override void OnDestroy() => _http?.Dispose();
 
-    private static async Task<string> Exchange(HttpClient http, string address, HttpContent content, CancellationToken cancel)
+    private static async Task<string> Exchange(
+        HttpClient http, string address, HttpContent content, string language, CancellationToken cancel)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
+
+        // The server writes the names and texts of its tables in the language that the game speaks.
+        message.Headers.AcceptLanguage.Add(new(language));
         if (content.Headers.ContentType?.MediaType == JsonRequest.MediaType)
         {
             message.Headers.Accept.Add(new(JsonRequest.MediaType));
@@ -111,7 +115,7 @@ public sealed partial class WebServiceController : Component
             MaxResponseContentBufferSize = Wire.MaxBytes,
         };
         using var cancel = new CancellationTokenSource();
-        var exchange = Exchange(_http, URL + endpoint, content, cancel.Token);
+        var exchange = Exchange(_http, URL + endpoint, content, Loc.Language, cancel.Token);
         var deadline = Time.RealNow + TimeoutSeconds;
         do
         {

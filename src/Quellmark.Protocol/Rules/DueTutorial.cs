@@ -7,6 +7,13 @@ public enum DueTutorial
     Dojo = 2,
     Cursed = 3,
     Event = 4,
+
+    /// <summary>Three potions, and how to drink them, in the first run that has potion chests.</summary>
+    FirstPotions = 5,
+
+    /// <summary>The pedlar's first chest, which is free.</summary>
+    FirstChest = 6,
+
     Goro = 7,
     Catalyze = 8,
 

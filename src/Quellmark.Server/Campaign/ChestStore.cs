@@ -23,6 +23,7 @@ public sealed class ChestStore : DailyDocument
         Refusal.Unless(chest is not null && quantity is 1 or Bulk, "no such offer");
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= quantity * PiecesPerChest, "no room");
         Charge(account, chest, quantity, is_free);
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstChest);
 
         var act = account.Get<CampaignProgress>().Current.Act;
         var bases = CampaignTable.Shared.Acts.Take(act.Id).SelectMany(row => PieceBase.AllOf(row.Set)).ToArray();

@@ -7,6 +7,8 @@ public sealed record Haul
     private const int MaxTakings = 3;
     private const int MaxCount = 99;
     private const int BossDropOdds = 12;
+    public const int FirstDungeonWithPotions = 5, LessonPotions = 3;
+
     private const int MaxPotionsUsed = 16;
 
     /// <summary>0 for a lost run.</summary>
@@ -43,10 +45,10 @@ public sealed record Haul
     }
 
     /// <summary>Refuses a report that claims anything the dungeon could not have given.</summary>
-    internal static Haul FromReport(Dungeon dungeon, DungeonFinishedPostModel report, Random random)
+    internal static Haul FromReport(Dungeon dungeon, DungeonFinishedPostModel report, Random random, int giftedPotions = 0)
     {
         CheckAmounts(dungeon, report);
-        CheckFinds(dungeon, report);
+        CheckFinds(dungeon, report, giftedPotions);
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
         return new Haul
         {
@@ -84,7 +86,7 @@ public sealed record Haul
         Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
     }
 
-    private static void CheckFinds(Dungeon dungeon, DungeonFinishedPostModel report)
+    private static void CheckFinds(Dungeon dungeon, DungeonFinishedPostModel report, int giftedPotions)
     {
         var containers = report.dungeon_chest_type_id_list;
         var potions = report.reward_usable_item_list;
@@ -93,7 +95,7 @@ public sealed record Haul
         var topTier = dungeon.Act.Drops.Keys.Max();
         Refusal.Unless(
             containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
-        Refusal.Unless(potions.Count <= dungeon.ItemRooms.Max && potions.All(id => id == dungeon.Act.Potion), "no such potions");
+        Refusal.Unless(potions.Count <= dungeon.ItemRooms.Max + giftedPotions && potions.All(id => id == dungeon.Act.Potion), "no such potions");
         Refusal.Unless(
             bossDrops.Count <= 1 && bossDrops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
         Refusal.Unless(chestTiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");

@@ -25,9 +25,15 @@ internal static class Runs
         progress.OpenRun = 0;
 
         var payout = new Payout(account, dungeon);
-        payout.Add(Haul.FromReport(dungeon, report, account.Random));
+        payout.Add(Haul.FromReport(dungeon, report, account.Random, GiftedPotions(account, dungeon)));
         return payout.Reply();
     }
+
+    /// <summary>The first run with potion chests hands out the potion lesson's three, once.</summary>
+    private static int GiftedPotions(Account account, Dungeon dungeon) =>
+        dungeon.Id >= Haul.FirstDungeonWithPotions && account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstPotions)
+            ? Haul.LessonPotions
+            : 0;
 
     [Endpoint("auto_dungeon")]
     private static DungeonFinishedModel AutoResolve(Account account, int id_dungeon, int quantity)

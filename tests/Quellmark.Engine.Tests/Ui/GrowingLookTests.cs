@@ -141,3 +141,25 @@ internal sealed record Held(ManualResetEventSlim Gate) : Skin
 
     protected override void Paint(SKCanvas canvas, SKRect area) => Gate.Wait(Longest);
 }
+
+/// <summary>What a window's world leaves behind when it ends.</summary>
+public sealed class WindowCacheTests
+{
+    [Fact]
+    public void AWindowsBitmapsGoWithItsWorld()
+    {
+        using var painted = new ManualResetEventSlim(initialState: true);
+        using var screen = SKSurface.Create(new SKImageInfo(1080, 1920));
+        var cache = RasterCache.ForWindow();
+        var world = new World();
+        world.Provide(cache);
+        new Widget { Background = new Held(painted) }.Size(200).Spawn();
+        world.Tick();
+        world.Draw(screen.Canvas);
+        Assert.Equal(1, cache.Kept);
+
+        world.Dispose();
+
+        Assert.Equal(0, cache.Kept);
+    }
+}

@@ -124,6 +124,25 @@ public sealed class WidgetTests : IDisposable
         Assert.Contains(field.Descendants().OfType<Label>(), label => label.PlainText == "<color=red>Aka");
     }
 
+    [Theory]
+    [InlineData(false, "Akane")]
+    [InlineData(true, "")]
+    public void AGreyedButtonLeavesTheTypingInTheFieldAndALiveOneTakesIt(bool isLive, string typed)
+    {
+        var field = new TextInput(Plain).Size(600, 80);
+        var button = new Button(() => _events.Add("pressed"), new Label(Plain).Saying("Confirm")) { Interactable = isLive }.Size(300, 100);
+        new Column(40, field, button).Spawn();
+        field.Focus();
+
+        Stroke(MiddleOf(button), MiddleOf(button), frames: 1);
+        _world.Keyboard.Type("Akane");
+        _world.Run(0.1f);
+
+        Assert.Equal((typed, isLive ? 1 : 0), (field.Text, _events.Count));
+    }
+
+    private static Vector2 MiddleOf(Widget widget) => widget.ToScreen(new Vector2(0.5f));
+
     [Fact]
     public void WhatTheTypefaceWouldDrawAsNothingIsNotTaken()
     {

@@ -15,6 +15,14 @@ public class GestureTests
         Assert.Equal(direction, Gestures.Classify(new Vector2(x, y)));
 
     [Theory]
+    [InlineData(0.3f, 0.0775f)]
+    [InlineData(0.5f, 0.0725f)]
+    [InlineData(0.6f, 0.055f)]
+    [InlineData(0.8f, 0.055f)]
+    public void A_wounded_player_gets_a_longer_touch_down_counter(float life, float seconds) =>
+        Assert.Equal(seconds, Gestures.GetHardCodedTime(life));
+
+    [Theory]
     [InlineData(new[] { LEFT, UP, DOWN }, 3, "")]
     [InlineData(new[] { UP, DOWN }, 2, "short")]
     [InlineData(new[] { UP, DOWN, LEFT }, 4, "long")]
@@ -27,5 +35,28 @@ public class GestureTests
         Array.ForEach(swipes, swipe => chain.Add(swipe));
 
         Assert.Equal((hits, completed), (chain.Hits, string.Concat(chain.Completed.Select(sequence => sequence.Name))));
+    }
+}
+
+public class DevelopmentKeyTests
+{
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void OutsideAReleaseBuildTheKeysSlashAndBlock(bool release, bool slashes, bool blocks)
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        WebServiceController.instance.bIs_release_version = release;
+        var life = duel.EnemyLife;
+
+        duel.Press(Key.D);
+        duel.Wait(1);
+        Assert.Equal(slashes, duel.EnemyLife < life);
+
+        duel.Wait(2);
+        duel.Press(Key.Space);
+        duel.Tick(2);
+        Assert.Equal(blocks, duel.Player.Stats._isBlocking);
     }
 }

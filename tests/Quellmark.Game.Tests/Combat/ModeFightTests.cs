@@ -37,6 +37,14 @@ public class ModeFightTests
     }
 
     [Fact]
+    public void AFightOpensOverNoLeftoverChoiceOfPotions()
+    {
+        using var duel = Duel.Start(new() { BeforeScene = _ => PermanentCanvasController.instance.OpenPopUpPotions() });
+
+        Assert.False(PermanentCanvasController.instance.IsOpen<EnterDungeonScreen>());
+    }
+
+    [Fact]
     public void TheDojoTriplesLifeAndSealsTheOni()
     {
         using var duel = Duel.Start(Armed.In(DungeonType.Arena));

@@ -24,6 +24,30 @@ public sealed class DailyRuleTests
     }
 
     [Theory]
+    [InlineData(1, "chests/1")]
+    [InlineData(4, "chests/4")]
+    public void AChestDayShowsItsOwnKindOfChest(int type, string picture)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var day = new CalendarModel { reward_magatamas = 20, reward_id_product_chest = 3, id_product_chest_type = type, product_chest_name = "Iron" };
+        var gift = CalendarGift.Of(day, isweek: false);
+        Assert.Equal((TypeRewardCalendar.Chest, picture, "Iron"), (gift.Kind, gift.Icon, gift.Amount));
+    }
+
+    [Fact]
+    public void AnEnergyWindowOpensOnItsStartingHourAndTheDaysSecondWindowIsNeverOffered()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var data = DataManager.instance;
+        var hour = TimeZoneInfo.ConvertTimeFromUtc(DataManager.UtcNow, World.Current.Clock.LocalTimeZone).Hour;
+        data.loginModel.daily_list.daily_reclaim_energy_list =
+            [Window(1, hour + 1, hour + 2), Window(2, hour, hour + 1), Window(3, hour, hour + 1), Window(4, hour - 1, hour)];
+        Assert.Equal([3], data.GetOpenEnergyWindows().Select(window => window.id));
+
+        static DailyReclaimEnergyList Window(int id, int from, int to) => new() { id = id, min_hour = $"{from}:30", max_hour = $"{to}:00" };
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void ClaimAllNeedsTwoClaimablesAndIgnoresFreeEnergy(bool omamorisClaimed, bool offered)

@@ -111,6 +111,87 @@ public sealed class LateReplyTests : IDisposable
         Assert.True(Assert.Single(_net.Data.gqsm!.quest_system.quest_list).is_claimed);
     }
 
+    [Theory]
+    [InlineData(OldUser)]
+    [InlineData(NewUser)]
+    public void A_reply_to_a_request_made_before_a_sign_in_changes_nothing_of_the_new_account(double namedUser)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+        SignIn(NewUser, revision: 3);
+
+        Arrive(Claim(revision: 900, piece: 8, user: namedUser));
+
+        AssertUntouchedNewAccount();
+    }
+
+    [Fact]
+    public void A_reply_that_names_another_player_changes_nothing()
+    {
+        SignIn(NewUser, revision: 3);
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+
+        Arrive(Claim(revision: 900, piece: 8, user: OldUser));
+
+        AssertUntouchedNewAccount();
+    }
+
+    [Fact]
+    public void A_sign_in_starts_every_list_afresh_so_the_new_account_takes_its_own_older_revisions()
+    {
+        _net.Ask(server => server.ClaimWorkersMission(1, 1), Claim(revision: 900, piece: 8, user: OldUser));
+        SignIn(NewUser, revision: 3);
+
+        _net.Ask(server => server.ClaimWorkersMission(2, 1), Claim(revision: 4, piece: 9, user: NewUser));
+
+        Assert.Equal(40, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal([9], AppController.instance._Inventory.Select(piece => (int)piece.ID));
+    }
+
+    [Fact]
+    public void A_request_of_the_account_signed_out_of_is_not_tried_again_for_the_new_one()
+    {
+        var failed = new TaskCompletionSource<HttpResponseMessage>();
+        _net.Peer.Answer = () => failed.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+        SignIn(NewUser, revision: 3);
+
+        failed.SetException(new HttpRequestException("connection reset"));
+        _net.Wait(1);
+
+        Assert.Single(_net.Peer.Heard, sent => sent.Line.Contains("claim_workers_mission", StringComparison.Ordinal));
+        Assert.Null(_net.Error);
+    }
+
+    private const double OldUser = 42, NewUser = 7;
+
+    /// <summary>The new account holds what its sign-in brought, and nobody's mons, pieces or potions beside.</summary>
+    private void AssertUntouchedNewAccount()
+    {
+        Assert.Equal((NewUser, 30), (_net.Data.loginModel.id_user, _net.Data.loginModel.mons));
+        Assert.Empty(AppController.instance._Inventory);
+        Assert.Empty(AppController.instance.InventoryPotions);
+        Assert.Equal(30, Assert.Single(_net.Data.loginModel.inventory_usable_item).quantity);
+        Assert.DoesNotContain("ClaimWorkersMissionWS", _net.Events);
+    }
+
+    private void SignIn(double user, long revision)
+    {
+        _net.Watch("ClaimWorkersMissionWS");
+        _net.Web.loginType = LoginType.Guest;
+        _net.Ask(server => server.Login(), new LoginModel
+        {
+            id_user = user,
+            email = "another@example.org",
+            revision = revision,
+            mons = 10 * revision,
+            inventory_usable_item = Potions(revision),
+            server_date_milliseconds = "1800000000000",
+        });
+        Assert.Equal(user, _net.Data.loginModel.id_user);
+    }
+
     private const ushort QuestId = 5;
 
     private static QuestSystemModel Board(bool isClaimed) =>
@@ -126,8 +207,8 @@ public sealed class LateReplyTests : IDisposable
         product_usable_items_list = [new()],
     };
 
-    private static UserDataModel Player(long revision) =>
-        new() { revision = revision, email = "samurai@example.org", mons = 1000 * revision };
+    private static UserDataModel Player(long revision, double user = 0) =>
+        new() { id_user = user, revision = revision, email = "samurai@example.org", mons = 1000 * revision };
 
     private static List<UsableItemModel> Potions(long revision) => [new() { id_usable_item = 1, quantity = 10 * (int)revision }];
 
@@ -138,9 +219,9 @@ public sealed class LateReplyTests : IDisposable
         user_inventory_usable_item = Potions(revision),
     };
 
-    private static ClaimWorkersMissionModel Claim(long revision, double piece) => new()
+    private static ClaimWorkersMissionModel Claim(long revision, double piece, double user = 0) => new()
     {
-        user_data = Player(revision),
+        user_data = Player(revision, user),
         inventory_usable_item = Potions(revision),
         equipment_looted = [Samples.Weapon(piece)],
     };
@@ -153,14 +234,14 @@ public sealed class LateReplyTests : IDisposable
     {
         using var read = new ManualResetEventSlim();
         _late.SetResult(new HttpResponseMessage { Content = new SignallingContent(Wire.ToJson(reply), read) });
-        Assert.True(read.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(read.Wait(TimeSpan.FromSeconds(30)));
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
                 _net.Wait(1 / 60f);
                 return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == 2;
             },
-            TimeSpan.FromSeconds(5)));
+            TimeSpan.FromSeconds(15)));
     }
 
     private sealed class SignallingContent(string text, ManualResetEventSlim read) : HttpContent

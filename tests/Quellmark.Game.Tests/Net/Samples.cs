@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quellmark.Game.Tests.Net;
 
-/// <summary>Makes a value of any wire type in which nothing is empty: every number is 1 and every list has one row.</summary>
+/// <summary>Makes a value of any wire type in which nothing is empty: every number is 1 (but the player's id) and every list has one row.</summary>
 internal static class Samples
 {
     public static EquipmentModel Weapon(double id)
@@ -42,6 +42,9 @@ internal static class Samples
         }
 
         (value as EquipmentModel)?.equipment_type_name = "Weapon";
+
+        // A reply that names another player than the one signed in is left unread, so the sample player is the test's own.
+        (value as UserDataModel)?.id_user = Connection.GoodPlayer.id_user;
         return value;
     }
 }

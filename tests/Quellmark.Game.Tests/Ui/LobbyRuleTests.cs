@@ -33,8 +33,11 @@ public sealed class LobbyRuleTests
             (() => Player.has_cur_dungeon_session = true, ""),
             (() => Player.has_user_need_to_see_division_results = true, ""),
             (() => DataManager.instance.GetOnisPickYourDemon().AddRange([new(), new()]), "Kidnapping"),
-            (SeeTodaysOffers, "InitialOffer"),
+            // With no featured demon, the demon offer greets only a player who has never been shown it.
+            (SeeTodaysOffers, "InitialOffer OniOffer"),
             (() => { SeeTodaysOffers(); Player.oni_featured = 201; }, "InitialOffer OniOffer"),
+            (() => MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey), "InitialOffer OniOffer"),
+            (() => { MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey); Prefs.SetInt(LoginPopups.DemonOfferDayKey, 0); }, "InitialOffer"),
         ];
         foreach (var (prepare, expected) in cases)
         {
@@ -50,6 +53,61 @@ public sealed class LobbyRuleTests
         }
 
         static void SeeTodaysOffers() => new LoginPopups(_ => { }).Choose();
+        static void MarkToday(params string[] keys) => Array.ForEach(keys, DayMarks.Mark);
+    }
+
+    [Fact]
+    public void WhileTheQuestsAreLockedTheirBarShowsItsIdleLookEvenWithPointsToEarn()
+    {
+        using var game = GameSession.AtMission(6);
+        Player.quest_system_bar_rewards_points_list = [new() { points = 10, max_points_reward = 160 }];
+        CanvasLobbyController.instance._new_lobby.CheckNotification();
+        Assert.True(DataManager.instance.CheckisBlocked(CheckBlockType.QuestFooter));
+        Assert.True(game.Sees("Lobby_Quests_Idle"));
+        Assert.False(game.Sees("10/160"));
+    }
+
+    [Fact]
+    public void TheHomePageCountsBattlePassPointsWithinTheirThousandAndDivisionsByTier()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Player.login_battle_pass_list = [new() { points = 2350 }];
+        CanvasLobbyController.instance._new_lobby.CheckNotification();
+        Assert.True(game.Sees("350/1000"));
+
+        var canvas = PermanentCanvasController.instance;
+        Assert.Equal([1, 5, 0, 0, 6], new[] { 2, 14, 15, 1, 1000 }.Select(canvas.GetTypeDivision));
+    }
+
+    [Fact]
+    public void TheOfferColumnHoldsOneTimedCardAndTheInitialOfferOnlyUntilItIsBought()
+    {
+        (Func<ProductIapTemporalModel[]> Products, bool Bundle, string Cards)[] cases =
+        [
+            (() => [Timed(210, bought: 0)], false, "InitialOffer"),
+            (() => [Timed(210, bought: 1)], false, ""),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 2)], false, "InitialOffer"),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 1)], false, "OfferTemporal InitialOffer"),
+            (() => [Timed(210, bought: 0), Timed(5, bought: 1)], true, "CustomBundle InitialOffer"),
+        ];
+        foreach (var (products, bundle, cards) in cases)
+        {
+            using var game = GameSession.InLobby(Prepared.Novice);
+            (Player.first_purchase_reward_reclaimed, Player.preview_chest_girl_temporal.temporal_remaining_seconds) = (true, 0);
+            Player.in_app_purchase_list.product_iap_temporal_list = [.. products()];
+            Player.in_app_purchase_list.product_customizable_bundle_iap_list = bundle ? [new() { id = 1 }] : [];
+            DataManager.instance.CheckOfferCustomBundle();
+            Assert.Equal(cards, string.Join(' ', OfferScrollElement.Live()));
+        }
+
+        static ProductIapTemporalModel Timed(uint id, ushort bought) => new()
+        {
+            id = id,
+            current_purchase_times = bought,
+            max_purchase_times = 2,
+            start_timestamp = $"{DataManager.UtcNow.AddDays(-1):yyyy-MM-dd HH:mm:ss}",
+            end_timestamp = $"{DataManager.UtcNow.AddDays(1):yyyy-MM-dd HH:mm:ss}",
+        };
     }
 
     [Fact]
@@ -107,6 +165,20 @@ public sealed class LobbyRuleTests
 
         Assert.Equal(waits, texts.Any(text => text.Contains(Loc.Text("PlayScreen_Event_ReadyIn"), StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(1, 1, PortraitType.Goro)]
+    [InlineData(4, 30, PortraitType.Goro)]
+    [InlineData(2, 9, PortraitType.Nobuo)]
+    [InlineData(11, 300, PortraitType.Samurai)]
+    [InlineData(9, 200, PortraitType.Benten)]
+    [InlineData(6, 150, PortraitType.Sensei)]
+    [InlineData(8, 180, PortraitType.YukiOnna)]
+    [InlineData(12, 400, PortraitType.Saya)]
+    [InlineData(13, 496, PortraitType.Takara)]
+    [InlineData(13, 497, PortraitType.Tsukuyomi)]
+    public void TheCampaignCardShowsWhomTheActIsAbout(int act, int position, PortraitType portrait) =>
+        Assert.Equal(portrait, ModePlayElement.GetPortraitByCampaign(act, position));
 
     [Fact]
     public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGate()

@@ -37,6 +37,7 @@ public sealed partial class Monkey
         [
             (_isKeen || _watchdog.IsUneasy ? 2500 : 10, PressOn), (500, TapControl), (90, TapAnywhere), (100, Swipe), (30, Hold),
             (25, Scroll), (25, Escape), (25, Idle), (3 * mayLeave, Minimise), (mayLeave, Restart),
+            (SwitchAccountWeight * mayLeave, SwitchAccount),
         ];
         var roll = _dice.Next(moves.Sum(move => move.Weight));
         return moves.First(move => (roll -= move.Weight) < 0).Make();

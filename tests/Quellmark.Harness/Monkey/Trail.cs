@@ -9,7 +9,7 @@ public sealed class Trail
 {
     private readonly HashSet<string> _reached = [];
     private GameObject? _lastEndedRun;
-    private int _won, _lost;
+    private int _won, _lost, _switches, _signIns;
     private uint _mission;
 
     /// <summary>A digest of every request of the walk. It is the same each time that a seed is played.</summary>
@@ -23,7 +23,11 @@ public sealed class Trail
             .Except(trails.SelectMany(trail => trail._reached));
 
     public override string ToString() =>
-        $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost{(_mission > 0 ? $", at mission {_mission}" : "")} ({Fingerprint})";
+        $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost, {_switches} changes of account, {_signIns} sign-ins"
+        + $"{(_mission > 0 ? $", at mission {_mission}" : "")} ({Fingerprint})";
+
+    /// <summary>The monkey has set out to sign in to another account.</summary>
+    internal void NoteSwitch() => _switches++;
 
     internal void Note(GameSession game)
     {
@@ -41,6 +45,7 @@ public sealed class Trail
         var requests = game.Backend.Requests;
         _reached.UnionWith(requests.Select(request => request.Endpoint));
         _mission = DataManager.instance.GetActualMissionTutorial().id;
+        _signIns = requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));
 
         // Tokens are never seeded.
         var said = string.Concat(requests.Select(request => request.Endpoint + Tokenless(request.Body)));

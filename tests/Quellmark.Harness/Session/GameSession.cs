@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Harness;
 
 /// <summary>The whole game on one device, against the real server, from its first scene on.</summary>
@@ -8,6 +10,7 @@ public sealed partial class GameSession : Driver
 
     private readonly int _seed;
     private int _starts;
+    private readonly List<DirectoryInfo> _cleanUp = [];
 
     private GameSession(TestBackend backend, int seed)
         : base(new World()) => (Backend, _seed) = (backend, seed);
@@ -18,10 +21,10 @@ public sealed partial class GameSession : Driver
     public TestClient Account { get; private set; } = null!;
 
     /// <summary>The device's stored settings. They outlast a restart.</summary>
-    public SettingsStore Settings { get; } = new();
+    public SettingsStore Settings { get; private set; } = new();
 
     /// <summary>How the game is started; change it before <see cref="Start"/> or <see cref="Restart"/>.</summary>
-    public GameSettings Options { get; set; } = new();
+    public GameSettings Options { get; set; } = new() { CountryCode = DeviceLanguage.Country };
 
     /// <summary>Wraps the way to the server, to tamper with what passes.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; set; } = direct => direct;
@@ -39,6 +42,7 @@ public sealed partial class GameSession : Driver
     {
         var game = NewDevice(seed);
         game.Account = game.Backend.Prepare(kind, DeviceId);
+        game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
         game.Account.Edit(prepare ?? (_ => { }));
         RememberSignIn(game.Settings);
         return game;
@@ -71,6 +75,20 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
+    /// <summary>
+    /// Leaves the device with a settings file that a write cut short, as a crash or a lost battery would. The store that
+    /// reads it sets it aside and starts empty, as the program's does.
+    /// </summary>
+    public GameSession TearSettings()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmark-settings-");
+        var path = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(path, "{ \"type_login\": \"5\", \"guest_us");
+        Settings = SettingsStore.Open(path);
+        _cleanUp.Add(folder);
+        return this;
+    }
+
     /// <summary>Closes the window and, so much later, starts the program again.</summary>
     public GameSession Restart(TimeSpan later = default)
     {
@@ -96,5 +114,7 @@ public sealed partial class GameSession : Driver
         {
             base.Dispose();
         }
+
+        _cleanUp.ForEach(folder => folder.Delete(recursive: true));
     }
 }

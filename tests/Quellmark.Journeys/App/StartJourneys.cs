@@ -52,6 +52,30 @@ public sealed class StartJourneys
         Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user);
     }
 
+    [Journey("start-settings-torn")]
+    public void TornSettingsSendAReturningPlayerPastTheOpeningAndANewOneIntoIt()
+    {
+        foreach (var isReturning in new[] { true, false })
+        {
+            using var game = isReturning ? GameSession.SignedIn(Prepared.Veteran) : GameSession.NewDevice();
+            game.TearSettings().Start().WaitFor("SettingsReset_Title");
+            game.Wait(0.3f);
+            game.Shot(isReturning ? "torn-returning" : "torn-new");
+            Assert.Equal(isReturning, game.Sees("SettingsReset_Kept"));
+            Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "complete_tutorial_funnel.php");
+            game.Dismiss("SettingsReset_Title");
+
+            game.WaitForScene(isReturning ? GameScenes.Lobby : GameScenes.Dungeon);
+            Assert.Equal(isReturning ? OnBoardingState.None : OnBoardingState.SenseiCombat, OnboardingController.instance.OBState);
+            if (isReturning)
+            {
+                Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user);
+                game.RestartInLobby();
+                Assert.False(game.Sees("SettingsReset_Title"), "The reset was told twice.");
+            }
+        }
+    }
+
     private sealed class FixedReply(string? text) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>

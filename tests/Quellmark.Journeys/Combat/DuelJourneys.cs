@@ -116,6 +116,9 @@ public class DuelJourneys
                 duel.Wait(0.2f);
             }
 
+            duel.WaitUntil(() => duel.Fight.PC.ComboMarksShowing().Any());
+            duel.Wait(0.1f);
+            duel.Shot("marked");
             duel.WaitUntil(() => duel.EnemyLife < enemyLife);
             duel.Shot("paid-out");
 

@@ -242,6 +242,7 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
             if (game.CanTap("FuseNow"))
             {
                 game.Tap("FuseNow");
+                LeaveIfShortOfMons();
                 game.WaitForGone("Smithy");
             }
             else
@@ -254,6 +255,17 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
             {
                 game.OpenArmory();
             }
+        }
+    }
+
+    /// <summary>A fuse that he cannot pay for is left for later.</summary>
+    private void LeaveIfShortOfMons()
+    {
+        game.Wait(Newcomer.LookSeconds);
+        if (game.CanTap("WarningBuy_Button"))
+        {
+            game.Tap("Close");
+            game.Escape();
         }
     }
 

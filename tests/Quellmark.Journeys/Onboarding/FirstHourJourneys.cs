@@ -139,7 +139,8 @@ public sealed class FirstHourJourneys
     private static IEnumerable<TutorialStep> StepsOfFirstHour => new[]
     {
         OnBoardingState.OniTutorial, OnBoardingState.CampaignTutorial, OnBoardingState.EquipmentTutorial,
-        OnBoardingState.MissionTutorial, OnBoardingState.ImproveTutorial, OnBoardingState.SayaFunnel,
-        OnBoardingState.SayaMissions, OnBoardingState.QuestTutorial,
+        OnBoardingState.MissionTutorial, OnBoardingState.ChestTutorial, OnBoardingState.ImproveTutorial,
+        OnBoardingState.TutorialPotion, OnBoardingState.SayaFunnel, OnBoardingState.SayaMissions, OnBoardingState.QuestTutorial,
+        OnBoardingState.FinishTutorial,
     }.SelectMany(state => TutorialTable.Of(state).Steps);
 }

@@ -16,7 +16,8 @@ internal sealed class Newcomer(GameSession game)
     /// <summary>Whatever moves on from a page or a popup, the most pressing first.</summary>
     private static readonly string[] Onwards =
     [
-        "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "LootCard",
+        "Pointer", nameof(PicturePage), "Dialogue", "LevelUp_Continue", "Kit_Ok", "NextStep", "CloseReward", "Bag", "Gem", "Crate",
+        "Chest_Continue", "LootCard",
         "RewardScreen > Continue", "Run_Continue", "RewardFinishAct > Act_Claim", "Reveal", "OniSummon_Skip", "OniSummon_Leave",
         "SummonOniController > Altar", nameof(BoxSummonElement), "Saya_Skip", "Saya_Continue", "PickDemon_Accept",
         "PickDemon_Choose", nameof(PickYourDemonRewardScreen), "Close",
@@ -162,7 +163,11 @@ internal sealed class Newcomer(GameSession game)
         switch (mission)
         {
             case MissionType.WinDungeon or MissionType.EarnStars:
-                OpenMap();
+                if (!OpenMap())
+                {
+                    return;
+                }
+
                 game.Tap($"Dungeon{DataManager.instance.GetPositionDungeon()}");
                 if (DataManager.instance.loginModel.current_energy < Database.instance.dungeonModelTemp!.energy)
                 {
@@ -173,8 +178,7 @@ internal sealed class Newcomer(GameSession game)
 
                 game.Tap("AutoResolveManager > Fight");
                 break;
-            case MissionType.CarryPotions:
-                OpenMap();
+            case MissionType.CarryPotions when OpenMap():
                 Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle);
                 break;
             case MissionType.OpenChests:
@@ -207,15 +211,17 @@ internal sealed class Newcomer(GameSession game)
         game.Tap($"Piece{piece.ID:0}");
     }
 
-    private void OpenMap()
+    /// <summary>Opens the chapter map, and answers whether it is his to use: a lesson may have begun there.</summary>
+    private bool OpenMap()
     {
         game.TapAndSettle($"Act{DataManager.instance.GetActualAct()}");
-        if (Onboarding.NDC.Conversating)
+        if (Onboarding.NDC.Conversating && Onboarding.OBState == OnBoardingState.None)
         {
             game.ReadDialogue();
         }
 
         game.Wait(1);
         Notice("map");
+        return Onboarding.OBState == OnBoardingState.None;
     }
 }

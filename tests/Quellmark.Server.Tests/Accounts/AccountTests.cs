@@ -34,7 +34,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((1, 1, 1), (login.level, login.last_chapter_pos, login.last_dungeon_pos));
         Assert.Equal((60, 60), (login.current_energy, login.max_energy));
         Assert.Equal(8, login.last_tutorial_funnel.id);
-        Assert.Equal([7, 9, 10, 15], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
+        Assert.Equal([5, 6, 7, 9, 10, 15], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
         Assert.Equal([66, 170], login.user_level_curve.Take(2).Select(row => row.total_experience));
         Assert.Equal(Enumerable.Range(0, 21), login.iap_vip_list.Select(row => row.id));
         Assert.Equal([1, 2, 4, 7, 11, 14, 19], login.inventory_gem_forge.Select(row => row.id_rarity));
@@ -73,7 +73,8 @@ public sealed class AccountTests : IDisposable
     [InlineData(true, HttpStatusCode.OK)]
     public void The_developer_login_needs_its_setting(bool allowed, HttpStatusCode status)
     {
-        using var server = new GameServer(new ServerOptions { AllowDebugLogin = allowed });
+        using var store = TestStores.Lease(new ServerOptions { AllowDebugLogin = allowed });
+        using var server = new GameServer(store.Options);
 
         Assert.Equal(status, server.Handle("", "login_debug.php", "email=dev").Status);
     }
@@ -93,6 +94,19 @@ public sealed class AccountTests : IDisposable
         player.Post<UserReply>("unlink_account.php", new { email = "guest_phone" });
         Assert.Equal(player.Id, SignIn("loginguest.php", new { email = "phone" }));
         Assert.NotEqual(player.Id, SignIn(login, identity));
+    }
+
+    [Fact]
+    public void A_returning_guest_is_found_but_an_unknown_device_gets_no_account()
+    {
+        var player = _backend.Prepare();
+        var returning = new { email = player.DeviceId, is_returning = 1 };
+
+        Assert.Equal(player.Id, SignIn("loginguest.php", returning));
+        Assert.Equal(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
+        Assert.Equal(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
+        Assert.NotEqual(0, SignIn("loginguest.php", new { email = "unknown" }));
+        Assert.NotEqual(0, SignIn("loginguest.php", new { email = "unknown", is_returning = 1 }));
     }
 
     [Fact]

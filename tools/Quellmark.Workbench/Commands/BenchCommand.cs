@@ -47,10 +47,42 @@ internal static class BenchCommand
         var passed = parts.Count(part =>
         {
             using var process = display.Start(Environment.ProcessPath!, ["bench", part, "--here"]);
+            var errors = process.StandardError.ReadToEndAsync();
             process.StandardOutput.BaseStream.CopyTo(Console.OpenStandardOutput());
             process.WaitForExit();
+            if (process.ExitCode != 0)
+            {
+                ReportEnd(part, process.ExitCode, errors.Result);
+            }
+
             return process.ExitCode == 0;
         });
         return Outcome.Report("bench", passed, parts.Length - passed);
     }
+
+    /// <summary>
+    /// Says how a part that failed ended. One that a signal ended crashed, whatever figures it printed before: the runtime
+    /// reports such an end as 128 and the signal's number.
+    /// </summary>
+    private static void ReportEnd(string part, int exitCode, string errors)
+    {
+        const int SignalBase = 128, ErrorLines = 30;
+        var how = exitCode > SignalBase ? $"crashed: ended by signal {exitCode - SignalBase} ({SignalName(exitCode - SignalBase)})" : $"failed with exit code {exitCode}";
+        Console.WriteLine($"bench {part} {how}");
+        foreach (var line in errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(ErrorLines))
+        {
+            Console.WriteLine($"  {line}");
+        }
+    }
+
+    private static string SignalName(int signal) => signal switch
+    {
+        4 => "illegal instruction",
+        6 => "abort",
+        7 => "bus error",
+        9 => "killed",
+        11 => "segmentation fault",
+        15 => "terminated",
+        _ => "signal",
+    };
 }

@@ -59,6 +59,22 @@ public static class Fonts
         Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format)
         && Get(face, 1).ContainsGlyph(rune.Value);
 
+    /// <summary>The letters of a text that the typeface cannot draw; spaces and line breaks need no glyph.</summary>
+    public static IEnumerable<Rune> Missing(Typeface face, string text) =>
+        text.EnumerateRunes().Where(rune => !Rune.IsWhiteSpace(rune) && !CanDraw(face, rune)).Distinct();
+
+    /// <summary>Notes each letter of a shown text that the typeface lacks, as missing content.</summary>
+    public static void Check(Typeface face, string text)
+    {
+        if (World.CurrentOrNone is { } world)
+        {
+            foreach (var rune in Missing(face, text))
+            {
+                world.ReportMissing("glyph", $"U+{rune.Value:X4} of {face} in \"{text}\"");
+            }
+        }
+    }
+
     private static SKTypeface Load(string name)
     {
         using var stream = typeof(Fonts).Assembly.GetManifestResourceStream($"{name}.ttf");

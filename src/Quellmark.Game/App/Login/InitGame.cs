@@ -139,7 +139,11 @@ public sealed partial class InitGame : View
                 SetPopUpUpdateVersion(Loc.Text("OldVersion_Title"), Loc.Text("OldVersion_Text"));
                 break;
             case 1 or 2:
-                CheckAutoLogin();
+                if (!LooksForReturningGuest())
+                {
+                    CheckAutoLogin();
+                }
+
                 break;
             default:
                 RefuseEntry("PopUP_Maintenance");

@@ -12,8 +12,8 @@ public partial class AppController : Component
 
     public GameLanguage lang;
 
-    /// <summary>Vietnamese may be chosen.</summary>
-    public bool extraLanguages;
+    /// <summary>Vietnamese may be chosen. It is, now that its texts are written.</summary>
+    public bool extraLanguages = true;
 
     public bool bIsMusicOn = true;
     public bool bIsSFXOn = true;

@@ -18,12 +18,16 @@ public sealed class ComboChain(IEnumerable<ComboSequence> sequences)
 {
     private readonly List<ComboSequence> _open = [.. sequences];
     private readonly List<ComboSequence> _completed = [];
+    private readonly List<SwipeDirection> _DirectionCombos = [];
     private int _positionCombo;
 
     /// <summary>The last swipe completed a sequence that a longer one may still replace.</summary>
     private bool MakedCombo;
 
-    public int Hits { get; private set; }
+    /// <summary>The direction of every hit, in order.</summary>
+    public IReadOnlyList<SwipeDirection> Directions => _DirectionCombos;
+
+    public int Hits => _DirectionCombos.Count;
 
     public IReadOnlyList<ComboSequence> Completed => _completed;
 
@@ -50,7 +54,12 @@ public sealed class ComboChain(IEnumerable<ComboSequence> sequences)
         }
 
         MakedCombo = finished is not null;
-        Hits += followed && !HasOpenSequence ? 2 : 1;
+        _DirectionCombos.Add(direction);
+        if (followed && !HasOpenSequence)
+        {
+            _DirectionCombos.Add(direction);
+        }
+
         return followed;
     }
 }

@@ -78,10 +78,10 @@ public sealed partial class ComboSystem(ComboOverlay overlay) : Component
         Fight.isinDmgCombo = true;
         OverlayParticles.FinishFC();
         After(0.5f, ShowFinalHit);
-        var total = RollHits(_chain.Hits);
+        var total = _chain.Directions.Sum(direction => Hit(MarkOf(direction), 1));
         foreach (var sequence in _chain.Completed)
         {
-            total += RollHits(sequence.BonusHits);
+            total += Hit(sequence.Name, sequence.BonusHits);
             yield return Wait.Seconds(0.5f);
         }
 
@@ -93,7 +93,20 @@ public sealed partial class ComboSystem(ComboOverlay overlay) : Component
         Fight._player.ApplyDMGCombo(total);
     }
 
-    private static float RollHits(int count) => Enumerable.Range(0, count).Sum(_ => Fight._player.getDMG());
+    private static string MarkOf(SwipeDirection direction) => direction switch
+    {
+        SwipeDirection.UP => "NormalComboUP",
+        SwipeDirection.DOWN => "NormalComboDOWN",
+        _ => "NormalComboCenter",
+    };
+
+    /// <summary>A hit of the payout, or a completed sequence, as its mark on the enemy and the slashes it is worth.</summary>
+    private static float Hit(string mark, int slashes)
+    {
+        // The payout's hits are counted in one go; their marks show together, where the combo's arrows pointed.
+        Fight.PC.ExecuteParticle(mark, 0, 0);
+        return Enumerable.Range(0, slashes).Sum(_ => Fight._player.getDMG());
+    }
 
     private void ShowFinalHit()
     {

@@ -46,11 +46,11 @@ public sealed partial class ParticleController
     private GameObject Anchor(EffectPlace place) => _anchors[place] = _anchors.GetValueOrDefault(place)
         ?? (Joints.TryGetValue(place, out var joint) ? Samurai.Carry(joint, new GameObject()) : Object.AddChild(new GameObject()));
 
-    private T Put<T>(T effect, EffectPlace place) where T : GameObject
+    private T Put<T>(T effect, EffectPlace place, GameObject? group = null) where T : GameObject
     {
         ActualizePosition();
         MoveToEnemy();
-        return Anchor(place).AddChild(effect);
+        return (group ?? Anchor(place)).AddChild(effect);
     }
 
     private StagedEffect CheckParticle(string name)
@@ -65,7 +65,7 @@ public sealed partial class ParticleController
         // A name that the catalog lacks is reported as a missing effect, and shows nothing.
         var row = NamedEffect.Catalog.GetValueOrDefault(name) ?? new NamedEffect { Effect = name };
         var effect = new StagedEffect(row.Effect) { LocalScale = new Vector3(row.Mirror ? -1 : 1, 1, 1) * row.Scale };
-        return _list_particle[name] = Put(effect.In(row.Element).Hidden(), row.At);
+        return _list_particle[name] = Put(effect.In(row.Element).Hidden(), row.At, name == "HitDown" ? _hitDown : null);
     }
 
     private StagedEffect Play(string name) => CheckParticle(name).Restart();
@@ -83,11 +83,20 @@ public sealed partial class ParticleController
         }
     }
 
+    /// <summary>Puts out effects that have been made. A name that no effect bears is logged, and changes nothing.</summary>
     private void Hide(params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
         {
-            _list_particle.GetValueOrDefault(name)?.SetActive(false);
+            if (_list_particle.GetValueOrDefault(name) is { } made)
+            {
+                made.SetActive(false);
+            }
+            else if (!NamedEffect.Catalog.ContainsKey(name))
+            {
+                Log.Info(name);
+                Log.Error("Peta i no hauria de fer-ho");
+            }
         }
     }
 }

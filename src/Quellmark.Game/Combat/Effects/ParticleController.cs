@@ -88,6 +88,7 @@ public sealed partial class ParticleController : Component
     protected override void OnCreate()
     {
         _dusk = Anchor(EffectPlace.EnemyFeet).AddObject(new Dusk());
+        _hitDown = Anchor(EffectPlace.Enemy).AddChild(new GameObject("HitDown").Hidden());
         EventManager.StartListening("StopParticleSlowDown", RecoverOriginalSpeedParticles, this);
     }
 

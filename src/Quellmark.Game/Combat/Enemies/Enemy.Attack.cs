@@ -80,9 +80,10 @@ public partial class Enemy
 
     public override void ApplyDodge() => Effects.ExecuteParticleEnemy("DodgeEnemy");
 
-    public override void ApplyDmg() => LandBlow(Strike);
+    public override void ApplyDmg() => LandBlow(Strike, shotCounts: true);
 
-    public override void ApplyDmgPenetration() => LandBlow(Pierce);
+    /// <summary>A blow that pierces the guard. Only a thrown blow is spared the blending test, and this one is never thrown.</summary>
+    public override void ApplyDmgPenetration() => LandBlow(Pierce, shotCounts: false);
 
     /// <summary>One of its projectiles has reached the player.</summary>
     public virtual void ApplyDmgShoot()
@@ -145,7 +146,8 @@ public partial class Enemy
         ApplyDmg();
     }
 
-    private void LandBlow(Action<bool> deal)
+    /// <summary>No blow is dodged here: the evasion test never answers yes.</summary>
+    private void LandBlow(Action<bool> deal, bool shotCounts)
     {
         if (DeathBool)
         {
@@ -153,9 +155,10 @@ public partial class Enemy
         }
 
         SetCancel();
-        var blending = !IsinTransition && !ShootDmg && Animator.IsBlending;
+        var thrown = shotCounts && ShootDmg;
+        var blending = !IsinTransition && !thrown && Animator.IsBlending;
         IsinTransition = false;
-        ShootDmg = false;
+        ShootDmg &= !shotCounts;
         if (!Fight.isinDmgCombo && !blending)
         {
             CanCancelBlocked = false;
@@ -185,6 +188,12 @@ public partial class Enemy
         Hero.CheckAttackRecived(charmed ? 0 : damage, charmed ? 0 : Stats._MATT, 0, true, critic, true, true, Stats.EleType);
     }
 
-    private void Pierce(bool critic) =>
-        Hero.CheckAttackRecivedPenetration(Stats.getCalculateATT(), Stats._MATT, 0, true, critic, true, Stats.EleType);
+    private void Pierce(bool critic)
+    {
+        if (Hero.CheckAttackRecivedPenetration(Stats.getCalculateATT(), Stats._MATT, 0, true, critic, true, Stats.EleType)
+            && critic)
+        {
+            Hero.ExecuteParticle("CriticalPlayer");
+        }
+    }
 }

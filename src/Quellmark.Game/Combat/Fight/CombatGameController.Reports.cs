@@ -42,6 +42,7 @@ partial class CombatGameController
 
     public void FillFinishDungeonHard()
     {
+        // Once a fight, as every other report: a hard run that ends twice must not be reported, and paid, twice.
         if (!BeginReport())
         {
             return;

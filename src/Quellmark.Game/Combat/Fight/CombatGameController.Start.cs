@@ -35,6 +35,7 @@ partial class CombatGameController
 
         CheckVIPLevelPS();
         Canvas?.CloseMagatamaPopup();
+        Canvas?.Hide<EnterDungeonScreen>();
         StartMode();
         OnboardingController.instance.CheckDungeonState();
         EXPDungeon = AppController.instance._DInf._EXPDungeon;

@@ -33,8 +33,8 @@ public sealed partial class CharacterStatsFullCounter
             * LowLifeBonus(stats._CRRHP / stats.getVTGameplay())
             * Math.Min(stats.GetMulElemental(), 1);
 
-        // On a young katana the share is a fraction of a point, which would be shown as no damage at all.
-        return damage >= 1 ? damage : Rng.Range(1, 10);
+        // Nothing, or less: the nail still strikes for a few points.
+        return damage > 0 ? damage : Rng.Range(1, 10);
     }
 
     public void ResetAgony() => agonyHit = 0;

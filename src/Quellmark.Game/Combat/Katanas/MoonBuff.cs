@@ -16,7 +16,7 @@ public sealed class MoonBuff : Component
         var attack = Buff(awakening.ValueOf(AwakeID.BuffMoonAttack), every: 7, player.AttackUp);
         var defense = Buff(awakening.ValueOf(AwakeID.BuffMoonDef), every: 10, player.DefenseUp);
         var element = Buff(awakening.ValueOf(AwakeID.BuffMoonEl), every: 6, player.ElementalUp);
-        var extraHit = new Gift(10, () => player.AddExtraHit(ExtraHitStrength));
+        var extraHit = new Gift(10, () => Bearer.When(Sides.Enemy is not null, () => player.AddExtraHit(ExtraHitStrength)));
         _gifts.AddRange([attack, defense, element, extraHit]);
         (Dice.Roll() switch { < 40 => attack, < 70 => defense, _ => element }).Give();
     }

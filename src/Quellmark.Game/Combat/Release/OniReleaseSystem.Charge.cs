@@ -12,7 +12,14 @@ public sealed partial class OniReleaseSystem
     private const float FullCounterCharge = 1.5f;
     private const float UltraBlockCharge = 2;
 
+    /// <summary>The charge rate of blows received, and its modifier. With these, a blow adds nothing to the gauge.</summary>
+    private const float DefChargeRateDemon = 0;
+    private const float DefChargeRateModifier = 1;
+
     private float _chargeRate = 0.435f;
+
+    /// <summary>The opponent's factor, as the last hit dealt found it: 1.1 against a boss, 1.2 otherwise.</summary>
+    private float EnemyServerMod = 1;
     private float _comboFactor = 1;
     private int _maxCombo = 5;
 
@@ -44,6 +51,7 @@ public sealed partial class OniReleaseSystem
         if (ChargesByBlocking && !isFC)
         {
             Resetcombo();
+            AddBlowCharge(ChargeModifier ?? UsualChargeModifier, ChargeModifier is null ? Ceiling : FullRelease);
             return;
         }
 
@@ -62,9 +70,14 @@ public sealed partial class OniReleaseSystem
     /// <summary>A blow was blocked or taken: that ends the combo, unless a shield took it or blocking is what charges.</summary>
     public void UpdateCurrentReleaseChargeDefense(bool isInShield)
     {
-        if (!ChargesByBlocking && !isInShield)
+        if (!ChargesByBlocking)
         {
-            Resetcombo();
+            if (!isInShield)
+            {
+                Resetcombo();
+            }
+
+            AddBlowCharge(UsualChargeModifier, Ceiling);
         }
         else if (ChargesByBlocking && Active)
         {
@@ -112,10 +125,21 @@ public sealed partial class OniReleaseSystem
         SetCombo(character._AS.NoCombo() ? NCombo : Math.Min(NCombo + 1, _maxCombo));
         Hud.PaintNumberCombo(NCombo);
 
-        var gain = 2 * weight * _chargeRate * (Sides.Fight.isinBoss ? 1.1f : 1.2f) * (modifier + 1)
+        EnemyServerMod = Sides.Fight.isinBoss ? 1.1f : 1.2f;
+        var gain = 2 * weight * _chargeRate * EnemyServerMod * (modifier + 1)
             * (critic ? CriticalCharge : 1) * RoomFactor * _comboFactor;
         var room = Math.Max(Ceiling - _currentReleaseCharge, 0);
         SetCharge(_currentReleaseCharge + Math.Min(Math.Max((int)gain, least), room));
+    }
+
+    /// <summary>What a blow received, or a slash under an improved ultra block, adds below the ceiling.</summary>
+    private void AddBlowCharge(float modifier, int ceiling)
+    {
+        if (_currentReleaseCharge < ceiling)
+        {
+            var gain = (int)(DefChargeRateModifier * (DefChargeRateDemon * EnemyServerMod * (modifier + 1)));
+            _currentReleaseCharge = Math.Min(_currentReleaseCharge + gain, ceiling);
+        }
     }
 
     private void SetCombo(int count)

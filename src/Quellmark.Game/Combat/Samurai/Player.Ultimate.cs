@@ -14,23 +14,30 @@ partial class Player
     {
         ExplodeRunningVengeance();
         MakingUlti = true;
-        BeginLongMove();
+        EventManager.TriggerEvent("PauseFamiliarTakara");
         EventManager.TriggerEvent("StartUlti");
+        StopForLongMove();
         Fight._combattenka.FillBar(0, false);
+        PauseSlowing();
     }
 
     public void InitAwakening()
     {
         ExplodeRunningVengeance();
         MakingAwakening = true;
-        BeginLongMove();
+        EventManager.TriggerEvent("PauseFamiliarTakara");
+        StopForLongMove();
+        PauseSlowing();
     }
 
     public void EndUlti()
     {
-        EndLongMove();
+        ResumeSlowing();
+        EventManager.TriggerEvent("PauseFamiliarTakara");
         EventManager.TriggerEvent("EndUlti");
+        _AS.ExtraVelocityStormStartPSs();
         MakingUlti = false;
+        FillCooldown();
         if (Counters.Cursed)
         {
             if (Fight._currentEnemy is not null)
@@ -50,8 +57,11 @@ partial class Player
 
     public void EndAwakening()
     {
-        EndLongMove();
+        ResumeSlowing();
+        EventManager.TriggerEvent("PauseFamiliarTakara");
+        _AS.ExtraVelocityStormStartPSs();
         MakingAwakening = false;
+        FillCooldown();
     }
 
     public override void DoUltimateDamage() => LandUltimate(_OniSystem.Release());
@@ -147,27 +157,31 @@ partial class Player
         }
     }
 
-    private void BeginLongMove()
+    private void StopForLongMove()
     {
-        EventManager.TriggerEvent("PauseFamiliarTakara");
         _AS.ExtraVelocityStormStopPSs();
         Effects.DeactivateReleaseUP();
         RestartAttack();
+    }
+
+    private void PauseSlowing()
+    {
         if (_AS.isinSlowAnim)
         {
             _AS.PauseSlowAnim();
         }
     }
 
-    private void EndLongMove()
+    private void ResumeSlowing()
     {
         if (_AS.isSlowDownPaused && Foe is { DeathBool: false })
         {
             _AS.PauseSlowAnim();
         }
+    }
 
-        EventManager.TriggerEvent("PauseFamiliarTakara");
-        _AS.ExtraVelocityStormStartPSs();
+    private void FillCooldown()
+    {
         Stats.SetFullFCCD();
         Hud.Succes();
     }

@@ -64,12 +64,24 @@ public sealed partial class UIdetector : Component
 
     protected override void OnFrame()
     {
-        if (Input.Touch is not { } touch || !TimeToPlay || MakingUlti || !EnableInput || Fight.Paused || Fight.IsInAuto
-            || FightMode.Is(DungeonType.ShowUltimate))
+        if (!TimeToPlay || MakingUlti || !EnableInput || Fight.Paused || Fight.IsInAuto || FightMode.Is(DungeonType.ShowUltimate))
         {
             return;
         }
 
+        if (Input.Touch is { } touch)
+        {
+            ReadTouch(touch);
+        }
+
+        if (!WebServiceController.instance.bIs_release_version)
+        {
+            ReadDevelopmentKeys();
+        }
+    }
+
+    private void ReadTouch(Touch touch)
+    {
         if (touch.Phase == TouchPhase.Began)
         {
             TouchDown(touch.Position);
@@ -102,16 +114,31 @@ public sealed partial class UIdetector : Component
 
         _cooldown_spam = true;
         After(TouchDownInterval, () => _cooldown_spam = false);
+        StopTouchRoutines();
+        Fight.PosAttack = _oldPos = _newPos = position;
+        OpenCounterWindow();
+
+        StartTouchRoutines();
+    }
+
+    private void StartTouchRoutines()
+    {
+        _counterWindow = Run(CounterWindow());
+        _hold = Run(Hold());
+    }
+
+    private void StopTouchRoutines()
+    {
         Stop(_counterWindow);
         Stop(_hold);
-        Fight.PosAttack = _oldPos = _newPos = position;
+    }
+
+    private static void OpenCounterWindow()
+    {
         if (!Samurai.Stats._isBlocking)
         {
             Fight.BlockHardCoded = FightMode.Allows("FC");
         }
-
-        _counterWindow = Run(CounterWindow());
-        _hold = Run(Hold());
     }
 
     private IEnumerator<Wait> CounterWindow()

@@ -147,6 +147,10 @@ public partial class DataManager : Component
         "IT" => "Italian",
         "RU" => "Russian",
         "FR" => "French",
+
+        // The code that the settings send for Vietnamese comes back with each login; the lobby's start would otherwise
+        // turn a player who chose Vietnamese back to English.
+        "VI" => "Vietnamese",
         _ => "English",
     };
 

@@ -13,7 +13,7 @@ public sealed record CalendarGift(TypeRewardCalendar Kind, string Icon, string A
             new(TypeRewardCalendar.GemForge, Gem(day, whole: true), $"{fragments / FragmentsPerGem} {Loc.Text("Calendar_Text5")}", ClaimType.Gem),
         { reward_gem_forge_quantity: > 0 and var fragments } =>
             new(TypeRewardCalendar.FragmentsForge, Gem(day, whole: false), $"{fragments} {Loc.Text("Calendar_Text4")}", ClaimType.Fragments),
-        { reward_id_product_chest: not 0 } => new(TypeRewardCalendar.Chest, "kit/chest", day.product_chest_name),
+        { reward_id_product_chest: not 0 } => new(TypeRewardCalendar.Chest, CampaignParts.ChestPicture(day.id_product_chest_type), day.product_chest_name),
         { reward_magatamas: > 0 } => new(TypeRewardCalendar.Magatamas, Currency.Magatamas, $"{day.reward_magatamas}", ClaimType.Magatama),
         { reward_energy: > 0 } => new(TypeRewardCalendar.Energy, Currency.Energy, $"{day.reward_energy}", ClaimType.Energy),
         { saya_coin_type_reward_quantity: not 0 and var coins } =>

@@ -6,6 +6,7 @@ public sealed partial class NovelDialogController : View
     public const string Ended = "EndConversation";
 
     /// <summary>A tap this soon after a dialogue opens was meant for what opened it, as the second half of a double click.</summary>
+    // Every tap on a dialogue moves it on, save one in its first 0.4 s: that one would skip a line that the player has not seen.
     public const float ArrivalSeconds = 0.4f;
 
     private const float SecondsPerLetter = 0.025f;

@@ -143,7 +143,10 @@ public sealed class EquipController : Component
         }
     }
 
-    /// <summary>The skin follows the figure's own breastplate, and shows through every other piece.</summary>
+    /// <summary>
+    /// The skin follows the figure's own breastplate, and shows through every other piece. Its own, not the player's:
+    /// a rival or a hall of fame would otherwise be drawn in the skin of the player's armour.
+    /// </summary>
     private Wardrobe.RoleColors BodyColors()
     {
         var breastplate = Wardrobe.Outfits[_worn[(int)EquipType.Breastplate]?.Set ?? $"{PlainSet}"];

@@ -76,11 +76,19 @@ public static class Kit
         new Slider(new Widget().Tall(18).Skinned(new FlatSkin(Theme.Indigo, 9, Theme.Ink, 5)), new Picture("kit/medallion-red").Size(68))
             .Set(slider => slider.Changed = onChange);
 
-    /// <summary>A popup with a sentence and one button, which removes itself when dismissed.</summary>
-    public static PopupFrame Notice(string titleKey, string text)
+    /// <summary>A popup with a sentence and one button, which removes itself when dismissed, and then says so.</summary>
+    public static PopupFrame Notice(string titleKey, string text, Action? dismissed = null)
     {
         PopupFrame? notice = null;
-        void Dismiss() => notice?.Destroy();
+        void Dismiss()
+        {
+            if (notice is { IsDestroyed: false })
+            {
+                notice.Destroy();
+                dismissed?.Invoke();
+            }
+        }
+
         notice = Popup(titleKey, Dismiss, new Label(Styles.InkBody).Saying(text), Button("Kit_Ok", Dismiss));
         return notice.OnLayer(Layers.Information).With(new EveryFrame(() =>
         {

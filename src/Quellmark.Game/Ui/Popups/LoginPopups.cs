@@ -11,6 +11,7 @@ public enum PopUpTypeLogin
 public sealed class LoginPopups(Action<PopUP> enqueue)
 {
     public const string OfferDayKey = "PopUpOffer", GiftSetDayKey = "PopUpOfferPersonalized", MetricKey = "TypeMetric";
+    public const string DemonOfferDayKey = "PopUpOfferDemon";
 
     private const int LoginMetric = 51;
     private const int RateUsAboveLevel = 5;
@@ -29,7 +30,7 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
         [PopUpTypeLogin.GiftSet] = (PopUpType.SpecialGiftPersonalized, 8, GiftSetDayKey),
         [PopUpTypeLogin.EquipmentOffer] = (PopUpType.TemporalOffer, 6, OfferDayKey),
         [PopUpTypeLogin.Discord] = (PopUpType.Discord, 5, "PopUpDiscordDay"),
-        [PopUpTypeLogin.DemonOffer] = (PopUpType.OniOffer, 3, "PopUpOfferDemon"),
+        [PopUpTypeLogin.DemonOffer] = (PopUpType.OniOffer, 3, DemonOfferDayKey),
     };
 
     private int count;
@@ -37,6 +38,7 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
     public static bool HasUnfinishedRun => Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session;
 
     /// <summary>The invitation shows until it has been followed, and only where there is an address to follow.</summary>
+    // The invitation and its icon wait for the settings to hold the community's address as well: without one they would lead nowhere.
     public static bool InvitesToDiscord => !Prefs.HasKey(PopUpDiscord.OpenedKey) && WebLinks.IsSet(WebLinks.Discord);
 
     public static bool HasTimedOffer => Player.in_app_purchase_list.product_iap_temporal_list.Exists(offer =>
@@ -148,7 +150,9 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
                 && (!Prefs.HasKey(OfferDayKey) || Player.oni_featured != 0),
             PopUpTypeLogin.EquipmentOffer)),
         (2, () => QueueIf(InvitesToDiscord, PopUpTypeLogin.Discord)),
-        (1, () => QueueIf(Player.oni_featured != 0, PopUpTypeLogin.DemonOffer)),
+
+        // Without a featured demon the offer still greets, once, a player who has never been shown it.
+        (1, () => QueueIf(Player.oni_featured != 0 || !Prefs.HasKey(DemonOfferDayKey), PopUpTypeLogin.DemonOffer)),
     ];
 
     private void CheckTemporalOffer()

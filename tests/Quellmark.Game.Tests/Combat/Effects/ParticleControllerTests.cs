@@ -41,6 +41,68 @@ public sealed class ParticleControllerTests : IDisposable
     }
 
     [Fact]
+    public void ACombosMarksAreMadeAboutTheEnemysStandPointAndOnlyForTheirOwnNames()
+    {
+        var stand = _duel.Enemy.Object.Position;
+        foreach (var (name, rise) in new[] { ("NormalComboDOWN", -2f), ("NormalComboUP", 2), ("UltraHit", 0), ("Other", 0) })
+        {
+            Particles.ExecuteParticle(name, 0, 0);
+        }
+
+        var marks = Particles.ComboMarksShowing().ToList();
+        Assert.Equal([-2f, 2, 0], marks.Select(mark => mark.Position.Y - stand.Y));
+        _duel.Wait(2);
+        Assert.Empty(Particles.ComboMarksShowing());
+        Assert.All(marks, mark => Assert.True(mark.IsDestroyed));
+    }
+
+    [Fact]
+    public void TheCombosPayoutMarksEachHitAndTheThunderOfItsSequence()
+    {
+        using var duel = Duel.Start(new() { Counter = FullCounterType.WitchTime });
+        duel.Counter();
+        duel.WaitUntil(() => duel.Fight.CSystem.Active);
+        foreach (var direction in new[] { Vector2.UnitY, -Vector2.UnitY })
+        {
+            duel.Swipe(direction);
+            duel.Wait(0.2f);
+        }
+
+        duel.WaitUntil(() => duel.Fight.PC.ComboMarksShowing().Any(), seconds: 8);
+        Assert.Equal(
+            ["combo/normal-up", "combo/normal-down", "combo/normal-down", "combo/thunder"],
+            duel.Fight.PC.ComboMarksShowing().Select(mark => mark.Name));
+    }
+
+    [Theory]
+    [InlineData(DungeonType.Campaign, true)]
+    [InlineData(DungeonType.ShowUltimate, false)]
+    public void AFallingSlashsSparksNeverShowInTheShowcase(DungeonType mode, bool shown)
+    {
+        using var duel = Duel.Start(new DuelSetup { BeforeScene = data => data._DungeonType = mode });
+        duel.Fight.PC.ExecuteParticleEnemy((int)SlashType.Down);
+        Assert.Equal(shown, duel.Fight.PC.Showing("HitDown") is not null);
+    }
+
+    [Fact]
+    public void CountersAreCountedAndTheIgnoredNamesShowNothing()
+    {
+        var counts = AnalyticsController.instance.analyticsData;
+        var (toPlayer, toEnemy) = (counts.counter_enemy_to_player_count, counts.counter_player_to_enemy_count);
+
+        Particles.ExecuteParticle("Counter");
+        Particles.ExecuteParticleEnemy("CounterEnemy");
+        Particles.ExecuteParticleEnemy("CounterEnemy");
+        Particles.ExecuteParticle("CriticalPlayer");
+        Particles.ExecuteParticleEnemy("CriticalEnemy");
+        Particles.ExecuteParticleEnemy(3);
+        Particles.ExecuteParticleEnemy(-1);
+
+        Assert.Equal((toPlayer + 1, toEnemy + 2), (counts.counter_enemy_to_player_count, counts.counter_player_to_enemy_count));
+        Assert.Equal([false, false], new[] { "CriticalPlayer", "CriticalEnemy" }.Select(name => Particles.Showing(name) is not null));
+    }
+
+    [Fact]
     public void TheCurseGrowsWithTheDebuffsUpToFour()
     {
         foreach (var (debuffs, scale) in new[] { (0, 1), (1, 1), (2, 1.5f), (4, 2.5f), (9, 2.5f) })

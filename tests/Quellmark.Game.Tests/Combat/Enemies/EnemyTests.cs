@@ -49,7 +49,7 @@ public class EnemyTests
     }
 
     [Fact]
-    public void AProjectilesBlowLandsEvenDuringABlend()
+    public void OnlyAProjectilesBlowLandsDuringABlend()
     {
         using var duel = Duel.Start();
         duel.PacifyEnemy();
@@ -62,6 +62,12 @@ public class EnemyTests
         Assert.True(duel.Enemy.Animator.IsBlending);
         Assert.True(duel.PlayerLife < duel.Player.Stats.MaxLife);
         Assert.False(duel.Enemy.ShootDmg);
+
+        // A piercing blow is never thrown: it blends like any other, and leaves the thrown blow's pass to the next one.
+        var life = duel.PlayerLife;
+        duel.Enemy.ShootDmg = true;
+        duel.Enemy.ApplyDmgPenetration();
+        Assert.Equal((life, true), (duel.PlayerLife, duel.Enemy.ShootDmg));
     }
 
     [Fact]
@@ -83,6 +89,23 @@ public class EnemyTests
         duel.Enemy.PreHit();
         duel.Tick();
         Assert.True(shot.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, false, -0.25f, 0)]
+    [InlineData(true, false, -0.25f, 0)]
+    [InlineData(false, true, -0.25f, -0.125f)]
+    public void AShotThatDoesNotHomeFliesAlongTheArena(bool takara, bool giant, float x, float y)
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        var shot = new GameObject().With(new ProjLoop { TakaraBoss = takara, GiantBoss = giant })
+            .Spawn(DuelStage.EnemySpot + new Vector3(9, 4, 0));
+        var from = shot.Position;
+
+        duel.Tick();
+
+        Assert.Equal(new Vector3(x, y, 0), shot.Position - from);
     }
 
     [Theory]

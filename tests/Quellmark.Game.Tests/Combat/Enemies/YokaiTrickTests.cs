@@ -55,7 +55,7 @@ public class YokaiTrickTests
     }
 
     [Fact]
-    public void TenguFlinchesAgainAfterABrokenChargeAndDiesOfTheThirdWhichStopsTheRiftsClock()
+    public void TenguKeepsFromFlinchingAfterABrokenChargeAndDiesOfTheThirdWhichStopsTheRiftsClock()
     {
         using var duel = Against("Tengu");
         var tengu = (Tengu)duel.Enemy;
@@ -70,7 +70,8 @@ public class YokaiTrickTests
         duel.WaitForMove("IDLE");
         duel.Hit(SlashType.Hit, damage: 1);
         duel.Hit(SlashType.Hit, damage: 1);
-        Assert.True(tengu.Animator.IsInState("isHit"));
+        duel.Tick();
+        Assert.False(tengu.Animator.IsInState("isHit"));
 
         BreakCharge();
         duel.WaitUntil(() => tengu.ChargingUlti, seconds: 120);
@@ -225,6 +226,30 @@ public class YokaiTrickTests
         duel.Hit();
         duel.Wait(0.1f);
         Assert.True(orochi._AS.Stuned);
+    }
+
+    [Fact]
+    public void AfterItsChargedBlowLandsTsukuriteOnlyFlurries()
+    {
+        using var duel = Against("Tsukurite");
+        duel.WaitForMove("isAttacking");
+        duel.TapBeforeBlow(12);
+        duel.Wait(0.25f);
+        Assert.True(duel.Player._AS.Stuned);
+
+        var moves = new List<string>();
+        for (var frame = 0; frame < 8.5f * World.FramesPerSecond; frame++)
+        {
+            duel.Tick();
+            if (moves.LastOrDefault() != duel.Enemy.Animator.CurrentState)
+            {
+                moves.Add(duel.Enemy.Animator.CurrentState);
+            }
+        }
+
+        // The charged blow's own clip is still ending when the count starts.
+        Assert.DoesNotContain("isAttacking", moves.Skip(1));
+        Assert.InRange(moves.Count(move => move == "FastAttack"), 3, 100);
     }
 
     [Fact]

@@ -33,11 +33,12 @@ public sealed class CounterCurveTests : IDisposable
     }
 
     [Fact]
-    public void AgonyOnAYoungKatanaStillWounds()
+    public void AgonyOnAYoungKatanaKeepsItsFractionOfAPoint()
     {
         (Katana._LVL, Stats._STRB) = (1, 100);
 
-        Assert.InRange(Counters.GetDMGAgony(Stats), 1, 9);
+        // Only a part of nothing or less is replaced by a few points.
+        Assert.InRange(Counters.GetDMGAgony(Stats), 0.001f, 0.999f);
     }
 
     [Theory]

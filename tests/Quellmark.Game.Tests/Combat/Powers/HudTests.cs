@@ -28,12 +28,40 @@ public class HudTests
 
         paint.SetDamageElementEnemy(-111, DamageTypeCanvas.Normal, [], SourceDamage.Normal);
         paint.SetDamageElementEnemy(222, DamageTypeCanvas.Health, [], SourceDamage.Normal);
-        paint.SetDamageElementEnemy(-333, DamageTypeCanvas.Normal, [], SourceDamage.Release);
+        paint.SetDamageElementEnemy(-12_333.8f, DamageTypeCanvas.Normal, [], SourceDamage.Release);
 
-        Assert.Equal(444, DataManager.instance._finishraidboss.damage_done);
+        Assert.Equal(12_444.8f, DataManager.instance._finishraidboss.damage_done, 0.01f);
         duel.Wait(0.4f);
-        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("333")));
+        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("12333")));
         duel.WaitFor("222");
+    }
+
+    [Fact]
+    public void TheBuffBarGivesIconsToTheFirstFiveKindsAsTheyComeAndStacksEachKindOnItsSide()
+    {
+        using var duel = Duel.Start();
+        duel.PacifyEnemy();
+        var bar = duel.Fight._ui_buff;
+        string[] Icons() => [.. bar.Root.AllInChildren<BuffElementUI>().Select(icon => icon.State)];
+        string[] kinds = ["Attack Up", "Defense Up", "Dmg Elemental Up", "Stone Skin", "Storm Thorn", "Regen"];
+        Array.ForEach(kinds, kind => bar.CreateNewBuff(kind, is_buff: true, is_player: false));
+        Array.ForEach(["Poison", "Poison", "Poison"], kind => bar.CreateNewBuff(kind, is_buff: false, is_player: true));
+        bar.CreateNewBuff("Poison", is_buff: true, is_player: true);
+        duel.Wait(1);
+        Assert.Equal([.. kinds[..5], "Poison"], Icons());
+        Assert.True(duel.Sees("+1") && duel.Sees("4"));
+
+        bar.DeleteBuff("Attack Up", is_player: false);
+        bar.DeleteBuff("Regen", is_player: true);
+        bar.DeleteBuff("Poison", is_player: true);
+        duel.Tick(2);
+        Assert.Equal([.. kinds[1..5], "Poison"], Icons());
+        Assert.True(duel.Sees("3"));
+
+        bar.RestartAllBuffsEnemy();
+        duel.Tick(2);
+        Assert.Equal(["Poison"], Icons());
+        Assert.False(duel.Sees("+1"));
     }
 
     [Fact]

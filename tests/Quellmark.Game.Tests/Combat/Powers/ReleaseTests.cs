@@ -59,4 +59,24 @@ public class ReleaseTests
         Assert.Equal(factor, oni.Release() / oneBar, factor * 0.06);
         Assert.Equal(left, oni._currentReleaseCharge);
     }
+
+    [Fact]
+    public void TheUltimateIsToldBeforeTheSamuraiIsStilledAndItsEndBeforeHisCooldownIsFilled()
+    {
+        using var duel = Duel.Start(new DuelSetup().WithOni());
+        duel.PacifyEnemy();
+        var player = duel.Player;
+        var heard = new List<string>();
+        EventManager.StartListening("StartUlti", () => heard.Add($"start, slowing paused {player._AS.isSlowDownPaused}"));
+        EventManager.StartListening(
+            "EndUlti", () => heard.Add($"end, in the ultimate {player.MakingUlti}, cooldown {player.Stats._currAttackCd}"));
+        player._AS.StartSlowAnim(600, 0.5f);
+
+        player.InitUlti();
+        player.Stats._currAttackCd = 0.75f;
+        player.EndUlti();
+
+        Assert.Equal(["start, slowing paused False", "end, in the ultimate True, cooldown 0.75"], heard);
+        Assert.Equal((false, 0f, true), (player.MakingUlti, player.Stats._currAttackCd, player._AS.isinSlowAnim));
+    }
 }

@@ -45,6 +45,48 @@ public static class OnboardingGallery
         page.Screen(game, "completed");
     }
 
+    [Gallery("onboarding/pedlar")]
+    public static void Pedlar(Page page)
+    {
+        using var game = GameSession.AtMission(6, claimed: 5, prepare: account =>
+            account.Get<Quellmark.Server.Tutorials>().Pending.Add((int)DueTutorial.FirstChest));
+        game.OpenActs();
+        game.Tap("Act1");
+        game.WaitFor("Dialogue");
+        page.Screen(game, "greeting");
+        foreach (var title in (string[])["map", "free-chest", "confirm"])
+        {
+            game.Wait(SettleSeconds);
+            if (OnboardingController.instance.NDC.Conversating)
+            {
+                game.ReadDialogue();
+                game.Wait(SettleSeconds);
+            }
+
+            page.Screen(game, title);
+            game.Tap("Pointer");
+        }
+    }
+
+    [Gallery("onboarding/potions")]
+    public static void Potions(Page page)
+    {
+        using var game = GameSession.AtMission(10, claimed: 9, prepare: account =>
+            account.Get<Quellmark.Server.Tutorials>().Pending.Add((int)DueTutorial.FirstPotions));
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Wait(1);
+        game.Tap("Dungeon5");
+        game.Tap("AutoResolveManager > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("Dialogue");
+        game.Wait(SettleSeconds);
+        page.Screen(game, "dialogue");
+        game.ReadDialogue();
+        game.Wait(SettleSeconds);
+        page.Screen(game, "handed");
+    }
+
     [Gallery("onboarding/pages")]
     public static void Pages(Page page)
     {

@@ -5,6 +5,7 @@ public sealed partial class Tengu
 {
     private const int FatalInterruptions = 3;
     private const float LifeLeftPercent = 0.25f;
+    private const float ReactionsBackSeconds = 0.3f;
 
     private int NumberHits;
     private bool cantPerform;
@@ -32,7 +33,7 @@ public sealed partial class Tengu
         if (!cantPerform && !IsSet("isHitUlti"))
         {
             SetFlag("isPerformUlti");
-            After(0.3f, InactiveCD);
+            After(ReactionsBackSeconds, InactiveCD);
         }
 
         cantPerform = false;
@@ -51,11 +52,18 @@ public sealed partial class Tengu
         After(2, CDPostUlti);
     }
 
+    /// <summary>Clip event. He stays deaf to hit reactions: only a later strike or his own blade lifts that.</summary>
     [ClipEvent]
     public void EndHitUlti()
     {
-        InactiveCD();
-        Rest("isHitUlti", "isHit");
+        if (FeelsShame)
+        {
+            Rest("isHitUlti");
+        }
+        else
+        {
+            Rest("isHitUlti", "isHit");
+        }
     }
 
     /// <summary>Clip event: he turns the blade on himself.</summary>
@@ -84,11 +92,8 @@ public sealed partial class Tengu
         SetFlag("isChargingUlti");
     }
 
-    private void ForgetUltimate()
-    {
-        SetCharging(false);
-        InactiveCD();
-    }
+    /// <summary>A reset puts out the charge's aura, so that no later blow breaks a charge that is not there.</summary>
+    private void ForgetUltimate() => SetCharging(false);
 
     private void SetCharging(bool charging)
     {
@@ -129,6 +134,7 @@ public sealed partial class Tengu
             Stats._CRRHP = -10;
             ClearFlags("isHitUlti");
             SetFlag("isDeathHimself");
+            After(ReactionsBackSeconds, InactiveCD);
             Fight.UpdateUI();
             CheckDeath();
         }

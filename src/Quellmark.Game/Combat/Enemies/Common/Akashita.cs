@@ -66,6 +66,7 @@ public sealed class Akashita : Enemy
         MakedCovered = true;
         CanCancelBlocked = true;
         SetFlag("isCover");
+        // The wrap closes only if nothing, an ultimate's hit above all, has torn the cover off in the meantime.
         After(0.75f, () => SetCovering(IsSet("isCover")));
         After(1.25f, ResetCD);
     }

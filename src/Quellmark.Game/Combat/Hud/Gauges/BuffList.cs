@@ -1,63 +1,34 @@
 namespace Quellmark.Game.Combat;
 
 /// <summary>One fighter's buffs, or his debuffs: their total, an icon for each of the first five kinds, and how many more.</summary>
-public sealed class BuffList(bool isPlayer, Rgba color) : View
+public sealed class BuffList(Rgba color) : View
 {
-    private const int MostIcons = 5;
+    public const int MostIcons = 5;
 
-    private readonly List<BuffElementUI> _kinds = [];
     private readonly Row _icons = new(14);
     private readonly Label _total = new Label(Styles.SmallFigure.In(color)).Skinned(Skins.Pill).Size(46);
-    private readonly Label _more = new(Styles.SmallFigure);
+    private readonly Label _more = new Label(Styles.SmallFigure).Hidden();
 
-    public void Add(string state)
+    public BuffElementUI AddIcon(UIBuff entry) => _icons.AddObject(new BuffElementUI(entry));
+
+    /// <summary>The total of the list, which swells whenever it changes.</summary>
+    public void ShowTotal(int quantity)
     {
-        if (_kinds.Find(kind => kind.State == state) is not { } icon)
+        var text = $"{quantity}";
+        if (_total.Text != text)
         {
-            _kinds.Add(icon = _icons.AddObject(new BuffElementUI(state, isPlayer)));
+            _total.Text = text;
+            _total.Scale = 2;
+            _total.ScaleTo(1, 0.15f);
         }
-
-        icon.Quantity++;
-        Refresh();
     }
 
-    public void Remove(string state)
+    /// <summary>How many kinds the list holds beyond those with an icon.</summary>
+    public void ShowMore(int kinds)
     {
-        if (_kinds.Find(kind => kind.State == state) is not { } icon)
-        {
-            return;
-        }
-
-        if (--icon.Quantity == 0)
-        {
-            _kinds.Remove(icon);
-            icon.Root.Destroy();
-        }
-
-        Refresh();
-    }
-
-    public void Clear()
-    {
-        _kinds.Clear();
-        _icons.DestroyChildren();
-        Refresh();
+        _more.SetActive(kinds > MostIcons);
+        _more.Text = $"+{kinds - MostIcons}";
     }
 
     protected override Widget Build() => new Row(12, _total, _icons, _more).Hidden();
-
-    private void Refresh()
-    {
-        SetActive(_kinds.Count > 0);
-        foreach (var (index, kind) in _kinds.Index())
-        {
-            kind.SetActive(index < MostIcons);
-        }
-
-        _more.SetActive(_kinds.Count > MostIcons);
-        _more.Text = $"+{_kinds.Count - MostIcons}";
-        _total.Text = $"{_kinds.Sum(kind => kind.Quantity)}";
-        _total.Scale = 2;
-        _total.ScaleTo(1, 0.15f);
-    }
 }

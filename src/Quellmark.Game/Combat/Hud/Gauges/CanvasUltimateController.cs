@@ -96,6 +96,7 @@ public sealed partial class CanvasUltimateController : View
         var fight = Sides.Fight;
         Release.AddCounter();
         fight.AddUltimateMaked();
+        // The slow time ends in the sensei's lesson too: the tap on this button is the only thing there that could end it.
         fight.EndBulletTime();
         if (!FightMode.InSenseiCombat)
         {

@@ -3,32 +3,124 @@ namespace Quellmark.Game.Combat;
 /// <summary>The icons of both fighters' buffs and debuffs, beside their life bars.</summary>
 public sealed class UIBuffController : View
 {
-    private readonly BuffList _playerBuffs = new(isPlayer: true, Theme.Gain);
-    private readonly BuffList _playerDebuffs = new(isPlayer: true, Theme.Loss);
-    private readonly BuffList _enemyBuffs = new(isPlayer: false, Theme.Gain);
-    private readonly BuffList _enemyDebuffs = new(isPlayer: false, Theme.Loss);
+    /// <summary>The first reading of the states' times waits this long; from then on every physics step reads them.</summary>
+    private const float FirstRefresh = 0.75f;
 
-    public void CreateNewBuff(string buff_type, bool is_buff, bool is_player) => ListOf(is_player, is_buff).Add(buff_type);
+    private readonly BuffList _playerBuffs = new(Theme.Gain);
+    private readonly BuffList _playerDebuffs = new(Theme.Loss);
+    private readonly BuffList _enemyBuffs = new(Theme.Gain);
+    private readonly BuffList _enemyDebuffs = new(Theme.Loss);
 
+    /// <summary>Every kind shown, in the order they came.</summary>
+    private readonly List<UIBuff> _list_buffs = [];
+    private float _time_to_update = FirstRefresh;
+
+    private IEnumerable<BuffList> Lists => [_playerBuffs, _playerDebuffs, _enemyBuffs, _enemyDebuffs];
+
+    /// <summary>One more of a kind on a side. A kind is one entry on its side, whatever it is said to be the second time.</summary>
+    public void CreateNewBuff(string buff_type, bool is_buff, bool is_player)
+    {
+        if (Find(buff_type, is_player) is { } known)
+        {
+            known._quantity++;
+            known._time_rest = 1;
+            return;
+        }
+
+        var entry = new UIBuff(buff_type, is_buff, is_player);
+        var list = ListOf(is_player, is_buff);
+        if (EntriesOf(list).Count() <= BuffList.MostIcons - 1)
+        {
+            entry._button_reference = list.AddIcon(entry);
+        }
+
+        _list_buffs.Add(entry);
+        ShowContainers();
+        ShowMore();
+    }
+
+    /// <summary>One fewer. A kind that came without an icon never gets one, and the "+" waits for the next kind to come.</summary>
     public void DeleteBuff(string buff_type, bool is_player)
     {
-        ListOf(is_player, isBuff: true).Remove(buff_type);
-        ListOf(is_player, isBuff: false).Remove(buff_type);
+        if (Find(buff_type, is_player) is not { } entry || --entry._quantity >= 1)
+        {
+            return;
+        }
+
+        entry._button_reference?.Root.Destroy();
+        _list_buffs.Remove(entry);
+        ShowContainers();
+        ShowCounters();
     }
 
     public void RestartAllBuffsEnemy()
     {
-        _enemyBuffs.Clear();
-        _enemyDebuffs.Clear();
+        foreach (var entry in _list_buffs.Where(entry => !entry._is_player))
+        {
+            entry._button_reference?.Root.Destroy();
+        }
+
+        _list_buffs.RemoveAll(entry => !entry._is_player);
+        ShowContainers();
+        ShowCounters();
+        ShowMore();
     }
 
     public void ShowBuffUI(bool shown) => SetActive(shown && !FightMode.Is(DungeonType.ShowUltimate));
 
     protected override void OnStart() => ShowBuffUI(true);
 
+    protected override void OnStep()
+    {
+        if (_time_to_update >= 0)
+        {
+            _time_to_update -= Time.DeltaTime;
+            return;
+        }
+
+        foreach (var entry in _list_buffs)
+        {
+            if (Sides.Fighter(entry._is_player) is { _AS: { } states })
+            {
+                entry._time_rest = states.GetPercentageLeftASEffect(entry._buff_type);
+            }
+        }
+
+        ShowCounters();
+    }
+
     protected override Widget Build() => new Widget(
         new Column(14, _enemyDebuffs.Root.At(Anchor.Right), _enemyBuffs.Root.At(Anchor.Right)).At(Anchor.TopRight, 40, 208),
         new Column(14, _playerDebuffs.Root.At(Anchor.Left), _playerBuffs.Root.At(Anchor.Left)).At(Anchor.BottomLeft, 28, 272)).Fill();
+
+    private UIBuff? Find(string buffType, bool isPlayer) =>
+        _list_buffs.Find(entry => entry._buff_type == buffType && entry._is_player == isPlayer);
+
+    private IEnumerable<UIBuff> EntriesOf(BuffList list) => _list_buffs.Where(entry => ListOf(entry._is_player, entry._is_buff) == list);
+
+    private void ShowContainers()
+    {
+        foreach (var list in Lists)
+        {
+            list.SetActive(EntriesOf(list).Sum(entry => entry._quantity) > 0);
+        }
+    }
+
+    private void ShowCounters()
+    {
+        foreach (var list in Lists)
+        {
+            list.ShowTotal(EntriesOf(list).Sum(entry => entry._quantity));
+        }
+    }
+
+    private void ShowMore()
+    {
+        foreach (var list in Lists)
+        {
+            list.ShowMore(EntriesOf(list).Count());
+        }
+    }
 
     private BuffList ListOf(bool isPlayer, bool isBuff) =>
         isPlayer ? (isBuff ? _playerBuffs : _playerDebuffs) : (isBuff ? _enemyBuffs : _enemyDebuffs);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quellmark.Game.Combat.EffectDamageType;
 
 namespace Quellmark.Game.Combat;
@@ -34,6 +35,9 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
         _ => Has(Critical) ? Rgba.Hex("#ffd84a") : Theme.Paper,
     };
 
+    /// <summary>The whole part of the amount, plain: 12,345.8 shows as 12345.</summary>
+    private string WholeAmount => ((long)Math.Abs(paint.Amount)).ToString("0", CultureInfo.InvariantCulture);
+
     protected override void OnCreate()
     {
         var (x, y) = (Root.Offset.X, Root.Offset.Y);
@@ -49,7 +53,7 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
         var isDark = paint.Kind is DamageTypeCanvas.Armored or DamageTypeCanvas.Resist or DamageTypeCanvas.Poison;
         var style = Scaled(NumberSize) with { Color = Color, Outline = isDark ? Theme.Washi : Theme.Ink };
         var thorn = new Picture("hud/thorn").Size(56).Set(mark => mark.SetActive(Has(Thorn)));
-        var number = new Row(4, thorn, new Label(style).Saying($"{(long)Math.Abs(paint.Amount):N0}"));
+        var number = new Row(4, thorn, new Label(style).Saying(WholeAmount));
         return new Widget(number) { Rotation = 7 }.Size(620, 140).Float();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class RewardScreen
     private static Widget Gain(string icon, double amount, string sign = "+")
     {
         var gain = new Amount(icon, Styles.Title.Sized(48)).Padded(28, 6).Skinned(Skins.Pill).Named(icon);
-        gain.Animate(CountSeconds, progress => gain.Figure.Text = $"{sign}{(long)(amount * progress):N0}").InRealTime();
+        gain.Animate(CountSeconds, progress => gain.Figure.Text = sign + Loc.Number((long)(amount * progress))).InRealTime();
         return gain;
     }
 

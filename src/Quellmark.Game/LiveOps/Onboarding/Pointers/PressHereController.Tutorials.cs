@@ -5,6 +5,8 @@ public sealed partial class PressHereController
 {
     private const string QuestTutorialKey = "Tutorial_Quest";
     private const float PauseBeforeCampaign = 0.75f;
+    private const float PauseBeforeOffers = 0.4f;
+    private const int FirstOfferPriority = 8;
 
     /// <summary>The player is being led to the first reward on the missions screen.</summary>
     public bool IsAtClaimMission => _running == OnBoardingState.MissionTutorial && Step == TutorialTable.ClaimMission;
@@ -19,6 +21,8 @@ public sealed partial class PressHereController
             DataManager.instance.IsTutorialDue(DueTutorial.FirstSummon) ? 0 : TutorialTable.StepsToSummon);
     }
 
+    // Nothing in this game asks for the lobby's arrow toward the campaign, so the lobby tab has no arrow to take down, nor the
+    // review gift that would go with it.
     public void InitCampaignTutorial()
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
@@ -43,6 +47,7 @@ public sealed partial class PressHereController
 
     public void InitEquipmentTutorial() => Start(OnBoardingState.EquipmentTutorial);
 
+    // The improve lesson also waits for essence: without any, the pour that it leads to could not be made.
     public void InitImproveTutorial()
     {
         if (TutorialTable.HasEssence())
@@ -52,6 +57,39 @@ public sealed partial class PressHereController
     }
 
     public void InitMissiontutorial() => Start(OnBoardingState.MissionTutorial);
+
+    /// <summary>In the first run with potion chests, the player is handed three potions and told how to drink them.</summary>
+    public void InitPotionTutorial()
+    {
+        if (TakeDue(DueTutorial.FirstPotions))
+        {
+            Start(OnBoardingState.TutorialPotion);
+        }
+    }
+
+    /// <summary>On the chapter map, once the forced lessons are over, the pedlar gives away his first chest.</summary>
+    public void InitChestTutorial()
+    {
+        var data = DataManager.instance;
+        if (OBC.OBState == OnBoardingState.None && !data.IsForcedActualTutorial() && !data.IsSemiForcedActualTutorial()
+            && TakeDue(DueTutorial.FirstChest))
+        {
+            Start(OnBoardingState.ChestTutorial);
+        }
+    }
+
+    /// <summary>
+    /// The closing words follow the opening's last lesson, and so come as seldom as it does: the footer's check that would begin
+    /// them never answers yes.
+    /// </summary>
+    public void InitFinishTutorial() => Start(OnBoardingState.FinishTutorial);
+
+    /// <summary>The opening is over: the server hears so, and the calendar and the first offer follow.</summary>
+    public void FinishOpening()
+    {
+        ServerController.instance.CompleteTutorial(DataManager.instance.MaxFunnel);
+        After(PauseBeforeOffers, InvokeOffer);
+    }
 
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
@@ -72,6 +110,21 @@ public sealed partial class PressHereController
     public void CheckImproveTutorialState() => Advance(OnBoardingState.ImproveTutorial);
 
     public void CheckMissiontutorial() => Advance(OnBoardingState.MissionTutorial);
+
+    private static void InvokeOffer()
+    {
+        var popups = PopUpController.instance;
+        if (!DataManager.instance.loginModel.has_reclaimed_calendar_today)
+        {
+            popups.ActivateCalendar();
+        }
+
+        popups.ActivateOfferPopUp(PopUpType.PopUPFirst, FirstOfferPriority, 0);
+    }
+
+    /// <summary>A one-time tutorial is taken off the list as it begins: one that is cut short comes back with the next sign-in.</summary>
+    private static bool TakeDue(DueTutorial tutorial) =>
+        DataManager.instance.loginModel.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)tutorial) > 0;
 
     private void Skip(string tutorial)
     {

@@ -4,6 +4,7 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class PressHereController : Component
 {
     /// <summary>How long a step waits for its control or its result, while the player looks for the control himself.</summary>
+    // A lesson whose control or report never comes is given up then, where it would otherwise hold the player for good.
     private const float PatienceSeconds = 12;
 
     private readonly PressHere _pointer = new();
@@ -15,7 +16,7 @@ public sealed partial class PressHereController : Component
     private Widget? _page;
 
     /// <summary>The step that the running tutorial is on.</summary>
-    public TutorialStep? Step => _running == OnBoardingState.None ? null : TutorialTable.Of(_running).Steps[_index];
+    public TutorialStep? Step => _running == OnBoardingState.None ? null : TutorialTable.Of(_running).Steps.ElementAtOrDefault(_index);
 
     private static OnboardingController OBC => OnboardingController.instance;
 

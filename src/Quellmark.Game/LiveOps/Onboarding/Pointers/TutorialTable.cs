@@ -42,6 +42,7 @@ public static class TutorialTable
             new Point("Pointer_Armory", Named("Footer > Armory"), 0.15f),
             new Talk("Conversation1_Equipment"),
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.15f),
+            // Without a spare katana the lesson ends here, where it would wait for ever at a button that is not there.
             new Point("Pointer_NewKatana", ViewOf<ButtonTavernScreen>(cell => cell.IDObject == SpareKatana?.ID), 0)
             { Needs = () => SpareKatana is not null },
             new Point("Pointer_EquipKatana", Named("ItemPopup > Armory_Equip")),
@@ -59,11 +60,26 @@ public static class TutorialTable
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.5f),
             new Talk("Conversation2_Improve"),
             new Point("Pointer_ImproveTab", Named("PieceCard > Armory_Improve"), 0.95f),
-            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true, Needs = HasEssence },
+            new Point("Pointer_Pour", Named("Pour")) { IsHeld = true, Needs = CanPourToTutorialLevel },
             new Talk("Conversation3_Improve"))
         { Then = _ => CanvasLobbyController.instance.TavernScript.UC.CloseImprove() },
 
-        [OnBoardingState.QuestTutorial] = new(new Point("Pointer_Quests", Named("NewLobbyScreen > Quests"), 0.45f)),
+        // The opening's last lesson is the quests, so its closing words follow them.
+        [OnBoardingState.QuestTutorial] = new(new Point("Pointer_Quests", Named("NewLobbyScreen > Quests"), 0.45f))
+        { Then = pointers => pointers.InitFinishTutorial() },
+
+        [OnBoardingState.FinishTutorial] = new(new Talk("Conversation1_TutorialFinish")) { Then = pointers => pointers.FinishOpening() },
+
+        [OnBoardingState.TutorialPotion] = new(new Talk("Conversation1_TutorialPotion"))
+        { Then = _ => CombatGameController.instance?.DCC._CC.Add3Objects() },
+
+        // The pedlar beside the chapter map is this game's chest market: his store opens at once, with no tab to choose.
+        [OnBoardingState.ChestTutorial] = new(
+            new Talk("Conversation1_TutorialChest"),
+            new Point("Pointer_PedlarChests", Named("PedlarChests"), 0.75f),
+            new Talk("Conversation2_TutorialChest"),
+            new Point("Pointer_FreeChest", () => Named($"Chest{FirstPedlarChest}x1")(), 0.5f),
+            new Point("Pointer_ConfirmChest", Named("ConfirmChest"), 0) { LeavesLobby = true }),
 
         [OnBoardingState.RankingTutorial] = new(new Talk("Conversation1_TutorialRanking")),
         [OnBoardingState.CursedTutorial] = new(new Talk("Conversation1_TutorialCursed")),
@@ -86,14 +102,24 @@ public static class TutorialTable
             new Point("Pointer_BuyChests", Named("Buy10"), 0)),
     };
 
+    private static readonly Tutorial NoSteps = new();
+
     private static OniCanvasController Altar => CanvasLobbyController.instance.Canvas<OniCanvasController>();
+
+    /// <summary>The first row of the pedlar's list, whose single chest has a free pull.</summary>
+    private static int FirstPedlarChest => DataManager.instance.getChestStoreModel?.product_chest_list.FirstOrDefault()?.id ?? 0;
 
     private static Element? SpareKatana =>
         AppController.instance._Inventory.FindLast(piece => piece is { IsWeapon: true, _Equipped: false });
 
-    public static Tutorial Of(OnBoardingState state) => Tutorials[state];
+    /// <summary>The steps of that tutorial; one that teaches nothing with pointers, such as the sensei's, has none.</summary>
+    public static Tutorial Of(OnBoardingState state) => Tutorials.GetValueOrDefault(state, NoSteps);
 
     public static bool HasEssence() => DataManager.instance.loginModel.essence > 0;
+
+    /// <summary>A piece at or past the level that the lesson pours to would hold its pointer for ever.</summary>
+    private static bool CanPourToTutorialLevel() =>
+        HasEssence() && CanvasLobbyController.instance?.TavernScript.UC.ActElement is { _LVL: < UpgradeController.TutorialLevel };
 
     private static void MarkFree() => Altar.BuyButton.Caption.Colored(Rgba.White).Text = Loc.Text("Oni_Summon_Free");
 

@@ -6,6 +6,9 @@ public sealed partial class OnboardingController
     private const int BlocksToLearn = 2;
     private const float HintSeconds = 7;
 
+    /// <summary>The lesson's potions are those of the first act, where it is given.</summary>
+    private const int LastDungeonOfFirstAct = 8;
+
     private int numberBlocks;
 
     /// <summary>While set, a block leaves the hint up.</summary>
@@ -43,6 +46,11 @@ public sealed partial class OnboardingController
         else if (BGW)
         {
             StartLoopDungeon();
+        }
+        else if (OBState == OnBoardingState.None && FightMode.Is(DungeonType.Campaign)
+            && Database.instance.dungeonModel?.id is > DungeonRoomItem.LastDungeonWithoutPotions and <= LastDungeonOfFirstAct)
+        {
+            PHC.InitPotionTutorial();
         }
     }
 

@@ -32,6 +32,8 @@ public sealed class BombObject : RunComponent
         Effect.Spawn("yokai/explosion", Object.Position);
         App.ActivateShake(0.25f, 0.275f, 1);
         Object.Destroy();
+
+        // The flag that hides the counter effect is raised only for a living target, or nothing would ever lower it.
         if (_target is not { IsDestroyed: false, DeathBool: false } enemy)
         {
             return;

@@ -84,6 +84,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         // The reply lists everything that the account holds; nothing of an account signed in before may stay.
         AppController.instance._Inventory.Clear();
         AppController.instance.InventoryPotions.Clear();
+        ServerController.instance.BeginSignIn();
         data.loginModel = reply;
         data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);

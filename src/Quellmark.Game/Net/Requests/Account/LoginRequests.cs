@@ -11,6 +11,19 @@ public static class LoginRequests
     public static readonly LoginKind Facebook = new(LoginType.Facebook, "loginfacebook.php");
     public static readonly LoginKind GooglePlayGames = new(LoginType.GooglePlayGames, "logingoogle.php");
     public static readonly LoginKind GameCenter = new(LoginType.GameCenter, "logingamecenter.php");
+
+    /// <summary>
+    /// Looks for the device's guest on the server without making one, once the settings were found unreadable. Any reply
+    /// that can be read is an answer: a player record without an e-mail says that the device has no guest there.
+    /// </summary>
+    public static readonly RequestKind<LoginModel> ReturningGuest = new(ErrorType.Login, "loginguest.php")
+    {
+        IsSigned = false,
+        Overlay = Overlay.None,
+        IsGood = _ => true,
+        MergesPlayer = false,
+        Apply = (reply, _) => InitGame.instance?.TakeReturningGuest(reply),
+    };
 }
 
 public sealed partial class ServerController
@@ -37,11 +50,18 @@ public sealed partial class ServerController
         _ => null,
     };
 
-    private static (object Credentials, object Client) LoginForm(LoginType type)
+    /// <summary>Asks the server whether the device's guest has an account, which it then does not make.</summary>
+    public void FindReturningGuest() =>
+        Begin(new FormRequest(LoginRequests.ReturningGuest, new { email = Device.Id, is_returning = 1 }, ClientForm()));
+
+    private static (object Credentials, object Client) LoginForm(LoginType type) =>
+        (Credentials(type, WebServiceController.instance.UsernameRegister), ClientForm());
+
+    private static object ClientForm()
     {
         var web = WebServiceController.instance;
         DataManager.instance.LoadPlayedTime();
-        var client = new
+        return new
         {
             played_time = DataManager.instance.playedTime,
             device = Device.Model,
@@ -52,7 +72,6 @@ public sealed partial class ServerController
             web.register_deeplink,
             web.push_token,
         };
-        return (Credentials(type, web.UsernameRegister), client);
     }
 
     private static object Credentials(LoginType type, string username)

@@ -17,7 +17,7 @@ public sealed class Amount : Row
 
     public Amount Of(long value)
     {
-        Figure.Text = $"{value:N0}";
+        Figure.Text = Loc.Number(value);
         return this;
     }
 }

@@ -28,7 +28,7 @@ public sealed class Bar : Widget, IFillable
     public Bar Showing(long value, long maximum)
     {
         FillAmount = maximum > 0 ? (float)value / maximum : 0;
-        Caption.Text = $"{value:N0} / {maximum:N0}";
+        Caption.Text = $"{Loc.Number(value)} / {Loc.Number(maximum)}";
         return this;
     }
 

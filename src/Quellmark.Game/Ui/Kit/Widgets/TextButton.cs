@@ -51,7 +51,7 @@ public sealed class PriceButton : TextButton
     /// <summary>Writes the price, in red when the player cannot pay it.</summary>
     public PriceButton Costing(long price, bool affordable = true)
     {
-        Caption.Text = $"{price:N0}";
+        Caption.Text = Loc.Number(price);
         Caption.Color = affordable ? Theme.Paper : Theme.Loss;
         return this;
     }

@@ -18,6 +18,8 @@ public sealed class GuildBox : View
     public void SetDataGuild()
     {
         var clan = Data.loginModel.user_clan;
+
+        // Outside a guild the box says so, where the guild's empty name would leave a blank line under its title.
         (_guild_name.Text, _users_online.Text) = (clan.id == 0 ? Loc.Text("Lobby_Guild_None") : clan.name, UsersOnline);
         _users_online.SetActive(_users_online.Text.Length > 0);
         var place = Data.CheckisBlocked(CheckBlockType.Guild) ? 0 : Data.GetLastPositionBoostGuild();

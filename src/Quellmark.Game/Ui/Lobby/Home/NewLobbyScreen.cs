@@ -69,14 +69,16 @@ public sealed partial class NewLobbyScreen : View
     private void CheckQuest()
     {
         _icon_discord.SetActive(LoginPopups.InvitesToDiscord);
-        var daily = Player.quest_system_bar_rewards_points_list.FirstOrDefault();
-        var canEarn = daily is not null && daily.points < daily.max_points_reward && !Data.CheckisBlocked(CheckBlockType.QuestFooter);
-        _back_quest_Daily.SetActive(canEarn);
-        _back_quest_No_daily.SetActive(!canEarn && !Data.CheckisBlocked(CheckBlockType.QuestFooter));
-        if (canEarn)
+        if (Player.quest_system_bar_rewards_points_list is [var daily, ..])
         {
-            _back_quest_Daily.FillAmount = (float)daily!.points / daily.max_points_reward;
-            _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+            var canEarn = daily.points < daily.max_points_reward && !Data.CheckisBlocked(CheckBlockType.QuestFooter);
+            _back_quest_Daily.SetActive(canEarn);
+            _back_quest_No_daily.SetActive(!canEarn);
+            if (canEarn)
+            {
+                _back_quest_Daily.FillAmount = (float)daily.points / daily.max_points_reward;
+                _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+            }
         }
 
         _battlePass.SetActive(Player.login_battle_pass_list.Count > 0);
@@ -98,6 +100,7 @@ public sealed partial class NewLobbyScreen : View
         Action? start = (MissionType)mission.id_onboarding_quest_type switch
         {
             MissionType.ClaimMission => pointers.InitMissiontutorial,
+            // The improve tutorial starts here too: in this game nothing else leads a player in the lobby to his first improve.
             MissionType.ImprovePiece => pointers.InitImproveTutorial,
             MissionType.OpenQuests => pointers.InitQuestTutorial,
             _ => null,

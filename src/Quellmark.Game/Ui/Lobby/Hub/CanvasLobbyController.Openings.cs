@@ -95,9 +95,11 @@ public sealed partial class CanvasLobbyController
     {
         closelobby = false;
         CloseQuests();
-        _canvas_invoke.Made<AutoResolveManager>()?.SetOmamoris(false);
         CloseModes();
+        _canvas_invoke.Made<AutoResolveManager>()?.SetOmamoris(false);
         CloseActSelection();
+
+        // Beyond the mode screens, the settings, the pick-a-demon and the missions screens close too: they would stand over the next tab.
         CloseSettingsScreen();
         Hide<NewMissionsController>();
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();

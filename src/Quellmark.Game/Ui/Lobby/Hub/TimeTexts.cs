@@ -1,52 +1,77 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>The ways in which the lobby writes the time that is left. A time that has passed counts upwards.</summary>
+/// <summary>
+/// The ways in which the lobby writes the time that is left. A time that has passed counts upwards. English keeps each
+/// screen's own way of writing it; the other languages write every part with the language's own unit.
+/// </summary>
 public static class TimeTexts
 {
+    private const string Days = "Forms_Days";
+    private const string Hours = "Forms_Hours";
+    private const string Minutes = "Forms_Minutes";
+    private const string Seconds = "Forms_Seconds";
+    private const string LongDays = "Forms_Days_Long";
+
     public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.UtcNow;
 
     public static string Clock(int seconds) => $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
     public static string Short(TimeSpan span) => span.Duration() switch
     {
-        { Hours: > 0 } left => $"{left.Hours}h {left.Minutes} m ",
-        { Minutes: > 0 } left => $"{left.Minutes} m ",
+        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m ", (left.Hours, Hours), (left.Minutes, Minutes)),
+        { Minutes: > 0 } left => Say($"{left.Minutes} m ", (left.Minutes, Minutes)),
         _ => Loc.Text("PlayScreen_Event_FewSeconds"),
     };
 
     public static string BossSeason(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => $"{left.Days}d {left.Hours}h {left.Minutes} m",
-        { Hours: > 0 } left => $"{left.Hours}h {left.Minutes} m {left.Seconds} s",
-        var left => $"{left.Minutes} m {left.Seconds} s",
+        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m", Dhm(left)),
+        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m {left.Seconds} s", Hms(left)),
+        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
     };
 
     public static string Exploration(TimeSpan span) => span.Duration() switch
     {
-        { TotalHours: >= 1 } left => $"{left.Hours} h {left.Minutes} m {left.Seconds} s",
-        var left => $"{left.Minutes} m {left.Seconds} s",
+        { TotalHours: >= 1 } left => Say($"{left.Hours} h {left.Minutes} m {left.Seconds} s", Hms(left)),
+        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
     };
 
     public static string DojoSeason(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => $"{left.Days}d {left.Hours}h {left.Minutes} min",
-        var left => $"{left.Hours}h {left.Minutes} min",
+        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} min", Dhm(left)),
+        var left => Say($"{left.Hours}h {left.Minutes} min", (left.Hours, Hours), (left.Minutes, Minutes)),
     };
 
     public static string RaidSeason(TimeSpan span) => span.Duration() switch
     {
-        var left when span > TimeSpan.Zero && left.Days > 0 => $"{left.Days} d {left.Hours} h {left.Minutes} m ",
-        { Ticks: > 0 } left => $"{left.Hours} h {left.Minutes} m {left.Seconds} s",
-        var left => $"{left.Minutes} m {left.Seconds} s",
+        var left when span > TimeSpan.Zero && left.Days > 0 => Say($"{left.Days} d {left.Hours} h {left.Minutes} m ", Dhm(left)),
+        { Ticks: > 0 } left => Say($"{left.Hours} h {left.Minutes} m {left.Seconds} s", Hms(left)),
+        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
     };
 
     public static string Notification(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => $"{left.Days}d {left.Hours}h {left.Minutes} m",
-        { Hours: > 0 } left => $"{left.Hours}h {left.Minutes} m ",
-        var left => $"{left.Minutes} m ",
+        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m", Dhm(left)),
+        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m ", (left.Hours, Hours), (left.Minutes, Minutes)),
+        var left => Say($"{left.Minutes} m ", (left.Minutes, Minutes)),
     };
 
     public static string Festivity(TimeSpan left) =>
-        (left.Days > 0 ? $"{left.Days}d " : "") + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
+        (left.Days > 0 ? Say($"{left.Days}d ", (left.Days, Days)).TrimEnd() + " " : "")
+        + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
+
+    /// <summary>The English way as it stands, or the parts in the language's units, a space apart.</summary>
+    public static string Say(FormattableString english, params (int Amount, string Unit)[] parts) =>
+        Loc.Language == Loc.English
+            ? FormattableString.Invariant(english)
+            : string.Join(" ", parts.Select(part => Loc.Format(part.Unit, part.Amount)));
+
+    /// <summary>Whole days in the word that a sentence uses for them.</summary>
+    public static string WholeDays(int days) => Loc.Format(LongDays, days);
+
+    private static (int, string)[] Dhm(TimeSpan left) => [(left.Days, Days), (left.Hours, Hours), (left.Minutes, Minutes)];
+
+    private static (int, string)[] Hms(TimeSpan left) => [(left.Hours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)];
+
+    private static (int, string)[] Ms(TimeSpan left) => [(left.Minutes, Minutes), (left.Seconds, Seconds)];
 }

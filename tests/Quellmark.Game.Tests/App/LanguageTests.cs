@@ -1,0 +1,47 @@
+namespace Quellmark.Game.Tests;
+
+public sealed class LanguageTests : PlayerDataTest
+{
+    [Theory]
+    [InlineData(GameLanguage.English, 1, "English", "US", true)]
+    [InlineData(GameLanguage.Spanish, 0, "Español", "ES", true)]
+    [InlineData(GameLanguage.Russian, 2, "Pусский", "RU", true)]
+    [InlineData(GameLanguage.French, 3, "Français", "FR", true)]
+    [InlineData(GameLanguage.Vietnamese, 5, "Tiếng Việt", "VI", false)]
+    [InlineData(GameLanguage.Italian, 4, "Italiano", "IT", true)]
+    public void EachLanguageHasItsCodeNameLocaleAndMark(GameLanguage language, int code, string shown, string locale, bool marked)
+    {
+        Assert.Equal((code, shown, locale, marked), (Languages.CodeOf(language), Languages.ShownName(language), Languages.LocaleOf(language), Languages.HasMark(language)));
+        Assert.Equal(language, Languages.FromCode(code));
+        Assert.Equal(language, Languages.Named(language.ToString()));
+        Assert.Equal(language, Languages.Named(Store.GetLanguage(locale)));
+    }
+
+    [Fact]
+    public void RussiansShownNameBeginsWithALatinP() => Assert.Equal('P', Languages.ShownName(GameLanguage.Russian)[0]);
+
+    [Fact]
+    public void VietnameseFallsBackToEnglishOnlyWithoutTheExtraLanguages()
+    {
+        App.extraLanguages = false;
+        Assert.Equal((GameLanguage.English, GameLanguage.Italian), (Languages.Named("Vietnamese"), Languages.Named("Italian")));
+        Assert.Null(Languages.FromCode(6));
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, "1,234,567", "3d 4h 5 m", "12 m ", "2 Days")]
+    [InlineData(GameLanguage.Spanish, "1.234.567", "3 d 4 h 5 min", "12 min", "2 d")]
+    [InlineData(GameLanguage.Russian, "1\u00a0234\u00a0567", "3 д 4 ч 5 мин", "12 мин", "2 дн.")]
+    [InlineData(GameLanguage.French, "1\u00a0234\u00a0567", "3 j 4 h 5 min", "12 min", "2 j")]
+    [InlineData(GameLanguage.Vietnamese, "1.234.567", "3 ngày 4 giờ 5 phút", "12 phút", "2 ngày")]
+    [InlineData(GameLanguage.Italian, "1.234.567", "3 g 4 h 5 min", "12 min", "2 g")]
+    public void NumbersAndTimesAreWrittenInTheLanguagesForms(GameLanguage language, string number, string days, string minutes, string whole)
+    {
+        Languages.Use(language);
+        var span = new TimeSpan(3, 4, 5, 6);
+        Assert.Equal(
+            (number, days, minutes, whole),
+            (Loc.Number(1234567), TimeTexts.Notification(span), TimeTexts.Short(TimeSpan.FromMinutes(12.5)), Store.ReturnTimeinString(TimeSpan.FromDays(2))));
+        Assert.Equal("1234567.5", Wire.ToText(1234567.5));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Quellmark.Harness;
+
+// Now and then the monkey signs out and comes back as someone else: the device's guest, or one of a few profiles of the
+// stand-in sign-ins, each of them an account of its own. Replies still on their way must not follow it.
+public sealed partial class Monkey
+{
+    /// <summary>Seconds that one step of a change of account waits for what it would press.</summary>
+    private const float StepPatience = 6;
+
+    /// <summary>
+    /// The weight of a change of account among the moves, where one can be made; far more while a reply is held up on
+    /// the way, since that reply must then be of no account to the next player.
+    /// </summary>
+    private const int SwitchWeight = 6, SwitchWeightWhileHeld = 400;
+
+    private static readonly string[] Profiles = ["Akane", "Botan", "Chiyo"];
+
+    private static readonly string[] SignIns = ["Login_Facebook", "Login_Google", "GuestButton"];
+
+    private int SwitchAccountWeight => !CanSwitchAccount ? 0 : _network.IsHoldingReply ? SwitchWeightWhileHeld : SwitchWeight;
+
+    private bool CanSwitchAccount => _game.Scene == GameScenes.Lobby && !_game.IsLoading && _game.CanTap("Settings");
+
+    private Move SwitchAccount()
+    {
+        var (signIn, profile) = (SignIns[_dice.Next(SignIns.Length)], Profiles[_dice.Next(Profiles.Length)]);
+        return new($"switch account by {signIn} to {profile}", () =>
+        {
+            Trail.NoteSwitch();
+            if (TryTap("Settings") && TryTap("Settings_Logout"))
+            {
+                // A guest account that is linked to nothing is asked once more before it signs out.
+                TryTap("OK", seconds: 1);
+                _ = WaitForLogin() && TryTap(signIn) && TryAnswer(profile);
+            }
+        });
+    }
+
+    private bool WaitForLogin() => _game.Eventually(() => _game.Scene == GameScenes.Login && !_game.IsLoading, StepPatience);
+
+    /// <summary>Presses a control once it can be pressed, or gives up and leaves the rest of the change to chance.</summary>
+    private bool TryTap(string name, float seconds = StepPatience)
+    {
+        if (!_game.Eventually(() => _game.CanTap(name), seconds))
+        {
+            return false;
+        }
+
+        _game.Tap(name);
+        return true;
+    }
+
+    /// <summary>A new guest names a samurai, and a stand-in sign-in takes a profile's name.</summary>
+    private bool TryAnswer(string name)
+    {
+        if (!_game.Eventually(() => _game.World.Ui.Focused is TextInput { ActiveInHierarchy: true }, StepPatience))
+        {
+            return false;
+        }
+
+        _game.Answer(name);
+        return true;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Quellmark.Server.Tests.World;
+
+/// <summary>The texts of the world's tables reach a player in the language of the request.</summary>
+public sealed partial class WordingTests : IDisposable
+{
+    private static readonly string[] Untouched = ["username", "email", "token", "equipment_type_name", "equipment_rarity_name", "rarity_name", "code"];
+
+    private readonly TestBackend _backend = new();
+
+    public static TheoryData<string, string> Locales => new() { { "ES", "es" }, { "RU", "ru" }, { "FR", "fr" }, { "VI", "vi" }, { "IT", "it" } };
+
+    public void Dispose() => _backend.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void AnAccountsLanguageSpeaksInEveryReplyAndLeavesNoWorldTextInEnglish(string locale, string language)
+    {
+        var words = Wording.Of(language);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+
+        var acts = player.Post<GetActListModel>("get_act_list.php").act_list;
+        Assert.Equal(words.Say("The Whispering Grove"), acts[0].name);
+        Assert.NotEqual("The Whispering Grove", acts[0].name);
+        foreach (var reply in new[] { player.Send("get_act_list.php"), player.Send("get_dungeon.php", new { id_dungeon = 1 }), player.Send("loginguest.php", new { email = player.DeviceId }) })
+        {
+            var left = EnglishLeft(JsonNode.Parse(reply.Text.StartsWith('{') ? reply.Text : Wire.Decompress(reply.Text)), "", words).ToList();
+            Assert.True(left.Count == 0, string.Join("\n", left));
+        }
+    }
+
+    [Fact]
+    public void TheRequestsLanguageComesBeforeTheAccountsAndPiecesAreNamedByPattern()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = "ES" });
+        var russian = _backend.Server.Handle(_backend.BaseUrl, "get_act_list.php", player.Body(), "ru-RU,ru;q=0.9,en;q=0.5");
+        Assert.Equal(Wording.Of("ru").Say("The Whispering Grove"), Wire.Read<GetActListModel>(russian.Text).act_list[0].name);
+        var login = _backend.Server.Handle(_backend.BaseUrl, "loginguest.php", TestClient.Form(new { email = player.DeviceId }), "ru");
+        Assert.Equal("El Camino en Llamas", Wire.Read<LoginModel>(login.Text).last_campaign_info.act_name);
+        var english = _backend.Server.Handle(_backend.BaseUrl, "get_act_list.php", player.Body(), "en-GB");
+        Assert.Equal("The Whispering Grove", Wire.Read<GetActListModel>(english.Text).act_list[0].name);
+
+        Assert.Equal(("Grebas de Errante", "Casco de Ronin", "Sickle"), (Wording.Of("es").Say("Wanderer Greaves"), Wording.Of("es").Say("Ronin Helmet"), Wording.Of("es").Say("Sickle")));
+        Assert.Equal("Wanderer Greaves", Wording.For("de-DE", "US").Say("Wanderer Greaves"));
+        Assert.Equal("es", Wording.LanguageOfLocale("MX"));
+    }
+
+    [Fact]
+    public void EveryLanguageWordsTheSameTextsWithTheSamePlaces()
+    {
+        var english = Words("es").Keys.Order(StringComparer.Ordinal).ToList();
+        foreach (var language in Wording.Languages)
+        {
+            var words = Words(language);
+            Assert.Equal(english, words.Keys.Order(StringComparer.Ordinal));
+            var faults = words.Where(word => Place().Matches(word.Key).Count != Place().Matches(word.Value).Count).Select(word => $"{language}: {word.Key}");
+            Assert.Empty(faults);
+        }
+    }
+
+    private static Dictionary<string, string> Words(string language) =>
+        new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(WordsFolder(new DirectoryInfo(AppContext.BaseDirectory)), $"{language}.yaml")));
+
+    private static string WordsFolder(DirectoryInfo from) =>
+        Path.Combine(from.FullName, "content", "world", "words") is var folder && Directory.Exists(folder)
+            ? folder
+            : WordsFolder(from.Parent ?? throw new DirectoryNotFoundException("There is no content/world/words above the tests."));
+
+    private static IEnumerable<string> EnglishLeft(JsonNode? node, string field, Wording words) => node switch
+    {
+        JsonObject record => record.SelectMany(entry => EnglishLeft(entry.Value, entry.Key, words)),
+        JsonArray list => list.SelectMany(item => EnglishLeft(item, field, words)),
+        JsonValue value when value.TryGetValue(out string? text) && !Untouched.Contains(field) && words.Say(text) != text => [$"{field}: {text}"],
+        _ => [],
+    };
+
+    [GeneratedRegex(@"\{0\}")]
+    private static partial Regex Place();
+}
