@@ -123,7 +123,10 @@ public sealed partial class Gashadokuro : GreatBoss
         return base.CooldownDeath();
     }
 
-    /// <summary>He always rises out of the ground; the fight starts when he stands.</summary>
+    /// <summary>
+    /// He always rises out of the ground; the fight starts when he stands. The moonlit pass has no spot of its own for him yet,
+    /// so there too he rises at the boss's spot.
+    /// </summary>
     protected override void Begin()
     {
         Dificulty = (Model?.id_difficulty ?? 1) - 1;

@@ -74,6 +74,7 @@ public sealed partial class LordOni
             return;
         }
 
+        // A turn of the rock in depth would not read on a paper stage, so each rock carries the cut that breaks it, drawn.
         var level = Rng.Range(1, 3) == 1;
         var shot = Shoot(level ? Shot.LevelMeteorite : Shot.FallingMeteorite, "sky");
         var rock = shot.Get<ProjLoop>()!;
