@@ -132,4 +132,10 @@ public enum FmodSFXDungeonEmitterType
     OniFall,
     OniMeteor,
     OniVoice,
+    KyubiSlash,
+    KyubiFire,
+    KyubiTalisman,
+    KyubiSong,
+    KyubiBlast,
+    KyubiVoice,
 }

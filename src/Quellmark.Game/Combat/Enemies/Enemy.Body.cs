@@ -54,6 +54,14 @@ public partial class Enemy
         }
     }
 
+    /// <summary>A lasting effect that keeps to a part until its object is destroyed.</summary>
+    protected Effect Aura(string effect, string part)
+    {
+        var aura = new Effect($"yokai/{effect}");
+        Body.Carry(part, new GameObject(effect).With(aura));
+        return aura;
+    }
+
     /// <summary>Turns a part into flying debris.</summary>
     protected void ThrowOff(string part, string debris)
     {

@@ -161,6 +161,18 @@ public static class EnemyKinds
                 ("isEndMeteorite", "EndFinishingMeteorite"), ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isLeave", "DestroyEnemy"),
             ],
         },
+        new("Kyubi", "kyubi", () => new Kyubi())
+        {
+            DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 },
+            Voice = KyubiVoice, Blow = DamageType.Cut, Chest = 3.6f, Title = "GreatBoss_Kyubi",
+            Needs =
+            [
+                .. Melee, ("isHardSlash", "ApplyDmgPenetrationLast"), ("isHardSlash", "EndHardSlash"), ("isMultiHit", "InitSphereMultiHit"),
+                ("isMultiHit", "ActivateFireMultiHitAttack"), ("isMultiHit", "EndMultiHitAttack"), ("isTalisman", "EndTalismanOnlyAttack"),
+                ("isTalisman2", "ApplyDmgPenetrationLast"), ("isTalisman2", "EndShoot2Talisman"), ("ReleaseUlti", "InvokeSphereUlti"),
+                ("ReleaseUlti", "EndUltiAnim"),
+            ],
+        },
     ];
 
     public static IReadOnlyList<EnemyKind> All { get; } =
@@ -182,7 +194,6 @@ public static class EnemyKinds
     /// </summary>
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
-        Waiting("Kyubi", "kyubi") with { DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 } },
         Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
         Waiting("Ayakashi", "ayakashi") with
         {

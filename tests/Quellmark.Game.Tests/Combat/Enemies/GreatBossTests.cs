@@ -155,6 +155,84 @@ public class GreatBossTests
     public void HisArmourReddensAsItNearsBreaking(float share, int r, int g, int b) =>
         Assert.Equal((r, g, b), LordOni.ArmourColour(share));
 
+    [Fact]
+    public void EachFullCounterOnTheFoxsClosingBlowStunsHerAndSpendsATailUntilNoneIsLeft()
+    {
+        using var duel = Against("Kyubi");
+        var fox = (Kyubi)duel.Enemy;
+        duel.PacifyEnemy();
+        for (var counter = 1; counter <= 10; counter++)
+        {
+            duel.Player.Stats.Countering = true;
+            fox.ApplyDmgPenetrationLast();
+            duel.Wait(0.45f);
+            Assert.Equal((Math.Max(9 - counter, 0), true), (fox.NumberTails, fox._AS.Stuned));
+            fox._AS.CooldownStun();
+        }
+    }
+
+    [Fact]
+    public void WithSixTailsLeftTheFoxNoLongerSingsButAPhaseLaterSheMayAgainUntilTheNextTailIsSpent()
+    {
+        using var duel = Against("Kyubi");
+        var fox = (Kyubi)duel.Enemy;
+        duel.Wound(0.2f);
+        for (var counter = 0; counter < 3; counter++)
+        {
+            duel.Player.Stats.Countering = true;
+            fox.ApplyDmgPenetrationLast();
+            duel.Wait(0.45f);
+            duel.Player.Stats.Countering = false;
+        }
+
+        var sparring = new Sparring(duel);
+        sparring.Play(200, zeal: 0, until: () => false);
+        Assert.Equal((4, 6), (fox.Fase, fox.NumberTails));
+        Assert.DoesNotContain("isUlti", sparring.Seen);
+    }
+
+    /// <summary>The whole song's 65% is more than the player's guard lets one blow take, which softens it to 40%.</summary>
+    [Fact]
+    public void FourBlowsDuringTheSongBreakItAndTheSphereTakesAQuarterOfThePlayersLifeInPlaceOfTheWholeBlast()
+    {
+        var (whole, wholeBroken) = SongBlast(blows: 0);
+        var (broken, wasBroken) = SongBlast(blows: 4);
+        Assert.Equal((false, true), (wholeBroken, wasBroken));
+        Assert.Equal(0.4f, whole, 0.005f);
+        Assert.Equal(0.25f, broken, 0.005f);
+    }
+
+    [Fact]
+    public void AnUnguardedTalismanCloudsThePlayersSightOneStepDarkerEachTimeUpToFour()
+    {
+        using var duel = Against("Kyubi");
+        var fox = (Kyubi)duel.Enemy;
+        duel.Wound(0.6f);
+        var sparring = new Sparring(duel);
+        sparring.Play(240, zeal: 0, until: () => fox.CountTalismanEffect == 4 && fox.TalismanActive);
+        Assert.Equal((4, true), (fox.CountTalismanEffect, fox.TalismanActive));
+        duel.PacifyEnemy();
+        duel.Wait(5.5f);
+        Assert.Equal((4, false), (fox.CountTalismanEffect, fox.TalismanActive));
+    }
+
+    /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
+    private static (float Share, bool Broken) SongBlast(int blows)
+    {
+        using var duel = Against("Kyubi", difficulty: 3);
+        var fox = (Kyubi)duel.Enemy;
+        duel.Wound(0.2f);
+        duel.WaitForMove("isUlti");
+        for (var blow = 0; blow < blows; blow++)
+        {
+            duel.Hit(damage: 1);
+        }
+
+        var life = duel.PlayerLife;
+        duel.WaitUntil(() => duel.PlayerLife < life, seconds: 6);
+        return ((life - duel.PlayerLife) / duel.Player.Stats.getVTGameplay(), fox.MakedCounter);
+    }
+
     private static Duel Against(string name, int difficulty = 2) =>
         Duel.Start(new() { Enemy = name, Difficulty = difficulty, Boss = true, PlayerNumbers = new(100, 100, Life: 50_000) });
 }

@@ -7,7 +7,7 @@ public class YokaiFightTests
 
     /// <summary>The events at which a blow lands or a shot leaves.</summary>
     private static readonly string[] Blows =
-        ["ApplyDmg", "ApplyDmgUlti", "SpecialAtck", "Shooting", "ShootAgain", "Bite", "BothHands", "BothHands2Effect", "BothHands3"];
+        ["ApplyDmg", "ApplyDmgUlti", "SpecialAtck", "Shooting", "ShootAgain", "Bite", "BothHands", "BothHands2Effect", "BothHands3", "ApplyDmgPenetrationLast"];
 
     /// <summary>Strikes whose wind-up is the charge played before them.</summary>
     private static readonly string[] AfterACharge = ["isPerformUlti"];

@@ -14,6 +14,9 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
 
     public static Shot WindSlash { get; } = new("wind-slash", () => Homing(0.19f, DamageType.Cut));
 
+    /// <summary>A fox's fireball: it hangs by her until she lets it fly.</summary>
+    public static Shot FoxFire { get; } = new("fox-fire", () => Homing(0.2f, DamageType.Magic));
+
     /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
     public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
     {
