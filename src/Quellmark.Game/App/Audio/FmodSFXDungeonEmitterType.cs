@@ -138,4 +138,9 @@ public enum FmodSFXDungeonEmitterType
     KyubiSong,
     KyubiBlast,
     KyubiVoice,
+    YukiBreath,
+    YukiShard,
+    YukiSphere,
+    YukiBlizzard,
+    YukiVoice,
 }

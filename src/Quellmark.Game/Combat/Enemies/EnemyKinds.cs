@@ -173,6 +173,16 @@ public static class EnemyKinds
                 ("ReleaseUlti", "EndUltiAnim"),
             ],
         },
+        new("Yuki Onna", "yuki-onna", () => new YukiOnna())
+        {
+            DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 },
+            Voice = YukiVoice, Blow = DamageType.Water, Chest = 4.4f, Title = "GreatBoss_YukiOnna",
+            Needs =
+            [
+                .. Melee, ("isWheeze", "EndWheeze"), ("isShooting", "Shooting"), ("isShooting", "EndShootAnim"),
+                ("isAttackBall", "CheckAddUltiSphere"), ("isAttackBall", "EndAttackBall"), ("isUlti", "ApplyDmgUlti"), ("isUlti", "EndBlizzard"),
+            ],
+        },
     ];
 
     public static IReadOnlyList<EnemyKind> All { get; } =
@@ -204,7 +214,6 @@ public static class EnemyKinds
                 EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
             },
         },
-        Waiting("Yuki Onna", "yuki-onna") with { DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 } },
         Waiting("Tsukuyomi", "tsukuyomi") with { DemonId = 274 },
         Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
     ];

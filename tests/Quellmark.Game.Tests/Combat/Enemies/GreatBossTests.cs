@@ -216,6 +216,48 @@ public class GreatBossTests
         Assert.Equal((4, false), (fox.CountTalismanEffect, fox.TalismanActive));
     }
 
+    [Fact]
+    public void WhileHerSpheresAreUpOnlyTheSlashShownOnOneBreaksItAndNoBlowWoundsHer()
+    {
+        using var duel = Against("Yuki Onna");
+        var yuki = (YukiOnna)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.6f);
+        while (yuki.NumberSpheres < 3)
+        {
+            yuki.CheckAddUltiSphere();
+        }
+
+        var life = duel.EnemyLife;
+        var (kind, slot) = yuki.ListSphere[0];
+        var missing = Enum.GetValues<SlashType>().Take(3).Where(slash => yuki.ListSphere.All(sphere => sphere.TypeAttack != slash)).ToList();
+        foreach (var slash in missing)
+        {
+            duel.Hit(slash);
+        }
+
+        Assert.Equal((3, life), (yuki.NumberSpheres, duel.EnemyLife));
+        duel.Hit(kind);
+        Assert.Equal((2, life), (yuki.NumberSpheres, duel.EnemyLife));
+        Assert.DoesNotContain(yuki.ListSphere, sphere => sphere.position == slot);
+        yuki.SpikeDmg(100, 0, SourceDamage.Release, ElementalType.None);
+        Assert.Equal((0, life), (yuki.NumberSpheres, duel.EnemyLife));
+        Assert.True(duel.Hit() > 0);
+    }
+
+    [Fact]
+    public void OneBlowFromFullLifeToAThirdMovesTheSnowWomanOnlyIntoHerSecondPhase()
+    {
+        using var duel = Against("Yuki Onna");
+        var yuki = (YukiOnna)duel.Enemy;
+        duel.PacifyEnemy();
+        yuki.Stats._CRRHP = yuki.Stats.MaxLife * 0.3f;
+        duel.Hit(damage: 1);
+        Assert.Equal(2, yuki.Fase);
+        duel.Hit(damage: 1);
+        Assert.Equal(3, yuki.Fase);
+    }
+
     /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
     private static (float Share, bool Broken) SongBlast(int blows)
     {

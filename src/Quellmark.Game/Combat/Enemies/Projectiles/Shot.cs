@@ -17,6 +17,9 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
     /// <summary>A fox's fireball: it hangs by her until she lets it fly.</summary>
     public static Shot FoxFire { get; } = new("fox-fire", () => Homing(0.2f, DamageType.Magic));
 
+    /// <summary>A shard of ice from the snow woman's sleeve.</summary>
+    public static Shot IceShard { get; } = new("ice-shard", () => Homing(0.2f, DamageType.Water));
+
     /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
     public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
     {
