@@ -176,11 +176,26 @@ public static class EnemyKinds
         new("Yuki Onna", "yuki-onna", () => new YukiOnna())
         {
             DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 },
-            Voice = YukiVoice, Blow = DamageType.Water, Chest = 4.4f, Title = "GreatBoss_YukiOnna",
+            Voice = YukiDamage, Blow = DamageType.Water, Chest = 4.4f, Title = "GreatBoss_YukiOnna",
             Needs =
             [
                 .. Melee, ("isWheeze", "EndWheeze"), ("isShooting", "Shooting"), ("isShooting", "EndShootAnim"),
                 ("isAttackBall", "CheckAddUltiSphere"), ("isAttackBall", "EndAttackBall"), ("isUlti", "ApplyDmgUlti"), ("isUlti", "EndBlizzard"),
+            ],
+        },
+        new("Ayakashi", "ayakashi", () => new Ayakashi())
+        {
+            DisplayScale = 0.95f, DemonId = 241,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },
+                EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
+            },
+            Voice = AyakashiVoice, Chest = 4.4f, Title = "GreatBoss_Ayakashi",
+            Needs =
+            [
+                .. Melee, ("isShooting", "Shooting"), ("isShooting", "EndShoot"), ("isWall", "Wall"), ("isWall", "EndWall"),
+                ("isInitUlti", "InvokeSpheres"), ("isInitUlti", "EndActivateUlti"), ("ReleaseUlti", "ApplyDmgUlti"), ("ReleaseUlti", "EndUltiAttack"),
             ],
         },
     ];
@@ -205,15 +220,6 @@ public static class EnemyKinds
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
         Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
-        Waiting("Ayakashi", "ayakashi") with
-        {
-            DisplayScale = 0.95f, DemonId = 241,
-            Grounds = new()
-            {
-                Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },
-                EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
-            },
-        },
         Waiting("Tsukuyomi", "tsukuyomi") with { DemonId = 274 },
         Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
     ];

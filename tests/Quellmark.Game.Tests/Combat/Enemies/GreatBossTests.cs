@@ -258,6 +258,73 @@ public class GreatBossTests
         Assert.Equal(3, yuki.Fase);
     }
 
+    [Fact]
+    public void ASecondAttackChoiceWithinASecondOnlyRestartsTheSerpentsCountdownWhichRunsOn()
+    {
+        using var duel = Against("Ayakashi");
+        var serpent = (Ayakashi)duel.Enemy;
+        duel.PacifyEnemy();
+        serpent.EnemyAttack();
+        var flags = serpent.Animator.Flags.ToList();
+        serpent.EndAttack();
+        serpent.SetFalseAllBools();
+        serpent.EnemyAttack();
+        Assert.NotEmpty(flags);
+        Assert.Empty(serpent.Animator.Flags);
+        Assert.False(serpent.StopUpdate);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheTailStrikeStunsOnlyAPlayerWhoDoesNotGuardAndAWaterBallNever(bool blocking, bool stunned)
+    {
+        using var duel = Against("Ayakashi");
+        var serpent = (Ayakashi)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Player.Stats._isBlocking = blocking;
+        serpent.ApplyDmg();
+        duel.Wait(0.1f);
+        Assert.Equal(stunned, duel.Player._AS.Stuned);
+
+        duel.Player._AS.CooldownStun();
+        duel.Player.Stats._isBlocking = false;
+        serpent.ApplyDmgShoot();
+        duel.Wait(0.3f);
+        Assert.False(duel.Player._AS.Stuned);
+    }
+
+    [Fact]
+    public void AtTheLowestDifficultyTheWaveHasOneSphereOfEachSlashAndBreakingThemAllScattersItHarmlessly()
+    {
+        using var duel = Against("Ayakashi", difficulty: 1);
+        var serpent = (Ayakashi)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.4f);
+        serpent.InvokeSpheres();
+        Assert.Equal([SlashType.Up, SlashType.Center, SlashType.Down], serpent.ListSphere.Select(sphere => sphere.TypeAttack));
+        var (serpentLife, playerLife) = (duel.EnemyLife, duel.PlayerLife);
+        duel.Hit(SlashType.Up);
+        duel.Hit(SlashType.Up);
+        Assert.Equal(2, serpent.ListSphere.Count);
+        duel.Hit(SlashType.Center);
+        duel.Hit(SlashType.Down);
+        duel.Wait(3);
+        Assert.Equal((false, serpentLife, playerLife), (serpent.ChargingUlti, duel.EnemyLife, duel.PlayerLife));
+    }
+
+    [Fact]
+    public void AReleaseDuringTheChargeBreaksTheWallAndTheWave()
+    {
+        using var duel = Against("Ayakashi");
+        var serpent = (Ayakashi)duel.Enemy;
+        duel.PacifyEnemy();
+        serpent.Wall();
+        serpent.InvokeSpheres();
+        serpent.SpikeDmg(100, 0, SourceDamage.Release, ElementalType.None);
+        Assert.Equal((false, false, 0), (serpent.ChargingUlti, serpent.Stats._isBlocking, serpent.ListSphere.Count));
+    }
+
     /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
     private static (float Share, bool Broken) SongBlast(int blows)
     {

@@ -134,6 +134,7 @@ public sealed partial class YukiOnna
     private void Shatter(int slot)
     {
         Effect.Spawn("yokai/ice-shatter", Body.Joint(SlotOf(slot)));
+        Play(FmodSFXDungeonEmitterType.YuikiExplosionIce);
         ShowPart(SlotOf(slot), false);
     }
 

@@ -20,6 +20,9 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
     /// <summary>A shard of ice from the snow woman's sleeve.</summary>
     public static Shot IceShard { get; } = new("ice-shard", () => Homing(0.2f, DamageType.Water));
 
+    /// <summary>A ball of sea water that the serpent spits.</summary>
+    public static Shot WaterBall { get; } = new("water-ball", () => Homing(0.18f, DamageType.Water));
+
     /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
     public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
     {
