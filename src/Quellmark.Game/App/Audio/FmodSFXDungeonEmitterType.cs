@@ -141,4 +141,6 @@ public enum FmodSFXDungeonEmitterType
     YukiBlizzard,
     AyakashiWall,
     AyakashiCharge,
+    TsukuyomiSwing,
+    TsukuyomiVoice,
 }

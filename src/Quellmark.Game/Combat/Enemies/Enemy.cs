@@ -62,6 +62,11 @@ public partial class Enemy : Character
 
     public virtual bool CanStun() => true;
 
+    /// <summary>A mode has set its stats and life from its own tables.</summary>
+    public virtual void CheckAfterStats()
+    {
+    }
+
     public virtual void ActivateBoss() => Object.LocalScale *= BossScale;
 
     /// <summary>The player has started a full counter of this <see cref="FullCounterType"/>.</summary>

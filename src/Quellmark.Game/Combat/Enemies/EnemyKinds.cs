@@ -198,6 +198,17 @@ public static class EnemyKinds
                 ("isInitUlti", "InvokeSpheres"), ("isInitUlti", "EndActivateUlti"), ("ReleaseUlti", "ApplyDmgUlti"), ("ReleaseUlti", "EndUltiAttack"),
             ],
         },
+        new("Tsukuyomi", "tsukuyomi", () => new Tsukuyomi())
+        {
+            DemonId = 274, Voice = TsukuyomiVoice, Blow = DamageType.Cut, Chest = 4.6f, Title = "GreatBoss_Tsukuyomi",
+            Needs =
+            [
+                .. Melee, ("isAppear", "EndAppear"), ("isFinta", "Shooting"), ("isFinta", "EndShootAnim"), ("isSpell", "ShootingSpell"),
+                ("isSpell", "EndSpellAnim"), ("isMulti", "MultiHitShoot"), ("isMulti", "EndMultiAnim"), ("isBuff", "Buff"), ("isBuff", "EndBuff"),
+                ("isTenkaSanken", "InitSloMo"), ("isTenkaSanken", "StopSloMo"), ("isTenkaSanken", "EndTenkaSankenAnim"),
+                ("isMoonLaunch", "LaunchMoon"), ("isMoonLaunch", "EndMoonLaunch"), ("isDeath", "DestroyEnemy"),
+            ],
+        },
     ];
 
     public static IReadOnlyList<EnemyKind> All { get; } =
@@ -220,7 +231,6 @@ public static class EnemyKinds
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
         Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
-        Waiting("Tsukuyomi", "tsukuyomi") with { DemonId = 274 },
         Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
     ];
 

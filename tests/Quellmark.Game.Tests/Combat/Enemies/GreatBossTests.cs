@@ -325,6 +325,64 @@ public class GreatBossTests
         Assert.Equal((false, false, 0), (serpent.ChargingUlti, serpent.Stats._isBlocking, serpent.ListSphere.Count));
     }
 
+    [Fact]
+    public void AWoundMovesTheMoonGodOnePhaseAtMostAndHisThirdPhaseWaitsForHisMoon()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        god.Stats._CRRHP = god.Stats.MaxLife * 0.5f;
+        duel.Hit(damage: 1);
+        Assert.Equal(2, god.Fase);
+        duel.Hit(damage: 1);
+        duel.Hit(damage: 1);
+        Assert.Equal(3, god.Fase);
+        god.EnemyAttack();
+        Assert.Equal((4, true), (god.Fase, god.Animator.GetBool("isBuff")));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.99f * 0.3f)]
+    [InlineData(0.8f, 0.4f)]
+    public void HisTenkaSankenTakesNearlyAllOfAWeakPlayersLifeAndTwoFifthsOfAStrongOnes(float life, float taken)
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        var most = duel.Player.Stats.getVTGameplay();
+        duel.Player.Stats._CRRHP = most * life;
+        god.StopSloMo();
+        Assert.Equal(taken, (most * life - duel.PlayerLife) / most, 0.001f);
+    }
+
+    /// <summary>A mode that keeps his life, such as the demon boss's, sets it as he lands.</summary>
+    [Fact]
+    public void OneWhoMeetsTheMoonGodNearlyBeatenMeetsHisLastPhaseAndHisMoonFirst()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        god.EndAppear();
+        god.Stats._CRRHP = god.Stats.MaxLife * 0.2f;
+        duel.Wait(0.5f);
+        Assert.Equal(8, god.Fase);
+        duel.WaitUntil(() => god.Stats._isAttacking, seconds: 10);
+        Assert.True(god.Animator.GetBool("isBuff"));
+    }
+
+    [Fact]
+    public void TheFallingMoonGodChoosesNoMoreAttacksAndHurtsNoOne()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.Wound(0);
+        var life = duel.PlayerLife;
+        god.EnemyAttack();
+        god.ApplyDmg();
+        Assert.Equal((true, true, life), (god.DeathBool, god.StopUpdate, duel.PlayerLife));
+        duel.WaitUntil(() => god.IsDestroyed, seconds: 10);
+        Assert.True(duel.Fight.BossDead);
+    }
+
     /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
     private static (float Share, bool Broken) SongBlast(int blows)
     {

@@ -12,6 +12,12 @@ public class YokaiFightTests
     /// <summary>Strikes whose wind-up is the charge played before them.</summary>
     private static readonly string[] AfterACharge = ["isPerformUlti"];
 
+    /// <summary>The moon god's thrown moon takes a fixed 19,999 of life, more than a player of the usual numbers has.</summary>
+    /// <summary>The life left to the player for the last part of a fight, which the enemy must win.</summary>
+    private const float WoundedPlayer = 400;
+
+    private static readonly Dictionary<string, FighterNumbers> Sturdier = new() { ["Tsukuyomi"] = new(100, 100, Life: 60_000) };
+
     public static TheoryData<string> Kinds => [.. EnemyKinds.All.Select(kind => kind.Name)];
 
     public static TheoryData<string> Yokai => [.. EnemyKinds.Yokai.Select(kind => kind.Name)];
@@ -75,7 +81,14 @@ public class YokaiFightTests
     public void ItShowsEveryMoveCanBeBeatenAndCanWin(string name, int difficulty)
     {
         var boss = difficulty % 2 == 1;
-        using var duel = Duel.Start(new() { Enemy = name, Difficulty = difficulty, Seed = difficulty, Boss = boss });
+        using var duel = Duel.Start(new()
+        {
+            Enemy = name,
+            Difficulty = difficulty,
+            Seed = difficulty,
+            Boss = boss,
+            PlayerNumbers = Sturdier.GetValueOrDefault(name, new(100, 100, 2000)),
+        });
         var sparring = new Sparring(duel);
         var moves = MovesOf(duel.Enemy);
         for (var round = 0; round < 80 && !sparring.Seen.IsSupersetOf(moves); round++)
@@ -94,6 +107,7 @@ public class YokaiFightTests
 
         duel.Spawn(name);
         duel.Player.Stats.Revive(0.2f);
+        duel.Player.Stats._CRRHP = Math.Min(duel.Player.Stats._CRRHP, WoundedPlayer);
         duel.WaitUntil(() => duel.Player._isDeath, seconds: 120);
     }
 

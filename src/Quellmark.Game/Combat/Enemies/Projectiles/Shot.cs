@@ -23,6 +23,18 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
     /// <summary>A ball of sea water that the serpent spits.</summary>
     public static Shot WaterBall { get; } = new("water-ball", () => Homing(0.18f, DamageType.Water));
 
+    /// <summary>The crescent of light that the moon god's feint lets fly.</summary>
+    public static Shot MoonBlade { get; } = new("moon-blade", () => Homing(0.24f, DamageType.Cut));
+
+    /// <summary>The moon god's spell, slow and heavy.</summary>
+    public static Shot MoonSpell { get; } = new("moon-spell", () => Homing(0.15f, DamageType.Magic));
+
+    /// <summary>One shot of the moon god's volley of three.</summary>
+    public static Shot MoonVolley { get; } = new("moon-volley", () => Homing(0.22f, DamageType.Magic));
+
+    /// <summary>The moon itself, thrown down: it carries no blow of its own, its landing breaks on the player.</summary>
+    public static Shot Moon { get; } = new("moon", () => new ProjLoop { UltiTsukuyomi = true, speed = 0.2f, initialVel = 0.2f, decayVel = 0 });
+
     /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
     public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
     {
