@@ -143,4 +143,12 @@ public enum FmodSFXDungeonEmitterType
     AyakashiCharge,
     TsukuyomiSwing,
     TsukuyomiVoice,
+    TakaraSwing,
+    TakaraSmash,
+    TakaraCharge,
+    TakaraChime,
+    TakaraVoice,
+    StoneWake,
+    StoneShot,
+    StoneHit,
 }

@@ -209,6 +209,17 @@ public static class EnemyKinds
                 ("isMoonLaunch", "LaunchMoon"), ("isMoonLaunch", "EndMoonLaunch"), ("isDeath", "DestroyEnemy"),
             ],
         },
+        new("Takara", "takara", () => new Takara())
+        {
+            DemonId = 229, Grounds = new() { EventScenery = 15 }, Voice = TakaraVoice, Chest = 5, Title = "GreatBoss_Takara",
+            Needs =
+            [
+                ("isAttack1", "ApplyDmg"), ("isAttack1", "EndAttack1"), ("isAttack2", "ApplyDmg"), ("isAttack2", "EndAttack2"),
+                ("isFeint", "ApplyDmg"), ("isFeint", "EndFinta"), ("isUnblockable", "ApplyDmg"), ("isUnblockable", "EndUnblockable"),
+                ("isUlti", "SlowdownEffect"), ("isUlti", "EndUltiEnemy"), Flinches, ("isAppear", "MoveFamiliarsToPosition"),
+                ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isLeave", "DestroyEnemy"),
+            ],
+        },
     ];
 
     public static IReadOnlyList<EnemyKind> All { get; } =
@@ -216,6 +227,7 @@ public static class EnemyKinds
         .. Yokai,
         .. GreatBosses,
         Tengu with { Name = "TenguBoss", Scale = 1.5f },
+        new("TakaraFamiliar", "takara-familiar", () => new Familiar()) { Voice = StoneHit, Chest = 0.6f },
         new("BarrelCoins", "barrel", () => new BarrelCoin()) { Chest = 1.8f },
         new("Bambomb", "bomb", () => new BombEnemy()) { Chest = 1.5f },
         new("PoleStick", "pole", () => new PoleStick()),
@@ -230,7 +242,6 @@ public static class EnemyKinds
     /// </summary>
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
-        Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
         Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
     ];
 

@@ -383,6 +383,51 @@ public class GreatBossTests
         Assert.True(duel.Fight.BossDead);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void HerGuardBreakingBlowStunsABlockingPlayerButNotACounteringOne(bool blocking, bool countering, bool stunned)
+    {
+        using var duel = Against("Takara");
+        var takara = (Takara)duel.Enemy;
+        duel.PacifyEnemy();
+        (duel.Player.Stats._isBlocking, duel.Player.Stats.Countering) = (blocking, countering);
+        takara.Animator.SetBool("isUnblockable", true);
+        takara.ApplyDmg();
+        duel.Wait(0.15f);
+        Assert.Equal(stunned, duel.Player._AS.Stuned);
+    }
+
+    [Fact]
+    public void AtTheLowestDifficultyAtMostFourStonesWakeAndTheGiantessNeverReachesHerThirdPhase()
+    {
+        using var duel = Against("Takara", difficulty: 1);
+        var takara = (Takara)duel.Enemy;
+        duel.Wound(0.2f);
+        var most = 0;
+        var sparring = new Sparring(duel);
+        sparring.Play(150, zeal: 0, until: () => (most = Math.Max(most, takara.ActiveFamiliars())) > 4);
+        Assert.Equal((2, 4), (takara.Fase, most));
+    }
+
+    [Fact]
+    public void TheFirstChoiceOfHerThirdPhaseSlowsTheFightAndAReleasePutsEveryStoneToSleep()
+    {
+        using var duel = Against("Takara");
+        var takara = (Takara)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.4f);
+        takara.EnemyAttack();
+        Assert.Equal((3, true), (takara.Fase, takara.Animator.GetBool("isUlti")));
+        foreach (var familiar in takara.Familiars)
+        {
+            familiar.Activate();
+        }
+
+        takara.SpikeDmg(100, 0, SourceDamage.Release, ElementalType.None);
+        Assert.Equal(0, takara.ActiveFamiliars());
+    }
+
     /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
     private static (float Share, bool Broken) SongBlast(int blows)
     {

@@ -12,11 +12,18 @@ public class YokaiFightTests
     /// <summary>Strikes whose wind-up is the charge played before them.</summary>
     private static readonly string[] AfterACharge = ["isPerformUlti"];
 
-    /// <summary>The moon god's thrown moon takes a fixed 19,999 of life, more than a player of the usual numbers has.</summary>
     /// <summary>The life left to the player for the last part of a fight, which the enemy must win.</summary>
     private const float WoundedPlayer = 400;
 
-    private static readonly Dictionary<string, FighterNumbers> Sturdier = new() { ["Tsukuyomi"] = new(100, 100, Life: 60_000) };
+    /// <summary>
+    /// The moon god's thrown moon takes a fixed 19,999 of life, and the treasure giantess's guard-breaking blow, once she
+    /// rages late in a long fight, more than a player of the usual numbers has.
+    /// </summary>
+    private static readonly Dictionary<string, FighterNumbers> Sturdier = new()
+    {
+        ["Tsukuyomi"] = new(100, 100, Life: 60_000),
+        ["Takara"] = new(100, 100, Life: 8_000),
+    };
 
     public static TheoryData<string> Kinds => [.. EnemyKinds.All.Select(kind => kind.Name)];
 
@@ -123,6 +130,14 @@ public class YokaiFightTests
         _ => true,
     };
 
+    /// <summary>The treasure giantess swings in clips of her own, and at the lowest difficulty never reaches the phase that slows the fight.</summary>
+    private static bool TakaraPlays(Enemy takara, string clip) => clip switch
+    {
+        "isAttacking" => false,
+        "isUlti" => takara.Dificulty != 0,
+        _ => true,
+    };
+
     /// <summary>
     /// Every clip but reactions to the player and the entrance. Orochi's third head wakes at one difficulty only, and at the
     /// lowest the giant skeleton never reaches the phase in which he bites and brings both hands down.
@@ -134,6 +149,7 @@ public class YokaiFightTests
             .Where(clip => enemy is not Orochi || clip.Name != "isAttacking3" || enemy.Dificulty == 2)
             .Where(clip => enemy is not Gashadokuro { Dificulty: 0 } || clip.Name is not ("isBite" or "isBothHands"))
             .Where(clip => enemy is not LordOni || LordOniPlays(enemy, clip.Name))
+            .Where(clip => enemy is not Takara || TakaraPlays(enemy, clip.Name))
             .Select(clip => clip.Name)
             .Except(["Evade", "isBlocking"]),
     ];

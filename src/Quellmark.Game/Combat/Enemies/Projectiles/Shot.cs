@@ -35,6 +35,15 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
     /// <summary>The moon itself, thrown down: it carries no blow of its own, its landing breaks on the player.</summary>
     public static Shot Moon { get; } = new("moon", () => new ProjLoop { UltiTsukuyomi = true, speed = 0.2f, initialVel = 0.2f, decayVel = 0 });
 
+    /// <summary>A chip of stone that one of Takara's familiars spits straight at the player.</summary>
+    public static Shot StoneShard { get; } = new("stone-shard", () => new ProjLoop
+    {
+        GiantBoss = true,
+        TakaraBoss = true,
+        speed = 0.3f,
+        damageType = DamageType.Smash,
+    });
+
     /// <summary>A giant's tooth: fast out of the jaw, then slowing as it homes in.</summary>
     public static Shot Tooth { get; } = new("tooth", () => new ProjLoop
     {
