@@ -7,8 +7,10 @@ namespace Quellmark.Server;
 
 /// <summary>
 /// Every statement that the server runs, inside one transaction. Tokens and sign-in secrets are only ever stored as hashes.
+/// Writes that the request does not read back (documents, kept answers) wait, and go to the database together in one
+/// round trip before the next statement or the commit, in the order in which they were asked for.
 /// </summary>
-internal sealed class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
+internal sealed partial class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
 {
     private const int SessionsKept = 16;
 
@@ -57,11 +59,11 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
     /// <summary>All the documents of the account by name: one query in place of one for each.</summary>
-    public Dictionary<string, string> ReadDocuments(long account) => connection
+    public Dictionary<string, string> ReadDocuments(long account) => Connection
         .Query<(string Name, string Json)>("SELECT name, json FROM documents WHERE account = @account", new { account }, transaction)
         .ToDictionary(document => document.Name, document => document.Json);
 
-    public void WriteDocument(long account, string name, string json) => Run(
+    public void WriteDocument(long account, string name, string json) => Later(
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
         new { account, name, json });
 
@@ -72,8 +74,8 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     /// <summary>Keeps the answer for its repeats, and lets go of this account's answers that are too old to be asked again.</summary>
     public void KeepReply(long account, string endpoint, string request, string reply, DateTime now)
     {
-        Run("DELETE FROM replies WHERE account = @account AND kept <= @since", new { account, since = Since(now) });
-        Run(
+        Later("DELETE FROM replies WHERE account = @account AND kept <= @since", new { account, since = Since(now) });
+        Later(
             "INSERT INTO replies VALUES (@account, @endpoint, @request, @reply, @kept)",
             new { account, endpoint, request, reply, kept = Milliseconds(now) });
     }
@@ -108,17 +110,17 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     {
         if (dialect.Hold is { } statement)
         {
-            connection.Execute(statement, new { key }, transaction);
+            Connection.Execute(statement, new { key }, transaction);
         }
     }
 
     public string Dump() => string.Join('\n', Tables
-        .SelectMany(table => connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
+        .SelectMany(table => Connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
         .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values)));
 
-    private void Run(string sql, object values) => connection.Execute(sql, values, transaction);
+    private void Run(string sql, object values) => Connection.Execute(sql, values, transaction);
 
-    private T? One<T>(string sql, object? values = null) => connection.ExecuteScalar<T>(sql, values, transaction);
+    private T? One<T>(string sql, object? values = null) => Connection.ExecuteScalar<T>(sql, values, transaction);
 
     private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
 
