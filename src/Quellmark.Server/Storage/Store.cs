@@ -67,9 +67,25 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
         new { account, name, json });
 
-    public string? FindReply(long account, string endpoint, string request, DateTime now) => One<string>(
-        "SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since",
-        new { account, endpoint, request, since = Since(now) });
+    /// <summary>
+    /// What a player's request finds as it arrives, in one round trip: the answer to a deletion made under its token, whether
+    /// the token is one of the account's sessions, an earlier answer to the same request, and the account's documents.
+    /// </summary>
+    public Arrival Arrive(long account, string token, string endpoint, string request, DateTime now)
+    {
+        using var found = Connection.QueryMultiple(
+            """
+            SELECT (SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since),
+                (SELECT count(*) FROM sessions WHERE account = @account AND hash = @session),
+                (SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since);
+            SELECT name, json FROM documents WHERE account = @account
+            """,
+            new { account, session = Hash(token), endpoint, request, since = Since(now) },
+            transaction);
+        var (farewell, sessions, earlier) = found.ReadSingle<(string?, long, string?)>();
+        var documents = found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json);
+        return new Arrival(farewell, sessions > 0, earlier, documents);
+    }
 
     /// <summary>Keeps the answer for its repeats, and lets go of this account's answers that are too old to be asked again.</summary>
     public void KeepReply(long account, string endpoint, string request, string reply, DateTime now)
@@ -88,10 +104,6 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             "INSERT INTO farewells VALUES (@session, @request, @reply, @kept)",
             new { session = Hash(token), request, reply, kept = Milliseconds(now) });
     }
-
-    public string? FindFarewell(string token, string request, DateTime now) => One<string>(
-        "SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since",
-        new { session = Hash(token), request, since = Since(now) });
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)
@@ -128,3 +140,6 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }
+
+/// <summary>What <see cref="Store.Arrive"/> found.</summary>
+internal sealed record Arrival(string? Farewell, bool SignedIn, string? Earlier, Dictionary<string, string> Documents);
