@@ -80,7 +80,6 @@ public sealed class Account
 
     internal void Erase() => _erased = true;
 
-    /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     /// <summary>Takes the account's documents as read already, in place of reading them when the first is needed.</summary>
     internal Account Knowing(Dictionary<string, string> stored)
     {
@@ -88,6 +87,7 @@ public sealed class Account
         return this;
     }
 
+    /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     internal bool Save()
     {
         if (_erased)
