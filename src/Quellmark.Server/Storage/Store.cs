@@ -22,6 +22,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     [
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
+        ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
     ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
@@ -135,8 +136,6 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     private T? One<T>(string sql, object? values = null) => Connection.ExecuteScalar<T>(sql, values, transaction);
 
     private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
-
-    private static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }
