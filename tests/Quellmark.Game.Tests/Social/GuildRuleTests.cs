@@ -124,7 +124,9 @@ public sealed class GuildRuleTests : IDisposable
 
         var ranked = NotificationClanElement.TextOf(new ClanNotificationModel
         {
-            id_clan_notification_type = 7, value_1 = "<color=red>Kenta</color>", value_2 = "Officer",
+            id_clan_notification_type = 7,
+            value_1 = "<color=red>Kenta</color>",
+            value_2 = "Officer",
         })!;
         var label = new Label(Styles.Body).Spans(ranked);
         Assert.Equal("<color=red>Kenta</color> now holds the rank Officer", label.PlainText);
