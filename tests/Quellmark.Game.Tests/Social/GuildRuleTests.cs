@@ -147,3 +147,39 @@ public sealed class GuildRuleTests : IDisposable
 
     private static string Stamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 }
+
+/// <summary>What a mail gives, and the order of the mailbox.</summary>
+public sealed class MailRuleTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_mails_rewards_go_in_the_tables_order_and_a_weapon_is_known_by_its_full_counter()
+    {
+        var mail = new PersonalMailBox
+        {
+            id_oni = 4, magatamas = 20, tenka_sanken_improve_coin = 3,
+            equipment_list = [new EquipmentPersonalMailBox { id_equipment_base = 210, id_set = 2, id_equipment_type = 6, id_equipment_color_type = 5, id_equipment_fullcounter_type = 9 }],
+        };
+
+        var rewards = MailRules.RewardsOf(mail);
+
+        Assert.Equal(3, rewards.Count);
+        Assert.Equal((20, true), (rewards[0].Magatamas, rewards[1].HasOni));
+        Assert.Equal(("Weapon", "210_9"), (rewards[2].typeelement, rewards[2]._Element.IDResources));
+        Assert.Empty(MailRules.RewardsOf(new PersonalMailBox { tenka_sanken_improve_coin = 5 }));
+    }
+
+    [Fact]
+    public void Claimed_mails_come_after_the_unclaimed_and_personal_before_general_within_each()
+    {
+        var personal = new List<PersonalMailBox> { new() { id = 1, is_reclaimed = true }, new() { id = 2 } };
+        var general = new List<GeneralMailBoxModel> { new() { id = 3 }, new() { id = 4, is_reclaimed = true } };
+
+        var order = MailRules.Order(personal, general).Select(mail => mail.Personal?.id ?? mail.General!.id);
+
+        Assert.Equal([2.0, 3, 1, 4], order);
+    }
+}
