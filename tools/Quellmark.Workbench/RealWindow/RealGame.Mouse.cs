@@ -56,6 +56,10 @@ internal sealed partial class RealGame
         return new SKSizeI(int.Parse(geometry[0], CultureInfo.InvariantCulture), int.Parse(geometry[1], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Types on the real keyboard into whatever has the focus, a word at a time, with the space key between.</summary>
+    public void Type(string text) =>
+        display.Xdotool(string.Join(" key space ", text.Split(' ').Select(word => $"type --delay 40 {word}")));
+
     public bool TryClick(Spot spot)
     {
         var isThere = IsAt(spot);
