@@ -57,8 +57,14 @@ internal sealed partial class RealGame
     }
 
     /// <summary>Types on the real keyboard into whatever has the focus, a word at a time, with the space key between.</summary>
-    public void Type(string text) =>
-        display.Xdotool(string.Join(" key space ", text.Split(' ').Select(word => $"type --delay 40 {word}")));
+    public void Type(string text)
+    {
+        var words = text.Split(' ');
+        for (var index = 0; index < words.Length; index++)
+        {
+            display.Xdotool(index == 0 ? $"type --delay 40 {words[index]}" : $"key space type --delay 40 {words[index]}");
+        }
+    }
 
     public bool TryClick(Spot spot)
     {
