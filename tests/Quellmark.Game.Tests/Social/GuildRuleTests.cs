@@ -183,3 +183,27 @@ public sealed class MailRuleTests : IDisposable
         Assert.Equal([2.0, 3, 1, 4], order);
     }
 }
+
+/// <summary>The chat rises over an on-screen keyboard, and its header gives way to a tall one.</summary>
+public sealed class ChatKeyboardTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(0.35f, false)]
+    [InlineData(0.15f, true)]
+    public void A_keyboard_lifts_the_chat_and_a_tall_one_hides_the_header(float ratio, bool headerShown)
+    {
+        var (header, chat, input) = (new Widget(), new Widget(), new Widget());
+        var detector = new ChatKeyboardDetector(header, chat, input);
+        new Widget(header, chat, input).With(detector).Spawn();
+
+        detector.Step(keyboardShown: true, ratio);
+        Assert.Equal((ratio, true, headerShown), (detector.AspectRatio, detector.Visible, header.ActiveSelf));
+
+        detector.Step(keyboardShown: false, 0);
+        Assert.Equal((0f, false, true), (detector.AspectRatio, detector.Visible, header.ActiveSelf));
+    }
+}
