@@ -12,6 +12,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("forge", ["Footer > Forge"]),
+        ("dye", ["ForgeLobby > Dye"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),

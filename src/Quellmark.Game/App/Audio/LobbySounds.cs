@@ -17,6 +17,7 @@ public enum FmodSFXLobbyEmitterType
     Star,
     Chain,
     Fuse,
+    Dye,
 }
 
 /// <summary>The lobby's one-shot clips.</summary>
