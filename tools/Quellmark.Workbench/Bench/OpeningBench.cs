@@ -14,6 +14,7 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
         ("forge", ["Footer > Forge"]),
         ("dye", ["ForgeLobby > Dye"]),
+        ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),

@@ -27,6 +27,25 @@ public static class ForgeGallery
         page.Screen(game, "worn");
     }
 
+    [Gallery("forge/break")]
+    public static void Break(Page page)
+    {
+        using var game = ForgeSteps.WithFragments(common: 340, magatamas: 500);
+        game.OpenForge();
+        page.Screen(game, "empty");
+        var cells = game.ForgeCells;
+        cells.Take(4).ToList().ForEach(id => game.Tap($"ForgeController > Piece{id}"));
+        game.Wait(0.6f);
+        page.Screen(game, "ticked");
+        game.Tap("Break");
+        page.FilmStrip(game, 2.2f, "breaking");
+        game.Wait(0.5f);
+        page.Screen(game, "broken");
+        Show(page, game, "types", "FilterType");
+        game.TapAndSettle("Close");
+        Show(page, game, "fuse", "Fuse0");
+    }
+
     private static void Show(Page page, GameSession game, string title, string button)
     {
         game.TapAndSettle(button);

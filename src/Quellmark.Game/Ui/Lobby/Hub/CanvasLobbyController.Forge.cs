@@ -15,7 +15,25 @@ public sealed partial class CanvasLobbyController
         InitCloseLobby();
     }
 
-    public void OpenForge() => Unbuilt.Screen("forge");
+    public bool BonusActivated;
+
+    public ForgeController ForgeController => Canvas<ForgeController>();
+
+    public void OpenForge()
+    {
+        SetActualScreen(TypeScreenActual.Forge_Catalyze);
+        _footer.cooldownPress = false;
+        InitCloseLobby();
+        ForgeController.SetActive(true);
+        BonusActivated = false;
+    }
+
+    public void CloseForge()
+    {
+        Hide<ForgeController>();
+        BonusActivated = true;
+        LeaveForgeTab();
+    }
 
     public void OpenReForge() => Unbuilt.Screen("reforge");
 
@@ -27,8 +45,10 @@ public sealed partial class CanvasLobbyController
         DyeController.SetActive(true);
     }
 
+    public void CloseDye() => LeaveForgeTab();
+
     /// <summary>Back to the lobby, with the footer on its home tab so that the top bar and the tab agree.</summary>
-    public void CloseDye()
+    private void LeaveForgeTab()
     {
         LobbyScreen.SetActive(true);
         Hide<DyeController>();
@@ -39,6 +59,7 @@ public sealed partial class CanvasLobbyController
     /// <summary>Hides every screen of the forge tab.</summary>
     public void CloseForgeElements()
     {
+        Hide<ForgeController>();
         Hide<DyeController>();
         Hide<ForgeLobby>();
     }
