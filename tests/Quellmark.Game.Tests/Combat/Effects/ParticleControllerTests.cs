@@ -85,6 +85,24 @@ public sealed class ParticleControllerTests : IDisposable
     }
 
     [Fact]
+    public void CountersAreCountedAndTheIgnoredNamesShowNothing()
+    {
+        var counts = AnalyticsController.instance.analyticsData;
+        var (toPlayer, toEnemy) = (counts.counter_enemy_to_player_count, counts.counter_player_to_enemy_count);
+
+        Particles.ExecuteParticle("Counter");
+        Particles.ExecuteParticleEnemy("CounterEnemy");
+        Particles.ExecuteParticleEnemy("CounterEnemy");
+        Particles.ExecuteParticle("CriticalPlayer");
+        Particles.ExecuteParticleEnemy("CriticalEnemy");
+        Particles.ExecuteParticleEnemy(3);
+        Particles.ExecuteParticleEnemy(-1);
+
+        Assert.Equal((toPlayer + 1, toEnemy + 2), (counts.counter_enemy_to_player_count, counts.counter_player_to_enemy_count));
+        Assert.Equal([false, false], new[] { "CriticalPlayer", "CriticalEnemy" }.Select(name => Particles.Showing(name) is not null));
+    }
+
+    [Fact]
     public void TheCurseGrowsWithTheDebuffsUpToFour()
     {
         foreach (var (debuffs, scale) in new[] { (0, 1), (1, 1), (2, 1.5f), (4, 2.5f), (9, 2.5f) })

@@ -33,7 +33,10 @@ public sealed class LifeGauge : Widget
         _extra.Bar.SetActive(stats.ExpandedLife);
     }
 
-    /// <summary>One physics step. Extra life is spent first, so its trail also runs first.</summary>
+    /// <summary>
+    /// One physics step. Extra life is spent first, so its trail also runs first; the life trail then follows it, where
+    /// dropping a life trail that was still waiting left a pale bar standing until the next blow.
+    /// </summary>
     public void Step()
     {
         if (!_extra.Step())
@@ -42,6 +45,9 @@ public sealed class LifeGauge : Widget
         }
     }
 
+    // A heal lifts the trail with the bar, where it once sank below it for 20 steps and then snapped; and an enemy's
+    // life trail still runs after his extra life's, where the extra trail's start once cancelled it and left the pale
+    // bar standing until the next blow.
     private sealed class Trail(Bar bar, float wait)
     {
         private const int StepsToCatchUp = 20;

@@ -20,13 +20,19 @@ public sealed class CampaignStars : View
 
     private static bool Mastered => Database.instance.dungeonModel?.id_status == (int)StatusDungeon.ThreeStar;
 
+    // Each rule breaks the highest star still whole, once, and the lighting rules keep one order: life and potions
+    // failing in one check once broke the last star twice and left the middle one whole, and with two stars left the
+    // enemies rule went before the rooms rule. A dungeon already won with three stars keeps them whatever happens.
     public void Judge()
     {
+        // A failed run keeps its status: breaking a star would turn it back into a result of stars.
         if (!HasStars || Mastered || Fight.StatusD == StatusDungeon.Failed)
         {
             return;
         }
 
+        // Each rule breaks the highest star still whole: a low life and a fourth potion in one look break two stars,
+        // where breaking the same star twice would leave one whole that the player had lost.
         var stats = Sides.Player.Stats;
         BreakIf(stats._CRRHP < LowLife * stats.getVTGameplay(), ref _brokenByLife);
         BreakIf(Fight.GetQuantityUsedPotions() >= TooManyPotions, ref _brokenByPotions);
