@@ -59,7 +59,7 @@ public sealed partial class ServerController : Component
     }
 
     /// <summary>Whether a request of that kind is out: neither answered well nor given up on to the error popup.</summary>
-    public bool IsInFlight(RequestKind kind) =>
+    internal bool IsInFlight(RequestKind kind) =>
         _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && request.Attempts > 0 && !_givenUp.Contains(request);
 
     /// <summary>Makes the next request of every kind a new action.</summary>

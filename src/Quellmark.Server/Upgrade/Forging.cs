@@ -36,6 +36,7 @@ public static class Forging
         }
 
         account.Announce(new PiecesBroken(post.id_equipment_list.Count));
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Catalyze);
         return new BreakForgeModel { deleted_equipment_id_list = post.id_equipment_list, inventory_gem_forge = account.FragmentRows() };
     }
 

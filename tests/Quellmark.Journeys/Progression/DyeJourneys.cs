@@ -44,5 +44,21 @@ public sealed class DyeJourneys
         Assert.Equal($"{Target}", CombatGameController.instance._ArC.EC.WornDye((int)EquipType.Helmet));
     }
 
+    [Journey("dye-double-tap")]
+    public void TwoQuickTapsOnConfirmDyeOnce()
+    {
+        using var game = ForgeSteps.WithDyes(Target, Scarce);
+        var id = game.WornHelmet;
+        game.OpenDye();
+        game.Tap($"DyeController > Piece{id}");
+        game.Tap($"Dye{Target}");
+        var confirm = Driver.MiddleOf(game.Reach("ConfirmDye"));
+        game.TapAt(confirm);
+        game.TapAt(confirm);
+        game.Wait(1);
+        Assert.Equal(1, game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == "ink_equipment.php"));
+        Assert.Equal((Target, 0L), (game.Account.Get<Inventory>().Piece(id).Dye, game.Account.Count(Goods.Dye, Target)));
+    }
+
     private static Element Client(double id) => DataManager.instance.GetElementFromInventory(id)!;
 }

@@ -72,6 +72,19 @@ public sealed class ForgeJourneys
         Assert.Equal(2, Sent(game, "break_forge.php"));
     }
 
+    [Journey("forge-tutorial")]
+    public void TheFirstVisitTellsOfTheForgeAndTheFirstBreakEndsItsTutorial()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.Catalyze));
+        game.OpenForge();
+        game.ReadDialogue();
+        game.Tap($"ForgeController > Piece{game.ForgeCells[0]}");
+        game.Tap("Break");
+        game.Wait(2.5f);
+        Assert.DoesNotContain((int)DueTutorial.Catalyze, game.Account.Get<Tutorials>().Pending);
+        Assert.True(Prefs.HasKey("ForgeTutorial") && Prefs.HasKey("Forge"));
+    }
+
     [Journey("forge-fuse")]
     public void GemsFuseOnlyWithFragmentsEnoughAndADoubleTapFusesOnce()
     {

@@ -9,7 +9,6 @@ public sealed partial class ForgeController : View
     private const float EffectSeconds = 2, BarStepSeconds = 0.25f, FuseLockSeconds = 0.25f;
     private const float ShakeSeconds = 0.5f, ShakeStrength = 20, FusedShakeSeconds = 0.6f, FusedShakeStrength = 35;
     private const int ShakeVibrato = 200;
-    private const int ForgeTutorialId = 8;
 
     /// <summary>The ids of the ticked pieces, in the order ticked.</summary>
     public List<double> ListEquipment { get; } = [];
@@ -91,7 +90,7 @@ public sealed partial class ForgeController : View
 
     private static void StartTutorial()
     {
-        if (Login.tutorial_funnel_no_lineal_list.Exists(row => row.id == ForgeTutorialId) && !Prefs.HasKey("ForgeTutorial"))
+        if (Login.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Catalyze) && !Prefs.HasKey("ForgeTutorial"))
         {
             Prefs.SetInt("ForgeTutorial", 1);
             OnboardingController.instance.PHC.InitForgeTutorial();

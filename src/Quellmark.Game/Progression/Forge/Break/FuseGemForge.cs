@@ -55,6 +55,12 @@ public sealed class FuseGemForge : View
 
     public void Close() => SetActive(false);
 
+    // The forge's fire burns over every layer, so it rests while the popup is read.
+    protected override void OnShow() => OverlayParticles.ForgeFire(false);
+
+    protected override void OnHide() =>
+        OverlayParticles.ForgeFire(CanvasLobbyController.instance.ScreenIfMade<ForgeController>()?.Root.ActiveInHierarchy == true);
+
     protected override Widget Build() =>
         Kit.Popup("GemFuse_Title", Close,
             new Row(28, new Column(4, Gem1, TextGem), new Picture("kit/arrow-right").Size(72), Gem2),
