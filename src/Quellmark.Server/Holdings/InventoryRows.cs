@@ -78,6 +78,7 @@ public static class InventoryRows
         magic_main_stats = [.. piece.Magic.Select((roll, index) => MagicRow(piece, roll, index))],
         fullcounter = piece.IsWeapon ? [Items.Counter(piece.Counter).ToWire()] : [],
         potential = piece.Potential,
+        reforged_id_slot = piece.Reforged,
     };
 
     public static GemModel ToWire(this OwnedGem gem)
