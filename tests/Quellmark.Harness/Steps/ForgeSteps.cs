@@ -37,6 +37,12 @@ public static class ForgeSteps
 
         public long WornHelmet => game.Account.Get<Inventory>().Worn[PieceSlot.Helmet];
 
+        public void OpenReforge()
+        {
+            game.TapAndSettle("Footer > Forge");
+            game.TapAndSettle("ForgeLobby > Reforge");
+        }
+
         public void OpenDye()
         {
             game.TapAndSettle("Footer > Forge");

@@ -18,6 +18,7 @@ public enum FmodSFXLobbyEmitterType
     Chain,
     Fuse,
     Dye,
+    Reforge,
 }
 
 /// <summary>The lobby's one-shot clips.</summary>

@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Workbench;
 
 /// <summary>The forge tab and the dye screen with its panels and confirmation.</summary>
@@ -44,6 +46,30 @@ public static class ForgeGallery
         Show(page, game, "types", "FilterType");
         game.TapAndSettle("Close");
         Show(page, game, "fuse", "Fuse0");
+    }
+
+    [Gallery("forge/reforge")]
+    public static void Reforge(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.Reforge));
+        game.OpenReforge();
+        game.Wait(0.8f);
+        page.Screen(game, "tutorial");
+        game.TapAndSettle("CloseTutorial");
+        page.Screen(game, "choose");
+        Show(page, game, "selected", $"ReForgeController > Piece{game.WornHelmet}");
+        Show(page, game, "base", "Stat0");
+        Show(page, game, "magic", "Stat2");
+        Show(page, game, "rarities", "FilterRarity");
+        game.TapAndSettle("Close");
+        Show(page, game, "reselected", $"ReForgeController > Piece{game.WornHelmet}");
+        Show(page, game, "magic-again", "Stat3");
+        Show(page, game, "confirm", "PayMagatamas");
+        Show(page, game, "options", "AcceptReforge");
+        Show(page, game, "preview", "Option1");
+        Show(page, game, "kept", "KeepOption");
+        game.TapAndSettle("FixedStat");
+        page.Screen(game, "fixed");
     }
 
     private static void Show(Page page, GameSession game, string title, string button)

@@ -5,11 +5,8 @@ public static class DyeOrder
 {
     public static bool TakesDye(Element piece) => !piece.IsWeapon && piece.SET != DyeRules.UndyedSet;
 
-    public static IEnumerable<Element> Of(IReadOnlyList<Element> inventory, Func<double, bool> inDojo, Func<double, bool> inPreset)
-    {
-        int Pass(Element piece) => piece._Equipped ? 0 : inDojo(piece.ID) ? 1 : inPreset(piece.ID) ? 2 : 3;
-        return inventory.Where(TakesDye).OrderBy(Pass);
-    }
+    public static IEnumerable<Element> Of(IReadOnlyList<Element> inventory, Func<double, bool> inDojo, Func<double, bool> inPreset) =>
+        SmithyOrder.WornFirst(inventory.Where(TakesDye), inDojo, inPreset);
 
     /// <summary>The dye held of one colour; none when the player has never had it.</summary>
     public static long Owned(IEnumerable<InventoryColorInk> dyes, int colour) =>

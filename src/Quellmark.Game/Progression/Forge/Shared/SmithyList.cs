@@ -4,13 +4,15 @@ namespace Quellmark.Game.Progression;
 /// The forge's list of pieces: columns of two cells built one every few milliseconds, at most 25 of them, under a bar
 /// with the type and rarity filters. The filters apply when their panel closes.
 /// </summary>
-public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCell> tapped, int slotTypes, Action filtersClosed) : View
+public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCell> tapped, int slotTypes, Action filtersClosed, int rarities = SmithyList.Rarities) : View
 {
+    /// <summary>The forge and the dye screen filter by the six rarities below the demon's.</summary>
+    public const int Rarities = 6;
+
     public const float Height = 500;
 
     private const float StepSeconds = 0.005f;
     private const float ColumnWidth = 230;
-    private const int RarityToggles = 6;
 
     private readonly Row _columns = new(0) { Justify = Align.Start };
     private readonly Label _empty = new Label(Styles.Body.In(Theme.Mist), "Armory_NothingHere").Hidden();
@@ -20,6 +22,9 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
     private Routine? _build;
 
     public PieceFilter Filter { get; } = new();
+
+    /// <summary>Says whether the filter buttons answer now.</summary>
+    public Func<bool> CanFilter { get; set; } = () => true;
 
     public List<SmithyCell> Cells { get; } = [];
 
@@ -60,7 +65,7 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
 
     protected override Widget Build()
     {
-        DeployRarityGO = new Drawer("Smithy_FilterRarity", ClosePanels, [.. Enumerable.Range(0, RarityToggles).Select(RarityRow)]);
+        DeployRarityGO = new Drawer("Smithy_FilterRarity", ClosePanels, [.. Enumerable.Range(0, rarities).Select(RarityRow)]);
         DeployTypeGO = new Drawer("Smithy_FilterType", ClosePanels, [.. Enumerable.Range(0, slotTypes).Select(SlotRow)]);
         _rarityButton = Kit.Button("Smithy_FilterRarity", DeployRarity, ButtonLook.Secondary).Small(260).WithIcon("armory/filter").Named("FilterRarity");
         _typeButton = Kit.Button("Smithy_FilterType", DeployType, ButtonLook.Secondary).Small(260).WithIcon("kit/breastplate").Named("FilterType");
@@ -115,6 +120,11 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
 
     private void Deploy(Drawer panel, List<Toggle> toggles, Func<int, bool> isOn)
     {
+        if (!CanFilter())
+        {
+            return;
+        }
+
         if (DeployedRarity || DeployedType)
         {
             ClosePanels();

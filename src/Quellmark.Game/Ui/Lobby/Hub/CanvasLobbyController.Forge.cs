@@ -35,7 +35,21 @@ public sealed partial class CanvasLobbyController
         LeaveForgeTab();
     }
 
-    public void OpenReForge() => Unbuilt.Screen("reforge");
+    public ReForgeController ReForgeController => Canvas<ReForgeController>();
+
+    public void OpenReForge()
+    {
+        SetActualScreen(TypeScreenActual.Forge_Reforge);
+        _footer.cooldownPress = false;
+        InitCloseLobby();
+        ReForgeController.SetActive(true);
+    }
+
+    public void CloseReForge()
+    {
+        Hide<ReForgeController>();
+        LeaveForgeTab();
+    }
 
     public void OpenDye()
     {
@@ -60,6 +74,7 @@ public sealed partial class CanvasLobbyController
     public void CloseForgeElements()
     {
         Hide<ForgeController>();
+        Hide<ReForgeController>();
         Hide<DyeController>();
         Hide<ForgeLobby>();
     }
