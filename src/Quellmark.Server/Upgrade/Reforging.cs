@@ -154,9 +154,10 @@ public static class Reforging
         var row = piece.ToWire();
         return slot switch
         {
-            ReforgeRules.BaseLife => row.equipment_vitality,
-            ReforgeRules.BaseDefense => row.equipment_defense,
-            ReforgeRules.BaseStrength => row.equipment_strength,
+            // The base stats as they count in a fight, which is how the screen holds them, not as they are listed.
+            ReforgeRules.BaseLife => row.equipment_vitality_children.Sum(child => child.child_stat_quantity),
+            ReforgeRules.BaseDefense => row.equipment_defense_children.Sum(child => child.child_stat_quantity),
+            ReforgeRules.BaseStrength => row.equipment_strength_children.Sum(child => child.child_stat_quantity),
             _ => row.magic_main_stats[slot - ReforgeRules.FirstMagic] is var magic && magic.magic_main_stat_id <= EquipmentStats.Strength
                 ? magic.children[0].child_stat_quantity
                 : magic.quantity,

@@ -87,6 +87,51 @@ public sealed class ReforgeJourneys
         Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
     }
 
+    [Journey("reforge-previews")]
+    public void ForPiecesOfEveryKindTheOptionsLieInTheirRangesAndTheKeptOneIsWhatItsBarsShowed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 100_000 }));
+        var pieces = game.Account.Get<Server.Inventory>().Pieces.Where(piece => piece.Tier >= EquipmentStats.TierOfMagicStat(1))
+            .GroupBy(piece => piece.IsWeapon).SelectMany(kind => kind.Take(3)).ToList();
+        game.OpenReforge();
+        foreach (var (index, server) in pieces.Index())
+        {
+            var bar = index % ReforgeReadings.StatBars;
+            var (stat, piece) = (server.IsWeapon ? Math.Min(bar, 2) : bar, DataManager.instance.GetElementFromInventory(server.Id)!);
+            var slot = ReforgeReadings.SlotOfButton(stat, piece.IsWeapon);
+            game.Tap($"ReForgeController > Piece{server.Id}");
+            game.Tap($"Stat{stat}");
+            var (factors, set) = (Reforge.GetFactorsEquipment((int)piece.ID)!, Reforge.GetFactorsSet(piece.SET)!);
+            var potential = ReforgeRules.IsMagic(slot)
+                ? ReforgeRanges.OfMagicPotential(piece, slot, factors, set)
+                : ReforgeRanges.OfBasePotential(piece, piece.IsWeapon ? ReforgeRules.BaseStrength : slot, factors, set);
+            game.TapAndSettle("PayMagatamas");
+            game.TapAndSettle("AcceptReforge");
+
+            var options = DataManager.instance.srfem.equipment_reforged_stat_possibility_list;
+            // A magic stat that the piece lacks is ranged from the points of its first one, which are the same kind of
+            // points only when that one is not extra life, defence or strength.
+            var known = options.Where(option => option.id_stat <= ReforgeRules.MagicStatShift + EquipmentStats.Strength
+                || server.Magic[0].Stat > EquipmentStats.Strength
+                || server.Magic.Any(magic => magic.Stat == option.id_stat - ReforgeRules.MagicStatShift));
+            foreach (var option in known)
+            {
+                var range = ReforgeRanges.OfStat(piece, ReforgeStat.ByServerId(option.id_stat)!, factors, set)!.Value;
+                Assert.True(option.quantity >= range.Min - 1 && option.quantity <= range.Max + 1,
+                    $"{option.id_stat}: {option.quantity} not in {range} on {server.Base} slot {slot}, magic {string.Join(",", server.Magic.Select(m => m.Stat))}");
+                Assert.InRange(option.preview_potential, potential.Min - 1, potential.Max + 1);
+            }
+
+            var kept = options[1];
+            var shown = ReforgeReadings.OfOption(piece, kept, ReforgeReadings.Best(piece))!;
+            game.Tap("Option2");
+            game.TapAndSettle("KeepOption");
+            var after = DataManager.instance.GetElementFromInventory(server.Id)!;
+            Assert.Equal(kept.preview_potential, (Piece(game, server.Id).Potential, after.Potential) is var (a, b) && a == b ? a : -1);
+            Assert.Equal(shown.Text, ReforgeReadings.OfSlot(after, slot, ReforgeReadings.Best(after), inFull: false)!.Text);
+        }
+    }
+
     private static void Roll(GameSession game, long piece, string stat, string pay, bool settle = true)
     {
         game.OpenReforge();

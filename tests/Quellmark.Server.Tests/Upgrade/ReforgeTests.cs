@@ -73,8 +73,8 @@ public sealed class ReforgeTests : IDisposable
         var magic = ReforgeRules.IsMagic(slot) ? row.magic_main_stats[slot - ReforgeRules.FirstMagic] : null;
         var kept = slot switch
         {
-            ReforgeRules.BaseLife => (double)row.equipment_vitality,
-            ReforgeRules.BaseDefense => row.equipment_defense,
+            ReforgeRules.BaseLife => row.equipment_vitality_children.Sum(child => child.child_stat_quantity),
+            ReforgeRules.BaseDefense => row.equipment_defense_children.Sum(child => child.child_stat_quantity),
             _ => magic!.magic_main_stat_id <= EquipmentStats.Strength ? magic.children[0].child_stat_quantity : magic.quantity,
         };
         Assert.Equal((option.quantity, option.preview_potential), (kept, row.potential));
