@@ -15,6 +15,7 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("forge", ["Footer > Forge"]),
         ("dye", ["ForgeLobby > Dye"]),
         ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
+        ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),
