@@ -62,6 +62,8 @@ public static class ForgeGallery
         Show(page, game, "magic", "Stat2");
         Show(page, game, "rarities", "FilterRarity");
         game.TapAndSettle("Close");
+        Show(page, game, "types", "FilterType");
+        game.TapAndSettle("Close");
         Show(page, game, "reselected", $"ReForgeController > Piece{game.WornHelmet}");
         Show(page, game, "magic-again", "Stat3");
         Show(page, game, "confirm", "PayMagatamas");
@@ -70,6 +72,9 @@ public static class ForgeGallery
         Show(page, game, "kept", "KeepOption");
         game.TapAndSettle("FixedStat");
         page.Screen(game, "fixed");
+        var weapon = game.Account.Get<Inventory>().Worn[PieceSlot.Weapon];
+        Show(page, game, "weapon", $"ReForgeController > Piece{weapon}");
+        Show(page, game, "weapon-base", "Stat0");
     }
 
     private static void Show(Page page, GameSession game, string title, string button)

@@ -92,7 +92,7 @@ public static class ReforgeRanges
     };
 
     /// <summary>The points of the piece's first magic stat, which stand for any magic stat that it lacks.</summary>
-    public static float FirstMagicPoints(Element piece, EquipmentInventoryFactorModel F) =>
+    public static float GetStatPointWithoutFactor(Element piece, EquipmentInventoryFactorModel F) =>
         piece._MagicMain.FirstOrDefault() is { } first && PieceFactor(F, first.magic_main_stat_id) is not 0 and var factor
             ? (float)first.quantity / factor
             : 0;
@@ -102,7 +102,7 @@ public static class ReforgeRanges
         1 => F.child_extra_vitality / F.extra_vitality_factor,
         2 => F.child_extra_defense / F.extra_defense_factor,
         3 => F.child_extra_strength / F.extra_strength_factor,
-        _ => FirstMagicPoints(piece, F),
+        _ => GetStatPointWithoutFactor(piece, F),
     };
 
     private static double MagicValue(Element piece, int magicId) => magicId switch
