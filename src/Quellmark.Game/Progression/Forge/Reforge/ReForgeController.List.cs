@@ -28,13 +28,7 @@ public sealed partial class ReForgeController
 
         if (cell.Selected)
         {
-            ResetOptionsGenerated();
-            ResetFixedStatAll();
-            ResetOptionsToPickBars();
-            ResetPossibilities();
-            ResetPreview();
-            ResetShinnies();
-            ResetButtonZone();
+            ResetReforgeSoft();
             cell.ActivateTick(false);
         }
         else if (Data.GetElementFromInventory(cell.ID) is { } piece)

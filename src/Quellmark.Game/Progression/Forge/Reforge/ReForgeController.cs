@@ -284,14 +284,7 @@ public sealed partial class ReForgeController : View
 
     private void GetInfoStartReforgeIsReady()
     {
-        ResetPossibilities();
-        ResetOptionsToPickBars();
-        ResetFixedStat();
-        state = ReforgeState.PickGeneratedStats;
-        ShowOptionsToPick(caption: true, hint: false);
-        PickReRoll.SetActive(true);
-        SetBanner(magic: false);
-        RightBanner.SetActive(false);
+        EnterPickGeneratedStats();
         PayPart.SetActive(false);
         CanvasLobbyController.instance.FillLobbyText();
         FillDataOptionsToPick();
@@ -345,14 +338,7 @@ public sealed partial class ReForgeController : View
         }
 
         TextChoose.SetActive(false);
-        ResetPossibilities();
-        ResetOptionsToPickBars();
-        ResetFixedStat();
-        state = ReforgeState.PickGeneratedStats;
-        ShowOptionsToPick(caption: true, hint: false);
-        PickReRoll.SetActive(true);
-        SetBanner(magic: false);
-        RightBanner.SetActive(false);
+        EnterPickGeneratedStats();
         numberOfOptionsGenerated = (byte)grfm.last_equipment_unfinished_reforged_stat_possibility_list.Count;
         id_slot = unfinished.reforged_id_slot;
         ActElement = piece;
@@ -362,6 +348,19 @@ public sealed partial class ReForgeController : View
         srfem.equipment_reforged_stat_possibility_list = grfm.last_equipment_unfinished_reforged_stat_possibility_list;
         moveToItem();
         FillDataOptionsToPick();
+    }
+
+    /// <summary>The options of a roll take the place of the stat choice; the banner waits for an option to be picked.</summary>
+    private void EnterPickGeneratedStats()
+    {
+        ResetPossibilities();
+        ResetOptionsToPickBars();
+        ResetFixedStat();
+        state = ReforgeState.PickGeneratedStats;
+        ShowOptionsToPick(caption: true, hint: false);
+        PickReRoll.SetActive(true);
+        SetBanner(magic: false);
+        RightBanner.SetActive(false);
     }
 
     private void StopParticle() => OverlayParticles.ReforgePS(SparkPosition, false);
