@@ -170,16 +170,12 @@ public sealed partial class ReForgeController
     }
 
     private Widget BuildTutorial() =>
-        new Widget(
-                Kit.Panel(Skins.Washi,
-                        new Label(Styles.InkHeading, "Reforge_TutorialTitle").FillWidth(),
-                        Step("upgrade/hammer", "Reforge_Tutorial1"),
-                        Step(Currency.Magatamas, "Reforge_Tutorial2"),
-                        Step("kit/refresh", "Reforge_Tutorial3"),
-                        Kit.Button("Reforge_TutorialClose", CloseTutorial).Named("CloseTutorial"))
-                    .Wide(900).Blocking().At(Anchor.Center))
-            .Fill().Skinned(Skins.Scrim).OnLayer(Layers.FullScreens).Named("ReforgeTutorial").Hidden()
-            .Set(it => TutorialGO = it);
+        TutorialGO = Kit.Popup("Reforge_TutorialTitle", CloseTutorial,
+                Step("upgrade/hammer", "Reforge_Tutorial1"),
+                Step(Currency.Magatamas, "Reforge_Tutorial2"),
+                Step("kit/refresh", "Reforge_Tutorial3"),
+                Kit.Button("Reforge_TutorialClose", CloseTutorial).Named("CloseTutorial"))
+            .OnLayer(Layers.Popups).Named("ReforgeTutorial").Hidden();
 
     private static Row Step(string icon, string key) =>
         new Row(24, new Picture(icon).Size(110), new Label(Styles.InkBody.Left, key).Grow()).FillWidth();
