@@ -137,7 +137,7 @@ public sealed partial class ReForgeController
                 new Label(Styles.Figure.In(Theme.Mist)) { Text = "–" },
                 LetterMax, PotentialMax)
             .Named("PotentialRange");
-        return Possibilites = new Column(6, PrincipalBlock, MagicBlock, PotentialBlock).FillWidth().Padded(20, 10).Skinned(Skins.Indigo).Hidden();
+        return Possibilites = new Column(6, PrincipalBlock, MagicBlock, PotentialBlock).FillWidth().Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top).Hidden();
     }
 
     private Widget BuildPreview()
@@ -156,7 +156,7 @@ public sealed partial class ReForgeController
                 Side(0, "Reforge_Now"),
                 new Picture("kit/arrow-right").Size(72),
                 new Widget([Side(1, "Reforge_After", PotentialCompare), .. Shinnies]).Grow())
-            .FillWidth().Padded(24, 16).Skinned(Skins.Indigo).Named("Preview").Hidden();
+            .FillWidth().Padded(24, 16).Skinned(Skins.Indigo).At(Anchor.Top).Named("Preview").Hidden();
         return PreviewReroll;
     }
 

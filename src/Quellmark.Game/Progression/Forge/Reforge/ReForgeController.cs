@@ -273,6 +273,7 @@ public sealed partial class ReForgeController : View
         StatOptionSelected = go;
     }
 
+    // The prices are written in the language's number forms, as every price of the game is, not as bare digits.
     private void SetPriceCost()
     {
         if (ActElement is not null && GetPriceEquipment((int)ActElement.ID) is { } price)

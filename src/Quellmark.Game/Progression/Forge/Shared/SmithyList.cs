@@ -55,6 +55,8 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
         _empty.SetActive(false);
     }
 
+    // The list glides the cell's column into view, as the armory's does, rather than to a fixed offset per column:
+    // its columns are laid out by the toolkit and the offset would not follow a change of their width.
     public void ScrollTo(SmithyCell cell) => _scroll.Reveal(cell, glide: true);
 
     public void CloseDeploy()
