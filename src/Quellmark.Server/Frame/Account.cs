@@ -17,6 +17,9 @@ public sealed class Account
     };
 
     private readonly Dictionary<Type, OpenDocument> _documents = [];
+
+    /// <summary>Every stored document of the account, read in one go when the first one is needed.</summary>
+    private Dictionary<string, string>? _stored;
     private bool _erased;
 
     internal Account(Visit visit, long id)
@@ -105,7 +108,8 @@ public sealed class Account
     {
         var name = typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
             ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
-        var json = Visit.Store.ReadDocument(Id, name);
+        _stored ??= Visit.Store.ReadDocuments(Id);
+        var json = _stored.GetValueOrDefault(name);
         var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentFormat)!;
 
         // Only forwards: setting the clock back does not bring a spent day back.

@@ -56,8 +56,10 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     public bool HasSession(long account, string token) =>
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
-    public string? ReadDocument(long account, string name) =>
-        One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
+    /// <summary>All the documents of the account by name: one query in place of one for each.</summary>
+    public Dictionary<string, string> ReadDocuments(long account) => connection
+        .Query<(string Name, string Json)>("SELECT name, json FROM documents WHERE account = @account", new { account }, transaction)
+        .ToDictionary(document => document.Name, document => document.Json);
 
     public void WriteDocument(long account, string name, string json) => Run(
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",

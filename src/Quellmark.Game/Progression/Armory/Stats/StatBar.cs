@@ -42,6 +42,8 @@ public sealed class StatBar : Row
         _ => "TavernStats_8",
     };
 
+    // A magic stat's icon is not tinted purple (159, 103, 168), nor a golden one gold (245, 180, 45): the icons are drawn
+    // in colours of their own, so the bar, the value and the star carry the purple and the gold.
     /// <summary>
     /// Shows a reading. <paramref name="predicted"/> is the share that a dim stretch reaches beyond the filling; a
     /// gliding bar fills from where it stands.
@@ -61,10 +63,9 @@ public sealed class StatBar : Row
 
         _value.Text = reading.Text;
         _value.Color = reading.IsLocked ? Theme.Mist : reading.IsGold ? Theme.Gold : Theme.Paper;
-        _icon.Color = Rgba.White;
         if (reading is { IsTinted: true, IsMagic: true })
         {
-            (_icon.Color, _value.Color) = reading.IsGold ? (GoldTint, GoldTint) : (PurpleTint, PurpleTint);
+            _value.Color = reading.IsGold ? GoldTint : PurpleTint;
         }
 
         _goldMark.SetActive(reading.IsGold);

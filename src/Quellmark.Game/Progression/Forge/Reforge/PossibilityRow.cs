@@ -18,12 +18,14 @@ public sealed class PossibilityRow : Row
         AddChild(_max);
     }
 
-    /// <summary>Styles the row as a favoured (gold), another magic (purple) or a base stat (plain).</summary>
+    /// <summary>
+    /// Styles the row as a favoured (gold), another magic (purple) or a base stat (plain). As on a stat bar, the icon
+    /// keeps its own colours and the figures carry the tint.
+    /// </summary>
     public void Style(bool isMagic, bool isGold)
     {
-        var tint = !isMagic ? Rgba.White : isGold ? StatBar.GoldTint : StatBar.PurpleTint;
-        _icon.Color = tint;
-        (_min.Color, _max.Color) = isMagic ? (tint, tint) : (Theme.Paper, Theme.Paper);
+        var tint = !isMagic ? Theme.Paper : isGold ? StatBar.GoldTint : StatBar.PurpleTint;
+        (_min.Color, _max.Color) = (tint, tint);
     }
 
     public void Show(ReforgeStat stat, (long Min, long Max)? range)
