@@ -295,6 +295,7 @@ public sealed partial class ReForgeController : View
     {
         if (ActElement is null)
         {
+            PermanentCanvasController.instance.BlockScreen.SetActive(false);
             return;
         }
 
@@ -331,6 +332,12 @@ public sealed partial class ReForgeController : View
     /// <summary>The reforge data has come: stats can be chosen, and a choice the server still holds comes back.</summary>
     private void GetInfoIsReady()
     {
+        // A reply to a visit already over waits for the next one, which asks again.
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
         canPickStats = true;
         var unfinished = grfm.last_equipment_unfinished_reforged;
         if (unfinished.id_equipment == 0 || GetEquipmentFromInventory((int)unfinished.id_equipment) is not { } piece)
