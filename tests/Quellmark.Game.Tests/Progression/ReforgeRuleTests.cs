@@ -25,6 +25,16 @@ public sealed class ReforgeRuleTests
         Assert.Equal((70L, 117L), ReforgeRanges.OfStat(weapon, ReforgeStat.ByMagicId(Dexterity)!, factors, set));
     }
 
+    [Fact]
+    public void Precision_to_block_that_a_piece_lacks_take_the_points_of_a_stat_counted_in_points_before_an_extra_one()
+    {
+        var weapon = Weapon(100, Magic(EquipmentStats.Defense, 146), Magic(Precision, 47));
+        var factors = new EquipmentInventoryFactorModel { strength_factor = 1, extra_defense_factor = 1, precision_factor = 0.5f };
+
+        Assert.Equal(94f, ReforgeRanges.GetStatPointWithoutFactor(weapon, factors));
+        Assert.Equal(146f, ReforgeRanges.GetStatPointWithoutFactor(Weapon(100, Magic(EquipmentStats.Defense, 146), Magic(1, 9)), factors));
+    }
+
     [Theory]
     [InlineData(ReforgeRules.BaseLife, 105, 135)]
     [InlineData(ReforgeRules.BaseDefense, 90, 150)]

@@ -109,11 +109,9 @@ public sealed class ReforgeJourneys
             game.TapAndSettle("AcceptReforge");
 
             var options = DataManager.instance.srfem.equipment_reforged_stat_possibility_list;
-            // A magic stat that the piece lacks is ranged from the points of its first one, which are the same kind of
-            // points only when that one is not extra life, defence or strength.
+            // Precision to block that the piece lacks are ranged from the points of one it has, which it may not.
             var known = options.Where(option => option.id_stat <= ReforgeRules.MagicStatShift + EquipmentStats.Strength
-                || server.Magic[0].Stat > EquipmentStats.Strength
-                || server.Magic.Any(magic => magic.Stat == option.id_stat - ReforgeRules.MagicStatShift));
+                || server.Magic.Any(magic => magic.Stat > EquipmentStats.Strength));
             foreach (var option in known)
             {
                 var range = ReforgeRanges.OfStat(piece, ReforgeStat.ByServerId(option.id_stat)!, factors, set)!.Value;

@@ -82,6 +82,9 @@ public sealed partial class ReForgeController : View
         state = act.reforged_id_slot != 0 ? ReforgeState.SelectFixedStat : ReforgeState.SelectStat;
         NoFixedStats.SetActive(state == ReforgeState.SelectStat);
         FixedStat.SetActive(state == ReforgeState.SelectFixedStat);
+
+        // The fixed stat has a hint of its own.
+        StatHint.SetActive(state == ReforgeState.SelectStat);
         PutStatsOnBars(act);
         ActElement = act;
         StatsArmour.SetData(act);

@@ -91,9 +91,12 @@ public static class ReforgeRanges
         _ => 0,
     };
 
-    /// <summary>The points of the piece's first magic stat, which stand for any magic stat that it lacks.</summary>
+    /// <summary>The points of the piece's first magic stat, which stand for any of precision to block that it lacks.</summary>
+    // Changed from the first magic stat whatever it is: extra life, defence and strength count in their own units, so a
+    // first one of those would range precision in hundreds where it rolls in tens. A stat counted in points goes first.
     public static float GetStatPointWithoutFactor(Element piece, EquipmentInventoryFactorModel F) =>
-        piece._MagicMain.FirstOrDefault() is { } first && PieceFactor(F, first.magic_main_stat_id) is not 0 and var factor
+        piece._MagicMain.OrderBy(magic => magic.magic_main_stat_id <= EquipmentStats.Strength).FirstOrDefault() is { } first
+        && PieceFactor(F, first.magic_main_stat_id) is not 0 and var factor
             ? (float)first.quantity / factor
             : 0;
 
