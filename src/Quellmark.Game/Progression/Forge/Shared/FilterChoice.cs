@@ -5,9 +5,9 @@ public static class FilterChoice
 {
     public static Widget Rarity(RarityLook family, Action onToggle, out Toggle toggle)
     {
-        var name = RarityTiers.FamilyName((int)family);
-        toggle = new Toggle(_ => onToggle()).Named($"Show{name}");
-        return new Row(24, new RarityFrame(64, family), new Label(Styles.Heading.Left.In(Theme.ColorOf(family))).Saying(name).Grow(), toggle)
+        toggle = new Toggle(_ => onToggle()).Named($"Show{RarityTiers.FamilyName((int)family)}");
+        var name = new Label(Styles.Heading.Left.In(Theme.ColorOf(family)), $"InfoGemma_Rarity{(int)family + 1}").Grow();
+        return new Row(24, new RarityFrame(64, family), name, toggle)
             .FillWidth().Padded(8, 2);
     }
 
