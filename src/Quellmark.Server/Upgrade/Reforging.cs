@@ -9,6 +9,8 @@ public sealed class PendingReforge
 
     /// <summary>The options offered; a base stat's option has the stat 0.</summary>
     public List<MagicRoll> Options { get; set; } = [];
+
+    public void Clear() => (Piece, Slot, Options) = (0, 0, []);
 }
 
 /// <summary>Rerolling one stat of a piece: pay, see one or two options, keep one of them or the value it had.</summary>
@@ -18,7 +20,7 @@ public static class Reforging
     private static GetReforgeModel Get(Account account)
     {
         var pieces = account.Get<Inventory>().Pieces;
-        var pending = account.Get<PendingReforge>();
+        var pending = Pending(account);
         var reply = new GetReforgeModel
         {
             equipment_set_factor_list = [.. WorldTables.Shared.Sets.Keys.Order().Select(ReforgeFactors.SetRow)],
@@ -41,7 +43,7 @@ public static class Reforging
     private static StartReforgeEquipmentModel Start(Account account, double id_equipment, int id_slot, int is_with_magatama)
     {
         var piece = account.Get<Inventory>().Piece(id_equipment);
-        var pending = account.Get<PendingReforge>();
+        var pending = Pending(account);
         Refusal.Unless(pending.Piece == 0, "a reroll waits for its choice");
         Refusal.Unless(ReforgeRules.Fits(id_slot, piece.IsWeapon), "no such stat on the piece");
         Refusal.Unless(piece.Reforged == 0 || piece.Reforged == id_slot, "only the reforged stat rerolls");
@@ -67,7 +69,7 @@ public static class Reforging
     [Endpoint("finish_reforge_equipment")]
     private static FinishReforgeEquipmentModel Finish(Account account, double id_equipment, int id_slot, int possibility_slot)
     {
-        var pending = account.Get<PendingReforge>();
+        var pending = Pending(account);
         Refusal.Unless(pending.Piece != 0 && pending.Piece == id_equipment && pending.Slot == id_slot, "no such reroll waits");
         Refusal.UnlessWithin(possibility_slot, 0, pending.Options.Count, "possibility_slot");
         var piece = account.Get<Inventory>().Piece(id_equipment);
@@ -78,7 +80,7 @@ public static class Reforging
 
         // Whatever is kept, the slot is the one that later rerolls of the piece are held to.
         piece.Reforged = pending.Slot;
-        (pending.Piece, pending.Slot, pending.Options) = (0, 0, []);
+        pending.Clear();
         var pieces = account.Get<Inventory>().Pieces;
         return new FinishReforgeEquipmentModel
         {
@@ -97,6 +99,18 @@ public static class Reforging
             mons_price = cost.MonsOf(WorldTables.Shared.Items.Tier(piece.Tier), piece.Reforges),
             magatamas_price = cost.MagatamasOf(piece.Reforges),
         };
+    }
+
+    /// <summary>The reroll that waits, if its piece is still the player's: one sold or broken meanwhile takes its choice with it.</summary>
+    private static PendingReforge Pending(Account account)
+    {
+        var pending = account.Get<PendingReforge>();
+        if (pending.Piece != 0 && !account.Get<Inventory>().Pieces.Exists(piece => piece.Id == pending.Piece))
+        {
+            pending.Clear();
+        }
+
+        return pending;
     }
 
     private static bool IsAwake(Piece piece, int slot) =>

@@ -124,6 +124,17 @@ public sealed class ReforgeTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_broken_while_its_reroll_waits_takes_the_choice_with_it()
+    {
+        var piece = _player.Get<Inventory>().Pieces.First(it => it.IsWeapon && !_player.Get<Inventory>().IsWorn(it));
+        Start(piece.Id, ReforgeRules.BaseStrength, withMagatamas: false, "roll");
+        _backend.Send("break_forge.php", _player.Body(new BreakForgePostModel { id_equipment_list = [piece.Id] }));
+
+        Assert.Equal(0, _player.Post<GetReforgeModel>("get_reforge.php").last_equipment_unfinished_reforged.id_equipment);
+        Assert.Single(Start(Armour().Id, ReforgeRules.BaseLife, withMagatamas: false, "next").equipment_reforged_stat_possibility_list);
+    }
+
+    [Fact]
     public void A_pending_reroll_outlasts_a_restart_of_the_server()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
