@@ -3,13 +3,12 @@ namespace Quellmark.Game.Progression;
 // The list of pieces under the screen: its order, a tap on a piece, and finding the piece that a reroll is about.
 public sealed partial class ReForgeController
 {
-    private const float ShakeAfterRestart = ShakeSeconds;
-
     /// <summary>Builds the list again, with a shake.</summary>
     public void RestartForge()
     {
-        Root.Shake(ShakeAfterRestart, ShakeStrength, ShakeVibrato);
+        Root.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato);
         StatsGeneric.SetActive(false);
+        ObjectSelected = null;
         _list.Rebuild(ListBuilt);
     }
 

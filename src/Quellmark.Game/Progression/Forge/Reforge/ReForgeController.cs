@@ -224,6 +224,7 @@ public sealed partial class ReForgeController : View
     {
         StopParticle();
         _list.Clear();
+        ObjectSelected = null;
         _list.CloseDeploy();
         canPickStats = false;
         CloseTutorial();
