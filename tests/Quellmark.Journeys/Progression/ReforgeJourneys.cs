@@ -87,6 +87,28 @@ public sealed class ReforgeJourneys
         Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
     }
 
+    [Journey("reforge-waiting-choice")]
+    public void WhileAChoiceWaitsThePiecesAndFiltersDoNothingAndAFilterOutlastsAVisit()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (helmet, weapon) = (game.WornHelmet, game.Account.Get<Server.Inventory>().Worn[PieceSlot.Weapon]);
+        game.OpenReforge();
+        game.TapAndSettle("FilterType");
+        game.Tap("ShowHelmet");
+        game.TapAndSettle("Close");
+        Assert.False(game.Sees($"Piece{weapon}"));
+        Roll(game, helmet, "Stat0", "PayMons");
+
+        game.TapAndSettle("FilterRarity");
+        Assert.False(game.Sees("ShowCommon"));
+        game.TapAndSettle("Back");
+        game.OpenReforge();
+        game.Wait(0.5f);
+        Assert.Equal((ReforgeState.PickGeneratedStats, helmet), (Reforge.state, Reforge.ActElement!.ID));
+        Assert.True(game.Sees($"Piece{helmet}") && !game.Sees($"Piece{weapon}"));
+        Assert.True(Reforge.ObjectSelected is { Selected: true } cell && cell.ID == helmet);
+    }
+
     [Journey("reforge-previews")]
     public void ForPiecesOfEveryKindTheOptionsLieInTheirRangesAndTheKeptOneIsWhatItsBarsShowed()
     {
