@@ -110,8 +110,7 @@ public sealed partial class ReForgeController
     }
 
     /// <summary>
-    /// Shows the stat choice with parts 1 to 3 (the stat bars, the fixed bar and the options) hidden, and its caption
-    /// (part 0) and hint (part 4) as asked.
+    /// Shows the stat choice with its stat bars, fixed bar and options hidden, and its caption and hint as asked.
     /// </summary>
     private void ShowOptionsToPick(bool caption, bool hint)
     {
