@@ -7,6 +7,11 @@ var postgres = new Option<string>("--postgres")
 {
     Description = $"A PostgreSQL connection string, in place of --data; without either, ${PostgresVariable}.",
 };
+var redis = new Option<string>("--redis")
+{
+    Description = $"A Redis address through which the guild chat of several server processes meets; by default ${RedisVariable}.",
+    DefaultValueFactory = _ => Environment.GetEnvironmentVariable(RedisVariable) ?? "",
+};
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
 var guests = new Option<int>("--guests-per-hour")
 {
@@ -14,7 +19,7 @@ var guests = new Option<int>("--guests-per-hour")
     DefaultValueFactory = _ => DefaultGuestsPerHour,
 };
 
-var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin, guests };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, redis, debugLogin, guests };
 // A folder given on the command line wins over a database named in the environment.
 string? Database(ParseResult parsed) => parsed.GetValue(postgres) is { Length: > 0 } given ? given
     : parsed.GetValue(data) is null && Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } named ? named : null;
@@ -41,6 +46,7 @@ command.SetAction(async (parsed, stopped) =>
             Urls = parsed.GetRequiredValue(urls),
             DataDirectory = parsed.GetValue(data),
             Postgres = Database(parsed),
+            Redis = parsed.GetValue(redis) is { Length: > 0 } address ? address : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
             NewGuestsPerHour = parsed.GetValue(guests),
         });
@@ -62,6 +68,7 @@ return await command.Parse(args).InvokeAsync(stopping);
 internal static partial class Program
 {
     private const string PostgresVariable = "QUELLMARK_POSTGRES";
+    private const string RedisVariable = "QUELLMARK_REDIS";
 
     /// <summary>Enough for a household behind one address; a script that makes accounts by the hundred is turned away.</summary>
     private const int DefaultGuestsPerHour = 30;

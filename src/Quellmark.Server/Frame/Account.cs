@@ -21,6 +21,7 @@ public sealed class Account
     /// <summary>Every stored document of the account, read in one go when the first one is needed.</summary>
     private Dictionary<string, string>? _stored;
     private bool _erased;
+    private bool _changedShared;
 
     internal Account(Visit visit, long id)
     {
@@ -75,6 +76,12 @@ public sealed class Account
         return state;
     }
 
+    /// <summary>
+    /// Says that this request changed shared things (a guild, say) beyond the player's documents, so that its answer is
+    /// kept for a repeat like any other change.
+    /// </summary>
+    internal void NoteSharedChange() => _changedShared = true;
+
     /// <summary>Removes the account for good when the request ends.</summary>
     internal bool IsErased => _erased;
 
@@ -89,7 +96,7 @@ public sealed class Account
             return false;
         }
 
-        var changed = false;
+        var changed = _changedShared;
         foreach (var document in _documents.Values)
         {
             var json = Serialize(document.Value);
