@@ -61,7 +61,9 @@ public sealed partial class CanvasLobbyController
         Canvas<NewLobbyGuildController>().SetActive(true);
     }
 
-    public void OpenMailBox() => Unbuilt.Screen("mail");
+    public void OpenMailBox() => MailBoxGeneral.SetActive(true);
+
+    public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
 

@@ -105,6 +105,7 @@ public sealed partial class CanvasLobbyController
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
         Hide<NewLobbyGuildController>();
+        Hide<InboxGeneralController>();
     }
 
     private T Show<T>() where T : View, new()
