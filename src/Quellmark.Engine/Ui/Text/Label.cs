@@ -91,6 +91,9 @@ public class Label : Widget
     /// <summary>Shades each line from the top down, in place of the plain colour.</summary>
     public (Rgba Top, Rgba Bottom)? Gradient { get; set; }
 
+    /// <summary>Shades each line between four corner colours, in place of the plain colour and of <see cref="Gradient"/>.</summary>
+    public (Rgba TopLeft, Rgba TopRight, Rgba BottomLeft, Rgba BottomRight)? Corners { get; set; }
+
     /// <summary>Where the text sits in a label that is taller than it.</summary>
     public Align VerticalAlign { get; set; }
 
@@ -142,7 +145,7 @@ public class Label : Widget
         foreach (var run in runs)
         {
             var fill = painter.Fill(run.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
-            using var shade = run.Color is null ? Shade(OriginOf(run, area).Y) : null;
+            using var shade = run.Color is null ? Shade(OriginOf(run, area), run.LineWidth) : null;
             fill.Shader = shade;
             DrawRun(painter.Canvas, run, area, fill);
         }
@@ -157,6 +160,11 @@ public class Label : Widget
         look.Add(Gradient is not null);
         look.Add(Gradient?.Top ?? default);
         look.Add(Gradient?.Bottom ?? default);
+        look.Add(Corners is not null);
+        look.Add(Corners?.TopLeft ?? default);
+        look.Add(Corners?.TopRight ?? default);
+        look.Add(Corners?.BottomLeft ?? default);
+        look.Add(Corners?.BottomRight ?? default);
         look.Add((int)VerticalAlign);
         look.Add(VisibleCharacters);
     }
@@ -171,10 +179,18 @@ public class Label : Widget
         area.Left + ((area.Width - run.LineWidth) * Style.Align.Share()),
         area.Top + ((area.Height - _block.Size.Height) * VerticalAlign.Share()));
 
-    private SKShader? Shade(float baseline) => Gradient is (var top, var bottom)
-        ? SKShader.CreateLinearGradient(
-            new SKPoint(0, baseline - (_block.FontSize * 0.7f)), new SKPoint(0, baseline), [top, (SKColor)bottom], SKShaderTileMode.Clamp)
-        : null;
+    private SKShader? Shade(SKPoint origin, float width)
+    {
+        var capTop = origin.Y - (_block.FontSize * 0.7f);
+        if (Corners is var (topLeft, topRight, bottomLeft, bottomRight))
+        {
+            return CornerShader.Of([topLeft, topRight, bottomLeft, bottomRight], SKRect.Create(origin.X, capTop, Math.Max(1, width), origin.Y - capTop));
+        }
+
+        return Gradient is (var top, var bottom)
+            ? SKShader.CreateLinearGradient(new SKPoint(0, capTop), new SKPoint(0, origin.Y), [top, (SKColor)bottom], SKShaderTileMode.Clamp)
+            : null;
+    }
 
     private TextBlock Fitted(SKSize box)
     {
