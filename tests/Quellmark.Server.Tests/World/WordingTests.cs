@@ -8,6 +8,8 @@ public sealed partial class WordingTests : IDisposable
 {
     private static readonly string[] Untouched = ["username", "email", "token", "equipment_type_name", "equipment_rarity_name", "rarity_name", "code"];
 
+    private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
+
     private readonly TestBackend _backend = new();
 
     public static TheoryData<string, string> Locales => new() { { "ES", "es" }, { "RU", "ru" }, { "FR", "fr" }, { "VI", "vi" }, { "IT", "it" } };
@@ -61,6 +63,35 @@ public sealed partial class WordingTests : IDisposable
             Assert.Empty(faults);
         }
     }
+
+    [Fact]
+    public void EveryTextOfTheWorldsTablesHasItsWordsInEveryLanguage()
+    {
+        var world = Directory.GetParent(WordsFolder(new DirectoryInfo(AppContext.BaseDirectory)))!.FullName;
+        var texts = Directory.GetFiles(world, "*.yaml").SelectMany(file =>
+        {
+            var yaml = new YamlDotNet.RepresentationModel.YamlStream();
+            yaml.Load(new StringReader(File.ReadAllText(file)));
+            return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
+        }).ToHashSet();
+        Assert.Contains("The Whispering Grove", texts);
+        Assert.DoesNotContain("Onibi", texts);
+        foreach (var language in Wording.Languages)
+        {
+            Assert.Empty(texts.Except(Words(language).Keys).Order(StringComparer.Ordinal).Select(text => $"{language}: {text}"));
+        }
+    }
+
+    /// <summary>The shown texts of a table: its names, descriptions and titles, but not a demon's name, which keeps itself.</summary>
+    private static IEnumerable<string> TextsOf(YamlDotNet.RepresentationModel.YamlNode node, string field) => node switch
+    {
+        YamlDotNet.RepresentationModel.YamlMappingNode row => row.Children
+            .Where(entry => !(entry.Key.ToString() == "name" && row.Children.ContainsKey("element")))
+            .SelectMany(entry => TextsOf(entry.Value, entry.Key.ToString())),
+        YamlDotNet.RepresentationModel.YamlSequenceNode list => list.Children.SelectMany(item => TextsOf(item, field)),
+        YamlDotNet.RepresentationModel.YamlScalarNode { Value: { Length: > 0 } text } when ShownFields.Contains(field) => [text],
+        _ => [],
+    };
 
     private static Dictionary<string, string> Words(string language) =>
         new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(
