@@ -75,19 +75,17 @@ public sealed partial class WordingTests : IDisposable
             return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
         }).ToHashSet();
         Assert.Contains("The Whispering Grove", texts);
-        Assert.DoesNotContain("Onibi", texts);
+        Assert.Contains("Wrath", texts);
         foreach (var language in Wording.Languages)
         {
             Assert.Empty(texts.Except(Words(language).Keys).Order(StringComparer.Ordinal).Select(text => $"{language}: {text}"));
         }
     }
 
-    /// <summary>The shown texts of a table: its names, descriptions and titles, but not a demon's name, which keeps itself.</summary>
+    /// <summary>The shown texts of a table: its names, descriptions and titles. A yokai's name is given as it stands.</summary>
     private static IEnumerable<string> TextsOf(YamlDotNet.RepresentationModel.YamlNode node, string field) => node switch
     {
-        YamlDotNet.RepresentationModel.YamlMappingNode row => row.Children
-            .Where(entry => !(entry.Key.ToString() == "name" && row.Children.ContainsKey("element")))
-            .SelectMany(entry => TextsOf(entry.Value, entry.Key.ToString())),
+        YamlDotNet.RepresentationModel.YamlMappingNode row => row.Children.SelectMany(entry => TextsOf(entry.Value, entry.Key.ToString())),
         YamlDotNet.RepresentationModel.YamlSequenceNode list => list.Children.SelectMany(item => TextsOf(item, field)),
         YamlDotNet.RepresentationModel.YamlScalarNode { Value: { Length: > 0 } text } when ShownFields.Contains(field) => [text],
         _ => [],
