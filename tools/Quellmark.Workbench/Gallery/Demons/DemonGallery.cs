@@ -34,7 +34,7 @@ public static class DemonGallery
         Show("pity", "Oni_Pity_Claim");
         Show("rates", "Close", "Oni_Rates");
         Show("list", "Close", "Oni_Tab_List");
-        Show("info", "Wrath");
+        Show("info", Wording.Of(DeviceLanguage.Folder).Say("Wrath"));
         Show("multipassive", "MultipassiveInfo");
         Show("lore", "Close", "Oni_Info_TitleLore");
         Show("picker", "Back", "Oni_Tab_Equip", "ChooseDemon");
