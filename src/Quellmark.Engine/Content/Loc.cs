@@ -23,8 +23,11 @@ public static class Loc
         set => World.Shared<Choice>().Language = value;
     }
 
-    /// <summary>Counts the changes of language, so that a text shown by its key can follow one.</summary>
-    public static int Generation => World.Shared<Choice>().Generation;
+    /// <summary>
+    /// The running world's count of changes of language, so that a text shown by its key can follow one; a text of
+    /// another world, which may speak another language, is not touched.
+    /// </summary>
+    public static (object World, int Count) Generation => (World.Shared<Choice>(), World.Shared<Choice>().Generation);
 
     /// <summary>The languages that have a table.</summary>
     public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>

@@ -66,6 +66,17 @@ public sealed partial class LanguageTableTests
         keyed.Text = "Tomoe";
         Loc.Language = Loc.English;
         Assert.Equal("Tomoe", keyed.Text);
+
+        // A label follows the language of its own world, not of another that the thread runs meanwhile.
+        var second = new Label(style, "Kit_Ok");
+        using (new World())
+        {
+            Loc.Language = "es";
+            Assert.Equal(english, second.Text);
+        }
+
+        world.Activate();
+        Assert.Equal(english, second.Text);
     }
 
     /// <summary>The places and tags of a text, in order of their kind so that a translation may move them.</summary>
