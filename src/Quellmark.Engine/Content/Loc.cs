@@ -15,6 +15,8 @@ public static class Loc
     /// <summary>The keys of the language's forms, in <c>forms.yaml</c>.</summary>
     private const string ThousandsKey = "Forms_Thousands";
     private const string DecimalKey = "Forms_Decimal";
+    private const string CountRuleKey = "Forms_Count";
+    private const string EnglishCountRule = "one-other";
 
     /// <summary>The folder name of the language in use.</summary>
     public static string Language
@@ -60,6 +62,22 @@ public static class Loc
 
     /// <summary>A number with so many decimals, as the language writes it.</summary>
     public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
+
+    /// <summary>
+    /// A counted text, such as "{0} fragment|{0} fragments", in the form that the number takes in the language, with the
+    /// number written as the language writes it.
+    /// </summary>
+    public static string Count(string key, long count)
+    {
+        var forms = Text(key).Split(CountForms.Separator);
+        var form = forms[Math.Min(CountForms.FormOf(CountRule, count), forms.Length - 1)];
+        return string.Format(Numbers, form, Number(count));
+    }
+
+    /// <summary>The language's rule for the forms of a counted text, as its <c>forms.yaml</c> names it.</summary>
+    public static string CountRule => Table(Language).GetValueOrDefault(CountRuleKey) is { } rule && CountForms.IsRule(rule)
+        ? rule
+        : EnglishCountRule;
 
     /// <summary>The keys and texts of one file, in their order.</summary>
     public static IEnumerable<(string Key, string Text)> ReadFile(string path)

@@ -73,7 +73,7 @@ public sealed partial class PopUpInformation : View
     {
         { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => Gems(it, "GemForge", FragmentsHeld(it) / RarityTiers.FragmentsPerForgeGem),
         { GemQuantity: > 0 } => Gems(it, "GemFragments", FragmentsHeld(it) % RarityTiers.FragmentsPerForgeGem),
-        { Omamoris: > 0 } => new("Omamoris", "Omamoris", Loc.Text("Magatama_General_Omamoris_Description"), $"{Data.loginModel.raid_tickets}"),
+        { Omamoris: > 0 } => new(Loc.Text("Store_Goods_Omamoris"), Loc.Text("Store_Goods_Omamoris"), Loc.Text("Magatama_General_Omamoris_Description"), $"{Data.loginModel.raid_tickets}"),
         { BoostXP: > 0 } => General("BoostEXP", BoostLeft(Data.loginModel.bonus_exp_remaining_seconds)),
         { BoostMons: > 0 } => General("BoostMons", BoostLeft(Data.loginModel.bonus_mons_remaining_seconds)),
         { BoostEssence: > 0 } => General("BoostEssence", BoostLeft(Data.loginModel.bonus_essence_remaining_seconds)),

@@ -8,14 +8,15 @@ public static class DemonGallery
     [Gallery("demons/portraits")]
     public static void Portraits(Page page)
     {
-        var demons = Content.Yaml<Dictionary<int, string>>("catalogs/demons.yaml");
+        var words = Wording.Of(DeviceLanguage.Folder);
+        var demons = Content.Yaml<Dictionary<int, string>>("catalogs/demons.yaml").ToDictionary(demon => demon.Key, demon => words.Say(demon.Value));
         foreach (var (index, sheet) in demons.Chunk(48).Index())
         {
             page.Screen(() => new Widget(new Grid(6, 8, [.. sheet.Select(Portrait)])).Fill().Skinned(Skins.Night), $"{index + 1}");
         }
 
         static Widget Portrait(KeyValuePair<int, string> demon) =>
-            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure).Saying(demon.Value).Size(168, 52));
+            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure.Cut).Saying(demon.Value).Size(168, 52));
     }
 
     [Gallery("demons/screens")]

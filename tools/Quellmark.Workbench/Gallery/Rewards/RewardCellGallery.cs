@@ -49,7 +49,7 @@ public static class RewardCellGallery
     /// <summary>The name that a tap on the cell explains; a tap on a demon, a piece or a potion explains nothing.</summary>
     private static string NameOf(ElementRewardVIP reward) => reward switch
     {
-        { HasOni: true } => "Demon",
+        { HasOni: true } => Loc.Text("Dojo_Store_Name_5"),
         { HasEquipment: true } => "Piece",
         { QuantityUsable: > 0 } => "Potion",
         _ => ButtonRewardVIP.Of(reward).GetName(),

@@ -40,7 +40,7 @@ public sealed class LootCard : Widget
             { SayaCoinQuantity: > 0 } => InfoTexts.Of(InfoType.SayaCoin, reward.SayaCoinID),
             { DyeQuantity: > 0 } => InfoTexts.Of(InfoType.Dye, 0),
             { OmamorisRaid: > 0 } => (Loc.Text("Item_omamoriRaid_title"), Loc.Text("Item_omamoriRaid")),
-            _ => ("Omamori", Loc.Text("Item_omamori")),
+            _ => (Loc.Text("Store_Goods_Omamori"), Loc.Text("Item_omamori")),
         };
         var card = new LootCard();
         card.Show(Skins.Slate, ButtonRewardVIP.Of(reward, CellSize), Heading(title, Theme.Paper), Note(description));

@@ -120,7 +120,7 @@ public sealed partial class TavernScreen
         var name = RarityTiers.FamilyName((int)family);
         return new Row(24,
                 new RarityFrame(64, family),
-                new Label(Styles.Heading.Left.In(Theme.ColorOf(family))).Saying(name).Grow(),
+                new Label(Styles.Heading.Left.In(Theme.ColorOf(family))).Saying(RarityName.Shown(name, 0)).Grow(),
                 new Toggle(_ => AddRarity((int)family)).Named($"Show{name}"))
             .FillWidth().Padded(8, 2);
     }

@@ -1,0 +1,45 @@
+namespace Quellmark.Harness;
+
+/// <summary>
+/// Finds English left on a screen of another language: a text shown as English writes it, where the language has its
+/// own words for it, in its text tables or in the server's words.
+/// </summary>
+public static class LanguageLint
+{
+    public static IEnumerable<string> Problems(Driver driver)
+    {
+        var language = Loc.Language;
+        if (language == Loc.English)
+        {
+            return [];
+        }
+
+        var english = EnglishOnly(language);
+        return driver.Shown.OfType<Label>()
+            .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
+            .Where(shown => english.Contains(shown.Text))
+            .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
+    }
+
+    /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>
+    private static HashSet<string> EnglishOnly(string language) => Content.Cached($"english-only/{language}", () =>
+    {
+        var (english, translated) = (Table(Loc.English), Table(language));
+        var words = Words(language);
+        var own = translated.Values.Concat(words.Values).ToHashSet();
+        return english.Where(entry => translated.TryGetValue(entry.Key, out var text) && text != entry.Value)
+            .Select(entry => entry.Value)
+            .Concat(words.Where(word => word.Key != word.Value).Select(word => word.Key))
+            .Where(text => !text.Contains('{', StringComparison.Ordinal) && !own.Contains(text))
+            .ToHashSet();
+    });
+
+    private static Dictionary<string, string> Table(string language) => Content.Files($"text/{language}", "*.yaml")
+        .SelectMany(Loc.ReadFile)
+        .DistinctBy(entry => entry.Key)
+        .ToDictionary(entry => entry.Key, entry => RichText.Parse(entry.Text).Plain.ReplaceLineEndings(" ").Trim());
+
+    private static Dictionary<string, string> Words(string language) => Content.Exists($"world/words/{language}.yaml")
+        ? new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(Content.Text($"world/words/{language}.yaml"))
+        : [];
+}
