@@ -15,10 +15,20 @@ public static class LanguageLint
         }
 
         var english = EnglishOnly(language);
+        var phrases = english.Where(text => text.Contains(' ', StringComparison.Ordinal)).ToList();
         return driver.Shown.OfType<Label>()
             .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
-            .Where(shown => english.Contains(shown.Text))
+            .Where(shown => english.Contains(shown.Text) || phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase)))
             .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
+    }
+
+    /// <summary>Whether a text holds an English phrase of several words as words of its own, as a line put together does.</summary>
+    private static bool HoldsPhrase(string text, string phrase)
+    {
+        var at = text.IndexOf(phrase, StringComparison.Ordinal);
+        return at >= 0
+            && (at == 0 || !char.IsLetter(text[at - 1]))
+            && (at + phrase.Length == text.Length || !char.IsLetter(text[at + phrase.Length]));
     }
 
     /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>
