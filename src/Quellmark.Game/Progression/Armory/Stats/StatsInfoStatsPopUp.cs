@@ -36,7 +36,7 @@ public sealed class StatsInfoStatsPopUp : View
         _mastery.Refill(Enumerable.Range(0, AppController.WornSlots).Select(MasteryTile));
     }
 
-    private static string Say(double value, string key) => $"{Math.Round(value, 2)} {Loc.Text(key)}";
+    private static string Say(double value, string key) => $"{Math.Round(value, 2).ToString(Loc.Numbers)} {Loc.Text(key)}";
 
     private static double CriticalChanceOf(int demon) => demon switch { 206 or 225 => 0.15, 242 => 0.07, _ => 0 };
 
