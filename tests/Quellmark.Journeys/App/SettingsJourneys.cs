@@ -5,6 +5,9 @@ namespace Quellmark.Journeys;
 /// <summary>The settings screen, and the account's ways in and out.</summary>
 public sealed class SettingsJourneys
 {
+    /// <summary>A row of the server's quest table, which every account has on its board each day.</summary>
+    private const string DailyQuest = "Report to the village";
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
     [Journey("settings-rename-and-codes")]
@@ -263,7 +266,10 @@ public sealed class SettingsJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
-    /// <summary>The lobby's button, the settings' name of the language and the act on the play screen are all in it.</summary>
+    /// <summary>
+    /// The lobby's button, the settings' name of the language, the act on the play screen and a row of the quest board are
+    /// all in it.
+    /// </summary>
     private static void SpeaksIn(GameSession game, GameLanguage language, string englishAct)
     {
         var folder = Languages.FolderOf(language);
@@ -275,6 +281,9 @@ public sealed class SettingsJourneys
         game.Tap("Play");
         Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(englishAct))), $"The play screen does not name {englishAct} in {language}.");
         game.Escape();
+        game.Tap("Quests");
+        Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(DailyQuest))), $"The quest board does not say {DailyQuest} in {language}.");
+        game.Tap("Back");
         game.OpenSettings();
         Assert.Equal(Languages.ShownName(language), game.Shown.OfType<TextButton>().Single(button => button.Name == "Language").Caption.Text);
         game.Escape();

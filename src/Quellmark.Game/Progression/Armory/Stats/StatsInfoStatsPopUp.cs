@@ -58,7 +58,7 @@ public sealed class StatsInfoStatsPopUp : View
         var data = DataManager.instance;
         var level = new Label(Styles.SmallFigure).Saying(Loc.Format("Armory_Level", data.GetMaxLevelBonusType(slot)));
         data.ChangeColorText(level, data.GetRarityID_LVL(data.GetMaxLevelBonusType(slot)));
-        var multiplier = new Label(Styles.Figure.In(Theme.Gold)).Saying($"X{data.GetBonusTypeEssence(slot)}");
+        var multiplier = new Label(Styles.Figure.In(Theme.Gold)).Saying($"X{MasteryTable.Plain(data.GetBonusTypeEssence(slot))}");
         return new Row(10, new Picture(WornSlotButton.PictureOf(slot)).Size(88), new Column(0, level, multiplier).Grow())
             .FillWidth().Padded(20, 18).Skinned(Skins.Slate);
     }
