@@ -83,10 +83,11 @@ public sealed partial class LanguageTableTests
     public void PlacesAndTagsMustAgree(string english, string translated, bool agree) =>
         Assert.Equal(agree, Marks(english).SequenceEqual(Marks(translated)));
 
+    /// <summary>The texts of the tables, and the server's words, which the game shows as they come.</summary>
     [Fact]
     public void EveryTextIsInLettersThatBothTypefacesHave()
     {
-        var faults = Content.Files("text", "*.yaml")
+        var faults = Content.Files("text", "*.yaml").Concat(Content.Files("world/words", "*.yaml"))
             .SelectMany(file => Loc.ReadFile(file).Select(entry => (file, entry.Key, Plain: RichText.Parse(entry.Text).Plain)))
             .SelectMany(entry => Enum.GetValues<Typeface>().SelectMany(face => Fonts.Missing(face, entry.Plain))
                 .Distinct().Select(rune => $"{entry.file} {entry.Key}: U+{rune.Value:X4} '{rune}'"))
