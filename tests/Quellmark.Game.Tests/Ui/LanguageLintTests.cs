@@ -8,17 +8,18 @@ public sealed class LanguageLintTests : IDisposable
     public void Dispose() => _driver.Dispose();
 
     [Fact]
-    public void EnglishThatTheLanguageWritesOtherwiseIsFoundAndItsOwnWordsAndNamesAreNot()
+    public void EnglishThatTheLanguageWritesOtherwiseAndEnglishUnitsAreFoundAndItsOwnWordsAndNamesAreNot()
     {
         Loc.Language = "ru";
         string[] shown =
         [
             "Common", "Обычный", "Путь: The Whispering Grove", "Musashi", "Tenka Sankenz", "OK", Loc.Text("Kit_Ok"),
+            "Через 17h 59m", "Через 17 ч 59 мин", "x2 d'énergie",
         ];
         new Column(0, [.. shown.Select(text => new Label(Styles.Body) { Literal = true, Text = text })]).Spawn();
         _driver.Tick();
         Assert.Equal(
-            ["Common", "Путь: The Whispering Grove"],
+            ["Common", "Путь: The Whispering Grove", "Через 17h 59m"],
             LanguageLint.Problems(_driver).Select(problem => problem.Split('"')[1]));
 
         Loc.Language = Loc.English;
