@@ -50,8 +50,8 @@ public static class RewardCellGallery
     private static string NameOf(ElementRewardVIP reward) => reward switch
     {
         { HasOni: true } => Loc.Text("Dojo_Store_Name_5"),
-        { HasEquipment: true } => "Piece",
-        { QuantityUsable: > 0 } => "Potion",
+        { HasEquipment: true } => Loc.Text("HelpText_MainSubject_2"),
+        { QuantityUsable: > 0 } => Loc.Text("Potions_Title"),
         _ => ButtonRewardVIP.Of(reward).GetName(),
     };
 
