@@ -55,7 +55,7 @@ public static class LanguageLint
         return english.Where(entry => translated.TryGetValue(entry.Key, out var text) && text != entry.Value)
             .Select(entry => entry.Value)
             .Concat(words.Where(word => word.Key != word.Value).Select(word => word.Key))
-            .Where(text => !text.Contains('{', StringComparison.Ordinal) && !own.Contains(text))
+            .Where(text => text.Length > 0 && !text.Contains('{', StringComparison.Ordinal) && !own.Contains(text))
             .ToHashSet();
     });
 

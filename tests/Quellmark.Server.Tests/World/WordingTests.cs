@@ -10,6 +10,9 @@ public sealed partial class WordingTests : IDisposable
 
     private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
 
+    /// <summary>Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike.</summary>
+    private static readonly string[] PlayersOwnWords = ["guilds.yaml"];
+
     private readonly TestBackend _backend = new();
 
     public static TheoryData<string, string> Locales => new() { { "ES", "es" }, { "RU", "ru" }, { "FR", "fr" }, { "VI", "vi" }, { "IT", "it" } };
@@ -68,7 +71,7 @@ public sealed partial class WordingTests : IDisposable
     public void EveryTextOfTheWorldsTablesHasItsWordsInEveryLanguage()
     {
         var world = Directory.GetParent(WordsFolder(new DirectoryInfo(AppContext.BaseDirectory)))!.FullName;
-        var texts = Directory.GetFiles(world, "*.yaml").SelectMany(file =>
+        var texts = Directory.GetFiles(world, "*.yaml").Where(file => !PlayersOwnWords.Contains(Path.GetFileName(file))).SelectMany(file =>
         {
             var yaml = new YamlDotNet.RepresentationModel.YamlStream();
             yaml.Load(new StringReader(File.ReadAllText(file)));
