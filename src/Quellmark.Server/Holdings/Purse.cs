@@ -15,6 +15,11 @@ public enum Goods
     SayaCoin,
     AltarTicket,
     EssenceItem,
+    KatanaImproveCoin,
+    KatanaGachaCoin,
+
+    /// <summary>Katana materials; the kind is the material's id.</summary>
+    KatanaMaterial,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

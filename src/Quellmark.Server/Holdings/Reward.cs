@@ -16,6 +16,9 @@ public sealed record Reward
     public Lot? AltarTickets { get; init; }
     public Lot? EssenceItems { get; init; }
     public PieceOrder? Piece { get; init; }
+    public long KatanaCoins { get; init; }
+    public long KatanaGachaCoins { get; init; }
+    public Lot[] KatanaMaterials { get; init; } = [];
 
     /// <summary>The type of a gem, which is the id of its stat.</summary>
     public int Gem { get; init; }

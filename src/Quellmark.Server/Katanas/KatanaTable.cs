@@ -1,0 +1,78 @@
+namespace Quellmark.Server.Katanas;
+
+/// <summary>The three legendary katanas, their tracks and their prices.</summary>
+public sealed record KatanaTable
+{
+    public static KatanaTable Shared => WorldTables.Shared.Table<KatanaTable>("katanas");
+
+    public int UnlockAct { get; init; }
+    public int ResetPrice { get; init; }
+    public double RefundPercent { get; init; }
+    public Dictionary<int, int> SellPrices { get; init; } = [];
+    public SharpeningRow[] Sharpening { get; init; } = [];
+    public PriceRow[] Awakening { get; init; } = [];
+    public PriceRow[] Passive { get; init; } = [];
+    public KatanaRow[] Katanas { get; init; } = [];
+
+    public KatanaRow Katana(int id) => Array.Find(Katanas, katana => katana.Id == id) ?? throw new Refusal("no such katana");
+
+    public SharpeningRow SharpeningAt(int level) => Array.Find(Sharpening, row => row.Level == level) ?? new SharpeningRow();
+}
+
+/// <summary>The price of one level of a track: what buying it takes.</summary>
+public record PriceRow
+{
+    public int Level { get; init; }
+    public long Coins { get; init; }
+
+    /// <summary>Material id: amount.</summary>
+    public Dictionary<int, int> Materials { get; init; } = [];
+}
+
+/// <summary>A sharpening level, and how far it lets the awakening and the passive branches go.</summary>
+public sealed record SharpeningRow : PriceRow
+{
+    public int MinPlayerLevel { get; init; }
+    public int MaxAwakening { get; init; }
+    public int MaxPassive { get; init; }
+}
+
+public sealed record KatanaRow
+{
+    public int Id { get; init; }
+    public string Name { get; init; } = "";
+    public string Description { get; init; } = "";
+    public AwakeningEffectRow[] Awakens { get; init; } = [];
+    public BranchRow[] Branches { get; init; } = [];
+
+    public BranchRow Branch(int id) => Array.Find(Branches, branch => branch.Id == id) ?? throw new Refusal("not a branch of this katana");
+}
+
+/// <summary>An effect of the awakening, from level <see cref="From"/> to <see cref="Until"/>.</summary>
+public sealed record AwakeningEffectRow
+{
+    public int Stat { get; init; }
+    public int From { get; init; } = 1;
+    public int Until { get; init; } = int.MaxValue;
+    public int Max { get; init; } = int.MaxValue;
+
+    /// <summary>The effect's own level at a level of the track; 0 where it is absent.</summary>
+    public int LevelAt(int level) => level < From || level > Until ? 0 : Math.Min(level - From + 1, Max);
+}
+
+/// <summary>A passive branch: stats that grow at every level, and one unique passive that joins on the way.</summary>
+public sealed record BranchRow
+{
+    public int Id { get; init; }
+    public string Name { get; init; } = "";
+
+    /// <summary>Stat id: percent of its base gained at every level.</summary>
+    public Dictionary<int, float> Stats { get; init; } = [];
+    public UniqueRow Unique { get; init; } = new();
+}
+
+public sealed record UniqueRow
+{
+    public int Stat { get; init; }
+    public int From { get; init; }
+}
