@@ -73,7 +73,6 @@ public sealed partial class FooterController : View
             ArmoryTab or HomeTab => null,
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
                 () => PopUpController.instance.Warn("NotAvailable"),
-            KatanasTab => Lobby.OpenTenkaSanken,
             ForgeTab => Lobby.OpenForgeLobby,
             _ => null,
         };
@@ -101,6 +100,9 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 Lobby.CloseOniLobby();
+                break;
+            case KatanasTab:
+                Lobby.CloseTenkaSanken();
                 break;
         }
     }
@@ -135,6 +137,9 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 OpenOverHome(Lobby.OpenOniLobby, TypeScreenActual.Demons_Summon);
+                break;
+            case KatanasTab:
+                OpenOverHome(Lobby.OpenTenkaSanken, TypeScreenActual.Tenka_Sanken);
                 break;
         }
     }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quellmark.Game.Progression;
+
+/// <summary>
+/// A katana as a small mesh of flat-shaded faces, so that it can truly spin. The blade has a diamond section and the guard
+/// is a disc across it, so that seen edge-on it still shows its back, its guard and its grip.
+/// </summary>
+public sealed class KatanaMesh : Widget
+{
+    private const float Camera = 9, Focal = 7.2f, Ambient = 0.42f;
+
+    /// <summary>The sword's height in its own units, and the height of its middle above the guard.</summary>
+    private const float Length = 8.4f, Middle = 1.55f;
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.6f));
+
+    private readonly List<Face> _faces;
+    private readonly List<Face> _sheath;
+    private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    public KatanaMesh(KatanaLook look)
+    {
+        _faces = KatanaShapes.Sword(look);
+        _sheath = KatanaShapes.Sheath(look);
+    }
+
+    /// <summary>The turn about the vertical axis and the tilt towards the viewer, in degrees.</summary>
+    public float Yaw { get; set; }
+
+    public float Pitch { get; set; } = 14;
+
+    public bool Sheathed { get; set; }
+
+    /// <summary>The inactive look of a katana not owned: dark, without its colours.</summary>
+    public bool Dimmed { get; set; }
+
+    protected override void Paint(Painter painter)
+    {
+        base.Paint(painter);
+        var rotation = Matrix4x4.CreateRotationY(Yaw * MathF.PI / 180) * Matrix4x4.CreateRotationX(Pitch * MathF.PI / 180);
+        var scale = Math.Min(LocalRect.Height, LocalRect.Width * 3) / Length;
+        var centre = new Vector2(LocalRect.MidX, LocalRect.MidY);
+        var faces = Sheathed ? _faces.Concat(_sheath) : _faces;
+        foreach (var (face, _, light) in faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth))
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddPoly([.. face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale))]);
+            using var path = builder.Detach();
+            var shade = Ambient + ((1 - Ambient) * light);
+            var colour = face.Colour * new Rgba(shade, shade, shade, painter.Alpha);
+            _paint.Color = Dimmed ? Rgba.Lerp(colour, new Rgba(0.1f, 0.1f, 0.14f, painter.Alpha), 0.7f) : colour;
+            painter.Canvas.DrawPath(path, _paint);
+        }
+    }
+
+    protected override void DescribeLook(LookRecord look)
+    {
+        look.Add(Yaw);
+        look.Add(Pitch);
+        look.Add(Sheathed);
+        look.Add(Dimmed);
+    }
+
+    private static (Face Face, float Depth, float Light) Turned(Face face, Matrix4x4 rotation)
+    {
+        var normal = Vector3.Normalize(Vector3.TransformNormal(face.Normal, rotation));
+        var depth = face.Corners.Average(corner => Vector3.Transform(corner, rotation).Z);
+
+        // Faces turned away from the viewer are not drawn; the viewer looks along +z.
+        var facing = -normal.Z;
+        return (face, depth, facing < 0 ? -1 : Math.Max(0, Vector3.Dot(normal, Light)));
+    }
+
+    private static SKPoint Project(Vector3 point, Vector2 centre, float scale)
+    {
+        var factor = Focal / (Camera + point.Z) * scale * Camera / Focal;
+        return new SKPoint(centre.X + (point.X * factor), centre.Y - ((point.Y - Middle) * factor));
+    }
+}

@@ -1,0 +1,29 @@
+using Quellmark.Server;
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
+
+namespace Quellmark.Harness;
+
+public sealed partial class GameSession
+{
+    /// <summary>A player who has reached the act where the katanas wake, with coins and materials to improve them.</summary>
+    public static void WakeKatanas(Server.Account account)
+    {
+        account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+        var inventory = account.Get<Inventory>();
+        inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
+        account.Grant(new Reward
+        {
+            KatanaCoins = 50_000,
+            KatanaMaterials = [.. new[] { 1, 2, 101, 201, 202 }.Select(material => new Lot(material, 40))],
+        });
+    }
+
+    public GameSession OpenKatanas()
+    {
+        Tap("Footer > Katanas");
+        WaitFor("Sharpening");
+        Wait(0.6f);
+        return this;
+    }
+}
