@@ -19,6 +19,14 @@ public sealed partial class GameSession
         });
     }
 
+    /// <summary>After a passive reset the katana tab opens again by itself; waits until it stands.</summary>
+    public GameSession OpenKatanasAgain()
+    {
+        WaitFor("Sharpening");
+        Wait(0.6f);
+        return this;
+    }
+
     public GameSession OpenKatanas()
     {
         Tap("Footer > Katanas");

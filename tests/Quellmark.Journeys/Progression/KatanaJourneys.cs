@@ -6,7 +6,7 @@ namespace Quellmark.Journeys;
 /// <summary>Raising the legendary katanas along their tracks, and what that changes in a fight.</summary>
 public sealed class KatanaJourneys
 {
-    private const int Arashi = 2, Gale = 5;
+    private const int Arashi = 2, Gale = 5, Rain = 7;
 
     /// <summary>Strength is a percentage of a fixed base: the second level of the Gale gives 1 %.</summary>
     private const float StrengthBase = 37_319.438f;
@@ -43,6 +43,51 @@ public sealed class KatanaJourneys
         game.EnterNextDungeon();
         game.WaitUntil(() => CombatGameController.instance?._player?.Stats is { KatanaBonus.STR: > 0 }, seconds: 20);
         Assert.Equal(StrengthBase / 100, CombatGameController.instance._player.Stats.KatanaBonus.STR, precision: 2);
+    }
+
+    [Journey("katanas-branches")]
+    public void A_chosen_branch_keeps_its_levels_and_a_reset_is_free_once_then_paid_and_never_twice()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        game.Tap("PassiveTree");
+        game.Tap("ImproveKatana");
+        game.WaitUntil(Gale2);
+        game.Tap("Branches");
+        game.Tap("ChooseBranch3");
+        game.WaitUntil(() => Levels(game).Branch == Rain);
+        game.Shot("rain-chosen");
+        Assert.Equal(2, Levels(game).LevelOf(Gale));
+
+        // The first reset is free, and a lost answer does not give the refund twice.
+        var (coins, souls) = (game.Account.Count(Goods.KatanaImproveCoin), game.Account.Count(Goods.KatanaMaterial, 201));
+        var dropped = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("reset_tenka", StringComparison.Ordinal) && !dropped && (dropped = true);
+        game.Tap("OpenBranch1");
+        game.Tap("ResetBranch");
+        game.WaitFor("Tenka_Sanken_Reset_Free");
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => game.Account.Get<KatanaProgress>().Resets == 1);
+        game.OpenKatanasAgain();
+        Assert.True(dropped);
+        Assert.Equal((coins + 350, souls + 3), (game.Account.Count(Goods.KatanaImproveCoin), game.Account.Count(Goods.KatanaMaterial, 201)));
+        Assert.Equal(1, Levels(game).LevelOf(Gale));
+
+        // The next one costs magatamas, and a player who lacks them sends nothing.
+        game.Account.SetCount(Goods.Magatamas, 19_999);
+        game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
+        game.Tap("ImproveKatana");
+        game.WaitUntil(() => Levels(game).LevelOf(Rain) == 2);
+        game.Tap("ResetBranch");
+        game.WaitFor("Tenka_Sanken_Reset_Price");
+        game.Tap("ConfirmReset");
+        game.Wait(1);
+        Assert.Equal(2, Levels(game).LevelOf(Rain));
+        game.Account.SetCount(Goods.Magatamas, 20_000);
+        game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
+        game.Tap("ResetBranch");
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => game.Account.Get<KatanaProgress>().Resets == 2);
+        Assert.Equal(0, game.Account.Count(Goods.Magatamas));
     }
 
     private static bool Gale2() =>

@@ -22,6 +22,13 @@ public static class KatanaGallery
         Show("sharpened", "Back", "Sharpening", "ImproveKatana");
         Show("awakened", "Back", "Awakening", "ImproveKatana");
         Show("materials-missing", "ImproveKatana");
+        Show("branch-raised", "Close", "Back", "PassiveTree", "ImproveKatana");
+        Show("branches", "Branches");
+        Show("branch-chosen", "ChooseBranch3");
+        Show("branch-opened", "OpenBranch2");
+        Show("reset-free", "Branches", "OpenBranch1", "ResetBranch");
+        Show("reset-done", "ConfirmReset");
+        Show("reset-paid", "PassiveTree", "ImproveKatana", "ResetBranch");
 
         void Show(string title, params string[] taps)
         {

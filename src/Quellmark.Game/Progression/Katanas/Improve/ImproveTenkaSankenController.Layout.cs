@@ -14,6 +14,8 @@ public sealed partial class ImproveTenkaSankenController
     private readonly Widget _effect_anchor = new Widget().Size(10);
 
     private ScrollView _rows = null!;
+    private ChangeBranchTenkaSanken _branch_panel = null!;
+    private Widget _center_branch = null!;
     private Widget _frame = null!, _center = null!, _arrow_left = null!, _arrow_right = null!;
     private Widget _button_change_branch_passive = null!, _button_reset_soul = null!, _improve_button = null!;
     private Widget _warning_adquired = null!, _warning_adquired_sharpening = null!, _warning_unlock_actual = null!;
@@ -29,7 +31,9 @@ public sealed partial class ImproveTenkaSankenController
     {
         _rows = new ScrollView(new Column(0).Wide(330)).Wide(340).FillHeight();
         _center = new Row(20, _rows, Details().Grow()).FillWidth().Grow();
-        _frame = new Column(14, Header(), _center, Owned(), Buttons())
+        _branch_panel = new ChangeBranchTenkaSanken(this);
+        _center_branch = _branch_panel.Root.FillWidth().Grow().Hidden();
+        _frame = new Column(14, Header(), _center, _center_branch, Owned(), Buttons())
             .Fill().Padded(24, 16).Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight);
         return new Widget(
             new Widget().Fill().Skinned(Skins.Night).Blocking(),

@@ -52,10 +52,6 @@ public sealed partial class ImproveTenkaSankenController : View
 
     public void BackButton() => SetActive(false);
 
-    // The branch panel and the passive reset come with the passive tree's own screens.
-    public void OpenChangeBranch() => Unbuilt.Screen("katana branches");
-
-    public void ResetSoul() => Unbuilt.Screen("katana passive reset");
 
     public void SelectElementFromScroll(TenkaLevelsScroll row, ushort level)
     {
@@ -100,11 +96,16 @@ public sealed partial class ImproveTenkaSankenController : View
         After(OnceSeconds, () => _once_improve = false);
     }
 
-    protected override void OnCreate() => EventManager.StartListening("ImproveTenkaSankenWS", CallBackImprove, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("ImproveTenkaSankenWS", CallBackImprove, this);
+        EventManager.StartListening("ResetTenkaSankenPassiveTreeWS", CallBackReset, this);
+    }
 
     private void SetDataFunction(TenkaSankenImproveType type, TenkaSankenModel tenka)
     {
         _center.SetActive(true);
+        _center_branch.SetActive(false);
         HideNotices();
         (_tenka, _type) = (tenka, type);
         var decoration = type switch

@@ -10,12 +10,14 @@ public sealed class TenkaLevelsScroll : View
     private const float Grown = 1.2f, GrowSeconds = 0.1f, ShrinkSeconds = 0.025f;
 
     private readonly ImproveTenkaSankenController? _screen;
+    private readonly bool _compact;
     private Picture _bg = null!, _icon_ability = null!, _bar = null!;
     private Label _level = null!;
     private Widget _improve = null!, _plaque = null!;
 
     /// <param name="screen">The improve screen told of a selection; none for the rows of the branch panel.</param>
-    public TenkaLevelsScroll(ImproveTenkaSankenController? screen) => _screen = screen;
+    /// <param name="compact">The narrow rows of the branch panel, four columns side by side.</param>
+    public TenkaLevelsScroll(ImproveTenkaSankenController? screen, bool compact = false) => (_screen, _compact) = (screen, compact);
 
     public TenkaSankenImproveType _type { get; private set; }
 
@@ -75,14 +77,16 @@ public sealed class TenkaLevelsScroll : View
 
     protected override Widget Build()
     {
+        var (width, plaque, icon) = _compact ? (240f, 96f, 70f) : (330f, 132f, 96f);
+        var height = _compact ? 124 : Height;
         _plaque = new Widget(
             _bg = new Picture().Fill(),
-            new Row(16, _icon_ability = new Picture().Size(96), _level = new Label(Styles.Heading)),
-            _improve = new Picture("kit/arrow-up").Size(56).Float(Anchor.Right, -14).Named("ImproveMark").Hidden())
-            .Size(300, 132);
+            new Row(12, _icon_ability = new Picture().Size(icon), _level = new Label(_compact ? Styles.Figure : Styles.Heading)),
+            _improve = new Picture("kit/arrow-up").Size(icon * 0.55f).Float(Anchor.Right, -10).Named("ImproveMark").Hidden())
+            .Size(width - 30, plaque);
         return new Button(SelectThis,
-            _bar = new Picture("katanas/connector").Size(24, Height - 132).Float(Anchor.Bottom, y: -(Height - 132) / 2),
+            _bar = new Picture("katanas/connector").Size(20, height - plaque).Float(Anchor.Bottom, y: -(height - plaque) / 2),
             _plaque)
-        .Size(330, Height);
+        .Size(width, height);
     }
 }
