@@ -34,6 +34,19 @@ public sealed class DailyRuleTests
         Assert.Equal((TypeRewardCalendar.Chest, picture, "Iron"), (gift.Kind, gift.Icon, gift.Amount));
     }
 
+    [Fact]
+    public void AnEnergyWindowOpensOnItsStartingHourAndTheDaysSecondWindowIsNeverOffered()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var data = DataManager.instance;
+        var hour = TimeZoneInfo.ConvertTimeFromUtc(DataManager.UtcNow, World.Current.Clock.LocalTimeZone).Hour;
+        data.loginModel.daily_list.daily_reclaim_energy_list =
+            [Window(1, hour + 1, hour + 2), Window(2, hour, hour + 1), Window(3, hour, hour + 1), Window(4, hour - 1, hour)];
+        Assert.Equal([3], data.GetOpenEnergyWindows().Select(window => window.id));
+
+        static DailyReclaimEnergyList Window(int id, int from, int to) => new() { id = id, min_hour = $"{from}:30", max_hour = $"{to}:00" };
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -81,4 +81,31 @@ public sealed class ArmoryRuleTests
 
         Assert.StartsWith(start, StatsInfoStatsPopUp.EffectOf(stat, hero, demon), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(1, "2% ", "15% ")]
+    [InlineData(3, "5% ", "45% ")]
+    [InlineData(5, "10% ", "75% ")]
+    [InlineData(6, "", "")]
+    public void The_dojo_set_badge_says_what_its_pieces_give(int pieces, string broken, string resisted)
+    {
+        using var driver = Driver.Empty();
+        string Said(string share, string key) => share == "" ? "" : share + Loc.Text(key);
+
+        var badge = new BonusPVPIcon();
+        badge.SetData(pieces);
+
+        Assert.Equal(
+            ($"x{pieces}", Said(broken, "Bonus_PVP_Set_Broken"), Said(resisted, "Bonus_PVP_Set_Resist")),
+            (badge.Root.Descendants(includeHidden: true).OfType<Label>().Single(label => label.Text.StartsWith('x')).Text,
+                BonusPVPIcon.GetStringBroken(pieces), BonusPVPIcon.GetStringDamage(pieces)));
+    }
+
+    [Theory]
+    [InlineData(0.9f, 1f)]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(0.7f, 0f)]
+    [InlineData(0.05f, 0f)]
+    public void Only_a_cell_tapped_past_seven_tenths_of_the_screen_moves_the_list(float at, float moved) =>
+        Assert.Equal(moved * 1080, TavernScreen.ScrollForTap(at * 1080, 1080), 2);
 }

@@ -13,6 +13,7 @@ public sealed class ChestStoreJourneys
         Buy(game, "Chest1x1");
         game.OpenCrate();
         BackToLobby(game);
+        game.WaitFor("Chest1x1");
         game.Account.Refused("drop_equipment_from_chest.php", new { product_chest_id = 1, quantity = 1, is_free = true });
 
         OpenStore(game);

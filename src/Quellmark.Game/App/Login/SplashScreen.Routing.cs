@@ -63,8 +63,9 @@ public sealed partial class SplashScreen
     {
         if (Data._chest_type == ChestTypeReclaim.Normal)
         {
+            // Back to the store that sold the chest: the pedlar's stall, as the market's chest tab is Saya's in this game.
             Data._chest_type = ChestTypeReclaim.None;
-            Lobby.OpenSaya();
+            Lobby.Canvas<ChestStoreList>().SetActive(true);
         }
         else if (Data.ComingFromPickDemon)
         {

@@ -68,6 +68,25 @@ public static class OnboardingGallery
         }
     }
 
+    [Gallery("onboarding/potions")]
+    public static void Potions(Page page)
+    {
+        using var game = GameSession.AtMission(10, claimed: 9, prepare: account =>
+            account.Get<Quellmark.Server.Tutorials>().Pending.Add((int)DueTutorial.FirstPotions));
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Wait(1);
+        game.Tap("Dungeon5");
+        game.Tap("AutoResolveManager > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("Dialogue");
+        game.Wait(SettleSeconds);
+        page.Screen(game, "dialogue");
+        game.ReadDialogue();
+        game.Wait(SettleSeconds);
+        page.Screen(game, "handed");
+    }
+
     [Gallery("onboarding/pages")]
     public static void Pages(Page page)
     {

@@ -47,6 +47,7 @@ public sealed partial class PressHereController
 
     public void InitEquipmentTutorial() => Start(OnBoardingState.EquipmentTutorial);
 
+    // The improve lesson also waits for essence: without any, the pour that it leads to could not be made.
     public void InitImproveTutorial()
     {
         if (TutorialTable.HasEssence())

@@ -4,6 +4,7 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class PressHereController : Component
 {
     /// <summary>How long a step waits for its control or its result, while the player looks for the control himself.</summary>
+    // A lesson whose control or report never comes is given up then, where it would otherwise hold the player for good.
     private const float PatienceSeconds = 12;
 
     private readonly PressHere _pointer = new();

@@ -42,6 +42,7 @@ public static class TutorialTable
             new Point("Pointer_Armory", Named("Footer > Armory"), 0.15f),
             new Talk("Conversation1_Equipment"),
             new Point("Pointer_WornKatana", Named("WeaponSlot"), 1.15f),
+            // Without a spare katana the lesson ends here, where it would wait for ever at a button that is not there.
             new Point("Pointer_NewKatana", ViewOf<ButtonTavernScreen>(cell => cell.IDObject == SpareKatana?.ID), 0)
             { Needs = () => SpareKatana is not null },
             new Point("Pointer_EquipKatana", Named("ItemPopup > Armory_Equip")),
