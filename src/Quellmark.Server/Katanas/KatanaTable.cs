@@ -13,6 +13,9 @@ public sealed record KatanaTable
     public PriceRow[] Awakening { get; init; } = [];
     public PriceRow[] Passive { get; init; } = [];
     public KatanaRow[] Katanas { get; init; } = [];
+    public BagRow[] Store { get; init; } = [];
+
+    public BagRow Bag(int id) => Array.Find(Store, bag => bag.Id == id) ?? throw new Refusal("no such bag");
 
     public KatanaRow Katana(int id) => Array.Find(Katanas, katana => katana.Id == id) ?? throw new Refusal("no such katana");
 
@@ -75,4 +78,32 @@ public sealed record UniqueRow
 {
     public int Stat { get; init; }
     public int From { get; init; }
+}
+
+/// <summary>A bag of the material summon.</summary>
+public sealed record BagRow
+{
+    public int Id { get; init; }
+    public string Name { get; init; } = "";
+    public string Description { get; init; } = "";
+    public int MagatamaPrice { get; init; }
+    public int CoinPrice { get; init; }
+    public int BagSize { get; init; }
+    public double DropMaterialPercent { get; init; }
+    public BagMaterialRow[] Materials { get; init; } = [];
+    public CoinPackRow[] Packs { get; init; } = [];
+}
+
+public sealed record BagMaterialRow
+{
+    public int Id { get; init; }
+    public double Percent { get; init; }
+    public bool Guaranteed { get; init; }
+}
+
+public sealed record CoinPackRow
+{
+    public int Id { get; init; }
+    public double Percent { get; init; }
+    public int Coins { get; init; }
 }
