@@ -19,6 +19,9 @@ public enum HeldKind
 
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
+
+    /// <summary>The server's own swordsmen, while they are made and while they take their turns at the forge.</summary>
+    KatanaSwordsmen,
 }
 
 /// <summary>

@@ -1,9 +1,11 @@
 namespace Quellmark.Server.Katanas;
 
 /// <summary>A player's katanas: which are owned and worn, each one's levels, and the passive resets made.</summary>
-[Document("katanas")]
+[Document(DocumentName)]
 public sealed class KatanaProgress
 {
+    public const string DocumentName = "katanas";
+
     /// <summary>Arashi is every player's from the moment the katanas wake.</summary>
     public const int Arashi = 2;
 

@@ -15,6 +15,11 @@ public sealed record KatanaTable
     public KatanaRow[] Katanas { get; init; } = [];
     public BagRow[] Store { get; init; } = [];
 
+    /// <summary>Katana id: the act of the campaign whose end brings it.</summary>
+    public Dictionary<int, int> FoundOnAct { get; init; } = [];
+    public PointsRow Points { get; init; } = new();
+    public SwordsmenRow Swordsmen { get; init; } = new();
+
     public BagRow Bag(int id) => Array.Find(Store, bag => bag.Id == id) ?? throw new Refusal("no such bag");
 
     public KatanaRow Katana(int id) => Array.Find(Katanas, katana => katana.Id == id) ?? throw new Refusal("no such katana");
@@ -106,4 +111,24 @@ public sealed record CoinPackRow
     public int Id { get; init; }
     public double Percent { get; init; }
     public int Coins { get; init; }
+}
+
+/// <summary>Ranking points for each level bought beyond the first.</summary>
+public sealed record PointsRow
+{
+    public int Sharpening { get; init; }
+    public int Awakening { get; init; }
+    public int Passive { get; init; }
+}
+
+/// <summary>The server's own swordsmen and how they spend their days at the forge.</summary>
+public sealed record SwordsmenRow
+{
+    public double TurnHours { get; init; } = 6;
+    public double ChancePercent { get; init; }
+    public int[] HeadStart { get; init; } = [0, 0];
+
+    /// <summary>Katana id: the sharpening level at which a swordsman finds it.</summary>
+    public Dictionary<int, int> FindsAtSharpening { get; init; } = [];
+    public string[] Names { get; init; } = [];
 }
