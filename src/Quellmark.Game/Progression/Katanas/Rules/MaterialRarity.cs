@@ -10,12 +10,13 @@ public static class MaterialRarity
 
     private const int Family = 100;
 
-    public static Shine Of(uint material) => (material % Family, material / Family) switch
+    private const int Families = 3;
+
+    public static Shine Of(uint material) => material / Family >= Families ? Shine.None : (material % Family) switch
     {
-        (_, > 2) => Shine.None,
-        (3, _) => Shine.Glow,
-        (4, _) => Shine.Medium,
-        (>= 5 and <= 7, _) => Shine.Best,
+        3 => Shine.Glow,
+        4 => Shine.Medium,
+        >= 5 and <= 7 => Shine.Best,
         _ => Shine.None,
     };
 
