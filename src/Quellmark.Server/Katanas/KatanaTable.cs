@@ -131,4 +131,7 @@ public sealed record SwordsmenRow
     /// <summary>Katana id: the sharpening level at which a swordsman finds it.</summary>
     public Dictionary<int, int> FindsAtSharpening { get; init; } = [];
     public string[] Names { get; init; } = [];
+    public int[] Levels { get; init; } = [1, 1];
+    public int[] Sets { get; init; } = [];
+    public int[] Tiers { get; init; } = [1, 1];
 }

@@ -29,9 +29,27 @@ public static class Swordsmen
         var swordsman = asking.Visit.Open(asking.Visit.Store.CreateAccount());
         var profile = swordsman.Get<Profile>();
         (profile.Name, profile.Registered, profile.LastLogin) = (name, asking.Now, asking.Now);
+        var table = swordsman.World.Player;
+        (profile.Frame, profile.Portrait) = (asking.Random.Pick(table.FreeFrames), asking.Random.Pick(table.FreePortraits));
         var turns = (int)asking.Random.Between(Table.HeadStart[0], Table.HeadStart[1]);
         swordsman.Get<SeededSwordsman>().PlayedUntil = asking.Now - (Turn * turns);
+        Dress(asking, swordsman);
         return swordsman;
+    }
+
+    /// <summary>A player level from the table's range, and the six pieces of one set, worn.</summary>
+    private static void Dress(Account asking, Account swordsman)
+    {
+        var random = asking.Random;
+        var level = (int)random.Between(Table.Levels[0], Table.Levels[1]);
+        swordsman.Grant(new Reward { Experience = swordsman.World.Player.ExperienceFor(level) });
+        var set = random.Pick(Table.Sets);
+        var tier = (int)random.Between(Table.Tiers[0], Table.Tiers[1]);
+        foreach (var piece in PieceBase.AllOf(set))
+        {
+            swordsman.Grant(new Reward { Piece = new PieceOrder { Base = piece, Tier = tier } });
+            swordsman.Get<Inventory>().Wear(swordsman.Granted.Pieces[^1]);
+        }
     }
 
     private static TimeSpan Turn => TimeSpan.FromHours(Table.TurnHours);

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Workbench;
 
@@ -36,6 +37,71 @@ public static class KatanaGallery
             game.Wait(0.7f);
             page.Screen(game, title);
         }
+    }
+
+    [Gallery("katanas/materials")]
+    public static void Materials(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        game.Account.SetCount(Goods.KatanaGachaCoin, 25);
+        Show("page", "Materials");
+        Show("rates", "DropRates");
+        Show("bag", "Close", "SummonMaterials");
+        game.Tap("MaterialBag");
+        game.Wait(AnimationGachaTenkaElement.OpensAt + 0.45f);
+        page.Screen(game, "bag-opening");
+        Show("bag-open");
+        Show("sale-chosen", "ContinueBag", "Sell", "Sell", "Sell");
+        Show("sold", "SellMaterials");
+        game.Account.SetCount(Goods.KatanaGachaCoin, 0);
+        game.RestartInLobby().OpenKatanas();
+        Show("page-in-magatamas", "Materials");
+        game.Account.SetCount(Goods.Magatamas, 0);
+        game.RestartInLobby().OpenKatanas();
+        Show("cannot-pay", "Materials", "SummonMaterials");
+        game.Tap("Close");
+
+        game.World.Activate();
+        PopUpRefs.instance.Open<InvokeGachaTenkaController>().SetDataDemonBoss(
+            [.. new uint[] { 205, 0, 104, 3, 207, 201, 0 }.Select(material => new BuyProductGachaTenkaSankenLootModel
+            {
+                id_tenka_sanken_material_type = material, id_tenka_sanken_improve_coin = 3, tenka_sanken_improve_coin = 5000,
+            })], 3);
+        Show("demon-boss-bag");
+        game.Tap("MaterialBag");
+        game.Wait(AnimationGachaTenkaElement.EndsAt + 0.2f);
+        page.Screen(game, "demon-boss-bag-open");
+
+        void Show(string title, params string[] taps)
+        {
+            Array.ForEach(taps, what => game.Tap(what));
+            game.Wait(2.2f);
+            page.Screen(game, title);
+        }
+    }
+
+    [Gallery("katanas/ranking")]
+    public static void Ranking(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        game.Tap("KatanaRanking");
+        game.Wait(1);
+        page.Screen(game, "outside-the-ten");
+        game.Account.Edit(account =>
+        {
+            var levels = account.Get<KatanaProgress>().Of(KatanaTable.Shared.Katana(2));
+            (levels.Sharpening, levels.Awakening) = (10, 10);
+        });
+        game.Tap("Back");
+        game.Tap("KatanaRanking");
+        game.Wait(1);
+        page.Screen(game, "among-the-ten");
+        game.Tap("InspectKatanaPlayer");
+        game.Wait(1.5f);
+        page.Screen(game, "inspected");
+        game.Tap("Back");
+        game.Wait(1.5f);
+        page.Screen(game, "back-from-preview");
     }
 
     [Gallery("katanas/meshes")]

@@ -4,6 +4,8 @@ public sealed partial class TenkaSankenController
 {
     private readonly TenkaSankenCamController _showcase = new();
     private readonly ImproveTenkaSankenController _improve_screen = new();
+    private readonly GachaTenkaController _gacha_screen;
+    private readonly RankingTenkaSankenController _ranking_tenka;
     private readonly IconAbilityTenka _icon_actual_awakening_tenka = new(passive: false, size: 110);
     private readonly Label _sengo_text = new(Styles.InkBody.Sized(32));
     private readonly Label _level_sharpening_tenka = Kit.Tag(skin: Skins.RedTag);
@@ -19,6 +21,12 @@ public sealed partial class TenkaSankenController
     private (byte Id, IconAbilityTenka Selected, IconAbilityTenka NotSelected, Widget Background, Widget? Locked)[] _passives = [];
     private Widget _main_screen = null!;
 
+    public TenkaSankenController()
+    {
+        _gacha_screen = new GachaTenkaController(CloseGacha);
+        _ranking_tenka = new RankingTenkaSankenController(CloseRanking);
+    }
+
     public TenkaSankenCamController Showcase => _showcase;
 
     protected override Widget Build()
@@ -29,7 +37,8 @@ public sealed partial class TenkaSankenController
             greeting,
             new Column(14, ShownKatana(), Tracks()).FillWidth().Float(Anchor.Bottom, y: 16).Margins(left: 24, right: 24)).Fill();
         var page = new Widget(_main_screen).Fill().Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight);
-        return new Widget(_showcase, page, _improve_screen.Root.Hidden()).Fill().Named("Katanas");
+        return new Widget(_showcase, page, _gacha_screen.Root.Hidden(), _ranking_tenka.Root.Hidden(), _improve_screen.Root.Hidden())
+            .Fill().Named("Katanas");
     }
 
     private Widget ShownKatana() =>

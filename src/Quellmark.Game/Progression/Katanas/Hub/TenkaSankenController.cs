@@ -43,11 +43,38 @@ public sealed partial class TenkaSankenController : View
         _improve_screen.SetData((TenkaSankenImproveType)type, _temp_tenka);
     }
 
-    public void OpenGachaScreen() => Unbuilt.Screen("katana materials");
+    public GachaTenkaController Gacha => _gacha_screen;
 
-    public void CloseGacha() => ShowMain();
+    public RankingTenkaSankenController Ranking => _ranking_tenka;
 
-    public void OpenRanking() => Unbuilt.Screen("katana ranking");
+    public void OpenGachaScreen()
+    {
+        _main_screen.SetActive(false);
+        _improve_screen.SetActive(false);
+        _ranking_tenka.SetActive(false);
+        _gacha_screen.SetActive(true);
+        var header = HeaderRefs.instance;
+        header.HeaderGachaTenka.SetActive(true);
+        header.Mons.SetActive(false);
+        header.HeaderImproveTenka.SetActive(false);
+        RefreshMoneyData();
+    }
+
+    public void CloseGacha()
+    {
+        ShowMain();
+        var header = HeaderRefs.instance;
+        header.HeaderImproveTenka.SetActive(true);
+        header.Mons.SetActive(false);
+        header.HeaderGachaTenka.SetActive(false);
+    }
+
+    public void OpenRanking()
+    {
+        _main_screen.SetActive(false);
+        _gacha_screen.SetActive(false);
+        _ranking_tenka.SetActive(true);
+    }
 
     public void CloseRanking() => ShowMain();
 
@@ -131,12 +158,15 @@ public sealed partial class TenkaSankenController : View
             header.HeaderGachaTenka.SetActive(false);
         }
 
+        _ranking_tenka.SetActive(false);
         _showcase.SetActive(false);
     }
 
     private void ShowMain()
     {
         _main_screen.SetActive(true);
+        _gacha_screen.SetActive(false);
+        _ranking_tenka.SetActive(false);
         _glow_full_bar.SetActive(false);
     }
 

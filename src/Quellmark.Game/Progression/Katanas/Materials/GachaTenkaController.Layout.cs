@@ -20,7 +20,7 @@ public sealed partial class GachaTenkaController
 
     protected override Widget Build()
     {
-        _page = new Column(20, Offer(), SellPanel(), new Row(0, Kit.BackButton(_back)).FillWidth())
+        _page = new Column(20, Offer(), SellPanel(), new Widget().Grow(), new Row(0, Kit.BackButton(_back)).FillWidth())
             .Fill().Padded(28, 18).Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight);
         return new Widget(
             new Picture(Database.instance._SOC._icons.GetTenkaSankenImproveImage("TenkaSanken_Gacha_BG")).Fill().Blocking(),
@@ -57,7 +57,7 @@ public sealed partial class GachaTenkaController
 
     private Widget SellPanel()
     {
-        _materials_scroll = new ScrollView(_materials, horizontal: true).FillWidth().Tall(180);
+        _materials_scroll = new ScrollView(_materials, horizontal: true).FillWidth().Tall(200);
         _buttons_sell = new Row(18,
             new Picture(Economy.CoinIcons.Tenka_Improve_Coin).Size(70),
             _price_to_sell.Named("SaleTotal"),
@@ -68,8 +68,8 @@ public sealed partial class GachaTenkaController
             new Label(Styles.Caption.Left, "Tenka_Gacha_Sell_Hint").FillWidth(),
             _materials_scroll,
             new Widget(_buttons_sell).FillWidth().Tall(120))
-        .FillWidth().Grow().Padded(26, 20).Skinned(Skins.Slate);
+        .FillWidth().Padded(26, 20).Skinned(Skins.Slate);
     }
 
-    private static Widget EmptyCell() => new Widget().Size(130, 170);
+    private static Widget EmptyCell() => new Widget().Size(40, 186);
 }

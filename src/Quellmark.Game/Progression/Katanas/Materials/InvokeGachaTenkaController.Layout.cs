@@ -26,7 +26,7 @@ public sealed partial class InvokeGachaTenkaController
     protected override Widget Build()
     {
         _animation_idle = new AnimationGachaTenkaElement(this, new Button(PressInitAnimation,
-            Kit.Glow(Theme.Gold.WithAlpha(0.55f), BagSize + 160), _bag).Size(BagSize).Named("MaterialBag"));
+            Kit.Glow(Theme.Gold.WithAlpha(0.55f), BagSize + 160), _bag).Size(BagSize));
         _press_here = new Label(Styles.Heading, "Tenka_Gacha_Tap_Bag").Named("TapBag");
         _list = new Widget().Fill();
         _buttons = new Row(30,
@@ -40,7 +40,7 @@ public sealed partial class InvokeGachaTenkaController
             .Float(Anchor.Bottom, y: 230).Hidden();
         _frame = new Widget(
             new Label(Styles.Title, "Tenka_Gacha_Reveal_Title").Float(Anchor.Top, y: 200),
-            _animation_idle.Root.Float(Anchor.Center, y: -BagHeight),
+            _animation_idle.Root.Named("MaterialBag").Float(Anchor.Center, y: -BagHeight),
             _press_here.Float(Anchor.Center, y: -20),
             _list,
             _buttons,

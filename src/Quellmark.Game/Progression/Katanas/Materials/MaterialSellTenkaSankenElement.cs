@@ -6,9 +6,11 @@ namespace Quellmark.Game.Progression;
 /// </summary>
 public sealed class MaterialSellTenkaSankenElement : View
 {
-    private readonly MaterialTenkaSankenElement _cell = new(size: 120);
+    private const float CellSize = 120, BadgeHeight = 60;
+
+    private readonly MaterialTenkaSankenElement _cell = new(size: CellSize);
     private readonly Action<ushort> _add, _remove;
-    private Label _quantity_rest = null!, _quantity = null!;
+    private Label _quantity_rest = null!;
     private Widget _rest_go = null!;
     private uint _quantity_Max, _actual_quantity, _quantity_added;
     private float _Time;
@@ -100,21 +102,20 @@ public sealed class MaterialSellTenkaSankenElement : View
 
     protected override Widget Build()
     {
-        var face = new Widget(_cell.Root, _quantity = new Label(Styles.SmallFigure).Float(Anchor.Top, y: -6)).Size(120);
+        var face = new Widget(_cell.Root).Size(CellSize);
         face.IgnoresInput = true;
-        var button = new Button(OnClick, face).Size(120).Named($"Sell");
+        var button = new Button(OnClick, face).Size(CellSize).Named("Sell");
         button.PointerDown += OnPressDown;
         button.PointerUp += OnRelease;
-        _rest_go = new Row(4, _quantity_rest = Kit.Tag(skin: Skins.RedTag), Kit.IconButton("kit/minus", PressMinus, size: 56).Named("SellMinus"))
-            .Float(Anchor.Bottom, y: -34).Hidden();
-        return new Widget(button, _rest_go).Size(130, 170);
+        _rest_go = new Row(2, _quantity_rest = Kit.Tag(skin: Skins.RedTag), Kit.IconButton("kit/minus", PressMinus, size: 54).Named("SellMinus")).Hidden();
+        return new Column(6, button, new Widget(_rest_go).Size(CellSize + 20, BadgeHeight)).Size(CellSize + 20, CellSize + BadgeHeight + 6);
     }
 
     private void Redraw()
     {
         _actual_quantity = _quantity_Max - _quantity_added;
         _quantity_rest.Text = $"X{_quantity_added}";
-        _quantity.Text = $"X{_actual_quantity}";
+        _cell.ShowCount($"X{_actual_quantity}");
         _rest_go.SetActive(_quantity_added > 0);
         _cell.Root.Color = _actual_quantity == 0 ? Rgba.Grey : Rgba.White;
     }

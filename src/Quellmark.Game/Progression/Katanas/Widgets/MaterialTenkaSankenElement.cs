@@ -39,6 +39,9 @@ public sealed class MaterialTenkaSankenElement : View
         _quantity.Text = "";
     }
 
+    /// <summary>Writes something else in the amount's corner, as the sell list does with the units left.</summary>
+    public void ShowCount(string text) => _quantity.Text = text;
+
     public void OpenInformation() => PermanentCanvasController.instance.InfoMaterialCost(_id, 0);
 
     protected override Widget Build() =>
