@@ -9,11 +9,13 @@ public sealed partial class GameSession : Driver
     private const int SettleFrames = 30;
 
     private readonly int _seed;
+    private readonly string _deviceId;
+    private readonly bool _ownsBackend;
     private int _starts;
     private readonly List<DirectoryInfo> _cleanUp = [];
 
-    private GameSession(TestBackend backend, int seed)
-        : base(new World()) => (Backend, _seed) = (backend, seed);
+    private GameSession(TestBackend backend, int seed, string deviceId = DeviceId, bool ownsBackend = true)
+        : base(new World()) => (Backend, _seed, _deviceId, _ownsBackend) = (backend, seed, deviceId, ownsBackend);
 
     public TestBackend Backend { get; }
 
@@ -48,11 +50,27 @@ public sealed partial class GameSession : Driver
         return game;
     }
 
+    /// <summary>
+    /// Another device, with a prepared account of its own, on the same server as <paramref name="first"/>: two players who
+    /// meet there. It is started, standing in the lobby; the first device keeps the server.
+    /// </summary>
+    public static GameSession Beside(GameSession first, string deviceId, Prepared kind, Action<Server.Account>? prepare = null)
+    {
+        var game = new GameSession(first.Backend, first._seed + 1, deviceId, ownsBackend: false);
+        game.Account = game.Backend.Prepare(kind, deviceId);
+        game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
+        game.Account.Edit(prepare ?? (_ => { }));
+        RememberSignIn(game.Settings, deviceId);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
     /// <summary>Stores what a device knows once its guest has signed in.</summary>
-    public static void RememberSignIn(SettingsStore settings)
+    public static void RememberSignIn(SettingsStore settings) => RememberSignIn(settings, DeviceId);
+
+    private static void RememberSignIn(SettingsStore settings, string deviceId)
     {
         settings[InitGame.WipedKey] = settings[OnboardingController.MetSenseiKey] = settings[InitGame.NotFirstTimeKey] = "1";
-        settings["guest_user"] = DeviceId;
+        settings["guest_user"] = deviceId;
         settings["type_login"] = $"{(int)LoginType.Guest}";
     }
 
@@ -70,7 +88,7 @@ public sealed partial class GameSession : Driver
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
         World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
-        Device.SetId(DeviceId);
+        Device.SetId(_deviceId);
         Tick();
         return this;
     }
@@ -110,7 +128,7 @@ public sealed partial class GameSession : Driver
 
     public override void Dispose()
     {
-        using (Backend)
+        using (_ownsBackend ? Backend : null)
         {
             base.Dispose();
         }

@@ -51,7 +51,7 @@ public static class KatanaGallery
         game.Wait(AnimationGachaTenkaElement.OpensAt + 0.45f);
         page.Screen(game, "bag-opening");
         Show("bag-open");
-        Show("sale-chosen", "ContinueBag", "Sell", "Sell", "Sell");
+        Show("sale-chosen", "ContinueBag", "SellCell", "SellCell", "SellCell");
         Show("sold", "SellMaterials");
         game.Account.SetCount(Goods.KatanaGachaCoin, 0);
         game.RestartInLobby().OpenKatanas();

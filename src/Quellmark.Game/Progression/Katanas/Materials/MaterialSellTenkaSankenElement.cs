@@ -104,7 +104,7 @@ public sealed class MaterialSellTenkaSankenElement : View
     {
         var face = new Widget(_cell.Root).Size(CellSize);
         face.IgnoresInput = true;
-        var button = new Button(OnClick, face).Size(CellSize).Named("Sell");
+        var button = new Button(OnClick, face).Size(CellSize).Named("SellCell");
         button.PointerDown += OnPressDown;
         button.PointerUp += OnRelease;
         _rest_go = new Row(2, _quantity_rest = Kit.Tag(skin: Skins.RedTag), Kit.IconButton("kit/minus", PressMinus, size: 54).Named("SellMinus")).Hidden();

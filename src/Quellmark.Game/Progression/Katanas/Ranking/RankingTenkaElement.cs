@@ -26,6 +26,7 @@ public sealed class RankingTenkaElement : View
         }
 
         _position.Text = $"{player.tenka_sanken_ranking_pos}";
+        Root.Named($"Rank{player.tenka_sanken_ranking_pos}");
         _player_name.Text = player.username;
         _level.Text = Loc.Format("Header_Level", player.level);
         _portrait.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
@@ -50,6 +51,7 @@ public sealed class RankingTenkaElement : View
         Unbuilt.Hook("guilds");
 
         _position.Text = $"{position}";
+        Root.Named("OwnRank");
         _tenka_points.Text = $"{points}";
         _player_name.Text = me.username;
         _level.Text = Loc.Format("Header_Level", DataManager.instance.PlayerExp.LVL);
@@ -84,6 +86,6 @@ public sealed class RankingTenkaElement : View
             _inspect)
             .FillWidth().Tall(RowHeight).Padded(20, 10);
         _background.Background = Skins.Indigo;
-        return new Widget(_background).FillWidth().Tall(Height).Named("KatanaRankingRow");
+        return new Widget(_background).FillWidth().Tall(Height);
     }
 }
