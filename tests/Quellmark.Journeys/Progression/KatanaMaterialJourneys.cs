@@ -76,6 +76,16 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor("Tenka_Gacha_Guaranteed");
         Assert.Equal((uint)(sand - 2), DataManager.instance.GetQuantityMaterialByID(IronSand));
         Assert.True(game.Sees($"{sand - 2}"));
+
+        // A hold tells about the material and adds nothing to the sale; the next tap adds one.
+        game.Hold("SellCell", seconds: 1.3f);
+        game.WaitFor("PopUpInformation");
+        game.Wait(0.5f);
+        Assert.False(game.Sees("SellMaterials"));
+        game.Escape();
+        game.OpenKatanas().Tap("Materials");
+        game.Tap("SellCell");
+        game.WaitFor("SellMaterials");
     }
 
     private static int Sent(GameSession game, string endpoint) =>
