@@ -6,12 +6,24 @@ namespace Quellmark.Harness;
 
 public sealed partial class GameSession
 {
-    /// <summary>A player who has reached the act where the katanas wake, with coins and materials to improve them.</summary>
+    /// <summary>
+    /// A player who has reached the act where the katanas wake, with coins and materials to improve them, and room in
+    /// the inventory for what the campaign's dungeons drop.
+    /// </summary>
     public static void WakeKatanas(Server.Account account)
     {
-        account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+        WakeKatanasKeepingGear(account);
         var inventory = account.Get<Inventory>();
         inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
+    }
+
+    /// <summary>As <see cref="WakeKatanas"/>, with the pieces the player had and none of what the dungeons on the way dropped.</summary>
+    public static void WakeKatanasKeepingGear(Server.Account account)
+    {
+        var inventory = account.Get<Inventory>();
+        var had = inventory.Pieces.Select(piece => piece.Id).ToHashSet();
+        account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+        inventory.Pieces.RemoveAll(piece => !had.Contains(piece.Id) && !inventory.IsWorn(piece));
         account.Grant(new Reward
         {
             KatanaCoins = 50_000,
