@@ -107,11 +107,11 @@ public static class KatanaGallery
     [Gallery("katanas/meshes")]
     public static void Meshes(Page page)
     {
-        foreach (var yaw in new[] { 0, 45, 90, 135 })
+        foreach (var (yaw, sheathed) in new[] { (0, false), (45, false), (90, false), (135, false), (30, true), (100, true) })
         {
             page.Screen(() => new Widget(new Row(0,
-                [.. new byte[] { 1, 2, 3 }.Select(id => (Widget)new KatanaMesh(KatanaLook.Of(id)) { Yaw = yaw }.Size(340, 900))]))
-                .Fill().Skinned(Skins.Night), $"yaw-{yaw}");
+                [.. new byte[] { 1, 2, 3 }.Select(id => (Widget)new KatanaMesh(KatanaLook.Of(id)) { Yaw = yaw, Sheathed = sheathed }.Size(340, 900))]))
+                .Fill().Skinned(Skins.Night), $"yaw-{yaw}{(sheathed ? "-sheathed" : "")}");
         }
     }
 }

@@ -19,6 +19,11 @@ public sealed class KatanaMesh : Widget
     private readonly List<Face> _sheath;
     private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
 
+    /// <summary>The ink contour beneath the whole sword, as every drawn thing of the game has one.</summary>
+    private readonly SKPaint _ink = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+
+    private const float ContourShare = 0.018f;
+
     public KatanaMesh(KatanaLook look)
     {
         _faces = KatanaShapes.Sword(look);
@@ -42,15 +47,23 @@ public sealed class KatanaMesh : Widget
         var scale = Math.Min(LocalRect.Height, LocalRect.Width * 3) / Length;
         var centre = new Vector2(LocalRect.MidX, LocalRect.MidY);
         var faces = Sheathed ? _faces.Concat(_sheath) : _faces;
-        foreach (var (face, _, light) in faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth))
+        var shown = faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth).ToList();
+        var paths = shown.Select(turned =>
         {
             using var builder = new SKPathBuilder();
-            builder.AddPoly([.. face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale))]);
-            using var path = builder.Detach();
+            builder.AddPoly([.. turned.Face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale))]);
+            return builder.Detach();
+        }).ToList();
+        _ink.Color = Theme.Ink.WithAlpha(painter.Alpha);
+        _ink.StrokeWidth = Math.Max(2, scale * Length * ContourShare);
+        paths.ForEach(path => painter.Canvas.DrawPath(path, _ink));
+        foreach (var ((face, _, light), path) in shown.Zip(paths))
+        {
             var shade = Ambient + ((1 - Ambient) * light);
             var colour = face.Colour * new Rgba(shade, shade, shade, painter.Alpha);
             _paint.Color = Dimmed ? Rgba.Lerp(colour, new Rgba(0.1f, 0.1f, 0.14f, painter.Alpha), 0.7f) : colour;
             painter.Canvas.DrawPath(path, _paint);
+            path.Dispose();
         }
     }
 
