@@ -14,6 +14,9 @@ public sealed partial class InvokeGachaTenkaController : View
 
     private const float CascadeDelay = 0.2f, ItemEvery = 0.1f, IdleAgain = 0.1f;
 
+    // The layout's development switch that replays the store's cascade on the next frame is left out: no shipped layout
+    // sets it, and a bag is only ever opened by the player's tap.
+
     private BuyProductGachaTenkaSankenModel _temp_buy_model = new();
     private List<BuyProductGachaTenkaSankenLootModel> _loot = [];
     private Action? _buyAnother;

@@ -12,6 +12,7 @@ public sealed class MaterialSellTenkaSankenElement : View
     private readonly Action<ushort> _add, _remove;
     private Label _quantity_rest = null!;
     private Widget _rest_go = null!;
+    private Button _button = null!;
     private uint _quantity_Max, _actual_quantity, _quantity_added;
     private float _Time;
 
@@ -91,6 +92,13 @@ public sealed class MaterialSellTenkaSankenElement : View
             return;
         }
 
+        // A finger that leaves the cell ends the press, as a release does.
+        if (!_button.IsHovered)
+        {
+            OnRelease();
+            return;
+        }
+
         _Time += Time.DeltaTime;
         if (_Time > MaxTime)
         {
@@ -104,7 +112,7 @@ public sealed class MaterialSellTenkaSankenElement : View
     {
         var face = new Widget(_cell.Root).Size(CellSize);
         face.IgnoresInput = true;
-        var button = new Button(OnClick, face).Size(CellSize).Named("SellCell");
+        var button = _button = new Button(OnClick, face).Size(CellSize).Named("SellCell");
         button.PointerDown += OnPressDown;
         button.PointerUp += OnRelease;
         _rest_go = new Row(2, _quantity_rest = Kit.Tag(skin: Skins.RedTag), Kit.IconButton("kit/minus", PressMinus, size: 54).Named("SellMinus")).Hidden();
