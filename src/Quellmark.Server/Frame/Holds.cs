@@ -20,8 +20,14 @@ public enum HeldKind
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
 
-    /// <summary>The server's own swordsmen, while they are made and while they take their turns at the forge.</summary>
-    KatanaSwordsmen,
+    /// <summary>The guilds and players that the server plays, while it plays the turns that have passed.</summary>
+    SeededWorld,
+
+    /// <summary>A guild: its terms, members, applications and news.</summary>
+    Guild,
+
+    /// <summary>A player's place in a guild, while someone puts the player in one or takes the player out.</summary>
+    Member,
 }
 
 /// <summary>

@@ -32,6 +32,9 @@ public sealed class Visit
     /// <summary>The address of the client, where the host knows it.</summary>
     internal string? Address { get; init; }
 
+    /// <summary>Chat messages that the server's own players said in this transaction, to deliver once it is done.</summary>
+    internal List<MessageRow> Said { get; } = [];
+
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
     /// <summary>

@@ -34,7 +34,7 @@ public static class KatanaRanking
 
     private sealed record Entry(Account Player, long Points);
 
-    /// <summary>Best first; equal points by who came to the server first. Swordsmen made just now are not stored yet.</summary>
+    /// <summary>Best first; equal points by who came to the server first. Seeded players made just now are not stored yet.</summary>
     private static List<Entry> Board(Account account, List<Account> swordsmen) =>
     [
         .. account.Visit.Store.AccountsWith(KatanaProgress.DocumentName).Union(swordsmen.Select(swordsman => swordsman.Id))
@@ -47,7 +47,7 @@ public static class KatanaRanking
     private static RankingUserModel Row(Entry entry, int position)
     {
         var profile = entry.Player.Get<Profile>();
-        return new RankingUserModel
+        var row = new RankingUserModel
         {
             id = entry.Player.Id,
             username = profile.Name,
@@ -57,5 +57,15 @@ public static class KatanaRanking
             id_base_user_logo = (ushort)profile.Frame,
             id_icon_user_logo = (ushort)profile.Portrait,
         };
+        var store = entry.Player.Visit.Store;
+        if (store.FindMember(entry.Player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
+        {
+            (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
+            (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);
+            (row.red_base, row.green_base, row.blue_base) = ((byte)guild.RedBase, (byte)guild.GreenBase, (byte)guild.BlueBase);
+            (row.red_icon, row.green_icon, row.blue_icon) = ((byte)guild.RedIcon, (byte)guild.GreenIcon, (byte)guild.BlueIcon);
+        }
+
+        return row;
     }
 }

@@ -130,8 +130,8 @@ public sealed record SwordsmenRow
 
     /// <summary>Katana id: the sharpening level at which a swordsman finds it.</summary>
     public Dictionary<int, int> FindsAtSharpening { get; init; } = [];
-    public string[] Names { get; init; } = [];
-    public int[] Levels { get; init; } = [1, 1];
+    /// <summary>The player level from which a seeded player holds the katanas.</summary>
+    public int FromLevel { get; init; }
     public int[] Sets { get; init; } = [];
     public int[] Tiers { get; init; } = [1, 1];
 }

@@ -17,13 +17,16 @@ internal sealed class PostgresDatabase : Database
 
     private const int Attempts = 3;
 
+    /// <summary>The statements that run most are kept prepared on each connection, so they are parsed and planned once.</summary>
+    private const int PreparedStatements = 64;
+
     private readonly NpgsqlDataSource _source;
 
     private PostgresDatabase(NpgsqlDataSource source) => _source = source;
 
     public static PostgresDatabase Open(string connection, TimeProvider clock)
     {
-        var source = NpgsqlDataSource.Create(connection);
+        var source = Connect(connection);
         try
         {
             using var session = source.OpenConnection();
@@ -43,6 +46,20 @@ internal sealed class PostgresDatabase : Database
         {
             source.Dispose();
             throw fault as StorageException ?? new StorageException($"The database cannot be reached: {fault.Message}", fault);
+        }
+    }
+
+    private static NpgsqlDataSource Connect(string connection)
+    {
+        try
+        {
+            var settings = new NpgsqlConnectionStringBuilder(connection);
+            settings.MaxAutoPrepare = settings.MaxAutoPrepare > 0 ? settings.MaxAutoPrepare : PreparedStatements;
+            return NpgsqlDataSource.Create(settings);
+        }
+        catch (ArgumentException fault)
+        {
+            throw new StorageException($"The PostgreSQL connection string cannot be read: {fault.Message}", fault);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Quellmark.Server;
 /// <summary>
 /// Every statement that the server runs, inside one transaction. Tokens and sign-in secrets are only ever stored as hashes.
 /// </summary>
-internal sealed class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
+internal sealed partial class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
 {
     private const int SessionsKept = 16;
 
@@ -20,6 +20,7 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     [
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
+        ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
     ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
@@ -56,8 +57,10 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     public bool HasSession(long account, string token) =>
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
-    public string? ReadDocument(long account, string name) =>
-        One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
+    /// <summary>All the documents of the account by name: one query in place of one for each.</summary>
+    public Dictionary<string, string> ReadDocuments(long account) => connection
+        .Query<(string Name, string Json)>("SELECT name, json FROM documents WHERE account = @account", new { account }, transaction)
+        .ToDictionary(document => document.Name, document => document.Json);
 
     public void WriteDocument(long account, string name, string json) => Run(
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
@@ -132,8 +135,6 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
     private T? One<T>(string sql, object? values = null) => connection.ExecuteScalar<T>(sql, values, transaction);
 
     private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
-
-    private static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -39,7 +39,9 @@ public sealed class KatanaRankingTests : IDisposable
         Assert.Equal(empty.top_ten_list.Select(row => row.tenka_sanken_points).OrderDescending(), empty.top_ten_list.Select(row => row.tenka_sanken_points));
         Assert.Equal(Enumerable.Range(1, 10).Select(place => (uint)place), empty.top_ten_list.Select(row => row.tenka_sanken_ranking_pos));
         Assert.Equal(0u, empty.tenka_sanken_points);
-        Assert.Equal(KatanaTable.Shared.Swordsmen.Names.Length + 1u, empty.tenka_sanken_ranking_pos);
+        Assert.True(empty.tenka_sanken_ranking_pos > 10);
+        Assert.All(empty.top_ten_list, row => Assert.True(row.level >= KatanaTable.Shared.Swordsmen.FromLevel));
+        Assert.Contains(empty.top_ten_list, row => row.id_clan != 0 && row.clan_name.Length > 0);
 
         // The second player masters all three katanas and outgrows everyone, and the first sees them on top, by name.
         second.Edit(account =>
@@ -61,12 +63,12 @@ public sealed class KatanaRankingTests : IDisposable
         var mine = second.Post<GetTenkaSankenRankingModel>(Ranking);
         Assert.Equal((1u, Mastered), (mine.tenka_sanken_ranking_pos, mine.tenka_sanken_points));
 
-        // A week later the swordsmen have been at the forge, and no new ones were made.
-        var before = SwordsmenOf(first).Sum(row => (long)row.tenka_sanken_points);
+        // A week later the seeded players have been at the forge, and those who had not been yet may have joined the ranking.
+        var before = first.Post<GetTenkaSankenRankingModel>(Ranking);
         _backend.Clock.Advance(TimeSpan.FromDays(7));
         var after = first.Post<GetTenkaSankenRankingModel>(Ranking);
-        Assert.True(SwordsmenOf(first).Sum(row => (long)row.tenka_sanken_points) > before);
-        Assert.Equal((uint)KatanaTable.Shared.Swordsmen.Names.Length + 2, after.tenka_sanken_ranking_pos);
+        Assert.True(after.top_ten_list.Skip(1).Sum(row => (long)row.tenka_sanken_points) > before.top_ten_list.Skip(1).Sum(row => (long)row.tenka_sanken_points));
+        Assert.InRange(after.tenka_sanken_ranking_pos, before.tenka_sanken_ranking_pos, before.tenka_sanken_ranking_pos + (uint)SeededWorld.Table.Players.Length);
 
         TestClient Awake()
         {
@@ -89,12 +91,9 @@ public sealed class KatanaRankingTests : IDisposable
         while (progress.Peek(KatanaTable.Shared.Katana(Arashi)).Sharpening < 4)
         {
             Assert.False(progress.Owns(1));
-            Swordsmen.Raise(progress, random);
+            Swordsmen.Raise(progress, playerLevel: 99, random);
         }
 
         Assert.True(progress.Owns(1));
     }
-
-    private static List<RankingUserModel> SwordsmenOf(TestClient player) =>
-        player.Post<GetTenkaSankenRankingModel>(Ranking).top_ten_list.Where(row => KatanaTable.Shared.Swordsmen.Names.Contains(row.username)).ToList();
 }

@@ -17,3 +17,15 @@ public sealed class PostgresFactAttribute : FactAttribute
 {
     public PostgresFactAttribute() => Skip = TestStores.OnPostgres ? null : $"only with {TestStores.Variable}";
 }
+
+/// <summary>A test of server processes that meet through Redis on one PostgreSQL database; skipped without both.</summary>
+public sealed class RedisFactAttribute : FactAttribute
+{
+    public const string Variable = "QUELLMARK_TEST_REDIS";
+
+    public RedisFactAttribute() =>
+        Skip = TestStores.OnPostgres && Address is not null ? null : $"only with {TestStores.Variable} and {Variable}";
+
+    /// <summary>The Redis of this run, or null.</summary>
+    public static string? Address => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } address ? address : null;
+}

@@ -9,6 +9,7 @@ public sealed class RankingTenkaElement : View
     private const float RowHeight = Height - 14;
 
     private readonly PortraitElement _portrait = new(140);
+    private readonly IconGuild _icon = new(56);
     private Label _position = null!, _player_name = null!, _level = null!, _tenka_points = null!, _guild_name = null!;
     private Widget _background = null!, _inspect = null!;
 
@@ -31,10 +32,12 @@ public sealed class RankingTenkaElement : View
         _level.Text = Loc.Format("Header_Level", player.level);
         _portrait.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
         _tenka_points.Text = $"{player.tenka_sanken_points}";
+        _icon.SetActive(player.id_clan != 0);
         if (player.id_clan != 0)
         {
+            _icon.SetIcon((int)player.id_clan_base_logo, (int)player.id_clan_icon_logo,
+                ClanRules.Shown(player.red_base, player.green_base, player.blue_base), ClanRules.Shown(player.red_icon, player.green_icon, player.blue_icon));
             _guild_name.Text = player.clan_name;
-            Unbuilt.Hook("guild emblems");
         }
 
         return this;
@@ -47,8 +50,12 @@ public sealed class RankingTenkaElement : View
         var me = DataManager.instance.loginModel;
         _portrait.SetPortrait(me.id_base_user_logo, me.id_icon_user_logo);
         _background.Background = Skins.Crimson;
-        // The player's own guild, its emblem and name, shows here once players can join guilds.
-        Unbuilt.Hook("guilds");
+        _icon.SetActive(me.user_clan.id != 0);
+        if (me.user_clan.id != 0)
+        {
+            _icon.Showing(me.user_clan);
+            _guild_name.Text = me.user_clan.name;
+        }
 
         _position.Text = $"{position}";
         Root.Named("OwnRank");
@@ -81,7 +88,7 @@ public sealed class RankingTenkaElement : View
         _background = new Row(18,
             new Widget(_position).Wide(110),
             _portrait.Root,
-            new Column(4, _player_name.FillWidth(), _level.FillWidth(), _guild_name.FillWidth()).Grow(),
+            new Column(4, _player_name.FillWidth(), _level.FillWidth(), new Row(8, _icon.Hidden(), _guild_name.Grow()).FillWidth()).Grow(),
             new Column(2, new Picture("kit/katanas").Size(60), _tenka_points).Wide(150),
             _inspect)
             .FillWidth().Tall(RowHeight).Padded(20, 10);

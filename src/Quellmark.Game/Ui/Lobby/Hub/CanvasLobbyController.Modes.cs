@@ -55,7 +55,11 @@ public sealed partial class CanvasLobbyController
 
     public void CheckRewardRanking() => Unbuilt.Hook("league results");
 
-    public void InitSocial() => Unbuilt.Screen("guilds");
+    public void InitSocial()
+    {
+        LobbyScreen.SetActive(false);
+        Canvas<NewLobbyGuildController>().SetActive(true);
+    }
 
     public void OpenMailBox() => Unbuilt.Screen("mail");
 

@@ -109,6 +109,7 @@ public sealed partial class CanvasLobbyController
         Hide<NewMissionsController>();
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
+        Hide<NewLobbyGuildController>();
     }
 
     private T Show<T>() where T : View, new()
