@@ -3,7 +3,7 @@ namespace Quellmark.Game.Progression;
 /// <summary>One find of a bag: it grows as it flies from the bag to its place, glowing by its rarity.</summary>
 public sealed class ElementInvocationGachaTenka : View
 {
-    private const float Size = 150, GrowSeconds = 0.35f, Speed = 3000, Arrived = 1;
+    private const float Size = 150, NameWidth = 196, GrowSeconds = 0.35f, Speed = 3000, Arrived = 1;
 
     /// <summary>The enchanted rarity's violet, for a material of medium rarity.</summary>
     private static readonly Rgba Enchanted = Rgba.Hex("#c08cf8");
@@ -11,7 +11,7 @@ public sealed class ElementInvocationGachaTenka : View
     private readonly MaterialTenkaSankenElement _material = new(size: Size);
     private Widget _icon_improve = null!, _glow = null!, _glow_rarity_medium = null!, _glow_best_rarity = null!;
     private Picture _pack = null!;
-    private Label _coins = null!;
+    private Label _coins = null!, _name = null!;
     private Vector2 _final_position;
 
     public bool Moving { get; private set; }
@@ -34,10 +34,12 @@ public sealed class ElementInvocationGachaTenka : View
         {
             _pack.Source = Database.instance._SOC._icons.GetTenkaSankenIcons($"TenkaSanken_Improve_Coin_Pack_{loot.id_tenka_sanken_improve_coin}");
             _coins.Text = $"{loot.tenka_sanken_improve_coin}";
+            _name.Text = Loc.Text("Tenka_Sanken_Gacha_Pack");
             return;
         }
 
         _material.SetData(_type);
+        _name.Text = DataManager.instance.GetNameTenkaSankenMaterial(_type);
         var shine = MaterialRarity.Of(_type);
         _glow.SetActive(shine == MaterialRarity.Shine.Glow);
         _glow_rarity_medium.SetActive(shine == MaterialRarity.Shine.Medium);
@@ -71,11 +73,13 @@ public sealed class ElementInvocationGachaTenka : View
         _icon_improve = new Widget(
             _pack = new Picture().Size(Size),
             _coins = new Label(Styles.SmallFigure).Float(Anchor.Bottom, y: -6)).Size(Size).Hidden();
-        return new Widget(
+        var cell = new Widget(
             _glow = Kit.Glow(Theme.Blue, Size * 1.7f),
             _glow_rarity_medium = Kit.Glow(Enchanted, Size * 1.8f),
             _glow_best_rarity = Kit.Glow(Theme.Gold, Size * 2),
             _material.Root,
-            _icon_improve).Size(Size).Named("Find");
+            _icon_improve).Size(Size);
+        _name = new Label(Styles.Caption).Wide(NameWidth);
+        return new Column(6, cell, _name).Wide(NameWidth);
     }
 }

@@ -3,6 +3,9 @@ namespace Quellmark.Game.Progression;
 public sealed partial class InvokeGachaTenkaController
 {
     private const int BagKinds = 3;
+
+    /// <summary>Darker than a popup's scrim: the page behind would read through the finds' names.</summary>
+    private static readonly Skin Backdrop = new FlatSkin(Theme.Night.WithAlpha(0.93f));
     private const float BagSize = 460;
 
     /// <summary>How far above the middle of the screen the bag stands, where its finds set out from.</summary>
@@ -11,8 +14,8 @@ public sealed partial class InvokeGachaTenkaController
     /// <summary>Where each find comes to rest, by its place in the bag: two rows of five under the bag.</summary>
     private static readonly (float X, float Y)[] Places =
     [
-        (-400, -250), (-200, -250), (0, -250), (200, -250), (400, -250),
-        (-400, -450), (-200, -450), (0, -450), (200, -450), (400, -450),
+        (-400, -200), (-200, -200), (0, -200), (200, -200), (400, -200),
+        (-400, -460), (-200, -460), (0, -460), (200, -460), (400, -460),
     ];
 
     private readonly Picture _bag = new Picture().Size(BagSize);
@@ -35,9 +38,9 @@ public sealed partial class InvokeGachaTenkaController
                 new Label(Styles.Button, "Tenka_Gacha_Again"),
                 new Row(8, new Widget(_coin_gacha_tenka, _coin_magatama).Size(60), _price)))
             { Background = Skins.Button(ButtonLook.Primary) }.Size(380, 150).Named("BuyAnotherBag"))
-            .Float(Anchor.Bottom, y: 230).Hidden();
+            .Float(Anchor.Bottom, y: 200).Hidden();
         _buttons_no_more = Kit.Button("Tenka_Gacha_Continue", Continue).Size(360, 120).Named("ContinueBag")
-            .Float(Anchor.Bottom, y: 230).Hidden();
+            .Float(Anchor.Bottom, y: 200).Hidden();
         _frame = new Widget(
             new Label(Styles.Title, "Tenka_Gacha_Reveal_Title").Float(Anchor.Top, y: 200),
             _animation_idle.Root.Named("MaterialBag").Float(Anchor.Center, y: -BagHeight),
@@ -45,7 +48,7 @@ public sealed partial class InvokeGachaTenkaController
             _list,
             _buttons,
             _buttons_no_more).Fill();
-        return new Widget(new Widget().Fill().Skinned(Skins.Scrim).Blocking(), _frame)
+        return new Widget(new Widget().Fill().Skinned(Backdrop).Blocking(), _frame)
             .Fill().OnLayer(Layers.Popups).Named("MaterialReveal");
     }
 }
