@@ -162,6 +162,10 @@ public sealed partial class TenkaSankenController : View
         _showcase.SetActive(false);
     }
 
+    /// <summary>The pages that cover the whole screen leave the turning katanas behind them undrawn.</summary>
+    protected override void OnFrame() =>
+        _showcase.Root.Alpha = _improve_screen.Root.ActiveSelf || _gacha_screen.Root.ActiveSelf || _ranking_tenka.Root.ActiveSelf ? 0 : 1;
+
     private void ShowMain()
     {
         _main_screen.SetActive(true);

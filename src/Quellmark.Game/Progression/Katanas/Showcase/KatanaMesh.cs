@@ -48,15 +48,24 @@ public sealed class KatanaMesh : Widget
         var centre = new Vector2(LocalRect.MidX, LocalRect.MidY);
         var faces = Sheathed ? _faces.Concat(_sheath) : _faces;
         var shown = faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth).ToList();
-        var paths = shown.Select(turned =>
+        var corners = shown.Select(turned => turned.Face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale)).ToArray()).ToList();
+        var paths = corners.Select(points =>
         {
             using var builder = new SKPathBuilder();
-            builder.AddPoly([.. turned.Face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale))]);
+            builder.AddPoly(points);
             return builder.Detach();
         }).ToList();
-        _ink.Color = Theme.Ink.WithAlpha(painter.Alpha);
-        _ink.StrokeWidth = Math.Max(2, scale * Length * ContourShare);
-        paths.ForEach(path => painter.Canvas.DrawPath(path, _ink));
+
+        // The contour is one path of every face, stroked and filled at once.
+        using (var outline = new SKPathBuilder())
+        {
+            corners.ForEach(points => outline.AddPoly(points));
+            using var silhouette = outline.Detach();
+            _ink.Color = Theme.Ink.WithAlpha(painter.Alpha);
+            _ink.StrokeWidth = Math.Max(2, scale * Length * ContourShare);
+            painter.Canvas.DrawPath(silhouette, _ink);
+        }
+
         foreach (var ((face, _, light), path) in shown.Zip(paths))
         {
             var shade = Ambient + ((1 - Ambient) * light);

@@ -22,7 +22,7 @@ public sealed record KatanaLook(Rgba Steel, Rgba Guard, Rgba Wrap, Rgba Sheath)
 /// <summary>The meshes of a katana, in units where the whole sword is about eight long, upright, its point up.</summary>
 public static class KatanaShapes
 {
-    private const int BladeSegments = 8, GuardSides = 10, TubeSides = 8, GripSegments = 7;
+    private const int BladeSegments = 8, GuardSides = 10, TubeSides = 8, GripSides = 6, GripSegments = 6;
     private const float BladeLength = 5.2f, BladeWidth = 0.34f, BladeBack = 0.12f, Curve = 0.35f;
     private const float GuardRadius = 0.62f, GuardThickness = 0.14f, GripLength = 2.1f, GripWidth = 0.2f;
     private const float SheathWidth = 0.4f, SheathDepth = 0.22f, CollarLength = 0.22f, EndCap = 0.24f;
@@ -73,8 +73,8 @@ public static class KatanaShapes
         var band = GripLength / GripSegments;
         var (wrap, skin) = (band * WrapShare, band * (1 - WrapShare));
         return Enumerable.Range(0, GripSegments).SelectMany(i =>
-            Prism(TubeSides, GripWidth * 1.08f, GripWidth * 0.9f, -(band * i) - wrap, wrap, look.Wrap)
-                .Concat(Prism(TubeSides, GripWidth * 0.94f, GripWidth * 0.78f, -band * (i + 1), skin, RaySkin)));
+            Prism(GripSides, GripWidth * 1.08f, GripWidth * 0.9f, -(band * i) - wrap, wrap, look.Wrap)
+                .Concat(Prism(GripSides, GripWidth * 0.94f, GripWidth * 0.78f, -band * (i + 1), skin, RaySkin)));
     }
 
     /// <summary>An oval tube through the joints of a centre line, open at both ends.</summary>
