@@ -49,12 +49,6 @@ public sealed class KatanaMesh : Widget
         var faces = Sheathed ? _faces.Concat(_sheath) : _faces;
         var shown = faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth).ToList();
         var corners = shown.Select(turned => turned.Face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale)).ToArray()).ToList();
-        var paths = corners.Select(points =>
-        {
-            using var builder = new SKPathBuilder();
-            builder.AddPoly(points);
-            return builder.Detach();
-        }).ToList();
 
         // The contour is one path of every face, stroked and filled at once.
         using (var outline = new SKPathBuilder())
@@ -66,14 +60,23 @@ public sealed class KatanaMesh : Widget
             painter.Canvas.DrawPath(silhouette, _ink);
         }
 
-        foreach (var ((face, _, light), path) in shown.Zip(paths))
+        // The faces, far to near, as one run of flat-coloured triangles.
+        var (points, colours) = (new List<SKPoint>(), new List<SKColor>());
+        foreach (var ((face, _, light), polygon) in shown.Zip(corners))
         {
             var shade = Ambient + ((1 - Ambient) * light);
             var colour = face.Colour * new Rgba(shade, shade, shade, painter.Alpha);
-            _paint.Color = Dimmed ? Rgba.Lerp(colour, new Rgba(0.1f, 0.1f, 0.14f, painter.Alpha), 0.7f) : colour;
-            painter.Canvas.DrawPath(path, _paint);
-            path.Dispose();
+            SKColor flat = Dimmed ? Rgba.Lerp(colour, new Rgba(0.1f, 0.1f, 0.14f, painter.Alpha), 0.7f) : colour;
+            for (var corner = 1; corner + 1 < polygon.Length; corner++)
+            {
+                points.AddRange([polygon[0], polygon[corner], polygon[corner + 1]]);
+                colours.AddRange([flat, flat, flat]);
+            }
         }
+
+        // White, so that the triangles keep their own colours.
+        _paint.Color = SKColors.White;
+        painter.Canvas.DrawVertices(SKVertexMode.Triangles, [.. points], null, [.. colours], _paint);
     }
 
     protected override void DescribeLook(LookRecord look)
