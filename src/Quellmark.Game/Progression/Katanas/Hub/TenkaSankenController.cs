@@ -163,8 +163,14 @@ public sealed partial class TenkaSankenController : View
     }
 
     /// <summary>The pages that cover the whole screen leave the turning katanas behind them undrawn.</summary>
-    protected override void OnFrame() =>
-        _showcase.Root.Alpha = _improve_screen.Root.ActiveSelf || _gacha_screen.Root.ActiveSelf || _ranking_tenka.Root.ActiveSelf ? 0 : 1;
+    protected override void OnFrame()
+    {
+        var shown = _improve_screen.Root.ActiveSelf || _gacha_screen.Root.ActiveSelf || _ranking_tenka.Root.ActiveSelf ? 0 : 1;
+        if (_showcase.Root.Alpha != shown)
+        {
+            _showcase.Root.Alpha = shown;
+        }
+    }
 
     private void ShowMain()
     {

@@ -20,7 +20,8 @@ public sealed class KatanaMesh : Widget
     private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
 
     /// <summary>The ink contour beneath the whole sword, as every drawn thing of the game has one.</summary>
-    private readonly SKPaint _ink = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    /// <summary>The eight ways in which the ink is shifted to make the contour.</summary>
+    private static readonly (float X, float Y)[] Around = [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
 
     private const float ContourShare = 0.018f;
 
@@ -50,16 +51,6 @@ public sealed class KatanaMesh : Widget
         var shown = faces.Select(face => Turned(face, rotation)).Where(turned => turned.Light >= 0).OrderByDescending(turned => turned.Depth).ToList();
         var corners = shown.Select(turned => turned.Face.Corners.Select(corner => Project(Vector3.Transform(corner, rotation), centre, scale)).ToArray()).ToList();
 
-        // The contour is one path of every face, stroked and filled at once.
-        using (var outline = new SKPathBuilder())
-        {
-            corners.ForEach(points => outline.AddPoly(points));
-            using var silhouette = outline.Detach();
-            _ink.Color = Theme.Ink.WithAlpha(painter.Alpha);
-            _ink.StrokeWidth = Math.Max(2, scale * Length * ContourShare);
-            painter.Canvas.DrawPath(silhouette, _ink);
-        }
-
         // The faces, far to near, as one run of flat-coloured triangles.
         var (points, colours) = (new List<SKPoint>(), new List<SKColor>());
         foreach (var ((face, _, light), polygon) in shown.Zip(corners))
@@ -74,9 +65,22 @@ public sealed class KatanaMesh : Widget
             }
         }
 
-        // White, so that the triangles keep their own colours.
+        // The ink contour: the same triangles in ink, shifted a stroke's width every way beneath the faces. Unlike a
+        // stroked outline, it asks the graphics card for no tessellation.
+        var (vertices, canvas) = (points.ToArray(), painter.Canvas);
+        var inked = Enumerable.Repeat((SKColor)Theme.Ink.WithAlpha(painter.Alpha), vertices.Length).ToArray();
+        var width = Math.Max(1.5f, scale * Length * ContourShare / 2);
         _paint.Color = SKColors.White;
-        painter.Canvas.DrawVertices(SKVertexMode.Triangles, [.. points], null, [.. colours], _paint);
+        foreach (var (x, y) in Around)
+        {
+            canvas.Save();
+            canvas.Translate(x * width, y * width);
+            canvas.DrawVertices(SKVertexMode.Triangles, vertices, null, inked, _paint);
+            canvas.Restore();
+        }
+
+        // White, so that the triangles keep their own colours.
+        canvas.DrawVertices(SKVertexMode.Triangles, vertices, null, [.. colours], _paint);
     }
 
     protected override void DescribeLook(LookRecord look)
