@@ -73,7 +73,6 @@ public sealed partial class FooterController : View
             ArmoryTab or HomeTab => null,
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
                 () => PopUpController.instance.Warn("NotAvailable"),
-            ForgeTab => Lobby.OpenForgeLobby,
             _ => null,
         };
         refusal?.Invoke();
@@ -103,6 +102,9 @@ public sealed partial class FooterController : View
                 break;
             case KatanasTab:
                 Lobby.CloseTenkaSanken();
+                break;
+            case ForgeTab:
+                Lobby.CloseForgeElements();
                 break;
         }
     }
@@ -140,6 +142,10 @@ public sealed partial class FooterController : View
                 break;
             case KatanasTab:
                 OpenOverHome(Lobby.OpenTenkaSanken, TypeScreenActual.Tenka_Sanken);
+                break;
+            case ForgeTab:
+                Lobby.Header.SetActive(true);
+                Lobby.OpenForgeLobby();
                 break;
         }
     }
