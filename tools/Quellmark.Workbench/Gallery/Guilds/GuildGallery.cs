@@ -13,6 +13,10 @@ public static class GuildGallery
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         Show(page, game, "no-guild", "GuildBox");
+        Show(page, game, "social", "Info");
+        Show(page, game, "social-explained", "Social_Guilds");
+        game.Tap("Kit_Ok");
+        game.Tap("Close");
         Show(page, game, "list", "Guild_Find");
         Show(page, game, "profile", "Lantern Watch");
         game.Tap("Back");
