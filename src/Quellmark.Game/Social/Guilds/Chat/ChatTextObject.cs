@@ -14,7 +14,7 @@ public sealed class ChatTextObject(bool own) : View
 
     public void SetChatObject(string text, string name, string role)
     {
-        (TextGO.Text, NamePlayer.Text, RolePlayer.Text) = (text, name, role);
+        (TextGO.Text, NamePlayer.Text, RolePlayer.Text) = (text, name, ClanRules.RoleLabel(role));
         After(SizeDelay, SetPrefered);
     }
 
