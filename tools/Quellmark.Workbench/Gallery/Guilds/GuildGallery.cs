@@ -44,6 +44,11 @@ public static class GuildGallery
         game.Wait(1);
         page.Screen(game, "create-filled");
         Show(page, game, "guild", "Guild_Create");
+        var member = game.Backend.Prepare(Prepared.Veteran);
+        member.Edit(account => account.Get<Server.Profile>().Name = "Tomoe");
+        member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = game.Account.UserData.user_clan.id });
+        game.Tap("Back");
+        game.Tap("GuildBox");
         game.Tap("Guild_Chat");
         game.Type("Hello <color=red>all</color> {\"x\"}");
         game.Tap("Guild_Chat_Send");
@@ -52,6 +57,10 @@ public static class GuildGallery
         game.Tap("Back");
         game.Wait(1.2f);
         Show(page, game, "members", "Guild_Members");
+        Show(page, game, "member-as-leader", $"Member_{member.Id}");
+        Show(page, game, "rank-picker", "Guild_Rank");
+        game.Tap("Close");
+        game.Tap("Back");
         game.Tap("Guild_Rank_Tab_Resources");
         game.Wait(1);
         page.Screen(game, "members-provisions");

@@ -26,7 +26,7 @@ public sealed partial class MemberProfileController
         DeployRank = RankPicker();
         var screen = Kit.Screen("Guild_Member_Title", Close,
             Kit.Panel(Skins.Indigo,
-                new Row(24, Portrait, new Column(8, Name, Role, new Row(24, LevelPlayer, new Picture("kit/katana").Size(44), HeroPower), LastConnection).Grow(),
+                new Row(24, Portrait, new Column(8, Name, Role, new Row(24, LevelPlayer, new Picture("kit/katana").Size(44), HeroPower, new Widget().Grow()).FillWidth(), LastConnection).Grow(),
                     _Division).FillWidth()),
             Kit.Button("Guild_Inspect", OpenInspectScreen, ButtonLook.Secondary).Wide(620).Named("Guild_Inspect"),
             ButtonRank = Kit.Button("Guild_Rank", DeployAllRanks, ButtonLook.Secondary).Wide(620).Named("Guild_Rank"),
