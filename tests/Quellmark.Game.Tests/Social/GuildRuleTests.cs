@@ -160,7 +160,9 @@ public sealed class MailRuleTests : IDisposable
     {
         var mail = new PersonalMailBox
         {
-            id_oni = 4, magatamas = 20, tenka_sanken_improve_coin = 3,
+            id_oni = 4,
+            magatamas = 20,
+            tenka_sanken_improve_coin = 3,
             equipment_list = [new EquipmentPersonalMailBox { id_equipment_base = 210, id_set = 2, id_equipment_type = 6, id_equipment_color_type = 5, id_equipment_fullcounter_type = 9 }],
         };
 
