@@ -96,6 +96,12 @@ public static class GuildGallery
         game.Tap("Back");
         game.Tap("Back");
         Show(page, game, "chat", "Guild_Chat");
+
+        // A raid call row, which nothing in the chat's flow makes yet.
+        var leader = DataManager.instance.Info_Lobby_Guild!.clan_members_list[0];
+        game.World.FindAll<ChatGuildController>().First().InitNotification("", leader.user_name, leader.clan_rol_name, leader.id_user);
+        game.Wait(0.5f);
+        page.Screen(game, "chat-raid-call");
     }
 
     [Gallery("guilds/mail")]
