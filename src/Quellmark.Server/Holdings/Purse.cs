@@ -15,6 +15,11 @@ public enum Goods
     SayaCoin,
     AltarTicket,
     EssenceItem,
+
+    /// <summary>Demon boss tickets; the kind is the kind of boss that they find.</summary>
+    DemonBossTicket,
+    MinorDemonBossCoin,
+    MajorDemonBossCoin,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

@@ -81,6 +81,12 @@ internal sealed class Store(DatabaseFile file) : IDisposable
     public string? FindFarewell(string token, string request) => One<string>(
         "SELECT reply FROM farewells WHERE session = @session AND request = @request", new { session = Hash(token), request });
 
+    /// <summary>Every account that holds a document of that name, oldest first.</summary>
+    public IReadOnlyList<long> AccountsWith(string document) => [
+        .. file.Connection.Query<long>(
+            "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, _transaction),
+    ];
+
     public long NextItemId() => One<long>("UPDATE counters SET value = value + 1 WHERE name = 'item' RETURNING value");
 
     public string Dump() => string.Join('\n', Tables

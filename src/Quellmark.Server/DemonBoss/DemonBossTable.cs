@@ -1,0 +1,91 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>The demon bosses, their season, energy and pay (content/world/demon-boss.yaml).</summary>
+public sealed record DemonBossTable
+{
+    public static DemonBossTable Shared => WorldTables.Shared.Table<DemonBossTable>("demon-boss");
+
+    public EnergyRow Energy { get; init; } = new();
+    public SeasonRow Season { get; init; } = new();
+    public int OwnLimit { get; init; }
+    public int LifetimeHours { get; init; }
+    public int InsideSeconds { get; init; }
+    public float ShareBelowPercent { get; init; }
+    public int ResetPrice { get; init; }
+    public int DemonSlayerFrom { get; init; }
+    public int MaxLevel { get; init; }
+    public SeededRow Seeded { get; init; } = new();
+    public Curve Life { get; init; } = new();
+    public Curve Strength { get; init; } = new();
+    public Curve Defense { get; init; } = new();
+    public PayRow Pay { get; init; } = new();
+    public int[] PlaceShares { get; init; } = [];
+    public BossRow[] Bosses { get; init; } = [];
+
+    public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
+
+    /// <summary>The share of the pay, in percent, of a place in the damage ranking (1 is the first).</summary>
+    public int PlaceShare(int place) => PlaceShares[Math.Clamp(place, 1, PlaceShares.Length) - 1];
+}
+
+public sealed record EnergyRow
+{
+    public int Cap { get; init; }
+    public int MinutesPerPoint { get; init; }
+    public int RefillPrice { get; init; }
+}
+
+public sealed record SeasonRow
+{
+    public ushort Id { get; init; }
+    public string Name { get; init; } = "";
+    public int Days { get; init; }
+    public int FullcounterType { get; init; }
+}
+
+public sealed record SeededRow
+{
+    public string[] Names { get; init; } = [];
+    public int JoinPerShare { get; init; }
+    public int FightEveryMinutes { get; init; }
+    public int ChancePercent { get; init; }
+    public double[] DamagePercent { get; init; } = [];
+}
+
+public sealed record PayRow
+{
+    public Curve Mons { get; init; } = new();
+    public Curve Essence { get; init; } = new();
+    public Curve MinorCoins { get; init; } = new();
+    public Curve CreatorCoins { get; init; } = new();
+    public Curve LastHitCoins { get; init; } = new();
+    public Curve TopDamageCoins { get; init; } = new();
+}
+
+public sealed record BossRow
+{
+    public uint Id { get; init; }
+    public int Type { get; init; }
+    public string Name { get; init; } = "";
+    public string Description { get; init; } = "";
+    public int Weight { get; init; }
+    public int Participants { get; init; }
+    public bool Great { get; init; }
+    public bool God { get; init; }
+    public BossEnemyRow[] Enemies { get; init; } = [];
+
+    /// <summary>The fighter for a boss level; the bands cover every level from 1 to the table's highest.</summary>
+    public BossEnemyRow EnemyAt(int level) =>
+        Array.Find(Enemies, enemy => enemy.MinLevel <= level && level <= enemy.MaxLevel) ?? Enemies[^1];
+}
+
+public sealed record BossEnemyRow
+{
+    public int MinLevel { get; init; }
+    public int MaxLevel { get; init; }
+    public int Id { get; init; }
+    public string Asset { get; init; } = "";
+    public string Name { get; init; } = "";
+    public int Element { get; init; }
+    public int Difficulty { get; init; }
+}

@@ -1,0 +1,75 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>Sharing a boss with the other hunters, and claiming what a beaten boss pays, once per fighter.</summary>
+public static class Spoils
+{
+    private const byte Accepted = 1;
+
+    [Endpoint("invite_demon_boss")]
+    private static InviteDemonBossModel Invite(Account account, double id_user_demon_boss, long id_demon_boss)
+    {
+        var found = Hunters.Find(account, id_user_demon_boss);
+        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, "no such demon boss");
+        var fight = found!.Fight;
+        Refusal.Unless(found.Creator.Id == account.Id, "only its finder shares a boss");
+        Refusal.Unless(!fight.IsShared, "already shared");
+        Refusal.Unless(fight.DamageOf(account.Id) is not null && fight.Life < DemonBossTable.Shared.ShareBelowPercent, "fight it first");
+        Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), "the boss is gone");
+
+        var seeded = Hunters.Seeded(account).OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
+        foreach (var hunter in Hunters.RealHunters(account).Concat(seeded))
+        {
+            fight.Invited.Add(hunter.Id);
+            hunter.Get<Hunt>().Shared.Add(new BossLink(account.Id, fight.Id));
+        }
+
+        fight.IsShared = true;
+        SeededPlay.Begin(account, fight);
+        var reply = new InviteDemonBossModel { error_code = Accepted };
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    [Endpoint("claim_demon_boss_reward")]
+    private static ClaimDemonBossRewardModel Claim(Account account, long id_demon_boss, double id_user_demon_boss)
+    {
+        var found = Hunters.Find(account, id_user_demon_boss);
+        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, "no such demon boss");
+        var fight = found!.Fight;
+        Refusal.Unless(fight.IsBeaten, "the boss still lives");
+        Refusal.Unless(fight.DamageOf(account.Id) is not null, "did not fight it");
+        Refusal.Unless(fight.Claimed.Add(account.Id), "already claimed");
+
+        var pay = Pay(fight, account.Id, found.Creator.Id);
+        account.Grant(new Reward { Mons = pay.Mons, Essence = pay.Essence });
+        account.Get<Purse>().Change(Goods.MinorDemonBossCoin, 0, pay.Coins);
+
+        var reply = new ClaimDemonBossRewardModel
+        {
+            error_code = Accepted,
+            is_user_creator = found.Creator.Id == account.Id,
+            is_user_last_hit = fight.LastHit == account.Id,
+            is_user_top_damage_done = fight.PlaceOf(account.Id) == 1,
+            inventory_demon_boss_ticket = Hunting.Tickets(account),
+        };
+        (reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list) = BossRows.Lists(account);
+        return reply;
+    }
+
+    /// <summary>
+    /// What a fighter earns: the place's share of the level's mons, essence and minor coins, and the coins of discovery,
+    /// the last hit and the first place for those who earned them.
+    /// </summary>
+    public static (long Mons, long Essence, long Coins) Pay(BossFight fight, long fighter, long creator)
+    {
+        var table = DemonBossTable.Shared;
+        var rewards = BossRows.Rewards(fight.Row, fight.Level);
+        var place = fight.PlaceOf(fighter);
+        var share = table.PlaceShare(place) / 100.0;
+        var coins = (long)(rewards.minor_db_coin * share)
+            + (fighter == creator ? rewards.creator_minor_db_coin : 0)
+            + (fighter == fight.LastHit ? rewards.last_hit_minor_db_coin : 0)
+            + (place == 1 ? rewards.top_damage_minor_db_coin : 0);
+        return ((long)(rewards.mons * share), (long)(rewards.essence * share), coins);
+    }
+}
