@@ -24,8 +24,8 @@ public sealed record DemonBossTable
 
     public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
 
-    /// <summary>The share of the pay, in percent, of a place in the damage ranking (1 is the first).</summary>
-    public int PlaceShare(int place) => PlaceShares[Math.Clamp(place, 1, PlaceShares.Length) - 1];
+    /// <summary>The percentage of the ranking's pool for a place (1 is the first); the places after the table get none.</summary>
+    public int PlaceShare(int place) => place >= 1 && place <= PlaceShares.Length ? PlaceShares[place - 1] : 0;
 }
 
 public sealed record EnergyRow

@@ -57,19 +57,16 @@ public static class Spoils
     }
 
     /// <summary>
-    /// What a fighter earns: the place's share of the level's mons, essence and minor coins, and the coins of discovery,
-    /// the last hit and the first place for those who earned them.
+    /// What a fighter earns: the level's mons and essence, the coins that every fighter gets with the place's share of
+    /// the ranking's pool, and the coins of discovery and of the last hit for those who earned them.
     /// </summary>
     public static (long Mons, long Essence, long Coins) Pay(BossFight fight, long fighter, long creator)
     {
-        var table = DemonBossTable.Shared;
         var rewards = BossRows.Rewards(fight.Row, fight.Level);
-        var place = fight.PlaceOf(fighter);
-        var share = table.PlaceShare(place) / 100.0;
-        var coins = (long)(rewards.minor_db_coin * share)
-            + (fighter == creator ? rewards.creator_minor_db_coin : 0)
-            + (fighter == fight.LastHit ? rewards.last_hit_minor_db_coin : 0)
-            + (place == 1 ? rewards.top_damage_minor_db_coin : 0);
-        return ((long)(rewards.mons * share), (long)(rewards.essence * share), coins);
+        var rank = DemonBossShares.RankCoins(
+            rewards.minor_db_coin, rewards.top_damage_minor_db_coin, DemonBossTable.Shared.PlaceShare(fight.PlaceOf(fighter)));
+        var coins = DemonBossShares.TotalCoins(
+            rank, rewards.creator_minor_db_coin, fighter == creator, rewards.last_hit_minor_db_coin, fighter == fight.LastHit);
+        return (rewards.mons, rewards.essence, coins);
     }
 }

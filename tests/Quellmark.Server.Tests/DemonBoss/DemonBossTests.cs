@@ -60,13 +60,16 @@ public sealed class DemonBossTests : IDisposable
         Assert.True(_friend.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight)).is_user_last_hit);
     }
 
-    /// <summary>A level 1 boss pays 1650 mons and 11 coins at full share, first place 100 %, second 80 %; 6 for finding it, 6 for the last hit, 8 for first place.</summary>
+    /// <summary>
+    /// A level 1 boss pays 1650 mons and 11 coins to everyone, 6 for finding it and 6 for the last hit; its pool of 8
+    /// goes 100 % to the first place (8) and 80 % to the second (ceil 6.4 = 7).
+    /// </summary>
     [Theory]
-    [InlineData(true, true, 1, 1650, 11 + 6 + 6 + 8)]
-    [InlineData(false, false, 2, 1320, 8)]
-    [InlineData(false, true, 2, 1320, 8 + 6)]
+    [InlineData(true, true, 1, 11 + 8 + 6 + 6)]
+    [InlineData(false, false, 2, 11 + 7)]
+    [InlineData(false, true, 2, 11 + 7 + 6)]
     public void A_fighter_is_paid_for_the_place_and_only_the_extras_that_they_earned(
-        bool isFinder, bool isLastHit, int place, long mons, long coins)
+        bool isFinder, bool isLastHit, int place, long coins)
     {
         const long Player = 7, Other = 8;
         var fight = new BossFight { Kind = 1, Level = 1, Vitality = 1000 };
@@ -76,7 +79,7 @@ public sealed class DemonBossTests : IDisposable
 
         var pay = Spoils.Pay(fight, Player, isFinder ? Player : Other);
 
-        Assert.Equal((mons, coins), (pay.Mons, pay.Coins));
+        Assert.Equal((1650, coins), (pay.Mons, pay.Coins));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public partial class DataManager
     {
         var percentage = gdbm?.total_damage_done_pos_reward_percentage_list.FindLast(row => row.pos == position)?.percentage ?? 0;
         var pool = _demon.rewards_list.Sum(row => row.top_damage_minor_db_coin);
-        return _demon.rewards_list.Sum(row => row.minor_db_coin) + (int)MathF.Ceiling(percentage / 100 * pool);
+        return DemonBossShares.RankCoins(_demon.rewards_list.Sum(row => row.minor_db_coin), pool, percentage);
     }
 
     public int DBGetTotalRewardMinor(DemonBossProgressModel _demon, int position) =>
