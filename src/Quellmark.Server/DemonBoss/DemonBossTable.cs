@@ -21,6 +21,7 @@ public sealed record DemonBossTable
     public PayRow Pay { get; init; } = new();
     public int[] PlaceShares { get; init; } = [];
     public BossRow[] Bosses { get; init; } = [];
+    public StoreRow[] Store { get; init; } = [];
 
     public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
 
@@ -88,4 +89,19 @@ public sealed record BossEnemyRow
     public string Name { get; init; } = "";
     public int Element { get; init; }
     public int Difficulty { get; init; }
+}
+
+/// <summary>A product of the demon boss store.</summary>
+public sealed record StoreRow
+{
+    public uint Id { get; init; }
+    public int Type { get; init; }
+    public Reward Reward { get; init; } = new();
+    public int TicketType { get; init; }
+    public int Tickets { get; init; }
+    public int MinorPrice { get; init; }
+    public int MajorPrice { get; init; }
+
+    /// <summary>Purchases per store season; 0 is no limit.</summary>
+    public int Limit { get; init; }
 }

@@ -44,14 +44,14 @@ public static class Spoils
         account.Grant(new Reward { Mons = pay.Mons, Essence = pay.Essence });
         account.Get<Purse>().Change(Goods.MinorDemonBossCoin, 0, pay.Coins);
 
-        var reply = new ClaimDemonBossRewardModel
+        var reply = account.WithHoldings(new ClaimDemonBossRewardModel
         {
             error_code = Accepted,
             is_user_creator = found.Creator.Id == account.Id,
             is_user_last_hit = fight.LastHit == account.Id,
             is_user_top_damage_done = fight.PlaceOf(account.Id) == 1,
             inventory_demon_boss_ticket = Hunting.Tickets(account),
-        };
+        });
         (reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list) = BossRows.Lists(account);
         return reply;
     }
