@@ -45,7 +45,10 @@ public sealed class DemonBossStore
         var season = Hunting.Season(account);
         login.current_demon_boss_store_season = new DemonBossStoreSeasonModel
         {
-            id = season.id, name = season.name, start_timestamp = season.start_timestamp, end_timestamp = season.end_timestamp,
+            id = season.id,
+            name = season.name,
+            start_timestamp = season.start_timestamp,
+            end_timestamp = season.end_timestamp,
         };
         // Whether the gift ticket still waits is left switched off until the market shows this store.
     }
