@@ -73,12 +73,7 @@ public static class Fights
     /// <summary>Adds a fight to the fighter's season, without the counts of a fight that the server played.</summary>
     internal static void Count(Account fighter, BossFight fight, long damage, FinishDemonBossPostModel? report = null)
     {
-        var season = fighter.Get<Hunt>().Season;
-        if (season.SeasonId != DemonBossTable.Shared.Season.Id)
-        {
-            fighter.Get<Hunt>().Season = season = new SlayerTotals { SeasonId = DemonBossTable.Shared.Season.Id };
-        }
-
+        var season = fighter.Get<Hunt>().SeasonOf(Hunting.Season(fighter));
         season.Damage += damage;
         if (report is not null)
         {

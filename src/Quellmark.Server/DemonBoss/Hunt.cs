@@ -23,6 +23,21 @@ public sealed class Hunt
 
     public SlayerTotals Season { get; set; } = new();
 
+    /// <summary>The totals of the last season that the player fought in before this one, for the hall of fame.</summary>
+    public SlayerTotals Past { get; set; } = new();
+
+    /// <summary>The totals of the running season, the old ones put by when a new season has begun.</summary>
+    public SlayerTotals SeasonOf(DemonBossSeasonModel season)
+    {
+        if (Season.Start != season.start_timestamp)
+        {
+            Past = Season.Start.Length > 0 ? Season : Past;
+            Season = new SlayerTotals { SeasonId = season.id, Start = season.start_timestamp, Name = season.name, End = season.end_timestamp };
+        }
+
+        return Season;
+    }
+
     /// <summary>Energy as it stands at <paramref name="now"/>, counting the points that came back meanwhile.</summary>
     public int EnergyAt(DateTime now) => Refilled(now).Energy;
 
@@ -58,11 +73,16 @@ public sealed record BossLink(long Creator, long Fight);
 public sealed class SlayerTotals
 {
     public ushort SeasonId { get; set; }
+    public string Name { get; set; } = "";
+    public string Start { get; set; } = "";
+    public string End { get; set; } = "";
     public double Damage { get; set; }
     public int FullCounters { get; set; }
     public int FullReleases { get; set; }
     public int HalfReleases { get; set; }
     public int NoDamageFights { get; set; }
+
+    public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
 }
 
 /// <summary>Marks an account that the server plays: it fights the bosses shared with it on the server's clock.</summary>

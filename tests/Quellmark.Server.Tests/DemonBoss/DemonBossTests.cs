@@ -157,6 +157,34 @@ public sealed class DemonBossTests : IDisposable
         Assert.Empty(_finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list);
     }
 
+    [Fact]
+    public void The_rankings_order_the_season_by_damage_and_by_feats_and_the_hall_keeps_the_last_best()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var feats = Report(boss, fight, 5000);
+        (feats.fullcounter_count, feats.fullrelease_count, feats.halfrelease_count, feats.is_no_damage_received) = (3, 2, 1, true);
+        _friend.Post<FinishDemonBossModel>(Finish, feats);
+
+        var damage = _finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php");
+        Assert.Equal([(_friend.Id, 5000d, 1), (_finder.Id, 2000d, 2)], damage.top_ten_user_list.Select(row => ((long)row.id, row.dojo_season_points, row.dojo_ranking_pos)));
+        Assert.Equal((2, 2000d), (damage.user_demon_boss_season_pos, damage.demon_boss_season_points));
+        Assert.Equal((long)_friend.Id, (long)Assert.Single(damage.above_user_list).id);
+
+        // Three full counters, two full and one half release and a fight without a hit: 300 + 1600 + 350 + 1000.
+        var slayers = _friend.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
+        Assert.Equal((1, 3250d, 3u), (slayers.user_demon_boss_demon_slayer_pos, slayers.demon_boss_demon_slayer_points, slayers.user_demon_boss_slayer_ranking_info.total_fullcounter_count));
+        Assert.Equal(3256, DemonSlayerPoints.Of(250_000, 3, 2, 1, 1));
+
+        Assert.Empty(_finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php").demon_boss_hall_of_fame_list);
+        _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        var hall = _finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php");
+        Assert.Equal((long)_friend.Id, (long)Assert.Single(hall.demon_boss_hall_of_fame_list).id_user);
+        Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
+    }
+
     private (uint Boss, double Fight) Found()
     {
         _finder.SetCount(Goods.DemonBossTicket, 1, kind: 1);
