@@ -2,10 +2,27 @@ using System.CommandLine;
 using Quellmark.Server;
 
 var urls = new Option<string>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => "http://127.0.0.1:5170" };
-var data = new Option<string>("--data") { Description = "The folder that holds the database.", Required = true };
+var data = new Option<string>("--data") { Description = "The folder that holds the SQLite database." };
+var postgres = new Option<string>("--postgres")
+{
+    Description = $"A PostgreSQL connection string, in place of --data; by default ${PostgresVariable}.",
+    DefaultValueFactory = _ => Environment.GetEnvironmentVariable(PostgresVariable) ?? "",
+};
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
+var guests = new Option<int>("--guests-per-hour")
+{
+    Description = "How many guest accounts one address may make in an hour.",
+    DefaultValueFactory = _ => DefaultGuestsPerHour,
+};
 
-var command = new RootCommand("Quellmark's game server") { urls, data, debugLogin };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin, guests };
+command.Validators.Add(result =>
+{
+    if (string.IsNullOrEmpty(result.GetValue(data)) == string.IsNullOrEmpty(result.GetValue(postgres)))
+    {
+        result.AddError($"Give either --data or --postgres (or ${PostgresVariable}).");
+    }
+});
 command.SetAction(async (parsed, stopped) =>
 {
     try
@@ -13,11 +30,14 @@ command.SetAction(async (parsed, stopped) =>
         await using var server = await LocalServer.StartAsync(new ServerOptions
         {
             Urls = parsed.GetRequiredValue(urls),
-            DataDirectory = parsed.GetRequiredValue(data),
+            DataDirectory = parsed.GetValue(data),
+            Postgres = parsed.GetValue(postgres) is { Length: > 0 } connection ? connection : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
+            NewGuestsPerHour = parsed.GetValue(guests),
         });
         Console.WriteLine($"Listening on {server.Url}");
         await Task.Delay(Timeout.Infinite, stopped).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Console.WriteLine("Stopping: finishing the requests under way");
         return 0;
     }
     catch (Exception fault) when (fault is StorageException or IOException)
@@ -26,4 +46,14 @@ command.SetAction(async (parsed, stopped) =>
         return 1;
     }
 });
-return await command.Parse(args).InvokeAsync();
+// Ctrl+C and SIGTERM cancel the wait above; the server then gets its grace to finish what it is doing.
+var stopping = new InvocationConfiguration { ProcessTerminationTimeout = LocalServer.ShutdownGrace * 2 };
+return await command.Parse(args).InvokeAsync(stopping);
+
+internal static partial class Program
+{
+    private const string PostgresVariable = "QUELLMARK_POSTGRES";
+
+    /// <summary>Enough for a household behind one address; a script that makes accounts by the hundred is turned away.</summary>
+    private const int DefaultGuestsPerHour = 30;
+}

@@ -9,6 +9,7 @@ public sealed class TestBackend : IDisposable
     public static readonly DateTimeOffset DefaultStart = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     private readonly List<Exception> _faults = [];
+    private readonly Lease _store;
     private int _devices;
 
     /// <param name="seed">Decides every roll.</param>
@@ -17,13 +18,14 @@ public sealed class TestBackend : IDisposable
     public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
-        Server = new GameServer(new ServerOptions
+        _store = TestStores.Lease(new ServerOptions
         {
             Clock = Clock,
             Seed = seed,
             DataDirectory = folder,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
         });
+        Server = new GameServer(_store.Options);
     }
 
     public FakeTimeProvider Clock { get; }
@@ -63,6 +65,7 @@ public sealed class TestBackend : IDisposable
     public void Dispose()
     {
         Server.Dispose();
+        _store.Dispose();
         ThrowFaults();
     }
 

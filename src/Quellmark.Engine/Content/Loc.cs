@@ -23,6 +23,9 @@ public static class Loc
         set => World.Shared<Choice>().Language = value;
     }
 
+    /// <summary>Counts the changes of language, so that a text shown by its key can follow one.</summary>
+    public static int Generation => World.Shared<Choice>().Generation;
+
     /// <summary>The languages that have a table.</summary>
     public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>
         Content.Files("text", "*.yaml").Select(path => path.Split('/')[1]).Distinct().ToArray());
@@ -93,8 +96,14 @@ public static class Loc
         public string Language
         {
             get => _language ??= World.Current.FirstLanguage;
-            set => (_language, _numbers) = (value, null);
+            set
+            {
+                Generation += value == Language ? 0 : 1;
+                (_language, _numbers) = (value, null);
+            }
         }
+
+        public int Generation { get; private set; }
 
         public NumberFormatInfo Numbers => _numbers ??= NumbersOf(Table(Language));
 

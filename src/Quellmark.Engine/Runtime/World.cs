@@ -17,8 +17,13 @@ public sealed record WorldOptions
     /// <summary>Whether a callback that throws, or missing content, fails the run instead of only being logged.</summary>
     public bool Strict { get; init; } = true;
 
-    /// <summary>The folder of the language that texts are in until the game chooses one.</summary>
-    public string Language { get; init; } = "en";
+    /// <summary>
+    /// The folder of the language that texts are in until the game chooses one: English, or the one that
+    /// QUELLMARK_LANGUAGE names, so that a gallery or a journey can be seen in another language.
+    /// </summary>
+    public string Language { get; init; } = Environment.GetEnvironmentVariable(LanguageVariable) is { Length: > 0 } chosen ? chosen : "en";
+
+    public const string LanguageVariable = "QUELLMARK_LANGUAGE";
 
     /// <summary>Fills the root of the named scene, before any of it is shown.</summary>
     public Action<string, GameObject> BuildScene { get; init; } = (_, _) => { };

@@ -51,14 +51,17 @@ internal static class Logins
 
     private static LoginModel SignIn(Visit visit, Credential credential, string name, string locale, double secondsPlayed)
     {
+        // Two logins with one secret at once would otherwise both make an account for it.
+        visit.Hold(Held.Named(HeldKind.Credential, credential.ToString()));
         var account = credential.OwnerIn(visit) is { } id ? visit.Open(id) : Register(visit, credential, name, locale);
+        visit.Hold(Held.Account(account.Id));
         var profile = account.Get<Profile>();
         profile.LastLogin = visit.Now;
         profile.SecondsPlayed += Math.Clamp(secondsPlayed, 0, MaxSecondsBetweenLogins);
         account.Announce(new LoggedIn());
 
         var login = account.Describe(new LoginModel());
-        login.token = visit.Store.OpenSession(account.Id);
+        login.token = visit.Store.OpenSession(account.Id, visit.Revision);
         login.server_date_milliseconds = Wire.ToText(new DateTimeOffset(visit.Now).ToUnixTimeMilliseconds());
         login.timezone = "UTC";
         return login;
@@ -66,6 +69,11 @@ internal static class Logins
 
     private static Account Register(Visit visit, Credential credential, string name, string locale)
     {
+        if (credential.Provider == Provider.Guest)
+        {
+            GuestLimit.Check(visit);
+        }
+
         var account = visit.Open(visit.Store.CreateAccount());
         credential.AttachTo(account);
 

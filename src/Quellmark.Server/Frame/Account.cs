@@ -52,6 +52,9 @@ public sealed class Account
         return (T)document.Value;
     }
 
+    /// <summary>Holds shared things until this request ends; see <see cref="Visit.Hold"/>.</summary>
+    public void Hold(params Held[] things) => Visit.Hold(things);
+
     /// <summary>An id that no other piece or gem on this server has.</summary>
     public long NewId() => Visit.Store.NextItemId();
 

@@ -6,7 +6,10 @@ namespace Quellmark.Server;
 /// <summary>The status and the text of a reply.</summary>
 public readonly record struct Answer(HttpStatusCode Status, string Text);
 
-/// <summary>The server without its socket: it answers one request at a time, each in a transaction of its own.</summary>
+/// <summary>
+/// The server without its socket: it answers each request in a transaction of its own, those of different players at
+/// once where the database allows it.
+/// </summary>
 public sealed class GameServer(ServerOptions options) : IDisposable
 {
     private const int CompressFrom = 16 * 1024;
@@ -14,23 +17,23 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>The e-mail in the reply to a deletion, which the client needs to see that it went through.</summary>
     private const string ErasedPlayer = "deleted";
 
-    private readonly Lock _turn = new();
-    private readonly Store _store = new(DatabaseFile.Open(options.DataDirectory));
-    private readonly Random _random = new(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+    private readonly Database _database = Database.Open(options);
+    private readonly Random _random = new SharedRandom(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
     private long _revision;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
     /// <param name="body">A form or JSON.</param>
     /// <param name="language">The request's Accept-Language, which the texts of the reply follow.</param>
-    public Answer Handle(string baseUrl, string endpoint, string body, string? language = null)
+    /// <param name="address">The client's address, where new guests are counted.</param>
+    public Answer Handle(string baseUrl, string endpoint, string body, string? language = null, string? address = null)
     {
         try
         {
             var route =
                 Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
             var request = new RequestBody(body);
-            var text = Transact(baseUrl, visit => route.NeedsAccount
+            var text = Transact(baseUrl, address, visit => route.NeedsAccount
                 ? AnswerPlayer(visit, route, request, language)
                 : Encode(route.Invoke(visit, request), language));
             return new Answer(HttpStatusCode.OK, text);
@@ -47,46 +50,52 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     }
 
     /// <summary>Works on an account as an endpoint would, but without a request.</summary>
-    public T WithAccount<T>(long id, Func<Account, T> work) => Transact("", visit => work(visit.Open(id)));
+    public T WithAccount<T>(long id, Func<Account, T> work) => Transact("", null, visit =>
+    {
+        visit.Hold(Held.Account(id));
+        return work(visit.Open(id));
+    });
 
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
-    public string Dump() => Transact("", _ => _store.Dump());
+    public string Dump() => Transact("", null, visit => visit.Store.Dump());
 
-    public void Dispose()
-    {
-        lock (_turn)
-        {
-            _store.Dispose();
-        }
-    }
+    public void Dispose() => _database.Dispose();
 
-    private T Transact<T>(string baseUrl, Func<Visit, T> work)
+    private T Transact<T>(string baseUrl, string? address, Func<Visit, T> work) => _database.Transact(store =>
     {
-        lock (_turn)
+        var visit = new Visit(store, options, _random, baseUrl) { Revision = NextRevision(), Address = address };
+        var result = work(visit);
+        visit.Save();
+        return result;
+    });
+
+    /// <summary>Counting on from the clock keeps revisions growing across a restart of the server.</summary>
+    private long NextRevision()
+    {
+        var now = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        long last, next;
+        do
         {
-            return _store.Transact(() =>
-            {
-                // Counting on from the clock keeps revisions growing across a restart of the server.
-                _revision = Math.Max(_revision + 1, options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
-                var visit = new Visit(_store, options, _random, baseUrl) { Revision = _revision };
-                var result = work(visit);
-                visit.Save();
-                return result;
-            });
+            last = Interlocked.Read(ref _revision);
+            next = Math.Max(last + 1, now);
         }
+        while (Interlocked.CompareExchange(ref _revision, next, last) != last);
+        return next;
     }
 
     private string AnswerPlayer(Visit visit, Route route, RequestBody request, string? language)
     {
         var (token, requestId) = (request.Field<string>("token"), request.Field<string>("id_request"));
         Refusal.Unless(requestId.Length > 0, "id_request is missing");
-        if (_store.FindFarewell(token, requestId) is { } farewell)
+        var id = request.Field<long>("id_user");
+        visit.Hold(Held.Account(id));
+        if (visit.Store.FindFarewell(token, requestId, visit.Now) is { } farewell)
         {
             return farewell;
         }
 
-        var account = visit.Authenticate(request.Field<long>("id_user"), token);
-        if (_store.FindReply(account.Id, route.Name, requestId) is { } earlier)
+        var account = visit.Authenticate(id, token);
+        if (visit.Store.FindReply(account.Id, route.Name, requestId, visit.Now) is { } earlier)
         {
             return earlier;
         }
@@ -107,19 +116,22 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale));
         if (account.IsErased)
         {
-            _store.KeepFarewell(token, requestId, text);
+            visit.Store.KeepFarewell(token, requestId, text, visit.Now);
         }
         else if (account.Save())
         {
-            _store.KeepReply(account.Id, route.Name, requestId, text);
+            visit.Store.KeepReply(account.Id, route.Name, requestId, text, visit.Now);
         }
 
         return text;
     }
 
-    /// <summary>A sign-in, which has no account until it is done, speaks the language of the account that it signed in to.</summary>
+    /// <summary>
+    /// A sign-in speaks the language of the account that it signed in to, whatever the game spoke before it: the game
+    /// takes up that language from the reply, and its names must already be in it.
+    /// </summary>
     private static string Encode(object reply, string? language) =>
-        Encode(reply, Wording.For(language, (reply as LoginModel)?.locale_language));
+        Encode(reply, reply is LoginModel login ? Wording.For(null, login.locale_language) : Wording.For(language, null));
 
     private static string Encode(object reply, Wording wording)
     {

@@ -6,6 +6,7 @@ namespace Quellmark.Server;
 public sealed class Visit
 {
     private readonly Dictionary<long, Account> _accounts = [];
+    private readonly SortedSet<Held> _held = [];
 
     internal Visit(Store store, ServerOptions options, Random random, string baseUrl)
     {
@@ -28,7 +29,34 @@ public sealed class Visit
 
     internal long Revision { get; init; }
 
+    /// <summary>The address of the client, where the host knows it.</summary>
+    internal string? Address { get; init; }
+
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
+
+    /// <summary>
+    /// Waits until no other request holds these things, and holds them until this request ends. Things are taken in the
+    /// order of <see cref="HeldKind"/> and then of their ids, all of one kind at once.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Something held already comes after one of these.</exception>
+    public void Hold(params Held[] things)
+    {
+        foreach (var thing in things.Order())
+        {
+            if (_held.Contains(thing))
+            {
+                continue;
+            }
+
+            if (_held.Count > 0 && thing.CompareTo(_held.Max) < 0)
+            {
+                throw new InvalidOperationException($"{thing} is taken after {_held.Max}, out of the order of holds.");
+            }
+
+            Store.Hold(thing.Key);
+            _held.Add(thing);
+        }
+    }
 
     public Account Authenticate(long id, string token) =>
         Store.HasSession(id, token) ? Open(id) : throw new Refusal("not signed in", HttpStatusCode.Forbidden);

@@ -1,10 +1,25 @@
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+
 namespace Quellmark.Server;
 
 /// <summary>The game server, listening for HTTP inside this process.</summary>
 public sealed class LocalServer : IAsyncDisposable
 {
+    /// <summary>How long a client may take to send its request, so that a slow or silent one cannot keep its place.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a stop waits for the requests under way.</summary>
+    public static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(10);
+
+    /// <summary>Enough workers for every pooled connection to a shared database, whose requests wait on it.</summary>
+    private const int SharedWorkers = 128;
+
+    /// <summary>The least rate at which a client sends its request and reads the reply, after a short grace.</summary>
+    private static readonly MinDataRate SlowestClient = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+
     private readonly WebApplication _web;
     private readonly GameServer _game;
+    private volatile bool _stopping;
 
     private LocalServer(WebApplication web, GameServer game)
     {
@@ -20,6 +35,12 @@ public sealed class LocalServer : IAsyncDisposable
     {
         // The tables are not needed before the first login, so reading them need not hold up the start.
         _ = Task.Run(() => WorldTables.Shared);
+        if (options.Postgres is not null)
+        {
+            ThreadPool.GetMinThreads(out var workers, out var ports);
+            ThreadPool.SetMinThreads(Math.Max(workers, SharedWorkers), ports);
+        }
+
         var server = new LocalServer(game: new GameServer(options), web: BuildHost(options));
         try
         {
@@ -34,8 +55,10 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Refuses new requests, finishes those under way, and closes the database.</summary>
     public async ValueTask DisposeAsync()
     {
+        _stopping = true;
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
         _game.Dispose();
@@ -45,8 +68,18 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = RequestBody.MaxLength;
+            kestrel.Limits.RequestHeadersTimeout = RequestTimeout;
+            kestrel.Limits.MinRequestBodyDataRate = SlowestClient;
+            kestrel.Limits.MinResponseDataRate = SlowestClient;
+        });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+
+        // Guild chat will cross processes here: a hub added with AddSignalR() takes
+        // .AddStackExchangeRedis(address) when a Redis address is given. No hub exists yet.
         return builder.Build();
     }
 
@@ -59,10 +92,33 @@ public sealed class LocalServer : IAsyncDisposable
             return;
         }
 
+        if (_stopping)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            http.Response.Headers.Connection = "close";
+            return;
+        }
+
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        timeout.CancelAfter(RequestTimeout);
         using var reader = new StreamReader(request.Body);
-        var body = await reader.ReadToEndAsync(http.RequestAborted);
+        string body;
+        try
+        {
+            body = await reader.ReadToEndAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            http.Abort();
+            return;
+        }
+
         var answer = _game.Handle(
-            $"{request.Scheme}://{request.Host}/", request.Path.ToString().TrimStart('/'), body, request.Headers.AcceptLanguage.ToString());
+            $"{request.Scheme}://{request.Host}/",
+            request.Path.ToString().TrimStart('/'),
+            body,
+            request.Headers.AcceptLanguage.ToString(),
+            http.Connection.RemoteIpAddress?.ToString());
         http.Response.StatusCode = (int)answer.Status;
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(answer.Text, http.RequestAborted);

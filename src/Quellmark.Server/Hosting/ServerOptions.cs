@@ -6,6 +6,15 @@ public sealed record ServerOptions
     /// <summary>The folder of the database. Without one, everything is kept in memory and lost at the end.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL connection string. With one, the server keeps everything in that database, which other server
+    /// processes may share, and <see cref="DataDirectory"/> is not used.
+    /// </summary>
+    public string? Postgres { get; init; }
+
+    /// <summary>How many guest accounts one address may make in an hour; no limit without one, as for the game's own server.</summary>
+    public int? NewGuestsPerHour { get; init; }
+
     /// <summary>Where to listen; by default any free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 

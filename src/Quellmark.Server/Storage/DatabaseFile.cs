@@ -8,30 +8,6 @@ public sealed class DatabaseFile : IDisposable
 {
     public const string FileName = "quellmark.db";
 
-    /// <summary>The schema's version is the number of these steps that have run. Only ever append.</summary>
-    private static readonly string[] Migrations =
-    [
-        """
-        CREATE TABLE accounts (id INTEGER PRIMARY KEY AUTOINCREMENT);
-        CREATE TABLE credentials (
-            provider TEXT NOT NULL, hash TEXT NOT NULL, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            PRIMARY KEY (provider, hash), UNIQUE (account, provider));
-        CREATE TABLE sessions (
-            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, hash TEXT NOT NULL, UNIQUE (account, hash));
-        CREATE TABLE documents (
-            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, json TEXT NOT NULL,
-            PRIMARY KEY (account, name));
-        CREATE TABLE replies (
-            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, endpoint TEXT NOT NULL, request TEXT NOT NULL,
-            reply TEXT NOT NULL, UNIQUE (account, endpoint, request));
-        CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
-        INSERT INTO counters VALUES ('item', 0);
-        """,
-        """
-        CREATE TABLE farewells (session TEXT NOT NULL, request TEXT NOT NULL, reply TEXT NOT NULL, UNIQUE (session, request));
-        """,
-    ];
-
     private readonly string _path;
     private readonly FileStream? _claim;
 
@@ -46,7 +22,7 @@ public sealed class DatabaseFile : IDisposable
     internal SqliteConnection Connection { get; }
 
     /// <summary>Opens the database in that folder, or one in memory.</summary>
-    internal static DatabaseFile Open(string? directory)
+    internal static DatabaseFile Open(string? directory, TimeProvider clock)
     {
         var file = directory is null
             ? new DatabaseFile(":memory:", null)
@@ -54,7 +30,7 @@ public sealed class DatabaseFile : IDisposable
         try
         {
             file.Connection.Open();
-            file.Migrate(file.CheckedVersion());
+            file.Migrate(file.CheckedVersion(), clock.GetUtcNow());
             return file;
         }
         catch (Exception fault) when (fault is SqliteException or StorageException)
@@ -89,7 +65,7 @@ public sealed class DatabaseFile : IDisposable
     private int CheckedVersion()
     {
         var version = Connection.ExecuteScalar<int>("PRAGMA user_version");
-        if (version > Migrations.Length)
+        if (version > Schema.Version)
         {
             throw new StorageException($"The saved game {_path} is from a newer version of Quellmark. It has been left as it is.");
         }
@@ -98,13 +74,10 @@ public sealed class DatabaseFile : IDisposable
         return isForeign || Connection.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok" ? throw Damaged(null) : version;
     }
 
-    private void Migrate(int version)
+    private void Migrate(int version, DateTimeOffset now)
     {
         Connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = FAST");
-        for (; version < Migrations.Length; version++)
-        {
-            Connection.Execute($"BEGIN; {Migrations[version]} PRAGMA user_version = {version + 1}; COMMIT");
-        }
+        Schema.Migrate(Connection, Dialect.Sqlite, version, now);
     }
 
     private StorageException Damaged(Exception? cause) =>

@@ -1,28 +1,26 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
 using Dapper;
-using Microsoft.Data.Sqlite;
 
 namespace Quellmark.Server;
 
-/// <summary>Every statement that the server runs. Tokens and sign-in secrets are only ever stored as hashes.</summary>
-internal sealed class Store(DatabaseFile file) : IDisposable
+/// <summary>
+/// Every statement that the server runs, inside one transaction. Tokens and sign-in secrets are only ever stored as hashes.
+/// </summary>
+internal sealed class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
 {
     private const int SessionsKept = 16;
-    private const int RepliesKept = 200;
-    private const int FarewellsKept = 100;
 
-    private static readonly string[] Tables = ["accounts", "credentials", "sessions", "documents", "replies", "counters", "farewells"];
+    /// <summary>How long an answer is kept for a repeat of its request, whatever else the player does in between.</summary>
+    public static readonly TimeSpan RepliesKept = TimeSpan.FromHours(24);
 
-    private SqliteTransaction? _transaction;
-
-    public T Transact<T>(Func<T> work)
-    {
-        using var transaction = _transaction = file.Connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
-    }
+    /// <summary>The tables, each with the columns that put its rows in one order.</summary>
+    private static readonly (string Table, string Order)[] Tables =
+    [
+        ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
+        ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
+    ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
 
@@ -41,12 +39,17 @@ internal sealed class Store(DatabaseFile file) : IDisposable
         "DELETE FROM credentials WHERE account = @account AND provider = @provider",
         new { account, provider = provider.ToString() });
 
-    /// <summary>Starts a session and returns its token.</summary>
-    public string OpenSession(long account)
+    /// <summary>Starts a session and returns its token; only the newest few of an account stay open.</summary>
+    public string OpenSession(long account, long opened)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        Run("INSERT INTO sessions VALUES (@account, @hash)", new { account, hash = Hash(token) });
-        KeepNewest("sessions", account, SessionsKept);
+        Run("INSERT INTO sessions VALUES (@account, @hash, @opened)", new { account, hash = Hash(token), opened });
+        Run(
+            """
+            DELETE FROM sessions WHERE account = @account AND opened < (
+                SELECT opened FROM sessions WHERE account = @account ORDER BY opened DESC LIMIT 1 OFFSET @last)
+            """,
+            new { account, last = SessionsKept - 1 });
         return token;
     }
 
@@ -57,54 +60,73 @@ internal sealed class Store(DatabaseFile file) : IDisposable
         One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
 
     public void WriteDocument(long account, string name, string json) => Run(
-        "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT DO UPDATE SET json = @json", new { account, name, json });
+        "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
+        new { account, name, json });
 
-    public string? FindReply(long account, string endpoint, string request) => One<string>(
-        "SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request",
-        new { account, endpoint, request });
+    public string? FindReply(long account, string endpoint, string request, DateTime now) => One<string>(
+        "SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since",
+        new { account, endpoint, request, since = Since(now) });
 
-    public void KeepReply(long account, string endpoint, string request, string reply)
+    /// <summary>Keeps the answer for its repeats, and lets go of this account's answers that are too old to be asked again.</summary>
+    public void KeepReply(long account, string endpoint, string request, string reply, DateTime now)
     {
-        Run("INSERT INTO replies VALUES (@account, @endpoint, @request, @reply)", new { account, endpoint, request, reply });
-        KeepNewest("replies", account, RepliesKept);
+        Run("DELETE FROM replies WHERE account = @account AND kept <= @since", new { account, since = Since(now) });
+        Run(
+            "INSERT INTO replies VALUES (@account, @endpoint, @request, @reply, @kept)",
+            new { account, endpoint, request, reply, kept = Milliseconds(now) });
     }
 
     /// <summary>Keeps the answer to a deletion for its repeats, which come with the token of a session that is gone.</summary>
-    public void KeepFarewell(string token, string request, string reply)
+    public void KeepFarewell(string token, string request, string reply, DateTime now)
     {
-        Run("INSERT INTO farewells VALUES (@session, @request, @reply)", new { session = Hash(token), request, reply });
+        Run("DELETE FROM farewells WHERE kept <= @since", new { since = Since(now) });
         Run(
-            "DELETE FROM farewells WHERE rowid IN (SELECT rowid FROM farewells ORDER BY rowid DESC LIMIT -1 OFFSET @count)",
-            new { count = FarewellsKept });
+            "INSERT INTO farewells VALUES (@session, @request, @reply, @kept)",
+            new { session = Hash(token), request, reply, kept = Milliseconds(now) });
     }
 
-    public string? FindFarewell(string token, string request) => One<string>(
-        "SELECT reply FROM farewells WHERE session = @session AND request = @request", new { session = Hash(token), request });
+    public string? FindFarewell(string token, string request, DateTime now) => One<string>(
+        "SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since",
+        new { session = Hash(token), request, since = Since(now) });
 
     /// <summary>Every account that holds a document of that name, oldest first.</summary>
     public IReadOnlyList<long> AccountsWith(string document) => [
-        .. file.Connection.Query<long>(
-            "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, _transaction),
+        .. connection.Query<long>(
+            "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, transaction),
     ];
 
-    public long NextItemId() => One<long>("UPDATE counters SET value = value + 1 WHERE name = 'item' RETURNING value");
+    /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
+    public int CountGuests(string address, DateTime since)
+    {
+        Run("DELETE FROM guests WHERE made <= @since", new { since = Milliseconds(since) });
+        return One<int>("SELECT count(*) FROM guests WHERE address = @address", new { address = Hash(address) });
+    }
+
+    public void NoteGuest(string address, DateTime now) =>
+        Run("INSERT INTO guests VALUES (@address, @made)", new { address = Hash(address), made = Milliseconds(now) });
+
+    public long NextItemId() => One<long>(dialect.NextItemId);
+
+    /// <summary>Waits until no other transaction holds that key, and keeps it until this one ends.</summary>
+    public void Hold(long key)
+    {
+        if (dialect.Hold is { } statement)
+        {
+            connection.Execute(statement, new { key }, transaction);
+        }
+    }
 
     public string Dump() => string.Join('\n', Tables
-        .SelectMany(table => file.Connection.Query($"SELECT * FROM {table}", transaction: _transaction))
+        .SelectMany(table => connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
         .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values)));
 
-    public void Dispose() => file.Dispose();
+    private void Run(string sql, object values) => connection.Execute(sql, values, transaction);
 
-    private void KeepNewest(string table, long account, int count) => Run(
-        $"""
-        DELETE FROM {table} WHERE rowid IN (
-            SELECT rowid FROM {table} WHERE account = @account ORDER BY rowid DESC LIMIT -1 OFFSET @count)
-        """,
-        new { account, count });
+    private T? One<T>(string sql, object? values = null) => connection.ExecuteScalar<T>(sql, values, transaction);
 
-    private void Run(string sql, object values) => file.Connection.Execute(sql, values, _transaction);
+    private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
 
-    private T? One<T>(string sql, object? values = null) => file.Connection.ExecuteScalar<T>(sql, values, _transaction);
+    private static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -5,9 +5,6 @@ namespace Quellmark.Engine.Tests;
 /// <summary>Every language says what English says, with the same places to fill and the same colour tags, in letters the typefaces have.</summary>
 public sealed partial class LanguageTableTests
 {
-    /// <summary>Written in every language from the day each began; the rest of a language lands whole, all at once.</summary>
-    private static readonly string[] FromTheStart = ["forms.yaml"];
-
     public static TheoryData<string> OtherLanguages => [.. Loc.Languages.Where(language => language != Loc.English)];
 
     [Theory]
@@ -16,8 +13,10 @@ public sealed partial class LanguageTableTests
     {
         var english = Tables(Loc.English);
         var tables = Tables(language);
-        var begun = tables.Keys.Any(file => !FromTheStart.Contains(file));
-        var faults = english.Keys.Where(file => !tables.ContainsKey(file) && (begun || FromTheStart.Contains(file)))
+        // A language whose translation has not landed yet has only the few tables that new features write in every
+        // language; once it has most of English's, it must have all of them.
+        var landed = tables.Count * 2 > english.Count;
+        var faults = english.Keys.Where(file => !tables.ContainsKey(file) && landed)
             .Select(file => $"{language}/{file} is missing")
             .Concat(tables.SelectMany(table => Differences(language, table.Key, english.GetValueOrDefault(table.Key), table.Value)))
             .ToList();
@@ -52,6 +51,21 @@ public sealed partial class LanguageTableTests
         using var world = new World(new WorldOptions { Strict = false });
         _ = new Label(new TextStyle(Typeface.Body, 30, Rgba.Hex("#ffffff"))) { Text = "Привет, Việt \u0c85" };
         Assert.Equal(["U+0C85"], world.Missing("glyph").Select(name => name.Split(' ')[0]));
+    }
+
+    [Fact]
+    public void ALabelShownByItsKeyFollowsAChangeOfLanguageAndAWrittenOneStays()
+    {
+        using var world = new World();
+        var style = new TextStyle(Typeface.Body, 30, Rgba.Hex("#ffffff"));
+        var (keyed, written) = (new Label(style, "Kit_Ok"), new Label(style) { Text = "Musashi" });
+        var english = keyed.Text;
+        Loc.Language = "es";
+        Assert.Equal((Loc.Text("Kit_Ok"), "Musashi"), (keyed.Text, written.Text));
+        Assert.NotEqual(english, keyed.Text);
+        keyed.Text = "Tomoe";
+        Loc.Language = Loc.English;
+        Assert.Equal("Tomoe", keyed.Text);
     }
 
     /// <summary>The places and tags of a text, in order of their kind so that a translation may move them.</summary>

@@ -4,12 +4,22 @@ public sealed class MissionRuleTests
 {
     [Theory]
     [InlineData(3, 3, 3, null)]
-    [InlineData(10, 3, 0, null)]
-    [InlineData(10, 6, 0, 1540.25f)]
-    [InlineData(10, 10, 3, null)]
-    [InlineData(10, 10, 5, 1254.75f)]
-    public void TheStripScrollsToWhatComesNext(int missions, int finished, int claimed, float? distance) =>
+    [InlineData(10, 1, 0, null)]
+    [InlineData(10, 3, 0, 508f)]
+    [InlineData(10, 6, 0, 1270f)]
+    [InlineData(10, 9, 0, 1524f)]
+    [InlineData(10, 10, 3, 508f)]
+    [InlineData(10, 10, 5, 1016f)]
+    public void TheStripScrollsWholeCardsToWhatComesNext(int missions, int finished, int claimed, float? distance) =>
         Assert.Equal(distance, MissionRules.ScrollOf(Chain(1, missions, finished, claimed)));
+
+    [Theory]
+    [InlineData(1, 6, 6, 6, null)]
+    [InlineData(2, 6, 6, 6, "Missions_ChainDone")]
+    [InlineData(2, 6, 6, 3, null)]
+    [InlineData(2, 6, 0, 0, "Missions_ChainAhead")]
+    public void OnlyAChainWithNothingLeftToClaimSaysItIsWalked(int current, int missions, int finished, int claimed, string? verdict) =>
+        Assert.Equal(verdict, MissionRules.VerdictOf(Chain(1, missions, finished, claimed), current));
 
     [Fact]
     public void AListFetchedEarlierCatchesUpWithTheCurrentMission()
@@ -23,6 +33,7 @@ public sealed class MissionRuleTests
 
     private static OnboardingQuestChainModel Chain(int firstId, int missions, int finished, int claimed = 0) => new()
     {
+        id = 1,
         current_pos = (ushort)(finished + 1),
         quest_list =
         [

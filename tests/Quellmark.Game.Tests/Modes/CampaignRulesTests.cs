@@ -41,7 +41,38 @@ public sealed class CampaignRulesTests
         Assert.Equal(page, CampaignRules.CurrentActPage([.. acts]));
     }
 
+    [Theory]
+    [InlineData(1, 10, 40, 0.3f)]
+    [InlineData(2, 20, 40, 0.55f)]
+    [InlineData(3, 40, 40, 1f)]
+    public void AStarChestStandsJustPastItsShareOfTheStars(int order, int stars, int total, float along) =>
+        Assert.Equal(along, ActStarBar.PositioningChestInBar(order, (float)stars / total), 5);
+
+    [Theory]
+    [InlineData(0, new[] { 1, 2, 3 }, 45)]
+    [InlineData(12, new[] { 1, 2, 3 }, 12)]
+    [InlineData(0, new[] { 3 }, 0)]
+    [InlineData(0, new[] { 1, 2 }, 0)]
+    public void AnActWithNoStarsCountsThoseOfItsLastChest(int sent, int[] orders, int total)
+    {
+        var act = new ActModel { total_stars = sent };
+        act.act_saya_rewards_list.AddRange(orders.Select(order => new ActSayaRewardsModel { num_order = (byte)order, min_num_stars = (ushort)(15 * order) }));
+        ActStarBar.SetChestStars(act);
+        Assert.Equal(total, act.total_stars);
+    }
+
     [Fact]
     public void APotionSellsForATwentiethRoundedUp() =>
         Assert.Equal([0, 5, 13, 22, 30, 39, 47, 56, 64, 73, 81, 85, 0], Enumerable.Range(0, 13).Select(PotionPrices.Sale));
+
+    [Theory]
+    [InlineData(4, 3, true, false, true)]
+    [InlineData(4, 4, false, false, false)]
+    [InlineData(4, 4, true, false, true)]
+    [InlineData(2, 2, false, true, true)]
+    [InlineData(2, 3, true, false, false)]
+    [InlineData(3, 2, false, true, false)]
+    [InlineData(null, 3, true, false, false)]
+    public void AMissionsMarkerShowsTheWayAndNeverSitsOnALockedDungeon(int? target, int dungeon, bool isNext, bool isCleared, bool shows) =>
+        Assert.Equal(shows, CampaignRules.LeadsToTarget(target, dungeon, isNext, isCleared));
 }

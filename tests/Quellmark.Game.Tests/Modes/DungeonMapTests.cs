@@ -109,6 +109,26 @@ public sealed class DungeonMapTests : IDisposable
     }
 
     [Fact]
+    public void Every_floors_boss_is_drawn_in_floor_order_so_a_seed_gives_one_run_whichever_floor_it_plays()
+    {
+        var model = Plan();
+        model.floor_list = [.. Enumerable.Range(0, 3).Select(floor => new FloorModel
+        {
+            enemies = [new() { asset_name = "Kumo" }, .. new[] { "Tengu", "Oni", "Kappa" }.Select(boss => new EnemyModel { asset_name = $"{boss}{floor}", is_boss = true })],
+        })];
+
+        var plans = Enumerable.Range(0, 3).Select(floor =>
+        {
+            using var driver = Driver.Empty(seed: 7);
+            return FloorPlan.Draw(model, floor, DungeonType.Cursed);
+        }).ToList();
+
+        Assert.All(plans, plan => Assert.Equal(plans[0].Bosses, plan.Bosses));
+        Assert.Equal(["0", "1", "2"], plans[0].Bosses.Select(boss => boss[^1..]));
+        Assert.Equal(plans[0].Bosses, plans.Select(plan => plan.Boss));
+    }
+
+    [Fact]
     public void The_rift_is_never_played_in_the_dojo_or_the_barrel_yard() =>
         Assert.Equal(
             [1, 2, 3, 4, 5, 6, 7, 10, 11, 12, 13, 14, 15],

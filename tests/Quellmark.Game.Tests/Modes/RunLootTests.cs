@@ -99,7 +99,7 @@ public class RunLootTests
     }
 
     [Fact]
-    public void The_boss_is_rolled_for_once()
+    public void The_boss_is_rolled_for_once_and_its_bag_holds_the_finish_for_it_to_fly()
     {
         using var duel = Duel.Start(new() { Enemy = null });
         DataManager.instance.loginModel.last_chapter_pos = DataManager.instance.loginModel.last_dungeon_pos = 1;
@@ -110,8 +110,64 @@ public class RunLootTests
         drops.DropElements(DuelStage.EnemySpot, DropElementType.EQUIPMENT);
 
         Assert.Single(drops._DropedEquipment.DropedEquipment);
+        Assert.Equal(4.5f, duel.Fight.CounterFinish);
         duel.Wait(3.5f);
         Assert.Single(duel.Fight._UICController.Bags.Descendants().OfType<Picture>());
+    }
+
+    [Fact]
+    public void A_boss_with_nothing_to_drop_cuts_the_finish_short()
+    {
+        using var duel = Duel.Start(new() { Enemy = null, BeforeScene = _ => Database.instance.dungeonModel!.reward_equipment_list.Clear() });
+        DataManager.instance.loginModel.last_chapter_pos = DataManager.instance.loginModel.last_dungeon_pos = 1;
+        duel.Fight.isinBoss = true;
+
+        duel.Fight.DCC._CC.DropElements(DuelStage.EnemySpot, DropElementType.EQUIPMENT);
+
+        Assert.Equal((2f, 0), (duel.Fight.CounterFinish, AppController.instance._DropedBags.Count));
+    }
+
+    [Theory]
+    [InlineData(DropElementType.COINS_AND_EQUIPMENT, true, true)]
+    [InlineData(DropElementType.COINSONLY, true, false)]
+    [InlineData(DropElementType.ESSENCEONLY, false, true)]
+    [InlineData(DropElementType.COINS, false, false)]
+    public void A_drop_tells_the_hud_what_it_is_worth(DropElementType type, bool coins, bool essence)
+    {
+        using var duel = Duel.Start(new() { Enemy = null });
+        var (hud, model) = (duel.Fight._UICController, Database.instance.dungeonModel!);
+        (model.reward_mon, model.reward_essence, model.chest_reward_mon, model.chest_reward_essence) = (95, 40, 30, 20);
+        (hud.CoinsSpawned, hud.EssenceSpawned) = (-1, -1);
+        var share = DungeonController.instance.GetNumberEnemies() + 1;
+
+        duel.Fight.DCC._CC.DropElements(DuelStage.EnemySpot, type);
+
+        var expected = type == DropElementType.COINS_AND_EQUIPMENT ? (95 / share, 40 / share) : (coins ? 30 : 0, essence ? 20 : 0);
+        Assert.Equal(expected, (hud.CoinsSpawned, hud.EssenceSpawned));
+        duel.Wait(1.5f);
+        Assert.Equal((type == DropElementType.COINSONLY ? 1 : 0, type == DropElementType.ESSENCEONLY ? 1 : 0), (hud.monscorutinecount, hud.essencecorutinecount));
+    }
+
+    [Fact]
+    public void A_cursed_chest_first_warns_then_crumbles_with_nothing_inside()
+    {
+        using var duel = Duel.Start(new() { Enemy = null });
+        duel.Fight.DCC.InstantiateNPC("Objects/ChestStart");
+        var chest = Scenes.Find<ChestDamned>()!;
+
+        duel.Tap("ChestDamned");
+        duel.WaitFor("Run_CursedChest_Title");
+        Assert.False(duel.Fight.UIDectector.EnableInput);
+        duel.Wait(5.1f);
+        Assert.False(duel.CanTap("Run_CursedChest_Title"));
+        Assert.True(duel.Fight.UIDectector.EnableInput);
+
+        duel.Tap("ChestDamned");
+        Assert.True(chest.Activate);
+        duel.Wait(2.1f);
+        Assert.Null(Scenes.Find<ChestDamned>());
+        Assert.Empty(AppController.instance._DropedBags);
+        Assert.Empty(duel.Fight.DCC._CC._DropedEquipment.UsableItem);
     }
 
     [Fact]

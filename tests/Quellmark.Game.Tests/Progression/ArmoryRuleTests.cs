@@ -81,4 +81,23 @@ public sealed class ArmoryRuleTests
 
         Assert.StartsWith(start, StatsInfoStatsPopUp.EffectOf(stat, hero, demon), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(1, "2% ", "15% ")]
+    [InlineData(3, "5% ", "45% ")]
+    [InlineData(5, "10% ", "75% ")]
+    [InlineData(6, "", "")]
+    public void The_dojo_set_badge_says_what_its_pieces_give(int pieces, string broken, string resisted)
+    {
+        using var driver = Driver.Empty();
+        string Said(string share, string key) => share == "" ? "" : share + Loc.Text(key);
+
+        var badge = new BonusPVPIcon();
+        badge.SetData(pieces);
+
+        Assert.Equal(
+            ($"x{pieces}", Said(broken, "Bonus_PVP_Set_Broken"), Said(resisted, "Bonus_PVP_Set_Resist")),
+            (badge.Root.Descendants(includeHidden: true).OfType<Label>().Single(label => label.Text.StartsWith('x')).Text,
+                BonusPVPIcon.GetStringBroken(pieces), BonusPVPIcon.GetStringDamage(pieces)));
+    }
 }

@@ -166,6 +166,20 @@ public sealed class LobbyRuleTests
         Assert.Equal(waits, texts.Any(text => text.Contains(Loc.Text("PlayScreen_Event_ReadyIn"), StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(1, 1, PortraitType.Goro)]
+    [InlineData(4, 30, PortraitType.Goro)]
+    [InlineData(2, 9, PortraitType.Nobuo)]
+    [InlineData(11, 300, PortraitType.Samurai)]
+    [InlineData(9, 200, PortraitType.Benten)]
+    [InlineData(6, 150, PortraitType.Sensei)]
+    [InlineData(8, 180, PortraitType.YukiOnna)]
+    [InlineData(12, 400, PortraitType.Saya)]
+    [InlineData(13, 496, PortraitType.Takara)]
+    [InlineData(13, 497, PortraitType.Tsukuyomi)]
+    public void TheCampaignCardShowsWhomTheActIsAbout(int act, int position, PortraitType portrait) =>
+        Assert.Equal(portrait, ModePlayElement.GetPortraitByCampaign(act, position));
+
     [Fact]
     public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGate()
     {

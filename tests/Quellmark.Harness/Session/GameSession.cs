@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Harness;
 
 /// <summary>The whole game on one device, against the real server, from its first scene on.</summary>
@@ -22,7 +24,7 @@ public sealed partial class GameSession : Driver
     public SettingsStore Settings { get; private set; } = new();
 
     /// <summary>How the game is started; change it before <see cref="Start"/> or <see cref="Restart"/>.</summary>
-    public GameSettings Options { get; set; } = new();
+    public GameSettings Options { get; set; } = new() { CountryCode = DeviceLanguage.Country };
 
     /// <summary>Wraps the way to the server, to tamper with what passes.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; set; } = direct => direct;
@@ -40,6 +42,7 @@ public sealed partial class GameSession : Driver
     {
         var game = NewDevice(seed);
         game.Account = game.Backend.Prepare(kind, DeviceId);
+        game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
         game.Account.Edit(prepare ?? (_ => { }));
         RememberSignIn(game.Settings);
         return game;

@@ -101,6 +101,32 @@ public sealed class SettingsJourneys
         Assert.Equal(("US", GameLanguage.English), (game.Account.UserData.locale_language, AppController.instance.lang));
     }
 
+    /// <summary>
+    /// Each language, chosen in the list, rebuilds the lobby in it, outlasts a restart, and brings the server's names with
+    /// it. Vietnamese, which has no mark in the list, leaves every row unmarked.
+    /// </summary>
+    [Journey("settings-every-language")]
+    public void EachLanguageReloadsTheLobbyInItAndIsKept()
+    {
+        using var game = GameSession.InLobby();
+        var act = Player.last_campaign_info.act_name;
+        foreach (var language in Languages.All.Where(language => language != GameLanguage.English).Append(GameLanguage.English))
+        {
+            game.OpenSettings().Tap("Language");
+            game.Tap($"{language}");
+            var marked = game.Shown.OfType<TextButton>()
+                .Where(row => Enum.TryParse<GameLanguage>(row.Name, out _) && row.Look == ButtonLook.Buy).Select(row => row.Name);
+            Assert.Equal(Languages.HasMark(language) ? [$"{language}"] : [], marked);
+            game.Tap("Settings_Accept");
+            game.WaitForScene(GameScenes.Lobby);
+            SpeaksIn(game, language, act);
+
+            game.RestartInLobby();
+            SpeaksIn(game, language, act);
+            Assert.Equal(Languages.LocaleOf(language), game.Account.UserData.locale_language);
+        }
+    }
+
     [Journey("account-link")]
     public void ALinkedAccountComesBackThroughItsSignInUntilItIsUnlinked()
     {
@@ -235,5 +261,22 @@ public sealed class SettingsJourneys
         game.WaitForScene(GameScenes.Login).Tap("GuestButton");
         game.Answer("Ronin");
         game.WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>The lobby's button, the settings' name of the language and the act on the play screen are all in it.</summary>
+    private static void SpeaksIn(GameSession game, GameLanguage language, string englishAct)
+    {
+        var folder = Languages.FolderOf(language);
+        var table = $"text/{folder}/lobby.yaml";
+        var play = (Content.Exists(table) ? Loc.ReadFile(table) : []).Concat(Loc.ReadFile("text/en/lobby.yaml"))
+            .First(entry => entry.Key == "Lobby_Play").Text;
+        Assert.Equal(language, AppController.instance.lang);
+        Assert.True(game.Sees(play), $"The lobby does not say {play} in {language}.");
+        game.Tap("Play");
+        Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(englishAct))), $"The play screen does not name {englishAct} in {language}.");
+        game.Escape();
+        game.OpenSettings();
+        Assert.Equal(Languages.ShownName(language), game.Shown.OfType<TextButton>().Single(button => button.Name == "Language").Caption.Text);
+        game.Escape();
     }
 }

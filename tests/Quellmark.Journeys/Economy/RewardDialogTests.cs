@@ -49,6 +49,20 @@ public sealed class RewardDialogTests : IDisposable
     }
 
     [Theory]
+    [InlineData(RewardType.Code, false)]
+    [InlineData(RewardType.DemonBoss, false)]
+    [InlineData(RewardType.Cursed, false)]
+    [InlineData(RewardType.Banshee, true)]
+    public void OnlyTheOpenersThatKnowNoDefeatMakeAShowingAWin(RewardType kind, bool won)
+    {
+        Canvas.RewardScreen.Victory = false;
+
+        Canvas.InitRewardScreen(kind);
+
+        Assert.Equal(won, Canvas.RewardScreen.Victory);
+    }
+
+    [Theory]
     [InlineData(5, 0)]
     [InlineData(5, 1)]
     [InlineData(5, 5000)]

@@ -73,7 +73,8 @@ public sealed class AccountTests : IDisposable
     [InlineData(true, HttpStatusCode.OK)]
     public void The_developer_login_needs_its_setting(bool allowed, HttpStatusCode status)
     {
-        using var server = new GameServer(new ServerOptions { AllowDebugLogin = allowed });
+        using var store = TestStores.Lease(new ServerOptions { AllowDebugLogin = allowed });
+        using var server = new GameServer(store.Options);
 
         Assert.Equal(status, server.Handle("", "login_debug.php", "email=dev").Status);
     }

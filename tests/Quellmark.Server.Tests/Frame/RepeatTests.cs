@@ -22,6 +22,27 @@ public sealed class RepeatTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_is_kept_for_a_day_however_many_changes_come_after_it()
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var request = new { id_dungeon = 2, quantity = 1, id_request = "late" };
+        var first = player.Send("auto_dungeon.php", request);
+        for (var other = 0; other < 250; other++)
+        {
+            player.Post<UserDataModel>("change_username.php", new { new_username = $"Musashi {other}" });
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromHours(23));
+        Assert.Equal(first, player.Send("auto_dungeon.php", request));
+
+        // A day on, the id is free again: the same fields are a new run.
+        _backend.Clock.Advance(TimeSpan.FromHours(2));
+        var energy = player.UserData.current_energy;
+        Assert.NotEqual(first, player.Send("auto_dungeon.php", request));
+        Assert.True(player.UserData.current_energy < energy);
+    }
+
+    [Fact]
     public void A_request_id_belongs_to_one_player_and_only_a_success_uses_it_up()
     {
         var (player, other) = (_backend.Prepare(), _backend.Prepare());

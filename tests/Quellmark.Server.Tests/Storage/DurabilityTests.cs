@@ -1,17 +1,23 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net.Sockets;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Tests.Storage;
 
-/// <summary>The server on a real socket and a real file.</summary>
+/// <summary>The server on a real socket and a real store: a file, or the PostgreSQL database of the run.</summary>
 public sealed class DurabilityTests : IDisposable
 {
     private const int FirstDungeonEnergy = 4;
 
     private readonly DirectoryInfo _profile = Directory.CreateTempSubdirectory("quellmark-");
 
-    private ServerOptions Options => new() { DataDirectory = _profile.FullName };
+    private ServerOptions Options => TestStores.Lease(new ServerOptions { DataDirectory = _profile.FullName }).Options;
+
+    /// <summary>How the server program is told of the same store.</summary>
+    private string[] StoreArguments => Options.Postgres is { } connection ? ["--postgres", connection] : ["--data", _profile.FullName];
 
     private string DatabasePath => Path.Combine(_profile.FullName, DatabaseFile.FileName);
 
@@ -65,7 +71,94 @@ public sealed class DurabilityTests : IDisposable
         }
     }
 
-    [Theory]
+    [Fact]
+    public async Task Requests_of_one_player_at_once_are_each_granted_in_full()
+    {
+        const int Requests = 16;
+        var login = PreparePlayer();
+        await using (var server = await LocalServer.StartAsync(Options))
+        {
+            var replies = await Task.WhenAll(Enumerable.Range(1, Requests).Select(request => AutoResolve(server.Url, login, request)));
+            Assert.Equal(Requests, replies.Distinct().Count());
+        }
+
+        Assert.Equal(Requests, RunsStored(login));
+    }
+
+    [Fact]
+    public async Task A_terminated_server_finishes_the_requests_under_way_and_refuses_new_ones()
+    {
+        const int Clients = 8, RunsBeforeStop = 40;
+        var login = PreparePlayer();
+        using var process = StartProcess();
+        var url = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        var (sent, acknowledged) = (0, 0);
+
+        async Task Play()
+        {
+            try
+            {
+                for (; ; Interlocked.Increment(ref acknowledged))
+                {
+                    await AutoResolve(url, login, Interlocked.Increment(ref sent));
+                }
+            }
+            catch (HttpRequestException)
+            {
+            }
+        }
+
+        var clients = Enumerable.Range(0, Clients).Select(_ => Task.Run(Play)).ToList();
+        while (Volatile.Read(ref acknowledged) < RunsBeforeStop)
+        {
+            await Task.Delay(5);
+        }
+
+        using (var terminate = Process.Start("kill", ["-s", "TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+        {
+            await terminate.WaitForExitAsync();
+        }
+
+        await Task.WhenAll(clients);
+        await process.WaitForExitAsync();
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal(acknowledged, RunsStored(login));
+    }
+
+    [Fact]
+    public async Task A_silent_client_is_let_go_and_holds_up_nobody()
+    {
+        await using var server = await LocalServer.StartAsync(Options);
+        var address = new Uri(server.Url);
+        using var silent = new TcpClient();
+        await silent.ConnectAsync(address.Host, address.Port);
+        var stream = silent.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST /init.php HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Length: 100\r\n\r\nversion="));
+
+        Assert.Contains("server_url", await Post(server.Url + "init.php", "version=2.563"));
+        var waited = Stopwatch.StartNew();
+        var buffer = new byte[1024];
+        using var patience = new CancellationTokenSource(LocalServer.RequestTimeout * 2);
+        while (await ReadOrReset(stream, buffer, patience.Token) > 0)
+        {
+        }
+
+        Assert.InRange(waited.Elapsed, TimeSpan.Zero, LocalServer.RequestTimeout * 1.5);
+    }
+
+    private static async Task<int> ReadOrReset(NetworkStream stream, byte[] buffer, CancellationToken patience)
+    {
+        try
+        {
+            return await stream.ReadAsync(buffer, patience);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    [SqliteTheory]
     [InlineData("overwritten", "damaged")]
     [InlineData("torn", "damaged")]
     [InlineData("newer", "newer version")]
@@ -80,7 +173,7 @@ public sealed class DurabilityTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(DatabasePath));
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task A_second_copy_is_turned_away_while_the_first_plays_on()
     {
         var login = PreparePlayer();
@@ -104,7 +197,7 @@ public sealed class DurabilityTests : IDisposable
 
     private Process StartProcess() => Process.Start(
         new ProcessStartInfo(
-            "dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", _profile.FullName])
+            "dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", .. StoreArguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

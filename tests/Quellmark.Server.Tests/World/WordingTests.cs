@@ -39,6 +39,8 @@ public sealed partial class WordingTests : IDisposable
         player.Post<UserReply>("change_locale_language.php", new { locale_language = "ES" });
         var russian = _backend.Server.Handle(_backend.BaseUrl, "get_act_list.php", player.Body(), "ru-RU,ru;q=0.9,en;q=0.5");
         Assert.Equal(Wording.Of("ru").Say("The Whispering Grove"), Wire.Read<GetActListModel>(russian.Text).act_list[0].name);
+        var login = _backend.Server.Handle(_backend.BaseUrl, "loginguest.php", TestClient.Form(new { email = player.DeviceId }), "ru");
+        Assert.Equal("El Camino en Llamas", Wire.Read<LoginModel>(login.Text).last_campaign_info.act_name);
         var english = _backend.Server.Handle(_backend.BaseUrl, "get_act_list.php", player.Body(), "en-GB");
         Assert.Equal("The Whispering Grove", Wire.Read<GetActListModel>(english.Text).act_list[0].name);
 

@@ -6,21 +6,40 @@ namespace Quellmark.Workbench;
 /// <summary>Renders every gallery entry to PNG, with contact sheets per area.</summary>
 internal static class GalleryCommand
 {
+    /// <summary>Areas that show the stage, its fighters and effects, rather than screens and popups with texts.</summary>
+    private static readonly string[] StageAreas = ["combat", "duel", "effects", "powers", "samurai", "scenery", "yokai"];
+
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var filter = new Argument<string>("FILTER") { Description = "Only entries whose name holds this", DefaultValueFactory = _ => "" };
-        var command = new Command("gallery", "Renders every screen, clip and effect") { folder, filter };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter)));
+        var language = new Option<string>("--language")
+        {
+            Description = "The language of the texts, by its folder under content/text (en, es, ru, fr, vi, it)",
+            DefaultValueFactory = _ => Loc.English,
+        };
+        var screens = new Option<bool>("--screens") { Description = "Only the screens and popups, not the stage" };
+        var command = new Command("gallery", "Renders every screen, clip and effect") { folder, filter, language, screens };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(language) ?? Loc.English, parsed.GetValue(screens)));
         return command;
     }
 
-    private static int Run(string folder, string filter)
+    private static int Run(string folder, string filter, string language, bool screensOnly)
     {
+        if (!Loc.Languages.Contains(language))
+        {
+            Console.WriteLine($"There is no language {language}: content/text has {string.Join(", ", Loc.Languages)}.");
+            return 1;
+        }
+
+        // Every world that the pages make starts in this language, and so does the device that a game session plays on.
+        Environment.SetEnvironmentVariable(WorldOptions.LanguageVariable, language);
         var pages = typeof(GalleryAttribute).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
             .SelectMany(method => method.GetCustomAttributes<GalleryAttribute>().Select(entry => (entry.Name, Method: method)))
             .Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .Where(entry => !screensOnly || !StageAreas.Contains(entry.Name.Split('/')[0]))
             .Select(entry => (Page: new Page(folder, entry.Name), entry.Method))
             .ToList();
         if (filter.Length == 0)
@@ -34,6 +53,7 @@ internal static class GalleryCommand
 
         var pictures = pages.SelectMany(entry => entry.Page.Pictures).OrderBy(picture => picture.Name, StringComparer.Ordinal).ToList();
         ContactSheet.SaveAll(folder, pictures);
+        ContactSheet.SaveOne(folder, $"all-{language}", pictures);
         Console.WriteLine($"{pictures.Count} pictures in {folder}; contact sheets in {Path.Combine(folder, ContactSheet.Folder)}");
         return Outcome.Report("gallery", passed, pages.Count - passed);
     }

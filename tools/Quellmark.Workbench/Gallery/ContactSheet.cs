@@ -12,6 +12,8 @@ internal static class ContactSheet
     private const int Gap = 6;
     private const int LabelHeight = 22;
 
+    private const float MaxSheetWidth = 3600;
+
     private static readonly SKSize ThumbnailBox = new(360, 640);
 
     public static void SaveAll(string folder, IEnumerable<Tile> pictures)
@@ -24,6 +26,22 @@ internal static class ContactSheet
                 Shots.Save(sheet, Path.Combine(folder, Folder, $"{area.Key}-{index + 1}.png"));
             }
         }
+    }
+
+    /// <summary>Every picture on one sheet, smaller, to look a language over at a glance.</summary>
+    public static void SaveOne(string folder, string name, IReadOnlyList<Tile> pictures)
+    {
+        const int columns = 10;
+        if (pictures.Count == 0)
+        {
+            return;
+        }
+
+        using var sheet = Compose(pictures, Math.Min(columns, pictures.Count));
+        var scale = Math.Min(1, MaxSheetWidth / sheet.Width);
+        using var small = Shots.Paint((int)(sheet.Width * scale), (int)(sheet.Height * scale), canvas =>
+            canvas.DrawImage(sheet, SKRect.Create(sheet.Width * scale, sheet.Height * scale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+        Shots.Save(small, Path.Combine(folder, Folder, $"{name}.png"));
     }
 
     public static SKImage Thumbnail(SKImage image)

@@ -9,6 +9,9 @@ public class Label : Widget
     private RichText _rich = RichText.Literal("");
     private SKSize? _fittedTo;
     private Rgba? _color;
+    private string _text = "";
+    private string? _key;
+    private int _keyGeneration;
 
     /// <summary><paramref name="key"/> names a text of the language table; leave it out and set <see cref="Text"/> for any other.</summary>
     public Label(TextStyle style, string? key = null)
@@ -33,21 +36,30 @@ public class Label : Widget
     /// <summary>The text as shown, with colour tags unless it is <see cref="Literal"/>.</summary>
     public string Text
     {
-        get;
+        get
+        {
+            FollowLanguage();
+            return _text;
+        }
+
         set
         {
-            if (field != value)
-            {
-                field = value ?? "";
-                Refresh();
-            }
+            _key = null;
+            Show(value);
         }
-    } = "";
+    }
 
-    /// <summary>Shows the text of this key in the current language.</summary>
+    /// <summary>
+    /// Shows the text of this key in the current language, and again in the new one when the language changes, as it does
+    /// when the server's login names the player's language after the screen was built.
+    /// </summary>
     public string Key
     {
-        set => Text = Loc.Text(value);
+        set
+        {
+            (_key, _keyGeneration) = (value, Loc.Generation);
+            Show(Loc.Text(value));
+        }
     }
 
     /// <summary>For whatever a player typed: tags are drawn as they stand.</summary>
@@ -61,7 +73,14 @@ public class Label : Widget
         }
     }
 
-    public string PlainText => _rich.Plain;
+    public string PlainText
+    {
+        get
+        {
+            FollowLanguage();
+            return _rich.Plain;
+        }
+    }
 
     public override Rgba Color
     {
@@ -71,6 +90,9 @@ public class Label : Widget
 
     /// <summary>Shades each line from the top down, in place of the plain colour.</summary>
     public (Rgba Top, Rgba Bottom)? Gradient { get; set; }
+
+    /// <summary>Shades each line between four corner colours, in place of the plain colour and of <see cref="Gradient"/>.</summary>
+    public (Rgba TopLeft, Rgba TopRight, Rgba BottomLeft, Rgba BottomRight)? Corners { get; set; }
 
     /// <summary>Where the text sits in a label that is taller than it.</summary>
     public Align VerticalAlign { get; set; }
@@ -94,11 +116,15 @@ public class Label : Widget
         return this;
     }
 
-    protected override SKSize MeasureContent(float availableWidth) =>
-        Fitted(new SKSize(availableWidth, (Height - Padding.Vertical) ?? float.PositiveInfinity)).Size;
+    protected override SKSize MeasureContent(float availableWidth)
+    {
+        FollowLanguage();
+        return Fitted(new SKSize(availableWidth, (Height - Padding.Vertical) ?? float.PositiveInfinity)).Size;
+    }
 
     protected override void Paint(Painter painter)
     {
+        FollowLanguage();
         base.Paint(painter);
         var area = Padding.Shrink(LocalRect);
         var runs = Fitted(area.Size).Runs(VisibleCharacters);
@@ -119,7 +145,7 @@ public class Label : Widget
         foreach (var run in runs)
         {
             var fill = painter.Fill(run.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color);
-            using var shade = run.Color is null ? Shade(OriginOf(run, area).Y) : null;
+            using var shade = run.Color is null ? Shade(OriginOf(run, area), run.LineWidth) : null;
             fill.Shader = shade;
             DrawRun(painter.Canvas, run, area, fill);
         }
@@ -134,6 +160,11 @@ public class Label : Widget
         look.Add(Gradient is not null);
         look.Add(Gradient?.Top ?? default);
         look.Add(Gradient?.Bottom ?? default);
+        look.Add(Corners is not null);
+        look.Add(Corners?.TopLeft ?? default);
+        look.Add(Corners?.TopRight ?? default);
+        look.Add(Corners?.BottomLeft ?? default);
+        look.Add(Corners?.BottomRight ?? default);
         look.Add((int)VerticalAlign);
         look.Add(VisibleCharacters);
     }
@@ -148,10 +179,18 @@ public class Label : Widget
         area.Left + ((area.Width - run.LineWidth) * Style.Align.Share()),
         area.Top + ((area.Height - _block.Size.Height) * VerticalAlign.Share()));
 
-    private SKShader? Shade(float baseline) => Gradient is (var top, var bottom)
-        ? SKShader.CreateLinearGradient(
-            new SKPoint(0, baseline - (_block.FontSize * 0.7f)), new SKPoint(0, baseline), [top, (SKColor)bottom], SKShaderTileMode.Clamp)
-        : null;
+    private SKShader? Shade(SKPoint origin, float width)
+    {
+        var capTop = origin.Y - (_block.FontSize * 0.7f);
+        if (Corners is var (topLeft, topRight, bottomLeft, bottomRight))
+        {
+            return CornerShader.Of([topLeft, topRight, bottomLeft, bottomRight], SKRect.Create(origin.X, capTop, Math.Max(1, width), origin.Y - capTop));
+        }
+
+        return Gradient is (var top, var bottom)
+            ? SKShader.CreateLinearGradient(new SKPoint(0, capTop), new SKPoint(0, origin.Y), [top, (SKColor)bottom], SKShaderTileMode.Clamp)
+            : null;
+    }
 
     private TextBlock Fitted(SKSize box)
     {
@@ -164,9 +203,27 @@ public class Label : Widget
         return _block;
     }
 
+    private void Show(string? text)
+    {
+        if (_text != text)
+        {
+            _text = text ?? "";
+            Refresh();
+        }
+    }
+
+    private void FollowLanguage()
+    {
+        if (_key is not null && World.CurrentOrNone is not null && Loc.Generation != _keyGeneration)
+        {
+            _keyGeneration = Loc.Generation;
+            Show(Loc.Text(_key));
+        }
+    }
+
     private void Refresh()
     {
-        _rich = Literal ? RichText.Literal(Text) : RichText.Parse(Text);
+        _rich = Literal ? RichText.Literal(_text) : RichText.Parse(_text);
         Fonts.Check(Style.Typeface, _rich.Plain);
         _fittedTo = null;
         if (Width is null || Height is null)

@@ -14,6 +14,17 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
 
     public float Scale { get; init; } = 1;
 
+    /// <summary>How large it is drawn on a screen of its own, such as a boss's card.</summary>
+    public float DisplayScale { get; init; } = 1;
+
+    /// <summary>The demon that it stands for in the demon lists, or 0 for none of its own.</summary>
+    public int DemonId { get; init; }
+
+    public KindGrounds Grounds { get; init; } = KindGrounds.Anywhere;
+
+    /// <summary>Its row is known to the screens and the sceneries, but it does not fight yet: a fight that names it gets a stand-in.</summary>
+    public bool Awaited { get; init; }
+
     /// <summary>Each animation flag that its behaviour sets, with an event that must follow or the fight would stall.</summary>
     public IReadOnlyList<(string Flag, string Event)> Needs { get; init; } = [];
 

@@ -10,6 +10,9 @@ public static class EnemyKinds
 
     private static readonly EnemyKind Tengu = new("Tengu", "tengu", () => new Tengu())
     {
+        DisplayScale = 1.3f,
+        DemonId = 227,
+        Grounds = new() { EventScenery = 4 },
         Voice = MehitotsuboVoice,
         Blow = DamageType.Cut,
         Chest = 4.8f,
@@ -25,26 +28,37 @@ public static class EnemyKinds
     [
         new("KasaObake", "kasa-obake", () => new KasaObakeController())
         {
+            DisplayScale = 1.75f,
             Voice = RanpuVoice, Needs = [.. Melee, ("isHidden", "EndAttackDodge")],
         },
-        new("Surippa", "surippa", () => new Enemy()) { Voice = KibakoVoice, Needs = [.. Melee, ("isAttacking", "AttackOnboarding")] },
+        new("Surippa", "surippa", () => new Enemy())
+        {
+            DisplayScale = 1.75f, Voice = KibakoVoice, Needs = [.. Melee, ("isAttacking", "AttackOnboarding")],
+        },
         new("Ranpu", "ranpu", () => new Ranpu())
         {
+            DisplayScale = 2, DemonId = 19,
             Voice = RanpuVoice, Blow = DamageType.Magic, Chest = 4.8f, Needs = [.. Melee, ("Bright", "EndBrightAnim")],
         },
         new("Tanuki", "tanuki", () => new Tanuki())
         {
+            DisplayScale = 1.75f, DemonId = 17,
             Voice = KappaVoice, Chest = 3.4f, Needs = [.. Melee, ("BecomeRock", "EndBecomeRock"), ("LeaveRock", "EndLeaveRock")],
         },
         new("Akki", "akki", () => new Akki())
         {
+            DisplayScale = 1.5f,
             Voice = MehitotsuboVoice, Blow = DamageType.Cut, Chest = 3.7f,
             Needs = [.. Melee, ("isBlocking", "EndBlocking"), ("isAttacking", "OnboardingTime")],
         },
-        new("Kumo", "kumo", () => new Enemy()) { Voice = KumoVoice, Blow = DamageType.Cut, Chest = 3.3f, Needs = Melee },
+        new("Kumo", "kumo", () => new Enemy())
+        {
+            DisplayScale = 1.75f, Voice = KumoVoice, Blow = DamageType.Cut, Chest = 3.3f, Needs = Melee,
+        },
         new("Akashita", "akashita", () => new Akashita()) { Voice = WanyudoVoice, Needs = [.. Melee, ("isCover", "ApplyDmg")] },
         new("Ningyo", "ningyo", () => new Ningyo())
         {
+            DisplayScale = 1.75f,
             Voice = NingyoVoice, Blow = DamageType.Cut, Needs = [.. Melee, ("isAttacking2", "EndAttack2")],
         },
         new("Masuku", "masuku", () => new Masuku())
@@ -54,26 +68,31 @@ public static class EnemyKinds
         },
         new("SpiderWood", "spider-wood", () => new SpiderWood())
         {
+            DisplayScale = 2,
             Voice = KumonokiVoice, Needs = [.. Melee, ("isShooting", "Shooting"), ("isShooting", "EndShootAnim")],
         },
         new("Yurei", "yurei", () => new Yurei())
         {
+            DisplayScale = 2, DemonId = 16,
             Voice = YureiVoice, Blow = DamageType.Magic, Chest = 5,
             Needs = [("isAttacking", "Shooting"), ("isAttacking", "EndShootAnim"), ("isAttacking3", "EndShootAnim"), Flinches],
         },
-        new("Hiderigami", "hiderigami", () => new Hiderigami()) { Voice = WanyudoVoice, Needs = [.. Melee, ("HeadHit", "EndAttackHead")] },
+        new("Hiderigami", "hiderigami", () => new Hiderigami()) { DisplayScale = 1.5f, Voice = WanyudoVoice, Needs = [.. Melee, ("HeadHit", "EndAttackHead")] },
         new("Mehitotsubo", "mehitotsubo", () => new Mehitotsubo())
         {
+            DemonId = 18,
             Voice = MehitotsuboVoice, Needs = [("isAttacking", "ApplyDmg"), ("isAttacking", "EndStun"), ("isLow", "EndLow"), Flinches],
         },
         new("SaruRogue", "saru-rogue", () => new SaruRogue())
         {
+            DemonId = 118,
             Voice = KappaVoice, Blow = DamageType.Cut, Chest = 3.8f,
             Needs = [.. Melee, ("HighAttack", "EndHighAttack"), ("FeintAttack", "EndFeintAttack")],
         },
         new("PayaSako", "paya-sako", () => new PayaSako()) { Voice = KibakoVoice, Chest = 3, Needs = [.. Melee, ("isWeak", "endWeak")] },
         new("Katawaguruma", "katawaguruma", () => new Katawaguruma())
         {
+            DisplayScale = 1.75f, DemonId = 117, Grounds = new() { EventScenery = 1 },
             Voice = WanyudoVoice, Chest = 3,
             Needs =
             [
@@ -83,6 +102,7 @@ public static class EnemyKinds
         },
         new("Tsukurite", "tsukurite", () => new Tsukurite())
         {
+            DisplayScale = 2.75f, Grounds = new() { EventScenery = 0 },
             Voice = TsukuriteVoice, Chest = 4.6f,
             Needs =
             [
@@ -94,6 +114,7 @@ public static class EnemyKinds
         },
         new("Kappa", "kappa", () => new Kappa())
         {
+            DisplayScale = 1.5f, Grounds = new() { EventScenery = 6 },
             Voice = KappaVoice, Blow = DamageType.Cut, Chest = 3.2f,
             Needs =
             [
@@ -103,6 +124,7 @@ public static class EnemyKinds
         },
         new("Orochi", "orochi", () => new Orochi())
         {
+            DisplayScale = 0.65f, Grounds = new() { EventScenery = 1 },
             Voice = OrochiVoice, Blow = DamageType.Cut,
             Needs = [.. Melee, ("isAttackingNormal", "EndAttack"), ("isAttacking2", "EndAttack"), ("isAttacking3", "EndAttack")],
         },
@@ -121,9 +143,42 @@ public static class EnemyKinds
         new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
     ];
 
-    /// <summary>Reports each kind whose clips lack an event that its behaviour needs.</summary>
+    /// <summary>
+    /// Kinds that the screens, the sceneries and the demon lists already know, whose fights are still to come. Each keeps its
+    /// row here until it fights, so that nothing can meet it half made.
+    /// </summary>
+    public static IReadOnlyList<EnemyKind> Awaited { get; } =
+    [
+        Waiting("Gashadokuro", "gashadokuro") with
+        {
+            DemonId = 228,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Graveyard] = SceneryRules.Lair, [Scenery.MoonlitPass] = SceneryRules.BoneField },
+                EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
+            },
+        },
+        Waiting("LordOni", "lord-oni") with { DemonId = 226, Grounds = new() { EventScenery = 13 } },
+        Waiting("Kyubi", "kyubi") with { DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 } },
+        Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
+        Waiting("Ayakashi", "ayakashi") with
+        {
+            DisplayScale = 0.95f, DemonId = 241,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },
+                EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
+            },
+        },
+        Waiting("Yuki Onna", "yuki-onna") with { DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 } },
+        Waiting("Tsukuyomi", "tsukuyomi") with { DemonId = 274 },
+        Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
+    ];
+
+    /// <summary>Reports each kind whose clips lack an event that its behaviour needs, and each kind that the world names and this table lacks.</summary>
     public static void ReportFaults()
     {
+        ReportUnknownKinds();
         foreach (var kind in All)
         {
             kind.ReportFaults();
@@ -139,8 +194,25 @@ public static class EnemyKinds
         }
     }
 
+    /// <summary>The kind of that name that can fight.</summary>
     public static EnemyKind? Find(string name) => All.FirstOrDefault(kind => kind.Name == name);
+
+    /// <summary>The row of that name, fighting or awaited: what screens and sceneries know of it.</summary>
+    public static EnemyKind? Row(string name) => Find(name) ?? Awaited.FirstOrDefault(kind => kind.Name == name);
+
+    /// <summary>Reports each kind that the world's tables send into fights and that no row of this table describes.</summary>
+    public static void ReportUnknownKinds()
+    {
+        foreach (var name in Unknown(WorldKinds.Named()))
+        {
+            World.Current.ReportMissing("enemy kind", name);
+        }
+    }
+
+    public static IEnumerable<string> Unknown(IEnumerable<string> names) => names.Where(name => Row(name) is null);
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>
     public static GameObject Make(string name) => (Find(name) ?? Find("Surippa")!).Make();
+
+    private static EnemyKind Waiting(string name, string art) => new(name, art, () => new Enemy()) { Awaited = true };
 }

@@ -19,7 +19,12 @@ partial class CombatGameController
     /// <summary>The server has answered the finish report.</summary>
     public bool GetWSFinish;
 
-    private float TimeFinish = 4.25f;
+    /// <summary>
+    /// What is left of the finish delay, from the altar's touch. The boss's drop sets it (2 s when it left nothing,
+    /// 4.5 s so that a bag reaches the HUD); a run whose boss was not rolled for keeps 4.25 s.
+    /// </summary>
+    // The drop's counter is the delay itself, so that a run which dropped nothing does not keep its player waiting.
+    public float CounterFinish = 4.25f;
     private bool Finishing;
     private bool OnceSetState;
 

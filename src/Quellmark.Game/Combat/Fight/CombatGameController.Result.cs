@@ -28,7 +28,7 @@ partial class CombatGameController
 
     private void CountFinishDelay()
     {
-        if (!Finishing || (TimeFinish -= Time.StepLength) > 0)
+        if (!Finishing || (CounterFinish -= Time.StepLength) > 0)
         {
             return;
         }

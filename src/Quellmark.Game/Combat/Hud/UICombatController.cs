@@ -10,6 +10,16 @@ public sealed partial class UICombatController : View
 
     public int EssenceSpawned { get; set; }
 
+    /// <summary>How many chest drops of coins, and of essence, have come to an end.</summary>
+    public int monscorutinecount { get; private set; }
+
+    public int essencecorutinecount { get; private set; }
+
+    // The run's counters are written once the chest's money cooldown runs, so these only count.
+    public void MonsCounterLerpUp() => monscorutinecount++;
+
+    public void EssenceCounterLerpUp() => essencecorutinecount++;
+
     private static Vector3 EffectAnchor => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 
     public void UpdateCanvas()

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Data;
 // Companion demons: their families, passives and elements, and the demon flag.
 public partial class DataManager
 {
-    private const int YukiOnnaId = 206;
+    public const int YukiOnnaId = 206;
 
     /// <summary>The demons that the player owns: from the demon list once it has arrived, from the login until then.</summary>
     private IEnumerable<int> OwnedDemons => (GetOniList || GetOniByEasy) && gom is not null
@@ -73,24 +73,8 @@ public partial class DataManager
         oni_list_original_Pre = demons.ConvertAll(CopyOniModel);
     }
 
-    /// <summary>The demon that a boss becomes, by the asset name of its model.</summary>
-    public int GetDemonIDbysAssetName(string id) => id switch
-    {
-        "Yurei" => 16,
-        "Tanuki" => 17,
-        "Mehitotsubo" => 18,
-        "Ranpu" => 19,
-        "Katawaguruma" => 117,
-        "SaruRogue" => 118,
-        "Kyubi" => 225,
-        "LordOni" => 226,
-        "Tengu" => 227,
-        "Gashadokuro" => 228,
-        "Takara" => 229,
-        "Ayakashi" => 241,
-        "Tsukuyomi" => 274,
-        _ => YukiOnnaId,
-    };
+    /// <summary>The demon that a boss becomes, by the asset name of its model. A kind without one of its own shows the Yuki Onna.</summary>
+    public int GetDemonIDbysAssetName(string id) => EnemyKinds.Row(id)?.DemonId is > 0 and var demon ? demon : YukiOnnaId;
 
     public string GetDemonName(string id) => id switch
     {
@@ -100,18 +84,7 @@ public partial class DataManager
     };
 
     /// <summary>The scale at which a boss is shown on its screen.</summary>
-    public float GetScaleByname(string name) => name switch
-    {
-        "Orochi" => 0.65f,
-        "Ayakashi" => 0.95f,
-        "Tengu" => 1.3f,
-        "Akki" or "Kappa" or "Hiderigami" => 1.5f,
-        "Yuki Onna" => 1.7f,
-        "Kumo" or "Ningyo" or "KasaObake" or "Tanuki" or "Surippa" or "Kyubi" or "Katawaguruma" => 1.75f,
-        "Yurei" or "SpiderWood" or "Ranpu" => 2,
-        "Tsukurite" => 2.75f,
-        _ => 1,
-    };
+    public float GetScaleByname(string name) => EnemyKinds.Row(name)?.DisplayScale ?? 1;
 
     /// <summary>Who holds the demon flag, as that user and guild see it.</summary>
     public DemonFlagType GetTypeDemonFlag(double iduser, double id_clan) => loginModel.current_user_demon_flag_list switch

@@ -8,6 +8,9 @@ public sealed class BarMissionTutorial(OnboardingQuestChainModel chain, int inde
     private const float RoadHeight = 190, CardHeight = 420;
     private const float StationSize = 76, CurrentScale = 2.2f;
 
+    /// <summary>As wide as a card leaves room for inside its edges.</summary>
+    private const float ClaimWidth = 190;
+
     private readonly OnboardingQuestModel _efprm = chain.quest_list[index];
 
     private bool IsReached =>
@@ -49,7 +52,7 @@ public sealed class BarMissionTutorial(OnboardingQuestChainModel chain, int inde
             }
         }
 
-        card.AddChild(Kit.Button("Quest_Button_2", ClaimElement, ButtonLook.Buy).Small(210)).SetActive(awaitsClaim);
+        card.AddChild(Kit.Button("Quest_Button_2", ClaimElement, ButtonLook.Buy).Small(ClaimWidth)).SetActive(awaitsClaim);
         return card;
     }
 

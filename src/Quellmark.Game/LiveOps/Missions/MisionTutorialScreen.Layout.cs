@@ -7,7 +7,7 @@ public sealed partial class MisionTutorialScreen
     private readonly Label _story = new Label(Styles.Body.Left).FillWidth();
     private readonly Bar ProgressText = new Bar(BarLook.Gold, 48).FillWidth();
     private readonly Row ContentReward =
-        new Row(0) { Justify = Align.Start }.Padded(MissionRules.CellWidth, 0).Tall(BarMissionTutorial.Height);
+        new Row(0) { Justify = Align.Start }.Tall(BarMissionTutorial.Height);
     private readonly Label _verdict = new Label(Styles.Title.Sized(50)).Size(920, 130).Padded(80, 0).Skinned(Skins.Stroke);
     private ScrollView _strip = null!;
     private Column _page = null!;
@@ -20,7 +20,7 @@ public sealed partial class MisionTutorialScreen
                 new Row(32, new Bust(PortraitType.Daiko, 220), new Column(12, TitleText, _story, ProgressText).Grow())
                     .Padded(32, 28).FillWidth().Skinned(Skins.Indigo),
                 _strip = new ScrollView(ContentReward, horizontal: true)
-                    .FillWidth().Tall(BarMissionTutorial.Height).Margins(left: -32, right: -32),
+                    .FillWidth().Tall(BarMissionTutorial.Height),
                 _verdict.Float(Anchor.Bottom, y: 140))
             .FillWidth())
             .BetweenBars().Over("login/village");

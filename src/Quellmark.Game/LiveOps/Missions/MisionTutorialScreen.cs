@@ -92,8 +92,12 @@ public sealed partial class MisionTutorialScreen : View
         var chain = Chains[QuestChainToShow];
         (TitleText.Text, _story.Text) = (chain.name, chain.description);
         ProgressText.Showing(MissionRules.FinishedIn(chain), chain.quest_list.Count);
-        _verdict.Key = MissionRules.FinishedIn(chain) > 0 ? "Missions_ChainDone" : "Missions_ChainAhead";
-        _verdict.SetActive(chain.id != Data.GetActualMissionChainTutorial().id);
+        var verdict = MissionRules.VerdictOf(chain, Data.GetActualMissionChainTutorial().id);
+        _verdict.SetActive(verdict is not null);
+        if (verdict is not null)
+        {
+            _verdict.Key = verdict;
+        }
         ShowTabs();
         _page.SetActive(true);
         Stop(_building);
@@ -104,7 +108,7 @@ public sealed partial class MisionTutorialScreen : View
     {
         SnapMissions?.Kill();
         ContentReward.DestroyChildren();
-        ContentReward.Width = (chain.quest_list.Count + 2) * MissionRules.CellWidth;
+        ContentReward.Width = chain.quest_list.Count * MissionRules.CellWidth;
         for (var index = 0; index < chain.quest_list.Count; index++)
         {
             ContentReward.AddChild(new BarMissionTutorial(chain, index, leave: () => SetActive(false)).Root);

@@ -3,10 +3,10 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>What the missions screen and the lobby's box share.</summary>
 public static class MissionRules
 {
-    public const float CellWidth = 285.5f;
+    /// <summary>Four stations fill the width of a screen's page, so that a strip at rest cuts no card at its edge.</summary>
+    public const float CellWidth = 254;
 
     private const int CellsInView = 4;
-    private const float LeadIn = 458.25f;
 
     public static ElementRewardVIP RewardOf(OnboardingQuestModel mission) =>
         DataManager.instance.GetRewardVIPFromQuestReward(mission.rewards_list[0]);
@@ -48,11 +48,20 @@ public static class MissionRules
         }
     }
 
-    /// <summary>How far the strip scrolls to show the current mission, or in a finished chain the next claim; null to stay.</summary>
+    /// <summary>
+    /// How far the strip scrolls to show the current mission, or in a finished chain the first claim, second from the left
+    /// with the one before it beside, and whole cards only; null to stay at the start.
+    /// </summary>
     public static float? ScrollOf(OnboardingQuestChainModel chain)
     {
         var finished = FinishedIn(chain);
         var cell = finished < chain.quest_list.Count ? finished : chain.quest_list.TakeWhile(mission => mission.is_claimed).Count();
-        return cell >= CellsInView ? ((cell + 1) * CellWidth) - LeadIn : null;
+        var first = Math.Clamp(cell - 1, 0, Math.Max(0, chain.quest_list.Count - CellsInView));
+        return first > 0 ? first * CellWidth : null;
     }
+
+    /// <summary>A chain all of whose rewards have been claimed, or that is still to come, says so below its road.</summary>
+    public static string? VerdictOf(OnboardingQuestChainModel chain, int currentChain) =>
+        chain.id == currentChain || chain.quest_list.Exists(AwaitsClaim) ? null
+        : FinishedIn(chain) > 0 ? "Missions_ChainDone" : "Missions_ChainAhead";
 }

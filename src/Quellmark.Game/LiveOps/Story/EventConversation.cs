@@ -35,7 +35,7 @@ public enum CharacterName
 public enum PortraitType
 {
     Samurai, Goro, Daiko, Fukuro, Ebisu, Benten, LordOni, Kazuo, Saya, Sensei, Sensei_injured, Sensei_corrupted,
-    Nobuo, Nobuo_ghost, YoungdSamurai, Narrator, None, YukiOnna,
+    Nobuo, Nobuo_ghost, YoungdSamurai, Narrator, None, YukiOnna, Takara, Tsukuyomi,
 }
 
 public enum EspecialEffect

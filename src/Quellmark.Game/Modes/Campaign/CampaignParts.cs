@@ -32,6 +32,12 @@ internal static class CampaignParts
         new Widget([new Widget(painting.Fill()) { Clips = true, ClipRadius = 10 }.Fill().Margins(8, 8, 8, 8), .. overlays])
             .FillWidth().Tall(height).Skinned(new FlatSkin(Theme.Gold, 16, Theme.Ink, 5));
 
+    /// <summary>The value that the current mission asks for, if it is of this kind.</summary>
+    public static int? MissionTarget(int questType) =>
+        DataManager.instance.GetActualMissionTutorial() is var mission && mission.id_onboarding_quest_type == questType
+            ? (int)mission.min_value
+            : null;
+
     public static bool IsMissionTarget(int questType, int value) =>
         DataManager.instance.GetActualMissionTutorial() is var mission
         && mission.id_onboarding_quest_type == questType && mission.min_value == value;

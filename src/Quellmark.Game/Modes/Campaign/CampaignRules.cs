@@ -43,4 +43,12 @@ public static class CampaignRules
         return player.dungeon_reset_price_list.Where(row => row.level == dungeon.level)
             .Aggregate(factor, (price, row) => price * (float)(dungeon.is_elite ? row.elite_base_price : row.grand_base_price));
     }
+
+    /// <summary>
+    /// Whether a dungeon's marker shows the way to the dungeon that a mission asks to win. A dungeon that is still locked
+    /// cannot be entered, so the next one to win shows the way towards it; one already cleared shows it only when it is
+    /// the very dungeon.
+    /// </summary>
+    public static bool LeadsToTarget(int? target, int dungeon, bool isNext, bool isCleared) =>
+        target is { } asked && (isNext ? asked >= dungeon : isCleared && asked == dungeon);
 }

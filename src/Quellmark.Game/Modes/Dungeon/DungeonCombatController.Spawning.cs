@@ -35,8 +35,14 @@ public sealed partial class DungeonCombatController
     /// <summary>Puts up a chest, and stops the run for it.</summary>
     public void InstantiateNPC(string name)
     {
-        var holds = name switch { "ChestItem" => ChestType.ITEM, "Chest" => ChestType.POTION, _ => ChestType.COINS };
-        Put(Chest.Make(holds), DuelStage.EnemySpot);
+        var chest = name switch
+        {
+            "ChestItem" => Chest.Make(ChestType.ITEM),
+            "Chest" => Chest.Make(ChestType.POTION),
+            "Objects/ChestStart" => ChestDamned.Make(),
+            _ => Chest.Make(ChestType.COINS),
+        };
+        Put(chest, DuelStage.EnemySpot);
         Fight.AddAction();
     }
 

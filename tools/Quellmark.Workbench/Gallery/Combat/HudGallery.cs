@@ -77,6 +77,17 @@ public static class HudGallery
         page.FilmStrip(duel, 4);
     }
 
+    /// <summary>A full gauge calls for the release beside a katana ready to awaken.</summary>
+    [Gallery("hud/ready")]
+    public static void Ready(Page page)
+    {
+        using var duel = Duel.Start(Equipped);
+        duel.PacifyEnemy();
+        duel.Player._OniSystem.SetCharge(OniReleaseSystem.FullRelease);
+        duel.Wait(1);
+        page.Screen(duel);
+    }
+
     [Gallery("hud/awakenings")]
     public static void Awakenings(Page page)
     {

@@ -56,7 +56,7 @@ public static class RewardCellGallery
     };
 
     private static Widget Named(Widget cell, string name) =>
-        new Column(4, cell, new Label(Styles.Caption.Sized(24)) { Literal = true, Text = name }.Wide(136));
+        new Column(4, cell, new Label(Styles.Caption.Sized(24).Cut with { Wraps = false }) { Literal = true, Text = name }.Wide(136));
 
     private static ElementRewardVIP Piece(int tier) => RewardKind.RatedPiece.Build(new RewardColumns
     {

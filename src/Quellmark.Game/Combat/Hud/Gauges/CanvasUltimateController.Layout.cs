@@ -26,9 +26,11 @@ public sealed partial class CanvasUltimateController
                 _thirdBar.Float(),
                 new Widget(_ground, _portrait) { Clips = true, ClipRadius = 92 }.Size(184),
                 new Picture("hud/oni-rim").Size(200),
-                _percent)
-            { Clicks = false }.Size(256).Named("Ultimate"),
-            _prompt).Size(256).At(Anchor.BottomRight, 30, 30),
+                _percent,
+
+                // The call to release is the button's own, so that a pointer at the button lights it too.
+                _prompt)
+            { Clicks = false }.Size(256).Named("Ultimate")).Size(256).At(Anchor.BottomRight, 30, 30),
         _comboPlace,
         _banners).Fill().Hidden();
 }

@@ -57,7 +57,7 @@ public sealed class ConfirmPopUp : View
     {
         Label Line(string text) => new Label(Styles.Heading).Saying(text).Set(it => DataManager.instance.ChangeColorText(it, piece.RarityID));
         return new Row(48,
-            Line(piece._Rarity + (piece._RarityLV > 0 ? $" +{piece._RarityLV}" : "")),
+            Line(RarityName.Shown(piece._Rarity, piece._RarityLV)),
             Line($"{Loc.Text("Text_Potential")} {piece.Potential}")).Padded(44, 14).Skinned(Skins.InkTag);
     }
 }

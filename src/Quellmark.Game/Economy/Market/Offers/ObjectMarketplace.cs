@@ -14,7 +14,8 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
         var look = OfferLook.Of(offer);
         var isOpen = !offer.Sold && !Locked;
         var goods = new Column(4,
-            new Label(Styles.InkHeading.Sized(32)).Saying(Position == MaxSlots ? Loc.Text("Market_Unlock") : look.Title).Size(272, 44),
+            // A piece's name with its dye runs long in some languages: it takes a second line before it shrinks.
+            new Label(Styles.InkHeading.Sized(32).Wrapped).Saying(Position == MaxSlots ? Loc.Text("Market_Unlock") : look.Title).Size(272, 80),
             new Widget(OfferLook.Picture(offer, look.Description.Length > 0 ? 140 : 160)).Grow(),
             new Label(Styles.InkCaption.Sized(26)).Saying(look.Description).Wide(280).Set(it => it.SetActive(it.Text.Length > 0)))
             .Fill().Padded(new Edges(20, 22, 20, 104)).Skinned(Skins.Washi);

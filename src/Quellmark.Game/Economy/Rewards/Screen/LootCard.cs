@@ -108,7 +108,7 @@ public sealed class LootCard : Widget
         Show(Skins.Indigo with { Trim = ColorOf(piece) },
             cell,
             Heading(piece.Name, ColorOf(piece)),
-            Note($"{RarityTiers.NameOf(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{piece.Potential}"),
+            Note($"{RarityName.OfTier(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{piece.Potential}"),
             new Row(14, stats).At(Anchor.Left));
         Tapped = () => Compare(piece);
     }

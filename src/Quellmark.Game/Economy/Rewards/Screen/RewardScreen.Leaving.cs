@@ -37,6 +37,8 @@ public sealed partial class RewardScreen
     public void Retry()
     {
         ReleasePopups();
+
+        // Retry lets the lobby's back key go as Continue does: in the lobby, where the screen only hides, it stayed dead.
         DropLoot();
         SetActive(false);
         ForgetCursedRun();

@@ -35,7 +35,8 @@ public sealed partial class RewardScreen : View
         PopUpController.instance.LevelUPBool = false;
         Canvas.EndLoadingScreen();
         Lobby?.IsInReward = true;
-        Victory |= rt != RewardType.Cursed;
+        // A cursed floor's opener says itself whether it was won; a code, a duel and the demon boss keep what they were given.
+        Victory |= rt is not (RewardType.Cursed or RewardType.Code or RewardType.Arena or RewardType.DemonBoss);
         onceskip = rt is not (RewardType.Dungeon or RewardType.DungeonHard or RewardType.Auto or RewardType.AutoHard or RewardType.DemonBoss);
 
         ShowFrame(canRetry: rt == RewardType.Auto);

@@ -7,19 +7,21 @@ public sealed class Spotlight : Widget
 {
     private const float FadeSeconds = 0.2f;
     private const float Room = 14, Radius = 28;
-    private const float CaptionWidth = 720, CaptionHeight = 130, CaptionGap = 40, HandReach = 150, ScreenMargin = 24;
+
+    /// <summary>How far the target must move before the caption looks for its place again.</summary>
+    private const float Settled = 24;
 
     private static readonly Rgba Shade = Rgba.Hex("#0b0d24").WithAlpha(0.62f);
 
     private readonly Hand _hand = new Hand(clicking: true).Float(Anchor.TopLeft);
     private readonly Widget _plate;
-    private SKRect _hole;
+    private SKRect _hole, _placedBeside = SKRect.Empty;
 
     public Spotlight()
     {
         this.Fill().Set(it => it.IgnoresInput = true).Hidden();
         _plate = AddChild(new Widget(Caption)
-            .Size(CaptionWidth, CaptionHeight).Padded(36, 14).Skinned(Skins.Washi).Float(Anchor.TopLeft));
+            .Size(CaptionPlace.Width, CaptionPlace.Height).Padded(36, 14).Skinned(Skins.Washi).Float(Anchor.TopLeft));
         AddChild(_hand);
     }
 
@@ -35,19 +37,38 @@ public sealed class Spotlight : Widget
             return;
         }
 
-        _hole = SKRect.Inflate(target.CanvasRect, Room, Room);
+        _hole = SKRect.Inflate(Lit(target), Room, Room);
 
-        // Near the bottom there is no room for the hand, so it reaches down from above.
-        var fromAbove = _hole.MidY > Screen.Height - (2 * HandReach);
+        var fromAbove = CaptionPlace.IsHandFromAbove(_hole);
         _hand.Rotation = fromAbove ? 180 : 0;
-        _hand.Offset = new Vector2(_hole.MidX, -_hole.MidY - (fromAbove ? -Room : Room));
-
-        var top = _hole.MidY > Screen.Height / 3f
-            ? Math.Min(_hole.Top, fromAbove ? _hole.MidY - HandReach - CaptionGap : _hole.Top) - CaptionGap - CaptionHeight
-            : Math.Max(_hole.Bottom, _hole.MidY + HandReach + CaptionGap) + CaptionGap;
-        var left = Math.Clamp(_hole.MidX - (CaptionWidth / 2), ScreenMargin, Screen.Width - ScreenMargin - CaptionWidth);
-        _plate.Offset = new Vector2(left, -top);
+        _hand.Offset = new Vector2(_hole.MidX, -CaptionPlace.HandAt(_hole));
+        if (Math.Abs(_hole.MidX - _placedBeside.MidX) + Math.Abs(_hole.MidY - _placedBeside.MidY) > Settled)
+        {
+            _placedBeside = _hole;
+            var (top, left) = CaptionPlace.Of(_hole, TextsBeside(target));
+            _plate.Offset = new Vector2(left, -top);
+        }
     }
+
+    /// <summary>The target, and the words of its own that stand outside it, such as the call above a gauge.</summary>
+    private static SKRect Lit(Widget target)
+    {
+        var area = target.CanvasRect;
+        foreach (var label in target.Descendants().OfType<Label>().Where(label => label.PlainText.Length > 0 && label.VisibleAlpha > 0.1f))
+        {
+            area.Union(label.CanvasRect);
+        }
+
+        return area;
+    }
+
+    /// <summary>The text that the screen shows, but the target's own and the pointer's.</summary>
+    private List<SKRect> TextsBeside(Widget target) =>
+    [
+        .. World.Current.ActiveObjects.OfType<Label>()
+            .Where(label => label.PlainText.Length > 0 && label.VisibleAlpha > 0.1f && !label.IsUnder(target) && !label.IsUnder(this))
+            .Select(label => label.CanvasRect),
+    ];
 
     protected override void Paint(Painter painter)
     {

@@ -1,17 +1,35 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>An act's stars as a bar, with the three chests of Saya coins that they earn along it.</summary>
-internal sealed class ActStarBar(ActModel act) : View
+public sealed class ActStarBar(ActModel act) : View
 {
     private const float BarLeft = 130, BarWidth = 690, ChestSize = 112;
     private const int CoinsInFlight = 10;
 
     private readonly List<(ActSayaRewardsModel Row, Widget Claimed, Widget Ready)> _chests = [];
 
-    private int TotalStars => Math.Max(1, act.total_stars > 0 ? act.total_stars : RowOf(3).min_num_stars);
+    /// <summary>The first two chests stand a little past their share of the stars, so a chest is never under the fill's edge.</summary>
+    private const float ChestLead = 0.05f;
+
+    // An act the server sent with no stars at all would divide by nothing: it draws as one star.
+    private int TotalStars => Math.Max(1, act.total_stars);
+
+    /// <summary>Where along the bar, as a share of its width, the chest of a row stands.</summary>
+    public static float PositioningChestInBar(int order, float fillamount) => order < 3 ? fillamount + ChestLead : 1;
+
+    /// <summary>An act that counts no stars of its own counts those of its last chest.</summary>
+    public static void SetChestStars(ActModel act)
+    {
+        if (act.total_stars == 0 && act.act_saya_rewards_list.FindLast(row => row.num_order == 3) is { } last
+            && last != act.act_saya_rewards_list[0])
+        {
+            act.total_stars = last.min_num_stars;
+        }
+    }
 
     protected override Widget Build()
     {
+        SetChestStars(act);
         int[] orders = act.id == 1 ? [3] : [1, 2, 3];
         return new Widget(
         [
@@ -37,7 +55,7 @@ internal sealed class ActStarBar(ActModel act) : View
         new() { SayaCoinID = row.id_saya_coin_type_reward, SayaCoinQuantity = quantity };
 
     private ActSayaRewardsModel RowOf(int order) =>
-        act.act_saya_rewards_list.FindLast(row => row.num_order == order) ?? act.act_saya_rewards_list[0];
+        act.act_saya_rewards_list.FindLast(row => row.num_order == order) ?? act.act_saya_rewards_list.FirstOrDefault() ?? new();
 
     private bool IsReady(ActSayaRewardsModel row) => !row.is_reclaimed && act.total_user_stars >= row.min_num_stars;
 
@@ -48,8 +66,9 @@ internal sealed class ActStarBar(ActModel act) : View
         _chests.Add((row, claimed, ready));
         var cell = ButtonRewardVIP.Of(Coins(row, row.saya_coin_type_reward_quantity), ChestSize).Root;
         cell.IgnoresInput = true;
-        var stars = new Amount("kit/star", Styles.SmallFigure).Of(row.min_num_stars).Float(Anchor.Bottom, y: -46);
-        var place = BarLeft + (BarWidth * row.min_num_stars / TotalStars) - (ChestSize / 2);
+        var stars = new Amount("kit/star", Styles.SmallFigure).Of(row.num_order == 3 ? act.total_stars : row.min_num_stars)
+            .Float(Anchor.Bottom, y: -46);
+        var place = BarLeft + (BarWidth * PositioningChestInBar(row.num_order, (float)row.min_num_stars / TotalStars)) - (ChestSize / 2);
         return new Button(() => RelcaimChestAct(row), cell, claimed, ready, stars).Size(ChestSize)
             .At(Anchor.TopLeft, place, 44).Named($"StarChest{act.id}-{row.num_order}");
     }

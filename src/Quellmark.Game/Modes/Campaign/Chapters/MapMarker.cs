@@ -40,6 +40,7 @@ public sealed partial class MapMarker(DungeonListRowModel dungeon, bool Actual) 
                 .Set(stars => stars.SetActive(Completed)),
             new Picture("campaign/marker/here").Size(120).Float(Anchor.TopLeft, -44, -64).With(new MovementIcons())
                 .Set(banner => banner.SetActive(Actual)),
-            TutorialGuide.Arrow().Set(guide => guide.SetActive(CampaignParts.IsMissionTarget((int)MissionType.WinDungeon, idDungeon))))
+            TutorialGuide.Arrow().Set(guide => guide.SetActive(
+                CampaignRules.LeadsToTarget(CampaignParts.MissionTarget((int)MissionType.WinDungeon), idDungeon, Actual, Completed))))
         .Size(Size);
 }

@@ -14,6 +14,7 @@ public sealed partial class CanvasDungeonController
     private Widget _failed = null!;
     private Widget _failedButtons = null!;
     private Widget _retry = null!;
+    private Widget _cursedBanner = null!;
 
     public Button PauseButton { get; private set; } = null!;
 
@@ -23,6 +24,7 @@ public sealed partial class CanvasDungeonController
     protected override Widget Build() =>
         new Widget(
             PauseButton = Kit.IconButton("kit/pause", ActivePause, size: 96).At(Anchor.TopRight, 20, 20).Named("Pause"),
+            _cursedBanner = BuildCursedBanner().Hidden(),
             _pauseMenu = BuildPauseMenu().OnLayer(Layers.Popups).Hidden(),
             _failed = BuildFailedPanel().OnLayer(Layers.Popups).Hidden())
         .Fill();
@@ -44,6 +46,13 @@ public sealed partial class CanvasDungeonController
                 LeaveButton = Kit.Button("Run_Leave", Escape, ButtonLook.Secondary),
                 Kit.Button("Run_Resume", ClosePause)))
         .Named("PauseMenu");
+
+    /// <summary>The warning that a cursed chest raises when it is first touched.</summary>
+    private static Widget BuildCursedBanner() =>
+        new Column(12,
+            new Label(Styles.InkTitle, "Run_CursedChest_Title"),
+            new Label(Styles.InkCaption, "Run_CursedChest_Text").Wide(760))
+        .Padded(40, 32).Skinned(Skins.Washi).At(Anchor.Top, 0, 420).Named("Banner");
 
     private Widget BuildFailedPanel() =>
         new Widget(

@@ -45,6 +45,8 @@ public sealed partial class CanvasDungeonController : View
         }
     }
 
+    public void ShowCursedBanner(bool shown) => _cursedBanner.SetActive(shown);
+
     public void AskFinalFloor() => Unbuilt.Screen("cursed dungeon");
 
     public void YoudFailed()

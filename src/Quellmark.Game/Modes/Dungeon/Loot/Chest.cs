@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 public enum ChestType { COINS, ESSENCE, POTION, ITEM }
 
 /// <summary>The chest of an item room. A tap opens it.</summary>
-public sealed partial class Chest : RunComponent
+public partial class Chest : RunComponent
 {
     private const float SecondsToDrop = 1;
     private const float SecondsToVanish = 5;
@@ -15,24 +15,29 @@ public sealed partial class Chest : RunComponent
     private readonly TapSpot _spot;
     private readonly Effect _glint = new("dungeon/chest-glint");
 
-    private Chest(ChestType holds) => (_ChestType, _spot) = (holds, new TapSpot(nameof(Chest), Tapped, new Vector2(460, 400), lift: 1.7f));
+    protected Chest(ChestType holds, string name = nameof(Chest)) =>
+        (_ChestType, _spot) = (holds, new TapSpot(name, Tapped, new Vector2(460, 400), lift: 1.7f));
 
     /// <summary>It has been opened.</summary>
-    public bool Activate { get; private set; }
+    public bool Activate { get; protected set; }
 
-    public static GameObject Make(ChestType holds)
+    public static GameObject Make(ChestType holds) => Dress(new Chest(holds), holds == ChestType.ITEM ? null : Jade);
+
+    public void ActivateFunction() => ActivateChest();
+
+    protected static GameObject Dress(Chest chest, Palette? palette)
     {
-        var body = new GameObject(nameof(Chest));
-        body.Add(new Puppet("dungeon/chest") { Palette = holds == ChestType.ITEM ? null : Jade });
+        var body = new GameObject(chest.GetType().Name);
+        body.Add(new Puppet("dungeon/chest") { Palette = palette });
         body.Add(new Animator("dungeon/chest"));
-        var chest = body.Add(new Chest(holds));
+        body.Add(chest);
         body.AddObject(chest._glint);
         body.AddChild(chest._spot);
         return body;
     }
 
     /// <summary>Opens it, once.</summary>
-    public void ActivateFunction()
+    protected virtual void ActivateChest()
     {
         if (Activate)
         {
@@ -46,11 +51,19 @@ public sealed partial class Chest : RunComponent
         App.ActivateShake(0.25f, 0.075f, 0.5f);
         Activate = true;
         Fight.UIDectector.EnableInput = false;
-        _spot.SetActive(false);
-        _glint.Stop();
+        Spend();
         Object.Get<Animator>()!.SetBool("Open", true);
         After(SecondsToDrop, DropElements);
     }
+
+    /// <summary>It can no longer be tapped, and stops glinting.</summary>
+    protected void Spend()
+    {
+        _spot.SetActive(false);
+        StopGlint();
+    }
+
+    protected void StopGlint() => _glint.Stop();
 
     /// <summary>The lid flies open.</summary>
     [ClipEvent]
@@ -67,7 +80,7 @@ public sealed partial class Chest : RunComponent
         if (!Onboarding.NDC.Conversating)
         {
             Fight._tip.EndCheckChest();
-            ActivateFunction();
+            ActivateChest();
         }
     }
 

@@ -7,6 +7,8 @@ public sealed partial class ChestController : RunComponent
     private const int LastDungeonOfFixedRarity = 8;
     private const int TutorialPotion = 1;
     private const int TutorialPotionPower = 245;
+    private const float FinishWithoutBag = 2;
+    private const float FinishWithBag = 4.5f;
 
     /// <summary>The boss's piece and the potions.</summary>
     public readonly TotalDrop _DropedEquipment = new();
@@ -34,6 +36,9 @@ public sealed partial class ChestController : RunComponent
             return;
         }
 
+        var hud = Fight._UICController;
+        (hud.CoinsSpawned, hud.EssenceSpawned) = (0, 0);
+        var enemyRooms = DungeonController.instance.GetNumberEnemies() + 1;
         switch (type)
         {
             case DropElementType.EQUIPMENT when Fight.isinBoss:
@@ -44,16 +49,19 @@ public sealed partial class ChestController : RunComponent
                 DropPotion();
                 break;
             case DropElementType.COINS_AND_EQUIPMENT:
+                (hud.CoinsSpawned, hud.EssenceSpawned) = ((int)Model.reward_mon / enemyRooms, (int)Model.reward_essence / enemyRooms);
                 InvokeCoins(KillFactor * coins, KillFactor * essence, then: EndKillDrop);
                 break;
             case DropElementType.COINS:
                 InvokeCoins(KillFactor * coins, KillFactor * essence, then: null);
                 break;
             case DropElementType.COINSONLY:
-                InvokeCoins(MostPieces, NoPieces, then: () => Collect(Fight.DCC.Mons, Model.chest_reward_mon));
+                hud.CoinsSpawned = (int)Model.chest_reward_mon;
+                InvokeCoins(MostPieces, NoPieces, then: () => Collect(Fight.DCC.Mons, Model.chest_reward_mon, hud.MonsCounterLerpUp));
                 break;
             case DropElementType.ESSENCEONLY:
-                InvokeCoins(NoPieces, MostPieces, then: () => Collect(Fight.DCC.Essence, Model.chest_reward_essence));
+                hud.EssenceSpawned = (int)Model.chest_reward_essence;
+                InvokeCoins(NoPieces, MostPieces, then: () => Collect(Fight.DCC.Essence, Model.chest_reward_essence, hud.EssenceCounterLerpUp));
                 break;
         }
     }
@@ -99,8 +107,9 @@ public sealed partial class ChestController : RunComponent
         _ => rolled,
     };
 
-    private void Collect(RunTakings takings, double amount)
+    private void Collect(RunTakings takings, double amount, Action countDrop)
     {
+        countDrop();
         ReturnToMap();
         takings.FromChests += (int)amount;
         After(1, Fight._UICController.ActMoney);
@@ -137,7 +146,11 @@ public sealed partial class ChestController : RunComponent
     private void RollBossDrop()
     {
         var isLucky = !InCampaign || Rng.Range(0, BossDropOdds) == 1 || Data.GetPositionDungeon() == 1;
-        if (isLucky && _table.Equipment.Count > 0)
+        if (isLucky && _table.Equipment.Count == 0)
+        {
+            Fight.CounterFinish = FinishWithoutBag;
+        }
+        else if (isLucky)
         {
             ThrowBag(_DropedEquipment, Rng.Pick(_table.Equipment), ForBeginners(_table.ChooseRarity(Rng.Value, fromBoss: true)));
         }
@@ -145,6 +158,7 @@ public sealed partial class ChestController : RunComponent
 
     private void ThrowBag(TotalDrop record, int baseId, RarityType tier)
     {
+        Fight.CounterFinish = FinishWithBag;
         var rarityId = (int)tier + 1;
         record.DropedEquipment.Add(new RewardEquipmentListPostModel { id_equipment_base = baseId, id_rarity = rarityId });
         App._DropedBags.Add(new Element { IsNew = true, RarityID = rarityId });

@@ -25,24 +25,28 @@ public sealed record FloorPlan(DungeonModel Model, DungeonType Mode, bool IsTuto
     /// <summary>Reached only when it equals <see cref="MinRooms"/>.</summary>
     public int MaxRooms => ItemRooms + EnemyRooms.Max + EmptyRooms.Max + StartAndBoss;
 
-    /// <summary>Draws the number of item rooms, and the boss.</summary>
+    /// <summary>The boss of every floor, drawn in floor order, so that a seed gives the same run whichever floor it starts on.</summary>
+    public IReadOnlyList<string> Bosses { get; private init; } = [];
+
+    /// <summary>Draws the number of item rooms, and the bosses.</summary>
     public static FloorPlan Draw(DungeonModel model, int floor, DungeonType mode, bool isTutorial = false, LevelCursedRift? rift = null)
     {
         var items = Rng.Range(model.min_item_room, model.max_item_room + 1);
         var fewestEmpty = mode == DungeonType.CursedRift && Rng.Range(0, 2) == 0 ? 1 : model.min_empty_room;
-        var roster = model.floor_list.ElementAtOrDefault(floor)?.enemies ?? [];
-        List<string> Names(bool bosses) =>
-            [.. roster.Where(enemy => enemy.is_boss == bosses).Select(enemy => enemy.asset_name).DefaultIfEmpty(AnyYokai)];
-
+        List<string> bosses = [.. model.floor_list.Select(each => DrawBoss(Names(each.enemies, bosses: true), mode == DungeonType.CursedRift ? rift : null))];
         return new FloorPlan(model, mode, isTutorial)
         {
             ItemRooms = items,
             EnemyRooms = Bounds(model.min_enemy_room, model.max_enemy_room),
             EmptyRooms = Bounds(fewestEmpty, model.max_empty_room),
-            Enemies = Names(bosses: false),
-            Boss = DrawBoss(Names(bosses: true), mode == DungeonType.CursedRift ? rift : null),
+            Enemies = Names(model.floor_list.ElementAtOrDefault(floor)?.enemies ?? [], bosses: false),
+            Bosses = bosses,
+            Boss = bosses.ElementAtOrDefault(floor) ?? AnyYokai,
         };
     }
+
+    private static List<string> Names(List<EnemyModel> roster, bool bosses) =>
+        [.. roster.Where(enemy => enemy.is_boss == bosses).Select(enemy => enemy.asset_name).DefaultIfEmpty(AnyYokai)];
 
     /// <summary>A maximum below its minimum would leave rooms for which no kind can be drawn.</summary>
     private static (int Min, int Max) Bounds(int min, int max) => (min, Math.Max(min, max));

@@ -13,55 +13,33 @@ public static class SceneryRules
     private const int RiftStandIn = 7;
 
     /// <summary>The variant of a room of the map.</summary>
-    public static int DrawVariant(RoomTypeEnum kind, int scenery, string boss) => (kind, scenery, boss) switch
+    public static int DrawVariant(RoomTypeEnum kind, int scenery, string boss) => (kind, scenery, LairOf(boss, scenery)) switch
     {
         (RoomTypeEnum.START_ROOM, _, _) => 0,
-        (RoomTypeEnum.BOSS_ROOM, Scenery.Harbour, Ayakashi) or (RoomTypeEnum.BOSS_ROOM, Scenery.Graveyard, Gashadokuro) => Lair,
-        (RoomTypeEnum.BOSS_ROOM, Scenery.MoonlitPass, Gashadokuro) => BoneField,
-        (_, Scenery.Harbour, Ayakashi) or (_, Scenery.Graveyard, Gashadokuro) => Rng.Range(1, Lair),
+        (RoomTypeEnum.BOSS_ROOM, _, { } lair) => lair,
         (_, Scenery.MoonlitPass, _) => DrawPassVariant(),
+        (_, _, Lair) => Rng.Range(1, Lair),
         _ => Rng.Range(1, Lair + 1),
     };
 
     /// <summary>The variant that a boss's room must have, whatever was drawn for it.</summary>
-    public static int? BossVariant(int scenery, string boss) => (scenery, boss) switch
-    {
-        (Scenery.Harbour, _) or (Scenery.Graveyard, Gashadokuro) => Lair,
-        (Scenery.MoonlitPass, Gashadokuro) => BoneField,
-        _ => null,
-    };
+    public static int? BossVariant(int scenery, string boss) => scenery == Scenery.Harbour ? Lair : LairOf(boss, scenery);
 
-    /// <summary>The giant skeleton stands where the altar would; it appears when he falls.</summary>
-    public static bool HidesAltar(int scenery, string boss) => boss == Gashadokuro && scenery is Scenery.Graveyard or Scenery.MoonlitPass;
+    /// <summary>A boss that stands where the altar would: the altar appears when he falls.</summary>
+    public static bool HidesAltar(int scenery, string boss) => GroundsOf(boss) is { StandsOnAltar: true } grounds && grounds.LairIn(scenery) is not null;
 
-    public static (int? Id, int Variant) ForEventBoss(string boss) => boss switch
-    {
-        "Tsukurite" => (0, 0),
-        "OldSamurai" or "Orochi" or "Katawaguruma" => (1, 0),
-        "Kyubi" => (2, 0),
-        Ayakashi => (3, Lair),
-        "Tengu" => (4, 0),
-        "Yuki Onna" => (5, 0),
-        "Kappa" => (6, 0),
-        Gashadokuro => (9, 0),
-        "LordOni" => (13, 0),
-        "Takara" => (15, 0),
-        _ => (null, 0),
-    };
+    public static (int? Id, int Variant) ForEventBoss(string boss) =>
+        GroundsOf(boss) is { EventScenery: { } id } grounds ? (id, grounds.EventVariant) : (null, 0);
 
-    public static (int? Id, int Variant) ForRaidBoss(string boss, int scenery) => boss switch
+    public static (int? Id, int Variant) ForRaidBoss(string boss, int scenery) => GroundsOf(boss) switch
     {
-        Ayakashi => (Scenery.Harbour, Lair),
-        not Gashadokuro when scenery == Scenery.MoonlitPass => (scenery, DrawPassVariant()),
+        { Raid: var (home, variant) } => (home, variant),
+        var grounds when scenery == Scenery.MoonlitPass && grounds.LairIn(scenery) is null => (scenery, DrawPassVariant()),
         _ => (scenery, 0),
     };
 
-    public static int DrawForRift(string boss) => boss switch
-    {
-        Ayakashi => Scenery.Harbour,
-        Gashadokuro => Scenery.MoonlitPass,
-        _ => Rng.Range(1, LastScenery + 1) is var drawn and not (8 or 9) ? drawn : RiftStandIn,
-    };
+    public static int DrawForRift(string boss) =>
+        GroundsOf(boss).Rift ?? (Rng.Range(1, LastScenery + 1) is var drawn and not (8 or 9) ? drawn : RiftStandIn);
 
     /// <summary>The colour behind a scenery of the campaign.</summary>
     public static Rgba? BackgroundOf(int scenery) => scenery switch
@@ -76,6 +54,10 @@ public static class SceneryRules
         12 => Rgba.Hex("#1f3435"),
         _ => null,
     };
+
+    private static KindGrounds GroundsOf(string boss) => EnemyKinds.Row(boss)?.Grounds ?? KindGrounds.Anywhere;
+
+    private static int? LairOf(string boss, int scenery) => GroundsOf(boss).LairIn(scenery);
 
     private static int DrawPassVariant() => Rng.Range(1, Lair) is var drawn and not BoneField ? drawn : BoneField + 1;
 }

@@ -20,7 +20,7 @@ public sealed class CompareSide : Column
         _cell.SetData(piece);
         _cell.SetRarityMark(tier.RarityID);
         _name.Text = piece.Name;
-        _tier.Text = tier.RarityName;
+        _tier.Text = RarityName.Shown(RarityName.Family(tier.RarityName), RarityName.Step(tier.RarityName));
         _potential.Text = $"{Loc.Text("Text_Potential")} {piece.Potential}";
         DataManager.instance.ChangeColorText(_tier, tier.RarityID);
         DataManager.instance.ChangeColorText(_potential, tier.RarityID);

@@ -9,7 +9,7 @@ public sealed partial class TavernScreen
 
     private readonly Label _LVLPlayer = Kit.Tag().Set(tag => tag.Style = Styles.Figure).Padded(36, 12);
     private readonly Amount _essence = new Amount(Currency.Essence).Padded(20, 6).Skinned(Skins.Pill).Named("Essence");
-    private readonly Label _bonus_pvp_image = Kit.Tag(skin: Skins.RedTag).Hidden();
+    private readonly BonusPVPIcon _bonus_pvp_image = new();
     private readonly SetEffectBadge _setEffect = new();
     private readonly DemonTavernSelector _oni_equipped = new();
     private readonly Row _columns = new(0) { Justify = Align.Start };
@@ -70,7 +70,7 @@ public sealed partial class TavernScreen
                 turntable,
                 Side(EquipType.Helmet, EquipType.Breastplate, EquipType.Trousers).At(Anchor.TopLeft),
                 Side(EquipType.Weapon, EquipType.Forearm, EquipType.Legs).At(Anchor.TopRight),
-                _bonus_pvp_image.At(Anchor.Top, y: -80))
+                _bonus_pvp_image.Root.At(Anchor.Top, y: -80).Hidden())
             .FillWidth().Padded(48, 0).At(Anchor.Top, y: 220).Retained();
     }
 

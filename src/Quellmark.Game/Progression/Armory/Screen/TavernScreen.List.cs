@@ -41,12 +41,18 @@ public sealed partial class TavernScreen
         }
 
         Lobby.SetCanPressBack();
+        Model.CanRotate = false;
         (OpenedStats, ActualTypePop) = (true, type);
         SetUPStatsZero();
+        UC.CheckTabEngrave(ActElement);
         StartCooldown();
         Model.MovePlayer(type);
         StartList(PopUP());
+        Model.PreviewWeapon(type == EquipController.WeaponSlot);
         UC.CheckTabEngrave(App._Elements[type]);
+
+        // The buttons of the card are its own here, so only the improve hint of the tapped piece is left to check.
+        CheckTutorialTalisman();
     }
 
     /// <summary>Builds the open list again.</summary>
@@ -217,6 +223,7 @@ public sealed partial class TavernScreen
 
     private IEnumerator<Wait> ClosePopUp()
     {
+        Model.PreviewWeapon(false);
         DressAsWorn();
         CheckTutorialListGuide();
         Lobby._Screen_Actual = TypeScreenActual.Armory;

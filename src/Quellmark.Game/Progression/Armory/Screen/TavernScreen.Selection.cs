@@ -5,8 +5,8 @@ public sealed partial class TavernScreen
 {
     private const float PopupDelay = 0.05f;
 
-    /// <summary>One dojo set piece adds this much to the hero's dojo multiplier.</summary>
-    private const int DojoMultiplierPerPiece = 8;
+    /// <summary>One dojo set piece adds 8 to the hero's dojo multiplier.</summary>
+    private const float DojoShare = 0.125f;
 
     public ButtonTavernScreen? CurrentButtonClicked { get; private set; }
 
@@ -16,10 +16,18 @@ public sealed partial class TavernScreen
         App.ActualizeStatsPlayer();
         _heroStats.ShowValues();
         SetUPStatsZero();
+        CheckBonusPVPImage();
+    }
 
-        var dojoPieces = (int)(App.PlayerStats.GetPVPSetMul() / DojoMultiplierPerPiece);
-        _bonus_pvp_image.SetActive(dojoPieces > 0);
-        _bonus_pvp_image.Text = Loc.Format("Armory_DojoSet", dojoPieces);
+    /// <summary>The dojo set's badge, with the number of its pieces worn.</summary>
+    public void CheckBonusPVPImage()
+    {
+        var dojoPieces = (int)(App.PlayerStats.GetPVPSetMul() * DojoShare);
+        _bonus_pvp_image.SetActive(dojoPieces >= 1);
+        if (dojoPieces >= 1)
+        {
+            _bonus_pvp_image.SetData(dojoPieces);
+        }
     }
 
     /// <summary>Shows how the hero power would change with the selected piece.</summary>
@@ -67,8 +75,17 @@ public sealed partial class TavernScreen
         SETText.Text = $"SET {piece.SET}";
         _pieceStats.SetData(piece);
         _pieceResistance.Of((int)piece.GetRaidBonus()).SetActive((int)piece.GetRaidBonus() != 0);
-        _tutorial_guide_talisman.SetActive(piece._LVL < Data.GetMaxLevelBonusType(piece.GetTypeID()));
+        CheckTutorialTalisman();
         _heroStats.ShowChanges(piece, WornInSlotOf(piece));
+    }
+
+    /// <summary>Points at improving a piece that is below the best level yet reached in its slot.</summary>
+    public void CheckTutorialTalisman()
+    {
+        if (ActElement is { } piece)
+        {
+            _tutorial_guide_talisman.SetActive(piece._LVL < Data.GetMaxLevelBonusType(piece.GetTypeID()));
+        }
     }
 
     private void ShowCard(Element? piece)

@@ -29,7 +29,7 @@ public sealed partial class GenericShowStats : View
         _genericMarker.SetData(el);
         _name.Text = el.Name.ToUpperInvariant();
         _potential.Text = $"{Loc.Text("Text_Potential")} {el.Potential}";
-        _rarity.Text = el._RarityLV > 0 ? $"{el._Rarity} +{el._RarityLV}" : el._Rarity;
+        _rarity.Text = RarityName.Shown(el._Rarity, el._RarityLV);
         _levelCap.Text = Loc.Format("Armory_LevelCap", tier.LVLCap);
         data.ChangeColorText(_levelCap, tier.ID);
         Array.ForEach([_name, _potential, _rarity], text => data.ChangeColorText(text, el.RarityID));

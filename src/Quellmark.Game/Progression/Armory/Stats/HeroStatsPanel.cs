@@ -4,8 +4,12 @@ namespace Quellmark.Game.Progression;
 public sealed class HeroStatsPanel(Action<int> onDescribe) : View
 {
     private static readonly Rgba RaisedBySet = Rgba.Bytes(219, 181, 95);
-    private static readonly (Rgba, Rgba) VipGradient = (Rgba.Bytes(214, 150, 255), Rgba.Bytes(171, 103, 255));
-    private static readonly (Rgba, Rgba) LeagueGradient = (Rgba.Bytes(255, 106, 62), Rgba.Bytes(255, 182, 24));
+    /// <summary>Top left, top right, bottom left, bottom right.</summary>
+    private static readonly (Rgba, Rgba, Rgba, Rgba) VipGradient =
+        (Rgba.Bytes(214, 150, 255), Rgba.Bytes(229, 111, 255), Rgba.Bytes(203, 83, 255), Rgba.Bytes(171, 103, 255));
+
+    private static readonly (Rgba, Rgba, Rgba, Rgba) LeagueGradient =
+        (Rgba.Bytes(255, 106, 62), Rgba.Bytes(255, 153, 0), Rgba.Bytes(255, 195, 0), Rgba.Bytes(255, 182, 24));
 
     private readonly List<(HeroStat Stat, HeroStatTile Tile)> _rows = [];
     private readonly HeroStatTile _corruption = new("buffs/corruption", "Armory_Corruption", OpenInfoResisted);
@@ -35,13 +39,14 @@ public sealed class HeroStatsPanel(Action<int> onDescribe) : View
         {
             var bySet = set.Active && set.ID == (int)stat.Dye;
             tile.Value.Color = bySet ? RaisedBySet : Rgba.White;
-            tile.Value.Gradient = stat.Kind switch
+            // A perk that has lapsed takes its colours with it, where they once stayed until the armory was made again.
+            tile.Value.Corners = stat.Kind switch
             {
                 TypeMagicMain.STR when DataManager.instance.GetVIPPerkSTR() > 0 => VipGradient,
                 TypeMagicMain.DEF when DataManager.instance.GetLeagueBenefitsDEF() > 0 => LeagueGradient,
                 _ => null,
             };
-            if (bySet || tile.Value.Gradient is not null)
+            if (bySet || tile.Value.Corners is not null)
             {
                 (tile.Note.Text, tile.Note.Color) = ($"+{stat.Bonus!(Hero)}", RaisedBySet);
             }

@@ -9,6 +9,7 @@ public sealed partial class UpgradeController
     /// <summary>The level that the improve tutorial has the worn katana poured up to.</summary>
     public const int TutorialLevel = 5;
     private const int ImproveBarEffect = 1;
+    private const int OfferPriority = 8;
 
     private int SpeedUpgradeEssence, multiplierSpeed = 1;
     private float TimeCheckSpeed, TimeCheck;
@@ -58,9 +59,19 @@ public sealed partial class UpgradeController
         }
     }
 
+    /// <summary>A player out of essence is offered a personalised pack for it where one applies, or else told to buy some.</summary>
     private static void ActivateOfferEssence()
     {
-        if (Login.essence <= 0)
+        if (Login.essence > 0)
+        {
+            return;
+        }
+
+        if (Unbuilt.Hook("the personalised offer for players without essence", meanwhile: false))
+        {
+            PopUpController.instance.ActivateOfferPopUp(PopUpType.SpecialGiftPersonalized, OfferPriority, 0);
+        }
+        else
         {
             WarnOfLack(Shortage.Essence);
         }
@@ -160,6 +171,8 @@ public sealed partial class UpgradeController
     /// <summary>Pours the last essence.</summary>
     private void EndUpgrade(double rate)
     {
+        // The last pour may rise several levels, each keeping only its own experience: rising one level and keeping
+        // the whole sum sent the server an experience beyond the level's price.
         var reached = Ladder.Gaining(rate * Login.essence);
         (Login.essence, ActElement._EXPAct) = (0, reached.Experience);
         if (reached.Level > ActElement._LVL)

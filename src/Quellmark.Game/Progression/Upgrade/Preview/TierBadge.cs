@@ -17,7 +17,7 @@ public sealed class TierBadge : Row
     public void Show(Element piece, Tier tier)
     {
         (_frame.Rarity, _frame.Icon.Source) = ((RarityLook)RarityTiers.FamilyOf(tier.ID), ItemArt.Of(piece));
-        _name.Text = RarityTiers.NameOf(tier.ID);
+        _name.Text = RarityName.OfTier(tier.ID);
         _name.Color = DataManager.instance.GetColorByID(tier.ID);
         _cap.Text = Loc.Format("Armory_LevelCap", tier.LVLCap);
     }

@@ -37,6 +37,9 @@ public sealed partial class MainModelController : View
 
     public void ReturnToRest() => GlideTo(OriginalPosition);
 
+    /// <summary>He holds his blade out to be looked at, while the weapons are listed.</summary>
+    public void PreviewWeapon(bool shown) => _animator.SetBool("bPreviewWeapon", shown);
+
     protected override void OnShow()
     {
         CheckVIPLevelPS();
@@ -63,6 +66,7 @@ public sealed partial class MainModelController : View
     private void ShowIn(bool lobby)
     {
         _animator.SetBool("isLobby", lobby);
+        PreviewWeapon(false);
         _canvas_lobby.SetActive(lobby);
         _canvas_tavern.SetActive(!lobby);
     }

@@ -14,6 +14,9 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
 {
     public PlayModeType _type => type;
 
+    /// <summary>The first dungeon of the last act's last chapter.</summary>
+    private const int FirstOfLastChapter = 497;
+
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     private static DataManager Data => DataManager.instance;
@@ -27,7 +30,7 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
     public void PressCampaign() => Lobby.PressCampaignLobby();
 
     /// <summary>Whoever the current act's story is about.</summary>
-    private static PortraitType GetPortraitByCampaign() => (int)Player.last_campaign_info.act_pos switch
+    public static PortraitType GetPortraitByCampaign(int actPos, int position) => actPos switch
     {
         2 => PortraitType.Nobuo,
         3 or 10 or 11 => PortraitType.Samurai,
@@ -35,9 +38,12 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
         6 => PortraitType.Sensei,
         8 => PortraitType.YukiOnna,
         12 => PortraitType.Saya,
-        13 => PortraitType.LordOni,
+        13 => position >= FirstOfLastChapter ? PortraitType.Tsukuyomi : PortraitType.Takara,
         _ => PortraitType.Goro,
     };
+
+    private static PortraitType GetPortraitByCampaign() =>
+        GetPortraitByCampaign((int)Player.last_campaign_info.act_pos, Data.GetPositionDungeon());
 
     private static void PressCampaignHard()
     {

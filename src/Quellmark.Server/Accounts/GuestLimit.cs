@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace Quellmark.Server;
+
+/// <summary>Anyone may make a guest account, but one address only so many in an hour, on every process of the server.</summary>
+internal static class GuestLimit
+{
+    private static readonly TimeSpan Window = TimeSpan.FromHours(1);
+
+    public static void Check(Visit visit)
+    {
+        if (visit.Options.NewGuestsPerHour is not { } limit || visit.Address is not { } address)
+        {
+            return;
+        }
+
+        visit.Hold(Held.Named(HeldKind.Address, address));
+        if (visit.Store.CountGuests(address, visit.Now - Window) >= limit)
+        {
+            throw new Refusal("too many new guests from here", HttpStatusCode.TooManyRequests);
+        }
+
+        visit.Store.NoteGuest(address, visit.Now);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The kinds of things that a request holds while it changes them, in the one order in which any request takes them:
+/// a request that holds a guild may still take a raid, but not an account. Keeping one order means that two requests
+/// can wait for each other only in a line, never in a ring. Add shared things (guilds, raids, bosses, rankings) after
+/// <see cref="Account"/>, in the order in which their endpoints reach them.
+/// </summary>
+public enum HeldKind
+{
+    /// <summary>A way in, while a login looks for its account or makes one.</summary>
+    Credential = 1,
+
+    /// <summary>The address from which new guests come, while their number is counted.</summary>
+    Address,
+
+    /// <summary>One player: two requests of one player never interleave.</summary>
+    Account,
+}
+
+/// <summary>
+/// A thing that one request at a time may change, taken with <see cref="Visit.Hold"/> and let go of when the request's
+/// transaction ends, on every process that shares the database.
+/// </summary>
+public readonly record struct Held(HeldKind Kind, long Id) : IComparable<Held>
+{
+    private const int KindShift = 56;
+    private const long IdMask = (1L << KindShift) - 1;
+
+    public static Held Account(long id) => new(HeldKind.Account, id);
+
+    /// <summary>Names such as a credential's secret are held by a digest: two that share one only wait for each other.</summary>
+    public static Held Named(HeldKind kind, string name) =>
+        new(kind, BitConverter.ToInt64(SHA256.HashData(Encoding.UTF8.GetBytes(name))) & IdMask);
+
+    /// <summary>The key under which the database knows the hold.</summary>
+    internal long Key => ((long)Kind << KindShift) | (Id & IdMask);
+
+    public int CompareTo(Held other) => Key.CompareTo(other.Key);
+}

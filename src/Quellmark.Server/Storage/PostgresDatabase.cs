@@ -1,0 +1,68 @@
+using Dapper;
+using Npgsql;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// A PostgreSQL database that several server processes share. Each transaction has a pooled connection of its own, so
+/// the requests of different players run at once; the <see cref="Held">holds</see> keep one player's apart.
+/// </summary>
+internal sealed class PostgresDatabase : Database
+{
+    /// <summary>Held while the tables are brought up to date, so that servers starting together take turns.</summary>
+    private const long MigrationKey = 0x5175_656c_6c00;
+
+    /// <summary>A deadlock or a lost race of two transactions: PostgreSQL undid one, which can simply run again.</summary>
+    private static readonly string[] Retried = [PostgresErrorCodes.DeadlockDetected, PostgresErrorCodes.SerializationFailure];
+
+    private const int Attempts = 3;
+
+    private readonly NpgsqlDataSource _source;
+
+    private PostgresDatabase(NpgsqlDataSource source) => _source = source;
+
+    public static PostgresDatabase Open(string connection, TimeProvider clock)
+    {
+        var source = NpgsqlDataSource.Create(connection);
+        try
+        {
+            using var session = source.OpenConnection();
+            session.Execute("SELECT pg_advisory_lock(@MigrationKey)", new { MigrationKey });
+            session.Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
+            var version = session.ExecuteScalar<int?>("SELECT max(version) FROM schema_version") ?? 0;
+            if (version > Schema.Version)
+            {
+                throw new StorageException("The database is from a newer version of Quellmark. It has been left as it is.");
+            }
+
+            Schema.Migrate(session, Dialect.Postgres, version, clock.GetUtcNow());
+            session.Execute("SELECT pg_advisory_unlock(@MigrationKey)", new { MigrationKey });
+            return new PostgresDatabase(source);
+        }
+        catch (Exception fault)
+        {
+            source.Dispose();
+            throw fault as StorageException ?? new StorageException($"The database cannot be reached: {fault.Message}", fault);
+        }
+    }
+
+    public override T Transact<T>(Func<Store, T> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var connection = _source.OpenConnection();
+                using var transaction = connection.BeginTransaction();
+                var result = work(new Store(connection, transaction, Dialect.Postgres));
+                transaction.Commit();
+                return result;
+            }
+            catch (PostgresException fault) when (attempt < Attempts && Retried.Contains(fault.SqlState))
+            {
+            }
+        }
+    }
+
+    public override void Dispose() => _source.Dispose();
+}
