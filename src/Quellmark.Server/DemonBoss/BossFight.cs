@@ -25,6 +25,12 @@ public sealed class BossFight
     /// <summary>Up to when the server has played the seeded hunters that it shared with.</summary>
     public DateTime SeededUntil { get; set; }
 
+    /// <summary>Its fall has raised its finder's level, if it was to.</summary>
+    public bool LevelCounted { get; set; }
+
+    /// <summary>The season in which it was found, whose rankings its fights count for.</summary>
+    public string Season { get; set; } = "";
+
     public BossRow Row => DemonBossTable.Shared.Boss(Kind);
 
     public bool IsBeaten => Life <= 0;
@@ -83,4 +89,9 @@ public sealed class Damage
 
     /// <summary>What the last fight took, which an automatic fight repeats.</summary>
     public long Last { get; set; }
+
+    public int FullCounters { get; set; }
+    public int FullReleases { get; set; }
+    public int HalfReleases { get; set; }
+    public int NoDamageFights { get; set; }
 }

@@ -12,10 +12,10 @@ internal static class BossRows
     public static (List<DemonBossModel> Own, List<DemonBossModel> Shared, List<RankingUserModel> Players) Lists(Account viewer)
     {
         var listed = Hunters.Visible(viewer).Where(found => IsListed(viewer, found.Fight)).ToList();
-        var own = listed.Where(found => found.Creator.Id == viewer.Id).Select(found => found.Fight);
-        var shared = listed.Where(found => found.Creator.Id != viewer.Id).Select(found => (found.Creator.Id, found.Fight));
+        var own = listed.Where(found => found.Creator == viewer.Id).Select(found => found.Fight);
+        var shared = listed.Where(found => found.Creator != viewer.Id).Select(found => (found.Creator, found.Fight));
         var named = listed.SelectMany(found => found.Fight.Damages.Select(damage => damage.Player)
-                .Append(found.Creator.Id).Append(found.Fight.InsideAt(viewer.Now)))
+                .Append(found.Creator).Append(found.Fight.InsideAt(viewer.Now)))
             .Where(id => id != 0).Distinct();
         return (
             Group(viewer, own.Select(fight => (viewer.Id, fight))),

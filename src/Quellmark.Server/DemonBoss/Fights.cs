@@ -13,9 +13,10 @@ public static class Fights
         var reply = new StartDemonBossModel { error_code = StartRefusal(account, id_user_demon_boss, id_demon_boss) };
         if (reply.error_code == Accepted)
         {
-            var fight = Hunters.Find(account, id_user_demon_boss)!.Fight;
+            var kept = Hunters.Find(account, id_user_demon_boss)!;
             account.Get<Hunt>().SpendEnergy(account.Now);
-            (fight.Inside, fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
+            (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
+            BossVault.Write(account, kept);
         }
 
         BossRows.Fill(account, reply);
@@ -34,9 +35,9 @@ public static class Fights
                 account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
             }
 
-            var counted = found!.Fight.Hit(account.Id, report.damage_done);
-            Count(account, found.Fight, counted, report);
-            Fell(found.Creator, found.Fight);
+            found!.Fight.Hit(account.Id, report.damage_done);
+            Count(found.Fight, account.Id, report);
+            BossVault.Write(account, found);
         }
 
         reply.inventory_usable_item = account.PotionRows();
@@ -55,33 +56,29 @@ public static class Fights
         if (reply.error_code == Accepted)
         {
             account.Get<Hunt>().SpendEnergy(account.Now);
-            var counted = found!.Fight.Hit(account.Id, found.Fight.DamageOf(account.Id)!.Last);
-            Count(account, found.Fight, counted, new FinishDemonBossPostModel
+            found!.Fight.Hit(account.Id, found.Fight.DamageOf(account.Id)!.Last);
+            Count(found.Fight, account.Id, new FinishDemonBossPostModel
             {
                 fullcounter_count = (ushort)fullcounter_count,
                 fullrelease_count = (ushort)fullrelease_count,
                 halfrelease_count = (ushort)halfrelease_count,
                 is_no_damage_received = is_no_damage_received,
             });
-            Fell(found.Creator, found.Fight);
+            BossVault.Write(account, found);
         }
 
         BossRows.Fill(account, reply);
         return reply;
     }
 
-    /// <summary>Adds a fight to the fighter's season, without the counts of a fight that the server played.</summary>
-    internal static void Count(Account fighter, BossFight fight, long damage, FinishDemonBossPostModel? report = null)
+    /// <summary>Adds a fight's feats to the fighter's share of the boss, which the season's rankings add up.</summary>
+    private static void Count(BossFight fight, long fighter, FinishDemonBossPostModel report)
     {
-        var season = fighter.Get<Hunt>().SeasonOf(Hunting.Season(fighter));
-        season.Damage += damage;
-        if (report is not null)
-        {
-            season.FullCounters += report.fullcounter_count;
-            season.FullReleases += report.fullrelease_count;
-            season.HalfReleases += report.halfrelease_count;
-            season.NoDamageFights += report.is_no_damage_received ? 1 : 0;
-        }
+        var share = fight.DamageOf(fighter)!;
+        share.FullCounters += report.fullcounter_count;
+        share.FullReleases += report.fullrelease_count;
+        share.HalfReleases += report.halfrelease_count;
+        share.NoDamageFights += report.is_no_damage_received ? 1 : 0;
     }
 
     private static byte StartRefusal(Account account, double fightId, long kind)
@@ -102,7 +99,7 @@ public static class Fights
             : Accepted;
     }
 
-    private static byte FinishRefusal(Account account, Hunters.Found? found, long kind)
+    private static byte FinishRefusal(Account account, BossVault.Kept? found, long kind)
     {
         var common = Common(account, found, kind);
         return common != Accepted ? common
@@ -111,7 +108,7 @@ public static class Fights
             : Accepted;
     }
 
-    private static byte AutoRefusal(Account account, Hunters.Found? found, long kind)
+    private static byte AutoRefusal(Account account, BossVault.Kept? found, long kind)
     {
         var common = Common(account, found, kind);
         if (common != Accepted)
@@ -127,19 +124,23 @@ public static class Fights
             : Accepted;
     }
 
-    private static byte Common(Account account, Hunters.Found? found, long kind) =>
+    private static byte Common(Account account, BossVault.Kept? found, long kind) =>
         found is null ? NotProgress
         : found.Fight.Kind != kind ? NotDemon
-        : found.Creator.Id != account.Id && !found.Fight.Invited.Contains(account.Id) ? NoPermission
+        : found.Creator != account.Id && !found.Fight.Invited.Contains(account.Id) ? NoPermission
         : Accepted;
 
-    /// <summary>A boss that falls to its finder's own level raises that level, unless the finder locked it.</summary>
+    /// <summary>A boss that falls at its finder's own level raises that level, once, unless the finder locked it.</summary>
     internal static void Fell(Account creator, BossFight fight)
     {
         var hunt = creator.Get<Hunt>();
-        if (fight.IsBeaten && !hunt.LevelLocked && fight.Level >= hunt.Level)
+        if (fight.IsBeaten && !fight.LevelCounted)
         {
-            hunt.Level = Math.Min(DemonBossTable.Shared.MaxLevel, fight.Level + 1);
+            fight.LevelCounted = true;
+            if (!hunt.LevelLocked && fight.Level >= hunt.Level)
+            {
+                hunt.Level = Math.Min(DemonBossTable.Shared.MaxLevel, fight.Level + 1);
+            }
         }
     }
 }

@@ -16,27 +16,8 @@ public sealed class Hunt
 
     public int Resets { get; set; }
 
-    public List<BossFight> Bosses { get; init; } = [];
-
-    /// <summary>Bosses that other players found and shared with this one.</summary>
-    public List<BossLink> Shared { get; init; } = [];
-
-    public SlayerTotals Season { get; set; } = new();
-
-    /// <summary>The totals of the last season that the player fought in before this one, for the hall of fame.</summary>
-    public SlayerTotals Past { get; set; } = new();
-
-    /// <summary>The totals of the running season, the old ones put by when a new season has begun.</summary>
-    public SlayerTotals SeasonOf(DemonBossSeasonModel season)
-    {
-        if (Season.Start != season.start_timestamp)
-        {
-            Past = Season.Start.Length > 0 ? Season : Past;
-            Season = new SlayerTotals { SeasonId = season.id, Start = season.start_timestamp, Name = season.name, End = season.end_timestamp };
-        }
-
-        return Season;
-    }
+    /// <summary>The bosses that the player found and still lists; each is kept in a document of its own.</summary>
+    public List<long> Bosses { get; init; } = [];
 
     /// <summary>Energy as it stands at <paramref name="now"/>, counting the points that came back meanwhile.</summary>
     public int EnergyAt(DateTime now) => Refilled(now).Energy;
@@ -64,25 +45,6 @@ public sealed class Hunt
         var energy = Math.Min(table.Cap, Energy + back);
         return (energy, energy >= table.Cap ? now : EnergySince + back * step);
     }
-}
-
-/// <summary>Where a shared boss lives: in the document of the player who found it.</summary>
-public sealed record BossLink(long Creator, long Fight);
-
-/// <summary>What a season's fights added up to, for the rankings.</summary>
-public sealed class SlayerTotals
-{
-    public ushort SeasonId { get; set; }
-    public string Name { get; set; } = "";
-    public string Start { get; set; } = "";
-    public string End { get; set; } = "";
-    public double Damage { get; set; }
-    public int FullCounters { get; set; }
-    public int FullReleases { get; set; }
-    public int HalfReleases { get; set; }
-    public int NoDamageFights { get; set; }
-
-    public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
 }
 
 /// <summary>Marks an account that the server plays: it fights the bosses shared with it on the server's clock.</summary>

@@ -5,56 +5,61 @@ internal static class Hunters
 {
     private const string HuntDocument = "demon-boss-hunt", SeededDocument = "seeded-hunter";
 
-    /// <summary>A boss and the account of its finder, whose document keeps it.</summary>
-    public sealed record Found(Account Creator, BossFight Fight);
-
-    /// <summary>Every boss the player can see: found by the player or shared with the player. The seeded hunters play first.</summary>
-    public static IEnumerable<Found> Visible(Account account)
+    /// <summary>
+    /// Every boss the player can see, held for the rest of the request: those the player found and those shared with the
+    /// player. The server's hunters play what fell due, and a boss that fell to its finder's level raises it.
+    /// </summary>
+    public static List<BossVault.Kept> Visible(Account account)
     {
-        var hunt = account.Get<Hunt>();
-        var own = hunt.Bosses.Select(fight => new Found(account, fight));
-        var shared = hunt.Shared.Select(link => Resolve(account, link)).OfType<Found>();
-        foreach (var found in own.Concat(shared).ToList())
+        var own = account.Get<Hunt>().Bosses;
+        var shared = BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id)).ToList();
+        BossVault.Hold(account, own.Concat(shared.Select(kept => kept.Fight.Id)));
+
+        var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared.Select(kept => (kept.Creator, kept.Fight.Id)))
+            .Select(pair => BossVault.Read(account, pair.Creator, pair.Id) is { } fight ? new BossVault.Kept(pair.Creator, fight) : null)
+            .OfType<BossVault.Kept>().ToList();
+        foreach (var kept in found)
         {
-            SeededPlay.CatchUp(found.Creator, found.Fight);
-            yield return found;
+            SeededPlay.CatchUp(account, kept.Fight);
+            if (kept.Creator == account.Id)
+            {
+                Fights.Fell(account, kept.Fight);
+            }
+
+            BossVault.Write(account, kept);
         }
+
+        return found;
     }
 
     /// <summary>The boss of that id, if the player may see it.</summary>
-    public static Found? Find(Account account, double fight) => Visible(account).FirstOrDefault(found => found.Fight.Id == (long)fight);
+    public static BossVault.Kept? Find(Account account, double fight) =>
+        Visible(account).Find(kept => kept.Fight.Id == (long)fight);
 
     /// <summary>Other real players who hunt demon bosses, oldest account first.</summary>
-    public static IEnumerable<Account> RealHunters(Account account)
+    public static IEnumerable<long> RealHunters(Account account)
     {
         var seeded = account.Visit.Store.AccountsWith(SeededDocument).ToHashSet();
-        return account.Visit.Store.AccountsWith(HuntDocument)
-            .Where(id => id != account.Id && !seeded.Contains(id))
-            .Select(account.Visit.Open);
+        return account.Visit.Store.AccountsWith(HuntDocument).Where(id => id != account.Id && !seeded.Contains(id));
     }
 
     /// <summary>The server's own hunters, made as real accounts the first time that they are needed.</summary>
-    public static IReadOnlyList<Account> Seeded(Account account)
+    public static IReadOnlyList<long> Seeded(Account account)
     {
-        var table = DemonBossTable.Shared.Seeded;
+        account.Hold(new Held(HeldKind.DemonBossHunters, 0));
         var store = account.Visit.Store;
-        var known = store.AccountsWith(SeededDocument).Select(account.Visit.Open).ToList();
-        foreach (var name in table.Names.Skip(known.Count))
+        var known = store.AccountsWith(SeededDocument).ToList();
+        foreach (var name in DemonBossTable.Shared.Seeded.Names.Skip(known.Count))
         {
             var hunter = account.Visit.Open(store.CreateAccount());
             hunter.Get<SeededHunter>().Name = name;
             var profile = hunter.Get<Profile>();
             (profile.Name, profile.Registered, profile.LastLogin) = (name, account.Now, account.Now);
-            known.Add(hunter);
+            known.Add(hunter.Id);
         }
 
         return known;
     }
 
-    private static Found? Resolve(Account account, BossLink link)
-    {
-        var creator = account.Visit.Open(link.Creator);
-        var fight = creator.Get<Hunt>().Bosses.Find(boss => boss.Id == link.Fight);
-        return fight is null ? null : new Found(creator, fight);
-    }
+    public static bool IsSeeded(Account account, long player) => account.Visit.Open(player).Get<SeededHunter>().Name.Length > 0;
 }

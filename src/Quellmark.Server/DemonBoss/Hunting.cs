@@ -30,11 +30,11 @@ public static class Hunting
         var hunt = account.Get<Hunt>();
         var kinds = table.Bosses.Where(boss => boss.Type == id_demon_boss_type).ToList();
         Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
-        Refusal.Unless(hunt.Bosses.Count(fight => Alive(fight, account.Now)) < table.OwnLimit, "too many demon bosses");
+        Refusal.Unless(Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < table.OwnLimit, "too many demon bosses");
         account.Spend(Goods.DemonBossTicket, 1, id_demon_boss_type);
 
         var kind = account.Random.Pick(kinds, boss => boss.Weight);
-        hunt.Bosses.Add(new BossFight
+        var fight = new BossFight
         {
             Id = account.NewId(),
             Kind = kind.Id,
@@ -42,7 +42,11 @@ public static class Hunting
             Vitality = (float)table.Life.RoundedAt(hunt.Level),
             Start = account.Now,
             End = account.Now.AddHours(table.LifetimeHours),
-        });
+            Season = Season(account).start_timestamp,
+        };
+        BossVault.Hold(account, [fight.Id]);
+        BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        hunt.Bosses.Add(fight.Id);
 
         var reply = new InvokeDemonBossModel { inventory_demon_boss_ticket = Tickets(account) };
         BossRows.Fill(account, reply);
@@ -90,19 +94,30 @@ public static class Hunting
         };
     }
 
+    /// <summary>The player's own bosses as they are stored, for reading only.</summary>
+    private static IEnumerable<BossFight> Own(Account account) =>
+        account.Get<Hunt>().Bosses.Select(id => BossVault.Read(account, account.Id, id)).OfType<BossFight>();
+
     private static bool Alive(BossFight fight, DateTime now) => !fight.IsBeaten && !fight.HasEscaped(now);
 
     private static int ResetPrice(Hunt hunt) => hunt.Resets == 0 ? 0 : DemonBossTable.Shared.ResetPrice;
 
-    /// <summary>Escaped bosses, and beaten ones that every fighter has claimed, are gone for good.</summary>
-    private static void Forget(Account account) => account.Get<Hunt>().Bosses.RemoveAll(fight =>
-        fight.HasEscaped(account.Now) || (fight.IsBeaten && fight.Damages.All(damage => fight.Claimed.Contains(damage.Player))));
+    /// <summary>
+    /// Escaped bosses, and beaten ones that every fighter has claimed, leave the finder's list. Their documents stay,
+    /// for the rankings of their season.
+    /// </summary>
+    private static void Forget(Account account)
+    {
+        var gone = Hunters.Visible(account).Where(kept => kept.Creator == account.Id && (kept.Fight.HasEscaped(account.Now)
+            || (kept.Fight.IsBeaten && kept.Fight.Damages.All(damage => kept.Fight.Claimed.Contains(damage.Player))))).Select(kept => kept.Fight.Id);
+        account.Get<Hunt>().Bosses.RemoveAll(gone.ToHashSet().Contains);
+    }
 
     private static void Describe(Account account, GetDemonBossModel reply)
     {
         var (table, hunt) = (DemonBossTable.Shared, account.Get<Hunt>());
         reply.max_demon_boss_count = (byte)table.OwnLimit;
-        reply.user_demon_boss_count = (byte)hunt.Bosses.Count(fight => Alive(fight, account.Now));
+        reply.user_demon_boss_count = (byte)Own(account).Count(fight => Alive(fight, account.Now));
         reply.demon_boss_reset_price = (ushort)table.ResetPrice;
         reply.db_level_reset_count = (uint)hunt.Resets;
         reply.is_demon_boss_level_up_locked = hunt.LevelLocked;
@@ -119,7 +134,7 @@ public static class Hunting
         state.current_demon_boss_season = Season(account);
         state.minor_db_coin = (int)account.Count(Goods.MinorDemonBossCoin);
         state.major_db_coin = (int)account.Count(Goods.MajorDemonBossCoin);
-        state.has_demon_boss_to_claim = hunt.Bosses.Any(fight => fight.IsBeaten && fight.DamageOf(account.Id) is not null
+        state.has_demon_boss_to_claim = Own(account).Any(fight => fight.IsBeaten && fight.DamageOf(account.Id) is not null
             && !fight.Claimed.Contains(account.Id));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class Rankings
     {
         var board = Board(account, totals => totals.SlayerPoints);
         var (top, above, below, pos, points) = Around(account, board, (row, place, score) => (row.pos, row.points) = (place, (int)score));
-        var own = Totals(account);
+        var own = Season(account, Hunting.Season(account).start_timestamp).GetValueOrDefault(account.Id) ?? new SlayerTotals();
         return new GetDemonBossDemonSlayerRankingModel
         {
             top_ten_user_list = top,
@@ -41,7 +43,7 @@ public static class Rankings
             current_demon_boss_season = Hunting.Season(account),
             user_demon_boss_slayer_ranking_info = new UserDemonBossSlayerRankingInfo
             {
-                id_demon_boss_season = own.SeasonId,
+                id_demon_boss_season = Hunting.Season(account).id,
                 total_damage_done = own.Damage,
                 total_fullcounter_count = (uint)own.FullCounters,
                 total_fullrelease_count = (uint)own.FullReleases,
@@ -55,26 +57,24 @@ public static class Rankings
     private static GetDemonBossHallOfFameModel HallOfFame(Account account)
     {
         var season = Hunting.Season(account);
-        var last = DateTime.Parse(season.start_timestamp, System.Globalization.CultureInfo.InvariantCulture)
-            .AddDays(-DemonBossTable.Shared.Season.Days).ToTimestamp();
-        var best = Hunters(account).Select(hunter => (Hunter: hunter, Totals: Finished(hunter, season.start_timestamp)))
-            .Where(entry => entry.Totals.Start == last && entry.Totals.Damage > 0)
-            .OrderByDescending(entry => entry.Totals.Damage).ThenBy(entry => entry.Hunter.Id)
-            .FirstOrDefault();
+        var last = DateTime.Parse(season.start_timestamp, CultureInfo.InvariantCulture)
+            .AddDays(-DemonBossTable.Shared.Season.Days);
+        var best = Season(account, last.ToTimestamp()).OrderByDescending(pair => pair.Value.Damage).ThenBy(pair => pair.Key)
+            .Select(pair => account.Visit.Open(pair.Key)).FirstOrDefault();
         return new GetDemonBossHallOfFameModel
         {
-            demon_boss_hall_of_fame_list = best.Hunter is null ? [] :
+            demon_boss_hall_of_fame_list = best is null ? [] :
             [
                 new DemonBossHallOfFameModel
                 {
-                    id_user = best.Hunter.Id,
-                    username = best.Hunter.Get<Profile>().Name,
-                    level = (byte)best.Hunter.Level,
+                    id_user = best.Id,
+                    username = best.Get<Profile>().Name,
+                    level = (byte)best.Level,
                     pos = 1,
-                    id_demon_boss_season = best.Totals.SeasonId,
-                    demon_boss_season_name = best.Totals.Name,
-                    demon_boss_season_start_timestamp = best.Totals.Start,
-                    demon_boss_season_end_timestamp = best.Totals.End,
+                    id_demon_boss_season = season.id,
+                    demon_boss_season_name = season.name,
+                    demon_boss_season_start_timestamp = last.ToTimestamp(),
+                    demon_boss_season_end_timestamp = season.start_timestamp,
                 },
             ],
         };
@@ -85,7 +85,8 @@ public static class Rankings
     /// <summary>Every hunter who scored this season, best first; equal scores by who joined the server first.</summary>
     private static List<Entry> Board(Account account, Func<SlayerTotals, double> score) =>
     [
-        .. Hunters(account).Select(hunter => new Entry(hunter, score(Totals(hunter))))
+        .. Season(account, Hunting.Season(account).start_timestamp)
+            .Select(pair => new Entry(account.Visit.Open(pair.Key), score(pair.Value)))
             .Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Hunter.Id),
     ];
 
@@ -111,20 +112,32 @@ public static class Rankings
         return (top, above, below, own + 1, board[own].Score);
     }
 
-    private static IEnumerable<Account> Hunters(Account account) =>
-        account.Visit.Store.AccountsWith("demon-boss-hunt").Select(account.Visit.Open);
-
-    /// <summary>A hunter's totals of the running season, read without changing them.</summary>
-    private static SlayerTotals Totals(Account hunter)
+    /// <summary>What each hunter did to the bosses found in the season that starts then.</summary>
+    private static Dictionary<long, SlayerTotals> Season(Account account, string start)
     {
-        var totals = hunter.Get<Hunt>().Season;
-        return totals.Start == Hunting.Season(hunter).start_timestamp ? totals : new SlayerTotals();
+        var totals = new Dictionary<long, SlayerTotals>();
+        foreach (var share in BossVault.All(account).Where(kept => kept.Fight.Season == start).SelectMany(kept => kept.Fight.Damages))
+        {
+            var sum = totals.TryGetValue(share.Player, out var known) ? known : totals[share.Player] = new SlayerTotals();
+            sum.Damage += share.Total;
+            sum.FullCounters += share.FullCounters;
+            sum.FullReleases += share.FullReleases;
+            sum.HalfReleases += share.HalfReleases;
+            sum.NoDamageFights += share.NoDamageFights;
+        }
+
+        return totals;
     }
 
-    /// <summary>A hunter's totals of the last finished season, whether or not the hunter has fought since.</summary>
-    private static SlayerTotals Finished(Account hunter, string running)
+    /// <summary>One hunter's season.</summary>
+    private sealed class SlayerTotals
     {
-        var hunt = hunter.Get<Hunt>();
-        return hunt.Season.Start != running && hunt.Season.Start.Length > 0 ? hunt.Season : hunt.Past;
+        public double Damage { get; set; }
+        public int FullCounters { get; set; }
+        public int FullReleases { get; set; }
+        public int HalfReleases { get; set; }
+        public int NoDamageFights { get; set; }
+
+        public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
     }
 }

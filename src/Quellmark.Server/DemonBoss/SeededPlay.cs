@@ -6,28 +6,26 @@ namespace Quellmark.Server.DemonBoss;
 /// </summary>
 internal static class SeededPlay
 {
-    public static void CatchUp(Account creator, BossFight fight)
+    public static void CatchUp(Account viewer, BossFight fight)
     {
         var table = DemonBossTable.Shared.Seeded;
         var step = TimeSpan.FromMinutes(table.FightEveryMinutes);
-        var until = creator.Now < fight.End ? creator.Now : fight.End;
+        var until = viewer.Now < fight.End ? viewer.Now : fight.End;
         if (fight.SeededUntil == default || fight.IsBeaten)
         {
             return;
         }
 
-        var hunters = fight.Invited.Select(creator.Visit.Open).Where(IsSeeded).ToList();
+        var hunters = fight.Invited.Where(id => Hunters.IsSeeded(viewer, id)).ToList();
         for (var round = fight.SeededUntil + step; round <= until && !fight.IsBeaten; round += step)
         {
             fight.SeededUntil = round;
             foreach (var hunter in hunters.Where(hunter => MayFight(fight, hunter, round)))
             {
-                if (creator.Random.Chance(table.ChancePercent))
+                if (viewer.Random.Chance(table.ChancePercent))
                 {
-                    var share = creator.Random.Between(table.DamagePercent[0], table.DamagePercent[1]);
-                    var counted = fight.Hit(hunter.Id, (long)(fight.Vitality * share / 100));
-                    Fights.Count(hunter, fight, counted);
-                    Fights.Fell(creator, fight);
+                    var share = viewer.Random.Between(table.DamagePercent[0], table.DamagePercent[1]);
+                    fight.Hit(hunter, (long)(fight.Vitality * share / 100));
                 }
             }
         }
@@ -36,8 +34,6 @@ internal static class SeededPlay
     /// <summary>Starts the seeded hunters' clock on a boss that has just been shared with them.</summary>
     public static void Begin(Account creator, BossFight fight) => fight.SeededUntil = creator.Now;
 
-    public static bool IsSeeded(Account hunter) => hunter.Get<SeededHunter>().Name.Length > 0;
-
-    private static bool MayFight(BossFight fight, Account hunter, DateTime round) =>
-        !fight.IsBeaten && fight.InsideAt(round) == 0 && (fight.DamageOf(hunter.Id) is not null || !fight.IsFull);
+    private static bool MayFight(BossFight fight, long hunter, DateTime round) =>
+        !fight.IsBeaten && fight.InsideAt(round) == 0 && (fight.DamageOf(hunter) is not null || !fight.IsFull);
 }

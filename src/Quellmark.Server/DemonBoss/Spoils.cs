@@ -8,23 +8,21 @@ public static class Spoils
     [Endpoint("invite_demon_boss")]
     private static InviteDemonBossModel Invite(Account account, double id_user_demon_boss, long id_demon_boss)
     {
+        // The server's hunters are counted before any boss is held, as the order of holds asks.
+        var pool = Hunters.Seeded(account);
         var found = Hunters.Find(account, id_user_demon_boss);
         Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, "no such demon boss");
         var fight = found!.Fight;
-        Refusal.Unless(found.Creator.Id == account.Id, "only its finder shares a boss");
+        Refusal.Unless(found.Creator == account.Id, "only its finder shares a boss");
         Refusal.Unless(!fight.IsShared, "already shared");
         Refusal.Unless(fight.DamageOf(account.Id) is not null && fight.Life < DemonBossTable.Shared.ShareBelowPercent, "fight it first");
         Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), "the boss is gone");
 
-        var seeded = Hunters.Seeded(account).OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
-        foreach (var hunter in Hunters.RealHunters(account).Concat(seeded))
-        {
-            fight.Invited.Add(hunter.Id);
-            hunter.Get<Hunt>().Shared.Add(new BossLink(account.Id, fight.Id));
-        }
-
+        var seeded = pool.OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
+        fight.Invited.AddRange(Hunters.RealHunters(account).Concat(seeded));
         fight.IsShared = true;
         SeededPlay.Begin(account, fight);
+        BossVault.Write(account, found);
         var reply = new InviteDemonBossModel { error_code = Accepted };
         BossRows.Fill(account, reply);
         return reply;
@@ -39,15 +37,16 @@ public static class Spoils
         Refusal.Unless(fight.IsBeaten, "the boss still lives");
         Refusal.Unless(fight.DamageOf(account.Id) is not null, "did not fight it");
         Refusal.Unless(fight.Claimed.Add(account.Id), "already claimed");
+        BossVault.Write(account, found);
 
-        var pay = Pay(fight, account.Id, found.Creator.Id);
+        var pay = Pay(fight, account.Id, found.Creator);
         account.Grant(new Reward { Mons = pay.Mons, Essence = pay.Essence });
         account.Get<Purse>().Change(Goods.MinorDemonBossCoin, 0, pay.Coins);
 
         var reply = account.WithHoldings(new ClaimDemonBossRewardModel
         {
             error_code = Accepted,
-            is_user_creator = found.Creator.Id == account.Id,
+            is_user_creator = found.Creator == account.Id,
             is_user_last_hit = fight.LastHit == account.Id,
             is_user_top_damage_done = fight.PlaceOf(account.Id) == 1,
             inventory_demon_boss_ticket = Hunting.Tickets(account),

@@ -19,6 +19,12 @@ public enum HeldKind
 
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
+
+    /// <summary>The server's own demon boss hunters, while they are counted and made.</summary>
+    DemonBossHunters,
+
+    /// <summary>One demon boss, whose life every hunter shares.</summary>
+    DemonBoss,
 }
 
 /// <summary>

@@ -95,6 +95,13 @@ internal sealed class Store(DbConnection connection, DbTransaction transaction, 
             "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, transaction),
     ];
 
+    /// <summary>Every document whose name starts so, with its account, oldest account first.</summary>
+    public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
+        .. connection.Query<(long, string)>(
+            "SELECT account, json FROM documents WHERE name LIKE @pattern ORDER BY account, name",
+            new { pattern = prefix + "%" }, transaction),
+    ];
+
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)
     {

@@ -206,5 +206,5 @@ public sealed class DemonBossTests : IDisposable
         return reply;
     }
 
-    private BossFight Stored(double fight) => _finder.Get<Hunt>().Bosses.Single(boss => boss.Id == (long)fight);
+    private BossFight Stored(double fight) => _finder.Read(account => BossVault.Read(account, _finder.Id, (long)fight)!);
 }
