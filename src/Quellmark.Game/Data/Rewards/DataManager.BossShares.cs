@@ -20,6 +20,16 @@ public partial class DataManager
     public int DBGetTotalRewardMinor(DemonBossProgressModel _demon, int position) =>
         DBGetRewardMinorLastHit(_demon) + DBGetRewardMinorDiscover(_demon) + DBGetRewardPositionRank(position, _demon);
 
+    /// <summary>
+    /// The minor coins that a claim paid: the rank's, with discovery and the last hit only for whoever earned them, so
+    /// that the claimed rewards add up to the claim popup's total.
+    /// </summary>
+    public int DBGetClaimedRewardMinor(DemonBossProgressModel _demon, ClaimDemonBossRewardModel claim) =>
+        DemonBossShares.TotalCoins(
+            DBGetRewardPositionRank(DBGetPositionRanking(_demon), _demon),
+            DBGetRewardMinorDiscover(_demon), claim.is_user_creator,
+            DBGetRewardMinorLastHit(_demon), claim.is_user_last_hit);
+
     public int DBGetPositionRanking(DemonBossProgressModel _demon) =>
         _demon.user_total_damage_done_list.Find(row => row.id_user == loginModel.id_user)?.pos ?? UnrankedPosition;
 
