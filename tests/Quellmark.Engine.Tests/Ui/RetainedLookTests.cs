@@ -16,6 +16,7 @@ public sealed class RetainedLookTests : IDisposable
         ["hidden"] = card => card.Badge.SetActive(false),
         ["moved"] = card => card.Badge.Offset = new Vector2(12, -7),
         ["faded"] = card => card.Caption.Alpha = 0.5f,
+        ["shaded by corners"] = card => card.Caption.Corners = (Rgba.Bytes(255, 0, 0), Rgba.Bytes(0, 255, 0), Rgba.Bytes(0, 0, 255), Rgba.White),
         ["skin"] = card => card.Root.Background = new FlatSkin(Rgba.Bytes(40, 80, 160), 24),
         ["picture"] = card => card.Icon.Drawing = new Drawing(() => TwinCards.Card.Circle("#208040")),
         ["own painting"] = card => card.Counter.Shade = 0.9f,

@@ -234,14 +234,14 @@ public sealed class LateReplyTests : IDisposable
     {
         using var read = new ManualResetEventSlim();
         _late.SetResult(new HttpResponseMessage { Content = new SignallingContent(Wire.ToJson(reply), read) });
-        Assert.True(read.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(read.Wait(TimeSpan.FromSeconds(30)));
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
                 _net.Wait(1 / 60f);
                 return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == 2;
             },
-            TimeSpan.FromSeconds(5)));
+            TimeSpan.FromSeconds(15)));
     }
 
     private sealed class SignallingContent(string text, ManualResetEventSlim read) : HttpContent

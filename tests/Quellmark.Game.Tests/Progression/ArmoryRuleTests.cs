@@ -100,4 +100,12 @@ public sealed class ArmoryRuleTests
             (badge.Root.Descendants(includeHidden: true).OfType<Label>().Single(label => label.Text.StartsWith('x')).Text,
                 BonusPVPIcon.GetStringBroken(pieces), BonusPVPIcon.GetStringDamage(pieces)));
     }
+
+    [Theory]
+    [InlineData(0.9f, 1f)]
+    [InlineData(0.8f, 0.5f)]
+    [InlineData(0.7f, 0f)]
+    [InlineData(0.05f, 0f)]
+    public void Only_a_cell_tapped_past_seven_tenths_of_the_screen_moves_the_list(float at, float moved) =>
+        Assert.Equal(moved * 1080, TavernScreen.ScrollForTap(at * 1080, 1080), 2);
 }

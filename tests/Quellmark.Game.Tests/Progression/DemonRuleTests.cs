@@ -46,4 +46,14 @@ public sealed class DemonRuleTests
         Assert.Equal([40, 80, 100, 120, 140, 154, 168], levelUps);
         Assert.Equal(10_000 - 7 * 400 - 2 * 30, wallet);
     }
+
+    [Theory]
+    [InlineData(0, true, "Samurai_Bloqueo_Success")]
+    [InlineData(1, true, "buff_3 Samurai_Bloqueo_Success")]
+    [InlineData(1, false, "buff_4 Samurai_Bloqueo_Success")]
+    [InlineData(2, true, "buff_3 Samurai_Bloqueo_Success Noh")]
+    [InlineData(3, true, "buff_4 Samurai_Bloqueo_Success Kabuki")]
+    [InlineData(4, true, "")]
+    public void Each_rarity_is_revealed_with_its_own_sounds(int rarity, bool softChime, string sounds) =>
+        Assert.Equal(sounds, string.Join(' ', SummonOniController.RevealSounds(rarity, softChime)));
 }

@@ -120,6 +120,40 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.True(Stored.Piece(_helmets[2].Id).IsLocked);
     }
 
+    [Fact]
+    public void ALockChangedBackAndForthIsSentWhereItsLastChangePutIt()
+    {
+        var sent = new List<string>();
+        _game.Network = direct => new Recorder(direct, "favorite", sent);
+        _game.RestartInLobby().OpenArmory();
+        _game.OpenSlot(EquipType.Helmet);
+        Lock(_helmets[0]);
+        Lock(_helmets[1]);
+        _game.TapPiece(_helmets[0]);
+        _game.Tap("Unlock");
+        _game.Tap("Lock");
+        _game.CloseSlot();
+        _game.WaitUntil(() => sent.Count > 0);
+
+        Assert.Contains($"\"id_equipment_to_add_list\":[{_helmets[1].Id},{_helmets[0].Id}]", sent[0], StringComparison.Ordinal);
+    }
+
+    private sealed class Recorder(HttpMessageHandler server, string endpoint, List<string> bodies) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            {
+                lock (bodies)
+                {
+                    bodies.Add(Uri.UnescapeDataString(request.Content!.ReadAsStringAsync(cancellationToken).Result));
+                }
+            }
+
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+    }
+
     [Journey("armory-presets")]
     public void APresetIsWornAgainAfterARestart()
     {

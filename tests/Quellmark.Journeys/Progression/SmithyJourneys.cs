@@ -139,7 +139,10 @@ public sealed class SmithyJourneys
         game.Tap("Upgrade_AddMaterial");
         game.AddMaterial("ForgeGem");
         game.Tap("FuseNow");
+        game.WaitUntil(() => !WebServiceController.instance.IsWaiting);
+        Assert.True(PermanentCanvasController.instance.BlockScreen.ActiveSelf, "the chains break behind a blocked screen");
         game.WaitForGone("Smithy");
+        Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
         Assert.Equal(5, game.Helmets[0].Tier);
     }
 

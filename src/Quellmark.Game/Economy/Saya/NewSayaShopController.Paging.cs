@@ -16,6 +16,9 @@ public sealed partial class NewSayaShopController
         return ((_id_selected - 1 + steps) % count + count) % count + 1;
     }
 
+    /// <summary>The product that stands so many cells from the selected one, in the order of the list.</summary>
+    private ProductChestSayaModel ProductAt(int steps) => gssm.product_chest_saya_list.ElementAtOrDefault(ChestAt(steps) - 1) ?? new();
+
     private void InitList()
     {
         Pressing = false;
@@ -23,7 +26,7 @@ public sealed partial class NewSayaShopController
         _strip.KillTweens();
         _strip.Offset = Vector2.Zero;
         _strip.Refill(Enumerable.Range(-CellsEachSide, 2 * CellsEachSide + 1)
-            .Select(steps => new Picture(Icons.GetChestStore($"{ChestAt(steps)}")).Size(CellWidth, 96)));
+            .Select(steps => new Picture(Icons.GetChestStore($"{ProductAt(steps).id}")).Size(CellWidth, 96)));
     }
 
     private void Page(int steps)

@@ -121,7 +121,7 @@ public sealed partial class NewSayaShopController : View
     {
         var single = new SayaPrice(Chest, 1);
         (_name.Text, _general_description.Text) = (Chest.name, Chest.description);
-        _background_central.Source = Icons.GetChestStore($"{_id_selected}");
+        _background_central.Source = Icons.GetChestStore($"{Chest.id}");
         _buy_1_button.Show(single, _available);
         _buy_10_button.Show(single with { Count = SayaChests.Tenfold }, _available);
         (_coins.Of(single.Coins).Icon.Source, _coins.Figure.Color) = (single.CoinIcon, single.CoinColor);

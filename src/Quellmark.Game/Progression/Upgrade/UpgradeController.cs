@@ -102,6 +102,10 @@ public sealed partial class UpgradeController : View
         }
     }
 
+    protected override void OnLateFrame() => HoldBlock();
+
+    protected override void OnHide() => ReleaseBlock();
+
     protected override void OnAppPause(bool paused)
     {
         if (paused)

@@ -45,6 +45,9 @@ public sealed class LifeGauge : Widget
         }
     }
 
+    // A heal lifts the trail with the bar, where it once sank below it for 20 steps and then snapped; and an enemy's
+    // life trail still runs after his extra life's, where the extra trail's start once cancelled it and left the pale
+    // bar standing until the next blow.
     private sealed class Trail(Bar bar, float wait)
     {
         private const int StepsToCatchUp = 20;

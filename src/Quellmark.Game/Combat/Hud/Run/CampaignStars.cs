@@ -20,6 +20,9 @@ public sealed class CampaignStars : View
 
     private static bool Mastered => Database.instance.dungeonModel?.id_status == (int)StatusDungeon.ThreeStar;
 
+    // Each rule breaks the highest star still whole, once, and the lighting rules keep one order: life and potions
+    // failing in one check once broke the last star twice and left the middle one whole, and with two stars left the
+    // enemies rule went before the rooms rule. A dungeon already won with three stars keeps them whatever happens.
     public void Judge()
     {
         // A failed run keeps its status: breaking a star would turn it back into a result of stars.

@@ -29,6 +29,7 @@ public sealed partial class CampaingController : View
         var next = open.SelectMany(chapter => chapter.dungeon_list).FirstOrDefault(row => row.id_status == CampaignRules.NotCleared);
         Markers.Clear();
         VSS.SetPages(open.Select((chapter, position) => PageOf(chapter, position, next)));
+        // The map opens on the chapter being played, not on the act's last one: that was a locked page for most of an act.
         var playing = next is null ? open.Count - 1 : open.FindIndex(chapter => chapter.dungeon_list.Contains(next));
         VSS.GoTo(State.IDChapterOmamori >= 0 ? State.IDChapterOmamori : playing, glide: false);
         Pagination.Show(Chapters.Count, selectable: open.Count);

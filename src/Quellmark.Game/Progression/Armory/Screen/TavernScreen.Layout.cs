@@ -14,7 +14,6 @@ public sealed partial class TavernScreen
     private readonly DemonTavernSelector _oni_equipped = new();
     private readonly Row _columns = new(0) { Justify = Align.Start };
     private readonly Label InventoryText = new Label(Styles.Figure.Left).Grow();
-    private readonly Label _emptyNote = new Label(Styles.Body.In(Theme.Mist), "Armory_NothingHere").Hidden();
     private readonly Label _description = new Label(Styles.InkBody).FillWidth();
 
     private HeroStatsPanel _heroStats = null!;
@@ -102,7 +101,7 @@ public sealed partial class TavernScreen
 
         return new Column(0,
                 tools.FillWidth().Tall(100).Padded(28, 0).Skinned(Skins.Band).Retained(),
-                new Widget(ScrollObjects.Fill(), _emptyNote).FillWidth().Grow())
+                new Widget(ScrollObjects.Fill()).FillWidth().Grow())
             .FillWidth().Tall(ListHeight).Hidden();
     }
 

@@ -7,6 +7,10 @@ public sealed partial class TavernScreen
     private const float SlideSeconds = 0.35f;
     private const float CooldownSeconds = 0.5f;
     private const int ColumnsBuiltSingly = 10;
+    private const float EdgeShare = 0.7f;
+
+    /// <summary>How far right of the list's edge the current piece's column comes to rest.</summary>
+    private const float ColumnLead = 120;
 
     private readonly List<ButtonTavernScreen> _cells = [];
 
@@ -118,9 +122,12 @@ public sealed partial class TavernScreen
         AllowInput(false);
         UpdateInventoryText();
         var pieces = Listed();
-        _emptyNote.SetActive(pieces.Count == 0);
-        foreach (var (index, pair) in pieces.Chunk(2).Index())
+
+        // One column more than the pieces fill, so that the last one is always empty and the list ends with room.
+        var chosenColumn = -1;
+        foreach (var (index, pair) in pieces.Chunk(2).Append([]).Index())
         {
+            chosenColumn = ActElement is { } chosen && pair.Any(piece => piece.ID == chosen.ID) ? index : chosenColumn;
             AddColumn(pair);
             if (index < ColumnsBuiltSingly)
             {
@@ -129,6 +136,13 @@ public sealed partial class TavernScreen
         }
 
         AllowInput(true);
+
+        // Once every column stands, so that the list can reach the chosen one.
+        if (chosenColumn >= 0)
+        {
+            MoveScroll(chosenColumn);
+        }
+
         if (ActElement is not null && CellOf(ActElement.ID) is { } current)
         {
             current.ShowStatsInit();
@@ -168,17 +182,26 @@ public sealed partial class TavernScreen
     {
         _cells.Clear();
         _columns.DestroyChildren();
-        _emptyNote.SetActive(false);
         EquipPopUp.SetActive(false);
         CurrentButtonClicked = null;
     }
 
-    /// <summary>Scrolls to a cell that lies near an edge of the list or beyond it.</summary>
+    /// <summary>How far the list moves on for a cell tapped at <paramref name="x"/>: only a cell past the last 0.3 of the screen moves it.</summary>
+    public static float ScrollForTap(float x, float width)
+    {
+        var excess = x - (EdgeShare * width);
+        return excess > 0 ? 1.5f * width / ((1 - EdgeShare) * width) * excess : 0;
+    }
+
+    /// <summary>Brings the column of the current piece near the list's left edge.</summary>
+    private void MoveScroll(int position) => ScrollObjects.GlideTo((ColumnWidth * position) - ColumnLead);
+
+    /// <summary>Moves the list on for a cell tapped near its right edge, so that the popup beside it fits.</summary>
     private void KeepInView(ButtonTavernScreen cell)
     {
-        if (cell.Root.Position.X / Screen.Width is < 0.12f or > 0.7f)
+        if (ScrollForTap(cell.Root.Position.X, Screen.Width) is > 0 and var step)
         {
-            ScrollObjects.Reveal(cell, glide: true);
+            ScrollObjects.GlideTo(ScrollObjects.Distance + step);
         }
     }
 

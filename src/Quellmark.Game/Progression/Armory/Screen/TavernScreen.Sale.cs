@@ -10,8 +10,8 @@ public sealed partial class TavernScreen
     /// <summary>The question's yes takes the place of the button that asked it, and must not sell unasked.</summary>
     private SecondClick _saleAsked = new();
 
-    /// <summary>Lock changes that the server has not been told yet: whether each piece is to be locked.</summary>
-    private readonly Dictionary<double, bool> _unsentLocks = [];
+    /// <summary>Lock changes that the server has not been told yet; a piece is in one list at most, that of its last change.</summary>
+    private readonly List<double> ListAddedLock = [], ListRemoveLock = [];
 
     /// <summary>Several pieces are being chosen for a sale.</summary>
     public bool BreakingTime { get; private set; }
@@ -63,15 +63,15 @@ public sealed partial class TavernScreen
     /// <summary>Sends the lock changes that have been collected.</summary>
     public void CheckSendWS()
     {
-        if (SendingLockWS || _unsentLocks.Count == 0)
+        if (SendingLockWS || ListAddedLock.Count + ListRemoveLock.Count == 0)
         {
             return;
         }
 
-        var changes = _unsentLocks.ToLookup(change => change.Value, change => change.Key);
-        _unsentLocks.Clear();
+        ServerController.instance.SetEquipmentToFavorite([.. ListAddedLock], [.. ListRemoveLock]);
+        ListAddedLock.Clear();
+        ListRemoveLock.Clear();
         SendingLockWS = true;
-        ServerController.instance.SetEquipmentToFavorite([.. changes[true]], [.. changes[false]]);
         After(SlowReplySeconds, CheckActivateWifiIcons);
     }
 
@@ -145,18 +145,26 @@ public sealed partial class TavernScreen
     {
         if (ActElement is { } piece)
         {
-            _unsentLocks[piece.ID] = !Data.IsLocked(piece.ID);
-            ApplyUnsentLocks();
+            var locking = !Data.IsLocked(piece.ID);
+            (locking ? ListRemoveLock : ListAddedLock).RemoveAll(id => id == piece.ID);
+            (locking ? ListAddedLock : ListRemoveLock).Add(piece.ID);
+            Login.id_equipment_favorite_list.RemoveAll(id => id == piece.ID);
+            if (locking)
+            {
+                Login.id_equipment_favorite_list.Add(piece.ID);
+            }
+
             CancelAllBreak();
             SetLocked();
             _cells.ForEach(cell => cell.Marker.CheckLock());
         }
     }
 
+    /// <summary>The server's list comes without the changes made while it was asked; they stand until they are sent.</summary>
     private void ApplyUnsentLocks()
     {
-        Login.id_equipment_favorite_list.RemoveAll(_unsentLocks.ContainsKey);
-        Login.id_equipment_favorite_list.AddRange(_unsentLocks.Where(change => change.Value).Select(change => change.Key));
+        Login.id_equipment_favorite_list.RemoveAll(id => ListAddedLock.Contains(id) || ListRemoveLock.Contains(id));
+        Login.id_equipment_favorite_list.AddRange(ListAddedLock);
     }
 
     private void SetLocked()

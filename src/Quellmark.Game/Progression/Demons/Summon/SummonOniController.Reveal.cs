@@ -37,7 +37,7 @@ public sealed partial class SummonOniController
         var outcome = Duplicates.Count(copy);
         if (!Skipped)
         {
-            Run(ShowType(DemonLists.All.WithId(card._idOni), outcome == SummonOutcome.NewDemon));
+            Run(ShowType(DemonLists.All.WithId(card._idOni), outcome == SummonOutcome.NewDemon, introOf: copy.id_oni_rarity));
             After(NextStepDelay, () => CheckNextStepOni(card, copy, outcome));
         }
         else if (outcome == SummonOutcome.BlackEssence)
@@ -46,7 +46,8 @@ public sealed partial class SummonOniController
         }
     }
 
-    private IEnumerator<Wait> ShowType(OniModel oni, bool isNew)
+    /// <param name="introOf">The rarity of the player's copy as it stood before the pull, which picks the intro.</param>
+    private IEnumerator<Wait> ShowType(OniModel oni, bool isNew, int introOf)
     {
         var rarity = oni.id_oni_rarity;
         HoldPanels(DemonHoldSeconds);
@@ -61,9 +62,9 @@ public sealed partial class SummonOniController
             After(0.5f, () => _figure.Portrait.Shake(0.5f, 20, 200));
         }
 
-        if (rarity >= DemonRarity.FiveStars)
+        if (introOf >= DemonRarity.FiveStars)
         {
-            Flash(DemonLooks.GetColorBackground(rarity), IntroSeconds);
+            Flash(DemonLooks.GetColorBackground(introOf), IntroSeconds);
             yield return Wait.Seconds(IntroSeconds);
         }
 
@@ -74,16 +75,20 @@ public sealed partial class SummonOniController
         _figure.Portrait.ColorTo(Rgba.White, 0.3f).Delayed(0.1f * rarity);
     }
 
-    private void PlayReveal(int rarity)
+    private void PlayReveal(int rarity) => Play(RevealSounds(rarity, softChime: Rng.Range(0, 10) < 6));
+
+    /// <summary>What a revealed demon of a rarity sounds like; the rarer ones ring one of two chimes first.</summary>
+    public static AudioClipEnum[] RevealSounds(int rarity, bool softChime)
     {
-        var chime = Rng.Range(0, 10) < 6 ? buff_3 : buff_4;
-        Play(rarity switch
+        var chime = softChime ? buff_3 : buff_4;
+        return rarity switch
         {
+            < DemonRarity.ThreeStars => [Samurai_Bloqueo_Success],
             DemonRarity.ThreeStars => [chime, Samurai_Bloqueo_Success],
             DemonRarity.FourStars => [chime, Samurai_Bloqueo_Success, Noh],
             DemonRarity.FiveStars => [buff_4, Samurai_Bloqueo_Success, Kabuki],
             _ => [],
-        });
+        };
     }
 
     private IEnumerator<Wait> CountStars(int rarity)

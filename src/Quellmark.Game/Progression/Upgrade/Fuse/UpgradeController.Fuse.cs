@@ -9,6 +9,9 @@ public sealed partial class UpgradeController
     private ButtonTavernScreen? CurrentButtonFuse;
     private bool _breakingChains;
 
+    /// <summary>The chains are breaking: the screen stays blocked even past the fuse request's end, which frees it.</summary>
+    private bool _holdsBlock;
+
     /// <summary>The candidate chosen last; none for a forge gem.</summary>
     public Element? ElSelec => CurrentButtonFuse is { } cell ? Data.GetElementFromInventory(cell.IDObject) : null;
 
@@ -189,9 +192,27 @@ public sealed partial class UpgradeController
         }
     }
 
+    /// <summary>Keeps the screen blocked while the chains break; the request that ends in the same frame lets it go.</summary>
+    private void HoldBlock()
+    {
+        if (_holdsBlock)
+        {
+            BlockInput(true);
+        }
+    }
+
+    private void ReleaseBlock()
+    {
+        if (_holdsBlock)
+        {
+            _holdsBlock = false;
+            BlockInput(false);
+        }
+    }
+
     private IEnumerator<Wait> CooldownChainsBreak()
     {
-        _breakingChains = true;
+        _breakingChains = _holdsBlock = true;
         BlockInput(true);
         foreach (var chain in NextBarsFuse.Shown.Select(bar => bar.Chain).Where(chain => chain.ActiveSelf))
         {
@@ -209,6 +230,8 @@ public sealed partial class UpgradeController
         Sockets.ToList().ForEach(socket => socket.FeedTo(_anvil.Cell, FuseBlastSeconds));
         yield return Wait.Seconds(FuseBlastSeconds);
         ActualizenewActElem();
+        _anvil.Cell.Root.Shake(0.1f, 10);
+        ReleaseBlock();
         _anvil.Burst(EssenceExplosion);
         yield return Wait.Seconds(FuseAfterglowSeconds);
         TS.ClosePopUpEnhance(true);
