@@ -150,7 +150,7 @@ public sealed partial class DemonBossCombatController : View
         fight.ExitButton.SetActive(false);
         fight.isInBattle = false;
         fight.DCamera.DeactiveInput();
-        SetActive(false);
+        _hud.SetActive(false);
         if (enemy == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
         {
             dungeon.id_dungeon_scene = AyakashiScene;
@@ -173,7 +173,7 @@ public sealed partial class DemonBossCombatController : View
     private void CDCombat()
     {
         CheckingInit = false;
-        SetActive(true);
+        _hud.SetActive(true);
         var fight = Fight;
         fight.AssignEnemy(true);
         fight.isInBattle = false;

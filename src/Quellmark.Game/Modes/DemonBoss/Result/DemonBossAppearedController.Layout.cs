@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 partial class DemonBossAppearedController
 {
     private readonly DemonBossPlate _plate = new();
-    private readonly Picture _main_image = new Picture().Size(720);
+    private readonly DemonBossFigure _main_image = new();
     private readonly Widget _background_black = new Widget().Fill().Skinned(Skins.Scrim).Blocking();
     private readonly Label _text_number_energy = new(Styles.Figure);
     private readonly Label _number_damage = new(Styles.Display.In(Theme.Gold));
@@ -22,7 +22,7 @@ partial class DemonBossAppearedController
 
     protected override Widget Build() => new Widget(
         _background_black,
-        _main_image.Float(Anchor.Top, 0, 150),
+        _main_image.Size(820).Float(Anchor.Top, 0, 170),
         _header_energy = new Row(8, new Picture(CoinIcons.EnergyDB).Size(64), _text_number_energy, Kit.PlusButton(OpenDemonBossEnergy))
             .Skinned(Skins.Pill).Padded(new Edges(20, 6)).At(Anchor.TopRight, 40, 60).Hidden(),
         new Column(

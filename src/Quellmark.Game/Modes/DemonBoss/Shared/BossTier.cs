@@ -12,8 +12,4 @@ public sealed record BossTier(int Number, Rgba LevelColor, Rgba Trim, string? Ti
     ];
 
     public static BossTier Of(DemonBossModel boss, DemonBossProgressModel row) => Tiers[DemonBossBoard.Tier(boss, row) - 1];
-
-    /// <summary>The picture of the demon that the boss is.</summary>
-    public static string Portrait(DemonBossEnemyModel enemy) =>
-        Database.instance._SOC._demons.GetImageDemon(DataManager.instance.GetDemonIDbysAssetName(enemy.enemy_asset_name));
 }

@@ -6,9 +6,7 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed class DemonBossPlate : View
 {
-    private const string Silhouette = "play/demon-boss";
-
-    private readonly Picture _portrait = new Picture().Size(230);
+    private readonly DemonBossFigure _portrait = new();
     private readonly Widget _frame = new Widget().Size(250);
     private readonly Label _name = new Label(Styles.Heading).FillWidth();
     private readonly Label _level = new(Styles.Figure.Sized(40));
@@ -21,16 +19,20 @@ public sealed class DemonBossPlate : View
     {
         var enemy = DataManager.instance.GetDemonBossEnemyModelFunction(boss, row);
         var tier = BossTier.Of(boss, row);
-        _portrait.Source = BossTier.Portrait(enemy) is { Length: > 0 } picture ? picture : Silhouette;
-        _portrait.Color = Rgba.White;
+        _portrait.Show(enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
+        _portrait.Darken(false);
         _frame.Skinned(new FlatSkin(Theme.Night, 24, tier.Trim, 6));
         _name.Text = enemy.demon_boss_name;
         _level.Text = DemonBossBoard.LevelText(boss, row);
         _level.Color = tier.LevelColor;
         _element.Source = ElementLook.Of((ElementalType)enemy.enemy_id_elemental_type).Icon;
         _element.SetActive(enemy.enemy_id_elemental_type != 0);
-        _title.Key = tier.TitleKey ?? "";
         _title.SetActive(tier.TitleKey is not null);
+        if (tier.TitleKey is { } title)
+        {
+            _title.Key = title;
+        }
+
         var full = (long)Math.Round(row.enemy_child_vitality);
         _life.Showing((long)Math.Round(row.enemy_child_vitality * percentage / 100), full);
         _life.FillAmount = percentage / 100;
@@ -40,7 +42,7 @@ public sealed class DemonBossPlate : View
     /// <summary>A boss whose identity stays hidden: a black silhouette of level "?", without its life.</summary>
     public void Conceal()
     {
-        _portrait.Color = Theme.Ink;
+        _portrait.Darken(true);
         _level.Text = "?";
         _level.Color = Theme.Paper;
         _element.SetActive(false);
@@ -50,7 +52,7 @@ public sealed class DemonBossPlate : View
 
     protected override Widget Build() => new Row(
         28,
-        new Widget(_frame, _portrait,
+        new Widget(_frame, _portrait.Size(230),
             new Widget(new Picture("kit/medallion-red").Size(104), _level.Wide(76)).Size(104).Float(Anchor.BottomLeft, -16, -16),
             _element.Float(Anchor.TopRight, -12, -12)),
         new Column(14, _title.At(Anchor.Left), _name, _life.FillWidth()).Grow())
