@@ -12,5 +12,6 @@ partial class DemonBossCombatController
     // The controller itself stays active, so that it runs from the scene's start; only its clock waits to be shown.
     protected override Widget Build() => new Widget(
         _hud = new Row(12, new Picture("kit/clock").Size(64), _time.Wide(220))
-            .Skinned(Skins.Pill).Padded(new Edges(28, 8)).At(Anchor.Top, 0, 236).Hidden()) { IgnoresInput = true }.Fill();
+            .Skinned(Skins.Pill).Padded(new Edges(28, 8)).At(Anchor.Top, 0, 236).Hidden())
+    { IgnoresInput = true }.Fill();
 }
