@@ -99,7 +99,14 @@ public sealed partial class PressHereController
 
     public void InitDemonBossTutorial() => Skip("the demon boss ticket's tutorial");
 
-    public void InitDiscoverDemonBoss() => Skip("the demon boss's tutorial");
+    /// <summary>From the home tab, the way to the demon bosses, the first discovery and the first fight.</summary>
+    public void InitDiscoverDemonBoss()
+    {
+        FooterController.instance.PressAction(FooterController.HomeTab);
+        Start(OnBoardingState.DiscoverDemonBoss);
+    }
+
+    public void CheckDiscoverDemonBoss() => Advance(OnBoardingState.DiscoverDemonBoss);
 
     public void CheckOniTutorial() => Advance(OnBoardingState.OniTutorial);
 
