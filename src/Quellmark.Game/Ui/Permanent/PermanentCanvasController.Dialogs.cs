@@ -83,7 +83,7 @@ public sealed partial class PermanentCanvasController
         }
     }
 
-    public void OpenDemonBossEnergy() => Unbuilt.Screen("demon boss");
+    public void OpenDemonBossEnergy() => Open<DemonBossEnergyPopup>();
 
     public void CheckHaveMissionAppearsAvailable()
     {

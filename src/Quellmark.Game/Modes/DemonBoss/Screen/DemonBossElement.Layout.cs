@@ -41,7 +41,8 @@ partial class DemonBossElement
                 Kit.Button("DemonBoss_Main_Element_Claim", Claim, ButtonLook.Gold).Named("ClaimDemonBoss").At(Anchor.BottomRight, 30, 30)).Fill().Hidden(),
             _button_more_than_this_type = new Button(OpenNotAvailableDemons, new Row(6, _number_more_than_this_type, _fold_closed, _fold_open))
                 .Skinned(Skins.Pill).Padded(new Edges(20, 8)).Named("MoreOfThisKind").At(Anchor.TopRight, 30, 30).Hidden(),
-            _tutorial_guide) { Clicks = !isStart }.FillWidth().Named(isStart ? "DemonBossStartBlock" : "DemonBossRow");
+            _tutorial_guide)
+        { Clicks = !isStart }.FillWidth().Named(isStart ? "DemonBossStartBlock" : "DemonBossRow");
         return new Widget(row).FillWidth();
     }
 

@@ -150,12 +150,14 @@ partial class NewDemonBossScreen
 
     private void FillDamageRows(DemonBossProgressModel demon)
     {
+        _no_hunter.SetActive(demon.user_total_damage_done_list.Count == 0);
         ContentDamage.Refill([.. demon.user_total_damage_done_list.OrderBy(damage => damage.pos).Select(damage =>
         {
             var user = Lists.user_info_invited_list.Find(user => user.id == damage.id_user) ?? new();
             var row = new DemonBossDamageContribution();
+            var shown = row.Root;
             row.SetData(user, damage.pos, damage.total_damage_done, damage.id_user == Player.id_user, damage.fight_count);
-            return row.Root;
+            return shown;
         })]);
     }
 

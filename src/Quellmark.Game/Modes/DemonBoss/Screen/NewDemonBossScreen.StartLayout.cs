@@ -8,6 +8,7 @@ partial class NewDemonBossScreen
     private readonly Label _user_inside_name = new(Styles.Body.Sized(30) with { Wraps = false }) { Literal = true };
     private readonly Label _inside_seconds = new(Styles.Figure.Sized(30));
     private readonly Bar _inside_fill = new(BarLook.Pale, 30);
+    private readonly Label _no_hunter = new(Styles.Caption, "DemonBoss_Start_NoHunter");
     private readonly Picture _chest_tenka_image = new Picture("chests/2").Size(110);
     private DemonBossElement _start_block = null!;
     private Widget _start_go = null!, _share_button_go = null!, _share_demon_popup = null!, _normal_text_start_go = null!, _user_inside_go = null!;
@@ -25,7 +26,7 @@ partial class NewDemonBossScreen
             _share_button_go = (_share_button = Kit.Button("DemonBoss_Start_Share", OpenSharePopup, ButtonLook.Secondary).Small(240))
                 .Named("ShareDemonBoss")).FillWidth(),
         Kit.Section("DemonBoss_Start_Ranking"),
-        Kit.Scroll(ContentDamage).Tall(470),
+        new Widget(Kit.Scroll(ContentDamage).Fill(), _no_hunter).FillWidth().Grow(),
         new Row(
             12,
             new Widget(ContentReward).Grow(),
