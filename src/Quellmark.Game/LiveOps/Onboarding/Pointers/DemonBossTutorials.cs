@@ -18,4 +18,23 @@ public static class DemonBossTutorials
         new Point(BossRowPointer, Named("NewDemonBossScreen > DemonBossRow")),
         new Talk("Conversation2_DiscoverDemonBoss"),
         new Point("Pointer_DemonBossStart", Named("NewDemonBossScreen > StartDemonBoss"), 0.05f));
+
+    private const float PauseBeforeDiscover = 0.5f;
+
+    /// <summary>The market's demon boss store, its general goods, and the ticket that the store lists first there.</summary>
+    public static readonly Tutorial Ticket = new(
+        new Talk("Conversation1_DemonBossTutorial"),
+        new Point("Pointer_DemonBossMarket", Named("Footer > Market"), 0.5f),
+        new Point("Pointer_DemonBossStore", Named("Marketplace > DemonTab")),
+        new Talk("Conversation2_DemonBossTutorial"),
+        new Point("Pointer_DemonBossGeneral", Named("Marketplace > GeneralStore"), 0.5f),
+        new Point("Pointer_DemonBossTicket", Named("DemonShopController > BuyProduct"), 0.5f),
+        new Point("Pointer_DemonBossConfirmTicket", Named("DemonShopController > ConfirmBuy")))
+    {
+        Then = pointers =>
+        {
+            CanvasLobbyController.instance.ScreenIfMade<Marketplace>()?.DemonShop.ClosePopUpArmor();
+            pointers.InitDiscoverDemonBossShortly(PauseBeforeDiscover);
+        },
+    };
 }

@@ -110,5 +110,5 @@ public sealed class ClaimDemonBossController : View
         Kit.Button("DemonBoss_Claim_Button", Close, ButtonLook.Gold).Named("ClaimClose")).OnLayer(Layers.Popups);
 
     private static Widget CoinLine(string key, Label amount) =>
-        new Row(8, new Label(Styles.InkBody with { Wraps = false }, key).Grow(), amount, new Picture(CoinIcons.MinorDB).Size(44)).FillWidth();
+        new Row(8, new Label(Styles.InkBody with { Wraps = false, Align = Align.Start }, key).Grow(), amount, new Picture(CoinIcons.MinorDB).Size(44)).FillWidth();
 }

@@ -24,7 +24,7 @@ public sealed class DemonBossDamageContribution : View
         var player = DataManager.instance.loginModel;
         if (isplayer)
         {
-            _row.Skinned(Skins.WashiWell);
+            _username.Color = Theme.Crimson;
             _username.Text = player.username;
             _hero_power.Text = Loc.Number(AppController.instance.PlayerStats.GetHeroPower());
             _portrait_player.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
