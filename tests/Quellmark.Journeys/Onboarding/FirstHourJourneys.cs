@@ -6,7 +6,7 @@ namespace Quellmark.Journeys;
 /// <summary>A new player's way through the missions.</summary>
 public sealed class FirstHourJourneys
 {
-    private const int AfterLastMission = 21, StartingMagatamas = 100;
+    private const int AfterLastMission = 23, StartingMagatamas = 100;
     private const int FirstDungeonOfActFive = 81;
 
     [Journey("first-hour")]
@@ -141,6 +141,6 @@ public sealed class FirstHourJourneys
         OnBoardingState.OniTutorial, OnBoardingState.CampaignTutorial, OnBoardingState.EquipmentTutorial,
         OnBoardingState.MissionTutorial, OnBoardingState.ChestTutorial, OnBoardingState.ImproveTutorial,
         OnBoardingState.TutorialPotion, OnBoardingState.SayaFunnel, OnBoardingState.SayaMissions, OnBoardingState.QuestTutorial,
-        OnBoardingState.FinishTutorial,
+        OnBoardingState.FinishTutorial, OnBoardingState.DemonBossTicket, OnBoardingState.DiscoverDemonBoss,
     }.SelectMany(state => TutorialTable.Of(state).Steps);
 }
