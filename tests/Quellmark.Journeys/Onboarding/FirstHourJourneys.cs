@@ -44,8 +44,11 @@ public sealed class FirstHourJourneys
         Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
         Assert.Equal(StartingMagatamas + Missions.Sum(mission => mission.Reward.Magatamas) + (10 * (login.level - 1)), login.magatamas);
 
-        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there.
-        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(player.Taught));
+        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there. The
+        // boss found ends its mission, so a game closed then does not point at the boss again.
+        var afterTheFind = DemonBossTutorials.Discover.Steps.SkipWhile(step => step is not Point { CaptionKey: DemonBossTutorials.BossRowPointer });
+        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(afterTheFind)
+            .Except(player.Taught));
     }
 
     [Journey("first-hour-over-days")]

@@ -110,17 +110,19 @@ partial class ModeStore
     }
 
     protected override Widget Build() => new Widget(
+        new Picture("demon-boss/backdrop", PictureFit.Cover).Fill(),
         new Column(
-            24,
+            28,
+            new Picture(kind.MajorIcon).Size(220),
             Kit.Panel(Skins.Indigo,
                 new Row(12, new Column(4, _tite_season_store, new Row(8, new Picture("kit/clock").Size(40), _time_season)).Grow(),
                     Kit.InfoButton(OpenInfoSeason)).FillWidth(),
                 _text_normal_season = new Label(Styles.Caption, "ModeStore_Season_Open"),
                 _text_closed_season = new Label(Styles.Caption.In(Theme.Vermilion), "ModeStore_Season_Closed").Hidden()),
-            _armour_button = Kit.Button("ModeStore_Armour", OpenArmorPopUp, ButtonLook.Secondary).WithIcon("kit/breastplate").Named("ArmourStore"),
-            _db_general_acces_go = Kit.Button("ModeStore_General", OpenGeneralPopUp).WithIcon(kind.MajorIcon).Named("GeneralStore"),
+            _armour_button = Kit.Button("ModeStore_Armour", OpenArmorPopUp, ButtonLook.Secondary).WithIcon("kit/breastplate").Wide(640).Named("ArmourStore"),
+            _db_general_acces_go = Kit.Button("ModeStore_General", OpenGeneralPopUp).WithIcon(kind.MajorIcon).Wide(640).Named("GeneralStore"),
             _connecting_go = new SpinnerController().Root.Hidden())
-            .Margins(left: 80, right: 80).At(Anchor.Center),
+            .Margins(left: 100, right: 100).At(Anchor.Center),
         _armor_store_go = Kit.Screen("ModeStore_Title", ClosePopUpArmor,
             _armour_tabs = new Tabs(ChangeTypeArmorStore, ArmourTabs),
             _general_tabs = new Tabs(ChangeTypeGeneralStore, GeneralTabs),

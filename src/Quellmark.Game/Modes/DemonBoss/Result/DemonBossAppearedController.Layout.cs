@@ -22,7 +22,7 @@ partial class DemonBossAppearedController
 
     protected override Widget Build() => new Widget(
         _background_black,
-        _main_image.Size(820).Float(Anchor.Top, 0, 170),
+        _main_image.Size(640).Float(Anchor.Top, 0, 230),
         _header_energy = new Row(8, new Picture(CoinIcons.EnergyDB).Size(64), _text_number_energy, Kit.PlusButton(OpenDemonBossEnergy))
             .Skinned(Skins.Pill).Padded(new Edges(20, 6)).At(Anchor.TopRight, 40, 60).Hidden(),
         new Column(

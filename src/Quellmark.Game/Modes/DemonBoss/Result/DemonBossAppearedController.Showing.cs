@@ -57,6 +57,7 @@ partial class DemonBossAppearedController
     {
         var enemy = Data.GetDemonBossEnemyModelFunction(_datageneral, _demontofight);
         _main_image.Show(enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
+        _main_image.Darken(_concealed);
         _main_image.LocalPosition = new(-1796, -306, 0);
         _boss_data_go.LocalPosition = new(2465, -47, 0);
         yield return Wait.Seconds(0.015f);

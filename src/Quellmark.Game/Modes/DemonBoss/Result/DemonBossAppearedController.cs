@@ -29,6 +29,9 @@ public sealed partial class DemonBossAppearedController : View
     private DemonBossModel _datageneral = new();
     private bool OnceReplay, OnceAuto, _listening;
 
+    /// <summary>The announced boss is not yet known to the player: a dark shape of level "?".</summary>
+    private bool _concealed;
+
     private static DataManager Data => DataManager.instance;
 
     private static bool IsResult(StateAppearDemonBoss state) => state <= StateAppearDemonBoss.FinishLose;
@@ -51,7 +54,8 @@ public sealed partial class DemonBossAppearedController : View
         _state = StateAppearDemonBoss.Appear;
         SetDataGeneralDemon(row, boss);
         _appear_number_tickets.Text = EnergyText;
-        if (!boss.is_great_demon && !boolean)
+        _concealed = !boss.is_great_demon && !boolean;
+        if (_concealed)
         {
             _plate.Conceal();
         }
@@ -74,6 +78,7 @@ public sealed partial class DemonBossAppearedController : View
 
     private void FillResult(StateAppearDemonBoss state)
     {
+        _concealed = false;
         is_in_demon_slayer_player = Data.GetIsInDemonSlayer();
         Predata();
         _state = state;

@@ -58,7 +58,7 @@ partial class NewDemonBossScreen
         16,
         new Widget(
             Kit.Scroll(ContentDemon).Fill().Named("DemonBossList"),
-            _warning_no_demon = Kit.Panel(Skins.Washi, new Picture("play/demon-boss").Size(220), new Label(Styles.InkBody, "DemonBoss_Main_NoDemon"))
+            _warning_no_demon = Kit.Panel(Skins.Washi, new Picture(CoinIcons.TicketDiscoverDB).Size(180), new Label(Styles.InkBody, "DemonBoss_Main_NoDemon"))
                 .Margins(left: 60, right: 60).Hidden(),
             _connecting_go = new Picture("kit/wheel").Size(120).Hidden()).FillWidth().Grow(),
         new Row(
