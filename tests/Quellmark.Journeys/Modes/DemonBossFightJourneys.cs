@@ -41,6 +41,16 @@ public sealed class DemonBossFightJourneys
         var stored = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
         Assert.Equal(EarlierDamage + report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
+
+        // An automatic fight repeats that damage on the server, without the scene.
+        var energy = DataManager.instance.loginModel.db_energy;
+        duel.Tap("AutoDemonBoss");
+        duel.WaitUntil(() => DataManager.instance.loginModel.db_energy < energy);
+        duel.Wait(3);
+        duel.Shot("automatic");
+        var repeated = StoredRow(duel.Account, report.id_user_demon_boss);
+        Assert.Equal(EarlierDamage + (2 * report.damage_done), Assert.Single(repeated.user_total_damage_done_list).total_damage_done);
+        Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
     }
 
     /// <summary>A boss found with a ticket and worn to 80 % by an earlier fight, which the server lets the player into.</summary>
