@@ -45,6 +45,9 @@ public static class DemonBossGallery
         Show(page, game, "start", "DemonBossRow");
         Show(page, game, "rewards", "DemonBossRewards", close: "Close");
         game.Tap("Back");
+        Show(page, game, "ranking", "DemonBoss_Tab_Ranking");
+        Show(page, game, "slayers", "DemonBoss_Tab_Slayer");
+        game.Tap("DemonBoss_Tab_Bosses");
         game.Tap("DiscoverDemonBoss");
         page.Screen(game, "no-ticket");
     }

@@ -8,6 +8,7 @@ partial class NewDemonBossScreen
     private readonly Label _time_season = new(Styles.Figure.Sized(30));
     private readonly Label FCCondition = new(Styles.Figure.Sized(28));
     private readonly Picture _lock_icon = new Picture("kit/unlock").Size(60);
+    private readonly RankingDemonBoss _ranking = new(slayer: false), _slayer_ranking = new(slayer: true);
     private Picture _backdrop = null!;
     private Tabs _tabs = null!;
     private Widget _main_go = null!, _ranking_go = null!, _demon_slayer_ranking_go = null!, _hall_of_fame_go = null!;
@@ -21,8 +22,8 @@ partial class NewDemonBossScreen
             new Widget(
                 _main_go = MainView(),
                 _start_go = StartView(),
-                _ranking_go = NotYet("the demon boss ranking"),
-                _demon_slayer_ranking_go = NotYet("the demon slayer ranking"),
+                _ranking_go = _ranking.Root.Hidden(),
+                _demon_slayer_ranking_go = _slayer_ranking.Root.Hidden(),
                 _hall_of_fame_go = NotYet("the demon boss hall of fame")).FillWidth().Grow())
             .BetweenBars();
         _backdrop = screen.Backdrop;

@@ -118,11 +118,16 @@ public sealed partial class NewDemonBossScreen : View
 
         FromRankingPreview = false;
         var slayer = FromRankingDemonSlayerPreview;
+        (slayer ? _slayer_ranking : _ranking).FromPreviewDemonBoss = true;
         FromRankingDemonSlayerPreview = false;
         After(0.05f, () => PressFooter(slayer ? 2 : 1));
     }
 
-    protected override void OnHide() => ShowHeaders(demonBoss: false);
+    protected override void OnHide()
+    {
+        ShowHeaders(demonBoss: false);
+        _ranking.GetData = false;
+    }
 
     protected override void OnFrame()
     {
