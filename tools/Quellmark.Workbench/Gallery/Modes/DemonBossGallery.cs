@@ -47,6 +47,7 @@ public static class DemonBossGallery
         game.Tap("Back");
         Show(page, game, "ranking", "DemonBoss_Tab_Ranking");
         Show(page, game, "slayers", "DemonBoss_Tab_Slayer");
+        Show(page, game, "hall-of-fame", "DemonBoss_Tab_HallOfFame");
         game.Tap("DemonBoss_Tab_Bosses");
         game.Tap("DiscoverDemonBoss");
         page.Screen(game, "no-ticket");

@@ -9,6 +9,7 @@ partial class NewDemonBossScreen
     private readonly Label FCCondition = new(Styles.Figure.Sized(28));
     private readonly Picture _lock_icon = new Picture("kit/unlock").Size(60);
     private readonly RankingDemonBoss _ranking = new(slayer: false), _slayer_ranking = new(slayer: true);
+    private readonly HallofFameDemonController _hall = new();
     private Picture _backdrop = null!;
     private Tabs _tabs = null!;
     private Widget _main_go = null!, _ranking_go = null!, _demon_slayer_ranking_go = null!, _hall_of_fame_go = null!;
@@ -24,7 +25,7 @@ partial class NewDemonBossScreen
                 _start_go = StartView(),
                 _ranking_go = _ranking.Root.Hidden(),
                 _demon_slayer_ranking_go = _slayer_ranking.Root.Hidden(),
-                _hall_of_fame_go = NotYet("the demon boss hall of fame")).FillWidth().Grow())
+                _hall_of_fame_go = _hall.Root.Hidden()).FillWidth().Grow())
             .BetweenBars();
         _backdrop = screen.Backdrop;
         return screen;
@@ -69,13 +70,4 @@ partial class NewDemonBossScreen
             Kit.Button("DemonBoss_Main_Discover", OpenDiscover).Named("DiscoverDemonBoss").Grow())
             .FillWidth().Margins(bottom: 12))
         .Fill();
-
-    /// <summary>The tabs still to come say so when chosen, and leave the list as it was.</summary>
-    private Widget NotYet(string feature) =>
-        new Widget().Fill().With(new WhenShown(() =>
-        {
-            Unbuilt.Screen(feature);
-            actualselected = -1;
-            PressFooter(0);
-        })).Hidden();
 }
