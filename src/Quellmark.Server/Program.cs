@@ -5,8 +5,12 @@ var urls = new Option<string>("--urls") { Description = "Where to listen.", Defa
 var data = new Option<string>("--data") { Description = "The folder that holds the SQLite database." };
 var postgres = new Option<string>("--postgres")
 {
-    Description = $"A PostgreSQL connection string, in place of --data; by default ${PostgresVariable}.",
-    DefaultValueFactory = _ => Environment.GetEnvironmentVariable(PostgresVariable) ?? "",
+    Description = $"A PostgreSQL connection string, in place of --data; without either, ${PostgresVariable}.",
+};
+var redis = new Option<string>("--redis")
+{
+    Description = $"A Redis address through which the guild chat of several server processes meets; by default ${RedisVariable}.",
+    DefaultValueFactory = _ => Environment.GetEnvironmentVariable(RedisVariable) ?? "",
 };
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
 var guests = new Option<int>("--guests-per-hour")
@@ -15,10 +19,20 @@ var guests = new Option<int>("--guests-per-hour")
     DefaultValueFactory = _ => DefaultGuestsPerHour,
 };
 
-var command = new RootCommand("Quellmark's game server") { urls, data, postgres, debugLogin, guests };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, redis, debugLogin, guests };
+// A folder given on the command line wins over a database named in the environment.
+string? Database(ParseResult parsed) => parsed.GetValue(postgres) is { Length: > 0 } given ? given
+    : parsed.GetValue(data) is null && Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } named ? named : null;
+
 command.Validators.Add(result =>
 {
-    if (string.IsNullOrEmpty(result.GetValue(data)) == string.IsNullOrEmpty(result.GetValue(postgres)))
+    var (folder, connection) = (result.GetValue(data), result.GetValue(postgres));
+    if (!string.IsNullOrEmpty(folder) && !string.IsNullOrEmpty(connection))
+    {
+        result.AddError("Give --data or --postgres, not both.");
+    }
+    else if (string.IsNullOrEmpty(folder) && string.IsNullOrEmpty(connection)
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PostgresVariable)))
     {
         result.AddError($"Give either --data or --postgres (or ${PostgresVariable}).");
     }
@@ -31,7 +45,8 @@ command.SetAction(async (parsed, stopped) =>
         {
             Urls = parsed.GetRequiredValue(urls),
             DataDirectory = parsed.GetValue(data),
-            Postgres = parsed.GetValue(postgres) is { Length: > 0 } connection ? connection : null,
+            Postgres = Database(parsed),
+            Redis = parsed.GetValue(redis) is { Length: > 0 } address ? address : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
             NewGuestsPerHour = parsed.GetValue(guests),
         });
@@ -53,6 +68,7 @@ return await command.Parse(args).InvokeAsync(stopping);
 internal static partial class Program
 {
     private const string PostgresVariable = "QUELLMARK_POSTGRES";
+    private const string RedisVariable = "QUELLMARK_REDIS";
 
     /// <summary>Enough for a household behind one address; a script that makes accounts by the hundred is turned away.</summary>
     private const int DefaultGuestsPerHour = 30;

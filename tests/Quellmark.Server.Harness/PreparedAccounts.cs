@@ -68,7 +68,7 @@ public static class PreparedAccounts
         account.Get<DemonRoster>().Equipped = demon;
     }
 
-    internal static void Shape(Account account, Prepared kind)
+    public static void Shape(Account account, Prepared kind)
     {
         if (kind == Prepared.New)
         {

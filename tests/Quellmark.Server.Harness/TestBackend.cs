@@ -11,6 +11,7 @@ public sealed class TestBackend : IDisposable
     private readonly List<Exception> _faults = [];
     private readonly Lease _store;
     private int _devices;
+    private ChatRooms? _chat;
 
     /// <param name="seed">Decides every roll.</param>
     /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
@@ -29,6 +30,9 @@ public sealed class TestBackend : IDisposable
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>The guild chat, for clients in this process.</summary>
+    public ChatRooms Chat => _chat ??= new ChatRooms(Server, Clock);
 
     public GameServer Server { get; }
 
@@ -64,6 +68,7 @@ public sealed class TestBackend : IDisposable
 
     public void Dispose()
     {
+        _chat?.Dispose();
         Server.Dispose();
         _store.Dispose();
         ThrowFaults();

@@ -20,6 +20,9 @@ public sealed partial class WebServiceController : Component
     public string GuestUser = "";
     public string UserLoginDebug = "developer";
 
+    /// <summary>The yokai that a developer's sign-in asked every enemy room for; empty for everybody else.</summary>
+    public string Enemy = "";
+
     /// <summary>0 when the app was opened through a campaign link.</summary>
     public int is_organic = 1;
     public string register_deeplink = "";

@@ -90,7 +90,7 @@ internal static class Logins
         return account;
     }
 
-    private static void GiveStartingKit(Account account, StartingKit kit)
+    internal static void GiveStartingKit(Account account, StartingKit kit)
     {
         account.Grant(new Reward { Mons = kit.Mons, Magatamas = kit.Magatamas, Omamoris = kit.Omamoris });
         foreach (var order in kit.Pieces)

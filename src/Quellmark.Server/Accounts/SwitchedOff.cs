@@ -6,7 +6,7 @@ namespace Quellmark.Server;
 /// </summary>
 internal static class SwitchedOff
 {
-    private const int OnlyLeague = 1;
+    internal const int OnlyLeague = 1;
 
     public static void Describe(Account account, AccountState state)
     {

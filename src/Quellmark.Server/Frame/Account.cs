@@ -17,7 +17,11 @@ public sealed class Account
     };
 
     private readonly Dictionary<Type, OpenDocument> _documents = [];
+
+    /// <summary>Every stored document of the account, read in one go when the first one is needed.</summary>
+    private Dictionary<string, string>? _stored;
     private bool _erased;
+    private bool _changedShared;
 
     internal Account(Visit visit, long id)
     {
@@ -72,10 +76,23 @@ public sealed class Account
         return state;
     }
 
+    /// <summary>
+    /// Says that this request changed shared things (a guild, say) beyond the player's documents, so that its answer is
+    /// kept for a repeat like any other change.
+    /// </summary>
+    internal void NoteSharedChange() => _changedShared = true;
+
     /// <summary>Removes the account for good when the request ends.</summary>
     internal bool IsErased => _erased;
 
     internal void Erase() => _erased = true;
+
+    /// <summary>Takes the account's documents as read already, in place of reading them when the first is needed.</summary>
+    internal Account Knowing(Dictionary<string, string> stored)
+    {
+        _stored ??= stored;
+        return this;
+    }
 
     /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     internal bool Save()
@@ -86,7 +103,7 @@ public sealed class Account
             return false;
         }
 
-        var changed = false;
+        var changed = _changedShared;
         foreach (var document in _documents.Values)
         {
             var json = Serialize(document.Value);
@@ -105,7 +122,8 @@ public sealed class Account
     {
         var name = typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
             ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
-        var json = Visit.Store.ReadDocument(Id, name);
+        _stored ??= Visit.Store.ReadDocuments(Id);
+        var json = _stored.GetValueOrDefault(name);
         var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentFormat)!;
 
         // Only forwards: setting the clock back does not bring a spent day back.

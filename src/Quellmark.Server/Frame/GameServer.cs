@@ -56,18 +56,35 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         return work(visit.Open(id));
     });
 
+    /// <summary>Runs shared work, such as the guild chat's, in a transaction of its own outside any request.</summary>
+    internal T Transact<T>(Func<Visit, T> work) => Transact("", null, work);
+
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, visit => visit.Store.Dump());
 
     public void Dispose() => _database.Dispose();
 
-    private T Transact<T>(string baseUrl, string? address, Func<Visit, T> work) => _database.Transact(store =>
+    /// <summary>Hears of chat messages that the server's own players said, once the transaction that kept them is done.</summary>
+    public event Action<IReadOnlyList<MessageRow>>? MessagesKept;
+
+    private T Transact<T>(string baseUrl, string? address, Func<Visit, T> work)
     {
-        var visit = new Visit(store, options, _random, baseUrl) { Revision = NextRevision(), Address = address };
-        var result = work(visit);
-        visit.Save();
+        Visit? done = null;
+        var result = _database.Transact(store =>
+        {
+            var visit = new Visit(store, options, _random, baseUrl) { Revision = NextRevision(), Address = address };
+            var result = work(visit);
+            visit.Save();
+            done = visit;
+            return result;
+        });
+        if (done is { Said.Count: > 0 } visit)
+        {
+            MessagesKept?.Invoke(visit.Said);
+        }
+
         return result;
-    });
+    }
 
     /// <summary>Counting on from the clock keeps revisions growing across a restart of the server.</summary>
     private long NextRevision()
@@ -89,13 +106,14 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         Refusal.Unless(requestId.Length > 0, "id_request is missing");
         var id = request.Field<long>("id_user");
         visit.Hold(Held.Account(id));
-        if (visit.Store.FindFarewell(token, requestId, visit.Now) is { } farewell)
+        var arrival = visit.Store.Arrive(id, token, route.Name, requestId, visit.Now);
+        if (arrival.Farewell is { } farewell)
         {
             return farewell;
         }
 
-        var account = visit.Authenticate(id, token);
-        if (visit.Store.FindReply(account.Id, route.Name, requestId, visit.Now) is { } earlier)
+        var account = visit.SignedIn(id, arrival);
+        if (arrival.Earlier is { } earlier)
         {
             return earlier;
         }

@@ -20,6 +20,15 @@ public enum HeldKind
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
 
+    /// <summary>The guilds and players that the server plays, while it plays the turns that have passed.</summary>
+    SeededWorld,
+
+    /// <summary>A guild: its terms, members, applications and news.</summary>
+    Guild,
+
+    /// <summary>A player's place in a guild, while someone puts the player in one or takes the player out.</summary>
+    Member,
+
     /// <summary>The server's own demon boss hunters, while they are counted and made.</summary>
     DemonBossHunters,
 

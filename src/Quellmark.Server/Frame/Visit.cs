@@ -32,6 +32,9 @@ public sealed class Visit
     /// <summary>The address of the client, where the host knows it.</summary>
     internal string? Address { get; init; }
 
+    /// <summary>Chat messages that the server's own players said in this transaction, to deliver once it is done.</summary>
+    internal List<MessageRow> Said { get; } = [];
+
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
     /// <summary>
@@ -59,7 +62,13 @@ public sealed class Visit
     }
 
     public Account Authenticate(long id, string token) =>
-        Store.HasSession(id, token) ? Open(id) : throw new Refusal("not signed in", HttpStatusCode.Forbidden);
+        Store.HasSession(id, token) ? Open(id) : throw NotSignedIn();
+
+    /// <summary>The account of a request that arrived with one of its sessions, with the documents that it found.</summary>
+    internal Account SignedIn(long id, Arrival arrival) =>
+        arrival.SignedIn ? Open(id).Knowing(arrival.Documents) : throw NotSignedIn();
+
+    private static Refusal NotSignedIn() => new("not signed in", HttpStatusCode.Forbidden);
 
     internal void Save()
     {

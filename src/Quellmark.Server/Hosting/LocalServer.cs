@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.SignalR;
 
 namespace Quellmark.Server;
 
@@ -19,12 +20,14 @@ public sealed class LocalServer : IAsyncDisposable
 
     private readonly WebApplication _web;
     private readonly GameServer _game;
+    private readonly GuildChat _chat;
     private volatile bool _stopping;
 
-    private LocalServer(WebApplication web, GameServer game)
+    private LocalServer(WebApplication web, GameServer game, GuildChat chat)
     {
         _web = web;
         _game = game;
+        _chat = chat;
     }
 
     /// <summary>The base address of every endpoint; it ends in a slash.</summary>
@@ -41,10 +44,17 @@ public sealed class LocalServer : IAsyncDisposable
             ThreadPool.SetMinThreads(Math.Max(workers, SharedWorkers), ports);
         }
 
-        var server = new LocalServer(game: new GameServer(options), web: BuildHost(options));
+        var game = new GameServer(options);
+        var chat = new GuildChat(game, options.Clock);
+        var server = new LocalServer(BuildHost(options, chat), game, chat);
         try
         {
+            // The chat's connections first; every other path is an endpoint of the game.
+            server._web.UseRouting();
+            server._web.MapHub<GuildChatHub>("/" + ClanChat.Path);
+            server._web.UseEndpoints(_ => { });
             server._web.Run(server.AnswerAsync);
+            chat.DeliverThrough(server._web.Services.GetRequiredService<IHubContext<GuildChatHub>>());
             await server._web.StartAsync().ConfigureAwait(false);
             return server;
         }
@@ -61,10 +71,11 @@ public sealed class LocalServer : IAsyncDisposable
         _stopping = true;
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
+        _chat.Dispose();
         _game.Dispose();
     }
 
-    private static WebApplication BuildHost(ServerOptions options)
+    private static WebApplication BuildHost(ServerOptions options, GuildChat chat)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
@@ -77,9 +88,14 @@ public sealed class LocalServer : IAsyncDisposable
         });
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+        builder.Services.AddSingleton(chat);
+        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
+        if (options.Redis is { Length: > 0 } redis)
+        {
+            // Members connected to different processes of one shared server hear each other through Redis.
+            signalR.AddStackExchangeRedis(redis);
+        }
 
-        // Guild chat will cross processes here: a hub added with AddSignalR() takes
-        // .AddStackExchangeRedis(address) when a Redis address is given. No hub exists yet.
         return builder.Build();
     }
 

@@ -12,6 +12,12 @@ public sealed record ServerOptions
     /// </summary>
     public string? Postgres { get; init; }
 
+    /// <summary>
+    /// A Redis address ("host:port,..."). With one, the guild chat of every server process on it reaches every member
+    /// connected to any of them.
+    /// </summary>
+    public string? Redis { get; init; }
+
     /// <summary>How many guest accounts one address may make in an hour; no limit without one, as for the game's own server.</summary>
     public int? NewGuestsPerHour { get; init; }
 

@@ -17,13 +17,16 @@ internal sealed class PostgresDatabase : Database
 
     private const int Attempts = 3;
 
+    /// <summary>The statements that run most are kept prepared on each connection, so they are parsed and planned once.</summary>
+    private const int PreparedStatements = 64;
+
     private readonly NpgsqlDataSource _source;
 
     private PostgresDatabase(NpgsqlDataSource source) => _source = source;
 
     public static PostgresDatabase Open(string connection, TimeProvider clock)
     {
-        var source = NpgsqlDataSource.Create(connection);
+        var source = Connect(connection);
         try
         {
             using var session = source.OpenConnection();
@@ -46,6 +49,24 @@ internal sealed class PostgresDatabase : Database
         }
     }
 
+    private static NpgsqlDataSource Connect(string connection)
+    {
+        try
+        {
+            var settings = new NpgsqlConnectionStringBuilder(connection);
+            settings.MaxAutoPrepare = settings.MaxAutoPrepare > 0 ? settings.MaxAutoPrepare : PreparedStatements;
+
+            // A request leaves nothing behind on its connection (its holds end with its transaction), so a connection
+            // goes back to the pool without the half-dozen statements that would reset it.
+            settings.NoResetOnClose = true;
+            return NpgsqlDataSource.Create(settings);
+        }
+        catch (ArgumentException fault)
+        {
+            throw new StorageException($"The PostgreSQL connection string cannot be read: {fault.Message}", fault);
+        }
+    }
+
     public override T Transact<T>(Func<Store, T> work)
     {
         for (var attempt = 1; ; attempt++)
@@ -54,7 +75,9 @@ internal sealed class PostgresDatabase : Database
             {
                 using var connection = _source.OpenConnection();
                 using var transaction = connection.BeginTransaction();
-                var result = work(new Store(connection, transaction, Dialect.Postgres));
+                var store = new Store(connection, transaction, Dialect.Postgres);
+                var result = work(store);
+                store.Flush();
                 transaction.Commit();
                 return result;
             }

@@ -42,6 +42,35 @@ internal static class Schema
         CREATE INDEX guests_by_address ON guests (address, made);
         {ItemSequence}
         """,
+        // Guilds are shared: their members, applications, news and chat are rows of their own, not any player's document.
+        """
+        CREATE TABLE guilds (
+            id {Serial}, name TEXT NOT NULL, folded TEXT NOT NULL UNIQUE, description TEXT NOT NULL, is_open BOOLEAN NOT NULL,
+            base_logo INTEGER NOT NULL, icon_logo INTEGER NOT NULL, red_icon INTEGER NOT NULL, green_icon INTEGER NOT NULL,
+            blue_icon INTEGER NOT NULL, red_base INTEGER NOT NULL, green_base INTEGER NOT NULL, blue_base INTEGER NOT NULL,
+            founded BIGINT NOT NULL, seeded BOOLEAN NOT NULL DEFAULT FALSE, messages INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE guild_members (
+            account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+            guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, role INTEGER NOT NULL, joined BIGINT NOT NULL);
+        CREATE INDEX guild_members_by_guild ON guild_members (guild, joined);
+        CREATE TABLE guild_requests (
+            id {Serial}, guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE,
+            account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, made BIGINT NOT NULL, UNIQUE (guild, account));
+        CREATE TABLE guild_news (
+            id {Serial}, guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, kind INTEGER NOT NULL,
+            value_1 TEXT NOT NULL, value_2 TEXT NOT NULL, made BIGINT NOT NULL);
+        CREATE INDEX guild_news_by_guild ON guild_news (guild, id);
+        CREATE TABLE guild_messages (
+            id {Serial}, guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, account BIGINT NOT NULL,
+            username TEXT NOT NULL, rol_name TEXT NOT NULL, message TEXT NOT NULL, sent BIGINT NOT NULL);
+        CREATE INDEX guild_messages_by_guild ON guild_messages (guild, id);
+        CREATE TABLE guild_mail (
+            id {Serial}, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, title TEXT NOT NULL,
+            description TEXT NOT NULL, made BIGINT NOT NULL);
+        CREATE INDEX guild_mail_by_account ON guild_mail (account, id);
+        CREATE TABLE seeded_players (account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL);
+        CREATE TABLE seeded_world (id INTEGER PRIMARY KEY, turned BIGINT NOT NULL);
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -18,7 +18,10 @@ public sealed class Wording
 
     /// <summary>Fields that the client reads as names of things rather than shows, or that a player wrote.</summary>
     private static readonly HashSet<string> Untouched =
-        ["username", "email", "token", "equipment_type_name", "equipment_rarity_name", "rarity_name", "code"];
+        [
+            "username", "email", "token", "equipment_type_name", "equipment_rarity_name", "rarity_name", "code",
+            "clan_name", "clan_description", "user_name", "value_1", "value_2", "message",
+        ];
 
     private static readonly ConcurrentDictionary<string, Wording> Loaded = [];
 

@@ -13,6 +13,27 @@ public sealed class MarketRuleTests
     public void A_piece_is_revealed_in_the_tier_that_its_rarity_belongs_to(int rarity, int tier) =>
         Assert.Equal(tier, PullTier.Of(rarity).Rarity);
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(6, 2)]
+    [InlineData(10, 3)]
+    [InlineData(13, 4)]
+    [InlineData(18, 5)]
+    [InlineData(19, 0)]
+    public void A_crates_gem_glows_in_its_pieces_family_and_any_tier_past_the_divine_as_common(int tier, int family) =>
+        Assert.Equal(family, ShopCrateController.RevealFamilyOf(tier));
+
+    [Fact]
+    public void A_chests_rates_sum_its_rows_for_each_pull_rarity_and_count_no_other()
+    {
+        List<ProductChestSayaDrop> drops = [.. new[] { (2, 60.0), (4, 30), (7, 9.75), (11, 0.125), (11, 0.125), (3, 5) }
+            .Select(row => new ProductChestSayaDrop { id_equipment_rarity = (byte)row.Item1, percentage = row.Item2 })];
+
+        Assert.Equal([60, 30, 9.75, 0.25, 0], PullTier.All.Select(tier => PreviewRaritySaya.GetPercentageById(drops, tier.Rarity)));
+    }
+
     [Fact]
     public void Goro_shows_only_the_first_twelve_rows_and_skips_the_empty_ones()
     {

@@ -32,6 +32,14 @@ public sealed class CampaignRulesTests
     }
 
     [Theory]
+    [InlineData(40, 17, "SelectorCampaign_Deactivated_tutorial")]
+    [InlineData(34, 17, "SelectorCampaign_Deactivated")]
+    [InlineData(34, 18, "SelectorCampaign_Deactivated")]
+    [InlineData(35, 18, null)]
+    public void TheHardCampaignWaitsForItsLevelAndForTheFirstLessons(int level, int funnelStep, string? refusal) =>
+        Assert.Equal(refusal, CampaignRules.HardCampaignRefusal(new LoginModel { level = level, last_tutorial_funnel = new() { id = funnelStep } }));
+
+    [Theory]
     [InlineData(5, false, 3)]
     [InlineData(13, false, 11)]
     [InlineData(13, true, 12)]

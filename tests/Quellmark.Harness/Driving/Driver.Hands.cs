@@ -72,6 +72,20 @@ public partial class Driver
         Tick();
     }
 
+    /// <summary>Replaces what is in the named text field, where a screen has more than one.</summary>
+    public void Type(string text, string into)
+    {
+        var field = (TextInput)Reach(into);
+        TapAt(MiddleOf(field));
+        for (var left = field.Text.Length; left > 0; left--)
+        {
+            Press(Key.Backspace);
+        }
+
+        World.Keyboard.Type(text);
+        Tick();
+    }
+
     public void Press(Key key)
     {
         World.Keyboard.Press(key);

@@ -9,11 +9,18 @@ public sealed partial class GameSession : Driver
     private const int SettleFrames = 30;
 
     private readonly int _seed;
+    private readonly bool _ownsBackend = true;
     private int _starts;
     private readonly List<DirectoryInfo> _cleanUp = [];
 
     private GameSession(TestBackend backend, int seed)
         : base(new World()) => (Backend, _seed) = (backend, seed);
+
+    private GameSession(TestBackend backend, int seed, string deviceId)
+        : this(backend, seed) => (_ownsBackend, Device) = (false, deviceId);
+
+    /// <summary>This device's id, by which its guest signs in.</summary>
+    public string Device { get; } = DeviceId;
 
     public TestBackend Backend { get; }
 
@@ -49,11 +56,28 @@ public sealed partial class GameSession : Driver
     }
 
     /// <summary>Stores what a device knows once its guest has signed in.</summary>
-    public static void RememberSignIn(SettingsStore settings)
+    public static void RememberSignIn(SettingsStore settings) => RememberSignIn(settings, DeviceId);
+
+    public static void RememberSignIn(SettingsStore settings, string deviceId)
     {
         settings[InitGame.WipedKey] = settings[OnboardingController.MetSenseiKey] = settings[InitGame.NotFirstTimeKey] = "1";
-        settings["guest_user"] = DeviceId;
+        settings["guest_user"] = deviceId;
         settings["type_login"] = $"{(int)LoginType.Guest}";
+    }
+
+    /// <summary>
+    /// Another device, signed in to an account of its own on the same server as <paramref name="first"/>, and standing in
+    /// the lobby: two players who meet for real.
+    /// </summary>
+    public static GameSession Beside(
+        GameSession first, string deviceId = "second-device", Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null)
+    {
+        var game = new GameSession(first.Backend, first._seed + 100, deviceId);
+        game.Account = game.Backend.Prepare(kind, deviceId);
+        game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
+        game.Account.Edit(prepare ?? (_ => { }));
+        RememberSignIn(game.Settings, deviceId);
+        return game.Start().WaitForScene(GameScenes.Lobby);
     }
 
     /// <summary>A prepared account, started and standing in the lobby.</summary>
@@ -70,7 +94,8 @@ public sealed partial class GameSession : Driver
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
         World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
-        Device.SetId(DeviceId);
+        World.Provide<ChatLines>(new InProcessChat(Backend.Chat));
+        Quellmark.Game.Services.Device.SetId(Device);
         Tick();
         return this;
     }
@@ -110,7 +135,7 @@ public sealed partial class GameSession : Driver
 
     public override void Dispose()
     {
-        using (Backend)
+        using (_ownsBackend ? Backend : null)
         {
             base.Dispose();
         }

@@ -252,8 +252,11 @@ public sealed class SettingsJourneys
         Assert.Equal((false, GameScenes.Login, null), (game.Sees("Login_Developer"), game.Scene, game.Settings["type_login"]));
 
         game.Options = game.Options with { IsRelease = false };
-        game.Restart().WaitForScene(GameScenes.Login).Tap("Login_Developer");
+        game.Restart().WaitForScene(GameScenes.Login).Tap("DeveloperEnemy");
+        game.World.Keyboard.Type("Kappa");
+        game.Tap("Login_Developer");
         game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+        Assert.Equal("Kappa", WebServiceController.instance.Enemy);
     }
 
     private static void BeginAsGuest(GameSession game)

@@ -53,6 +53,25 @@ public sealed class DemonBossFightJourneys
         Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
     }
 
+    [Journey("demon-boss-fall")]
+    public void A_samurai_who_falls_reports_what_he_took_without_the_no_damage_mark()
+    {
+        using var duel = Duel.Start(Hunt());
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        duel.Slash(SlashType.Center);
+        duel.Player.Stats._CRRHP = 1;
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 60);
+        duel.Wait(3);
+        duel.Shot("fallen");
+
+        Assert.Equal((DemonBossReport.Lost, StateAppearDemonBoss.FinishLose), (fight.statefinish, window._state));
+        Assert.False(fight._finishdemonboss.is_no_damage_received);
+        Assert.Equal(EarlierDamage + fight._finishdemonboss.damage_done,
+            Assert.Single(StoredRow(duel.Account, fight._finishdemonboss.id_user_demon_boss).user_total_damage_done_list).total_damage_done);
+    }
+
     /// <summary>A boss found with a ticket and worn to 80 % by an earlier fight, which the server lets the player into.</summary>
     private static DuelSetup Hunt() => new()
     {

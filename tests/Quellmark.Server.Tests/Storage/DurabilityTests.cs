@@ -8,20 +8,9 @@ using Quellmark.Server.Campaign;
 namespace Quellmark.Server.Tests.Storage;
 
 /// <summary>The server on a real socket and a real store: a file, or the PostgreSQL database of the run.</summary>
-public sealed class DurabilityTests : IDisposable
+public sealed class DurabilityTests : ServedStore
 {
-    private const int FirstDungeonEnergy = 4;
-
-    private readonly DirectoryInfo _profile = Directory.CreateTempSubdirectory("quellmark-");
-
-    private ServerOptions Options => TestStores.Lease(new ServerOptions { DataDirectory = _profile.FullName }).Options;
-
-    /// <summary>How the server program is told of the same store.</summary>
-    private string[] StoreArguments => Options.Postgres is { } connection ? ["--postgres", connection] : ["--data", _profile.FullName];
-
-    private string DatabasePath => Path.Combine(_profile.FullName, DatabaseFile.FileName);
-
-    public void Dispose() => _profile.Delete(recursive: true);
+    private string DatabasePath => Path.Combine(Profile.FullName, DatabaseFile.FileName);
 
     [Fact]
     public async Task The_same_request_from_many_connections_at_once_grants_once()
@@ -182,54 +171,6 @@ public sealed class DurabilityTests : IDisposable
 
         Assert.Contains("in use by another copy", await second.StandardError.ReadLineAsync());
         await AutoResolve(first.Url, login, request: 1);
-    }
-
-    private static Task<string> AutoResolve(string url, LoginModel login, int request) => Post(
-        url + "auto_dungeon.php",
-        TestClient.Form(new { login.id_user, login.token, id_request = request, id_dungeon = 1, quantity = 1 }));
-
-    private static async Task<string> Post(string url, string form)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var response = await http.PostAsync(url, new StringContent(form));
-        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
-    }
-
-    private Process StartProcess() => Process.Start(
-        new ProcessStartInfo(
-            "dotnet", [typeof(LocalServer).Assembly.Location, "--urls", "http://127.0.0.1:0", .. StoreArguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-
-    /// <summary>
-    /// A player at the top level, so that only runs change the energy, with a thousand runs' worth of everything.
-    /// </summary>
-    private LoginModel PreparePlayer()
-    {
-        using var server = new GameServer(Options);
-        var login = Wire.Read<LoginModel>(server.Handle("", "loginguest.php", "email=device").Text);
-        return server.WithAccount((long)login.id_user, account =>
-        {
-            account.WinThrough(1);
-            account.Grant(new Reward { Experience = int.MaxValue, Omamoris = 1000, Energy = 1000 * FirstDungeonEnergy });
-            (login.raid_tickets, login.current_energy) = ((int)account.Count(Goods.Omamoris), account.Energy);
-            return login;
-        });
-    }
-
-    /// <summary>The runs that were stored, after checking that three different documents agree on their number.</summary>
-    private int RunsStored(LoginModel before)
-    {
-        using var server = new GameServer(Options);
-        return server.WithAccount((long)before.id_user, account =>
-        {
-            var runs = account.Get<CampaignProgress>().Wins - 1;
-            Assert.Equal(before.raid_tickets - runs, account.Count(Goods.Omamoris));
-            Assert.Equal(before.current_energy - runs * FirstDungeonEnergy, account.Energy);
-            return runs;
-        });
     }
 
     private void Spoil(string fault)

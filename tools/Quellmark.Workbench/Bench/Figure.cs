@@ -6,6 +6,10 @@ internal sealed record Figure(string What, string Measured, string Target, bool 
     public static Figure AgainstFloor(string what, double value, double floor, double mostTimes, string unit = "ms") => new(
         what, $"{value:0.00} {unit} = {value / floor:0.00} x {floor:0.00} {unit}", $"at most {mostTimes} x", value <= floor * mostTimes);
 
+    /// <summary>A figure where more is better, such as requests answered in a second.</summary>
+    public static Figure AtLeast(string what, double value, double floor, double leastTimes, string unit) => new(
+        what, $"{value:0} {unit} = {value / floor:0.00} x {floor:0} {unit}", $"at least {leastTimes} x", value >= floor * leastTimes);
+
     public static Figure AtMost(string what, double value, double most, string unit) =>
         new(what, $"{value:0.##} {unit}", $"at most {most}", value <= most);
 

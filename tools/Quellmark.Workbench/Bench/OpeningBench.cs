@@ -8,7 +8,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
     private static readonly (string Screen, string[] Taps)[] Tour =
     [
-        ("armory", ["Footer > Armory"]),
+        ("guild", ["GuildBox"]),
+        ("guilds", ["Guild_Find"]),
+        ("guild profile", ["Lantern Watch"]),
+        ("armory", ["Escape", "Footer > Armory"]),
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),

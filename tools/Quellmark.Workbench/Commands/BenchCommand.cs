@@ -13,6 +13,7 @@ internal static class BenchCommand
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
+        ["load"] = ServerLoadBench.Run,
     };
 
     public static Command Create()

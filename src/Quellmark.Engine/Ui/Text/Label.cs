@@ -12,6 +12,7 @@ public class Label : Widget
     private string _text = "";
     private string? _key;
     private int _keyGeneration;
+    private (string Text, Rgba? Color)[]? _spans;
 
     /// <summary><paramref name="key"/> names a text of the language table; leave it out and set <see cref="Text"/> for any other.</summary>
     public Label(TextStyle style, string? key = null)
@@ -116,6 +117,16 @@ public class Label : Widget
         return this;
     }
 
+    /// <summary>Shows pieces of text in colours of their own, each drawn literally, as for names that players wrote.</summary>
+    public Label Spans(params (string Text, Rgba? Color)[] spans)
+    {
+        _key = null;
+        _spans = spans;
+        _text = string.Concat(spans.Select(span => span.Text));
+        Refresh();
+        return this;
+    }
+
     protected override SKSize MeasureContent(float availableWidth)
     {
         FollowLanguage();
@@ -205,8 +216,9 @@ public class Label : Widget
 
     private void Show(string? text)
     {
-        if (_text != text)
+        if (_text != text || _spans is not null)
         {
+            _spans = null;
             _text = text ?? "";
             Refresh();
         }
@@ -223,7 +235,7 @@ public class Label : Widget
 
     private void Refresh()
     {
-        _rich = Literal ? RichText.Literal(_text) : RichText.Parse(_text);
+        _rich = _spans is { } spans ? RichText.Of(spans) : Literal ? RichText.Literal(_text) : RichText.Parse(_text);
         Fonts.Check(Style.Typeface, _rich.Plain);
         _fittedTo = null;
         if (Width is null || Height is null)

@@ -30,6 +30,20 @@ public sealed partial class RichText
 
     public static RichText Literal(string text) => new(text);
 
+    /// <summary>Pieces of literal text, each in its own colour (null for the label's): tags inside them are drawn as they stand.</summary>
+    public static RichText Of(IReadOnlyList<(string Text, Rgba? Color)> spans)
+    {
+        var text = new RichText(string.Concat(spans.Select(span => span.Text)));
+        var from = 0;
+        foreach (var (piece, color) in spans)
+        {
+            text._colors.Add((from, color));
+            from += piece.Length;
+        }
+
+        return text;
+    }
+
     public static RichText Parse(string markup)
     {
         var text = new RichText(markup);

@@ -14,6 +14,9 @@ public sealed partial class InitGame
     private Button TermsButton = null!;
     private Widget _developerSignIn = null!;
     private TextInput EnterName = null!;
+
+    /// <summary>The yokai that every enemy room of a test account's runs puts up.</summary>
+    private TextInput Enemy = null!;
     private NameEntry PopupInsertName = null!;
     private NameEntry FakeInsertName = null!;
     private PopupFrame PopupImage = null!;
@@ -48,9 +51,11 @@ public sealed partial class InitGame
     private static void OpenTermsURL() => WebLinks.Open(WebLinks.Terms);
 
     private Column SignInButtons() => new(30,
-        _developerSignIn = new Row(20,
-            EnterName = Kit.TextField("Login_Developer_Name", NameEntry.LongestName).Grow(),
-            Kit.Button("Login_Developer", InitWithDebug, ButtonLook.Grey).Small()).Wide(SignInWidth).Hidden(),
+        _developerSignIn = new Column(20,
+            new Row(20,
+                EnterName = Kit.TextField("Login_Developer_Name", NameEntry.LongestName).Grow(),
+                Kit.Button("Login_Developer", InitWithDebug, ButtonLook.Grey).Small()).FillWidth(),
+            Enemy = Kit.TextField("Login_Developer_Enemy", NameEntry.LongestName).Named("DeveloperEnemy")).Wide(SignInWidth).Hidden(),
         TitleText = new Label(Styles.Heading.In(Theme.PaleGold), "Login_Motto").Hidden(),
         GuestButton = Kit.Button(null, InitWithGuest).Size(SignInWidth, 128).Named("GuestButton").Hidden()
             .Set(button => button.Caption.Literal = true),

@@ -45,6 +45,7 @@ public sealed partial class InitGame
         {
             ChooseLoginType(LoginType.Debug);
             web.UserLoginDebug = EnterName.Text.Length > 0 ? EnterName.Text : web.UserLoginDebug;
+            web.Enemy = Enemy.Text.Trim();
             Canvas.LoadLobbyScene();
         }
     }

@@ -115,6 +115,8 @@ public partial class DataManager
     private static PriceTable[] PriceRows(Func<int, int> priceOfLevel) =>
         [.. Enumerable.Range(1, PricedLevels).Select(level => new PriceTable { Lvl = level, Price = priceOfLevel(level) })];
 
+    // A level's price is that of the row after its own. The last row has none after it, so it keeps its own price
+    // rather than reading past the table.
     private static double PriceAfter(PriceTable[] table, int level) =>
         Array.FindIndex(table, row => row.Lvl == level) is >= 0 and var index
             ? table[Math.Min(index + 1, table.Length - 1)].Price

@@ -14,7 +14,7 @@ internal sealed class CrateGem(Element piece, Action revealed) : View
 
     protected override Widget Build()
     {
-        var family = RarityTiers.FamilyOf(piece.RarityID);
+        var family = ShopCrateController.RevealFamilyOf(piece.RarityID);
         var color = Theme.ColorOf((RarityLook)family);
         var cell = new GenericMarker(CellSize, preview: true);
         cell.SetData(piece);
@@ -25,7 +25,7 @@ internal sealed class CrateGem(Element piece, Action revealed) : View
             _gem = new Button(Reveal, Kit.Glow(color, 380), new Picture("chests/gem").Colored(color).With(new MovementIcons()))
                 .With(new AparitionTween()).Named("Gem").Hidden(),
             _item = new Widget(
-                Kit.Glow(Glows[family < Glows.Length ? family : 0].WithAlpha(0.2f), 520),
+                Kit.Glow(Glows[family].WithAlpha(0.2f), 520),
                 cell,
                 new Label(Styles.Figure.Wrapped).Saying(piece.Name).Size(300, 100).Float(Anchor.Bottom, y: -116))
             .With(new AparitionTween()).Hidden())

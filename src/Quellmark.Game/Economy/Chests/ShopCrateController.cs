@@ -8,6 +8,9 @@ public sealed partial class ShopCrateController(Action<bool> gone) : View
     private const float LidSeconds = 1, FirstRelease = 1.6f, ReleaseInterval = 0.2f;
     private const float DissolveSeconds = 1.2f;
 
+    /// <summary>The last tier that a crate's gems and glows know.</summary>
+    private const int LastChestTier = 18;
+
     private static readonly FmodSFXLobbyEmitterType[] GemSounds =
         [FmodSFXLobbyEmitterType.HitGem1, FmodSFXLobbyEmitterType.HitGem2, FmodSFXLobbyEmitterType.HitGem3];
 
@@ -21,6 +24,9 @@ public sealed partial class ShopCrateController(Action<bool> gone) : View
     private float sliceAmount;
     private bool fading;
     private bool EndShopBool;
+
+    /// <summary>The rarity family that a piece's gem and glow show; a demon tier or a number that is no tier shows as common.</summary>
+    public static int RevealFamilyOf(int tier) => tier <= LastChestTier ? RarityTiers.FamilyOf(tier) : 0;
 
     public void ChangeTexture(int chestType) => _closedPicture = CampaignParts.ChestPicture(chestType);
 

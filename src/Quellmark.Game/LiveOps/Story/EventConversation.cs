@@ -26,6 +26,7 @@ public sealed record EventConversation
 public enum Charactertype { Sensei, Player, None }
 
 /// <summary>Who speaks. The constant's name is what the name plate says.</summary>
+// The cast goes as far as the campaign's story needs; the speakers of the stories of later modes join with those modes.
 public enum CharacterName
 {
     Samurai, Goro, Daiko, Fukuro, Ebisu, Benten, Hotei, Bisha, Juro, Nobuo, Sensei, None, Oni, Kazuo, Saya, YukiOnna,

@@ -10,6 +10,7 @@ public static class CampaignRules
     public const int NotCleared = 4;
 
     private const int FirstActWithOpening = 2;
+    private const int HardCampaignLevel = 35, LastFunnelStep = 18;
 
     /// <summary>The act, from the second on, whose first dungeon is at this position.</summary>
     public static int? ActStartingAt(int position) =>
@@ -20,6 +21,12 @@ public static class CampaignRules
     /// <summary>The page of the act that the player is in. The list ends with a locked act for as long as there is one.</summary>
     public static int CurrentActPage(IReadOnlyList<ActModel> acts) =>
         Math.Max(0, acts.Count - (acts.Count == ActCount && acts[^1].unlocked ? 1 : 2));
+
+    /// <summary>Why the hard campaign is closed to the player, as the text that says so; null when it is open.</summary>
+    public static string? HardCampaignRefusal(LoginModel player) =>
+        player.level >= HardCampaignLevel && player.last_tutorial_funnel.id >= LastFunnelStep ? null
+        : player.last_tutorial_funnel.id >= LastFunnelStep || player.level < HardCampaignLevel ? "SelectorCampaign_Deactivated"
+        : "SelectorCampaign_Deactivated_tutorial";
 
     public static int StarsOf(DungeonListRowModel dungeon) => dungeon.id_status < NotCleared ? dungeon.id_status : 0;
 

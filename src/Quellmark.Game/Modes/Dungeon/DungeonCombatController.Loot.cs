@@ -64,6 +64,7 @@ public sealed partial class DungeonCombatController
         return takings;
     }
 
+    // The experience per kill of stats 16 to 18 is not counted: nothing in the run, its report or the reward reads it.
     private void SumStatsDeath()
     {
         Mons.FromGear += CharacterStats.SumWornMagics(10, 12);

@@ -49,6 +49,8 @@ public sealed partial class UpgradeController : View
         }
     }
 
+    // The improve lesson closes the tab this way too: what was poured is sent as on any close, and a piece that took
+    // no essence sends nothing, where the lesson's own close sent its unchanged level to the server.
     public void CloseImprove()
     {
         if (CheckIsinTheSame(ImproveTab))

@@ -28,7 +28,7 @@ public sealed partial class PopUpController
     private void ContinueAuto()
     {
         ClosePopUp(PopUpType.WarnAuto);
-        CanvasLobbyController.instance._ARM.ContinueAuto();
+        CanvasLobbyController.instance._ARM.MakeAuto();
     }
 
     private void ContinueReclaimCampaign()

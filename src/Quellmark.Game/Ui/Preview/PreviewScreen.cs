@@ -54,9 +54,13 @@ public sealed partial class PreviewScreen : View
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;
+            case Origin.Guild when Lobby.ScreenIfMade<NewLobbyGuildController>() is { IsShown: true } hub:
+                // The guild's panels stayed as they were under the inspect screen.
+                hub.ComeToPreview = false;
+                break;
             default:
                 Lobby.LobbyScreen.SetActive(true);
-                Unbuilt.Hook("rankings, guilds and festivities");
+                Unbuilt.Hook("rankings and festivities");
                 break;
         }
     }

@@ -9,15 +9,18 @@ public sealed class BuffList(Rgba color) : View
     private readonly Label _total = new Label(Styles.SmallFigure.In(color)).Skinned(Skins.Pill).Size(46);
     private readonly Label _more = new Label(Styles.SmallFigure).Hidden();
 
+    /// <summary>The total drawn, kept as a number: it is offered every physics step and seldom changes.</summary>
+    private int _shownTotal = -1;
+
     public BuffElementUI AddIcon(UIBuff entry) => _icons.AddObject(new BuffElementUI(entry));
 
     /// <summary>The total of the list, which swells whenever it changes.</summary>
     public void ShowTotal(int quantity)
     {
-        var text = $"{quantity}";
-        if (_total.Text != text)
+        if (_shownTotal != quantity)
         {
-            _total.Text = text;
+            _shownTotal = quantity;
+            _total.Text = quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
             _total.Scale = 2;
             _total.ScaleTo(1, 0.15f);
         }

@@ -15,7 +15,10 @@ public sealed class UIBuffController : View
     private readonly List<UIBuff> _list_buffs = [];
     private float _time_to_update = FirstRefresh;
 
-    private IEnumerable<BuffList> Lists => [_playerBuffs, _playerDebuffs, _enemyBuffs, _enemyDebuffs];
+    /// <summary>Read every physics step, so held once rather than made each time.</summary>
+    private readonly BuffList[] _lists;
+
+    public UIBuffController() => _lists = [_playerBuffs, _playerDebuffs, _enemyBuffs, _enemyDebuffs];
 
     /// <summary>One more of a kind on a side. A kind is one entry on its side, whatever it is said to be the second time.</summary>
     public void CreateNewBuff(string buff_type, bool is_buff, bool is_player)
@@ -29,7 +32,7 @@ public sealed class UIBuffController : View
 
         var entry = new UIBuff(buff_type, is_buff, is_player);
         var list = ListOf(is_player, is_buff);
-        if (EntriesOf(list).Count() <= BuffList.MostIcons - 1)
+        if (Kinds(list) <= BuffList.MostIcons - 1)
         {
             entry._button_reference = list.AddIcon(entry);
         }
@@ -96,29 +99,48 @@ public sealed class UIBuffController : View
     private UIBuff? Find(string buffType, bool isPlayer) =>
         _list_buffs.Find(entry => entry._buff_type == buffType && entry._is_player == isPlayer);
 
-    private IEnumerable<UIBuff> EntriesOf(BuffList list) => _list_buffs.Where(entry => ListOf(entry._is_player, entry._is_buff) == list);
+    /// <summary>How many kinds a list shows.</summary>
+    private int Kinds(BuffList list) => Count(list, entry => 1);
+
+    /// <summary>How many states a list's kinds hold together.</summary>
+    private int Quantity(BuffList list) => Count(list, entry => entry._quantity);
+
+    // A plain loop with static lambdas: the counters are read every physics step, and a query would allocate each time.
+    private int Count(BuffList list, Func<UIBuff, int> weight)
+    {
+        var total = 0;
+        foreach (var entry in _list_buffs)
+        {
+            if (ListOf(entry._is_player, entry._is_buff) == list)
+            {
+                total += weight(entry);
+            }
+        }
+
+        return total;
+    }
 
     private void ShowContainers()
     {
-        foreach (var list in Lists)
+        foreach (var list in _lists)
         {
-            list.SetActive(EntriesOf(list).Sum(entry => entry._quantity) > 0);
+            list.SetActive(Quantity(list) > 0);
         }
     }
 
     private void ShowCounters()
     {
-        foreach (var list in Lists)
+        foreach (var list in _lists)
         {
-            list.ShowTotal(EntriesOf(list).Sum(entry => entry._quantity));
+            list.ShowTotal(Quantity(list));
         }
     }
 
     private void ShowMore()
     {
-        foreach (var list in Lists)
+        foreach (var list in _lists)
         {
-            list.ShowMore(EntriesOf(list).Count());
+            list.ShowMore(Kinds(list));
         }
     }
 

@@ -5,12 +5,15 @@ namespace Quellmark.Game.Economy;
 /// <summary>Energy for magatamas or, while one is on offer, for watching a video.</summary>
 public sealed class BuyEnergy : TopUpPopup
 {
-    private const int MostEnergy = 998, VideoEnergy = 80;
+    private const int MostEnergy = 998, VideoEnergy = 80, LadderSteps = 100;
 
     private Label _caption = null!;
     private Widget _video = null!;
 
     protected override int Purchases => Account.buy_energy_num_attemps;
+
+    /// <summary>From the hundredth purchase on, energy keeps the price of the ladder's step 98; mons go on up it.</summary>
+    protected override int StepIndex => Purchases < LadderSteps ? Purchases : LastStep;
 
     protected override (double Price, double Quantity) Step(int index) =>
         Account.buy_energy_price_list.Take(index + 1).Select(step => (step.price, step.energy)).LastOrDefault();

@@ -5,7 +5,7 @@ namespace Quellmark.Game.Economy;
 /// <summary>Sells one pack of a currency for magatamas, at the price of the day's next step.</summary>
 public abstract class TopUpPopup : View
 {
-    private const int LastStep = 98, LadderSteps = 100;
+    protected const int LastStep = 98;
 
     private Amount _quantity = null!;
     private PriceButton _buy = null!;
@@ -15,6 +15,9 @@ public abstract class TopUpPopup : View
     protected bool once;
 
     protected abstract int Purchases { get; }
+
+    /// <summary>The step of the ladder that the next purchase is priced at.</summary>
+    protected virtual int StepIndex => Purchases;
 
     public void Close() => SetActive(false);
 
@@ -26,7 +29,7 @@ public abstract class TopUpPopup : View
     {
         // A request that failed for good never reports back.
         once = false;
-        (_price, var quantity) = Step(Purchases < LadderSteps ? Purchases : LastStep);
+        (_price, var quantity) = Step(StepIndex);
         _quantity.Of((long)quantity);
         _buy.Costing((long)_price, CoinType.Magatama.Covers(_price)).Interactable = Purchases <= LastStep;
     }

@@ -75,6 +75,8 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
         ShowLevel(PlayerExp.LVL, PlayerExp.CURREXP);
         PlayerExp.CheckUPLevel(EXP);
         LVLObjective = PlayerExp.LVL;
+        // At least 1 a second, so that a gain of 1 still fills; and the fill ends on experience and level, which levels
+        // 101 to 109 reach without the level-up that once ended it, so the continue button always comes.
         Speed = Math.Max(EXP / Seconds, 1);
         StopUpdateBar = EXP < 1 || LVLActual >= TopLevel || EXPNextLVL <= 0;
         ButtonContinue.SetActive(StopUpdateBar);

@@ -73,6 +73,7 @@ public sealed class SayaShopBarExperiencie : View
 
     private void Write(long experience) => _bar.Caption.Text = $"{experience}/{_to.min_total_current_experience}";
 
+    // At the top level the span is nothing: the bar stands full, where a division by zero once levelled up every frame.
     private float ShareOf(float experience)
     {
         var span = _to.min_total_current_experience - _from.min_total_current_experience;

@@ -37,6 +37,8 @@ public sealed partial class SummonSceneSayaController : View
         _box.Drop(price.Chest.id);
     }
 
+    // Only the reply hands the gems their pieces: a timer that stood in for it once gave them stale pieces, even after a
+    // purchase that failed.
     public void CallBackBuy()
     {
         ws_received = true;

@@ -76,6 +76,8 @@ public sealed class ActStarBar(ActModel act) : View
     private void RelcaimChestAct(ActSayaRewardsModel row)
     {
         var state = DataManager.instance;
+
+        // A chest not yet earned ignores the tap: claimed at once, its refusal once left every later claim blocked.
         if (state.CanClaimRewardStars || !IsReady(row))
         {
             return;

@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>An act's chapters as maps, framed by the title, stars and chest of the one on screen.</summary>
+// The older list of markers and the debug loader are not kept: the pages' own markers serve the first dungeon's lesson,
+// and the loader fetched a dungeon for a fixed test account that no server here has.
 public sealed partial class CampaingController : View
 {
     private const int PiecesInChest = 3;

@@ -22,8 +22,10 @@ public sealed partial class AutoResolveManager
         _ => null,
     };
 
+    // The view's own continue and retry after the loot are not built: nothing calls them, as the result's continue
+    // comes back through Back and its retry only hides the result over this view.
     /// <summary>Sends the runs of the button that was pressed, also after the warning of a full inventory.</summary>
-    public void ContinueAuto()
+    public void MakeAuto()
     {
         if (CDOnceAuto || State.ConectingBool)
         {
@@ -65,7 +67,7 @@ public sealed partial class AutoResolveManager
         _askedRuns = normal ? 1 : AutomaticLootQuantity;
         if (State.CheckInventoryFull(FreeSlotsForAuto))
         {
-            ContinueAuto();
+            MakeAuto();
         }
         else
         {

@@ -15,6 +15,7 @@ public sealed partial class AutoResolveManager
 
         var (element, demon) = ((ElementalType)Dungeon.id_elemental_type, Player.oni_equipped);
         var own = (ElementalType)demon.id_oni_elemental_type;
+        // No demon, or no element in the dungeon, gives no mark: element 0 once read as Water's weakness and strength.
         var counts = demon.id != 0 && element != ElementalType.None;
         var inDanger = counts && element != ElementalType.Void && State.GetWeakElemental(own) == element;
         DangerType.SetActive(inDanger);

@@ -1,6 +1,8 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>The pause menu that every run shares, and the panel that a lost run ends on.</summary>
+// The loot popup of a piece already won shows what a cursed run carries from floor to floor; it comes with those floors,
+// as any other run's bags are only known once the server has answered its report.
 public sealed partial class CanvasDungeonController : View
 {
     private bool _exitPressed;

@@ -124,6 +124,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
         _icons[slot].Parent!.SetActive(true);
     }
 
+    // A use is counted in the run's report, which the verbose log shows, so it writes no text log of its own.
     private void DrinkOwnPotion(int slot)
     {
         if (App.InventoryPotions.Find(owned => owned.IDObject == App._InventoryActive[slot]?.IDObject) is not { } potion)

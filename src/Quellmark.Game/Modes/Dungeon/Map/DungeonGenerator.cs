@@ -4,6 +4,8 @@ using static Quellmark.Game.Modes.RoomTypeEnum;
 namespace Quellmark.Game.Modes;
 
 /// <summary>Draws a floor's map: one winding chain of rooms and, if that runs into itself, more rooms around its newer half.</summary>
+// The fixed-shape map (right, down twice, then left) is not drawn: nothing starts it, and the tutorial dungeon winds the
+// same way through the steering of its chain. Nor are a room's neighbours written to the log: the map is shown in the gallery.
 public sealed class DungeonGenerator
 {
     private const int Tries = 4;

@@ -33,6 +33,11 @@ public sealed class DungeonRoomEnemy() : DungeonRoom(RoomTypeEnum.ENEMY_ROOM, "e
     {
         Fight.DCamera.DeactiveInput();
         Fight._player.Stats.ResetBools();
+        if (WebServiceController.instance.Enemy is { Length: > 0 } asked)
+        {
+            Element = asked;
+        }
+
         Fight.DCC.SpawnEnemy(Element);
         EndSpawning();
     }

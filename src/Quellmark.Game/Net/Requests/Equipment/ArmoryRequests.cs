@@ -16,6 +16,7 @@ public static class ArmoryRequests
         EventFirst = true,
         LocksFooter = true,
         Keep = WornGear.PowerMayHaveChanged,
+        // A slot that the armory does not know fails the request, or no event would unlock the armory's buttons.
         IsGood = reply => WornGear.IsWearable(reply.equipment),
         Apply = (reply, _) =>
         {

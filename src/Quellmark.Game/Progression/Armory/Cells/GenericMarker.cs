@@ -56,6 +56,7 @@ public sealed partial class GenericMarker(float size = GenericMarker.StandardSiz
         }
 
         ShowUse();
+        // Shown exactly for a new piece: a reused cell once kept the mark of the piece that it showed before.
         NewItem.SetActive(_el.IsNew);
         CheckLock();
     }

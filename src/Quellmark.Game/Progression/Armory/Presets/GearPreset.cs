@@ -32,8 +32,10 @@ public sealed record GearPreset(IReadOnlyList<double> Pieces, int Demon, string 
             : null;
     }
 
+    // A '_' typed into the name would split the record and cut the name, so it is kept as a blank.
     public string ToText() => string.Join(Separator, [.. Pieces.Select(id => $"{id:0}"), $"{Demon}", Name.Replace(Separator, ' ')]);
 
+    // Slot by slot: a stored 0 once matched any empty slot, so a change beside an empty slot went unseen.
     public bool HasSameGearAs(GearPreset other) => Demon == other.Demon && Pieces.SequenceEqual(other.Pieces);
 
     public void Save(int number)

@@ -212,6 +212,7 @@ public sealed partial class TavernScreen
 
     private void OpenModifyScreen()
     {
+        // Saved into the preset in use: the one last pressed is 0 until a preset has been pressed, which nothing reads.
         TempSlotSelected = SlotSelected;
         PresetNamePopup.Ask("Armory_SaveAs", GetNameBySlot(SlotSelected), TakeSnapShotSlotButton);
     }

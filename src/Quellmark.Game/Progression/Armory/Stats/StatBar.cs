@@ -37,6 +37,8 @@ public sealed class StatBar : Row
         _ => "TavernStats_8",
     };
 
+    // A magic stat's icon is not tinted purple (159, 103, 168), nor a golden one gold (245, 180, 45): the icons are drawn
+    // in colours of their own, so the bar, the value and the star carry the purple and the gold.
     /// <summary>Shows a reading. <paramref name="predicted"/> is the share that a dim stretch reaches beyond the filling.</summary>
     public void Show(StatReading reading, float predicted = 0)
     {

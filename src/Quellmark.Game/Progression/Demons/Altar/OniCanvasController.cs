@@ -49,6 +49,7 @@ public sealed partial class OniCanvasController : View
 
     public void SetSelected(int position)
     {
+        // Clamped to the banners listed now: a bought premium banner leaves the list, and the remembered place may lie past it.
         ActualPosition = Math.Clamp(position, 0, _banners.Count - 1);
         _poster.Show(Banner);
         _freeDot.SetActive(IsFreeToday && !Data.IsForcedActualTutorial());
@@ -103,6 +104,7 @@ public sealed partial class OniCanvasController : View
 
     protected override void OnHide()
     {
+        // A quest's link opens the list tab once: kept, it sent every later visit to the list until the lobby reloaded.
         FromList = false;
         HeaderRefs.instance?.ShowDemonCounters(false);
         ClosePopUPConfirm();

@@ -21,6 +21,7 @@ public sealed partial class ShowUltimateController : Component
     protected override void OnCreate()
     {
         ClaimInstance();
+        // The banner's demon whenever one is held, as the altar never sets the other: an earlier demon or none once showed.
         var shown = Data.CopyOniModel(DemonLists.All.FindLast(oni => oni.id == Data.ShowOniUltiID) ?? Data.OniToShow);
         (shown.oni_level, shown.ulti_level) = (Math.Max(shown.oni_level, 1), Math.Max(shown.ulti_level, 1));
         (OniEquippedBefore, Data.loginModel.oni_equipped) = (Data.loginModel.oni_equipped, shown);

@@ -51,7 +51,7 @@ public static class DemonLooks
         (card.Badge.Source, card.Caption.Text) = (ElementIcon(oni.id_oni_elemental_type), oni.name);
         card.Level.Text = Loc.Format("Oni_Level", level);
         card.Stars.ShowRarity(rarity);
-        card.ShowColors(inShadow ? Rgba.White : GetColorMarker(rarity), inShadow ? Rgba.Grey : GetColorBackground(rarity));
+        card.ShowColors(inShadow ? Rgba.White : GetColorMarker(rarity), inShadow ? Rgba.White : GetColorBackground(rarity));
     }
 
     /// <summary>Turns a widget for ever, once it is shown.</summary>

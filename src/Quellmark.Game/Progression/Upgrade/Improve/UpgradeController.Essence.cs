@@ -85,6 +85,8 @@ public sealed partial class UpgradeController
 
     private void UpdateUpgrade()
     {
+        // At the cap nothing is poured, also on the last essence: a hold that had reached it once emptied the wallet
+        // and offered more essence.
         if (!Upgrading || !CanUpLevelForCap())
         {
             return;

@@ -56,9 +56,15 @@ public sealed partial class CanvasLobbyController
 
     public void CheckRewardRanking() => Unbuilt.Hook("league results");
 
-    public void InitSocial() => Unbuilt.Screen("guilds");
+    public void InitSocial()
+    {
+        LobbyScreen.SetActive(false);
+        Canvas<NewLobbyGuildController>().SetActive(true);
+    }
 
-    public void OpenMailBox() => Unbuilt.Screen("mail");
+    public void OpenMailBox() => MailBoxGeneral.SetActive(true);
+
+    public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
 

@@ -104,6 +104,8 @@ public sealed partial class CanvasLobbyController
         Hide<NewMissionsController>();
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
+        Hide<NewLobbyGuildController>();
+        Hide<InboxGeneralController>();
     }
 
     private T Show<T>() where T : View, new()

@@ -41,6 +41,8 @@ public sealed partial class ModePlayElement
 
     private static bool IsLocked(CheckBlockType mode) => Data.CheckisBlocked(mode);
 
+    // Each card keeps its one painting: where the backgrounds of a locked mode (5), a locked hard campaign (2), a mode
+    // closed for now (6) and a finished expedition (4) were swapped in, the padlock and the card's own line say so.
     private static ModeCard Card(string name, string painting, Action onPress) =>
         new(name, $"play/{painting}", OutsideTutorials(onPress));
 

@@ -47,6 +47,12 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
 
     private static void PressCampaignHard()
     {
+        if (CampaignRules.HardCampaignRefusal(Player) is { } refusal)
+        {
+            PopUpController.instance.Warn(refusal);
+            return;
+        }
+
         Player.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)DueTutorial.HardCampaign);
         Lobby.PressCampaignHard();
     }

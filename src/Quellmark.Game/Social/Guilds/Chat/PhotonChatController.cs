@@ -1,0 +1,129 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// The game's one connection to the guild chat. It keeps every joined channel's messages as one text, which the chat
+/// screens read back after "ReceivingMessage". What the connection hears is taken in on the game's own frame.
+/// </summary>
+public sealed class PhotonChatController : Component
+{
+    public const int HistoryLengthToFetch = ClanChat.HistoryLength;
+
+    private readonly Dictionary<string, List<string>> _messages = [];
+    private readonly Queue<(Task<int> Publish, Action<int> Answered)> _publishing = new();
+    private ChatLine? chatClient;
+
+    public static PhotonChatController? instance => World.Instance<PhotonChatController>();
+
+    public bool isActive { get; private set; }
+
+    public string UserName { get; set; } = "";
+
+    public string[] FriendsList { get; private set; } = [];
+
+    public string[] ChannelsToJoinOnConnect { get; private set; } = [];
+
+    public Dictionary<string, string> TextChannelDict { get; } = [];
+
+    /// <summary>Does nothing while a connection is active, even for other channels.</summary>
+    public void StartChat(string userName, string[] channelsToJoinOnConnect, string[] friendsList)
+    {
+        if (isActive)
+        {
+            return;
+        }
+
+        (UserName, ChannelsToJoinOnConnect, FriendsList, isActive) = (userName, channelsToJoinOnConnect, friendsList, true);
+        foreach (var channel in channelsToJoinOnConnect)
+        {
+            TextChannelDict.TryAdd(channel, ClanRules.ChannelText([]));
+        }
+
+        Connect();
+    }
+
+    public void Connect()
+    {
+        EventManager.TriggerEvent("OnConnectStartChat");
+        _ = chatClient?.DisposeAsync();
+        var line = chatClient = World.Shared<ChatLines>().Open();
+        var player = DataManager.instance.loginModel;
+        _ = line.OpenAsync(WebServiceController.instance.URL, player.id_user, player.token);
+    }
+
+    public void Disconect()
+    {
+        _ = chatClient?.DisposeAsync();
+        chatClient = null;
+        isActive = false;
+    }
+
+    /// <summary>
+    /// Publishes on a joined channel, and later tells on the game's frame whether the message went out: the guild's count
+    /// of messages, or 0. A channel that was not joined hears nothing and is answered 0.
+    /// </summary>
+    public void SendChatMessage(string inputLine, string channel_name, Action<int> answered)
+    {
+        var publish = chatClient is { } line && isActive && Array.IndexOf(ChannelsToJoinOnConnect, channel_name) >= 0
+            ? line.PublishAsync(channel_name, inputLine)
+            : Task.FromResult(0);
+        _publishing.Enqueue((publish, answered));
+    }
+
+    protected override void OnCreate()
+    {
+        if (!ClaimInstance())
+        {
+            Object.Destroy();
+        }
+    }
+
+    protected override void OnDestroy() => Disconect();
+
+    /// <summary>The service's own step: what the connection heard, and the answers to what was sent.</summary>
+    protected override void OnFrame()
+    {
+        while (_publishing.TryPeek(out var sent) && sent.Publish.IsCompleted)
+        {
+            _publishing.Dequeue();
+            sent.Answered(sent.Publish.IsCompletedSuccessfully ? sent.Publish.Result : 0);
+        }
+
+        while (isActive && chatClient is { } line && line.Heard.TryDequeue(out var news))
+        {
+            Take(news);
+        }
+    }
+
+    private void Take(ChatNews news)
+    {
+        switch (news)
+        {
+            case ChatClosed:
+                isActive = false;
+                break;
+            case ChatHistory history:
+                _messages[history.Channel] = [.. history.Texts];
+                EventManager.TriggerEvent("OnSubscribedChat");
+                Rebuild(history.Channel);
+                break;
+            case ChatMessage message when _messages.TryGetValue(message.Channel, out var held):
+                held.Add(message.Text);
+                Rebuild(message.Channel);
+                break;
+            default:
+                Log.Info($"ShowChannel failed to find channel: {news.Channel}");
+                break;
+        }
+    }
+
+    private void Rebuild(string channel)
+    {
+        if (channel.Length == 0)
+        {
+            return;
+        }
+
+        TextChannelDict[channel] = ClanRules.ChannelText(_messages[channel]);
+        EventManager.TriggerEvent("ReceivingMessage");
+    }
+}

@@ -1,0 +1,171 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// Founding a guild (name, description, open or closed, emblem) or, for its leader and officers, editing it. A new name
+/// costs magatamas; an empty field leaves that part as it is.
+/// </summary>
+public sealed partial class CreateGuildController : View
+{
+    public const int CreatePrice = 80, RenamePrice = 100;
+    public const int MaxNameLength = 20, MaxDescriptionLength = 150;
+
+    public int OpenGuild { get; private set; } = 1;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private bool IsEditing => ClanRules.InGuild(Player);
+
+    public void SelectType(int Open)
+    {
+        OpenGuild = Open;
+        ButtonClosed.Tick.SetActive(Open == 0);
+        ButtonOpen.Tick.SetActive(Open == 1);
+    }
+
+    public void EndEditName(string name)
+    {
+        ServerController.instance.IsAvailableClanName(name);
+        CheckSave();
+    }
+
+    public void CreateGuild()
+    {
+        if (Player.magatamas < CreatePrice)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (Input_Name.Text.Length == 0)
+        {
+            Warn("Guild_InvalidName");
+        }
+        else if (Input_Description.Text.Length == 0)
+        {
+            Warn("Guild_InvalidDescription");
+        }
+        else
+        {
+            var (icon, colour) = (ClanRules.Stored(_design.RGBIcon), ClanRules.Stored(_design.RGBBase));
+            ServerController.instance.CreateClan(Input_Name.Text, Input_Description.Text, OpenGuild, _design.IDBase, _design.IDIcon,
+                icon.Red, icon.Green, icon.Blue, colour.Red, colour.Green, colour.Blue);
+        }
+    }
+
+    public void SaveChange()
+    {
+        if (Player.magatamas < RenamePrice)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else
+        {
+            SaveChangeWithoutMagas();
+        }
+    }
+
+    public void SaveChangeWithoutMagas()
+    {
+        var (icon, colour) = (ClanRules.Stored(_design.RGBIcon), ClanRules.Stored(_design.RGBBase));
+        ServerController.instance.ChangeClanSettings(Input_Description.Text, OpenGuild, Input_Name.Text, _design.IDBase, _design.IDIcon,
+            icon.Red, icon.Green, icon.Blue, colour.Red, colour.Green, colour.Blue);
+    }
+
+    public void OpenDesignIcon() => _design.SetActive(true);
+
+    /// <summary>The designer's accept: the preview takes its emblem, which goes out with the next creation or save.</summary>
+    public void CloseDesignIcon()
+    {
+        LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
+        _design.SetActive(false);
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("CreateClanWS", CreateGuildAfter, this);
+        EventManager.StartListening("ChangeClanWS", AfterChange, this);
+        EventManager.StartListening("CheckWS", CheckAvailableClan, this);
+    }
+
+    protected override void OnShow()
+    {
+        _magatamas.Text = Wire.ToText(Player.magatamas);
+        foreach (var hidden in new Widget[] { Blocked, _design, BadCheck, GoodCheck })
+        {
+            hidden.SetActive(false);
+        }
+
+        _screen.Title.Key = IsEditing ? "Guild_Edit_Title" : "Guild_Create_Title";
+        if (!IsEditing)
+        {
+            LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
+            SaveButton.SetActive(false);
+            SavePriceGO.SetActive(false);
+            CreateButton.SetActive(true);
+            SelectType(1);
+            return;
+        }
+
+        var clan = Player.user_clan;
+        (_design.IDBase, _design.IDIcon) = (clan.id_clan_base_logo, clan.id_clan_icon_logo);
+        _design.RGBBase = ClanRules.Shown(clan.red_base, clan.green_base, clan.blue_base);
+        _design.RGBIcon = ClanRules.Shown(clan.red_icon, clan.green_icon, clan.blue_icon);
+        Blocked.SetActive(clan.id_clan_rol == 4);
+        LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
+        Input_Name.Text = "";
+        SaveButton.SetActive(true);
+        CreateButton.SetActive(false);
+        SelectType(Data.Info_Lobby_Guild?.clan_is_open == false ? 0 : 1);
+        CheckSave();
+    }
+
+    /// <summary>A new name is what costs: the priced save is offered while the name field holds one.</summary>
+    private void CheckSave()
+    {
+        if (IsEditing)
+        {
+            SavePriceGO.SetActive(Input_Name.Text.Length > 0);
+            SaveGO.SetActive(Input_Name.Text.Length == 0);
+        }
+    }
+
+    private void CheckAvailableClan()
+    {
+        GoodCheck.SetActive(Data.iacnm?.code == 1);
+        BadCheck.SetActive(Data.iacnm?.code == 2);
+    }
+
+    private void CreateGuildAfter()
+    {
+        switch (Data._error_code_create_clan)
+        {
+            case 0: Warn("Guild_Create_Error1"); break;
+            case 2: Warn("Guild_Create_Error2"); break;
+            case 3: PopUpController.instance.WarnShortOf(Shortage.Magatamas); break;
+            case 4: Warn("Guild_Create_Error3"); break;
+            default:
+                Close();
+                CanvasLobbyController.instance.FillLobbyText();
+                NewLobbyGuildController.instance?.RestartScreen();
+                break;
+        }
+    }
+
+    private void AfterChange()
+    {
+        switch (Data._error_code_change_clan)
+        {
+            case 0: Warn("Guild_Create_Error1"); break;
+            case 2: Warn("Guild_Create_Error4"); break;
+            case 3: Warn("Guild_Create_Error5"); break;
+            default:
+                Close();
+                NewLobbyGuildController.instance?.RestartScreen();
+                break;
+        }
+    }
+
+    private static void Warn(string key) => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), 5);
+}

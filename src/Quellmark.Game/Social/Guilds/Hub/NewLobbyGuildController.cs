@@ -1,0 +1,209 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// The guild hub, the lobby's social screen: a player without a guild finds or founds one; a member sees the guild, its
+/// newest notifications, and the ways into its panels. Each showing asks the server for the guild's state.
+/// </summary>
+public sealed partial class NewLobbyGuildController : View
+{
+    private const float ChatLockSeconds = 1;
+
+    public static NewLobbyGuildController? instance => World.Instance<NewLobbyGuildController>();
+
+    public GetClanListModel? gclanlm => Data.gclanlm;
+
+    public ListClansController ListClans => _list_clans;
+
+    /// <summary>Set by the inspect screen opened from a guild panel: the next showing keeps the panels as they were.</summary>
+    public bool ComeToPreview { get; set; }
+
+    public bool fromranking { get; private set; }
+
+    /// <summary>Set while the chat's one-second reopen lock runs.</summary>
+    public bool CanOpenChat { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    public void OpenProfile(ClanModel clan)
+    {
+        fromranking = false;
+        _profile_clan_go.SetActive(true);
+        _profile_clan_go.SetClanProfile(clan);
+    }
+
+    public void OpenProfile()
+    {
+        fromranking = false;
+        _profile_clan_go.SetActive(true);
+        _profile_clan_go.OpenProfileClan();
+    }
+
+    public void OpenMemberProfile(ClanMembersModel clan, int pos)
+    {
+        _profile_member_go.SetActive(true);
+        _profile_member_go.SetMemberGuild(clan, pos);
+    }
+
+    public void OpenRankingList()
+    {
+        fromranking = true;
+        _ranking_lists_go.SetActive(true);
+    }
+
+    public void OpenCreateClan() => _create_clan_go.SetActive(true);
+
+    public void OpenInbox() => _inbox_go.SetActive(true);
+
+    public void OpenListClan() => _list_clans.SetActive(true);
+
+    public void OpenProvisions() => Unbuilt.Screen("raid provisions");
+
+    public void OpenNotificationScroll() => _notifications_go.SetActive(true);
+
+    public void OpenChat()
+    {
+        if (CanOpenChat)
+        {
+            return;
+        }
+
+        CanOpenChat = true;
+        After(ChatLockSeconds, CDChat);
+        _chat_go.SetActive(true);
+        Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
+        Prefs.Save();
+        _chat.StartChat();
+    }
+
+    public void DisableChat()
+    {
+        CanOpenChat = true;
+        After(ChatLockSeconds, CDChat);
+    }
+
+    public void CDChat() => CanOpenChat = false;
+
+    public void CloseButton()
+    {
+        SetActive(false);
+        CanvasLobbyController.instance.LobbyScreen.SetActive(true);
+        EventManager.TriggerEvent("CheckNotification");
+    }
+
+    public void RestartScreen()
+    {
+        CheckLobbyNoData();
+        CheckLobbyData();
+    }
+
+    public void RestartProfile()
+    {
+        if (fromranking)
+        {
+            _ranking_lists_go.RestartFromWS();
+        }
+        else
+        {
+            _profile_clan_go.SetActive(false);
+        }
+    }
+
+    public void RestartScreenProvisions()
+    {
+        if (Player.clan_raid_boss_island_season.id_raid_boss_island_season != 0)
+        {
+            _provisions.Text = Wire.ToText(Player.clan_raid_boss_island_season.provisions);
+        }
+    }
+
+    public bool CheckNotificactionMessage() => ClanRules.CheckNotificactionMessage(Player, Data.Info_Lobby_Guild, key => Prefs.HasKey(key));
+
+    protected override void OnCreate()
+    {
+        if (!ClaimInstance())
+        {
+            Root.Destroy();
+            return;
+        }
+
+        EventManager.StartListening("GetClanListWS", CheckLobbyData, this);
+    }
+
+    protected override void OnShow()
+    {
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Guild);
+        if (!ComeToPreview)
+        {
+            CheckLobbyNoData();
+            if (ClanRules.InGuild(Player))
+            {
+                ServerController.instance.GetClanLobby();
+            }
+            else
+            {
+                CheckLobbyData();
+            }
+        }
+
+        ComeToPreview = false;
+    }
+
+    /// <summary>The hub drawn from the login data alone, until the lobby reply is in.</summary>
+    private void CheckLobbyNoData()
+    {
+        _strip.Refill([]);
+        foreach (var hidden in Panels.Append(_notification_inbox).Append(_notification_inbox_no_clan).Append(_lobby_clan).Append(_lobby_no_clan))
+        {
+            hidden.SetActive(false);
+        }
+
+        if (!ClanRules.InGuild(Player))
+        {
+            _lobby_no_clan.SetActive(true);
+            return;
+        }
+
+        _lobby_clan.SetActive(true);
+        _guild_name.Text = Player.user_clan.name;
+        _emblem.Showing(Player.user_clan);
+        (_description.Text, _number_member.Text) = ("", "");
+        RestartScreenProvisions();
+        _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
+    }
+
+    private void CheckLobbyData()
+    {
+        var lobby = Data.Info_Lobby_Guild ?? new ClanLobbyInfoModel();
+        if (ClanRules.InGuild(Player))
+        {
+            FillTopPlayers(lobby.clan_members_list);
+            _description.Text = lobby.clan_description;
+            _number_member.Text = $"{lobby.clan_members_list.Count}/{lobby.max_clan_members}";
+            _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
+        }
+
+        var unread = CheckNotificactionMessage();
+        _notification_inbox.SetActive(unread);
+        _notification_inbox_no_clan.SetActive(unread);
+        _chat_dot.SetActive(Prefs.GetInt("LastMessage") < Player.user_clan.id_last_msg);
+        InitNotification();
+    }
+
+    private void FillTopPlayers(List<ClanMembersModel> members)
+    {
+        var donor = members.OrderByDescending(member => member.provisions_donated).FirstOrDefault();
+        _top_player_provisions_go.Show(donor is { provisions_donated: not 0 } ? donor : null);
+        var scorer = members.OrderByDescending(member => member.demon_boss_season_points).FirstOrDefault();
+        _top_player_demon_boss_go.Show(scorer is { demon_boss_season_points: > 0 } ? scorer : null);
+    }
+
+    /// <summary>The strip: the newest of the last five notifications that are under two days old.</summary>
+    private void InitNotification()
+    {
+        var list = Data.Info_Lobby_Guild?.clan_notification_list ?? [];
+        _strip.Refill(ClanRules.NotificationStrip(ClanRules.InGuild(Player) ? list : [], DataManager.UtcNow)
+            .Select(entry => new NotificationClanElement().SetData(entry).Root));
+    }
+}

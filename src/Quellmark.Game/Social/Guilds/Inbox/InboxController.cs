@@ -1,0 +1,82 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>The guild inbox: the players asking to join, then the guild mails. Listing an entry marks it read.</summary>
+public sealed class InboxController : View
+{
+    private const float RowDelay = 0.1f;
+
+    private readonly Column _content = new Column(12).FillWidth();
+    private readonly List<InboxElement> ListButtons = [];
+    private Widget _empty = null!;
+    private Routine? _listing;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void Close()
+    {
+        Clear();
+        SetActive(false);
+    }
+
+    protected override void OnCreate() => EventManager.StartListening("RequestWS", AfterAnswer, this);
+
+    protected override void OnShow() => List();
+
+    protected override Widget Build() =>
+        Kit.Screen("Guild_Inbox", Close,
+                _empty = new Label(Styles.Body, "Guild_Inbox_Empty").FillWidth().Hidden(),
+                Kit.Scroll(_content))
+            .BetweenBars().Hidden();
+
+    private void List()
+    {
+        Stop(_listing);
+        Clear();
+        _listing = Run(Listing());
+    }
+
+    /// <summary>Without a guild there are no requests to answer, whatever an older reply held.</summary>
+    private IEnumerator<Wait> Listing()
+    {
+        var requests = ClanRules.InGuild(Data.loginModel) ? Data.Info_Lobby_Guild?.user_clan_request_list ?? [] : [];
+        var mails = Data.loginModel.mail_box_list;
+        _empty.SetActive(requests.Count == 0 && mails.Count == 0);
+        foreach (var request in requests)
+        {
+            Add(new InboxElement().SetElement(request), request.id);
+            yield return Wait.Seconds(RowDelay);
+        }
+
+        foreach (var mail in mails)
+        {
+            Add(new InboxElement().SetElement(mail), mail.id);
+            yield return Wait.Seconds(RowDelay);
+        }
+    }
+
+    private void Add(InboxElement row, double id)
+    {
+        _content.AddChild(row.Root);
+        ListButtons.Add(row);
+        Prefs.SetInt(ClanRules.MailKey(id), 1);
+        Prefs.Save();
+    }
+
+    private void Clear()
+    {
+        ListButtons.ForEach(row => row.Root.Destroy());
+        ListButtons.Clear();
+    }
+
+    private void AfterAnswer()
+    {
+        if (Data._error_code_review_apply switch { 0 => "Guild_Inbox_Error1", 3 => "Guild_Inbox_Error2", 4 => "Guild_Inbox_Error3", 5 => "Guild_Inbox_Error4", _ => null } is { } key)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), 5);
+            return;
+        }
+
+        List();
+        NewLobbyGuildController.instance?.RestartScreen();
+    }
+}

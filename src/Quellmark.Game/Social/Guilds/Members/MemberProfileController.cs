@@ -1,0 +1,147 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// One member: name, role, level, hero power, division and last connection; and, by the player's role, the ways to
+/// expel the member, change the member's role or hand over the lead.
+/// </summary>
+public sealed partial class MemberProfileController : View
+{
+    /// <summary>The picker's entries, top to bottom, give these roles.</summary>
+    private static readonly int[] PickerRoles = [3, 2, 4];
+
+    private static readonly Rgba NameColor = Rgba.Bytes(229, 185, 131);
+
+    private ClanMembersModel clan = new();
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static int PlayerRole => Player.user_clan.id_clan_rol;
+
+    public void SetMemberGuild(ClanMembersModel clanmember, int pos)
+    {
+        Blocked.SetActive(false);
+        DeployRank.SetActive(false);
+        clan = clanmember;
+        (Name.Text, Role.Text) = (clanmember.user_name, clanmember.clan_rol_name);
+        LevelPlayer.Text = Loc.Format("Guild_Level", clanmember.user_level);
+        HeroPower.Text = Wire.ToText(ClanRules.HeroPower(clanmember));
+        _Division.FillDivision(clanmember.id_division_type);
+        Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo);
+        LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow, inProfile: true);
+        Name.Color = NameColor;
+        var others = clanmember.clan_id != Player.user_clan.id;
+        KickButton.SetActive(!others && clanmember.id_user != Player.id_user && ClanRules.MayCommand(PlayerRole, clanmember.id_clan_rol));
+        SetButtonsOficials();
+        if (others)
+        {
+            ButtonRank.SetActive(false);
+            ButtonPromote.SetActive(false);
+        }
+    }
+
+    public void KickMember() => PopUpConfirmKick.SetActive(true);
+
+    public void ConfirmKick()
+    {
+        PopUpConfirmKick.SetActive(false);
+        ServerController.instance.KickUserClan(clan.id_user);
+    }
+
+    public void ClosePopupKick() => PopUpConfirmKick.SetActive(false);
+
+    public void DeployAllRanks()
+    {
+        Blocked.SetActive(false);
+        Tick(Array.IndexOf(PickerRoles, clan.id_clan_rol));
+        DeployRank.SetActive(true);
+        _officerEntry.Caption.Color = PlayerRole == 4 ? new Rgba(0.5f, 0.5f, 0.5f) : Theme.Paper;
+        Blocked.SetActive(PlayerRole == 4);
+    }
+
+    public void SelectRank(int idrank)
+    {
+        if (idrank == clan.id_clan_rol || (idrank == 4 && PlayerRole == 4))
+        {
+            return;
+        }
+
+        ServerController.instance.ChangeUserClanRol(clan.id_user, idrank);
+        Tick(Array.IndexOf(PickerRoles, idrank));
+    }
+
+    public void Closedeploy() => DeployRank.SetActive(false);
+
+    public void PromoteToLeader() => AreYouSure.SetActive(true);
+
+    public void ConfirmPromote()
+    {
+        AreYouSure.SetActive(false);
+        ServerController.instance.ChangeUserClanRol(clan.id_user, 1);
+    }
+
+    public void ClosePromote() => AreYouSure.SetActive(false);
+
+    public void OpenInspectScreen()
+    {
+        var lobby = CanvasLobbyController.instance;
+        if (NewLobbyGuildController.instance is { } hub)
+        {
+            hub.ComeToPreview = true;
+        }
+
+        lobby.Preview.SetActive(true);
+        lobby.Canvas<PreviewScreen>().InitInspectScreen(clan.equipment_equipped_info, false, true, clan.user_name,
+            Wire.ToText(clan.user_level), Wire.ToText(ClanRules.HeroPower(clan)), clan.id_division_type, clan.id_iap_vip);
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("KickWS", AfterKick, this);
+        EventManager.StartListening("RankWSListener", AfterRank, this);
+    }
+
+    /// <summary>The leader re-ranks anyone but a leader; an officer only the two member ranks; members nobody.</summary>
+    private void SetButtonsOficials()
+    {
+        ButtonRank.SetActive(PlayerRole == 4 ? clan.id_clan_rol is 2 or 3 : PlayerRole == 1 && clan.id_clan_rol != 1);
+        ButtonPromote.SetActive(PlayerRole == 1 && clan.id_clan_rol != 1);
+    }
+
+    private void Tick(int entry)
+    {
+        for (var index = 0; index < _ticks.Length; index++)
+        {
+            _ticks[index].SetActive(index == entry);
+        }
+    }
+
+    private void AfterKick() => After(Data.kucm?.code ?? 0, code => code switch
+    {
+        0 or 2 or 3 or 4 or 5 or 6 => $"Guild_Member_Error{Math.Max(1, code)}",
+        _ => null,
+    });
+
+    private void AfterRank() => After(Data.cucrm?.code ?? 0, code => code switch
+    {
+        0 or 2 or 3 or 4 => $"Guild_Member_Error{Math.Max(1, code)}",
+        5 or 6 or 7 => "Guild_Rank_Warning_5",
+        _ => null,
+    });
+
+    /// <summary>A refusal warns and leaves the profile open; anything else closes it and redraws what opened it.</summary>
+    private void After(int code, Func<int, string?> warning)
+    {
+        if (warning(code) is { } key)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), 5);
+            return;
+        }
+
+        Close();
+        NewLobbyGuildController.instance?.RestartProfile();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quellmark.Protocol;
+
+/// <summary>One guild chat message as it travels: the sender, the text, and the sender's role then.</summary>
+public class PhotonMessageClanModel
+{
+    public double id_user;
+    public string username = "";
+    public string message = "";
+    public string rol_name = "";
+}
+
+/// <summary>A channel's messages, oldest first, as the game reads the channel's text back.</summary>
+public class PhotonMessageClanList
+{
+    public List<PhotonMessageClanModel> message = [];
+}
+
+/// <summary>The guild chat's channels and limits, shared by the server's chat service and the game.</summary>
+public static class ClanChat
+{
+    /// <summary>The path of the chat service beside the server's endpoints.</summary>
+    public const string Path = "chat";
+
+    /// <summary>How many earlier messages a member receives on joining, and how many the server keeps per guild.</summary>
+    public const int HistoryLength = 100;
+
+    /// <summary>The longest message, in characters, and the longest text on the wire that may carry one.</summary>
+    public const int MaxMessageLength = 200;
+    public const int MaxWireLength = 1024;
+
+    /// <summary>The methods that the service calls on a client: (channel, message texts) and (channel, message text).</summary>
+    public const string History = "History";
+    public const string Message = "Message";
+
+    /// <summary>The method that a client calls to publish (channel, message text); it answers the guild's count of messages, or 0.</summary>
+    public const string Publish = "Publish";
+
+    /// <summary>Guild 812 chats on "channel_clan_812".</summary>
+    public static string ChannelOf(double guild) => "channel_clan_" + guild.ToString(CultureInfo.InvariantCulture);
+}

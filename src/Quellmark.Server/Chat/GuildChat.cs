@@ -1,0 +1,205 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The guild chat's rules, apart from its connections: who may sign in, which texts are messages, and what is kept.
+/// The sender of a message is always the signed-in player, in the role that player holds now.
+/// </summary>
+public sealed class GuildChat : IDisposable
+{
+    /// <summary>
+    /// How often each process looks again at who its connections belong to: a member who was expelled or left stops
+    /// hearing the guild within this time, on whichever process the change was made.
+    /// </summary>
+    public static readonly TimeSpan RollCall = TimeSpan.FromSeconds(5);
+
+    private static readonly string[] Keys = ["id_user", "username", "message", "rol_name"];
+
+    private readonly GameServer game;
+    private readonly ConcurrentDictionary<long, SemaphoreSlim> _lines = [];
+    private readonly ConcurrentDictionary<string, Listener> _listeners = [];
+    private readonly ITimer _rollCall;
+
+    private volatile bool _closed;
+
+    private IHubContext<GuildChatHub>? _hub;
+
+    public GuildChat(GameServer game, TimeProvider clock)
+    {
+        this.game = game;
+        game.MessagesKept += Deliver;
+        _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
+    }
+
+    /// <summary>Where the messages of the server's own players go out, once the host is built.</summary>
+    public void DeliverThrough(IHubContext<GuildChatHub> hub) => _hub = hub;
+
+    public void Dispose()
+    {
+        _closed = true;
+        game.MessagesKept -= Deliver;
+        _rollCall.Dispose();
+    }
+
+    /// <summary>A connection that hears a guild's channel, and whose it is.</summary>
+    public void Listen(HubCallerContext connection, long player, long guild) =>
+        _listeners[connection.ConnectionId] = new Listener(connection, player, guild);
+
+    public void StopListening(string connectionId) => _listeners.TryRemove(connectionId, out _);
+
+    /// <summary>
+    /// Lets the seeded guilds play the turns that are due, so that their talk reaches members who are only chatting,
+    /// and closes every connection of this process whose player is no longer in the guild it hears.
+    /// </summary>
+    public void CallTheRoll()
+    {
+        game.Transact(visit =>
+        {
+            SeededWorld.CatchUp(visit);
+            return 0;
+        });
+        foreach (var listener in _listeners.Values)
+        {
+            if (SignedInGuild(listener.Player) != listener.Guild)
+            {
+                StopListening(listener.Connection.ConnectionId);
+                listener.Connection.Abort();
+            }
+        }
+    }
+
+    private void Deliver(IReadOnlyList<MessageRow> said)
+    {
+        if (_hub is not { } hub)
+        {
+            return;
+        }
+
+        foreach (var row in said)
+        {
+            var channel = ClanChat.ChannelOf(row.Guild);
+            _ = InLine(row.Guild, () => hub.Clients.Group(channel).SendAsync(ClanChat.Message, channel, ToWire(row)).ContinueWith(_ => 0, TaskScheduler.Default));
+        }
+    }
+
+    private void CallTheRollQuietly()
+    {
+        try
+        {
+            if (!_closed)
+            {
+                CallTheRoll();
+            }
+        }
+        catch (Exception fault)
+        {
+            // A database that is busy or away for a moment only delays the roll call to the next round; one that
+            // closed under it has stopped the server.
+            if (!_closed)
+            {
+                Console.Error.WriteLine($"chat roll call: {fault.Message}");
+            }
+        }
+    }
+
+    private long? SignedInGuild(long player) => game.Transact(visit => visit.Store.FindMember(player)?.Guild);
+
+    /// <summary>
+    /// Runs one guild's publishing one message at a time, keeping and sending alike, so that every member hears the
+    /// messages in the order in which they were kept.
+    /// </summary>
+    public async Task<T> InLine<T>(long guild, Func<Task<T>> work)
+    {
+        var line = _lines.GetOrAdd(guild, _ => new SemaphoreSlim(1, 1));
+        await line.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return await work().ConfigureAwait(false);
+        }
+        finally
+        {
+            line.Release();
+        }
+    }
+
+    /// <summary>The player's guild, if the token is one of the player's sessions and the player is in one.</summary>
+    public long? SignIn(long player, string token) => game.Transact(visit =>
+        visit.Store.HasSession(player, token) && visit.Store.FindMember(player) is { } member ? member.Guild : (long?)null);
+
+    /// <summary>The guild's kept messages, oldest first, as the wire carries them.</summary>
+    public List<string> History(long guild) => game.Transact(visit => visit.Store.Messages(guild).Select(ToWire).ToList());
+
+    /// <summary>
+    /// Keeps a message from a member and answers its wire text and the guild's new count of messages; null for a text
+    /// that is not exactly one message record, names another sender, is empty or too long, or comes from a player who
+    /// is no longer in that guild.
+    /// </summary>
+    public (string Text, int Count)? Post(long player, long guild, string text) => Parse(text) is not { } message
+        || (long)message.id_user != player || message.id_user != Math.Floor(message.id_user)
+        ? null
+        : game.Transact(visit => Keep(visit, player, guild, message.message));
+
+    private static (string, int)? Keep(Visit visit, long player, long guild, string text)
+    {
+        visit.Hold(new Held(HeldKind.Guild, guild));
+        if (visit.Store.FindMember(player) is not { } member || member.Guild != guild)
+        {
+            return null;
+        }
+
+        var row = new MessageRow
+        {
+            Guild = guild,
+            Account = player,
+            Username = visit.Open(player).Get<Profile>().Name,
+            RolName = GuildRules.NameOf((GuildRole)member.Role),
+            Message = text,
+            Sent = Store.Milliseconds(visit.Now),
+        };
+        row.Id = visit.Store.AddMessage(row, ClanChat.HistoryLength);
+        return (ToWire(row), visit.Store.CountMessages(guild));
+    }
+
+    private static string ToWire(MessageRow row) => Wire.ToJson(new PhotonMessageClanModel
+    {
+        id_user = row.Account,
+        username = row.Username,
+        message = row.Message,
+        rol_name = row.RolName,
+    });
+
+    /// <summary>Exactly one object with the four keys in their order and of their types, and a message fit to show.</summary>
+    private static PhotonMessageClanModel? Parse(string text)
+    {
+        if (text.Length > ClanChat.MaxWireLength)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var fields = document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.EnumerateObject().ToList() : [];
+            if (!fields.Select(field => field.Name).SequenceEqual(Keys) || fields[0].Value.ValueKind != JsonValueKind.Number
+                || fields.Skip(1).Any(field => field.Value.ValueKind != JsonValueKind.String))
+            {
+                return null;
+            }
+
+            var message = fields[2].Value.GetString()!;
+            return message.Trim().Length > 0 && message.Length <= ClanChat.MaxMessageLength && GuildRules.IsPrintable(message)
+                ? new PhotonMessageClanModel { id_user = fields[0].Value.GetDouble(), message = message }
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>One connection on a guild's channel.</summary>
+internal sealed record Listener(HubCallerContext Connection, long Player, long Guild);

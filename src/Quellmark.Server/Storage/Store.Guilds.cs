@@ -1,0 +1,164 @@
+using Dapper;
+
+namespace Quellmark.Server;
+
+/// <summary>The statements of guilds, their members, applications, news and chat.</summary>
+internal sealed partial class Store
+{
+    private const string GuildColumns =
+        """
+        id, name, description, is_open AS IsOpen, base_logo AS BaseLogo, icon_logo AS IconLogo, red_icon AS RedIcon,
+        green_icon AS GreenIcon, blue_icon AS BlueIcon, red_base AS RedBase, green_base AS GreenBase, blue_base AS BlueBase,
+        founded, seeded
+        """;
+
+    public long CreateGuild(GuildRow guild) => One<long>(
+        """
+        INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
+            red_base, green_base, blue_base, founded, seeded)
+        VALUES (@Name, @Folded, @Description, @IsOpen, @BaseLogo, @IconLogo, @RedIcon, @GreenIcon, @BlueIcon,
+            @RedBase, @GreenBase, @BlueBase, @Founded, @Seeded) RETURNING id
+        """,
+        guild);
+
+    public void UpdateGuild(GuildRow guild) => Run(
+        """
+        UPDATE guilds SET name = @Name, folded = @Folded, description = @Description, is_open = @IsOpen,
+            base_logo = @BaseLogo, icon_logo = @IconLogo, red_icon = @RedIcon, green_icon = @GreenIcon, blue_icon = @BlueIcon,
+            red_base = @RedBase, green_base = @GreenBase, blue_base = @BlueBase WHERE id = @Id
+        """,
+        guild);
+
+    public void DeleteGuild(long guild) => Run("DELETE FROM guilds WHERE id = @guild", new { guild });
+
+    public GuildRow? FindGuild(long guild) => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE id = @guild", new { guild })
+        .FirstOrDefault();
+
+    public bool GuildNameTaken(string folded, long except) =>
+        One<bool>("SELECT count(*) FROM guilds WHERE folded = @folded AND id <> @except", new { folded, except });
+
+    /// <summary>Guilds whose folded name holds the text, those with room first, then the fullest, then the oldest.</summary>
+    public List<GuildRow> SearchGuilds(string folded, int limit) => Rows<GuildRow>(
+        $"""
+        SELECT {GuildColumns} FROM guilds g WHERE folded LIKE @pattern ESCAPE '\'
+        ORDER BY (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) >= @full,
+            (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) DESC, id LIMIT @limit
+        """,
+        new { pattern = $"%{Escaped(folded)}%", limit, full = GuildRules.MaxMembers });
+
+    public List<GuildRow> AllGuilds() => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds ORDER BY id", null);
+
+    public MemberRow? FindMember(long account) =>
+        Rows<MemberRow>("SELECT account, guild, role, joined FROM guild_members WHERE account = @account", new { account })
+            .FirstOrDefault();
+
+    public List<MemberRow> Members(long guild) => Rows<MemberRow>(
+        "SELECT account, guild, role, joined FROM guild_members WHERE guild = @guild ORDER BY joined, account", new { guild });
+
+    public int CountMembers(long guild) => One<int>("SELECT count(*) FROM guild_members WHERE guild = @guild", new { guild });
+
+    public void AddMember(long guild, long account, int role, DateTime now)
+    {
+        Run("INSERT INTO guild_members VALUES (@account, @guild, @role, @joined)", new { account, guild, role, joined = Milliseconds(now) });
+        Run("DELETE FROM guild_requests WHERE account = @account", new { account });
+    }
+
+    public void SetRole(long account, int role) =>
+        Run("UPDATE guild_members SET role = @role WHERE account = @account", new { account, role });
+
+    public void RemoveMember(long account) => Run("DELETE FROM guild_members WHERE account = @account", new { account });
+
+    public List<RequestRow> Requests(long guild) => Rows<RequestRow>(
+        "SELECT id, guild, account, made FROM guild_requests WHERE guild = @guild ORDER BY made, id", new { guild });
+
+    public bool HasRequested(long guild, long account) =>
+        One<bool>("SELECT count(*) FROM guild_requests WHERE guild = @guild AND account = @account", new { guild, account });
+
+    public List<long> RequestedGuilds(long account) =>
+        Rows<long>("SELECT guild FROM guild_requests WHERE account = @account", new { account });
+
+    public void AddRequest(long guild, long account, DateTime now) =>
+        Run("INSERT INTO guild_requests (guild, account, made) VALUES (@guild, @account, @made)", new { guild, account, made = Milliseconds(now) });
+
+    public void RemoveRequest(long guild, long account) =>
+        Run("DELETE FROM guild_requests WHERE guild = @guild AND account = @account", new { guild, account });
+
+    /// <summary>Adds an entry to the guild's news and lets go of all but the newest few.</summary>
+    public void AddNews(long guild, int kind, string value1, string value2, DateTime now, int kept)
+    {
+        Run(
+            "INSERT INTO guild_news (guild, kind, value_1, value_2, made) VALUES (@guild, @kind, @value1, @value2, @made)",
+            new { guild, kind, value1, value2, made = Milliseconds(now) });
+        Run(
+            "DELETE FROM guild_news WHERE guild = @guild AND id <= (SELECT id FROM guild_news WHERE guild = @guild ORDER BY id DESC LIMIT 1 OFFSET @kept)",
+            new { guild, kept });
+    }
+
+    /// <summary>The guild's news, oldest first.</summary>
+    public List<NewsRow> News(long guild) =>
+        Rows<NewsRow>("SELECT kind, value_1 AS Value1, value_2 AS Value2, made FROM guild_news WHERE guild = @guild ORDER BY id", new { guild });
+
+    /// <summary>Keeps a chat message and lets go of all but the newest few of its guild; returns its number.</summary>
+    public long AddMessage(MessageRow message, int kept)
+    {
+        Run("UPDATE guilds SET messages = messages + 1 WHERE id = @guild", new { guild = message.Guild });
+        var id = One<long>(
+            """
+            INSERT INTO guild_messages (guild, account, username, rol_name, message, sent)
+            VALUES (@Guild, @Account, @Username, @RolName, @Message, @Sent) RETURNING id
+            """,
+            message);
+        Run(
+            "DELETE FROM guild_messages WHERE guild = @guild AND id <= (SELECT id FROM guild_messages WHERE guild = @guild ORDER BY id DESC LIMIT 1 OFFSET @kept)",
+            new { guild = message.Guild, kept });
+        return id;
+    }
+
+    /// <summary>The guild's kept messages, oldest first.</summary>
+    public List<MessageRow> Messages(long guild) => Rows<MessageRow>(
+        "SELECT id, guild, account, username, rol_name AS RolName, message, sent FROM guild_messages WHERE guild = @guild ORDER BY id",
+        new { guild });
+
+    /// <summary>How many messages the guild has ever had: the number of its newest.</summary>
+    public int CountMessages(long guild) => One<int>("SELECT messages FROM guilds WHERE id = @guild", new { guild });
+
+    /// <summary>Sends a guild mail to a player and lets go of all but the newest few of theirs.</summary>
+    public void AddGuildMail(long account, string title, string description, DateTime now, int kept)
+    {
+        Run(
+            "INSERT INTO guild_mail (account, title, description, made) VALUES (@account, @title, @description, @made)",
+            new { account, title, description, made = Milliseconds(now) });
+        Run(
+            "DELETE FROM guild_mail WHERE account = @account AND id <= (SELECT id FROM guild_mail WHERE account = @account ORDER BY id DESC LIMIT 1 OFFSET @kept)",
+            new { account, kept });
+    }
+
+    /// <summary>The player's guild mail, newest first.</summary>
+    public List<GuildMailRow> GuildMail(long account) => Rows<GuildMailRow>(
+        "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC", new { account });
+
+    /// <summary>When the seeded world last played a turn; null before it was founded.</summary>
+    public long? SeededTurn() => One<long?>("SELECT turned FROM seeded_world WHERE id = 1", null);
+
+    public void SetSeededTurn(long turned) => Run(
+        "INSERT INTO seeded_world VALUES (1, @turned) ON CONFLICT (id) DO UPDATE SET turned = @turned", new { turned });
+
+    public void AddSeededPlayer(long account, string name) =>
+        Run("INSERT INTO seeded_players VALUES (@account, @name)", new { account, name });
+
+    /// <summary>The players that the server plays, by their names in the world's table.</summary>
+    public Dictionary<string, long> SeededPlayers() => connection
+        .Query<(long Account, string Name)>("SELECT account, name FROM seeded_players", null, transaction)
+        .ToDictionary(row => row.Name, row => row.Account);
+
+    public List<GuildRow> SeededGuilds() =>
+        Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE seeded ORDER BY id", null);
+
+    private static string Escaped(string text) =>
+        text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal)
+            .Replace("_", @"\_", StringComparison.Ordinal);
+
+    public static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+    private List<T> Rows<T>(string sql, object? values) => [.. Connection.Query<T>(sql, values, transaction)];
+}

@@ -1,0 +1,182 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Guilds between real players on one server, and a player alone among the server's own guilds.</summary>
+public sealed class GuildJourneys
+{
+    private const string GuildName = "Moonlit Ronin";
+
+    [Journey("guild-two-players")]
+    public void TwoPlayersFoundJoinChatRankAndPartAndTheChatOutlivesARestart()
+    {
+        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var joiner = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        var joinerName = joiner.Account.Get<Profile>().Name;
+
+        Found(founder);
+        joiner.Tap("GuildBox");
+        joiner.Tap("Guild_Find");
+        joiner.Type("moonlit");
+        joiner.Tap("Guild_Search");
+        joiner.Tap(GuildName);
+        joiner.Tap("Guild_Join");
+        joiner.WaitFor("Guild_Requested");
+
+        Reopen(founder);
+        founder.Tap("Guild_Inbox");
+        founder.Tap($"Request_{joiner.Account.Id} > Accept");
+        founder.WaitFor("2/50");
+
+        // The list's refresh is the joiner's next word with the server, whose reply tells of the new guild.
+        joiner.Tap("Back");
+        joiner.Tap("kit/refresh");
+        joiner.Wait(1);
+        joiner.Tap("Back");
+        Reopen(joiner);
+        joiner.WaitFor("Guild_Chat");
+        founder.Tap("Guild_Chat");
+        joiner.Tap("Guild_Chat");
+        Say(founder, "Welcome aboard <b>friend</b>", joiner);
+        Say(joiner, "Glad to be here {\"ok\"}", founder);
+        joiner.Tap("Back");
+        founder.Tap("Back");
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{joiner.Account.Id}");
+        founder.Tap("Guild_Rank");
+        founder.Tap("Rank4");
+        founder.WaitUntil(() => joiner.Account.UserData.user_clan.id_clan_rol == 4);
+        founder.WaitFor("Officer");
+
+        Reopen(joiner);
+        joiner.Tap("Guild_Edit");
+        Assert.True(joiner.Sees("Blocked"));
+        Assert.False(joiner.CanTap("Input_Name"));
+        joiner.Type("Officers keep the watch", "Input_Description");
+        joiner.Tap("Guild_Save");
+        joiner.WaitUntil(() => founder.Account.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_description == "Officers keep the watch");
+        joiner.Tap("Guild_Profile");
+        joiner.Tap($"Member_{founder.Account.Id}");
+        Assert.False(joiner.CanTap("Guild_Kick"));
+        Assert.False(joiner.CanTap("Guild_Promote"));
+        joiner.Tap("Back");
+        joiner.Tap("Guild_Leave");
+        joiner.Tap("ConfirmLeave > Guild_Confirm");
+        joiner.WaitUntil(() => joiner.Account.UserData.user_clan.id == 0);
+
+        joiner.Tap("GuildBox");
+        joiner.Tap("Guild_InboxNoGuild");
+        joiner.WaitFor($"Welcome to {GuildName}");
+        joiner.WaitFor($"A new rank in {GuildName}");
+        founder.Tap("Back");
+        Reopen(founder);
+        founder.Tap("Guild_Notifications");
+        founder.WaitFor("left the guild");
+        founder.WaitFor("now holds the rank");
+
+        founder.RestartInLobby();
+        joiner.RestartInLobby();
+        founder.Tap("GuildBox");
+        founder.Tap("Guild_Chat");
+        founder.WaitFor("Glad to be here **ok**");
+        founder.WaitFor("Welcome aboard <b>friend</b>");
+        Assert.True(founder.Sees(joinerName));
+    }
+
+    [Journey("guild-refused-message")]
+    public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
+    {
+        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        Found(founder, open: true);
+        member.Tap("GuildBox");
+        member.Tap("Guild_Find");
+        member.Type("moonlit");
+        member.Tap("Guild_Search");
+        member.Tap(GuildName);
+        member.Tap("Guild_Join");
+        member.WaitFor("Guild_Chat");
+        member.Tap("Guild_Chat");
+        var counted = DataManagerOf(member).loginModel.user_clan.id_last_msg;
+
+        Reopen(founder);
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Kick");
+        founder.Tap("ConfirmKick > Guild_Confirm");
+        founder.WaitUntil(() => member.Account.UserData.user_clan.id == 0);
+
+        member.Type("Is anyone there?", "ChatInput");
+        member.Tap("Guild_Chat_Send");
+        member.WaitFor("Guild_Chat_NotSent");
+        Assert.True(member.Sees("Is anyone there?"));
+        Assert.Equal(counted, DataManagerOf(member).loginModel.user_clan.id_last_msg);
+    }
+
+    [Journey("guild-alone")]
+    public void APlayerAloneJoinsASeededGuildWhoseMembersComeGoAndTalkOverDays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Tap("Lantern Watch");
+        game.Tap("Guild_Join");
+        game.WaitFor("joined the guild");
+
+        for (var day = 0; day < 3; day++)
+        {
+            game.Tap("Back");
+            game.Backend.Clock.Advance(TimeSpan.FromHours(8));
+            game.RestartInLobby();
+            game.Tap("GuildBox");
+        }
+
+        game.Tap("Guild_Notifications");
+        Assert.True(game.Sees("left the guild") || game.Sees("joined the guild"));
+        game.Tap("Back");
+        game.Tap("Guild_Chat");
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => SeededWorld.Table.Chatter.Contains(label.PlainText)));
+    }
+
+    private static DataManager DataManagerOf(GameSession game)
+    {
+        game.World.Activate();
+        return DataManager.instance;
+    }
+
+    private static void Found(GameSession game, bool open = false)
+    {
+        game.Tap("GuildBox");
+        game.Tap("Guild_Found");
+        game.Tap("Guild_Design_Open");
+        foreach (var cell in new[] { "Base3", "BaseColor6", "Icon2", "IconColor2" })
+        {
+            game.Tap(cell);
+        }
+
+        game.Tap("Guild_Design_Accept");
+        game.Type(GuildName, "Input_Name");
+        game.Type("We ride at dusk", "Input_Description");
+        game.Tap(open ? "Guild_Open" : "Guild_Closed");
+        game.Tap("Guild_Create");
+        game.WaitFor("Guild_Edit");
+    }
+
+    /// <summary>Out to the lobby and back into the hub, which asks the server for the guild's state again.</summary>
+    private static void Reopen(GameSession game)
+    {
+        game.Tap("Back");
+        game.Tap("GuildBox");
+        game.Wait(1);
+    }
+
+    /// <summary>Both hear it live; braces and quotes go out as stars, and tags stand as typed.</summary>
+    private static void Say(GameSession writer, string text, GameSession reader)
+    {
+        writer.Type(text, "ChatInput");
+        writer.Tap("Guild_Chat_Send");
+        var sent = text.Replace('{', '*').Replace('}', '*').Replace('"', '*');
+        writer.WaitFor(sent);
+        reader.WaitFor(sent);
+    }
+}

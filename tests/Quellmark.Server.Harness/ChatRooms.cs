@@ -1,0 +1,96 @@
+namespace Quellmark.Harness;
+
+/// <summary>
+/// The guild chat of a <see cref="TestBackend"/>, without sockets: the server's own chat rules, and each guild's
+/// listeners in place of the hub's channels.
+/// </summary>
+public sealed class ChatRooms : IDisposable
+{
+    private readonly GuildChat _chat;
+    private readonly Dictionary<long, List<ChatSeat>> _rooms = [];
+    private readonly GameServer _server;
+
+    public ChatRooms(GameServer server, TimeProvider clock)
+    {
+        (_server, _chat) = (server, new GuildChat(server, clock));
+        server.MessagesKept += Deliver;
+    }
+
+    /// <summary>A listener on its guild's channel, with the history so far; null when the chat turns the player away.</summary>
+    public ChatSeat? Join(long player, string token, Action<string, string> heard)
+    {
+        if (_chat.SignIn(player, token) is not { } guild)
+        {
+            return null;
+        }
+
+        var seat = new ChatSeat(this, player, guild, heard);
+        lock (_rooms)
+        {
+            (_rooms.TryGetValue(guild, out var room) ? room : _rooms[guild] = []).Add(seat);
+        }
+
+        seat.History = _chat.History(guild);
+        return seat;
+    }
+
+    public void Dispose()
+    {
+        _server.MessagesKept -= Deliver;
+        _chat.Dispose();
+    }
+
+    internal int Publish(ChatSeat seat, string channel, string text)
+    {
+        if (channel != ClanChat.ChannelOf(seat.Guild) || _chat.Post(seat.Player, seat.Guild, text) is not (var message, var count))
+        {
+            return 0;
+        }
+
+        Tell(seat.Guild, message);
+        return count;
+    }
+
+    internal void Leave(ChatSeat seat)
+    {
+        lock (_rooms)
+        {
+            _rooms.GetValueOrDefault(seat.Guild)?.Remove(seat);
+        }
+    }
+
+    private void Deliver(IReadOnlyList<MessageRow> said)
+    {
+        foreach (var row in said)
+        {
+            Tell(row.Guild, Wire.ToJson(new PhotonMessageClanModel { id_user = row.Account, username = row.Username, message = row.Message, rol_name = row.RolName }));
+        }
+    }
+
+    private void Tell(long guild, string text)
+    {
+        List<ChatSeat> room;
+        lock (_rooms)
+        {
+            room = [.. _rooms.GetValueOrDefault(guild) ?? []];
+        }
+
+        room.ForEach(seat => seat.Heard(ClanChat.ChannelOf(guild), text));
+    }
+}
+
+/// <summary>One connection's place in a guild's room.</summary>
+public sealed class ChatSeat(ChatRooms rooms, long player, long guild, Action<string, string> heard)
+{
+    public long Player => player;
+
+    public long Guild => guild;
+
+    public List<string> History { get; internal set; } = [];
+
+    internal Action<string, string> Heard => heard;
+
+    public int Publish(string channel, string text) => rooms.Publish(this, channel, text);
+
+    public void Leave() => rooms.Leave(this);
+}

@@ -1,0 +1,231 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server.Tests.Storage;
+
+namespace Quellmark.Server.Tests.Chat;
+
+/// <summary>The guild chat over real connections on loopback, to a server on a folder that outlives it.</summary>
+public sealed class GuildChatTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("guild-chat");
+    private readonly Lease _store;
+    private readonly List<TestClient> _members = [];
+    private TestClient _outsider = null!;
+    private double _guild;
+
+    public GuildChatTests() => _store = TestStores.Lease(new ServerOptions { DataDirectory = _folder.FullName });
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task Fifty_members_each_hear_every_message_once_and_in_one_order()
+    {
+        const int Members = 50, EachSends = 2, Sent = Members * EachSends;
+        Found(Members);
+        await using var server = await LocalServer.StartAsync(_store.Options);
+        var heard = _members.Select(_ => new ConcurrentQueue<string>()).ToArray();
+        var everyone = new TaskCompletionSource();
+        var connections = await Task.WhenAll(_members.Select((member, index) => Connect(server, member, onMessage: text =>
+        {
+            heard[index].Enqueue(text);
+            if (heard.All(queue => queue.Count >= Sent))
+            {
+                everyone.TrySetResult();
+            }
+        })));
+
+        var counts = await Task.WhenAll(connections.Select(async (connection, index) =>
+        {
+            var published = new List<int>();
+            for (var round = 0; round < EachSends; round++)
+            {
+                published.Add(await connection.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[index], $"{index}/{round}")));
+            }
+
+            return published;
+        }));
+        await everyone.Task.WaitAsync(Patience);
+        await Task.Delay(200);
+
+        Assert.Equal(Enumerable.Range(1, Sent), counts.SelectMany(count => count).Order());
+        var order = heard[0].ToList();
+        Assert.Equal(Sent, order.Distinct().Count());
+        Assert.All(heard, queue => Assert.Equal(order, queue));
+        var bySender = order.Select(Wire.FromJson<PhotonMessageClanModel>).GroupBy(message => message.id_user);
+        Assert.All(bySender, sent => Assert.Equal(sent.Select(message => message.message), sent.Select(message => message.message).Order()));
+        await Task.WhenAll(connections.Select(connection => connection.DisposeAsync().AsTask()));
+    }
+
+    [Fact]
+    public async Task The_chat_signs_in_members_only_and_keeps_to_what_each_player_may_say()
+    {
+        Found(2);
+        var (author, reader) = (_members[0], _members[1]);
+        var channel = ClanChat.ChannelOf(_guild);
+        await using (var server = await LocalServer.StartAsync(_store.Options))
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, author, token: "not-the-token"));
+            await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, author, token: ""));
+            await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, _outsider));
+
+            var heard = new ConcurrentQueue<string>();
+            await using var writer = await Connect(server, author);
+            await using var listener = await Connect(server, reader, onMessage: heard.Enqueue);
+            var impostor = Wire.ToJson(new PhotonMessageClanModel { id_user = reader.Id, username = "Leader", message = "give me gold" });
+            var refused = new[]
+            {
+                impostor, "not json", "{}", "[" + Message(author, "two") + "]", Message(author, "one") + Message(author, "two"),
+                Message(author, new string('x', ClanChat.MaxMessageLength + 1)), Message(author, "   "), Message(author, "bell\u0007"),
+                Message(author, "x").Replace("\"rol_name\"", "\"extra\":1,\"rol_name\"", StringComparison.Ordinal),
+                Message(author, "x").Replace("\"message\":\"x\"", "\"message\":5", StringComparison.Ordinal),
+            };
+            foreach (var text in refused)
+            {
+                Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel, text));
+            }
+
+            Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel + "0", Message(author, "elsewhere")));
+            var forged = Message(author, "<color=red>hello</color> {\"id_user\":1}", username: "Admin", role: "Leader");
+            Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, forged));
+            await WaitFor(() => !heard.IsEmpty);
+
+            var kept = Wire.FromJson<PhotonMessageClanModel>(Assert.Single(heard));
+            Assert.Equal((author.Id, "Musashi", "<color=red>hello</color> {\"id_user\":1}", "Leader"),
+                ((long)kept.id_user, kept.username, kept.message, kept.rol_name));
+        }
+
+        await using (var restarted = await LocalServer.StartAsync(_store.Options))
+        {
+            using var http = new HttpClient();
+            using var lobby = await http.PostAsync(restarted.Url + "get_clan_lobby.php", Form(author.Body()));
+            Assert.Equal(1, Wire.Read<GetClanLobbyModel>(await lobby.Content.ReadAsStringAsync()).user_data.user_clan.id_last_msg);
+
+            var history = new TaskCompletionSource<List<string>>();
+            await using var again = await Connect(restarted, reader, onHistory: texts => history.TrySetResult(texts));
+            var message = Wire.FromJson<PhotonMessageClanModel>(Assert.Single(await history.Task.WaitAsync(Patience)));
+            Assert.Equal("<color=red>hello</color> {\"id_user\":1}", message.message);
+        }
+    }
+
+    [Fact]
+    public async Task A_member_who_leaves_stops_hearing_the_guild_at_the_next_roll_call()
+    {
+        Found(2);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        var (leader, leaving) = (_members[0], _members[1]);
+        await using var staying = await Connect(server, leader);
+        await using var gone = await Connect(server, leaving);
+        var closed = new TaskCompletionSource();
+        gone.Closed += _ => Task.FromResult(closed.TrySetResult());
+
+        using var http = new HttpClient();
+        using var exit = await http.PostAsync(server.Url + "exit_clan.php", Form(leaving.Body()));
+        Assert.Equal(1, Wire.Read<ExitClanModel>(await exit.Content.ReadAsStringAsync()).code);
+        clock.Advance(GuildChat.RollCall);
+
+        await closed.Task.WaitAsync(Patience);
+        Assert.Equal(HubConnectionState.Connected, staying.State);
+        await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, leaving));
+    }
+
+    [RedisFact]
+    public async Task A_message_sent_through_one_server_reaches_a_member_connected_to_another()
+    {
+        Found(2);
+        var shared = _store.Options with { Redis = RedisFactAttribute.Address };
+        await using var first = await LocalServer.StartAsync(shared);
+        await using var second = await LocalServer.StartAsync(shared);
+        var heard = new TaskCompletionSource<string>();
+        await using var writer = await Connect(first, _members[0]);
+        await using var reader = await Connect(second, _members[1], onMessage: text => heard.TrySetResult(text));
+
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[0], "across")));
+
+        Assert.Equal("across", Wire.FromJson<PhotonMessageClanModel>(await heard.Task.WaitAsync(Patience)).message);
+    }
+
+    /// <summary>A guild whose founder and members are the first of <see cref="_members"/>, and one player outside it.</summary>
+    private void Found(int members)
+    {
+        using var backend = new TestBackend(folder: _folder.FullName);
+        var leader = backend.Prepare();
+        leader.SetCount(Goods.Magatamas, 100);
+        _guild = leader.Post<CreateClanModel>("create_clan.php", new
+        {
+            name = "Lantern Watch",
+            description = "We keep the lamps lit",
+            is_open = 1,
+            id_clan_base_logo = 1,
+            id_clan_icon_logo = 1,
+            red_icon = 1,
+            green_icon = 1,
+            blue_icon = 1,
+            red_base = 1,
+            green_base = 1,
+            blue_base = 1,
+        }).clan_lobby_info.clan_id;
+        _members.Add(leader);
+        for (var joined = 1; joined < members; joined++)
+        {
+            var member = backend.Prepare();
+            Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = _guild }).code);
+            _members.Add(member);
+        }
+
+        _outsider = backend.Prepare();
+    }
+
+    private static StringContent Form(string body) => new(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");
+
+    private static string Message(TestClient sender, string text, string username = "Musashi", string role = "Recruit") =>
+        Wire.ToJson(new PhotonMessageClanModel { id_user = sender.Id, username = username, message = text, rol_name = role });
+
+    internal static async Task<HubConnection> Connect(
+        LocalServer server, TestClient player, string? token = null, Action<string>? onMessage = null,
+        Action<List<string>>? onHistory = null)
+    {
+        var connection = new HubConnectionBuilder()
+            .WithUrl(server.Url + ClanChat.Path, options => options.AccessTokenProvider = () => Task.FromResult<string?>($"{player.Id}:{token ?? player.Token}"))
+            .Build();
+        var signedIn = new TaskCompletionSource();
+        connection.On<string, List<string>>(ClanChat.History, (_, texts) =>
+        {
+            onHistory?.Invoke(texts);
+            signedIn.TrySetResult();
+        });
+        connection.On<string, string>(ClanChat.Message, (_, text) => onMessage?.Invoke(text));
+        connection.Closed += fault =>
+        {
+            signedIn.TrySetException(fault ?? new InvalidOperationException("the chat closed the connection"));
+            return Task.CompletedTask;
+        };
+        try
+        {
+            await connection.StartAsync();
+            await signedIn.Task.WaitAsync(Patience);
+            return connection;
+        }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static async Task WaitFor(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!condition())
+        {
+            await Task.Delay(20, patience.Token);
+        }
+    }
+}

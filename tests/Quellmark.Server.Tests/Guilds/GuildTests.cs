@@ -1,0 +1,271 @@
+namespace Quellmark.Server.Tests.Guilds;
+
+public sealed class GuildTests : IDisposable
+{
+    private const string Create = "create_clan.php", Apply = "apply_to_clan.php", Review = "review_clan_apply.php";
+    private const string Kick = "kick_user_clan.php", Rank = "change_user_clan_rol.php", Exit = "exit_clan.php";
+    private const string Settings = "change_clan_settings.php";
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _leader;
+
+    public GuildTests()
+    {
+        _leader = _backend.Prepare();
+        _leader.SetCount(Goods.Magatamas, 500);
+    }
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void Founding_costs_eighty_magatamas_and_makes_the_founder_leader()
+    {
+        var reply = Found(_leader, "Crimson Lotus", isOpen: 0);
+
+        Assert.Equal(1, reply.code);
+        Assert.Equal(420, _leader.Count(Goods.Magatamas));
+        Assert.Equal(420, reply.user_data.magatamas);
+        var member = Assert.Single(reply.clan_lobby_info.clan_members_list);
+        Assert.Equal((1, "Leader"), (member.id_clan_rol, member.clan_rol_name));
+        Assert.Equal(("Crimson Lotus", 1), (reply.user_data.user_clan.name, reply.user_data.user_clan.id_clan_rol));
+        Assert.Equal(1, _leader.Login().clan_users_online_count);
+    }
+
+    [Fact]
+    public void Founding_that_cannot_go_ahead_answers_its_code_and_changes_nothing()
+    {
+        Found(_leader, "Crimson Lotus");
+        var other = _backend.Prepare();
+        other.SetCount(Goods.Magatamas, 79);
+        Assert.Equal(3, Unchanged(() => Found(other, "Silent Pines").code));
+        other.SetCount(Goods.Magatamas, 80);
+        Assert.Equal(2, Unchanged(() => Found(other, "  crimson   LOTUS ").code));
+        Assert.Equal(0, Unchanged(() => Found(other, "ab").code));
+        Assert.Equal(0, Unchanged(() => Found(other, "Silent Pines", description: "").code));
+        Assert.Equal(4, Unchanged(() => Found(_leader, "Second Home").code));
+        Assert.Equal(1, Found(other, "Silent Pines").code);
+        Assert.Equal(0, other.Count(Goods.Magatamas));
+    }
+
+    [Fact]
+    public void Emblems_beyond_the_parts_and_colours_are_refused()
+    {
+        _leader.Refused(Create, Fields("Crimson Lotus", baseLogo: 99));
+        _leader.Refused(Create, Fields("Crimson Lotus", colour: 256));
+        _leader.Refused(Create, Fields("Crimson Lotus", colour: -1));
+        _leader.Refused(Create, Fields("Crimson Lotus", isOpen: 2));
+    }
+
+    [Fact]
+    public void A_closed_guild_takes_members_through_applications_that_its_leader_answers()
+    {
+        var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
+        var (applicant, refused) = (_backend.Prepare(), _backend.Prepare());
+
+        Assert.Equal(2, applicant.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+        Assert.Equal(5, Unchanged(() => applicant.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code));
+        Assert.Equal(2, refused.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+        var lobby = _leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
+        Assert.Equal([applicant.Id, refused.Id], lobby.user_clan_request_list.Select(request => (long)request.id_user));
+
+        var accepted = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = applicant.Id, is_accepted = 1 });
+        var rejected = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 0 });
+
+        Assert.Equal((1, 2), (accepted.code, rejected.code));
+        Assert.Empty(rejected.clan_lobby_info.user_clan_request_list);
+        Assert.Equal(2, rejected.clan_lobby_info.clan_members_list.Count);
+        Assert.Equal((guild, 3), (applicant.UserData.user_clan.id, applicant.UserData.user_clan.id_clan_rol));
+        Assert.Equal(0, refused.UserData.user_clan.id);
+        Assert.Equal(3, Unchanged(() => _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 1 }).code));
+        Assert.Equal(5, Unchanged(() => applicant.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 1 }).code));
+        var news = lobby = applicant.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
+        Assert.Equal([4], news.clan_notification_list.Select(entry => (int)entry.id_clan_notification_type));
+        Assert.Empty(news.user_clan_request_list);
+        Assert.Equal("Welcome to Crimson Lotus", Assert.Single(applicant.UserData.mail_box_list).title);
+        Assert.Equal("No place in Crimson Lotus", Assert.Single(refused.UserData.mail_box_list).title);
+    }
+
+    [Fact]
+    public void Guild_mails_and_applications_never_share_an_id()
+    {
+        var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
+        var (first, second) = (_backend.Prepare(), _backend.Prepare());
+        first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first.Id, is_accepted = 0 });
+        first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        second.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+        _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first.Id, is_accepted = 1 });
+        _leader.Post<ChangeUserClanRolModel>(Rank, new { id_user_to_change_rol = first.Id, id_clan_rol = 4 });
+
+        var requests = first.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.user_clan_request_list.Select(request => request.id);
+        var mails = first.UserData.mail_box_list.Select(mail => mail.id).ToList();
+
+        Assert.Equal(3, mails.Count);
+        Assert.Single(requests);
+        Assert.Empty(requests.Intersect(mails));
+    }
+
+    [Fact]
+    public void An_open_guild_takes_up_to_fifty_members_at_once()
+    {
+        var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        for (var joined = 1; joined < 50; joined++)
+        {
+            Assert.Equal(1, _backend.Prepare().Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+        }
+
+        var late = _backend.Prepare();
+        Assert.Equal(4, Unchanged(() => late.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code));
+        var listed = Assert.Single(late.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "crimson" }).clan_list);
+        Assert.Equal((50, 50), (listed.members_count, listed.max_clan_members));
+    }
+
+    /// <summary>Who may expel and re-rank whom: the leader anyone, an officer only the two member roles, members nobody.</summary>
+    [Theory]
+    [InlineData(1, 4, 2, 1, 1)]
+    [InlineData(1, 3, 4, 1, 1)]
+    [InlineData(4, 3, 2, 1, 1)]
+    [InlineData(4, 2, 4, 5, 1)]
+    [InlineData(4, 2, 1, 5, 1)]
+    [InlineData(4, 4, 2, 3, 3)]
+    [InlineData(4, 1, 2, 3, 3)]
+    [InlineData(2, 3, 2, 3, 3)]
+    [InlineData(3, 2, 3, 3, 3)]
+    public void Roles_allow_what_the_role_table_gives(int playerRole, int memberRole, int given, int rankCode, int kickCode)
+    {
+        var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        var (player, member) = playerRole == 1 ? (_leader, Join(guild)) : (Join(guild), memberRole == 1 ? _leader : Join(guild));
+        SetRole(player, playerRole);
+        SetRole(member, memberRole);
+
+        var rank = Unchanged(() => player.Post<ChangeUserClanRolModel>(Rank, new { id_user_to_change_rol = member.Id, id_clan_rol = given }), rankCode != 1);
+        Assert.Equal(rankCode, rank.code);
+        var kick = Unchanged(() => player.Post<KickUserClanModel>(Kick, new { id_user_to_kick = member.Id }).code, kickCode != 1);
+        Assert.Equal(kickCode, kick);
+        Assert.Equal(kickCode == 1 ? 0 : guild, member.UserData.user_clan.id);
+    }
+
+    [Fact]
+    public void Handing_over_the_lead_makes_the_old_leader_an_officer_and_leaving_disbands_only_for_the_leader()
+    {
+        var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        var (heir, member) = (Join(guild), Join(guild));
+
+        Assert.Equal(1, _leader.Post<ChangeUserClanRolModel>(Rank, new { id_user_to_change_rol = heir.Id, id_clan_rol = 1 }).code);
+        Assert.Equal((4, 1), (_leader.UserData.user_clan.id_clan_rol, heir.UserData.user_clan.id_clan_rol));
+        Assert.Equal(4, Unchanged(() => heir.Post<KickUserClanModel>(Kick, new { id_user_to_kick = heir.Id }).code));
+
+        Assert.Equal(1, _leader.Post<ExitClanModel>(Exit).code);
+        Assert.Equal((0, guild), (_leader.UserData.user_clan.id, member.UserData.user_clan.id));
+        Assert.Equal(1, heir.Post<ExitClanModel>(Exit).code);
+        Assert.Equal(0, member.UserData.user_clan.id);
+        Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list[0].title);
+        Assert.Equal("You now lead Crimson Lotus", Assert.Single(heir.UserData.mail_box_list).title);
+        Assert.Equal(3, Unchanged(() => member.Post<ExitClanModel>(Exit).code));
+        Assert.DoesNotContain(guild, member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.Select(listed => listed.clan_id));
+    }
+
+    [Fact]
+    public void Renaming_costs_a_hundred_and_is_the_leader_s_while_an_officer_may_change_the_terms()
+    {
+        var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        var officer = Join(guild);
+        SetRole(officer, 4);
+        officer.SetCount(Goods.Magatamas, 500);
+
+        Assert.Equal(0, Unchanged(() => Change(officer, name: "Officer's Own").code));
+        Assert.Equal(0, Unchanged(() => Change(officer, baseLogo: 3).code));
+        var terms = Change(officer, description: "Open to all <b>brave</b> souls", isOpen: 0);
+        Assert.Equal(1, terms.code);
+        Assert.Equal(("Crimson Lotus", "Open to all <b>brave</b> souls", false),
+            (terms.clan_lobby_info.clan_name, terms.clan_lobby_info.clan_description, terms.clan_lobby_info.clan_is_open));
+
+        _leader.SetCount(Goods.Magatamas, 99);
+        Assert.Equal(3, Unchanged(() => Change(_leader, name: "Lotus Reborn", isOpen: 0).code));
+        _leader.SetCount(Goods.Magatamas, 100);
+        var renamed = Change(_leader, name: "Lotus Reborn", isOpen: 0);
+        Assert.Equal(("Lotus Reborn", "Open to all <b>brave</b> souls", 0L), (renamed.clan_lobby_info.clan_name, renamed.clan_lobby_info.clan_description, _leader.Count(Goods.Magatamas)));
+        Assert.Equal(1, Change(_leader, baseLogo: 3, isOpen: 0).code);
+        Assert.Equal(0, _leader.Count(Goods.Magatamas));
+    }
+
+    [Fact]
+    public void Search_and_profiles_show_any_guild_and_keep_its_applications_and_news_to_its_members()
+    {
+        var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
+        var stranger = _backend.Prepare();
+        stranger.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
+
+        var found = Assert.Single(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "CRIMSON" }).clan_list);
+        Assert.True(found.is_clan_requested);
+        Assert.Empty(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "%" }).clan_list);
+        var profile = stranger.Post<GetPublicGuildInfoModel>("get_public_guild_info.php", new { id_clan = guild });
+        Assert.Equal((1, guild, true, 1), (profile.code, profile.clan_lobby_info.clan_id, profile.is_clan_requested, profile.clan_lobby_info.clan_members_list.Count));
+        Assert.Empty(profile.clan_lobby_info.user_clan_request_list);
+        var missing = stranger.Post<GetPublicGuildInfoModel>("get_public_guild_info.php", new { id_clan = 999 });
+        Assert.Equal((0, 999.0), (missing.code, missing.clan_lobby_info.clan_id));
+    }
+
+    private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
+        player.Post<CreateClanModel>(Create, Fields(name, isOpen, description));
+
+    private static object Fields(string name, int isOpen = 1, string description = "Blades at dawn", int baseLogo = 1, int colour = 200) => new
+    {
+        name,
+        description,
+        is_open = isOpen,
+        id_clan_base_logo = baseLogo,
+        id_clan_icon_logo = 1,
+        red_icon = colour,
+        green_icon = 10,
+        blue_icon = 10,
+        red_base = 10,
+        green_base = 10,
+        blue_base = 10,
+    };
+
+    private static ChangeClanSettingsModel Change(TestClient player, string name = "", string description = "", int isOpen = 1, int baseLogo = 1) =>
+        player.Post<ChangeClanSettingsModel>(Settings, new
+        {
+            description,
+            is_open = isOpen,
+            name,
+            id_clan_base_logo = baseLogo,
+            id_clan_icon_logo = 1,
+            red_icon = 200,
+            green_icon = 10,
+            blue_icon = 10,
+            red_base = 10,
+            green_base = 10,
+            blue_base = 10,
+        });
+
+    private TestClient Join(double guild)
+    {
+        var member = _backend.Prepare();
+        Assert.Equal(1, member.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+        return member;
+    }
+
+    /// <summary>The leader gives a member a role; a newcomer starts in the lowest.</summary>
+    private void SetRole(TestClient member, int role)
+    {
+        if (member != _leader && role != 3)
+        {
+            Assert.Equal(1, _leader.Post<ChangeUserClanRolModel>(Rank, new { id_user_to_change_rol = member.Id, id_clan_rol = role }).code);
+        }
+    }
+
+    /// <summary>Runs a request that is to be turned down by its code, and checks that it left every table as it was.</summary>
+    private T Unchanged<T>(Func<T> request, bool expected = true)
+    {
+        var before = _backend.Server.Dump();
+        var result = request();
+        if (expected)
+        {
+            Assert.Equal(before, _backend.Server.Dump());
+        }
+
+        return result;
+    }
+}
