@@ -22,6 +22,8 @@ public sealed record DemonBossTable
     public int[] PlaceShares { get; init; } = [];
     public BossRow[] Bosses { get; init; } = [];
     public StoreRow[] Store { get; init; } = [];
+    public PrizeRow[] SeasonPrizes { get; init; } = [];
+    public PrizeRow[] SlayerPrizes { get; init; } = [];
 
     public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
 
@@ -104,4 +106,26 @@ public sealed record StoreRow
 
     /// <summary>Purchases per store season; 0 is no limit.</summary>
     public int Limit { get; init; }
+}
+
+/// <summary>What a band of places of a season ranking is paid when the season ends.</summary>
+public sealed record PrizeRow
+{
+    public int From { get; init; }
+    public int To { get; init; }
+    public int Mons { get; init; }
+    public int Essence { get; init; }
+    public int BlackEssence { get; init; }
+    public int Magatamas { get; init; }
+
+    public T ToWire<T>(int id) where T : RankingReward, new() => new()
+    {
+        id = id,
+        min_ranking_pos = From,
+        max_ranking_pos = To,
+        mons = Mons,
+        essence = Essence,
+        black_essence = BlackEssence,
+        magatamas = Magatamas,
+    };
 }

@@ -121,6 +121,9 @@ public static class Hunting
         reply.demon_boss_reset_price = (ushort)table.ResetPrice;
         reply.db_level_reset_count = (uint)hunt.Resets;
         reply.is_demon_boss_level_up_locked = hunt.LevelLocked;
+        reply.current_demon_boss_season_rewards = [.. table.SeasonPrizes.Select((prize, index) => prize.ToWire<DemonBossSeasonRewardsModel>(index + 1))];
+        reply.current_demon_boss_demon_slayer_ranking_rewards =
+            [.. table.SlayerPrizes.Select((prize, index) => prize.ToWire<DemonBossDemonSlayerRankingRewardsModel>(index + 1))];
         reply.total_damage_done_pos_reward_percentage_list =
             [.. table.PlaceShares.Select((share, index) => new TotalDamageDonePosRewardPercentageModel { pos = (byte)(index + 1), percentage = share })];
     }

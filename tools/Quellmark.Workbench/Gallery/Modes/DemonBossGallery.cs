@@ -28,6 +28,8 @@ public static class DemonBossGallery
         game.Tap("MoreOfThisKind");
         game.Wait(1);
         page.Screen(game, "unfolded");
+        Show(page, game, "season-rewards", "SeasonRewards");
+        Show(page, game, "season-flag", "DemonBoss_Season_Tab_Flag", close: "DemonBossRewardsSeasonController > Back");
         Show(page, game, "reset", "ResetDemonBoss", close: "Close");
         Show(page, game, "lock", "LockDemonBossLevel", close: "Close");
         Show(page, game, "energy", "HeaderDemonBoss > Plus", close: "Close");

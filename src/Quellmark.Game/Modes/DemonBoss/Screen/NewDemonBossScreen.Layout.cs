@@ -66,6 +66,7 @@ partial class NewDemonBossScreen
         new Row(
             16,
             Kit.IconButton(CoinIcons.MinorDB, OpenMarketAcces, size: 104, medallion: "red").Named("DemonBossStore"),
+            Kit.IconButton("kit/scroll", OpenSeasonRewards, size: 104).Named("SeasonRewards"),
             Kit.Button("DemonBoss_Main_Reset", OpenReset, ButtonLook.Secondary).Small(220).Named("ResetDemonBoss"),
             Kit.Button("DemonBoss_Main_Discover", OpenDiscover).Named("DiscoverDemonBoss").Grow())
             .FillWidth().Margins(bottom: 12))

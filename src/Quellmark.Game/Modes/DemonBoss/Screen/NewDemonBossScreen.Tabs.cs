@@ -77,7 +77,7 @@ partial class NewDemonBossScreen
     {
         if (!GettingData)
         {
-            Unbuilt.Screen("the demon boss season's rewards");
+            PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(0);
         }
     }
 

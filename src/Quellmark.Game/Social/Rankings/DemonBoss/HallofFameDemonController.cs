@@ -22,7 +22,7 @@ public sealed class HallofFameDemonController : View
 
     private static DataManager Data => DataManager.instance;
 
-    public void OpenFlagRewards() => Unbuilt.Screen("the demon boss season's rewards");
+    public void OpenFlagRewards() => PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(1);
 
     protected override void OnShow()
     {
