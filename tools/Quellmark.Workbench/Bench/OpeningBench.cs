@@ -15,6 +15,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
+        ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),
