@@ -6,18 +6,6 @@ partial class DemonBossAppearedController
     private const float SecondsOfLock = 0.5f, SecondsToScreen = 0.25f, SecondsToEnergy = 0.5f;
     private const int LobbyTab = 2;
 
-    private static readonly Dictionary<byte, string> StartRefusals = new()
-    {
-        [2] = "DemonBoss_Start_Error1_NoPermision",
-        [3] = "DemonBoss_Start_Error2_NotDemon",
-        [4] = "DemonBoss_Start_Error3_NotProgress",
-        [5] = "DemonBoss_Start_Error4_UserInside",
-        [6] = "DemonBoss_Start_Error5_BossDeath",
-        [7] = "DemonBoss_Start_Error6_Timeout",
-        [8] = "DemonBoss_Start_Error7_MaxPlayers",
-        [9] = "DemonBoss_Start_Error_Energy",
-    };
-
     private static readonly Dictionary<byte, string> AutoRefusals = new()
     {
         [2] = "DemonBoss_Auto_Error1_NoPermision",
@@ -128,7 +116,7 @@ partial class DemonBossAppearedController
 
         if (Data.error_code_start_demon_boss != 1)
         {
-            PopUpController.instance.Warn(StartRefusals.GetValueOrDefault(Data.error_code_start_demon_boss, "Warning_Unknown"));
+            PopUpController.instance.Warn(DemonBossStart.Refusal(Data.error_code_start_demon_boss));
             return;
         }
 

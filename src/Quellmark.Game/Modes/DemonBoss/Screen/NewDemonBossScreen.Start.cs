@@ -5,18 +5,6 @@ partial class NewDemonBossScreen
 {
     private const float InsideSeconds = 120, SecondsOfLock = 0.5f, RewardCellScale = 0.6f;
 
-    private static readonly Dictionary<byte, string> StartRefusals = new()
-    {
-        [2] = "DemonBoss_Start_Error1_NoPermision",
-        [3] = "DemonBoss_Start_Error2_NotDemon",
-        [4] = "DemonBoss_Start_Error3_NotProgress",
-        [5] = "DemonBoss_Start_Error4_UserInside",
-        [6] = "DemonBoss_Start_Error5_BossDeath",
-        [7] = "DemonBoss_Start_Error6_Timeout",
-        [8] = "DemonBoss_Start_Error7_MaxPlayers",
-        [9] = "DemonBoss_Start_Error_Energy",
-    };
-
     private uint _actual_demon_id;
     private double _actual_demon_id_user_demon_boss;
     private bool CanShare, OnceShare, OnceFight, isinstart, detectedinside;
@@ -228,7 +216,7 @@ partial class NewDemonBossScreen
 
         if (Data.error_code_start_demon_boss != 1)
         {
-            PopUpController.instance.Warn(StartRefusals.GetValueOrDefault(Data.error_code_start_demon_boss, "Warning_Unknown"));
+            PopUpController.instance.Warn(DemonBossStart.Refusal(Data.error_code_start_demon_boss));
             return;
         }
 
