@@ -11,6 +11,7 @@ internal static class WindowPlays
     private const int RunShots = 6;
     private const int Suzaku = 203;
     private const long PourableEssence = 1_000_000;
+    private const int SmithLevel = 30, SmithMagatamas = 1_000;
 
     /// <summary>Far more than a second's pour reaches, and far below the top level, where a pour that went on would stop.</summary>
     private const int LevelsInASecond = 20;
@@ -19,6 +20,9 @@ internal static class WindowPlays
     private static readonly TimeSpan PouringOnWouldShow = TimeSpan.FromSeconds(4);
 
     private static readonly Vector2 Ground = new(400, 900);
+
+    /// <summary>Where a katana stands in its details view, to be turned by a drag.</summary>
+    private static readonly Vector2 Showcase = new(540, 900);
 
     /// <summary>A fresh profile hears the sensei out and slashes until he speaks again.</summary>
     public static void Sensei(RealGame game)
@@ -116,6 +120,80 @@ internal static class WindowPlays
         }
     }
 
+    /// <summary>A player whose katanas have woken turns Arashi in its details view, opens a bag of materials and reads the ranking.</summary>
+    public static void Katanas(RealGame game)
+    {
+        using var twin = StartTwin(WakeKatanas);
+        string[] toDetails = ["Close", "Footer > Katanas", "DetailsArashi"];
+        var details = Array.ConvertAll(toDetails, control => Spot.Rehearse(twin, control));
+        string[] toBag = ["Back", "Materials", "SummonMaterials", "MaterialBag", "ContinueBag", "Back", "KatanaRanking"];
+        var bag = Array.ConvertAll(toBag, control => Spot.Rehearse(twin, control));
+
+        Prepare(game, game.Folder, WakeKatanas);
+        game.Start();
+        game.WaitFor(details[0]);
+        for (var step = 0; step + 1 < details.Length; step++)
+        {
+            game.Go(details[step], details[step + 1]);
+        }
+
+        game.Go(details[^1], bag[0]);
+        game.Swipe(Showcase, Vector2.UnitX);
+        game.Settle();
+        game.Shot("turned");
+        for (var step = 0; step + 1 < bag.Length; step++)
+        {
+            game.Go(bag[step], bag[step + 1]);
+            if (bag[step + 1].Path.EndsWith("ContinueBag", StringComparison.Ordinal))
+            {
+                game.Settle();
+                game.Shot("bag-opened");
+            }
+        }
+
+        game.WaitForLog("Answered: get_tenka_sanken_ranking.php", () => game.TryClick(bag[^1]));
+        game.Settle();
+        game.Shot("ranking");
+        game.Close();
+    }
+
+    private static void WakeKatanas(Account account)
+    {
+        GameSession.WakeKatanasKeepingGear(account);
+        account.Grant(new Reward { KatanaGachaCoins = 10 });
+    }
+
+    /// <summary>A worn helmet's first magic stat is rolled again for magatamas, and the server keeps the option clicked.</summary>
+    public static void Reforge(RealGame game)
+    {
+        using var twin = StartTwin(Smith);
+        var helmet = twin.Account.Get<Inventory>().Worn[PieceSlot.Helmet];
+        string[] controls =
+            ["Close", "Footer > Forge", "ForgeLobby > Reforge", $"ReForgeController > Piece{helmet}", "Stat2", "PayMagatamas", "AcceptReforge", "Option1", "KeepOption"];
+        var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
+        twin.Wait(1);
+        var fixedStat = Spot.Rehearse(twin, "FixedStat");
+
+        var player = Prepare(game, game.Folder, Smith);
+        game.Start();
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+            game.Settle();
+            game.Shot(controls[step + 1].Split(' ')[^1].ToLowerInvariant());
+        }
+
+        game.TryClick(way[^1]);
+        game.WaitForLog("Answered: finish_reforge_equipment.php");
+        game.WaitFor(fixedStat);
+        game.Settle();
+        game.Shot("kept");
+        game.Close();
+        using var stored = new GameServer(new ServerOptions { DataDirectory = game.Folder });
+        Xunit.Assert.Equal(ReforgeRules.FirstMagic, stored.WithAccount(player, account => account.Get<Inventory>().Piece(helmet).Reforged));
+    }
+
     /// <summary>Drawn on the processor, and against a server in another process, the lobby takes a click.</summary>
     public static void WithoutOpenGl(RealGame game)
     {
@@ -164,6 +242,13 @@ internal static class WindowPlays
     {
         account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
         account.Grant(new Reward { Demon = Suzaku, BlackEssence = PourableEssence });
+    }
+
+    /// <summary>Far enough on for the forge tab, with magatamas for a reroll.</summary>
+    private static void Smith(Account account)
+    {
+        var missing = account.World.Player.ExperienceFor(SmithLevel) - account.Get<Vitals>().Experience;
+        account.Grant(new Reward { Experience = missing, Magatamas = SmithMagatamas });
     }
 
     /// <summary>Stores the twin's account in a folder and signs the profile in to it.</summary>

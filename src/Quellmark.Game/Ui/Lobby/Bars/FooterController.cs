@@ -73,8 +73,6 @@ public sealed partial class FooterController : View
             ArmoryTab or HomeTab => null,
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
                 () => PopUpController.instance.Warn("NotAvailable"),
-            KatanasTab => Lobby.OpenTenkaSanken,
-            ForgeTab => Lobby.OpenForgeLobby,
             _ => null,
         };
         refusal?.Invoke();
@@ -101,6 +99,12 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 Lobby.CloseOniLobby();
+                break;
+            case KatanasTab:
+                Lobby.CloseTenkaSanken();
+                break;
+            case ForgeTab:
+                Lobby.CloseForgeElements();
                 break;
         }
     }
@@ -135,6 +139,13 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 OpenOverHome(Lobby.OpenOniLobby, TypeScreenActual.Demons_Summon);
+                break;
+            case KatanasTab:
+                OpenOverHome(Lobby.OpenTenkaSanken, TypeScreenActual.Tenka_Sanken);
+                break;
+            case ForgeTab:
+                Lobby.Header.SetActive(true);
+                Lobby.OpenForgeLobby();
                 break;
         }
     }

@@ -55,6 +55,11 @@ public sealed partial class CanvasLobbyController
 
     public void CloseOniLobby() => Hide<OniCanvasController>();
 
+    /// <summary>The katana hub of footer tab 4, with the showcase of the three katanas behind it.</summary>
+    public void OpenTenkaSanken() => TenkaSankenScreen.SetActive(true);
+
+    public void CloseTenkaSanken() => Hide<TenkaSankenController>();
+
     public void OpenPlayScreen()
     {
         PlayScreenGO.SetActive(true);
@@ -100,7 +105,9 @@ public sealed partial class CanvasLobbyController
         CloseActSelection();
 
         // Beyond the mode screens, the settings, the pick-a-demon and the missions screens close too: they would stand over the next tab.
+        // So does the forge hub, which a new level's popup opens over this tab.
         CloseSettingsScreen();
+        CloseForgeElements();
         Hide<NewMissionsController>();
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
