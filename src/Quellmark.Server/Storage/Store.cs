@@ -106,6 +106,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             new { session = Hash(token), request, reply, kept = Milliseconds(now) });
     }
 
+    /// <summary>Every account that holds a document of that name, oldest first.</summary>
+    public IReadOnlyList<long> AccountsWith(string document) => [
+        .. Connection.Query<long>(
+            "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, transaction),
+    ];
+
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)
     {

@@ -67,8 +67,6 @@ public sealed partial class CanvasLobbyController
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
 
-    public void OpenTenkaSanken() => Unbuilt.Screen("katanas");
-
     public void BuyMagatama() => Unbuilt.Screen("magatama store");
 
     public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
