@@ -9,5 +9,7 @@ public partial class DataManager
 
     public void SetResurrectAttempts(int attempts) => resurrect_attemps_ncd = attempts;
 
+    public void NextFloorCursed() => Unbuilt.Hook("the next floor of a new cursed dungeon run");
+
     public void LoadDemonsSaved() => Unbuilt.Hook("the demons chosen for the cursed floors");
 }
