@@ -42,10 +42,31 @@ public static class CursedGallery
         game.Tap("Start1");
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        Fight.CDC.AskFinalFloor();
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
         game.Wait(1);
         page.Screen(game, "choice");
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-2");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
         game.Wait(20);
         page.Screen(game, "chained");
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantLeave"))
+        {
+            page.Screen(game, "merchant");
+            game.Tap("MerchantLeave");
+        }
+
+        game.Wait(6);
+        page.Screen(game, "taken-home");
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class CursedDungeonScreen : View
     {
         ShowConnecting();
         SetActive(true);
-        ServerController.instance.GetCursedDungeon(0, 0);
+        ServerController.instance.GetCursedDungeon(0, 1);
     }
 
     public void CloseScreen()
