@@ -69,4 +69,25 @@ public static class CursedGallery
         game.Wait(6);
         page.Screen(game, "taken-home");
     }
+
+    [Gallery("cursed/resume")]
+    public static void Resume(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
+        game.Wait(1);
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        game.WaitFor("Resume");
+        game.Wait(0.5f);
+        page.Screen(game, "offer");
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-2");
+    }
 }

@@ -20,8 +20,8 @@ public sealed partial class CursedDungeonScreen : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GotoDungeonCursed", GotoDungeon);
-        EventManager.StartListening("GetCursedDungeonWS", InitCursedListener);
+        EventManager.StartListening("GotoDungeonCursed", GotoDungeon, this);
+        EventManager.StartListening("GetCursedDungeonWS", InitCursedListener, this);
     }
 
     protected override void OnShow()
