@@ -58,6 +58,10 @@ public sealed partial class ServerController : Component
         WebServiceController.instance.Popups.LeaveToLogin(directly: loginFailed);
     }
 
+    /// <summary>Whether a request of that kind is out: neither answered well nor given up on to the error popup.</summary>
+    internal bool IsInFlight(RequestKind kind) =>
+        _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && request.Attempts > 0 && !_givenUp.Contains(request);
+
     /// <summary>Makes the next request of every kind a new action.</summary>
     public void RestartIDGeneration() => _unanswered.Clear();
 

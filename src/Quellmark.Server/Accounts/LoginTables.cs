@@ -1,11 +1,11 @@
+using Quellmark.Server.Upgrade;
+
 namespace Quellmark.Server;
 
 /// <summary>The tables in the login reply that are the same for every player.</summary>
 internal static class LoginTables
 {
     private const int MaxVipLevel = 20;
-    private const int ForgeGemsPerFusion = 3;
-    private const int FusionMagatamasPerFamily = 20;
 
     [Describes]
     private static void DescribeLevels(Account account, LoginModel login)
@@ -44,8 +44,8 @@ internal static class LoginTables
         {
             id_rarity_gem_wanted = RarityTiers.FirstTierOf(family),
             id_rarity_gem_previous = RarityTiers.FirstTierOf(family - 1),
-            quantity_gem_previous = ForgeGemsPerFusion,
-            price_magatamas = family * FusionMagatamasPerFamily,
+            quantity_gem_previous = Forging.ForgeGemsPerFusion,
+            price_magatamas = family * Forging.FusionMagatamasPerFamily,
         });
     }
 
@@ -110,7 +110,7 @@ internal static class LoginTables
         max_level_improve = tier.MaxLevel,
         essence_breakdown = tier.Essence,
         fuse_mons_price = tier.FuseMons,
-        factor_gem_forge_price = 1 + RarityTiers.StepOf(tier.Id),
+        factor_gem_forge_price = Forging.TierFactorOf(tier.Id),
     };
 
     private static IAPVipModel VipLevel(PlayerTable table, int level) => new()

@@ -87,6 +87,13 @@ public sealed class Account
 
     internal void Erase() => _erased = true;
 
+    /// <summary>Takes the account's documents as read already, in place of reading them when the first is needed.</summary>
+    internal Account Knowing(Dictionary<string, string> stored)
+    {
+        _stored ??= stored;
+        return this;
+    }
+
     /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     internal bool Save()
     {

@@ -106,13 +106,14 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         Refusal.Unless(requestId.Length > 0, "id_request is missing");
         var id = request.Field<long>("id_user");
         visit.Hold(Held.Account(id));
-        if (visit.Store.FindFarewell(token, requestId, visit.Now) is { } farewell)
+        var arrival = visit.Store.Arrive(id, token, route.Name, requestId, visit.Now);
+        if (arrival.Farewell is { } farewell)
         {
             return farewell;
         }
 
-        var account = visit.Authenticate(id, token);
-        if (visit.Store.FindReply(account.Id, route.Name, requestId, visit.Now) is { } earlier)
+        var account = visit.SignedIn(id, arrival);
+        if (arrival.Earlier is { } earlier)
         {
             return earlier;
         }

@@ -62,7 +62,13 @@ public sealed class Visit
     }
 
     public Account Authenticate(long id, string token) =>
-        Store.HasSession(id, token) ? Open(id) : throw new Refusal("not signed in", HttpStatusCode.Forbidden);
+        Store.HasSession(id, token) ? Open(id) : throw NotSignedIn();
+
+    /// <summary>The account of a request that arrived with one of its sessions, with the documents that it found.</summary>
+    internal Account SignedIn(long id, Arrival arrival) =>
+        arrival.SignedIn ? Open(id).Knowing(arrival.Documents) : throw NotSignedIn();
+
+    private static Refusal NotSignedIn() => new("not signed in", HttpStatusCode.Forbidden);
 
     internal void Save()
     {

@@ -62,6 +62,13 @@ internal static class GuildLists
         }
 
         var role = (GuildRole)member.Role;
+        if (state is LoginModel)
+        {
+            // Read at the login only: it opens every member's profile.
+            state.clan_users_online_count = (byte)store.Members(guild.Id).Count(other =>
+                account.Now - GuildViews.LastSeen(account.Visit.Open(other.Account).Get<Profile>()) < GuildRules.OnlineWithin);
+        }
+
         state.user_clan = new UserClanModel
         {
             id = guild.Id,

@@ -29,6 +29,9 @@ public static class GuildRules
     /// <summary>How many guilds a search or the list of guilds to join shows.</summary>
     public const int Listed = 30;
 
+    /// <summary>A member seen this recently counts as online.</summary>
+    public static readonly TimeSpan OnlineWithin = TimeSpan.FromMinutes(15);
+
     /// <summary>How many entries of news a guild keeps.</summary>
     public const int NewsKept = 50;
 

@@ -99,5 +99,5 @@ internal static class GuildViews
         timestamp = DateTimeOffset.FromUnixTimeMilliseconds(news.Made).UtcDateTime.ToTimestamp(),
     };
 
-    private static DateTime LastSeen(Profile profile) => profile.LastLogin == default ? profile.Registered : profile.LastLogin;
+    public static DateTime LastSeen(Profile profile) => profile.LastLogin == default ? profile.Registered : profile.LastLogin;
 }

@@ -74,10 +74,11 @@ public static class InventoryRows
         equipment_set_id = piece.Set.Id,
         equipment_set_type_id = piece.Set.Kind,
         equipment_set_name = piece.Set.Name,
-        equipment_set_factor_price = 1,
+        equipment_set_factor_price = Upgrade.Forging.SetFactor,
         magic_main_stats = [.. piece.Magic.Select((roll, index) => MagicRow(piece, roll, index))],
         fullcounter = piece.IsWeapon ? [Items.Counter(piece.Counter).ToWire()] : [],
         potential = piece.Potential,
+        reforged_id_slot = piece.Reforged,
     };
 
     public static GemModel ToWire(this OwnedGem gem)

@@ -41,9 +41,15 @@ public sealed record Piece
     public int Counter { get; init; }
 
     /// <summary>The factor of a weapon's strength or of armour's defence.</summary>
-    public double MainFactor { get; init; }
-    public double LifeFactor { get; init; }
+    public double MainFactor { get; set; }
+    public double LifeFactor { get; set; }
     public MagicRoll[] Magic { get; init; } = [];
+
+    /// <summary>The stat slot that rerolls are held to once one was kept, or 0.</summary>
+    public byte Reforged { get; set; }
+
+    /// <summary>How many rerolls were paid for; each raises the next one's price.</summary>
+    public int Reforges { get; set; }
 
     /// <summary>The id of the gem set in it, or 0.</summary>
     public long Gem { get; set; }
@@ -61,8 +67,10 @@ public sealed record Piece
 
     public int Life => (int)(EquipmentStats.SetLife * ShareOfArmour * LifeFactor * Growth);
 
-    public int Potential =>
-        EquipmentStats.Potential([MainFactor, IsWeapon ? MainFactor : LifeFactor, .. Magic.Select(it => it.Factor)]);
+    /// <summary>The mean factor: a weapon's strength and magic stats, or armour's defence, life and magic stats.</summary>
+    public int Potential => EquipmentStats.Potential([.. BaseFactors, .. Magic.Select(it => it.Factor)]);
+
+    public double[] BaseFactors => IsWeapon ? [MainFactor] : [MainFactor, LifeFactor];
 
     private double TierFactor => WorldTables.Shared.Items.Tier(Tier).Factor;
 
@@ -95,8 +103,6 @@ public sealed record PieceOrder
     public Piece Roll(long id, Random random)
     {
         var set = PieceBase.SetOf(Base);
-        var (min, max) = EquipmentStats.FactorRange(set.Id);
-        var favoured = EquipmentSets.GoldStatsOf(set.Id);
         var stats = Enumerable.Range(1, EquipmentStats.Count).ToList();
         return new Piece
         {
@@ -105,19 +111,36 @@ public sealed record PieceOrder
             Tier = Tier,
             Dye = Dye != 0 ? Dye : 1 + random.Next(WorldTables.Shared.Items.Dyes.Length),
             Counter = PieceBase.SlotOf(Base) != PieceSlot.Weapon ? 0 : Counter != 0 ? Counter : random.Pick(set.Counters),
-            MainFactor = Factor(),
-            LifeFactor = Factor(),
-            Magic = [Magic(), Magic()],
+            MainFactor = RollFactor(random, set.Id),
+            LifeFactor = RollFactor(random, set.Id),
+            Magic = [RollMagic(random, set.Id, stats), RollMagic(random, set.Id, stats)],
         };
+    }
 
-        double Factor() => Math.Round(random.Between(min, max), 3);
+    /// <summary>A factor of a base stat, within the set's range.</summary>
+    public static double RollFactor(Random random, int set)
+    {
+        var (min, max) = EquipmentStats.FactorRange(set);
+        return Math.Round(random.Between(min, max), 3);
+    }
 
-        // The two differ, and a stat that the set favours comes three times as often and never in the lower half of its range.
-        MagicRoll Magic()
-        {
-            var stat = random.Pick(stats, candidate => favoured.Contains(candidate) ? 3 : 1);
-            stats.Remove(stat);
-            return new MagicRoll(stat, favoured.Contains(stat) ? Math.Round((Factor() + max) / 2, 3) : Factor());
-        }
+    /// <summary>
+    /// A magic stat out of <paramref name="stats"/>, which loses it, so that a piece's two differ. A stat that the set
+    /// favours comes three times as often and never in the lower half of its range.
+    /// </summary>
+    public static MagicRoll RollMagic(Random random, int set, List<int> stats)
+    {
+        var favoured = EquipmentSets.GoldStatsOf(set);
+        var stat = random.Pick(stats, candidate => favoured.Contains(candidate) ? 3 : 1);
+        stats.Remove(stat);
+        var (low, max) = MagicRange(set, stat);
+        return new MagicRoll(stat, Math.Round(random.Between(low, max), 3));
+    }
+
+    /// <summary>The range of a magic stat's factor on the set's pieces.</summary>
+    public static (double Min, double Max) MagicRange(int set, int stat)
+    {
+        var (min, max) = EquipmentStats.FactorRange(set);
+        return EquipmentSets.GoldStatsOf(set).Contains(stat) ? ((min + max) / 2, max) : (min, max);
     }
 }

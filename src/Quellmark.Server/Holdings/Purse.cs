@@ -15,6 +15,9 @@ public enum Goods
     SayaCoin,
     AltarTicket,
     EssenceItem,
+
+    /// <summary>Dye for armour; the kind is the colour, 1 to 5.</summary>
+    Dye,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

@@ -15,6 +15,9 @@ public sealed record Reward
     public Lot? SayaCoins { get; init; }
     public Lot? AltarTickets { get; init; }
     public Lot? EssenceItems { get; init; }
+
+    /// <summary>Dye of one colour.</summary>
+    public Lot? Dyes { get; init; }
     public PieceOrder? Piece { get; init; }
 
     /// <summary>The type of a gem, which is the id of its stat.</summary>

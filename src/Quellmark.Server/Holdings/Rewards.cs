@@ -50,6 +50,7 @@ public static class Rewards
         AddLot(Goods.SayaCoin, reward.SayaCoins);
         AddLot(Goods.AltarTicket, reward.AltarTickets);
         AddLot(Goods.EssenceItem, reward.EssenceItems);
+        AddLot(Goods.Dye, reward.Dyes);
 
         void AddLot(Goods goods, Lot? lot) => Add(goods, lot?.Count ?? 0, lot?.Kind ?? 0);
 

@@ -25,7 +25,9 @@ internal sealed class SqliteDatabase(DatabaseFile file) : Database
         lock (_turn)
         {
             using var transaction = file.Connection.BeginTransaction();
-            var result = work(new Store(file.Connection, transaction, Dialect.Sqlite));
+            var store = new Store(file.Connection, transaction, Dialect.Sqlite);
+            var result = work(store);
+            store.Flush();
             transaction.Commit();
             return result;
         }

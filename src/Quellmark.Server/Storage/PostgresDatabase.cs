@@ -55,6 +55,10 @@ internal sealed class PostgresDatabase : Database
         {
             var settings = new NpgsqlConnectionStringBuilder(connection);
             settings.MaxAutoPrepare = settings.MaxAutoPrepare > 0 ? settings.MaxAutoPrepare : PreparedStatements;
+
+            // A request leaves nothing behind on its connection (its holds end with its transaction), so a connection
+            // goes back to the pool without the half-dozen statements that would reset it.
+            settings.NoResetOnClose = true;
             return NpgsqlDataSource.Create(settings);
         }
         catch (ArgumentException fault)
@@ -71,7 +75,9 @@ internal sealed class PostgresDatabase : Database
             {
                 using var connection = _source.OpenConnection();
                 using var transaction = connection.BeginTransaction();
-                var result = work(new Store(connection, transaction, Dialect.Postgres));
+                var store = new Store(connection, transaction, Dialect.Postgres);
+                var result = work(store);
+                store.Flush();
                 transaction.Commit();
                 return result;
             }

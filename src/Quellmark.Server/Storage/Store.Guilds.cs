@@ -160,5 +160,5 @@ internal sealed partial class Store
 
     public static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
-    private List<T> Rows<T>(string sql, object? values) => [.. connection.Query<T>(sql, values, transaction)];
+    private List<T> Rows<T>(string sql, object? values) => [.. Connection.Query<T>(sql, values, transaction)];
 }

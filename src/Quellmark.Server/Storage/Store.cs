@@ -7,6 +7,8 @@ namespace Quellmark.Server;
 
 /// <summary>
 /// Every statement that the server runs, inside one transaction. Tokens and sign-in secrets are only ever stored as hashes.
+/// Writes that the request does not read back (documents, kept answers) wait, and go to the database together in one
+/// round trip before the next statement or the commit, in the order in which they were asked for.
 /// </summary>
 internal sealed partial class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
 {
@@ -58,23 +60,39 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
     /// <summary>All the documents of the account by name: one query in place of one for each.</summary>
-    public Dictionary<string, string> ReadDocuments(long account) => connection
+    public Dictionary<string, string> ReadDocuments(long account) => Connection
         .Query<(string Name, string Json)>("SELECT name, json FROM documents WHERE account = @account", new { account }, transaction)
         .ToDictionary(document => document.Name, document => document.Json);
 
-    public void WriteDocument(long account, string name, string json) => Run(
+    public void WriteDocument(long account, string name, string json) => Later(
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
         new { account, name, json });
 
-    public string? FindReply(long account, string endpoint, string request, DateTime now) => One<string>(
-        "SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since",
-        new { account, endpoint, request, since = Since(now) });
+    /// <summary>
+    /// What a player's request finds as it arrives, in one round trip: the answer to a deletion made under its token, whether
+    /// the token is one of the account's sessions, an earlier answer to the same request, and the account's documents.
+    /// </summary>
+    public Arrival Arrive(long account, string token, string endpoint, string request, DateTime now)
+    {
+        using var found = Connection.QueryMultiple(
+            """
+            SELECT (SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since),
+                (SELECT count(*) FROM sessions WHERE account = @account AND hash = @session),
+                (SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since);
+            SELECT name, json FROM documents WHERE account = @account
+            """,
+            new { account, session = Hash(token), endpoint, request, since = Since(now) },
+            transaction);
+        var (farewell, sessions, earlier) = found.ReadSingle<(string?, long, string?)>();
+        var documents = found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json);
+        return new Arrival(farewell, sessions > 0, earlier, documents);
+    }
 
     /// <summary>Keeps the answer for its repeats, and lets go of this account's answers that are too old to be asked again.</summary>
     public void KeepReply(long account, string endpoint, string request, string reply, DateTime now)
     {
-        Run("DELETE FROM replies WHERE account = @account AND kept <= @since", new { account, since = Since(now) });
-        Run(
+        Later("DELETE FROM replies WHERE account = @account AND kept <= @since", new { account, since = Since(now) });
+        Later(
             "INSERT INTO replies VALUES (@account, @endpoint, @request, @reply, @kept)",
             new { account, endpoint, request, reply, kept = Milliseconds(now) });
     }
@@ -87,10 +105,6 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             "INSERT INTO farewells VALUES (@session, @request, @reply, @kept)",
             new { session = Hash(token), request, reply, kept = Milliseconds(now) });
     }
-
-    public string? FindFarewell(string token, string request, DateTime now) => One<string>(
-        "SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since",
-        new { session = Hash(token), request, since = Since(now) });
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)
@@ -109,19 +123,22 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     {
         if (dialect.Hold is { } statement)
         {
-            connection.Execute(statement, new { key }, transaction);
+            Connection.Execute(statement, new { key }, transaction);
         }
     }
 
     public string Dump() => string.Join('\n', Tables
-        .SelectMany(table => connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
+        .SelectMany(table => Connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
         .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values)));
 
-    private void Run(string sql, object values) => connection.Execute(sql, values, transaction);
+    private void Run(string sql, object values) => Connection.Execute(sql, values, transaction);
 
-    private T? One<T>(string sql, object? values = null) => connection.ExecuteScalar<T>(sql, values, transaction);
+    private T? One<T>(string sql, object? values = null) => Connection.ExecuteScalar<T>(sql, values, transaction);
 
     private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }
+
+/// <summary>What <see cref="Store.Arrive"/> found.</summary>
+internal sealed record Arrival(string? Farewell, bool SignedIn, string? Earlier, Dictionary<string, string> Documents);

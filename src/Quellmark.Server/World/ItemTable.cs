@@ -10,6 +10,7 @@ public sealed record ItemTable
     public double BreakdownRefund { get; init; }
     public Curve MasteryBonus { get; init; } = new();
     public string[] Dyes { get; init; } = [];
+    public ReforgeCost Reforge { get; init; } = new();
     public StatRow[] Stats { get; init; } = [];
     public CounterRow[] Counters { get; init; } = [];
     public PotionRow[] Potions { get; init; } = [];
@@ -41,6 +42,20 @@ public sealed record TierRow
     public int MaxLevel { get; init; }
     public int Essence { get; init; }
     public int FuseMons { get; init; }
+}
+
+/// <summary>The price of a reroll on the reforge.</summary>
+public sealed record ReforgeCost
+{
+    public int Mons { get; init; }
+    public int Magatamas { get; init; }
+    public double Growth { get; init; }
+
+    public int MonsOf(TierRow tier, int reforges) => (int)Math.Round(Mons * tier.Factor * Raise(reforges));
+
+    public int MagatamasOf(int reforges) => (int)Math.Round(Magatamas * Raise(reforges));
+
+    private double Raise(int reforges) => 1 + Growth * reforges;
 }
 
 public sealed record StatRow

@@ -83,6 +83,36 @@ public sealed class GuildJourneys
         Assert.True(founder.Sees(joinerName));
     }
 
+    [Journey("guild-refused-message")]
+    public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
+    {
+        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        Found(founder, open: true);
+        member.Tap("GuildBox");
+        member.Tap("Guild_Find");
+        member.Type("moonlit");
+        member.Tap("Guild_Search");
+        member.Tap(GuildName);
+        member.Tap("Guild_Join");
+        member.WaitFor("Guild_Chat");
+        member.Tap("Guild_Chat");
+        var counted = DataManagerOf(member).loginModel.user_clan.id_last_msg;
+
+        Reopen(founder);
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Kick");
+        founder.Tap("ConfirmKick > Guild_Confirm");
+        founder.WaitUntil(() => member.Account.UserData.user_clan.id == 0);
+
+        member.Type("Is anyone there?", "ChatInput");
+        member.Tap("Guild_Chat_Send");
+        member.WaitFor("Guild_Chat_NotSent");
+        Assert.True(member.Sees("Is anyone there?"));
+        Assert.Equal(counted, DataManagerOf(member).loginModel.user_clan.id_last_msg);
+    }
+
     [Journey("guild-alone")]
     public void APlayerAloneJoinsASeededGuildWhoseMembersComeGoAndTalkOverDays()
     {
@@ -108,7 +138,13 @@ public sealed class GuildJourneys
         game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => SeededWorld.Table.Chatter.Contains(label.PlainText)));
     }
 
-    private static void Found(GameSession game)
+    private static DataManager DataManagerOf(GameSession game)
+    {
+        game.World.Activate();
+        return DataManager.instance;
+    }
+
+    private static void Found(GameSession game, bool open = false)
     {
         game.Tap("GuildBox");
         game.Tap("Guild_Found");
@@ -121,7 +157,7 @@ public sealed class GuildJourneys
         game.Tap("Guild_Design_Accept");
         game.Type(GuildName, "Input_Name");
         game.Type("We ride at dusk", "Input_Description");
-        game.Tap("Guild_Closed");
+        game.Tap(open ? "Guild_Open" : "Guild_Closed");
         game.Tap("Guild_Create");
         game.WaitFor("Guild_Edit");
     }

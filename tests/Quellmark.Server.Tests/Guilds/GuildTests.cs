@@ -28,6 +28,7 @@ public sealed class GuildTests : IDisposable
         var member = Assert.Single(reply.clan_lobby_info.clan_members_list);
         Assert.Equal((1, "Leader"), (member.id_clan_rol, member.clan_rol_name));
         Assert.Equal(("Crimson Lotus", 1), (reply.user_data.user_clan.name, reply.user_data.user_clan.id_clan_rol));
+        Assert.Equal(1, _leader.Login().clan_users_online_count);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class RedisFactAttribute : FactAttribute
     public RedisFactAttribute() =>
         Skip = TestStores.OnPostgres && Address is not null ? null : $"only with {TestStores.Variable} and {Variable}";
 
-    /// <summary>The Redis of this run, or null.</summary>
-    public static string? Address => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } address ? address : null;
+    /// <summary>The Redis of this run, or else the one that the run's services started, or null.</summary>
+    public static string? Address =>
+        new[] { Variable, "QUELLMARK_REDIS" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(address => address is { Length: > 0 });
 }

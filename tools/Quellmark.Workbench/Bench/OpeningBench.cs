@@ -8,10 +8,17 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
     private static readonly (string Screen, string[] Taps)[] Tour =
     [
-        ("armory", ["Footer > Armory"]),
+        ("guild", ["GuildBox"]),
+        ("guilds", ["Guild_Find"]),
+        ("guild profile", ["Lantern Watch"]),
+        ("armory", ["Escape", "Footer > Armory"]),
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("forge", ["Footer > Forge"]),
+        ("dye", ["ForgeLobby > Dye"]),
+        ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
+        ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),

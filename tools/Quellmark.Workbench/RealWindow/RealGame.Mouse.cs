@@ -56,6 +56,16 @@ internal sealed partial class RealGame
         return new SKSizeI(int.Parse(geometry[0], CultureInfo.InvariantCulture), int.Parse(geometry[1], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Types on the real keyboard into whatever has the focus, a word at a time, with the space key between.</summary>
+    public void Type(string text)
+    {
+        var words = text.Split(' ');
+        for (var index = 0; index < words.Length; index++)
+        {
+            display.Xdotool(index == 0 ? $"type --delay 40 {words[index]}" : $"key space type --delay 40 {words[index]}");
+        }
+    }
+
     public bool TryClick(Spot spot)
     {
         var isThere = IsAt(spot);

@@ -11,6 +11,7 @@ internal static class WindowPlays
     private const int RunShots = 6;
     private const int Suzaku = 203;
     private const long PourableEssence = 1_000_000;
+    private const int SmithLevel = 30, SmithMagatamas = 1_000;
 
     /// <summary>Far more than a second's pour reaches, and far below the top level, where a pour that went on would stop.</summary>
     private const int LevelsInASecond = 20;
@@ -116,6 +117,37 @@ internal static class WindowPlays
         }
     }
 
+    /// <summary>A worn helmet's first magic stat is rolled again for magatamas, and the server keeps the option clicked.</summary>
+    public static void Reforge(RealGame game)
+    {
+        using var twin = StartTwin(Smith);
+        var helmet = twin.Account.Get<Inventory>().Worn[PieceSlot.Helmet];
+        string[] controls =
+            ["Close", "Footer > Forge", "ForgeLobby > Reforge", $"ReForgeController > Piece{helmet}", "Stat2", "PayMagatamas", "AcceptReforge", "Option1", "KeepOption"];
+        var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
+        twin.Wait(1);
+        var fixedStat = Spot.Rehearse(twin, "FixedStat");
+
+        var player = Prepare(game, game.Folder, Smith);
+        game.Start();
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+            game.Settle();
+            game.Shot(controls[step + 1].Split(' ')[^1].ToLowerInvariant());
+        }
+
+        game.TryClick(way[^1]);
+        game.WaitForLog("Answered: finish_reforge_equipment.php");
+        game.WaitFor(fixedStat);
+        game.Settle();
+        game.Shot("kept");
+        game.Close();
+        using var stored = new GameServer(new ServerOptions { DataDirectory = game.Folder });
+        Xunit.Assert.Equal(ReforgeRules.FirstMagic, stored.WithAccount(player, account => account.Get<Inventory>().Piece(helmet).Reforged));
+    }
+
     /// <summary>Drawn on the processor, and against a server in another process, the lobby takes a click.</summary>
     public static void WithoutOpenGl(RealGame game)
     {
@@ -164,6 +196,13 @@ internal static class WindowPlays
     {
         account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
         account.Grant(new Reward { Demon = Suzaku, BlackEssence = PourableEssence });
+    }
+
+    /// <summary>Far enough on for the forge tab, with magatamas for a reroll.</summary>
+    private static void Smith(Account account)
+    {
+        var missing = account.World.Player.ExperienceFor(SmithLevel) - account.Get<Vitals>().Experience;
+        account.Grant(new Reward { Experience = missing, Magatamas = SmithMagatamas });
     }
 
     /// <summary>Stores the twin's account in a folder and signs the profile in to it.</summary>

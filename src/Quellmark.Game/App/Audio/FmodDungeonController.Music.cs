@@ -13,6 +13,7 @@ public sealed partial class FmodDungeonController
     /// <summary>Short pieces that ring out although the state has moved on.</summary>
     private readonly SoundEmitter _flourishes = new(Mixer.MusicBus);
     private int _fightSteps;
+    private string? _greatBoss;
 
     public FmodDungeonParameterState state { get; private set; } = explore;
 
@@ -71,9 +72,20 @@ public sealed partial class FmodDungeonController
 
     public void PlayBoss()
     {
+        _greatBoss = null;
         if (RunType != DungeonType.Arena)
         {
             SwitchTo(IsEliteRun ? boss : boss_normal_phase_1);
+        }
+    }
+
+    /// <summary>A great boss that has finished its entrance plays its own piece in the boss's place.</summary>
+    public void PlayGreatBoss(string piece)
+    {
+        _greatBoss = $"boss-{piece}";
+        if (PieceOf(state) == _greatBoss)
+        {
+            PlayMusic(_greatBoss);
         }
     }
 
@@ -83,11 +95,11 @@ public sealed partial class FmodDungeonController
 
     public void PlayPause(bool activate) => Music.SetParameter("pause", activate ? 1 : 0);
 
-    private static string? PieceOf(FmodDungeonParameterState state) => state switch
+    private string? PieceOf(FmodDungeonParameterState state) => state switch
     {
         explore or figth or dungeon_chest => "dungeon",
-        boss or boss_elite_phase_2 or boss_elite_phase_3 => "elite",
-        boss_normal_phase_1 or boss_normal_phase_2 or boss_normal_phase_3 => "boss",
+        boss or boss_elite_phase_2 or boss_elite_phase_3 => _greatBoss ?? "elite",
+        boss_normal_phase_1 or boss_normal_phase_2 or boss_normal_phase_3 => _greatBoss ?? "boss",
         _ => null,
     };
 

@@ -17,6 +17,8 @@ public enum FmodSFXLobbyEmitterType
     Star,
     Chain,
     Fuse,
+    Dye,
+    Reforge,
 }
 
 /// <summary>The lobby's one-shot clips.</summary>

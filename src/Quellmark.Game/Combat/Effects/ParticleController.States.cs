@@ -65,21 +65,14 @@ public sealed partial class ParticleController
 
     public void ActiveLowHP(bool bol) => Show("LowHP", bol);
 
-    public void ActivateBlindness(float _endValue)
-    {
-        var ink = CheckParticle("Blindness");
-        ink.Front.Alpha = ink.ActiveSelf ? ink.Front.Alpha : 0;
-        ink.SetActive(true);
-        Fade(ink, _endValue, BlindingSeconds);
-    }
+    public void ActivateBlindness(float _endValue) => FadeIn("Blindness", _endValue, BlindingSeconds);
 
-    public void StopBlindness()
-    {
-        if (Showing("Blindness") is { } ink)
-        {
-            Fade(ink, 0, SightSeconds).OnComplete(() => ink.SetActive(false));
-        }
-    }
+    public void StopBlindness() => FadeOut("Blindness", SightSeconds);
+
+    /// <summary>The fox's talismans cloud the player's sight, more with every blast.</summary>
+    public void ShowTalismanFog(float opacity, float seconds) => FadeIn("TalismanFog", opacity, seconds);
+
+    public void HideTalismanFog(float seconds) => FadeOut("TalismanFog", seconds);
 
     /// <summary>One orb for each boost that the next ultimate holds.</summary>
     public void ActivateReleaseUP(int _n)
@@ -99,6 +92,22 @@ public sealed partial class ParticleController
     public void LightningAura(bool boolean) => Show("Lightning_Aura", boolean);
 
     private static bool PlayerHas(string state) => Sides.Player._AS.GetASEffect(state) is not null;
+
+    private void FadeIn(string name, float opacity, float seconds)
+    {
+        var cloud = CheckParticle(name);
+        cloud.Front.Alpha = cloud.ActiveSelf ? cloud.Front.Alpha : 0;
+        cloud.SetActive(true);
+        Fade(cloud, opacity, seconds);
+    }
+
+    private void FadeOut(string name, float seconds)
+    {
+        if (Showing(name) is { } cloud)
+        {
+            Fade(cloud, 0, seconds).OnComplete(() => cloud.SetActive(false));
+        }
+    }
 
     private static Tween Fade(StagedEffect effect, float to, float seconds)
     {

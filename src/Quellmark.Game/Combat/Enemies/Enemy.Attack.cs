@@ -23,6 +23,14 @@ public partial class Enemy
         _ => 1,
     };
 
+    /// <summary>The magic damage that its blow carries.</summary>
+    protected virtual float BlowMagic => Stats._MATT;
+
+    /// <summary>One of its blows has landed as a critical hit.</summary>
+    protected virtual void LandedCritical()
+    {
+    }
+
     public virtual void EnemyAttack()
     {
         Hero.NumberBlocksToCounter = 0;
@@ -160,6 +168,11 @@ public partial class Enemy
             var critic = Stats.setCalculateATT(Hero.Stats.getDEFGameplay());
             Hero.PlayRecievingDamageSFX();
             deal(critic);
+            if (critic)
+            {
+                LandedCritical();
+            }
+
             ApplyAS();
         }
 
@@ -175,7 +188,7 @@ public partial class Enemy
         }
 
         var charmed = _AS.isCharmed() && !isRageStat;
-        Hero.CheckAttackRecived(charmed ? 0 : damage, charmed ? 0 : Stats._MATT, 0, true, critic, true, true, Stats.EleType);
+        Hero.CheckAttackRecived(charmed ? 0 : damage, charmed ? 0 : BlowMagic, 0, true, critic, true, true, Stats.EleType);
     }
 
     private void Pierce(bool critic)

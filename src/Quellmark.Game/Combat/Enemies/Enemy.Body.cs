@@ -54,6 +54,14 @@ public partial class Enemy
         }
     }
 
+    /// <summary>A lasting effect that keeps to a part until its object is destroyed.</summary>
+    protected Effect Aura(string effect, string part)
+    {
+        var aura = new Effect($"yokai/{effect}");
+        Body.Carry(part, new GameObject(effect).With(aura));
+        return aura;
+    }
+
     /// <summary>Turns a part into flying debris.</summary>
     protected void ThrowOff(string part, string debris)
     {
@@ -66,6 +74,8 @@ public partial class Enemy
     protected void Wear(string look) => Body.Palette = EnemyLooks.Find(Kind.Art, look);
 
     protected void Shoot(Shot shot) => shot.Fire(this, Body.Joint("muzzle"));
+
+    protected GameObject Shoot(Shot shot, string part) => shot.Fire(this, Body.Joint(part));
 
     /// <summary>Whether any of these flags is set.</summary>
     protected bool IsSet(params ReadOnlySpan<string> flags)

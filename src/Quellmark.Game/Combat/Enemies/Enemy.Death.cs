@@ -200,7 +200,7 @@ public partial class Enemy
         }
     }
 
-    private void Leave()
+    protected void Leave()
     {
         if (Fight.isinBoss && Stats.isBoss)
         {

@@ -62,6 +62,11 @@ public partial class Enemy : Character
 
     public virtual bool CanStun() => true;
 
+    /// <summary>A mode has set its stats and life from its own tables.</summary>
+    public virtual void CheckAfterStats()
+    {
+    }
+
     public virtual void ActivateBoss() => Object.LocalScale *= BossScale;
 
     /// <summary>The player has started a full counter of this <see cref="FullCounterType"/>.</summary>
@@ -184,6 +189,29 @@ public partial class Enemy : Character
     }
 
     protected virtual void TickStates() => _AS.UpdateCooldowns();
+
+    /// <summary>After a boss's own entrance: the set-up of the mode that it fights in.</summary>
+    /// <param name="beforeEventBoss">What the kind does first when it is the boss of an event dungeon.</param>
+    protected static void StartModeFight(Action? beforeEventBoss = null)
+    {
+        if (FightMode.Is(DungeonType.DemonBoss))
+        {
+            Fight._DBCC.InitBossCombatEnemy();
+        }
+        else if (FightMode.Is(DungeonType.RaidBoss))
+        {
+            Fight._RBCC.InitBossCombatEnemy();
+        }
+        else if (FightMode.IsEvent(EventDungeonType.Boss))
+        {
+            beforeEventBoss?.Invoke();
+            Fight._EDM.InitBossCombat();
+        }
+        else
+        {
+            DungeonController.instance.CheckCooldownAttackBar(true, true);
+        }
+    }
 
     protected static int Roll() => Dice.Roll();
 

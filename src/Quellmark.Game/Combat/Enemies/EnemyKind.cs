@@ -22,6 +22,9 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
 
     public KindGrounds Grounds { get; init; } = KindGrounds.Anywhere;
 
+    /// <summary>The text key of the title that its plate shows in every language, in place of the name that the server sends.</summary>
+    public string? Title { get; init; }
+
     /// <summary>Its row is known to the screens and the sceneries, but it does not fight yet: a fight that names it gets a stand-in.</summary>
     public bool Awaited { get; init; }
 

@@ -131,10 +131,103 @@ public static class EnemyKinds
         Tengu,
     ];
 
+    /// <summary>The great yokai: each a boss with an entrance, phases and a music of its own.</summary>
+    public static IReadOnlyList<EnemyKind> GreatBosses { get; } =
+    [
+        new("Gashadokuro", "gashadokuro", () => new Gashadokuro())
+        {
+            Voice = GashaVoice, Chest = 5.6f, Title = "GreatBoss_Gashadokuro",
+            Needs =
+            [
+                .. Melee, ("isTeethx2", "Shooting"), ("isTeethx2", "EndSpit"), ("isTeethx3", "Shooting"), ("isTeethx3", "EndSpit"),
+                ("isSmash", "EndSmashAOE"), ("isBite", "Bite"), ("isBite", "EndBite"), ("isBothHands", "BothHands"),
+                ("isBothHands", "BothHands2Effect"), ("isBothHands", "BothHands3"), ("isBothHands", "EndBothHands"),
+                ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isBye", "DestroyEnemy"),
+            ],
+            DemonId = 228,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Graveyard] = SceneryRules.Lair, [Scenery.MoonlitPass] = SceneryRules.BoneField },
+                EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
+            },
+        },
+        new("LordOni", "lord-oni", () => new LordOni())
+        {
+            Voice = OniVoice, Chest = 4.6f, Title = "GreatBoss_LordOni", DemonId = 226, Grounds = new() { EventScenery = 13 },
+            Needs =
+            [
+                ("isAttack1", "ApplyDmg"), ("isAttack1", "EndAttack1"), ("isAttack2", "ApplyDmg"), ("isAttack2", "EndAttack2"), Flinches,
+                ("isStartArmor", "SetArmorElemnets"), ("isStartArmor", "EndArmoring"), ("isStartMeteorite", "CheckBurstMeteoriteByFase"),
+                ("isEndMeteorite", "EndFinishingMeteorite"), ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isLeave", "DestroyEnemy"),
+            ],
+        },
+        new("Kyubi", "kyubi", () => new Kyubi())
+        {
+            DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 },
+            Voice = KyubiVoice, Blow = DamageType.Cut, Chest = 3.6f, Title = "GreatBoss_Kyubi",
+            Needs =
+            [
+                .. Melee, ("isHardSlash", "ApplyDmgPenetrationLast"), ("isHardSlash", "EndHardSlash"), ("isMultiHit", "InitSphereMultiHit"),
+                ("isMultiHit", "ActivateFireMultiHitAttack"), ("isMultiHit", "EndMultiHitAttack"), ("isTalisman", "EndTalismanOnlyAttack"),
+                ("isTalisman2", "ApplyDmgPenetrationLast"), ("isTalisman2", "EndShoot2Talisman"), ("ReleaseUlti", "InvokeSphereUlti"),
+                ("ReleaseUlti", "EndUltiAnim"),
+            ],
+        },
+        new("Yuki Onna", "yuki-onna", () => new YukiOnna())
+        {
+            DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 },
+            Voice = YukiDamage, Blow = DamageType.Water, Chest = 4.4f, Title = "GreatBoss_YukiOnna",
+            Needs =
+            [
+                .. Melee, ("isWheeze", "EndWheeze"), ("isShooting", "Shooting"), ("isShooting", "EndShootAnim"),
+                ("isAttackBall", "CheckAddUltiSphere"), ("isAttackBall", "EndAttackBall"), ("isUlti", "ApplyDmgUlti"), ("isUlti", "EndBlizzard"),
+            ],
+        },
+        new("Ayakashi", "ayakashi", () => new Ayakashi())
+        {
+            DisplayScale = 0.95f, DemonId = 241,
+            Grounds = new()
+            {
+                Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },
+                EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
+            },
+            Voice = AyakashiVoice, Chest = 4.4f, Title = "GreatBoss_Ayakashi",
+            Needs =
+            [
+                .. Melee, ("isShooting", "Shooting"), ("isShooting", "EndShoot"), ("isWall", "Wall"), ("isWall", "EndWall"),
+                ("isInitUlti", "InvokeSpheres"), ("isInitUlti", "EndActivateUlti"), ("ReleaseUlti", "ApplyDmgUlti"), ("ReleaseUlti", "EndUltiAttack"),
+            ],
+        },
+        new("Tsukuyomi", "tsukuyomi", () => new Tsukuyomi())
+        {
+            DemonId = 274, Voice = TsukuyomiVoice, Blow = DamageType.Cut, Chest = 4.6f, Title = "GreatBoss_Tsukuyomi",
+            Needs =
+            [
+                .. Melee, ("isAppear", "EndAppear"), ("isFinta", "Shooting"), ("isFinta", "EndShootAnim"), ("isSpell", "ShootingSpell"),
+                ("isSpell", "EndSpellAnim"), ("isMulti", "MultiHitShoot"), ("isMulti", "EndMultiAnim"), ("isBuff", "Buff"), ("isBuff", "EndBuff"),
+                ("isTenkaSanken", "InitSloMo"), ("isTenkaSanken", "StopSloMo"), ("isTenkaSanken", "EndTenkaSankenAnim"),
+                ("isMoonLaunch", "LaunchMoon"), ("isMoonLaunch", "EndMoonLaunch"), ("isDeath", "DestroyEnemy"),
+            ],
+        },
+        new("Takara", "takara", () => new Takara())
+        {
+            DemonId = 229, Grounds = new() { EventScenery = 15 }, Voice = TakaraVoice, Chest = 5, Title = "GreatBoss_Takara",
+            Needs =
+            [
+                ("isAttack1", "ApplyDmg"), ("isAttack1", "EndAttack1"), ("isAttack2", "ApplyDmg"), ("isAttack2", "EndAttack2"),
+                ("isFeint", "ApplyDmg"), ("isFeint", "EndFinta"), ("isUnblockable", "ApplyDmg"), ("isUnblockable", "EndUnblockable"),
+                ("isUlti", "SlowdownEffect"), ("isUlti", "EndUltiEnemy"), Flinches, ("isAppear", "MoveFamiliarsToPosition"),
+                ("isAppear", "EndAppear"), ("isDeath", "DestroyEnemy"), ("isLeave", "DestroyEnemy"),
+            ],
+        },
+    ];
+
     public static IReadOnlyList<EnemyKind> All { get; } =
     [
         .. Yokai,
+        .. GreatBosses,
         Tengu with { Name = "TenguBoss", Scale = 1.5f },
+        new("TakaraFamiliar", "takara-familiar", () => new Familiar()) { Voice = StoneHit, Chest = 0.6f },
         new("BarrelCoins", "barrel", () => new BarrelCoin()) { Chest = 1.8f },
         new("Bambomb", "bomb", () => new BombEnemy()) { Chest = 1.5f },
         new("PoleStick", "pole", () => new PoleStick()),
@@ -149,29 +242,6 @@ public static class EnemyKinds
     /// </summary>
     public static IReadOnlyList<EnemyKind> Awaited { get; } =
     [
-        Waiting("Gashadokuro", "gashadokuro") with
-        {
-            DemonId = 228,
-            Grounds = new()
-            {
-                Lairs = new Dictionary<int, int> { [Scenery.Graveyard] = SceneryRules.Lair, [Scenery.MoonlitPass] = SceneryRules.BoneField },
-                EventScenery = 9, Rift = Scenery.MoonlitPass, StandsOnAltar = true,
-            },
-        },
-        Waiting("LordOni", "lord-oni") with { DemonId = 226, Grounds = new() { EventScenery = 13 } },
-        Waiting("Kyubi", "kyubi") with { DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 } },
-        Waiting("Takara", "takara") with { DemonId = 229, Grounds = new() { EventScenery = 15 } },
-        Waiting("Ayakashi", "ayakashi") with
-        {
-            DisplayScale = 0.95f, DemonId = 241,
-            Grounds = new()
-            {
-                Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },
-                EventScenery = 3, EventVariant = SceneryRules.Lair, Raid = (Scenery.Harbour, SceneryRules.Lair), Rift = Scenery.Harbour,
-            },
-        },
-        Waiting("Yuki Onna", "yuki-onna") with { DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 } },
-        Waiting("Tsukuyomi", "tsukuyomi") with { DemonId = 274 },
         Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
     ];
 

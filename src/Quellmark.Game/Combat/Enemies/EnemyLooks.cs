@@ -5,7 +5,7 @@ public static class EnemyLooks
 {
     public const string Stone = "stone";
 
-    private static Dictionary<string, Dictionary<string, Dictionary<string, string>>> Swaps =>
+    private static Dictionary<string, Dictionary<string, Dictionary<string, string>>> Looks =>
         Content.Yaml<Dictionary<string, Dictionary<string, Dictionary<string, string>>>>("catalogs/enemy-looks.yaml");
 
     public static string ForDifficulty(int difficulty) => difficulty switch
@@ -15,7 +15,11 @@ public static class EnemyLooks
         _ => "deadly",
     };
 
+    /// <summary>A copy of the look's colour swaps, for a kind that adds its own.</summary>
+    public static Dictionary<string, string> Swaps(string art, string look) =>
+        new(Looks.GetValueOrDefault(art)?.GetValueOrDefault(look) ?? []);
+
     /// <summary>Null for the colours in which it was drawn.</summary>
     public static Palette? Find(string art, string look) =>
-        Swaps.GetValueOrDefault(art)?.GetValueOrDefault(look) is { } swaps ? new Palette(swaps) : null;
+        Looks.GetValueOrDefault(art)?.GetValueOrDefault(look) is { } swaps ? new Palette(swaps) : null;
 }

@@ -13,7 +13,8 @@ public static class WorldKinds
         }
 
         var table = Content.Yaml<Dictionary<string, object>>(Campaign);
-        var rosters = Rows(table, "acts").SelectMany(act => Names(act, "enemies").Concat(Names(act, "bosses")));
+        var rosters = Rows(table, "acts").SelectMany(act =>
+            Names(act, "enemies").Concat(Names(act, "bosses")).Append(act.GetValueOrDefault("grandBoss")?.ToString() ?? ""));
         var bodies = Rows(table, "enemies").Select(enemy => enemy.GetValueOrDefault("asset")?.ToString() ?? "");
         return [.. rosters.Concat(bodies).Where(name => name != "").Distinct()];
     }

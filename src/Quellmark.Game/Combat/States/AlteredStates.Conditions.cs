@@ -20,6 +20,9 @@ public sealed partial class AlteredStates
 
     public bool Stuned { get; private set; }
 
+    /// <summary>An attack-down weakens its blows.</summary>
+    public bool AttackIsDown => _attackIsDown;
+
     /// <summary>A stun does not cut this enemy's hit animation short.</summary>
     public bool SpecialStun { get; set; }
 

@@ -65,6 +65,9 @@ public sealed class EquipController : Component
 
     public void UnEquip(int equipementType) => Put(equipementType, null);
 
+    /// <summary>The dye that a slot is drawn in, or nothing when it is bare.</summary>
+    public string? WornDye(int slot) => _worn[slot]?.Dye;
+
     /// <summary>Takes off the armour; the weapon stays.</summary>
     public void ClearAllElements()
     {

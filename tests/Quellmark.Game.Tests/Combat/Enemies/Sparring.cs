@@ -37,7 +37,8 @@ internal sealed class Sparring(Duel duel)
     {
         var animator = duel.Enemy.Animator;
         Seen.Add(animator.CurrentState);
-        if (animator.CurrentState != _state)
+        // A wave of shots is a move too, though the shooter only stands and watches it fly.
+        if (animator.CurrentState != _state || Scenes.Find<ProjLoop>() is not null)
         {
             (_state, _changedAt) = (animator.CurrentState, duel.World.Frame);
         }

@@ -52,12 +52,12 @@ internal static class ServerLoadBench
 
         // SQLite's file is one process's alone.
         using var two = town.IsPostgres ? new ServerProcesses(town, 2) : null;
-        // A fresh process compiles as it goes: a first load, not counted, lets it settle.
-        Load.Drive(Players, Finishing(players, one.Urls));
-        Load.Drive(Players, Finishing(citizens, crowded.Urls));
+
+        Load.Settle(Players, Finishing(players, one.Urls));
+        Load.Settle(Players, Finishing(citizens, crowded.Urls));
         if (two is not null)
         {
-            Load.Drive(Players, Finishing(players, two.Urls));
+            Load.Settle(Players, Finishing(players, two.Urls));
         }
 
         foreach (var clients in Clients)

@@ -85,6 +85,18 @@ public static class GuildGallery
         Show(page, game, "chat", "Guild_Chat");
     }
 
+    [Gallery("guilds/mail")]
+    public static void Mail(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            Mailbox.Send(account, "From the smith <i>Goro</i>", "You helped me fetch the ore. Take these, with my thanks.", new Reward { Mons = 2000, Magatamas = 15 }));
+        Show(page, game, "mailbox", "Mail");
+        Show(page, game, "letter", "Personal_1");
+        game.Tap("Mail_Claim");
+        game.Wait(2);
+        page.Screen(game, "claimed");
+    }
+
     private static void Show(Page page, GameSession game, string title, string tap)
     {
         game.Tap(tap);

@@ -66,6 +66,22 @@ public static class YokaiGallery
         Catch("Katawaguruma", "blow", duel => duel.FramesToBlow == 1, 0.05f, boss: true);
         Catch("Bot", "rival", duel => duel.FramesToBlow == 10, 0);
         Catch("Tengu", "ultimate", duel => duel.Enemy.Animator.IsInState("isPerformUlti"), 0.45f, boss: true, Wound(0.2f));
+        Catch("Gashadokuro", "teeth", Shooting, 0.3f, boss: true);
+        Catch("Gashadokuro", "both hands", duel => duel.Enemy.Animator.IsInState("isBothHands"), 1.1f, boss: true, duel =>
+        {
+            duel.Enemy.Dificulty = 2;
+            duel.Wound(0.3f);
+        });
+        Catch("LordOni", "meteorite", duel => duel.Enemy is LordOni { Meteorite: not null }, 1.1f, boss: true, duel =>
+        {
+            duel.Enemy.Dificulty = 2;
+            duel.Wound(0.3f);
+        });
+        Catch("LordOni", "armour", duel => duel.Enemy is LordOni { Armored: true }, 0.5f, boss: true, duel =>
+        {
+            duel.Enemy.Stats._LVL = 40;
+            duel.Wound(0.7f);
+        });
         Catch("BarrelCoins", "barrel", _ => true, 1);
         Catch("Bambomb", "bomb", _ => true, 1.8f);
         page.Sheet(tiles, columns: 7);

@@ -30,7 +30,7 @@ public sealed class Katawaguruma : Enemy
         ClearFlags("isAparition");
         base.Begin();
         StopUpdate = false;
-        StartModeFight();
+        StartModeFight(() => Stats.Revive((DataManager.instance.gem?.event_demon_boss.boss_hp ?? 100) / 100f));
         CheckDebuffSet();
         hasAppeared = true;
     }
@@ -94,25 +94,4 @@ public sealed class Katawaguruma : Enemy
     }
 
     protected override void Think() => Fight.isInBattle &= !OnceAppearing;
-
-    private void StartModeFight()
-    {
-        if (FightMode.Is(DungeonType.DemonBoss))
-        {
-            Fight._DBCC.InitBossCombatEnemy();
-        }
-        else if (FightMode.Is(DungeonType.RaidBoss))
-        {
-            Fight._RBCC.InitBossCombatEnemy();
-        }
-        else if (FightMode.IsEvent(EventDungeonType.Boss))
-        {
-            Stats.Revive((DataManager.instance.gem?.event_demon_boss.boss_hp ?? 100) / 100f);
-            Fight._EDM.InitBossCombat();
-        }
-        else
-        {
-            DungeonController.instance.CheckCooldownAttackBar(true, true);
-        }
-    }
 }

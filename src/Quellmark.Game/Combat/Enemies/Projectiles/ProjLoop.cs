@@ -59,6 +59,9 @@ public sealed class ProjLoop : Component
     /// <summary>The moon: it homes in, slowing, and carries no blow.</summary>
     public bool UltiTsukuyomi { get; init; }
 
+    /// <summary>Seconds after which a shot still in flight breaks, or 0 for none: a wave must never wait on a lost meteorite.</summary>
+    public float Lifetime { get; init; }
+
     /// <summary>The effect in which it ends.</summary>
     public string Explosion { get; init; } = "yokai/shot-burst";
 
@@ -83,7 +86,14 @@ public sealed class ProjLoop : Component
         Explode();
     }
 
-    protected override void OnStart() => EventManager.StartListening(DestroyAllEvent, CheckDestroy, this);
+    protected override void OnStart()
+    {
+        EventManager.StartListening(DestroyAllEvent, CheckDestroy, this);
+        if (Lifetime > 0)
+        {
+            After(Lifetime, DestroyByDmg);
+        }
+    }
 
     protected override void OnStep()
     {

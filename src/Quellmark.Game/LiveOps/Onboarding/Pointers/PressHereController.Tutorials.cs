@@ -93,6 +93,8 @@ public sealed partial class PressHereController
 
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
+    public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
+
     public void InitTutorialFunnelSaya() => Start(OnBoardingState.SayaFunnel);
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);

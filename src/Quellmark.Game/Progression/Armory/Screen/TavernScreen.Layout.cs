@@ -115,15 +115,7 @@ public sealed partial class TavernScreen
         return new Drawer("Armory_Presets", CheckListSlots, [new Label(Styles.Caption, "Armory_PresetsHint"), .. rows]);
     }
 
-    private Widget RarityChoice(RarityLook family)
-    {
-        var name = RarityTiers.FamilyName((int)family);
-        return new Row(24,
-                new RarityFrame(64, family),
-                new Label(Styles.Heading.Left.In(Theme.ColorOf(family))).Saying(name).Grow(),
-                new Toggle(_ => AddRarity((int)family)).Named($"Show{name}"))
-            .FillWidth().Padded(8, 2);
-    }
+    private Widget RarityChoice(RarityLook family) => FilterChoice.Rarity(family, () => AddRarity((int)family), out _);
 
     private Widget DescriptionBubble() =>
         new Widget(new Widget(_description).Wide(860).Padded(44).Skinned(Skins.Washi).At(Anchor.Bottom, y: 1100))

@@ -21,6 +21,9 @@ public sealed partial class GenericShowStats : View
 
     public Element? ActElement { get; private set; }
 
+    /// <summary>Off where the screen draws the piece's stats on bars of its own, as the reforge does.</summary>
+    public bool ShowsBars { get; init; } = true;
+
     public void SetData(Element el)
     {
         ActElement = el;
@@ -58,7 +61,7 @@ public sealed partial class GenericShowStats : View
     private void FillBars(List<StatReading> readings)
     {
         Array.ForEach(BarsStats, bar => bar.SetActive(false));
-        foreach (var (bar, reading) in BarsStats.Zip(readings))
+        foreach (var (bar, reading) in BarsStats.Zip(ShowsBars ? readings : []))
         {
             bar.Show(reading);
         }

@@ -7,6 +7,11 @@ public sealed class StatBar : Row
     public static readonly BarLook Magic = BarLook.Essence;
     private static readonly BarLook Predicted = new(Theme.Blue, Theme.Indigo);
 
+    /// <summary>The reforge's colours of a favoured and of any other magic stat.</summary>
+    public static readonly Rgba GoldTint = new(245 / 255f, 180 / 255f, 45 / 255f), PurpleTint = new(160 / 255f, 94 / 255f, 173 / 255f);
+
+    private const float FillSeconds = 0.25f;
+
     private readonly Picture _icon = new Picture().Size(52);
     private readonly Label _name = new Label(Styles.SmallFigure.Left).Grow();
     private readonly Label _value = new(Styles.SmallFigure.Sized(30));
@@ -39,17 +44,42 @@ public sealed class StatBar : Row
 
     // A magic stat's icon is not tinted purple (159, 103, 168), nor a golden one gold (245, 180, 45): the icons are drawn
     // in colours of their own, so the bar, the value and the star carry the purple and the gold.
-    /// <summary>Shows a reading. <paramref name="predicted"/> is the share that a dim stretch reaches beyond the filling.</summary>
-    public void Show(StatReading reading, float predicted = 0)
+    /// <summary>
+    /// Shows a reading. <paramref name="predicted"/> is the share that a dim stretch reaches beyond the filling; a
+    /// gliding bar fills from where it stands.
+    /// </summary>
+    public void Show(StatReading reading, float predicted = 0, bool glide = false)
     {
         SetActive(true);
         _icon.Source = reading.IsLocked ? "kit/lock" : ItemArt.Stat(reading.Stat);
-        _name.Key = reading is { IsMagic: true, Stat: <= (int)TypeMagicMain.STR } ? $"Armory_Extra{reading.Stat}" : NameKey(reading.Stat);
+        if (reading.Label is { } label)
+        {
+            _name.Text = label;
+        }
+        else
+        {
+            _name.Key = reading is { IsMagic: true, Stat: <= (int)TypeMagicMain.STR } ? $"Armory_Extra{reading.Stat}" : NameKey(reading.Stat);
+        }
+
         _value.Text = reading.Text;
         _value.Color = reading.IsLocked ? Theme.Mist : reading.IsGold ? Theme.Gold : Theme.Paper;
+        if (reading is { IsTinted: true, IsMagic: true })
+        {
+            _value.Color = reading.IsGold ? GoldTint : PurpleTint;
+        }
+
         _goldMark.SetActive(reading.IsGold);
         _reforgedMark.SetActive(reading.IsReforged);
         _bar.Look = reading.IsGold ? BarLook.Gold : reading.IsMagic ? Magic : Plain;
-        (_bar.FillAmount, _bar.TrailAmount) = (reading.Fill, predicted);
+        _bar.TrailAmount = predicted;
+        _bar.KillTweens();
+        if (glide)
+        {
+            _bar.FillTo(reading.Fill, FillSeconds);
+        }
+        else
+        {
+            _bar.FillAmount = reading.Fill;
+        }
     }
 }

@@ -19,6 +19,12 @@ public sealed record StatReading(int Stat, string Text, float Fill)
     /// <summary>The piece gains the stat only in a higher tier.</summary>
     public bool IsLocked { get; init; }
 
+    /// <summary>A name in place of the stat's own, as the reforge words it.</summary>
+    public string? Label { get; init; }
+
+    /// <summary>Tints the icon and the figure as the reforge colours its stats: gold, purple or plain.</summary>
+    public bool IsTinted { get; init; }
+
     /// <summary>A piece's main stats and then its unlocked magic ones, against the best of its tier.</summary>
     public static List<StatReading> Of(Element piece, MaxStatModel best)
     {
@@ -41,15 +47,12 @@ public sealed record StatReading(int Stat, string Text, float Fill)
 
     private static StatReading OfMagic(MagicMainStatsModel magic, MaxStatModel best)
     {
-        var kind = (TypeMagicMain)magic.magic_main_stat_id;
-        var (value, scale) = kind switch
+        if (ReforgeStat.ByMagicId(magic.magic_main_stat_id) is not { } stat)
         {
-            TypeMagicMain.VIT => (magic.children[0].child_stat_quantity, best.extra_vitality),
-            TypeMagicMain.DEF => (magic.children[0].child_stat_quantity, best.extra_defense),
-            TypeMagicMain.STR => (magic.children[0].child_stat_quantity, best.extra_strength),
-            _ => (magic.quantity, best.magic_stat),
-        };
-        var countsAsOne = kind is TypeMagicMain.DEF or TypeMagicMain.STR && value is > 0 and < 1;
-        return new StatReading((int)kind, countsAsOne ? "1" : $"{(long)value}", (float)value / scale) { IsMagic = true };
+            return new StatReading(magic.magic_main_stat_id, "", 0) { IsMagic = true };
+        }
+
+        var value = stat.ValueOf(magic);
+        return new StatReading(stat.Icon, stat.Shown(value), stat.Fill(value, best)) { IsMagic = true };
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class ChatGuildController
     private Widget _failed = null!;
     private ScrollView _scroll = null!;
 
+    /// <summary>The field that an on-screen keyboard would cover.</summary>
+    public Widget InputArea => Input;
+
     protected override Widget Build()
     {
         Input.Submitted = () => AddPlayerText(Input.Text);

@@ -31,7 +31,8 @@ public sealed partial class NewLobbyGuildController
 
     protected override Widget Build()
     {
-        _chat_go = Kit.Screen("Guild_Chat_Title", () => _chat_go!.SetActive(false), _chat).BetweenBars().Named("GuildChat").Hidden();
+        var chatScreen = Kit.Screen("Guild_Chat_Title", () => _chat_go!.SetActive(false), _chat).BetweenBars();
+        _chat_go = chatScreen.With(new ChatKeyboardDetector(chatScreen.Header, _chat.Root, _chat.InputArea)).Named("GuildChat").Hidden();
         var screen = Kit.Screen("Guild_Title", CloseButton, NoGuildFace(), GuildFace()).BetweenBars();
         // Later panels lie over earlier ones: a profile opens over the list, a member's over the guild's.
         return new Widget(screen, _list_clans, _create_clan_go, _inbox_go, _notifications_go, _ranking_lists_go, _chat_go,

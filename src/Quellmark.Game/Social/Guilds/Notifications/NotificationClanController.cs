@@ -8,6 +8,7 @@ public sealed class NotificationClanController : View
 
     private readonly Column _content = new Column(10).FillWidth();
     private readonly List<NotificationClanElement> _list_buttons = [];
+    private Widget _empty = null!;
     private bool _built;
     private Routine? _listing;
 
@@ -29,11 +30,16 @@ public sealed class NotificationClanController : View
         _built = true;
         Stop(_listing);
         Deleteicons();
-        _listing = Run(List(DataManager.instance.Info_Lobby_Guild?.clan_notification_list ?? []));
+        var list = DataManager.instance.Info_Lobby_Guild?.clan_notification_list ?? [];
+        _empty.SetActive(list.Count == 0);
+        _listing = Run(List(list));
     }
 
     protected override Widget Build() =>
-        Kit.Screen("Guild_Notifications", Close, Kit.Scroll(_content)).BetweenBars().Hidden();
+        Kit.Screen("Guild_Notifications", Close,
+                _empty = new Label(Styles.Body, "Guild_News_Empty").FillWidth().Hidden(),
+                Kit.Scroll(_content))
+            .BetweenBars().Hidden();
 
     private IEnumerator<Wait> List(List<ClanNotificationModel> list)
     {

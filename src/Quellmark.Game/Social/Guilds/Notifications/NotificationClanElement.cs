@@ -19,6 +19,11 @@ public sealed class NotificationClanElement : View
     /// <summary>The spans of a notification's text; null for a type that draws nothing.</summary>
     public static (string Text, Rgba? Color)[]? TextOf(ClanNotificationModel noti)
     {
+        if (noti.id_clan_notification_type is < 1 or > 8)
+        {
+            return null;
+        }
+
         var sentence = Loc.Text($"Clan_Notification_Text_{noti.id_clan_notification_type}");
         (string, Rgba?) first = (noti.value_1, Gold);
         return noti.id_clan_notification_type switch

@@ -74,7 +74,6 @@ public sealed partial class FooterController : View
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
                 () => PopUpController.instance.Warn("NotAvailable"),
             KatanasTab => Lobby.OpenTenkaSanken,
-            ForgeTab => Lobby.OpenForgeLobby,
             _ => null,
         };
         refusal?.Invoke();
@@ -101,6 +100,9 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 Lobby.CloseOniLobby();
+                break;
+            case ForgeTab:
+                Lobby.CloseForgeElements();
                 break;
         }
     }
@@ -135,6 +137,10 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 OpenOverHome(Lobby.OpenOniLobby, TypeScreenActual.Demons_Summon);
+                break;
+            case ForgeTab:
+                Lobby.Header.SetActive(true);
+                Lobby.OpenForgeLobby();
                 break;
         }
     }

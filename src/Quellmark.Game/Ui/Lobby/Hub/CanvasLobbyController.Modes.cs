@@ -62,13 +62,13 @@ public sealed partial class CanvasLobbyController
         Canvas<NewLobbyGuildController>().SetActive(true);
     }
 
-    public void OpenMailBox() => Unbuilt.Screen("mail");
+    public void OpenMailBox() => MailBoxGeneral.SetActive(true);
+
+    public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
 
     public void OpenTenkaSanken() => Unbuilt.Screen("katanas");
-
-    public void OpenForgeLobby() => Unbuilt.Screen("forge");
 
     public void BuyMagatama() => Unbuilt.Screen("magatama store");
 

@@ -100,11 +100,14 @@ public sealed partial class CanvasLobbyController
         CloseActSelection();
 
         // Beyond the mode screens, the settings, the pick-a-demon and the missions screens close too: they would stand over the next tab.
+        // So does the forge hub, which a new level's popup opens over this tab.
         CloseSettingsScreen();
+        CloseForgeElements();
         Hide<NewMissionsController>();
         _canvas_invoke.Made<PickYourDemonScreen>()?.ClosePickYourDemon();
         Hide<MisionTutorialScreen>();
         Hide<NewLobbyGuildController>();
+        Hide<InboxGeneralController>();
     }
 
     private T Show<T>() where T : View, new()

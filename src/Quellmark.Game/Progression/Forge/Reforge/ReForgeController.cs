@@ -1,0 +1,382 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>The reforge's state: no piece, a stat to choose, only the reforged stat to choose, or options to keep.</summary>
+public enum ReforgeState { Start, SelectStat, SelectFixedStat, PickGeneratedStats }
+
+/// <summary>
+/// The reforge: choose a piece and one of its stats, pay in mons for one rolled option or in magatamas for two, and keep
+/// one of them or the value it had. The server rolls and keeps an unfinished choice; the screen returns straight to it.
+/// </summary>
+public sealed partial class ReForgeController : View
+{
+    private const float ShakeSeconds = 0.5f, ShakeStrength = 20;
+    private const int ShakeVibrato = 200;
+    private const float TutorialDelay = 0.75f;
+    private const int MagatamaWarning = 0, MonsWarning = 2;
+    private const float SparkInset = 70;
+
+    public ReforgeState state { get; private set; }
+
+    public Element? ActElement { get; private set; }
+
+    public SmithyCell? ObjectSelected { get; private set; }
+
+    public ButtonStatsReforge? StatOptionSelected { get; private set; }
+
+    public byte id_slot { get; private set; }
+
+    public byte numberOfOptionsGenerated { get; private set; }
+
+    public byte numberPossibilitySelected { get; private set; }
+
+    public bool isPremium { get; private set; }
+
+    /// <summary>The reforge data has come since the screen was shown: only then can a stat be chosen.</summary>
+    public bool canPickStats { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static GetReforgeModel grfm => Data.grfm;
+
+    private static StartReforgeEquipmentModel srfem => Data.srfem;
+
+    private static FinishReforgeEquipmentModel frem => Data.frem;
+
+    private static PopUpReforgeConfirm Confirmation => PopUpRefs.instance.Get<PopUpReforgeConfirm>();
+
+    public ReforgeState GetState() => state;
+
+    public ReforgeEquipmentPriceModel? GetPriceEquipment(int _equipmentID) =>
+        grfm.reforge_equipment_price_list.Find(row => row.id_equipment == _equipmentID);
+
+    public EquipmentSetFactorModel? GetFactorsSet(int _setID) => grfm.equipment_set_factor_list.Find(row => row.id == _setID);
+
+    public EquipmentInventoryFactorModel? GetFactorsEquipment(int _equipmentID) =>
+        grfm.equipment_inventory_factor_list.Find(row => row.id == _equipmentID);
+
+    public static Element? GetEquipmentFromInventory(int _equipmentID) =>
+        AppController.instance._Inventory.FirstOrDefault(piece => piece.ID == _equipmentID);
+
+    /// <summary>A tap on a piece of the list.</summary>
+    public void SelectElement(Element act, SmithyCell? go)
+    {
+        if (state == ReforgeState.PickGeneratedStats)
+        {
+            return;
+        }
+
+        if (ObjectSelected is { } previous)
+        {
+            UnselectOptionsToPickBars();
+            ResetPossibilities();
+            ResetButtonZone();
+            previous.ActivateTick(false);
+        }
+
+        UnselectFixedStatBar();
+        ObjectSelected = go;
+        CompareButton.SetActive(AppController.instance._Elements[act.GetTypeID()]._Equipped);
+        StatsGeneric.SetActive(true);
+        TextChoose.SetActive(false);
+        ShowOptionsToPick(caption: true, hint: true);
+        state = act.reforged_id_slot != 0 ? ReforgeState.SelectFixedStat : ReforgeState.SelectStat;
+        NoFixedStats.SetActive(state == ReforgeState.SelectStat);
+        FixedStat.SetActive(state == ReforgeState.SelectFixedStat);
+
+        // The fixed stat has a hint of its own.
+        StatHint.SetActive(state == ReforgeState.SelectStat);
+        PutStatsOnBars(act);
+        ActElement = act;
+        StatsArmour.SetData(act);
+    }
+
+    /// <summary>A tap on a stat bar, or on an option bar once a roll has come.</summary>
+    public void SelectStat(int buttonNumber, ButtonStatsReforge? go)
+    {
+        if (state == ReforgeState.PickGeneratedStats)
+        {
+            PickOption(buttonNumber, go);
+            return;
+        }
+
+        if (!canPickStats || ActElement is not { } piece || state == ReforgeState.Start)
+        {
+            return;
+        }
+
+        Choose(go);
+        Possibilites.SetActive(true);
+        RightBanner.SetActive(true);
+        PrincipalBlock.SetActive(false);
+        MagicBlock.SetActive(false);
+        SetPriceCost();
+        if (state == ReforgeState.SelectFixedStat)
+        {
+            ButtonZone.SetActive(true);
+            PayPart.SetActive(true);
+            ConfirmPart.SetActive(false);
+        }
+
+        var slot = state == ReforgeState.SelectFixedStat ? piece.reforged_id_slot : ReforgeReadings.SlotOfButton(buttonNumber, piece.IsWeapon);
+        if (slot is >= ReforgeRules.BaseLife and <= ReforgeRules.SecondMagic)
+        {
+            id_slot = slot;
+            FillDataPossibilites(piece, slot);
+        }
+
+        ButtonZone.SetActive(true);
+    }
+
+    /// <summary>A pay button: 0 in mons, 1 in magatamas.</summary>
+    public void OpenFusePopUp(int position)
+    {
+        if (ActElement is null || GetPriceEquipment((int)ActElement.ID) is not { } price)
+        {
+            return;
+        }
+
+        var premium = position == 1;
+        var (cost, held) = premium ? (price.magatamas_price, Data.loginModel.magatamas) : (price.mons_price, Data.loginModel.mons);
+        if (held >= cost)
+        {
+            isPremium = premium;
+            PopUpRefs.instance.Open<PopUpReforgeConfirm>().SetUp(premium, cost);
+        }
+        else
+        {
+            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, premium ? MagatamaWarning : MonsWarning);
+        }
+    }
+
+    public void AcceptReforge()
+    {
+        Confirmation.SetActive(false);
+        if (ActElement is { } piece)
+        {
+            numberOfOptionsGenerated = (byte)ReforgeRules.Options(isPremium);
+            ServerController.instance.StartReforgeEquipment(piece.ID, id_slot, isPremium ? (byte)1 : (byte)0);
+        }
+    }
+
+    /// <summary>The confirm button: keeps the option picked, 0 being the value the stat has.</summary>
+    public void Reforge()
+    {
+        if (ActElement is not { } piece)
+        {
+            return;
+        }
+
+        state = ReforgeState.SelectStat;
+        ServerController.instance.FinishReforgeEquipment(piece.ID, id_slot, numberPossibilitySelected);
+        if (numberPossibilitySelected >= 1 && srfem.equipment_reforged_stat_possibility_list.ElementAtOrDefault(numberPossibilitySelected - 1) is { } option)
+        {
+            // On a copy: the inventory's piece changes only with the reply.
+            ActElement = piece.WithReforged(id_slot, option);
+        }
+
+        Root.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato);
+        PermanentCanvasController.instance.BlockScreen.SetActive(true);
+    }
+
+    public void CompareElement()
+    {
+        if (ActElement is { _Equipped: false } piece)
+        {
+            PermanentCanvasController.instance.TempEl = piece;
+            PermanentCanvasController.instance.Compare((int)CompareType.None);
+        }
+    }
+
+    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Reforge_Information"), 0);
+
+    public void OpenTutorial() => TutorialGO.SetActive(true);
+
+    public void CloseTutorial() => TutorialGO.SetActive(false);
+
+    public void ActivateOptionsToPickFixedStat()
+    {
+        OptionsToPick.SetActive(true);
+        FixedStat.SetActive(true);
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("GetReForgeAnswerWS", GetInfoIsReady, this);
+        EventManager.StartListening("GetStartReForgeAnswerWS", GetInfoStartReforgeIsReady, this);
+        EventManager.StartListening("GetFinishReForgeAnswerWS", FinishReForge, this);
+    }
+
+    protected override void OnShow()
+    {
+        CanvasLobbyController.instance.Header.SetActive(false);
+        canPickStats = false;
+        TextChoose.SetActive(true);
+        StatsGeneric.SetActive(false);
+        _list.Rebuild(ListBuilt);
+        ServerController.instance.GetReforge();
+        if (IsInTutorial())
+        {
+            After(TutorialDelay, CDTutorial);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        StopParticle();
+        _list.Clear();
+        ObjectSelected = null;
+        _list.CloseDeploy();
+        canPickStats = false;
+        CloseTutorial();
+        Confirmation.SetActive(false);
+        ResetReforge();
+    }
+
+    private static bool IsInTutorial() =>
+        Data.loginModel.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Reforge);
+
+    private void CDTutorial()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            OpenTutorial();
+        }
+    }
+
+    private void PickOption(int option, ButtonStatsReforge? go)
+    {
+        if (ActElement is not { } piece)
+        {
+            return;
+        }
+
+        Choose(go);
+        RightBanner.SetActive(true);
+        PreviewReroll.SetActive(true);
+        ButtonZone.SetActive(true);
+        PotentialTitle.SetActive(true);
+        PotentialValue.SetActive(true);
+        ConfirmPart.SetActive(true);
+        OverlayParticles.ReforgePS(SparkPosition, true);
+        PrincipalBlock.SetActive(false);
+        MagicBlock.SetActive(false);
+        numberPossibilitySelected = (byte)option;
+        fillDataPreview(option);
+        var row = srfem.equipment_reforged_stat_possibility_list.ElementAtOrDefault(option - 1);
+        PotentialTitle.Key = option >= 1 ? "Reforge_NeItemPotential" : "Reforge_ItemPotential";
+        PotentialValue.Text = $"{(option >= 1 && row is not null ? row.preview_potential : piece.Potential)}";
+    }
+
+    private void Choose(ButtonStatsReforge? go)
+    {
+        if (StatOptionSelected is { } previous && previous != go)
+        {
+            previous.Unselect();
+        }
+
+        StatOptionSelected = go;
+    }
+
+    // The prices are written in the language's number forms, as every price of the game is, not as bare digits.
+    private void SetPriceCost()
+    {
+        if (ActElement is not null && GetPriceEquipment((int)ActElement.ID) is { } price)
+        {
+            _monsPrice.Costing(price.mons_price, Data.loginModel.mons >= price.mons_price);
+            _magatamaPrice.Costing(price.magatamas_price, Data.loginModel.magatamas >= price.magatamas_price);
+        }
+    }
+
+    private void GetInfoStartReforgeIsReady()
+    {
+        EnterPickGeneratedStats();
+        PayPart.SetActive(false);
+        CanvasLobbyController.instance.FillLobbyText();
+        FillDataOptionsToPick();
+    }
+
+    private void FinishReForge()
+    {
+        if (ActElement is null)
+        {
+            PermanentCanvasController.instance.BlockScreen.SetActive(false);
+            return;
+        }
+
+        ActElement.reforged_id_slot = id_slot;
+        StopParticle();
+        PayPart.SetActive(true);
+        ConfirmPart.SetActive(false);
+        grfm.last_equipment_unfinished_reforged.id_equipment = 0;
+        PreviewReroll.SetActive(false);
+        StatOptionSelected?.Unselect();
+        UnselectGeneratedOptionsToPickBars();
+        ResetButtonZone();
+        ResetPossibilities();
+        ResetOptionsToPickBars();
+        ResetOptionsGenerated();
+        ReplySteps.RefreshPiece(frem.equipment);
+        state = ReforgeState.SelectFixedStat;
+        if (frem.equipment.equipment_id != 0 && Data.GetElementFromInventory(frem.equipment.equipment_id) is { } rebuilt)
+        {
+            ActElement = rebuilt;
+        }
+
+        StatsArmour.SetData(ActElement);
+        PutStatsOnBars(ActElement);
+        SelectElement(ActElement, ObjectSelected);
+        SelectStat(0, FixedStatBar);
+        FixedStatBar.Select();
+        ObjectSelected?.ActivateTick(true);
+        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        RefreshData();
+        FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.Reforge);
+    }
+
+    /// <summary>The reforge data has come: stats can be chosen, and a choice the server still holds comes back.</summary>
+    private void GetInfoIsReady()
+    {
+        // A reply to a visit already over waits for the next one, which asks again.
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        canPickStats = true;
+        var unfinished = grfm.last_equipment_unfinished_reforged;
+        if (unfinished.id_equipment == 0 || GetEquipmentFromInventory((int)unfinished.id_equipment) is not { } piece)
+        {
+            return;
+        }
+
+        TextChoose.SetActive(false);
+        EnterPickGeneratedStats();
+        numberOfOptionsGenerated = (byte)grfm.last_equipment_unfinished_reforged_stat_possibility_list.Count;
+        id_slot = unfinished.reforged_id_slot;
+        ActElement = piece;
+        StatsGeneric.SetActive(true);
+        StatsArmour.SetData(piece);
+        PayPart.SetActive(false);
+        srfem.equipment_reforged_stat_possibility_list = grfm.last_equipment_unfinished_reforged_stat_possibility_list;
+        moveToItem();
+        FillDataOptionsToPick();
+    }
+
+    /// <summary>The options of a roll take the place of the stat choice; the banner waits for an option to be picked.</summary>
+    private void EnterPickGeneratedStats()
+    {
+        ResetPossibilities();
+        ResetOptionsToPickBars();
+        ResetFixedStat();
+        state = ReforgeState.PickGeneratedStats;
+        ShowOptionsToPick(caption: true, hint: false);
+        PickReRoll.SetActive(true);
+        SetBanner(magic: false);
+        RightBanner.SetActive(false);
+    }
+
+    private void StopParticle() => OverlayParticles.ReforgePS(SparkPosition, false);
+
+    /// <summary>The reforge's sparks play at the hammer of the keep button, clear of its word.</summary>
+    private Vector3 SparkPosition => ConfirmPart.Position + new Vector3(-ConfirmPart.CanvasRect.Width / 2 + SparkInset, 0, 0);
+}

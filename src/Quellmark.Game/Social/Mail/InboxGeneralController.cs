@@ -1,0 +1,100 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// The lobby's mailbox: the player's own mail and the mail to all players, the unclaimed first. The personal mail is
+/// fetched once while the panel lives; claims keep it up to date.
+/// </summary>
+public sealed class InboxGeneralController : View
+{
+    private const float RowDelay = 0.01f;
+
+    private readonly Column _content = new Column(12).FillWidth();
+    private readonly List<ElementInboxGeneral> Listbuttons = [];
+    private readonly MailTextController _mail = new();
+    private Widget _empty = null!;
+    private Routine? _listing;
+
+    public bool GetData { get; private set; }
+
+    public bool GettingData { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    public void Close()
+    {
+        SetActive(false);
+        Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetPersonalMailWS", List, this);
+        EventManager.StartListening("ReclaimGeneralMailBox", List, this);
+    }
+
+    protected override void OnShow()
+    {
+        if (GettingData)
+        {
+            return;
+        }
+
+        if (GetData)
+        {
+            List();
+            return;
+        }
+
+        GettingData = true;
+        ServerController.instance.GetPersonalMail();
+    }
+
+    protected override Widget Build() =>
+        new Widget(
+                Kit.Screen("Mail_Title", Close,
+                    _empty = new Label(Styles.Body, "Mail_Empty").FillWidth().Hidden(),
+                    Kit.Scroll(_content)).BetweenBars(),
+                _mail)
+            .Fill().Hidden();
+
+    private void List()
+    {
+        (GetData, GettingData) = (true, false);
+        Stop(_listing);
+        Clear();
+        _listing = Run(Listing());
+    }
+
+    private IEnumerator<Wait> Listing()
+    {
+        var mails = MailRules.Order(Data._gpml?.personal_mail_box_list ?? [], Data.loginModel.general_mail_box).ToList();
+        _empty.SetActive(mails.Count == 0);
+        foreach (var (personal, general) in mails)
+        {
+            var row = new ElementInboxGeneral(Open);
+            _content.AddChild(row.Root);
+            _ = personal is not null ? row.SetElementPersonal(personal) : row.SetElementGeneral(general!);
+            Listbuttons.Add(row);
+            yield return Wait.Seconds(RowDelay);
+        }
+    }
+
+    private void Open(ElementInboxGeneral row)
+    {
+        _mail.SetActive(true);
+        if (row._personal is { } personal)
+        {
+            _mail.SetMailText(personal, row.ListRewards);
+        }
+        else
+        {
+            _mail.SetMailText(row.model!, row.ListRewards);
+        }
+    }
+
+    private void Clear()
+    {
+        Listbuttons.ForEach(row => row.Root.Destroy());
+        Listbuttons.Clear();
+    }
+}

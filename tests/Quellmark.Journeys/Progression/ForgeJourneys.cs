@@ -1,0 +1,127 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Breaking pieces into fragments and fusing forge gems, against the real server.</summary>
+public sealed class ForgeJourneys
+{
+    private const int Common = 0;
+
+    private static ForgeController Forge => CanvasLobbyController.instance.ForgeController;
+
+    private static LoginModel Login => DataManager.instance.loginModel;
+
+    [Journey("forge-break")]
+    public void ThreePiecesBreakThroughALostReplyIntoWhatTheBarsPromised()
+    {
+        using var game = ForgeSteps.WithFragments(common: 0, magatamas: 0);
+        game.OpenForge();
+        var picked = game.ForgeCells.Take(3).ToList();
+        var before = Held(game);
+        picked.ForEach(id => game.Tap($"ForgeController > Piece{id}"));
+        game.Tap($"ForgeController > Piece{picked[0]}");
+        game.Tap($"ForgeController > Piece{picked[0]}");
+        var promised = Forge.ListBars.Select(bar => bar.Count.TotalFragment + bar.Count.UpFragments).ToList();
+        Assert.Equal([picked[1], picked[2], picked[0]], Forge.ListEquipment);
+
+        game.Backend.DropsReply = endpoint => endpoint == "break_forge.php";
+        game.Tap("Break");
+        game.WaitFor("Connection_Retry");
+        game.Wait(2.1f);
+        Assert.False(WebServiceController.instance.IsConecting());
+        Assert.True(Forge.OnceForge);
+        game.Backend.DropsReply = _ => false;
+        game.TapAndSettle("Connection_Retry");
+        game.Wait(2.5f);
+
+        var inventory = game.Account.Get<Server.Inventory>();
+        Assert.DoesNotContain(inventory.Pieces, piece => picked.Contains(piece.Id));
+        Assert.Equal(promised, Held(game));
+        Assert.Equal(promised, Forge.ListBars.Select(bar => bar.Count.TotalFragment));
+        Assert.NotEqual(before, promised);
+        Assert.False(Forge.OnceForge || picked.Exists(id => game.Sees($"Piece{id}")));
+    }
+
+    [Journey("forge-hidden-break")]
+    public void ABreakCutShortByLeavingDoesNotEndTheNextBeforeItsReply()
+    {
+        using var game = ForgeSteps.WithFragments(common: 0, magatamas: 0);
+        game.OpenForge();
+        var (first, second) = (game.ForgeCells[0], game.ForgeCells[1]);
+        game.Tap($"ForgeController > Piece{first}");
+        game.Tap("Break");
+        game.Wait(0.5f);
+
+        // A tutorial may lead to another tab while the input is blocked.
+        FooterController.instance.LeadTo(FooterController.HomeTab);
+        game.Wait(2);
+        game.OpenForge();
+        game.Tap($"ForgeController > Piece{second}");
+        game.Backend.DropsRequest = endpoint => endpoint == "break_forge.php";
+        game.Tap("Break");
+        game.Wait(2.1f);
+        Assert.True(Forge.OnceForge);
+        Assert.Equal([second], Forge.ListEquipment);
+
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsRequest = _ => false;
+        game.TapAndSettle("Connection_Retry");
+        game.Wait(0.5f);
+        Assert.False(Forge.OnceForge || game.Sees($"Piece{second}"));
+        Assert.DoesNotContain(game.Account.Get<Server.Inventory>().Pieces, piece => piece.Id == first || piece.Id == second);
+        Assert.Equal(2, Sent(game, "break_forge.php"));
+    }
+
+    [Journey("forge-tutorial")]
+    public void TheFirstVisitTellsOfTheForgeAndTheFirstBreakEndsItsTutorial()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.Catalyze));
+        game.OpenForge();
+        game.ReadDialogue();
+        game.Tap($"ForgeController > Piece{game.ForgeCells[0]}");
+        game.Tap("Break");
+        game.Wait(2.5f);
+        Assert.DoesNotContain((int)DueTutorial.Catalyze, game.Account.Get<Tutorials>().Pending);
+        Assert.True(Prefs.HasKey("ForgeTutorial") && Prefs.HasKey("Forge"));
+    }
+
+    [Journey("forge-fuse")]
+    public void GemsFuseOnlyWithFragmentsEnoughAndADoubleTapFusesOnce()
+    {
+        using var game = ForgeSteps.WithFragments(common: 300, magatamas: 20);
+        game.OpenForge();
+        game.Tap("Fuse1");
+        game.Tap("FuseGem");
+        game.WaitFor("GemFuse_Warning");
+        Assert.Equal(0, Sent(game, "fuse_gem_forge.php"));
+        game.Tap("FuseGemForge > Close");
+
+        game.Tap($"Fuse{Common}");
+        var fuse = Driver.MiddleOf(game.Reach("FuseGem"));
+        game.TapAt(fuse);
+        game.TapAt(fuse);
+        game.Wait(1);
+        Assert.Equal(1, Sent(game, "fuse_gem_forge.php"));
+        Assert.Equal((0L, 100L, 0L), (Fragments(game, 0), Fragments(game, 1), game.Account.Count(Goods.Magatamas)));
+        Assert.Equal((0, 100), (Forge.ListBars[0].Count.TotalFragment, Forge.ListBars[1].Count.TotalFragment));
+    }
+
+    [Journey("forge-fuse-poor")]
+    public void AFuseShortOfMagatamasSendsNothing()
+    {
+        using var game = ForgeSteps.WithFragments(common: 300, magatamas: 19);
+        game.OpenForge();
+        game.Tap($"Fuse{Common}");
+        game.TapAndSettle("FuseGem");
+        game.Tap("WarnBuyPopup > Close");
+        Assert.Equal((0, 300L, 19L), (Sent(game, "fuse_gem_forge.php"), Fragments(game, 0), game.Account.Count(Goods.Magatamas)));
+    }
+
+    private static List<int> Held(GameSession game) =>
+        [.. Enumerable.Range(0, 6).Select(family => (int)Fragments(game, family))];
+
+    private static long Fragments(GameSession game, int family) => game.Account.Count(Goods.Fragments, RarityTiers.FirstTierOf(family));
+
+    private static int Sent(GameSession game, string endpoint) =>
+        game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == endpoint);
+}

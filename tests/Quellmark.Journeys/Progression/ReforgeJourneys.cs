@@ -1,0 +1,178 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Rerolling a stat of a piece, against the real server.</summary>
+public sealed class ReforgeJourneys
+{
+    private static ReForgeController Reforge => CanvasLobbyController.instance.ReForgeController;
+
+    [Journey("reforge-resume")]
+    public void AMagatamaRollWaitsThroughARestartAndTheKeptOptionIsWhatItShowed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var helmet = game.WornHelmet;
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        var price = Price(game, helmet);
+        Roll(game, helmet, "Stat2", "PayMagatamas");
+        Assert.Equal(magatamas - price.magatamas_price, game.Account.Count(Goods.Magatamas));
+        Assert.Equal(ReforgeState.PickGeneratedStats, Reforge.state);
+        var offered = DataManager.instance.srfem.equipment_reforged_stat_possibility_list.ToList();
+        Assert.Equal(ReforgeRules.MagatamaOptions, offered.Count);
+
+        game.RestartInLobby();
+        game.OpenReforge();
+        game.Wait(0.5f);
+        Assert.Equal((ReforgeState.PickGeneratedStats, helmet), (Reforge.state, Reforge.ActElement!.ID));
+        Assert.False(game.Sees("PayMagatamas") || game.Sees("PayMons"));
+        game.Tap("Option2");
+        game.TapAndSettle("KeepOption");
+
+        var piece = game.Account.Get<Server.Inventory>().Piece(helmet);
+        Assert.Equal((offered[1].id_stat - ReforgeRules.MagicStatShift, offered[1].preview_potential, ReforgeRules.FirstMagic),
+            (piece.Magic[0].Stat, piece.Potential, piece.Reforged));
+        Assert.Equal((ReforgeState.SelectFixedStat, offered[1].preview_potential), (Reforge.state, Reforge.ActElement!.Potential));
+        Assert.Equal(offered[1].preview_potential, DataManager.instance.GetElementFromInventory(helmet)!.Potential);
+        Assert.True(game.Sees("FixedStat") && game.Sees("PayMons"));
+        Assert.True(Price(game, helmet).magatamas_price > price.magatamas_price);
+    }
+
+    [Journey("reforge-poor")]
+    public void ARollShortOfMonsSendsNothing()
+    {
+        var price = 0;
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var inventory = account.Get<Server.Inventory>();
+            price = Server.Upgrade.Reforging.PriceRow(inventory.Piece(inventory.Worn[PieceSlot.Helmet])).mons_price;
+            account.Spend(Goods.Mons, account.Count(Goods.Mons) - (price - 1));
+        });
+        var helmet = game.WornHelmet;
+        game.OpenReforge();
+        game.Tap($"ReForgeController > Piece{helmet}");
+        game.Tap("Stat0");
+        game.TapAndSettle("PayMons");
+        game.Tap("WarnBuyPopup > Close");
+        Assert.Equal((0, price - 1L, 0), (Sent(game, "start_reforge_equipment.php"), game.Account.Count(Goods.Mons), Piece(game, helmet).Reforges));
+    }
+
+    [Journey("reforge-lost-reply")]
+    public void LostRepliesChargeOnceAndKeepOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var helmet = game.WornHelmet;
+        var mons = game.Account.Count(Goods.Mons);
+        game.Backend.DropsReply = endpoint => endpoint == "start_reforge_equipment.php";
+        Roll(game, helmet, "Stat1", "PayMons", settle: false);
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsReply = _ => false;
+        game.TapAndSettle("Connection_Retry");
+        Assert.Equal((1, ReforgeState.PickGeneratedStats), (Piece(game, helmet).Reforges, Reforge.state));
+        Assert.True(game.Account.Count(Goods.Mons) < mons);
+        var charged = game.Account.Count(Goods.Mons);
+        var option = Assert.Single(DataManager.instance.srfem.equipment_reforged_stat_possibility_list);
+
+        game.Backend.DropsReply = endpoint => endpoint == "finish_reforge_equipment.php";
+        game.Tap("Option1");
+        game.Tap("KeepOption");
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsReply = _ => false;
+        game.TapAndSettle("Connection_Retry");
+
+        var piece = game.Account.Get<Server.Inventory>().Piece(helmet);
+        Assert.True(Sent(game, "finish_reforge_equipment.php") > 1);
+        Assert.Equal((charged, 1), (game.Account.Count(Goods.Mons), piece.Reforges));
+        Assert.Equal((ReforgeRules.BaseLife, option.preview_potential), (piece.Reforged, piece.Potential));
+        Assert.Equal(ReforgeState.SelectFixedStat, Reforge.state);
+        Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+    }
+
+    [Journey("reforge-waiting-choice")]
+    public void WhileAChoiceWaitsThePiecesAndFiltersDoNothingAndAFilterOutlastsAVisit()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (helmet, weapon) = (game.WornHelmet, game.Account.Get<Server.Inventory>().Worn[PieceSlot.Weapon]);
+        game.OpenReforge();
+        game.TapAndSettle("FilterType");
+        game.Tap("ShowHelmet");
+        game.TapAndSettle("Close");
+        Assert.False(game.Sees($"Piece{weapon}"));
+        Roll(game, helmet, "Stat0", "PayMons");
+
+        game.TapAndSettle("FilterRarity");
+        Assert.False(game.Sees("ShowCommon"));
+        game.TapAndSettle("Back");
+        game.OpenReforge();
+        game.Wait(0.5f);
+        Assert.Equal((ReforgeState.PickGeneratedStats, helmet), (Reforge.state, Reforge.ActElement!.ID));
+        Assert.True(game.Sees($"Piece{helmet}") && !game.Sees($"Piece{weapon}"));
+        Assert.True(Reforge.ObjectSelected is { Selected: true } cell && cell.ID == helmet);
+    }
+
+    [Journey("reforge-previews")]
+    public void ForPiecesOfEveryKindTheOptionsLieInTheirRangesAndTheKeptOneIsWhatItsBarsShowed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 100_000 }));
+        var pieces = game.Account.Get<Server.Inventory>().Pieces.Where(piece => piece.Tier >= EquipmentStats.TierOfMagicStat(1))
+            .GroupBy(piece => piece.IsWeapon).SelectMany(kind => kind.Take(3)).ToList();
+        game.OpenReforge();
+        foreach (var (index, server) in pieces.Index())
+        {
+            var bar = index % ReforgeReadings.StatBars;
+            var (stat, piece) = (server.IsWeapon ? Math.Min(bar, 2) : bar, DataManager.instance.GetElementFromInventory(server.Id)!);
+            var slot = ReforgeReadings.SlotOfButton(stat, piece.IsWeapon);
+            game.Tap($"ReForgeController > Piece{server.Id}");
+            game.Tap($"Stat{stat}");
+            var (factors, set) = (Reforge.GetFactorsEquipment((int)piece.ID)!, Reforge.GetFactorsSet(piece.SET)!);
+            var potential = ReforgeRules.IsMagic(slot)
+                ? ReforgeRanges.OfMagicPotential(piece, slot, factors, set)
+                : ReforgeRanges.OfBasePotential(piece, piece.IsWeapon ? ReforgeRules.BaseStrength : slot, factors, set);
+            game.TapAndSettle("PayMagatamas");
+            game.TapAndSettle("AcceptReforge");
+
+            var options = DataManager.instance.srfem.equipment_reforged_stat_possibility_list;
+            // Precision to block that the piece lacks are ranged from the points of one it has, which it may not.
+            var known = options.Where(option => option.id_stat <= ReforgeRules.MagicStatShift + EquipmentStats.Strength
+                || server.Magic.Any(magic => magic.Stat > EquipmentStats.Strength));
+            foreach (var option in known)
+            {
+                var range = ReforgeRanges.OfStat(piece, ReforgeStat.ByServerId(option.id_stat)!, factors, set)!.Value;
+                Assert.True(option.quantity >= range.Min - 1 && option.quantity <= range.Max + 1,
+                    $"{option.id_stat}: {option.quantity} not in {range} on {server.Base} slot {slot}, magic {string.Join(",", server.Magic.Select(m => m.Stat))}");
+                Assert.InRange(option.preview_potential, potential.Min - 1, potential.Max + 1);
+            }
+
+            var kept = options[1];
+            var shown = ReforgeReadings.OfOption(piece, kept, ReforgeReadings.Best(piece))!;
+            game.Tap("Option2");
+            game.TapAndSettle("KeepOption");
+            var after = DataManager.instance.GetElementFromInventory(server.Id)!;
+            Assert.Equal(kept.preview_potential, (Piece(game, server.Id).Potential, after.Potential) is var (a, b) && a == b ? a : -1);
+            Assert.Equal(shown.Text, ReforgeReadings.OfSlot(after, slot, ReforgeReadings.Best(after), inFull: false)!.Text);
+        }
+    }
+
+    private static void Roll(GameSession game, long piece, string stat, string pay, bool settle = true)
+    {
+        game.OpenReforge();
+        game.Tap($"ReForgeController > Piece{piece}");
+        game.Tap(stat);
+        game.TapAndSettle(pay);
+        if (settle)
+        {
+            game.TapAndSettle("AcceptReforge");
+        }
+        else
+        {
+            game.Tap("AcceptReforge");
+        }
+    }
+
+    private static ReforgeEquipmentPriceModel Price(GameSession game, long piece) =>
+        Server.Upgrade.Reforging.PriceRow(game.Account.Get<Server.Inventory>().Piece(piece));
+
+    private static Server.Piece Piece(GameSession game, long id) => game.Account.Get<Server.Inventory>().Piece(id);
+
+    private static int Sent(GameSession game, string endpoint) =>
+        game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == endpoint);
+}

@@ -1,0 +1,34 @@
+namespace Quellmark.Server.Tests.Guilds;
+
+/// <summary>The mailbox: mail to every player, claimed once each, and letters to one player.</summary>
+public sealed class MailboxTests : IDisposable
+{
+    private readonly TestBackend _backend = new();
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void Every_player_claims_the_general_mail_once_and_a_letter_gives_its_gift_once()
+    {
+        var player = _backend.Prepare();
+        var before = player.Count(Goods.Magatamas);
+        var mail = Assert.Single(player.Login().general_mail_box);
+        Assert.False(mail.is_reclaimed);
+
+        var claimed = player.Post<ReclaimGeneralMailBoxModel>("reclaim_general_mail_box.php", new { id_general_mail_box = mail.id });
+
+        Assert.True(Assert.Single(claimed.general_mail_box).is_reclaimed);
+        Assert.Equal(before + mail.reward_magatamas, player.Count(Goods.Magatamas));
+        player.Refused("reclaim_general_mail_box.php", new { id_general_mail_box = mail.id });
+        player.Refused("reclaim_general_mail_box.php", new { id_general_mail_box = 99 });
+
+        player.Edit(account => Mailbox.Send(account, "From the smith", "For your help", new Reward { Mons = 500 }));
+        Assert.True(player.UserData.has_personal_mail_unreclaimed);
+        var letter = Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list);
+        var mons = player.Count(Goods.Mons);
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = letter.id });
+        Assert.Equal(mons + 500, player.Count(Goods.Mons));
+        Assert.False(player.UserData.has_personal_mail_unreclaimed);
+        player.Refused("reclaim_personal_mail.php", new { id_personal_mail_box = letter.id });
+    }
+}

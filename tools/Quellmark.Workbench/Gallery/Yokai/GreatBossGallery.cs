@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Quellmark.Workbench;
+
+/// <summary>The great bosses: each at the four difficulties, and every clip of it.</summary>
+public static class GreatBossGallery
+{
+    private static readonly SKRect Standing = new(-560, -1220, 560, 80);
+    private static readonly SKRect Moving = new(-900, -1400, 700, 300);
+
+    [Gallery("yokai/great-bosses")]
+    public static void Bosses(Page page)
+    {
+        using var driver = Driver.Empty();
+        foreach (var kind in EnemyKinds.GreatBosses)
+        {
+            var set = ClipSet.Load(kind.Clips);
+            var looks = new Filmstrip(Standing, 0.3f);
+            looks.AddRow(Enumerable.Range(0, 4).Select(difficulty => Filmstrip.Pose(
+                $"{kind.Name} {difficulty + 1}", kind.MakeDisplay(difficulty).Get<Puppet>()!, set, set.Find(ClipSet.Idle)!, 0)));
+            page.Picture(Render(looks), $"{kind.Art}-looks");
+            page.Picture(Render(Filmstrip.Puppet(new Puppet(kind.Drawing), set, set.Clips, Moving, scale: 0.16f)), $"{kind.Art}-clips");
+        }
+    }
+
+    /// <summary>Each great boss in a real fight, beside the samurai, as a player meets it.</summary>
+    [Gallery("yokai/great-boss-fights")]
+    public static void Fights(Page page)
+    {
+        foreach (var kind in EnemyKinds.GreatBosses)
+        {
+            using var duel = Duel.Start(new() { Enemy = kind.Name, Boss = true, Difficulty = 2, PlayerNumbers = new(100, 100, 90_000) });
+            duel.Wait(0.5f);
+            page.Screen(duel, kind.Art);
+        }
+    }
+
+    private static SKImage Render(Filmstrip strip)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(strip.Width, strip.Height));
+        strip.Draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+}

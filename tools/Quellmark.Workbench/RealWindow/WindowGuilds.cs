@@ -1,0 +1,71 @@
+using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server;
+
+namespace Quellmark.Workbench;
+
+/// <summary>The guild chat in the real program, through its own server's chat over a real socket.</summary>
+internal static class WindowGuilds
+{
+    private const string Said = "Lanterns lit at the ford";
+
+    public static void GuildChat(RealGame game)
+    {
+        string[] controls = ["Close", "GuildBox", "Guild_Chat", "ChatInput"];
+        Spot[] way;
+        Spot send;
+        using (var twin = GameSession.SignedIn(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 200 })))
+        {
+            Found(twin.Account);
+            twin.ShowsInvitations = true;
+            twin.Start().WaitForScene(GameScenes.Lobby);
+            way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
+            twin.Type(Said, "ChatInput");
+            send = Spot.Rehearse(twin, "Guild_Chat_Send");
+        }
+
+        long player;
+        using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: game.Folder))
+        {
+            var client = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
+            client.Grant(new Reward { Magatamas = 200 });
+            Found(client);
+            player = client.Id;
+        }
+
+        game.ChangeSettings(GameSession.RememberSignIn);
+        game.Start();
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+        }
+
+        game.TryClick(way[^1]);
+        game.Type(Said);
+        game.TryClick(send);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        game.Settle();
+        game.Shot("chat");
+        game.Close();
+        using var stored = new GameServer(new ServerOptions { DataDirectory = game.Folder });
+        if (stored.WithAccount(player, account => account.UserData().user_clan.id_last_msg) != 1)
+        {
+            throw new JourneyException("The message typed in the window never reached the guild's chat.");
+        }
+    }
+
+    private static void Found(TestClient founder) => founder.Post<CreateClanModel>("create_clan.php", new
+    {
+        name = "Window Watch",
+        description = "Seen through glass",
+        is_open = 1,
+        id_clan_base_logo = 2,
+        id_clan_icon_logo = 3,
+        red_icon = 250,
+        green_icon = 220,
+        blue_icon = 120,
+        red_base = 40,
+        green_base = 60,
+        blue_base = 130,
+    });
+}
