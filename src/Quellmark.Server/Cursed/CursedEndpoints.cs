@@ -16,7 +16,7 @@ internal static class CursedEndpoints
     [Endpoint("get_cursed_dungeon")]
     private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
     {
-        Refusal.Unless(account.Level >= MinLevel, "the cursed dungeon is not open yet");
+        Refusal.Unless(start == 0 || account.Level >= MinLevel, "the cursed dungeon is not open yet");
         Refusal.UnlessWithin(start, 0, StartRun, "start");
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
         if (start == StartRun)

@@ -123,6 +123,7 @@ public sealed partial class CanvasLobbyController
         Data._DST = DungeonStateTemp.Normal;
         CloseCampaign();
         Hide<AutoResolveManager>();
+        Hide<CursedDungeonScreen>();
     }
 
     private void HideHomeAndPlay()
