@@ -51,7 +51,53 @@ public partial class DataManager
 
     public void NextFloorCursed() => Unbuilt.Hook("the next floor of a new cursed dungeon run");
 
-    public void LoadDemonsSaved() => Unbuilt.Hook("the demons chosen for the cursed floors");
+    public ClusterDemons _list_save_demon_cursed { get; } = new();
+
+    private IReadOnlyList<OniModel> DemonsHeld => gom?.oni_list ?? [];
+
+    public uint GetOniIdSavedNCD(uint cluster, uint floor) => _list_save_demon_cursed.DemonOn(cluster, floor);
+
+    public void AddOniToSave(uint cluster, uint floor, uint demon) => _list_save_demon_cursed.Choose(cluster, floor, demon, DemonsHeld);
+
+    public bool AllDemonsEquippedCluster(uint cluster) => _list_save_demon_cursed.AllChosen(cluster);
+
+    public bool HaveThisOniInthisCluster(uint demon, uint cluster) => _list_save_demon_cursed.Holds(demon, cluster);
+
+    public List<int> GetListOniCanInvokeNCD(uint cluster) => _list_save_demon_cursed.Choosable(cluster, DemonsHeld);
+
+    public void SaveNCDSelectedPlayerPrefs()
+    {
+        for (var cluster = ClusterDemons.FirstChosenCluster; cluster <= ClusterDemons.LastCluster; cluster++)
+        {
+            Prefs.SetString(ClusterDemons.KeyOf(cluster, loginModel.id_user), _list_save_demon_cursed.Written(cluster));
+        }
+    }
+
+    /// <summary>Reads the kept choices; a value that does not read stops the loading, and later clusters are not read.</summary>
+    public void LoadDemonsSaved()
+    {
+        for (var cluster = ClusterDemons.FirstChosenCluster; cluster <= ClusterDemons.LastCluster; cluster++)
+        {
+            var key = ClusterDemons.KeyOf(cluster, loginModel.id_user);
+            if (Prefs.HasKey(key) && !_list_save_demon_cursed.Read(cluster, Prefs.GetString(key), DemonsHeld))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The hardest clusters lend each floor its chosen demon; the others fight with the one equipped.</summary>
+    public OniModel GetActualOniModel()
+    {
+        var floor = GetActualNCDFloor(_actual_floor)._level_data;
+        if (floor.id_cur_dungeon_cluster < ClusterDemons.FirstChosenCluster)
+        {
+            return loginModel.oni_equipped;
+        }
+
+        var demon = GetOniIdSavedNCD(floor.id_cur_dungeon_cluster, floor.floor_number);
+        return DemonsHeld.LastOrDefault(oni => oni.id == demon) ?? new();
+    }
 
     private static uint LastFloorOf(UserCurDungeonStatusModel status) =>
         (uint)(status.current_session.FirstOrDefault()?.id_last_floor ?? 0);
