@@ -7,9 +7,44 @@ public partial class DataManager
 
     public List<LevelCursedDungeon> _actual_floors_dificulty = [];
 
-    public void SetDataStartNCD(StartCurDungeonModel reply, int cluster) => Unbuilt.Hook("start a new cursed dungeon run");
+    /// <summary>
+    /// A new run starts on floor 1 at full life. Its totals start at zero and its revives from the start reply, where a
+    /// run used to inherit the last run's.
+    /// </summary>
+    public void SetDataStartNCD(StartCurDungeonModel reply, int cluster)
+    {
+        SetDataStartCursedDungeon(reply, (uint)cluster);
+        ForgetFloors();
+        _actual_floor = 1;
+        (_CursedInfo._PlayerLife, _CursedInfo._Essence, _CursedInfo._Mons) = (100, 0, 0);
+        resurrect_attemps_ncd = reply.resurrect_attemps;
+        _current_session = new CurCurrentSessionModel();
+        FillNextFloorCursed();
+    }
 
-    public void SetDataGetNCD(GetCurDungeonModel reply, int cluster) => Unbuilt.Hook("resume a new cursed dungeon run");
+    /// <summary>A run left open goes on from the floor after the last one won, with the life and gains the server holds.</summary>
+    public void SetDataGetNCD(GetCurDungeonModel reply, int cluster)
+    {
+        LoadDemonsSaved();
+        SetDataStartCursedDungeon(reply, (uint)cluster);
+        ForgetFloors();
+        var session = reply.user_cur_dungeon_status.current_session.FirstOrDefault() ?? new();
+        _actual_floor = session.id_last_floor + 1;
+        FillNextFloorCursed();
+        (_CursedInfo._PlayerLife, _CursedInfo._Essence, _CursedInfo._Mons) = (session.user_life_percentage, session.essence, session.mon);
+        resurrect_attemps_ncd = reply.resurrect_attemps;
+        _current_session = session;
+    }
+
+    public void FillNextFloorCursed() => Database.instance.dungeonModel = ClusterDungeonPlan.Of(GetActualNCDFloor(_actual_floor));
+
+    public static Rgba GetColorNameByIdDificulty(uint cluster) => ClusterDungeonPlan.ColourOf(cluster);
+
+    private void ForgetFloors()
+    {
+        App._DInf._Floor = 0;
+        Database.instance.dungeonModel?.floor_list.Clear();
+    }
 
     /// <summary>Builds the cluster's floors from a start or status reply and keeps the cluster.</summary>
     public void SetDataStartCursedDungeon(ClusterDungeonReply reply, uint cluster)
@@ -49,7 +84,11 @@ public partial class DataManager
 
     public void SetResurrectAttempts(int attempts) => resurrect_attemps_ncd = attempts;
 
-    public void NextFloorCursed() => Unbuilt.Hook("the next floor of a new cursed dungeon run");
+    public void NextFloorCursed()
+    {
+        _actual_floor++;
+        FillNextFloorCursed();
+    }
 
     public ClusterDemons _list_save_demon_cursed { get; } = new();
 
