@@ -63,5 +63,5 @@ public sealed class CursedRunHud : View
                     Kit.Button("CursedGiveUp_Confirm", () => CombatGameController.instance.NotRebornPlayer(), ButtonLook.Secondary)
                         .Named("Decline"),
                     _resurrect.Named("Resurrect")))
-            .Margins(left: 220, right: 220).Hidden()).Fill();
+            .Margins(left: 120, right: 120).OnLayer(Layers.Popups).Hidden()).Fill();
 }
