@@ -36,7 +36,10 @@ public sealed class ClusterDemons
 
         Saved.Add(new SaveDemonNCD
         {
-            cluster_id = cluster, floor_id = floor, demon_id = demon, oni = owned.LastOrDefault(oni => oni.id == demon) ?? new(),
+            cluster_id = cluster,
+            floor_id = floor,
+            demon_id = demon,
+            oni = owned.LastOrDefault(oni => oni.id == demon) ?? new(),
         });
     }
 
