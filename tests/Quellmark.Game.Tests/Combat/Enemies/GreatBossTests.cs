@@ -428,6 +428,19 @@ public class GreatBossTests
         Assert.Equal(0, takara.ActiveFamiliars());
     }
 
+    [Fact]
+    public void WhenTheGiantessLeavesHerStonesFallAndAreGoneWithHer()
+    {
+        using var duel = Against("Takara");
+        var takara = (Takara)duel.Enemy;
+        takara.Familiars[0].Activate();
+        duel.Wound(0);
+        duel.WaitUntil(() => takara.IsDestroyed, seconds: 10);
+        duel.Wait(3.5f);
+        Assert.Null(Scenes.Find<Familiar>());
+        Assert.True(duel.Fight.BossDead);
+    }
+
     /// <summary>The share of the player's life that the sphere takes after so many blows during the song.</summary>
     private static (float Share, bool Broken) SongBlast(int blows)
     {

@@ -35,6 +35,36 @@ public static class GreatBossGallery
         }
     }
 
+    /// <summary>The moments that only a fight shows: spheres up, tails lit, stones awake.</summary>
+    [Gallery("yokai/great-boss-moments")]
+    public static void Moments(Page page)
+    {
+        (string Enemy, string Shot, Action<Duel> Stage)[] moments =
+        [
+            ("Yuki Onna", "yuki-onna-spheres", duel => RaiseSpheres((YukiOnna)duel.Enemy)),
+            ("Ayakashi", "ayakashi-wave", duel => ((Ayakashi)duel.Enemy).InvokeSpheres()),
+            ("Kyubi", "kyubi-nine-tails", _ => { }),
+            ("Takara", "takara-stones", duel => ((Takara)duel.Enemy).Familiars.Take(5).ToList().ForEach(familiar => familiar.Activate())),
+        ];
+        foreach (var (enemy, shot, stage) in moments)
+        {
+            using var duel = Duel.Start(new() { Enemy = enemy, Boss = true, Difficulty = 1, PlayerNumbers = new(100, 100, 90_000) });
+            duel.PacifyEnemy();
+            duel.Wound(0.2f);
+            stage(duel);
+            duel.Wait(1.2f);
+            page.Screen(duel, shot);
+        }
+    }
+
+    private static void RaiseSpheres(YukiOnna yuki)
+    {
+        while (yuki.NumberSpheres < 3)
+        {
+            yuki.CheckAddUltiSphere();
+        }
+    }
+
     private static SKImage Render(Filmstrip strip)
     {
         using var surface = SKSurface.Create(new SKImageInfo(strip.Width, strip.Height));

@@ -8,7 +8,7 @@ public sealed partial class Ayakashi
     private const float GlintLead = 0.25f;
 
     /// <summary>Where each kind of sphere hangs, from the serpent's feet; a sphere shows the slash that breaks it.</summary>
-    private static readonly Vector3[] SpherePlaces = [new(-5, 1.5f, -1), new(-5.5f, 5, -1), new(-5, 8.5f, -1)];
+    private static readonly Vector3[] SpherePlaces = [new(-3.5f, 2.5f, -1), new(-4, 5.5f, -1), new(-3.5f, 8.5f, -1)];
 
     private Effect? _wall;
     private Effect? _wave;
@@ -134,7 +134,7 @@ public sealed partial class Ayakashi
     {
         var twins = ListSphere.Count(sphere => sphere.TypeAttack == kind);
         var offset = Dificulty == 0 || twins == 0 ? Vector3.Zero : twins == 1 ? new Vector3(-1.2f, 0.6f, -2) : new Vector3(1.2f, -0.6f, 2);
-        var place = Object.Position + SpherePlaces[(int)kind] * Object.LocalScale.Y + offset;
+        var place = Object.Position + SpherePlaces[(int)kind] + offset;
         ListSphere.Add((SphereAyakashi.Summon(place, kind), kind));
     }
 

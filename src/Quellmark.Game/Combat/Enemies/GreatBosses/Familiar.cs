@@ -60,7 +60,9 @@ public sealed class Familiar : Enemy
         Animator.Enabled = false;
         Object.Add(new Body { Mass = Rng.Range(0.02f, 0.2f) });
         var turn = new Vector3(Rng.Range(876, 1752), Rng.Range(1080, 2160), Rng.Range(720, 1440));
-        Object.RotateTo(turn, Rng.Range(1f, 3f));
+        var seconds = Rng.Range(1f, 3f);
+        Object.RotateTo(turn, seconds);
+        After(seconds, Object.Destroy);
     }
 
     public override void EnemyAttack()

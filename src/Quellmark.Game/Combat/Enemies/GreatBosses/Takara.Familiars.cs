@@ -40,6 +40,16 @@ public sealed partial class Takara
         }
     }
 
+    /// <summary>Her stones do not outlast her, whichever way she leaves the room.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var familiar in _familiars)
+        {
+            familiar.Object.Destroy();
+        }
+    }
+
     private void SummonWhenFree()
     {
         if (canSummon)

@@ -55,6 +55,11 @@ public sealed partial class CanvasLobbyController
 
     public void CloseOniLobby() => Hide<OniCanvasController>();
 
+    /// <summary>The katana hub of footer tab 4, with the showcase of the three katanas behind it.</summary>
+    public void OpenTenkaSanken() => TenkaSankenScreen.SetActive(true);
+
+    public void CloseTenkaSanken() => Hide<TenkaSankenController>();
+
     public void OpenPlayScreen()
     {
         PlayScreenGO.SetActive(true);
@@ -124,6 +129,7 @@ public sealed partial class CanvasLobbyController
         CloseCampaign();
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
+        Hide<NewDemonBossScreen>();
     }
 
     private void HideHomeAndPlay()
