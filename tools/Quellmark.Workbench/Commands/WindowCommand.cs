@@ -23,7 +23,7 @@ internal static class WindowCommand
             ("reforge", WindowPlays.Reforge, 1),
             ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
             ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
-            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2),
+            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), .. WindowBosses.Plays(),
         ];
         plays = Array.FindAll(plays, play => play.Name.Contains(filter, StringComparison.Ordinal));
         var passed = plays.Count(play => Outcome.Attempt(play.Name, () =>
