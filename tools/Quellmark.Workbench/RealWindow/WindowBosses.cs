@@ -6,9 +6,16 @@ internal static class WindowBosses
     private const int FightShots = 14;
     private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(0.6);
 
+    private const string Prefix = "great-boss-";
+
+    /// <summary>The one great boss that the whole run of the window duels: the last of the table.</summary>
+    public static string InEveryRun => Prefix + EnemyKinds.GreatBosses[^1].Art;
+
     /// <summary>One play for each great boss, named by its art.</summary>
     public static IEnumerable<(string Name, Action<RealGame> Play, int Density)> Plays() =>
-        EnemyKinds.GreatBosses.Select(kind => ($"great-boss-{kind.Art}", (Action<RealGame>)(game => Duel(game, kind.Name)), 1));
+        EnemyKinds.GreatBosses.Select(kind => (Prefix + kind.Art, (Action<RealGame>)(game => Duel(game, kind.Name)), 1));
+
+    public static bool IsBossPlay(string name) => name.StartsWith(Prefix, StringComparison.Ordinal);
 
     private static void Duel(RealGame game, string boss)
     {
