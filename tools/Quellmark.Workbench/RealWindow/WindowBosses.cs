@@ -3,7 +3,7 @@ namespace Quellmark.Workbench;
 /// <summary>A great boss met in the real window: the dungeon's enemy rooms put it up, and the samurai fights it on auto.</summary>
 internal static class WindowBosses
 {
-    private const int FightShots = 14;
+    private const int FightShots = 30;
     private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(0.6);
 
     private const string Prefix = "great-boss-";
