@@ -15,6 +15,8 @@ public static class Loc
     /// <summary>The keys of the language's forms, in <c>forms.yaml</c>.</summary>
     private const string ThousandsKey = "Forms_Thousands";
     private const string DecimalKey = "Forms_Decimal";
+    private const string CountRuleKey = "Forms_Count";
+    private const string EnglishCountRule = "one-other";
 
     /// <summary>The folder name of the language in use.</summary>
     public static string Language
@@ -23,8 +25,11 @@ public static class Loc
         set => World.Shared<Choice>().Language = value;
     }
 
-    /// <summary>Counts the changes of language, so that a text shown by its key can follow one.</summary>
-    public static int Generation => World.Shared<Choice>().Generation;
+    /// <summary>
+    /// The running world's count of changes of language, so that a text shown by its key can follow one; a text of
+    /// another world, which may speak another language, is not touched.
+    /// </summary>
+    public static (object World, int Count) Generation => (World.Shared<Choice>(), World.Shared<Choice>().Generation);
 
     /// <summary>The languages that have a table.</summary>
     public static IReadOnlyList<string> Languages => Content.Cached("languages", () =>
@@ -57,6 +62,22 @@ public static class Loc
 
     /// <summary>A number with so many decimals, as the language writes it.</summary>
     public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
+
+    /// <summary>
+    /// A counted text, such as "{0} fragment|{0} fragments", in the form that the number takes in the language, with the
+    /// number written as the language writes it.
+    /// </summary>
+    public static string Count(string key, long count)
+    {
+        var forms = Text(key).Split(CountForms.Separator);
+        var form = forms[Math.Min(CountForms.FormOf(CountRule, count), forms.Length - 1)];
+        return string.Format(Numbers, form, Number(count));
+    }
+
+    /// <summary>The language's rule for the forms of a counted text, as its <c>forms.yaml</c> names it.</summary>
+    public static string CountRule => Table(Language).GetValueOrDefault(CountRuleKey) is { } rule && CountForms.IsRule(rule)
+        ? rule
+        : EnglishCountRule;
 
     /// <summary>The keys and texts of one file, in their order.</summary>
     public static IEnumerable<(string Key, string Text)> ReadFile(string path)

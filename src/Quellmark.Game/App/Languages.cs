@@ -5,22 +5,27 @@ public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italia
 /// <summary>The languages that the game speaks, by the names and numbers that settings, the server and the screen use.</summary>
 public static class Languages
 {
+    private const int NoRow = int.MaxValue;
+
     /// <summary>
-    /// In the order of the stored language code, each with its folder under <c>content/text/</c>. A language with a mark
-    /// has its own row in the settings' list of languages; Vietnamese is chosen there without one.
+    /// In the order of the stored language code, each with its folder under <c>content/text/</c> and its marked row in the
+    /// settings' list of languages; Vietnamese has no row of the five, and is chosen there without a mark.
     /// </summary>
     private static readonly LanguageRow[] Known =
     [
-        new(GameLanguage.Spanish, "es", "ES", "Español", HasMark: true),
-        new(GameLanguage.English, "en", "US", "English", HasMark: true),
-        new(GameLanguage.Russian, "ru", "RU", "Pусский", HasMark: true),
-        new(GameLanguage.French, "fr", "FR", "Français", HasMark: true),
-        new(GameLanguage.Italian, "it", "IT", "Italiano", HasMark: true),
-        new(GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt", HasMark: false),
+        new(GameLanguage.Spanish, "es", "ES", "Español", PopupRow: 2),
+        new(GameLanguage.English, "en", "US", "English", PopupRow: 1),
+        new(GameLanguage.Russian, "ru", "RU", "Pусский", PopupRow: 3),
+        new(GameLanguage.French, "fr", "FR", "Français", PopupRow: 4),
+        new(GameLanguage.Italian, "it", "IT", "Italiano", PopupRow: 5),
+        new(GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt", PopupRow: NoRow),
     ];
 
-    /// <summary>Every language, in the order of <see cref="GameLanguage"/>, which is the order of the settings' list.</summary>
+    /// <summary>Every language, in the order of <see cref="GameLanguage"/>.</summary>
     public static IEnumerable<GameLanguage> All => Enum.GetValues<GameLanguage>();
+
+    /// <summary>The languages in the order of the settings' list: its five marked rows, then Vietnamese.</summary>
+    public static IEnumerable<GameLanguage> InListOrder => Known.OrderBy(each => each.PopupRow).Select(each => each.Language);
 
     /// <summary>The language of a stored name, or English for an unknown name, and for Vietnamese unless it may be chosen.</summary>
     public static GameLanguage Named(string name) =>
@@ -41,7 +46,7 @@ public static class Languages
     public static string FolderOf(GameLanguage language) => Row(language).Folder;
 
     /// <summary>Whether the settings' list marks the language's row when it is chosen.</summary>
-    public static bool HasMark(GameLanguage language) => Row(language).HasMark;
+    public static bool HasMark(GameLanguage language) => Row(language).PopupRow != NoRow;
 
     /// <summary>The language whose table is in that folder, if any.</summary>
     public static GameLanguage? InFolder(string folder) => Known.FirstOrDefault(each => each.Folder == folder)?.Language;
@@ -54,5 +59,5 @@ public static class Languages
 
     private static LanguageRow Row(GameLanguage language) => Known[CodeOf(language)];
 
-    private sealed record LanguageRow(GameLanguage Language, string Folder, string Locale, string Shown, bool HasMark);
+    private sealed record LanguageRow(GameLanguage Language, string Folder, string Locale, string Shown, int PopupRow);
 }

@@ -191,7 +191,7 @@ public sealed partial class ServerController : Component
 
         var text = Loc.Text("Connection_Text");
         WebServiceController.instance.ConectingFalse();
-        WebServiceController.instance.Popups.ShowError(request.PopupCode is { } code ? $"Error {code} {text}" : text);
+        WebServiceController.instance.Popups.ShowError(request.PopupCode is { } code ? $"{Loc.Format("Connection_ErrorCode", code)} {text}" : text);
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
     }
 }

@@ -19,6 +19,9 @@ public sealed record Reward
     /// <summary>Dye of one colour.</summary>
     public Lot? Dyes { get; init; }
     public PieceOrder? Piece { get; init; }
+    public long KatanaCoins { get; init; }
+    public long KatanaGachaCoins { get; init; }
+    public Lot[] KatanaMaterials { get; init; } = [];
 
     /// <summary>The type of a gem, which is the id of its stat.</summary>
     public int Gem { get; init; }

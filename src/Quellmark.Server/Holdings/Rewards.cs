@@ -51,6 +51,9 @@ public static class Rewards
         AddLot(Goods.AltarTicket, reward.AltarTickets);
         AddLot(Goods.EssenceItem, reward.EssenceItems);
         AddLot(Goods.Dye, reward.Dyes);
+        Add(Goods.KatanaImproveCoin, reward.KatanaCoins);
+        Add(Goods.KatanaGachaCoin, reward.KatanaGachaCoins);
+        Array.ForEach(reward.KatanaMaterials, lot => AddLot(Goods.KatanaMaterial, lot));
 
         void AddLot(Goods goods, Lot? lot) => Add(goods, lot?.Count ?? 0, lot?.Kind ?? 0);
 

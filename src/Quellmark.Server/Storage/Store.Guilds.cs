@@ -147,7 +147,7 @@ internal sealed partial class Store
         Run("INSERT INTO seeded_players VALUES (@account, @name)", new { account, name });
 
     /// <summary>The players that the server plays, by their names in the world's table.</summary>
-    public Dictionary<string, long> SeededPlayers() => connection
+    public Dictionary<string, long> SeededPlayers() => Connection
         .Query<(long Account, string Name)>("SELECT account, name FROM seeded_players", null, transaction)
         .ToDictionary(row => row.Name, row => row.Account);
 

@@ -7,20 +7,69 @@ public sealed partial class LanguageTableTests
 {
     public static TheoryData<string> OtherLanguages => [.. Loc.Languages.Where(language => language != Loc.English)];
 
+    public static TheoryData<string> AllLanguages => [.. Loc.Languages];
+
     [Theory]
     [MemberData(nameof(OtherLanguages))]
     public void ALanguageHasEveryKeyOfEnglishAndNoOther(string language)
     {
         var english = Tables(Loc.English);
         var tables = Tables(language);
-        // A language whose translation has not landed yet has only the few tables that new features write in every
-        // language; once it has most of English's, it must have all of them.
-        var landed = tables.Count * 2 > english.Count;
-        var faults = english.Keys.Where(file => !tables.ContainsKey(file) && landed)
+        var rule = CountRuleOf(tables);
+        var faults = english.Keys.Where(file => !tables.ContainsKey(file))
             .Select(file => $"{language}/{file} is missing")
-            .Concat(tables.SelectMany(table => Differences(language, table.Key, english.GetValueOrDefault(table.Key), table.Value)))
+            .Concat(tables.SelectMany(table => Differences(language, rule, table.Key, english.GetValueOrDefault(table.Key), table.Value)))
             .ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A key is written once in a language: of two, the table would quietly keep only the first.</summary>
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void AKeyIsWrittenOnceInALanguage(string language)
+    {
+        var faults = Content.Files($"text/{language}", "*.yaml")
+            .SelectMany(file => Loc.ReadFile(file).Select(entry => (File: Path.GetFileName(file), entry.Key)))
+            .GroupBy(entry => entry.Key).Where(group => group.Count() > 1)
+            .Select(group => $"{language}: {group.Key} is in {string.Join(", ", group.Select(entry => entry.File))}")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>English's counted texts have its rule's forms, each with the same places.</summary>
+    [Fact]
+    public void EnglishCountsWithItsOwnRule()
+    {
+        var tables = Tables(Loc.English);
+        var rule = CountRuleOf(tables);
+        var faults = tables.SelectMany(table => table.Value
+            .Where(entry => entry.Value.Contains(CountForms.Separator, StringComparison.Ordinal))
+            .Where(entry => !FormsAgree(rule, entry.Value, entry.Value))
+            .Select(entry => $"en/{table.Key}: {entry.Key} has not the forms of {rule}"))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("one-other", new long[] { 0, 1, 2, 21 }, new[] { 1, 0, 1, 1 })]
+    [InlineData("zero-one-other", new long[] { 0, 1, 2, 100 }, new[] { 0, 0, 1, 1 })]
+    [InlineData("one-few-many", new long[] { 0, 1, 2, 4, 5, 11, 12, 14, 21, 22, 25, 101, 111, 1004, -3 }, new[] { 2, 0, 1, 1, 2, 2, 2, 2, 0, 1, 2, 0, 2, 1, 1 })]
+    [InlineData("other", new long[] { 0, 1, 5 }, new[] { 0, 0, 0 })]
+    public void ANumberTakesTheFormOfItsRule(string rule, long[] counts, int[] forms) =>
+        Assert.Equal(forms, counts.Select(count => CountForms.FormOf(rule, count)));
+
+    [Fact]
+    public void ACountedTextIsWrittenInTheFormOfItsNumber()
+    {
+        using var world = new World();
+        Loc.Language = "ru";
+        Assert.Equal(
+            ["1 осколок", "3 осколка", "11 осколков", "1\u00A0021 осколок"],
+            new long[] { 1, 3, 11, 1021 }.Select(count => Loc.Count("Calendar_Text4_Count", count)));
+        Loc.Language = "vi";
+        Assert.Equal(["1 mảnh ngọc", "7 mảnh ngọc"], new long[] { 1, 7 }.Select(count => Loc.Count("Calendar_Text4_Count", count)));
+        Loc.Language = Loc.English;
+        Assert.Equal(["0 fragments", "1 fragment"], new long[] { 0, 1 }.Select(count => Loc.Count("Calendar_Text4_Count", count)));
     }
 
     [Theory]
@@ -34,10 +83,11 @@ public sealed partial class LanguageTableTests
     public void PlacesAndTagsMustAgree(string english, string translated, bool agree) =>
         Assert.Equal(agree, Marks(english).SequenceEqual(Marks(translated)));
 
+    /// <summary>The texts of the tables, and the server's words, which the game shows as they come.</summary>
     [Fact]
     public void EveryTextIsInLettersThatBothTypefacesHave()
     {
-        var faults = Content.Files("text", "*.yaml")
+        var faults = Content.Files("text", "*.yaml").Concat(Content.Files("world/words", "*.yaml"))
             .SelectMany(file => Loc.ReadFile(file).Select(entry => (file, entry.Key, Plain: RichText.Parse(entry.Text).Plain)))
             .SelectMany(entry => Enum.GetValues<Typeface>().SelectMany(face => Fonts.Missing(face, entry.Plain))
                 .Distinct().Select(rune => $"{entry.file} {entry.Key}: U+{rune.Value:X4} '{rune}'"))
@@ -66,13 +116,43 @@ public sealed partial class LanguageTableTests
         keyed.Text = "Tomoe";
         Loc.Language = Loc.English;
         Assert.Equal("Tomoe", keyed.Text);
+
+        // A label follows the language of its own world, not of another that the thread runs meanwhile.
+        var second = new Label(style, "Kit_Ok");
+        using (new World())
+        {
+            Loc.Language = "es";
+            Assert.Equal(english, second.Text);
+        }
+
+        world.Activate();
+        Assert.Equal(english, second.Text);
     }
 
     /// <summary>The places and tags of a text, in order of their kind so that a translation may move them.</summary>
     private static IEnumerable<string> Marks(string text) => Mark().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
 
+    /// <summary>
+    /// A text has as many forms as English, or, where English counts, as the language's rule has; each form has English's
+    /// places and tags.
+    /// </summary>
+    private static bool FormsAgree(string rule, string english, string translated)
+    {
+        var forms = translated.Split(CountForms.Separator);
+        var expected = english.Contains(CountForms.Separator, StringComparison.Ordinal) ? CountForms.FormsOf(rule) : 1;
+        var marks = Marks(english.Split(CountForms.Separator)[0]).ToList();
+        return forms.Length == expected && forms.All(form => Marks(form).SequenceEqual(marks));
+    }
+
+    private static string CountRuleOf(Dictionary<string, Dictionary<string, string>> tables)
+    {
+        var rule = tables.GetValueOrDefault("forms.yaml")?.GetValueOrDefault("Forms_Count") ?? "";
+        Assert.True(CountForms.IsRule(rule), $"Forms_Count names no rule of {string.Join(", ", CountForms.RuleNames)}: '{rule}'");
+        return rule;
+    }
+
     private static IEnumerable<string> Differences(
-        string language, string file, Dictionary<string, string>? english, Dictionary<string, string> translated)
+        string language, string rule, string file, Dictionary<string, string>? english, Dictionary<string, string> translated)
     {
         if (english is null)
         {
@@ -92,9 +172,10 @@ public sealed partial class LanguageTableTests
 
         foreach (var (key, text) in translated.Where(entry => english.ContainsKey(entry.Key)))
         {
-            if (!Marks(english[key]).SequenceEqual(Marks(text)))
+            if (!FormsAgree(rule, english[key], text))
             {
-                yield return $"{language}/{file}: {key} has {string.Join(" ", Marks(text))} where English has {string.Join(" ", Marks(english[key]))}";
+                yield return $"{language}/{file}: {key} has {string.Join(" | ", text.Split(CountForms.Separator).Select(form => string.Join(" ", Marks(form))))}"
+                    + $" where English has {string.Join(" ", Marks(english[key].Split(CountForms.Separator)[0]))} in each of the forms of {rule}";
             }
         }
     }

@@ -36,6 +36,25 @@ public sealed class NamesTests : PlayerDataTest
             new[] { 65, 70, 71, 165, 166 }.Select(Items._SOC._icons.GetPotetialLetter));
     }
 
+    /// <summary>A good is named in the language, its rarity where the language puts it; a later tier has none to give.</summary>
+    [Theory]
+    [InlineData("en", "Common Forge Gem", "Divine Gem Fragments", "Forge Gem", "Magatamas")]
+    [InlineData("vi", "Ngọc rèn Thường", "Mảnh ngọc Thần thánh", "Ngọc rèn", "Magatama")]
+    [InlineData("ru", "Обычный кристалл", "Священный кристалл в осколках", "Кристалл", "Магатамы")]
+    public void GoodsAreNamedInTheLanguage(string language, string gem, string fragments, string laterTier, string magatamas)
+    {
+        Loc.Language = language;
+        Assert.Equal(
+            [gem, fragments, laterTier, magatamas],
+            new ElementRewardVIP[]
+            {
+                new() { GemQuantity = RarityTiers.FragmentsPerForgeGem, RarityGem = 1 },
+                new() { GemQuantity = 1, RarityGem = 14 },
+                new() { GemQuantity = RarityTiers.FragmentsPerForgeGem, RarityGem = 3 },
+                new() { Magatamas = 5 },
+            }.Select(Store.GetNameByReward));
+    }
+
     [Fact]
     public void TheDemonCatalogAgreesWithTheWorld()
     {

@@ -19,6 +19,7 @@ public sealed class DemonRuleTests
     [InlineData(new[] { 31, 41, 21, 42 }, "4:41,42 2:21 1:")]
     public void RatesLeadWithTheGodsOrTheFeaturedDemon(int[] drops, string expected)
     {
+        using var world = new World();
         List<OniModel> demons = [.. new[] { 1, 21, 31, 32, 41, 42 }.Select(id => new OniModel { id = id, id_oni_rarity = Math.Max(id / 10, 1) })];
         var banner = new ProductAltarOniModel { id_preview_oni = 32 };
         banner.product_altar_oni_drop_list.AddRange(drops.Select(id => new ProductAltarOniDropModel { id_oni = id, percentage = 10 }));

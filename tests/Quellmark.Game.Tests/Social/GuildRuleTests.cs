@@ -209,3 +209,32 @@ public sealed class ChatKeyboardTests : IDisposable
         Assert.Equal((0f, false, true), (detector.AspectRatio, detector.Visible, header.ActiveSelf));
     }
 }
+
+/// <summary>The emblem designer starts from the default emblem and gives back what it was opened with when closed.</summary>
+public sealed class EmblemDesignerTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Never_opened_it_holds_the_default_emblem_and_closed_without_accepting_it_restores_the_held_one()
+    {
+        var designer = new DesignIcon(() => { });
+        var gold = EmblemParts.ListColorsIcons[EmblemParts.DefaultColor];
+        Assert.Equal((1, 1, gold, gold), (designer.IDBase, designer.IDIcon, designer.RGBBase, designer.RGBIcon));
+
+        (designer.IDBase, designer.IDIcon) = (4, 7);
+        designer.Root.Spawn();
+        designer.SetActive(true);
+        designer.SelectImage(9, Base: true);
+        designer.SelectColor(5, Base: false);
+        Assert.False(designer.GetCanSaveIcon());
+        designer.SelectColor(3, Base: true);
+        Assert.True(designer.GetCanSaveIcon());
+
+        designer.CloseDesignIcon();
+
+        Assert.Equal((4, 7, gold, gold), (designer.IDBase, designer.IDIcon, designer.RGBBase, designer.RGBIcon));
+    }
+}

@@ -3,6 +3,9 @@ namespace Quellmark.Harness;
 /// <summary>Gives the samurai of a <see cref="DuelSetup"/> an oni or a katana made to order, or another mode to fight in.</summary>
 public static class DuelPowers
 {
+    /// <summary>The ultimate of the fire oni below, Onibi's, named as the server names it in the device's language.</summary>
+    public static string UltimateName => Quellmark.Server.Wording.Of(DeviceLanguage.Folder).Say("Wisp Cut");
+
     /// <summary>A fire oni whose ultimate has the factor 4. Level 60 makes a five-star's passive level 5, and 70 a god's 6.</summary>
     public static DuelSetup WithOni(
         this DuelSetup setup, int id = 1, int rarity = 1, Passives passive = Passives.None, int level = 1) =>
@@ -12,7 +15,7 @@ public static class DuelPowers
             id_oni_rarity = rarity,
             id_oni_elemental_type = (int)ElementalType.Fire,
             id_secondary_passive = (int)passive,
-            name_oni_ultimate = "Crimson Lotus Descent",
+            name_oni_ultimate = UltimateName,
             base_elemental_damage = 10,
             oni_level = level,
             ulti_level = 1,

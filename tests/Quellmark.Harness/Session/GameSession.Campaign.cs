@@ -10,6 +10,20 @@ public sealed partial class GameSession
         WaitFor(nameof(ActSelectionController));
     }
 
+    /// <summary>From the lobby's home page into the campaign's next dungeon, reading the act's dialogue if one comes.</summary>
+    public void EnterNextDungeon()
+    {
+        OpenActs();
+        this.TapAndSettle($"Act{DataManager.instance.GetActualAct()}");
+        if (OnboardingController.instance.NDC.Conversating)
+        {
+            ReadDialogue();
+        }
+
+        Tap($"Dungeon{DataManager.instance.GetPositionDungeon()}");
+        Tap("AutoResolveManager > Fight");
+    }
+
     /// <summary>In the store's scene: opens the crate that has fallen, reveals its three pieces and goes on.</summary>
     public void OpenCrate()
     {

@@ -5,6 +5,12 @@ namespace Quellmark.Journeys;
 /// <summary>The settings screen, and the account's ways in and out.</summary>
 public sealed class SettingsJourneys
 {
+    /// <summary>A row of the server's quest table, which every account has on its board each day.</summary>
+    private const string DailyQuest = "Report to the village";
+
+    /// <summary>The server's mail to every player.</summary>
+    private const string WelcomeMail = "A welcome from the road";
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
     [Journey("settings-rename-and-codes")]
@@ -266,7 +272,10 @@ public sealed class SettingsJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
-    /// <summary>The lobby's button, the settings' name of the language and the act on the play screen are all in it.</summary>
+    /// <summary>
+    /// The lobby's button, the settings' name of the language, the act on the play screen, a row of the quest board and the
+    /// server's mail are all in it.
+    /// </summary>
     private static void SpeaksIn(GameSession game, GameLanguage language, string englishAct)
     {
         var folder = Languages.FolderOf(language);
@@ -277,6 +286,12 @@ public sealed class SettingsJourneys
         Assert.True(game.Sees(play), $"The lobby does not say {play} in {language}.");
         game.Tap("Play");
         Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(englishAct))), $"The play screen does not name {englishAct} in {language}.");
+        game.Escape();
+        game.Tap("Quests");
+        Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(DailyQuest))), $"The quest board does not say {DailyQuest} in {language}.");
+        game.Tap("Back");
+        game.Tap("Mail");
+        Assert.True(game.Eventually(() => game.Sees(Wording.Of(folder).Say(WelcomeMail))), $"The mailbox does not say {WelcomeMail} in {language}.");
         game.Escape();
         game.OpenSettings();
         Assert.Equal(Languages.ShownName(language), game.Shown.OfType<TextButton>().Single(button => button.Name == "Language").Caption.Text);

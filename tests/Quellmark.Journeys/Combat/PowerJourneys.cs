@@ -21,7 +21,7 @@ public class PowerJourneys
         duel.Shot("ready");
         var life = duel.EnemyLife;
         duel.Tap("Ultimate");
-        duel.WaitFor("Crimson Lotus Descent");
+        duel.WaitFor(DuelPowers.UltimateName);
         duel.Shot("banners");
         duel.WaitForRest();
 

@@ -118,15 +118,7 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
 
     private void EnterNextDungeon()
     {
-        game.OpenActs();
-        game.TapAndSettle($"Act{Data.GetActualAct()}");
-        if (OnboardingController.instance.NDC.Conversating)
-        {
-            game.ReadDialogue();
-        }
-
-        game.Tap($"Dungeon{Position}");
-        game.Tap("AutoResolveManager > Fight");
+        game.EnterNextDungeon();
         game.Eventually(() => game.Scene == GameScenes.Dungeon || PopUpController.instance.PopUpList.Count > 0, seconds: 3);
         if (PopUpController.instance.PopUpList is [{ _Type: PopUpType.WarnBuy }, ..])
         {

@@ -136,6 +136,15 @@ public sealed class GuildJourneys
         game.Tap("Back");
         game.Tap("Guild_Chat");
         game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => SeededWorld.Table.Chatter.Contains(label.PlainText)));
+
+        // A member's gear opens over the guild, and closing it leads back to the same panels.
+        game.Tap("Back");
+        game.Tap("Guild_Profile");
+        game.Tap("Hoshino Ren");
+        game.Tap("Guild_Inspect");
+        game.WaitFor(nameof(PreviewScreen));
+        game.Tap("Back");
+        game.WaitFor("Guild_Inspect");
     }
 
     private static DataManager DataManagerOf(GameSession game)

@@ -8,6 +8,11 @@ public sealed partial class WordingTests : IDisposable
 {
     private static readonly string[] Untouched = ["username", "email", "token", "equipment_type_name", "equipment_rarity_name", "rarity_name", "code"];
 
+    private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
+
+    /// <summary>Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike.</summary>
+    private static readonly string[] PlayersOwnWords = ["guilds.yaml"];
+
     private readonly TestBackend _backend = new();
 
     public static TheoryData<string, string> Locales => new() { { "ES", "es" }, { "RU", "ru" }, { "FR", "fr" }, { "VI", "vi" }, { "IT", "it" } };
@@ -61,6 +66,33 @@ public sealed partial class WordingTests : IDisposable
             Assert.Empty(faults);
         }
     }
+
+    [Fact]
+    public void EveryTextOfTheWorldsTablesHasItsWordsInEveryLanguage()
+    {
+        var world = Directory.GetParent(WordsFolder(new DirectoryInfo(AppContext.BaseDirectory)))!.FullName;
+        var texts = Directory.GetFiles(world, "*.yaml").Where(file => !PlayersOwnWords.Contains(Path.GetFileName(file))).SelectMany(file =>
+        {
+            var yaml = new YamlDotNet.RepresentationModel.YamlStream();
+            yaml.Load(new StringReader(File.ReadAllText(file)));
+            return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
+        }).ToHashSet();
+        Assert.Contains("The Whispering Grove", texts);
+        Assert.Contains("Wrath", texts);
+        foreach (var language in Wording.Languages)
+        {
+            Assert.Empty(texts.Except(Words(language).Keys).Order(StringComparer.Ordinal).Select(text => $"{language}: {text}"));
+        }
+    }
+
+    /// <summary>The shown texts of a table: its names, descriptions and titles. A yokai's name is given as it stands.</summary>
+    private static IEnumerable<string> TextsOf(YamlDotNet.RepresentationModel.YamlNode node, string field) => node switch
+    {
+        YamlDotNet.RepresentationModel.YamlMappingNode row => row.Children.SelectMany(entry => TextsOf(entry.Value, entry.Key.ToString())),
+        YamlDotNet.RepresentationModel.YamlSequenceNode list => list.Children.SelectMany(item => TextsOf(item, field)),
+        YamlDotNet.RepresentationModel.YamlScalarNode { Value: { Length: > 0 } text } when ShownFields.Contains(field) => [text],
+        _ => [],
+    };
 
     private static Dictionary<string, string> Words(string language) =>
         new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(

@@ -15,10 +15,16 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("katanas", ["Footer > Katanas"]),
+        ("sharpening", ["Sharpening"]),
+        ("katana materials", ["Back", "Materials"]),
+        ("katana ranking", ["Back", "KatanaRanking"]),
         ("forge", ["Footer > Forge"]),
         ("dye", ["ForgeLobby > Dye"]),
         ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
+        ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
+        ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),
@@ -35,7 +41,7 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
+        using var game = GameSession.SignedIn(Prepared.Veteran, GameSession.WakeKatanasKeepingGear);
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);
         return [.. new OpeningBench(window, game).TakeTour()];

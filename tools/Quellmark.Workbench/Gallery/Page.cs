@@ -20,11 +20,11 @@ public sealed class Page(string folder, string name)
 
     internal List<Tile> Pictures { get; } = [];
 
-    /// <summary>The whole screen as it is now, checked for overflowing text and misplaced controls.</summary>
+    /// <summary>The whole screen as it is now, checked for overflowing text, misplaced controls and English left in another language.</summary>
     public void Screen(Driver driver, string title = "")
     {
         driver.World.Activate();
-        _problems.AddRange(LayoutLint.Problems(driver).Select(problem => $"{title}: {problem}"));
+        _problems.AddRange(LayoutLint.Problems(driver).Concat(LanguageLint.Problems(driver)).Select(problem => $"{title}: {problem}"));
         Picture(Shots.Render(driver.World), title);
     }
 

@@ -21,6 +21,9 @@ internal static class WindowPlays
 
     private static readonly Vector2 Ground = new(400, 900);
 
+    /// <summary>Where a katana stands in its details view, to be turned by a drag.</summary>
+    private static readonly Vector2 Showcase = new(540, 900);
+
     /// <summary>A fresh profile hears the sensei out and slashes until he speaks again.</summary>
     public static void Sensei(RealGame game)
     {
@@ -115,6 +118,49 @@ internal static class WindowPlays
         {
             throw new JourneyException($"Let go of while hidden, the pour went on: the demon reached level {level}.");
         }
+    }
+
+    /// <summary>A player whose katanas have woken turns Arashi in its details view, opens a bag of materials and reads the ranking.</summary>
+    public static void Katanas(RealGame game)
+    {
+        using var twin = StartTwin(WakeKatanas);
+        string[] toDetails = ["Close", "Footer > Katanas", "DetailsArashi"];
+        var details = Array.ConvertAll(toDetails, control => Spot.Rehearse(twin, control));
+        string[] toBag = ["Back", "Materials", "SummonMaterials", "MaterialBag", "ContinueBag", "Back", "KatanaRanking"];
+        var bag = Array.ConvertAll(toBag, control => Spot.Rehearse(twin, control));
+
+        Prepare(game, game.Folder, WakeKatanas);
+        game.Start();
+        game.WaitFor(details[0]);
+        for (var step = 0; step + 1 < details.Length; step++)
+        {
+            game.Go(details[step], details[step + 1]);
+        }
+
+        game.Go(details[^1], bag[0]);
+        game.Swipe(Showcase, Vector2.UnitX);
+        game.Settle();
+        game.Shot("turned");
+        for (var step = 0; step + 1 < bag.Length; step++)
+        {
+            game.Go(bag[step], bag[step + 1]);
+            if (bag[step + 1].Path.EndsWith("ContinueBag", StringComparison.Ordinal))
+            {
+                game.Settle();
+                game.Shot("bag-opened");
+            }
+        }
+
+        game.WaitForLog("Answered: get_tenka_sanken_ranking.php", () => game.TryClick(bag[^1]));
+        game.Settle();
+        game.Shot("ranking");
+        game.Close();
+    }
+
+    private static void WakeKatanas(Account account)
+    {
+        GameSession.WakeKatanasKeepingGear(account);
+        account.Grant(new Reward { KatanaGachaCoins = 10 });
     }
 
     /// <summary>A worn helmet's first magic stat is rolled again for magatamas, and the server keeps the option clicked.</summary>

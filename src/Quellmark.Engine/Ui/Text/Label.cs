@@ -11,7 +11,7 @@ public class Label : Widget
     private Rgba? _color;
     private string _text = "";
     private string? _key;
-    private int _keyGeneration;
+    private (object World, int Count) _keyGeneration;
     private (string Text, Rgba? Color)[]? _spans;
 
     /// <summary><paramref name="key"/> names a text of the language table; leave it out and set <see cref="Text"/> for any other.</summary>
@@ -226,9 +226,10 @@ public class Label : Widget
 
     private void FollowLanguage()
     {
-        if (_key is not null && World.CurrentOrNone is not null && Loc.Generation != _keyGeneration)
+        if (_key is not null && World.CurrentOrNone is not null && Loc.Generation is var now
+            && now.World == _keyGeneration.World && now.Count != _keyGeneration.Count)
         {
-            _keyGeneration = Loc.Generation;
+            _keyGeneration = now;
             Show(Loc.Text(_key));
         }
     }

@@ -36,6 +36,8 @@ public sealed partial class SettingsController
     private void ToggleLanguagePopUp()
     {
         LoadPrefLang();
+        // The list opens on the language in use, not on the last pick: accepting it untouched would else switch a player
+        // who never chose to English.
         ToggleLanguage(App.lang);
         LanguagePopUP.SetActive(!LanguagePopUP.ActiveSelf);
     }

@@ -100,7 +100,7 @@ public sealed partial class SettingsController
 
     private PopupFrame LanguageList()
     {
-        foreach (var language in Languages.All)
+        foreach (var language in Languages.InListOrder)
         {
             _languageRows[language] = Kit.Button(null, () => ToggleLanguage(language)).Wide(640).Named($"{language}")
                 .Set(row => row.Caption.Text = Languages.ShownName(language));

@@ -26,7 +26,7 @@ public sealed partial class AutoCombatButtons(AutomaticGameController driver) : 
         _marks[0].Source = on && !driver.UltiActivate ? "kit/star" : "kit/star-empty";
         _marks[1].Source = on && driver.UltiActivate ? "kit/star" : "kit/star-empty";
         _glow.SetActive(on && level > 1);
-        _level.Text = on && level > 1 ? $"lvl {Math.Min(level, 3)}" : "";
+        _level.Text = on && level > 1 ? Loc.Format("AUTO_BotLevel", Math.Min(level, 3)) : "";
 
         _speed.SetActive(on);
         _speedText.Text = driver._speed_automatic == AutomaticSpeed.normal ? "x1" : driver._speed_automatic.ToString();

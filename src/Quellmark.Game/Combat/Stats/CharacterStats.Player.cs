@@ -169,8 +169,12 @@ partial class CharacterStats
         return _TenkaStats = new StatsTenkaSanken();
     }
 
+    /// <summary>What the katanas' passive trees gave this block the last time it was filled.</summary>
+    public StatsToAdd KatanaBonus { get; private set; } = new([]);
+
     private void AddKatanaBonuses(StatsToAdd bonus)
     {
+        KatanaBonus = bonus;
         _STRB += (int)bonus.STR;
         _STR += (int)bonus.STR;
         _DEFB += (int)bonus.DEF;

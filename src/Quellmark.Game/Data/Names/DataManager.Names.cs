@@ -31,13 +31,12 @@ public partial class DataManager
     /// <summary>The name of a store good.</summary>
     public string GetNameByReward(ElementRewardVIP element) => element switch
     {
-        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } =>
-            $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemForge_Title")}",
-        { GemQuantity: > 0 } => $"{GetNameById(element.RarityGem)} {Loc.Text("Magatama_General_GemFragments_Title")}",
+        { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => GemName("Magatama_General_GemForge", element.RarityGem),
+        { GemQuantity: > 0 } => GemName("Magatama_General_GemFragments", element.RarityGem),
         { Essence: > 0 } => Loc.Text("Dojo_Store_Name_1"),
-        { Magatamas: > 0 } => "Magatamas",
-        { Mons: > 0 } => "Mons",
-        { Omamoris: > 0 } => "Omamoris",
+        { Magatamas: > 0 } => Loc.Text("Store_Goods_Magatamas"),
+        { Mons: > 0 } => Loc.Text("Store_Goods_Mons"),
+        { Omamoris: > 0 } => Loc.Text("Store_Goods_Omamoris"),
         { OmamorisRaid: > 0 } => Loc.Text("Dojo_Store_Name_2"),
         { Energy: > 0 } => Loc.Text("Dojo_Store_Name_3"),
         { BlackEssence: > 0 } => Loc.Text("Dojo_Store_Name_4"),
@@ -54,6 +53,11 @@ public partial class DataManager
         { IDConsumableEssence: > 0 } => GetNameEssenceItem(element.IDConsumableEssence),
         _ => "",
     };
+
+    /// <summary>A gem's name with its rarity where the language puts it; a gem of no rarity's first tier is named plainly.</summary>
+    private string GemName(string key, int rarity) => GetNameById(rarity) is { Length: > 0 } named
+        ? Loc.Format($"{key}_Named", named)
+        : Loc.Text($"{key}_Title");
 
     /// <summary>The name of a stone or talisman, by its id.</summary>
     public string GetNameEssenceItem(int id)
@@ -77,7 +81,7 @@ public partial class DataManager
     public string GetNameFromMainSubjectType(MainSubjectHelpType _type) => _type switch
     {
         >= MainSubjectHelpType.Battle and <= MainSubjectHelpType.Shops => Loc.Text($"HelpText_MainSubject_{(int)_type + 1}"),
-        MainSubjectHelpType.TenkaSanken => "Tenka Sanken",
+        MainSubjectHelpType.TenkaSanken => Loc.Text("Store_Goods_TenkaSanken"),
         MainSubjectHelpType.Others => Loc.Text("HelpText_MainSubject_6"),
         _ => "",
     };

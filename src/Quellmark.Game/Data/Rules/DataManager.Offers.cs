@@ -47,7 +47,7 @@ public partial class DataManager
     public string GetDateEndInitialOffer()
     {
         var left = getSecondsLeft(GetEndInitialOffer()).Duration();
-        return $"{left.Days}d {left.Hours}h {left.Minutes} m ";
+        return TimeTexts.DaysHoursMinutes($"{left.Days}d {left.Hours}h {left.Minutes} m ", left);
     }
 
     public int GetTypeCustomBundle() => loginModel.money_spent switch

@@ -22,13 +22,13 @@ public sealed partial class CollectRewardChest
 
     private static Widget RatePanel(string icon, double total, double campaign, double division)
     {
-        static string Rate(double perMinute) => FormattableString.Invariant($"+{perMinute:0.00}");
+        static string Rate(double perMinute) => $"+{Loc.Number(perMinute, 2)}";
         static Row Share(string key, double rate) =>
             new Row(8, new Label(Styles.Caption.Sized(24).Left, key).Grow(), new Label(Styles.SmallFigure).Saying(Rate(rate))).FillWidth();
 
         return new Column(2,
                 new Picture(icon).Size(72),
-                new Label(Styles.Figure.In(Theme.PaleGold)).Saying($"{Rate(total)}/m"),
+                new Label(Styles.Figure.In(Theme.PaleGold)).Saying(Loc.Format("IdleChest_PerMinute", Rate(total))),
                 Kit.Divider(),
                 Share("IdleChest_Campaign", campaign),
                 Share("IdleChest_League", division))

@@ -7,12 +7,14 @@ public sealed record CalendarGift(TypeRewardCalendar Kind, string Icon, string A
 {
     private const int FragmentsPerGem = 100;
 
+    // Gems and fragments are counted in the noun's form for their number ("5 осколков"), where a number, a blank and
+    // "Calendar_Text4" would give one form for all; "Calendar_Text4" alone stays the fragments' title.
     public static CalendarGift Of(CalendarModel day, bool isweek) => day switch
     {
         { reward_gem_forge_quantity: >= FragmentsPerGem and var fragments } =>
-            new(TypeRewardCalendar.GemForge, Gem(day, whole: true), $"{fragments / FragmentsPerGem} {Loc.Text("Calendar_Text5")}", ClaimType.Gem),
+            new(TypeRewardCalendar.GemForge, Gem(day, whole: true), Loc.Count("Calendar_Text5", fragments / FragmentsPerGem), ClaimType.Gem),
         { reward_gem_forge_quantity: > 0 and var fragments } =>
-            new(TypeRewardCalendar.FragmentsForge, Gem(day, whole: false), $"{fragments} {Loc.Text("Calendar_Text4")}", ClaimType.Fragments),
+            new(TypeRewardCalendar.FragmentsForge, Gem(day, whole: false), Loc.Count("Calendar_Text4_Count", fragments), ClaimType.Fragments),
         { reward_id_product_chest: not 0 } => new(TypeRewardCalendar.Chest, CampaignParts.ChestPicture(day.id_product_chest_type), day.product_chest_name),
         { reward_magatamas: > 0 } => new(TypeRewardCalendar.Magatamas, Currency.Magatamas, $"{day.reward_magatamas}", ClaimType.Magatama),
         { reward_energy: > 0 } => new(TypeRewardCalendar.Energy, Currency.Energy, $"{day.reward_energy}", ClaimType.Energy),

@@ -70,8 +70,8 @@ public static class QuestRules
 
     public static string PassTimeLeft(LoginBattlePassModel pass) => TimeTexts.Until(pass.end_timestamp).Duration() switch
     {
-        { Ticks: 0 } => "0h 0 m ",
-        var left => $"{left.Days}d {left.Hours}h {left.Minutes} m ",
+        { Ticks: 0 } => TimeTexts.Say($"0h 0 m ", (0, TimeTexts.Hours), (0, TimeTexts.Minutes)),
+        var left => TimeTexts.DaysHoursMinutes($"{left.Days}d {left.Hours}h {left.Minutes} m ", left),
     };
 
     private static IEnumerable<QuestSystemRowModel> QuestsOf(QuestSystemModel board, int group) =>

@@ -18,9 +18,14 @@ public sealed class SelectQuestElement(int group, NewQuestController page) : Vie
 
     private static DataManager Data => DataManager.instance;
 
-    private static string TimeToday => $"{Data.GetTimeToMonth().Hours} h {Data.GetTimeToMonth().Minutes} m ";
+    private static string TimeToday => HoursAndMinutes(Data.GetTimeToMonth());
 
-    private static string DaysThisWeek => Data.getSecondsLeft() < 1 ? "" : $"{Data.GetDaysToSunday()} d ";
+    private static string DaysThisWeek => Data.getSecondsLeft() < 1 ? "" : WholeDays(Data.GetDaysToSunday());
+
+    private static string HoursAndMinutes(TimeSpan left) =>
+        TimeTexts.Say($"{left.Hours} h {left.Minutes} m ", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
+
+    private static string WholeDays(int days) => TimeTexts.Say($"{days} d ", (days, TimeTexts.Days)).TrimEnd() + " ";
 
     public void PressButton() => page.SelectMainQuest(group);
 

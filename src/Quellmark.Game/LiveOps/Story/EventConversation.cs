@@ -9,7 +9,7 @@ public sealed record EventConversation
     /// <summary>The speaker's side: 0 left, 1 right.</summary>
     public int SlotCharacter { get; init; }
 
-    /// <summary>What the name plate says while the player has no account yet.</summary>
+    /// <summary>The key of what the name plate says while the player has no account yet.</summary>
     public string CharacterName { get; init; } = "";
 
     public CharacterName Name { get; init; } = LiveOps.CharacterName.None;
@@ -25,7 +25,7 @@ public sealed record EventConversation
 
 public enum Charactertype { Sensei, Player, None }
 
-/// <summary>Who speaks. The constant's name is what the name plate says.</summary>
+/// <summary>Who speaks. The name plate says the constant's name as the language writes it (<c>Speaker_</c> and the name).</summary>
 // The cast goes as far as the campaign's story needs; the speakers of the stories of later modes join with those modes.
 public enum CharacterName
 {

@@ -47,14 +47,15 @@ public sealed partial class NovelDialogController
         }
     }
 
+    // The plate names the speaker in the player's language, where the constant's own name would be English in all six.
     private static string NameOf(EventConversation line) => line switch
     {
         _ when OnboardingController.instance
             is { OBState: OnBoardingState.SenseiCombat or OnBoardingState.Register } or { BGW: true } =>
-            line.CharacterName,
+            Loc.Text(line.CharacterName),
         { Character: Charactertype.Player } => DataManager.instance.loginModel.username,
-        { Name: CharacterName.None } => line.CharacterName,
-        _ => $"{line.Name}",
+        { Name: CharacterName.None } => Loc.Text(line.CharacterName),
+        _ => Loc.Text(Story.SpeakerKey(line.Name)),
     };
 
     private void SetEffectEspecial()

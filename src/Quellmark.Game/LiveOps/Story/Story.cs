@@ -40,6 +40,9 @@ public static class Story
     /// <summary>The lines of a dialogue; none if the story has no such dialogue.</summary>
     public static List<EventConversation> Dialogue(string name) => [.. Script[name]];
 
+    /// <summary>The key of the speaker's name plate in the text tables.</summary>
+    public static string SpeakerKey(CharacterName name) => $"Speaker_{name}";
+
     public static string PictureOf(PortraitType portrait) => $"story/portrait/{portrait}".ToLowerInvariant().Replace('_', '-');
 
     private static EventConversation LineOf(string key) => key.Split('.') switch
@@ -53,5 +56,5 @@ public static class Story
         Role(CharacterName.Samurai, portrait) with { SlotCharacter = Left, Character = Charactertype.Player };
 
     private static EventConversation Role(CharacterName name, PortraitType portrait) =>
-        new() { Name = name, CharacterName = $"{name}", Portrait = portrait, SlotCharacter = Right };
+        new() { Name = name, CharacterName = SpeakerKey(name), Portrait = portrait, SlotCharacter = Right };
 }

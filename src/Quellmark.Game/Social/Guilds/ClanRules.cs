@@ -23,6 +23,13 @@ public static class ClanRules
     /// <summary>The roles in the order that member lists show them.</summary>
     private static readonly int[] RoleOrder = [1, 4, 2, 3];
 
+    /// <summary>
+    /// A role's name in the player's language. The chat and the news carry the name that the server wrote, in English
+    /// whatever the reader speaks; any other name stands as it came.
+    /// </summary>
+    public static string RoleLabel(string role) =>
+        role is "Leader" or "Officer" or "Veteran" or "Recruit" ? Loc.Text($"Guild_Role_{role}") : role;
+
     public static string MailKey(double id) => "Mail_" + Wire.ToText(id);
 
     /// <summary>Every brace and double quote becomes a star.</summary>

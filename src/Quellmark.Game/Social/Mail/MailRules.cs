@@ -56,7 +56,11 @@ public static class MailRules
         var type = DataManager.SlotOfServerType(piece.id_equipment_type).ToString();
         var element = new Element
         {
-            IDObject = piece.id_equipment_base, ColorID = piece.id_equipment_color_type, _LVL = 1, RarityID = piece.id_equipment_rarity, SET = piece.id_set,
+            IDObject = piece.id_equipment_base,
+            ColorID = piece.id_equipment_color_type,
+            _LVL = 1,
+            RarityID = piece.id_equipment_rarity,
+            SET = piece.id_set,
         };
         if (type == nameof(EquipType.Weapon))
         {

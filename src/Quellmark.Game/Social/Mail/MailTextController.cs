@@ -37,12 +37,11 @@ public sealed class MailTextController : View
     protected override void OnCreate() => EventManager.StartListening("ReclaimGeneralMailBox", AfterClaim, this);
 
     protected override Widget Build() =>
-        new Widget(Kit.Popup("Mail_Title", Close,
-                _Title,
-                _text.Root,
-                ListRewardsGO,
-                ButtonGO = Kit.Button("Mail_Claim", ACCEPT, ButtonLook.Gold).Wide(420).Named("Mail_Claim")))
-            .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.6f))).Blocking().Hidden();
+        GuildPopups.Dimmed(Kit.Popup("Mail_Title", Close,
+            _Title,
+            _text.Root,
+            ListRewardsGO,
+            ButtonGO = Kit.Button("Mail_Claim", ACCEPT, ButtonLook.Gold).Wide(420).Named("Mail_Claim")));
 
     private void Show(PersonalMailBox? personal, GeneralMailBoxModel? model, string title, string text, bool claimed, List<ElementRewardVIP> list)
     {

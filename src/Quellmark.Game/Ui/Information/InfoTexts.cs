@@ -6,8 +6,8 @@ public static class InfoTexts
     public static (string Title, string Description) Of(InfoType type, uint sayaCoin) => type switch
     {
         InfoType.Essence => Pair("Magatama_Info_Essence"),
-        InfoType.Magatama => ("Magatama", Loc.Text("Magatama_Info_Magatama_Description")),
-        InfoType.Mons => ("Mons", Loc.Text("Magatama_Info_Mons_Description")),
+        InfoType.Magatama => (Loc.Text("Store_Goods_Magatama"), Loc.Text("Magatama_Info_Magatama_Description")),
+        InfoType.Mons => (Loc.Text("Store_Goods_Mons"), Loc.Text("Magatama_Info_Mons_Description")),
         InfoType.VIPPoints => Keys("Magatama_Info_VIP_Title", "Magatama_Infor_VIP_Description"),
         InfoType.Energy => Pair("Magatama_Info_Energy"),
         InfoType.EXP => Pair("Magatama_Info_Experience"),

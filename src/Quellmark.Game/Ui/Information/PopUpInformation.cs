@@ -12,7 +12,9 @@ public sealed partial class PopUpInformation : View
 
     /// <summary>The hours that a boost still runs, counting the hour begun.</summary>
     public static string BoostLeft(float seconds) =>
-        seconds > 0 ? $"{(int)(seconds / SecondsPerHour) + 1}h" : Loc.Text("Magatama_General_Notboost");
+        seconds > 0 && (int)(seconds / SecondsPerHour) + 1 is var hours
+            ? TimeTexts.Say($"{hours}h", (hours, TimeTexts.Hours))
+            : Loc.Text("Magatama_General_Notboost");
 
     public void SetPopUp(Vector3 position, InfoType type, uint typecoin)
     {
@@ -73,7 +75,7 @@ public sealed partial class PopUpInformation : View
     {
         { GemQuantity: >= RarityTiers.FragmentsPerForgeGem } => Gems(it, "GemForge", FragmentsHeld(it) / RarityTiers.FragmentsPerForgeGem),
         { GemQuantity: > 0 } => Gems(it, "GemFragments", FragmentsHeld(it) % RarityTiers.FragmentsPerForgeGem),
-        { Omamoris: > 0 } => new("Omamoris", "Omamoris", Loc.Text("Magatama_General_Omamoris_Description"), $"{Data.loginModel.raid_tickets}"),
+        { Omamoris: > 0 } => new(Loc.Text("Store_Goods_Omamoris"), Loc.Text("Store_Goods_Omamoris"), Loc.Text("Magatama_General_Omamoris_Description"), $"{Data.loginModel.raid_tickets}"),
         { BoostXP: > 0 } => General("BoostEXP", BoostLeft(Data.loginModel.bonus_exp_remaining_seconds)),
         { BoostMons: > 0 } => General("BoostMons", BoostLeft(Data.loginModel.bonus_mons_remaining_seconds)),
         { BoostEssence: > 0 } => General("BoostEssence", BoostLeft(Data.loginModel.bonus_essence_remaining_seconds)),

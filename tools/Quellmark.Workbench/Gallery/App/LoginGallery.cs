@@ -40,7 +40,7 @@ public static class LoginGallery
         Show("sign-out", () => canvas.ShowOkCancelPopupScreen(OkCancelPopupType.LOGOUT_WITHOUT_LINK), canvas.CloseOkCancelPopupScreen);
         Show("rename", () => canvas.ShowInsertTextPopupScreen(InsertTextPopupType.CHANGE_USERNAME), canvas.CloseInsertTextPopupScreen);
         Show("connecting", WebServiceController.instance.HardCodedConnecting, WebServiceController.instance.ConectingFalse);
-        Show("error", () => queue.ShowRequestError($"Error 1 {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
+        Show("error", () => queue.ShowRequestError($"{Loc.Format("Connection_ErrorCode", 1)} {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
         Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
     }
 }

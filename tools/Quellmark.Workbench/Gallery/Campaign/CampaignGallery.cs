@@ -3,11 +3,12 @@ namespace Quellmark.Workbench;
 /// <summary>The way into a dungeon, the story and the chests.</summary>
 public static class CampaignGallery
 {
+    /// <summary>The story's portraits, each under the name of its picture.</summary>
     [Gallery("campaign/portraits")]
     public static void Portraits(Page page) =>
         page.Screen(() => new Widget(new Grid(5, 4, [.. Enum.GetValues<PortraitType>()
             .Where(who => who is not (PortraitType.Narrator or PortraitType.None))
-            .Select(who => new Column(0, new Picture(Story.PictureOf(who)).Size(200, 253), new Label(Styles.SmallFigure).Saying($"{who}").Size(200, 52)))]))
+            .Select(who => new Column(0, new Picture(Story.PictureOf(who)).Size(200, 253), new Label(Styles.SmallFigure).Saying(Path.GetFileName(Story.PictureOf(who))).Size(200, 52)))]))
             .Fill().Skinned(Skins.Night));
 
     [Gallery("campaign/way-in")]

@@ -8,14 +8,15 @@ public static class DemonGallery
     [Gallery("demons/portraits")]
     public static void Portraits(Page page)
     {
-        var demons = Content.Yaml<Dictionary<int, string>>("catalogs/demons.yaml");
+        var words = Wording.Of(DeviceLanguage.Folder);
+        var demons = Content.Yaml<Dictionary<int, string>>("catalogs/demons.yaml").ToDictionary(demon => demon.Key, demon => words.Say(demon.Value));
         foreach (var (index, sheet) in demons.Chunk(48).Index())
         {
             page.Screen(() => new Widget(new Grid(6, 8, [.. sheet.Select(Portrait)])).Fill().Skinned(Skins.Night), $"{index + 1}");
         }
 
         static Widget Portrait(KeyValuePair<int, string> demon) =>
-            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure).Saying(demon.Value).Size(168, 52));
+            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure.Cut).Saying(demon.Value).Size(168, 52));
     }
 
     [Gallery("demons/screens")]
@@ -34,7 +35,7 @@ public static class DemonGallery
         Show("pity", "Oni_Pity_Claim");
         Show("rates", "Close", "Oni_Rates");
         Show("list", "Close", "Oni_Tab_List");
-        Show("info", "Wrath");
+        Show("info", Wording.Of(DeviceLanguage.Folder).Say("Wrath"));
         Show("multipassive", "MultipassiveInfo");
         Show("lore", "Close", "Oni_Info_TitleLore");
         Show("picker", "Back", "Oni_Tab_Equip", "ChooseDemon");

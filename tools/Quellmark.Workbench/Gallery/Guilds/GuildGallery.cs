@@ -13,6 +13,10 @@ public static class GuildGallery
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         Show(page, game, "no-guild", "GuildBox");
+        Show(page, game, "social", "Info");
+        Show(page, game, "social-explained", "Social_Guilds");
+        game.Tap("Kit_Ok");
+        game.Tap("Close");
         Show(page, game, "list", "Guild_Find");
         Show(page, game, "profile", "Lantern Watch");
         game.Tap("Back");
@@ -40,6 +44,11 @@ public static class GuildGallery
         game.Wait(1);
         page.Screen(game, "create-filled");
         Show(page, game, "guild", "Guild_Create");
+        var member = game.Backend.Prepare(Prepared.Veteran);
+        member.Edit(account => account.Get<Server.Profile>().Name = "Tomoe");
+        member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = game.Account.UserData.user_clan.id });
+        game.Tap("Back");
+        game.Tap("GuildBox");
         game.Tap("Guild_Chat");
         game.Type("Hello <color=red>all</color> {\"x\"}");
         game.Tap("Guild_Chat_Send");
@@ -48,6 +57,10 @@ public static class GuildGallery
         game.Tap("Back");
         game.Wait(1.2f);
         Show(page, game, "members", "Guild_Members");
+        Show(page, game, "member-as-leader", $"Member_{member.Id}");
+        Show(page, game, "rank-picker", "Guild_Rank");
+        game.Tap("Close");
+        game.Tap("Back");
         game.Tap("Guild_Rank_Tab_Resources");
         game.Wait(1);
         page.Screen(game, "members-provisions");
@@ -83,6 +96,12 @@ public static class GuildGallery
         game.Tap("Back");
         game.Tap("Back");
         Show(page, game, "chat", "Guild_Chat");
+
+        // A raid call row, which nothing in the chat's flow makes yet.
+        var leader = DataManager.instance.Info_Lobby_Guild!.clan_members_list[0];
+        game.World.FindAll<ChatGuildController>().First().InitNotification("", leader.user_name, leader.clan_rol_name, leader.id_user);
+        game.Wait(0.5f);
+        page.Screen(game, "chat-raid-call");
     }
 
     [Gallery("guilds/mail")]

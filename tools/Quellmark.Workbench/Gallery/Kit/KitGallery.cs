@@ -1,6 +1,6 @@
 namespace Quellmark.Workbench;
 
-/// <summary>Every piece of the interface kit, with sample texts.</summary>
+/// <summary>Every piece of the interface kit, with sample texts; those that the game has are in the gallery's language.</summary>
 public static class KitGallery
 {
     private static readonly string[] SampleIcons = ["potion", "breastplate", "chest", "gem", "omamori", "helmet", "katana"];
@@ -19,9 +19,9 @@ public static class KitGallery
                     Text(Styles.InkTitle.Left, "Level 12").FillWidth(),
                     Text(Styles.InkCaption.Left, "Forged on the one night that the <color=#9c1f28>moon</color> did not set.").FillWidth())
                 .Grow()).FillWidth(),
-            new Column(0, Stat("Life", "1,240", "+86"), Stat("Block", "18%", "+2%"), Stat("Fire resistance", "35", "+5")).FillWidth(),
+            new Column(0, Stat(Loc.Text("TavernStats_5"), "1,240", "+86"), Stat(Loc.Text("TavernStats_8"), "18%", "+2%"), Stat("Fire resistance", "35", "+5")).FillWidth(),
             Kit.TextField("Login_Name_Placeholder", 12),
-            new Row(32, Button("Salvage", ButtonLook.Secondary), Button("Equip", ButtonLook.Primary)))
+            new Row(32, Button("Salvage", ButtonLook.Secondary), Button(Loc.Text("Armory_Equip"), ButtonLook.Primary)))
         .Set(popup => popup.Title.Text = "Moonlit Kabuto"));
 
     [Gallery("kit/spinner")]
@@ -37,12 +37,12 @@ public static class KitGallery
         new StatLine(null).Showing(value, change).Set(line => line.Caption.Text = name);
 
     private static Grid Buttons() => new Grid(3, 28,
-        Button("Fight", ButtonLook.Primary).Wide(310).Set(button => button.AddChild(Kit.RedDot()).SetActive(true)),
-        Button("Details", ButtonLook.Secondary).Wide(310),
+        Button(Loc.Text("EnterDungeon_Play"), ButtonLook.Primary).Wide(310).Set(button => button.AddChild(Kit.RedDot()).SetActive(true)),
+        Button(Loc.Text("Oni_Details"), ButtonLook.Secondary).Wide(310),
         Button("Locked", ButtonLook.Primary).Wide(310).Set(button => button.Interactable = false),
         Kit.PriceButton(Currency.Mons, Nothing).Costing(12500).Wide(310),
         Kit.PriceButton(Currency.Magatamas, Nothing, ButtonLook.Secondary).Costing(120, affordable: false).Wide(310),
-        Button("Claim", ButtonLook.Gold).Small()).FillWidth();
+        Button(Loc.Text("Quest_Claim"), ButtonLook.Gold).Small()).FillWidth();
 
     private static Tabs Tabs() => new Tabs(_ => { }, "Footer_Armory", "Footer_Katanas", "Footer_Demons").Set(tabs =>
     {
@@ -58,7 +58,7 @@ public static class KitGallery
 
     private static Row Rarities() => new(16, [.. Enum.GetValues<RarityLook>().Select(rarity => new Column(12,
         new RarityFrame(130, rarity, $"kit/{SampleIcons[(int)rarity]}"),
-        Text(Styles.SmallFigure.In(Theme.ColorOf(rarity)), rarity.ToString())))]);
+        Text(Styles.SmallFigure.In(Theme.ColorOf(rarity)), RarityName.Shown($"{rarity}", 0))))]);
 
     private static Row Cards() => new(28,
         Card(RarityLook.Rare, "Daruma", "water", 2),
@@ -66,7 +66,7 @@ public static class KitGallery
         Kit.Panel(Skins.Indigo,
             Kit.Section("BuyEnergy_Title"),
             new Row(20, new Amount(Currency.Energy).Of(24), new Amount(Currency.Essence).Of(8200), Kit.PlusButton(Nothing)),
-            new Row(12, Kit.Tag().Saying("Daily"), Kit.Tag(skin: Skins.RedTag).Saying("2h 14m")),
+            new Row(12, Kit.Tag().Saying(Loc.Text("Quest_Footer_1")), Kit.Tag(skin: Skins.RedTag).Saying(TimeTexts.Say($"2h 14m", (2, TimeTexts.Hours), (14, TimeTexts.Minutes)))),
             new StarRow(3, 60, lit: 2)).Wide(480));
 
     private static PortraitCard Card(RarityLook rarity, string name, string element, int stars) => new PortraitCard().Set(card =>
@@ -82,7 +82,7 @@ public static class KitGallery
             Text(Styles.InkHeading.Left, "Land 50 critical slashes").FillWidth(),
             new Bar(BarLook.Life, 32).Showing(50, 50).FillWidth()).Grow(),
         new Amount(Currency.Magatamas, Styles.InkFigure).Of(25),
-        Button("Claim", ButtonLook.Primary).Small());
+        Button(Loc.Text("Quest_Claim"), ButtonLook.Primary).Small());
 
     private static Column Controls() => new(28,
         new Row(28,

@@ -98,18 +98,35 @@ public static class LobbyGallery
     private static string InTwoDays =>
         DataManager.UtcNow.AddHours(51).ToString("s", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A festivity, a guild and a raid season as the server and the players would name them in each language, since the
+    /// server's tables have none of them yet.
+    /// </summary>
+    private static readonly Dictionary<string, (string Festivity, string Guild, string Islands)> Names = new()
+    {
+        [Loc.English] = ("Blossom Fair", "Iron Heron", "Coral Isles"),
+        ["es"] = ("Feria de los cerezos", "Garza de Hierro", "Islas de Coral"),
+        ["ru"] = ("Праздник цветения", "Железная цапля", "Коралловые острова"),
+        ["fr"] = ("Fête des cerisiers", "Héron de fer", "Îles de corail"),
+        ["vi"] = ("Hội hoa anh đào", "Diệc Sắt", "Quần đảo San Hô"),
+        ["it"] = ("Festa dei ciliegi", "Airone di Ferro", "Isole di Corallo"),
+    };
+
+    private static (string Festivity, string Guild, string Islands) Named =>
+        Names.GetValueOrDefault(DeviceLanguage.Folder, Names[Loc.English]);
+
     private static void AddBlossomFair(LoginModel player) =>
-        player.current_event_festivity_list.Add(new() { id = 17, name = "Blossom Fair", end_timestamp = InTwoDays });
+        player.current_event_festivity_list.Add(new() { id = 17, name = Named.Festivity, end_timestamp = InTwoDays });
 
     private static void StirEverything(LoginModel player)
     {
-        (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, "Iron Heron", 18);
+        (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, Named.Guild, 18);
         (player.bonus_mons_remaining_seconds, player.bonus_exp_remaining_seconds, player.id_iap_vip) = (1800, 7200, 9);
         (player.current_energy, player.pvp_energy, player.cursed_dungeon_has_done_today) = (24, 3, false);
         player.has_ask_for_help_clan_raid_boss = player.has_goro_order_to_claim = player.has_demon_boss_to_claim = true;
         player.login_raid_boss_info.user_life_percentage = 60;
         player.clan_raid_boss_island_season.id_raid_boss_island_season = 1;
-        player.current_raid_boss_island_season = new() { name = "Coral Isles", end_timestamp = InTwoDays };
+        player.current_raid_boss_island_season = new() { name = Named.Islands, end_timestamp = InTwoDays };
         AddBlossomFair(player);
         player.event_daily_user_info = new();
     }

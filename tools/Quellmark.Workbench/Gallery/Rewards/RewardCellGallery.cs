@@ -49,9 +49,9 @@ public static class RewardCellGallery
     /// <summary>The name that a tap on the cell explains; a tap on a demon, a piece or a potion explains nothing.</summary>
     private static string NameOf(ElementRewardVIP reward) => reward switch
     {
-        { HasOni: true } => "Demon",
-        { HasEquipment: true } => "Piece",
-        { QuantityUsable: > 0 } => "Potion",
+        { HasOni: true } => Loc.Text("Dojo_Store_Name_5"),
+        { HasEquipment: true } => Loc.Text("HelpText_MainSubject_2"),
+        { QuantityUsable: > 0 } => Loc.Text("Potions_Title"),
         _ => ButtonRewardVIP.Of(reward).GetName(),
     };
 

@@ -89,7 +89,7 @@ public static class RewardGallery
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var screen = CanvasLobbyController.instance.Canvas<PreviewScreen>();
-        CanvasLobbyController.instance.OpenPreviewChest(Server.InventoryRows.BaseRows(Server.WorldTables.Shared.Sets[8]));
+        CanvasLobbyController.instance.OpenPreviewChest(DeviceLanguage.AsSent(Server.InventoryRows.BaseRows(Server.WorldTables.Shared.Sets[8])));
         game.Tap("ChangeColor");
         game.Tap("FC_4");
         page.Screen(game, "set");

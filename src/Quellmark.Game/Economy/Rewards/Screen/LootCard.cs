@@ -40,7 +40,7 @@ public sealed class LootCard : Widget
             { SayaCoinQuantity: > 0 } => InfoTexts.Of(InfoType.SayaCoin, reward.SayaCoinID),
             { DyeQuantity: > 0 } => InfoTexts.Of(InfoType.Dye, 0),
             { OmamorisRaid: > 0 } => (Loc.Text("Item_omamoriRaid_title"), Loc.Text("Item_omamoriRaid")),
-            _ => ("Omamori", Loc.Text("Item_omamori")),
+            _ => (Loc.Text("Store_Goods_Omamori"), Loc.Text("Item_omamori")),
         };
         var card = new LootCard();
         card.Show(Skins.Slate, ButtonRewardVIP.Of(reward, CellSize), Heading(title, Theme.Paper), Note(description));
@@ -82,7 +82,7 @@ public sealed class LootCard : Widget
         var bag = new Picture(Database.instance._SOC._icons.GetBag($"{family}")).Size(CellSize);
         Show(Skins.Slate,
             new Widget(Kit.Glow(ColorOf(piece), 240), bag.With(new NewMovementIcons(MovementType.Low, 1.1f))).Named("Bag"),
-            Heading(Loc.Format("Reward_Bag", RarityTiers.FamilyName(family)), ColorOf(piece)),
+            Heading(Loc.Format("Reward_Bag", RarityName.Shown(RarityTiers.FamilyName(family), 0)), ColorOf(piece)),
             Note(Loc.Text(victory ? "Reward_TapToOpen" : "Reward_Lost")));
         Tapped = victory ? () => RevealItem(piece) : null;
     }

@@ -80,7 +80,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
         Speed = Math.Max(EXP / Seconds, 1);
         StopUpdateBar = EXP < 1 || LVLActual >= TopLevel || EXPNextLVL <= 0;
         ButtonContinue.SetActive(StopUpdateBar);
-        EXPUPText.Text = $"+ {EXP} EXP";
+        EXPUPText.Text = Loc.Format("Reward_ExperienceGain", EXP);
         if (LVLActual == TopLevel)
         {
             EXPUPText.Text = EXPActual.Text = "";

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Game.Modes;
 
 // Writes the chosen dungeon into the view.
@@ -61,7 +63,7 @@ public sealed partial class AutoResolveManager
         }
 
         FillHeading();
-        _experience.Text = $"{Dungeon.reward_experience:0} XP";
+        _experience.Text = Loc.Format("Act_Experience", Dungeon.reward_experience.ToString("0", CultureInfo.InvariantCulture));
         _mons.Of((long)Dungeon.reward_mon);
         _essence.Of((long)Dungeon.reward_essence);
         _energy.Of(Dungeon.energy);

@@ -85,7 +85,7 @@ public sealed partial class TavernScreen
     }
 
     public void UpdateInventoryText() =>
-        InventoryText.Text = $"{Loc.Text("Tavern_Inventory_Name")} : {App._Inventory.Count}/{Login.max_inventory_equipment}";
+        InventoryText.Text = Loc.Format("Tavern_Inventory_Count", App._Inventory.Count, Login.max_inventory_equipment);
 
     private void StartList(IEnumerator<Wait> work)
     {

@@ -72,7 +72,7 @@ public sealed partial class TavernScreen
             return;
         }
 
-        SETText.Text = $"SET {piece.SET}";
+        SETText.Text = Loc.Format("Tavern_SetNumber", piece.SET);
         _pieceStats.SetData(piece);
         _pieceResistance.Of((int)piece.GetRaidBonus()).SetActive((int)piece.GetRaidBonus() != 0);
         CheckTutorialTalisman();

@@ -36,7 +36,7 @@ public sealed class StatsInfoStatsPopUp : View
         _mastery.Refill(Enumerable.Range(0, AppController.WornSlots).Select(MasteryTile));
     }
 
-    private static string Say(double value, string key) => $"{Math.Round(value, 2)} {Loc.Text(key)}";
+    private static string Say(double value, string key) => $"{Math.Round(value, 2).ToString(Loc.Numbers)} {Loc.Text(key)}";
 
     private static double CriticalChanceOf(int demon) => demon switch { 206 or 225 => 0.15, 242 => 0.07, _ => 0 };
 
@@ -58,7 +58,7 @@ public sealed class StatsInfoStatsPopUp : View
         var data = DataManager.instance;
         var level = new Label(Styles.SmallFigure).Saying(Loc.Format("Armory_Level", data.GetMaxLevelBonusType(slot)));
         data.ChangeColorText(level, data.GetRarityID_LVL(data.GetMaxLevelBonusType(slot)));
-        var multiplier = new Label(Styles.Figure.In(Theme.Gold)).Saying($"X{data.GetBonusTypeEssence(slot)}");
+        var multiplier = new Label(Styles.Figure.In(Theme.Gold)).Saying($"X{MasteryTable.Plain(data.GetBonusTypeEssence(slot))}");
         return new Row(10, new Picture(WornSlotButton.PictureOf(slot)).Size(88), new Column(0, level, multiplier).Grow())
             .FillWidth().Padded(20, 18).Skinned(Skins.Slate);
     }

@@ -57,6 +57,6 @@ public sealed class AltarBanner : Widget
     private void ShowTimeLeft()
     {
         var left = TimeSpan.FromTicks(Math.Max(Data.getSecondsLeft(_end).Ticks, 0));
-        _timeLeft.Text = (left.Days > 0 ? $"{left.Days}d " : "") + Data.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
+        _timeLeft.Text = TimeTexts.Festivity(left);
     }
 }

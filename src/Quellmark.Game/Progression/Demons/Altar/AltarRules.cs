@@ -26,7 +26,7 @@ public static class AltarRules
         .. banners.Where(banner => !banner.IsPremium),
     ];
 
-    public static string RateText(ProductAltarOniDropModel drop) => $"{drop.percentage * DemonShare:0.00}%";
+    public static string RateText(ProductAltarOniDropModel drop) => $"{Loc.Number(drop.percentage * DemonShare, 2)}%";
 
     /// <summary>The drops under their rarities' headings, from the top down. Six stars take the place of five.</summary>
     public static IEnumerable<(int Rarity, List<ProductAltarOniDropModel> Drops)> RateSections(ProductAltarOniModel banner, List<OniModel> demons)

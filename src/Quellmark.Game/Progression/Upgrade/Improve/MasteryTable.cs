@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Progression;
 
 /// <summary>Explains the mastery boost: its multiplier at ten milestones, and the player's own for a piece's slot.</summary>
@@ -14,7 +12,8 @@ public sealed class MasteryTable : View
 
     private static DataManager Data => DataManager.instance;
 
-    public static string Plain(float multiplier) => multiplier.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A multiplier as short as it is, with the language's decimal mark: 1.25, 1,25.</summary>
+    public static string Plain(float multiplier) => multiplier.ToString(Loc.Numbers);
 
     public void SetData(Element ActElement)
     {

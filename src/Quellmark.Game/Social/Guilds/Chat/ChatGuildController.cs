@@ -9,6 +9,7 @@ public sealed partial class ChatGuildController : View
     public const int MaxMessageLength = ClanChat.MaxMessageLength;
 
     private readonly List<ChatTextObject> ListButtons = [];
+    private readonly List<NotificationChatOpened> _calls = [];
     private string[] ChannelsToJoinOnConnect = [""];
     private readonly string[] FriendsList = [];
     private PhotonMessageClanList? pmcl;
@@ -68,7 +69,17 @@ public sealed partial class ChatGuildController : View
 
     public void InitPlayerText(string text) => AddRow(own: true, text, Player.username, Player.user_clan.clan_rol_name, Player.id_user);
 
-    public void InitOtherText(string text, string name, string role, double id) => AddRow(own: false, text, name, role, id);
+    public void InitOtherText(string text, string name, string role, double id) => AddRow(own: false, text, name, RoleShown(role), id);
+
+    /// <summary>A raid call row; it does not move the list.</summary>
+    public void InitNotification(string text, string name, string role, double id)
+    {
+        var row = new NotificationChatOpened();
+        ContentButtons.AddChild(row.Root);
+        row.SetChatObject(name);
+        row.SetVIPElements(id);
+        _calls.Add(row);
+    }
 
     public void ReceivingMessageCallback()
     {
@@ -133,6 +144,12 @@ public sealed partial class ChatGuildController : View
         ClearRows();
     }
 
+    /// <summary>
+    /// The chat carries a sender's role as the server names it, in English, to every reader alike; each reader sees it in
+    /// the reader's own language.
+    /// </summary>
+    private static string RoleShown(string role) => Loc.Has($"Guild_Role_{role}") ? Loc.Text($"Guild_Role_{role}") : role;
+
     private void AddRow(bool own, string text, string name, string role, double id)
     {
         var row = new ChatTextObject(own);
@@ -147,5 +164,7 @@ public sealed partial class ChatGuildController : View
     {
         ListButtons.ForEach(row => row.Root.Destroy());
         ListButtons.Clear();
+        _calls.ForEach(row => row.Root.Destroy());
+        _calls.Clear();
     }
 }

@@ -14,7 +14,7 @@ public sealed class ChatTextObject(bool own) : View
 
     public void SetChatObject(string text, string name, string role)
     {
-        (TextGO.Text, NamePlayer.Text, RolePlayer.Text) = (text, name, role);
+        (TextGO.Text, NamePlayer.Text, RolePlayer.Text) = (text, name, ClanRules.RoleLabel(role));
         After(SizeDelay, SetPrefered);
     }
 
@@ -41,7 +41,7 @@ public sealed class ChatTextObject(bool own) : View
     protected override Widget Build()
     {
         var bubble = new Column(4, new Row(12, NamePlayer, RolePlayer, new Widget().Grow()).FillWidth(), TextGO)
-            .Grow().Padded(24, 14).Skinned(own ? Skins.Washi with { Trim = Theme.Gold } : Skins.Washi);
+            .Grow().FillHeight().Padded(24, 14).Skinned(own ? Skins.Washi with { Trim = Theme.Gold } : Skins.Washi);
         Widget portrait = PortraitPlayer;
         _row = own ? new Row(12, bubble, portrait) : new Row(12, portrait, bubble);
         return _row.FillWidth().Tall(MinimumHeight);

@@ -8,6 +8,14 @@ public sealed class PhotonChatController : Component
 {
     public const int HistoryLengthToFetch = ClanChat.HistoryLength;
 
+    /// <summary>
+    /// The screens ask for the connection every frame, and a lost one used to be opened again on the very next: a chat that
+    /// turns the player away would then be asked sixty times a second. A new attempt waits this long after the last.
+    /// </summary>
+    public const float RetrySeconds = 3;
+
+    private float _lastAttempt = float.NegativeInfinity;
+
     private readonly Dictionary<string, List<string>> _messages = [];
     private readonly Queue<(Task<int> Publish, Action<int> Answered)> _publishing = new();
     private ChatLine? chatClient;
@@ -27,7 +35,7 @@ public sealed class PhotonChatController : Component
     /// <summary>Does nothing while a connection is active, even for other channels.</summary>
     public void StartChat(string userName, string[] channelsToJoinOnConnect, string[] friendsList)
     {
-        if (isActive)
+        if (isActive || (chatClient is not null && Time.RealNow - _lastAttempt < RetrySeconds))
         {
             return;
         }
@@ -43,6 +51,7 @@ public sealed class PhotonChatController : Component
 
     public void Connect()
     {
+        _lastAttempt = Time.RealNow;
         EventManager.TriggerEvent("OnConnectStartChat");
         _ = chatClient?.DisposeAsync();
         var line = chatClient = World.Shared<ChatLines>().Open();

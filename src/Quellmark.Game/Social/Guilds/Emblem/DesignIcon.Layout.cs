@@ -8,7 +8,7 @@ public sealed partial class DesignIcon
     private TextButton ButtonSave = null!;
 
     protected override Widget Build() =>
-        new Widget(Kit.Popup("Guild_Design_Title", CloseDesignIcon,
+        GuildPopups.Dimmed(Kit.Popup("Guild_Design_Title", CloseDesignIcon,
                 _IconPreview,
                 Strip("Guild_Design_Base", ContentBase),
                 Strip("Guild_Design_BaseColor", ContentBaseColor),
@@ -16,7 +16,7 @@ public sealed partial class DesignIcon
                 Strip("Guild_Design_IconColor", ContentIconColor),
                 new Label(Styles.InkCaption, "Guild_Design_Hint").FillWidth(),
                 ButtonSave = Kit.Button("Guild_Design_Accept", () => _accept(), ButtonLook.Gold).Wide(480).Named("Guild_Design_Accept")))
-            .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.6f))).Blocking().Named(nameof(DesignIcon)).Hidden();
+            .Named(nameof(DesignIcon));
 
     private static Widget Strip(string key, Row cells) =>
         new Column(6, new Label(Styles.InkFigure.Sized(30).Left, key).FillWidth(),

@@ -81,7 +81,7 @@ public sealed partial class DesignIcon : View
         // earlier while the create screen still showed it. Closing without accepting restores what was held instead.
         _held = (IDBase, IDIcon, RGBBase, RGBIcon);
         (PressedColorBase, PressedColorIcon) = (false, false);
-        var extras = DataManager.instance.gclm?.clan_inventory_portrait ?? new ClanInventoryPortrait();
+        var extras = DataManager.instance?.gclm?.clan_inventory_portrait ?? new ClanInventoryPortrait();
         Fill(ContentBase, ListButtonsBase, Shapes(MaxBase, extras.clan_base_logo_list).Select(id => Cell(false).SetButtonIcon(id, isBase: true)));
         Fill(ContentBaseColor, ListButtonsBaseColor, Colors().Select(index => Cell(true).SetButtonColor(index, isBase: true)));
         Fill(ContentIcon, ListButtonsIcon, Shapes(MaxIcons, extras.clan_icon_logo_list).Select(id => Cell(false).SetButtonIcon(id, isBase: false)));

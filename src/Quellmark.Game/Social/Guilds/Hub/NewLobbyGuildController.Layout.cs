@@ -10,6 +10,7 @@ public sealed partial class NewLobbyGuildController
     private readonly RankingMembersGuild _ranking_lists_go = new();
     private readonly NotificationClanController _notifications_go = new();
     private readonly ChatGuildController _chat = new();
+    private readonly SocialScreenController _social = new();
     private readonly Widget _notification_inbox = Kit.RedDot();
     private readonly Widget _notification_inbox_no_clan = Kit.RedDot();
     private readonly Widget _chat_dot = Kit.RedDot();
@@ -34,9 +35,10 @@ public sealed partial class NewLobbyGuildController
         var chatScreen = Kit.Screen("Guild_Chat_Title", () => _chat_go!.SetActive(false), _chat).BetweenBars();
         _chat_go = chatScreen.With(new ChatKeyboardDetector(chatScreen.Header, _chat.Root, _chat.InputArea)).Named("GuildChat").Hidden();
         var screen = Kit.Screen("Guild_Title", CloseButton, NoGuildFace(), GuildFace()).BetweenBars();
+        screen.Header.AddChild(Kit.InfoButton(() => _social.SetActive(true)).At(Anchor.Right));
         // Later panels lie over earlier ones: a profile opens over the list, a member's over the guild's.
         return new Widget(screen, _list_clans, _create_clan_go, _inbox_go, _notifications_go, _ranking_lists_go, _chat_go,
-                _profile_clan_go, _profile_member_go)
+                _profile_clan_go, _profile_member_go, _social)
             .Fill().With(new PhotonChatController());
     }
 

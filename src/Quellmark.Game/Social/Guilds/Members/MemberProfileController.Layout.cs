@@ -21,12 +21,12 @@ public sealed partial class MemberProfileController
 
     protected override Widget Build()
     {
-        PopUpConfirmKick = Confirm("Guild_Kick_Title", "Guild_Kick_Text", ClosePopupKick, ConfirmKick).Named("ConfirmKick");
-        AreYouSure = Confirm("Guild_Promote_Title", "Guild_Promote_Text", ClosePromote, ConfirmPromote).Named("ConfirmPromote");
+        PopUpConfirmKick = GuildPopups.Confirm("Guild_Kick_Title", "Guild_Kick_Text", ClosePopupKick, ConfirmKick).Named("ConfirmKick");
+        AreYouSure = GuildPopups.Confirm("Guild_Promote_Title", "Guild_Promote_Text", ClosePromote, ConfirmPromote).Named("ConfirmPromote");
         DeployRank = RankPicker();
         var screen = Kit.Screen("Guild_Member_Title", Close,
             Kit.Panel(Skins.Indigo,
-                new Row(24, Portrait, new Column(8, Name, Role, new Row(24, LevelPlayer, new Picture("kit/katana").Size(44), HeroPower), LastConnection).Grow(),
+                new Row(24, Portrait, new Column(8, Name, Role, new Row(24, LevelPlayer, new Picture("kit/katana").Size(44), HeroPower, new Widget().Grow()).FillWidth(), LastConnection).Grow(),
                     _Division).FillWidth()),
             Kit.Button("Guild_Inspect", OpenInspectScreen, ButtonLook.Secondary).Wide(620).Named("Guild_Inspect"),
             ButtonRank = Kit.Button("Guild_Rank", DeployAllRanks, ButtonLook.Secondary).Wide(620).Named("Guild_Rank"),
@@ -42,14 +42,7 @@ public sealed partial class MemberProfileController
             Kit.Button(key, () => SelectRank(role), ButtonLook.Secondary).Wide(560).Named($"Rank{role}").Set(button => button.AddChild(_ticks[entry].Float(Anchor.Right, -20)));
         _officerEntry = Entry(2, 4, "Guild_Role_Officer");
         Blocked = new Widget().Fill().Blocking().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.35f), 20)).Hidden();
-        return new Widget(Kit.Popup("Guild_Rank", Closedeploy,
-                Entry(0, 3, "Guild_Role_Recruit"), Entry(1, 2, "Guild_Role_Veteran"), new Widget(_officerEntry, Blocked).FillWidth().Tall(110)))
-            .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.6f))).Blocking().Hidden();
+        return GuildPopups.Dimmed(Kit.Popup("Guild_Rank", Closedeploy,
+            Entry(0, 3, "Guild_Role_Recruit"), Entry(1, 2, "Guild_Role_Veteran"), new Widget(_officerEntry, Blocked).FillWidth().Tall(110)));
     }
-
-    private static Widget Confirm(string title, string text, Action close, Action confirm) =>
-        new Widget(Kit.Popup(title, close,
-                new Label(Styles.InkBody, text).FillWidth(),
-                new Row(20, Kit.Button("Guild_Cancel", close, ButtonLook.Secondary).Small(300), Kit.Button("Guild_Confirm", confirm).Small(300).Named("Guild_Confirm"))))
-            .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.6f))).Blocking().Hidden();
 }

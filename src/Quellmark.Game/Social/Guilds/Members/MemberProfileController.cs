@@ -83,17 +83,22 @@ public sealed partial class MemberProfileController : View
 
     public void ClosePromote() => AreYouSure.SetActive(false);
 
+    /// <summary>What the member wears: from the member's record, or asked of the server when the record holds none.</summary>
     public void OpenInspectScreen()
     {
-        var lobby = CanvasLobbyController.instance;
-        if (NewLobbyGuildController.instance is { } hub)
+        if (clan.equipment_equipped_info.Count > 0)
         {
-            hub.ComeToPreview = true;
+            Inspect(clan.equipment_equipped_info, clan.id_division_type);
+            return;
         }
 
-        lobby.Preview.SetActive(true);
-        lobby.Canvas<PreviewScreen>().InitInspectScreen(clan.equipment_equipped_info, false, true, clan.user_name,
-            Wire.ToText(clan.user_level), Wire.ToText(ClanRules.HeroPower(clan)), clan.id_division_type, clan.id_iap_vip);
+        EventManager.StartListening("GetPreviewEquipmentUserWS", AfterPreview, this);
+        if (clan.id_user <= 0)
+        {
+            clan.id_user = Player.id_user;
+        }
+
+        ServerController.instance.GetPreviewEquipmentUser(clan.id_user, 1);
     }
 
     public void Close() => SetActive(false);
@@ -102,6 +107,28 @@ public sealed partial class MemberProfileController : View
     {
         EventManager.StartListening("KickWS", AfterKick, this);
         EventManager.StartListening("RankWSListener", AfterRank, this);
+    }
+
+    private void AfterPreview()
+    {
+        EventManager.StopListening("GetPreviewEquipmentUserWS", AfterPreview);
+        if (Data.gpeum is { } preview)
+        {
+            Inspect(preview.user_to_preview.equipment_equipped_info, (int)preview.user_to_preview.id_division_type);
+        }
+    }
+
+    private void Inspect(List<EquipmentModel> equipment, int division)
+    {
+        var lobby = CanvasLobbyController.instance;
+        if (NewLobbyGuildController.instance is { } hub)
+        {
+            hub.ComeToPreview = true;
+        }
+
+        lobby.Preview.SetActive(true);
+        lobby.Canvas<PreviewScreen>().InitInspectScreen(equipment, false, true, clan.user_name,
+            Wire.ToText(clan.user_level), Wire.ToText(ClanRules.HeroPower(clan)), division, clan.id_iap_vip);
     }
 
     /// <summary>The leader re-ranks anyone but a leader; an officer only the two member ranks; members nobody.</summary>

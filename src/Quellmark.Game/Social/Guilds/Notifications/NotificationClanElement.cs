@@ -31,7 +31,7 @@ public sealed class NotificationClanElement : View
             1 or 2 or 3 => [first, (" " + sentence + " ", null), (noti.value_2, null)],
             4 or 5 => [first, (" " + sentence, null)],
             6 or 8 => [first, (" " + sentence + " ", null), (noti.value_2, Red)],
-            7 => [first, (" " + sentence + " ", null), (noti.value_2, Green)],
+            7 => [first, (" " + sentence + " ", null), (ClanRules.RoleLabel(noti.value_2), Green)],
             _ => null,
         };
     }

@@ -16,8 +16,8 @@ public sealed partial class ClanProfileController
 
     protected override Widget Build()
     {
-        PopUpConfirmLeave = Confirm("Guild_Leave_Title", "Guild_Leave_Text", CloseLeave).Named("ConfirmLeave");
-        PopupConfirmDisband = Confirm("Guild_Disband_Title", "Guild_Disband_Text", CloseDisband).Named("ConfirmDisband");
+        PopUpConfirmLeave = GuildPopups.Confirm("Guild_Leave_Title", "Guild_Leave_Text", CloseLeave, ConfirmLeave).Named("ConfirmLeave");
+        PopupConfirmDisband = GuildPopups.Confirm("Guild_Disband_Title", "Guild_Disband_Text", CloseDisband, ConfirmLeave).Named("ConfirmDisband");
         var screen = Kit.Screen("Guild_Profile_Title", Close,
             Kit.Panel(Skins.Indigo, new Row(24, _icon, new Column(8, TextTitle, Description, Members).Grow()).FillWidth()),
             new Row(16,
@@ -28,10 +28,4 @@ public sealed partial class ClanProfileController
             Kit.Scroll(ListContent)).BetweenBars();
         return new Widget(screen, PopUpConfirmLeave, PopupConfirmDisband).Fill().Hidden();
     }
-
-    private Widget Confirm(string title, string text, Action close) =>
-        new Widget(Kit.Popup(title, close,
-                new Label(Styles.InkBody, text).FillWidth(),
-                new Row(20, Kit.Button("Guild_Cancel", close, ButtonLook.Secondary).Small(300), Kit.Button("Guild_Confirm", ConfirmLeave).Small(300).Named("Guild_Confirm"))))
-            .Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.6f))).Blocking().Hidden();
 }

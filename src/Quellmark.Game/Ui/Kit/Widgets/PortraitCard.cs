@@ -14,7 +14,7 @@ public sealed class PortraitCard : Widget
         this.Size(width, 330 * unit);
         _moon = new Widget().Size(192 * unit).At(Anchor.Top, y: 14 * unit);
         Portrait = new Picture().Size(228 * unit).At(Anchor.Top, y: 8 * unit);
-        Caption = new Label(Styles.Figure.Sized(Math.Max(24, 34 * unit))).FillWidth();
+        Caption = new Label(Styles.Figure.Sized(Math.Max(24, 34 * unit)).Cut).FillWidth();
         Stars = new StarRow(stars, (stars > 5 ? 30 : 34) * unit);
         Level = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(16, 0).Skinned(Skins.Pill);
         Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);

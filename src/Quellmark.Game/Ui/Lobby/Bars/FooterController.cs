@@ -73,7 +73,6 @@ public sealed partial class FooterController : View
             ArmoryTab or HomeTab => null,
             _ when AppController.instance.GSD == GameStateDemo.DemoCampus =>
                 () => PopUpController.instance.Warn("NotAvailable"),
-            KatanasTab => Lobby.OpenTenkaSanken,
             _ => null,
         };
         refusal?.Invoke();
@@ -100,6 +99,9 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 Lobby.CloseOniLobby();
+                break;
+            case KatanasTab:
+                Lobby.CloseTenkaSanken();
                 break;
             case ForgeTab:
                 Lobby.CloseForgeElements();
@@ -137,6 +139,9 @@ public sealed partial class FooterController : View
                 break;
             case DemonsTab:
                 OpenOverHome(Lobby.OpenOniLobby, TypeScreenActual.Demons_Summon);
+                break;
+            case KatanasTab:
+                OpenOverHome(Lobby.OpenTenkaSanken, TypeScreenActual.Tenka_Sanken);
                 break;
             case ForgeTab:
                 Lobby.Header.SetActive(true);

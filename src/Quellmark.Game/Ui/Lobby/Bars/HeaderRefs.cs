@@ -29,6 +29,14 @@ public sealed partial class HeaderRefs : View
 
     public CurrencyCounter SpecialTickets { get; } = new CurrencyCounter(CoinIcons.Tickets2, null).Wide(132).Named(nameof(SpecialTickets)).Hidden();
 
+    /// <summary>The katanas' improve coins, shown on the katana screens in place of mons.</summary>
+    public CurrencyCounter HeaderImproveTenka { get; } =
+        new CurrencyCounter(CoinIcons.Tenka_Improve_Coin, null, () => $"{Player.tenka_sanken_improve_coin}").Wide(200).Named(nameof(HeaderImproveTenka)).Hidden();
+
+    /// <summary>The katanas' summon coins, shown on the material summon.</summary>
+    public CurrencyCounter HeaderGachaTenka { get; } =
+        new CurrencyCounter(CoinIcons.Tenka_Gacha, null, () => $"{Player.tenka_sanken_gacha_coin}").Wide(200).Named(nameof(HeaderGachaTenka)).Hidden();
+
     public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
 
     public HeaderDemonBoss HeaderDemonBoss => Made<HeaderDemonBoss>();
@@ -91,7 +99,7 @@ public sealed partial class HeaderRefs : View
             new Widget(
                 Kit.Rule().Float(Anchor.Bottom),
                 Nickname.Float(Anchor.TopLeft, 12, 6),
-                new Row(2, Omamori, SpecialTickets, Tickets, BlackEssence, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
+                new Row(2, Omamori, SpecialTickets, Tickets, BlackEssence, HeaderGachaTenka, HeaderImproveTenka, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
                 modes)
             .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
             .Fill().OnLayer(Layers.Bars);

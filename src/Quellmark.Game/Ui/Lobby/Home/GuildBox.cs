@@ -33,7 +33,7 @@ public sealed class GuildBox : View
                 new Picture("kit/banner").Size(84),
                 new Column(0,
                     new Label(Styles.Section.Sized(26), "Lobby_Guild").FillWidth(),
-                    _guild_name = new Label(Styles.SmallFigure.Left) { Literal = true }.FillWidth(),
+                    _guild_name = new Label(Styles.SmallFigure.Left.Cut) { Literal = true }.FillWidth(),
                     _users_online = new Label(Styles.SmallFigure.Sized(24).Left.In(Theme.Gain)).FillWidth()).Grow())
             .Fill().Padded(16, 8).Skinned(Skins.Indigo),
             _medal = new Picture("kit/spark").Size(52).Float(Anchor.BottomLeft, 4, 4))

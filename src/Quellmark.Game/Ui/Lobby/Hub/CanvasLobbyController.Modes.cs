@@ -35,7 +35,8 @@ public sealed partial class CanvasLobbyController
     {
         if (!Player.is_processing_end_demon_boss_season)
         {
-            Unbuilt.Screen("demon boss");
+            Canvas<NewDemonBossScreen>().SetActive(true);
+            HideHomeAndPlay();
         }
     }
 
@@ -66,8 +67,6 @@ public sealed partial class CanvasLobbyController
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
-
-    public void OpenTenkaSanken() => Unbuilt.Screen("katanas");
 
     public void BuyMagatama() => Unbuilt.Screen("magatama store");
 

@@ -55,6 +55,11 @@ public sealed partial class CanvasLobbyController
 
     public void CloseOniLobby() => Hide<OniCanvasController>();
 
+    /// <summary>The katana hub of footer tab 4, with the showcase of the three katanas behind it.</summary>
+    public void OpenTenkaSanken() => TenkaSankenScreen.SetActive(true);
+
+    public void CloseTenkaSanken() => Hide<TenkaSankenController>();
+
     public void OpenPlayScreen()
     {
         PlayScreenGO.SetActive(true);
@@ -123,6 +128,7 @@ public sealed partial class CanvasLobbyController
         Data._DST = DungeonStateTemp.Normal;
         CloseCampaign();
         Hide<AutoResolveManager>();
+        Hide<NewDemonBossScreen>();
     }
 
     private void HideHomeAndPlay()

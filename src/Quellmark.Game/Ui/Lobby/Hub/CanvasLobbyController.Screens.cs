@@ -56,6 +56,10 @@ public sealed partial class CanvasLobbyController
 
     public Widget OniGOController => Canvas<OniCanvasController>();
 
+    public Widget TenkaSankenScreen => Canvas<TenkaSankenController>();
+
+    public TenkaSankenCamController TenkaSankenCam => Canvas<TenkaSankenController>().Showcase;
+
     public Widget _new_quest_screen => Canvas<NewMissionsController>();
 
     public Widget MissionTutorialScreen => Canvas<MisionTutorialScreen>();

@@ -6,10 +6,10 @@ namespace Quellmark.Game.Ui;
 /// </summary>
 public static class TimeTexts
 {
-    private const string Days = "Forms_Days";
-    private const string Hours = "Forms_Hours";
-    private const string Minutes = "Forms_Minutes";
-    private const string Seconds = "Forms_Seconds";
+    public const string Days = "Forms_Days";
+    public const string Hours = "Forms_Hours";
+    public const string Minutes = "Forms_Minutes";
+    public const string Seconds = "Forms_Seconds";
     private const string LongDays = "Forms_Days_Long";
 
     public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.UtcNow;
@@ -68,6 +68,9 @@ public static class TimeTexts
 
     /// <summary>Whole days in the word that a sentence uses for them.</summary>
     public static string WholeDays(int days) => Loc.Format(LongDays, days);
+
+    /// <summary>Days, hours and minutes, English's way given.</summary>
+    public static string DaysHoursMinutes(FormattableString english, TimeSpan left) => Say(english, Dhm(left));
 
     private static (int, string)[] Dhm(TimeSpan left) => [(left.Days, Days), (left.Hours, Hours), (left.Minutes, Minutes)];
 

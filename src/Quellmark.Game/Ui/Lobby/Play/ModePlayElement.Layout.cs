@@ -187,7 +187,8 @@ public sealed partial class ModePlayElement
             card.Line(tries < 1 ? Loc.Text("PlayScreen_Event_NoTries")
                 : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
             var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
-            next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} {dayLeft.Hours}h {dayLeft.Minutes}m";
+            next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} "
+                + TimeTexts.Say($"{dayLeft.Hours}h {dayLeft.Minutes}m", (dayLeft.Hours, TimeTexts.Hours), (dayLeft.Minutes, TimeTexts.Minutes));
             card.AddChild(next.Float(Anchor.BottomLeft, 24, 16));
         }
 

@@ -1,0 +1,50 @@
+namespace Quellmark.Game.Progression;
+
+/// <summary>
+/// One katana of the showcase: its label, its mesh on its stand, its information panel (awakening, passive, sharpening),
+/// its equip button, the glow of the worn one and the button into its details.
+/// </summary>
+public sealed class ShowcaseSlot
+{
+    private const float MeshWidth = 300, MeshHeight = 520;
+
+    public ShowcaseSlot(byte id, Action openDetails, Action equip)
+    {
+        Id = id;
+        Mesh = new KatanaMesh(KatanaLook.Of(id)) { Yaw = 30 * id }.Size(MeshWidth, MeshHeight);
+        Awakening = new IconAbilityTenka(passive: false, size: 96);
+        PassiveIcon = new IconAbilityTenka(passive: true, size: 96);
+        Sharpening = new Label(Styles.Figure);
+        Equip = Kit.Button("Tenka_Sanken_Equip", equip, ButtonLook.Secondary).Size(250, 96).Named($"Equip{KatanaTracks.IconName(id)}");
+        Effect = Kit.Glow(Theme.Gold.WithAlpha(0.55f), 420).Hidden();
+        Details = Kit.IconButton("kit/katana", openDetails, size: 92).Named($"Details{KatanaTracks.IconName(id)}");
+        Label = Kit.Tag(skin: Skins.InkTag).Padded(18, 2);
+        Panel = new Column(6, new Row(8, Awakening, PassiveIcon), Sharpening).Padded(10, 8).Skinned(Skins.Well);
+        Group = new Column(10, Label, new Widget(Effect, Mesh, Details.Float(Anchor.BottomRight, 0, 40)), new Widget(Panel).Tall(170), new Widget(Equip).Size(250, 96)).Wide(340);
+    }
+
+    public byte Id { get; }
+
+    /// <summary>The katana's column: label, model, panel and buttons.</summary>
+    public Column Group { get; }
+
+    public Label Label { get; }
+
+    public KatanaMesh Mesh { get; }
+
+    public IconAbilityTenka Awakening { get; }
+
+    public IconAbilityTenka PassiveIcon { get; }
+
+    public Label Sharpening { get; }
+
+    public Widget Panel { get; }
+
+    public TextButton Equip { get; }
+
+    public Widget Effect { get; }
+
+    public Button Details { get; }
+
+    public bool Sheathed { get; set; } = true;
+}

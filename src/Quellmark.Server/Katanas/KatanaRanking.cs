@@ -1,0 +1,71 @@
+namespace Quellmark.Server.Katanas;
+
+/// <summary>
+/// The katana ranking: every player of the server whose katanas have grown, the server's own swordsmen among them,
+/// by points for the levels their katanas have gained; the top ten, and where the asking player stands.
+/// </summary>
+public static class KatanaRanking
+{
+    private const int TopCount = 10;
+
+    private static KatanaTable Table => KatanaTable.Shared;
+
+    [Endpoint("get_tenka_sanken_ranking")]
+    private static GetTenkaSankenRankingModel Ranking(Account account)
+    {
+        KatanaGate.Check(account);
+        var swordsmen = Swordsmen.Play(account);
+        var board = Board(account, swordsmen);
+        var own = board.FindIndex(entry => entry.Player.Id == account.Id);
+        return new GetTenkaSankenRankingModel
+        {
+            top_ten_list = [.. board.Take(TopCount).Select((entry, index) => Row(entry, index + 1))],
+            tenka_sanken_ranking_pos = (uint)(own < 0 ? board.Count + 1 : own + 1),
+            tenka_sanken_points = (uint)(own < 0 ? 0 : board[own].Points),
+        };
+    }
+
+    /// <summary>What a player's katanas are worth: each level bought beyond the first, on every katana owned.</summary>
+    public static long PointsOf(KatanaProgress progress) =>
+        Table.Katanas.Where(katana => progress.Owns(katana.Id)).Select(progress.Peek).Sum(levels =>
+            ((levels.Sharpening - KatanaProgress.StartLevel) * (long)Table.Points.Sharpening)
+            + ((levels.Awakening - KatanaProgress.StartLevel) * (long)Table.Points.Awakening)
+            + levels.BranchLevels.Values.Sum(level => (level - KatanaProgress.StartLevel) * (long)Table.Points.Passive));
+
+    private sealed record Entry(Account Player, long Points);
+
+    /// <summary>Best first; equal points by who came to the server first. Seeded players made just now are not stored yet.</summary>
+    private static List<Entry> Board(Account account, List<Account> swordsmen) =>
+    [
+        .. account.Visit.Store.AccountsWith(KatanaProgress.DocumentName).Union(swordsmen.Select(swordsman => swordsman.Id))
+            .Select(id => account.Visit.Open(id))
+            .Select(player => new Entry(player, PointsOf(player.Get<KatanaProgress>())))
+            .Where(entry => entry.Points > 0)
+            .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.Id),
+    ];
+
+    private static RankingUserModel Row(Entry entry, int position)
+    {
+        var profile = entry.Player.Get<Profile>();
+        var row = new RankingUserModel
+        {
+            id = entry.Player.Id,
+            username = profile.Name,
+            level = entry.Player.Level,
+            tenka_sanken_ranking_pos = (uint)position,
+            tenka_sanken_points = (uint)entry.Points,
+            id_base_user_logo = (ushort)profile.Frame,
+            id_icon_user_logo = (ushort)profile.Portrait,
+        };
+        var store = entry.Player.Visit.Store;
+        if (store.FindMember(entry.Player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
+        {
+            (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
+            (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);
+            (row.red_base, row.green_base, row.blue_base) = ((byte)guild.RedBase, (byte)guild.GreenBase, (byte)guild.BlueBase);
+            (row.red_icon, row.green_icon, row.blue_icon) = ((byte)guild.RedIcon, (byte)guild.GreenIcon, (byte)guild.BlueIcon);
+        }
+
+        return row;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.RegularExpressions;
+
+namespace Quellmark.Harness;
+
+/// <summary>
+/// Finds English left on a screen of another language: a text shown as English writes it, where the language has its
+/// own words for it, in its text tables or in the server's words; and a span of time in English's units ("17h 59m").
+/// </summary>
+public static class LanguageLint
+{
+    private static readonly string[] Units = ["Forms_Days", "Forms_Hours", "Forms_Minutes", "Forms_Seconds"];
+
+    public static IEnumerable<string> Problems(Driver driver)
+    {
+        var language = Loc.Language;
+        if (language == Loc.English)
+        {
+            return [];
+        }
+
+        var english = EnglishOnly(language);
+        var phrases = english.Where(text => text.Contains(' ', StringComparison.Ordinal)).ToList();
+        return driver.Shown.OfType<Label>()
+            .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
+            .Where(shown => english.Contains(shown.Text) || phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase))
+                || EnglishUnits(language)?.IsMatch(shown.Text) == true)
+            .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
+    }
+
+    /// <summary>Whether a text holds an English phrase of several words as words of its own, as a line put together does.</summary>
+    private static bool HoldsPhrase(string text, string phrase)
+    {
+        var at = text.IndexOf(phrase, StringComparison.Ordinal);
+        return at >= 0
+            && (at == 0 || !char.IsLetter(text[at - 1]))
+            && (at + phrase.Length == text.Length || !char.IsLetter(text[at + phrase.Length]));
+    }
+
+    /// <summary>A number followed by one of English's units of time that the language writes otherwise.</summary>
+    private static Regex? EnglishUnits(string language) => Content.Cached($"english-units/{language}", () =>
+    {
+        var (english, translated) = (Table(Loc.English), Table(language));
+        static string UnitOf(string form) => form.Replace("{0}", "", StringComparison.Ordinal).Trim();
+        var units = Units.Where(key => UnitOf(english[key]) != UnitOf(translated.GetValueOrDefault(key, english[key])))
+            .Select(key => Regex.Escape(UnitOf(english[key]))).ToList();
+        return new Box<Regex?>(units.Count == 0 ? null : new Regex($@"(?<!\p{{L}})\d+ ?({string.Join('|', units)})(?![\p{{L}}'’])"));
+    }).Value;
+
+    /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>
+    private static HashSet<string> EnglishOnly(string language) => Content.Cached($"english-only/{language}", () =>
+    {
+        var (english, translated) = (Table(Loc.English), Table(language));
+        var words = Words(language);
+        var own = translated.Values.Concat(words.Values).ToHashSet();
+        return english.Where(entry => translated.TryGetValue(entry.Key, out var text) && text != entry.Value)
+            .Select(entry => entry.Value)
+            .Concat(words.Where(word => word.Key != word.Value).Select(word => word.Key))
+            .Where(text => text.Length > 0 && !text.Contains('{', StringComparison.Ordinal) && !own.Contains(text))
+            .ToHashSet();
+    });
+
+    private static Dictionary<string, string> Table(string language) => Content.Files($"text/{language}", "*.yaml")
+        .SelectMany(Loc.ReadFile)
+        .DistinctBy(entry => entry.Key)
+        .ToDictionary(entry => entry.Key, entry => RichText.Parse(entry.Text).Plain.ReplaceLineEndings(" ").Trim());
+
+    private static Dictionary<string, string> Words(string language) => Content.Exists($"world/words/{language}.yaml")
+        ? new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(Content.Text($"world/words/{language}.yaml"))
+        : [];
+
+    private sealed record Box<T>(T Value);
+}

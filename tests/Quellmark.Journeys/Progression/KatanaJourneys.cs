@@ -1,0 +1,98 @@
+using Quellmark.Server;
+using Quellmark.Server.Katanas;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Raising the legendary katanas along their tracks, and what that changes in a fight.</summary>
+public sealed class KatanaJourneys
+{
+    private const int Arashi = 2, Gale = 5, Rain = 7;
+
+    /// <summary>Strength is a percentage of a fixed base: the second level of the Gale gives 1 %.</summary>
+    private const float StrengthBase = 37_319.438f;
+
+    [Journey("katanas-improve")]
+    public void A_raised_branch_costs_once_survives_a_lost_reply_and_a_restart_and_strengthens_the_next_fight()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        var coins = game.Account.Count(Goods.KatanaImproveCoin);
+
+        // The first answer is lost: the game asks again with the same request, and the server charges only once.
+        var dropped = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("improve_tenka", StringComparison.Ordinal) && !dropped && (dropped = true);
+        game.Tap("PassiveTree");
+        game.Tap("ImproveKatana");
+        game.WaitUntil(() => Gale2(), seconds: 10);
+        game.Shot("passive-raised");
+        Assert.True(dropped);
+        Assert.Equal(2, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("improve_tenka", StringComparison.Ordinal)));
+        Assert.Equal(coins - 500, game.Account.Count(Goods.KatanaImproveCoin));
+        Assert.Equal(2, Levels(game).LevelOf(Gale));
+
+        // Too few coins: the price turns red and nothing is sent.
+        game.Account.SetCount(Goods.KatanaImproveCoin, 10);
+        game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
+        game.WaitFor("Level3");
+        var sent = game.Backend.Requests.Count;
+        game.Tap("ImproveKatana");
+        game.Wait(1);
+        Assert.DoesNotContain(game.Backend.Requests.Skip(sent), request => request.Endpoint.StartsWith("improve", StringComparison.Ordinal));
+        Assert.True(Gale2());
+
+        game.TapAndSettle("Footer > Home");
+        game.EnterNextDungeon();
+        game.WaitUntil(() => CombatGameController.instance?._player?.Stats is { KatanaBonus.STR: > 0 }, seconds: 20);
+        Assert.Equal(StrengthBase / 100, CombatGameController.instance._player.Stats.KatanaBonus.STR, precision: 2);
+    }
+
+    [Journey("katanas-branches")]
+    public void A_chosen_branch_keeps_its_levels_and_a_reset_is_free_once_then_paid_and_never_twice()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        game.Tap("PassiveTree");
+        game.Tap("ImproveKatana");
+        game.WaitUntil(Gale2);
+        game.Tap("Branches");
+        game.Tap("ChooseBranch3");
+        game.WaitUntil(() => Levels(game).Branch == Rain);
+        game.Shot("rain-chosen");
+        Assert.Equal(2, Levels(game).LevelOf(Gale));
+
+        // The first reset is free, and a lost answer does not give the refund twice.
+        var (coins, souls) = (game.Account.Count(Goods.KatanaImproveCoin), game.Account.Count(Goods.KatanaMaterial, 201));
+        var dropped = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("reset_tenka", StringComparison.Ordinal) && !dropped && (dropped = true);
+        game.Tap("OpenBranch1");
+        game.Tap("ResetBranch");
+        game.WaitFor("Tenka_Sanken_Reset_Free");
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => game.Account.Get<KatanaProgress>().Resets == 1);
+        game.OpenKatanasAgain();
+        Assert.True(dropped);
+        Assert.Equal((coins + 350, souls + 3), (game.Account.Count(Goods.KatanaImproveCoin), game.Account.Count(Goods.KatanaMaterial, 201)));
+        Assert.Equal(1, Levels(game).LevelOf(Gale));
+
+        // The next one costs magatamas, and a player who lacks them sends nothing.
+        game.Account.SetCount(Goods.Magatamas, 19_999);
+        game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
+        game.Tap("ImproveKatana");
+        game.WaitUntil(() => Levels(game).LevelOf(Rain) == 2);
+        game.Tap("ResetBranch");
+        game.WaitFor("Tenka_Sanken_Reset_Price");
+        game.Tap("ConfirmReset");
+        game.Wait(1);
+        Assert.Equal(2, Levels(game).LevelOf(Rain));
+        game.Account.SetCount(Goods.Magatamas, 20_000);
+        game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
+        game.Tap("ResetBranch");
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => game.Account.Get<KatanaProgress>().Resets == 2);
+        Assert.Equal(0, game.Account.Count(Goods.Magatamas));
+    }
+
+    private static bool Gale2() =>
+        DataManager.instance.loginModel.tenka_sanken_login_list.Find(katana => katana.id == Arashi)?.tenka_sanken_passive_tree[0].user_level == 2;
+
+    private static KatanaLevels Levels(GameSession game) =>
+        game.Account.Get<KatanaProgress>().Levels[Arashi];
+}

@@ -1,0 +1,96 @@
+using Quellmark.Server;
+using Quellmark.Server.Katanas;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The katanas' materials: summoned in bags for emeralds or magatamas, and sold to the smith for whetstone coins.</summary>
+public sealed class KatanaMaterialJourneys
+{
+    private const string Buy = "buy_product_gacha_tenka_sanken", Sale = "sell_tenka_sanken_material";
+    private const int IronSand = 1, BagSize = 5;
+
+    [Journey("katanas-materials")]
+    public void A_bag_is_paid_once_through_a_lost_reply_then_in_magatamas_and_a_sale_pays_once_and_all_outlasts_a_restart()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Grant(new Reward { KatanaGachaCoins = 10 });
+        }).OpenKatanas();
+        var bag = KatanaTable.Shared.Bag(1);
+        var (magatamas, held, whetstones) = (game.Account.Count(Goods.Magatamas), Materials(game), game.Account.Count(Goods.KatanaImproveCoin));
+        game.Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+
+        // The first answer is lost: the game asks again with the same request, and the bag is paid and filled once.
+        var dropped = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(Buy, StringComparison.Ordinal) && !dropped && (dropped = true);
+        game.Tap("SummonMaterials");
+        game.WaitFor("TapBag", seconds: 15);
+        Assert.True(dropped);
+        Assert.Equal(2, Sent(game, Buy));
+        Assert.Equal(0, game.Account.Count(Goods.KatanaGachaCoin));
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        // The bag opens by a tap, its finds fly out, and another bag now costs magatamas.
+        game.Tap("MaterialBag");
+        game.WaitFor("BuyAnotherBag", seconds: 5);
+        game.Shot("bag-opened");
+        var finds = PopUpRefs.instance.Get<InvokeGachaTenkaController>().Listbuttons;
+        Assert.Equal(BagSize, finds.Count);
+        var gained = Materials(game).Sum(pair => pair.Value - held[pair.Key]);
+        Assert.Equal(finds.Count(find => find._type != 0), gained);
+        Assert.Equal(finds.Any(find => find._type == 0), game.Account.Count(Goods.KatanaImproveCoin) > whetstones);
+        game.Tap("BuyAnotherBag");
+        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) == magatamas - bag.MagatamaPrice);
+        game.WaitFor("TapBag");
+        game.Tap("MaterialBag");
+        game.Tap("ContinueBag", seconds: 5);
+
+        // With neither currency the game warns and asks nothing.
+        game.Account.SetCount(Goods.Magatamas, bag.MagatamaPrice - 1);
+        game.RestartInLobby().OpenKatanas().Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        var sent = Sent(game, Buy);
+        game.Tap("SummonMaterials");
+        game.WaitFor("WarnBuyPopup");
+        game.Wait(1);
+        Assert.Equal(sent, Sent(game, Buy));
+        game.Tap("Close");
+
+        // Two units of iron sand go in the basket; the sale's answer is lost once, and it pays once.
+        var (sand, coins) = (game.Account.Count(Goods.KatanaMaterial, IronSand), game.Account.Count(Goods.KatanaImproveCoin));
+        var price = KatanaTable.Shared.SellPrices[IronSand];
+        var lost = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(Sale, StringComparison.Ordinal) && !lost && (lost = true);
+        game.Tap("SellCell");
+        game.Tap("SellCell");
+        Assert.True(game.Sees($"{2 * price}"));
+        game.Tap("SellMaterials");
+        game.WaitUntil(() => game.Account.Count(Goods.KatanaMaterial, IronSand) == sand - 2, seconds: 15);
+        game.WaitForGone("SellMaterials");
+        Assert.True(lost);
+        Assert.Equal(coins + (2 * price), game.Account.Count(Goods.KatanaImproveCoin));
+
+        // After a restart the page shows what the server holds.
+        game.RestartInLobby().OpenKatanas().Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        Assert.Equal((uint)(sand - 2), DataManager.instance.GetQuantityMaterialByID(IronSand));
+        Assert.True(game.Sees($"{sand - 2}"));
+
+        // A hold tells about the material and adds nothing to the sale; the next tap adds one.
+        game.Hold("SellCell", seconds: 1.3f);
+        game.WaitFor("PopUpInformation");
+        game.Wait(0.5f);
+        Assert.False(game.Sees("SellMaterials"));
+        game.Escape();
+        game.OpenKatanas().Tap("Materials");
+        game.Tap("SellCell");
+        game.WaitFor("SellMaterials");
+    }
+
+    private static int Sent(GameSession game, string endpoint) =>
+        game.Backend.Requests.Count(request => request.Endpoint.StartsWith(endpoint, StringComparison.Ordinal));
+
+    private static Dictionary<int, long> Materials(GameSession game) =>
+        KatanaTable.Shared.SellPrices.Keys.ToDictionary(material => material, material => game.Account.Count(Goods.KatanaMaterial, material));
+}
