@@ -10,7 +10,8 @@ public sealed partial class CanvasLobbyController
     {
         if (!MakingEquipAll && Passes(Player.level >= CursedLevel, "Warning_Level_Cursed", 3))
         {
-            Unbuilt.Screen("cursed dungeon");
+            HideHomeAndPlay();
+            Canvas<CursedDungeonScreen>().Open();
         }
     }
 
@@ -35,7 +36,8 @@ public sealed partial class CanvasLobbyController
     {
         if (!Player.is_processing_end_demon_boss_season)
         {
-            Unbuilt.Screen("demon boss");
+            Canvas<NewDemonBossScreen>().SetActive(true);
+            HideHomeAndPlay();
         }
     }
 
