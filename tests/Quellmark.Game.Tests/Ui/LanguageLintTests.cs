@@ -16,7 +16,8 @@ public sealed class LanguageLintTests : IDisposable
             "Common", "Обычный", "Путь: The Whispering Grove", "Musashi", "Tenka Sankenz", "OK", Loc.Text("Kit_Ok"),
             "Через 17h 59m", "Через 17 ч 59 мин", "x2 d'énergie",
         ];
-        new Column(0, [.. shown.Select(text => new Label(Styles.Body) { Literal = true, Text = text })]).Spawn();
+        // What a player typed is drawn literally, and a name that happens to be an English word of the world is no fault.
+        new Column(0, [.. shown.Select(text => new Label(Styles.Body) { Text = text }), new Label(Styles.Body) { Literal = true, Text = "Raiden" }]).Spawn();
         _driver.Tick();
         Assert.Equal(
             ["Common", "Путь: The Whispering Grove", "Через 17h 59m"],

@@ -20,7 +20,8 @@ public static class LanguageLint
 
         var english = EnglishOnly(language);
         var phrases = english.Where(text => text.Contains(' ', StringComparison.Ordinal)).ToList();
-        return driver.Shown.OfType<Label>()
+        // What a player typed, such as a name, is drawn as it stands and is no one's English.
+        return driver.Shown.OfType<Label>().Where(label => !label.Literal)
             .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
             .Where(shown => english.Contains(shown.Text) || phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase))
                 || EnglishUnits(language)?.IsMatch(shown.Text) == true)
