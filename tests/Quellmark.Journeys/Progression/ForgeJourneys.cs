@@ -42,6 +42,27 @@ public sealed class ForgeJourneys
         Assert.False(Forge.OnceForge || picked.Exists(id => game.Sees($"Piece{id}")));
     }
 
+    [Journey("forge-compare-while-breaking")]
+    public void APieceOnItsWayToBeBrokenCannotBeCompared()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new SlowLine(direct, "break_forge", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenForge();
+        game.Tap($"ForgeController > Piece{game.ForgeCells[0]}");
+        Assert.True(game.Sees("Compare"));
+
+        game.Tap("Break");
+        game.Wait(2.1f);
+        Assert.False(game.Sees("Compare"));
+        Forge.CompareElement();
+        SlowLine.Release(line);
+        game.Wait(2.5f);
+        Assert.Equal(0, Sent(game, "compare_equipment.php"));
+        Assert.False(Forge.OnceForge);
+    }
+
     [Journey("forge-hidden-break")]
     public void ABreakCutShortByLeavingDoesNotEndTheNextBeforeItsReply()
     {

@@ -38,6 +38,8 @@ public sealed partial class ForgeController : View
 
         // A break cut short by hiding the screen leaves its flags set; the next one must wait for its own reply and effect.
         (OnceForge, makeEffect, makeWSForge) = (true, false, false);
+        // The piece shown is one of those being broken, which the server no longer holds once the break arrives.
+        CompareButton.SetActive(false);
         Permanent.BlockScreen.SetActive(true);
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.Fuse);
         Run(BarSequence());
@@ -49,6 +51,11 @@ public sealed partial class ForgeController : View
 
     public void CompareElement()
     {
+        if (OnceForge)
+        {
+            return;
+        }
+
         Permanent.TempEl = ActElement;
         Permanent.Compare((int)CompareType.None);
     }
