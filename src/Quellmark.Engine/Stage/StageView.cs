@@ -21,7 +21,8 @@ public class StageView : Widget
     protected override void Paint(Painter painter)
     {
         base.Paint(painter);
-        var saved = painter.NeedsLayer ? painter.Canvas.SaveLayer(painter.Tinted(Rgba.White)) : painter.Canvas.Save();
+        // A colour other than white tints the whole stage, as a dark figure whose kind is not yet known.
+        var saved = painter.NeedsLayer || Color != Rgba.White ? painter.Canvas.SaveLayer(painter.Tinted(Color)) : painter.Canvas.Save();
         Camera.Draw(painter.Canvas, LocalRect);
         painter.Canvas.RestoreToCount(saved);
     }

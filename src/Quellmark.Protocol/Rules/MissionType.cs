@@ -13,5 +13,7 @@ public enum MissionType
     OpenQuests = 17,
     ImproveDemon = 18,
     OpenChests = 32,
+    BuyDemonBossTicket = 33,
+    FindDemonBoss = 34,
     EarnStars = 38,
 }

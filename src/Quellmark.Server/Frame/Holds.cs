@@ -28,6 +28,12 @@ public enum HeldKind
 
     /// <summary>A player's place in a guild, while someone puts the player in one or takes the player out.</summary>
     Member,
+
+    /// <summary>The server's own demon boss hunters, while they are counted and made.</summary>
+    DemonBossHunters,
+
+    /// <summary>One demon boss, whose life every hunter shares.</summary>
+    DemonBoss,
 }
 
 /// <summary>

@@ -23,6 +23,11 @@ public enum Goods
 
     /// <summary>Katana materials; the kind is the material's id.</summary>
     KatanaMaterial,
+
+    /// <summary>Demon boss tickets; the kind is the kind of boss that they find.</summary>
+    DemonBossTicket,
+    MinorDemonBossCoin,
+    MajorDemonBossCoin,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

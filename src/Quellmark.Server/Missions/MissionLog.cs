@@ -15,6 +15,8 @@ public sealed class MissionLog
         ["equip_tutorial.php"] = MissionType.EquipPiece,
         ["get_quest_system.php"] = MissionType.OpenQuests,
         ["buy_product_chest_saya.php"] = MissionType.OpenChests,
+        ["buy_product_demon_boss_store.php"] = MissionType.BuyDemonBossTicket,
+        ["invoke_demon_boss.php"] = MissionType.FindDemonBoss,
     };
 
     /// <summary>The id of the last mission finished.</summary>

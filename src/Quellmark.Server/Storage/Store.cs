@@ -106,10 +106,21 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             new { session = Hash(token), request, reply, kept = Milliseconds(now) });
     }
 
+    /// <summary>One document of an account, which may be another's than the request's; null when it has none.</summary>
+    public string? ReadDocument(long account, string name) =>
+        One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
+
     /// <summary>Every account that holds a document of that name, oldest first.</summary>
     public IReadOnlyList<long> AccountsWith(string document) => [
         .. Connection.Query<long>(
             "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, transaction),
+    ];
+
+    /// <summary>Every document whose name starts so, with its account, oldest account first.</summary>
+    public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
+        .. Connection.Query<(long, string)>(
+            "SELECT account, json FROM documents WHERE name LIKE @pattern ORDER BY account, name",
+            new { pattern = prefix + "%" }, transaction),
     ];
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>

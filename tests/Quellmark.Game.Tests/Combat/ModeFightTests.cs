@@ -8,8 +8,11 @@ public class ModeFightTests
     public static TheoryData<DungeonType> Modes =>
     [
         DungeonType.CampaignHard, DungeonType.Cursed, DungeonType.NewCursed, DungeonType.CursedRift, DungeonType.Event,
-        DungeonType.Banshee, DungeonType.EventFestivity, DungeonType.RaidBoss, DungeonType.DemonBoss,
+        DungeonType.Banshee, DungeonType.EventFestivity, DungeonType.RaidBoss,
     ];
+
+    // The demon boss brings in its own boss at its share of life; its timed fights, won, lost and timed out, are journeys
+    // of their own against the server's boss.
 
     [Theory]
     [MemberData(nameof(Modes))]

@@ -10,7 +10,7 @@ public class RunEndingTests
     [InlineData(DungeonType.CampaignHard, "dungeon_hard_finished.php")]
     [InlineData(DungeonType.EventFestivity, "finish_event_festivity_dungeon.php")]
     [InlineData(DungeonType.Banshee, null)]
-    [InlineData(DungeonType.DemonBoss, null)]
+    [InlineData(DungeonType.DemonBoss, "finish_demon_boss.php")]
     public void A_run_that_ends_twice_is_reported_once_and_only_by_its_own_mode(DungeonType mode, string? endpoint)
     {
         using var duel = Duel.Start(EmptyRoom);

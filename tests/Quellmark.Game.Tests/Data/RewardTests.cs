@@ -23,6 +23,25 @@ public sealed class RewardTests : PlayerDataTest
             rewards.Select(reward => (reward.GachaTenkaCoin, reward.Mons, (int)reward.MajorDBCoin)));
     }
 
+    /// <summary>Second place of a boss paying 11 to all, a pool of 8 (80 %: 7), 6 for discovery and 6 for the last hit.</summary>
+    [Theory]
+    [InlineData(false, false, 18)]
+    [InlineData(true, false, 24)]
+    [InlineData(true, true, 30)]
+    public void AClaimListsOnlyTheCoinsThatThePlayerEarned(bool isCreator, bool isLastHit, int coins)
+    {
+        Store.gdbm = new() { total_damage_done_pos_reward_percentage_list = [new() { pos = 1, percentage = 100 }, new() { pos = 2, percentage = 80 }] };
+        var boss = new DemonBossProgressModel
+        {
+            rewards_list = [new() { minor_db_coin = 11, top_damage_minor_db_coin = 8, creator_minor_db_coin = 6, last_hit_minor_db_coin = 6 }],
+            user_total_damage_done_list = [new() { id_user = Login.id_user, pos = 2 }],
+        };
+
+        var claimed = Store.DBGetClaimedRewardMinor(boss, new() { is_user_creator = isCreator, is_user_last_hit = isLastHit });
+
+        Assert.Equal(coins, claimed);
+    }
+
     [Fact]
     public void ASingleRewardIsTheFirstKindPresent()
     {

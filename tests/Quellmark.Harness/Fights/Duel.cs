@@ -22,6 +22,9 @@ public sealed partial class Duel : Driver
 
     public TestBackend Backend { get; }
 
+    /// <summary>The signed-in player as the server's side sees them.</summary>
+    public TestClient Account { get; private set; } = null!;
+
     public CombatGameController Fight => CombatGameController.instance;
 
     public Player Player => Fight._player;
@@ -40,6 +43,7 @@ public sealed partial class Duel : Driver
         duel.SignIn();
         duel.Equip();
         duel.Setup.BeforeScene?.Invoke(DataManager.instance);
+        duel.Setup.BeforeSceneAs?.Invoke(duel.Account, DataManager.instance);
         Scenes.Load(GameScenes.Dungeon);
         duel.WaitUntil(() => duel.Fight is { CanBlock: true });
         if (duel.Setup.Enemy is { } enemy)
@@ -83,7 +87,7 @@ public sealed partial class Duel : Driver
 
     private void SignIn()
     {
-        var account = Backend.Prepare(Setup.Account);
+        var account = Account = Backend.Prepare(Setup.Account);
         if (Setup.Oni != 0)
         {
             account.Edit(stored => stored.EquipDemon(Setup.Oni));

@@ -31,6 +31,9 @@ public sealed record DuelSetup
 
     /// <summary>Changes what the game holds (the mode, the oni's passives, the katanas...) just before the scene loads.</summary>
     public Action<DataManager>? BeforeScene { get; init; }
+
+    /// <summary>The same, with the signed-in player's own line to the server, for a fight that the server must let in.</summary>
+    public Action<TestClient, DataManager>? BeforeSceneAs { get; init; }
 }
 
 public sealed record FighterNumbers(int Strength, int Defense, int Life, float CriticalRate = 0);

@@ -6,7 +6,7 @@ namespace Quellmark.Journeys;
 /// <summary>A new player's way through the missions.</summary>
 public sealed class FirstHourJourneys
 {
-    private const int AfterLastMission = 21, StartingMagatamas = 100;
+    private const int AfterLastMission = 23, StartingMagatamas = 100;
     private const int FirstDungeonOfActFive = 81;
 
     [Journey("first-hour")]
@@ -44,8 +44,11 @@ public sealed class FirstHourJourneys
         Assert.Equal(10, login.altar_oni_points_list.Sum(row => row.points));
         Assert.Equal(StartingMagatamas + Missions.Sum(mission => mission.Reward.Magatamas) + (10 * (login.level - 1)), login.magatamas);
 
-        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there.
-        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(player.Taught));
+        // The quest pointer shows once on a device, even when the game was closed under it; the mission still leads there. The
+        // boss found ends its mission, so a game closed then does not point at the boss again.
+        var afterTheFind = DemonBossTutorials.Discover.Steps.SkipWhile(step => step is not Point { CaptionKey: DemonBossTutorials.BossRowPointer });
+        Assert.Empty(StepsOfFirstHour.OfType<Point>().Except(TutorialTable.Of(OnBoardingState.QuestTutorial).Steps).Except(afterTheFind)
+            .Except(player.Taught));
     }
 
     [Journey("first-hour-over-days")]
@@ -141,6 +144,6 @@ public sealed class FirstHourJourneys
         OnBoardingState.OniTutorial, OnBoardingState.CampaignTutorial, OnBoardingState.EquipmentTutorial,
         OnBoardingState.MissionTutorial, OnBoardingState.ChestTutorial, OnBoardingState.ImproveTutorial,
         OnBoardingState.TutorialPotion, OnBoardingState.SayaFunnel, OnBoardingState.SayaMissions, OnBoardingState.QuestTutorial,
-        OnBoardingState.FinishTutorial,
+        OnBoardingState.FinishTutorial, OnBoardingState.DemonBossTicket, OnBoardingState.DiscoverDemonBoss,
     }.SelectMany(state => TutorialTable.Of(state).Steps);
 }

@@ -23,6 +23,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("dye", ["ForgeLobby > Dye"]),
         ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
+        ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
+        ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),

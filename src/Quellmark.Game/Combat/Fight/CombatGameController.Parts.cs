@@ -27,7 +27,7 @@ partial class CombatGameController
     public EventDungeonManager _EDM = new();
     public CombatRiftController _combat_rift = new();
     public RaidBossCombatController _RBCC = new();
-    public DemonBossCombatController _DBCC = new();
+    public DemonBossCombatController _DBCC = null!;
     public TestDungeonCombatController _TDCC = new();
     public CursedDungeonCanvasScreen CursedDungeonCanvasScreen = new();
 

@@ -14,11 +14,21 @@ public partial class DataManager
     {
         var percentage = gdbm?.total_damage_done_pos_reward_percentage_list.FindLast(row => row.pos == position)?.percentage ?? 0;
         var pool = _demon.rewards_list.Sum(row => row.top_damage_minor_db_coin);
-        return _demon.rewards_list.Sum(row => row.minor_db_coin) + (int)MathF.Ceiling(percentage / 100 * pool);
+        return DemonBossShares.RankCoins(_demon.rewards_list.Sum(row => row.minor_db_coin), pool, percentage);
     }
 
     public int DBGetTotalRewardMinor(DemonBossProgressModel _demon, int position) =>
         DBGetRewardMinorLastHit(_demon) + DBGetRewardMinorDiscover(_demon) + DBGetRewardPositionRank(position, _demon);
+
+    /// <summary>
+    /// The minor coins that a claim paid: the rank's, with discovery and the last hit only for whoever earned them, so
+    /// that the claimed rewards add up to the claim popup's total.
+    /// </summary>
+    public int DBGetClaimedRewardMinor(DemonBossProgressModel _demon, ClaimDemonBossRewardModel claim) =>
+        DemonBossShares.TotalCoins(
+            DBGetRewardPositionRank(DBGetPositionRanking(_demon), _demon),
+            DBGetRewardMinorDiscover(_demon), claim.is_user_creator,
+            DBGetRewardMinorLastHit(_demon), claim.is_user_last_hit);
 
     public int DBGetPositionRanking(DemonBossProgressModel _demon) =>
         _demon.user_total_damage_done_list.Find(row => row.id_user == loginModel.id_user)?.pos ?? UnrankedPosition;

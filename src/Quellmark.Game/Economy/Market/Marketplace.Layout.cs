@@ -24,7 +24,7 @@ public sealed partial class Marketplace
     protected override Widget Build() =>
         new Widget(
             new Column(0,
-                new Widget(ObjectsGO = Stalls().Hidden(), ChestGO.Root.Hidden()).FillWidth().Grow(),
+                new Widget(ObjectsGO = Stalls().Hidden(), ChestGO.Root.Hidden(), DemonShop.Root.Hidden()).FillWidth().Grow(),
                 Kit.Rule(),
                 new Row(0, [.. Tabs.Select((_, index) => TabButton(index))]).FillWidth().Tall(TabBarHeight).Skinned(Skins.Band).Named("MarketTabs"))
                 .Fill().Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight + 14),

@@ -12,11 +12,19 @@ public sealed partial class Marketplace : View
 
     private const float OpeningSeconds = 0.5f, ChosenIconScale = 1.3f;
 
-    private static readonly TypeScreenActual[] Screens =
-        [TypeScreenActual.Marketplace_Objects, TypeScreenActual.Marketplace_Equipment, TypeScreenActual.Marketplace_Chest];
+    private static readonly Dictionary<int, TypeScreenActual> Screens = new()
+    {
+        [(int)TypeMarket.Object] = TypeScreenActual.Marketplace_Objects,
+        [(int)TypeMarket.Equip] = TypeScreenActual.Marketplace_Equipment,
+        [(int)TypeMarket.Chest] = TypeScreenActual.Marketplace_Chest,
+        [(int)TypeMarket.DemonMarket] = TypeScreenActual.Marketplace_DemonBoss,
+    };
 
     /// <summary>The tab shown; set to <see cref="NoTab"/> to make the next opening rebuild it.</summary>
     public int IDActualMarket = NoTab;
+
+    /// <summary>The demon boss store, on the market's fifth tab.</summary>
+    public ModeStore DemonShop { get; } = new(ModeStoreKinds.DemonBoss);
 
     private bool MarketOpening;
 
@@ -26,7 +34,7 @@ public sealed partial class Marketplace : View
 
     public void OpenMarket(int id)
     {
-        if (id >= Screens.Length)
+        if (!Screens.ContainsKey(id))
         {
             Unbuilt.Screen(Tabs[id].Store);
             id = ActMarket == TypeMarket.Length ? 0 : (int)ActMarket;
@@ -85,6 +93,7 @@ public sealed partial class Marketplace : View
         SellerGoro.SetActive(page == TypeMarket.Equip);
         ObjectsGO.SetActive(page is TypeMarket.Object or TypeMarket.Equip);
         ChestGO.SetActive(page == TypeMarket.Chest);
+        DemonShop.SetActive(page == TypeMarket.DemonMarket);
     }
 
     private void CheckSelected(int id)

@@ -3,6 +3,8 @@ namespace Quellmark.Game.Ui;
 public sealed partial class PermanentCanvasController
 {
     /// <summary>A run's reply brought a new worker mission, or a demon boss, and whether that boss is a new one.</summary>
+    private const float SecondsToDemonAppear = 1.75f;
+
     public bool HasMissionAppears, HasDemonAppear, IsNewBoss;
 
     public BannedPopup BannedPopup => Dialog<BannedPopup>();
@@ -81,12 +83,26 @@ public sealed partial class PermanentCanvasController
         }
     }
 
-    public void OpenDemonBossEnergy() => Unbuilt.Screen("demon boss");
+    public void OpenDemonBossEnergy() => Open<DemonBossEnergyPopup>();
 
     public void CheckHaveMissionAppearsAvailable()
     {
+        if (HasDemonAppear)
+        {
+            After(SecondsToDemonAppear, () => AnnounceDemonBoss(IsNewBoss, fromLobby: true));
+        }
+
         (HasMissionAppears, HasDemonAppear) = (false, false);
-        Unbuilt.Hook("notices of a new worker mission and of a demon boss");
+        Unbuilt.Hook("notices of a new worker mission");
+    }
+
+    /// <summary>Announces the demon boss that the holder keeps, which a run has just uncovered.</summary>
+    public void AnnounceDemonBoss(bool isNew, bool fromLobby)
+    {
+        var window = Dialog<DemonBossAppearedController>();
+        window.SetAppear(isNew, fromLobby);
+        window.Root.BringToFront();
+        window.SetActive(true);
     }
 
     public void GoTavern() => FooterController.instance.PressAction(1);

@@ -51,6 +51,9 @@ public sealed partial class PreviewScreen : View
             case Origin.Tenka:
                 FooterController.instance.PressAction(4);
                 break;
+            case Origin.DemonBossRanking:
+                Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
+                break;
             case Origin.Guild when Lobby.ScreenIfMade<NewLobbyGuildController>() is { IsShown: true } hub:
                 // The guild's panels stayed as they were under the inspect screen.
                 hub.ComeToPreview = false;

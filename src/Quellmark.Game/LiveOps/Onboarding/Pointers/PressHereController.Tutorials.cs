@@ -99,9 +99,24 @@ public sealed partial class PressHereController
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);
 
-    public void InitDemonBossTutorial() => Skip("the demon boss ticket's tutorial");
+    public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
 
-    public void InitDiscoverDemonBoss() => Skip("the demon boss's tutorial");
+    public void CheckDemonBossTutorial() => Advance(OnBoardingState.DemonBossTicket);
+
+    public void InitDiscoverDemonBossShortly(float seconds)
+    {
+        _pointer.Block();
+        After(seconds, InitDiscoverDemonBoss);
+    }
+
+    /// <summary>From the home tab, the way to the demon bosses, the first discovery and the first fight.</summary>
+    public void InitDiscoverDemonBoss()
+    {
+        FooterController.instance.PressAction(FooterController.HomeTab);
+        Start(OnBoardingState.DiscoverDemonBoss);
+    }
+
+    public void CheckDiscoverDemonBoss() => Advance(OnBoardingState.DiscoverDemonBoss);
 
     public void CheckOniTutorial() => Advance(OnBoardingState.OniTutorial);
 

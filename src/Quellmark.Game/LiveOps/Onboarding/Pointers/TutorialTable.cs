@@ -81,6 +81,9 @@ public static class TutorialTable
             new Point("Pointer_FreeChest", () => Named($"Chest{FirstPedlarChest}x1")(), 0.5f),
             new Point("Pointer_ConfirmChest", Named("ConfirmChest"), 0) { LeavesLobby = true }),
 
+        [OnBoardingState.DemonBossTicket] = DemonBossTutorials.Ticket,
+        [OnBoardingState.DiscoverDemonBoss] = DemonBossTutorials.Discover,
+
         [OnBoardingState.RankingTutorial] = new(new Talk("Conversation1_TutorialRanking")),
         [OnBoardingState.CursedTutorial] = new(new Talk("Conversation1_TutorialCursed")),
         [OnBoardingState.EventTutorial] = new(new Talk("Conversation1_TutorialEvent")),

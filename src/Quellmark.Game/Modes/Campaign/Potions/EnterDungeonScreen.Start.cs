@@ -48,7 +48,7 @@ public sealed partial class EnterDungeonScreen
 
     private void OpenEnterDungeon()
     {
-        Unbuilt.Hook("the demon boss tutorial's last step");
+        OnboardingController.instance.PHC.CheckDiscoverDemonBoss();
         if (OnceOpened)
         {
             return;
@@ -61,7 +61,11 @@ public sealed partial class EnterDungeonScreen
         }
 
         Close();
-        if (Type != RunKind.DemonBoss)
+        if (Type == RunKind.NewDemonBoss)
+        {
+            CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
+        }
+        else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");
         }

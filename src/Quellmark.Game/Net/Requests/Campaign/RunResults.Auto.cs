@@ -52,7 +52,7 @@ internal static partial class RunResults
 
         if (boss is not null && TryMeet(boss))
         {
-            DemonBossAppearedController.SetAppear(boss.is_new, false);
+            PermanentCanvasController.instance?.AnnounceDemonBoss(boss.is_new, fromLobby: false);
         }
     }
 

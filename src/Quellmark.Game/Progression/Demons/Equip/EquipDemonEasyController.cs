@@ -41,7 +41,8 @@ public sealed partial class EquipDemonEasyController : View
     {
         SetActive(false);
         CanvasLobbyController.instance?.ScreenIfMade<AutoResolveManager>()?.CheckDanger();
-        Unbuilt.Hook("danger marks of the hard campaign and the demon boss");
+        CanvasLobbyController.instance?.ScreenIfMade<NewDemonBossScreen>()?.CheckDanger();
+        Unbuilt.Hook("danger marks of the hard campaign");
         EventManager.TriggerEvent("EquipOniWS");
     }
 

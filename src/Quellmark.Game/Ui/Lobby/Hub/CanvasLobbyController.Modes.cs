@@ -35,7 +35,8 @@ public sealed partial class CanvasLobbyController
     {
         if (!Player.is_processing_end_demon_boss_season)
         {
-            Unbuilt.Screen("demon boss");
+            Canvas<NewDemonBossScreen>().SetActive(true);
+            HideHomeAndPlay();
         }
     }
 

@@ -59,11 +59,7 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
 
     private static void PressDemonBoss()
     {
-        if (Onboarding.OBState == OnBoardingState.DiscoverDemonBoss)
-        {
-            Unbuilt.Hook("the demon boss's tutorial");
-        }
-        else if (Onboarding.OBState != OnBoardingState.CampaignTutorial)
+        if (Onboarding.OBState != OnBoardingState.CampaignTutorial)
         {
             Lobby.OpenDemonBossScreen();
         }

@@ -1,0 +1,143 @@
+namespace Quellmark.Game.Economy;
+
+partial class ModeStore
+{
+    private const int ArmourSlots = 6;
+
+    private static readonly string[] ArmourTabs =
+        [.. Enumerable.Range(1, ArmourSlots).Select(server => $"ModeStore_Slot{server}")];
+
+    private static readonly string[] GeneralTabs = ["ModeStore_General0", "ModeStore_General1", "ModeStore_General2", "ModeStore_General3"];
+
+    private readonly Grid List = new(3, 16);
+    private readonly Label _tite_season_store = new(Styles.Heading);
+    private readonly Label _time_season = new(Styles.Figure.Sized(30));
+    private readonly Picture _potential_letter_max = new Picture().Size(64), _potential_letter_min = new Picture().Size(64);
+    private readonly ButtonRewardVIP _reward_confirm = new();
+    private readonly Label _title_confirm = new(Styles.InkTitle);
+    private readonly Label _rarity_confirm = new(Styles.InkHeading);
+    private readonly Label _potential_confirm = new(Styles.InkBody);
+    private readonly Picture _potential_letter_max_confirm = new Picture().Size(56), _potential_letter_min_confirm = new Picture().Size(56);
+    private readonly Label _one_price_text = new(Styles.InkTitle), _two_price_minor = new(Styles.InkTitle), _two_price_major = new(Styles.InkTitle);
+    private readonly Picture _image_coin_price = new Picture().Size(56);
+    private Tabs _armour_tabs = null!, _general_tabs = null!;
+    private TextButton _armour_button = null!;
+    private Widget _connecting_go = null!, _db_general_acces_go = null!, _text_normal_season = null!, _text_closed_season = null!;
+    private Widget _armor_store_go = null!, _popup_armor_confirm = null!, _wifi_confirm = null!, _one_price_go = null!, _two_price_go = null!, _free_go = null!;
+    private Widget _potential_go = null!;
+
+    /// <summary>The tabs of the open store, the armour's or the general's.</summary>
+    private void SetHeaderByTypeStore()
+    {
+        _armour_tabs.SetActive(InArmorStore);
+        _general_tabs.SetActive(!InArmorStore);
+        _potential_go.SetActive(InArmorStore);
+    }
+
+    private void SetHeaderPotential()
+    {
+        var (set, icons) = (kind.CurrentSet(), Database.instance._SOC._icons);
+        _potential_letter_max.Source = icons.GetPotetialLetter(Data.GetPotentialMaxByID(set));
+        _potential_letter_min.Source = icons.GetPotetialLetter(Data.GetPotentialMinByID(set));
+    }
+
+    /// <summary>The season's name and time left, written once when the store first shows.</summary>
+    private void ShowSeason()
+    {
+        var season = Data.loginModel.current_demon_boss_store_season;
+        var open = kind.ArmourOpen();
+        _tite_season_store.Text = open ? season.name : "";
+        _time_season.Text = open ? TimeTexts.BossSeason(TimeTexts.Until(season.end_timestamp)) : "";
+    }
+
+    private void SetPrice()
+    {
+        var (minor, major) = kind.Price(_temp_product_open!);
+        _one_price_go.SetActive(false);
+        _two_price_go.SetActive(false);
+        _free_go.SetActive(false);
+        if (minor != 0 && major != 0)
+        {
+            _two_price_go.SetActive(true);
+            (_two_price_minor.Text, _two_price_major.Text) = ($"{minor}", $"{major}");
+        }
+        else if (minor == 0 && major == 0)
+        {
+            _free_go.SetActive(true);
+        }
+        else
+        {
+            _one_price_go.SetActive(true);
+            _one_price_text.Text = $"{Math.Max(minor, major)}";
+            _one_price_text.Color = minor != 0 ? kind.MinorColor : kind.MajorColor;
+            _image_coin_price.Source = minor != 0 ? kind.MinorIcon : kind.MajorIcon;
+        }
+    }
+
+    /// <summary>Armour names its slot, rarity and potential, from the piece's own set; other goods only their name.</summary>
+    private void SetConfirmBuyData()
+    {
+        var product = _temp_product_open!;
+        var reward = kind.Reward(product);
+        _reward_confirm.SetReward(reward);
+        _potential_letter_min_confirm.SetActive(false);
+        _potential_letter_max_confirm.SetActive(false);
+        var armour = product.id_equipment_base != 0;
+        _rarity_confirm.SetActive(armour);
+        _potential_confirm.SetActive(armour);
+        if (!armour)
+        {
+            _title_confirm.Text = Data.GetNameByReward(reward);
+            return;
+        }
+
+        // A piece of an older set shows that set's range and grades, not the current set's.
+        var set = (int)product.id_set;
+        var icons = Database.instance._SOC._icons;
+        _potential_confirm.Text = $"{Loc.Text("Text_Potential")} {(product.potential != 0 ? $"{product.potential}" : Data.GetPotentialText(set))}";
+        _potential_letter_max_confirm.SetActive(true);
+        _potential_letter_max_confirm.Source = icons.GetPotetialLetter(product.potential != 0 ? product.potential : Data.GetPotentialMaxByID(set));
+        if (product.potential == 0)
+        {
+            _potential_letter_min_confirm.SetActive(true);
+            _potential_letter_min_confirm.Source = icons.GetPotetialLetter(Data.GetPotentialMinByID(set));
+        }
+
+        _title_confirm.Text = Data.GetNameArmorObjects((EquipType)Data.GetIDTypeEquipmentLocal(product.id_equipment_type));
+        _rarity_confirm.Text = product.name_equipment_rarity;
+        _rarity_confirm.Color = Data.GetColorByID(product.id_equipment_rarity);
+        _wifi_confirm.SetActive(false);
+    }
+
+    protected override Widget Build() => new Widget(
+        new Picture("demon-boss/backdrop", PictureFit.Cover).Fill(),
+        new Column(
+            28,
+            new Picture(kind.MajorIcon).Size(220),
+            Kit.Panel(Skins.Indigo,
+                new Row(12, new Column(4, _tite_season_store, new Row(8, new Picture("kit/clock").Size(40), _time_season)).Grow(),
+                    Kit.InfoButton(OpenInfoSeason)).FillWidth(),
+                _text_normal_season = new Label(Styles.Caption, "ModeStore_Season_Open"),
+                _text_closed_season = new Label(Styles.Caption.In(Theme.Vermilion), "ModeStore_Season_Closed").Hidden()),
+            _armour_button = Kit.Button("ModeStore_Armour", OpenArmorPopUp, ButtonLook.Secondary).WithIcon("kit/breastplate").Wide(640).Named("ArmourStore"),
+            _db_general_acces_go = Kit.Button("ModeStore_General", OpenGeneralPopUp).WithIcon(kind.MajorIcon).Wide(640).Named("GeneralStore"),
+            _connecting_go = new SpinnerController().Root.Hidden())
+            .Margins(left: 100, right: 100).At(Anchor.Center),
+        _armor_store_go = Kit.Screen("ModeStore_Title", ClosePopUpArmor,
+            _armour_tabs = new Tabs(ChangeTypeArmorStore, ArmourTabs),
+            _general_tabs = new Tabs(ChangeTypeGeneralStore, GeneralTabs),
+            _potential_go = new Row(12, new Label(Styles.Caption, "Text_Potential"), _potential_letter_min, _potential_letter_max),
+            Kit.Scroll(List)).OnLayer(Layers.FullScreens).Named(kind.Name).Hidden(),
+        _popup_armor_confirm = Kit.Popup("ModeStore_Confirm", ClosePopupConfirm,
+            _reward_confirm,
+            _title_confirm, _rarity_confirm,
+            new Row(8, _potential_confirm, _potential_letter_min_confirm, _potential_letter_max_confirm),
+            _one_price_go = new Row(8, _image_coin_price, _one_price_text),
+            _two_price_go = new Row(24,
+                new Row(8, new Picture(kind.MinorIcon).Size(56), _two_price_minor.Colored(kind.MinorColor)),
+                new Row(8, new Picture(kind.MajorIcon).Size(56), _two_price_major.Colored(kind.MajorColor))),
+            _free_go = new Label(Styles.InkTitle.In(Theme.Jade), "Market_FREE"),
+            new Widget(Kit.Button("ModeStore_Buy", ConfirmBuy, ButtonLook.Buy).Named("ConfirmBuy"), _wifi_confirm = new SpinnerController(false).Root.Hidden()))
+            .OnLayer(Layers.Popups).Named(kind.Name).Hidden())
+        .Fill();
+}

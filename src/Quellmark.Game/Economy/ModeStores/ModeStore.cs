@@ -1,0 +1,232 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>
+/// The market page of a mode's store: an armour store with a tab for each slot, and a general store, both in one popup,
+/// with a confirmation of each purchase. The server owns the goods, the prices and the counts.
+/// </summary>
+public sealed partial class ModeStore(ModeStoreKind kind) : View
+{
+    private const float SecondsToFirstCells = 0.5f, SecondsBetweenCells = 0.01f;
+
+    private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
+    private int _actual_tab_armor, _actual_tab_general;
+    private Routine? _cells;
+    private readonly List<ModeStoreCell> Listbuttons = [];
+
+    public ModeStoreKind Kind => kind;
+
+    public ModeStoreProduct? _temp_product_open { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    public void OpenArmorPopUp()
+    {
+        if (!kind.ArmourOpen())
+        {
+            return;
+        }
+
+        InArmorStore = true;
+        SetHeaderByTypeStore();
+        SetHeaderPotential();
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss_Armor);
+        _armor_store_go.SetActive(true);
+        ChangeTypeArmorStoreOpen(0);
+    }
+
+    public void OpenGeneralPopUp()
+    {
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss_General);
+        InArmorStore = false;
+        SetHeaderByTypeStore();
+        _armor_store_go.SetActive(true);
+        ChangeTypeGeneralStoreOpen(0);
+    }
+
+    public void ClosePopUpArmor()
+    {
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss);
+        _armor_store_go.SetActive(false);
+    }
+
+    public void ChangeTypeArmorStore(int id) => ShowTab(armour: true, id, SecondsBetweenCells);
+
+    public void ChangeTypeGeneralStore(int id) => ShowTab(armour: false, id, SecondsBetweenCells);
+
+    public void ChangeTypeArmorStoreOpen(int id) => ShowTab(armour: true, id, SecondsToFirstCells);
+
+    public void ChangeTypeGeneralStoreOpen(int id) => ShowTab(armour: false, id, SecondsToFirstCells);
+
+    public List<ModeStoreProduct> GetListStoreProducts() => ModeStoreShelves.Of(
+        kind, kind.Products(), InArmorStore, InArmorStore ? _actual_tab_armor : _actual_tab_general, Data.loginModel.level,
+        id => Database.instance._SOC._icons.GetConsumableEssenceType(id));
+
+    public void RestartList() => StartCells(0);
+
+    public void Deleteicons()
+    {
+        foreach (var cell in Listbuttons)
+        {
+            cell.Root.Destroy();
+        }
+
+        Listbuttons.Clear();
+    }
+
+    public void OpenConfirmBuyArmor(ModeStoreProduct product)
+    {
+        _temp_product_open = product;
+        _popup_armor_confirm.SetActive(true);
+        SetPrice();
+        SetConfirmBuyData();
+    }
+
+    /// <summary>Buys what the confirmation shows, if the coins cover it; the reward shows before the server answers.</summary>
+    public void ConfirmBuy()
+    {
+        if (OnceBuy || Buying || _temp_product_open is not { } product || !CanBuy() || ModeStoreShelves.IsSoldOut(product))
+        {
+            return;
+        }
+
+        var rewards = new List<ElementRewardVIP> { kind.Reward(product) };
+        if (IsRaidAndIsFull(rewards))
+        {
+            PopUpController.instance.Warn("Dojo_Store_FullOmamoris");
+            return;
+        }
+
+        if (kind.RewardsInTutorial || Onboarding.OBState == OnBoardingState.None)
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
+        }
+
+        kind.Buy((int)product.id);
+        _wifi_confirm.SetActive(true);
+        Buying = OnceBuy = true;
+        foreach (var row in kind.Products().Where(row => row.id == product.id))
+        {
+            row.current_purchase_times++;
+            _temp_product_open = row;
+        }
+
+        RestartList();
+    }
+
+    public bool CanBuy() => _temp_product_open is { } product && ModeStoreShelves.CanBuy(kind.Price(product), kind.Balance());
+
+    public bool IsRaidAndIsFull(List<ElementRewardVIP> rewards) =>
+        kind.ChecksRaidOmamoris && rewards.Exists(reward => reward.OmamorisRaid > 0) && Data.loginModel.raid_boss_omamori > 4;
+
+    public void OpenInfoSeason()
+    {
+        if (kind.SeasonInfoKey is { } key)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+        }
+    }
+
+    public void ClosePopupConfirm() => _popup_armor_confirm.SetActive(false);
+
+    protected override void OnShow()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            ShowSeason();
+            EventManager.StartListening(kind.Fetched, GetDataListener);
+            EventManager.StartListening(kind.Bought, ConfirmBuyListener);
+        }
+
+        if (_get_data)
+        {
+            GetDataListener();
+            return;
+        }
+
+        _connecting_go.SetActive(true);
+        _db_general_acces_go.SetActive(false);
+        kind.Fetch();
+    }
+
+    private void GetDataListener()
+    {
+        var open = kind.ArmourOpen();
+        _text_normal_season.SetActive(open);
+        _text_closed_season.SetActive(!open);
+        _armour_button.Look = open ? ButtonLook.Secondary : ButtonLook.Grey;
+        _connecting_go.SetActive(false);
+        _db_general_acces_go.SetActive(true);
+        _get_data = true;
+        if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
+        {
+            Onboarding.PHC.CheckDemonBossTutorial();
+        }
+    }
+
+    private void ConfirmBuyListener()
+    {
+        if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
+        {
+            Onboarding.PHC.CheckDemonBossTutorial();
+        }
+
+        _wifi_confirm.SetActive(false);
+        Buying = OnceBuy = false;
+        if (_temp_product_open is { } product && (product.current_purchase_times >= product.max_purchase_times || !CanBuy()))
+        {
+            ClosePopupConfirm();
+        }
+    }
+
+    private void ShowTab(bool armour, int id, float firstDelay)
+    {
+        if (armour)
+        {
+            _actual_tab_armor = id;
+        }
+        else
+        {
+            _actual_tab_general = id;
+        }
+
+        (armour ? _armour_tabs : _general_tabs).Select(id);
+        Deleteicons();
+        StartCells(firstDelay);
+    }
+
+    /// <summary>At most one cell routine runs: each start stops the last.</summary>
+    private void StartCells(float firstDelay)
+    {
+        Stop(_cells);
+        Deleteicons();
+        _cells = Run(InitButtons(firstDelay));
+    }
+
+    private IEnumerator<Wait> InitButtons(float firstDelay)
+    {
+        if (firstDelay > 0)
+        {
+            yield return Wait.Seconds(firstDelay);
+        }
+
+        foreach (var product in GetListStoreProducts())
+        {
+            var cell = new ModeStoreCell(kind, OpenConfirmBuyArmor);
+            List.AddChild(cell.Root);
+            if (InArmorStore)
+            {
+                cell.SetDataArmor(product, kind.CurrentSet());
+            }
+            else
+            {
+                cell.SetDataGeneral(product);
+            }
+
+            Listbuttons.Add(cell);
+            yield return Wait.Seconds(SecondsBetweenCells);
+        }
+    }
+}

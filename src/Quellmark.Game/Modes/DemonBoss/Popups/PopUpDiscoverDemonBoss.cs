@@ -1,0 +1,39 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>Spends a discover ticket for the server to reveal a new demon boss.</summary>
+public sealed class PopUpDiscoverDemonBoss : View
+{
+    private const byte DiscoverTicket = 1;
+    private const float SecondsOfLock = 0.75f;
+
+    private readonly Label _text_tickets = new(Styles.InkTitle);
+    private bool once;
+
+    public static int GetQuantityTickets(int id) =>
+        DataManager.instance.loginModel.inventory_demon_boss_ticket.Find(ticket => ticket.id_demon_boss_type == id)?.quantity ?? 0;
+
+    public void SetData() => _text_tickets.Text = $"{GetQuantityTickets(DiscoverTicket)}";
+
+    /// <summary>Without a ticket nothing happens: the count already says 0.</summary>
+    public void Discover()
+    {
+        if (GetQuantityTickets(DiscoverTicket) < 1 || once)
+        {
+            return;
+        }
+
+        once = true;
+        After(SecondsOfLock, () => once = false);
+        ServerController.instance.InvokeDemonBoss(DiscoverTicket);
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnShow() => SetData();
+
+    protected override Widget Build() => Kit.Popup(
+        "DemonBoss_Discover_Title", Close,
+        new Label(Styles.InkBody, "DemonBoss_Discover_Text"),
+        new Row(16, new Picture(CoinIcons.TicketDiscoverDB).Size(120), _text_tickets),
+        Kit.Button("DemonBoss_Discover_Button", Discover).Named("ConfirmDiscover")).OnLayer(Layers.Popups);
+}

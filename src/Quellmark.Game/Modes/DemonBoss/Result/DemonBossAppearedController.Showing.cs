@@ -1,0 +1,171 @@
+namespace Quellmark.Game.Modes;
+
+// How the window comes in, counts the boss's time down and closes.
+partial class DemonBossAppearedController
+{
+    private const float ShakeSeconds = 0.5f, StrongShake = 20, MildShake = 10;
+    private const int ShakeVibrato = 200;
+    private const float LiteOffscreen = -750, LiteSlide = 0.5f, LiteDelay = 0.2f, LiteStay = 2;
+
+    protected override void OnShow()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            EventManager.StartListening("StartDemonBoss", StartFightListener);
+            EventManager.StartListening("AutoDemonBossDungeon", CheckIsLife);
+            EventManager.StartListening("GetDemonBossBuyEnergyWS", SetNumberEnergy);
+        }
+
+        SetNumberEnergy();
+        SetFalseAll();
+        is_in_demon_slayer_player = Data.GetIsInDemonSlayer();
+        if (_state != StateAppearDemonBoss.AppearLite)
+        {
+            Run(ShowDemonAppear());
+        }
+    }
+
+    protected override void OnHide() => losttime = false;
+
+    protected override void OnFrame()
+    {
+        if (_state is StateAppearDemonBoss.Finish or StateAppearDemonBoss.FinishLose or StateAppearDemonBoss.Appear)
+        {
+            IEtimer();
+        }
+    }
+
+    /// <summary>Hides every panel; the dark backdrop stays but for the small banner.</summary>
+    private void SetFalseAll()
+    {
+        foreach (var panel in Panels)
+        {
+            panel.SetActive(false);
+        }
+
+        _background_black.SetActive(_state != StateAppearDemonBoss.AppearLite);
+    }
+
+    private IEnumerable<Widget> Panels =>
+    [
+        _main_image, _boss_data_go, _header_energy, _finish_screen_go, _reward_screen_go, _image_win_go, _lose_screen_go,
+        _lose_text_go, _slayer_go, _warning_autoplay, _appear_go, _appear_text_go, LostTime, appear_lite, _fight_again, _leave,
+    ];
+
+    private IEnumerator<Wait> ShowDemonAppear()
+    {
+        var enemy = Data.GetDemonBossEnemyModelFunction(_datageneral, _demontofight);
+        _main_image.Show(enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
+        _main_image.Darken(_concealed);
+        _main_image.LocalPosition = new(-1796, -306, 0);
+        _boss_data_go.LocalPosition = new(2465, -47, 0);
+        yield return Wait.Seconds(0.015f);
+        _header_energy.SetActive(IsResult(_state));
+        _main_image.SetActive(true);
+        _main_image.MoveTo(-50, -8, 0.25f).OnComplete(() => _main_image.MoveTo(0, 0, 1.25f));
+        PlayStrike();
+        yield return Wait.Seconds(0.4f);
+        PlayStrike();
+        _boss_data_go.SetActive(true);
+        _boss_data_go.MoveTo(75, -2, 0.25f).OnComplete(() => _boss_data_go.MoveTo(0, 0, 1.25f));
+        yield return Wait.Seconds(0.8f);
+        if (losttime)
+        {
+            yield break;
+        }
+
+        ShowPanels();
+        yield return Wait.Seconds(0.25f);
+        if (!losttime && _state is StateAppearDemonBoss.FinishVictory or StateAppearDemonBoss.FinishLose)
+        {
+            Root.Shake(ShakeSeconds, _state == StateAppearDemonBoss.FinishVictory ? StrongShake : MildShake, ShakeVibrato);
+        }
+    }
+
+    private void ShowPanels()
+    {
+        var slayer = is_in_demon_slayer_player && IsResult(_state);
+        _slayer_go.SetActive(slayer);
+        switch (_state)
+        {
+            case StateAppearDemonBoss.Finish:
+                _finish_screen_go.SetActive(true);
+                _warning_autoplay.SetActive(true);
+                _fight_again.SetActive(true);
+                break;
+            case StateAppearDemonBoss.FinishVictory:
+                _reward_screen_go.SetActive(true);
+                _image_win_go.SetActive(true);
+                break;
+            case StateAppearDemonBoss.FinishLose:
+                _lose_screen_go.SetActive(true);
+                _lose_text_go.SetActive(true);
+                _warning_autoplay.SetActive(true);
+                _fight_again.SetActive(true);
+                break;
+            case StateAppearDemonBoss.Appear:
+                _appear_text_go.SetActive(true);
+                _appear_go.SetActive(true);
+                return;
+        }
+
+        _leave.SetActive(true);
+    }
+
+    private void PlayStrike()
+    {
+        if (_state == StateAppearDemonBoss.Appear)
+        {
+            FmodLobbyController.instance?.PlaySFXAudioSource(AudioClipEnum.Samurai_Bloqueo_Success);
+        }
+        else
+        {
+            FmodDungeonController.instance?.PlaySFX(FmodSFXDungeonEmitterType.PlayerBlockSuccess);
+        }
+    }
+
+    /// <summary>Counts down to the boss's escape; once it has escaped, an announcement closes and a result says so.</summary>
+    private void IEtimer()
+    {
+        var left = TimeTexts.Until(_demontofight.end_timestamp);
+        _time_remaining.Text = _time_lose.Text = _time_appear.Text = TimeTexts.BossSeason(left);
+        if (left > TimeSpan.Zero || OnceTime)
+        {
+            return;
+        }
+
+        OnceTime = true;
+        if (_state == StateAppearDemonBoss.Appear)
+        {
+            SetActive(false);
+        }
+        else
+        {
+            SetDataLost();
+        }
+    }
+
+    private void SetDataLost()
+    {
+        losttime = true;
+        SetFalseAll();
+        _main_image.SetActive(true);
+        _boss_data_go.SetActive(true);
+        LostTime.SetActive(true);
+        _leave.SetActive(true);
+    }
+
+    private void SlideLiteIn()
+    {
+        _background_black.SetActive(false);
+        _lite_name.Text = Data.GetDemonBossEnemyModelFunction(Held().Boss, Held().Row).demon_boss_name;
+        appear_lite.MoveTo(LiteOffscreen, 0, 0.015f);
+        After(LiteDelay, () =>
+        {
+            appear_lite.SetActive(true);
+            appear_lite.MoveTo(0, 0, LiteSlide);
+            After(LiteSlide + LiteStay, () => appear_lite.MoveTo(LiteOffscreen, 0, LiteSlide).OnComplete(() => SetActive(false)));
+        });
+    }
+}

@@ -1,0 +1,114 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The reward of a beaten boss as the claim paid it: the boss, its rewards, the player's place in its damage ranking and
+/// the minor coins for finding it, the last hit and the place, each only for whoever earned it.
+/// </summary>
+public sealed class ClaimDemonBossController : View
+{
+    private const float EnoughShare = 0.1f;
+    private const int Podium = 3;
+
+    private readonly DemonBossPlate _plate = new();
+    private readonly Row ContentReward = new(12);
+    private readonly Label _position = new(Styles.Display.Sized(72).In(Theme.Gold));
+    private readonly Label _discovery_text = new(Styles.InkFigure);
+    private readonly Label _clear_text = new(Styles.InkFigure);
+    private readonly Label _rank_text = new(Styles.InkFigure);
+    private readonly Label _total_text = new(Styles.InkTitle);
+    private readonly Label _text_damage_done = new(Styles.InkFigure);
+    private readonly Picture _blocked_image = new Picture("kit/lock").Size(48);
+    private readonly List<ElementRewardVIP> _list_temp = [];
+    private DemonBossModel datageneral = new();
+    private DemonBossProgressModel demon = new();
+
+    public ClaimDemonBossRewardModel _claim { get; private set; } = new();
+
+    public int _typedemon { get; private set; } = 1;
+
+    private static DataManager Data => DataManager.instance;
+
+    public void SetDataPre(ClaimDemonBossRewardModel claim) => _claim = claim;
+
+    public void SetData(DemonBossModel boss, DemonBossProgressModel progress)
+    {
+        (datageneral, demon) = (boss, progress);
+        _claim = Data.claimDemonBossRewardModel;
+        _typedemon = boss.is_great_demon ? 3 : progress.demon_boss_level < 31 ? 1 : 2;
+        _plate.Show(boss, progress, 0);
+        InitButtonsRewards();
+        SetRewardsMinors();
+        var mine = progress.user_total_damage_done_list.FindLast(row => row.id_user == Data.loginModel.id_user)?.total_damage_done ?? 0;
+        var share = progress.enemy_child_vitality > 0 ? mine / progress.enemy_child_vitality : 0;
+        _text_damage_done.Text = $"{share * 100:0.#}%";
+        _text_damage_done.Color = share >= EnoughShare ? Rgba.Bytes(0, 255, 0) : Rgba.Bytes(255, 0, 0);
+        _blocked_image.SetActive(share < EnoughShare);
+    }
+
+    /// <summary>A dropped katana chest opens its own screen; otherwise the rewards fly in. The list is built again either way.</summary>
+    public void Close()
+    {
+        SetActive(false);
+        if (!CheckOpenInvocation())
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(_list_temp);
+        }
+
+        CanvasLobbyController.instance.ScreenIfMade<NewDemonBossScreen>()?.ResetScreen();
+    }
+
+    public bool CheckOpenInvocation()
+    {
+        if (!demon.has_product_gacha_tenka_sanken_dropped)
+        {
+            return false;
+        }
+
+        Unbuilt.Screen("the katana chest's opening");
+        return true;
+    }
+
+    private void InitButtonsRewards()
+    {
+        _list_temp.Clear();
+        var rewards = demon.rewards_list.SelectMany(row => Data.GenerateRewardsDemonBoss(row, true)).Where(reward => reward.MinorDBCoin == 0).ToList();
+        _list_temp.AddRange(rewards);
+        ContentReward.Refill([.. rewards.Select(reward =>
+        {
+            var cell = new ButtonRewardVIP(GenericMarker.StandardSize * 0.75f);
+            cell.SetReward(reward);
+            return cell.Root;
+        })]);
+
+        // The coins in the claimed rewards are those that the claim paid, as the total below says.
+        _list_temp.Add(new ElementRewardVIP { MinorDBCoin = (ushort)Data.DBGetClaimedRewardMinor(demon, _claim) });
+    }
+
+    private void SetRewardsMinors()
+    {
+        var position = Data.DBGetPositionRanking(demon);
+        _position.Text = position <= Podium ? $"#{position}" : $"{position}";
+        var (discovery, lastHit, rank) = (Data.DBGetRewardMinorDiscover(demon), Data.DBGetRewardMinorLastHit(demon), Data.DBGetRewardPositionRank(position, demon));
+        _discovery_text.Text = _claim.is_user_creator ? $"{discovery}" : "-";
+        _clear_text.Text = _claim.is_user_last_hit ? $"{lastHit}" : "-";
+        _rank_text.Text = $"{rank}";
+        _total_text.Text = $"{DemonBossShares.TotalCoins(rank, discovery, _claim.is_user_creator, lastHit, _claim.is_user_last_hit)}";
+    }
+
+    protected override Widget Build() => Kit.Popup(
+        "DemonBoss_Claim_Title", Close,
+        Kit.Panel(Skins.Indigo, _plate).FillWidth(),
+        ContentReward,
+        new Row(24, new Column(0, new Label(Styles.InkCaption, "DemonBoss_Claim_Place"), _position),
+            new Column(4,
+                CoinLine("DemonBoss_Rewards_Discover", _discovery_text),
+                CoinLine("DemonBoss_Rewards_LastHit", _clear_text),
+                CoinLine("DemonBoss_Claim_Rank", _rank_text),
+                Kit.Divider(),
+                CoinLine("DemonBoss_Claim_Total", _total_text)).Grow()).FillWidth(),
+        new Row(12, new Label(Styles.InkBody, "DemonBoss_Claim_Share").Grow(), _text_damage_done, _blocked_image).FillWidth(),
+        Kit.Button("DemonBoss_Claim_Button", Close, ButtonLook.Gold).Named("ClaimClose")).OnLayer(Layers.Popups);
+
+    private static Widget CoinLine(string key, Label amount) =>
+        new Row(8, new Label(Styles.InkBody with { Wraps = false, Align = Align.Start }, key).Grow(), amount, new Picture(CoinIcons.MinorDB).Size(44)).FillWidth();
+}

@@ -1,0 +1,235 @@
+namespace Quellmark.Game.Modes;
+
+// The start view of one boss: who fought it, what it pays, who is inside it now, sharing and the start of a fight.
+partial class NewDemonBossScreen
+{
+    private const float InsideSeconds = 120, SecondsOfLock = 0.5f, RewardCellScale = 0.6f;
+
+    private uint _actual_demon_id;
+    private double _actual_demon_id_user_demon_boss;
+    private bool CanShare, OnceShare, OnceFight, isinstart, detectedinside;
+
+    /// <summary>Seconds of the countdown while somebody is inside the boss; its end asks for the boss afresh.</summary>
+    private float timetoResetStart = InsideSeconds;
+
+    public bool CanRestInside() => timetoResetStart > 5 || isinstart;
+
+    public void OpenStartScreen(uint idgeneral, DemonBossProgressModel demon)
+    {
+        if (TutorialAtBossRow)
+        {
+            Onboarding.PHC.CheckDiscoverDemonBoss();
+        }
+
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Demon_Boss_Start);
+        CanShare = !demon.has_already_spent_invitations;
+        _actual_demon_id_user_demon_boss = demon.id_user_demon_boss;
+        _normal_text_start_go.SetActive(true);
+        _user_inside_go.SetActive(false);
+        isinstart = true;
+        var boss = DemonBossBoard.Find(Lists, idgeneral, demon, Player.id_user);
+        Data.IsGreatDemonBoss = boss.is_great_demon;
+        _actual_demon_id = boss.id;
+        _start_block.OpenDemonBossStart(demon, boss, Creator(demon));
+        _start_go.SetActive(true);
+        _main_go.SetActive(false);
+        (_demon_id, _demon_data) = (idgeneral, demon);
+        FillDamageRows(demon);
+        FillRewardCells(demon);
+        CheckShare();
+        _share_button_go.SetActive(demon.id_user_creator == Player.id_user);
+        CheckUserInside(demon.id_user_inside);
+        CheckDanger();
+        ShowChest(boss, demon);
+    }
+
+    public void BackToMain()
+    {
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.DemonBoss_Main);
+        isinstart = false;
+        _start_go.SetActive(false);
+        _main_go.SetActive(true);
+        InitScreen();
+        ContentDamage.Refill([]);
+        ContentReward.Refill([]);
+    }
+
+    public void OpenPreFight() => PermanentCanvasController.instance.OpenPopUpPotionsNewDemonBoss();
+
+    /// <summary>A full boss lets nobody new in; no energy opens its shop; a boss that someone else fights must wait.</summary>
+    public void StartFight()
+    {
+        var boss = DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user);
+        if (DemonBossBoard.IsFull(boss, _demon_data, Player.id_user))
+        {
+            return;
+        }
+
+        if (Player.db_energy == 0)
+        {
+            PermanentCanvasController.instance.OpenDemonBossEnergy();
+            return;
+        }
+
+        if (_demon_data.id_user_inside != 0 && _demon_data.id_user_inside != Player.id_user)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("DemonBoss_Warning_Inside"), 0);
+            return;
+        }
+
+        if (!OnceFight)
+        {
+            OnceFight = true;
+            After(SecondsOfLock, () => OnceFight = false);
+            ServerController.instance.StartDemonBoss(_demon_id, _demon_data.id_user_demon_boss);
+        }
+    }
+
+    /// <summary>Marks the boss's element against the equipped demon's: the danger of a weak demon, the edge of a strong one.</summary>
+    public void CheckDanger()
+    {
+        var boss = DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user);
+        var element = (ElementalType)Data.GetDemonBossEnemyModelFunction(boss, _demon_data).enemy_id_elemental_type;
+        var oni = (ElementalType)Player.oni_equipped.id_oni_elemental_type;
+        var danger = element == Data.GetWeakElemental(oni) && element != ElementalType.Void;
+        _danger_mark.SetActive(danger);
+        _notification_button_equip.SetActive(danger);
+        _advantage_mark.SetActive(element == Data.GetStrongElemental(oni));
+    }
+
+    public void OpenSharePopup()
+    {
+        if (!CanShare)
+        {
+            return;
+        }
+
+        if (DemonBossBoard.CanShareForDoingOneBattle(_demon_data, Player.id_user))
+        {
+            _share_demon_popup.SetActive(true);
+            return;
+        }
+
+        var life = _demon_data.enemy_life_percentage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PopUpController.instance.ActivatePopUp(PopUpType.Warning,
+            $"{Loc.Text("DB_Warning_noDamage_init")} {life}% {Loc.Text("DB_Warning_noDamage_init2")}, {Loc.Text("DemonBoss_Warning_NotFight")}", 0);
+    }
+
+    public void ConfirmShareDemon()
+    {
+        if (!OnceShare && CanShare && DemonBossBoard.CanShareForDoingOneBattle(_demon_data, Player.id_user))
+        {
+            OnceShare = true;
+            After(SecondsOfLock, () => OnceShare = false);
+            ServerController.instance.InviteDemonBoss(_actual_demon_id, _actual_demon_id_user_demon_boss);
+        }
+    }
+
+    public void CloseShare() => _share_demon_popup.SetActive(false);
+
+    public void OpenRewardFight() => PermanentCanvasController.instance.Open<RewardsFightDemonBoss>().SetData(_demon_data);
+
+    public void OpenAppearence() => Unbuilt.Screen("the katana chest's odds");
+
+    public void OpenDemonEasyEquip() => PermanentCanvasController.instance.Open<EquipDemonEasyController>();
+
+    private RankingUserModel Creator(DemonBossProgressModel row) =>
+        Lists.user_info_invited_list.Find(user => user.id == row.id_user_creator) ?? new();
+
+    private void FillDamageRows(DemonBossProgressModel demon)
+    {
+        _no_hunter.SetActive(demon.user_total_damage_done_list.Count == 0);
+        ContentDamage.Refill([.. demon.user_total_damage_done_list.OrderBy(damage => damage.pos).Select(damage =>
+        {
+            var user = Lists.user_info_invited_list.Find(user => user.id == damage.id_user) ?? new();
+            var row = new DemonBossDamageContribution();
+            var shown = row.Root;
+            row.SetData(user, damage.pos, damage.total_damage_done, damage.id_user == Player.id_user, damage.fight_count);
+            return shown;
+        })]);
+    }
+
+    /// <summary>The boss's rewards, the minor coins left to one last cell that counts the first place's.</summary>
+    private void FillRewardCells(DemonBossProgressModel demon)
+    {
+        var rewards = demon.rewards_list.SelectMany(row => Data.GenerateRewardsDemonBoss(row, false)).Where(reward => reward.MinorDBCoin == 0)
+            .Append(new ElementRewardVIP { MinorDBCoin = (ushort)Data.DBGetTotalRewardMinor(demon, 1) });
+        ContentReward.Refill([.. rewards.Select(reward =>
+        {
+            var cell = new ButtonRewardVIP(GenericMarker.StandardSize * RewardCellScale);
+            cell.SetReward(reward);
+            return cell.Root;
+        })]);
+    }
+
+    private void CheckShare() => _share_button.Look = CanShare ? ButtonLook.Secondary : ButtonLook.Grey;
+
+    private void CheckUserInside(double iduserinside)
+    {
+        _user_inside_go.SetActive(false);
+        detectedinside = iduserinside != 0;
+        _normal_text_start_go.SetActive(!detectedinside);
+        if (!detectedinside)
+        {
+            return;
+        }
+
+        timetoResetStart = InsideSeconds;
+        _user_inside_name.Text = iduserinside == Player.id_user
+            ? Player.username
+            : Lists.user_info_invited_list.Find(user => user.id == iduserinside)?.username ?? "";
+        _user_inside_go.SetActive(true);
+    }
+
+    /// <summary>Counts a physics step each frame, as the inside countdown always has, and asks again at its end.</summary>
+    private void StepInsideCountdown()
+    {
+        if (!isinstart || !detectedinside || timetoResetStart <= 0)
+        {
+            return;
+        }
+
+        timetoResetStart -= Time.StepLength;
+        _inside_fill.FillAmount = timetoResetStart / InsideSeconds;
+        _inside_seconds.Text = $"{(int)timetoResetStart}s";
+        if (timetoResetStart <= 0)
+        {
+            detectedinside = false;
+            FromReset = true;
+            ServerController.instance.GetDemonBoss(0);
+        }
+    }
+
+    private void ShowChest(DemonBossModel boss, DemonBossProgressModel demon)
+    {
+        var shown = boss.id_product_gacha_tenka_sanken_reward != 0 && (boss.is_great_demon || demon.demon_boss_level >= 31);
+        _chest_tenka_go.SetActive(shown);
+        _chest_tenka_image.Source = boss.is_great_demon ? "chests/3" : "chests/2";
+    }
+
+    private void StartFightListener()
+    {
+        if (!isinstart || !Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (Data.error_code_start_demon_boss != 1)
+        {
+            PopUpController.instance.Warn(DemonBossStart.Refusal(Data.error_code_start_demon_boss));
+            return;
+        }
+
+        var (boss, row) = DemonBossBoard.ToFight(Lists, _demon_id, _demon_data, Player.id_user);
+        DemonBossStart.Prepare(boss, row);
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    private void ListenerShare()
+    {
+        _share_demon_popup.SetActive(false);
+        CanShare = false;
+        InitButtonsDemonBoss();
+        CheckShare();
+    }
+}

@@ -1,0 +1,234 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The lobby screen of demon bosses: the player's own and those shared with them, a boss's start view, the claim of a
+/// beaten boss, and the season's rankings and hall of fame as tabs.
+/// </summary>
+public sealed partial class NewDemonBossScreen : View
+{
+    private const float SecondsOfFakeRefresh = 0.5f, SecondsOfRealRefresh = 20, SecondsOfSpam = 2.5f, SecondsBetweenSeasonTexts = 0.5f;
+
+    public uint _demon_id { get; private set; }
+
+    public DemonBossProgressModel _demon_data { get; private set; } = new();
+
+    public bool GettingData { get; private set; }
+
+    public bool FromRankingPreview { get; set; }
+
+    public bool FromRankingDemonSlayerPreview { get; set; }
+
+    public int actualselected { get; private set; } = -1;
+
+    public bool FromReset { get; private set; }
+
+    private bool RestartTimerFromElement, Refresh_Bool, Cantspam, _reset_from_season, timeronce, checkoffer;
+    private readonly List<DemonBossElement> ListButtons = [];
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static GetDemonBossModel Lists => Data.gdbm ??= new();
+
+    private static OnboardingController Onboarding => OnboardingController.instance;
+
+    /// <summary>While the discover tutorial points at the new boss, every boss counts as running.</summary>
+    private static bool TutorialAtBossRow => Onboarding.OBState == OnBoardingState.DiscoverDemonBoss
+        && Onboarding.PHC.Step is Point { CaptionKey: DemonBossTutorials.BossRowPointer };
+
+    /// <summary>Rebuilds the list from the stored lists, as the claim popup's close asks.</summary>
+    public void ResetScreen() => InitScreen();
+
+    public void ShowAvailable(bool isgreater, bool isgod)
+    {
+        foreach (var row in ListButtons.Where(row => row.Isgreater() == isgreater && row.IsGod() == isgod))
+        {
+            row.SetActive(true);
+        }
+    }
+
+    public void HiddenElements(bool isgreater, bool isgod)
+    {
+        foreach (var row in ListButtons.Where(row => row.Isgreater() == isgreater && row.IsGod() == isgod))
+        {
+            row.HideIfFolded();
+        }
+    }
+
+    /// <summary>A row's boss has escaped: reload once, until the data arrives.</summary>
+    public void RestartScreenFromTimer()
+    {
+        if (!RestartTimerFromElement)
+        {
+            DestroyRows();
+            ServerController.instance.GetDemonBoss(0);
+            RestartTimerFromElement = true;
+        }
+    }
+
+    public void ClaimReward(uint idgeneral, DemonBossProgressModel demon)
+    {
+        (_demon_id, _demon_data) = (idgeneral, demon);
+        ServerController.instance.ClaimDemonBossReward(idgeneral, demon.id_user_demon_boss);
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetDemonBossWS", InitScreenListener);
+        EventManager.StartListening("StartDemonBoss", StartFightListener);
+        EventManager.StartListening("ClaimDemonBossReward", ClaimRewardListener);
+        EventManager.StartListening("InviteDemonBoss", ListenerShare);
+        EventManager.StartListening("InvokeDemonBoss", ListenerDiscover);
+        EventManager.StartListening("ResetDemonBoss", ResetListener);
+        EventManager.StartListening("SetIsDemonBossLevelUpLockedWS", ListenerLock);
+    }
+
+    protected override void OnShow()
+    {
+        _button_lock_db.SetActive(false);
+        CheckAssetsDemonSlayer();
+        FCCondition_GO.SetActive(false);
+        DestroyRows();
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.DemonBoss_Main);
+        if (PermanentCanvasController.instance.LoadingScreen.IsShown)
+        {
+            PermanentCanvasController.instance.LoadingScreen.Close();
+        }
+
+        _warning_no_demon.SetActive(false);
+        actualselected = -1;
+        _name_subseason.Text = Player.current_demon_boss_season.name;
+        _name_season_general.Text = Player.current_demon_boss_store_season.name;
+        Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 0);
+        ShowHeaders(demonBoss: true);
+        if (!FromRankingPreview)
+        {
+            PressFooter(0);
+            if (!GettingData)
+            {
+                GettingData = true;
+                detectedinside = false;
+                _connecting_go.SetActive(true);
+                ServerController.instance.GetDemonBoss(0);
+            }
+
+            return;
+        }
+
+        FromRankingPreview = false;
+        var slayer = FromRankingDemonSlayerPreview;
+        (slayer ? _slayer_ranking : _ranking).FromPreviewDemonBoss = true;
+        FromRankingDemonSlayerPreview = false;
+        After(0.05f, () => PressFooter(slayer ? 2 : 1));
+    }
+
+    protected override void OnHide()
+    {
+        ShowHeaders(demonBoss: false);
+        _ranking.GetData = false;
+    }
+
+    protected override void OnFrame()
+    {
+        StepInsideCountdown();
+        StepSeasonCountdown();
+    }
+
+    private static void ShowHeaders(bool demonBoss)
+    {
+        var headers = HeaderRefs.instance;
+        headers.HeaderDemonBoss.SetActive(demonBoss);
+        headers.Mons.SetActive(!demonBoss);
+        headers.Energy.SetActive(!demonBoss);
+    }
+
+    private void InitScreenListener()
+    {
+        _button_lock_db.SetActive(true);
+        _lock_icon.Source = Lists.is_demon_boss_level_up_locked ? "kit/lock" : "kit/unlock";
+        if (!checkoffer)
+        {
+            checkoffer = true;
+            Unbuilt.Hook("the timed offer put forward on the demon boss screen");
+        }
+
+        InitScreen();
+        if (Onboarding.OBState == OnBoardingState.DiscoverDemonBoss)
+        {
+            Onboarding.PHC.CheckDiscoverDemonBoss();
+        }
+    }
+
+    private void InitScreen()
+    {
+        _connecting_go.SetActive(false);
+        GettingData = false;
+        SetFCCondition();
+        CheckAssetsDemonSlayer();
+        if (FromReset)
+        {
+            var boss = DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user);
+            OpenStartScreen(_demon_id, boss.progress_list.Find(row => row.id_user_demon_boss == _demon_data.id_user_demon_boss) ?? new());
+        }
+        else if (Root.ActiveInHierarchy)
+        {
+            InitButtonsDemonBoss();
+        }
+
+        FromReset = RestartTimerFromElement = false;
+    }
+
+    private void InitButtonsDemonBoss()
+    {
+        DestroyRows();
+        var plans = DemonBossBoard.Rows(Lists, Player.id_user, DataManager.UtcNow, Data.GetIsInDemonSlayer(), TutorialAtBossRow);
+        foreach (var plan in plans)
+        {
+            var row = new DemonBossElement(this);
+            ContentDemon.AddChild(row.Root);
+            Fill(row, plan);
+            ListButtons.Add(row);
+        }
+
+        _warning_no_demon.SetActive(ListButtons.Count == 0);
+    }
+
+    private static void Fill(DemonBossElement row, DemonBossRowPlan plan)
+    {
+        switch (plan.Kind)
+        {
+            case DemonBossRowKind.Beaten:
+                row.SetDataPlayerWin(plan.Row, plan.Boss);
+                break;
+            case DemonBossRowKind.BeatenShared:
+                row.SetDataPlayerWinShare(plan.Row, plan.Boss, plan.Creator);
+                break;
+            case DemonBossRowKind.Own or DemonBossRowKind.OwnCopy:
+                row.SetDataPlayer(plan.Row, plan.Boss, plan.Kind == DemonBossRowKind.Own);
+                break;
+            default:
+                row.SetDataPlayerShare(plan.Row, plan.Boss, plan.Creator);
+                break;
+        }
+    }
+
+    private void DestroyRows()
+    {
+        foreach (var row in ListButtons)
+        {
+            row.Root.Destroy();
+        }
+
+        ListButtons.Clear();
+    }
+
+    private void ClaimRewardListener()
+    {
+        var boss = DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user);
+        var popup = PermanentCanvasController.instance.Dialog<ClaimDemonBossController>();
+        popup.SetData(boss, _demon_data);
+        popup.Root.BringToFront();
+        popup.SetActive(true);
+    }
+}

@@ -1,0 +1,156 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// A season ranking of demon bosses: the hunters' season points, or with <c>slayer</c> the demon slayers' points. The top
+/// ten, the player's neighbours and the player, from one reply that later showings draw again.
+/// </summary>
+public sealed class RankingDemonBoss(bool slayer) : View
+{
+    private const float SecondsToRedraw = 0.25f, SecondsAfterPreview = 0.75f;
+
+    private readonly Column _content = new Column(12).FillWidth();
+    private readonly Label _text_header = new(Styles.Heading);
+    private Widget _conecting = null!, _warning = null!;
+    private ScrollView _scroll = null!;
+    private bool _listening, Isinvoking;
+
+    /// <summary>A reply has been drawn; later showings only draw it again.</summary>
+    public bool GetData { get; set; }
+
+    /// <summary>The ranking shows again after a player's inspection, and draws what it holds.</summary>
+    public bool FromPreviewDemonBoss { get; set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    protected override void OnShow()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            EventManager.StartListening(slayer ? "GetDemonBossDemonSlayerRankingWS" : "GetDemonBossRankingWS", InvokeButtons);
+            EventManager.StartListening(slayer ? "GetPreviewDemonSlayer" : "GetPreviewDemonBoss", OpenInspectCallback);
+        }
+
+        var login = Data.loginModel;
+        _text_header.Text = $"{login.current_demon_boss_store_season.name}    {login.current_demon_boss_season.name}";
+        _conecting.SetActive(true);
+        _content.Refill([]);
+        _warning.SetActive(false);
+        if (FromPreviewDemonBoss)
+        {
+            FromPreviewDemonBoss = false;
+            After(SecondsAfterPreview, InvokeButtons);
+        }
+        else if (GetData)
+        {
+            After(SecondsToRedraw, InvokeButtons);
+        }
+        else if (!Isinvoking)
+        {
+            Isinvoking = true;
+            if (slayer)
+            {
+                ServerController.instance.GetDemonBossDemonSlayerRanking();
+            }
+            else
+            {
+                ServerController.instance.GetDemonBossRanking();
+            }
+        }
+    }
+
+    public void InvokeButtons()
+    {
+        _conecting.SetActive(false);
+        (GetData, Isinvoking) = (true, false);
+        var player = Data.loginModel.id_user;
+        var (rows, scroll) = slayer
+            ? SeasonStanding.Rows(Slayers.top_ten_user_list, Slayers.above_user_list, Slayers.below_user_list, player,
+                Slayers.user_demon_boss_demon_slayer_pos, Slayers.demon_boss_demon_slayer_points, user => (user.pos, user.points))
+            : SeasonStanding.Rows(Hunters.top_ten_user_list, Hunters.above_user_list, Hunters.below_user_list, player,
+                Hunters.user_demon_boss_season_pos, Hunters.demon_boss_season_points, user => (user.dojo_ranking_pos, user.dojo_season_points));
+        _content.Refill([.. rows.Select(Draw)]);
+        if (SeasonStanding.ScrollTo(scroll) is { } offset)
+        {
+            _scroll.GlideTo(offset);
+        }
+
+        _warning.SetActive(rows.Count == 0);
+    }
+
+    public void OpenInspectCallback()
+    {
+        // The flag goes first, so that a reply that comes while the ranking is hidden leaves no inspection waiting.
+        if (slayer)
+        {
+            Data.GetPreviewdemonslayer = false;
+        }
+        else
+        {
+            Data.GetPreviewdemonboss = false;
+        }
+
+        if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)
+        {
+            return;
+        }
+
+        var screen = CanvasLobbyController.instance.Canvas<NewDemonBossScreen>();
+        screen.FromRankingPreview = true;
+        screen.FromRankingDemonSlayerPreview = slayer;
+        FromPreviewDemonBoss = true;
+        screen.SetActive(false);
+        var preview = CanvasLobbyController.instance.Canvas<PreviewScreen>();
+        preview.SetActive(true);
+        preview.ActivateFromDemonBossRanking();
+        var user = reply.user_to_preview;
+        preview.InitInspectScreen(user.equipment_equipped_info, false, false, user.username, $"{user.level}", $"{user.hero_power}",
+            user.id_division_type, user.id_iap_vip);
+    }
+
+    private static GetDemonBossRankingModel Hunters => Data.gdbrm;
+
+    private static GetDemonBossDemonSlayerRankingModel Slayers => Data.demonSlayerRankingModel;
+
+    private Widget Draw(StandingRow row)
+    {
+        var element = new RankingSeasonDemonBossElement(Inspect);
+        var shown = element.Root;
+        if (row.IsSeparator)
+        {
+            element.SetDataTopZone();
+        }
+        else
+        {
+            element.SetData(row.User, row.Position, row.Points, row.IsPlayer, rewards: !slayer);
+        }
+
+        return shown;
+    }
+
+    private void Inspect(double user)
+    {
+        if (slayer)
+        {
+            Data.GetPreviewdemonslayer = true;
+        }
+        else
+        {
+            Data.GetPreviewdemonboss = true;
+        }
+
+        ServerController.instance.GetPreviewEquipmentUser(user, 1);
+    }
+
+    protected override Widget Build() => new Column(
+        16,
+        _text_header.FillWidth(),
+        new Widget(
+            _scroll = Kit.Scroll(_content).Fill(),
+            _warning = Kit.Panel(Skins.Washi, new Label(Styles.InkBody, "DemonBoss_Ranking_Empty")).Margins(left: 60, right: 60).Hidden(),
+            _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow(),
+        slayer
+            ? Kit.Button("DemonBoss_Ranking_Points", () => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Ranking_Points_Text"), 0), ButtonLook.Secondary)
+            : new Widget())
+        .Fill();
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>
+/// Where bosses are kept: each in a document of its own under its finder's account, so that whoever fights it changes
+/// that document alone, under a hold on the boss, and never the finder's other documents.
+/// </summary>
+public static class BossVault
+{
+    private const string Prefix = "demon-boss/";
+
+    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    /// <summary>A boss and the player who found it.</summary>
+    public sealed record Kept(long Creator, BossFight Fight);
+
+    /// <summary>Every boss on the server, as it stands; for reading only.</summary>
+    public static IEnumerable<Kept> All(Account account) => account.Visit.Store.DocumentsNamed(Prefix)
+        .Select(document => new Kept(document.Account, JsonSerializer.Deserialize<BossFight>(document.Json, Format)!));
+
+    /// <summary>Holds the bosses until the request ends, all at once, as holds of one kind must be taken.</summary>
+    public static void Hold(Account account, IEnumerable<long> fights) =>
+        account.Hold([.. fights.Select(fight => new Held(HeldKind.DemonBoss, fight))]);
+
+    public static BossFight? Read(Account account, long creator, long fight) =>
+        account.Visit.Store.ReadDocument(creator, Prefix + fight) is { } json ? JsonSerializer.Deserialize<BossFight>(json, Format) : null;
+
+    /// <summary>Writes a held boss back, when it changed.</summary>
+    public static void Write(Account account, Kept kept)
+    {
+        var json = JsonSerializer.Serialize(kept.Fight, Format);
+        if (account.Visit.Store.ReadDocument(kept.Creator, Prefix + kept.Fight.Id) != json)
+        {
+            account.Visit.Store.WriteDocument(kept.Creator, Prefix + kept.Fight.Id, json);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>Starting, reporting and resolving fights against a demon boss. Refusals come back as the game's error codes.</summary>
+public static class Fights
+{
+    private const byte Accepted = 1, NoPermission = 2, NotDemon = 3, NotProgress = 4, UserInside = 5, BossDead = 6;
+    private const byte StartTimeout = 7, StartFull = 8, StartNoEnergy = 9;
+    private const byte AutoBossDead = 5, AutoNoDamage = 6, AutoNoEnergy = 7;
+
+    [Endpoint("start_demon_boss")]
+    private static StartDemonBossModel Start(Account account, double id_user_demon_boss, long id_demon_boss)
+    {
+        var reply = new StartDemonBossModel { error_code = StartRefusal(account, id_user_demon_boss, id_demon_boss) };
+        if (reply.error_code == Accepted)
+        {
+            var kept = Hunters.Find(account, id_user_demon_boss)!;
+            account.Get<Hunt>().SpendEnergy(account.Now);
+            (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
+            BossVault.Write(account, kept);
+        }
+
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    [Endpoint("finish_demon_boss")]
+    private static FinishDemonBossModel Finish(Account account, FinishDemonBossPostModel report)
+    {
+        var found = Hunters.Find(account, report.id_user_demon_boss);
+        var reply = new FinishDemonBossModel { error_code = FinishRefusal(account, found, report.id_demon_boss) };
+        if (reply.error_code == Accepted)
+        {
+            foreach (var used in report.usable_item_used_list)
+            {
+                account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+            }
+
+            found!.Fight.Hit(account.Id, report.damage_done);
+            Count(found.Fight, account.Id, report);
+            BossVault.Write(account, found);
+        }
+
+        reply.inventory_usable_item = account.PotionRows();
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    [Endpoint("auto_demon_boss_dungeon")]
+    private static AutoDemonBossDungeonModel Auto(
+        Account account, double id_user_demon_boss, long id_demon_boss,
+        int fullcounter_count, int fullrelease_count, int halfrelease_count, bool is_no_damage_received)
+    {
+        Refusal.Unless(new[] { fullcounter_count, fullrelease_count, halfrelease_count }.All(count => count is >= 0 and <= ushort.MaxValue), "counts out of range");
+        var found = Hunters.Find(account, id_user_demon_boss);
+        var reply = new AutoDemonBossDungeonModel { error_code = AutoRefusal(account, found, id_demon_boss) };
+        if (reply.error_code == Accepted)
+        {
+            account.Get<Hunt>().SpendEnergy(account.Now);
+            found!.Fight.Hit(account.Id, found.Fight.DamageOf(account.Id)!.Last);
+            Count(found.Fight, account.Id, new FinishDemonBossPostModel
+            {
+                fullcounter_count = (ushort)fullcounter_count,
+                fullrelease_count = (ushort)fullrelease_count,
+                halfrelease_count = (ushort)halfrelease_count,
+                is_no_damage_received = is_no_damage_received,
+            });
+            BossVault.Write(account, found);
+        }
+
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    /// <summary>Adds a fight's feats to the fighter's share of the boss, which the season's rankings add up.</summary>
+    private static void Count(BossFight fight, long fighter, FinishDemonBossPostModel report)
+    {
+        var share = fight.DamageOf(fighter)!;
+        share.FullCounters += report.fullcounter_count;
+        share.FullReleases += report.fullrelease_count;
+        share.HalfReleases += report.halfrelease_count;
+        share.NoDamageFights += report.is_no_damage_received ? 1 : 0;
+    }
+
+    private static byte StartRefusal(Account account, double fightId, long kind)
+    {
+        var found = Hunters.Find(account, fightId);
+        var common = Common(account, found, kind);
+        if (common != Accepted)
+        {
+            return common;
+        }
+
+        var fight = found!.Fight;
+        return fight.IsBeaten ? BossDead
+            : fight.HasEscaped(account.Now) ? StartTimeout
+            : fight.InsideAt(account.Now) is var inside && inside != 0 && inside != account.Id ? UserInside
+            : fight.DamageOf(account.Id) is null && fight.IsFull ? StartFull
+            : account.Get<Hunt>().EnergyAt(account.Now) <= 0 ? StartNoEnergy
+            : Accepted;
+    }
+
+    private static byte FinishRefusal(Account account, BossVault.Kept? found, long kind)
+    {
+        var common = Common(account, found, kind);
+        return common != Accepted ? common
+            : found!.Fight.Inside != account.Id ? UserInside
+            : found.Fight.IsBeaten ? BossDead
+            : Accepted;
+    }
+
+    private static byte AutoRefusal(Account account, BossVault.Kept? found, long kind)
+    {
+        var common = Common(account, found, kind);
+        if (common != Accepted)
+        {
+            return common;
+        }
+
+        var fight = found!.Fight;
+        return fight.IsBeaten || fight.HasEscaped(account.Now) ? AutoBossDead
+            : fight.InsideAt(account.Now) is var inside && inside != 0 && inside != account.Id ? NoPermission
+            : fight.DamageOf(account.Id) is not { Last: > 0 } ? AutoNoDamage
+            : account.Get<Hunt>().EnergyAt(account.Now) <= 0 ? AutoNoEnergy
+            : Accepted;
+    }
+
+    private static byte Common(Account account, BossVault.Kept? found, long kind) =>
+        found is null ? NotProgress
+        : found.Fight.Kind != kind ? NotDemon
+        : found.Creator != account.Id && !found.Fight.Invited.Contains(account.Id) ? NoPermission
+        : Accepted;
+
+    /// <summary>A boss that falls at its finder's own level raises that level, once, unless the finder locked it.</summary>
+    internal static void Fell(Account creator, BossFight fight)
+    {
+        var hunt = creator.Get<Hunt>();
+        if (fight.IsBeaten && !fight.LevelCounted)
+        {
+            fight.LevelCounted = true;
+            if (!hunt.LevelLocked && fight.Level >= hunt.Level)
+            {
+                hunt.Level = Math.Min(DemonBossTable.Shared.MaxLevel, fight.Level + 1);
+            }
+        }
+    }
+}

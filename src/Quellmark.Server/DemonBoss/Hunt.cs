@@ -1,0 +1,55 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>A player's demon boss hunt: energy, boss level, the bosses found and those shared with the player.</summary>
+[Document("demon-boss-hunt")]
+public sealed class Hunt
+{
+    public int Energy { get; set; } = DemonBossTable.Shared.Energy.Cap;
+
+    /// <summary>From when the points not yet back are counted.</summary>
+    public DateTime EnergySince { get; set; }
+
+    /// <summary>The level of the next boss found.</summary>
+    public int Level { get; set; } = 1;
+
+    public bool LevelLocked { get; set; }
+
+    public int Resets { get; set; }
+
+    /// <summary>The bosses that the player found and still lists; each is kept in a document of its own.</summary>
+    public List<long> Bosses { get; init; } = [];
+
+    /// <summary>Energy as it stands at <paramref name="now"/>, counting the points that came back meanwhile.</summary>
+    public int EnergyAt(DateTime now) => Refilled(now).Energy;
+
+    /// <summary>Writes down the points that came back, so that spending starts from the truth.</summary>
+    public void Settle(DateTime now) => (Energy, EnergySince) = Refilled(now);
+
+    public void SpendEnergy(DateTime now)
+    {
+        Settle(now);
+        Refusal.Unless(Energy > 0, "no demon boss energy");
+        Energy--;
+    }
+
+    private (int Energy, DateTime Since) Refilled(DateTime now)
+    {
+        var table = DemonBossTable.Shared.Energy;
+        if (Energy >= table.Cap)
+        {
+            return (Energy, now);
+        }
+
+        var step = TimeSpan.FromMinutes(table.MinutesPerPoint);
+        var back = (int)Math.Max(0, (now - EnergySince) / step);
+        var energy = Math.Min(table.Cap, Energy + back);
+        return (energy, energy >= table.Cap ? now : EnergySince + back * step);
+    }
+}
+
+/// <summary>Marks an account that the server plays: it fights the bosses shared with it on the server's clock.</summary>
+[Document("seeded-hunter")]
+public sealed class SeededHunter
+{
+    public string Name { get; set; } = "";
+}

@@ -1,0 +1,65 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>Finds the bosses a player may fight, wherever they are kept, and the other players who hunt them.</summary>
+internal static class Hunters
+{
+    private const string HuntDocument = "demon-boss-hunt", SeededDocument = "seeded-hunter";
+
+    /// <summary>
+    /// Every boss the player can see, held for the rest of the request: those the player found and those shared with the
+    /// player. The server's hunters play what fell due, and a boss that fell to its finder's level raises it.
+    /// </summary>
+    public static List<BossVault.Kept> Visible(Account account)
+    {
+        var own = account.Get<Hunt>().Bosses;
+        var shared = BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id)).ToList();
+        BossVault.Hold(account, own.Concat(shared.Select(kept => kept.Fight.Id)));
+
+        var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared.Select(kept => (kept.Creator, kept.Fight.Id)))
+            .Select(pair => BossVault.Read(account, pair.Creator, pair.Id) is { } fight ? new BossVault.Kept(pair.Creator, fight) : null)
+            .OfType<BossVault.Kept>().ToList();
+        foreach (var kept in found)
+        {
+            SeededPlay.CatchUp(account, kept.Fight);
+            if (kept.Creator == account.Id)
+            {
+                Fights.Fell(account, kept.Fight);
+            }
+
+            BossVault.Write(account, kept);
+        }
+
+        return found;
+    }
+
+    /// <summary>The boss of that id, if the player may see it.</summary>
+    public static BossVault.Kept? Find(Account account, double fight) =>
+        Visible(account).Find(kept => kept.Fight.Id == (long)fight);
+
+    /// <summary>Other real players who hunt demon bosses, oldest account first.</summary>
+    public static IEnumerable<long> RealHunters(Account account)
+    {
+        var seeded = account.Visit.Store.AccountsWith(SeededDocument).ToHashSet();
+        return account.Visit.Store.AccountsWith(HuntDocument).Where(id => id != account.Id && !seeded.Contains(id));
+    }
+
+    /// <summary>The server's own hunters, made as real accounts the first time that they are needed.</summary>
+    public static IReadOnlyList<long> Seeded(Account account)
+    {
+        account.Hold(new Held(HeldKind.DemonBossHunters, 0));
+        var store = account.Visit.Store;
+        var known = store.AccountsWith(SeededDocument).ToList();
+        foreach (var name in DemonBossTable.Shared.Seeded.Names.Skip(known.Count))
+        {
+            var hunter = account.Visit.Open(store.CreateAccount());
+            hunter.Get<SeededHunter>().Name = name;
+            var profile = hunter.Get<Profile>();
+            (profile.Name, profile.Registered, profile.LastLogin) = (name, account.Now, account.Now);
+            known.Add(hunter.Id);
+        }
+
+        return known;
+    }
+
+    public static bool IsSeeded(Account account, long player) => account.Visit.Open(player).Get<SeededHunter>().Name.Length > 0;
+}

@@ -1,0 +1,150 @@
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>The demon boss screen: the boss lists, finding a boss with a ticket, energy, and the boss level.</summary>
+public static class Hunting
+{
+    [Endpoint("get_demon_boss")]
+    private static GetDemonBossModel List(Account account, int buy_db_energy)
+    {
+        var hunt = account.Get<Hunt>();
+        hunt.Settle(account.Now);
+        if (buy_db_energy != 0)
+        {
+            var energy = DemonBossTable.Shared.Energy;
+            Refusal.Unless(hunt.Energy < energy.Cap, "demon boss energy is full");
+            account.Spend(Goods.Magatamas, energy.RefillPrice);
+            hunt.Energy = energy.Cap;
+        }
+
+        Forget(account);
+        var reply = new GetDemonBossModel();
+        (reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list) = BossRows.Lists(account);
+        Describe(account, reply);
+        return reply;
+    }
+
+    [Endpoint("invoke_demon_boss")]
+    private static InvokeDemonBossModel Invoke(Account account, int id_demon_boss_type)
+    {
+        var table = DemonBossTable.Shared;
+        var hunt = account.Get<Hunt>();
+        var kinds = table.Bosses.Where(boss => boss.Type == id_demon_boss_type).ToList();
+        Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
+        Refusal.Unless(Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < table.OwnLimit, "too many demon bosses");
+        account.Spend(Goods.DemonBossTicket, 1, id_demon_boss_type);
+
+        var kind = account.Random.Pick(kinds, boss => boss.Weight);
+        var fight = new BossFight
+        {
+            Id = account.NewId(),
+            Kind = kind.Id,
+            Level = hunt.Level,
+            Vitality = (float)table.Life.RoundedAt(hunt.Level),
+            Start = account.Now,
+            End = account.Now.AddHours(table.LifetimeHours),
+            Season = Season(account).start_timestamp,
+        };
+        BossVault.Hold(account, [fight.Id]);
+        BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        hunt.Bosses.Add(fight.Id);
+
+        var reply = new InvokeDemonBossModel { inventory_demon_boss_ticket = Tickets(account) };
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    [Endpoint("reset_demon_boss_level")]
+    private static ResetDemonBossModel Reset(Account account)
+    {
+        var hunt = account.Get<Hunt>();
+        account.Spend(Goods.Magatamas, ResetPrice(hunt));
+        (hunt.Level, hunt.Resets) = (1, hunt.Resets + 1);
+        var reply = new ResetDemonBossModel { db_level_reset_count = (uint)hunt.Resets };
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    [Endpoint("set_is_demon_boss_level_up_locked")]
+    private static SetIsDemonBossLevelUpLockedModel Lock(Account account, int is_demon_boss_level_up_locked)
+    {
+        Refusal.Unless(is_demon_boss_level_up_locked is 0 or 1, "lock is 0 or 1");
+        account.Get<Hunt>().LevelLocked = is_demon_boss_level_up_locked == 1;
+        return new SetIsDemonBossLevelUpLockedModel { is_demon_boss_level_up_locked = is_demon_boss_level_up_locked == 1 };
+    }
+
+    public static List<InventoryDemonBossTicketModel> Tickets(Account account) =>
+    [
+        .. account.Get<Purse>().Kinds(Goods.DemonBossTicket).Where(kind => kind.Count > 0)
+            .Select(kind => new InventoryDemonBossTicketModel { id_demon_boss_type = (byte)kind.Kind, quantity = (ushort)kind.Count }),
+    ];
+
+    /// <summary>The running season: seasons follow each other every so many days from the first.</summary>
+    public static DemonBossSeasonModel Season(Account account)
+    {
+        var season = DemonBossTable.Shared.Season;
+        var length = TimeSpan.FromDays(season.Days);
+        var start = new DateTime(account.Now.Ticks - (account.Now.Ticks % length.Ticks), DateTimeKind.Utc);
+        return new DemonBossSeasonModel
+        {
+            id = season.Id,
+            name = season.Name,
+            id_fullcounter_type = season.FullcounterType,
+            start_timestamp = start.ToTimestamp(),
+            end_timestamp = (start + length).ToTimestamp(),
+        };
+    }
+
+    /// <summary>The player's own bosses as they are stored, for reading only.</summary>
+    private static IEnumerable<BossFight> Own(Account account) =>
+        account.Get<Hunt>().Bosses.Select(id => BossVault.Read(account, account.Id, id)).OfType<BossFight>();
+
+    private static bool Alive(BossFight fight, DateTime now) => !fight.IsBeaten && !fight.HasEscaped(now);
+
+    private static int ResetPrice(Hunt hunt) => hunt.Resets == 0 ? 0 : DemonBossTable.Shared.ResetPrice;
+
+    /// <summary>
+    /// Escaped bosses, and beaten ones that every fighter has claimed, leave the finder's list. Their documents stay,
+    /// for the rankings of their season.
+    /// </summary>
+    private static void Forget(Account account)
+    {
+        var gone = Hunters.Visible(account).Where(kept => kept.Creator == account.Id && (kept.Fight.HasEscaped(account.Now)
+            || (kept.Fight.IsBeaten && kept.Fight.Damages.All(damage => kept.Fight.Claimed.Contains(damage.Player))))).Select(kept => kept.Fight.Id);
+        account.Get<Hunt>().Bosses.RemoveAll(gone.ToHashSet().Contains);
+    }
+
+    private static void Describe(Account account, GetDemonBossModel reply)
+    {
+        var (table, hunt) = (DemonBossTable.Shared, account.Get<Hunt>());
+        reply.max_demon_boss_count = (byte)table.OwnLimit;
+        reply.user_demon_boss_count = (byte)Own(account).Count(fight => Alive(fight, account.Now));
+        reply.demon_boss_reset_price = (ushort)table.ResetPrice;
+        reply.db_level_reset_count = (uint)hunt.Resets;
+        reply.is_demon_boss_level_up_locked = hunt.LevelLocked;
+        reply.current_demon_boss_season_rewards = [.. table.SeasonPrizes.Select((prize, index) => prize.ToWire<DemonBossSeasonRewardsModel>(index + 1))];
+        reply.current_demon_boss_demon_slayer_ranking_rewards =
+            [.. table.SlayerPrizes.Select((prize, index) => prize.ToWire<DemonBossDemonSlayerRankingRewardsModel>(index + 1))];
+        reply.total_damage_done_pos_reward_percentage_list =
+            [.. table.PlaceShares.Select((share, index) => new TotalDamageDonePosRewardPercentageModel { pos = (byte)(index + 1), percentage = share })];
+    }
+
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        var hunt = account.Get<Hunt>();
+        state.db_energy = (ushort)hunt.EnergyAt(account.Now);
+        state.current_demon_boss_level = (byte)hunt.Level;
+        state.current_demon_boss_season = Season(account);
+        state.minor_db_coin = (int)account.Count(Goods.MinorDemonBossCoin);
+        state.major_db_coin = (int)account.Count(Goods.MajorDemonBossCoin);
+        state.has_demon_boss_to_claim = Own(account).Any(fight => fight.IsBeaten && fight.DamageOf(account.Id) is not null
+            && !fight.Claimed.Contains(account.Id));
+    }
+
+    [Describes]
+    private static void Describe(Account account, LoginModel login)
+    {
+        login.inventory_demon_boss_ticket = Tickets(account);
+        login.buy_db_energy_price = (uint)DemonBossTable.Shared.Energy.RefillPrice;
+    }
+}

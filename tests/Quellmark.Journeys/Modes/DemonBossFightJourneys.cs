@@ -1,0 +1,99 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>Timed fights against a demon boss whose life the server keeps, in the real dungeon scene.</summary>
+public sealed class DemonBossFightJourneys
+{
+    private const string Invoke = "invoke_demon_boss.php", Start = "start_demon_boss.php", List = "get_demon_boss.php";
+    private const string Finish = "finish_demon_boss.php";
+
+    /// <summary>A fifth of a level 1 boss's 10,400 life, taken by an earlier fight.</summary>
+    private const uint EarlierDamage = 2080;
+
+    [Journey("demon-boss-fight")]
+    public void The_boss_enters_at_its_share_and_the_clock_ends_a_fight_whose_damage_the_server_stores()
+    {
+        using var duel = Duel.Start(Hunt());
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        var boss = duel.Fight._currentEnemy!;
+        Assert.Equal(0.8f, boss.Stats._CRRHP / boss.Stats.getVTGameplay(), precision: 3);
+        Assert.Equal(DemonBossReport.FightLength(0), fight.TimerDemon, precision: 0);
+        duel.Shot("fighting");
+
+        for (var blow = 0; blow < 3; blow++)
+        {
+            duel.Slash(SlashType.Center);
+            duel.Wait(0.6f);
+        }
+
+        duel.WaitUntil(() => fight.EndDemon, seconds: 130);
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 10);
+        duel.Wait(3);
+        duel.Shot("result");
+
+        var report = fight._finishdemonboss;
+        Assert.True(report.damage_done > 0);
+        Assert.Equal(StateAppearDemonBoss.Finish, window._state);
+        Assert.Equal(report.damage_done, window.yourdamage, tolerance: 1);
+        var stored = StoredRow(duel.Account, report.id_user_demon_boss);
+        Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
+        Assert.Equal(EarlierDamage + report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
+
+        // An automatic fight repeats that damage on the server, without the scene.
+        var energy = DataManager.instance.loginModel.db_energy;
+        duel.Tap("AutoDemonBoss");
+        duel.WaitUntil(() => DataManager.instance.loginModel.db_energy < energy);
+        duel.Wait(3);
+        duel.Shot("automatic");
+        var repeated = StoredRow(duel.Account, report.id_user_demon_boss);
+        Assert.Equal(EarlierDamage + (2 * report.damage_done), Assert.Single(repeated.user_total_damage_done_list).total_damage_done);
+        Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
+    }
+
+    [Journey("demon-boss-fall")]
+    public void A_samurai_who_falls_reports_what_he_took_without_the_no_damage_mark()
+    {
+        using var duel = Duel.Start(Hunt());
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        duel.Slash(SlashType.Center);
+        duel.Player.Stats._CRRHP = 1;
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 60);
+        duel.Wait(3);
+        duel.Shot("fallen");
+
+        Assert.Equal((DemonBossReport.Lost, StateAppearDemonBoss.FinishLose), (fight.statefinish, window._state));
+        Assert.False(fight._finishdemonboss.is_no_damage_received);
+        Assert.Equal(EarlierDamage + fight._finishdemonboss.damage_done,
+            Assert.Single(StoredRow(duel.Account, fight._finishdemonboss.id_user_demon_boss).user_total_damage_done_list).total_damage_done);
+    }
+
+    /// <summary>A boss found with a ticket and worn to 80 % by an earlier fight, which the server lets the player into.</summary>
+    private static DuelSetup Hunt() => new()
+    {
+        Enemy = null,
+        PlayerNumbers = new(Strength: 100, Defense: 2000, Life: 1_000_000),
+        BeforeSceneAs = (account, data) =>
+        {
+            account.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+            var found = account.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
+            var (boss, row) = (found.demon_boss_list[0], found.demon_boss_list[0].progress_list[0]);
+            var ids = new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss };
+            Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
+            var earlier = new FinishDemonBossPostModel { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss, damage_done = EarlierDamage };
+            Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, earlier).error_code);
+            Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
+            data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            (boss, row) = (data.gdbm.demon_boss_list[0], data.gdbm.demon_boss_list[0].progress_list[0]);
+            DemonBossStart.Prepare(boss, row);
+        },
+    };
+
+    private static DemonBossProgressModel StoredRow(TestClient account, double id) =>
+        account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list
+            .SelectMany(boss => boss.progress_list).Single(row => row.id_user_demon_boss == id);
+}

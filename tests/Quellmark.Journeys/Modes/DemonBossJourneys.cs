@@ -1,0 +1,112 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>Demon bosses through the lobby, by taps alone, against the real server and a second real player.</summary>
+public sealed class DemonBossJourneys
+{
+    private const string List = "get_demon_boss.php", Start = "start_demon_boss.php", Finish = "finish_demon_boss.php";
+    private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
+
+    [Journey("demon-boss-hunt")]
+    public void A_ticket_finds_a_boss_that_falls_in_a_fight_and_is_claimed_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        game.Shot("empty");
+
+        game.Tap("DiscoverDemonBoss");
+        game.Shot("discover");
+        game.Tap("ConfirmDiscover");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        game.Shot("start");
+        Assert.Equal(0, game.Account.Count(Goods.DemonBossTicket, kind: 1));
+
+        var window = Fight(game, "DemonBoss_Result_Victory");
+        var row = Row(game.Account);
+        Assert.Equal(0, row.enemy_life_percentage);
+        Assert.Equal(window.yourdamage, Assert.Single(row.user_total_damage_done_list).total_damage_done, tolerance: 1);
+        game.Tap("ContinueDemonBoss");
+
+        // Back in the lobby, the game returns to the demon bosses, where the beaten boss waits to be claimed.
+        game.WaitForScene(GameScenes.Lobby);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("DemonBoss_Claim_Title");
+        game.Shot("claim");
+        game.Tap("ClaimClose");
+        Assert.True(game.Account.Count(Goods.MinorDemonBossCoin) > coins);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Assert.False(game.CanTap("ClaimDemonBoss"));
+    }
+
+    [Journey("demon-boss-shared")]
+    public void Hunters_wear_a_shared_boss_down_while_its_finder_is_away()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var (boss, fight) = FoundAndShared(game.Account);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Fights");
+        game.Shot("hunters");
+        var seen = Row(game.Account);
+        Assert.True(seen.user_total_damage_done_list.Count > 1);
+        Assert.True(seen.enemy_life_percentage < 80);
+        Assert.Equal((boss, fight), (Own(game.Account).id, seen.id_user_demon_boss));
+    }
+
+    private static void OpenScreen(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DemonBoss");
+    }
+
+    /// <summary>Found with the ticket, worn to 80 % by its finder and shared, all on the server's side.</summary>
+    private static (uint Boss, double Fight) FoundAndShared(TestClient account)
+    {
+        var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
+        var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
+        Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
+        var blow = new FinishDemonBossPostModel { id_demon_boss = ids.id_demon_boss, id_user_demon_boss = ids.id_user_demon_boss, damage_done = 2080 };
+        Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, blow).error_code);
+        Assert.Equal(1, account.Post<InviteDemonBossModel>("invite_demon_boss.php", ids).error_code);
+        return (ids.id_demon_boss, ids.id_user_demon_boss);
+    }
+
+    /// <summary>Slashes once, leaves from the pause menu if the boss still stands, and waits for the result.</summary>
+    private static DemonBossAppearedController Fight(GameSession game, string outcome)
+    {
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        game.Shot("fight");
+        game.Swipe(Vector2.UnitX, Ground);
+        game.Wait(1);
+        if (game.CanTap("Pause"))
+        {
+            game.Tap("Pause");
+            game.Tap("Run_Leave");
+        }
+
+        game.WaitFor(outcome, seconds: 20);
+        game.Wait(3);
+        game.Shot("result");
+        return PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+    }
+
+    private static DemonBossModel Own(TestClient account) =>
+        account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Single();
+
+    private static DemonBossProgressModel Row(TestClient account) => Own(account).progress_list.Single();
+
+    private static void GiveTicket(Account account, int count)
+    {
+        var counts = account.Get<Purse>().Counts;
+        counts.TryAdd(Goods.DemonBossTicket, []);
+        counts[Goods.DemonBossTicket][1] = count;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Quellmark.Server.Tests.DemonBoss;
+
+public sealed class DemonBossStoreTests : IDisposable
+{
+    private const string Store = "get_demon_boss_store.php", Buy = "buy_product_demon_boss_store.php";
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _player;
+
+    public DemonBossStoreTests() => _player = _backend.Prepare(Prepared.EndOfActOne);
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void The_gift_ticket_comes_once_a_season_and_finds_a_boss()
+    {
+        var bought = _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 1 });
+
+        Assert.True(bought.has_claimed_ticket_product_demon_boss_store);
+        Assert.Equal((byte)1, Assert.Single(bought.inventory_demon_boss_ticket).quantity);
+        Assert.Equal(1, bought.product_demon_boss_store_list.Single(product => product.id == 1).current_purchase_times);
+        _player.Refused(Buy, new { id_product_demon_boss_store = 1 });
+        _player.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+
+        _backend.Clock.Advance(TimeSpan.FromDays(Server.DemonBoss.DemonBossTable.Shared.Season.Days));
+        Assert.Equal(0, _player.Post<GetDemonBossStoreModel>(Store).product_demon_boss_store_list.Single(product => product.id == 1).current_purchase_times);
+        _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 1 });
+    }
+
+    [Fact]
+    public void Goods_cost_their_coins_and_stop_at_their_limit()
+    {
+        _player.Refused(Buy, new { id_product_demon_boss_store = 2 });
+        _player.SetCount(Goods.MinorDemonBossCoin, 30 * 11);
+
+        for (var i = 0; i < 10; i++)
+        {
+            _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 2 });
+        }
+
+        _player.Refused(Buy, new { id_product_demon_boss_store = 2 });
+        Assert.Equal((30L, 10L), (_player.Count(Goods.MinorDemonBossCoin), _player.Count(Goods.DemonBossTicket, kind: 1)));
+        _player.Refused(Buy, new { id_product_demon_boss_store = 99 });
+    }
+}

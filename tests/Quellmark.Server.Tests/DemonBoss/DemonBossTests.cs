@@ -1,0 +1,210 @@
+using Quellmark.Server.DemonBoss;
+
+namespace Quellmark.Server.Tests.DemonBoss;
+
+/// <summary>One boss, two real players and the server's own hunters, on a virtual clock.</summary>
+public sealed class DemonBossTests : IDisposable
+{
+    private const string Invoke = "invoke_demon_boss.php", Start = "start_demon_boss.php", Finish = "finish_demon_boss.php";
+    private const string Auto = "auto_demon_boss_dungeon.php", Share = "invite_demon_boss.php", Claim = "claim_demon_boss_reward.php";
+    private const string List = "get_demon_boss.php";
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _finder, _friend;
+
+    public DemonBossTests()
+    {
+        _finder = _backend.Prepare(Prepared.EndOfActOne);
+        _friend = _backend.Prepare(Prepared.EndOfActOne);
+        _friend.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+    }
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void A_ticket_finds_a_boss_at_full_life_and_without_one_nothing_changes()
+    {
+        _finder.Refused(Invoke, new { id_demon_boss_type = 1 });
+        _finder.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+
+        var reply = _finder.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
+
+        var fight = Assert.Single(reply.demon_boss_list.SelectMany(boss => boss.progress_list));
+        Assert.Equal((100f, 9000f + 1400f, (double)_finder.Id), (fight.enemy_life_percentage, fight.enemy_child_vitality, fight.id_user_creator));
+        Assert.Empty(reply.inventory_demon_boss_ticket);
+        Assert.Equal(0, _finder.Count(Goods.DemonBossTicket, kind: 1));
+    }
+
+    [Fact]
+    public void Two_players_wear_down_one_life_and_each_claims_once()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2080);
+        Assert.Equal(1, _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight)).error_code);
+
+        var seen = _friend.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+        var shared = Assert.Single(seen.demon_boss_invited_list.SelectMany(kind => kind.progress_list), row => row.id_user_demon_boss == fight);
+        Assert.Equal(80, shared.enemy_life_percentage, precision: 3);
+
+        var last = Fight(_friend, boss, fight, damage: 999_999);
+        var row = last.demon_boss_invited_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == fight);
+        Assert.Equal((0f, (double)_friend.Id), (row.enemy_life_percentage, row.id_user_last_hit));
+        Assert.Equal([(_friend.Id, 8320d, 1), (_finder.Id, 2080d, 2)], row.user_total_damage_done_list.Select(
+            damage => ((long)damage.id_user, damage.total_damage_done, (int)damage.pos)));
+
+        var coins = _finder.Count(Goods.MinorDemonBossCoin);
+        var claimed = _finder.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight));
+        Assert.True(claimed.is_user_creator && !claimed.is_user_last_hit);
+        Assert.Equal(coins + Spoils.Pay(Stored(fight), _finder.Id, _finder.Id).Coins, _finder.Count(Goods.MinorDemonBossCoin));
+        _finder.Refused(Claim, Ids(boss, fight));
+        Assert.True(_friend.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight)).is_user_last_hit);
+    }
+
+    /// <summary>
+    /// A level 1 boss pays 1650 mons and 11 coins to everyone, 6 for finding it and 6 for the last hit; its pool of 8
+    /// goes 100 % to the first place (8) and 80 % to the second (ceil 6.4 = 7).
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 1, 11 + 8 + 6 + 6)]
+    [InlineData(false, false, 2, 11 + 7)]
+    [InlineData(false, true, 2, 11 + 7 + 6)]
+    public void A_fighter_is_paid_for_the_place_and_only_the_extras_that_they_earned(
+        bool isFinder, bool isLastHit, int place, long coins)
+    {
+        const long Player = 7, Other = 8;
+        var fight = new BossFight { Kind = 1, Level = 1, Vitality = 1000 };
+        fight.Hit(place == 1 ? Player : Other, 300);
+        fight.Hit(place == 1 ? Other : Player, 200);
+        fight.LastHit = isLastHit ? Player : Other;
+
+        var pay = Spoils.Pay(fight, Player, isFinder ? Player : Other);
+
+        Assert.Equal((1650, coins), (pay.Mons, pay.Coins));
+    }
+
+    [Fact]
+    public void The_fighter_inside_holds_the_boss_and_a_report_counts_no_more_than_its_life()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 1000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(5, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(5, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 10)).error_code);
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(1, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, uint.MaxValue)).error_code);
+        Assert.Equal(10_400 - 1000, Stored(fight).DamageOf(_friend.Id)!.Total);
+    }
+
+    [Fact]
+    public void Energy_pays_for_each_fight_and_comes_back_one_an_hour_up_to_ten()
+    {
+        var (boss, fight) = Found();
+        _finder.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+        Assert.Equal(9, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(119));
+        Assert.Equal(1, _finder.Login().db_energy);
+        Fight(_finder, boss, fight, damage: 100);
+        Assert.Equal(0, _finder.Login().db_energy);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(15));
+        Assert.Equal(10, _finder.Login().db_energy);
+    }
+
+    [Fact]
+    public void An_automatic_fight_repeats_the_last_damage_and_needs_a_fight_first()
+    {
+        var (boss, fight) = Found();
+        var fields = new { id_user_demon_boss = fight, id_demon_boss = boss, fullcounter_count = 1, fullrelease_count = 0, halfrelease_count = 0, is_no_damage_received = 0 };
+        Assert.Equal(6, _finder.Post<AutoDemonBossDungeonModel>(Auto, fields).error_code);
+
+        Fight(_finder, boss, fight, damage: 1500);
+        Assert.Equal(1, _finder.Post<AutoDemonBossDungeonModel>(Auto, fields).error_code);
+
+        Assert.Equal((3000d, 2), (Stored(fight).DamageOf(_finder.Id)!.Total, Stored(fight).DamageOf(_finder.Id)!.Fights));
+    }
+
+    [Fact]
+    public void The_server_hunters_wear_a_shared_boss_down_while_its_finder_is_away_or_it_escapes()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 500);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+
+        _backend.Clock.Advance(TimeSpan.FromHours(6));
+        var later = _finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+        var row = later.demon_boss_list.SelectMany(kind => kind.progress_list).Single();
+        var hunters = row.user_total_damage_done_list.Where(damage => damage.id_user != _finder.Id).ToList();
+        Assert.NotEmpty(hunters);
+        Assert.All(hunters, hunter => Assert.Contains(later.user_info_invited_list, player => player.id == hunter.id_user && player.username.Length > 0));
+        Assert.True(row.enemy_life_percentage < 95);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours));
+        var end = Stored(fight);
+        Assert.True(end.IsBeaten || end.HasEscaped(_backend.Clock.GetUtcNow().UtcDateTime));
+    }
+
+    [Fact]
+    public void An_escaped_boss_cannot_be_fought_and_leaves_the_list()
+    {
+        var (boss, fight) = Found();
+        _backend.Clock.Advance(TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours));
+
+        Assert.Equal(7, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Empty(_finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list);
+    }
+
+    [Fact]
+    public void The_rankings_order_the_season_by_damage_and_by_feats_and_the_hall_keeps_the_last_best()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var feats = Report(boss, fight, 5000);
+        (feats.fullcounter_count, feats.fullrelease_count, feats.halfrelease_count, feats.is_no_damage_received) = (3, 2, 1, true);
+        _friend.Post<FinishDemonBossModel>(Finish, feats);
+
+        var damage = _finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php");
+        Assert.Equal([(_friend.Id, 5000d, 1), (_finder.Id, 2000d, 2)], damage.top_ten_user_list.Select(row => ((long)row.id, row.dojo_season_points, row.dojo_ranking_pos)));
+        Assert.Equal((2, 2000d), (damage.user_demon_boss_season_pos, damage.demon_boss_season_points));
+        Assert.Equal((long)_friend.Id, (long)Assert.Single(damage.above_user_list).id);
+
+        // Three full counters, two full and one half release and a fight without a hit: 300 + 1600 + 350 + 1000.
+        var slayers = _friend.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
+        Assert.Equal((1, 3250d, 3u), (slayers.user_demon_boss_demon_slayer_pos, slayers.demon_boss_demon_slayer_points, slayers.user_demon_boss_slayer_ranking_info.total_fullcounter_count));
+        Assert.Equal(3256, DemonSlayerPoints.Of(250_000, 3, 2, 1, 1));
+
+        Assert.Empty(_finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php").demon_boss_hall_of_fame_list);
+        _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        var hall = _finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php");
+        Assert.Equal((long)_friend.Id, (long)Assert.Single(hall.demon_boss_hall_of_fame_list).id_user);
+        Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
+    }
+
+    private (uint Boss, double Fight) Found()
+    {
+        _finder.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+        var reply = _finder.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
+        var boss = reply.demon_boss_list.Single();
+        return (boss.id, boss.progress_list.Single().id_user_demon_boss);
+    }
+
+    private static object Ids(uint boss, double fight) => new { id_demon_boss = boss, id_user_demon_boss = fight };
+
+    private static FinishDemonBossPostModel Report(uint boss, double fight, uint damage) =>
+        new() { id_demon_boss = boss, id_user_demon_boss = fight, damage_done = damage };
+
+    private static FinishDemonBossModel Fight(TestClient player, uint boss, double fight, uint damage)
+    {
+        Assert.Equal(1, player.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var reply = player.Post<FinishDemonBossModel>(Finish, Report(boss, fight, damage));
+        Assert.Equal(1, reply.error_code);
+        return reply;
+    }
+
+    private BossFight Stored(double fight) => _finder.Read(account => BossVault.Read(account, _finder.Id, (long)fight)!);
+}
