@@ -6,7 +6,7 @@ using Quellmark.Window;
 
 namespace Quellmark;
 
-internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose);
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "");
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
 /// <param name="evenWithoutWindow">
@@ -106,6 +106,7 @@ internal static class Launcher
         Credentials = SettingsStore.Open(Path.Combine(profile.Directory, "credentials.json")),
         ServiceRecords = SettingsStore.Open(Path.Combine(profile.Directory, "services.json")),
         DeepLink = options.DeepLink,
+        Enemy = options.Enemy,
         CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
         ReadsArtAhead = true,
     };

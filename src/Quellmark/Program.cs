@@ -23,13 +23,20 @@ var server = new Option<string?>("--server") { Description = "Play on another se
 var link = new Option<string>("--link") { Description = "A link to open the game with", HelpName = "URL", DefaultValueFactory = _ => "" };
 var noOpenGl = new Option<bool>(NoOpenGlName) { Description = "Draw on the processor" };
 var verbose = new Option<bool>("--verbose") { Description = "Also log scenes, requests, dialogue and what the pointer is over" };
-var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose };
+var enemy = new Option<string>("--enemy")
+{
+    Description = "Have every enemy room put up this yokai, to test a fight",
+    HelpName = "KIND",
+    DefaultValueFactory = _ => "",
+};
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy };
 command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     parsed.GetRequiredValue(profile),
     parsed.GetValue(server),
     parsed.GetRequiredValue(link),
     UseOpenGl: !parsed.GetValue(noOpenGl),
-    Verbose: parsed.GetValue(verbose))));
+    Verbose: parsed.GetValue(verbose),
+    Enemy: parsed.GetRequiredValue(enemy).Trim())));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

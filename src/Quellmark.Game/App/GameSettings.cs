@@ -26,4 +26,7 @@ public sealed partial record GameSettings
 
     /// <summary>The link that the game was opened with, if any.</summary>
     public string DeepLink { get; init; } = "";
+
+    /// <summary>The yokai that every enemy room puts up, asked for by whoever tests a fight; empty for everybody else.</summary>
+    public string Enemy { get; init; } = "";
 }

@@ -20,7 +20,7 @@ public sealed partial class WebServiceController : Component
     public string GuestUser = "";
     public string UserLoginDebug = "developer";
 
-    /// <summary>The yokai that a developer's sign-in asked every enemy room for; empty for everybody else.</summary>
+    /// <summary>The yokai that a developer's sign-in or the command line asked every enemy room for; empty for everybody else.</summary>
     public string Enemy = "";
 
     /// <summary>0 when the app was opened through a campaign link.</summary>
@@ -89,6 +89,7 @@ public sealed partial class WebServiceController : Component
             Object.SurviveSceneChanges();
             URL = World.Service<GameSettings>().ServerUrl;
             bIs_release_version = World.Service<GameSettings>().IsRelease;
+            Enemy = World.Service<GameSettings>().Enemy;
         }
     }
 

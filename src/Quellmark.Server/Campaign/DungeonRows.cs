@@ -85,13 +85,13 @@ internal static class DungeonRows
     ];
 
     /// <summary>Always one row: for each potion found, the run reports every row but hands the player only the last.</summary>
-    private static List<RewardUsableItemListRowModel> Potions(Account account, Dungeon dungeon)
+    internal static List<RewardUsableItemListRowModel> Potions(Account account, Dungeon dungeon)
     {
         var potion = account.World.Items.Potion(dungeon.Act.Potion);
         return [new() { id_usable_item = potion.Id, name = potion.Name, description = potion.Description, percentage = 100 }];
     }
 
-    private static List<DropEquipmentRarityPercentageModel> TierChances(ActRow act) =>
+    internal static List<DropEquipmentRarityPercentageModel> TierChances(ActRow act) =>
     [
         .. Enumerable.Range(1, DroppedTiers).Select(tier => new DropEquipmentRarityPercentageModel
         {
@@ -102,7 +102,7 @@ internal static class DungeonRows
         }),
     ];
 
-    private static List<DungeonChestType> Containers()
+    internal static List<DungeonChestType> Containers()
     {
         var total = 0f;
         return

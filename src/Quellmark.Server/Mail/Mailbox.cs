@@ -96,13 +96,16 @@ public sealed class Mailbox
     private static List<GeneralMailBoxModel> General(Account account)
     {
         var claimed = account.Get<Mailbox>().ClaimedGeneral;
+
+        // A player who came after a letter was posted received it on arriving, and its age counts from then.
+        var arrived = account.Get<Profile>().Registered;
         return [.. Open(account).Select(letter => new GeneralMailBoxModel
         {
             id = letter.Id,
             title = letter.Title,
             description = letter.Description,
             reward_magatamas = letter.Magatamas,
-            start_timestamp = letter.From.ToTimestamp(),
+            start_timestamp = (letter.From > arrived ? letter.From : arrived).ToTimestamp(),
             end_timestamp = letter.To.ToTimestamp(),
             is_reclaimed = claimed.Contains(letter.Id),
         })];

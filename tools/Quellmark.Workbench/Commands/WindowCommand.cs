@@ -23,9 +23,13 @@ internal static class WindowCommand
             ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
             ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
             ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
-            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2),
+            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), .. WindowBosses.Plays(),
         ];
-        plays = Array.FindAll(plays, play => play.Name.Contains(filter, StringComparison.Ordinal));
+
+        // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.
+        plays = Array.FindAll(plays, play => filter.Length > 0
+            ? play.Name.Contains(filter, StringComparison.Ordinal)
+            : !WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun);
         var passed = plays.Count(play => Outcome.Attempt(play.Name, () =>
         {
             using var display = new VirtualDisplay(play.Density);

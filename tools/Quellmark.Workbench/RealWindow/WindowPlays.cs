@@ -7,7 +7,7 @@ namespace Quellmark.Workbench;
 /// <summary>What is played in the real window. Each is rehearsed on a headless twin first, to learn where the controls are.</summary>
 internal static class WindowPlays
 {
-    private const int DungeonId = 5;
+    internal const int DungeonId = 5;
     private const int RunShots = 6;
     private const int Suzaku = 203;
     private const long PourableEssence = 1_000_000;
@@ -212,7 +212,7 @@ internal static class WindowPlays
     }
 
     /// <summary>Like the real profile, it is met in the lobby by the day's invitation.</summary>
-    private static GameSession StartTwin(Action<Account>? prepare = null)
+    internal static GameSession StartTwin(Action<Account>? prepare = null, string enemy = "")
     {
         var twin = GameSession.SignedIn(Prepared.Novice, account =>
         {
@@ -220,6 +220,7 @@ internal static class WindowPlays
             prepare?.Invoke(account);
         });
         twin.ShowsInvitations = true;
+        twin.Options = twin.Options with { Enemy = enemy };
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
 
@@ -252,7 +253,7 @@ internal static class WindowPlays
     }
 
     /// <summary>Stores the twin's account in a folder and signs the profile in to it.</summary>
-    private static long Prepare(RealGame game, string serverFolder, Action<Account>? prepare = null)
+    internal static long Prepare(RealGame game, string serverFolder, Action<Account>? prepare = null)
     {
         using var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: serverFolder);
         var player = backend.Prepare(Prepared.Novice, GameSession.DeviceId);

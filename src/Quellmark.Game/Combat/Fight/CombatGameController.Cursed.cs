@@ -3,13 +3,133 @@ namespace Quellmark.Game.Combat;
 // The revive offer and the end of a floor in the cursed dungeons.
 partial class CombatGameController
 {
-    private void CheckRevive() => Unbuilt.Hook("cursed dungeon");
+    private const float ResurrectGuard = 3;
+    private const float LeaveGuard = 10;
+    private const int InRun = 1;
 
-    private void RebornPlayerListener() => Unbuilt.Hook("cursed dungeon");
+    /// <summary>A revive was asked for in the last few seconds.</summary>
+    public bool OnceResurrect;
 
-    private void EndCursedFloorFunction() => Unbuilt.Hook("cursed dungeon");
+    /// <summary>A give-up was started in the last few seconds.</summary>
+    public bool OnceLeave;
 
-    private void EndCursedFloor() => Unbuilt.Hook("cursed dungeon");
+    public void RebornPlayer()
+    {
+        if (OnceLeave || OnceResurrect)
+        {
+            return;
+        }
 
-    private void EndNCDFloor() => Unbuilt.Hook("cursed dungeon");
+        OnceResurrect = true;
+        AfterRealTime(ResurrectGuard, () => OnceResurrect = false);
+        if (CursedRevive.IsAffordable(Store.loginModel.magatamas, Store.GetCursedDungeonResurrectPrice(), Store.IsFreeAttemptResurrect()))
+        {
+            ServerController.instance.BuyResurrect(InRun);
+        }
+    }
+
+    public void NotRebornPlayer()
+    {
+        if (OnceLeave || OnceResurrect)
+        {
+            return;
+        }
+
+        OnceLeave = true;
+        AfterRealTime(LeaveGuard, () => OnceLeave = false);
+        Time.Scale = 1;
+        CanFinish = true;
+        CDC.CloseAreYouSure();
+        _DungeonState = DungeonState.Dead;
+        FillServiceCursedFinishFloor(Lost);
+    }
+
+    public void RebornPlayerListenerNCD()
+    {
+        StatusD = StatusDungeon.UnExplored;
+        _DungeonState = DungeonState.Playing;
+        _player.Stats.Revive(1);
+        _player.Revive();
+        _currentEnemy?.GotoNormality();
+        EndDungeon = false;
+        _AGC.changeToNormalSpeed();
+        Time.Scale = Store.GetAutoTimeScale();
+    }
+
+    /// <summary>Stays in the run: the next floor loads with the player's stats, life and money.</summary>
+    public void NextDungeonCursed()
+    {
+        SaveDataNCD();
+        Canvas.LoadSceneLoader(SceneLoaderType.DungeonToDungeon);
+    }
+
+    private void SaveDataNCD()
+    {
+        var app = AppController.instance;
+        if (FightMode.Is(DungeonType.NewCursed))
+        {
+            Store.NextFloorCursed();
+        }
+        else
+        {
+            app._DInf._Floor++;
+        }
+
+        app.PlayerStats = _player.Stats;
+        app._DInf._LifePlayer = GetPlayerPercentatge();
+        app._DInf._Money = (int)DCC.GetTotalMoney();
+    }
+
+    private void CheckRevive() => _UICController.FillMagatamaTextsCursed();
+
+    private void RebornPlayerListener()
+    {
+        RebornPlayerListenerNCD();
+        _UICController.RebornPlayer();
+    }
+
+    private void EndCursedFloorFunction()
+    {
+        GetWSFinish = true;
+        EndCursedFloor();
+    }
+
+    private void EndCursedFloor()
+    {
+        if (!CanFinish)
+        {
+            return;
+        }
+
+        if (!GetWSFinish)
+        {
+            WebServiceController.instance.InitConectionDefault();
+            return;
+        }
+
+        if (_DungeonState == DungeonState.Dead)
+        {
+            _currentEnemy?.Object.Destroy();
+            _UICController.RebornPlayer();
+            Canvas.SetVictoryFalse();
+            Canvas.InitRewardScreen(RewardType.Cursed);
+            return;
+        }
+
+        FmodDungeonController.instance.PlayVictory();
+        CDC.AskFinalFloor();
+    }
+
+    private void EndNCDFloor()
+    {
+        GetWSFinish = true;
+        CursedDungeonCanvasScreen.SetScreens(_DungeonState, Store.fcdfm.user_cur_dungeon_status);
+    }
+}
+
+/// <summary>Whether a revive may be bought.</summary>
+public static class CursedRevive
+{
+    /// <summary>Holding exactly the price is enough.</summary>
+    public static bool IsAffordable(double magatamas, double price, bool isFree) => isFree || magatamas >= price;
 }

@@ -115,5 +115,6 @@ public partial class DataManager
     }
 
     /// <summary>A row of the floor list; callers ask one ahead, so beyond the list the last floor answers.</summary>
-    private CursedDungeonFloorModel CursedFloor(int row) => CursedFloors[Math.Min(row, CursedFloors.Count - 1)];
+    private CursedDungeonFloorModel CursedFloor(int row) =>
+        CursedFloors.Count == 0 ? new() : CursedFloors[Math.Clamp(row, 0, CursedFloors.Count - 1)];
 }

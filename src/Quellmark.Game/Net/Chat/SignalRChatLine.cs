@@ -26,8 +26,9 @@ public sealed class SignalRChatLine : ChatLine
         {
             await connection.StartAsync().ConfigureAwait(false);
         }
-        catch (Exception fault) when (fault is HttpRequestException or IOException or InvalidOperationException or OperationCanceledException)
+        catch (Exception fault) when (fault is not OutOfMemoryException)
         {
+            // Whatever kept the connection from opening, the screens must hear that it is closed, or they wait on it.
             Log.Warning($"chat: {fault.Message}");
             Heard.Enqueue(new ChatClosed());
         }

@@ -9,7 +9,7 @@ public sealed class CursedRunHud : View
     private readonly Amount _mons = new(Currency.Mons);
     private readonly Amount _essence = new(Currency.Essence);
     private readonly Amount _magatamas = new(Currency.Magatamas);
-    private readonly PriceButton _resurrect = Kit.PriceButton(Currency.Magatamas, () => Unbuilt.Screen("cursed dungeon"));
+    private readonly PriceButton _resurrect = Kit.PriceButton(Currency.Magatamas, () => CombatGameController.instance.RebornPlayer());
     private Widget _gate = null!;
     private Widget _summary = null!;
     private Widget _offer = null!;
@@ -30,7 +30,7 @@ public sealed class CursedRunHud : View
     {
         var (price, owned) = (Data.GetCursedDungeonResurrectPrice(), Data.loginModel.magatamas);
         _magatamas.Of((long)owned);
-        _resurrect.Costing((long)price, affordable: Data.IsFreeAttemptResurrect() || owned >= price);
+        _resurrect.Costing((long)price, affordable: CursedRevive.IsAffordable(owned, price, Data.IsFreeAttemptResurrect()));
         if (Data.IsFreeAttemptResurrect())
         {
             _resurrect.Caption.Key = "Market_FREE";
@@ -58,6 +58,10 @@ public sealed class CursedRunHud : View
         _gate = new Column(0, new Widget(new Picture("hud/gate").Size(140), _floor), _bonus).At(Anchor.TopRight, 24, 372).Hidden(),
         _summary = Kit.Panel(Skins.Indigo, _life.FillWidth(), new Row(48, _mons, _essence))
             .Margins(left: 120, right: 120).At(Anchor.Bottom, 0, 60).Hidden(),
-        _offer = Kit.Panel(Skins.Indigo, new Label(Styles.Title, "Hud_Resurrect"), _magatamas, _resurrect.Named("Resurrect"))
-            .Margins(left: 220, right: 220).Hidden()).Fill();
+        _offer = Kit.Panel(Skins.Indigo, new Label(Styles.Title, "Hud_Resurrect"), _magatamas,
+                new Row(32,
+                    Kit.Button("CursedGiveUp_Confirm", () => CombatGameController.instance.NotRebornPlayer(), ButtonLook.Secondary)
+                        .Named("Decline"),
+                    _resurrect.Named("Resurrect")))
+            .Margins(left: 120, right: 120).OnLayer(Layers.Popups).Hidden()).Fill();
 }

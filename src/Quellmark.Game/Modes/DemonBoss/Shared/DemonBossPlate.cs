@@ -19,6 +19,7 @@ public sealed class DemonBossPlate : View
     {
         var enemy = DataManager.instance.GetDemonBossEnemyModelFunction(boss, row);
         var tier = BossTier.Of(boss, row);
+        // The boss stands as itself rather than as a demon of the catalog, which holds no picture for most boss kinds.
         _portrait.Show(enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
         _portrait.Darken(false);
         _frame.Skinned(new FlatSkin(Theme.Night, 24, tier.Trim, 6));

@@ -25,6 +25,9 @@ public sealed partial class CanvasDungeonController
         new Widget(
             PauseButton = Kit.IconButton("kit/pause", ActivePause, size: 96).At(Anchor.TopRight, 20, 20).Named("Pause"),
             _cursedBanner = BuildCursedBanner().Hidden(),
+            _choice = BuildFloorChoice().OnLayer(Layers.Popups).Hidden(),
+            _merchant = BuildMerchant().Hidden(),
+            _giveUp = BuildGiveUp().Hidden(),
             _pauseMenu = BuildPauseMenu().OnLayer(Layers.Popups).Hidden(),
             _failed = BuildFailedPanel().OnLayer(Layers.Popups).Hidden())
         .Fill();

@@ -34,9 +34,15 @@ public sealed partial class CanvasDungeonController : View
     /// <summary>Gives the run up from the pause menu.</summary>
     public void Escape()
     {
-        if (FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed)
+        if (FightMode.Is(DungeonType.Cursed))
         {
-            Unbuilt.Screen("cursed dungeon");
+            _pauseMenu.SetActive(false);
+            _giveUp.Open();
+        }
+        else if (FightMode.Is(DungeonType.NewCursed))
+        {
+            _pauseMenu.SetActive(false);
+            Fight.CursedDungeonCanvasScreen.OpenLeavePopUPFromPause();
         }
         else if (!_exitPressed)
         {
@@ -48,8 +54,6 @@ public sealed partial class CanvasDungeonController : View
     }
 
     public void ShowCursedBanner(bool shown) => _cursedBanner.SetActive(shown);
-
-    public void AskFinalFloor() => Unbuilt.Screen("cursed dungeon");
 
     public void YoudFailed()
     {

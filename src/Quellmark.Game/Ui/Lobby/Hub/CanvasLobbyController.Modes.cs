@@ -10,7 +10,8 @@ public sealed partial class CanvasLobbyController
     {
         if (!MakingEquipAll && Passes(Player.level >= CursedLevel, "Warning_Level_Cursed", 3))
         {
-            Unbuilt.Screen("cursed dungeon");
+            HideHomeAndPlay();
+            Canvas<CursedDungeonScreen>().Open();
         }
     }
 

@@ -128,6 +128,7 @@ public sealed partial class CanvasLobbyController
         Data._DST = DungeonStateTemp.Normal;
         CloseCampaign();
         Hide<AutoResolveManager>();
+        Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
     }
 

@@ -177,10 +177,32 @@ public sealed partial class CanvasLobbyController : View
             Prefs.SetInt(ConversationLibraryDungeon.TalkFloorKey, 0);
         }
 
-        if (!oncecursed && (Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session))
+        if (oncecursed)
+        {
+            return;
+        }
+
+        if (Player.has_cursed_dungeon_session)
         {
             CursedActive = oncecursed = true;
-            Unbuilt.Hook("resuming a cursed run");
+            EventManager.StartListening("GetCursedDungeonWS", OfferCursedRun, this);
+            ServerController.instance.GetCursedDungeon(0, 1);
+        }
+        else if (Player.has_cur_dungeon_session)
+        {
+            CursedActive = oncecursed = true;
+            Unbuilt.Hook("resuming a new cursed dungeon run");
+        }
+    }
+
+    /// <summary>The run that the server holds open, with its floor, life and gains already taken from the reply.</summary>
+    private void OfferCursedRun()
+    {
+        EventManager.StopListening("GetCursedDungeonWS", OfferCursedRun);
+        if (CursedActive && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session.Count: > 0 })
+        {
+            Data._DungeonType = DungeonType.Cursed;
+            Canvas<CursedResumePopup>().SetActive(true);
         }
     }
 }

@@ -1,0 +1,145 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The classic cursed dungeon's lobby: its floors as torches, from which a run starts on floor 1 or a checkpoint.</summary>
+public sealed partial class CursedDungeonScreen : View
+{
+    public const int IdleLevel = 25;
+    private const int WarningPriority = 3;
+    private const int IdleWarningPriority = 5;
+
+    /// <summary>The buttons that already warned of the day's end once: 0 for floor 1, then one per block of two floors.</summary>
+    private readonly HashSet<int> _warned = [];
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static GetCursedDungeonModel Dungeon => Data.getCursedDungeonModel ?? new();
+
+    private static bool DoneToday => Player.cursed_dungeon_has_done_today;
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("GotoDungeonCursed", GotoDungeon, this);
+        EventManager.StartListening("GetCursedDungeonWS", InitCursedListener, this);
+    }
+
+    protected override void OnShow()
+    {
+        _idle.SetActive(false);
+        if (Dungeon.cursed_dungeon_floor_list.Count == 0)
+        {
+            ShowConnecting();
+        }
+    }
+
+    /// <summary>Opens the screen and asks the server for the floors.</summary>
+    public void Open()
+    {
+        ShowConnecting();
+        SetActive(true);
+        ServerController.instance.GetCursedDungeon(0, 1);
+    }
+
+    public void CloseScreen()
+    {
+        CampaignParts.GoHome();
+        SetActive(false);
+        _list.DestroyChildren();
+    }
+
+    private void ShowConnecting()
+    {
+        _list.DestroyChildren();
+        _list.AddChild(Placeholder("Cursed_Connecting"));
+        _list.AddChild(Placeholder("Cursed_Next"));
+        _scroll.Distance = 0;
+    }
+
+    private void InitCursedListener()
+    {
+        Data.FillDungeonCursed();
+        _warned.Clear();
+        InstantiateElements();
+        _idle.SetActive(true);
+        CheckIconIDLE();
+        if (Dungeon.user_cursed_dungeon_idle_session.Count > 0)
+        {
+            OpenIDLE();
+        }
+    }
+
+    private void InstantiateElements()
+    {
+        var best = Data._CursedInfo._MaxFloor;
+        var bonus = Dungeon.min_id_floor_bonus;
+        var actual = CursedFloorList.LastCheckpoint(Data.CheckPoints, best);
+        var last = Math.Min(2 * CursedFloorList.Blocks(best, bonus) + 1, CursedFloorList.LastFloor);
+        _list.DestroyChildren();
+        for (var floor = 1; floor <= last; floor++)
+        {
+            _list.AddChild(FloorRow(floor, best, bonus, actual));
+        }
+
+        if (CursedFloorList.ScrollTo(best) is { } screens)
+        {
+            After(0, () => _scroll.Distance = screens * Screen.Height);
+        }
+    }
+
+    private void Start(int floor)
+    {
+        var button = floor == 1 ? 0 : floor / 2;
+        if (DoneToday)
+        {
+            PopUpController.instance.Warn("Warning_Cursed", WarningPriority);
+        }
+        else if (!CursedFloorList.WarnsOfDayEnd(Data.getSecondsLeft()) || _warned.Contains(button))
+        {
+            Data.FloorTempInit = floor;
+            PermanentCanvasController.instance.OpenPopUpPotionsCursed();
+        }
+        else
+        {
+            _warned.Add(button);
+            PopUpController.instance.Warn("Warning_LimitCursedTime", WarningPriority);
+        }
+    }
+
+    private void GotoDungeon()
+    {
+        Data._DungeonType = DungeonType.Cursed;
+        PermanentCanvasController.instance.ClosePopUpPotions();
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    private static bool IdleLocked =>
+        Player.level < IdleLevel
+        || (Dungeon.user_cursed_dungeon_status.account_last_cursed_dungeon_floor < Dungeon.min_id_floor_bonus
+            && Player.cur_dungeon_idle_remaining_seconds < 0);
+
+    private void CheckIconIDLE()
+    {
+        _idle.SetActive(!DoneToday);
+        _idleLock.SetActive(IdleLocked);
+        _idleLockCaption.SetActive(Player.level < IdleLevel);
+        _idleDot.SetActive(!IdleLocked);
+    }
+
+    private void OpenIDLE()
+    {
+        if (Player.level < IdleLevel)
+        {
+            return;
+        }
+
+        if (IdleLocked)
+        {
+            PopUpController.instance.Warn("IDLECursed_Warning", IdleWarningPriority);
+        }
+        else if (!DoneToday)
+        {
+            Unbuilt.Screen("idle exploration");
+        }
+    }
+}

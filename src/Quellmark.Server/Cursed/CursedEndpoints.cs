@@ -1,0 +1,159 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Cursed;
+
+/// <summary>One run a day, floor after floor: start it, report each floor, buy back a death, take the haul home.</summary>
+internal static class CursedEndpoints
+{
+    public const int MinLevel = 6;
+    private const int StartRun = 1;
+    private const int InRun = 1;
+    private const int FreeResurrectionPerk = 6;
+
+    /// <summary>The client's price ladder has this many rows; later revives cost as the last.</summary>
+    private const int LastPriceRow = 99;
+
+    [Endpoint("get_cursed_dungeon")]
+    private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
+    {
+        Refusal.Unless(start == 0 || account.Level >= MinLevel, "the cursed dungeon is not open yet");
+        Refusal.UnlessWithin(start, 0, StartRun, "start");
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
+        if (start == StartRun)
+        {
+            Begin(account, id_cursed_dungeon_floor);
+        }
+
+        return CursedRows.Status(account);
+    }
+
+    [Endpoint("finish_cursed_dungeon_floor")]
+    private static FinishCursedDungeonFloorModel Finish(Account account, FinishCursedDungeonFloorPostModel report)
+    {
+        var run = account.Get<CursedRun>();
+        var open = run.Open ?? throw new Refusal("no run is open");
+        Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
+        var floor = new CursedFloor(report.id_last_floor);
+        var haul = CursedHaul.FromReport(floor, open, report);
+        var reply = new FinishCursedDungeonFloorModel();
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
+
+        if (haul.IsWin)
+        {
+            haul.AddTo(open, floor, account.Random);
+            run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
+            GivePotions(account, floor, haul.PotionsFound, reply);
+        }
+        else
+        {
+            Close(account, run);
+        }
+
+        reply.user_cursed_dungeon_status = CursedRows.Status(account).user_cursed_dungeon_status;
+        return reply;
+    }
+
+    /// <summary>The first revive of a run is free with the perk; each later one costs more, by the floor ahead's level.</summary>
+    [Endpoint("buy_resurrect")]
+    private static BuyCursedDungeonResurrect Resurrect(Account account, int id_type)
+    {
+        // The idle exploration's revive comes with the idle exploration.
+        Refusal.Unless(id_type == InRun, "no such revive");
+        var open = account.Get<CursedRun>().Open ?? throw new Refusal("no run is open");
+        if (!IsFree(account, open))
+        {
+            account.Spend(Goods.Magatamas, ResurrectPrice(account, open));
+        }
+
+        open.Resurrections++;
+        return new BuyCursedDungeonResurrect
+        {
+            resurrect_attemps = open.Resurrections,
+            cursed_dungeon_bonus_list = CursedRows.Status(account).cursed_dungeon_bonus_list,
+        };
+    }
+
+    [Endpoint("reclaim_cursed_dungeon")]
+    private static ReclaimCursedDungeonModel Reclaim(Account account)
+    {
+        var run = account.Get<CursedRun>();
+        var open = run.Open ?? throw new Refusal("no run is open");
+        account.Grant(new Reward { Mons = (long)open.Mons, Essence = (long)open.Essence, Magatamas = (long)open.Magatamas });
+        var reply = new ReclaimCursedDungeonModel
+        {
+            cursed_dungeon_session_mon = open.Mons,
+            cursed_dungeon_session_essence = open.Essence,
+            cursed_dungeon_session_magatamas = open.Magatamas,
+            equipment_looted_by_dungeon_chest = GivePieces(account, open.Pieces),
+            equipment_looted_by_cursed_dungeon_chest = GivePieces(account, CursedHaul.ChainChest(open, account.Random)),
+        };
+        Close(account, run);
+        return reply;
+    }
+
+    /// <summary>What the client shows as the price of the next revive, worked out as it does.</summary>
+    public static long ResurrectPrice(Account account, OpenCursedRun open)
+    {
+        var ahead = new CursedFloor(Math.Min(open.LastFloor + 2, CursedTable.Shared.Floors));
+        var factor = account.World.Player.FactorOfReset(Math.Min(open.Resurrections + 1, LastPriceRow) + 1);
+        return (long)(factor * (float)ahead.ResurrectPrice);
+    }
+
+    private static bool IsFree(Account account, OpenCursedRun open) =>
+        open.Resurrections == 0
+        && account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == FreeResurrectionPerk)?.At(account.UserData().id_iap_vip) > 0;
+
+    private static void Begin(Account account, int floor)
+    {
+        var run = account.Get<CursedRun>();
+        var table = CursedTable.Shared;
+        Refusal.Unless(run.Open is null, "a run is already open");
+        Refusal.Unless(!run.HasRunToday(account), "today's run is over");
+        Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
+        run.Open = new OpenCursedRun
+        {
+            Id = account.NewId(),
+            Started = account.Now.ToTimestamp(),
+            StartFloor = floor,
+            LastFloor = floor - 1,
+            Chained = floor <= table.BonusFloor,
+            ChainStart = table.BonusFloor - 1,
+        };
+    }
+
+    private static void Close(Account account, CursedRun run)
+    {
+        run.Open = null;
+        run.LastRunDay = account.Today;
+    }
+
+    private static void GivePotions(Account account, CursedFloor floor, int found, FinishCursedDungeonFloorModel reply)
+    {
+        var potion = account.World.Items.Potion(floor.Base.Act.Potion);
+        account.Grant(new Reward { Potions = new Lot(potion.Id, found) });
+        reply.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, found).Select(_ => potion.ToWire(quantity: 1)));
+    }
+
+    /// <summary>What does not fit in the inventory is left behind, as the player was warned on the way in.</summary>
+    private static List<EquipmentModel> GivePieces(Account account, IEnumerable<PieceOrder> orders)
+    {
+        var before = account.Granted.Pieces.Count;
+        foreach (var order in orders.Take(account.Get<Inventory>().FreeSlots))
+        {
+            account.Grant(new Reward { Piece = order });
+        }
+
+        return [.. account.Granted.Pieces.Skip(before).Select(account.RowOf)];
+    }
+
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        var run = account.Get<CursedRun>();
+        state.has_cursed_dungeon_session = run.Open is not null;
+        state.cursed_dungeon_has_done_today = run.HasRunToday(account);
+    }
+}

@@ -1,0 +1,71 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Cursed;
+
+/// <summary>What one floor brought, read from the client's report and checked against what the floor could give.</summary>
+internal sealed record CursedHaul
+{
+    /// <summary>Stealing can bring a floor up to this many times its own mons and essence.</summary>
+    private const int MaxTakings = 3;
+    private const int MaxPotionsUsed = 16;
+    private const int Won = 1;
+
+    public bool IsWin { get; init; }
+    public float Life { get; init; }
+    public double Mons { get; init; }
+    public double Essence { get; init; }
+    public int PotionsFound { get; init; }
+    public List<int> PieceTiers { get; init; } = [];
+
+    public static CursedHaul FromReport(CursedFloor floor, OpenCursedRun open, FinishCursedDungeonFloorPostModel report)
+    {
+        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
+        var chests = report.dungeon_chest_type_id_list;
+        var dungeon = floor.Base;
+        Refusal.UnlessWithin(report.is_win, 0, Won, "result");
+        Refusal.UnlessWithin(report.user_life_percentage, 0, 100, "life");
+        Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * floor.Mons * Math.Max(bonus.Mons, 1), "mons");
+        Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * floor.Essence * Math.Max(bonus.Essence, 1), "essence");
+        Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
+        Refusal.Unless(chests.Count <= dungeon.ItemRooms.Max && chests.All(id => Enum.IsDefined((Container)id)), "no such chests");
+        Refusal.Unless(
+            report.reward_usable_item_list.Count <= dungeon.ItemRooms.Max
+            && report.reward_usable_item_list.All(id => id == dungeon.Act.Potion), "no such potions");
+        var tiers = report.reward_dungeon_chest_equipment_rarity;
+        Refusal.Unless(tiers.Count <= chests.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
+        Refusal.Unless(tiers.All(dungeon.Act.Drops.ContainsKey), "no such tier");
+        return new CursedHaul
+        {
+            IsWin = report.is_win == Won,
+            Life = report.user_life_percentage,
+            Mons = report.reward_mons,
+            Essence = report.reward_essence,
+            PotionsFound = report.reward_usable_item_list.Count,
+            PieceTiers = tiers,
+        };
+    }
+
+    /// <summary>The floor's magatamas grow with the chain's step; the pieces wait in the run until it is taken home.</summary>
+    public void AddTo(OpenCursedRun open, CursedFloor floor, Random random)
+    {
+        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
+        open.Mons += Mons;
+        open.Essence += Essence;
+        open.Magatamas += Math.Floor(floor.Magatamas * bonus.Magatamas);
+        open.Life = Life;
+        open.Pieces.AddRange(PieceTiers.Select(tier => Haul.AnyPiece(floor.Base, tier, random)));
+        open.LastFloor++;
+    }
+
+    /// <summary>A run in a chain takes home its step's daruma chest: one piece of the chest's tier from the last floor won.</summary>
+    public static IEnumerable<PieceOrder> ChainChest(OpenCursedRun open, Random random)
+    {
+        if (!open.HasChain || open.LastFloor < 1)
+        {
+            return [];
+        }
+
+        var floor = new CursedFloor(open.LastFloor);
+        return [Haul.AnyPiece(floor.Base, CursedTable.Shared.Bonus(open.ChainStep).Tier, random)];
+    }
+}

@@ -1,0 +1,107 @@
+using Quellmark.Server.Cursed;
+
+namespace Quellmark.Server.Tests.Cursed;
+
+public sealed class CursedRunTests : IDisposable
+{
+    private readonly TestBackend _backend = new(seed: 3);
+
+    public void Dispose() => _backend.Dispose();
+
+    private static object Start(int floor) => new { start = 1, id_cursed_dungeon_floor = floor };
+
+    private static FinishCursedDungeonFloorPostModel Floor(int number, bool won, double mons = 100, float life = 60) => new()
+    {
+        id_last_floor = number,
+        is_win = won ? 1 : 0,
+        reward_mons = mons,
+        reward_essence = 40,
+        user_life_percentage = life,
+    };
+
+    [Fact]
+    public void A_run_carries_its_gains_from_floor_to_floor_and_pays_them_once_when_taken_home()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", new { start = 0, id_cursed_dungeon_floor = 0 });
+        Assert.Equal(51, status.cursed_dungeon_floor_list.Count);
+        Assert.Equal(Enumerable.Range(1, 51), status.cursed_dungeon_floor_list.Select(floor => floor.id));
+        Assert.All(status.cursed_dungeon_floor_list, floor => Assert.Contains(floor.enemies, enemy => enemy.is_boss));
+        Assert.Equal(4, status.cursed_dungeon_bonus_list.Count);
+        player.Refused("get_cursed_dungeon.php", Start(5));
+
+        player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        Assert.True(player.Login().has_cursed_dungeon_session);
+        player.Refused("finish_cursed_dungeon_floor.php", Floor(2, won: true));
+        var (mons, magatamas, essence) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas), player.Count(Goods.Essence));
+        CurrentSessionModel session = new();
+        for (var floor = 1; floor <= 3; floor++)
+        {
+            var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(floor, won: true));
+            session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
+        }
+
+        Assert.Equal((3, 300, 120, 60f), (session.id_last_floor, session.mon, session.essence, session.user_life_percentage));
+        Assert.Equal(mons, player.Count(Goods.Mons));
+
+        var haul = player.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php");
+        Assert.Equal((300, 120), (haul.cursed_dungeon_session_mon, haul.cursed_dungeon_session_essence));
+        Assert.Equal(mons + 300, player.Count(Goods.Mons));
+        Assert.Equal(essence + 120, player.Count(Goods.Essence));
+        Assert.Equal(magatamas + (long)haul.cursed_dungeon_session_magatamas, player.Count(Goods.Magatamas));
+        Assert.True(haul.cursed_dungeon_session_magatamas > 0);
+        player.Refused("reclaim_cursed_dungeon.php");
+
+        var login = player.Login();
+        Assert.Equal((false, true), (login.has_cursed_dungeon_session, login.cursed_dungeon_has_done_today));
+        player.Refused("get_cursed_dungeon.php", Start(1));
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(3, player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1))
+            .user_cursed_dungeon_status.account_last_cursed_dungeon_floor);
+    }
+
+    [Fact]
+    public void A_lost_floor_ends_the_run_with_nothing_paid_and_a_floor_cannot_claim_more_than_it_holds()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        player.Refused("finish_cursed_dungeon_floor.php", Floor(1, won: true, mons: 1_000_000));
+        player.Refused("finish_cursed_dungeon_floor.php", Floor(1, won: true, life: 140));
+        player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(1, won: true));
+        var mons = player.Count(Goods.Mons);
+
+        var lost = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(2, won: false));
+        Assert.Empty(lost.user_cursed_dungeon_status.current_session);
+        player.Refused("reclaim_cursed_dungeon.php");
+        Assert.Equal(mons, player.Count(Goods.Mons));
+        Assert.True(player.Login().cursed_dungeon_has_done_today);
+    }
+
+    [Fact]
+    public void Each_revive_costs_what_the_client_shows_and_the_price_rises()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        var factors = player.Login().reset_factor_list;
+        var levelAhead = status.cursed_dungeon_floor_list[1].level;
+        var basePrice = (float)status.cursed_dungeon_resurrect_price_list.Single(row => row.level == levelAhead).price;
+        long PriceAfter(int bought) => (long)(factors.Single(row => row.num_attemps == bought + 2).factor * basePrice);
+
+        player.SetCount(Goods.Magatamas, PriceAfter(0) + PriceAfter(1));
+        Assert.Equal(1, player.Post<BuyCursedDungeonResurrect>("buy_resurrect.php", new { id_type = 1 }).resurrect_attemps);
+        Assert.Equal(PriceAfter(1), player.Count(Goods.Magatamas));
+        Assert.Equal(2, player.Post<BuyCursedDungeonResurrect>("buy_resurrect.php", new { id_type = 1 }).resurrect_attemps);
+        Assert.Equal(0, player.Count(Goods.Magatamas));
+        Assert.True(PriceAfter(1) > PriceAfter(0));
+        player.Refused("buy_resurrect.php", new { id_type = 1 });
+    }
+
+    [Fact]
+    public void Checkpoints_open_as_the_best_floor_passes_them()
+    {
+        var table = CursedTable.Shared;
+        Assert.Equal(
+            [true, false, false, true, false],
+            new[] { (1, 0), (5, 4), (4, 10), (5, 5), (55, 60) }.Select(it => table.MayStartOn(it.Item1, it.Item2)));
+    }
+}

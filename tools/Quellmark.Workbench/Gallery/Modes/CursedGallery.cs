@@ -1,0 +1,93 @@
+namespace Quellmark.Workbench;
+
+/// <summary>The classic cursed dungeon: its floors, a floor's end, the revive offer, the merchant and the give-up.</summary>
+public static class CursedGallery
+{
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    [Gallery("cursed/classic")]
+    public static void Classic(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.WaitFor("Floor1");
+        game.Wait(0.5f);
+        page.Screen(game, "floors");
+        game.Tap("Daruma");
+        page.Screen(game, "daruma");
+        game.Tap("Close");
+
+        game.Tap("Start1");
+        game.Wait(0.5f);
+        page.Screen(game, "potions");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-1");
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        page.Screen(game, "give-up");
+        game.Tap("Run_Resume");
+
+        Fight.SetStateDungeon(DungeonState.Dead);
+        game.Wait(1);
+        page.Screen(game, "revive");
+    }
+
+    [Gallery("cursed/floor-end")]
+    public static void FloorEnd(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
+        game.Wait(1);
+        page.Screen(game, "choice");
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-2");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
+        game.Wait(20);
+        page.Screen(game, "chained");
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantLeave"))
+        {
+            page.Screen(game, "merchant");
+            game.Tap("MerchantLeave");
+        }
+
+        game.Wait(6);
+        page.Screen(game, "taken-home");
+    }
+
+    [Gallery("cursed/resume")]
+    public static void Resume(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
+        game.Wait(1);
+        game.Tap("Stay");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        game.WaitFor("Resume");
+        game.Wait(0.5f);
+        page.Screen(game, "offer");
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-2");
+    }
+}
