@@ -16,11 +16,13 @@ public sealed class LanguageLintTests : IDisposable
             "Common", "Обычный", "Путь: The Whispering Grove", "Musashi", "Tenka Sankenz", "OK", Loc.Text("Kit_Ok"),
             "Через 17h 59m", "Через 17 ч 59 мин", "x2 d'énergie",
         ];
-        // What a player typed is drawn literally, and a name that happens to be an English word of the world is no fault.
-        new Column(0, [.. shown.Select(text => new Label(Styles.Body) { Text = text }), new Label(Styles.Body) { Literal = true, Text = "Raiden" }]).Spawn();
+        // What a player wrote is held only to the game's own texts: a player may well be called after a demon.
+        string[] typed = ["Wrath", "Officer"];
+        new Column(0, [.. shown.Select(text => new Label(Styles.Body).Saying(text)), .. typed.Select(text => new Label(Styles.Body) { Literal = true, Text = text })])
+            .Spawn();
         _driver.Tick();
         Assert.Equal(
-            ["Common", "Путь: The Whispering Grove", "Через 17h 59m"],
+            ["Common", "Путь: The Whispering Grove", "Через 17h 59m", "Officer"],
             LanguageLint.Problems(_driver).Select(problem => problem.Split('"')[1]));
 
         Loc.Language = Loc.English;

@@ -18,12 +18,14 @@ public static class LanguageLint
             return [];
         }
 
-        var english = EnglishOnly(language);
+        // A name that a player wrote (a literal label) may be a word of the world's, such as a demon's: it is only held to
+        // the game's own texts.
+        var (english, tables) = (EnglishOnly(language, withWords: true), EnglishOnly(language, withWords: false));
         var phrases = english.Where(text => text.Contains(' ', StringComparison.Ordinal)).ToList();
-        // What a player typed, such as a name, is drawn as it stands and is no one's English.
-        return driver.Shown.OfType<Label>().Where(label => !label.Literal)
+        return driver.Shown.OfType<Label>()
             .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
-            .Where(shown => english.Contains(shown.Text) || phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase))
+            .Where(shown => (shown.Label.Literal ? tables : english).Contains(shown.Text)
+                || (!shown.Label.Literal && phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase)))
                 || EnglishUnits(language)?.IsMatch(shown.Text) == true)
             .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
     }
@@ -48,10 +50,10 @@ public static class LanguageLint
     }).Value;
 
     /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>
-    private static HashSet<string> EnglishOnly(string language) => Content.Cached($"english-only/{language}", () =>
+    private static HashSet<string> EnglishOnly(string language, bool withWords) => Content.Cached($"english-only/{language}/{withWords}", () =>
     {
         var (english, translated) = (Table(Loc.English), Table(language));
-        var words = Words(language);
+        var words = withWords ? Words(language) : [];
         var own = translated.Values.Concat(words.Values).ToHashSet();
         return english.Where(entry => translated.TryGetValue(entry.Key, out var text) && text != entry.Value)
             .Select(entry => entry.Value)

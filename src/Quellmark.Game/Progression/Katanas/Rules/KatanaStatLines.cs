@@ -112,15 +112,14 @@ public static class KatanaStatLines
         {
             AwakeID.SuperArmor or AwakeID.AnimationVelocity or AwakeID.ExtraSTR or AwakeID.ExtraDEF or AwakeID.UnlockTsuki => description,
             AwakeID.Unlock => $"{description} {data.GetNameElement(ElementalType.Water)}",
-            // Seconds are written with the language's own unit, not an English "s", here and for the sun's time.
-            AwakeID.Duration => $"{description}{mark}{Loc.Format("Forms_Seconds", Number(stats.GetDuration(id)))}",
+            AwakeID.Duration => $"{description}{mark}{Loc.Format(TimeTexts.Seconds, Number(stats.GetDuration(id)))}",
             AwakeID.HitTime => HitTime(stats, anterior, changed),
             AwakeID.HitEntry =>
                 $"{Loc.Text("TS_AwakeDescription_HitEntry")} {(changed ? Green + first + EndColour : first)} {Loc.Text("TS_AwakeDescription_HitEntry_1")}",
             AwakeID.ElementWeak => $"{description} {string.Concat(stats.GetWeakElements().Skip(1).Select(element => data.GetNameElement(element) + " "))}",
             AwakeID.StopTime or AwakeID.DurationTsuki => $"{description}{mark}{first} {Loc.Text("TS_AwakeDescription_Seconds")}",
             AwakeID.BuffMoonAttack or AwakeID.BuffMoonEl or AwakeID.BuffMoonDef or AwakeID.PowerUp or AwakeID.CriticUp => $"{description}{mark}{first} %",
-            AwakeID.TimeTaiyou => $"{description}{mark}{Loc.Format("Forms_Seconds", first)}",
+            AwakeID.TimeTaiyou => $"{description}{mark}{Loc.Format(TimeTexts.Seconds, first)}",
             _ => $"{description}{mark}{first}",
         };
     }

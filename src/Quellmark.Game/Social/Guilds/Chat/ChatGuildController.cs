@@ -69,7 +69,7 @@ public sealed partial class ChatGuildController : View
 
     public void InitPlayerText(string text) => AddRow(own: true, text, Player.username, Player.user_clan.clan_rol_name, Player.id_user);
 
-    public void InitOtherText(string text, string name, string role, double id) => AddRow(own: false, text, name, RoleShown(role), id);
+    public void InitOtherText(string text, string name, string role, double id) => AddRow(own: false, text, name, role, id);
 
     /// <summary>A raid call row; it does not move the list.</summary>
     public void InitNotification(string text, string name, string role, double id)
@@ -143,12 +143,6 @@ public sealed partial class ChatGuildController : View
         (pmcl, isChatActive, _sending) = (null, false, false);
         ClearRows();
     }
-
-    /// <summary>
-    /// The chat carries a sender's role as the server names it, in English, to every reader alike; each reader sees it in
-    /// the reader's own language.
-    /// </summary>
-    private static string RoleShown(string role) => Loc.Has($"Guild_Role_{role}") ? Loc.Text($"Guild_Role_{role}") : role;
 
     private void AddRow(bool own, string text, string name, string role, double id)
     {
