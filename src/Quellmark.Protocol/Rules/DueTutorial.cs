@@ -26,4 +26,7 @@ public enum DueTutorial
     Reforge = 11,
     HardCampaign = 12,
     SayaStore = 15,
+
+    /// <summary>The cursed rift's first visit.</summary>
+    CursedRift = 16,
 }
