@@ -65,6 +65,14 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.Rift)
+        {
+            CanvasLobbyController.instance.Canvas<CursedRiftController>().StartCursedRift();
+        }
+        else if (Type == RunKind.RiftRetry)
+        {
+            CombatGameController.instance.CursedRiftCanvasScreen.Retry();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

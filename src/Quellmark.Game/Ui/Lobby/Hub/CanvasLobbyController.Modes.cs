@@ -45,7 +45,12 @@ public sealed partial class CanvasLobbyController
 
     public void OpenNewCursed() => Unbuilt.Screen("cursed dungeon");
 
-    public void OpenRift() => Unbuilt.Screen("rift");
+    /// <summary>The cursed rift's lobby, on its main tab once its data has come.</summary>
+    public void OpenRift()
+    {
+        Canvas<CursedRiftController>().Open();
+        HideHomeAndPlay();
+    }
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 
