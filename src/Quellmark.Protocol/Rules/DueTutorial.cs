@@ -29,4 +29,7 @@ public enum DueTutorial
 
     /// <summary>The cursed rift's first visit.</summary>
     CursedRift = 16,
+
+    /// <summary>The new cursed dungeon's lobby, dropped on the mode's first request.</summary>
+    NewCursed = 17,
 }
