@@ -41,13 +41,18 @@ public sealed class LogbookRiftController : View
     public void CheckPressArrow()
     {
         numbermaxpages = PagesFor(_numberrift, numbermaxpages);
-        _arrow_previous.SetActive(numbermaxpages > 1);
-        _arrow_next.SetActive(numbermaxpages > 1);
+        _arrow_previous.SetActive(ShowsArrows(numbermaxpages));
+        _arrow_next.SetActive(ShowsArrows(numbermaxpages));
     }
+
+    public static bool ShowsArrows(int pages) => pages > 1;
+
+    /// <summary>The page after a step, round from the last page to the first and back.</summary>
+    public static int Step(int page, int step, int pages) => pages < 2 ? 1 : ((page + step - 1 + pages) % pages) + 1;
 
     public void PressArrow(int id)
     {
-        _actual_page = numbermaxpages < 2 ? 1 : ((_actual_page + id - 1 + numbermaxpages) % numbermaxpages) + 1;
+        _actual_page = Step(_actual_page, id, numbermaxpages);
         InvokeButtons();
         _name_page.Text = $"{Loc.Text("Rift_Conversation_Page")} {_actual_page}";
     }
