@@ -83,7 +83,7 @@ partial class CursedRiftController
                 _notification_logbook = Kit.RedDot()),
             new Row(8, new Label(Styles.Caption, "Rift_Done"), _rift_done),
             _play = Kit.Button("Rift_Play", PlayButton).Named("PlayRift")))
-        .FillWidth()).Hidden();
+        .FillWidth()).Fill().Hidden();
 
     private static Widget AffixRow(uint id) => Kit.ListRow(
         new Picture("kit/scroll").Size(56),

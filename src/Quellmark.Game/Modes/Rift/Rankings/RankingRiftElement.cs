@@ -49,7 +49,8 @@ public sealed class RankingRiftElement(bool is_weekly, Action<double> inspect) :
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
         }
 
-        _points.Text = double.IsNaN(points) ? "" : Loc.Number(points);
+        // Changed on purpose: the season ranks by level and run time and its replies carry no points, so none are written there.
+        _points.Text = double.IsNaN(points) || !is_weekly ? "" : Loc.Number(points);
         _level_rift.Text = Loc.Format("Rift_Row_Level", ranking.rift_level);
         _run_time.Text = RiftClock.RunTime(ranking.run_time);
     }
