@@ -69,6 +69,32 @@ public sealed class RiftJourneys
         Assert.True(DataManager.instance.grrm.user_rift_pos > 0);
     }
 
+    [Journey("rift-faults")]
+    public void A_start_and_a_finish_whose_replies_are_lost_spend_one_ticket_and_pay_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        var mons = game.Account.UserData.mons;
+        DropOnce(game, "start_rift.php");
+        EnterLevel(game);
+        Assert.Equal((9, 1), (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started));
+
+        DropOnce(game, "finish_rift.php");
+        PlayToTheEnd(game);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Equal((2, 1), (progress.Level, progress.Completed));
+        Assert.Equal(mons + new RiftLevel(1).Mons, game.Account.UserData.mons);
+        Assert.Equal(game.Account.UserData.mons, DataManager.instance.loginModel.mons);
+    }
+
+    /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
+    private static void DropOnce(GameSession game, string endpoint)
+    {
+        var dropped = false;
+        game.Backend.DropsReply = asked => asked == endpoint && !dropped && (dropped = true);
+    }
+
     private static void EnterLevel(GameSession game)
     {
         game.Tap("PlayRift");
