@@ -1,12 +1,10 @@
-using Quellmark.Server.Rift;
-
 namespace Quellmark.Game.Tests.Modes.Rift;
 
 /// <summary>A rift level in the real dungeon scene: the way out that sends nothing, and the retry.</summary>
 public class RiftRunTests
 {
-    private static DuelSetup InRift(Action<DataManager>? more = null) => new DuelSetup { Enemy = null }.In(DungeonType.CursedRift)
-        .With(data => data._actual_level_rift = new LevelCursedRift { _time = 120, _id = 1, _level_rift = 1 }) with { OnServer = account => account.Get<RiftProgress>().Open = new OpenRift { Rift = 1 } };
+    private static DuelSetup InRift() => new DuelSetup { Enemy = null }.In(DungeonType.CursedRift)
+        .With(data => data._actual_level_rift = new LevelCursedRift { _time = 120, _id = 1, _level_rift = 1 });
 
     [Fact]
     public void LeavingTheLevelSendsNoReport()
