@@ -41,11 +41,11 @@ public sealed class BansheeTowerTests : IDisposable
         player.Refused("finish_banshee_tower.php", won);
 
         var magatamas = player.Count(Goods.Magatamas);
-        var price = player.Get<BansheeTower>().ResetPrice();
+        var price = player.Get<BansheeDay>().ResetPrice();
         var reset = player.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 1 }).banshee_tower.user_banshee_tower_resets;
         Assert.Equal((0, 1, magatamas - price), (reset.fight_count, reset.resets_fight_count, player.Count(Goods.Magatamas)));
         player.Refused("get_banshee_tower.php", new { reset = 1 });
-        Assert.True(player.Get<BansheeTower>().ResetPrice() > price);
+        Assert.True(player.Get<BansheeDay>().ResetPrice() > price);
 
         player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 5 });
         _backend.Clock.Advance(TimeSpan.FromDays(1));

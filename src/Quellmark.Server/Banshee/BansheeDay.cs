@@ -8,12 +8,13 @@ namespace Quellmark.Server.Banshee;
 /// the player's own evening, which only the game's clock knows; the server counts the fights.
 /// </summary>
 [Document("banshee-tower")]
-public sealed class BansheeTower : DailyDocument
+public sealed class BansheeDay : DailyDocument
 {
     /// <summary>The game asks for this much room in the inventory before a fight.</summary>
     private const int FreeSlotsNeeded = 5;
     private const int FightsPerDay = 1;
     private const int TowerEvent = 1;
+    private const int DroppedTiers = 18;
 
     public int Fights { get; set; }
 
@@ -31,7 +32,7 @@ public sealed class BansheeTower : DailyDocument
     private static GetBansheeTowerModel Get(Account account, int reset)
     {
         Refusal.UnlessWithin(reset, 0, 1, "reset");
-        var tower = account.Get<BansheeTower>();
+        var tower = account.Get<BansheeDay>();
         if (reset == 1)
         {
             Refusal.Unless(tower.Fights >= FightsPerDay, "today's fight is still there");
@@ -63,7 +64,7 @@ public sealed class BansheeTower : DailyDocument
     private static StartBansheeTowerModel Start(Account account, int banshee_tower_id)
     {
         var level = Table.Level(banshee_tower_id);
-        var tower = account.Get<BansheeTower>();
+        var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.Fights < FightsPerDay, "today's fight is used");
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
         tower.Fights++;
@@ -87,7 +88,7 @@ public sealed class BansheeTower : DailyDocument
     [Endpoint("finish_banshee_tower")]
     private static FinishBansheeTowerModel Finish(Account account, FinishBansheeTowerPostModel report)
     {
-        var tower = account.Get<BansheeTower>();
+        var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, "no such fight was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var pieces = BansheeReport.CheckedPieces(Table.Level(report.banshee_tower_id), report, account.Random);
@@ -142,14 +143,15 @@ public sealed class BansheeTower : DailyDocument
         };
     }
 
+    /// <summary>Every tier below Demon, in order, since the run reads its chances by position.</summary>
     private static List<DropEquipmentRarityPercentageModel> TierChances(BansheeLevel level) =>
     [
-        .. level.Drops.Select(drop => new DropEquipmentRarityPercentageModel
+        .. Enumerable.Range(1, DroppedTiers).Select(tier => new DropEquipmentRarityPercentageModel
         {
-            id_rarity = drop.Key,
-            name = RarityTiers.NameOf(drop.Key),
-            percentage = drop.Value,
-            dungeon_chest_percentage = drop.Value,
+            id_rarity = tier,
+            name = RarityTiers.NameOf(tier),
+            percentage = level.Drops.GetValueOrDefault(tier),
+            dungeon_chest_percentage = level.Drops.GetValueOrDefault(tier),
         }),
     ];
 
