@@ -6,7 +6,6 @@ public partial class EventDungeonManager
     public void Show() => Unbuilt.Hook("event dungeons");
     public void SetStateDemonBoss(int state) => Unbuilt.Hook("event dungeons");
     public void SetInkDungeonState(int state) => Unbuilt.Hook("event dungeons");
-    public void SetBansheeState(int state) => Unbuilt.Hook("event dungeons");
     public void BarrelCut() => Unbuilt.Hook("event dungeons");
     public void InitBossCombat() => Unbuilt.Hook("event dungeons");
 }

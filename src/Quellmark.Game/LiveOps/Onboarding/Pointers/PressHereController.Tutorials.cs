@@ -91,6 +91,8 @@ public sealed partial class PressHereController
         After(PauseBeforeOffers, InvokeOffer);
     }
 
+    public void InitCampaignHardTutorial() => Start(OnBoardingState.CampaignHard);
+
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);

@@ -65,6 +65,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.Banshee)
+        {
+            CanvasLobbyController.instance.Canvas<BansheeTower>().InitEvent();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

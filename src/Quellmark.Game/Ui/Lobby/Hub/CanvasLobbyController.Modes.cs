@@ -51,8 +51,6 @@ public sealed partial class CanvasLobbyController
 
     public void OpenChristmasEvent() => Unbuilt.Screen("festivities");
 
-    public void PressCampaignHard() => Unbuilt.Screen("hard campaign");
-
     public void OpenRanking() => Unbuilt.Screen("rankings");
 
     public void CheckRewardRanking() => Unbuilt.Hook("league results");

@@ -115,6 +115,8 @@ public sealed partial class CanvasLobbyController : View
     {
         EventManager.StartListening("FinishChapterListWS", OpenCampaign);
         EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("GetActListHard", OpenActSelectionHardListener);
+        EventManager.StartListening("GetChapterHardWS", OpenCampaignHard);
         EventManager.StartListening("LoginWS", EndLogin);
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
