@@ -109,7 +109,7 @@ partial class CombatGameController
         AssetBundleController.instance.LoadIcons();
     }
 
-    private static void LosePotionsFoundInRun()
+    internal static void LosePotionsFoundInRun()
     {
         var app = AppController.instance;
         foreach (var (slot, item) in app.GetInventoryActive().Index())

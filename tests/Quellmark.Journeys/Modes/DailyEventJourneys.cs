@@ -1,0 +1,109 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The daily events through the lobby, by taps alone, on the days that they run.</summary>
+public sealed class DailyEventJourneys
+{
+    private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
+    private static readonly Vector2[] Slashes = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY];
+
+    /// <summary>The backend's clock starts on a Wednesday, the ink's day; a day on is the barrels'.</summary>
+    private static readonly TimeSpan ToThursday = TimeSpan.FromDays(1);
+
+    [Journey("barrel-training")]
+    public void Barrels_cut_in_the_training_pay_their_essence_once_then_the_tries_run_out_and_are_bought_back()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.RestartInLobby(ToThursday);
+        OpenDailyEvent(game);
+        game.WaitFor("BarrelFight");
+        game.Shot("screen");
+        Assert.False(game.CanTap("MoreTries"));
+
+        var essence = game.Account.Count(Goods.Essence);
+        var cut = Train(game);
+        Assert.True(cut > 0, "no barrel was cut");
+        var perBarrel = DataManager.instance.gem!.event_barrel.barrel_reward_essence;
+        Assert.Equal(essence + (long)(cut * perBarrel), game.Account.Count(Goods.Essence));
+        game.Tap("BarrelContinue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        // The wait after the fight is skipped for magatamas; the next two tries use up the day.
+        OpenDailyEvent(game);
+        game.Tap("BarrelFight");
+        game.WaitFor("BuyRefreshCD");
+        game.Shot("skip-wait");
+        game.Tap("BuyRefreshCD");
+        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) == 990);
+        for (var fight = 0; fight < 2; fight++)
+        {
+            if (fight > 0)
+            {
+                game.Backend.Clock.Advance(TimeSpan.FromMinutes(11));
+                OpenDailyEvent(game);
+            }
+
+            Train(game);
+            game.Tap("BarrelContinue");
+            game.WaitForScene(GameScenes.Lobby);
+        }
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(11));
+        OpenDailyEvent(game);
+        game.WaitFor("MoreTries");
+        game.Shot("out-of-tries");
+        game.Tap("BarrelFight");
+        Assert.False(game.IsLoading);
+        game.Tap("MoreTries");
+        game.Shot("buy-tries");
+        game.Tap("BuyTries");
+        game.WaitUntil(() => !game.CanTap("MoreTries"));
+        Assert.True(game.Account.Count(Goods.Magatamas) < 990);
+        Assert.Equal(0, game.Account.Post<GetEventsModel>("get_events.php", NoResets).event_barrel.fight_count);
+    }
+
+    private static readonly object NoResets = new
+    {
+        reset_event_demon_boss_fights = 0,
+        reset_event_demon_boss_cooldown = 0,
+        reset_event_barrel_fights = 0,
+        reset_event_barrel_cooldown = 0,
+        reset_event_dungeon_ink_fights = 0,
+        reset_event_dungeon_ink_cooldown = 0,
+        reset_event_dungeon_ink_id = 0,
+        reset_event_dungeon_ink_color = 0,
+        reset_event_demon_boss = 0,
+    };
+
+    private static void OpenDailyEvent(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DailyEvent");
+    }
+
+    /// <summary>Plays the twenty seconds, cutting each barrel as it asks, and returns the barrels that the result shows.</summary>
+    private static int Train(GameSession game)
+    {
+        game.Tap("BarrelFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.EventActive, seconds: 10);
+        game.Shot("training");
+        while (events.EventActive)
+        {
+            // A barrel in reach shows the slash that it asks for.
+            if (CombatGameController.instance._currentEnemy is BarrelCoin { attack: false } barrel)
+            {
+                game.Swipe(Slashes[barrel.TypeSlash], Ground);
+            }
+
+            game.Wait(0.05f);
+        }
+
+        game.WaitFor("BarrelContinue", seconds: 10);
+        game.Shot("result");
+        return events.NumberBarrels;
+    }
+}
