@@ -154,7 +154,9 @@ public partial class EventDungeonManager
 
     /// <summary>The share of its life that the boss has left, in percent; as it came in when there is no boss.</summary>
     public static float BossLifeLeft(CharacterStats? boss, float received) =>
-        Math.Clamp(boss is null ? received : 100 * boss.getCurrentHP() / boss.MaxLife, 0, 100);
+        boss is null ? Math.Clamp(received, 0, 100) : LifeShare(boss.getCurrentHP(), boss.MaxLife);
+
+    public static float LifeShare(float life, float max) => Math.Clamp(100 * life / max, 0, 100);
 
     /// <summary>
     /// The demon boss's own finish answers with the same event, so only an event boss fight takes the answer as its own.
