@@ -64,6 +64,51 @@ public sealed class DailyEventJourneys
         Assert.Equal(0, game.Account.Post<GetEventsModel>("get_events.php", NoResets).event_barrel.fight_count);
     }
 
+    [Journey("ink-dungeon")]
+    public void A_colour_won_in_an_ink_dungeon_pays_its_ink_once_and_is_spent_until_bought_back()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        OpenDailyEvent(game);
+        game.WaitFor("InkSet1");
+        game.Shot("sets");
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        game.Shot("colour");
+
+        var (dye, coins) = (game.Account.Count(Goods.Dye, 2), game.Account.Count(Goods.KatanaGachaCoin));
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun();
+        game.WaitFor("Run_Continue", seconds: 30);
+        game.Shot("reward");
+        var row = EventsOf(game.Account).event_dungeon_ink.list[1];
+        Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
+        Assert.Equal(coins + row.tenka_sanken_gacha_coin, game.Account.Count(Goods.KatanaGachaCoin));
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        // The colour is spent: picking it offers it back, and the wait after the run is skipped for magatamas.
+        OpenDailyEvent(game);
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        game.WaitFor("BuyResetColor");
+        game.Shot("buy-back");
+        game.Tap("BuyResetColor");
+        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) < 1000);
+        Assert.False(Assert.Single(EventsOf(game.Account).event_dungeon_ink.user_event_dungeon_ink_list).is_defeated);
+        game.Tap("InkColour2");
+        game.Tap("InkFight");
+        game.WaitFor("BuyRefreshCD");
+        game.Tap("BuyRefreshCD");
+        game.WaitUntil(() => EventsOf(game.Account).event_dungeon_ink.resets_cooldown_count == 1);
+        game.Tap("InkFight");
+        game.WaitFor("EnterDungeon_Play");
+        Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
+    }
+
+    private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
+
     private static readonly object NoResets = new
     {
         reset_event_demon_boss_fights = 0,

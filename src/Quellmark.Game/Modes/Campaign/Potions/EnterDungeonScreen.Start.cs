@@ -65,6 +65,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.Ink)
+        {
+            CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

@@ -4,7 +4,7 @@ namespace Quellmark.Game.Ui;
 public sealed partial class CanvasLobbyController
 {
     /// <summary>The barrel training or the ink dungeons have been asked for in this visit of the lobby.</summary>
-    private bool GetBarrelCut;
+    private bool GetBarrelCut, GetInkDungeon;
 
     public void OpenEvent()
     {
@@ -44,7 +44,37 @@ public sealed partial class CanvasLobbyController
         FillLobbyText();
     }
 
-    public void OpenInkDungeon() => Unbuilt.Screen("ink dungeons");
+    /// <summary>The ink dungeons cover the home page at once.</summary>
+    public void OpenInkDungeon()
+    {
+        SetActualScreen(TypeScreenActual.Ink);
+        var screen = Canvas<InkDungeonScreen>();
+        var asked = GetInkDungeon;
+        if (!asked)
+        {
+            Data.EventWS = 2;
+            ServerController.instance.GetEvents();
+            GetInkDungeon = true;
+        }
 
-    private void CloseEvents() => Hide<BarrelEventScreen>();
+        screen.SetActive(false);
+        screen.SetActive(true);
+        HideHomeAndPlay();
+        if (asked)
+        {
+            screen.InitScreenListener();
+        }
+    }
+
+    public void CloseInkDungeon()
+    {
+        Hide<InkDungeonScreen>();
+        BackToLobbyFromEvent();
+    }
+
+    private void CloseEvents()
+    {
+        Hide<BarrelEventScreen>();
+        Hide<InkDungeonScreen>();
+    }
 }
