@@ -88,14 +88,22 @@ public sealed class DailyEventJourneys
         game.Tap("Run_Continue");
         game.WaitForScene(GameScenes.Lobby);
 
-        // The colour is spent: picking it offers it back, and the wait after the run is skipped for magatamas.
+        // Tries bought back in the set step, with no set picked, redraw the tries alone.
         OpenDailyEvent(game);
+        game.Tap("MoreTries");
+        game.Tap("BuyTries");
+        game.WaitUntil(() => !game.CanTap("MoreTries"));
+        game.WaitFor("InkSet1");
+        Assert.Equal(0, EventsOf(game.Account).event_dungeon_ink.fight_count);
+        var paid = game.Account.Count(Goods.Magatamas);
+
+        // The colour is spent: picking it offers it back, and the wait after the run is skipped for magatamas.
         game.Tap("InkSet1");
         game.Tap("InkColour2");
         game.WaitFor("BuyResetColor");
         game.Shot("buy-back");
         game.Tap("BuyResetColor");
-        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) < 1000);
+        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) < paid);
         Assert.False(Assert.Single(EventsOf(game.Account).event_dungeon_ink.user_event_dungeon_ink_list).is_defeated);
         game.Tap("InkColour2");
         game.Tap("InkFight");
