@@ -93,6 +93,7 @@ public sealed class DungeonScene
         _fight._tip = _scene.AddObject(new TipController(_scene.AddObject(new TipBox())));
         _fight.CDC = _scene.AddObject(new CanvasDungeonController());
         _fight._DBCC = _scene.AddObject(new DemonBossCombatController());
+        _fight._EDM = _scene.AddObject(new EventDungeonManager());
         _fight.ExitButton = _fight.CDC.PauseButton;
         _fight.CrossExit = _fight.CDC.LeaveButton;
     }

@@ -69,6 +69,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<BansheeTower>().InitEvent();
         }
+        else if (Type == RunKind.Ink)
+        {
+            CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

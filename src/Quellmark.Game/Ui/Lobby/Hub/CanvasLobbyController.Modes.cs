@@ -17,9 +17,18 @@ public sealed partial class CanvasLobbyController
 
     public void InitEvent()
     {
-        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) && !LockedEvent)
+        if (!Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) || LockedEvent)
         {
-            Unbuilt.Screen("daily events");
+            return;
+        }
+
+        if (GetTypeEvent() == DailyEvents.Barrels)
+        {
+            OpenEvent();
+        }
+        else
+        {
+            OpenInkDungeon();
         }
     }
 

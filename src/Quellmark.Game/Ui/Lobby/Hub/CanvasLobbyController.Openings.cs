@@ -130,6 +130,7 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        CloseEvents();
     }
 
     private void HideHomeAndPlay()
