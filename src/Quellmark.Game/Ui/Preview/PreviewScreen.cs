@@ -51,6 +51,9 @@ public sealed partial class PreviewScreen : View
             case Origin.Tenka:
                 FooterController.instance.PressAction(4);
                 break;
+            case Origin.Event:
+                RankingEventController.ReturnFromInspect();
+                break;
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;
