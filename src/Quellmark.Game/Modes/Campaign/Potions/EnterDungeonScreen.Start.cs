@@ -65,6 +65,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type is RunKind.Festivity or RunKind.FestivityCampaign)
+        {
+            CanvasLobbyController.instance.StartFestivityRun();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

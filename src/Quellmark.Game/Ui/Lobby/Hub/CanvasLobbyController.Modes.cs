@@ -49,7 +49,6 @@ public sealed partial class CanvasLobbyController
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 
-    public void OpenChristmasEvent() => Unbuilt.Screen("festivities");
 
     public void PressCampaignHard() => Unbuilt.Screen("hard campaign");
 

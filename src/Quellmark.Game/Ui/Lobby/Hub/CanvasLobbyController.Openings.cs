@@ -130,6 +130,8 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        Hide<EventFestivityController>();
+        Hide<EventFestivityCampaign>();
     }
 
     private void HideHomeAndPlay()
