@@ -7,10 +7,7 @@ public static class FestivityPrizeGallery
     public static void PointsBars(Page page)
     {
         using var game = GameSession.AtFestivity(1, points: 2500);
-        var bars = new FestivityBarRow(() => { });
-        new Widget(new Widget().Fill().Skinned(Skins.Night).Blocking(), bars.Root.At(Anchor.Center)).Fill().OnLayer(Layers.FullScreens).Spawn();
-        bars.FillBarElements();
-        game.Wait(1);
+        Open(game);
         page.Screen(game, "reached-and-current");
         game.Tap("PointsBar1 > ClaimPoints");
         game.Wait(1);
@@ -21,8 +18,8 @@ public static class FestivityPrizeGallery
     public static void RewardTree(Page page)
     {
         using var game = GameSession.AtFestivity(13, points: 700);
-        game.World.Activate();
-        FestivityRewardTree.Open();
+        Open(game);
+        game.Tap("RewardButton");
         game.Wait(1);
         page.Screen(game, "root-on-offer");
         game.Tap("TreeNode101 > BuyTreeNode");
@@ -34,14 +31,18 @@ public static class FestivityPrizeGallery
         game.Tap("Collect");
         game.Wait(1);
         page.Screen(game, "branches-open");
+        game.Tap("Back");
+        game.Wait(1);
+        page.Screen(game, "back-on-the-map");
     }
 
     [Gallery("festivities/fortune-boxes")]
     public static void FortuneBoxes(Page page)
     {
         using var game = GameSession.AtFestivity(10, points: 1500);
-        game.World.Activate();
-        EquipFestivityController.Open();
+        Open(game);
+        page.Screen(game, "on-the-festivity");
+        game.Tap("FortuneBoxes");
         game.Wait(1);
         page.Screen(game, "first-box");
         game.Tap("NextBox");
@@ -61,8 +62,8 @@ public static class FestivityPrizeGallery
     public static void FortuneDrawTen(Page page)
     {
         using var game = GameSession.AtFestivity(10, points: 1500);
-        game.World.Activate();
-        EquipFestivityController.Open();
+        Open(game);
+        game.Tap("FortuneBoxes");
         game.Wait(1);
         game.Tap("EquipFestivity_DrawTen");
         game.Wait(1);
@@ -74,14 +75,17 @@ public static class FestivityPrizeGallery
         game.Tap("BackFromDraw");
         game.Wait(1);
         page.Screen(game, "box-after");
+        game.Tap("Back");
+        game.Wait(1);
+        page.Screen(game, "festivity-after");
     }
 
     [Gallery("festivities/ranking")]
     public static void Ranking(Page page)
     {
         using var game = GameSession.AtFestivity(31, points: 900);
-        game.World.Activate();
-        RankingEventController.Open();
+        Open(game);
+        game.Tap("FestivityRankingButton");
         game.Wait(1.5f);
         page.Screen(game, "standing");
         game.Tap("RankingPrizes");
@@ -94,5 +98,13 @@ public static class FestivityPrizeGallery
         game.Tap("Back");
         game.Wait(1.5f);
         page.Screen(game, "back-from-inspect");
+    }
+
+    /// <summary>Opens the running festivity's screen, as the lobby does.</summary>
+    private static void Open(GameSession game)
+    {
+        game.World.Activate();
+        CanvasLobbyController.instance.OpenChristmasEvent();
+        game.Wait(2);
     }
 }

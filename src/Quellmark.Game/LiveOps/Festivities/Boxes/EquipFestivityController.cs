@@ -12,6 +12,9 @@ public sealed partial class EquipFestivityController : View
 
     private const int PacedRows = 5;
 
+    /// <summary>The festivity that carries the fortune boxes.</summary>
+    public const int BoxFestivity = 10;
+
     private readonly List<ButtonEquipFestivity> ListButtons = [];
     private bool OnceSummon, OnceInvoke, isinvoking, OnEnableBool;
     private Routine? _build;

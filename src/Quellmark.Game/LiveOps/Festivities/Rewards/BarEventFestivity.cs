@@ -8,7 +8,7 @@ public sealed class BarEventFestivity(Action rebuild) : View
 {
     public const float Step = 300;
 
-    private const float CellSize = 170;
+    private const float CellSize = 120;
 
     private readonly ButtonRewardVIP RewardElement = new(CellSize);
     private Bar BarFill = null!;
@@ -67,20 +67,18 @@ public sealed class BarEventFestivity(Action rebuild) : View
     }
 
     protected override Widget Build() =>
-        new Column(10,
+        new Column(6,
             new Widget(
                 SpecialBar = new Widget(Kit.Glow(Theme.Gold, CellSize * 1.7f), Sunburst.Of(CellSize * 1.4f).Colored(Theme.PaleGold)).Hidden(),
                 RewardElement,
-                Tick = new Picture("kit/check").Size(90).Float(Anchor.BottomRight, -4, -4).Hidden())
-            .Size(CellSize + 40),
+                Tick = new Picture("kit/check").Size(72).Float(Anchor.BottomRight, -4, -4).Hidden())
+            .Size(CellSize + 24),
             new Widget(
-                BarFill = new Bar(BarLook.Gold, 40).FillWidth(),
+                BarFill = new Bar(BarLook.Gold, 38).FillWidth(),
                 CurrentExperience = new Label(Styles.SmallFigure),
-                Lockpad = new Picture("kit/lock").Size(56).At(Anchor.Left, -10).Hidden())
-            .Size(Step - 20, 48),
-            new Widget(
-                _threshold = new Label(Styles.Caption.In(Theme.PaleGold)),
-                ButtonReclaim = Kit.Button("Festivity_Claim", ReclaimElement).Small(200).Named("ClaimPoints").Hidden())
-            .Size(Step - 20, 84))
+                Lockpad = new Picture("kit/lock").Size(52).At(Anchor.Left, -10).Hidden(),
+                ButtonReclaim = Kit.Button("Festivity_Claim", ReclaimElement).Small(200).Tall(60).Named("ClaimPoints").Hidden())
+            .Size(Step - 24, 60),
+            _threshold = new Label(Styles.Caption.In(Theme.PaleGold)).Size(Step - 24, 30))
         .Wide(Step);
 }

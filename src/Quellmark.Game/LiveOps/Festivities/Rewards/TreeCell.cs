@@ -58,7 +58,7 @@ public sealed class TreeCell : View
                 new Widget(_cell).Size(Size + 20).Skinned(new FlatSkin(Theme.Night, 24, Theme.Gold, 4)),
                 _price = new Button(_cell.OpenPopUpBuyFestivity,
                         new Row(8, _coin = new Picture().Size(44), _price_text = new Label(Styles.Figure)).Padded(18, 6))
-                    { Background = Skins.Button(ButtonLook.Buy) }.At(Anchor.Bottom, 0, 14).Named("BuyTreeNode").Hidden())
+                { Background = Skins.Button(ButtonLook.Buy) }.At(Anchor.Bottom, 0, 14).Named("BuyTreeNode").Hidden())
             .Fill())
         .Size(Width, Height);
 

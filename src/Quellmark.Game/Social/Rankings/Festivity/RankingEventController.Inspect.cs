@@ -8,9 +8,17 @@ public sealed partial class RankingEventController
     /// <summary>The inspect screen came back to the festivity: the ranking opens again over it.</summary>
     public static void ReturnFromInspect()
     {
-        if (CanvasLobbyController.instance.ScreenIfMade<RankingEventController>() is { } panel)
+        if (CanvasLobbyController.instance.ScreenIfMade<RankingEventController>() is not { } panel)
         {
-            panel.ShowHost?.Invoke();
+            return;
+        }
+
+        if (panel.ShowHost is { } host)
+        {
+            host();
+        }
+        else
+        {
             panel.SetActive(true);
         }
     }
