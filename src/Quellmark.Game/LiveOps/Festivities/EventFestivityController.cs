@@ -39,8 +39,7 @@ public sealed partial class EventFestivityController : View
     public int ReturnPositionMedal(bool IsPlayer, int PositionPlayer)
     {
         var position = IsPlayer ? gefrm.user_event_festivity_pos : PositionPlayer;
-        return gefrm.event_festivity_ranking_rewards_list.FindLastIndex(band =>
-            band.min_ranking_pos <= position && position <= band.max_ranking_pos);
+        return FestivityRules.MedalBand(gefrm.event_festivity_ranking_rewards_list, position);
     }
 
     public void InitFromReclaim()
