@@ -54,6 +54,9 @@ public sealed partial class PreviewScreen : View
             case Origin.Banshee:
                 Lobby.Canvas<BansheeTower>().SetActive(true);
                 break;
+            case Origin.Event:
+                RankingEventController.ReturnFromInspect();
+                break;
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;

@@ -73,6 +73,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
         }
+        else if (Type is RunKind.Festivity or RunKind.FestivityCampaign)
+        {
+            CanvasLobbyController.instance.StartFestivityRun();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

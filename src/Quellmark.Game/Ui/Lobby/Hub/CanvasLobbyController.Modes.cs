@@ -58,7 +58,6 @@ public sealed partial class CanvasLobbyController
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 
-    public void OpenChristmasEvent() => Unbuilt.Screen("festivities");
 
     public void OpenRanking() => Unbuilt.Screen("rankings");
 

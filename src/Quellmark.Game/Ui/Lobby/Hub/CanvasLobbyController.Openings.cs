@@ -131,6 +131,8 @@ public sealed partial class CanvasLobbyController
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
         CloseEvents();
+        Hide<EventFestivityController>();
+        Hide<EventFestivityCampaign>();
     }
 
     private void HideHomeAndPlay()

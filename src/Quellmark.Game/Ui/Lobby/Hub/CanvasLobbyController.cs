@@ -120,6 +120,7 @@ public sealed partial class CanvasLobbyController : View
         EventManager.StartListening("LoginWS", EndLogin);
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
+        EventManager.StartListening("GetEventFestivityWS", OpenAwaitedFestivityMap, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
     }
