@@ -103,6 +103,8 @@ public sealed partial class PressHereController
 
     public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
 
+    public void InitTutorialNCD() => Start(OnBoardingState.NewCursedDungeon);
+
     public void CheckDemonBossTutorial() => Advance(OnBoardingState.DemonBossTicket);
 
     public void InitDiscoverDemonBossShortly(float seconds)

@@ -96,7 +96,8 @@ public sealed partial class EnterDungeonScreen
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
         if (Type == RunKind.NewCursed)
         {
-            Unbuilt.Screen("cursed dungeon");
+            CanvasLobbyController.instance.NewCursedDungeonScreen.StartCursedDungeon();
+            PermanentCanvasController.instance.LoadingScreen.Show();
             return;
         }
 

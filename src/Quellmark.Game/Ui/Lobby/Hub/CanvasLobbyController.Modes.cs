@@ -52,7 +52,13 @@ public sealed partial class CanvasLobbyController
 
     public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
 
-    public void OpenNewCursed() => Unbuilt.Screen("cursed dungeon");
+    public void OpenNewCursed()
+    {
+        HideHomeAndPlay();
+        Canvas<NewCursedLobbyController>().Press(NewCursedLobbyController.NewCursedPage);
+    }
+
+    public NewCursdeDungeonScreen NewCursedDungeonScreen => Canvas<NewCursedLobbyController>()._new_cursed_go;
 
     public void OpenRift() => Unbuilt.Screen("rift");
 

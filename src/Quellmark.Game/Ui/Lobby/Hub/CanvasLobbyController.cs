@@ -194,7 +194,19 @@ public sealed partial class CanvasLobbyController : View
         else if (Player.has_cur_dungeon_session)
         {
             CursedActive = oncecursed = true;
-            Unbuilt.Hook("resuming a new cursed dungeon run");
+            EventManager.StartListening("GetCurDungeonLobbyWS", OfferClusterRun, this);
+            ServerController.instance.GetCurDungeon();
+        }
+    }
+
+    /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>
+    private void OfferClusterRun()
+    {
+        EventManager.StopListening("GetCurDungeonLobbyWS", OfferClusterRun);
+        if (CursedActive)
+        {
+            Data._DungeonType = DungeonType.NewCursed;
+            Canvas<CursedResumePopup>().SetActive(true);
         }
     }
 
