@@ -98,7 +98,6 @@ internal static class CursedEndpoints
             equipment_looted_by_cursed_dungeon_chest = GivePieces(account, CursedHaul.ChainChest(open, account.Random)),
         };
         Close(account, run);
-        account.Announce(new CursedHaulTaken());
         return reply;
     }
 

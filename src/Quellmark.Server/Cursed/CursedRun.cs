@@ -2,9 +2,6 @@ using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Cursed;
 
-/// <summary>A played run or an idle exploration of the classic cursed dungeon was taken home.</summary>
-public sealed record CursedHaulTaken;
-
 /// <summary>The player's classic cursed dungeon: the best floor ever, the run of today and the run being played.</summary>
 [Document("cursed-dungeon")]
 public sealed class CursedRun

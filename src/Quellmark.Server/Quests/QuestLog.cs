@@ -1,6 +1,5 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
-using Quellmark.Server.Cursed;
 using Quellmark.Server.Upgrade;
 
 namespace Quellmark.Server.Quests;
@@ -93,9 +92,6 @@ public sealed class QuestLog
 
     [Hears]
     private static void OnIdleChest(Account account, IdleChestCollected _) => Count(account, Deed.CollectIdleChest);
-
-    [Hears]
-    private static void OnCursedHaul(Account account, CursedHaulTaken _) => Count(account, Deed.TakeCursedHaul);
 
     [Hears]
     private static void OnSold(Account account, PiecesSold sold) => Count(account, Deed.SellPiece, sold.Count);

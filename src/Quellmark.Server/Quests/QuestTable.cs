@@ -19,7 +19,6 @@ public enum Deed
     GainPieceLevel,
     FusePiece,
     EngraveGem,
-    TakeCursedHaul,
 }
 
 /// <summary>The quests, the steps of their points bars, and the hours of free energy.</summary>

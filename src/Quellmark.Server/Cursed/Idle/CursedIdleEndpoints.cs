@@ -122,7 +122,6 @@ internal static class CursedIdleEndpoints
             reply.user_cursed_dungeon_idle_session = [row];
             reply.tenka_sanken_login_list = KatanaRows.All(account);
             reply.endtimestamp_cursed_dungeon_idle = idle.FightEnds.ToTimestamp();
-            account.Announce(new CursedHaulTaken());
         }
 
         run.Idle = null;

@@ -160,7 +160,7 @@ public sealed partial class IDLECursedController : View
     private void ResurrectIDLE()
     {
         // A player holding exactly the price sees it in white, so the revive is sold to them.
-        if (Data.IsFreeAttemptResurrect() || Player.magatamas >= ResurrectPrice)
+        if (CursedRevive.IsAffordable(Player.magatamas, ResurrectPrice, Data.IsFreeAttemptResurrect()))
         {
             Act(() => ServerController.instance.BuyResurrect(2));
         }
