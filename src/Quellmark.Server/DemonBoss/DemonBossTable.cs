@@ -53,6 +53,8 @@ public sealed record SeededRow
     public int FightEveryMinutes { get; init; }
     public int ChancePercent { get; init; }
     public double[] DamagePercent { get; init; } = [];
+    public int[] Sets { get; init; } = [];
+    public int[] Tiers { get; init; } = [];
 }
 
 public sealed record PayRow

@@ -140,6 +140,9 @@ public sealed class DemonBossTests : IDisposable
         var hunters = row.user_total_damage_done_list.Where(damage => damage.id_user != _finder.Id).ToList();
         Assert.NotEmpty(hunters);
         Assert.All(hunters, hunter => Assert.Contains(later.user_info_invited_list, player => player.id == hunter.id_user && player.username.Length > 0));
+
+        // They wear whole sets, so the lists can show them with a hero power.
+        Assert.All(hunters, hunter => Assert.Equal(6, later.user_info_invited_list.Single(player => player.id == hunter.id_user).equipment_equipped_info.Count));
         Assert.True(row.enemy_life_percentage < 95);
 
         _backend.Clock.Advance(TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours));
