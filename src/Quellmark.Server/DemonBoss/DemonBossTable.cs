@@ -120,6 +120,8 @@ public sealed record PrizeRow
     public int BlackEssence { get; init; }
     public int Magatamas { get; init; }
 
+    public Reward ToReward() => new() { Mons = Mons, Essence = Essence, BlackEssence = BlackEssence, Magatamas = Magatamas };
+
     public T ToWire<T>(int id) where T : RankingReward, new() => new()
     {
         id = id,
