@@ -18,7 +18,6 @@ internal static class CursedEndpoints
     [Endpoint("get_cursed_dungeon")]
     private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
     {
-        Refusal.Unless(start == 0 || account.Level >= MinLevel, "the cursed dungeon is not open yet");
         Refusal.UnlessWithin(start, 0, StartRun, "start");
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
         if (start == StartRun)
@@ -36,18 +35,16 @@ internal static class CursedEndpoints
         var open = run.Open ?? throw new Refusal("no run is open");
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
         var floor = new CursedFloor(report.id_last_floor);
-        var haul = CursedHaul.FromReport(floor, open, report);
+        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
+        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
         var reply = new FinishCursedDungeonFloorModel();
-        foreach (var used in report.usable_item_used_list)
-        {
-            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
-        }
+        SpendPotions(account, report);
 
         if (haul.IsWin)
         {
             haul.AddTo(open, floor, account.Random);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
-            GivePotions(account, floor, haul.PotionsFound, reply);
+            reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
         }
         else
         {
@@ -120,9 +117,8 @@ internal static class CursedEndpoints
     {
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
-        Refusal.Unless(run.Open is null, "a run is already open");
+        CursedDay.MayBegin(account);
         Refusal.Unless(run.Idle is null, "an idle exploration is under way");
-        Refusal.Unless(!run.HasRunToday(account), "today's run is over");
         Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
         run.Open = new OpenCursedRun
         {
@@ -141,11 +137,21 @@ internal static class CursedEndpoints
         run.LastRunDay = account.Today;
     }
 
-    private static void GivePotions(Account account, CursedFloor floor, int found, FinishCursedDungeonFloorModel reply)
+    /// <summary>The potions found on a floor, one row each, as the client adds them to its bag.</summary>
+    public static List<UsableItemModel> GivePotions(Account account, Dungeon dungeon, int found)
     {
-        var potion = account.World.Items.Potion(floor.Base.Act.Potion);
+        var potion = account.World.Items.Potion(dungeon.Act.Potion);
         account.Grant(new Reward { Potions = new Lot(potion.Id, found) });
-        reply.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, found).Select(_ => potion.ToWire(quantity: 1)));
+        return [.. Enumerable.Range(0, found).Select(_ => potion.ToWire(quantity: 1))];
+    }
+
+    /// <summary>Potions drunk on a floor were the player's own.</summary>
+    public static void SpendPotions(Account account, RunReport report)
+    {
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
     }
 
     /// <summary>What does not fit in the inventory is left behind, as the player was warned on the way in.</summary>
@@ -163,8 +169,7 @@ internal static class CursedEndpoints
     [Describes]
     private static void Describe(Account account, AccountState state)
     {
-        var run = account.Get<CursedRun>();
-        state.has_cursed_dungeon_session = run.Open is not null;
-        state.cursed_dungeon_has_done_today = run.HasRunToday(account);
+        state.has_cursed_dungeon_session = account.Get<CursedRun>().Open is not null;
+        state.cursed_dungeon_has_done_today = CursedDay.IsDone(account);
     }
 }
