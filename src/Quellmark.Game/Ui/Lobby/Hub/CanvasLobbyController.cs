@@ -14,6 +14,9 @@ public sealed partial class CanvasLobbyController : View
 
     public bool MakingEquipAll, IsInReward, LockedChest, LockedEvent, CursedActive, GoroTutorial;
 
+    /// <summary>An idle exploration of the cursed dungeon ended while its screen was away, so the screen asks again.</summary>
+    public bool finishedIDLEcursed;
+
     /// <summary>Despite its name, true locks the back key and the footer.</summary>
     public bool CanPressBack;
 
