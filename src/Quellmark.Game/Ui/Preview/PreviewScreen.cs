@@ -60,6 +60,9 @@ public sealed partial class PreviewScreen : View
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;
+            case Origin.CursedRiftRanking:
+                Lobby.Canvas<CursedRiftController>().SetActive(true);
+                break;
             case Origin.Guild when Lobby.ScreenIfMade<NewLobbyGuildController>() is { IsShown: true } hub:
                 // The guild's panels stayed as they were under the inspect screen.
                 hub.ComeToPreview = false;

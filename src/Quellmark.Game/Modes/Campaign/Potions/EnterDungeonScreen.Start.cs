@@ -77,6 +77,14 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.StartFestivityRun();
         }
+        else if (Type == RunKind.Rift)
+        {
+            CanvasLobbyController.instance.Canvas<CursedRiftController>().StartCursedRift();
+        }
+        else if (Type == RunKind.RiftRetry)
+        {
+            CombatGameController.instance.CursedRiftCanvasScreen.Retry();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

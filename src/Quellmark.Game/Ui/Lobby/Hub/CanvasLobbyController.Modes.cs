@@ -60,7 +60,12 @@ public sealed partial class CanvasLobbyController
 
     public NewCursdeDungeonScreen NewCursedDungeonScreen => Canvas<NewCursedLobbyController>()._new_cursed_go;
 
-    public void OpenRift() => Unbuilt.Screen("rift");
+    /// <summary>The cursed rift's lobby, on its main tab once its data has come.</summary>
+    public void OpenRift()
+    {
+        Canvas<CursedRiftController>().Open();
+        HideHomeAndPlay();
+    }
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 

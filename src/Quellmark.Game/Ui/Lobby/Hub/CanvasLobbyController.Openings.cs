@@ -133,6 +133,7 @@ public sealed partial class CanvasLobbyController
         CloseEvents();
         Hide<EventFestivityController>();
         Hide<EventFestivityCampaign>();
+        Hide<CursedRiftController>();
     }
 
     private void HideHomeAndPlay()
