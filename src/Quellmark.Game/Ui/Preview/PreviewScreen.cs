@@ -51,6 +51,12 @@ public sealed partial class PreviewScreen : View
             case Origin.Tenka:
                 FooterController.instance.PressAction(4);
                 break;
+            case Origin.Banshee:
+                Lobby.Canvas<BansheeTower>().SetActive(true);
+                break;
+            case Origin.Event:
+                RankingEventController.ReturnFromInspect();
+                break;
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;

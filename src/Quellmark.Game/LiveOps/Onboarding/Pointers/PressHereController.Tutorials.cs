@@ -91,6 +91,8 @@ public sealed partial class PressHereController
         After(PauseBeforeOffers, InvokeOffer);
     }
 
+    public void InitCampaignHardTutorial() => Start(OnBoardingState.CampaignHard);
+
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
@@ -102,6 +104,8 @@ public sealed partial class PressHereController
     public void InitTutorialCursedRift() => Start(OnBoardingState.CursedRift);
 
     public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
+
+    public void InitTutorialNCD() => Start(OnBoardingState.NewCursedDungeon);
 
     public void CheckDemonBossTutorial() => Advance(OnBoardingState.DemonBossTicket);
 

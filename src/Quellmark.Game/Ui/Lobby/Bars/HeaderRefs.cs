@@ -25,6 +25,9 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Omamori { get; } =
         new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}/{AutoResolveManager.OmamoriCapacity}").Hidden();
 
+    /// <summary>A festivity's points, shown on its map in place of mons.</summary>
+    public CurrencyCounter CurrencyEvent { get; } = new CurrencyCounter("", null).Named(nameof(CurrencyEvent)).Hidden();
+
     public CurrencyCounter BlackEssence { get; } = new CurrencyCounter(CoinIcons.BlackEssence, null).Wide(184).Named(nameof(BlackEssence)).Hidden();
 
     public CurrencyCounter Tickets { get; } = new CurrencyCounter(CoinIcons.Tickets1, null).Wide(148).Named(nameof(Tickets)).Hidden();
@@ -105,7 +108,7 @@ public sealed partial class HeaderRefs : View
             new Widget(
                 Kit.Rule().Float(Anchor.Bottom),
                 Nickname.Float(Anchor.TopLeft, 12, 6),
-                new Row(2, Omamori, SpecialTickets, Tickets, BlackEssence, HeaderGachaTenka, HeaderImproveTenka, HeaderRiftTicket, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
+                new Row(2, CurrencyEvent, Omamori, SpecialTickets, Tickets, BlackEssence, HeaderGachaTenka, HeaderImproveTenka, HeaderRiftTicket, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
                 modes)
             .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
             .Fill().OnLayer(Layers.Bars);
