@@ -88,6 +88,35 @@ public sealed class RiftJourneys
         Assert.Equal(game.Account.UserData.mons, DataManager.instance.loginModel.mons);
     }
 
+    [Journey("rift-defeat")]
+    public void A_fallen_samurai_sees_the_defeat_and_tries_again_for_another_ticket()
+    {
+        // Through act 11, but without a piece of armour.
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.WinThrough(PastActEleven);
+            account.Get<Server.Inventory>().Pieces.Clear();
+            account.Get<RiftProgress>().Level = 3;
+            account.Get<RiftProgress>().Season = RiftCalendar.SeasonOf(RiftCalendar.WeekOf(account.Now));
+        });
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.CanTap("RiftRetry"));
+        game.WaitFor("RiftRetry", seconds: 20);
+        game.Wait(1);
+        game.Shot("fallen");
+        Assert.Equal((2, 0), (game.Account.Get<RiftProgress>().Level, game.Account.Get<RiftProgress>().Completed));
+
+        game.Tap("RiftRetry");
+        game.Tap("EnterDungeon_Play");
+        game.WaitUntil(() => game.Account.UserData.rift_tickets == 8);
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.Equal((2u, 2), (DataManager.instance._actual_level_rift._id, (int)DataManager.instance._actual_level_rift._level_rift));
+        game.Shot("again");
+    }
+
     /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
     private static void DropOnce(GameSession game, string endpoint)
     {
