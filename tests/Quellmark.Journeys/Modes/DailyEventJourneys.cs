@@ -115,6 +115,58 @@ public sealed class DailyEventJourneys
         Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
     }
 
+    [Journey("event-boss")]
+    public void The_event_boss_keeps_the_wounds_of_a_fight_left_early_and_waits_for_the_next_try()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.RestartInLobby(ToThursday);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("EventBoss10");
+        game.Shot("bosses");
+        game.Tap("EventBoss10");
+        game.WaitFor("EventBossFight");
+        game.Shot("preview");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("OK");
+        game.Shot("choose");
+        game.Tap("OK");
+
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        game.Shot("fight");
+        for (var blow = 0; blow < 4; blow++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.6f);
+        }
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("DefeatContinue", seconds: 20);
+        game.Shot("defeat");
+        var boss = EventsOf(game.Account).event_demon_boss;
+        Assert.Equal((1, 1), (boss.fight_count, boss.id_event_demon_boss));
+        Assert.InRange(boss.boss_hp, 0.1f, 99.9f);
+        game.Tap("DefeatContinue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        // The chosen boss opens at once, with its wounds; the fight button waits, and the wait is bought off.
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("EventBossFight");
+        game.Shot("chosen");
+        Assert.Equal(boss.boss_hp / 100, CanvasLobbyController.instance.Canvas<DemonBossScreen>().Root.Descendants().OfType<Bar>().First().FillAmount, precision: 3);
+        game.Tap("EventBossFight");
+        game.Tap("BuyRefreshCD");
+        game.WaitUntil(() => EventsOf(game.Account).event_demon_boss.resets_cooldown_count == 1);
+        game.Tap("EventBossFight");
+        game.WaitFor("EnterDungeon_Play");
+    }
+
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
 
     private static readonly object NoResets = new

@@ -65,11 +65,15 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.DemonBoss)
+        {
+            CanvasLobbyController.instance.Canvas<DemonBossScreen>().InitEvent();
+        }
         else if (Type == RunKind.Ink)
         {
             CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
         }
-        else if (Type != RunKind.DemonBoss)
+        else
         {
             Unbuilt.Screen($"{Type} run");
         }
