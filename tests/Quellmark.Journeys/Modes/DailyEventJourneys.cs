@@ -167,6 +167,31 @@ public sealed class DailyEventJourneys
         game.WaitFor("EnterDungeon_Play");
     }
 
+    [Journey("gem-dungeon")]
+    public void A_gem_dungeon_started_from_its_slot_pays_its_gems_once_on_its_day()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.WaitFor("GemEnter2");
+        game.Shot("slots");
+        var gems = game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2));
+        game.Tap("GemEnter2");
+        game.PlayRun();
+        game.WaitFor("Run_Continue", seconds: 30);
+        game.Shot("reward");
+        Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.Tap("GemEnter2");
+        game.WaitFor("Gem_Done");
+        Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
+    }
+
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
 
     private static readonly object NoResets = new

@@ -33,7 +33,15 @@ public sealed partial class DemonBossScreen
         _figure.Show(_shown.AssetName, _shown.dificulty);
         TextTries.Text = $"{Loc.Text("DB_Tries")} : {ActualTries}/{MaxTries}";
         TextTries.SetActive(true);
-        CheckActualizeFight();
+        if (BossChoosed)
+        {
+            CheckActualizeFight();
+        }
+        else
+        {
+            // A boss only looked at: the button goes on to the fight, as the row tap left it.
+            (ButtonNextFIGHT.Look, ButtonNextFIGHT.Caption.Key) = (ButtonLook.Primary, "INK_FIGHT");
+        }
     }
 
     /// <summary>Greyed for a fallen boss or without tries, the wait while it runs, and "next" until a boss is chosen.</summary>

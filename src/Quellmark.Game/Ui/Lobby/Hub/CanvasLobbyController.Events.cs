@@ -106,10 +106,31 @@ public sealed partial class CanvasLobbyController
 
     private void CloseEvents()
     {
+        Hide<JewelDungeonScreen>();
         Hide<DemonBossScreen>();
         Hide<BarrelEventScreen>();
         Hide<InkDungeonScreen>();
     }
 
-    public void OpenJewelDungeon() => Unbuilt.Screen("gem dungeons");
+    /// <summary>Asks for the gem dungeons; their screen shows when they come.</summary>
+    public void OpenJewelDungeon()
+    {
+        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5))
+        {
+            ServerController.instance.GetGemDungeon();
+        }
+    }
+
+    public void OpenJewelDungeonListener()
+    {
+        SetActualScreen(TypeScreenActual.PlayScreen);
+        Canvas<JewelDungeonScreen>().SetActive(true);
+        HideHomeAndPlay();
+    }
+
+    public void CloseJewelDungeon()
+    {
+        Hide<JewelDungeonScreen>();
+        BackToLobbyFromEvent();
+    }
 }

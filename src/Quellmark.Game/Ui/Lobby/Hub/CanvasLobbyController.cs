@@ -115,6 +115,7 @@ public sealed partial class CanvasLobbyController : View
     {
         EventManager.StartListening("FinishChapterListWS", OpenCampaign);
         EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("GetDungeonGemWS", OpenJewelDungeonListener, this);
         EventManager.StartListening("LoginWS", EndLogin);
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
