@@ -24,8 +24,6 @@ public partial class EventDungeonManager : View
         }
     }
 
-    public void SetBansheeState(int state) => Unbuilt.Hook("event dungeons");
-
     protected override void OnStart()
     {
         EventManager.StartListening("FinishDemonBossWS", SetStateListener, this);

@@ -131,6 +131,9 @@ public sealed partial class CanvasLobbyController
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
         CloseEvents();
+        Hide<EventFestivityController>();
+        Hide<EventFestivityCampaign>();
+        Hide<CursedRiftController>();
     }
 
     private void HideHomeAndPlay()
