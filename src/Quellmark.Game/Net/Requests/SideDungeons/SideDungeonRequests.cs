@@ -21,7 +21,8 @@ public static class SideDungeonRequests
         new(ErrorType.FinishGemDungeon, "finish_gem_dungeon.php")
         {
             Success = "DungeonFinishedWS",
-            Failure = "ErrorFinishFloorDungeonErrorWS",
+            // Its own failure event: the cursed floor's, which the gem dungeons once shared, would reach the cursed screens.
+            Failure = "FinishGemDungeonErrorWS",
             Keep = (reply, _) => State.finishGemDungeonModel = reply,
             Before = (reply, _) =>
             {
