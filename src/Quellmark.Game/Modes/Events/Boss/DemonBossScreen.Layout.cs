@@ -29,7 +29,7 @@ public sealed partial class DemonBossScreen
                 Description.FillWidth(),
                 Kit.Scroll(ContentButtons)).FillWidth().Grow(),
             CentralBoss = new Column(18,
-                new Widget(_figure.Size(560, 520), DefeatedGO.Float(Anchor.Top, 0, 24)).Margins(top: 40),
+                new Widget(_figure.Size(520, 460), DefeatedGO.Float(Anchor.Top, 0, 24)).Margins(top: 110),
                 NameBoss,
                 new Row(20, RecommendLevel, TypeBoss, DangerType, AdvantageType),
                 BarLifeBoss.Wide(720),

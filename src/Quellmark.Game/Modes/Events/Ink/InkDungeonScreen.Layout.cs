@@ -33,10 +33,11 @@ public sealed partial class InkDungeonScreen
             CentralInkDungeon = new Column(22,
                 SetName,
                 new Row(20, levelRecommended, TypeElementDungeon, DangerTypeElement, Advantage),
-                new Row(12, [.. RewardMarks]).Skinned(Skins.Well).Padded(16),
                 new Label(Styles.Section, "INK_PickColour").FillWidth(),
                 new Row(20, [.. Enumerable.Range(0, SetList.Colours).Select(ColourButton)]),
-                RewardGO = new Row(24, new Label(Styles.Heading, "INK_Reward"), ContentReward)).FillWidth().Grow(),
+                RewardGO = new Column(22,
+                    new Row(12, [.. RewardMarks]).Skinned(Skins.Well).Padded(16),
+                    new Row(24, new Label(Styles.Heading, "INK_Reward"), ContentReward))).FillWidth().Grow(),
             TriesGO = new Row(20, TextTries, TriesUsed = Kit.PlusButton(OpenPopUPTries).Named("MoreTries")),
             FightButton(),
             new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime)
