@@ -25,6 +25,8 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
+        ("daily event", ["Footer > Home", "Play", "PlayScreenController > DailyEvent"]),
+        ("gem dungeons", ["Footer > Home", "Play", "PlayScreenController > Gems"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),
