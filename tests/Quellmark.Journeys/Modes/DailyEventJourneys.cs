@@ -64,6 +64,41 @@ public sealed class DailyEventJourneys
         Assert.Equal(0, game.Account.Post<GetEventsModel>("get_events.php", NoResets).event_barrel.fight_count);
     }
 
+    [Journey("event-week")]
+    public void Over_a_week_the_play_screen_offers_each_event_on_its_own_days()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var week = new List<string>();
+        for (var day = 0; day < 7; day++)
+        {
+            if (day > 0)
+            {
+                game.RestartInLobby(TimeSpan.FromDays(1));
+            }
+
+            game.Tap("NewLobbyScreen > Play");
+            game.WaitFor("PlayScreenController > Gems");
+            var ink = game.Sees("PlayScreen_Event_title1");
+            var boss = !game.Sees("PlayScreenController > EventBoss > PlayScreen_NotToday");
+            var gems = !game.Sees("PlayScreenController > Gems > PlayScreen_NotToday");
+            week.Add($"{(ink ? "ink" : "barrels")}{(boss ? "+boss" : "")}{(gems ? "+gems" : "")}");
+            game.Tap("PlayScreenController > EventBoss");
+            if (!boss)
+            {
+                game.WaitFor("DB_Closed");
+                game.Escape();
+            }
+            else
+            {
+                game.WaitFor("EventBoss0");
+                game.Escape();
+            }
+        }
+
+        // Wednesday to Tuesday.
+        Assert.Equal(["ink", "barrels+boss", "barrels+gems", "barrels+boss", "ink+gems", "barrels+boss", "barrels+gems"], week);
+    }
+
     [Journey("ink-dungeon")]
     public void A_colour_won_in_an_ink_dungeon_pays_its_ink_once_and_is_spent_until_bought_back()
     {
