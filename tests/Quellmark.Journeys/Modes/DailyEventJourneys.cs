@@ -64,6 +64,43 @@ public sealed class DailyEventJourneys
         Assert.Equal(0, game.Account.Post<GetEventsModel>("get_events.php", NoResets).event_barrel.fight_count);
     }
 
+    [Journey("barrel-lost-replies")]
+    public void Lost_answers_at_the_start_and_the_end_of_a_training_spend_one_try_and_pay_once_and_a_restart_keeps_both()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        OpenDailyEvent(game);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("start_event_barrel", StringComparison.Ordinal);
+        game.Tap("BarrelFight");
+        game.WaitFor("Connection_Retry", seconds: 30);
+        game.Shot("start-lost");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(1, EventsOf(game.Account).event_barrel.fight_count);
+
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.EventActive, seconds: 10);
+        var essence = game.Account.Count(Goods.Essence);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("finish_event_barrel", StringComparison.Ordinal);
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Shot("finish-lost");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("BarrelContinue", seconds: 10);
+        var perBarrel = DataManager.instance.gem!.event_barrel.barrel_reward_essence;
+        Assert.Equal(essence + (long)(events.NumberBarrels * perBarrel), game.Account.Count(Goods.Essence));
+
+        // After a restart the day's fight and its wait are as the server keeps them.
+        game.RestartInLobby();
+        Assert.Equal(essence + (long)(events.NumberBarrels * perBarrel), game.Account.Count(Goods.Essence));
+        OpenDailyEvent(game);
+        game.WaitFor("BarrelFight");
+        Assert.True(game.Sees("Tries 2/3"));
+        game.Tap("BarrelFight");
+        game.WaitFor("BuyRefreshCD");
+    }
+
     [Journey("event-week")]
     public void Over_a_week_the_play_screen_offers_each_event_on_its_own_days()
     {
