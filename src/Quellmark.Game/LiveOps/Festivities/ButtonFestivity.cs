@@ -36,6 +36,8 @@ public sealed class ButtonFestivity(int number) : View
 
     protected override Widget Build() => new Widget(Cell()).FillWidth();
 
+    private static void OpenInfoSpecial() => CanvasLobbyController.instance.Canvas<EventFestivityController>().OpenInfoSpecial();
+
     private Button Cell() =>
         new Button(() => CanvasLobbyController.instance.Canvas<EventFestivityController>().OpenPreview(_efm.id),
             new Row(24,
@@ -46,7 +48,7 @@ public sealed class ButtonFestivity(int number) : View
                 new Column(8,
                     new Row(12,
                         new Label(Styles.Heading.Left).Saying(Loc.Format("Festivity_Dungeon", number)),
-                        EventElite = Kit.Tag("Festivity_Corrupted", Skins.RedTag).Named("Corrupted")),
+                        EventElite = new Button(OpenInfoSpecial, Kit.Tag("Festivity_Corrupted", Skins.RedTag)).Named("Corrupted")),
                     new Row(20, Level, EnergyCost)).Grow(),
                 new Column(2,
                     new Widget(
