@@ -3,6 +3,9 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>One dungeon of a festivity's list: its element, level and energy, and the magatamas of its first win.</summary>
 public sealed class ButtonFestivity(int number) : View
 {
+    /// <summary>The first win's reward stands on paper, where its purple and its grey both read.</summary>
+    private static readonly Skin FirstWinPlate = new FlatSkin(Theme.Paper, 18, Theme.Bronze, 3);
+
     private readonly SuggestedLevel Level = new(withDanger: true, height: 56);
     private readonly Amount EnergyCost = new(Currency.Energy, Styles.Figure);
     private Picture TypeImage = null!, BackgroundFirst = null!, MagatamaImage = null!;
@@ -55,7 +58,7 @@ public sealed class ButtonFestivity(int number) : View
                         BackgroundFirst = new Picture().Fill(),
                         MagatamaImage = new Picture(Currency.Magatamas).Size(72),
                         TickElement = new Picture("kit/check").Size(56).Float(Anchor.BottomRight, -4, -4)).Size(110),
-                    FirstTitle = new Label(Styles.Caption, "Festivity_First"),
-                    FirstPrice = new Label(Styles.Figure))))
+                    FirstTitle = new Label(Styles.InkCaption, "Festivity_First").Wide(200),
+                    FirstPrice = new Label(Styles.InkFigure)).Padded(12, 8).Skinned(FirstWinPlate)).FillWidth())
         .FillWidth().Padded(28, 14).Skinned(Skins.Indigo).Named($"FestivityDungeon{number}");
 }
