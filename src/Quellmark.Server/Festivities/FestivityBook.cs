@@ -1,9 +1,11 @@
 namespace Quellmark.Server.Festivities;
 
 /// <summary>A player's share of the festivities: a page for each one that the player has played, and the run under way.</summary>
-[Document("festivities")]
+[Document(DocumentName)]
 public sealed class FestivityBook
 {
+    public const string DocumentName = "festivities";
+
     public Dictionary<string, FestivityPage> Pages { get; set; } = [];
 
     /// <summary>The dungeon of the run that was started and not yet reported, 0 for none, and whose festivity it was.</summary>

@@ -43,6 +43,7 @@ internal static class FestivityRuns
         payout.AddPlayed(FestivityHaul.FromReport(plan, report));
         var reply = payout.Played();
         reply.user_event_festivity = FestivityRows.Progress(account, FestivityCalendar.At(account.Now));
+        FortuneBoxes.NoteRun(account, FestivityCalendar.At(account.Now), reply);
         return reply;
     }
 
@@ -66,6 +67,7 @@ internal static class FestivityRuns
 
         var reply = payout.Cleared();
         reply.user_event_festivity = FestivityRows.Progress(account, festivity);
+        FortuneBoxes.NoteRun(account, festivity, reply);
         return reply;
     }
 
