@@ -28,7 +28,9 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("daily event", ["Footer > Home", "Play", "PlayScreenController > DailyEvent"]),
         ("gem dungeons", ["Footer > Home", "Play", "PlayScreenController > Gems"]),
         ("play", ["Footer > Home", "Play"]),
-        ("acts", ["Campaign"]),
+        ("festivity", ["Festivity"]),
+        ("festivity dungeon", ["FestivityDungeon1"]),
+        ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
     ];
