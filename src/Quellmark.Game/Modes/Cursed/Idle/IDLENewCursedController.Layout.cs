@@ -4,7 +4,7 @@ public sealed partial class IDLENewCursedController
 {
     private const float SheetWidth = 1000;
     private const float AreaHeight = 300;
-    private const float RewardSize = 120;
+    private const float RewardSize = 100;
 
     private readonly Label _time_combating = new Label(Styles.Figure).Named("NCDIdleTimer");
     private readonly Amount _magatama = new(Currency.Magatamas);

@@ -114,7 +114,8 @@ public sealed partial class IDLENewCursedController
     private static void Fill(Row list, List<ElementRewardVIP> rewards)
     {
         list.DestroyChildren();
-        foreach (var reward in rewards)
+        // Floors without a coin sum to a coin of no kind, which has nothing to show.
+        foreach (var reward in rewards.Where(reward => reward is not { SayaCoinID: 0, SayaCoinQuantity: 0, Essence: 0, Mons: 0, Magatamas: 0, RiftTickets: 0 }))
         {
             list.AddChild(ButtonRewardVIP.Of(reward, RewardSize).Root);
         }
