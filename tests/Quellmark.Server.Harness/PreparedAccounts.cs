@@ -46,6 +46,16 @@ public static class PreparedAccounts
         account.Get<Attempts>().Used.Clear();
     }
 
+    /// <summary>Wins every hard dungeon up to that one with three stars, for no energy.</summary>
+    public static void WinHardThrough(this Account account, int lastDungeon)
+    {
+        for (var id = account.Get<HardProgress>().Stars.Count + 1; id <= lastDungeon; id++)
+        {
+            var dungeon = new HardDungeon(id);
+            new HardPayout(account, dungeon).Add(Haul.RollHard(dungeon, account.Random) with { IsAutoResolved = false });
+        }
+    }
+
     /// <summary>Grants a whole set of one tier and level, in mixed dyes, and puts it on.</summary>
     public static void WearSet(this Account account, int set, int tier, int level)
     {

@@ -91,15 +91,31 @@ public sealed class Dungeon
         Enumerable.Range(1, PerChapter).Select(position => new Dungeon(CampaignPositions.Of(chapter, position)));
 
     /// <summary>The boss, and three of the act's kinds for the rooms; both rotate from one dungeon to the next.</summary>
-    public List<EnemyModel> Enemies() =>
+    public List<EnemyModel> Enemies() => Enemies(this, toughness: 1);
+
+    /// <summary>
+    /// This dungeon's enemies, as strong as <paramref name="gauge"/>'s, with <paramref name="toughness"/> times their blows and
+    /// life: the hard campaign puts an early act's yokai up at a later act's strength. Defence is left alone, since above
+    /// its ratio to the player's strength blows stop counting.
+    /// </summary>
+    public List<EnemyModel> Enemies(Dungeon gauge, double toughness) =>
     [
-        .. Enumerable.Range(Id, KindsPerDungeon).Select(turn => Enemy(Act.Enemies[turn % Act.Enemies.Length], isBoss: false)),
-        Enemy(IsGrandBoss ? Act.GrandBoss : Act.Bosses[(Id + Chapter) % Act.Bosses.Length], isBoss: true),
+        .. Enumerable.Range(Id, KindsPerDungeon)
+            .Select(turn => gauge.Enemy(Act.Enemies[turn % Act.Enemies.Length], isBoss: false, toughness, Element)),
+        gauge.Enemy(IsGrandBoss ? Act.GrandBoss : Act.Bosses[(Id + Chapter) % Act.Bosses.Length], isBoss: true, toughness, Element),
     ];
+
+    /// <summary>The first normal dungeon that is at least that high, or the last.</summary>
+    public static Dungeon AtLevel(int level)
+    {
+        var last = Table.LastDungeon;
+        return new Dungeon(Enumerable.Range(1, last).FirstOrDefault(id => new Dungeon(id).Level >= level, last));
+    }
 
     private int Pay(Curve curve) => (int)(curve.At(Level) * (IsLimited ? 1.5 : 1));
 
-    private EnemyModel Enemy(string asset, bool isBoss)
+    /// <summary>One yokai of that kind, as strong as this dungeon's.</summary>
+    internal EnemyModel Enemy(string asset, bool isBoss, double toughness, Affinity element)
     {
         var kind = Table.Enemies.First(enemy => enemy.Asset == asset);
         var gear = Act.Gear[0] * Math.Pow(Act.Gear[1] / Act.Gear[0], Progress);
@@ -110,16 +126,16 @@ public sealed class Dungeon
             id = kind.Id,
             name = kind.Name,
             asset_name = kind.Asset,
-            child_strength = (int)(playerDefense * StrengthToPlayerDefense * kind.Strength),
+            child_strength = (int)(playerDefense * StrengthToPlayerDefense * kind.Strength * toughness),
             child_defense = (int)(playerStrength * DefenseToPlayerStrength * kind.Defense),
-            child_vitality = (int)(playerStrength * Act.Life * kind.Life * (isBoss ? BossLife : 1)),
+            child_vitality = (int)(playerStrength * Act.Life * kind.Life * (isBoss ? BossLife : 1) * toughness),
             range_attack_time = 0.4f,
             critic_percentage = 2 + Act.Difficulty,
             id_difficulty = Act.Difficulty,
             name_difficulty = Difficulties[Act.Difficulty - 1],
             level = Level,
             is_boss = isBoss,
-            id_elemental_type = (int)Element,
+            id_elemental_type = (int)element,
             strength_factor = 1,
             defense_factor = 1,
         };

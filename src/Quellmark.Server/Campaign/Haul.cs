@@ -47,7 +47,7 @@ public sealed record Haul
     /// <summary>Refuses a report that claims anything the dungeon could not have given.</summary>
     internal static Haul FromReport(Dungeon dungeon, DungeonFinishedPostModel report, Random random, int giftedPotions = 0)
     {
-        CheckAmounts(dungeon, report);
+        CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
         CheckFinds(dungeon, report, giftedPotions);
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
         return new Haul
@@ -72,15 +72,62 @@ public sealed record Haul
         };
     }
 
+    /// <summary>A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments.</summary>
+    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report)
+    {
+        var twin = dungeon.Twin;
+        CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
+        var containers = report.dungeon_chest_type_id_list;
+        Refusal.Unless(
+            containers.Count <= twin.ItemRooms.Max
+            && containers.All(id => Enum.IsDefined((Container)id) && id != (int)Container.EquipmentChest),
+            "no such chests");
+        Refusal.Unless(
+            report.reward_usable_item_list.Count <= twin.ItemRooms.Max && report.reward_usable_item_list.All(id => id == twin.Act.Potion),
+            "no such potions");
+        var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
+        return new Haul
+        {
+            Stars = stars,
+            Mons = (int)report.reward_mons,
+            Essence = (int)report.reward_essence,
+            Containers = [.. containers.Select(id => (Container)id)],
+            PotionsFound = report.reward_usable_item_list.Count,
+            PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
+            FoundOmamori = report.reward_raid_ticket,
+            Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, twin.EnemyRooms.Max + 1),
+            Ultimates = report.ultimate_quantity,
+        };
+    }
+
+    /// <summary>A perfect hard run, with a played one's odds of what its item rooms hold.</summary>
+    public static Haul RollHard(HardDungeon dungeon, Random random)
+    {
+        var twin = dungeon.Twin;
+        var kinds = CampaignTable.Shared.Containers.Where(row => row.Id != (int)Container.EquipmentChest).ToList();
+        var containers = Enumerable.Range(0, random.Next(twin.ItemRooms.Min, twin.ItemRooms.Max + 1))
+            .Select(_ => (Container)random.Pick(kinds, row => row.Percent).Id).ToList();
+        return new Haul
+        {
+            Stars = CampaignLimits.MaxStars,
+            Mons = dungeon.Mons,
+            Essence = dungeon.Essence,
+            Containers = containers,
+            PotionsFound = containers.Count(it => it == Container.PotionChest),
+            Kills = random.Next(twin.EnemyRooms.Min, twin.EnemyRooms.Max + 1) + 1,
+            IsAutoResolved = true,
+        };
+    }
+
     internal static PieceOrder AnyPiece(Dungeon dungeon, int tier, Random random) =>
         new() { Base = random.Pick(dungeon.Bases), Tier = tier };
 
-    private static void CheckAmounts(Dungeon dungeon, DungeonFinishedPostModel report)
+    private static void CheckAmounts((int Mons, int Essence, int Experience) pay, CampaignRunReport report)
     {
         Refusal.UnlessWithin(report.id_status, 0, DungeonRows.NotWon, "status");
-        Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * dungeon.Mons, "mons");
-        Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * dungeon.Essence, "essence");
-        Refusal.UnlessWithin(report.reward_experience, 0, dungeon.Experience, "experience");
+        Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * pay.Mons, "mons");
+        Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * pay.Essence, "essence");
+        Refusal.UnlessWithin(report.reward_experience, 0, pay.Experience, "experience");
         Refusal.UnlessWithin(report.enemies_killed, 0, MaxCount, "kills");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MaxCount, "ultimates");
         Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");

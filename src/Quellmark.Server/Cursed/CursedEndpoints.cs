@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Cursed;
 
@@ -8,6 +9,7 @@ internal static class CursedEndpoints
     public const int MinLevel = 6;
     private const int StartRun = 1;
     private const int InRun = 1;
+    private const int InExploration = 2;
     private const int FreeResurrectionPerk = 6;
 
     /// <summary>The client's price ladder has this many rows; later revives cost as the last.</summary>
@@ -16,7 +18,6 @@ internal static class CursedEndpoints
     [Endpoint("get_cursed_dungeon")]
     private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
     {
-        Refusal.Unless(start == 0 || account.Level >= MinLevel, "the cursed dungeon is not open yet");
         Refusal.UnlessWithin(start, 0, StartRun, "start");
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
         if (start == StartRun)
@@ -34,18 +35,16 @@ internal static class CursedEndpoints
         var open = run.Open ?? throw new Refusal("no run is open");
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
         var floor = new CursedFloor(report.id_last_floor);
-        var haul = CursedHaul.FromReport(floor, open, report);
+        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
+        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
         var reply = new FinishCursedDungeonFloorModel();
-        foreach (var used in report.usable_item_used_list)
-        {
-            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
-        }
+        SpendPotions(account, report);
 
         if (haul.IsWin)
         {
             haul.AddTo(open, floor, account.Random);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
-            GivePotions(account, floor, haul.PotionsFound, reply);
+            reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
         }
         else
         {
@@ -53,6 +52,7 @@ internal static class CursedEndpoints
         }
 
         reply.user_cursed_dungeon_status = CursedRows.Status(account).user_cursed_dungeon_status;
+        reply.tenka_sanken_login_list = KatanaRows.All(account);
         return reply;
     }
 
@@ -60,10 +60,14 @@ internal static class CursedEndpoints
     [Endpoint("buy_resurrect")]
     private static BuyCursedDungeonResurrect Resurrect(Account account, int id_type)
     {
-        // The idle exploration's revive comes with the idle exploration.
-        Refusal.Unless(id_type == InRun, "no such revive");
+        Refusal.UnlessWithin(id_type, InRun, InExploration, "id_type");
+        if (id_type == InExploration)
+        {
+            return CursedIdleEndpoints.Resurrect(account);
+        }
+
         var open = account.Get<CursedRun>().Open ?? throw new Refusal("no run is open");
-        if (!IsFree(account, open))
+        if (!IsFree(account, open.Resurrections))
         {
             account.Spend(Goods.Magatamas, ResurrectPrice(account, open));
         }
@@ -72,7 +76,7 @@ internal static class CursedEndpoints
         return new BuyCursedDungeonResurrect
         {
             resurrect_attemps = open.Resurrections,
-            cursed_dungeon_bonus_list = CursedRows.Status(account).cursed_dungeon_bonus_list,
+            cursed_dungeon_bonus_list = CursedRows.Bonuses(),
         };
     }
 
@@ -95,23 +99,26 @@ internal static class CursedEndpoints
     }
 
     /// <summary>What the client shows as the price of the next revive, worked out as it does.</summary>
-    public static long ResurrectPrice(Account account, OpenCursedRun open)
+    public static long ResurrectPrice(Account account, OpenCursedRun open) =>
+        ResurrectPrice(account, new CursedFloor(Math.Min(open.LastFloor + 2, CursedTable.Shared.Floors)), open.Resurrections);
+
+    /// <summary>A revive on a floor, by its level and the revives already bought, as the client works it out.</summary>
+    public static long ResurrectPrice(Account account, CursedFloor floor, int bought)
     {
-        var ahead = new CursedFloor(Math.Min(open.LastFloor + 2, CursedTable.Shared.Floors));
-        var factor = account.World.Player.FactorOfReset(Math.Min(open.Resurrections + 1, LastPriceRow) + 1);
-        return (long)(factor * (float)ahead.ResurrectPrice);
+        var factor = account.World.Player.FactorOfReset(Math.Min(bought + 1, LastPriceRow) + 1);
+        return (long)(factor * (float)floor.ResurrectPrice);
     }
 
-    private static bool IsFree(Account account, OpenCursedRun open) =>
-        open.Resurrections == 0
+    public static bool IsFree(Account account, int bought) =>
+        bought == 0
         && account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == FreeResurrectionPerk)?.At(account.UserData().id_iap_vip) > 0;
 
     private static void Begin(Account account, int floor)
     {
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
-        Refusal.Unless(run.Open is null, "a run is already open");
-        Refusal.Unless(!run.HasRunToday(account), "today's run is over");
+        CursedDay.MayBegin(account);
+        Refusal.Unless(run.Idle is null, "an idle exploration is under way");
         Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
         run.Open = new OpenCursedRun
         {
@@ -130,15 +137,25 @@ internal static class CursedEndpoints
         run.LastRunDay = account.Today;
     }
 
-    private static void GivePotions(Account account, CursedFloor floor, int found, FinishCursedDungeonFloorModel reply)
+    /// <summary>The potions found on a floor, one row each, as the client adds them to its bag.</summary>
+    public static List<UsableItemModel> GivePotions(Account account, Dungeon dungeon, int found)
     {
-        var potion = account.World.Items.Potion(floor.Base.Act.Potion);
+        var potion = account.World.Items.Potion(dungeon.Act.Potion);
         account.Grant(new Reward { Potions = new Lot(potion.Id, found) });
-        reply.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, found).Select(_ => potion.ToWire(quantity: 1)));
+        return [.. Enumerable.Range(0, found).Select(_ => potion.ToWire(quantity: 1))];
+    }
+
+    /// <summary>Potions drunk on a floor were the player's own.</summary>
+    public static void SpendPotions(Account account, RunReport report)
+    {
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
     }
 
     /// <summary>What does not fit in the inventory is left behind, as the player was warned on the way in.</summary>
-    private static List<EquipmentModel> GivePieces(Account account, IEnumerable<PieceOrder> orders)
+    public static List<EquipmentModel> GivePieces(Account account, IEnumerable<PieceOrder> orders)
     {
         var before = account.Granted.Pieces.Count;
         foreach (var order in orders.Take(account.Get<Inventory>().FreeSlots))
@@ -152,8 +169,7 @@ internal static class CursedEndpoints
     [Describes]
     private static void Describe(Account account, AccountState state)
     {
-        var run = account.Get<CursedRun>();
-        state.has_cursed_dungeon_session = run.Open is not null;
-        state.cursed_dungeon_has_done_today = run.HasRunToday(account);
+        state.has_cursed_dungeon_session = account.Get<CursedRun>().Open is not null;
+        state.cursed_dungeon_has_done_today = CursedDay.IsDone(account);
     }
 }

@@ -17,15 +17,18 @@ internal sealed record CursedHaul
     public int PotionsFound { get; init; }
     public List<int> PieceTiers { get; init; } = [];
 
-    public static CursedHaul FromReport(CursedFloor floor, OpenCursedRun open, FinishCursedDungeonFloorPostModel report)
+    /// <summary>
+    /// A floor of either cursed dungeon, built on <paramref name="dungeon"/>, paying up to <paramref name="pay"/> and
+    /// dropping pieces of the tiers that <paramref name="drops"/> allows.
+    /// </summary>
+    public static CursedHaul FromReport(
+        Dungeon dungeon, (double Mons, double Essence) pay, Func<int, bool> drops, CursedFloorReport report)
     {
-        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var chests = report.dungeon_chest_type_id_list;
-        var dungeon = floor.Base;
         Refusal.UnlessWithin(report.is_win, 0, Won, "result");
         Refusal.UnlessWithin(report.user_life_percentage, 0, 100, "life");
-        Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * floor.Mons * Math.Max(bonus.Mons, 1), "mons");
-        Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * floor.Essence * Math.Max(bonus.Essence, 1), "essence");
+        Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * pay.Mons, "mons");
+        Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * pay.Essence, "essence");
         Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
         Refusal.Unless(chests.Count <= dungeon.ItemRooms.Max && chests.All(id => Enum.IsDefined((Container)id)), "no such chests");
         Refusal.Unless(
@@ -33,7 +36,7 @@ internal sealed record CursedHaul
             && report.reward_usable_item_list.All(id => id == dungeon.Act.Potion), "no such potions");
         var tiers = report.reward_dungeon_chest_equipment_rarity;
         Refusal.Unless(tiers.Count <= chests.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
-        Refusal.Unless(tiers.All(dungeon.Act.Drops.ContainsKey), "no such tier");
+        Refusal.Unless(tiers.All(drops), "no such tier");
         return new CursedHaul
         {
             IsWin = report.is_win == Won,

@@ -54,6 +54,7 @@ public sealed record RewardKind(Func<RewardColumns, double> Tested, Func<RewardC
                 SayaCoinQuantity = (uint)row.saya_coin_type_reward_quantity,
                 SayaCoinID = (uint)row.id_saya_coin_type_reward
             }),
+        SayaCoinsById = SayaCoins with { Tested = row => row.id_saya_coin_type_reward },
         Material = MaterialOf(row => row.id_tenka_sanken_material_type, row => row.tenka_sanken_material_type_quantity),
         MaterialById = Material with { Tested = row => row.id_tenka_sanken_material_type },
         Material1 = MaterialOf(row => row.id_tenka_sanken_material_type_1, row => row.tenka_sanken_material_type_quantity_1),

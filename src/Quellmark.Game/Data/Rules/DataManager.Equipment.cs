@@ -113,12 +113,10 @@ public partial class DataManager
         return fighter.GetHeroPower();
     }
 
-    /// <summary>
-    /// A listed player's hero power. The server does not work it out, and sends 0 for it: the game then works it out from
-    /// the pieces the player wears, as for a guild's members.
-    /// </summary>
-    public int HeroPowerOf(RankingUserModel player) =>
-        player.hero_power > 0 ? player.hero_power : GetHeroPowerByElements(player.equipment_equipped_info, player.id_iap_vip, player.id_division_type);
+    /// <summary>Another player's hero power: as the server writes it, or else worked out from what the player wears.</summary>
+    public int HeroPowerOf(RankingUserModel player) => player.hero_power > 0
+        ? player.hero_power
+        : GetHeroPowerByElements(player.equipment_equipped_info, player.id_iap_vip, player.id_division_type);
 
     internal static EquipType SlotOfServerType(int id) => (EquipType)(id switch { 2 => 0, >= 3 and <= 6 => id - 1, _ => id });
 

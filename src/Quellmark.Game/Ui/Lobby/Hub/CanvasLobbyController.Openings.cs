@@ -130,6 +130,11 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        CloseEvents();
+        Hide<EventFestivityController>();
+        Hide<EventFestivityCampaign>();
+        Hide<CursedRiftController>();
+        Hide<NewCursedLobbyController>();
     }
 
     private void HideHomeAndPlay()

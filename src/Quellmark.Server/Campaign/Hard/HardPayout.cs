@@ -1,0 +1,98 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>A hard dungeon was won, by hand or by auto-resolve; announced once for every run.</summary>
+public sealed record HardDungeonWon(HardDungeon Dungeon, int Stars, bool IsFirstWin);
+
+/// <summary>Settles runs of one hard dungeon with a player, and keeps count for the reward screen.</summary>
+public sealed class HardPayout(Account account, HardDungeon dungeon)
+{
+    private readonly HardProgress _progress = account.Get<HardProgress>();
+    private readonly DungeonHardFinishedModel _reply = new();
+
+    private HardNewItemsLootModel Loot => _reply.new_items_loot;
+
+    /// <summary>A lost run keeps its potions and what its kills paid; barrels, fragments and experience need the win.</summary>
+    public void Add(Haul haul)
+    {
+        SettlePotions(haul);
+        Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
+        account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        if (haul.Stars == 0)
+        {
+            return;
+        }
+
+        var isFirstWin = RecordWin(haul.Stars);
+        var twin = dungeon.Twin;
+        Give(new Reward
+        {
+            Mons = twin.BarrelMons * haul.Containers.Count(it => it == Container.CoinBarrel),
+            Essence = twin.BarrelEssence * haul.Containers.Count(it => it == Container.EssenceBarrel),
+            Experience = dungeon.Experience,
+            Magatamas = isFirstWin ? dungeon.FirstWinMagatamas : 0,
+        });
+        GiveFragments(dungeon.RollFragments(account.Random));
+        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < account.World.Player.OmamoriSlots)
+        {
+            Give(new Reward { Omamoris = 1 });
+            Loot.new_raid_ticket_loot.Add(new NewRaidTicketModel { quantity = 1 });
+        }
+
+        account.Announce(new HardDungeonWon(dungeon, haul.Stars, isFirstWin));
+    }
+
+    public DungeonHardFinishedModel Reply()
+    {
+        _reply.inventory_gem_forge = account.FragmentRows();
+        _reply.level_up_list = account.Granted.LevelUps;
+        _reply.inventory_usable_item = account.PotionRows();
+        _reply.last_campaign_hard_info = HardProgress.PlaceRow(account);
+        return _reply;
+    }
+
+    private void Give(Reward reward)
+    {
+        account.Grant(reward);
+        Loot.reward_mons += reward.Mons;
+        Loot.reward_essence += reward.Essence;
+        Loot.reward_experience += reward.Experience;
+    }
+
+    private void GiveFragments(int count)
+    {
+        var tier = dungeon.FragmentTier;
+        account.Grant(new Reward { Fragments = new Lot(tier, count) });
+        if (Loot.reward_gem_forge_loot.Find(row => row.gem_forge_id_rarity == tier) is { } row)
+        {
+            row.gem_forge_quantity += (ushort)count;
+        }
+        else
+        {
+            Loot.reward_gem_forge_loot.Add(new RewardGemForgeLootModel { gem_forge_id_rarity = (byte)tier, gem_forge_quantity = (ushort)count });
+        }
+    }
+
+    /// <summary>Found before drunk, since a potion can be drunk in the run that found it.</summary>
+    private void SettlePotions(Haul haul)
+    {
+        var potion = account.World.Items.Potion(dungeon.Twin.Act.Potion);
+        Give(new Reward { Potions = new Lot(potion.Id, haul.PotionsFound) });
+        Loot.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, haul.PotionsFound).Select(_ => potion.ToWire(quantity: 1)));
+        foreach (var used in haul.PotionsUsed)
+        {
+            account.Spend(Goods.Potion, used.Count, used.Kind);
+        }
+    }
+
+    private bool RecordWin(int stars)
+    {
+        var isFirstWin = dungeon.Id == _progress.Stars.Count + 1;
+        if (isFirstWin)
+        {
+            _progress.Stars.Add(0);
+        }
+
+        _progress.Stars[dungeon.Id - 1] = Math.Max(_progress.StarsOf(dungeon.Id), stars);
+        return isFirstWin;
+    }
+}

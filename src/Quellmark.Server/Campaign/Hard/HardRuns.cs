@@ -1,0 +1,101 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>Starting a hard run, reporting it, and letting the server play it. A hard dungeon has no attempts to count.</summary>
+internal static class HardRuns
+{
+    /// <summary>Energy is paid on the way in. A run that was never reported is simply given up.</summary>
+    [Endpoint("get_dungeon_hard")]
+    private static GetDungeonHardModel Start(Account account, int id_dungeon_hard)
+    {
+        HardLists.RequireOpen(account);
+        var dungeon = new HardDungeon(id_dungeon_hard);
+        Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), "the dungeon is not reached yet");
+        account.SpendEnergy(dungeon.Energy);
+        account.Get<HardProgress>().OpenRun = dungeon.Id;
+        return Plan(account, dungeon);
+    }
+
+    [Endpoint("dungeon_hard_finished")]
+    private static DungeonHardFinishedModel Finish(Account account, DungeonHardFinishedPostModel report)
+    {
+        var dungeon = new HardDungeon(report.id_dungeon_hard);
+        var progress = account.Get<HardProgress>();
+        Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        progress.OpenRun = 0;
+
+        var payout = new HardPayout(account, dungeon);
+        payout.Add(Haul.FromHardReport(dungeon, report));
+        return payout.Reply();
+    }
+
+    [Endpoint("auto_dungeon_hard")]
+    private static DungeonHardFinishedModel AutoResolve(Account account, int id_dungeon_hard, int quantity)
+    {
+        HardLists.RequireOpen(account);
+        var dungeon = new HardDungeon(id_dungeon_hard);
+        Refusal.UnlessWithin(quantity, 1, CampaignLimits.MaxAutoRuns, "quantity");
+        Refusal.Unless(account.Get<HardProgress>().StarsOf(dungeon.Id) == CampaignLimits.MaxStars, "three stars are needed");
+        account.Spend(Goods.Omamoris, quantity);
+        account.SpendEnergy(quantity * dungeon.Energy);
+
+        var payout = new HardPayout(account, dungeon);
+        for (var run = 0; run < quantity; run++)
+        {
+            payout.Add(Haul.RollHard(dungeon, account.Random));
+        }
+
+        return payout.Reply();
+    }
+
+    private static GetDungeonHardModel Plan(Account account, HardDungeon dungeon)
+    {
+        var twin = dungeon.Twin;
+        var scenery = CampaignTable.Shared.SceneryOf(twin.Act);
+        var plan = new GetDungeonHardModel
+        {
+            id = dungeon.Id,
+            name = twin.Name,
+            description = twin.Act.Description,
+            level = dungeon.Level,
+            min_level = HardTable.Shared.Unlock.Level,
+            min_empty_room = twin.EmptyRooms.Min,
+            max_empty_room = twin.EmptyRooms.Max,
+            energy = dungeon.Energy,
+            reward_mon = dungeon.Mons,
+            reward_essence = dungeon.Essence,
+            reward_experience = dungeon.Experience,
+            chest_reward_mon = twin.BarrelMons,
+            chest_reward_essence = twin.BarrelEssence,
+            is_elite = twin.IsElite,
+            is_grand_boss = twin.IsGrandBoss,
+            id_dungeon_scene = twin.Act.Scenery,
+            dungeon_scene_name = scenery.Name,
+            dungeon_scene_asset_name = scenery.Asset,
+            id_status = HardLists.StatusOf(account, dungeon.Id),
+            reward_magatamas = dungeon.FirstWinMagatamas,
+            reward_usable_item_list = DungeonRows.Potions(account, twin),
+            dungeon_chest_type_list = Containers(),
+            floor_list = [new FloorModel { floor_number = 1, enemies = dungeon.Enemies() }],
+        };
+        (plan.min_item_room, plan.max_item_room) = twin.ItemRooms;
+        (plan.min_enemy_room, plan.max_enemy_room) = twin.EnemyRooms;
+        return plan;
+    }
+
+    /// <summary>The normal campaign's barrels and potion chests, in the same proportions; a hard run finds no pieces.</summary>
+    private static List<DungeonHardChestType> Containers()
+    {
+        var kinds = CampaignTable.Shared.Containers.Where(row => row.Id != (int)Container.EquipmentChest).ToList();
+        var (sum, total) = (kinds.Sum(row => row.Percent), 0f);
+        return
+        [
+            .. kinds.Select(row => new DungeonHardChestType
+            {
+                id = row.Id,
+                name = row.Name,
+                percentage = row.Percent * 100 / sum,
+                total_percentage = total += row.Percent * 100 / sum,
+            }),
+        ];
+    }
+}

@@ -1,0 +1,20 @@
+using Quellmark.Server.Cursed.Clusters;
+
+namespace Quellmark.Server.Cursed;
+
+/// <summary>The two cursed dungeons share one run a day, and only one of them can be open at a time.</summary>
+internal static class CursedDay
+{
+    public static bool IsDone(Account account) =>
+        account.Get<CursedRun>().HasRunToday(account) || account.Get<ClusterRun>().HasRunToday(account);
+
+    public static bool IsOpen(Account account) => account.Get<CursedRun>().Open is not null || account.Get<ClusterRun>().Open is not null;
+
+    /// <summary>Refuses a new run of either dungeon while one is open or today's has been played.</summary>
+    public static void MayBegin(Account account)
+    {
+        Refusal.Unless(account.Level >= CursedEndpoints.MinLevel, "the cursed dungeon is not open yet");
+        Refusal.Unless(!IsOpen(account), "a run is already open");
+        Refusal.Unless(!IsDone(account), "today's run is over");
+    }
+}

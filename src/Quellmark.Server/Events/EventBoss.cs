@@ -1,0 +1,53 @@
+namespace Quellmark.Server.Events;
+
+/// <summary>The event boss: chosen with the day's first fight, worn down from one fight to the next, paid for once felled.</summary>
+internal static class EventBoss
+{
+    private const int MostCount = 99;
+    private const int MostPotionsUsed = 16;
+
+    [Endpoint("start_event_demon_boss")]
+    private static StartEventDemonBossModel Start(Account account, int id_event_demon_boss)
+    {
+        EventCalendar.RequireOpen(account, EventCalendar.IsBossDay(account.Today));
+        var boss = EventsTable.Shared.EventBoss(id_event_demon_boss);
+        var day = account.Get<EventDay>();
+        Refusal.Unless(day.ChosenBoss == 0 || day.ChosenBoss == boss.Id, "another boss was chosen today");
+        Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, "the boss is defeated");
+        day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
+        day.ChosenBoss = boss.Id;
+        return new StartEventDemonBossModel();
+    }
+
+    /// <summary>The boss keeps the life that the fight left it; the fight that fells it pays the boss's reward.</summary>
+    [Endpoint("finish_event_demon_boss")]
+    private static FinishEventDemonBossModel Finish(Account account, FinishEventDemonBossPostModel report)
+    {
+        var day = account.Get<EventDay>();
+        Refusal.Unless(report.id_event_demon_boss == day.ChosenBoss, "that boss is not being fought");
+        Refusal.UnlessWithin(report.boss_hp, 0, 100, "boss life");
+        Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
+        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        day.Boss.Finish(EventsTable.Shared.Boss, account.Now);
+
+        // A boss does not heal between fights, whatever a report says.
+        day.BossLife = Math.Min(day.BossLife, report.boss_hp);
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
+
+        if (day.BossLife <= 0)
+        {
+            var row = EventsTable.Shared.EventBoss(day.ChosenBoss);
+            account.Grant(new Reward { Experience = row.Experience, Essence = row.Essence, Mons = row.Mons, Magatamas = row.Magatamas });
+        }
+
+        return new FinishEventDemonBossModel
+        {
+            level_up_list = account.Granted.LevelUps,
+            inventory_usable_item = account.PotionRows(),
+            event_demon_boss = EventRows.Boss(account),
+        };
+    }
+}

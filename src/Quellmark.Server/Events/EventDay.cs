@@ -1,0 +1,47 @@
+namespace Quellmark.Server.Events;
+
+/// <summary>A player's daily events of one game day: each event's tries, the ink colours fought and the boss chosen.</summary>
+[Document("daily-events")]
+public sealed class EventDay : DailyDocument
+{
+    public EventTries Barrels { get; init; } = new();
+    public EventTries Ink { get; init; } = new();
+    public EventTries Boss { get; init; } = new();
+
+    public List<InkColour> Colours { get; init; } = [];
+
+    /// <summary>The ink dungeon and colour of the run under way.</summary>
+    public int OpenInk { get; set; }
+    public int OpenColour { get; set; }
+
+    /// <summary>The boss that the day's first fight chose, 0 before; its life left, in percent.</summary>
+    public int ChosenBoss { get; set; }
+    public float BossLife { get; set; } = 100;
+    public int BossResets { get; set; }
+
+    /// <summary>The gem dungeons won today.</summary>
+    public List<int> GemsDone { get; init; } = [];
+
+    public InkColour Colour(int dungeon, int colour)
+    {
+        var row = Colours.Find(it => it.Dungeon == dungeon && it.Colour == colour);
+        if (row is null)
+        {
+            Colours.Add(row = new InkColour { Dungeon = dungeon, Colour = colour });
+        }
+
+        return row;
+    }
+}
+
+/// <summary>One colour of one ink dungeon: fought today, won, and bought back how often.</summary>
+public sealed class InkColour
+{
+    public int Dungeon { get; set; }
+    public int Colour { get; set; }
+    public bool Started { get; set; }
+    public bool Defeated { get; set; }
+    public int Resets { get; set; }
+
+    public bool IsSpent => Started || Defeated;
+}

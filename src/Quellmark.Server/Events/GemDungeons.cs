@@ -1,0 +1,86 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Events;
+
+/// <summary>The gem dungeons: on their days, each one's run pays its gems once.</summary>
+internal static class GemDungeons
+{
+    private const int MostCount = 99;
+    private const int MostPotionsUsed = 16;
+
+    [Endpoint("get_gem_dungeon_list")]
+    private static GetGemDungeonListModel List(Account account)
+    {
+        var done = account.Get<EventDay>().GemsDone;
+        return new GetGemDungeonListModel { gem_dungeon_list = [.. EventsTable.Shared.GemDungeons.Select(row => Row(row, done))] };
+    }
+
+    [Endpoint("finish_gem_dungeon")]
+    private static FinishGemDungeonModel Finish(Account account, FinishGemDungeonPostModel report)
+    {
+        EventCalendar.RequireOpen(account, EventCalendar.IsGemDay(account.Today));
+        var row = EventsTable.Shared.GemDungeon(report.id_gem_dungeon);
+        var dungeon = row.Base;
+        var day = account.Get<EventDay>();
+        Refusal.Unless(account.Level >= row.MinLevel, "the player's level is too low");
+        Refusal.Unless(!day.GemsDone.Contains(row.Id), "that gem dungeon was won today");
+        Refusal.UnlessWithin(report.is_win, 0, 1, "result");
+        Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
+        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
+
+        var reply = new FinishGemDungeonModel();
+        if (report.is_win == 1)
+        {
+            day.GemsDone.Add(row.Id);
+            var reward = new Reward { Mons = dungeon.Mons, Essence = dungeon.Essence, Experience = dungeon.Experience };
+            account.Grant(reward);
+            for (var gem = 0; gem < row.Gems; gem++)
+            {
+                account.Grant(new Reward { Gem = row.Stat });
+            }
+
+            (reply.reward_mons, reply.reward_essence, reply.reward_experience) = (reward.Mons, reward.Essence, reward.Experience);
+        }
+
+        reply.new_reward_gems_loot = [.. account.Granted.Gems.Select(gem => gem.ToWire())];
+        reply.level_up_list = account.Granted.LevelUps;
+        return reply;
+    }
+
+    private static GemDungeon Row(GemDungeonRow row, List<int> done)
+    {
+        var dungeon = row.Base;
+        var gem = WorldTables.Shared.Items.Stat(row.Stat);
+        return new GemDungeon
+        {
+            id = row.Id,
+            name = $"{gem.Gem} Vault",
+            description = "Win it once a day to take home its gems.",
+            level = dungeon.Level,
+            min_level = row.MinLevel,
+            min_item_room = dungeon.ItemRooms.Min,
+            max_item_room = dungeon.ItemRooms.Max,
+            min_enemy_room = dungeon.EnemyRooms.Min,
+            max_enemy_room = dungeon.EnemyRooms.Max,
+            min_empty_room = dungeon.EmptyRooms.Min,
+            max_empty_room = dungeon.EmptyRooms.Max,
+            reward_essence = dungeon.Essence,
+            reward_mon = dungeon.Mons,
+            reward_experience = dungeon.Experience,
+            chest_reward_mon = dungeon.BarrelMons,
+            chest_reward_essence = dungeon.BarrelEssence,
+            its_done = done.Contains(row.Id),
+            id_dungeon_scene = dungeon.Act.Scenery,
+            dungeon_scene_name = CampaignTable.Shared.SceneryOf(dungeon.Act).Name,
+            dungeon_scene_asset_name = CampaignTable.Shared.SceneryOf(dungeon.Act).Asset,
+            dungeon_chest_type_list = DungeonRows.Containers(),
+            drop_equipment_rarity_percentage = DungeonRows.TierChances(dungeon.Act),
+            reward_gems_list = [new RewardGemsListRowModel { gem_type_id = row.Stat, name = gem.Gem, percentage = 100 }],
+            enemies = dungeon.Enemies(),
+        };
+    }
+}

@@ -1,0 +1,111 @@
+using Quellmark.Server.Armory;
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
+
+namespace Quellmark.Server.Events;
+
+/// <summary>The ink dungeons: the run of a set's dungeon for the ink of one of its five colours.</summary>
+internal static class InkDungeons
+{
+    /// <summary>The game asks for this much room in the inventory before a run.</summary>
+    private const int FreeSlotsNeeded = 4;
+    private const int MostCount = 99;
+    private const int MostPotionsUsed = 16;
+
+    [Endpoint("start_event_dungeon_ink")]
+    private static StartEventDungeonInkModel Start(Account account, int id_event_dungeon_ink, int id_color_type)
+    {
+        EventCalendar.RequireOpen(account, EventCalendar.IsInkDay(account.Today));
+        var row = EventsTable.Shared.InkDungeon(id_event_dungeon_ink);
+        Refusal.Unless(EventRows.IsColour(id_color_type), "no such colour");
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
+        var day = account.Get<EventDay>();
+        var colour = day.Colour(row.Id, id_color_type);
+        Refusal.Unless(!colour.IsSpent, "that colour was fought today");
+        day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
+        colour.Started = true;
+        (day.OpenInk, day.OpenColour) = (row.Id, id_color_type);
+        var dungeon = row.Base;
+        return new StartEventDungeonInkModel
+        {
+            enemies = [.. dungeon.Enemies().Select(InkEnemy)],
+            drop_event_dungeon_ink_equipment_percentage = DungeonRows.TierChances(dungeon.Act),
+            id_equipment_base_list = [.. dungeon.Bases],
+            event_daily_user_info = BarrelTraining.DailyInfo(account, day),
+        };
+    }
+
+    /// <summary>A win pays the colour's ink, the katana coins and what the run found; a loss only ends the try.</summary>
+    [Endpoint("finish_event_dungeon_ink")]
+    private static FinishEventDungeonInkModel Finish(Account account, FinishEventDungeonInkPostModel report)
+    {
+        var day = account.Get<EventDay>();
+        Refusal.Unless(day.Ink.Open && day.OpenInk == report.id_event_dungeon_ink && day.OpenColour == report.id_color_type,
+            "no such run was started");
+        Refusal.UnlessWithin(report.is_win, 0, 1, "result");
+        var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
+        var pieces = CheckedPieces(row.Base, report, account.Random);
+        day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
+
+        if (report.is_win == 1)
+        {
+            day.Colour(row.Id, report.id_color_type).Defeated = true;
+            account.Grant(new Reward { Dyes = new Lot(report.id_color_type, row.Ink), KatanaGachaCoins = row.KatanaGachaCoins });
+            foreach (var piece in pieces.Take(account.Get<Inventory>().FreeSlots))
+            {
+                account.Grant(new Reward { Piece = piece });
+            }
+        }
+
+        return new FinishEventDungeonInkModel
+        {
+            event_dungeon_ink = EventRows.Ink(account),
+            new_reward_equipment_loot = account.LootRows(),
+            inventory_usable_item = account.PotionRows(),
+            tenka_sanken_login_list = KatanaRows.All(account),
+            inventory_color_ink = account.DyeRows(),
+        };
+    }
+
+    private static EnemiesEventDungeonInkModel InkEnemy(EnemyModel enemy) => new()
+    {
+        id = enemy.id,
+        name = enemy.name,
+        asset_name = enemy.asset_name,
+        child_strength = enemy.child_strength,
+        child_vitality = enemy.child_vitality,
+        child_defense = enemy.child_defense,
+        range_attack_time = enemy.range_attack_time,
+        critic_percentage = enemy.critic_percentage,
+        evasion_percentage = enemy.evasion_percentage,
+        id_difficulty = enemy.id_difficulty,
+        name_difficulty = enemy.name_difficulty,
+        level = enemy.level,
+        is_boss = enemy.is_boss,
+        id_elemental_type = enemy.id_elemental_type,
+    };
+
+    /// <summary>Refuses a report that claims more than the dungeon could give.</summary>
+    private static List<PieceOrder> CheckedPieces(Dungeon dungeon, FinishEventDungeonInkPostModel report, Random random)
+    {
+        var topTier = dungeon.Act.Drops.Keys.Max();
+        var drops = report.reward_equipment_list;
+        var chestTiers = report.reward_dungeon_chest_equipment_rarity;
+        Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
+        Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
+        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.Unless(report.dungeon_chest_type_id_list.Count <= dungeon.ItemRooms.Max, "too many chests");
+        Refusal.Unless(drops.Count <= 1 && drops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
+        Refusal.Unless(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
+        Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
+        return
+        [
+            .. drops.Select(drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
+            .. chestTiers.Select(tier => Haul.AnyPiece(dungeon, tier, random)),
+        ];
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quellmark.Server.Festivities;
+
+/// <summary>A player's share of the festivities: a page for each one that the player has played, and the run under way.</summary>
+[Document(DocumentName)]
+public sealed class FestivityBook
+{
+    public const string DocumentName = "festivities";
+
+    public Dictionary<string, FestivityPage> Pages { get; set; } = [];
+
+    /// <summary>The dungeon of the run that was started and not yet reported, 0 for none, and whose festivity it was.</summary>
+    public int OpenRun { get; set; }
+
+    public string OpenRunKey { get; set; } = "";
+
+    /// <summary>The page of a running festivity. Pages of festivities that have ended go, but for an open run's.</summary>
+    public FestivityPage Page(RunningFestivity festivity)
+    {
+        foreach (var ended in Pages.Keys.Where(key => key != festivity.Key && key != OpenRunKey).ToList())
+        {
+            Pages.Remove(ended);
+        }
+
+        return Pages.TryGetValue(festivity.Key, out var page) ? page : Pages[festivity.Key] = new FestivityPage();
+    }
+
+    /// <summary>The page of a running festivity, without making or clearing any: for describing the player.</summary>
+    public FestivityPage Peek(RunningFestivity festivity) => Pages.GetValueOrDefault(festivity.Key) ?? new FestivityPage();
+}
+
+/// <summary>What a player has done in one running of a festivity.</summary>
+public sealed class FestivityPage
+{
+    /// <summary>What the player holds: earned in runs, less what was spent where a festivity's points are spent.</summary>
+    public double Points { get; set; }
+
+    /// <summary>The dungeons won at least once.</summary>
+    public List<int> Completed { get; set; } = [];
+
+    /// <summary>The points rewards already paid.</summary>
+    public List<int> Claimed { get; set; } = [];
+
+    public bool ShareClaimed { get; set; }
+
+    public bool HasCompleted(int dungeon) => Completed.Contains(dungeon);
+}

@@ -1,0 +1,75 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Festivities;
+
+/// <summary>
+/// One dungeon of a festivity. Its enemies, rooms, energy and pay are those of the campaign's dungeon of the same level,
+/// so that a festivity is as hard as the campaign a player of that level is playing.
+/// </summary>
+public sealed class FestivityDungeonPlan
+{
+    private const int Elements = 5;
+
+    private static readonly Lazy<Dungeon[]> CampaignByLevel = new(() =>
+        [.. Enumerable.Range(1, CampaignTable.Shared.LastDungeon).Select(id => new Dungeon(id))]);
+
+    /// <summary>Any id that the festivity does not hold refuses the request.</summary>
+    public FestivityDungeonPlan(FestivityRow festivity, int id)
+    {
+        Refusal.Unless(festivity.Holds(id), "the festivity has no such dungeon");
+        Festivity = festivity;
+        Id = id;
+        Position = id - festivity.FirstDungeon;
+        Level = (int)Math.Round(double.Lerp(festivity.Levels[0], festivity.Levels[1], Progress));
+        Base = Array.Find(CampaignByLevel.Value, dungeon => dungeon.Level >= Level) ?? CampaignByLevel.Value[^1];
+    }
+
+    public FestivityRow Festivity { get; }
+
+    public int Id { get; }
+
+    /// <summary>Its place in the festivity's chain, from 0.</summary>
+    public int Position { get; }
+
+    public int Level { get; }
+
+    /// <summary>The campaign dungeon whose enemies and pay it borrows.</summary>
+    public Dungeon Base { get; }
+
+    public Affinity Element => (Affinity)(1 + Id % Elements);
+
+    public int Energy => Base.Energy;
+
+    public int Points => (int)Math.Round(double.Lerp(Festivity.Points[0], Festivity.Points[1], Progress));
+
+    public bool IsCorrupted => FestivityPaths.IsCorrupted(Id);
+
+    private double Progress => Festivity.Dungeons > 1 ? (double)Position / (Festivity.Dungeons - 1) : 0;
+
+    public static IEnumerable<FestivityDungeonPlan> AllOf(FestivityRow festivity) =>
+        Enumerable.Range(festivity.FirstDungeon, festivity.Dungeons).Select(id => new FestivityDungeonPlan(festivity, id));
+
+    /// <summary>Open when it is the first, was won, or follows one that was won.</summary>
+    public bool IsOpenTo(FestivityPage page) => Position == 0 || page.HasCompleted(Id) || page.HasCompleted(Id - 1);
+
+    public List<EnemiesEventFestivityDungeonModel> Enemies() =>
+    [
+        .. Base.Enemies().Select(enemy => new EnemiesEventFestivityDungeonModel
+        {
+            id = enemy.id,
+            name = enemy.name,
+            asset_name = enemy.asset_name,
+            child_strength = enemy.child_strength,
+            child_vitality = enemy.child_vitality,
+            child_defense = enemy.child_defense,
+            range_attack_time = enemy.range_attack_time,
+            critic_percentage = enemy.critic_percentage,
+            evasion_percentage = enemy.evasion_percentage,
+            id_difficulty = enemy.id_difficulty,
+            name_difficulty = enemy.name_difficulty,
+            level = Level,
+            is_boss = enemy.is_boss,
+            id_elemental_type = (int)Element,
+        }),
+    ];
+}

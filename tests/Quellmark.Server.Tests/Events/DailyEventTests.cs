@@ -1,0 +1,219 @@
+using Quellmark.Server.Events;
+
+namespace Quellmark.Server.Tests.Events;
+
+public sealed class DailyEventTests : IDisposable
+{
+    // The backend's clock starts on a Wednesday at noon.
+    private readonly TestBackend _backend = new(seed: 5);
+
+    public void Dispose() => _backend.Dispose();
+
+    private static object NoResets(object? only = null) => new
+    {
+        reset_event_demon_boss_fights = Flag(only, "boss_fights"),
+        reset_event_demon_boss_cooldown = Flag(only, "boss_cooldown"),
+        reset_event_barrel_fights = Flag(only, "barrel_fights"),
+        reset_event_barrel_cooldown = Flag(only, "barrel_cooldown"),
+        reset_event_dungeon_ink_fights = Flag(only, "ink_fights"),
+        reset_event_dungeon_ink_cooldown = Flag(only, "ink_cooldown"),
+        reset_event_dungeon_ink_id = only is (int id, int) ? id : 0,
+        reset_event_dungeon_ink_color = only is (int, int colour) ? colour : 0,
+        reset_event_demon_boss = Flag(only, "boss"),
+    };
+
+    private static int Flag(object? only, string name) => only as string == name ? 1 : 0;
+
+    private GetEventsModel Events(TestClient player, object? only = null) =>
+        player.Post<GetEventsModel>("get_events.php", NoResets(only));
+
+    private void GoTo(DayOfWeek weekday)
+    {
+        while (GameCalendar.DayOf(_backend.Clock.GetUtcNow().UtcDateTime).DayOfWeek != weekday)
+        {
+            _backend.Clock.Advance(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Fact]
+    public void Over_a_week_each_event_shows_and_opens_on_its_own_days_only()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        string Week(Func<LoginModel, bool> shows)
+        {
+            var days = "";
+            for (var day = 0; day < 7; day++)
+            {
+                days += shows(player.Login()) ? "x" : ".";
+                _backend.Clock.Advance(TimeSpan.FromDays(1));
+            }
+
+            return days;
+        }
+
+        GoTo(DayOfWeek.Monday);
+        // Monday to Sunday.
+        Assert.Equal("..x...x", Week(login => login.get_enabled_event_list[0].id == EventCalendar.InkId));
+        Assert.Equal("xx.xxx.", Week(login => login.get_enabled_event_list[0].id == EventCalendar.BarrelsId));
+        Assert.Equal("x..x.x.", Week(login => login.get_enabled_event_list.Any(it => it.id == EventCalendar.BossId)));
+        Assert.Equal(".x..x.x", Week(login => login.is_available_today_gem_dungeon));
+        Assert.Equal(".x...x.", Week(login => login.get_enabled_event_tomorrow_list.Any(it => it.id == EventCalendar.InkId)));
+
+        // The game day turns at 06:00: early on Monday it is still Sunday, the ink's day.
+        GoTo(DayOfWeek.Sunday);
+        _backend.Clock.Advance(TimeSpan.FromHours(17.5));
+        Assert.Equal(EventCalendar.InkId, player.Login().get_enabled_event_list[0].id);
+        player.Refused("start_event_barrel.php");
+        player.Refused("start_event_demon_boss.php", new { id_event_demon_boss = 1 });
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(EventCalendar.BarrelsId, player.Login().get_enabled_event_list[0].id);
+        player.Post<StartEventBarrelModel>("start_event_barrel.php");
+        player.Refused("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 1, id_color_type = 1 });
+    }
+
+    [Fact]
+    public void A_barrel_run_pays_its_barrels_once_then_waits_and_its_tries_and_wait_can_be_bought()
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetCount(Goods.Magatamas, 1000);
+        var barrels = Events(player).event_barrel;
+        Assert.Equal((0, 3, 100), (barrels.fight_count, barrels.level > 0 ? 3 : 0, barrels.buy_event_barrel_price_list.Count));
+        Assert.Equal(30 + 6 * 60, barrels.barrel_reward_essence);
+        player.Refused("finish_event_barrel.php", new { barrel_quantity = 5 });
+
+        var essence = player.Count(Goods.Essence);
+        Assert.Equal(1u, player.Post<StartEventBarrelModel>("start_event_barrel.php").event_daily_user_info.event_barrel.fight_count);
+        player.Refused("finish_event_barrel.php", new { barrel_quantity = 41 });
+        var finished = player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", new { barrel_quantity = 12 });
+        Assert.Equal(12 * 390, finished.total_reward_essence);
+        Assert.Equal(essence + (12 * 390), player.Count(Goods.Essence));
+        Assert.Equal(600, finished.event_barrel.cooldown_fight_remaining_seconds);
+        player.Refused("finish_event_barrel.php", new { barrel_quantity = 12 });
+        player.Refused("start_event_barrel.php");
+        Assert.False(player.Login().has_event_barrel_fight_available);
+
+        // The first skipped wait costs row 0 of the ladder; the next fight's wait, row 1.
+        Events(player, "barrel_cooldown");
+        Assert.Equal(990, player.Count(Goods.Magatamas));
+        player.Refused("get_events.php", NoResets("barrel_cooldown"));
+        for (var fight = 0; fight < 2; fight++)
+        {
+            player.Post<StartEventBarrelModel>("start_event_barrel.php");
+            player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", new { barrel_quantity = 0 });
+            _backend.Clock.Advance(TimeSpan.FromMinutes(10));
+        }
+
+        player.Refused("start_event_barrel.php");
+
+        // Row 59 for level 60 is 20 + 60 = 80, times the first reset's factor of 1.25.
+        Assert.Equal(3, Events(player, "barrel_fights").event_barrel.fight_count switch { 0 => 3, _ => 0 });
+        Assert.Equal(990 - 100, player.Count(Goods.Magatamas));
+        Assert.True(player.Login().has_event_barrel_fight_available);
+        player.Refused("get_events.php", NoResets("barrel_fights"));
+
+        player.Post<StartEventBarrelModel>("start_event_barrel.php");
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var tomorrow = Events(player).event_barrel;
+        Assert.Equal((0, 0, 0f), (tomorrow.fight_count, tomorrow.resets_fight_count, tomorrow.cooldown_fight_remaining_seconds));
+    }
+
+    [Fact]
+    public void An_ink_colour_is_fought_once_a_day_its_win_pays_once_and_it_can_be_bought_back()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetCount(Goods.Magatamas, 1000);
+        var ink = Events(player).event_dungeon_ink;
+        Assert.Equal(6, ink.list.Count);
+        var start = player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+        Assert.Contains(start.enemies, enemy => enemy.is_boss);
+        Assert.NotEmpty(start.id_equipment_base_list);
+        var colour = Assert.Single(Events(player).event_dungeon_ink.user_event_dungeon_ink_list);
+        Assert.Equal((2, 3, true, false), (colour.id_event_dungeon_ink, colour.id_color_type, colour.is_combat_init, colour.is_defeated));
+
+        var report = new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = 3 };
+        player.Refused("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 4, is_win = 1 });
+        var (dye, coins) = (player.Count(Goods.Dye, 3), player.Count(Goods.KatanaGachaCoin));
+        var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", report);
+        Assert.Equal(dye + 4, player.Count(Goods.Dye, 3));
+        Assert.Equal(coins + 1, player.Count(Goods.KatanaGachaCoin));
+        Assert.True(Assert.Single(finished.event_dungeon_ink.user_event_dungeon_ink_list).is_defeated);
+        player.Refused("finish_event_dungeon_ink.php", report);
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(20));
+        player.Refused("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+
+        // Bought back: row of the dungeon's level, times the first reset's factor.
+        var row = EventsTable.Shared.InkDungeon(2);
+        var price = (long)(1.25f * (20 + (0.5 * row.Base.Level) is var raw ? (int)Math.Round(raw) : 0));
+        Events(player, (2, 3));
+        Assert.Equal(1000 - price, player.Count(Goods.Magatamas));
+        Assert.Equal(1, Assert.Single(Events(player).event_dungeon_ink.user_event_dungeon_ink_list).resets_dungeon_count);
+        player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+        player.Refused("get_events.php", NoResets((2, 3)));
+        player.Refused("get_events.php", NoResets((2, 6)));
+    }
+
+    [Fact]
+    public void The_event_boss_keeps_its_wounds_between_fights_and_pays_once_when_it_falls()
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        var boss = Events(player).event_demon_boss;
+        Assert.Equal((0, 100f, 11), (boss.id_event_demon_boss, boss.boss_hp, boss.list.Count));
+        Assert.All(boss.list, row => Assert.Contains(row.enemy_asset_name, BossNames));
+
+        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
+        player.Refused("finish_event_demon_boss.php", Report(40));
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.Refused("finish_event_demon_boss.php", Report(140));
+        Assert.Equal(40f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(40)).event_demon_boss.boss_hp);
+        player.Refused("finish_event_demon_boss.php", Report(0));
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        player.Refused("start_event_demon_boss.php", new { id_event_demon_boss = 6 });
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        // A fight cannot heal it.
+        Assert.Equal(40f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(90)).event_demon_boss.boss_hp);
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        var (mons, magatamas) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas));
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        Assert.Equal(0f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(0)).event_demon_boss.boss_hp);
+        Assert.Equal((mons + 15000, magatamas + 20), (player.Count(Goods.Mons), player.Count(Goods.Magatamas)));
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        player.Refused("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.Refused("get_events.php", NoResets("boss_fights"));
+
+        // Without the VIP perk a defeated boss stays defeated until the day turns.
+        player.SetCount(Goods.Magatamas, 1000);
+        player.Refused("get_events.php", NoResets("boss"));
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal((0, 0), (Events(player).event_demon_boss.id_event_demon_boss, Events(player).event_demon_boss.fight_count));
+    }
+
+    private static readonly string[] BossNames =
+        ["Tsukurite", "OldSamurai", "Orochi", "Katawaguruma", "Kyubi", "Ayakashi", "Tengu", "Yuki Onna", "Kappa", "Gashadokuro", "LordOni", "Takara"];
+
+    [Fact]
+    public void A_gem_dungeon_pays_its_gems_once_a_day_on_its_days()
+    {
+        GoTo(DayOfWeek.Friday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        var list = player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list!;
+        Assert.Equal(4, list.Count);
+        Assert.All(list, dungeon => Assert.Equal(Math.Max(1, dungeon.reward_gems_list.Count), dungeon.reward_gems_list.Count));
+
+        var report = new FinishGemDungeonPostModel { id_gem_dungeon = 3, is_win = 1, enemies_killed = 3 };
+        var gems = player.Read(account => account.Get<Inventory>().Gems.Count);
+        var won = player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", report);
+        Assert.Equal(2, won.new_reward_gems_loot.Count);
+        Assert.All(won.new_reward_gems_loot, gem => Assert.Equal(2, gem.gem_type_id));
+        Assert.Equal(gems + 2, player.Read(account => account.Get<Inventory>().Gems.Count));
+        player.Refused("finish_gem_dungeon.php", report);
+        Assert.True(player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list![2].its_done);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        player.Refused("finish_gem_dungeon.php", report);
+    }
+}
