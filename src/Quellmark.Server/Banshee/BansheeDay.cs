@@ -64,6 +64,7 @@ public sealed class BansheeDay : DailyDocument
     private static StartBansheeTowerModel Start(Account account, int banshee_tower_id)
     {
         var level = Table.Level(banshee_tower_id);
+        Refusal.Unless(account.Level >= Table.MinLevel, "the tower is not open yet");
         var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.Fights < FightsPerDay, "today's fight is used");
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");

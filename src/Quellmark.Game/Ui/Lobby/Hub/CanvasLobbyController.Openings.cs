@@ -130,6 +130,9 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        Hide<EnterDungeonScreenHard>();
+        Hide<CampaignHardController>();
+        Hide<BansheeTower>();
     }
 
     private void HideHomeAndPlay()
