@@ -27,6 +27,9 @@ public enum DueTutorial
     HardCampaign = 12,
     SayaStore = 15,
 
+    /// <summary>The cursed rift's first visit.</summary>
+    CursedRift = 16,
+
     /// <summary>The new cursed dungeon's lobby, dropped on the mode's first request.</summary>
     NewCursed = 17,
 }

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Cursed;
 
@@ -8,6 +9,7 @@ internal static class CursedEndpoints
     public const int MinLevel = 6;
     private const int StartRun = 1;
     private const int InRun = 1;
+    private const int InExploration = 2;
     private const int FreeResurrectionPerk = 6;
 
     /// <summary>The client's price ladder has this many rows; later revives cost as the last.</summary>
@@ -50,6 +52,7 @@ internal static class CursedEndpoints
         }
 
         reply.user_cursed_dungeon_status = CursedRows.Status(account).user_cursed_dungeon_status;
+        reply.tenka_sanken_login_list = KatanaRows.All(account);
         return reply;
     }
 
@@ -57,10 +60,14 @@ internal static class CursedEndpoints
     [Endpoint("buy_resurrect")]
     private static BuyCursedDungeonResurrect Resurrect(Account account, int id_type)
     {
-        // The idle exploration's revive comes with the idle exploration.
-        Refusal.Unless(id_type == InRun, "no such revive");
+        Refusal.UnlessWithin(id_type, InRun, InExploration, "id_type");
+        if (id_type == InExploration)
+        {
+            return CursedIdleEndpoints.Resurrect(account);
+        }
+
         var open = account.Get<CursedRun>().Open ?? throw new Refusal("no run is open");
-        if (!IsFree(account, open))
+        if (!IsFree(account, open.Resurrections))
         {
             account.Spend(Goods.Magatamas, ResurrectPrice(account, open));
         }
@@ -69,7 +76,7 @@ internal static class CursedEndpoints
         return new BuyCursedDungeonResurrect
         {
             resurrect_attemps = open.Resurrections,
-            cursed_dungeon_bonus_list = CursedRows.Status(account).cursed_dungeon_bonus_list,
+            cursed_dungeon_bonus_list = CursedRows.Bonuses(),
         };
     }
 
@@ -92,15 +99,18 @@ internal static class CursedEndpoints
     }
 
     /// <summary>What the client shows as the price of the next revive, worked out as it does.</summary>
-    public static long ResurrectPrice(Account account, OpenCursedRun open)
+    public static long ResurrectPrice(Account account, OpenCursedRun open) =>
+        ResurrectPrice(account, new CursedFloor(Math.Min(open.LastFloor + 2, CursedTable.Shared.Floors)), open.Resurrections);
+
+    /// <summary>A revive on a floor, by its level and the revives already bought, as the client works it out.</summary>
+    public static long ResurrectPrice(Account account, CursedFloor floor, int bought)
     {
-        var ahead = new CursedFloor(Math.Min(open.LastFloor + 2, CursedTable.Shared.Floors));
-        var factor = account.World.Player.FactorOfReset(Math.Min(open.Resurrections + 1, LastPriceRow) + 1);
-        return (long)(factor * (float)ahead.ResurrectPrice);
+        var factor = account.World.Player.FactorOfReset(Math.Min(bought + 1, LastPriceRow) + 1);
+        return (long)(factor * (float)floor.ResurrectPrice);
     }
 
-    private static bool IsFree(Account account, OpenCursedRun open) =>
-        open.Resurrections == 0
+    public static bool IsFree(Account account, int bought) =>
+        bought == 0
         && account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == FreeResurrectionPerk)?.At(account.UserData().id_iap_vip) > 0;
 
     private static void Begin(Account account, int floor)
@@ -108,6 +118,7 @@ internal static class CursedEndpoints
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
         CursedDay.MayBegin(account);
+        Refusal.Unless(run.Idle is null, "an idle exploration is under way");
         Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
         run.Open = new OpenCursedRun
         {

@@ -17,9 +17,10 @@ internal static class CursedRows
                 .. Enumerable.Range(1, account.World.Player.MaxLevel)
                     .Select(level => new CursedDungeonResurrectPriceModel { id = level, level = level, price = table.Resurrect.RoundedAt(level) }),
             ],
-            cursed_dungeon_bonus_list = [.. table.Bonuses.Select(Bonus)],
+            cursed_dungeon_bonus_list = Bonuses(),
             min_id_floor_bonus = table.BonusFloor,
-            resurrect_attemps = run.Open?.Resurrections ?? 0,
+            resurrect_attemps = run.Open?.Resurrections ?? run.Idle?.Resurrections ?? 0,
+            user_cursed_dungeon_idle_session = CursedIdleRows.Of(account),
             user_cursed_dungeon_status = new UserCursedDungeonStatusModel
             {
                 account_last_cursed_dungeon_floor = run.BestFloor,
@@ -27,6 +28,8 @@ internal static class CursedRows
             },
         };
     }
+
+    public static List<CursedDungeonBonusModel> Bonuses() => [.. CursedTable.Shared.Bonuses.Select(Bonus)];
 
     public static CurrentSessionModel Session(Account account, OpenCursedRun open) => new()
     {
@@ -89,6 +92,7 @@ internal static class CursedRows
         multy_essence = row.Essence,
         multy_magatamas = row.Magatamas,
         add_product_chest_tier = row.Tier,
+        base_gacha_percentage = (float)row.Chance,
         bonus_product_chest = new BonusProductChestModel
         {
             id = step + 1,

@@ -13,6 +13,9 @@ public sealed class CursedRun
 
     public OpenCursedRun? Open { get; set; }
 
+    /// <summary>The idle exploration under way, which takes the day's run in place of a played one.</summary>
+    public CursedExploration? Idle { get; set; }
+
     public bool HasRunToday(Account account) => LastRunDay == account.Today;
 }
 

@@ -17,9 +17,13 @@ public sealed record CursedTable
     public Curve Magatamas { get; init; } = new();
     public Curve Resurrect { get; init; } = new();
     public int BonusFloor { get; init; }
-    public BonusRow[] Bonuses { get; init; } = [];
+    public int ChainSteps { get; init; }
 
-    public int LastChainStep => Bonuses.Length - 1;
+    /// <summary>The daruma's rows: the first <see cref="ChainSteps"/> are a played run's chain, all of them the bonus floors of an idle exploration.</summary>
+    public BonusRow[] Bonuses { get; init; } = [];
+    public IdleRow Idle { get; init; } = new();
+
+    public int LastChainStep => Math.Min(ChainSteps, Bonuses.Length) - 1;
 
     /// <summary>A run may start on floor 1 and on every checkpoint up to the best floor reached.</summary>
     public bool MayStartOn(int floor, int bestFloor) =>
@@ -36,6 +40,17 @@ public sealed record BonusRow
     public int Tier { get; init; }
     public string Chest { get; init; } = "";
     public int ChestType { get; init; }
+
+    /// <summary>The idle exploration's chance, in percent, of winning this bonus floor.</summary>
+    public double Chance { get; init; }
+}
+
+public sealed record IdleRow
+{
+    public int MinLevel { get; init; }
+    public int Omamoris { get; init; }
+    public int FightMinutes { get; init; }
+    public int SkipPrice { get; init; }
 }
 
 /// <summary>One floor of the classic cursed dungeon, numbered from 1, built on a dungeon of the campaign.</summary>

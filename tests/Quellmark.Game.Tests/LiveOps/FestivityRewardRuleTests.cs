@@ -57,7 +57,11 @@ public sealed class FestivityRewardRuleTests : PlayerDataTest
     {
         static EventFestivityPointsRewardModel Piece(int type, int baseId) => new()
         {
-            id_set = 2, id_equipment_base = baseId, id_equipment_type = type, id_equipment_fullcounter_type = 3, id_equipment_color_type = 2,
+            id_set = 2,
+            id_equipment_base = baseId,
+            id_equipment_type = type,
+            id_equipment_fullcounter_type = 3,
+            id_equipment_color_type = 2,
         };
 
         var (weapon, helmet) = (Piece(6, 20), Piece(1, 21));

@@ -144,6 +144,7 @@ public sealed class LobbyRuleTests
         Player.has_goro_order_to_claim = Player.has_demon_boss_to_claim = Player.has_unclaimed_workers = true;
         Player.last_demon_boss_invitation = new() { id_user_demon_boss = 1, id_user_creator = Player.id_user };
         Player.pvp_energy = 5;
+        Player.current_event_festivity_list.Clear();
         Assert.Equal("FreeOni RaidBossHelp GoroSlot DemonBossClaim ContractsClaim", string.Join(' ', LobbyNotifications.Due()));
         Player.current_event_festivity_list.Add(new() { id = 10 });
         Assert.Equal("FreeOni RaidBossHelp GoroSlot DemonBossClaim EventFestivity", string.Join(' ', LobbyNotifications.Due()));

@@ -27,7 +27,7 @@ public sealed class CursedRunTests : IDisposable
         Assert.Equal(51, status.cursed_dungeon_floor_list.Count);
         Assert.Equal(Enumerable.Range(1, 51), status.cursed_dungeon_floor_list.Select(floor => floor.id));
         Assert.All(status.cursed_dungeon_floor_list, floor => Assert.Contains(floor.enemies, enemy => enemy.is_boss));
-        Assert.Equal(4, status.cursed_dungeon_bonus_list.Count);
+        Assert.Equal(5, status.cursed_dungeon_bonus_list.Count);
         player.Refused("get_cursed_dungeon.php", Start(5));
 
         player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));

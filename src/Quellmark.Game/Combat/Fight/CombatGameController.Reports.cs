@@ -103,6 +103,7 @@ partial class CombatGameController
 
         var report = WithRunTotals(new FinishCurDungeonFloorPostModel(), keepsAwakening: true);
         FillFloorResult(report, win);
+        report.id_cur_dungeon = Store.GetActualNCDFloor(Store._actual_floor)._level_data.id;
         Store._CursedInfo._PlayerLife = report.user_life_percentage;
         Database.instance.SaveConfigurationInventory();
         ServerController.instance.FinishCurDungeonFloor(report);

@@ -3,11 +3,6 @@ namespace Quellmark.Game.Modes;
 // The end of a banshee tower fight: its one report to the server.
 public partial class EventDungeonManager
 {
-    private const int Won = 1;
-
-    /// <summary>The ink or banshee finish was sent; a fight that ends twice is reported once.</summary>
-    public bool OnceServerFinish;
-
     /// <summary>Called by the fight when the tower's boss falls (1), or when the player dies or leaves (0).</summary>
     public void SetBansheeState(int win)
     {

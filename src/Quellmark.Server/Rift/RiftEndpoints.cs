@@ -1,0 +1,125 @@
+namespace Quellmark.Server.Rift;
+
+/// <summary>The rift's levels: look at the week, start a level for a ticket, report how it went.</summary>
+public static class RiftEndpoints
+{
+    /// <summary>The finish codes that the game knows: accepted, and the reasons a report is turned down.</summary>
+    public const byte Accepted = 1, NoRunOpen = 0, OtherRift = 2, ImpossibleTime = 3, WeekOver = 4;
+
+    /// <summary>A level cannot be won quicker than this, nor reported as longer than the server saw, give or take the slack.</summary>
+    private const int QuickestSeconds = 10, SlackSeconds = 60;
+
+    [Endpoint("get_rift")]
+    private static GetRiftModel Get(Account account)
+    {
+        CatchUp(account);
+        return RiftRows.Status(account);
+    }
+
+    [Endpoint("start_rift")]
+    private static StartRiftModel Start(Account account, int id_rift)
+    {
+        var progress = CatchUp(account);
+        var (season, week) = RiftRows.Now(account);
+        Refusal.Unless(id_rift == progress.LevelIn(season), "that is not the player's rift level");
+        Refusal.Unless(progress.Tickets > 0, "no rift ticket");
+        progress.Tickets--;
+        progress.Started++;
+
+        // A run left without a report is simply replaced.
+        progress.Open = new OpenRift { Rift = id_rift, Week = week, Started = account.Now };
+        return new StartRiftModel();
+    }
+
+    [Endpoint("finish_rift")]
+    private static FinishRiftModel Finish(Account account, FinishRiftPostModel report)
+    {
+        Refusal.UnlessWithin(report.is_win, 0, 1, "is_win");
+        var progress = account.Get<RiftProgress>();
+        var (season, week) = RiftRows.Now(account);
+        if (Refused(account, progress, report, week) is { } code)
+        {
+            // Nothing is written, so the answer is not kept and the game may send its report again as it is.
+            return new FinishRiftModel { error_code = code };
+        }
+
+        progress.CatchUp(season, week, account.Today);
+        progress.Open = null;
+        foreach (var used in report.usable_item_used_list)
+        {
+            account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
+        }
+
+        var reply = new FinishRiftModel { error_code = Accepted };
+        var level = new RiftLevel(progress.LevelIn(season));
+        var inTime = report.run_time <= RiftTable.Shared.Seconds;
+        if (report.is_win == 1)
+        {
+            Pay(account, level, reply);
+            progress.Completed++;
+            progress.NoteWin(level.Number, (int)report.run_time);
+            reply.points_weekly_to_add = (uint)level.PointsFor(inTime);
+            progress.WeeklyPoints += reply.points_weekly_to_add;
+        }
+
+        progress.Level = level.After(report.is_win == 1, inTime);
+        RiftRows.Fill(account, reply);
+        return reply;
+    }
+
+    /// <summary>Why a report cannot be taken, or null when it can.</summary>
+    private static byte? Refused(Account account, RiftProgress progress, FinishRiftPostModel report, int week)
+    {
+        if (progress.Open is not { } open)
+        {
+            return NoRunOpen;
+        }
+
+        if (open.Rift != report.id_rift)
+        {
+            return OtherRift;
+        }
+
+        var seen = (account.Now - open.Started).TotalSeconds;
+        if (report.run_time > seen + SlackSeconds || (report.is_win == 1 && report.run_time < QuickestSeconds))
+        {
+            return ImpossibleTime;
+        }
+
+        return open.Week != week ? WeekOver : null;
+    }
+
+    private static void Pay(Account account, RiftLevel level, FinishRiftModel reply)
+    {
+        var materials = level.Materials.Where(material => account.Random.Chance(material.Percent))
+            .Select(material => new Lot(material.Kind, 1)).ToArray();
+        account.Grant(new Reward
+        {
+            Mons = level.Mons,
+            Essence = level.Essence,
+            KatanaGachaCoins = level.Coins,
+            KatanaMaterials = materials,
+        });
+        reply.tenka_sanken_material_type_list_looted =
+        [
+            .. materials.Select(lot => new TenkaSankenMaterialTypeLooted
+            {
+                id_tenka_sanken_material_type = (uint)lot.Kind,
+                tenka_sanken_material_type_quantity = (ushort)lot.Count,
+            }),
+        ];
+    }
+
+    private static RiftProgress CatchUp(Account account)
+    {
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.CursedRift);
+        var (season, week) = RiftRows.Now(account);
+        var progress = account.Get<RiftProgress>();
+        progress.CatchUp(season, week, account.Today);
+        return progress;
+    }
+
+    [Describes]
+    private static void Describe(Account account, AccountState state) =>
+        state.rift_tickets = (byte)Math.Min(byte.MaxValue, account.Get<RiftProgress>().TicketsOn(account.Today));
+}

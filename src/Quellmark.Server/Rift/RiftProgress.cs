@@ -1,0 +1,96 @@
+namespace Quellmark.Server.Rift;
+
+/// <summary>
+/// A player's rift: the level reached in the season, the season's best run, the week's points, the tickets and the run
+/// that is open. Whatever belongs to a past week or season counts as nothing once that week or season is over.
+/// </summary>
+[Document(DocumentName)]
+public sealed class RiftProgress
+{
+    public const string DocumentName = "rift";
+
+    public int Season { get; set; }
+    public int Level { get; set; } = 1;
+
+    /// <summary>The season's best: the highest level won, and the quickest run that won it.</summary>
+    public int BestLevel { get; set; }
+    public int BestRunTime { get; set; } = -1;
+
+    public int Week { get; set; }
+    public long WeeklyPoints { get; set; }
+
+    public int Tickets { get; set; }
+    public DateOnly TicketDay { get; set; }
+
+    public int Started { get; set; }
+    public int Completed { get; set; }
+
+    public OpenRift? Open { get; set; }
+
+    /// <summary>The seasons that ended, with where the player stood in each.</summary>
+    public List<PastRiftSeason> PastSeasons { get; init; } = [];
+
+    /// <summary>The level of this season: a new season starts from level 1.</summary>
+    public int LevelIn(int season) => Season == season ? Level : 1;
+
+    public long PointsIn(int week) => Week == week ? WeeklyPoints : 0;
+
+    public (int Level, int RunTime) RecordIn(int season) => Season == season ? (BestLevel, BestRunTime) : (0, -1);
+
+    /// <summary>Tickets on that day: the cap for a newcomer, then a few more each day, never above the cap by that way.</summary>
+    public int TicketsOn(DateOnly today)
+    {
+        var table = RiftTable.Shared;
+        if (TicketDay == default)
+        {
+            return table.TicketCap;
+        }
+
+        var days = Math.Max(0, today.DayNumber - TicketDay.DayNumber);
+        return Math.Max(Tickets, (int)Math.Min(table.TicketCap, Tickets + ((long)days * table.TicketsPerDay)));
+    }
+
+    /// <summary>Brings the stored season, week and tickets up to now before anything changes them.</summary>
+    public void CatchUp(int season, int week, DateOnly today)
+    {
+        (Tickets, TicketDay) = (TicketsOn(today), today);
+        if (Season != season)
+        {
+            if (Season != 0 && BestLevel > 0)
+            {
+                PastSeasons.Add(new PastRiftSeason { Season = Season, Level = BestLevel, RunTime = BestRunTime });
+            }
+
+            (Season, Level, BestLevel, BestRunTime) = (season, 1, 0, -1);
+        }
+
+        if (Week != week)
+        {
+            (Week, WeeklyPoints) = (week, 0);
+        }
+    }
+
+    /// <summary>Keeps a won level as the season's best when it is higher, or as high and quicker.</summary>
+    public void NoteWin(int level, int runTime)
+    {
+        if (level > BestLevel || (level == BestLevel && (BestRunTime < 0 || runTime < BestRunTime)))
+        {
+            (BestLevel, BestRunTime) = (level, runTime);
+        }
+    }
+}
+
+/// <summary>A rift level started and not yet reported.</summary>
+public sealed class OpenRift
+{
+    public int Rift { get; set; }
+    public int Week { get; set; }
+    public DateTime Started { get; set; }
+}
+
+public sealed class PastRiftSeason
+{
+    public int Season { get; set; }
+    public int Level { get; set; }
+    public int RunTime { get; set; }
+}

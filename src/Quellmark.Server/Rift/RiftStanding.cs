@@ -1,0 +1,171 @@
+namespace Quellmark.Server.Rift;
+
+/// <summary>
+/// The rift's rankings among every player of the server, its riders included: the week's points, and the season's best
+/// level with its quickest run. The top ten, the players just around the asker, and the hall of fame of the last season.
+/// </summary>
+internal static class RiftStanding
+{
+    private const int TopCount = 10, Neighbours = 5;
+
+    [Endpoint("get_rift_weekly_ranking")]
+    private static GetRiftWeeklyRankingModel Weekly(Account account)
+    {
+        var (_, week) = RiftRows.Now(account);
+        var board = Board(account, progress => progress.PointsIn(week) > 0,
+            players => players.OrderByDescending(entry => entry.Progress.PointsIn(week)));
+        var (top, above, below, pos) = Around(account, board, (row, entry) => row.points = (int)entry.Progress.PointsIn(week));
+        return new GetRiftWeeklyRankingModel
+        {
+            top_ten_user_list = top,
+            above_user_list = above,
+            below_user_list = below,
+            user_rift_weekly_pos = pos,
+            current_rift_weekly_season = RiftCalendar.Week(week),
+            user_rift_weekly_points = account.Get<RiftProgress>().PointsIn(week),
+            rift_ranking_rewards_list = [.. RiftTable.Shared.WeeklyRewards.Select((row, index) => WeeklyReward(row, index, week))],
+        };
+    }
+
+    [Endpoint("get_rift_ranking")]
+    private static GetRiftRankingModel Season(Account account)
+    {
+        var (season, _) = RiftRows.Now(account);
+        var board = SeasonBoard(account, season);
+        var (top, above, below, pos) = Around(account, board, (_, _) => { });
+        var (level, runTime) = account.Get<RiftProgress>().RecordIn(season);
+        return new GetRiftRankingModel
+        {
+            top_ten_user_list = top,
+            above_user_list = above,
+            below_user_list = below,
+            user_rift_pos = pos,
+            current_rift_season = RiftCalendar.Season(season),
+            user_rift_ranking = new UserRiftRankingModel { rift_level = (ushort)level, run_time = runTime },
+            rift_ranking_rewards_list = [.. RiftTable.Shared.SeasonRewards.Select((row, index) => SeasonReward(row, index, season))],
+        };
+    }
+
+    /// <summary>The best of the season before this one, as it stood when the season ended.</summary>
+    public static List<RiftHallOfFameModel> HallOfFame(Account account, int season)
+    {
+        var last = season - 1;
+        var best = Riders.Everyone(account)
+            .Select(player => (player, record: player.Get<RiftProgress>().PastSeasons.Find(past => past.Season == last)))
+            .Where(pair => pair.record is not null)
+            .OrderByDescending(pair => pair.record!.Level).ThenBy(pair => pair.record!.RunTime).ThenBy(pair => pair.player.Id)
+            .FirstOrDefault();
+        if (best.player is null)
+        {
+            return [];
+        }
+
+        var past = RiftCalendar.Season(last);
+        var row = Row(best.player, 1);
+        return
+        [
+            new RiftHallOfFameModel
+            {
+                id_user = row.id,
+                username = row.username,
+                level = (byte)row.level,
+                pos = 1,
+                id_clan = row.id_clan,
+                clan_name = row.clan_name,
+                id_base_user_logo = row.id_base_user_logo,
+                id_icon_user_logo = row.id_icon_user_logo,
+                id_rift_season = past.id,
+                rift_season_name = past.name,
+                rift_season_start_timestamp = past.start_timestamp,
+                rift_season_end_timestamp = past.end_timestamp,
+                rift_level = (ushort)best.record!.Level,
+                run_time = (uint)Math.Max(0, best.record.RunTime),
+            },
+        ];
+    }
+
+    private sealed record Entry(Account Player, RiftProgress Progress);
+
+    private static List<Entry> SeasonBoard(Account account, int season) => Board(account, progress => progress.RecordIn(season).Level > 0,
+        players => players.OrderByDescending(entry => entry.Progress.RecordIn(season).Level)
+            .ThenBy(entry => entry.Progress.RecordIn(season).RunTime));
+
+    /// <summary>Everyone who counts, in the board's order; equal standings by who came to the server first.</summary>
+    private static List<Entry> Board(
+        Account account, Func<RiftProgress, bool> counts, Func<IEnumerable<Entry>, IOrderedEnumerable<Entry>> order) =>
+    [
+        .. order(Riders.Everyone(account).Select(player => new Entry(player, player.Get<RiftProgress>())).Where(entry => counts(entry.Progress)))
+            .ThenBy(entry => entry.Player.Id),
+    ];
+
+    private static (List<RankingUserModel> Top, List<RankingUserModel> Above, List<RankingUserModel> Below, int Pos) Around(
+        Account account, List<Entry> board, Action<RankingUserModel, Entry> score)
+    {
+        var (season, _) = RiftRows.Now(account);
+        RankingUserModel At(int index)
+        {
+            var entry = board[index];
+            var row = Row(entry.Player, index + 1);
+            var (level, runTime) = entry.Progress.RecordIn(season);
+            (row.rift_level, row.run_time) = ((uint)level, (uint)Math.Max(0, runTime));
+            score(row, entry);
+            return row;
+        }
+
+        var own = board.FindIndex(entry => entry.Player.Id == account.Id);
+        var top = Enumerable.Range(0, Math.Min(TopCount, board.Count)).Select(At).ToList();
+        if (own < 0)
+        {
+            return (top, [], [], 0);
+        }
+
+        var first = Math.Max(0, own - Neighbours);
+        var above = Enumerable.Range(first, own - first).Select(At).ToList();
+        var below = Enumerable.Range(own + 1, Math.Min(Neighbours, board.Count - own - 1)).Select(At).ToList();
+        return (top, above, below, own + 1);
+    }
+
+    private static RankingUserModel Row(Account player, int position)
+    {
+        var profile = player.Get<Profile>();
+        var row = new RankingUserModel
+        {
+            id = player.Id,
+            username = profile.Name,
+            level = player.Level,
+            pos = position,
+            id_base_user_logo = (ushort)profile.Frame,
+            id_icon_user_logo = (ushort)profile.Portrait,
+        };
+        var store = player.Visit.Store;
+        if (store.FindMember(player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
+        {
+            (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
+            (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);
+            (row.red_base, row.green_base, row.blue_base) = ((byte)guild.RedBase, (byte)guild.GreenBase, (byte)guild.BlueBase);
+            (row.red_icon, row.green_icon, row.blue_icon) = ((byte)guild.RedIcon, (byte)guild.GreenIcon, (byte)guild.BlueIcon);
+        }
+
+        return row;
+    }
+
+    private static RiftWeeklyRankingRewardsModel WeeklyReward(WeeklyRewardRow row, int index, int week) => new()
+    {
+        id = index + 1,
+        id_rift_weekly_season = (uint)week,
+        id_tenka_sanken_material_type = (ushort)row.Material,
+        tenka_sanken_material_type_quantity = (ushort)row.Quantity,
+        tenka_sanken_gacha_coin = (ushort)row.Coins,
+        min_ranking_pos = row.Min,
+        max_ranking_pos = row.Max,
+    };
+
+    private static RiftRankingRewardsModel SeasonReward(SeasonRewardRow row, int index, int season) => new()
+    {
+        id = index + 1,
+        id_rift_season = (uint)season,
+        id_base_logo = (ushort)row.Frame,
+        min_ranking_pos = row.Min,
+        max_ranking_pos = row.Max,
+    };
+}

@@ -1,0 +1,145 @@
+using Quellmark.Server.Rift;
+
+namespace Quellmark.Server.Tests.Rift;
+
+public sealed class RiftRunTests : IDisposable
+{
+    private readonly TestBackend _backend = new(seed: 5);
+
+    public void Dispose() => _backend.Dispose();
+
+    private static FinishRiftPostModel Report(uint rift, bool won, uint seconds) =>
+        new() { id_rift = rift, is_win = won ? 1 : 0, run_time = seconds };
+
+    private GetRiftModel Get(TestClient player) => player.Post<GetRiftModel>("get_rift.php");
+
+    private FinishRiftModel Play(TestClient player, bool won, uint seconds)
+    {
+        var rift = Get(player).rift_list[0].id;
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = rift });
+        _backend.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        return player.Post<FinishRiftModel>("finish_rift.php", Report(rift, won, seconds));
+    }
+
+    [Fact]
+    public void The_rift_shows_the_players_level_with_its_own_rewards_and_drops_its_tutorial_on_the_first_look()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.CursedRift));
+
+        var rift = Get(player);
+
+        var level = Assert.Single(rift.rift_list);
+        Assert.Equal((1u, 1, (ushort)1), (level.id, level.min_empty_room >= 1 ? 1 : 0, rift.user_rift_season.rift_level));
+        var pay = Assert.Single(level.rewards_list);
+        Assert.Equal((level.id, (ushort)1), (pay.id_rift, pay.id_rift_level));
+        Assert.All(level.rewards_tenka_sanken_material_type_list, row => Assert.Equal((level.id, (ushort)1), (row.id_rift, row.id_rift_level)));
+        Assert.Contains(level.floor_list, enemy => enemy.is_boss);
+        Assert.Equal(3, rift.current_rift_affixes_list.Count);
+        Assert.Equal(10, player.UserData.rift_tickets);
+        Assert.DoesNotContain(player.UserData.tutorial_funnel_no_lineal_list, row => row.id == (int)DueTutorial.CursedRift);
+    }
+
+    [Fact]
+    public void A_win_in_time_climbs_and_pays_once_a_late_win_stays_and_a_defeat_falls()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var (mons, coins) = (player.Count(Goods.Mons), player.Count(Goods.KatanaGachaCoin));
+
+        var won = Play(player, won: true, seconds: 120);
+        Assert.Equal((RiftEndpoints.Accepted, (ushort)2, 9), (won.error_code, won.user_rift_season.rift_level, (int)player.UserData.rift_tickets));
+        Assert.Equal(2u, won.rift_list[0].id);
+        Assert.Equal(mons + new RiftLevel(1).Mons, player.Count(Goods.Mons));
+        Assert.Equal(coins + new RiftLevel(1).Coins, player.Count(Goods.KatanaGachaCoin));
+        Assert.Equal((uint)new RiftLevel(1).PointsFor(inTime: true), won.points_weekly_to_add);
+
+        var late = Play(player, won: true, seconds: 330);
+        Assert.Equal(((ushort)2, (uint)new RiftLevel(2).PointsFor(inTime: false)), (late.user_rift_season.rift_level, late.points_weekly_to_add));
+
+        var lost = Play(player, won: false, seconds: 80);
+        Assert.Equal(((ushort)1, 0u, 2u), (lost.user_rift_season.rift_level, lost.points_weekly_to_add, lost.user_rift_data.rift_completed_count));
+        var record = Get(player).user_rift_ranking;
+        Assert.Equal(((ushort)2, 330.0), (record.rift_level, record.run_time));
+        Assert.Equal(won.points_weekly_to_add + late.points_weekly_to_add, Get(player).user_rift_weekly_points);
+    }
+
+    [Fact]
+    public void A_repeated_finish_changes_nothing_and_a_refused_one_is_not_kept_for_its_request()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var body = player.Body(Report(1, won: true, seconds: 60));
+        var refused = Wire.Read<FinishRiftModel>(_backend.Send("finish_rift.php", body).Text);
+        Assert.Equal(RiftEndpoints.NoRunOpen, refused.error_code);
+
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var before = _backend.Server.Dump();
+        Assert.Equal(RiftEndpoints.OtherRift, player.Post<FinishRiftModel>("finish_rift.php", Report(2, won: true, seconds: 60)).error_code);
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", Report(1, won: true, seconds: 500)).error_code);
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(60));
+        var first = _backend.Send("finish_rift.php", body);
+        Assert.Equal(RiftEndpoints.Accepted, Wire.Read<FinishRiftModel>(first.Text).error_code);
+        var mons = player.Count(Goods.Mons);
+        Assert.Equal(first.Text, _backend.Send("finish_rift.php", body).Text);
+        Assert.Equal(mons, player.Count(Goods.Mons));
+    }
+
+    [Fact]
+    public void Every_start_takes_a_ticket_and_the_days_give_some_back_up_to_ten()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Refused("start_rift.php", new { id_rift = 2 });
+        for (var start = 0; start < 10; start++)
+        {
+            player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        }
+
+        Assert.Equal(0, player.UserData.rift_tickets);
+        player.Refused("start_rift.php", new { id_rift = 1 });
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(3, player.UserData.rift_tickets);
+        _backend.Clock.Advance(TimeSpan.FromDays(5));
+        Assert.Equal(10, player.UserData.rift_tickets);
+    }
+
+    [Fact]
+    public void No_week_has_two_affixes_of_an_element_or_two_that_weaken_full_counters()
+    {
+        var table = RiftTable.Shared;
+        for (var week = 1; week <= 300; week++)
+        {
+            var affixes = RiftCalendar.AffixesOf(week);
+            Assert.Equal(3, affixes.Distinct().Count());
+            Assert.True(affixes.Count(table.ElementAffixes.Contains) <= 1, $"week {week}");
+            Assert.True(affixes.Count(table.CounterAffixes.Contains) <= 1, $"week {week}");
+            Assert.InRange(RiftCalendar.ElementOf(week), 0, 5);
+        }
+
+        Assert.Equal(RiftCalendar.AffixesOf(7), RiftCalendar.AffixesOf(7));
+        Assert.Contains(Enumerable.Range(1, 300), week => RiftCalendar.AffixesOf(week).Exists(table.ElementAffixes.Contains));
+    }
+
+    [Fact]
+    public void The_rankings_set_the_player_among_the_servers_riders_and_a_new_season_starts_over()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        Play(player, won: true, seconds: 100);
+
+        var weekly = player.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
+        var everyone = weekly.top_ten_user_list.Concat(weekly.above_user_list).Concat(weekly.below_user_list).ToList();
+        Assert.True(everyone.Count(row => row.id != player.Id) >= 3);
+        Assert.True(weekly.user_rift_weekly_pos > 0);
+        Assert.Equal(weekly.top_ten_user_list.Select(row => row.points).OrderDescending(), weekly.top_ten_user_list.Select(row => row.points));
+        Assert.Equal(Enumerable.Range(1, weekly.top_ten_user_list.Count), weekly.top_ten_user_list.Select(row => row.pos));
+        var season = player.Post<GetRiftRankingModel>("get_rift_ranking.php");
+        Assert.True(season.user_rift_pos > 0);
+        Assert.NotEmpty(season.rift_ranking_rewards_list);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7 * 4));
+        var next = Get(player);
+        Assert.Equal(((ushort)1, (ushort)0), (next.user_rift_season.rift_level, next.user_rift_ranking.rift_level));
+        var champion = Assert.Single(next.rift_hall_of_fame_list);
+        Assert.True(champion.rift_level >= 2);
+    }
+}
