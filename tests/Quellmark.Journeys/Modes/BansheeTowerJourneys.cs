@@ -23,7 +23,7 @@ public sealed class BansheeTowerJourneys
         game.Tap("BansheeEnter");
         game.Tap("BansheeEnterFloor");
         Assert.False(game.Sees("EnterDungeon_Play"));
-        game.Tap("Floor of Candles");
+        game.Tap("BansheeFloor1");
         game.Shot("floors");
         game.Tap("BansheeEnterFloor");
         game.Tap("EnterDungeon_Play");

@@ -22,7 +22,7 @@ public static class BansheeTowerGallery
         page.Screen(game, "open");
         game.Tap("BansheeEnter");
         game.Wait(1);
-        game.Tap("Floor of Sleeves");
+        game.Tap("BansheeFloor3");
         game.Wait(0.5f);
         page.Screen(game, "floors");
         game.Tap("BansheeTower > Back");
