@@ -78,4 +78,28 @@ public sealed class FestivityPrizeTests : IDisposable
         RunUntil(1);
         Assert.All(Progress(player).event_festivity_points_reward_list, bar => Assert.False(bar.has_claimed));
     }
+
+    [Fact]
+    public void Every_prize_of_the_tables_is_of_a_kind_that_its_row_can_show()
+    {
+        var table = PrizeTable.Shared;
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Read(account =>
+        {
+            Assert.All(table.Bars.Concat(table.Tree), prize => Shows(account, prize.Reward, new EventFestivityPointsRewardModel()));
+            Assert.All(table.Boxes.Chain.SelectMany(box => box.Rewards), prize => Shows(account, prize.Reward, new EventFestivityBoxRewardsModel()));
+            Assert.All(table.Ranking.Bands, band => Shows(account, band.Reward, new EventFestivityRankingRewardsModel()));
+            return 0;
+        });
+        Assert.Equal(Enumerable.Range(1, 6), table.Boxes.Chain.Select(box => box.Order));
+        Assert.All(table.Boxes.Chain, box => Assert.Single(box.Rewards, prize => prize.Best));
+
+        static void Shows<T>(Account account, Reward reward, T row) where T : class
+        {
+            var empty = Wire.ToJson(row);
+            var written = PrizeColumns.Into(reward, row, account);
+            var piece = reward.Piece is not null && row is EventFestivityRankingRewardsModel;
+            Assert.True(piece || Wire.ToJson(written) != empty, $"{reward} shows nothing on a {typeof(T).Name}");
+        }
+    }
 }
