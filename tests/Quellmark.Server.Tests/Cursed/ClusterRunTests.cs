@@ -49,6 +49,7 @@ public sealed class ClusterRunTests : IDisposable
         var rows = floors.SelectMany(floor => floor.rewards_list).ToList();
         var coinKind = (int)rows.First(row => row.saya_coin_type_reward_quantity > 0).id_saya_coin_type_reward;
         var (mons, magatamas, coins) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas), player.Count(Goods.SayaCoin, coinKind));
+        var tickets = player.Login().rift_tickets;
         FinishCurDungeonFloorModel last = new();
         foreach (var floor in floors)
         {
@@ -73,6 +74,9 @@ public sealed class ClusterRunTests : IDisposable
         player.Refused("reclaim_cur_dungeon.php");
 
         var login = player.Login();
+        Assert.Equal(rows.Sum(row => row.rift_ticket), haul.rift_ticket_looted);
+        Assert.Equal(tickets + haul.rift_ticket_looted, login.rift_tickets);
+        Assert.True(haul.rift_ticket_looted > 0);
         Assert.Equal((false, true), (login.has_cur_dungeon_session, login.cursed_dungeon_has_done_today));
         player.Refused("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         player.Refused("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 });

@@ -103,13 +103,15 @@ partial class CombatGameController
 
         var report = WithRunTotals(new FinishCurDungeonFloorPostModel(), keepsAwakening: true);
         FillFloorResult(report, win);
+        report.id_cur_dungeon = Store.GetActualNCDFloor(Store._actual_floor)._level_data.id;
         Store._CursedInfo._PlayerLife = report.user_life_percentage;
         Database.instance.SaveConfigurationInventory();
         ServerController.instance.FinishCurDungeonFloor(report);
         AssetBundleController.instance.LoadIcons();
     }
 
-    private static void LosePotionsFoundInRun()
+    /// <summary>Empties every potion slot whose potion was found in this run, as a lost run keeps none of them.</summary>
+    internal static void LosePotionsFoundInRun()
     {
         var app = AppController.instance;
         foreach (var (slot, item) in app.GetInventoryActive().Index())

@@ -117,3 +117,31 @@ public static class ClusterRewards
         }
     }
 }
+
+/// <summary>What a new cursed run took home, as its reward panel lists it.</summary>
+public static class ClusterClaim
+{
+    public const int ShownRewards = 8;
+
+    /// <summary>Essence, mons and magatamas always; rift tickets when any; then the saya coins merged by kind.</summary>
+    public static List<ElementRewardVIP> Rewards(ReclaimCurDungeonModel claim)
+    {
+        List<ElementRewardVIP> rewards =
+        [
+            new() { Essence = (int)claim.cur_dungeon_session_essence },
+            new() { Mons = (int)claim.cur_dungeon_session_mon },
+            new() { Magatamas = (int)claim.cur_dungeon_session_magatamas },
+        ];
+        if (claim.rift_ticket_looted != 0)
+        {
+            rewards.Add(new() { RiftTickets = claim.rift_ticket_looted });
+        }
+
+        foreach (var coins in claim.saya_coin_looted.GroupBy(row => row.id_saya_coin_type_reward))
+        {
+            rewards.Add(new() { SayaCoinID = coins.Key, SayaCoinQuantity = (uint)coins.Sum(row => row.saya_coin_type_reward_quantity) });
+        }
+
+        return [.. rewards.Take(ShownRewards)];
+    }
+}

@@ -1,3 +1,5 @@
+using Quellmark.Server.Rift;
+
 namespace Quellmark.Server.Cursed.Clusters;
 
 /// <summary>
@@ -87,7 +89,8 @@ internal static class ClusterEndpoints
     {
         var run = account.Get<ClusterRun>();
         var open = run.Open ?? throw new Refusal("no run is open");
-        var coins = ClusterFloor.Of(open.Cluster).Take(open.LastFloor)
+        var won = ClusterFloor.Of(open.Cluster).Take(open.LastFloor).ToList();
+        var coins = won
             .Where(floor => floor.Coins.Count > 0)
             .GroupBy(floor => floor.Coins.Kind, floor => floor.Coins.Count)
             .Select(kind => new SayaCoinLootedModel { id_saya_coin_type_reward = kind.Key, saya_coin_type_reward_quantity = (uint)kind.Sum() })
@@ -98,8 +101,16 @@ internal static class ClusterEndpoints
             account.Grant(new Reward { SayaCoins = new Lot(coin.id_saya_coin_type_reward, (int)coin.saya_coin_type_reward_quantity) });
         }
 
+        var tickets = won.Sum(floor => floor.RiftTickets);
+        if (tickets > 0)
+        {
+            var rift = account.Get<RiftProgress>();
+            (rift.Tickets, rift.TicketDay) = (rift.TicketsOn(account.Today) + tickets, account.Today);
+        }
+
         var reply = new ReclaimCurDungeonModel
         {
+            rift_ticket_looted = (byte)tickets,
             cur_dungeon_session_mon = (uint)open.Mons,
             cur_dungeon_session_essence = (uint)open.Essence,
             cur_dungeon_session_magatamas = (uint)open.Magatamas,

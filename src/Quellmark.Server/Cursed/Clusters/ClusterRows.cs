@@ -108,6 +108,7 @@ internal static class ClusterRows
         chest_reward_essence = (uint)floor.Base.BarrelEssence,
         id_saya_coin_type_reward = floor.Coins.Kind,
         saya_coin_type_reward_quantity = (uint)floor.Coins.Count,
+        rift_ticket = (uint)floor.RiftTickets,
         is_enable = true,
     };
 

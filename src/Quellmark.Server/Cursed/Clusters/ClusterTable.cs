@@ -17,6 +17,7 @@ public sealed record ClusterTable
     public Curve Magatamas { get; init; } = new();
     public Curve Resurrect { get; init; } = new();
     public int[] CoinFloors { get; init; } = [];
+    public int[] RiftTicketFloors { get; init; } = [];
     public ClusterRow[] Clusters { get; init; } = [];
 
     /// <summary>Clusters are numbered from 1 in the table's order.</summary>
@@ -68,6 +69,8 @@ public sealed class ClusterFloor
     /// <summary>The act's saya coin on the floors that pay one; the cluster's last floor pays two.</summary>
     public (byte Kind, int Count) Coins =>
         Table.CoinFloors.Contains(Number) ? (Base.Act.SayaCoin, Number == Table.Floors ? 2 : 1) : ((byte)0, 0);
+
+    public int RiftTickets => Table.RiftTicketFloors.Count(floor => floor == Number);
 
     public uint ResurrectPrice => (uint)Table.Resurrect.RoundedAt(Level);
 

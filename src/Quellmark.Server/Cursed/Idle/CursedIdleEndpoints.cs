@@ -25,8 +25,8 @@ internal static class CursedIdleEndpoints
         var table = CursedTable.Shared;
         Refusal.Unless(account.Level >= Rules.MinLevel, "the idle exploration is not open yet");
         Refusal.Unless(run.BestFloor >= table.BonusFloor, "the daruma's floors are not reached yet");
-        Refusal.Unless(run.Open is null && run.Idle is null, "the cursed dungeon is already under way");
-        Refusal.Unless(!run.HasRunToday(account), "today's run is over");
+        Refusal.Unless(run.Idle is null && !CursedDay.IsOpen(account), "the cursed dungeon is already under way");
+        Refusal.Unless(!CursedDay.IsDone(account), "today's run is over");
         account.Spend(Goods.Omamoris, Rules.Omamoris);
 
         var idle = new CursedExploration

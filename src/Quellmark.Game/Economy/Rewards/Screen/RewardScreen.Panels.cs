@@ -31,7 +31,8 @@ public sealed partial class RewardScreen
         RewardType.RewardFestivityAuto =>
             FestivityPanel(Data._TempAutoData.points, Data._TempAutoData.reward_essence, Data._TempAutoData.reward_mons),
         RewardType.InkDungeon => Panel("Reward_Victory", Emblem("lobby/icons/ink")),
-        RewardType.Banshee or RewardType.NewCursedDungeon => Panel("Reward_Victory", Emblem("rewards/hoard")),
+        RewardType.Banshee => Panel("Reward_Victory", Emblem("rewards/hoard")),
+        RewardType.NewCursedDungeon => Panel("Reward_Victory", new FillCursedRewardScreen()),
         _ => new Widget(),
     };
 

@@ -91,6 +91,8 @@ public sealed partial class PressHereController
         After(PauseBeforeOffers, InvokeOffer);
     }
 
+    public void InitCampaignHardTutorial() => Start(OnBoardingState.CampaignHard);
+
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
@@ -99,7 +101,11 @@ public sealed partial class PressHereController
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);
 
+    public void InitTutorialCursedRift() => Start(OnBoardingState.CursedRift);
+
     public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
+
+    public void InitTutorialNCD() => Start(OnBoardingState.NewCursedDungeon);
 
     public void CheckDemonBossTutorial() => Advance(OnBoardingState.DemonBossTicket);
 

@@ -65,9 +65,25 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.Banshee)
+        {
+            CanvasLobbyController.instance.Canvas<BansheeTower>().InitEvent();
+        }
+        else if (Type == RunKind.Ink)
+        {
+            CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
+        }
         else if (Type is RunKind.Festivity or RunKind.FestivityCampaign)
         {
             CanvasLobbyController.instance.StartFestivityRun();
+        }
+        else if (Type == RunKind.Rift)
+        {
+            CanvasLobbyController.instance.Canvas<CursedRiftController>().StartCursedRift();
+        }
+        else if (Type == RunKind.RiftRetry)
+        {
+            CombatGameController.instance.CursedRiftCanvasScreen.Retry();
         }
         else if (Type != RunKind.DemonBoss)
         {
@@ -88,7 +104,8 @@ public sealed partial class EnterDungeonScreen
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
         if (Type == RunKind.NewCursed)
         {
-            Unbuilt.Screen("cursed dungeon");
+            CanvasLobbyController.instance.NewCursedDungeonScreen.StartCursedDungeon();
+            PermanentCanvasController.instance.LoadingScreen.Show();
             return;
         }
 

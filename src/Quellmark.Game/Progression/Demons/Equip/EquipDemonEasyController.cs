@@ -46,6 +46,7 @@ public sealed partial class EquipDemonEasyController : View
     {
         SetActive(false);
         CanvasLobbyController.instance?.ScreenIfMade<AutoResolveManager>()?.CheckDanger();
+        CanvasLobbyController.instance?.ScreenIfMade<EnterDungeonScreenHard>()?.CheckDanger();
         CanvasLobbyController.instance?.ScreenIfMade<NewDemonBossScreen>()?.CheckDanger();
         Unbuilt.Hook("danger marks of the hard campaign");
         if (FromFestivity)

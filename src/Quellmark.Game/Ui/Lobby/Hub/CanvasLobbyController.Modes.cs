@@ -17,9 +17,18 @@ public sealed partial class CanvasLobbyController
 
     public void InitEvent()
     {
-        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) && !LockedEvent)
+        if (!Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) || LockedEvent)
         {
-            Unbuilt.Screen("daily events");
+            return;
+        }
+
+        if (GetTypeEvent() == DailyEvents.Barrels)
+        {
+            OpenEvent();
+        }
+        else
+        {
+            OpenInkDungeon();
         }
     }
 
@@ -43,14 +52,23 @@ public sealed partial class CanvasLobbyController
 
     public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
 
-    public void OpenNewCursed() => Unbuilt.Screen("cursed dungeon");
+    public void OpenNewCursed()
+    {
+        HideHomeAndPlay();
+        Canvas<NewCursedLobbyController>().Press(NewCursedLobbyController.NewCursedPage);
+    }
 
-    public void OpenRift() => Unbuilt.Screen("rift");
+    public NewCursdeDungeonScreen NewCursedDungeonScreen => Canvas<NewCursedLobbyController>()._new_cursed_go;
+
+    /// <summary>The cursed rift's lobby, on its main tab once its data has come.</summary>
+    public void OpenRift()
+    {
+        Canvas<CursedRiftController>().Open();
+        HideHomeAndPlay();
+    }
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 
-
-    public void PressCampaignHard() => Unbuilt.Screen("hard campaign");
 
     public void OpenRanking() => Unbuilt.Screen("rankings");
 

@@ -14,6 +14,9 @@ public sealed partial class CanvasLobbyController : View
 
     public bool MakingEquipAll, IsInReward, LockedChest, LockedEvent, CursedActive, GoroTutorial;
 
+    /// <summary>An idle exploration of the cursed dungeon ended while its screen was away, so the screen asks again.</summary>
+    public bool finishedIDLEcursed;
+
     /// <summary>Despite its name, true locks the back key and the footer.</summary>
     public bool CanPressBack;
 
@@ -115,6 +118,8 @@ public sealed partial class CanvasLobbyController : View
     {
         EventManager.StartListening("FinishChapterListWS", OpenCampaign);
         EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("GetActListHard", OpenActSelectionHardListener);
+        EventManager.StartListening("GetChapterHardWS", OpenCampaignHard);
         EventManager.StartListening("LoginWS", EndLogin);
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
@@ -192,7 +197,19 @@ public sealed partial class CanvasLobbyController : View
         else if (Player.has_cur_dungeon_session)
         {
             CursedActive = oncecursed = true;
-            Unbuilt.Hook("resuming a new cursed dungeon run");
+            EventManager.StartListening("GetCurDungeonLobbyWS", OfferClusterRun, this);
+            ServerController.instance.GetCurDungeon();
+        }
+    }
+
+    /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>
+    private void OfferClusterRun()
+    {
+        EventManager.StopListening("GetCurDungeonLobbyWS", OfferClusterRun);
+        if (CursedActive)
+        {
+            Data._DungeonType = DungeonType.NewCursed;
+            Canvas<CursedResumePopup>().SetActive(true);
         }
     }
 

@@ -1,0 +1,133 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// Chooses the demon that fights a floor of the new cursed dungeon: for the easier clusters the one equipped for every
+/// floor, for the hardest one per floor, never the same twice in a cluster.
+/// </summary>
+public sealed class ManageDemonCursedDungeon : View
+{
+    public const int PerRow = 5;
+    private const float RowDelay = 0.005f;
+    private const float CellWidth = 138;
+
+    private readonly NewCursdeDungeonScreen _page;
+    private readonly Column Content = new Column(12).FillWidth();
+    private PopupFrame _frame = null!;
+    private Widget _select_demon = null!;
+    private PortraitCard _oni_portrait = null!;
+    private TextButton _confirm_button = null!;
+
+    public ManageDemonCursedDungeon(NewCursdeDungeonScreen page) => _page = page;
+
+    public uint _cluster { get; private set; }
+
+    public uint _floor { get; private set; }
+
+    public uint _id_demon_selected { get; private set; }
+
+    public List<int> _list_oni_can_invoke { get; private set; } = [];
+
+    private static DataManager Data => DataManager.instance;
+
+    private bool IsMultiDemon => _cluster >= ClusterDemons.FirstChosenCluster;
+
+    public void SetData(uint cluster, uint floor)
+    {
+        _ = Root;
+        (_cluster, _floor) = (cluster, floor);
+        _id_demon_selected = IsMultiDemon ? Data.GetOniIdSavedNCD(cluster, floor) : (uint)Math.Max(Data.loginModel.oni_equipped?.id ?? 0, 0);
+        CheckData();
+        _frame.Title.Text = IsMultiDemon ? $"{Loc.Text("NCD_Dungeon_Floor")} {floor}" : Loc.Text("NCD_Lobby_Manage_All");
+        SetActive(true);
+        Run(FillList());
+    }
+
+    public void PressButton(uint demon)
+    {
+        _id_demon_selected = demon;
+        CheckData();
+        foreach (var cell in Content.Children.SelectMany(row => row.Children).OfType<DemonChoiceCell>())
+        {
+            cell.ShowSelected(cell.Demon == demon);
+        }
+    }
+
+    public void Confirm()
+    {
+        if (_id_demon_selected == 0)
+        {
+            return;
+        }
+
+        if (!IsMultiDemon)
+        {
+            ServerController.instance.EquipOni((int)_id_demon_selected, 1);
+            return;
+        }
+
+        Data.AddOniToSave(_cluster, _floor, _id_demon_selected);
+        Data.SaveNCDSelectedPlayerPrefs();
+        _page.CallBackEquip();
+    }
+
+    public void Close() => SetActive(false);
+
+    private IEnumerator<Wait> FillList()
+    {
+        Content.DestroyChildren();
+        _list_oni_can_invoke = ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(_cluster), DemonLists.All);
+        foreach (var row in _list_oni_can_invoke.Chunk(PerRow))
+        {
+            Content.AddChild(new Row(10, [.. row.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth))]) { Justify = Align.Start }.FillWidth());
+            PressButton(_id_demon_selected);
+            yield return Wait.Seconds(RowDelay);
+        }
+    }
+
+    /// <summary>Nothing chosen shows the invitation to choose; a choice shows its card and the confirm button.</summary>
+    private void CheckData()
+    {
+        _select_demon.SetActive(_id_demon_selected == 0);
+        _oni_portrait.SetActive(_id_demon_selected != 0);
+        _confirm_button.SetActive(_id_demon_selected != 0);
+        if (_id_demon_selected != 0)
+        {
+            var demon = DemonLists.All.WithId((int)_id_demon_selected);
+            _oni_portrait.ShowDemon(demon, Math.Max(demon.oni_level, 1));
+        }
+    }
+
+    protected override Widget Build() =>
+        _frame = Kit.Popup(null, Close,
+                new Row(24,
+                    new Widget(
+                        _select_demon = new Picture("kit/help").Size(120),
+                        _oni_portrait = new PortraitCard(170, DemonLooks.MostStars)).Size(180, 232),
+                    new Column(16,
+                        new Label(Styles.InkCaption, "NCD_Lobby_ChooseText").FillWidth(),
+                        _confirm_button = Kit.Button("NCD_Lobby_Confirm", Confirm).Named("ConfirmDemon")).Grow()).FillWidth(),
+                new ScrollView(Content).FillWidth().Tall(640))
+            .OnLayer(Layers.Popups).Named("ManageDemonsNCD").Hidden();
+
+    /// <summary>One demon that may be chosen, ringed in gold while it is the choice.</summary>
+    private sealed class DemonChoiceCell : Button
+    {
+        private readonly PortraitCard _card;
+
+        public DemonChoiceCell(ManageDemonCursedDungeon popup, uint demon, float width)
+            : base(null)
+        {
+            Demon = demon;
+            Tapped = () => popup.PressButton(demon);
+            var oni = DemonLists.All.WithId((int)demon);
+            _card = AddChild(new PortraitCard(width, DemonLooks.MostStars));
+            Padding = new Edges(4, 4);
+            _card.ShowDemon(oni, Math.Max(oni.oni_level, 1));
+            Name = $"Demon{demon}";
+        }
+
+        public uint Demon { get; }
+
+        public void ShowSelected(bool selected) => Background = selected ? new FlatSkin(Theme.Gold.WithAlpha(0.85f), 18) : null;
+    }
+}

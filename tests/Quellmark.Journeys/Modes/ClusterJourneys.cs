@@ -1,0 +1,108 @@
+using Quellmark.Server.Cursed.Clusters;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The new cursed dungeon by taps: a whole cluster taken home, and a run left, resumed, fallen, revived and given up.</summary>
+public sealed class ClusterJourneys
+{
+    private const string Reclaim = "reclaim_cur_dungeon.php";
+
+    private static ClusterRun Run(GameSession game) => game.Account.Read(account => account.Get<ClusterRun>());
+
+    private static void OpenFromPlay(GameSession game, string cluster)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap(cluster);
+    }
+
+    private static void Descend(GameSession game)
+    {
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>Walks into the next fight and lets the enemy end a samurai left with a sliver of life.</summary>
+    private static void Fall(GameSession game, Func<bool> until)
+    {
+        game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
+        CombatGameController.instance._player.Stats._CRRHP = 1;
+        game.PlayRun(new() { Fights = false }, until: until);
+    }
+
+    [Journey("cluster-run")]
+    public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Server.Goods.Magatamas);
+        OpenFromPlay(game, "Cluster1");
+        game.Shot("lobby");
+        Descend(game);
+        for (var floor = 1; floor < ClusterRunRules.LastFloor; floor++)
+        {
+            game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+            Assert.Equal(floor, Run(game).Open!.LastFloor);
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(Reclaim, StringComparison.Ordinal);
+        game.PlayRun(until: () => game.Sees("Connection_Text"));
+        game.WaitFor("Connection_Text");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("ClaimNCD");
+        game.Shot("victory");
+        game.Tap("ClaimNCD");
+        game.WaitFor("Reward_Continue");
+        game.Wait(1);
+        game.Shot("reward");
+
+        var rows = game.Account.Read(_ => ClusterFloor.Of(1).Sum(floor => floor.Magatamas));
+        Assert.Equal(magatamas + rows, game.Account.Count(Server.Goods.Magatamas));
+        Assert.Equal((null, 5), (Run(game).Open, Run(game).ClearedIn(1)));
+        Assert.Single(game.Backend.Requests.Where(sent => sent.Endpoint.StartsWith(Reclaim, StringComparison.Ordinal)).Select(sent => sent.Body).Distinct());
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+    }
+
+    [Journey("cluster-resume")]
+    public void A_run_left_on_its_second_floor_resumes_there_and_a_fall_is_bought_back_then_given_up()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster2");
+        Descend(game);
+        game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+        game.Tap("GoDeeperNCD");
+        game.Tap("ConfirmGoDeeper");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        game.WaitFor("Resume");
+        game.Shot("resume");
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(2, DataManager.instance._actual_floor);
+
+        var magatamas = game.Account.Count(Server.Goods.Magatamas);
+        var price = (long)DataManager.instance.GetNCDResurrectPrice();
+        Fall(game, until: () => game.CanTap("ResurrectNCD"));
+        game.Shot("fallen");
+        game.Tap("ResurrectNCD");
+        game.Tap("ConfirmResurrect");
+        game.WaitUntil(() => Run(game).Open!.Resurrections == 1);
+        Assert.Equal(magatamas - price, game.Account.Count(Server.Goods.Magatamas));
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Shot("give-up");
+        game.Tap("ConfirmLeaveNCD");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Null(Run(game).Open);
+        Assert.Equal(1, Run(game).ClearedIn(2));
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+    }
+}
