@@ -49,6 +49,9 @@ public sealed class FestivityJourneys
         var runs = (int)omamoris;
         var cleared = Page(game);
         Assert.Equal(first.Points * (1 + runs), cleared.Points);
+        game.Tap(Continue);
+        game.WaitFor("AutoBlock");
+        Assert.True(game.Sees(Loc.Format("Festivity_Auto", 0)));
 
         game.RestartInLobby();
         OpenFestivity(game);

@@ -26,7 +26,9 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("play", ["Footer > Home", "Play"]),
-        ("acts", ["Campaign"]),
+        ("festivity", ["Festivity"]),
+        ("festivity dungeon", ["FestivityDungeon1"]),
+        ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
     ];
