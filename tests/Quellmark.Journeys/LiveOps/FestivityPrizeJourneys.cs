@@ -154,11 +154,7 @@ public sealed class FestivityPrizeJourneys
     private static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)
     {
         var game = GameSession.SignedIn(Prepared.Veteran);
-        while (FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id != festivity)
-        {
-            game.Backend.Clock.Advance(TimeSpan.FromDays(1));
-        }
-
+        game.Backend.RunUntil(festivity);
         game.Account.Edit(prepare);
         return game.Start().WaitForScene(GameScenes.Lobby);
     }

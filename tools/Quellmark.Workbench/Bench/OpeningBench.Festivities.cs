@@ -23,12 +23,8 @@ internal sealed partial class OpeningBench
         foreach (var (festivity, tour) in FestivityTours)
         {
             using var game = GameSession.SignedIn(Prepared.Veteran);
-            while (FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id != festivity)
-            {
-                game.Backend.Clock.Advance(TimeSpan.FromDays(1));
-            }
-
-            game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 5000);
+            game.Backend.RunUntil(festivity);
+            game.Account.SetFestivityPoints(5000);
             game.Options = game.Options with { ReadsArtAhead = true };
             game.Network = direct => new InBackground(direct);
             foreach (var figure in new OpeningBench(window, game).TakeTour(tour))
