@@ -1,7 +1,7 @@
 namespace Quellmark.Workbench;
 
 /// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
-internal sealed class OpeningBench(BenchWindow window, GameSession game)
+internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
 {
     private const int MostDropped = 3;
 
