@@ -94,6 +94,9 @@ public sealed class DungeonScene
         _fight.CDC = _scene.AddObject(new CanvasDungeonController());
         _fight.CursedDungeonCanvasScreen = _scene.AddObject(new CursedDungeonCanvasScreen());
         _fight._DBCC = _scene.AddObject(new DemonBossCombatController());
+        _fight._EDM = _scene.AddObject(new EventDungeonManager());
+        _fight._combat_rift = _scene.AddObject(new CombatRiftController());
+        _fight.CursedRiftCanvasScreen = _scene.AddObject(new RiftCanvasDungeonScreen());
         _fight.ExitButton = _fight.CDC.PauseButton;
         _fight.CrossExit = _fight.CDC.LeaveButton;
     }

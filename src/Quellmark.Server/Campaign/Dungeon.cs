@@ -105,9 +105,17 @@ public sealed class Dungeon
         gauge.Enemy(IsGrandBoss ? Act.GrandBoss : Act.Bosses[(Id + Chapter) % Act.Bosses.Length], isBoss: true, toughness, Element),
     ];
 
+    /// <summary>The first normal dungeon that is at least that high, or the last.</summary>
+    public static Dungeon AtLevel(int level)
+    {
+        var last = Table.LastDungeon;
+        return new Dungeon(Enumerable.Range(1, last).FirstOrDefault(id => new Dungeon(id).Level >= level, last));
+    }
+
     private int Pay(Curve curve) => (int)(curve.At(Level) * (IsLimited ? 1.5 : 1));
 
-    private EnemyModel Enemy(string asset, bool isBoss, double toughness, Affinity element)
+    /// <summary>One yokai of that kind, as strong as this dungeon's.</summary>
+    internal EnemyModel Enemy(string asset, bool isBoss, double toughness, Affinity element)
     {
         var kind = Table.Enemies.First(enemy => enemy.Asset == asset);
         var gear = Act.Gear[0] * Math.Pow(Act.Gear[1] / Act.Gear[0], Progress);

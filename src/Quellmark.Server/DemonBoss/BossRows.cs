@@ -23,8 +23,21 @@ internal static class BossRows
             [.. named.Select(id => Player(viewer.Visit.Open(id)))]);
     }
 
-    public static RankingUserModel Player(Account player) =>
-        new() { id = player.Id, username = player.Get<Profile>().Name, level = player.Level };
+    /// <summary>A hunter as the lists show one: with what it wears, from which the game works out its hero power.</summary>
+    public static RankingUserModel Player(Account player)
+    {
+        var (profile, inventory) = (player.Get<Profile>(), player.Get<Inventory>());
+        return new()
+        {
+            id = player.Id,
+            username = profile.Name,
+            level = player.Level,
+            id_division_type = SwitchedOff.OnlyLeague,
+            id_base_user_logo = (ushort)profile.Frame,
+            id_icon_user_logo = (ushort)profile.Portrait,
+            equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())],
+        };
+    }
 
     public static DemonBossRewardsModel Rewards(BossRow boss, int level)
     {

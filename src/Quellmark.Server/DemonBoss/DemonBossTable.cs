@@ -53,6 +53,8 @@ public sealed record SeededRow
     public int FightEveryMinutes { get; init; }
     public int ChancePercent { get; init; }
     public double[] DamagePercent { get; init; } = [];
+    public int[] Sets { get; init; } = [];
+    public int[] Tiers { get; init; } = [];
 }
 
 public sealed record PayRow
@@ -117,6 +119,8 @@ public sealed record PrizeRow
     public int Essence { get; init; }
     public int BlackEssence { get; init; }
     public int Magatamas { get; init; }
+
+    public Reward ToReward() => new() { Mons = Mons, Essence = Essence, BlackEssence = BlackEssence, Magatamas = Magatamas };
 
     public T ToWire<T>(int id) where T : RankingReward, new() => new()
     {

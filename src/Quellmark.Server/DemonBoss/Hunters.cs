@@ -58,7 +58,25 @@ internal static class Hunters
             known.Add(hunter.Id);
         }
 
+        foreach (var hunter in known.Select(account.Visit.Open).Where(hunter => !hunter.Get<Inventory>().Pieces.Any()))
+        {
+            Dress(account, hunter);
+        }
+
         return known;
+    }
+
+    /// <summary>A hunter of the server's wears a whole set, so that it is shown with a hero power like any player.</summary>
+    private static void Dress(Account account, Account hunter)
+    {
+        var seeded = DemonBossTable.Shared.Seeded;
+        var tier = account.Random.Next(seeded.Tiers[0], seeded.Tiers[1] + 1);
+        var inventory = hunter.Get<Inventory>();
+        foreach (var piece in PieceBase.AllOf(account.Random.Pick(seeded.Sets)))
+        {
+            hunter.Grant(new Reward { Piece = new PieceOrder { Base = piece, Tier = tier } });
+            inventory.Wear(hunter.Granted.Pieces[^1]);
+        }
     }
 
     public static bool IsSeeded(Account account, long player) => account.Visit.Open(player).Get<SeededHunter>().Name.Length > 0;

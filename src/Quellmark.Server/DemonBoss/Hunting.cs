@@ -8,6 +8,7 @@ public static class Hunting
     {
         var hunt = account.Get<Hunt>();
         hunt.Settle(account.Now);
+        SeasonPrizes.Settle(account);
         if (buy_db_energy != 0)
         {
             var energy = DemonBossTable.Shared.Energy;

@@ -80,12 +80,16 @@ public static class Rankings
         };
     }
 
-    private sealed record Entry(Account Hunter, double Score);
+    internal sealed record Entry(Account Hunter, double Score);
 
     /// <summary>Every hunter who scored this season, best first; equal scores by who joined the server first.</summary>
     private static List<Entry> Board(Account account, Func<SlayerTotals, double> score) =>
+        Board(account, Hunting.Season(account).start_timestamp, score);
+
+    /// <summary>Every hunter who scored in the season that starts then, best first.</summary>
+    internal static List<Entry> Board(Account account, string seasonStart, Func<SlayerTotals, double> score) =>
     [
-        .. Season(account, Hunting.Season(account).start_timestamp)
+        .. Season(account, seasonStart)
             .Select(pair => new Entry(account.Visit.Open(pair.Key), score(pair.Value)))
             .Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Hunter.Id),
     ];
@@ -130,7 +134,7 @@ public static class Rankings
     }
 
     /// <summary>One hunter's season.</summary>
-    private sealed class SlayerTotals
+    internal sealed class SlayerTotals
     {
         public double Damage { get; set; }
         public int FullCounters { get; set; }

@@ -22,6 +22,7 @@ public sealed class Account
     private Dictionary<string, string>? _stored;
     private bool _erased;
     private bool _changedShared;
+    private GuildStanding? _standing;
 
     internal Account(Visit visit, long id)
     {
@@ -68,8 +69,15 @@ public sealed class Account
     /// <summary>The account as it stands. A reply's <c>user_data</c> field is filled with this by itself.</summary>
     public UserDataModel UserData() => Describe(new UserDataModel());
 
+    /// <summary>
+    /// The player's guild as the describers of a reply see it, read once for all of them; describers only read, so it
+    /// stays true until the next description, which reads it again.
+    /// </summary>
+    internal GuildStanding Standing => _standing ??= Visit.Store.Standing(Id);
+
     internal T Describe<T>(T state) where T : AccountState
     {
+        _standing = null;
         state.revision = Visit.Revision;
         SwitchedOff.Describe(this, state);
         Features.Describe(this, state);

@@ -55,7 +55,7 @@ internal static class GuildLists
     private static void Describe(Account account, AccountState state)
     {
         var store = account.Visit.Store;
-        if (store.FindMember(account.Id) is not { } member || store.FindGuild(member.Guild) is not { } guild)
+        if (account.Standing is not { Member: { } member, Guild: { } guild } standing)
         {
             state.user_clan = new UserClanModel();
             return;
@@ -75,7 +75,7 @@ internal static class GuildLists
             name = guild.Name,
             id_clan_rol = member.Role,
             clan_rol_name = GuildRules.NameOf(role),
-            id_last_msg = store.CountMessages(guild.Id),
+            id_last_msg = standing.Messages,
             id_clan_base_logo = guild.BaseLogo,
             id_clan_icon_logo = guild.IconLogo,
             red_icon = guild.RedIcon,

@@ -32,7 +32,7 @@ internal static class GuildMail
 
     [Describes]
     private static void Describe(Account account, AccountState state) =>
-        state.mail_box_list = [.. account.Visit.Store.GuildMail(account.Id).Select(mail => new MailBoxModel
+        state.mail_box_list = [.. account.Standing.Mail.Select(mail => new MailBoxModel
         {
             id = WireId(mail.Id),
             title = mail.Title,

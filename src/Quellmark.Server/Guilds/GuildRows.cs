@@ -101,3 +101,6 @@ public sealed class GuildMailRow
 
     public long Made { get; set; }
 }
+
+/// <summary>What <see cref="Store.Standing"/> found: the player's place and guild (both null out of a guild) and guild mail.</summary>
+internal sealed record GuildStanding(MemberRow? Member, GuildRow? Guild, int Messages, List<GuildMailRow> Mail);

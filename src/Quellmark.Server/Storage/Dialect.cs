@@ -52,7 +52,8 @@ internal abstract class Dialect
 
         public override string NextItemId => "SELECT nextval('item_ids')";
 
-        public override string? Hold => "SELECT pg_advisory_xact_lock(@key)";
+        // One row that can be read, so that the hold can go ahead of reads in one command.
+        public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";
 
         public override string SetVersion(int version) =>
             $"DELETE FROM schema_version; INSERT INTO schema_version VALUES ({version})";

@@ -133,9 +133,26 @@ internal sealed partial class Store
             new { account, kept });
     }
 
-    /// <summary>The player's guild mail, newest first.</summary>
-    public List<GuildMailRow> GuildMail(long account) => Rows<GuildMailRow>(
-        "SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC", new { account });
+    /// <summary>
+    /// What every reply tells of the player's guild, in one round trip: the player's place, the guild with its count of
+    /// messages, and the player's guild mail, newest first.
+    /// </summary>
+    public GuildStanding Standing(long account)
+    {
+        using var found = Connection.QueryMultiple(
+            $"""
+            SELECT account, guild, role, joined FROM guild_members WHERE account = @account;
+            SELECT {GuildColumns} FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
+            SELECT messages FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
+            SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC
+            """,
+            new { account },
+            transaction);
+        var member = found.ReadFirstOrDefault<MemberRow>();
+        var guild = found.ReadFirstOrDefault<GuildRow>();
+        var messages = found.ReadFirstOrDefault<int>();
+        return new GuildStanding(member, guild, messages, [.. found.Read<GuildMailRow>()]);
+    }
 
     /// <summary>When the seeded world last played a turn; null before it was founded.</summary>
     public long? SeededTurn() => One<long?>("SELECT turned FROM seeded_world WHERE id = 1", null);

@@ -9,6 +9,12 @@ internal sealed partial class Store
 {
     private readonly List<(string Sql, object Values)> _later = [];
 
+    /// <summary>How many of the statements that wait are holds, each of which answers one row.</summary>
+    private int _holdsWaiting;
+
+    /// <summary>The holds that wait when nothing else does; 0 when there are none or other statements wait too.</summary>
+    private int HoldsWaitingAlone => _holdsWaiting == _later.Count ? _holdsWaiting : 0;
+
     /// <summary>The connection, once every write that waits has reached it: reads see what the request wrote before.</summary>
     private DbConnection Connection
     {
@@ -29,10 +35,21 @@ internal sealed partial class Store
 
         var (sql, values) = _later.Count == 1 ? _later[0] : Joined(_later);
         _later.Clear();
+        _holdsWaiting = 0;
         connection.Execute(sql, values, transaction);
     }
 
     private void Later(string sql, object values) => _later.Add((sql, values));
+
+    /// <summary>The statements that wait, then this one, as one command; none wait any more.</summary>
+    private (string Sql, object Values) AfterWaiting(string sql, object values)
+    {
+        _later.Add((sql, values));
+        var joined = Joined(_later);
+        _later.Clear();
+        _holdsWaiting = 0;
+        return joined;
+    }
 
     /// <summary>The statements one after another, each parameter renamed after its statement's place so that none collide.</summary>
     private static (string Sql, object Values) Joined(List<(string Sql, object Values)> writes)

@@ -74,15 +74,24 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     /// </summary>
     public Arrival Arrive(long account, string token, string endpoint, string request, DateTime now)
     {
-        using var found = Connection.QueryMultiple(
+        const string Reads =
             """
             SELECT (SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since),
                 (SELECT count(*) FROM sessions WHERE account = @account AND hash = @session),
                 (SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since);
             SELECT name, json FROM documents WHERE account = @account
-            """,
-            new { account, session = Hash(token), endpoint, request, since = Since(now) },
-            transaction);
+            """;
+        var values = new { account, session = Hash(token), endpoint, request, since = Since(now) };
+
+        // The account's hold, asked for just before, goes in the same round trip, ahead of the reads that it guards.
+        var holds = HoldsWaitingAlone;
+        var (sql, parameters) = holds > 0 ? AfterWaiting(Reads, values) : (Reads, values);
+        using var found = Connection.QueryMultiple(sql, parameters, transaction);
+        for (var hold = 0; hold < holds; hold++)
+        {
+            found.Read<long>();
+        }
+
         var (farewell, sessions, earlier) = found.ReadSingle<(string?, long, string?)>();
         var documents = found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json);
         return new Arrival(farewell, sessions > 0, earlier, documents);
@@ -135,12 +144,16 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     public long NextItemId() => One<long>(dialect.NextItemId);
 
-    /// <summary>Waits until no other transaction holds that key, and keeps it until this one ends.</summary>
+    /// <summary>
+    /// Waits until no other transaction holds that key, and keeps it until this one ends. The wait begins with the next
+    /// statement, which the hold goes ahead of, so nothing is read or written before it is taken.
+    /// </summary>
     public void Hold(long key)
     {
         if (dialect.Hold is { } statement)
         {
-            Connection.Execute(statement, new { key }, transaction);
+            Later(statement, new { key });
+            _holdsWaiting++;
         }
     }
 

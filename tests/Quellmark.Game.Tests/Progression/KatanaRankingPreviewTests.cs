@@ -2,9 +2,26 @@ using Quellmark.Server;
 
 namespace Quellmark.Game.Tests;
 
-/// <summary>An inspection asked from the katana ranking whose answer comes once the ranking has closed.</summary>
+/// <summary>Inspections asked from the katana ranking.</summary>
 public sealed class KatanaRankingPreviewTests
 {
+    [Fact]
+    public void The_preview_shows_the_hero_power_of_the_inspected_players_worn_pieces()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        game.Tap("KatanaRanking");
+        game.WaitFor("OwnRank");
+        game.Tap("Rank1 > InspectKatanaPlayer");
+        game.WaitFor("PreviewScreen");
+
+        var player = DataManager.instance.gpeum!.user_to_preview;
+        Assert.Equal(0, player.hero_power);
+        Assert.NotEmpty(player.equipment_equipped_info);
+        var power = DataManager.instance.GetHeroPowerByElements(player.equipment_equipped_info, player.id_iap_vip, player.id_division_type);
+        Assert.True(power > 0);
+        Assert.True(game.Sees($"{power}"));
+    }
+
     [Fact]
     public void A_late_answer_opens_nothing_and_clears_its_flag_so_that_the_next_inspection_elsewhere_is_heard()
     {

@@ -60,6 +60,12 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
             game.TapAt(Ground);
             game.Wait(0.4f);
         }
+        else if (game.CanTap("RiftBuffBack"))
+        {
+            // A room of the rift offers its blessings: the first will do.
+            TryTap("RiftBuff0");
+            TryTap("RiftBuffContinue");
+        }
         else if (style.OnAuto)
         {
             _ = Fight.IsInAuto || TryTap("Auto");

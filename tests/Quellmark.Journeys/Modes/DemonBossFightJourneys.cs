@@ -20,6 +20,10 @@ public sealed class DemonBossFightJourneys
         var boss = duel.Fight._currentEnemy!;
         Assert.Equal(0.8f, boss.Stats._CRRHP / boss.Stats.getVTGameplay(), precision: 3);
         Assert.Equal(DemonBossReport.FightLength(0), fight.TimerDemon, precision: 0);
+
+        // The plate names the boss as the hunt does, whichever yokai plays it.
+        var hunted = DataManager.instance.GetDemonBossEnemyModelFunction(DataManager.instance._demonboss_datageneral!, DataManager.instance._demonboss_tofight!);
+        Assert.True(hunted.enemy_name.Length > 0 && duel.Sees(hunted.enemy_name));
         duel.Shot("fighting");
 
         for (var blow = 0; blow < 3; blow++)

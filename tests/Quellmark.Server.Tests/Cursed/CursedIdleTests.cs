@@ -37,14 +37,14 @@ public sealed class CursedIdleTests : IDisposable
 
         var started = Assert.Single(player.Post<StartCursedDungeonIdleModel>(Start, Begin).user_cursed_dungeon_idle_session);
         Assert.Equal(0, player.Count(Goods.Omamoris));
-        Assert.Equal((5, 5, 7200, false), (started.start_id_floor_bonus, started.id_floor_end_idle, started.idle_remaining_seconds, started.is_dead));
+        Assert.Equal((5, 5, 3000, false), (started.start_id_floor_bonus, started.id_floor_end_idle, started.idle_remaining_seconds, started.is_dead));
         Assert.True(started.mon > 0 && started.essence > 0 && started.equipment_list.Count == 4);
         player.Refused(Start, Begin);
         player.Refused("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         player.Refused(Deeper);
         player.Refused(Reclaim, new { is_reclaim = 1 });
 
-        _backend.Clock.Advance(TimeSpan.FromMinutes(90));
+        _backend.Clock.Advance(TimeSpan.FromMinutes(20));
         Assert.Equal(1800, player.Login().cur_dungeon_idle_remaining_seconds);
         Assert.Equal(1800, Row(player).idle_remaining_seconds);
         _backend.Clock.Advance(TimeSpan.FromHours(5));

@@ -140,6 +140,9 @@ public sealed class DemonBossTests : IDisposable
         var hunters = row.user_total_damage_done_list.Where(damage => damage.id_user != _finder.Id).ToList();
         Assert.NotEmpty(hunters);
         Assert.All(hunters, hunter => Assert.Contains(later.user_info_invited_list, player => player.id == hunter.id_user && player.username.Length > 0));
+
+        // They wear whole sets, so the lists can show them with a hero power.
+        Assert.All(hunters, hunter => Assert.Equal(6, later.user_info_invited_list.Single(player => player.id == hunter.id_user).equipment_equipped_info.Count));
         Assert.True(row.enemy_life_percentage < 95);
 
         _backend.Clock.Advance(TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours));
@@ -183,6 +186,35 @@ public sealed class DemonBossTests : IDisposable
         var hall = _finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php");
         Assert.Equal((long)_friend.Id, (long)Assert.Single(hall.demon_boss_hall_of_fame_list).id_user);
         Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
+    }
+
+    [Fact]
+    public void A_season_over_pays_each_hunter_once_by_mail_for_their_places_in_both_rankings()
+    {
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var feats = Report(boss, fight, 5000);
+        (feats.fullcounter_count, feats.fullrelease_count) = (3, 2);
+        _friend.Post<FinishDemonBossModel>(Finish, feats);
+        static List<PersonalMailBox> Letters(TestClient player) =>
+            player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+
+        Assert.Empty(Letters(_finder));
+        _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        _finder.Login();
+        _finder.Login();
+        _friend.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+
+        // The friend dealt more and did feats: first in both rankings. The finder did no feat: second in damage only.
+        var prizes = DemonBossTable.Shared;
+        var finder = Assert.Single(Letters(_finder));
+        Assert.Equal(("Place 2 in damage dealt", prizes.SeasonPrizes[1].Magatamas), (finder.description, finder.magatamas));
+        Assert.Equal(
+            [prizes.SeasonPrizes[0].Magatamas, prizes.SlayerPrizes[0].Magatamas],
+            Letters(_friend).Select(letter => letter.magatamas).Order());
+        Assert.All(Letters(_friend), letter => Assert.Equal(SeasonPrizes.Title, letter.title));
     }
 
     private (uint Boss, double Fight) Found()

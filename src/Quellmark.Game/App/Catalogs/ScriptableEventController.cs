@@ -57,12 +57,20 @@ public sealed partial class ScriptableEventController
 
     private static string PictureOf(int id, string part, bool optional = false)
     {
-        var path = $"festivity/{id}/{part}";
-        return Find(id) is null || (optional && !Art.Exists(path)) ? "" : path;
+        if (Find(id) is not { } festivity)
+        {
+            return "";
+        }
+
+        var path = $"festivity/{festivity.Look}/{part}";
+        return optional && !Art.Exists(path) ? "" : path;
     }
 
     private sealed class ScriptableEvent
     {
+        /// <summary>The folder of art/festivity/ that it takes its pictures from; several festivities may share one.</summary>
+        public string Look { get; init; } = "";
+
         public Rgba Coin { get; init; }
 
         public Rgba Marker { get; init; }

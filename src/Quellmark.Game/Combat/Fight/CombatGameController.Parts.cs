@@ -25,7 +25,8 @@ partial class CombatGameController
     public ConversationLibraryDungeon _ConversationSystem = null!;
 
     public EventDungeonManager _EDM = new();
-    public CombatRiftController _combat_rift = new();
+    public CombatRiftController _combat_rift = null!;
+    public RiftCanvasDungeonScreen CursedRiftCanvasScreen = null!;
     public RaidBossCombatController _RBCC = new();
     public DemonBossCombatController _DBCC = null!;
     public TestDungeonCombatController _TDCC = new();

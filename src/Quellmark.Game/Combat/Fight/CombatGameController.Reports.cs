@@ -110,7 +110,8 @@ partial class CombatGameController
         AssetBundleController.instance.LoadIcons();
     }
 
-    private static void LosePotionsFoundInRun()
+    /// <summary>Empties every potion slot whose potion was found in this run, as a lost run keeps none of them.</summary>
+    internal static void LosePotionsFoundInRun()
     {
         var app = AppController.instance;
         foreach (var (slot, item) in app.GetInventoryActive().Index())

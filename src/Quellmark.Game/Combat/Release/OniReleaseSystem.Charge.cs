@@ -31,6 +31,8 @@ public sealed partial class OniReleaseSystem
     /// <summary>Added to the oni's charge rate.</summary>
     public float ExtraRateNumber { get; set; }
 
+    public void SetExtraRate(float rate) => ExtraRateNumber = rate;
+
     private int Ceiling => HasExtrabar ? Overcharge : FullRelease;
 
     /// <summary>With an improved ultra block it is blocking, not slashing, that builds the combo.</summary>

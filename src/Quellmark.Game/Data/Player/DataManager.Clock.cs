@@ -54,6 +54,9 @@ public partial class DataManager
 
     public int getSecondsLeft(int _hour) => GameCalendar.SecondsToHour(UtcNow, _hour);
 
+    /// <summary>The hour of the day on the device's own clock.</summary>
+    public int GetLocalHour() => LocalNow.Hour;
+
     public int getSecondsLeftLocal(int _hour) => GameCalendar.SecondsToHour(LocalNow, _hour);
 
     public TimeSpan getSecondsLeft(DateTime end) => end - UtcNow;

@@ -113,6 +113,11 @@ public partial class DataManager
         return fighter.GetHeroPower();
     }
 
+    /// <summary>Another player's hero power: as the server writes it, or else worked out from what the player wears.</summary>
+    public int HeroPowerOf(RankingUserModel player) => player.hero_power > 0
+        ? player.hero_power
+        : GetHeroPowerByElements(player.equipment_equipped_info, player.id_iap_vip, player.id_division_type);
+
     internal static EquipType SlotOfServerType(int id) => (EquipType)(id switch { 2 => 0, >= 3 and <= 6 => id - 1, _ => id });
 
     /// <summary>The worn slot of exactly that name.</summary>

@@ -45,6 +45,9 @@ public partial class DataManager
         boss.id = (int)db.id;
         boss.level = rb.enemy_level;
         boss.asset_name = enemy.enemy_asset_name;
+
+        // The fight's plate names the boss as the hunt knows it (Wanyudo), not by the yokai that plays it.
+        boss.name = enemy.enemy_name;
         boss.child_strength = rb.enemy_child_strength;
         boss.child_vitality = rb.enemy_child_vitality;
         boss.child_defense = rb.enemy_child_defense;

@@ -47,11 +47,20 @@ internal static class CampaignParts
     public static void Warn(string key, int priority = 0) => PopUpController.instance.Warn(key, priority);
 
     /// <summary>The server sent an empty list: back to the home page, and ask again next time.</summary>
-    public static void LeaveBrokenList(View screen)
+    public static void LeaveBrokenList(View screen, bool hard = false)
     {
         screen.SetActive(false);
         GoHome();
-        DataManager.instance.GetActListBool = DataManager.instance.GetChapterList = false;
+        var state = DataManager.instance;
+        if (hard)
+        {
+            state.GetActListBoolHard = state.GetChapterListHard = false;
+        }
+        else
+        {
+            state.GetActListBool = state.GetChapterList = false;
+        }
+
         Warn("Error_unexpected", priority: 5);
     }
 }

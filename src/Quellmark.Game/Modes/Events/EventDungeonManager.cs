@@ -1,12 +1,45 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>Runs the fights of the daily events and the banshee tower.</summary>
-public partial class EventDungeonManager
+/// <summary>
+/// Runs the fights of the daily events in the dungeon scene: the barrel training's twenty seconds, the event boss in its
+/// arena, and the finish report of the ink dungeon and the banshee tower.
+/// </summary>
+public partial class EventDungeonManager : View
 {
-    public void Show() => Unbuilt.Hook("event dungeons");
-    public void SetStateDemonBoss(int state) => Unbuilt.Hook("event dungeons");
-    public void SetInkDungeonState(int state) => Unbuilt.Hook("event dungeons");
-    public void SetBansheeState(int state) => Unbuilt.Hook("event dungeons");
-    public void BarrelCut() => Unbuilt.Hook("event dungeons");
-    public void InitBossCombat() => Unbuilt.Hook("event dungeons");
+    private static DataManager Data => DataManager.instance;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    private static GetEventsModel Events => Data.gem ?? new();
+
+    public void Show()
+    {
+        if (FightMode.IsEvent(EventDungeonType.Boss))
+        {
+            InitEventBoss();
+        }
+        else if (FightMode.IsEvent(EventDungeonType.Barrel))
+        {
+            StartBarrelEvent();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("FinishDemonBossWS", SetStateListener, this);
+        EventManager.StartListening("FinishBarrelWS", OpenPopUPEndEventBarrel, this);
+    }
+
+    protected override void OnStep()
+    {
+        if (InCombatDemon)
+        {
+            TimerDemonBoss();
+        }
+
+        if (EventActive)
+        {
+            TimerBarrels();
+        }
+    }
 }

@@ -1,9 +1,60 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>A run in the cursed rift.</summary>
-public partial class CombatRiftController
+// The report of a rift level, and its answer.
+partial class CombatRiftController
 {
-    public static void SetFinishData(FinishRiftModel reply) => Unbuilt.Hook("rift result");
+    /// <summary>Stops the clock for good and reports the level, won or lost.</summary>
+    public void FinishRift(bool win)
+    {
+        _is_win = win;
+        init_timer = false;
+        var fight = CombatGameController.instance;
+        var report = new FinishRiftPostModel
+        {
+            is_win = win ? 1 : 0,
+            run_time = (uint)_timer,
+            id_rift = Data._actual_level_rift._id,
+            awakening_charged_percentage_to_set = new()
+            {
+                id_tenka_sanken = (ushort)Data.GetIDTenkaSankenEquipped(),
+                percentage_to_set = fight._combattenka.GetActualCharge(),
+            },
+            enemy_killed_list = fight.enemy_killed_list,
+            ultimate_quantity = fight.NumberUltimatesMaked,
+            usable_item_used_list = fight.usable_item_used_list,
+        };
+        Database.instance.SaveConfigurationInventory();
+        AssetBundleController.instance.LoadTS();
+        ServerController.instance.FinishRift(report);
+    }
 
-    public static void SetFinishDataErrorCode(byte error_code) => Unbuilt.Hook("rift result");
+    /// <summary>The answer to the report: the victory or the defeat panel.</summary>
+    public static void SetFinishData(FinishRiftModel reply)
+    {
+        if (CombatGameController.instance is not { } fight)
+        {
+            return;
+        }
+
+        var canvas = fight.CursedRiftCanvasScreen;
+        canvas.SetActive(true);
+        if (fight._combat_rift._is_win)
+        {
+            canvas.SetVictoryScreen(reply);
+        }
+        else
+        {
+            canvas.SetDefeatedScreen(reply);
+        }
+    }
+
+    /// <summary>The server turned the report down: the rift's error popup.</summary>
+    public static void SetFinishDataErrorCode(byte error_code)
+    {
+        if (CombatGameController.instance is { } fight)
+        {
+            fight.CursedRiftCanvasScreen.SetActive(true);
+            fight.CursedRiftCanvasScreen.SetErrorFinish(error_code);
+        }
+    }
 }

@@ -1,12 +1,76 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>The perks and the clock of a run in the cursed rift.</summary>
-public partial class CombatRiftController
+/// <summary>
+/// A level of the cursed rift in the dungeon scene: its clock, which counts on past the deadline, the affixes' hooks, and
+/// the report of the result. Outside the rift it does nothing.
+/// </summary>
+public sealed partial class CombatRiftController : View
 {
-    public void CheckInitPerks() => Unbuilt.Hook("cursed rift");
-    public void CheckPerksAfterInvokeEnemy() => Unbuilt.Hook("cursed rift");
-    public void OpenBuffScreen(EmptyRoom room) => Unbuilt.Hook("cursed rift");
-    public void FinishRift(bool win) => Unbuilt.Hook("cursed rift");
+    public readonly PerksController _perks = new();
+
+    /// <summary>Seconds since the level started, and seconds left to its deadline, negative once past it.</summary>
+    public float _timer, _timer_left;
+
+    /// <summary>While set, the clock runs; while clear, both values and the label stand still.</summary>
     public bool init_timer;
-    public void CheckPerksAfterDeathEnemy() => Unbuilt.Hook("cursed rift");
+
+    public DateTime _dt, _now;
+    public bool _is_win;
+
+    private static bool InRift => FightMode.Is(DungeonType.CursedRift);
+
+    private static DataManager Data => DataManager.instance;
+
+    protected override void OnStart()
+    {
+        if (!InRift)
+        {
+            return;
+        }
+
+        EventManager.StartListening("StartRiftWS", CallbackStartCursedRift, this);
+        _timer = Data._actual_level_rift._time;
+        _now = DataManager.UtcNow;
+        _dt = _now.AddSeconds(_timer);
+        init_timer = true;
+        _rift_go.SetActive(true);
+    }
+
+    protected override void OnStep()
+    {
+        if (!init_timer)
+        {
+            return;
+        }
+
+        var now = DataManager.UtcNow;
+        _timer_left = (float)(_dt - now).TotalSeconds;
+        _timer = (float)(now - _now).TotalSeconds;
+        _timer_text.Text = RiftClock.Format(_timer_left);
+    }
+
+    public void CheckInitPerks() => When(_perks.InitPerksRift);
+
+    public void CheckPerksAfterInvokeEnemy() => When(_perks.InvokeEnemyPerks);
+
+    public void CheckPerksAfterDeathEnemy() => When(_perks.DeatEnemyPerks);
+
+    public void PauseTimer(bool boolean) => init_timer = boolean;
+
+    public string GetTextTimer() => RiftClock.Format(_timer_left);
+
+    public bool LevelCompletedTime() => _timer_left >= 0;
+
+    /// <summary>The buff choice of an empty room, which the rift's canvas holds.</summary>
+    public void OpenBuffScreen(EmptyRoom room) => CombatGameController.instance.CursedRiftCanvasScreen.OpenBuffScreen(room);
+
+    private static void When(Action action)
+    {
+        if (InRift)
+        {
+            action();
+        }
+    }
+
+    private void CallbackStartCursedRift() => PermanentCanvasController.instance.LoadSceneLoader(SceneLoaderType.DungeonToDungeon);
 }

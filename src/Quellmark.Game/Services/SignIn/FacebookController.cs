@@ -55,6 +55,9 @@ public sealed class FacebookController(ISignInService service, IAnalyticsService
         Keychain.Write(TokenKey, null);
     }
 
+    /// <summary>Opens the share dialog for a page.</summary>
+    public void Share(string url) => Unbuilt.Hook("sharing a page");
+
     public void LogAppEventTutorial() => LogAppEvent("fb_mobile_tutorial_completion", "8.0 Finish Funnel", "Finish Funnel Tutorial");
 
     public void LogAppEventBuyIAP() => LogAppEvent("fb_mobile_purchase", "Purchased IAP");

@@ -31,9 +31,18 @@ public sealed partial class PopUpController
         CanvasLobbyController.instance._ARM.MakeAuto();
     }
 
+    /// <summary>The ink dungeons queue the same warning, whose continue must not claim a chapter's chest from there.</summary>
+    public bool WarnInventoryOnly { get; set; }
+
     private void ContinueReclaimCampaign()
     {
         ClosePopUp(PopUpType.WarnCampaignChest);
+        if (WarnInventoryOnly)
+        {
+            WarnInventoryOnly = false;
+            return;
+        }
+
         CanvasLobbyController.instance._CC.GetChapterChestFunction();
     }
 }

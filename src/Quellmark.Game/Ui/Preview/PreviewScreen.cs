@@ -51,8 +51,17 @@ public sealed partial class PreviewScreen : View
             case Origin.Tenka:
                 FooterController.instance.PressAction(4);
                 break;
+            case Origin.Banshee:
+                Lobby.Canvas<BansheeTower>().SetActive(true);
+                break;
+            case Origin.Event:
+                RankingEventController.ReturnFromInspect();
+                break;
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
+                break;
+            case Origin.CursedRiftRanking:
+                Lobby.Canvas<CursedRiftController>().SetActive(true);
                 break;
             case Origin.Guild when Lobby.ScreenIfMade<NewLobbyGuildController>() is { IsShown: true } hub:
                 // The guild's panels stayed as they were under the inspect screen.

@@ -28,16 +28,7 @@ public sealed class HardDungeon
     public int FragmentTier => RarityTiers.FirstTierOf(Table.Fragments.Families[Twin.Act.Id - 1]);
 
     /// <summary>The normal dungeon whose yokai are as strong as this one's should be: the first that is as high.</summary>
-    public Dungeon Gauge
-    {
-        get
-        {
-            var level = Level;
-            var last = Campaign.LastDungeon;
-            var id = Enumerable.Range(1, last).FirstOrDefault(id => new Dungeon(id).Level >= level, last);
-            return new Dungeon(id);
-        }
-    }
+    public Dungeon Gauge => Dungeon.AtLevel(Level);
 
     private static HardTable Table => HardTable.Shared;
 

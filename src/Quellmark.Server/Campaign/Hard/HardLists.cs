@@ -8,6 +8,7 @@ internal static class HardLists
     private static GetActHardListModel Acts(Account account)
     {
         RequireOpen(account);
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.HardCampaign);
         return new GetActHardListModel { act_hard_list = [.. CampaignTable.Shared.Acts.Select(act => ActRowOf(account, act))] };
     }
 

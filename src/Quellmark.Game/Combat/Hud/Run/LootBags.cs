@@ -18,9 +18,16 @@ public sealed class LootBags : View
         TakeOverCursedBags();
         foreach (var (index, bag) in Found.Index())
         {
-            Show(Enum.Parse<RarityLook>($"{(RarityType)(bag.RarityID - 1)}".Split('_')[0]), index + 1);
+            Show(LookOf(bag.RarityID), index + 1);
         }
     }
+
+    public static RarityLook LookOf(int rarityId) => Enum.Parse<RarityLook>($"{(RarityType)(rarityId - 1)}".Split('_')[0]);
+
+    /// <summary>The bag that a piece of that tier is carried in.</summary>
+    public static string PictureOf(int rarityId) => PictureOf(LookOf(rarityId));
+
+    private static string PictureOf(RarityLook rarity) => $"hud/bags/{rarity}".ToLowerInvariant();
 
     protected override Widget Build() => new Column(0, _bags, _more).Wide(124).At(Anchor.TopLeft, 24, 412);
 
@@ -51,7 +58,7 @@ public sealed class LootBags : View
         _more.Text = $"{place - MostShown}+";
         if (place <= MostShown)
         {
-            _bags.AddChild(new Picture($"hud/bags/{rarity}".ToLowerInvariant()).Size(62).With(new AparitionTween()));
+            _bags.AddChild(new Picture(PictureOf(rarity)).Size(62).With(new AparitionTween()));
         }
     }
 }

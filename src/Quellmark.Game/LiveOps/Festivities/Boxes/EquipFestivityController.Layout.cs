@@ -68,5 +68,5 @@ public sealed partial class EquipFestivityController
         return new Column(8, button, new Row(10, new Picture(CoinPicture).Size(48), price).Padded(16, 4).Skinned(Skins.Pill));
     }
 
-    private static string CoinPicture => Database.instance._SOC._events.GetCoinEvent(Event.id);
+    private static string CoinPicture => FestivityPrice.Coin(Event.id);
 }

@@ -12,6 +12,9 @@ public sealed partial class EquipFestivityController : View
 
     private const int PacedRows = 5;
 
+    /// <summary>The festivity that carries the fortune boxes.</summary>
+    public const int BoxFestivity = 10;
+
     private readonly List<ButtonEquipFestivity> ListButtons = [];
     private bool OnceSummon, OnceInvoke, isinvoking, OnEnableBool;
     private Routine? _build;
@@ -193,6 +196,7 @@ public sealed partial class EquipFestivityController : View
         WritePrice(_price_one_pull, 1);
         WritePrice(_price_ten_pull, BoxChain.Tenfold);
         _actual_points.Text = Loc.Number(Box.session.points);
+        _coin.Source = CoinPicture;
         SetGrandReward(box, standing);
         After(OnEnableBool ? OpeningBuildDelay : BuildDelay, () => InitButtons(box));
         var last = box >= BoxChain.LastBox;

@@ -33,7 +33,7 @@ public sealed partial class SummonEquipFestivityController
         button.Size(420, 116);
         price = new Label(Styles.Figure);
         return new Column(8, button,
-            new Row(10, new Picture(Database.instance._SOC._events.GetCoinEvent(Festivities.All.FirstOrDefault()?.id ?? 0)).Size(48), price)
+            new Row(10, new Picture(FestivityPrice.Coin(Festivities.All.FirstOrDefault()?.id ?? 0)).Size(48), price)
                 .Padded(16, 4).Skinned(Skins.Pill));
     }
 }

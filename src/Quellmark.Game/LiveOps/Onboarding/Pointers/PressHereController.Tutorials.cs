@@ -91,6 +91,8 @@ public sealed partial class PressHereController
         After(PauseBeforeOffers, InvokeOffer);
     }
 
+    public void InitCampaignHardTutorial() => Start(OnBoardingState.CampaignHard);
+
     public void InitGoroShopTutorial() => Start(OnBoardingState.GoroShopTutorial);
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
@@ -98,6 +100,8 @@ public sealed partial class PressHereController
     public void InitTutorialFunnelSaya() => Start(OnBoardingState.SayaFunnel);
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);
+
+    public void InitTutorialCursedRift() => Start(OnBoardingState.CursedRift);
 
     public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
 

@@ -7,6 +7,7 @@ public sealed partial class ActSelectionController : View
 
     private readonly Pager HSS = CampaignParts.Pages();
     private PageDots pagination = null!;
+    private Label _title = null!;
     private Widget _button_story = null!;
     private Routine? _building;
 
@@ -15,13 +16,21 @@ public sealed partial class ActSelectionController : View
     protected override Widget Build() =>
         CampaignParts.BetweenBars(
             HSS,
-            CampaignParts.TitleBar(new Label(Styles.Title, "Act_Title"), CampaignParts.GoHome),
+            CampaignParts.TitleBar(_title = new Label(Styles.Title, "Act_Title"), CampaignParts.GoHome),
             _button_story = Kit.IconButton("kit/scroll", () => Unbuilt.Screen("story so far")).At(Anchor.TopRight, 24, 34),
             pagination = new PageDots(HSS))
         .Skinned(Skins.Night);
 
     protected override void OnShow()
     {
+        _title.Key = InHardMode ? "HardCampaign_Title" : "Act_Title";
+        if (InHardMode)
+        {
+            _button_story.SetActive(false);
+            InitPagesHard();
+            return;
+        }
+
         if (DataManager.instance.getActListModel?.act_list is not { Count: > 0 } acts)
         {
             CampaignParts.LeaveBrokenList(this);

@@ -15,19 +15,28 @@ internal sealed class ChapterMap : Widget
     ];
 
     public ChapterMap(int act, int position, int chapterCount, IReadOnlyList<MapMarker> markers)
+        : this(act, GetChapterByNumber(position, chapterCount), position, [.. markers.Select(marker => marker.Root)], Rgba.White)
+    {
+    }
+
+    /// <summary>A map of the given template, with <paramref name="markers"/> of <see cref="MapMarker.Size"/> on its road.</summary>
+    public ChapterMap(int act, int template, int position, IReadOnlyList<Widget> markers, Rgba tint)
     {
         // An act has several middle chapters: every other one is seen in a mirror.
-        var template = GetChapterByNumber(position, chapterCount);
         var mirrored = template == Middle && position % 2 == 0;
         this.Fill();
-        AddChild(new Picture(CampaignParts.MapPicture(act, template), PictureFit.Cover).Fill())
+        AddChild(new Picture(CampaignParts.MapPicture(act, template), PictureFit.Cover).Fill().Colored(tint))
             .LocalScale = new(mirrored ? -1 : 1, 1, 1);
         foreach (var (marker, spot) in markers.Zip(Routes[template]))
         {
             var x = mirrored ? PageWidth - spot.X : spot.X;
-            AddChild(marker.Root.At(Anchor.TopLeft, x - (MapMarker.Size / 2), spot.Y - (MapMarker.Size / 2)));
+            AddChild(marker.At(Anchor.TopLeft, x - (MapMarker.Size / 2), spot.Y - (MapMarker.Size / 2)));
         }
     }
+
+    /// <summary>The template of the chapter at that place of an act with so many; an act of one chapter has one map.</summary>
+    public static int TemplateOf(int position, int chapterCount, bool holdsGrandBoss) =>
+        holdsGrandBoss && chapterCount > 1 ? Last : GetChapterByNumber(position, chapterCount);
 
     private static int GetChapterByNumber(int pos, int number) => (pos, number) switch
     {

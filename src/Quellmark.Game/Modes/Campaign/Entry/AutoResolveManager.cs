@@ -10,6 +10,12 @@ public sealed partial class AutoResolveManager : View
     /// <summary>The dungeon has been reached.</summary>
     private bool Play;
 
+    /// <summary>
+    /// The hard campaign's entry view is the one in use. That view has play, auto and count controls of its own, which act
+    /// on it directly; the flag is set by its markers and cleared by every opening of this view.
+    /// </summary>
+    public bool IsinHard;
+
     public static int OmamoriCapacity => BaseOmamoris + (int)State.GetValueVIP(OmamoriPerk);
 
     /// <summary>How many times a day an elite or grand boss dungeon may be fought.</summary>
@@ -92,7 +98,7 @@ public sealed partial class AutoResolveManager : View
     private void Open(int idDungeon, bool reached)
     {
         (State._DungeonType, State._DST, State.DungeonID) = (DungeonType.Campaign, DungeonStateTemp.Normal, idDungeon);
-        Play = reached;
+        (Play, IsinHard) = (reached, false);
         SetActive(true);
         Array.ForEach([PopUpResetAttempts, StarSystemGO, WarningProcessing], popup => popup.SetActive(false));
         FillSelectDungeon();

@@ -65,6 +65,26 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.Banshee)
+        {
+            CanvasLobbyController.instance.Canvas<BansheeTower>().InitEvent();
+        }
+        else if (Type == RunKind.Ink)
+        {
+            CanvasLobbyController.instance.Canvas<InkDungeonScreen>().InitEvent();
+        }
+        else if (Type is RunKind.Festivity or RunKind.FestivityCampaign)
+        {
+            CanvasLobbyController.instance.StartFestivityRun();
+        }
+        else if (Type == RunKind.Rift)
+        {
+            CanvasLobbyController.instance.Canvas<CursedRiftController>().StartCursedRift();
+        }
+        else if (Type == RunKind.RiftRetry)
+        {
+            CombatGameController.instance.CursedRiftCanvasScreen.Retry();
+        }
         else if (Type != RunKind.DemonBoss)
         {
             Unbuilt.Screen($"{Type} run");

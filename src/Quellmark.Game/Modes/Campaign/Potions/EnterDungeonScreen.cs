@@ -55,6 +55,7 @@ public sealed partial class EnterDungeonScreen : View
 
         popupopened = false;
         CanvasLobbyController.instance?._CC.SetSlotsPotions();
+        CanvasLobbyController.instance?.ScreenIfMade<CampaignHardController>()?.SetSlotsPotions();
         InitInventory();
     }
 

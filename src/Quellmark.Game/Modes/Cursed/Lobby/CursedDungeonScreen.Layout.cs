@@ -11,6 +11,7 @@ public sealed partial class CursedDungeonScreen
     private Widget _idleLockCaption = null!;
     private Widget _idleDot = null!;
     private PopupFrame _daruma = null!;
+    private IDLECursedController _idlePopup = null!;
 
     protected override Widget Build() =>
         new Widget(
@@ -27,7 +28,8 @@ public sealed partial class CursedDungeonScreen
                     Kit.IconButton("kit/daruma", () => _daruma.Open()).Named("Daruma")).Margins(top: 16, bottom: 16)).BetweenBars(),
             _daruma = Kit.Popup("Cursed_DarumaTitle", () => _daruma.SetActive(false),
                 new Picture("kit/daruma").Size(200),
-                new Label(Styles.InkCaption, "Cursed_DarumaText").Wide(760)).OnLayer(Layers.Popups).Hidden())
+                new Label(Styles.InkCaption, "Cursed_DarumaText").Wide(760)).OnLayer(Layers.Popups).Hidden(),
+            _idlePopup = new IDLECursedController(this))
         .Fill();
 
     private static Widget Placeholder(string key) =>

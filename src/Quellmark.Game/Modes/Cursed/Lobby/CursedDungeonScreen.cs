@@ -26,7 +26,14 @@ public sealed partial class CursedDungeonScreen : View
 
     protected override void OnShow()
     {
+        if (CanvasLobbyController.instance is { finishedIDLEcursed: true } lobby)
+        {
+            lobby.finishedIDLEcursed = false;
+            ServerController.instance.GetCursedDungeon(0, 1);
+        }
+
         _idle.SetActive(false);
+        _idlePopup.SetActive(false);
         if (Dungeon.cursed_dungeon_floor_list.Count == 0)
         {
             ShowConnecting();
@@ -44,6 +51,7 @@ public sealed partial class CursedDungeonScreen : View
     public void CloseScreen()
     {
         CampaignParts.GoHome();
+        _idlePopup.SetActive(false);
         SetActive(false);
         _list.DestroyChildren();
     }
@@ -139,7 +147,7 @@ public sealed partial class CursedDungeonScreen : View
         }
         else if (!DoneToday)
         {
-            Unbuilt.Screen("idle exploration");
+            _idlePopup.Open();
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class DemonBossDamageContribution : View
         else
         {
             _username.Text = ranking.username;
-            _hero_power.Text = Loc.Number(ranking.hero_power);
+            _hero_power.Text = Loc.Number(DataManager.instance.HeroPowerOf(ranking));
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
             _name_guild.Text = ranking.clan_name;
         }

@@ -16,9 +16,14 @@ public sealed partial class EquipDemonEasyController : View
 
     public bool FromDojo { get; private set; }
 
+    /// <summary>Opened from a festivity's dungeon, which fills itself again when the list closes.</summary>
+    public bool FromFestivity { get; private set; }
+
     private static DataManager Data => DataManager.instance;
 
     public void SetDojo() => FromDojo = true;
+
+    public void FromEvent() => FromFestivity = true;
 
     public void SetOniSelected(OniModel oni)
     {
@@ -41,8 +46,15 @@ public sealed partial class EquipDemonEasyController : View
     {
         SetActive(false);
         CanvasLobbyController.instance?.ScreenIfMade<AutoResolveManager>()?.CheckDanger();
+        CanvasLobbyController.instance?.ScreenIfMade<EnterDungeonScreenHard>()?.CheckDanger();
         CanvasLobbyController.instance?.ScreenIfMade<NewDemonBossScreen>()?.CheckDanger();
         Unbuilt.Hook("danger marks of the hard campaign");
+        if (FromFestivity)
+        {
+            FromFestivity = false;
+            CanvasLobbyController.instance?.FestivityInitFromEquipOni();
+        }
+
         EventManager.TriggerEvent("EquipOniWS");
     }
 

@@ -54,7 +54,7 @@ public sealed partial class RankingTenkaSankenController : View
         }
 
         preview.ActivateFromTenka();
-        preview.InitInspectScreen(player.equipment_equipped_info, false, false, player.username, $"{player.level}", $"{player.hero_power}",
+        preview.InitInspectScreen(player.equipment_equipped_info, false, false, player.username, $"{player.level}", $"{Data.HeroPowerOf(player)}",
             player.id_division_type, player.id_iap_vip);
     }
 

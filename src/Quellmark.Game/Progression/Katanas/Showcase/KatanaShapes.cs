@@ -33,27 +33,41 @@ public static class KatanaShapes
     /// <summary>The hardened edge, paler than the body of the blade, and the ray skin that shows between the grip's wraps.</summary>
     private static readonly Rgba Temper = Rgba.Hex("#fffaf0"), RaySkin = Rgba.Hex("#d8ccb0");
 
-    public static List<Face> Sword(KatanaLook look) =>
-    [
-        .. Blade(look.Steel),
-        .. Prism(GuardSides, GuardRadius, GuardRadius * 0.8f, 0, GuardThickness, look.Guard),
-        .. Grip(look),
-        .. Prism(GuardSides, GripWidth * 1.25f, GripWidth * 1.05f, -GripLength - 0.16f, 0.16f, look.Guard),
-    ];
+    public static List<Face> Sword(KatanaLook look)
+    {
+        var faces = new List<Face>();
+        Blade(faces, look.Steel);
+        Prism(faces, GuardSides, GuardRadius, GuardRadius * 0.8f, 0, GuardThickness, look.Guard);
+        Grip(faces, look);
+        Prism(faces, GuardSides, GripWidth * 1.25f, GripWidth * 1.05f, -GripLength - 0.16f, 0.16f, look.Guard);
+        return faces;
+    }
 
     /// <summary>The sheath covers the blade, a tube that follows its curve, with a gilt collar at its mouth and a capped end.</summary>
-    public static List<Face> Sheath(KatanaLook look) =>
-    [
-        .. Tube(joint => BladeCentre(joint) + new Vector3(0, joint == 0 ? 0.02f : 0, 0), SheathWidth, SheathDepth, look.Sheath, 0, BladeSegments),
-        .. Prism(TubeSides, SheathWidth * 1.08f, SheathDepth * 1.3f, GuardThickness + 0.02f, CollarLength, look.Guard),
-        .. Moved(Prism(TubeSides, SheathWidth * 0.9f, SheathDepth * 1.1f, 0, EndCap, look.Guard), BladeCentre(BladeSegments) - new Vector3(0, EndCap / 2, 0)),
-    ];
+    public static List<Face> Sheath(KatanaLook look)
+    {
+        var faces = new List<Face>();
+        Tube(faces, SheathWidth, SheathDepth, look.Sheath, 0, BladeSegments);
+        Prism(faces, TubeSides, SheathWidth * 1.08f, SheathDepth * 1.3f, GuardThickness + 0.02f, CollarLength, look.Guard);
+        var cap = new List<Face>();
+        Prism(cap, TubeSides, SheathWidth * 0.9f, SheathDepth * 1.1f, 0, EndCap, look.Guard);
+        var end = BladeCentre(BladeSegments) - new Vector3(0, EndCap / 2, 0);
+        foreach (var face in cap)
+        {
+            var corners = new Vector3[face.Corners.Length];
+            for (var corner = 0; corner < corners.Length; corner++)
+            {
+                corners[corner] = face.Corners[corner] + end;
+            }
 
-    private static IEnumerable<Face> Moved(IEnumerable<Face> faces, Vector3 by) =>
-        faces.Select(face => new Face([.. face.Corners.Select(corner => corner + by)], face.Colour));
+            faces.Add(new Face(corners, face.Colour));
+        }
+
+        return faces;
+    }
 
     /// <summary>A slightly curved blade with a diamond section: the pale edge on one side, the back on the other.</summary>
-    private static IEnumerable<Face> Blade(Rgba steel)
+    private static void Blade(List<Face> faces, Rgba steel)
     {
         var edge = Rgba.Lerp(steel, Temper, 0.65f);
         for (var i = 0; i < BladeSegments; i++)
@@ -62,29 +76,40 @@ public static class KatanaShapes
             for (var side = 0; side < 4; side++)
             {
                 var next = (side + 1) % 4;
-                yield return new Face([low[side], low[next], high[next], high[side]], side is 0 or 3 ? edge : steel);
+                faces.Add(new Face([low[side], low[next], high[next], high[side]], side is 0 or 3 ? edge : steel));
             }
         }
     }
 
     /// <summary>The grip, bound in bands of its wrap with the ray skin showing between them.</summary>
-    private static IEnumerable<Face> Grip(KatanaLook look)
+    private static void Grip(List<Face> faces, KatanaLook look)
     {
         var band = GripLength / GripSegments;
         var (wrap, skin) = (band * WrapShare, band * (1 - WrapShare));
-        return Enumerable.Range(0, GripSegments).SelectMany(i =>
-            Prism(GripSides, GripWidth * 1.08f, GripWidth * 0.9f, -(band * i) - wrap, wrap, look.Wrap)
-                .Concat(Prism(GripSides, GripWidth * 0.94f, GripWidth * 0.78f, -band * (i + 1), skin, RaySkin)));
+        for (var i = 0; i < GripSegments; i++)
+        {
+            Prism(faces, GripSides, GripWidth * 1.08f, GripWidth * 0.9f, -(band * i) - wrap, wrap, look.Wrap);
+            Prism(faces, GripSides, GripWidth * 0.94f, GripWidth * 0.78f, -band * (i + 1), skin, RaySkin);
+        }
     }
 
-    /// <summary>An oval tube through the joints of a centre line, open at both ends.</summary>
-    private static IEnumerable<Face> Tube(Func<float, Vector3> centre, float width, float depth, Rgba colour, int from, int to)
+    /// <summary>
+    /// An oval tube along the blade's centre line from one joint to another, open at both ends, its mouth lifted a little
+    /// clear of the guard.
+    /// </summary>
+    private static void Tube(List<Face> faces, float width, float depth, Rgba colour, int from, int to)
     {
-        Vector3[] Ring(int joint) =>
-        [
-            .. Enumerable.Range(0, TubeSides).Select(i => centre(joint) + new Vector3(
-                width * MathF.Cos(i * 2 * MathF.PI / TubeSides), 0, depth * MathF.Sin(i * 2 * MathF.PI / TubeSides))),
-        ];
+        Vector3[] Ring(int joint)
+        {
+            var centre = BladeCentre(joint) + new Vector3(0, joint == 0 ? 0.02f : 0, 0);
+            var ring = new Vector3[TubeSides];
+            for (var i = 0; i < TubeSides; i++)
+            {
+                ring[i] = centre + new Vector3(width * MathF.Cos(i * 2 * MathF.PI / TubeSides), 0, depth * MathF.Sin(i * 2 * MathF.PI / TubeSides));
+            }
+
+            return ring;
+        }
 
         for (var joint = from; joint < to; joint++)
         {
@@ -92,7 +117,7 @@ public static class KatanaShapes
             for (var i = 0; i < TubeSides; i++)
             {
                 var next = (i + 1) % TubeSides;
-                yield return new Face([low[i], high[i], high[next], low[next]], colour);
+                faces.Add(new Face([low[i], high[i], high[next], low[next]], colour));
             }
         }
     }
@@ -119,18 +144,22 @@ public static class KatanaShapes
     }
 
     /// <summary>A disc across the blade: a prism of so many sides lying in the horizontal plane.</summary>
-    private static IEnumerable<Face> Prism(int sides, float radiusX, float radiusZ, float y, float height, Rgba colour)
+    private static void Prism(List<Face> faces, int sides, float radiusX, float radiusZ, float y, float height, Rgba colour)
     {
-        Vector3 Corner(int i, float at) =>
-            new(radiusX * MathF.Cos(i * 2 * MathF.PI / sides), at, radiusZ * MathF.Sin(i * 2 * MathF.PI / sides));
-        var top = Enumerable.Range(0, sides).Select(i => Corner(i, y + height)).ToArray();
-        var bottom = Enumerable.Range(0, sides).Select(i => Corner(i, y)).ToArray();
-        yield return new Face([.. top.Reverse()], colour);
-        yield return new Face(bottom, colour);
+        var (top, bottom, topDown) = (new Vector3[sides], new Vector3[sides], new Vector3[sides]);
+        for (var i = 0; i < sides; i++)
+        {
+            var (x, z) = (radiusX * MathF.Cos(i * 2 * MathF.PI / sides), radiusZ * MathF.Sin(i * 2 * MathF.PI / sides));
+            (top[i], bottom[i]) = (new Vector3(x, y + height, z), new Vector3(x, y, z));
+            topDown[sides - 1 - i] = top[i];
+        }
+
+        faces.Add(new Face(topDown, colour));
+        faces.Add(new Face(bottom, colour));
         for (var i = 0; i < sides; i++)
         {
             var next = (i + 1) % sides;
-            yield return new Face([bottom[i], top[i], top[next], bottom[next]], colour);
+            faces.Add(new Face([bottom[i], top[i], top[next], bottom[next]], colour));
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         {
             _username.Text = ranking.username;
             _name_guild.Text = ranking.clan_name;
-            _hero_power.Text = Loc.Number(ranking.hero_power);
+            _hero_power.Text = Loc.Number(DataManager.instance.HeroPowerOf(ranking));
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
         }
 

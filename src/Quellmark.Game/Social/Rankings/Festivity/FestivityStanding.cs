@@ -64,7 +64,7 @@ public static class FestivityStanding
         bands.FindLastIndex(band => band.min_ranking_pos <= position && position <= band.max_ranking_pos);
 
     /// <summary>The medal picture of a band.</summary>
-    public static string MedalOf(int band) => $"festivities/medals/{band + 1}";
+    public static string MedalOf(int band) => $"festivity/medals/{band + 1}";
 
     /// <summary>The bands for the popup: by their first place, those that start alike in the reply's order.</summary>
     public static List<EventFestivityRankingRewardsModel> Sorted(List<EventFestivityRankingRewardsModel> bands) =>

@@ -57,7 +57,7 @@ public static partial class RedDots
         Festivity => GetIsFestivity(),
         FestivityIndividual => Player.has_unclaimed_weekly_quest,
         FestivityClan => Player.has_unclaimed_weekly_clan_quest,
-        BansheeTower => GetBansheeTower(),
+        NotificationState.BansheeTower => GetBansheeTower(),
         RaidBoss => Player.has_ask_for_help_clan_raid_boss,
         ConversationtoReadRB => HaveConversationToReadRB(),
         NewDemonBoss => Player.has_demon_boss_to_claim,

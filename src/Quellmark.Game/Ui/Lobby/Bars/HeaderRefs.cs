@@ -9,6 +9,8 @@ public sealed partial class HeaderRefs : View
     private Label _level = null!;
     private Bar _experience = null!;
 
+    private const int RiftTicketCap = 10;
+
     public static HeaderRefs instance => World.Instance<HeaderRefs>();
 
     public Widget Nickname { get; private set; } = null!;
@@ -23,6 +25,9 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Omamori { get; } =
         new CurrencyCounter("kit/omamori", null, () => $"{Player.raid_tickets}/{AutoResolveManager.OmamoriCapacity}").Hidden();
 
+    /// <summary>A festivity's points, shown on its map in place of mons.</summary>
+    public CurrencyCounter CurrencyEvent { get; } = new CurrencyCounter("", null).Named(nameof(CurrencyEvent)).Hidden();
+
     public CurrencyCounter BlackEssence { get; } = new CurrencyCounter(CoinIcons.BlackEssence, null).Wide(184).Named(nameof(BlackEssence)).Hidden();
 
     public CurrencyCounter Tickets { get; } = new CurrencyCounter(CoinIcons.Tickets1, null).Wide(148).Named(nameof(Tickets)).Hidden();
@@ -36,6 +41,10 @@ public sealed partial class HeaderRefs : View
     /// <summary>The katanas' summon coins, shown on the material summon.</summary>
     public CurrencyCounter HeaderGachaTenka { get; } =
         new CurrencyCounter(CoinIcons.Tenka_Gacha, null, () => $"{Player.tenka_sanken_gacha_coin}").Wide(200).Named(nameof(HeaderGachaTenka)).Hidden();
+
+    /// <summary>The rift's tickets out of the ten that the days give back, shown on the rift in place of energy.</summary>
+    public CurrencyCounter HeaderRiftTicket { get; } =
+        new CurrencyCounter(CoinIcons.RiftCoin, null, () => $"{Player.rift_tickets}/{RiftTicketCap}").Wide(200).Named(nameof(HeaderRiftTicket)).Hidden();
 
     public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
 
@@ -99,7 +108,7 @@ public sealed partial class HeaderRefs : View
             new Widget(
                 Kit.Rule().Float(Anchor.Bottom),
                 Nickname.Float(Anchor.TopLeft, 12, 6),
-                new Row(2, Omamori, SpecialTickets, Tickets, BlackEssence, HeaderGachaTenka, HeaderImproveTenka, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
+                new Row(2, CurrencyEvent, Omamori, SpecialTickets, Tickets, BlackEssence, HeaderGachaTenka, HeaderImproveTenka, HeaderRiftTicket, Energy, Mons, Magatama).Float(Anchor.TopRight, 14, 22),
                 modes)
             .FillWidth().Tall(ScreenFrame.TopBarHeight).At(Anchor.Top).Skinned(Skins.Band).Blocking())
             .Fill().OnLayer(Layers.Bars);

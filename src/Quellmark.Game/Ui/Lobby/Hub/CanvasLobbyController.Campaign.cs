@@ -20,7 +20,8 @@ public sealed partial class CanvasLobbyController
         }
         else if (Data._DST == DungeonStateTemp.ContinueHard)
         {
-            Unbuilt.Hook("hard campaign");
+            Data._DST = DungeonStateTemp.Normal;
+            OpenChapterListHard();
         }
     }
 
@@ -170,6 +171,7 @@ public sealed partial class CanvasLobbyController
     private void OpenActSelectionListener()
     {
         Data.GetActListBool = true;
+        Canvas<ActSelectionController>().InHardMode = false;
         ActSelection.SetActive(true);
         if (_canvas_invoke.Made<AutoResolveManager>() is null)
         {

@@ -17,9 +17,18 @@ public sealed partial class CanvasLobbyController
 
     public void InitEvent()
     {
-        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) && !LockedEvent)
+        if (!Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) || LockedEvent)
         {
-            Unbuilt.Screen("daily events");
+            return;
+        }
+
+        if (GetTypeEvent() == DailyEvents.Barrels)
+        {
+            OpenEvent();
+        }
+        else
+        {
+            OpenInkDungeon();
         }
     }
 
@@ -51,13 +60,15 @@ public sealed partial class CanvasLobbyController
 
     public NewCursdeDungeonScreen NewCursedDungeonScreen => Canvas<NewCursedLobbyController>()._new_cursed_go;
 
-    public void OpenRift() => Unbuilt.Screen("rift");
+    /// <summary>The cursed rift's lobby, on its main tab once its data has come.</summary>
+    public void OpenRift()
+    {
+        Canvas<CursedRiftController>().Open();
+        HideHomeAndPlay();
+    }
 
     public void OpenDojoPreview() => Unbuilt.Screen("dojo");
 
-    public void OpenChristmasEvent() => Unbuilt.Screen("festivities");
-
-    public void PressCampaignHard() => Unbuilt.Screen("hard campaign");
 
     public void OpenRanking() => Unbuilt.Screen("rankings");
 

@@ -130,6 +130,10 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        CloseEvents();
+        Hide<EventFestivityController>();
+        Hide<EventFestivityCampaign>();
+        Hide<CursedRiftController>();
     }
 
     private void HideHomeAndPlay()

@@ -14,6 +14,9 @@ public sealed partial class CanvasLobbyController : View
 
     public bool MakingEquipAll, IsInReward, LockedChest, LockedEvent, CursedActive, GoroTutorial;
 
+    /// <summary>An idle exploration of the cursed dungeon ended while its screen was away, so the screen asks again.</summary>
+    public bool finishedIDLEcursed;
+
     /// <summary>Despite its name, true locks the back key and the footer.</summary>
     public bool CanPressBack;
 
@@ -115,9 +118,12 @@ public sealed partial class CanvasLobbyController : View
     {
         EventManager.StartListening("FinishChapterListWS", OpenCampaign);
         EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("GetActListHard", OpenActSelectionHardListener);
+        EventManager.StartListening("GetChapterHardWS", OpenCampaignHard);
         EventManager.StartListening("LoginWS", EndLogin);
         EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
         EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
+        EventManager.StartListening("GetEventFestivityWS", OpenAwaitedFestivityMap, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
     }

@@ -32,7 +32,7 @@ public sealed partial class ModePlayElement
             PlayModeType.DemonBoss or PlayModeType.DemonBossLittle => [DemonBossCard()],
             PlayModeType.RaidBoss or PlayModeType.RaidBossLittle => [RaidCard()],
             PlayModeType.CursedDungeon or PlayModeType.CursedDungeonLittle => CursedCards(),
-            _ => [DailyEventCard()],
+            _ => [DailyEventCard(), BansheeCard()],
         })
         .FillWidth().Tall(type == PlayModeType.Campaign ? CampaignHeight : IsLittle ? LittleHeight : BigHeight)
         .With(new AparitionTween(growsIn));
@@ -170,6 +170,20 @@ public sealed partial class ModePlayElement
                 .Line(IsLocked(CheckBlockType.Rift) ? "" : Loc.Format("PlayScreen_Rift_Tickets", Player.rift_tickets))
                     .Behind(CheckBlockType.Rift),
         ];
+    }
+
+    /// <summary>The tower beside the daily event: whether it stands open, and until when.</summary>
+    private ModeCard BansheeCard()
+    {
+        var card = Card("BansheeTower", "banshee", Lobby.OpenBansheeTower).Grow(0).Wide(SideWidth);
+        if (!IsLocked(CheckBlockType.Event) && Player.event_limited_list is [var hours, ..])
+        {
+            var isOpen = BansheeRules.IsAvailable(Data.GetLocalHour(), hours.daily_start_hour, hours.daily_end_hour);
+            card.Line(Loc.Format(isOpen ? "PlayScreen_Banshee_OpenUntil" : "PlayScreen_Banshee_OpensAt",
+                isOpen ? hours.daily_end_hour : hours.daily_start_hour));
+        }
+
+        return card.WithDot(NotificationState.BansheeTower).Behind(CheckBlockType.Event);
     }
 
     private ModeCard DailyEventCard()

@@ -53,7 +53,11 @@ public sealed partial class ModePlayElement(PlayModeType type, float growsIn = 0
             return;
         }
 
-        Player.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)DueTutorial.HardCampaign);
+        if (Player.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)DueTutorial.HardCampaign) > 0)
+        {
+            Lobby.Canvas<ActSelectionController>().TutorialHard = true;
+        }
+
         Lobby.PressCampaignHard();
     }
 

@@ -1,0 +1,208 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>
+/// The screen of a festivity that is played as a list: its title and art, the player's points, the bars of its points
+/// rewards, and its open dungeons, the furthest first. The rewards, the fortune boxes and the ranking fill their shares
+/// through the partial methods of <c>EventFestivityController.Shares.cs</c>.
+/// </summary>
+public sealed partial class EventFestivityController : View
+{
+    private const float FillDelay = 0.4f;
+    private const int InfoPriority = 0, ShareMagatamas = 500;
+
+    private readonly List<Widget> ListButtonsBar = [];
+    private readonly List<ButtonFestivity> ListButtonsDungeon = [];
+
+    /// <summary>The last festivity ranking reply, which the ranking request keeps here.</summary>
+    public GetEventFestivityRankingModel gefrm { get; set; } = new();
+
+    /// <summary>Set when the player left to look at a ranked player: the ranking opens again after the next fill.</summary>
+    public bool FromEvent { get; set; }
+
+    public FestivityPreview Preview { get; }
+
+    public EventFestivityController() => Preview = new FestivityPreview(FestivityType.Normal, InitFromReclaim);
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static int RunningId => Player.current_event_festivity_list.FirstOrDefault()?.id ?? 0;
+
+    private static EventFestivityModel Festivity => Data.gefm?.event_festivity_list.FirstOrDefault() ?? new();
+
+    private static ScriptableEventController Art => Database.instance._SOC._events;
+
+    public static int GetTypeEvent() => 1;
+
+    /// <summary>The reward band of a ranking position: the last band that holds it, or -1.</summary>
+    public int ReturnPositionMedal(bool IsPlayer, int PositionPlayer)
+    {
+        var position = IsPlayer ? gefrm.user_event_festivity_pos : PositionPlayer;
+        return FestivityRules.MedalBand(gefrm.event_festivity_ranking_rewards_list, position);
+    }
+
+    public void InitFromReclaim()
+    {
+        SetFalseScreen();
+        InitScreen();
+    }
+
+    public void InitFromEquipOni()
+    {
+        Preview.SetPreview();
+        InitScreen();
+    }
+
+    public void OpenPreview(int id) => Preview.OpenPreview(id);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetEventFestivityWS", InitScreen, this);
+        EventManager.StartListening("StartEventFestivityDungeon", Preview.ListenerStartDungeon, this);
+        EventManager.StartListening("AutoDungeonFinishedeventFestivityWS", SetListenerauto, this);
+        EventManager.StartListening("CheckBuyMore", CheckEnergyFillLobby, this);
+        EventManager.StartListening("ClaimEventFestivityShareRewardsWS", CallbackShareFB, this);
+    }
+
+    protected override void OnShow()
+    {
+        _share.SetActive(false);
+        PermanentCanvasController.instance.EndLoadingScreen();
+        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Festivity);
+        _frame.Title.Text = "";
+        ConectingGO.SetActive(true);
+        CheckEvent();
+        SetFalseScreen();
+        if (FestivityKinds.IsGuildTournament(RunningId))
+        {
+            // Guild tournaments rank guilds by their raids, and come with the raids; no server offers one yet.
+            Unbuilt.Hook("guild raid tournaments");
+        }
+        else if (CanvasLobbyController.instance.GetFestivityService)
+        {
+            After(FillDelay, InitScreen);
+        }
+        else
+        {
+            ServerController.instance.GetEventFestivity();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        HideShares();
+        Preview.ClosePreview();
+    }
+
+    /// <summary>Empties the bars and the dungeon list.</summary>
+    public void SetFalseScreen()
+    {
+        ListButtonsBar.ForEach(bar => bar.Destroy());
+        ListButtonsBar.Clear();
+        _dungeons.DestroyChildren();
+        ListButtonsDungeon.Clear();
+    }
+
+    public void Close()
+    {
+        SetActive(false);
+        CampaignParts.GoHome();
+    }
+
+    private void InitScreen()
+    {
+        var festivity = Festivity;
+        _share.SetActive(festivity.share_url.Length > 0 && !festivity.has_share_claimed);
+        ConectingGO.SetActive(false);
+        SetFalseScreen();
+        _frame.Title.Text = festivity.name;
+        if (RunningId != FortuneBoxFestivity)
+        {
+            FillBarElements();
+        }
+
+        _bars.SetActive(ListButtonsBar.Count > 0);
+
+        FillDungeonElements();
+        _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
+        if (FromEvent)
+        {
+            OpenRanking();
+            FromEvent = false;
+        }
+
+        CheckEventAfter();
+    }
+
+    private void FillDungeonElements()
+    {
+        foreach (var dungeon in FestivityRules.Listed(Festivity.dungeon_list))
+        {
+            var cell = new ButtonFestivity(Festivity.dungeon_list.IndexOf(dungeon) + 1);
+            _dungeons.AddChild(cell.Root);
+            cell.SetButtonFestivity(dungeon);
+            ListButtonsDungeon.Add(cell);
+        }
+    }
+
+    /// <summary>The festivity's own art; one missing from the catalog shows none.</summary>
+    private void CheckEvent()
+    {
+        _frame.Backdrop.Source = Art.GetBackgroundEvent(RunningId);
+        _bot.Source = Art.GetBotEvent(RunningId);
+        _barbase.Source = Art.GetBaseBarraEvent(RunningId);
+        _points.Icon.Source = Art.GetCoinEvent(RunningId);
+        ButtonBanshee.SetActive(RunningId == BansheeFestivity);
+        HideShares();
+    }
+
+    private void SetListenerauto()
+    {
+        MarkRankingStale();
+        Preview.SetListenerauto();
+        CheckEventAfter();
+    }
+
+    private void CheckEnergyFillLobby()
+    {
+        if (Preview.IsOpen)
+        {
+            Preview.CheckEnergy();
+        }
+    }
+
+    private void OpenInfo() => Info(RunningId switch
+    {
+        5 or 6 => "Information_EventRaidBoss",
+        FortuneBoxFestivity => "Information_EquipEvent",
+        _ => "Information_EventCristhmas",
+    });
+
+    private void OpenInfoRewards() =>
+        Info(RunningId == FrameRankingFestivity ? "Information_FrameRewardRanking" : "Ancients_Description_Specialreward");
+
+    private void OpenInfoSpecial() => Info("Information_PathCorrupted");
+
+    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
+
+    private void PreviewSET()
+    {
+        CanvasLobbyController.instance.OpenPreviewSpecificSet();
+        SetActive(false);
+    }
+
+    private void ShareFB()
+    {
+        ServerController.instance.ClaimEventFestivityShareRewards();
+        FacebookController.instance.Share(Festivity.share_url);
+    }
+
+    private void CallbackShareFB()
+    {
+        var festivity = Festivity;
+        (festivity.share_url, festivity.has_share_claimed) = ("", true);
+        PermanentCanvasController.instance.SetRewardReclaimElement([new ElementRewardVIP { Magatamas = ShareMagatamas }]);
+        _share.SetActive(false);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>One page of a festivity's map: a painted stretch of the festival's road, with a marker on each of its clearings.</summary>
+internal sealed class FestivityMapPage : Widget
+{
+    private const float PageWidth = 1080;
+
+    /// <summary>The five clearings of the painted road, from the page's foot to its head; every other page is mirrored.</summary>
+    private static readonly Vector2[] Route =
+        [new(540, 1300), new(300, 1050), new(700, 820), new(380, 560), new(620, 300)];
+
+    public FestivityMapPage(string background, int page)
+    {
+        this.Fill();
+        var mirrored = page % 2 == 1;
+        AddChild(new Picture(background, PictureFit.Cover).Fill()).LocalScale = new(mirrored ? -1 : 1, 1, 1);
+        Markers = AddChild(new Widget().Fill());
+        Mirrored = mirrored;
+    }
+
+    /// <summary>Holds the markers in order.</summary>
+    public Widget Markers { get; }
+
+    private bool Mirrored { get; }
+
+    public static int Clearings => Route.Length;
+
+    public void Place(EventFestivityCampaignMapMarker marker, int clearing)
+    {
+        var spot = Route[clearing];
+        var x = Mirrored ? PageWidth - spot.X : spot.X;
+        Markers.AddChild(marker.Root.At(Anchor.TopLeft, x - (EventFestivityCampaignMapMarker.Size / 2), spot.Y - (EventFestivityCampaignMapMarker.Size / 2)));
+    }
+}

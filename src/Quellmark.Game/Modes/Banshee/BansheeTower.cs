@@ -1,0 +1,224 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The banshee tower: open a few hours each evening by the player's own clock, one fight a day on a floor of the player's
+/// choice, and the fight bought back for magatamas.
+/// </summary>
+public sealed partial class BansheeTower : View
+{
+    private const int FreeSlotsForRun = 5;
+    private const int SecondsPerHour = 3600, SecondsPerMinute = 60;
+
+    public List<BansheeLevel> Levels { get; } = [];
+
+    public int HourMin { get; private set; } = BansheeRules.DefaultHourMin;
+
+    public int HourMax { get; private set; } = BansheeRules.DefaultHourMax;
+
+    public int IDSelected { get; private set; }
+
+    public bool Getdata { get; private set; }
+
+    public bool IsAvailable { get; private set; }
+
+    public bool IsMake { get; private set; }
+
+    private bool ResetOnce;
+    private bool InSelectLevel;
+    private bool ActivateButtonList;
+
+    private static DataManager State => DataManager.instance;
+
+    private static BasnheeTowerModel Tower => State.gbtm?.banshee_tower ?? new();
+
+    private static int LocalHour => State.GetLocalHour();
+
+    private int Price => BansheeRules.GetPriceReset(Tower, State.GetFactorByAttempts(Tower.user_banshee_tower_resets.resets_fight_count + 1));
+
+    /// <summary>Called by the entry screen once the player has packed potions for a tower run.</summary>
+    public void InitEvent()
+    {
+        if (State.CheckInventoryFull(FreeSlotsForRun))
+        {
+            ServerController.instance.StartBansheeTower(IDSelected);
+            PermanentCanvasController.instance.OpenScreenforDungeon();
+        }
+        else
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("MarketPlace_FullInventory"), 1);
+        }
+    }
+
+    /// <summary>A level button's tap: the chosen floor grows, and the list's enter button comes alive.</summary>
+    public void SelectElement(int id)
+    {
+        SetButtonList(true);
+        foreach (var button in ListButtons)
+        {
+            button.Root.KillTweens();
+            button.Root.Scale = 1;
+        }
+
+        var chosen = ListButtons.FindLast(button => button._ID == id) ?? ListButtons.FirstOrDefault();
+        chosen?.Root.ScaleTo(ChosenScale, ChosenSeconds);
+        IDSelected = id;
+    }
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("GetBansheeTowerWS", SetElements, this);
+        EventManager.StartListening("StartBansheeTowerWS", StartListenerBanshee, this);
+    }
+
+    protected override void OnShow() => SetFalseAllElements();
+
+    protected override void OnHide() => DeleteButtons();
+
+    protected override void OnStep() => TextTimeToEnter.Text = TimeToClose();
+
+    private void SetFalseAllElements()
+    {
+        (ResetOnce, InSelectLevel, ActivateButtonList) = (false, false, false);
+        DeleteButtons();
+        Array.ForEach(
+            [BetterRewards, ButtonEnterList, TextYouAlready, TextTimeToEnter, TextOpenedTime, PopUpLevels, ButtonDisable, ButtonEnter, ButtonReset, Timer, PreviewButton],
+            part => part.SetActive(false));
+        Background.Source = BackgroundNormal;
+        _mainView.SetActive(true);
+        if (Getdata)
+        {
+            SetElements();
+        }
+    }
+
+    private void SetElements()
+    {
+        if (State.loginModel.event_limited_list is [var hours, ..])
+        {
+            (HourMin, HourMax) = (hours.daily_start_hour, hours.daily_end_hour);
+        }
+
+        CanvasLobbyController.instance.FillLobbyText();
+        Levels.Clear();
+        Levels.AddRange(Tower.list.Select(row => new BansheeLevel(row.banshee_tower_id, row.banshee_tower_level, row.banshee_tower_name)));
+        // The reply has come, so a reset is no longer under way.
+        (Getdata, ResetOnce) = (true, false);
+        IsAvailable = BansheeRules.IsAvailable(LocalHour, HourMin, HourMax);
+        IsMake = Tower.user_banshee_tower_resets.fight_count == 1;
+        PriceRestart.Costing(Price);
+        // The hours are written on a 24-hour clock, so they need no "pm".
+        TextOpenedTime.Text =
+            $"{Loc.Text("Banshee_TimeOpened_Text1")} {HourMin}:00 {Loc.Text("Banshee_TimeOpened_Text2")} {HourMax}:00";
+        if (InSelectLevel)
+        {
+            return;
+        }
+
+        TextOpenedTime.SetActive(true);
+        ButtonDisable.SetActive(!IsAvailable);
+        ButtonReset.SetActive(IsAvailable && IsMake);
+        TextYouAlready.SetActive(IsAvailable && IsMake);
+        ButtonEnter.SetActive(IsAvailable && !IsMake);
+        TextTimeToEnter.SetActive(IsAvailable && !IsMake);
+        Timer.SetActive(true);
+        PreviewButton.SetActive(true);
+    }
+
+    private string TimeToClose()
+    {
+        var seconds = State.getSecondsLeftLocal(HourMax);
+        var (hours, minutes) = (seconds / SecondsPerHour, seconds % SecondsPerHour / SecondsPerMinute);
+        var left = hours < 1
+            ? TimeTexts.Say($"{minutes} m", (minutes, TimeTexts.Minutes))
+            : TimeTexts.Say($"{hours} h {minutes} m", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
+        return $"{left}  {Loc.Text("Banshee_Button_Time")}";
+    }
+
+    private void NextButton()
+    {
+        Background.Source = BackgroundList;
+        _mainView.SetActive(false);
+        Array.ForEach([PopUpLevels, ButtonEnterList, BetterRewards], part => part.SetActive(true));
+        Array.ForEach([TextOpenedTime, TextTimeToEnter, TextYouAlready, ButtonDisable, ButtonEnter, ButtonReset, Timer, PreviewButton],
+            part => part.SetActive(false));
+        Run(BuildButtons());
+        SetButtonList(false);
+        InSelectLevel = true;
+    }
+
+    private void SetButtonList(bool on)
+    {
+        ActivateButtonList = on;
+        ButtonEnterList.Look = on ? ButtonLook.Primary : ButtonLook.Grey;
+    }
+
+    private void PressNextList()
+    {
+        if (ActivateButtonList)
+        {
+            PermanentCanvasController.instance.OpenPopUpPotionsBanshee();
+        }
+    }
+
+    private void PressBack()
+    {
+        if (InSelectLevel)
+        {
+            SetFalseAllElements();
+            return;
+        }
+
+        CanvasLobbyController.instance.LobbyScreen.SetActive(true);
+        SetActive(false);
+    }
+
+    private void ResetAttempts()
+    {
+        _confirmPrice.Costing(Price, affordable: State.loginModel.magatamas >= Price);
+        PopUpConfirmRestart.SetActive(true);
+    }
+
+    private void CloseReset() => PopUpConfirmRestart.SetActive(false);
+
+    private void ConfirmResetBansheeTower()
+    {
+        if (ResetOnce)
+        {
+            return;
+        }
+
+        if (State.loginModel.magatamas < Price)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+            return;
+        }
+
+        CloseReset();
+        Getdata = false;
+        SetFalseAllElements();
+        ResetOnce = true;
+        ServerController.instance.GetBansheeTower(1);
+    }
+
+    private void PreviewSET()
+    {
+        var preview = CanvasLobbyController.instance.Canvas<PreviewScreen>();
+        preview.SetActive(true);
+        preview.PreviewScreenSpecificSet();
+        SetActive(false);
+    }
+
+    private void StartListenerBanshee()
+    {
+        FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
+        State._FinishBanshee.banshee_tower_id = IDSelected;
+        if (Tower.list.Find(row => row.banshee_tower_id == IDSelected) is { } level && State.sbtm is { } start)
+        {
+            State.FillDungeonModelBanshee(level);
+            BansheeRules.FillDungeonDataBanshee(Database.instance.dungeonModel!, start);
+        }
+
+        State._DungeonType = DungeonType.Banshee;
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+}

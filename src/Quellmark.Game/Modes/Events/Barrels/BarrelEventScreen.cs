@@ -1,0 +1,138 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The barrel training's lobby screen: the tries left, the essence a barrel pays, the wait after a fight and the time to
+/// the day's reset; it sells a skipped wait and the day's tries again, and starts the run.
+/// </summary>
+public sealed partial class BarrelEventScreen : View
+{
+    private const float SecondsToClose = 3;
+
+    private readonly EventTriesClock _tries = new(EventTriesKind.Barrels);
+    private bool _listening;
+
+    public int MaxTries => _tries.MaxTries;
+
+    public int ActTries => _tries.ActTries;
+
+    public double TotalReward { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    protected override void OnShow()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener);
+            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon);
+            EventManager.StartListening("ChangeDay", CloseEvent);
+        }
+
+        Lobby.BonusActivated = false;
+        _tries.Open();
+        Connecting.SetActive(true);
+        ButtonTries.SetActive(false);
+        ButtonFight.SetActive(false);
+        (RewardText.Text, TextTries.Text, Description.Text) = ("", "", "");
+    }
+
+    /// <summary>Fills the screen from the last events reply; a reply that comes while it is hidden is left for later.</summary>
+    public void GetEventBarrelListener()
+    {
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Connecting.SetActive(false);
+        SetData();
+        SetDataTexts();
+        CheckActualizeFight();
+        ButtonTries.SetActive(_tries.TriesUsed);
+        ButtonFight.SetActive(true);
+        CheckActualizeFight();
+        Lobby.FillLobbyText();
+    }
+
+    public void GotoEventDungeon()
+    {
+        if (_tries.InCooldown)
+        {
+            OpenPopUpRefreshCD();
+        }
+        else if (_tries.HasTries)
+        {
+            ServerController.instance.StartEventBarrel();
+            PermanentCanvasController.instance.OpenScreenforDungeon();
+        }
+    }
+
+    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);
+
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+
+    public void CloseRefresh() => PopUPRefreshCD.Close();
+
+    public void CloseTries() => PopUPTries.Close();
+
+    public void CloseEvent() => Lobby.BackButtonBarrel();
+
+    private void RefreshCDEvent()
+    {
+        _tries.ForgetCooldown();
+        _tries.Kind.SkipCooldown();
+    }
+
+    private void UpdateTries() => _tries.Kind.BuyTries();
+
+    private void SetData()
+    {
+        var events = Data.gem ?? new();
+        _tries.Take(events, DataManager.UtcNow);
+        TotalReward = events.event_barrel.barrel_reward_essence;
+        Description.Text = events.event_barrel.description;
+    }
+
+    private void SetDataTexts()
+    {
+        RewardText.Text = Loc.Number((long)TotalReward);
+        TextTries.Text = _tries.TriesText();
+    }
+
+    private void ListenergoDungeon()
+    {
+        FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
+
+        // The training builds no dungeon and no map, but the fight reads both.
+        Database.instance.dungeonModel = new DungeonModel();
+        Data._DungeonType = DungeonType.Event;
+        Data._EventType = EventDungeonType.Barrel;
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_tries.InCooldown)
+        {
+            var ended = _tries.TickCooldown(DataManager.UtcNow);
+            TextTimer.Text = Data.ReturnTimeinStringMinutes(_tries.CooldownLeft);
+            if (ended)
+            {
+                CheckActualizeFight();
+            }
+        }
+
+        if (!_tries.Actualizing)
+        {
+            var left = Data.getSecondsLeft();
+            ActualizeTime.Text = Data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
+            if (_tries.TickDay(left))
+            {
+                After(SecondsToClose, CloseEvent);
+            }
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Quellmark.Game.Modes;
+
+// The two steps, and what each draws.
+public sealed partial class InkDungeonScreen
+{
+    private const float PickedColourScale = 1.2f, PressSeconds = 0.075f;
+
+    private void InitScreen()
+    {
+        FillDataFromServer();
+        if (!ComotoSelectcolor)
+        {
+            ActualPositionActivate = -1;
+        }
+
+        CentralSelect.SetActive(true);
+        CentralInkDungeon.SetActive(false);
+        Run(InitButtonBoss());
+        ButtonNextFIGHT.Caption.Key = "INK_NEXT";
+        ButtonNextFIGHT.Look = ButtonLook.Grey;
+        RewardGO.SetActive(false);
+        TextTries.Text = _tries.TriesText();
+        IDColorSelected = -1;
+        TriesUsed.SetActive(_tries.TriesUsed);
+        CheckActualizeFight();
+        ButtonNextFIGHT.SetActive(false);
+    }
+
+    private void FillDataFromServer()
+    {
+        var ink = Ink;
+        _tries.ReadCooldown(ink.cooldown_fight_remaining_seconds, DataManager.UtcNow);
+        ListSets.Clear();
+        foreach (var (position, row) in ink.list.Index())
+        {
+            ListSets.Add(SetList.From(row, position, ink.user_event_dungeon_ink_list));
+
+            // As the game always has: the last row's description is the one that stays.
+            Description.Text = row.event_dungeon_ink_description;
+        }
+
+        _tries.Take(Data.gem ?? new(), DataManager.UtcNow);
+    }
+
+    private void OpenColourStep(SetList set)
+    {
+        ContentButtons.DestroyChildren();
+        CentralInkDungeon.SetActive(true);
+        CentralSelect.SetActive(false);
+        ButtonNextFIGHT.Caption.Key = "INK_FIGHT";
+        ButtonNextFIGHT.Look = ButtonLook.Grey;
+        ButtonNextFIGHT.SetActive(false);
+        LastStep = true;
+        IDSetSelected = set.ID;
+        ShowColourChoice(-1);
+        ShowSpent(set);
+        SetName.Text = set.Name;
+        levelRecommended.SetData(set.Level);
+        TypeElementDungeon.Source = ButtonInkDungeon.ElementIcon(set.TypeElement);
+        TypeElementDungeon.SetActive(set.TypeElement != 0);
+        var oni = ButtonInkDungeon.OniElement;
+        DangerTypeElement.SetActive(Data.loginModel.oni_equipped.id != 0 && ButtonInkDungeon.IsDanger(set.TypeElement, oni)
+            && set.TypeElement != (int)ElementalType.Void);
+        Advantage.SetActive(ButtonInkDungeon.IsAdvantage(set.TypeElement, oni));
+        RewardGO.SetActive(false);
+    }
+
+    private void ShowSpent(SetList set)
+    {
+        foreach (var (colour, spent) in set.ColorsUsed.Index())
+        {
+            SpentMarks[colour].SetActive(spent);
+        }
+    }
+
+    /// <summary>Frames the picked colour and lifts it; -1 clears the choice.</summary>
+    private void ShowColourChoice(int position)
+    {
+        foreach (var (colour, button) in Colors.Index())
+        {
+            button.LocalScale = Vector3.One;
+            SelectionFrames[colour].SetActive(colour == position);
+        }
+
+        if (position >= 0)
+        {
+            Colors[position].ScaleTo(PickedColourScale, PressSeconds);
+        }
+    }
+
+    /// <summary>The five pieces of the set in the picked colour, and what a win pays.</summary>
+    private void ActivatePlayerReward(SetList set)
+    {
+        RewardGO.SetActive(true);
+        foreach (var (slot, mark) in RewardMarks.Index())
+        {
+            mark.Source = Database.instance._SOC._armory.GetIcon((EquipType)slot, IDSetSelected, IDColorSelected);
+        }
+
+        var row = Ink.list.Find(it => it.event_dungeon_ink_id == set.IDEvent) ?? new();
+        (InkRewardQuantity, EmeraldQuantity, InkRewardType) = ((uint)row.color_ink_quantity, (uint)row.tenka_sanken_gacha_coin, (uint)IDColorSelected);
+        ContentReward.DestroyChildren();
+        if (InkRewardQuantity > 0)
+        {
+            ContentReward.AddChild(ButtonRewardVIP.Of(new ElementRewardVIP { DyeQuantity = InkRewardQuantity, DyeType = (byte)InkRewardType }).Root);
+        }
+
+        if (EmeraldQuantity >= 1)
+        {
+            ContentReward.AddChild(ButtonRewardVIP.Of(new ElementRewardVIP { GachaTenkaCoin = EmeraldQuantity }).Root);
+        }
+    }
+
+    /// <summary>The fight button: greyed without a set or tries, and showing the wait while it runs.</summary>
+    private void CheckActualizeFight()
+    {
+        var waiting = _tries.InCooldown;
+        ButtonNextFIGHT.Caption.SetActive(!waiting);
+        TextTimer.SetActive(waiting);
+        ButtonNextFIGHT.Look = waiting ? ButtonLook.Secondary
+            : Picked is null || !_tries.HasTries || IDColorSelected < 1 ? ButtonLook.Grey : ButtonLook.Primary;
+    }
+}

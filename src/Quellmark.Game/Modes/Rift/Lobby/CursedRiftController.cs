@@ -1,0 +1,199 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The cursed rift's lobby: the player's level and season record, the week's element, affixes and points, what the level
+/// pays, and the way in for a ticket; with the week's and the season's rankings, the hall of fame and the logbook.
+/// </summary>
+public sealed partial class CursedRiftController : View
+{
+    private const int Main = 0, Weekly = 1, Season = 2, HallOfFame = 3;
+    private const int StoriesThatMark = 30;
+
+    public GetRiftModel grm = new();
+    public int actualselected = -1;
+    public bool _getting_data, FromRankingWeekly, FromRankingSeason, tutorial, GetData;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    protected override void OnStart()
+    {
+        EventManager.StartListening("GetRiftWS", SetDataCallBack, this);
+        EventManager.StartListening("StartRiftWS", CallbackStartCursedRift, this);
+    }
+
+    protected override void OnShow()
+    {
+        _rift_done.Text = "0";
+        CloseLogbook();
+        EventManager.StartListening("EquipOniWS", CheckEquipDemon, this);
+        if (Player.tutorial_funnel_no_lineal_list.RemoveAll(row => row.id == (int)DueTutorial.CursedRift) > 0)
+        {
+            tutorial = true;
+        }
+
+        actualselected = -1;
+        SetFalseAll();
+        _header_normal.SetActive(true);
+        _getting_data = true;
+        ShowTicketHeader(true);
+        if (FromRankingWeekly || FromRankingSeason)
+        {
+            var tab = FromRankingWeekly ? Weekly : Season;
+            (FromRankingWeekly, FromRankingSeason) = (false, false);
+            SetDataCallBack();
+            PressFooter(tab);
+        }
+        else if (GetData)
+        {
+            SetDataCallBack();
+        }
+        else
+        {
+            ServerController.instance.GetRift();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        EventManager.StopListening("EquipOniWS", CheckEquipDemon);
+        ShowTicketHeader(false);
+        SetFalseAll();
+    }
+
+    /// <summary>Opens the rift's lobby from the lobby's modes.</summary>
+    public void Open() => SetActive(true);
+
+    public void SetDataCallBack()
+    {
+        grm = Data.grm;
+        if (tutorial)
+        {
+            OnboardingController.instance.PHC.InitTutorialCursedRift();
+            tutorial = false;
+        }
+
+        (GetData, _getting_data) = (true, false);
+        PressFooter(Main);
+        Data.SetLevelCursedRift(grm);
+        var level = Data._actual_level_rift;
+        _rift_level_actual.Text = $"{level._level_rift}";
+        _rift_level_record_season.Text = $"{grm.user_rift_ranking.rift_level}";
+        _rift_time_record_season.Text = RiftClock.RunTime(grm.user_rift_ranking.run_time);
+        _puntuation_weekly.Text = Loc.Number(grm.user_rift_weekly_points);
+        _level_rift_enemy.SetData(level._level_enemy);
+        _icon_element.Source = DemonLooks.ElementIcon(level._element_type);
+        _correct_element.SetActive(Data.GetWeakElemental(level.element_type) == (ElementalType)Player.oni_equipped.id_oni_elemental_type);
+        ContentText.Refill([.. level._list_affixes.Select(affix => AffixRow(affix.id))]);
+        ContentRewards.Refill([.. level._list_rewards.Select(RewardCell)]);
+        CheckEquipDemon();
+        _time.Text = RiftClock.Countdown(TimeTexts.Until(grm.current_rift_weekly_season.end_timestamp));
+        _rift_done.Text = $"{grm.user_rift_data.rift_completed_count}";
+        _play.SetActive(grm.rift_list.Count > 0);
+    }
+
+    public void PressFooter(int id)
+    {
+        if (_getting_data || id == actualselected)
+        {
+            return;
+        }
+
+        _tabs.Select(id);
+        actualselected = id;
+        SetFalseAll();
+        var (header, page) = id switch
+        {
+            Main => (_header_normal, _main_go),
+            Weekly => (_header_weekly_ranking, _weekly_ranking_go),
+            Season => (_header_season_ranking, _season_ranking_go),
+            _ => ((Widget?)null, _hall_of_fame_go),
+        };
+        header?.SetActive(true);
+        page.SetActive(true);
+        if (id == HallOfFame)
+        {
+            _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
+        }
+    }
+
+    public void SetFalseAll()
+    {
+        foreach (var part in new[] { _main_go, _weekly_ranking_go, _season_ranking_go, _hall_of_fame_go, _header_normal, _header_weekly_ranking, _header_season_ranking })
+        {
+            part.SetActive(false);
+        }
+    }
+
+    public void PlayButton()
+    {
+        if (Player.rift_tickets > 0)
+        {
+            PermanentCanvasController.instance.OpenPopupsPotionRift();
+        }
+    }
+
+    /// <summary>The potion popup agreed: the rift's first level becomes the dungeon, and the server is asked to start it.</summary>
+    public void StartCursedRift()
+    {
+        // A reply without a rift has nothing to start; the play button is hidden then.
+        if (grm.rift_list.Count == 0)
+        {
+            return;
+        }
+
+        Data._quantity_rifts = (int)grm.user_rift_data.rift_completed_count;
+        Data.SetDungeonModelRift(grm);
+        ServerController.instance.StartRift(grm.rift_list[0].id);
+    }
+
+    public void CheckEquipDemon()
+    {
+        var equipped = Player.oni_equipped is { id: not 0 };
+        _portrait_demon_go.SetActive(equipped);
+        _select_demon_go.SetActive(!equipped);
+        if (equipped)
+        {
+            _portrait.SetPortraitOni(Player.oni_equipped);
+        }
+    }
+
+    public void OpenEquipDemon() => PermanentCanvasController.instance.EquipEasyDemon.SetActive(true);
+
+    public void OpenInfoMain() => Info("Rift_Information_General");
+
+    public void OpenInfoWeekly() => Info("Rift_Information_Weekly");
+
+    public void OpenInfoSeason() => Info("Rift_Information_Season");
+
+    public void OpenLogbook()
+    {
+        _logbook.SetActive(true);
+        _logbook_controller.SetData(grm.user_rift_data.rift_completed_count);
+    }
+
+    public void CloseLogbook()
+    {
+        _logbook.SetActive(false);
+        _notification_logbook.SetActive(HasStoryToRead());
+    }
+
+    /// <summary>The dot shows while one of the first thirty stories has not been read on this device.</summary>
+    public bool HasStoryToRead() => Enumerable.Range(1, StoriesThatMark).Any(id => !ButtonConversationRift.IsRead(id));
+
+    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+
+    private void CallbackStartCursedRift()
+    {
+        Data._DungeonType = DungeonType.CursedRift;
+        PermanentCanvasController.instance.ClosePopUpPotions();
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    private static void ShowTicketHeader(bool rift)
+    {
+        HeaderRefs.instance.Energy.SetActive(!rift);
+        HeaderRefs.instance.HeaderRiftTicket.SetActive(rift);
+    }
+}

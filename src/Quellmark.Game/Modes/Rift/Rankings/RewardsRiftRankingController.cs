@@ -1,0 +1,84 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>What the rift's places pay: the week's tiers of coins and materials, or the season's frame.</summary>
+public sealed class RewardsRiftRankingController : View
+{
+    private const int WeeklyPage = 0, SeasonPage = 1;
+
+    private readonly Column List = new Column(12).FillWidth();
+    private readonly Picture _frame_reward = new Picture().Size(220);
+    private List<RiftWeeklyRankingRewardsModel> _listrewards = [];
+    private List<RiftRankingRewardsModel> _listrewardsseason = [];
+    private Widget _go_weekly_ranking = null!, _go_season_ranking = null!;
+
+    public void SetDataWeekly(List<RiftWeeklyRankingRewardsModel> list)
+    {
+        _listrewards = list;
+        Press(WeeklyPage);
+    }
+
+    public void SetDataSeason(List<RiftRankingRewardsModel> list)
+    {
+        _listrewardsseason = list;
+        Press(SeasonPage);
+    }
+
+    public void Press(int type)
+    {
+        _go_weekly_ranking.SetActive(type == WeeklyPage);
+        _go_season_ranking.SetActive(type == SeasonPage);
+        if (type == SeasonPage && _listrewardsseason.Count > 0)
+        {
+            _frame_reward.Source = Database.instance._SOC._icons.GetFramePlayer($"{_listrewardsseason[0].id_base_logo}");
+        }
+        else if (type == WeeklyPage)
+        {
+            List.Refill([.. _listrewards.Select(Tier)]);
+        }
+    }
+
+    public void Close() => SetActive(false);
+
+    /// <summary>One tier: its places, then its coins and its material, each where it is not nothing.</summary>
+    public static (string Places, bool First, List<ElementRewardVIP> Rewards) TierOf(RiftWeeklyRankingRewardsModel tier)
+    {
+        var rewards = new List<ElementRewardVIP>();
+        if (tier.tenka_sanken_gacha_coin != 0)
+        {
+            rewards.Add(new ElementRewardVIP { GachaTenkaCoin = tier.tenka_sanken_gacha_coin });
+        }
+
+        if (tier.id_tenka_sanken_material_type != 0)
+        {
+            rewards.Add(new ElementRewardVIP { MaterialTenkaID = tier.id_tenka_sanken_material_type, MaterialTenkaQuantity = tier.tenka_sanken_material_type_quantity });
+        }
+
+        var places = tier.min_ranking_pos == tier.max_ranking_pos ? $"{tier.min_ranking_pos}" : $"{tier.min_ranking_pos} - {tier.max_ranking_pos}";
+        return (places, tier.min_ranking_pos == 1, rewards);
+    }
+
+    private static Widget Tier(RiftWeeklyRankingRewardsModel tier)
+    {
+        var (places, first, rewards) = TierOf(tier);
+        return Kit.ListRow(
+            first ? new Picture("kit/medallion-gold").Size(72) : new Label(Styles.InkFigure) { Text = places }.Wide(160),
+            new Row(12, [.. rewards.Select(reward => Cell(reward))]).Grow());
+    }
+
+    private static Widget Cell(ElementRewardVIP reward)
+    {
+        var cell = new ButtonRewardVIP(96);
+        var shown = cell.Root;
+        cell.SetReward(reward);
+        return shown;
+    }
+
+    protected override Widget Build() => new Widget(
+        new Widget().Fill().Skinned(Skins.Scrim).Blocking(),
+        Kit.Popup(
+            "Rift_Ranking_Rewards",
+            Close,
+            _go_weekly_ranking = Kit.Scroll(List).Tall(900),
+            _go_season_ranking = new Column(16, new Label(Styles.InkBody, "Rift_Ranking_Season_Frame"), _frame_reward).Hidden()))
+        .Fill().OnLayer(Layers.Popups).Named("RiftRankingRewards");
+}

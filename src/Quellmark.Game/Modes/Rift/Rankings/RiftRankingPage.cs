@@ -1,0 +1,182 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// A ranking page of the rift's lobby: the week's points, or the season's level and run time. Asks once, then draws the
+/// stored reply again; a row opens another player's preview, and a button the rewards of the places.
+/// </summary>
+public sealed class RiftRankingPage(bool weekly) : View
+{
+    private const float SecondsToRedraw = 0.25f, SecondsAfterPreview = 0.75f;
+    private const float RowHeight = 190, ScrollLead = 760;
+    private const int RowsBeforeScroll = 5;
+
+    private readonly Column Content = new Column(12).FillWidth();
+    private readonly Label _text_season = new(Styles.Heading);
+    private readonly Picture _frame_reward = new Picture().Size(96);
+    private readonly RewardsRiftRankingController _rewards = new();
+    private Widget _conecting = null!;
+    private ScrollView _scroll = null!;
+    private bool _listening;
+
+    public bool GetData, Isinvoking, _from_preview;
+
+    private static DataManager Data => DataManager.instance;
+
+    protected override void OnShow()
+    {
+        if (!_listening)
+        {
+            _listening = true;
+            EventManager.StartListening(weekly ? "GetRiftWeeklyRankingWS" : "GetRiftRankingWS", InvokeButtons);
+            EventManager.StartListening(weekly ? "GetPreviewRiftWeekly" : "GetPreviewRiftSeason", OpenInspectCallback);
+        }
+
+        if (!weekly)
+        {
+            _text_season.Text = "";
+            _frame_reward.SetActive(false);
+        }
+
+        _conecting.SetActive(true);
+        Content.Refill([]);
+        if (_from_preview)
+        {
+            _from_preview = false;
+            After(SecondsAfterPreview, InvokeButtons);
+        }
+        else if (GetData)
+        {
+            After(SecondsToRedraw, InvokeButtons);
+        }
+        else if (!Isinvoking)
+        {
+            Isinvoking = true;
+            if (weekly)
+            {
+                ServerController.instance.GetRiftWeeklyRanking();
+            }
+            else
+            {
+                ServerController.instance.GetRiftRanking();
+            }
+        }
+    }
+
+    public void InvokeButtons()
+    {
+        _conecting.SetActive(false);
+        (GetData, Isinvoking) = (true, false);
+        var record = Data.grm.user_rift_ranking;
+        var own = new RankingUserModel { rift_level = record.rift_level, run_time = (uint)Math.Max(0, record.run_time) };
+
+        // The season's reply holds no points of the player's own, so that row shows none rather than its place.
+        var (rows, target) = weekly
+            ? RiftStandingRows.Rows(Week.top_ten_user_list, Week.above_user_list, Week.below_user_list, Data.loginModel.id_user,
+                Week.user_rift_weekly_pos, own, Week.user_rift_weekly_points)
+            : RiftStandingRows.Rows(Season.top_ten_user_list, Season.above_user_list, Season.below_user_list, Data.loginModel.id_user,
+                Season.user_rift_pos, own, double.NaN);
+        Content.Refill([.. rows.Select(Draw)]);
+        if (target > RowsBeforeScroll)
+        {
+            _scroll.GlideTo((target * RowHeight) - ScrollLead);
+        }
+
+        if (!weekly)
+        {
+            _frame_reward.SetActive(true);
+            if (Season.rift_ranking_rewards_list.Count > 0)
+            {
+                _frame_reward.Source = Database.instance._SOC._icons.GetFramePlayer($"{Season.rift_ranking_rewards_list[0].id_base_logo}");
+            }
+
+            _text_season.Text = Season.current_rift_season.name;
+        }
+    }
+
+    public void OpenRewardsScreen()
+    {
+        _rewards.SetActive(true);
+        if (weekly)
+        {
+            _rewards.SetDataWeekly(Week.rift_ranking_rewards_list);
+        }
+        else
+        {
+            _rewards.SetDataSeason(Season.rift_ranking_rewards_list);
+        }
+    }
+
+    public void OpenInspectCallback()
+    {
+        if (weekly)
+        {
+            Data.GetPreviewRiftWeekly = false;
+        }
+        else
+        {
+            Data.GetPreviewRiftSeason = false;
+        }
+
+        if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)
+        {
+            return;
+        }
+
+        var lobby = CanvasLobbyController.instance;
+        var rift = lobby.Canvas<CursedRiftController>();
+        (rift.FromRankingWeekly, rift.FromRankingSeason) = (weekly, !weekly);
+        _from_preview = true;
+        rift.SetActive(false);
+        var preview = lobby.Canvas<PreviewScreen>();
+        preview.SetActive(true);
+        preview.ActivateFromCursedRift();
+        var user = reply.user_to_preview;
+        preview.InitInspectScreen(user.equipment_equipped_info, false, false, user.username, $"{user.level}", $"{user.hero_power}",
+            user.id_division_type, user.id_iap_vip);
+    }
+
+    private static GetRiftWeeklyRankingModel Week => Data.grwrm;
+
+    private static GetRiftRankingModel Season => Data.grrm;
+
+    private Widget Draw(StandingRow row)
+    {
+        var element = new RankingRiftElement(weekly, Inspect);
+        var shown = element.Root;
+        if (row.IsSeparator)
+        {
+            element.SetDataTopZone();
+        }
+        else
+        {
+            element.SetData(row.User, row.Position, row.Points, row.IsPlayer);
+        }
+
+        return shown;
+    }
+
+    private void Inspect(double user)
+    {
+        if (weekly)
+        {
+            Data.GetPreviewRiftWeekly = true;
+        }
+        else
+        {
+            Data.GetPreviewRiftSeason = true;
+        }
+
+        ServerController.instance.GetPreviewEquipmentUser(user, 1);
+    }
+
+    protected override Widget Build() => new Column(
+        16,
+        new Row(16, _text_season, _frame_reward, new Widget().Grow(),
+            Kit.Button("Rift_Ranking_Rewards", OpenRewardsScreen, ButtonLook.Secondary).Named(weekly ? "RiftWeeklyRewards" : "RiftSeasonRewards"))
+            .FillWidth(),
+        new Widget(
+            _scroll = Kit.Scroll(Content).Fill(),
+            _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow(),
+        _rewards.Root.Hidden())
+        .Fill();
+}

@@ -1,0 +1,194 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// The ranking panel of a festivity that ranks its players: the top ten, those just above and below the player and the
+/// player, each with the medal of the band the place falls in; what the player's place would earn; the time left; and
+/// every band in a popup. The reply is kept, and asked for again on the festivity's last day or after automatic runs.
+/// </summary>
+public sealed partial class RankingEventController : View
+{
+    /// <summary>The id whose ranking leads to the corrupted path's prize.</summary>
+    public const int CorruptedEvent = 18;
+
+    public const int FrameEvent = 31, CorruptedPrizeEvent = 33;
+
+    /// <summary>The built list scrolls so that the player's row stands a quarter of the screen down.</summary>
+    private const float ScreenQuarter = 1920 / 4f;
+
+    private readonly List<ButtonRankingEvent> ListButtons = [];
+    private bool GettingData, GetData;
+    private DateTime EndEventTime;
+
+    /// <summary>What the festivity screen does when the player leaves it to inspect a ranked player, and when they come back.</summary>
+    public Action? HideHost { get; set; }
+
+    public Action? ShowHost { get; set; }
+
+    public IReadOnlyList<ButtonRankingEvent> Rows => ListButtons;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static int EventId => Data.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? 0;
+
+    public static RankingEventController Open(Action? hideHost = null, Action? showHost = null)
+    {
+        var panel = CanvasLobbyController.instance.Canvas<RankingEventController>();
+        (panel.HideHost, panel.ShowHost) = (hideHost ?? panel.HideHost, showHost ?? panel.ShowHost);
+        panel.SetActive(true);
+        return panel;
+    }
+
+    /// <summary>The next showing asks the server again; the festivity screen calls it after automatic runs.</summary>
+    public void SetGetDataAgain() => GetData = false;
+
+    public void SetScreen()
+    {
+        _connecting.SetActive(false);
+        GettingData = false;
+        GetData = true;
+        if (Root.ActiveInHierarchy)
+        {
+            SetFestivityRanking();
+            SetCurrentRewards();
+            Buttonreward.SetActive(true);
+        }
+    }
+
+    public void ClearList()
+    {
+        ContentButtons.DestroyChildren();
+        ListButtons.Clear();
+    }
+
+    public void SetEventAssets()
+    {
+        var events = Database.instance._SOC._events;
+        _background.Source = events.GetBackgroundEvent(EventId);
+        _barbase.Source = events.GetBaseBarraEvent(EventId);
+        DescriptionEvent.Key = EventId == CorruptedEvent ? "Description_EventSpecialRewardCorrupted" : "Description_NormalRanking";
+    }
+
+    public void SetFalseRewards()
+    {
+        ListRewardsPlayer.ForEach(cell => cell.SetActive(false));
+        _medal.SetActive(false);
+    }
+
+    public void SetCurrentRewards()
+    {
+        var reply = Data.gefrm ?? new();
+        var band = FestivityStanding.BandOf(reply.event_festivity_ranking_rewards_list, reply.user_event_festivity_pos);
+        if (band < 0)
+        {
+            return;
+        }
+
+        var rewards = FestivityStanding.GenerateListRewards(reply.event_festivity_ranking_rewards_list[band]);
+        Fill(ListRewardsPlayer, rewards);
+        _medal.Source = FestivityStanding.MedalOf(band);
+        _medal.SetActive(true);
+    }
+
+    public void OpenPopUpRewards()
+    {
+        SpecialRewardCorrupted.SetActive(EventId == CorruptedPrizeEvent);
+        SpecialRewardFrame.SetActive(EventId == FrameEvent);
+        RewardGO.SetActive(true);
+        var bands = FestivityStanding.Sorted((Data.gefrm ?? new()).event_festivity_ranking_rewards_list);
+        foreach (var (index, row) in ListPositions.Index())
+        {
+            var band = bands.ElementAtOrDefault(index + 1);
+            row.Root.SetActive(band is not null);
+            if (band is not null)
+            {
+                row.Show(band, index + 1);
+            }
+        }
+
+        Fill(ListRewardsPosition1, bands.Count > 0 ? FestivityStanding.GenerateListRewards(bands[0]) : []);
+        _first_medal.Source = FestivityStanding.MedalOf(0);
+    }
+
+    public void CloseReward() => RewardGO.SetActive(false);
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening("GetEventFestivityRankingWS", SetScreen, this);
+        EventManager.StartListening("GetPreviewEquipmentUserWS", OpenInspectScreenEventCallback, this);
+        EndEventTime = DataManager.ParseDate(Data.loginModel.current_event_festivity_list.FirstOrDefault()?.end_timestamp);
+    }
+
+    protected override void OnShow()
+    {
+        if (Data.getSecondsLeft(EndEventTime) < TimeSpan.FromDays(1))
+        {
+            GetData = false;
+        }
+
+        if (GettingData)
+        {
+            return;
+        }
+
+        ClearList();
+        Buttonreward.SetActive(false);
+        SetEventAssets();
+        SetFalseRewards();
+        GettingData = true;
+        if (GetData)
+        {
+            SetScreen();
+        }
+        else
+        {
+            _connecting.SetActive(true);
+            ServerController.instance.GetEventFestivityRanking(EventId);
+        }
+    }
+
+    protected override void OnHide() => RewardGO.SetActive(false);
+
+    protected override void OnFrame() => TextTimeEvent.Text = TimeTexts.Festivity(Data.getSecondsLeft(EndEventTime));
+
+    private static void Fill(List<ButtonRewardVIP> cells, List<ElementRewardVIP> rewards)
+    {
+        foreach (var (index, cell) in cells.Index())
+        {
+            cell.SetActive(index < rewards.Count);
+            if (index < rewards.Count)
+            {
+                cell.SetReward(rewards[index]);
+            }
+        }
+    }
+
+    private void SetFestivityRanking()
+    {
+        ClearList();
+        var reply = Data.gefrm ?? new();
+        var (rows, upToOwn) = FestivityStanding.Rows(reply);
+        foreach (var row in rows)
+        {
+            var cell = new ButtonRankingEvent(Inspect);
+            ContentButtons.AddChild(cell.Root);
+            ListButtons.Add(cell);
+            if (row.IsTopZone)
+            {
+                cell.SetTopZone();
+            }
+            else if (row.IsOwn)
+            {
+                cell.SetDataPlayer(row.OwnPosition);
+            }
+            else
+            {
+                cell.SetData(row.Player!);
+            }
+        }
+
+        _scroll.Distance = 0;
+        _scroll.GlideTo((upToOwn * ButtonRankingEvent.Height) - ScreenQuarter);
+    }
+}

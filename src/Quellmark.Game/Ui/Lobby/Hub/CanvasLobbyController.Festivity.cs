@@ -1,0 +1,79 @@
+namespace Quellmark.Game.Ui;
+
+// The way into the running festivity, and the routers of its dungeon preview: each goes to the campaign map when the
+// festivity is played on one, and to the event screen otherwise.
+public sealed partial class CanvasLobbyController
+{
+    private bool _festivityMapAwaited;
+
+    private FestivityType RunningFestivity =>
+        AppController.instance.GetFestivityType(Player.current_event_festivity_list.FirstOrDefault()?.id ?? 0);
+
+    private FestivityPreview? FestivityPreview => RunningFestivity switch
+    {
+        FestivityType.Campaign => ScreenIfMade<EventFestivityCampaign>()?.Preview,
+        FestivityType.Normal => ScreenIfMade<EventFestivityController>()?.Preview,
+        _ => null,
+    };
+
+    /// <summary>Opens the running festivity's screen. A map waits for the festivity's data.</summary>
+    public void OpenChristmasEvent()
+    {
+        switch (RunningFestivity)
+        {
+            case FestivityType.Normal:
+                HideHomeAndPlay();
+                Reshow(Canvas<EventFestivityController>());
+                break;
+            case FestivityType.Campaign when GetFestivityService:
+                HideHomeAndPlay();
+                Reshow(Canvas<EventFestivityCampaign>());
+                break;
+            case FestivityType.Campaign:
+                _festivityMapAwaited = true;
+                ServerController.instance.GetEventFestivity();
+                break;
+        }
+    }
+
+    public void StartDungeonFestivity() => FestivityPreview?.InitDungeon();
+
+    public void SetAutoNumber(int number) => FestivityPreview?.SetAutoNumber(number);
+
+    public void AutoEvent() => FestivityPreview?.AutoEvent();
+
+    public void ClosePreview() => FestivityPreview?.ClosePreview();
+
+    /// <summary>The potion popup's enter button.</summary>
+    public void StartFestivityRun() => FestivityPreview?.StartDungeon();
+
+    /// <summary>The quick demon list closed over a festivity's dungeon.</summary>
+    public void FestivityInitFromEquipOni()
+    {
+        if (RunningFestivity == FestivityType.Campaign)
+        {
+            ScreenIfMade<EventFestivityCampaign>()?.InitFromEquipOni();
+        }
+        else
+        {
+            ScreenIfMade<EventFestivityController>()?.InitFromEquipOni();
+        }
+    }
+
+    public void OpenPreviewSpecificSet() => Show<PreviewScreen>().PreviewScreenSpecificSet();
+
+    private void OpenAwaitedFestivityMap()
+    {
+        if (_festivityMapAwaited)
+        {
+            _festivityMapAwaited = false;
+            OpenChristmasEvent();
+        }
+    }
+
+    private static void Reshow(View screen)
+    {
+        screen.SetActive(false);
+        screen.SetActive(true);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quellmark.Server.Banshee;
+
+/// <summary>Checks a tower fight's report against what its floor could give.</summary>
+internal static class BansheeReport
+{
+    private const int MostCount = 99;
+    private const int MostPotionsUsed = 16;
+
+    /// <summary>Refuses a report that claims more than the floor could give; the pieces that it may be paid.</summary>
+    public static List<PieceOrder> CheckedPieces(BansheeLevel level, FinishBansheeTowerPostModel report, Random random)
+    {
+        var bases = PieceBase.AllOf(BansheeTable.Shared.Set);
+        var drops = report.reward_equipment_list;
+        var chestTiers = report.reward_dungeon_chest_equipment_rarity;
+        Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
+        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.Unless(report.dungeon_chest_type_id_list.Count <= level.Items[1], "too many chests");
+        Refusal.Unless(drops.Count <= 1 && drops.All(drop => bases.Contains(drop.id_equipment_base)), "no such boss drop");
+        Refusal.Unless(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
+        Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(level.Drops.ContainsKey), "no such tier");
+        return
+        [
+            .. drops.Select(drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
+            .. chestTiers.Select(tier => new PieceOrder { Base = random.Pick(bases), Tier = tier }),
+        ];
+    }
+}

@@ -1,0 +1,121 @@
+namespace Quellmark.Game.Tests;
+
+public sealed class DailyEventRulesTests : PlayerDataTest
+{
+    [Fact]
+    public void A_bomb_takes_the_bomb_chance_away_until_its_rest_is_over_and_lengthens_the_pause()
+    {
+        var pacing = new BarrelPacing();
+
+        // Draws in order: the spot, the roll against the bomb chance, then for a barrel its slash.
+        var draws = new Queue<int>([2, 14, 0, 10, 1]);
+        var bomb = pacing.Next((_, _) => draws.Dequeue(), (min, _) => min);
+        Assert.Equal(new BarrelPacing.Throw(2, IsBomb: true, 0, 1.25f), bomb);
+        Assert.Equal(0, pacing.probabilityBomb);
+
+        var barrel = pacing.Next((_, _) => draws.Dequeue(), (_, max) => max);
+        Assert.Equal(new BarrelPacing.Throw(0, IsBomb: false, 1, 1.75f), barrel);
+        pacing.RestoreBombs();
+        Assert.Equal(15, pacing.probabilityBomb);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1.75f)]
+    [InlineData(1, 0.8f, 1.5f)]
+    [InlineData(2, 0.7f, 1.35f)]
+    public void The_pauses_tighten_twice(int pace, float min, float max)
+    {
+        var pacing = new BarrelPacing();
+        pacing.Tighten(pace);
+        Assert.Equal((min, max), (pacing.MinTimeBarrel, pacing.MaxTimeBarrel));
+    }
+
+    [Theory]
+    [InlineData(0.76f, true)]
+    [InlineData(0.75f, false)]
+    [InlineData(-1f, false)]
+    public void Nothing_is_thrown_in_the_last_three_quarters_of_a_second(float left, bool throws) =>
+        Assert.Equal(throws, BarrelPacing.MayThrow(left));
+
+    [Theory]
+    [InlineData(0, 3, "Tries 0/3", false, true)]
+    [InlineData(0, 0, "Tries 3/3", true, false)]
+    [InlineData(2, 2, "Tries 3/5", true, true)]
+    public void The_tries_count_down_from_the_day_and_the_VIP_perk(int perk, int fights, string text, bool hasTries, bool used)
+    {
+        GivePerk(perk);
+        var clock = new EventTriesClock(EventTriesKind.Barrels);
+        clock.Open();
+        clock.Take(new GetEventsModel { event_barrel = new() { fight_count = fights } }, DataManager.UtcNow);
+        Assert.Equal((text, hasTries, used), (clock.TriesText(), clock.HasTries, clock.TriesUsed));
+    }
+
+    [Fact]
+    public void The_wait_is_read_once_until_a_skip_is_bought_so_buying_tries_keeps_it()
+    {
+        var clock = new EventTriesClock(EventTriesKind.Ink);
+        var now = DataManager.UtcNow;
+        clock.Take(Waiting(600), now);
+        clock.Take(Waiting(30), now);
+        Assert.Equal(600, clock.TimeFightCD);
+        clock.ForgetCooldown();
+        clock.Take(Waiting(0), now);
+        Assert.False(clock.InCooldown);
+
+        clock.ForgetCooldown();
+        clock.Take(Waiting(5), now);
+        Assert.False(clock.TickCooldown(now.AddSeconds(4)));
+        Assert.True(clock.TickCooldown(now.AddSeconds(5)));
+        Assert.False(clock.TickCooldown(now.AddSeconds(6)));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(99, 208)]
+    [InlineData(140, 208)]
+    public void A_skipped_wait_costs_the_row_of_the_skips_bought_and_the_last_row_beyond(int skips, int price)
+    {
+        Store.gem = new GetEventsModel
+        {
+            event_demon_boss = new()
+            {
+                resets_cooldown_count = skips,
+                buy_event_demon_boss_price_list = [.. Enumerable.Range(0, 100).Select(row => new BuyEventDemonBossPriceModel { price_resets_cooldown_fight = 10 + (2 * row) })],
+            },
+        };
+        Assert.Equal(price, EventTriesKind.Boss.CooldownPrice);
+    }
+
+    [Theory]
+    [InlineData(2, 5, 0)]
+    [InlineData(0, 1, 2)]
+    public void The_defeat_counts_the_boss_tries_left(int perk, int fights, int left) =>
+        Assert.Equal(left, EventDungeonManager.TriesLeft(perk, fights));
+
+    [Theory]
+    [InlineData(500, 1000, 50)]
+    [InlineData(-20, 1000, 0)]
+    [InlineData(1200, 1000, 100)]
+    public void The_boss_reports_the_share_of_life_it_has_left(float life, int max, float percent) =>
+        Assert.Equal(percent, EventDungeonManager.LifeShare(life, max), precision: 3);
+
+    [Fact]
+    public void With_no_boss_the_report_keeps_the_life_it_was_given() =>
+        Assert.Equal(100, EventDungeonManager.BossLifeLeft(null, 130));
+
+    [Fact]
+    public void The_demon_boss_finish_answer_is_no_business_of_the_event_fight()
+    {
+        Store._DungeonType = DungeonType.DemonBoss;
+        var events = World.SceneRoot.AddObject(new EventDungeonManager());
+        World.Run(0.1f);
+        EventManager.TriggerEvent("FinishDemonBossWS");
+        World.Run(3);
+        Assert.DoesNotContain(events.Root.Descendants(), widget => widget.Name == "DefeatContinue" && widget.ActiveInHierarchy);
+    }
+
+    private static GetEventsModel Waiting(float seconds) => new() { event_dungeon_ink = new() { cooldown_fight_remaining_seconds = (int)seconds } };
+
+    private void GivePerk(int value) => Login.iap_vip_list =
+        [new IAPVipModel { iap_vip_perk_list = [new IapVipPerkModel { id_iap_vip_perk_type = 18, value = value }] }];
+}

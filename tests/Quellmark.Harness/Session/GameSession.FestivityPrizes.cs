@@ -1,0 +1,34 @@
+using Quellmark.Server;
+using Quellmark.Server.Festivities;
+
+namespace Quellmark.Harness;
+
+public sealed partial class GameSession
+{
+    /// <summary>
+    /// A player in the lobby on a day when festivity <paramref name="festivity"/> runs, holding so many of its points, with
+    /// the festivity loaded as its screen would load it.
+    /// </summary>
+    public static GameSession AtFestivity(int festivity, double points, Prepared kind = Prepared.Veteran, int seed = 1)
+    {
+        var game = SignedIn(kind, null, seed);
+        while (FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id != festivity)
+        {
+            game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
+        return game.Start().WaitForScene(GameScenes.Lobby).LoadFestivity();
+    }
+
+    /// <summary>Asks for the running festivity, as its screen does when it first opens.</summary>
+    public GameSession LoadFestivity()
+    {
+        World.Activate();
+        DataManager.instance.gefm = null;
+        ServerController.instance.GetEventFestivity();
+        WaitUntil(() => DataManager.instance.gefm is not null, Patience, "the festivity");
+        Tick(SettleFrames);
+        return this;
+    }
+}

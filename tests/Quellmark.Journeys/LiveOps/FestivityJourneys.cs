@@ -1,0 +1,88 @@
+using Quellmark.Server;
+using Quellmark.Server.Festivities;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The festivities: a list festivity from its first point to automatic runs, and a map festivity's road.</summary>
+public sealed class FestivityJourneys
+{
+    private const string Continue = "RewardScreen > Continue";
+
+    /// <summary>The harness's clock stands on the second day of festivity 1; the map festivity 13 follows it.</summary>
+    private static readonly TimeSpan ToMapFestivity = TimeSpan.FromDays(2);
+
+    [Journey("festivity")]
+    public void AFestivityIsPlayedFromItsFirstPointThenClearedAutomaticallyThroughALostReply()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Spend(Goods.Omamoris, account.Count(Goods.Omamoris));
+            account.Grant(new Reward { Omamoris = 3 });
+        });
+        OpenFestivity(game);
+        Assert.False(game.CanTap("FestivityDungeon2"));
+        var magatamas = game.Account.Count(Goods.Magatamas);
+
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun();
+        game.WaitFor(Continue);
+        game.Shot("festivity-won");
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("FestivityDungeon2");
+        var first = Page(game);
+        Assert.True(first.Points > 0);
+        Assert.Equal(magatamas + 10, game.Account.Count(Goods.Magatamas));
+
+        var omamoris = game.Account.Count(Goods.Omamoris);
+        game.Tap("FestivityDungeon1");
+        game.Shot("festivity-auto");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("auto_event_festivity", StringComparison.Ordinal);
+        game.Tap("AutoRuns");
+        game.WaitFor("Connection_Text");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor(Continue);
+        Assert.Equal(0, game.Account.Count(Goods.Omamoris));
+        var runs = (int)omamoris;
+        var cleared = Page(game);
+        Assert.Equal(first.Points * (1 + runs), cleared.Points);
+
+        game.RestartInLobby();
+        OpenFestivity(game);
+        Assert.True(game.Sees(Loc.Number((long)cleared.Points)));
+        Assert.Equal(cleared.Points, Page(game).Points);
+    }
+
+    [Journey("festivity-map")]
+    public void AMapFestivityOpensItsNextDungeonOnceOneIsWon()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.Advance(ToMapFestivity);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenFestivity(game);
+        Assert.False(game.CanTap("FestivityMarker71"));
+        game.Tap("FestivityMarker70");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun();
+        game.WaitFor(Continue);
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("FestivityMarker71");
+        game.Shot("festivity-map-next");
+        Assert.Equal([70], Page(game).Completed);
+    }
+
+    private static void OpenFestivity(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Wait(1);
+    }
+
+    private static FestivityPage Page(GameSession game) =>
+        game.Account.Read(account => account.Get<FestivityBook>().Peek(FestivityCalendar.At(account.Now)));
+}

@@ -1,0 +1,75 @@
+using Quellmark.Server;
+using Quellmark.Server.Banshee;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The banshee tower: closed by day, one climb of an evening, and a climb bought back for magatamas.</summary>
+public sealed class BansheeTowerJourneys
+{
+    private const string Continue = "RewardScreen > Continue";
+
+    [Journey("banshee-tower")]
+    public void TheTowerIsClimbedToItsRewardOutOfTriesAndBoughtBack()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenTower(game);
+        game.WaitFor("BansheeClosed");
+        game.Shot("closed");
+        game.Tap("BansheeTower > Back");
+
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        OpenTower(game);
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeEnterFloor");
+        Assert.False(game.Sees("EnterDungeon_Play"));
+        game.Tap("Floor of Candles");
+        game.Shot("floors");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun();
+        game.WaitFor(Continue, seconds: 60);
+        game.Shot("reward");
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.True(game.Account.Get<Inventory>().Pieces.Count > pieces);
+        Assert.Equal((1, 0), (game.Account.Get<BansheeDay>().Fights, game.Account.Get<BansheeDay>().OpenFight));
+
+        game.RestartInLobby();
+        OpenTower(game);
+        game.WaitFor("Banshee_Already");
+        game.Shot("climbed");
+        var (magatamas, price) = (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().ResetPrice());
+        game.Tap("BansheeReset");
+        game.Shot("reset");
+        game.Tap("ConfirmBansheeReset");
+        game.WaitFor("BansheeEnter");
+        Assert.Equal((magatamas - price, 0), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Fights));
+    }
+
+    [Journey("banshee-tower-dropped")]
+    public void ALostResetReplyIsSentAgainAndChargedOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        OpenTower(game);
+        game.Tap("BansheeReset");
+        game.Backend.DropsReply = _ => true;
+        game.Tap("ConfirmBansheeReset");
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("BansheeEnter");
+        Assert.Equal(1, game.Account.Get<BansheeDay>().Resets);
+        Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
+    }
+
+    private static void OpenTower(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.WaitFor(nameof(BansheeTower));
+    }
+}

@@ -1,0 +1,82 @@
+using Quellmark.Server;
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The hard road: the dungeons again, behind their normal twins, for fragments and a first win's magatamas.</summary>
+public sealed class HardCampaignJourneys
+{
+    private const string Continue = "RewardScreen > Continue";
+    private const string Entry = nameof(EnterDungeonScreenHard);
+
+    [Journey("hard-campaign")]
+    public void AHardDungeonOpensBehindItsTwinPaysItsFirstWinOnceAndIsStillWonAfterARestart()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (magatamas, fragments) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Fragments, kind: 2));
+        OpenHardAct(game, act: 1);
+        game.Shot("chapter");
+        game.Tap("HardDungeon2");
+        game.Tap($"{Entry} > Fight");
+        game.WaitFor("Dungeon_Warning_NextDungeon");
+        game.Tap($"{Entry} > Back");
+
+        game.Tap("HardDungeon1");
+        game.Shot("entry");
+        game.Tap($"{Entry} > Fight");
+        game.PlayRun();
+        game.WaitFor(Continue, seconds: 40);
+        game.Shot("reward");
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("HardDungeon2");
+
+        Assert.Equal(magatamas + 10, game.Account.Count(Goods.Magatamas));
+        Assert.InRange(game.Account.Count(Goods.Fragments, kind: 2) - fragments, 8, 14);
+        Assert.Equal(3, Assert.Single(game.Account.Get<HardProgress>().Stars));
+        game.RestartInLobby();
+        Assert.Equal(2, HardCampaignRules.Position(DataManager.instance.loginModel));
+        OpenHardAct(game, act: 1);
+        game.Tap("HardDungeon1");
+        Assert.True(game.Sees("HardCampaign_FirstTime_Done"));
+    }
+
+    [Journey("hard-campaign-auto")]
+    public void AThreeStarredHardDungeonIsAutoResolvedForOmamorisAndEnergy()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3));
+        var (omamoris, magatamas) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Magatamas));
+        OpenHardAct(game, act: 1);
+        game.Tap("HardDungeon2");
+        for (var press = 0; press < 10; press++)
+        {
+            game.Tap("Fewer");
+        }
+
+        game.Shot("auto");
+        game.Tap("Auto X1");
+        game.WaitFor(Continue, seconds: 20);
+        game.Tap(Continue);
+        Assert.Equal((omamoris - 1, magatamas), (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Magatamas)));
+        game.WaitFor($"{Entry} > AutoMany");
+    }
+
+    [Journey("hard-campaign-closed")]
+    public void TheHardRoadStaysClosedBelowLevel35()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne);
+        game.Tap("Play");
+        game.Tap("HardCampaign > PadLock");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        Assert.Null(DataManager.instance.getActHardListModel);
+    }
+
+    private static void OpenHardAct(GameSession game, int act)
+    {
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.WaitFor(nameof(ActSelectionController));
+        game.Tap($"HardAct{act}");
+        game.WaitFor(nameof(CampaignHardController));
+    }
+}

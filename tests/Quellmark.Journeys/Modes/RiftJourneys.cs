@@ -1,0 +1,86 @@
+using Quellmark.Server.Rift;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The cursed rift by taps: a level won in time and one won past its deadline, and the rankings among others.</summary>
+public sealed class RiftJourneys
+{
+    private const int PastActEleven = 430;
+
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    private static RiftCanvasDungeonScreen Canvas => Fight.CursedRiftCanvasScreen;
+
+    /// <summary>A samurai through act 11, with a set and a demon to match the rift's yokai.</summary>
+    private static void ReadyForTheRift(Server.Account account)
+    {
+        account.WinThrough(PastActEleven);
+        account.Get<Server.Inventory>().Pieces.Clear();
+        account.WearSet(set: 13, tier: 17, level: 90);
+        account.EquipDemon(201, level: 70);
+    }
+
+    [Journey("rift-run")]
+    public void A_level_won_in_time_climbs_and_one_won_late_stays_with_a_blessing_and_the_weeks_affixes_in_force()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        EnterLevel(game);
+        var affixes = DataManager.instance._actual_level_rift._list_affixes;
+        Assert.Equal(3, affixes.Count);
+        Assert.Same(affixes, Fight._combat_rift._perks._list_affixes);
+        Assert.Equal(9, game.Account.UserData.rift_tickets);
+
+        PlayToTheEnd(game);
+        game.Shot("won");
+        Assert.Equal(3, Canvas._list_buff_droped.Distinct().Count());
+        Assert.Equal((2, 1), (game.Account.Get<RiftProgress>().Level, game.Account.Get<RiftProgress>().Completed));
+        Assert.True(Fight._combat_rift.LevelCompletedTime());
+        game.Tap("RiftVictoryContinue");
+
+        game.WaitForScene(GameScenes.Lobby);
+        EnterLevel(game);
+        Assert.Equal(2u, DataManager.instance._actual_level_rift._id);
+
+        // The samurai waits at the door until the deadline has passed; the level goes on, and the clock into the negative.
+        game.Wait(DataManager.instance._actual_level_rift._time + 20);
+        Assert.StartsWith("-", Fight._combat_rift.GetTextTimer(), StringComparison.Ordinal);
+        PlayToTheEnd(game);
+        game.Shot("late");
+        Assert.False(Fight._combat_rift.LevelCompletedTime());
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Equal((2, 2), (progress.Level, progress.Completed));
+        Assert.Equal(new RiftLevel(1).PointsFor(inTime: true) + new RiftLevel(2).PointsFor(inTime: false), progress.WeeklyPoints);
+        game.Tap("RiftVictoryContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("PlayRift");
+
+        // Among the server's riders in the week's ranking, and in the season's.
+        game.Tap("Rift_Tab_Weekly");
+        game.WaitFor("RankingRiftElement");
+        game.Wait(2);
+        game.Shot("weekly");
+        Assert.True(game.Sees(DataManager.instance.loginModel.username));
+        Assert.True(DataManager.instance.grwrm.top_ten_user_list.Count(row => row.id != DataManager.instance.loginModel.id_user) >= 3);
+        game.Tap("Rift_Tab_Season");
+        game.Wait(2);
+        game.Shot("season");
+        Assert.True(DataManager.instance.grrm.user_rift_pos > 0);
+    }
+
+    private static void EnterLevel(GameSession game)
+    {
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+    }
+
+    private static void PlayToTheEnd(GameSession game)
+    {
+        game.PlayRun(until: () => game.CanTap("RiftVictoryContinue"));
+        game.WaitFor("RiftVictoryContinue", seconds: 20);
+        game.Wait(1);
+    }
+}
