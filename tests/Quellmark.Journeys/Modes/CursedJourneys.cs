@@ -106,4 +106,20 @@ public sealed class CursedJourneys
             Descend(game, "Stay");
         }
     }
+
+    [Journey("cursed-first-visit")]
+    public void A_first_visit_is_led_to_the_first_floor_and_its_run()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Tutorials>().Pending.Add((int)DueTutorial.Cursed));
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.ReadDialogue();
+        game.WaitFor("Pointer_CursedStart");
+        game.Shot("pointer");
+        game.Tap("Pointer");
+        game.WaitFor("EnterDungeon_Play");
+        Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
+        Assert.DoesNotContain((int)DueTutorial.Cursed, game.Account.Read(account => account.Get<Server.Tutorials>().Pending));
+    }
 }
