@@ -1,7 +1,7 @@
 namespace Quellmark.Workbench;
 
 /// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
-internal sealed class OpeningBench(BenchWindow window, GameSession game)
+internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
 {
     private const int MostDropped = 3;
 
@@ -28,13 +28,25 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
-        ("rift", ["Footer > Home", "Play", "PlayScreenController > Rift"]),
+        ("daily event", ["Footer > Home", "Play", "PlayScreenController > DailyEvent"]),
+        ("gem dungeons", ["Footer > Home", "Play", "PlayScreenController > Gems"]),
+        ("hard acts", ["Footer > Home", "Play", "HardCampaign"]),
+        ("hard map", ["HardAct1"]),
+        ("hard entry", ["HardDungeon1"]),
+        ("banshee tower", ["Footer > Home", "Play", "BansheeTower"]),
+        ("cursed dungeon", ["Footer > Home", "Play", "PlayScreenController > CursedDungeon"]),
+        ("cursed chest", ["Chest3"]),
+        ("cursed demons", ["Close", "Cluster6", "SelectDemon2"]),
+        ("classic cursed", ["Close", "ClassicCursed"]),
+        ("play", ["Footer > Home", "Play"]),
+        ("festivity", ["Festivity"]),
+        ("festivity dungeon", ["FestivityDungeon1"]),
+        ("rift", ["Close", "Footer > Home", "Play", "PlayScreenController > Rift"]),
         ("rift week", ["Rift_Tab_Weekly"]),
         ("rift season", ["Rift_Tab_Season"]),
         ("rift hall of fame", ["Rift_Tab_HallOfFame"]),
         ("rift logbook", ["Rift_Tab_Main", "RiftLogbook"]),
-        ("play", ["Close", "Footer > Home", "Play"]),
-        ("acts", ["Campaign"]),
+        ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
     ];
