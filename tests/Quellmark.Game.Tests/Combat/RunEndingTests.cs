@@ -9,7 +9,7 @@ public class RunEndingTests
     [InlineData(DungeonType.Campaign, CampaignReport)]
     [InlineData(DungeonType.CampaignHard, "dungeon_hard_finished.php")]
     [InlineData(DungeonType.EventFestivity, "finish_event_festivity_dungeon.php")]
-    [InlineData(DungeonType.Banshee, null)]
+    [InlineData(DungeonType.Banshee, "finish_banshee_tower.php")]
     [InlineData(DungeonType.DemonBoss, "finish_demon_boss.php")]
     public void A_run_that_ends_twice_is_reported_once_and_only_by_its_own_mode(DungeonType mode, string? endpoint)
     {
