@@ -86,6 +86,7 @@ public sealed partial class PlayScreenController : View
         (HasRaid ? PlayModeType.RaidBoss : PlayModeType.RaidBossLittle, 1),
         (HasCursedRun ? PlayModeType.CursedDungeon : PlayModeType.CursedDungeonLittle, 2),
         (DailyEvents.CanFightNow ? PlayModeType.DailyEvent : PlayModeType.DailyEventLittle, LastStep),
+        (PlayModeType.EventDungeons, LastStep),
     ];
 
     private ModePlayElement AddElement(PlayModeType type, float growsIn)
