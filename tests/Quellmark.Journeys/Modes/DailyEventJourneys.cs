@@ -264,6 +264,22 @@ public sealed class DailyEventJourneys
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
     }
 
+    [Journey("ink-full-inventory")]
+    public void With_no_room_for_its_finds_an_ink_run_does_not_start_and_the_warning_claims_no_chapter_chest()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        OpenDailyEvent(game);
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.Tap("WarnInventory_Continue");
+        game.Wait(1);
+        Assert.False(game.Sees("WarnInventory_Title"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)
+            || sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
+        Assert.True(game.CanTap("InkFight"));
+    }
+
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
 
     private static readonly object NoResets = new

@@ -26,9 +26,9 @@ public sealed partial class BarrelEventScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener);
-            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener, this);
+            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
         }
 
         Lobby.BonusActivated = false;

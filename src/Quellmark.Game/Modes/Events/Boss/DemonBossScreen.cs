@@ -50,9 +50,9 @@ public sealed partial class DemonBossScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("StartEventDemonBoss", InitEventListener);
-            EventManager.StartListening("GetEventsWS", ListenerInit);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("StartEventDemonBoss", InitEventListener, this);
+            EventManager.StartListening("GetEventsWS", ListenerInit, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
         }
 
         _figure.Show("", 0);

@@ -49,9 +49,9 @@ public sealed partial class InkDungeonScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventInkDungeonWS", InitScreenListener);
-            EventManager.StartListening("StartInkDungeonWS", StartListener);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("GetEventInkDungeonWS", InitScreenListener, this);
+            EventManager.StartListening("StartInkDungeonWS", StartListener, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
         }
 
         _tries.Open();
