@@ -53,6 +53,9 @@ public sealed partial class DemonBossScreen : View
             EventManager.StartListening("StartEventDemonBoss", InitEventListener, this);
             EventManager.StartListening("GetEventsWS", ListenerInit, this);
             EventManager.StartListening("ChangeDay", CloseEvent, this);
+
+            // Where the lobby has marked the event tutorial as due, its pointers would start here.
+            Unbuilt.Hook("event tutorial");
         }
 
         _figure.Show("", 0);
