@@ -6,7 +6,7 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class DemonBossScreen : View
 {
-    private const float SecondsToClose = 3, SecondsToNext = 0.15f, ButtonStep = 0.005f, PressSeconds = 0.075f;
+    private const float SecondsToNext = 0.15f, ButtonStep = 0.005f, PressSeconds = 0.075f;
     private const int ResetPerk = 20, ResetPrice = 400;
 
     private readonly EventTriesClock _tries = new(EventTriesKind.Boss);
@@ -251,28 +251,7 @@ public sealed partial class DemonBossScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnStep()
-    {
-        if (_tries.InCooldown)
-        {
-            var ended = _tries.TickCooldown(DataManager.UtcNow);
-            TextTimer.Text = Data.ReturnTimeinStringMinutes(_tries.CooldownLeft);
-            if (ended)
-            {
-                CheckActualizeFight();
-            }
-        }
-
-        if (!_tries.Actualizing)
-        {
-            var left = Data.getSecondsLeft();
-            ActualizeTime.Text = Data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
-            if (_tries.TickDay(left))
-            {
-                After(SecondsToClose, CloseEvent);
-            }
-        }
-    }
+    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
 
     private IEnumerator<Wait> InitButtonBoss()
     {
