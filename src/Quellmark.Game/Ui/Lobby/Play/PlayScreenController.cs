@@ -72,6 +72,10 @@ public sealed partial class PlayScreenController : View
         CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         Run(CanvasLobbyController.instance.MakeActsAhead());
+        if (HaveEvent())
+        {
+            Run(CanvasLobbyController.instance.MakeFestivityAhead());
+        }
     }
 
     /// <summary>The cards after the campaign's, each with its step.</summary>
