@@ -141,6 +141,11 @@ public sealed partial class EventFestivityCampaign : View
         Pagination.Show(ListPages.Count, ListPages.Count);
         VSS.GoTo(ListPages.Count - 1, glide: false);
         PageChanged(VSS.Page);
+        if (Festivity.dungeon_list.Count > 0)
+        {
+            var next = Festivity.dungeon_list[Math.Min(FestivityRules.FirstOpen(dungeons), dungeons.Count - 1)].id;
+            After(0, () => Preview.Foresee(next));
+        }
     }
 
     private FestivityMapPage PageOf(int page, int pages, int perPage, int firstOpen)
@@ -223,6 +228,8 @@ public sealed partial class EventFestivityCampaign : View
 
     private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
 }
+
+// The layout's test switch that played a chosen conversation on the next frame is left out: nothing in a game sets it.
 
 /// <summary>A festivity conversation, and how many claimed rewards it waits for.</summary>
 public sealed record ConversationCampaignFestivity(int _number_rewards, string Dialogue)

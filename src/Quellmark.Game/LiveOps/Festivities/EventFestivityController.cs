@@ -56,6 +56,9 @@ public sealed partial class EventFestivityController : View
 
     public void OpenPreview(int id) => Preview.OpenPreview(id);
 
+    /// <summary>Puts up the festivity's art while the screen is hidden, for it to be painted ahead.</summary>
+    public void FillAhead() => CheckEvent();
+
     protected override void OnCreate()
     {
         EventManager.StartListening("GetEventFestivityWS", InitScreen, this);
@@ -117,6 +120,10 @@ public sealed partial class EventFestivityController : View
         ConectingGO.SetActive(false);
         SetFalseScreen();
         _frame.Title.Text = festivity.name;
+
+        // The festivity's dungeons are read as fire: a demon of the element that fire beats is warned.
+        var demon = (ElementalType)Player.oni_equipped.id_oni_elemental_type;
+        DangerGeneral.SetActive(FestivityRules.IsDanger(Data, ElementalType.Fire, demon));
         if (RunningId != FortuneBoxFestivity)
         {
             FillBarElements();
@@ -125,6 +132,11 @@ public sealed partial class EventFestivityController : View
         _bars.SetActive(ListButtonsBar.Count > 0);
 
         FillDungeonElements();
+        if (ListButtonsDungeon.Count > 0)
+        {
+            After(0, () => Preview.Foresee(ListButtonsDungeon[0]._efm.id));
+        }
+
         _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
         if (FromEvent)
         {
@@ -179,10 +191,11 @@ public sealed partial class EventFestivityController : View
         _ => "Information_EventCristhmas",
     });
 
-    private void OpenInfoRewards() =>
+    /// <summary>What the ranking's best places win.</summary>
+    public void OpenInfoRewards() =>
         Info(RunningId == FrameRankingFestivity ? "Information_FrameRewardRanking" : "Ancients_Description_Specialreward");
 
-    private void OpenInfoSpecial() => Info("Information_PathCorrupted");
+    public void OpenInfoSpecial() => Info("Information_PathCorrupted");
 
     private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
 

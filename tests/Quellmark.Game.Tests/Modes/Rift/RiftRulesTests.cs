@@ -125,7 +125,10 @@ public sealed class RiftRulesTests : PlayerDataTest
         var level = new LevelCursedRift { _list_rewards = [new() { Essence = 100 }, new() { Mons = 50 }, new() { MaterialTenkaID = 2, MaterialTenkaQuantity = 1 }] };
         var reply = new FinishRiftModel
         {
-            bonus_oni_greed_essence = 20, bonus_oni_greed_mons = 5, bonus_oni_greed_tenka_sanken_gacha_coin = 9, bonus_oni_greed_magatamas = 3,
+            bonus_oni_greed_essence = 20,
+            bonus_oni_greed_mons = 5,
+            bonus_oni_greed_tenka_sanken_gacha_coin = 9,
+            bonus_oni_greed_magatamas = 3,
             tenka_sanken_material_type_list_looted = [new() { id_tenka_sanken_material_type = 2, tenka_sanken_material_type_quantity = 1 }, new()],
         };
 

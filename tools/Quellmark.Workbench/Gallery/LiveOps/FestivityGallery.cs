@@ -65,6 +65,20 @@ public static class FestivityGallery
         page.Screen(game, "first-page-won");
     }
 
+    [Gallery("festivity/map-conversation")]
+    public static void Conversation(Page page)
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.Advance(ToMapFestivity);
+        game.Account.Edit(account => Win(account, dungeons: 3, omamoris: 0));
+        game.Account.Edit(account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Claimed = [PrizeTable.Shared.Tree[0].Id]);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Open(game);
+        game.Wait(2);
+        page.Screen(game, "first");
+    }
+
     private static void Open(GameSession game)
     {
         game.Wait(1);

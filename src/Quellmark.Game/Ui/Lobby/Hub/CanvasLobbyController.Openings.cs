@@ -134,6 +134,7 @@ public sealed partial class CanvasLobbyController
         Hide<EventFestivityController>();
         Hide<EventFestivityCampaign>();
         Hide<CursedRiftController>();
+        Hide<NewCursedLobbyController>();
         Hide<EnterDungeonScreenHard>();
         Hide<CampaignHardController>();
         Hide<BansheeTower>();
