@@ -13,8 +13,8 @@ public sealed partial class EventFestivityController : View
     private readonly List<Widget> ListButtonsBar = [];
     private readonly List<ButtonFestivity> ListButtonsDungeon = [];
 
-    /// <summary>The last festivity ranking reply, which the ranking request keeps here.</summary>
-    public GetEventFestivityRankingModel gefrm { get; set; } = new();
+    /// <summary>The last festivity ranking reply, which the ranking request keeps with the player's data.</summary>
+    public GetEventFestivityRankingModel gefrm => Data.gefrm ?? new();
 
     /// <summary>Set when the player left to look at a ranked player: the ranking opens again after the next fill.</summary>
     public bool FromEvent { get; set; }
