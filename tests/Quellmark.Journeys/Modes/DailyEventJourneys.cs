@@ -264,6 +264,56 @@ public sealed class DailyEventJourneys
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
     }
 
+    [Journey("event-boss-win")]
+    public void The_fight_that_fells_the_event_boss_pays_its_reward_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+
+        // An earlier fight left the Kappa with a sliver of its life.
+        game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
+        game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2, boss_hp = 0.5f });
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(16));
+        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        for (var blow = 0; blow < 20 && !events.DemonBossOnce; blow++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.6f);
+        }
+
+        game.WaitFor("Run_Continue", seconds: 20);
+        game.Shot("victory");
+        Assert.Equal(EventDungeonManager.Won, events.StateDemon);
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+        Assert.Equal(0, EventsOf(game.Account).event_demon_boss.boss_hp);
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+    }
+
+    [Journey("ink-full-inventory")]
+    public void With_no_room_for_its_finds_an_ink_run_does_not_start_and_the_warning_claims_no_chapter_chest()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        OpenDailyEvent(game);
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.Tap("WarnInventory_Continue");
+        game.Wait(1);
+        Assert.False(game.Sees("WarnInventory_Title"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)
+            || sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
+        Assert.True(game.CanTap("InkFight"));
+    }
+
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
 
     private static readonly object NoResets = new

@@ -121,6 +121,12 @@ public sealed partial class EventFestivityCampaign : View
     private void ShowPoints()
     {
         Header.CurrencyEvent.SetActive(true);
+        WritePoints();
+    }
+
+    /// <summary>Writes the points into the currency header, which the preview may have put away for the omamoris.</summary>
+    private void WritePoints()
+    {
         Header.CurrencyEvent.Figure.Text = Loc.Number((long)Festivity.user_event_festivity.points);
         Header.CurrencyEvent.Icon.Source = Art.GetCoinEvent(Festivity.id);
     }
@@ -192,14 +198,14 @@ public sealed partial class EventFestivityCampaign : View
     private void SetListenerauto()
     {
         Preview.SetListenerauto();
-        ShowPoints();
+        WritePoints();
     }
 
     private void ActiveOmamoriHeader()
     {
         if (Root.ActiveSelf)
         {
-            ShowPoints();
+            WritePoints();
         }
     }
 

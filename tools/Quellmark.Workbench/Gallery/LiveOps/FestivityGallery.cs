@@ -63,6 +63,18 @@ public static class FestivityGallery
         game.Tap("Page1");
         game.Wait(1);
         page.Screen(game, "first-page-won");
+        game.Tap("FestivityInfo");
+        page.Screen(game, "info");
+        game.Tap("Kit_Ok");
+        game.Tap("FestivityRewardsInfo");
+        page.Screen(game, "rewards-info");
+        game.Tap("Kit_Ok");
+        game.Tap("Back");
+
+        game.Account.Edit(account => Win(account, dungeons: 12, omamoris: 0));
+        game.RestartInLobby().Wait(1);
+        Open(game);
+        page.Screen(game, "last-page");
     }
 
     [Gallery("festivity/map-conversation")]

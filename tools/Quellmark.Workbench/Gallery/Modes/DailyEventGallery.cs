@@ -121,6 +121,36 @@ public static class DailyEventGallery
         page.Screen(game, "skip-wait");
     }
 
+    [Gallery("events/boss-fallen")]
+    public static void BossFallen(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
+        game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2 });
+        Open(game, "EventBoss");
+        game.WaitFor("DB_Defeated");
+        game.Wait(0.5f);
+        page.Screen(game, "defeated");
+        game.Escape();
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        Open(game, "EventBoss");
+        game.WaitFor("DB_Closed");
+        page.Screen(game, "not-today");
+    }
+
+    [Gallery("events/ink-full")]
+    public static void InkFullInventory(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        Open(game, "DailyEvent");
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.Wait(0.5f);
+        page.Screen(game, "inventory-full");
+    }
+
     [Gallery("events/gems")]
     public static void Gems(Page page)
     {

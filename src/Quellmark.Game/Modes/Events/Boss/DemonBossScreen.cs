@@ -6,7 +6,7 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class DemonBossScreen : View
 {
-    private const float SecondsToClose = 3, SecondsToNext = 0.15f, ButtonStep = 0.005f, PressSeconds = 0.075f;
+    private const float SecondsToNext = 0.15f, ButtonStep = 0.005f, PressSeconds = 0.075f;
     private const int ResetPerk = 20, ResetPrice = 400;
 
     private readonly EventTriesClock _tries = new(EventTriesKind.Boss);
@@ -50,9 +50,12 @@ public sealed partial class DemonBossScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("StartEventDemonBoss", InitEventListener);
-            EventManager.StartListening("GetEventsWS", ListenerInit);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("StartEventDemonBoss", InitEventListener, this);
+            EventManager.StartListening("GetEventsWS", ListenerInit, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
+
+            // Where the lobby has marked the event tutorial as due, its pointers would start here.
+            Unbuilt.Hook("event tutorial");
         }
 
         _figure.Show("", 0);
@@ -248,28 +251,7 @@ public sealed partial class DemonBossScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnStep()
-    {
-        if (_tries.InCooldown)
-        {
-            var ended = _tries.TickCooldown(DataManager.UtcNow);
-            TextTimer.Text = Data.ReturnTimeinStringMinutes(_tries.CooldownLeft);
-            if (ended)
-            {
-                CheckActualizeFight();
-            }
-        }
-
-        if (!_tries.Actualizing)
-        {
-            var left = Data.getSecondsLeft();
-            ActualizeTime.Text = Data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
-            if (_tries.TickDay(left))
-            {
-                After(SecondsToClose, CloseEvent);
-            }
-        }
-    }
+    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
 
     private IEnumerator<Wait> InitButtonBoss()
     {
