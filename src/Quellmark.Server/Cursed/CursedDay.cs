@@ -10,11 +10,16 @@ internal static class CursedDay
 
     public static bool IsOpen(Account account) => account.Get<CursedRun>().Open is not null || account.Get<ClusterRun>().Open is not null;
 
+    /// <summary>An idle exploration of either dungeon is out, which takes the day's run in place of a played one.</summary>
+    public static bool IsExploring(Account account) =>
+        account.Get<CursedRun>().Idle is not null || account.Get<ClusterExplorations>().Idle is not null;
+
     /// <summary>Refuses a new run of either dungeon while one is open or today's has been played.</summary>
     public static void MayBegin(Account account)
     {
         Refusal.Unless(account.Level >= CursedEndpoints.MinLevel, "the cursed dungeon is not open yet");
         Refusal.Unless(!IsOpen(account), "a run is already open");
+        Refusal.Unless(!IsExploring(account), "an idle exploration is under way");
         Refusal.Unless(!IsDone(account), "today's run is over");
     }
 }

@@ -22,6 +22,7 @@ public sealed record CursedTable
     /// <summary>The daruma's rows: the first <see cref="ChainSteps"/> are a played run's chain, all of them the bonus floors of an idle exploration.</summary>
     public BonusRow[] Bonuses { get; init; } = [];
     public IdleRow Idle { get; init; } = new();
+    public ClusterIdleRow ClusterIdle { get; init; } = new();
 
     public int LastChainStep => Math.Min(ChainSteps, Bonuses.Length) - 1;
 
@@ -43,6 +44,14 @@ public sealed record BonusRow
 
     /// <summary>The idle exploration's chance, in percent, of winning this bonus floor.</summary>
     public double Chance { get; init; }
+}
+
+/// <summary>The new cursed dungeon's idle exploration: its first fight's length, the skip and each floor's chance.</summary>
+public sealed record ClusterIdleRow
+{
+    public int FightMinutes { get; init; }
+    public int SkipPrice { get; init; }
+    public double[] Chances { get; init; } = [];
 }
 
 public sealed record IdleRow

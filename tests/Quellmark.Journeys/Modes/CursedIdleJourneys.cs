@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -15,10 +16,12 @@ public sealed class CursedIdleJourneys
         return game;
     }
 
-    /// <summary>The lobby's notice of the expedition leads to the cursed dungeon's floors.</summary>
-    private static void OpenCursedDungeon(GameSession game, string notice)
+    /// <summary>The play screen's cursed card leads to the cursed modes, and from there down to the classic floors.</summary>
+    private static void OpenCursedDungeon(GameSession game)
     {
-        game.Tap(notice);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
         game.WaitFor("Floor1");
     }
 
@@ -26,7 +29,7 @@ public sealed class CursedIdleJourneys
     public void AnExpeditionSentBeforeClosingTheGameIsBackHoursLaterAndIsPaidOnceThoughAReplyIsLost()
     {
         using var game = Explorer();
-        OpenCursedDungeon(game, "NotificationLobby_IDLECursedReady");
+        OpenCursedDungeon(game);
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -34,10 +37,8 @@ public sealed class CursedIdleJourneys
         Assert.True(game.Account.Get<CursedRun>().Idle!.IsFighting(game.Backend.Clock.GetUtcNow().UtcDateTime));
 
         // Hours later the walk is over: the screen opens on the expedition, which only waits to be taken home.
-        game.RestartInLobby(TimeSpan.FromMinutes(10));
-        game.WaitFor("NotificationLobby_IDLECursedOut");
         game.RestartInLobby(TimeSpan.FromHours(3));
-        OpenCursedDungeon(game, "NotificationLobby_IDLECursed");
+        OpenCursedDungeon(game);
         game.WaitFor("IdleClaim");
         var haul = game.Account.Get<CursedRun>().Idle!;
         var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
@@ -54,10 +55,46 @@ public sealed class CursedIdleJourneys
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
         Assert.Null(game.Account.Get<CursedRun>().Idle);
 
-        // The day's run is taken: the notice is gone until the next day.
+        // The day's run is taken: the expedition's button is gone until the next day, and nothing more was paid.
         game.TapAndSettle("Reward_Continue");
         game.RestartInLobby(TimeSpan.FromMinutes(5));
-        Assert.False(game.Sees("NotificationLobby_IDLECursedReady") || game.Sees("NotificationLobby_IDLECursed"));
+        OpenCursedDungeon(game);
+        Assert.False(game.CanTap("Idle"));
         Assert.Equal(mons + (long)haul.Mons, game.Account.Count(Goods.Mons));
+    }
+
+    [Journey("cluster-expedition")]
+    public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("AutoNCD");
+        game.Tap("NCDIdleStart");
+        game.WaitFor("NCDIdleTimer");
+
+        // Whatever the first fight brought, buy back every fall and push on to the fifth floor.
+        game.Account.SetCount(Goods.Magatamas, 1_000_000);
+        game.RestartInLobby(TimeSpan.FromHours(2));
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.WaitFor("IDLENewCursedController");
+        while (!game.CanTap("NCDIdleClaimAll"))
+        {
+            game.Tap(game.CanTap("NCDIdleRevive") ? "NCDIdleRevive" : "NCDIdleDeeper");
+            game.Wait(1.5f);
+        }
+
+        var haul = game.Account.Read(account => account.Get<ClusterExplorations>().Idle!);
+        var (mons, pieces) = (game.Account.Count(Goods.Mons), game.Account.Get<Inventory>().Pieces.Count);
+        var lost = false;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("reclaim_cur_dungeon_idle", StringComparison.Ordinal) && !lost && (lost = true);
+        game.Tap("NCDIdleClaimAll");
+        game.WaitUntil(() => game.Account.Read(account => account.Get<ClusterExplorations>().Idle) is null && !game.Sees("IDLENewCursedController"));
+        game.Wait(1);
+        Assert.True(lost);
+        Assert.Equal(mons + (long)haul.Mons, game.Account.Count(Goods.Mons));
+        Assert.Equal(pieces + ClusterIdleRules.Floors, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
     }
 }

@@ -117,6 +117,7 @@ partial class ModeStore
             Kit.Panel(Skins.Indigo,
                 new Row(12, new Column(4, _tite_season_store, new Row(8, new Picture("kit/clock").Size(40), _time_season)).Grow(),
                     Kit.InfoButton(OpenInfoSeason)).FillWidth(),
+                kind.RestartsWithBossSeason ? new CheckButtonsDBTutorial() : new Widget(),
                 _text_normal_season = new Label(Styles.Caption, "ModeStore_Season_Open"),
                 _text_closed_season = new Label(Styles.Caption.In(Theme.Vermilion), "ModeStore_Season_Closed").Hidden()),
             _armour_button = Kit.Button("ModeStore_Armour", OpenArmorPopUp, ButtonLook.Secondary).WithIcon("kit/breastplate").Wide(640).Named("ArmourStore"),

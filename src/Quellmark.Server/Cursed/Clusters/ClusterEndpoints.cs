@@ -9,6 +9,7 @@ namespace Quellmark.Server.Cursed.Clusters;
 internal static class ClusterEndpoints
 {
     private const int InRun = 1;
+    private const int InExploration = 2;
     private const int FreeResurrectionPerk = 6;
     private const int LastPriceRow = 99;
 
@@ -16,7 +17,15 @@ internal static class ClusterEndpoints
     private static GetCurDungeonModel Get(Account account)
     {
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.NewCursed);
-        return ClusterRows.Fill(account, new GetCurDungeonModel());
+        var reply = ClusterRows.Fill(account, new GetCurDungeonModel());
+        reply.user_cur_dungeon_idle_session = ClusterIdleRows.Of(account);
+        reply.cur_dungeon_idle_percentage_list = ClusterIdleRows.Chances();
+        if (ClusterIdleEndpoints.Of(account) is { } idle)
+        {
+            reply.resurrect_attemps = idle.Resurrections;
+        }
+
+        return reply;
     }
 
     [Endpoint("start_cur_dungeon")]
@@ -70,8 +79,12 @@ internal static class ClusterEndpoints
     [Endpoint("buy_resurrect_cur_dungeon")]
     private static BuyResurrectCurDungeonModel Resurrect(Account account, int id_type)
     {
-        // The idle exploration's revive comes with the idle exploration.
-        Refusal.Unless(id_type == InRun, "no such revive");
+        Refusal.UnlessWithin(id_type, InRun, InExploration, "id_type");
+        if (id_type == InExploration)
+        {
+            return ClusterIdleEndpoints.Resurrect(account);
+        }
+
         var open = account.Get<ClusterRun>().Open ?? throw new Refusal("no run is open");
         Refusal.Unless(!open.IsOver, "every floor has been won");
         if (!IsFree(account, open))

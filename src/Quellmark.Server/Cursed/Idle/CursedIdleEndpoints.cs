@@ -25,7 +25,7 @@ internal static class CursedIdleEndpoints
         var table = CursedTable.Shared;
         Refusal.Unless(account.Level >= Rules.MinLevel, "the idle exploration is not open yet");
         Refusal.Unless(run.BestFloor >= table.BonusFloor, "the daruma's floors are not reached yet");
-        Refusal.Unless(run.Idle is null && !CursedDay.IsOpen(account), "the cursed dungeon is already under way");
+        Refusal.Unless(!CursedDay.IsExploring(account) && !CursedDay.IsOpen(account), "the cursed dungeon is already under way");
         Refusal.Unless(!CursedDay.IsDone(account), "today's run is over");
         account.Spend(Goods.Omamoris, Rules.Omamoris);
 
@@ -166,13 +166,15 @@ internal static class CursedIdleEndpoints
         return idle;
     }
 
+    /// <summary>Whichever exploration is out, of either dungeon; there is at most one.</summary>
     [Describes]
     private static void Describe(Account account, LoginModel login)
     {
-        if (account.Get<CursedRun>().Idle is { } idle)
+        var ends = account.Get<CursedRun>().Idle?.FightEnds ?? ClusterIdleEndpoints.Of(account)?.FightEnds;
+        if (ends is { } end)
         {
-            login.cur_dungeon_idle_remaining_seconds = idle.RemainingSeconds(account.Now);
-            login.endtimestamp_cur_dungeon_idle = idle.FightEnds.ToTimestamp();
+            login.cur_dungeon_idle_remaining_seconds = (int)Math.Ceiling(Math.Max((end - account.Now).TotalSeconds, 0));
+            login.endtimestamp_cur_dungeon_idle = end.ToTimestamp();
         }
     }
 }

@@ -133,8 +133,35 @@ public sealed partial class NewCursdeDungeonScreen : View
     public List<ElementRewardVIP> GetRewardsFromOneFloor(int floor) =>
         Data.GetAllRewardsFromFloor(gcdm, gcdm.user_cur_dungeon_idle_session.FirstOrDefault()?.id_cur_dungeon_cluster ?? 0, (uint)floor);
 
-    /// <summary>The idle exploration is a feature of its own; this page only leads to it.</summary>
-    public void OpenIDLEPopUp() => Unbuilt.Screen("idle exploration");
+    /// <summary>Opens the idle exploration over this page, on the exploration that the page's reply holds.</summary>
+    public void OpenIDLEPopUp()
+    {
+        var popup = PopUpRefs.instance.Popup_IDLE_NCD;
+        popup.CloseLobby = () => CanvasLobbyController.instance.Canvas<NewCursedLobbyController>().Close();
+        popup.OpenChest = OpenNCDChestPopup;
+        popup.ShowClaimed = InvokeRewardsClaimIDLE;
+        popup.SetData(_actual_floors_dificulty, gcdm.user_cur_dungeon_idle_session, gcdm.cur_dungeon_idle_percentage_list);
+    }
+
+    /// <summary>
+    /// Shows what a claimed exploration paid: its magatamas, essence and mons, then the saya coins and rift tickets of
+    /// the floors that it won, in the floors' order.
+    /// </summary>
+    public void InvokeRewardsClaimIDLE(ReclaimCurDungeonIdleModel claim)
+    {
+        var won = gcdm.user_cur_dungeon_idle_session.FirstOrDefault()?.id_floor_end_idle ?? 0;
+        var floors = GetRewardsFromOneFloor(won);
+        var loot = claim.user_cur_dungeon_idle_session.FirstOrDefault() ?? new();
+        List<ElementRewardVIP> rewards =
+        [
+            new() { Magatamas = (int)loot.magatamas },
+            new() { Essence = (int)loot.essence },
+            new() { Mons = (int)loot.mon },
+            .. floors.Where(reward => reward.SayaCoinID != 0),
+            .. floors.Where(reward => reward.RiftTickets != 0),
+        ];
+        PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
+    }
 
     public void CheckOpenIDLE()
     {

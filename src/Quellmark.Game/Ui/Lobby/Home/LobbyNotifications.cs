@@ -37,21 +37,11 @@ public static class LobbyNotifications
         Player.has_goro_order_to_claim ? GoroSlot : null,
         DemonBossKind(),
         Player.has_unclaimed_workers ? ContractsClaim : null,
-        HasExpedition() ? CursedIDLE : null,
         Player.last_player_dojo_attacker.id > Prefs.GetFloat($"{Player.id_user}LastDojoBattleLog") ? DojoFight : null,
         RedDots.IsLit(NotificationState.DemonbossTicket) ? NotificationTicket : null,
         !Data.CheckisBlocked(CheckBlockType.Dojo) && Player.pvp_energy >= RedDots.FullDojoEnergy ? EnergyDojo : null,
         DailyEvents.CanFightNow ? DailyEventTries : null,
     ];
-
-    /// <summary>
-    /// The cursed dungeon's expedition: one that may be sent today, is out, or is back.
-    /// </summary>
-    // Nothing used to raise this notice, though its look, text and way in were there; nothing else in the lobby leads
-    // to the expedition, so it now says when there is one to send or to take home.
-    private static bool HasExpedition() =>
-        !Data.CheckisBlocked(CheckBlockType.Cursed)
-        && Player is { level: >= CursedDungeonScreen.IdleLevel, cursed_dungeon_has_done_today: false, has_cursed_dungeon_session: false };
 
     private static TypeNotificationLobby? DemonBossKind() => Player switch
     {

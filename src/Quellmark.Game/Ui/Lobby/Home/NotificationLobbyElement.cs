@@ -62,20 +62,13 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         GoroSlot => Row("#c66327", "lobby/icons/forge", "NotificationLobby_Goro", Lobby.OpenGoroShop),
         ContractsClaim => Row(WorkerGreen, "kit/scroll", "NotificationLobby_ContractsClaim", GotoContracts),
         ContractsTemporal => Row(WorkerGreen, "kit/scroll", "NotificationLobby_ContractsTemp", GotoContracts),
-        CursedIDLE => Row("#91478a", "kit/daruma", ExpeditionText, Lobby.OpenCursedDungeonService),
+        CursedIDLE => Row("#91478a", "kit/daruma", "NotificationLobby_IDLECursed", Lobby.OpenCursedDungeonService),
         FreeOni => Row("#2dc19f", "lobby/icons/torii", "NotificationLobby_DailyPull", GotoAltar),
         FreeSaya => Row("#c65378", "kit/chest", "NotificationLobby_FreeChest", Lobby.OpenSaya),
         Energy => Row("#5874db", Currency.Energy, "NotificationLobby_FreeEnergy", Lobby.OpenNewQuests),
         DailyEventTries => Row("#00d9ba", ModePlayElement.IconOf(DailyEvents.Today), "NotificationLobby_Daily_Event_Try",
             Lobby.InitEvent),
         _ => Row("#ffd460", Currency.Magatamas, "NotificationLobby_Ads", Lobby.OpenVideoPopup),
-    };
-
-    private static string ExpeditionText => Player.cur_dungeon_idle_remaining_seconds switch
-    {
-        < 0 => "NotificationLobby_IDLECursedReady",
-        > 0 => "NotificationLobby_IDLECursedOut",
-        _ => "NotificationLobby_IDLECursed",
     };
 
     private sealed record Look(Rgba Color, string Icon, string Text, Action Press);
