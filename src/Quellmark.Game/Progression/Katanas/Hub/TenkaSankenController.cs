@@ -113,13 +113,22 @@ public sealed partial class TenkaSankenController : View
 
     public void RestartData() => _getdata = false;
 
-    protected override void OnCreate()
+    /// <summary>
+    /// Draws the hub, hidden, from what the sign-in told of the katanas, as its first showing will: so that the lobby can
+    /// have its pictures painted and its three swords drawn once before the player first opens it.
+    /// </summary>
+    public void FillAhead()
     {
         _id_tenka_equipped = ShownId;
         _temp_tenka = GetTenkaByIdLogin(_id_tenka_equipped);
+        DrawMain();
+    }
+
+    protected override void OnCreate()
+    {
         EventManager.StartListening("GetTenkaSankenWS", SetDataCallback, this);
         _sengo_text.Key = $"TenkaSanken_Segon_Text_{Rng.Range(0, Greetings) + 1}";
-        DrawMain();
+        FillAhead();
         tutorial = Player.tutorial_funnel_no_lineal_list.Exists(step => step.id == KatanaTutorial);
     }
 

@@ -3,7 +3,8 @@ namespace Quellmark.Game.Ui;
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
 // about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
 // in which the home page is all there is; a tap that comes first makes whatever is left, as before. The demons follow,
-// then the forge tab and its dye, forge and reforge screens.
+// then the katana hub, whose three turning swords are drawn once where nobody sees them, and the forge tab and its dye,
+// forge and reforge screens.
 // Once a screen is made and filled from the data it has, its bitmaps are painted in the background and put on the
 // graphics card in the frames before it is opened, at the sizes it opens at, so that its first picture only puts
 // together what is there. The armory's room behind the samurai goes with it, and so does the armory with a slot's list
@@ -56,6 +57,11 @@ public sealed partial class CanvasLobbyController
         yield return true;
         demons.ForeseeAltar();
         yield return true;
+        foreach (var part in KatanasAhead())
+        {
+            yield return part;
+        }
+
         World.Current.Foresee(_canvas_invoke.Prepare<ForgeLobby>());
         yield return true;
         World.Current.Foresee(_canvas_invoke.Prepare<DyeController>());
@@ -63,6 +69,26 @@ public sealed partial class CanvasLobbyController
         World.Current.Foresee(_canvas_invoke.Prepare<ForgeController>());
         yield return true;
         World.Current.Foresee(_canvas_invoke.Prepare<ReForgeController>());
+    }
+
+    /// <summary>The katana hub, once the sign-in lists the katanas: before they have woken the hub has nothing to show.</summary>
+    private IEnumerable<bool> KatanasAhead()
+    {
+        if (Data.loginModel.tenka_sanken_login_list.Count == 0)
+        {
+            yield break;
+        }
+
+        var katanas = _canvas_invoke.Prepare<TenkaSankenController>();
+        yield return true;
+        _ = katanas.Showcase.Root;
+        yield return true;
+        _ = katanas.Root;
+        yield return true;
+        katanas.FillAhead();
+        World.Current.Foresee(TenkaSankenScreen);
+        World.Current.Warm(TenkaSankenScreen);
+        yield return true;
     }
 
     /// <summary>
