@@ -1,3 +1,6 @@
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
+
 namespace Quellmark.Workbench;
 
 /// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
@@ -25,6 +28,10 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
+        ("cursed modes", ["Footer > Home", "Play", "PlayScreenController > CursedDungeon"]),
+        ("cluster expedition", ["AutoNCD"]),
+        ("classic cursed", ["IDLENewCursedController > Close", "ClassicCursed"]),
+        ("expedition", ["Idle"]),
         ("play", ["Footer > Home", "Play"]),
         ("acts", ["Campaign"]),
         ("map", ["Act9"]),
@@ -41,7 +48,11 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran, GameSession.WakeKatanasKeepingGear);
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanasKeepingGear(account);
+            (account.Get<CursedRun>().BestFloor, account.Get<ClusterRun>().Cleared[1]) = (12, 5);
+        });
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);
         return [.. new OpeningBench(window, game).TakeTour()];
