@@ -245,4 +245,5 @@ public enum ErrorType
     BuyProductGoroStoreTenkaSanken = 239,
     SetIsDemonBossLevelUpLocked = 240,
     ResetTenkaSankenPassiveTree = 241,
+    FinishGemDungeon = 242,
 }

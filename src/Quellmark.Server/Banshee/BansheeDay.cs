@@ -64,6 +64,7 @@ public sealed class BansheeDay : DailyDocument
     private static StartBansheeTowerModel Start(Account account, int banshee_tower_id)
     {
         var level = Table.Level(banshee_tower_id);
+        Refusal.Unless(account.Level >= Table.MinLevel, "the tower is not open yet");
         var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.Fights < FightsPerDay, "today's fight is used");
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
@@ -75,8 +76,9 @@ public sealed class BansheeDay : DailyDocument
             banshee_tower = Row(level),
             enemies =
             [
-                .. Table.Enemies.Select(asset => Enemy(gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None))),
-                Enemy(gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None)),
+                .. Table.Enemies.Select(asset =>
+                    gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>()),
+                gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>(),
             ],
             user_banshee_tower_resets = tower.Counters(),
             drop_banshee_tower_equipment_percentage = TierChances(level),
@@ -154,24 +156,6 @@ public sealed class BansheeDay : DailyDocument
             dungeon_chest_percentage = level.Drops.GetValueOrDefault(tier),
         }),
     ];
-
-    private static EnemiesBansheeTowerkModel Enemy(EnemyModel enemy) => new()
-    {
-        id = enemy.id,
-        name = enemy.name,
-        asset_name = enemy.asset_name,
-        child_strength = enemy.child_strength,
-        child_vitality = enemy.child_vitality,
-        child_defense = enemy.child_defense,
-        range_attack_time = enemy.range_attack_time,
-        critic_percentage = enemy.critic_percentage,
-        evasion_percentage = enemy.evasion_percentage,
-        id_difficulty = enemy.id_difficulty,
-        name_difficulty = enemy.name_difficulty,
-        level = enemy.level,
-        is_boss = enemy.is_boss,
-        id_elemental_type = enemy.id_elemental_type,
-    };
 
     private UserBansheeTowerResetsModel Counters() =>
         new() { fight_count = Fights, resets_fight_count = Resets, is_in_combat = OpenFight != 0 };

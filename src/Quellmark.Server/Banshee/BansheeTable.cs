@@ -6,6 +6,7 @@ public sealed record BansheeTable
     public static BansheeTable Shared => WorldTables.Shared.Table<BansheeTable>("banshee-tower");
 
     public string Name { get; init; } = "";
+    public int MinLevel { get; init; }
     public int[] Hours { get; init; } = [];
     public int Set { get; init; }
     public int Scenery { get; init; }

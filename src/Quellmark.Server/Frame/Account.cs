@@ -126,13 +126,19 @@ public sealed class Account
         return changed;
     }
 
+    /// <summary>The name under which documents of that kind are stored.</summary>
+    internal static string DocumentName<T>() => typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
+        ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
+
+    /// <summary>A document as it was stored, to read without opening its account; a new day does not start it afresh.</summary>
+    internal static T Stored<T>(string json) where T : class, new() => JsonSerializer.Deserialize<T>(json, DocumentFormat)!;
+
     private OpenDocument Load<T>() where T : class, new()
     {
-        var name = typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
-            ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
+        var name = DocumentName<T>();
         _stored ??= Visit.Store.ReadDocuments(Id);
         var json = _stored.GetValueOrDefault(name);
-        var value = json is null ? new T() : JsonSerializer.Deserialize<T>(json, DocumentFormat)!;
+        var value = json is null ? new T() : Stored<T>(json);
 
         // Only forwards: setting the clock back does not bring a spent day back.
         if (value is DailyDocument old && old.Day < Today)

@@ -37,6 +37,9 @@ public sealed class Visit
 
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
+    /// <summary>The account if this request has opened it already, with what it changed in it; null otherwise.</summary>
+    internal Account? Opened(long id) => _accounts.GetValueOrDefault(id);
+
     /// <summary>
     /// Waits until no other request holds these things, and holds them until this request ends. Things are taken in the
     /// order of <see cref="HeldKind"/> and then of their ids, all of one kind at once.

@@ -16,10 +16,10 @@ public static class KatanaRanking
         KatanaGate.Check(account);
         var swordsmen = Swordsmen.Play(account);
         var board = Board(account, swordsmen);
-        var own = board.FindIndex(entry => entry.Player.Id == account.Id);
+        var own = board.FindIndex(entry => entry.Id == account.Id);
         return new GetTenkaSankenRankingModel
         {
-            top_ten_list = [.. board.Take(TopCount).Select((entry, index) => Row(entry, index + 1))],
+            top_ten_list = [.. board.Take(TopCount).Select((entry, index) => Row(account.Visit.Open(entry.Id), entry.Points, index + 1))],
             tenka_sanken_ranking_pos = (uint)(own < 0 ? board.Count + 1 : own + 1),
             tenka_sanken_points = (uint)(own < 0 ? 0 : board[own].Points),
         };
@@ -32,33 +32,43 @@ public static class KatanaRanking
             + ((levels.Awakening - KatanaProgress.StartLevel) * (long)Table.Points.Awakening)
             + levels.BranchLevels.Values.Sum(level => (level - KatanaProgress.StartLevel) * (long)Table.Points.Passive));
 
-    private sealed record Entry(Account Player, long Points);
+    private sealed record Entry(long Id, long Points);
 
-    /// <summary>Best first; equal points by who came to the server first. Seeded players made just now are not stored yet.</summary>
-    private static List<Entry> Board(Account account, List<Account> swordsmen) =>
-    [
-        .. account.Visit.Store.AccountsWith(KatanaProgress.DocumentName).Union(swordsmen.Select(swordsman => swordsman.Id))
-            .Select(id => account.Visit.Open(id))
-            .Select(player => new Entry(player, PointsOf(player.Get<KatanaProgress>())))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.Id),
-    ];
-
-    private static RankingUserModel Row(Entry entry, int position)
+    /// <summary>
+    /// Best first; equal points by who came to the server first. The stored katanas are read in one go, without opening
+    /// their players; those whom this request has opened (the asking player, the swordsmen who just took their turns, some
+    /// of them made just now and not stored yet) count as they stand now.
+    /// </summary>
+    private static List<Entry> Board(Account account, List<Account> swordsmen)
     {
-        var profile = entry.Player.Get<Profile>();
+        var visit = account.Visit;
+        var stored = visit.Store.DocumentsOf(KatanaProgress.DocumentName)
+            .Select(document => (document.Account, Progress: visit.Opened(document.Account)?.Get<KatanaProgress>() ?? Account.Stored<KatanaProgress>(document.Json)));
+        var fresh = swordsmen.Select(swordsman => (Account: swordsman.Id, Progress: swordsman.Get<KatanaProgress>()));
+        return
+        [
+            .. stored.UnionBy(fresh, player => player.Account)
+                .Select(player => new Entry(player.Account, PointsOf(player.Progress)))
+                .Where(entry => entry.Points > 0)
+                .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id),
+        ];
+    }
+
+    private static RankingUserModel Row(Account player, long points, int position)
+    {
+        var profile = player.Get<Profile>();
         var row = new RankingUserModel
         {
-            id = entry.Player.Id,
+            id = player.Id,
             username = profile.Name,
-            level = entry.Player.Level,
+            level = player.Level,
             tenka_sanken_ranking_pos = (uint)position,
-            tenka_sanken_points = (uint)entry.Points,
+            tenka_sanken_points = (uint)points,
             id_base_user_logo = (ushort)profile.Frame,
             id_icon_user_logo = (ushort)profile.Portrait,
         };
-        var store = entry.Player.Visit.Store;
-        if (store.FindMember(entry.Player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
+        var store = player.Visit.Store;
+        if (store.FindMember(player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
         {
             (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
             (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);

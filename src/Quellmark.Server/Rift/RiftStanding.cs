@@ -80,7 +80,25 @@ internal static class RiftStanding
                 rift_season_end_timestamp = past.end_timestamp,
                 rift_level = (ushort)best.record!.Level,
                 run_time = (uint)Math.Max(0, best.record.RunTime),
+                equipment_list = Worn(best.player),
             },
+        ];
+    }
+
+    /// <summary>What the champion wears now, as the hall dresses its figure.</summary>
+    private static List<RiftHallOfFameEquipmentEquipped> Worn(Account player)
+    {
+        var inventory = player.Get<Inventory>();
+        return
+        [
+            .. inventory.Pieces.Where(inventory.IsWorn).Select(piece => new RiftHallOfFameEquipmentEquipped
+            {
+                id_equipment_base = piece.Base,
+                id_set = piece.Set.Id,
+                id_equipment_color_type = piece.Dye,
+                id_equipment_fullcounter_type = piece.IsWeapon ? piece.Counter : 0,
+                id_equipment_type = (int)piece.Slot,
+            }),
         ];
     }
 

@@ -125,6 +125,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             "SELECT account FROM documents WHERE name = @document ORDER BY account", new { document }, transaction),
     ];
 
+    /// <summary>Every document of that name, with its account, oldest account first.</summary>
+    public IReadOnlyList<(long Account, string Json)> DocumentsOf(string name) => [
+        .. Connection.Query<(long, string)>(
+            "SELECT account, json FROM documents WHERE name = @name ORDER BY account", new { name }, transaction),
+    ];
+
     /// <summary>Every document whose name starts so, with its account, oldest account first.</summary>
     public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
         .. Connection.Query<(long, string)>(

@@ -80,4 +80,13 @@ public sealed class ClusterScreenRulesTests
         static (int, int, int, uint, uint) Shape(ElementRewardVIP reward) =>
             (reward.Essence, reward.Mons, reward.Magatamas, reward.SayaCoinID, reward.SayaCoinQuantity);
     }
+
+    [Fact]
+    public void The_classic_reward_pages_its_pieces_by_four_and_names_the_floor_reached_as_best_when_there_is_none()
+    {
+        Assert.Equal([0, 1, 2, 2], new[] { 0, 4, 5, 8 }.Select(CursedRewardRules.Pages));
+        Assert.Equal((1, 0), CursedRewardRules.PlaceOf(4));
+        Assert.Equal([false, false, false, false, true, false], Enumerable.Range(0, 6).Select(CursedRewardRules.TurnsPage));
+        Assert.Equal((12, 30), (CursedRewardRules.Best(accountBest: 0, floorIndex: 11), CursedRewardRules.Best(accountBest: 30, floorIndex: 11)));
+    }
 }

@@ -12,12 +12,8 @@ public sealed partial class GameSession
     public static GameSession AtFestivity(int festivity, double points, Prepared kind = Prepared.Veteran, int seed = 1)
     {
         var game = SignedIn(kind, null, seed);
-        while (FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id != festivity)
-        {
-            game.Backend.Clock.Advance(TimeSpan.FromDays(1));
-        }
-
-        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
+        game.Backend.RunUntil(festivity);
+        game.Account.SetFestivityPoints(points);
         return game.Start().WaitForScene(GameScenes.Lobby).LoadFestivity();
     }
 

@@ -49,6 +49,9 @@ public sealed class FestivityJourneys
         var runs = (int)omamoris;
         var cleared = Page(game);
         Assert.Equal(first.Points * (1 + runs), cleared.Points);
+        game.Tap(Continue);
+        game.WaitFor("AutoBlock");
+        Assert.True(game.Sees(Loc.Format("Festivity_Auto", 0)));
 
         game.RestartInLobby();
         OpenFestivity(game);
@@ -57,7 +60,7 @@ public sealed class FestivityJourneys
     }
 
     [Journey("festivity-map")]
-    public void AMapFestivityOpensItsNextDungeonOnceOneIsWon()
+    public void AMapFestivityChargesALostStartOnceAndOpensItsNextDungeonOnceOneIsWon()
     {
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Backend.Clock.Advance(ToMapFestivity);
@@ -66,7 +69,15 @@ public sealed class FestivityJourneys
         Assert.False(game.CanTap("FestivityMarker71"));
         game.Tap("FestivityMarker70");
         game.Tap("Fight");
+        var energy = game.Account.Read(account => account.Energy);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("start_event_festivity", StringComparison.Ordinal);
         game.Tap("EnterDungeon_Play");
+        game.WaitFor("Connection_Text");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForScene(GameScenes.Dungeon);
+        var spent = game.Account.Read(account => energy - account.Energy);
+        Assert.InRange(spent, 5, 6); // one start's 6 energy, however often it was asked for; a mark of the clock may give one back
         game.PlayRun();
         game.WaitFor(Continue);
         game.Tap(Continue);

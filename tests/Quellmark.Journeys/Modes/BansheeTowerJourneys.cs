@@ -23,7 +23,7 @@ public sealed class BansheeTowerJourneys
         game.Tap("BansheeEnter");
         game.Tap("BansheeEnterFloor");
         Assert.False(game.Sees("EnterDungeon_Play"));
-        game.Tap("Floor of Candles");
+        game.Tap("BansheeFloor1");
         game.Shot("floors");
         game.Tap("BansheeEnterFloor");
         game.Tap("EnterDungeon_Play");
@@ -64,6 +64,29 @@ public sealed class BansheeTowerJourneys
         game.WaitFor("BansheeEnter");
         Assert.Equal(1, game.Account.Get<BansheeDay>().Resets);
         Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
+    }
+
+    [Journey("banshee-tower-lost-report")]
+    public void AClimbWhoseReportIsLostIsSentAgainAndPaysItsPiecesOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        OpenTower(game);
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeFloor2");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Backend.DropsReply = endpoint => endpoint == "finish_banshee_tower.php";
+        game.PlayRun();
+        game.WaitFor("Connection_Retry", seconds: 60);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor(Continue, seconds: 20);
+        var found = game.Account.Get<Inventory>().Pieces.Count - pieces;
+        Assert.True(found > 0);
+        Assert.Equal(found, DataManager.instance.fbtm!.new_reward_equipment_loot.Count);
     }
 
     private static void OpenTower(GameSession game)

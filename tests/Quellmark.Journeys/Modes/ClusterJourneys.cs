@@ -5,7 +5,7 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>The new cursed dungeon by taps: a whole cluster taken home, and a run left, resumed, fallen, revived and given up.</summary>
 public sealed class ClusterJourneys
 {
-    private const string Reclaim = "reclaim_cur_dungeon.php";
+    private const string Reclaim = "reclaim_cur_dungeon.php", Floor = "finish_cur_dungeon_floor.php";
 
     private static ClusterRun Run(GameSession game) => game.Account.Read(account => account.Get<ClusterRun>());
 
@@ -39,6 +39,13 @@ public sealed class ClusterJourneys
         OpenFromPlay(game, "Cluster1");
         game.Shot("lobby");
         Descend(game);
+
+        // The first floor's report is answered but the answer lost: sent again, it counts once.
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(Floor, StringComparison.Ordinal);
+        game.PlayRun(until: () => game.Sees("Connection_Text"));
+        game.WaitFor("Connection_Text");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
         for (var floor = 1; floor < ClusterRunRules.LastFloor; floor++)
         {
             game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));

@@ -64,6 +64,78 @@ public sealed class DailyEventJourneys
         Assert.Equal(0, game.Account.Post<GetEventsModel>("get_events.php", NoResets).event_barrel.fight_count);
     }
 
+    [Journey("barrel-lost-replies")]
+    public void Lost_answers_at_the_start_and_the_end_of_a_training_spend_one_try_and_pay_once_and_a_restart_keeps_both()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        OpenDailyEvent(game);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("start_event_barrel", StringComparison.Ordinal);
+        game.Tap("BarrelFight");
+        game.WaitFor("Connection_Retry", seconds: 30);
+        game.Shot("start-lost");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(1, EventsOf(game.Account).event_barrel.fight_count);
+
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.EventActive, seconds: 10);
+        var essence = game.Account.Count(Goods.Essence);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("finish_event_barrel", StringComparison.Ordinal);
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Shot("finish-lost");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("BarrelContinue", seconds: 10);
+        var perBarrel = DataManager.instance.gem!.event_barrel.barrel_reward_essence;
+        Assert.Equal(essence + (long)(events.NumberBarrels * perBarrel), game.Account.Count(Goods.Essence));
+
+        // After a restart the day's fight and its wait are as the server keeps them.
+        game.RestartInLobby();
+        Assert.Equal(essence + (long)(events.NumberBarrels * perBarrel), game.Account.Count(Goods.Essence));
+        OpenDailyEvent(game);
+        game.WaitFor("BarrelFight");
+        Assert.True(game.Sees("Tries 2/3"));
+        game.Tap("BarrelFight");
+        game.WaitFor("BuyRefreshCD");
+    }
+
+    [Journey("event-week")]
+    public void Over_a_week_the_play_screen_offers_each_event_on_its_own_days()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var week = new List<string>();
+        for (var day = 0; day < 7; day++)
+        {
+            if (day > 0)
+            {
+                game.RestartInLobby(TimeSpan.FromDays(1));
+            }
+
+            game.Tap("NewLobbyScreen > Play");
+            game.WaitFor("PlayScreenController > Gems");
+            var ink = game.Sees("PlayScreen_Event_title1");
+            var boss = !game.Sees("PlayScreenController > EventBoss > PlayScreen_NotToday");
+            var gems = !game.Sees("PlayScreenController > Gems > PlayScreen_NotToday");
+            week.Add($"{(ink ? "ink" : "barrels")}{(boss ? "+boss" : "")}{(gems ? "+gems" : "")}");
+            game.Tap("PlayScreenController > EventBoss");
+            if (!boss)
+            {
+                game.WaitFor("DB_Closed");
+                game.Escape();
+            }
+            else
+            {
+                game.WaitFor("EventBoss0");
+                game.Escape();
+            }
+        }
+
+        // Wednesday to Tuesday.
+        Assert.Equal(["ink", "barrels+boss", "barrels+gems", "barrels+boss", "ink+gems", "barrels+boss", "barrels+gems"], week);
+    }
+
     [Journey("ink-dungeon")]
     public void A_colour_won_in_an_ink_dungeon_pays_its_ink_once_and_is_spent_until_bought_back()
     {
@@ -113,6 +185,133 @@ public sealed class DailyEventJourneys
         game.Tap("InkFight");
         game.WaitFor("EnterDungeon_Play");
         Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
+    }
+
+    [Journey("event-boss")]
+    public void The_event_boss_keeps_the_wounds_of_a_fight_left_early_and_waits_for_the_next_try()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.RestartInLobby(ToThursday);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("EventBoss10");
+        game.Shot("bosses");
+        game.Tap("EventBoss10");
+        game.WaitFor("EventBossFight");
+        game.Shot("preview");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("OK");
+        game.Shot("choose");
+        game.Tap("OK");
+
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        game.Shot("fight");
+        for (var blow = 0; blow < 4; blow++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.6f);
+        }
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("DefeatContinue", seconds: 20);
+        game.Shot("defeat");
+        var boss = EventsOf(game.Account).event_demon_boss;
+        Assert.Equal((1, 1), (boss.fight_count, boss.id_event_demon_boss));
+        Assert.InRange(boss.boss_hp, 0.1f, 99.9f);
+        game.Tap("DefeatContinue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        // The chosen boss opens at once, with its wounds; the fight button waits, and the wait is bought off.
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("EventBossFight");
+        game.Shot("chosen");
+        Assert.Equal(boss.boss_hp / 100, CanvasLobbyController.instance.Canvas<DemonBossScreen>().Root.Descendants().OfType<Bar>().First().FillAmount, precision: 3);
+        game.Tap("EventBossFight");
+        game.Tap("BuyRefreshCD");
+        game.WaitUntil(() => EventsOf(game.Account).event_demon_boss.resets_cooldown_count == 1);
+        game.Tap("EventBossFight");
+        game.WaitFor("EnterDungeon_Play");
+    }
+
+    [Journey("gem-dungeon")]
+    public void A_gem_dungeon_started_from_its_slot_pays_its_gems_once_on_its_day()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.WaitFor("GemEnter2");
+        game.Shot("slots");
+        var gems = game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2));
+        game.Tap("GemEnter2");
+        game.PlayRun();
+        game.WaitFor("Run_Continue", seconds: 30);
+        game.Shot("reward");
+        Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.Tap("GemEnter2");
+        game.WaitFor("Gem_Done");
+        Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
+    }
+
+    [Journey("event-boss-win")]
+    public void The_fight_that_fells_the_event_boss_pays_its_reward_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+
+        // An earlier fight left the Kappa with a sliver of its life.
+        game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
+        game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2, boss_hp = 0.5f });
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(16));
+        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        for (var blow = 0; blow < 20 && !events.DemonBossOnce; blow++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.6f);
+        }
+
+        game.WaitFor("Run_Continue", seconds: 20);
+        game.Shot("victory");
+        Assert.Equal(EventDungeonManager.Won, events.StateDemon);
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+        Assert.Equal(0, EventsOf(game.Account).event_demon_boss.boss_hp);
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+    }
+
+    [Journey("ink-full-inventory")]
+    public void With_no_room_for_its_finds_an_ink_run_does_not_start_and_the_warning_claims_no_chapter_chest()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        OpenDailyEvent(game);
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.Tap("WarnInventory_Continue");
+        game.Wait(1);
+        Assert.False(game.Sees("WarnInventory_Title"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)
+            || sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
+        Assert.True(game.CanTap("InkFight"));
     }
 
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);

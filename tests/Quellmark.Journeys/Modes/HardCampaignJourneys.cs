@@ -61,6 +61,24 @@ public sealed class HardCampaignJourneys
         game.WaitFor($"{Entry} > AutoMany");
     }
 
+    [Journey("hard-campaign-lost-reply")]
+    public void AReportWhoseReplyIsLostIsSentAgainAndPaidOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        OpenHardAct(game, act: 1);
+        game.Tap("HardDungeon1");
+        game.Tap($"{Entry} > Fight");
+        game.Backend.DropsReply = endpoint => endpoint == "dungeon_hard_finished.php";
+        game.PlayRun();
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor(Continue, seconds: 20);
+        Assert.Equal(magatamas + 10, game.Account.Count(Goods.Magatamas));
+        Assert.Single(game.Account.Get<HardProgress>().Stars);
+    }
+
     [Journey("hard-campaign-closed")]
     public void TheHardRoadStaysClosedBelowLevel35()
     {

@@ -69,6 +69,61 @@ public sealed class RiftJourneys
         Assert.True(DataManager.instance.grrm.user_rift_pos > 0);
     }
 
+    [Journey("rift-faults")]
+    public void A_start_and_a_finish_whose_replies_are_lost_spend_one_ticket_and_pay_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        var mons = game.Account.UserData.mons;
+        DropOnce(game, "start_rift.php");
+        EnterLevel(game);
+        Assert.Equal((9, 1), (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started));
+
+        DropOnce(game, "finish_rift.php");
+        PlayToTheEnd(game);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Equal((2, 1), (progress.Level, progress.Completed));
+        Assert.Equal(mons + new RiftLevel(1).Mons, game.Account.UserData.mons);
+        Assert.Equal(game.Account.UserData.mons, DataManager.instance.loginModel.mons);
+    }
+
+    [Journey("rift-defeat")]
+    public void A_fallen_samurai_sees_the_defeat_and_tries_again_for_another_ticket()
+    {
+        // Through act 11, but without a piece of armour.
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.WinThrough(PastActEleven);
+            account.Get<Server.Inventory>().Pieces.Clear();
+            account.Get<RiftProgress>().Level = 3;
+            account.Get<RiftProgress>().Season = RiftCalendar.SeasonOf(RiftCalendar.WeekOf(account.Now));
+        });
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.CanTap("RiftRetry"));
+        game.WaitFor("RiftRetry", seconds: 20);
+        game.Wait(1);
+        game.Shot("fallen");
+        Assert.Equal((2, 0), (game.Account.Get<RiftProgress>().Level, game.Account.Get<RiftProgress>().Completed));
+
+        game.Tap("RiftRetry");
+        game.Tap("EnterDungeon_Play");
+        game.WaitUntil(() => game.Account.UserData.rift_tickets == 8);
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.Equal((2u, 2), (DataManager.instance._actual_level_rift._id, (int)DataManager.instance._actual_level_rift._level_rift));
+        game.Shot("again");
+    }
+
+    /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
+    private static void DropOnce(GameSession game, string endpoint)
+    {
+        var dropped = false;
+        game.Backend.DropsReply = asked => asked == endpoint && !dropped && (dropped = true);
+    }
+
     private static void EnterLevel(GameSession game)
     {
         game.Tap("PlayRift");

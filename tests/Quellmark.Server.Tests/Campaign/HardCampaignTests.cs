@@ -26,6 +26,16 @@ public sealed class HardCampaignTests : IDisposable
     }
 
     [Fact]
+    public void The_first_grand_boss_ends_the_lessons_on_the_server_alone()
+    {
+        var player = _backend.Prepare(Prepared.New);
+        player.Edit(account => account.WinThrough(7));
+        Assert.Equal(9, player.UserData.last_tutorial_funnel.id);
+        player.Edit(account => account.WinThrough(8));
+        Assert.Equal(18, player.UserData.last_tutorial_funnel.id);
+    }
+
+    [Fact]
     public void A_first_win_pays_its_magatamas_once_and_fragments_every_time()
     {
         var player = _backend.Prepare(Prepared.Veteran);

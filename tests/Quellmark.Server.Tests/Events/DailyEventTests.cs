@@ -154,6 +154,34 @@ public sealed class DailyEventTests : IDisposable
         player.Refused("get_events.php", NoResets((2, 6)));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, "a piece of another set")]
+    [InlineData(0, 1, 0, "a piece without a chest")]
+    [InlineData(0, 0, 9, "a tier the act does not drop")]
+    public void An_ink_report_that_claims_what_the_dungeon_could_not_give_is_refused_and_keeps_the_run_open(
+        int foreignDrop, int chestPiece, int tier, string claim)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 1, id_color_type = 1 });
+        var bases = EventsTable.Shared.InkDungeon(1).Base.Bases;
+        var report = new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 1, id_color_type = 1, is_win = 1 };
+        if (foreignDrop == 1)
+        {
+            report.reward_equipment_list.Add(new RewardEquipmentListPostModel { id_equipment_base = bases.Max() + 1000, id_rarity = 1 });
+        }
+
+        report.reward_dungeon_chest_equipment_rarity.AddRange(Enumerable.Repeat(1, chestPiece));
+        if (tier != 0)
+        {
+            report.reward_equipment_list.Add(new RewardEquipmentListPostModel { id_equipment_base = bases[0], id_rarity = tier });
+        }
+
+        Assert.False(string.IsNullOrEmpty(player.Refused("finish_event_dungeon_ink.php", report)), claim);
+        report.reward_equipment_list.Clear();
+        report.reward_dungeon_chest_equipment_rarity.Clear();
+        player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", report);
+    }
+
     [Fact]
     public void The_event_boss_keeps_its_wounds_between_fights_and_pays_once_when_it_falls()
     {

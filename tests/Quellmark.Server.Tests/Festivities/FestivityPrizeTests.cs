@@ -8,18 +8,6 @@ public sealed class FestivityPrizeTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
-    /// <summary>Moves the clock on, a day at a time, to the next running of a festivity.</summary>
-    private void RunUntil(int festivity)
-    {
-        while (FestivityCalendar.At(_backend.Clock.GetUtcNow().UtcDateTime).Id != festivity)
-        {
-            _backend.Clock.Advance(TimeSpan.FromDays(1));
-        }
-    }
-
-    private static void GivePoints(TestClient player, double points) =>
-        player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
-
     private static UserEventFestivityModel Progress(TestClient player) =>
         Assert.Single(player.Post<GetEventFestivityModel>("get_event_festivity.php").event_festivity_list).user_event_festivity;
 
@@ -34,7 +22,7 @@ public sealed class FestivityPrizeTests : IDisposable
         Assert.Equal(bars.Select(bar => bar.min_points).Order(), bars.Select(bar => bar.min_points));
         Assert.All(bars, bar => Assert.Equal(1, bar.id_event_festivity_type));
 
-        GivePoints(player, 600);
+        player.SetFestivityPoints(600);
         player.Refused("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 3 });
         var mons = player.Count(Goods.Mons);
         var reply = Claim(player, 1);
@@ -50,20 +38,20 @@ public sealed class FestivityPrizeTests : IDisposable
     [Fact]
     public void A_tree_reward_is_bought_for_its_points_once_its_parent_is_taken()
     {
-        RunUntil(13);
+        _backend.RunUntil(13);
         var player = _backend.Prepare(Prepared.Veteran);
         var tree = Progress(player).event_festivity_points_reward_list;
         Assert.Equal((1, 1, 0), (tree[0].x, tree[0].y, tree[0].id_pointer_previous_reward));
         Assert.True(tree.Count >= 4);
         Assert.All(tree.Skip(1), node => Assert.Contains(tree, parent => parent.id == node.id_pointer_previous_reward && parent.x == node.x - 1));
 
-        GivePoints(player, 400);
+        player.SetFestivityPoints(400);
         player.Refused("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 102 });
         Assert.Equal(300.0, Claim(player, 101).user_event_festivity.points);
         var bought = Claim(player, 102);
         Assert.Equal(0.0, bought.user_event_festivity.points);
         Assert.True(bought.user_event_festivity.event_festivity_points_reward_list.Single(node => node.id == 102).has_claimed);
-        GivePoints(player, 1000);
+        player.SetFestivityPoints(1000);
         player.Refused("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 101 });
         player.Refused("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 106 });
     }
@@ -72,10 +60,34 @@ public sealed class FestivityPrizeTests : IDisposable
     public void A_festivity_run_again_later_pays_its_rewards_afresh()
     {
         var player = _backend.Prepare(Prepared.Veteran);
-        GivePoints(player, 250);
+        player.SetFestivityPoints(250);
         Claim(player, 1);
-        RunUntil(13);
-        RunUntil(1);
+        _backend.RunUntil(13);
+        _backend.RunUntil(1);
         Assert.All(Progress(player).event_festivity_points_reward_list, bar => Assert.False(bar.has_claimed));
+    }
+
+    [Fact]
+    public void Every_prize_of_the_tables_is_of_a_kind_that_its_row_can_show()
+    {
+        var table = PrizeTable.Shared;
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Read(account =>
+        {
+            Assert.All(table.Bars.Concat(table.Tree), prize => Shows(account, prize.Reward, new EventFestivityPointsRewardModel()));
+            Assert.All(table.Boxes.Chain.SelectMany(box => box.Rewards), prize => Shows(account, prize.Reward, new EventFestivityBoxRewardsModel()));
+            Assert.All(table.Ranking.Bands, band => Shows(account, band.Reward, new EventFestivityRankingRewardsModel()));
+            return 0;
+        });
+        Assert.Equal(Enumerable.Range(1, 6), table.Boxes.Chain.Select(box => box.Order));
+        Assert.All(table.Boxes.Chain, box => Assert.Single(box.Rewards, prize => prize.Best));
+
+        static void Shows<T>(Account account, Reward reward, T row) where T : class
+        {
+            var empty = Wire.ToJson(row);
+            var written = PrizeColumns.Into(reward, row, account);
+            var piece = reward.Piece is not null && row is EventFestivityRankingRewardsModel;
+            Assert.True(piece || Wire.ToJson(written) != empty, $"{reward} shows nothing on a {typeof(T).Name}");
+        }
     }
 }

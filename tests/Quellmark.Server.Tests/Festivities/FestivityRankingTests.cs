@@ -13,17 +13,10 @@ public sealed class FestivityRankingTests : IDisposable
     private static GetEventFestivityRankingModel Ranking(TestClient player) =>
         player.Post<GetEventFestivityRankingModel>("get_event_festivity_ranking.php", new { id_event_festivity_type = Ranked });
 
-    private static void GivePoints(TestClient player, double points) =>
-        player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
-
     [Fact]
     public void Players_rank_by_their_points_among_the_servers_own_revellers()
     {
-        while (FestivityCalendar.At(_backend.Clock.GetUtcNow().UtcDateTime).Id != Ranked)
-        {
-            _backend.Clock.Advance(TimeSpan.FromDays(1));
-        }
-
+        _backend.RunUntil(Ranked);
         var (first, second) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
         var before = Ranking(first);
         Assert.All(before.top_ten_user_list, row => Assert.True(row.points > 0 && row.id != first.Id));
@@ -34,8 +27,8 @@ public sealed class FestivityRankingTests : IDisposable
         Assert.Equal([1, 2, 4, 11, 51], before.event_festivity_ranking_rewards_list.Select(band => band.min_ranking_pos));
 
         _backend.Clock.Advance(TimeSpan.FromHours(20));
-        GivePoints(first, 100_000);
-        GivePoints(second, 1);
+        first.SetFestivityPoints(100_000);
+        second.SetFestivityPoints(1);
         var board = Ranking(second);
         Assert.Equal(first.Id, board.top_ten_user_list[0].id);
         Assert.Equal(100_000, board.top_ten_user_list[0].points);

@@ -1,3 +1,5 @@
+using Quellmark.Server.Festivities;
+
 namespace Quellmark.Server.Tests.Festivities;
 
 public sealed class FestivityRunTests : IDisposable
@@ -108,9 +110,25 @@ public sealed class FestivityRunTests : IDisposable
         Assert.Equal(first, _backend.Send("auto_event_festivity_dungeon.php", body).Text);
         Assert.Equal(omamoris, player.Count(Goods.Omamoris));
 
+        player.Refused("claim_event_festivity_share_rewards.php"); // this server has no page to share
+
         var novice = _backend.Prepare(Prepared.Novice);
         Assert.Single(novice.Login().current_event_festivity_list);
         novice.Refused("get_event_festivity.php");
+    }
+
+    [Fact]
+    public void A_run_started_before_its_festivity_ended_still_pays_into_that_festivity()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventFestivityDungeonModel>("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = First });
+        _backend.Clock.Advance(TimeSpan.FromDays(2));
+        var magatamas = player.Count(Goods.Magatamas);
+        var reply = player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", Report(First, won: true));
+        Assert.True(reply.new_items_loot.reward_points > 0);
+        Assert.Equal((0.0, magatamas + 10), (reply.user_event_festivity.points, player.Count(Goods.Magatamas)));
+        Assert.Equal(13, Festivity(player).id);
+        Assert.Single(player.Get<FestivityBook>().Pages);
     }
 
     [Fact]

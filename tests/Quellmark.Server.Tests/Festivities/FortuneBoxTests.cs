@@ -12,13 +12,9 @@ public sealed class FortuneBoxTests : IDisposable
 
     private TestClient Player(double points)
     {
-        while (FestivityCalendar.At(_backend.Clock.GetUtcNow().UtcDateTime).Id != Boxes)
-        {
-            _backend.Clock.Advance(TimeSpan.FromDays(1));
-        }
-
+        _backend.RunUntil(Boxes);
         var player = _backend.Prepare(Prepared.Veteran);
-        player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
+        player.SetFestivityPoints(points);
         return player;
     }
 
@@ -43,7 +39,7 @@ public sealed class FortuneBoxTests : IDisposable
         Assert.Equal(0u, ten.event_festivity_box_session.points);
         Assert.Equal(11, Box(player).rewards_list.Count(reward => reward.is_reclaimed));
 
-        player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = Cost * 10);
+        player.SetFestivityPoints(Cost * 10);
         player.Refused("drop_event_festivity_box_rewards.php", new { id_event_festivity_type = Boxes, quantity = 10 });
         player.Refused("drop_event_festivity_box_rewards.php", new { id_event_festivity_type = Boxes, quantity = 2 });
         player.Refused("drop_event_festivity_box_rewards.php", new { id_event_festivity_type = 1, quantity = 1 });

@@ -142,4 +142,25 @@ public sealed class RiftRunTests : IDisposable
         var champion = Assert.Single(next.rift_hall_of_fame_list);
         Assert.True(champion.rift_level >= 2);
     }
+
+    [Fact]
+    public void Two_players_see_each_other_and_the_riders_play_on_while_nobody_looks()
+    {
+        var (first, second) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        Play(first, won: true, seconds: 90);
+        Play(second, won: true, seconds: 100);
+        Play(second, won: true, seconds: 100);
+
+        var seen = first.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
+        var everyone = seen.top_ten_user_list.Concat(seen.above_user_list).Concat(seen.below_user_list).ToList();
+        Assert.Contains(everyone, row => row.id == second.Id);
+        var riders = everyone.Where(row => row.id != first.Id && row.id != second.Id).ToDictionary(row => row.id, row => row.points);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(30));
+        var later = first.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
+        var grown = later.top_ten_user_list.Concat(later.above_user_list).Concat(later.below_user_list)
+            .Count(row => riders.TryGetValue(row.id, out var before) && row.points > before);
+        Assert.True(grown > 0);
+        Assert.Equal(seen.current_rift_weekly_season.id, later.current_rift_weekly_season.id);
+    }
 }

@@ -4,9 +4,12 @@ using Quellmark.Server.Cursed.Clusters;
 namespace Quellmark.Workbench;
 
 /// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
-internal sealed class OpeningBench(BenchWindow window, GameSession game)
+internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
 {
     private const int MostDropped = 3;
+
+    /// <summary>The rift opens with the twelfth act.</summary>
+    private const int RiftOpens = 430;
 
     /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
     private static readonly (string Screen, string[] Taps)[] Tour =
@@ -28,12 +31,27 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
-        ("cursed modes", ["Footer > Home", "Play", "PlayScreenController > CursedDungeon"]),
-        ("cluster expedition", ["AutoNCD"]),
-        ("classic cursed", ["IDLENewCursedController > Close", "ClassicCursed"]),
+        ("daily event", ["Footer > Home", "Play", "PlayScreenController > DailyEvent"]),
+        ("gem dungeons", ["Footer > Home", "Play", "PlayScreenController > Gems"]),
+        ("hard acts", ["Footer > Home", "Play", "HardCampaign"]),
+        ("hard map", ["HardAct1"]),
+        ("hard entry", ["HardDungeon1"]),
+        ("banshee tower", ["Footer > Home", "Play", "BansheeTower"]),
+        ("cursed dungeon", ["Footer > Home", "Play", "PlayScreenController > CursedDungeon"]),
+        ("cursed chest", ["Chest3"]),
+        ("cursed demons", ["Close", "Cluster6", "SelectDemon2"]),
+        ("cluster expedition", ["Close", "Cluster1", "AutoNCD"]),
+        ("classic cursed", ["Close", "ClassicCursed"]),
         ("expedition", ["Idle"]),
         ("play", ["Footer > Home", "Play"]),
-        ("acts", ["Campaign"]),
+        ("festivity", ["Festivity"]),
+        ("festivity dungeon", ["FestivityDungeon1"]),
+        ("rift", ["Close", "Footer > Home", "Play", "PlayScreenController > Rift"]),
+        ("rift week", ["Rift_Tab_Weekly"]),
+        ("rift season", ["Rift_Tab_Season"]),
+        ("rift hall of fame", ["Rift_Tab_HallOfFame"]),
+        ("rift logbook", ["Rift_Tab_Main", "RiftLogbook"]),
+        ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
     ];
@@ -52,6 +70,12 @@ internal sealed class OpeningBench(BenchWindow window, GameSession game)
         {
             GameSession.WakeKatanasKeepingGear(account);
             (account.Get<CursedRun>().BestFloor, account.Get<ClusterRun>().Cleared[1]) = (12, 5);
+
+            // The acts won on the way leave their loot behind, so that the armory keeps its room as before.
+            var pieces = account.Get<Server.Inventory>().Pieces;
+            var kept = pieces.Count;
+            account.WinThrough(RiftOpens);
+            pieces.RemoveRange(kept, pieces.Count - kept);
         });
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);

@@ -10,6 +10,7 @@ internal static class BenchCommand
         ["frames"] = FrameBench.Run,
         ["logic"] = LogicBench.Run,
         ["opening"] = OpeningBench.Run,
+        ["festivity openings"] = OpeningBench.RunFestivities,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

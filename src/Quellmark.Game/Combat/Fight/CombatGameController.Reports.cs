@@ -40,6 +40,21 @@ partial class CombatGameController
         ServerController.instance.DungeonFinished(FinishDungeon);
     }
 
+    /// <summary>A gem dungeon's run, reported as the campaign's is but to its own endpoint.</summary>
+    public void FillFinishGemDungeon()
+    {
+        if (!BeginReport())
+        {
+            return;
+        }
+
+        var run = WithRunTotals(new DungeonFinishedPostModel(), keepsAwakening: false);
+        FillCampaignResult(run);
+        run.reward_dungeon_chest_equipment_rarity = ChestRarities;
+        Database.instance.SaveConfigurationInventory();
+        ServerController.instance.FinishGemDungeon(GemRun.Report(run, EarnedStars));
+    }
+
     public void FillFinishDungeonHard()
     {
         // Once a fight, as every other report: a hard run that ends twice must not be reported, and paid, twice.
@@ -125,7 +140,11 @@ partial class CombatGameController
 
     private void ReportCampaignRun()
     {
-        if (FightMode.Is(DungeonType.CampaignHard))
+        if (GemRun.Playing != 0)
+        {
+            FillFinishGemDungeon();
+        }
+        else if (FightMode.Is(DungeonType.CampaignHard))
         {
             FillFinishDungeonHard();
         }

@@ -55,6 +55,10 @@ public partial class DataManager
 
     // Events.
     public int EventWS, TempCurrencyEvent, CurrencyReward;
+
+    /// <summary>The gem dungeon last set up to play, and the plan of its run.</summary>
+    public int GemDungeonPlaying;
+    public DungeonModel? GemDungeonPlan;
     public bool HasCompletedEvent, ClaimedRewardEvent, ClaimedRewardEventGiftSet;
 
     // The dojo.

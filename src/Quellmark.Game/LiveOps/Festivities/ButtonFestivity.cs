@@ -3,6 +3,9 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>One dungeon of a festivity's list: its element, level and energy, and the magatamas of its first win.</summary>
 public sealed class ButtonFestivity(int number) : View
 {
+    /// <summary>The first win's reward stands on paper, where its purple and its grey both read.</summary>
+    private static readonly Skin FirstWinPlate = new FlatSkin(Theme.Paper, 18, Theme.Bronze, 3);
+
     private readonly SuggestedLevel Level = new(withDanger: true, height: 56);
     private readonly Amount EnergyCost = new(Currency.Energy, Styles.Figure);
     private Picture TypeImage = null!, BackgroundFirst = null!, MagatamaImage = null!;
@@ -36,6 +39,8 @@ public sealed class ButtonFestivity(int number) : View
 
     protected override Widget Build() => new Widget(Cell()).FillWidth();
 
+    private static void OpenInfoSpecial() => CanvasLobbyController.instance.Canvas<EventFestivityController>().OpenInfoSpecial();
+
     private Button Cell() =>
         new Button(() => CanvasLobbyController.instance.Canvas<EventFestivityController>().OpenPreview(_efm.id),
             new Row(24,
@@ -46,14 +51,14 @@ public sealed class ButtonFestivity(int number) : View
                 new Column(8,
                     new Row(12,
                         new Label(Styles.Heading.Left).Saying(Loc.Format("Festivity_Dungeon", number)),
-                        EventElite = Kit.Tag("Festivity_Corrupted", Skins.RedTag).Named("Corrupted")),
+                        EventElite = new Button(OpenInfoSpecial, Kit.Tag("Festivity_Corrupted", Skins.RedTag)).Named("Corrupted")),
                     new Row(20, Level, EnergyCost)).Grow(),
                 new Column(2,
                     new Widget(
                         BackgroundFirst = new Picture().Fill(),
                         MagatamaImage = new Picture(Currency.Magatamas).Size(72),
                         TickElement = new Picture("kit/check").Size(56).Float(Anchor.BottomRight, -4, -4)).Size(110),
-                    FirstTitle = new Label(Styles.Caption, "Festivity_First"),
-                    FirstPrice = new Label(Styles.Figure))))
+                    FirstTitle = new Label(Styles.InkCaption, "Festivity_First").Wide(200),
+                    FirstPrice = new Label(Styles.InkFigure)).Padded(12, 8).Skinned(FirstWinPlate)).FillWidth())
         .FillWidth().Padded(28, 14).Skinned(Skins.Indigo).Named($"FestivityDungeon{number}");
 }

@@ -121,6 +121,12 @@ public sealed partial class EventFestivityCampaign : View
     private void ShowPoints()
     {
         Header.CurrencyEvent.SetActive(true);
+        WritePoints();
+    }
+
+    /// <summary>Writes the points into the currency header, which the preview may have put away for the omamoris.</summary>
+    private void WritePoints()
+    {
         Header.CurrencyEvent.Figure.Text = Loc.Number((long)Festivity.user_event_festivity.points);
         Header.CurrencyEvent.Icon.Source = Art.GetCoinEvent(Festivity.id);
     }
@@ -141,6 +147,11 @@ public sealed partial class EventFestivityCampaign : View
         Pagination.Show(ListPages.Count, ListPages.Count);
         VSS.GoTo(ListPages.Count - 1, glide: false);
         PageChanged(VSS.Page);
+        if (Festivity.dungeon_list.Count > 0)
+        {
+            var next = Festivity.dungeon_list[Math.Min(FestivityRules.FirstOpen(dungeons), dungeons.Count - 1)].id;
+            After(0, () => Preview.Foresee(next));
+        }
     }
 
     private FestivityMapPage PageOf(int page, int pages, int perPage, int firstOpen)
@@ -187,14 +198,14 @@ public sealed partial class EventFestivityCampaign : View
     private void SetListenerauto()
     {
         Preview.SetListenerauto();
-        ShowPoints();
+        WritePoints();
     }
 
     private void ActiveOmamoriHeader()
     {
         if (Root.ActiveSelf)
         {
-            ShowPoints();
+            WritePoints();
         }
     }
 
@@ -223,6 +234,8 @@ public sealed partial class EventFestivityCampaign : View
 
     private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
 }
+
+// The layout's test switch that played a chosen conversation on the next frame is left out: nothing in a game sets it.
 
 /// <summary>A festivity conversation, and how many claimed rewards it waits for.</summary>
 public sealed record ConversationCampaignFestivity(int _number_rewards, string Dialogue)

@@ -7,7 +7,7 @@ public sealed partial class EventFestivityController
 
     private ScreenFrame _frame = null!;
     private Picture _bot = null!, _barbase = null!;
-    private Widget ConectingGO = null!, ButtonBanshee = null!, _share = null!, _bars = null!;
+    private Widget DangerGeneral = null!, ConectingGO = null!, ButtonBanshee = null!, _share = null!, _bars = null!;
 
     /// <summary>The row of the points rewards' bars.</summary>
     public Row ContentBar { get; } = new Row(0);
@@ -20,6 +20,7 @@ public sealed partial class EventFestivityController
         _frame = Kit.Screen(null, Close,
             new Row(20,
                 _points.Skinned(Skins.Pill).Padded(28, 6).Named("FestivityPoints"),
+                DangerGeneral = new Picture("kit/worse").Size(64).Named("Danger").Hidden(),
                 new Spacer(),
                 SharesRow,
                 ButtonBanshee = Kit.IconButton("kit/helmet", PreviewSET).Named("FestivitySet"),

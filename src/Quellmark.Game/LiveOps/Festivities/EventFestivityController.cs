@@ -13,8 +13,8 @@ public sealed partial class EventFestivityController : View
     private readonly List<Widget> ListButtonsBar = [];
     private readonly List<ButtonFestivity> ListButtonsDungeon = [];
 
-    /// <summary>The last festivity ranking reply, which the ranking request keeps here.</summary>
-    public GetEventFestivityRankingModel gefrm { get; set; } = new();
+    /// <summary>The last festivity ranking reply, which the ranking request keeps with the player's data.</summary>
+    public GetEventFestivityRankingModel gefrm => Data.gefrm ?? new();
 
     /// <summary>Set when the player left to look at a ranked player: the ranking opens again after the next fill.</summary>
     public bool FromEvent { get; set; }
@@ -55,6 +55,9 @@ public sealed partial class EventFestivityController : View
     }
 
     public void OpenPreview(int id) => Preview.OpenPreview(id);
+
+    /// <summary>Puts up the festivity's art while the screen is hidden, for it to be painted ahead.</summary>
+    public void FillAhead() => CheckEvent();
 
     protected override void OnCreate()
     {
@@ -117,6 +120,10 @@ public sealed partial class EventFestivityController : View
         ConectingGO.SetActive(false);
         SetFalseScreen();
         _frame.Title.Text = festivity.name;
+
+        // The festivity's dungeons are read as fire: a demon of the element that fire beats is warned.
+        var demon = (ElementalType)Player.oni_equipped.id_oni_elemental_type;
+        DangerGeneral.SetActive(FestivityRules.IsDanger(Data, ElementalType.Fire, demon));
         if (RunningId != FortuneBoxFestivity)
         {
             FillBarElements();
@@ -125,6 +132,11 @@ public sealed partial class EventFestivityController : View
         _bars.SetActive(ListButtonsBar.Count > 0);
 
         FillDungeonElements();
+        if (ListButtonsDungeon.Count > 0)
+        {
+            After(0, () => Preview.Foresee(ListButtonsDungeon[0]._efm.id));
+        }
+
         _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
         if (FromEvent)
         {
@@ -179,10 +191,11 @@ public sealed partial class EventFestivityController : View
         _ => "Information_EventCristhmas",
     });
 
-    private void OpenInfoRewards() =>
+    /// <summary>What the ranking's best places win.</summary>
+    public void OpenInfoRewards() =>
         Info(RunningId == FrameRankingFestivity ? "Information_FrameRewardRanking" : "Ancients_Description_Specialreward");
 
-    private void OpenInfoSpecial() => Info("Information_PathCorrupted");
+    public void OpenInfoSpecial() => Info("Information_PathCorrupted");
 
     private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
 

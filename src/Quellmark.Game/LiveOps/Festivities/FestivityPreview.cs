@@ -50,6 +50,23 @@ public sealed partial class FestivityPreview(FestivityType kind, Action refill) 
             ShowOmamoriHeader(true);
         }
 
+        Fill();
+    }
+
+    /// <summary>Fills the hidden preview with a dungeon and has it painted ahead, so that its first opening waits for nothing.</summary>
+    public void Foresee(int id)
+    {
+        if (!_popup.ActiveSelf)
+        {
+            ActualDungeon = GetActualPreviewEvent(id);
+            Fill();
+            World.Current.Foresee(_popup);
+            World.Current.Warm(_popup);
+        }
+    }
+
+    private void Fill()
+    {
         var dungeon = ActualDungeon;
         _points.SetReward(new ElementRewardVIP { CurrencyEvent = dungeon.reward_points, CurrencyType = Festivity.id });
         _mons.SetReward(new ElementRewardVIP { Mons = dungeon.reward_mon });

@@ -32,8 +32,8 @@ public sealed partial class BansheeTower
             new Spacer(),
             Kit.Panel(Skins.Indigo,
                 new Label(Styles.Heading.In(Theme.PaleGold), "Banshee_Subtitle"),
-                TextOpenedTime = new Label(Styles.Body.Wrapped).FillWidth(),
-                Timer = new Row(12, new Picture("kit/clock").Size(64), TextTimeToEnter = new Label(Styles.Figure)),
+                new Row(16, Timer = new Picture("kit/clock").Size(64), TextOpenedTime = new Label(Styles.Body.Wrapped).Grow()).FillWidth(),
+                TextTimeToEnter = new Label(Styles.Figure.In(Theme.PaleGold)),
                 TextYouAlready = new Label(Styles.Body.Wrapped.In(Theme.PaleGold), "Banshee_Already").FillWidth())
             .FillWidth().Margins(60, 0, 60, 0),
             ButtonEnter, ButtonDisable, ButtonReset, PreviewButton)

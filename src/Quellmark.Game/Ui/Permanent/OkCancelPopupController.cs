@@ -49,6 +49,10 @@ public sealed class OkCancelPopupController : View
         {
             InitGame.instance.ToggleButtons(true);
         }
+        else if (type == OkCancelPopupType.DEMON_BOSS_ARE_SURE)
+        {
+            CanvasLobbyController.instance?.Canvas<DemonBossScreen>().InitFight();
+        }
     }
 
     public void Cancel()

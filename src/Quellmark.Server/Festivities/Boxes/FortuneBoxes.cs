@@ -18,7 +18,7 @@ internal static class FortuneBoxes
     {
         var festivity = Open(account, id_event_festivity_type);
         Refusal.Unless(DrawSizes.Contains(quantity), "draws are of one or ten");
-        var chain = account.Get<BoxChains>().Of(festivity);
+        var chain = account.Get<FortuneChains>().Of(festivity);
         var page = account.Get<FestivityBook>().Page(festivity);
         var left = Table.Box(chain.Order).Rewards.Where(prize => !chain.Drawn.Contains(prize.Id)).ToList();
         Refusal.Unless(left.Count >= quantity, "the box holds fewer rewards");
@@ -48,8 +48,8 @@ internal static class FortuneBoxes
     private static UpgradeEventFestivityBoxModel Upgrade(Account account, int id_event_festivity_type)
     {
         var festivity = Open(account, id_event_festivity_type);
-        var chain = account.Get<BoxChains>().Of(festivity);
-        Refusal.Unless(chain.Order < BoxChain.Last, "this is the last box");
+        var chain = account.Get<FortuneChains>().Of(festivity);
+        Refusal.Unless(chain.Order < FortuneChain.Last, "this is the last box");
         var grand = Array.FindLast(Table.Box(chain.Order).Rewards, prize => prize.Best);
         Refusal.Unless(grand is null || chain.Drawn.Contains(grand.Id), "the grand reward is still in the box");
         chain.Order++;
@@ -65,15 +65,15 @@ internal static class FortuneBoxes
     private static GetEventFestivityBoxRewardPaginationModel Page(Account account, int id_event_festivity_type, int current_box_order)
     {
         var festivity = Open(account, id_event_festivity_type);
-        Refusal.UnlessWithin(current_box_order, BoxChain.First, BoxChain.Last, "box");
-        var chain = account.Get<BoxChains>().Peek(festivity);
+        Refusal.UnlessWithin(current_box_order, FortuneChain.First, FortuneChain.Last, "box");
+        var chain = account.Get<FortuneChains>().Peek(festivity);
         return new GetEventFestivityBoxRewardPaginationModel { event_festivity_box_rewards_list = Rows(account, festivity, chain, current_box_order) };
     }
 
     /// <summary>The box as the festivity's reply carries it: the player's place in the chain, and the current box.</summary>
     public static EventFestivityBoxModel Model(Account account, RunningFestivity festivity)
     {
-        var chain = account.Get<BoxChains>().Peek(festivity);
+        var chain = account.Get<FortuneChains>().Peek(festivity);
         return new EventFestivityBoxModel
         {
             session = Session(chain, account.Get<FestivityBook>().Peek(festivity)),
@@ -87,11 +87,11 @@ internal static class FortuneBoxes
     {
         if (festivity.Row.HasBox)
         {
-            reply.event_festivity_box_session = Session(account.Get<BoxChains>().Peek(festivity), account.Get<FestivityBook>().Peek(festivity));
+            reply.event_festivity_box_session = Session(account.Get<FortuneChains>().Peek(festivity), account.Get<FestivityBook>().Peek(festivity));
         }
     }
 
-    public static EventFestivityBoxSessionModel Session(BoxChain chain, FestivityPage page) => new()
+    public static EventFestivityBoxSessionModel Session(FortuneChain chain, FestivityPage page) => new()
     {
         current_box_order = (byte)chain.Order,
         points = (uint)Math.Max(0, page.Points),
@@ -114,10 +114,10 @@ internal static class FortuneBoxes
         return prize;
     }
 
-    private static List<EventFestivityBoxRewardsModel> Rows(Account account, RunningFestivity festivity, BoxChain chain, int order) =>
+    private static List<EventFestivityBoxRewardsModel> Rows(Account account, RunningFestivity festivity, FortuneChain chain, int order) =>
         [.. Table.Box(order).Rewards.Select(prize => Row(account, festivity, chain, order, prize))];
 
-    private static EventFestivityBoxRewardsModel Row(Account account, RunningFestivity festivity, BoxChain chain, int order, BoxPrize prize) =>
+    private static EventFestivityBoxRewardsModel Row(Account account, RunningFestivity festivity, FortuneChain chain, int order, BoxPrize prize) =>
         PrizeColumns.Into(prize.Reward, new EventFestivityBoxRewardsModel
         {
             id = prize.Id,

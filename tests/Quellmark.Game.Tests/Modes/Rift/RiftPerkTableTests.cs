@@ -137,6 +137,16 @@ public class RiftPerkTableTests
         Assert.Equal(Plain.Value, Exercise("121", 1));
     }
 
+    /// <summary>A banshee guards, a deadly sin strikes; any other demon leaves both as they are (the table's rows).</summary>
+    [Theory]
+    [InlineData(SpectralUp, 236, "my defense")]
+    [InlineData(DeadlyUp, 262, "my strength")]
+    public void TheDemonsKinBoostsItsOwnStat(PerkType perk, int oni, string reading)
+    {
+        var (plain, boosted) = (Exercise(null, 1, oni), Exercise($"{perk}", 1, oni));
+        Assert.Equal(plain[reading] * 1.15, boosted[reading], plain[reading] * Close);
+    }
+
     [Theory]
     [InlineData(999_999, 2)]
     [InlineData(2_500_000, 6)]
@@ -148,10 +158,10 @@ public class RiftPerkTableTests
     /// The rift's fight, its start perks applied; then the enemy comes in (as often as the row needs for its chances), dies
     /// three times over, and the player full-counters and releases once each, before the readings.
     /// </summary>
-    private static Dictionary<string, double> Exercise(string? row, int appearances)
+    private static Dictionary<string, double> Exercise(string? row, int appearances, int oni = 1)
     {
         var affixes = row is not null && Enum.TryParse<PerkType>(row, out var perk) ? [new CurrentRiftAffixesModel { id = (uint)perk }] : new List<CurrentRiftAffixesModel>();
-        var setup = new DuelSetup { EnemyNumbers = new(100, 100, 50_000) }.WithOni().In(DungeonType.CursedRift)
+        var setup = new DuelSetup { EnemyNumbers = new(100, 100, 50_000) }.WithOni(id: oni).In(DungeonType.CursedRift)
             .With(data => data._actual_level_rift = new LevelCursedRift { _time = 300, _list_affixes = affixes });
         using var duel = Duel.Start(setup);
         duel.PacifyEnemy();

@@ -3,6 +3,7 @@ using Dapper;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Npgsql;
 using Quellmark.Server;
 
 namespace Quellmark.Workbench;
@@ -43,6 +44,12 @@ internal sealed class BareServer : IDisposable
     {
         _web.DisposeAsync().AsTask().Wait();
         _shared?.Dispose();
+
+        // Its connections to PostgreSQL would otherwise stay open, idle, counting against the database's limit.
+        if (_store.IsPostgres)
+        {
+            NpgsqlConnection.ClearAllPools();
+        }
     }
 
     private void Commit()

@@ -42,24 +42,29 @@ internal static class ServerLoadBench
 
     private static List<Figure> Measure(BenchStore town)
     {
-        using var city = town.Another();
         var players = Prepare(town, Town);
+        var figures = MeasureOne(town, players);
+
+        // SQLite's file is one process's alone.
+        if (town.IsPostgres)
+        {
+            figures.Add(MeasureTwo(town, players));
+        }
+
+        return figures;
+    }
+
+    /// <summary>One process beside the bare server, and with a hundred thousand accounts beside a hundred.</summary>
+    private static List<Figure> MeasureOne(BenchStore town, List<Player> players)
+    {
+        using var city = town.Another();
         var citizens = Prepare(city, City);
         var figures = new List<Figure>();
         using var bare = new BareServer(town);
         using var one = new ServerProcesses(town, 1);
         using var crowded = new ServerProcesses(city, 1);
-
-        // SQLite's file is one process's alone.
-        using var two = town.IsPostgres ? new ServerProcesses(town, 2) : null;
-
         Load.Settle(Players, Finishing(players, one.Urls));
         Load.Settle(Players, Finishing(citizens, crowded.Urls));
-        if (two is not null)
-        {
-            Load.Settle(Players, Finishing(players, two.Urls));
-        }
-
         foreach (var clients in Clients)
         {
             var (floor, game) = ByTurns(
@@ -70,17 +75,28 @@ internal static class ServerLoadBench
             figures.Add(Figure.AgainstFloor($"{town.Name}, {clients} clients: p99", game.P99, floor.P99, LatencyTimes));
         }
 
-        if (two is not null)
-        {
-            var (alone, both) = ByTurns(
-                () => Load.Drive(Players, Finishing(players, one.Urls)), () => Load.Drive(Players, Finishing(players, two.Urls)));
-            figures.Add(Figure.AtLeast($"{town.Name}, {Players} clients: two processes", both.PerSecond, alone.PerSecond, 1.6, "/s"));
-        }
-
         var (few, many) = ByTurns(
             () => Load.Drive(CityClients, Finishing(players, one.Urls)), () => Load.Drive(CityClients, Finishing(citizens, crowded.Urls)));
         figures.Add(Figure.AgainstFloor($"{town.Name}, {City} accounts to {Town}: each", many.MillisecondsEach, few.MillisecondsEach, 1.5));
         return figures;
+    }
+
+    /// <summary>
+    /// Two processes beside one, once the others have let go of their connections to the database. On one machine, a
+    /// second process can add only what the first cannot use of it: one process that answers on every core leaves the
+    /// second nothing. So, as on machines of their own, each process of this comparison has cores of its own, as many
+    /// alone as in the pair, and PostgreSQL and the clients have the other half of the machine.
+    /// </summary>
+    private static Figure MeasureTwo(BenchStore town, List<Player> players)
+    {
+        var coresEach = ServerProcesses.ShareOfCores(2);
+        using var alone = new ServerProcesses(town, 1, coresEach);
+        using var two = new ServerProcesses(town, 2, coresEach);
+        Load.Settle(Players, Finishing(players, alone.Urls));
+        Load.Settle(Players, Finishing(players, two.Urls));
+        var (single, both) = ByTurns(
+            () => Load.Drive(Players, Finishing(players, alone.Urls)), () => Load.Drive(Players, Finishing(players, two.Urls)));
+        return Figure.AtLeast($"{town.Name}, {Players} clients: two processes of {coresEach} cores", both.PerSecond, single.PerSecond, 1.6, "/s");
     }
 
     /// <summary>Measures the two by turns, so that a machine that grows busier or quieter meanwhile weighs on both alike.</summary>

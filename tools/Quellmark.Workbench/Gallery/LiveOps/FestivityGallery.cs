@@ -63,6 +63,32 @@ public static class FestivityGallery
         game.Tap("Page1");
         game.Wait(1);
         page.Screen(game, "first-page-won");
+        game.Tap("FestivityInfo");
+        page.Screen(game, "info");
+        game.Tap("Kit_Ok");
+        game.Tap("FestivityRewardsInfo");
+        page.Screen(game, "rewards-info");
+        game.Tap("Kit_Ok");
+        game.Tap("Back");
+
+        game.Account.Edit(account => Win(account, dungeons: 12, omamoris: 0));
+        game.RestartInLobby().Wait(1);
+        Open(game);
+        page.Screen(game, "last-page");
+    }
+
+    [Gallery("festivity/map-conversation")]
+    public static void Conversation(Page page)
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.Advance(ToMapFestivity);
+        game.Account.Edit(account => Win(account, dungeons: 3, omamoris: 0));
+        game.Account.Edit(account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Claimed = [PrizeTable.Shared.Tree[0].Id]);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Open(game);
+        game.Wait(2);
+        page.Screen(game, "first");
     }
 
     private static void Open(GameSession game)

@@ -28,7 +28,7 @@ public static class FestivityPrizeGallery
         game.Tap("ConfirmTreeReward");
         game.Wait(1);
         page.Screen(game, "bought");
-        game.Tap("Collect");
+        game.Tap("CloseReward");
         game.Wait(1);
         page.Screen(game, "branches-open");
         game.Tap("Back");

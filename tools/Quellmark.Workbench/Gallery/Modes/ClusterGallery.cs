@@ -64,4 +64,36 @@ public static class ClusterGallery
         game.Wait(0.5f);
         page.Screen(game, "leave");
     }
+
+    [Gallery("cursed/cluster-victory")]
+    public static void Victory(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenNewCursed();
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        for (var floor = 1; floor < ClusterRunRules.LastFloor; floor++)
+        {
+            game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+
+        game.PlayRun(until: () => game.CanTap("ClaimNCD"));
+        game.Wait(1);
+        page.Screen(game, "victory");
+        game.Tap("ClaimNCD");
+        game.WaitFor("Reward_Continue");
+        game.Wait(2);
+        page.Screen(game, "reward");
+        game.Tap("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        CanvasLobbyController.instance.OpenNewCursed();
+        game.WaitFor("Cluster1");
+        game.Wait(1);
+        page.Screen(game, "come-back");
+    }
 }

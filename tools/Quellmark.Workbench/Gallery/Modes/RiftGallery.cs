@@ -11,7 +11,9 @@ public static class RiftGallery
     public static void Lobby(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<RiftProgress>().Completed = 130);
+        // The server's riders play a season through, so that its best stands in the hall of fame.
         game.Account.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
+        game.RestartInLobby(TimeSpan.FromDays(RiftTable.Shared.WeeksPerSeason * 7));
         CanvasLobbyController.instance.OpenRift();
         game.WaitFor("PlayRift");
         game.Wait(1.5f);

@@ -55,7 +55,8 @@ public sealed class CursedRunHud : View
     }
 
     protected override Widget Build() => new Widget(
-        _gate = new Column(0, new Widget(new Picture("hud/gate").Size(140), _floor), _bonus).At(Anchor.TopRight, 24, 372).Hidden(),
+        // Under the pause button and clear of the map's scroll, which hid the gate's half when it stood lower.
+        _gate = new Row(8, _bonus, new Widget(new Picture("hud/gate").Size(140), _floor)).At(Anchor.TopRight, 132, 16).Hidden(),
         _summary = Kit.Panel(Skins.Indigo, _life.FillWidth(), new Row(48, _mons, _essence))
             .Margins(left: 120, right: 120).At(Anchor.Bottom, 0, 60).Hidden(),
         _offer = Kit.Panel(Skins.Indigo, new Label(Styles.Title, "Hud_Resurrect"), _magatamas,

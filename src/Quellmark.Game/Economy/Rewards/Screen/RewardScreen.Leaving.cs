@@ -102,6 +102,8 @@ public sealed partial class RewardScreen
         var mode = Data._DungeonType;
         (Data._DST, Data._DungeonType) = mode switch
         {
+            // A gem dungeon is played as a campaign run, but has no chapter to go back to.
+            DungeonType.Campaign when GemRun.Playing != 0 => (DungeonStateTemp.Normal, DungeonType.None),
             DungeonType.CampaignHard => (DungeonStateTemp.ContinueHard, DungeonType.None),
             DungeonType.Event or DungeonType.Banshee or DungeonType.NewCursed => (DungeonStateTemp.Normal, DungeonType.None),
             DungeonType.EventFestivity or DungeonType.RaidBoss => (DungeonStateTemp.Normal, mode),

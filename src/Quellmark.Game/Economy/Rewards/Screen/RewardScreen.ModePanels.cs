@@ -60,7 +60,7 @@ public sealed partial class RewardScreen
         (Data.CursedIDLE, VictoryCursed) = (false, true);
         var emblem = Emblem("kit/daruma");
         emblem.AddChild(Badge($"x{multiplier}")).SetActive(multiplier is not null);
-        return Panel(new Label(Styles.Display).Saying(Loc.Format("Reward_Floor", floor)), emblem, CursedHaul("+"));
+        return Panel(new Label(Styles.Display).Saying(Loc.Format("Reward_Floor", floor)), emblem, CursedHaul("+"), new CursedRewardScreen());
     }
 
     private Column CursedDefeatPanel()

@@ -112,7 +112,8 @@ public sealed partial class RewardScreen : View
         RewardType.Code or RewardType.InkDungeon or RewardType.Banshee => Closed(App._DropedElements),
         RewardType.RewardRanking or RewardType.RewardFinishAct => Revealed(App._DropedElements),
         RewardType.BuyEspecial => [.. Closed(App._DropedElementsReward), .. Revealed(App._DropedElements)],
-        RewardType.Cursed => [.. BestFirst(App._DropedElements), .. Closed(App._DropedElementsCursed), .. Closed(LostBags())],
+        // A run taken home shows its pieces on its own panel; a lost one lists the bags it lost.
+        RewardType.Cursed => Victory ? [] : Closed(LostBags()),
         RewardType.NewCursedDungeon => Closed(App._DropedElementsCursed),
         _ => [],
     };

@@ -43,6 +43,6 @@ public sealed class ButtonEquipFestivity : View
             _cells.Add((cell, new Widget(cell, drawn).Size(CellSize + 24), drawn));
         }
 
-        return new Row(12, [.. _cells.Select(each => each.Slot)]).Named("BoxRow");
+        return new Row(12, [.. _cells.Select(each => each.Slot)]).Named("BoxRow").Retained();
     }
 }

@@ -6,9 +6,12 @@ public sealed partial class EquipFestivityController
 
     private readonly ButtonRewardVIP _grand_reward = new(GrandSize);
     private readonly Column Content = new(14);
+
+    /// <summary>The festivity's coin beside each price and the points.</summary>
+    private readonly List<Picture> _coins = [];
     private Bar _bar_box = null!;
     private Label _actual_points_box = null!, _name_box = null!, _actual_points = null!, _price_one_pull = null!, _price_ten_pull = null!;
-    private Picture _box_image = null!, _tick_box = null!, _lockpad_box = null!, _grand_drawn = null!, _grand_ready = null!, _coin = null!;
+    private Picture _box_image = null!, _tick_box = null!, _lockpad_box = null!, _grand_drawn = null!, _grand_ready = null!;
     private Widget _warning_text = null!, _draws = null!, _arrows = null!, _grand_rewardGO = null!, _upgrade = null!;
 
     /// <summary>The pull scene, over the whole screen.</summary>
@@ -57,7 +60,7 @@ public sealed partial class EquipFestivityController
     private Widget Points() =>
         new Column(8,
             new Label(Styles.Caption, "EquipFestivity_Points").FillWidth(),
-            new Row(10, _coin = new Picture().Size(56), _actual_points = new Label(Styles.Figure)))
+            new Row(10, Coin(56), _actual_points = new Label(Styles.Figure)))
         .Padded(18).Skinned(Skins.Pill);
 
     private Widget Draw(string key, Action draw, out Label price)
@@ -65,8 +68,14 @@ public sealed partial class EquipFestivityController
         var button = Kit.Button(key, draw, ButtonLook.Primary).Named(key);
         button.Size(400, 116);
         price = new Label(Styles.Figure);
-        return new Column(8, button, new Row(10, new Picture(CoinPicture).Size(48), price).Padded(16, 4).Skinned(Skins.Pill));
+        return new Column(8, button, new Row(10, Coin(48), price).Padded(16, 4).Skinned(Skins.Pill));
     }
 
-    private static string CoinPicture => FestivityPrice.Coin(Event.id);
+
+    private Picture Coin(float size)
+    {
+        var coin = new Picture().Size(size);
+        _coins.Add(coin);
+        return coin;
+    }
 }

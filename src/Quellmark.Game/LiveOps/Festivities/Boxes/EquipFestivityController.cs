@@ -196,7 +196,7 @@ public sealed partial class EquipFestivityController : View
         WritePrice(_price_one_pull, 1);
         WritePrice(_price_ten_pull, BoxChain.Tenfold);
         _actual_points.Text = Loc.Number(Box.session.points);
-        _coin.Source = CoinPicture;
+        _coins.ForEach(coin => coin.Source = FestivityPrice.Coin(Event.id));
         SetGrandReward(box, standing);
         After(OnEnableBool ? OpeningBuildDelay : BuildDelay, () => InitButtons(box));
         var last = box >= BoxChain.LastBox;

@@ -6,6 +6,7 @@ public sealed partial class SummonEquipFestivityController
 
     private readonly List<PulledCell> ListPulled10 = [.. Enumerable.Range(0, BoxChain.Tenfold).Select(_ => new PulledCell(TenfoldCell))];
     private readonly PulledCell ObjectPulled1 = new(SingleCell);
+    private readonly List<Picture> _coins = [];
     private Picture BoxButton = null!;
     private Widget PressHereGO = null!, _pull1_GO = null!, _pull10_GO = null!, _button_pull1 = null!, _button_pull10 = null!, _back = null!, _pulls = null!;
     private Label _pricepull1 = null!, _pricepull10 = null!;
@@ -27,13 +28,20 @@ public sealed partial class SummonEquipFestivityController
             .At(Anchor.Bottom, 0, 220))
         .Fill().Blocking().OnLayer(Layers.FullScreens).Named("FortuneDraw");
 
-    private static Widget Again(string key, Action again, out Label price)
+    private Widget Again(string key, Action again, out Label price)
     {
         var button = Kit.Button(key, again).Named(key);
         button.Size(420, 116);
         price = new Label(Styles.Figure);
         return new Column(8, button,
-            new Row(10, new Picture(FestivityPrice.Coin(Festivities.All.FirstOrDefault()?.id ?? 0)).Size(48), price)
+            new Row(10, Coin(48), price)
                 .Padded(16, 4).Skinned(Skins.Pill));
+    }
+
+    private Picture Coin(float size)
+    {
+        var coin = new Picture().Size(size);
+        _coins.Add(coin);
+        return coin;
     }
 }

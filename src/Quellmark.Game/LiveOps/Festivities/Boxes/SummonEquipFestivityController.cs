@@ -37,6 +37,7 @@ public sealed partial class SummonEquipFestivityController : View
         PressHereGO.SetActive(true);
         OnceInstantiante = false;
         BoxButton.Source = Database.instance._SOC._icons.GetEquipBox($"{Box.session.current_box_order}");
+        _coins.ForEach(coin => coin.Source = FestivityPrice.Coin(Festivities.All.FirstOrDefault()?.id ?? 0));
         Lobby.CanPressBack = true;
     }
 

@@ -60,7 +60,7 @@ public sealed class TreeCell : View
                         new Row(8, _coin = new Picture().Size(44), _price_text = new Label(Styles.Figure)).Padded(18, 6))
                 { Background = Skins.Button(ButtonLook.Buy) }.At(Anchor.Bottom, 0, 14).Named("BuyTreeNode").Hidden())
             .Fill())
-        .Size(Width, Height);
+        .Size(Width, Height).Retained();
 
     /// <summary>The line between two rewards: lit once the reward above it is taken.</summary>
     public static Skin Line(bool lit) => new FlatSkin(lit ? LineLit : LineDim, LineWidth / 2);

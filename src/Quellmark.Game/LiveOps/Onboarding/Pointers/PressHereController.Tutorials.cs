@@ -97,6 +97,8 @@ public sealed partial class PressHereController
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
 
+    public void InitCursedTutorial() => Start(OnBoardingState.CursedTutorial);
+
     public void InitTutorialFunnelSaya() => Start(OnBoardingState.SayaFunnel);
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);

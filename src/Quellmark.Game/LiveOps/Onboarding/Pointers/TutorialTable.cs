@@ -85,7 +85,9 @@ public static class TutorialTable
         [OnBoardingState.DiscoverDemonBoss] = DemonBossTutorials.Discover,
 
         [OnBoardingState.RankingTutorial] = new(new Talk("Conversation1_TutorialRanking")),
-        [OnBoardingState.CursedTutorial] = new(new Talk("Conversation1_TutorialCursed")),
+        [OnBoardingState.CursedTutorial] = new(
+            new Talk("Conversation1_TutorialCursed"),
+            new Point("Pointer_CursedStart", Named("Start1"), 0.5f)),
         [OnBoardingState.EventTutorial] = new(new Talk("Conversation1_TutorialEvent")),
         [OnBoardingState.GoroShopTutorial] = new(new Talk("Conversation1_TutorialGoroShop")),
         [OnBoardingState.ForgeTutorial] = new(new Talk("Conversation1_TutorialForge")),

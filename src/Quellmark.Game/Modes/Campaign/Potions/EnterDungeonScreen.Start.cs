@@ -65,6 +65,10 @@ public sealed partial class EnterDungeonScreen
         {
             CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().StartFight();
         }
+        else if (Type == RunKind.DemonBoss)
+        {
+            CanvasLobbyController.instance.Canvas<DemonBossScreen>().InitEvent();
+        }
         else if (Type == RunKind.Banshee)
         {
             CanvasLobbyController.instance.Canvas<BansheeTower>().InitEvent();
@@ -85,7 +89,7 @@ public sealed partial class EnterDungeonScreen
         {
             CombatGameController.instance.CursedRiftCanvasScreen.Retry();
         }
-        else if (Type != RunKind.DemonBoss)
+        else
         {
             Unbuilt.Screen($"{Type} run");
         }

@@ -18,15 +18,18 @@ public sealed class NewCursedLobbyController : View
     public void Press(int id)
     {
         _ = Root;
-        SetActive(true);
         _new_cursed_go.SetActive(false);
         _new_cursed_go.DestroyDifficulties();
-        // The page's header is the screen's title, which names the dungeon while its page is shown.
         if (id != NewCursedPage)
         {
-            // The rift's page is a mode of its own, still to come; the panel stays on the dungeon's page.
-            Unbuilt.Screen("rift");
+            // The rift's lobby is a screen of its own, with its own tabs: its tab here leads there.
+            SetActive(false);
+            CanvasLobbyController.instance.OpenRift();
+            return;
         }
+
+        // The page's header is the screen's title, which names the dungeon while its page is shown.
+        SetActive(true);
 
         _tabs.Select(NewCursedPage);
         _tabs[NewCursedPage].ColorTo(Rgba.White, TabFade);

@@ -22,6 +22,11 @@ public sealed partial class CursedDungeonScreen : View
     {
         EventManager.StartListening("GotoDungeonCursed", GotoDungeon, this);
         EventManager.StartListening("GetCursedDungeonWS", InitCursedListener, this);
+        if (CanvasLobbyController.instance is { CursedTutorial: true } lobby)
+        {
+            lobby.CursedTutorial = false;
+            OnboardingController.instance.PHC.InitCursedTutorial();
+        }
     }
 
     protected override void OnShow()

@@ -36,8 +36,10 @@ public sealed partial class CanvasDungeonController
         Data.AutomaticCursedDungeon = false;
         _onceAsk = _stayLocked = _leaveLocked = true;
         After(ChoiceLock, () => _stayLocked = _leaveLocked = false);
+        HideFightHud();
         Fight._UICController.SetCursedBarLife();
         FillChoice(run, finished);
+        ShowPotions();
         _limitWarning.SetActive(FloorChoiceRules.WarnsOfLimit(finished));
         _choiceLeft = ChoiceSeconds;
         _choiceClock.Text = $"{_choiceLeft}";
@@ -100,6 +102,22 @@ public sealed partial class CanvasDungeonController
         if (Session.has_bonus && Session.start_id_floor_bonus != finished)
         {
             run._ChainBonus = Math.Min(step + 1, FloorChoiceRules.LastChainStep);
+        }
+    }
+
+    /// <summary>The choice covers the fight: its controls, the potion belt, the automatic play and the enemy's life go.</summary>
+    private static void HideFightHud() =>
+        Array.ForEach([Fight.Combat, Fight.Inventory, Fight.ButtonAuto, Fight.EnemyBarLife], part => part.SetActive(false));
+
+    /// <summary>The potions carried to the next floor, one icon for each active slot that holds one.</summary>
+    private void ShowPotions()
+    {
+        var active = AppController.instance.GetInventoryActive();
+        foreach (var (slot, icon) in _carriedPotions.Index())
+        {
+            var potion = active.ElementAtOrDefault(slot);
+            icon.SetActive(potion is { IDType: ObjectType.Potion });
+            icon.Source = potion is null ? "" : ItemArt.Potion(potion.IDObject);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed partial class CanvasDungeonController
     private readonly Picture _homeChest = new Picture("kit/chest").Size(220);
     private readonly Picture _deeperChest = new Picture("kit/chest").Size(220);
     private readonly Amount _runMagatamas = new(Currency.Magatamas);
+    private readonly Picture[] _carriedPotions = [.. Enumerable.Range(0, AppController.PotionSlots).Select(_ => new Picture().Size(84).Hidden())];
     private Widget _choice = null!;
     private Widget _chains = null!;
     private Widget _leaveButton = null!;
@@ -26,6 +27,7 @@ public sealed partial class CanvasDungeonController
             new Column(40,
                 _finishedFloor,
                 new Row(12, new Picture("kit/clock").Size(56), _choiceClock),
+                new Row(16, [.. _carriedPotions.Select(icon => (Widget)icon)]).Tall(90).Named("CarriedPotions"),
                 new Row(48,
                     Option("CursedStay_Home", _homeChest, _homeChestName, _runMagatamas,
                         _leaveButton = Kit.Button("CursedStay_Leave", Leave, ButtonLook.Secondary).Named("Leave")),

@@ -6,7 +6,6 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class BarrelEventScreen : View
 {
-    private const float SecondsToClose = 3;
 
     private readonly EventTriesClock _tries = new(EventTriesKind.Barrels);
     private bool _listening;
@@ -26,9 +25,9 @@ public sealed partial class BarrelEventScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener);
-            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener, this);
+            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
         }
 
         Lobby.BonusActivated = false;
@@ -113,26 +112,5 @@ public sealed partial class BarrelEventScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnFrame()
-    {
-        if (_tries.InCooldown)
-        {
-            var ended = _tries.TickCooldown(DataManager.UtcNow);
-            TextTimer.Text = Data.ReturnTimeinStringMinutes(_tries.CooldownLeft);
-            if (ended)
-            {
-                CheckActualizeFight();
-            }
-        }
-
-        if (!_tries.Actualizing)
-        {
-            var left = Data.getSecondsLeft();
-            ActualizeTime.Text = Data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
-            if (_tries.TickDay(left))
-            {
-                After(SecondsToClose, CloseEvent);
-            }
-        }
-    }
+    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
 }

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 public sealed partial class InkDungeonScreen
 {
-    private const float PieceSize = 130, ColourSize = 150;
+    private const float PieceSize = 100, ColourSize = 130;
 
     private readonly Label Description = new(Styles.Body);
     private readonly Label TextTries = new(Styles.Heading);
@@ -15,6 +15,7 @@ public sealed partial class InkDungeonScreen
     private readonly Widget Advantage = Kit.Tag("Event_Advantage");
     private readonly Column ContentButtons = new Column(16).FillWidth();
     private readonly Row ContentReward = new(24);
+    private readonly SamuraiView InkDungeonCamera = new();
     private readonly List<Picture> RewardMarks = [.. Enumerable.Range(0, EquipController.ArmourSlots).Select(_ => new Picture().Size(PieceSize))];
     private readonly List<Widget> Colors = [], SpentMarks = [], SelectionFrames = [];
     private readonly EventPricePopup PopUPTries = new("Tries", "INK_Tries_Title", "INK_Tries_Text");
@@ -30,13 +31,15 @@ public sealed partial class InkDungeonScreen
                 new Label(Styles.Section, "INK_PickSet").FillWidth(),
                 Description.FillWidth(),
                 Kit.Scroll(ContentButtons)).FillWidth().Grow(),
-            CentralInkDungeon = new Column(22,
+            CentralInkDungeon = new Column(14,
                 SetName,
                 new Row(20, levelRecommended, TypeElementDungeon, DangerTypeElement, Advantage),
-                new Row(12, [.. RewardMarks]).Skinned(Skins.Well).Padded(16),
+                InkDungeonCamera.Size(300, 340),
                 new Label(Styles.Section, "INK_PickColour").FillWidth(),
                 new Row(20, [.. Enumerable.Range(0, SetList.Colours).Select(ColourButton)]),
-                RewardGO = new Row(24, new Label(Styles.Heading, "INK_Reward"), ContentReward)).FillWidth().Grow(),
+                RewardGO = new Column(14,
+                    new Row(12, [.. RewardMarks]).Skinned(Skins.Well).Padded(16),
+                    new Row(24, new Label(Styles.Heading, "INK_Reward"), ContentReward))).FillWidth().Grow(),
             TriesGO = new Row(20, TextTries, TriesUsed = Kit.PlusButton(OpenPopUPTries).Named("MoreTries")),
             FightButton(),
             new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime)

@@ -52,6 +52,7 @@ public sealed partial class InkDungeonScreen
         ButtonNextFIGHT.SetActive(false);
         LastStep = true;
         IDSetSelected = set.ID;
+        InkDungeonCamera.SetActive(false);
         ShowColourChoice(-1);
         ShowSpent(set);
         SetName.Text = set.Name;
@@ -92,11 +93,13 @@ public sealed partial class InkDungeonScreen
     private void ActivatePlayerReward(SetList set)
     {
         RewardGO.SetActive(true);
+        InkDungeonCamera.SetActive(true);
         foreach (var (slot, mark) in RewardMarks.Index())
         {
             mark.Source = Database.instance._SOC._armory.GetIcon((EquipType)slot, IDSetSelected, IDColorSelected);
         }
 
+        EquipPlayer();
         var row = Ink.list.Find(it => it.event_dungeon_ink_id == set.IDEvent) ?? new();
         (InkRewardQuantity, EmeraldQuantity, InkRewardType) = ((uint)row.color_ink_quantity, (uint)row.tenka_sanken_gacha_coin, (uint)IDColorSelected);
         ContentReward.DestroyChildren();
@@ -108,6 +111,22 @@ public sealed partial class InkDungeonScreen
         if (EmeraldQuantity >= 1)
         {
             ContentReward.AddChild(ButtonRewardVIP.Of(new ElementRewardVIP { GachaTenkaCoin = EmeraldQuantity }).Root);
+        }
+    }
+
+    /// <summary>The player's own samurai in the set's pieces and the picked colour, with the weapon that he wears.</summary>
+    private void EquipPlayer()
+    {
+        var dresser = InkDungeonCamera.Equipment;
+        dresser.ClearAllElements();
+        for (var slot = 0; slot < EquipController.ArmourSlots; slot++)
+        {
+            dresser.EquipElement(slot, IDSetSelected, $"{IDSetSelected}_{IDColorSelected}");
+        }
+
+        if (AppController.instance._Elements[EquipController.WeaponSlot] is { SET: not 0 } weapon)
+        {
+            dresser.EquipWeapon(weapon);
         }
     }
 

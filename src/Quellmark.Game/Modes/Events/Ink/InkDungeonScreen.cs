@@ -6,7 +6,7 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class InkDungeonScreen : View
 {
-    private const float SecondsToClose = 3, SecondsToNext = 0.15f, ButtonStep = 0.005f;
+    private const float SecondsToNext = 0.15f, ButtonStep = 0.005f;
     private const int WarningPriority = 1, FreeSlotsNeeded = 4;
 
     private readonly EventTriesClock _tries = new(EventTriesKind.Ink);
@@ -49,9 +49,9 @@ public sealed partial class InkDungeonScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventInkDungeonWS", InitScreenListener);
-            EventManager.StartListening("StartInkDungeonWS", StartListener);
-            EventManager.StartListening("ChangeDay", CloseEvent);
+            EventManager.StartListening("GetEventInkDungeonWS", InitScreenListener, this);
+            EventManager.StartListening("StartInkDungeonWS", StartListener, this);
+            EventManager.StartListening("ChangeDay", CloseEvent, this);
         }
 
         _tries.Open();
@@ -255,28 +255,7 @@ public sealed partial class InkDungeonScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnFrame()
-    {
-        if (_tries.InCooldown)
-        {
-            var ended = _tries.TickCooldown(DataManager.UtcNow);
-            TextTimer.Text = Data.ReturnTimeinStringMinutes(_tries.CooldownLeft);
-            if (ended)
-            {
-                CheckActualizeFight();
-            }
-        }
-
-        if (!_tries.Actualizing)
-        {
-            var left = Data.getSecondsLeft();
-            ActualizeTime.Text = Data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
-            if (_tries.TickDay(left))
-            {
-                After(SecondsToClose, CloseEvent);
-            }
-        }
-    }
+    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
 
     private IEnumerator<Wait> InitButtonBoss()
     {

@@ -6,6 +6,8 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed class EventTriesClock(EventTriesKind kind)
 {
+    private const float SecondsToClose = 3;
+
     public EventTriesKind Kind => kind;
 
     public int MaxTries { get; private set; } = kind.BaseTries;
@@ -83,4 +85,32 @@ public sealed class EventTriesClock(EventTriesKind kind)
     }
 
     public string TriesText() => $"{Loc.Text(kind.TriesKey)} {ActTries}/{MaxTries}";
+
+    /// <summary>
+    /// A frame of both clocks on a screen: writes the wait and the day's time left, redraws the fight button as the wait
+    /// ends, and closes the screen a moment after the day has.
+    /// </summary>
+    public void Frame(View screen, Label waitText, Label dayText, Action waitEnded, Action close)
+    {
+        var data = DataManager.instance;
+        if (InCooldown)
+        {
+            var ended = TickCooldown(DataManager.UtcNow);
+            waitText.Text = data.ReturnTimeinStringMinutes(CooldownLeft);
+            if (ended)
+            {
+                waitEnded();
+            }
+        }
+
+        if (!Actualizing)
+        {
+            var left = data.getSecondsLeft();
+            dayText.Text = data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
+            if (TickDay(left))
+            {
+                screen.After(SecondsToClose, close);
+            }
+        }
+    }
 }

@@ -90,6 +90,7 @@ public sealed partial class CursedRiftController : View
         CheckEquipDemon();
         _time.Text = RiftClock.Countdown(TimeTexts.Until(grm.current_rift_weekly_season.end_timestamp));
         _rift_done.Text = $"{grm.user_rift_data.rift_completed_count}";
+        _notification_logbook.SetActive(HasStoryToRead());
         _play.SetActive(grm.rift_list.Count > 0);
     }
 
@@ -179,8 +180,13 @@ public sealed partial class CursedRiftController : View
         _notification_logbook.SetActive(HasStoryToRead());
     }
 
-    /// <summary>The dot shows while one of the first thirty stories has not been read on this device.</summary>
-    public bool HasStoryToRead() => Enumerable.Range(1, StoriesThatMark).Any(id => !ButtonConversationRift.IsRead(id));
+    /// <summary>
+    /// The dot shows while one of the first thirty stories has not been read on this device. Changed on purpose: only the
+    /// stories that the logbook holds and has opened count, or a dot for stories that no player can read would never go.
+    /// </summary>
+    public bool HasStoryToRead() => ConversationRift.All
+        .Where(story => story.id <= StoriesThatMark && story.number_rifts <= grm.user_rift_data.rift_completed_count)
+        .Any(story => !ButtonConversationRift.IsRead(story.id));
 
     private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
 

@@ -14,6 +14,39 @@ public static class SideDungeonRequests
             Apply = (reply, _) => State.getGemDungeonListModel = reply,
         };
 
+    /// <summary>
+    /// Its answer goes on to the reward screen like a campaign run's, so it says that the run is done with the same event.
+    /// </summary>
+    public static readonly RequestKind<FinishGemDungeonModel> FinishGemDungeon =
+        new(ErrorType.FinishGemDungeon, "finish_gem_dungeon.php")
+        {
+            Success = "DungeonFinishedWS",
+            // Its own failure event: the cursed floor's, which the gem dungeons once shared, would reach the cursed screens.
+            Failure = "FinishGemDungeonErrorWS",
+            Keep = (reply, _) => State.finishGemDungeonModel = reply,
+            Before = (reply, _) =>
+            {
+                NoteLevelUp(reply.level_up_list);
+                Db.OldEssenceValue = Profile.essence;
+                Db.OldExpValue = Profile.total_experience_earned;
+                Db.SetOldMonValue(Profile.mons);
+            },
+            Apply = (reply, _) =>
+            {
+                State.new_items_loot = new NewItemsLootModel
+                {
+                    reward_mons = reply.reward_mons,
+                    reward_essence = reply.reward_essence,
+                    reward_experience = reply.reward_experience,
+                    new_reward_gems_loot = reply.new_reward_gems_loot,
+                    new_reward_usable_items_loot = reply.new_reward_usable_items_loot,
+                };
+                AppController.instance.InventoryGems.AddRange(reply.new_reward_gems_loot.Select(row => Gem.From(row, equipped: false)));
+                TakeFoundEquipment(reply.new_reward_equipment_loot);
+            },
+            After = (reply, _) => QueueLevelUp(reply.level_up_list),
+        };
+
     public static readonly RequestKind<GetBansheeTowerModel> GetBansheeTower =
         new(ErrorType.GetBansheeTower, "get_banshee_tower.php")
         {
@@ -55,6 +88,8 @@ public static class SideDungeonRequests
 public sealed partial class ServerController
 {
     public void GetGemDungeon() => Send(SideDungeonRequests.GetGemDungeon);
+
+    public void FinishGemDungeon(FinishGemDungeonPostModel report) => SendJson(SideDungeonRequests.FinishGemDungeon, report);
 
     /// <summary>Fetches the tower and, when <paramref name="reset"/> is 1, buys its fights back.</summary>
     public void GetBansheeTower(int reset) => Send(SideDungeonRequests.GetBansheeTower, new { reset });

@@ -109,7 +109,7 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         _background.Background = Skins.Indigo;
         _normalGO = _background;
         _topzoneGO = new Row(16, Kit.Divider().Grow(), new Picture("kit/fitting").Size(56), Kit.Divider().Grow()).FillWidth().Tall(Height - 12).Hidden();
-        return new Widget(_normalGO, _topzoneGO) { Tapped = OpenInspectScreen }.FillWidth().Tall(Height);
+        return new Widget(_normalGO, _topzoneGO) { Tapped = OpenInspectScreen }.FillWidth().Tall(Height).Retained();
     }
 
     /// <summary>The mark of the first three places: a medallion in gold, silver or bronze.</summary>

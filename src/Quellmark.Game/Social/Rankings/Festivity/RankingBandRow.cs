@@ -29,5 +29,5 @@ public sealed class RankingBandRow : View
         new Row(12,
             new Column(2, _medal = new Picture().Size(70), _range = new Label(Styles.InkFigure)).Wide(150),
             new Row(8, [.. _cells.Select(cell => cell.Root)]).Grow())
-        .FillWidth().Padded(12, 8).Skinned(Skins.WashiWell);
+        .FillWidth().Padded(12, 8).Skinned(Skins.WashiWell).Retained();
 }

@@ -150,7 +150,14 @@ public sealed partial class RankingEventController : View
 
     protected override void OnHide() => RewardGO.SetActive(false);
 
-    protected override void OnFrame() => TextTimeEvent.Text = TimeTexts.Festivity(Data.getSecondsLeft(EndEventTime));
+    protected override void OnFrame()
+    {
+        var left = TimeTexts.Festivity(Data.getSecondsLeft(EndEventTime));
+        if (left != TextTimeEvent.Text)
+        {
+            TextTimeEvent.Text = left;
+        }
+    }
 
     private static void Fill(List<ButtonRewardVIP> cells, List<ElementRewardVIP> rewards)
     {

@@ -6,15 +6,20 @@ public sealed partial class CanvasLobbyController
     /// <summary>The barrel training or the ink dungeons have been asked for in this visit of the lobby.</summary>
     private bool GetBarrelCut, GetInkDungeon;
 
+    /// <summary>The id of the event boss in the list of the day's events.</summary>
+    private const int EventBossDay = 4;
+
     public void OpenEvent()
     {
         SetActualScreen(TypeScreenActual.BarrelEvent);
         _footer.cooldownPress = false;
         var screen = Canvas<BarrelEventScreen>();
         var asked = GetBarrelCut;
+
+        // Marked at every opening, not only the first, so that a purchase here is answered here after another event's screen.
+        Data.EventWS = 1;
         if (!asked)
         {
-            Data.EventWS = 1;
             ServerController.instance.GetEvents();
             GetBarrelCut = true;
         }
@@ -50,9 +55,9 @@ public sealed partial class CanvasLobbyController
         SetActualScreen(TypeScreenActual.Ink);
         var screen = Canvas<InkDungeonScreen>();
         var asked = GetInkDungeon;
+        Data.EventWS = 2;
         if (!asked)
         {
-            Data.EventWS = 2;
             ServerController.instance.GetEvents();
             GetInkDungeon = true;
         }
@@ -72,9 +77,60 @@ public sealed partial class CanvasLobbyController
         BackToLobbyFromEvent();
     }
 
+    /// <summary>The event boss answers the events reply that fires while no other event is marked.</summary>
+    public void OpenEventBoss()
+    {
+        if (!Passes(Player.level >= EventLevel, "Warning_Level_Events", 5))
+        {
+            return;
+        }
+
+        if (!Player.get_enabled_event_list.Exists(day => day.id == EventBossDay))
+        {
+            Popups.Warn("DB_Closed");
+            return;
+        }
+
+        SetActualScreen(TypeScreenActual.DemonBoss_Main);
+        Canvas<DemonBossScreen>().SetActive(true);
+        HideHomeAndPlay();
+        Data.EventWS = 0;
+        ServerController.instance.GetEvents();
+    }
+
+    public void CloseEventBoss()
+    {
+        Hide<DemonBossScreen>();
+        BackToLobbyFromEvent();
+    }
+
     private void CloseEvents()
     {
+        Hide<JewelDungeonScreen>();
+        Hide<DemonBossScreen>();
         Hide<BarrelEventScreen>();
         Hide<InkDungeonScreen>();
+    }
+
+    /// <summary>Asks for the gem dungeons; their screen shows when they come.</summary>
+    public void OpenJewelDungeon()
+    {
+        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5))
+        {
+            ServerController.instance.GetGemDungeon();
+        }
+    }
+
+    public void OpenJewelDungeonListener()
+    {
+        SetActualScreen(TypeScreenActual.PlayScreen);
+        Canvas<JewelDungeonScreen>().SetActive(true);
+        HideHomeAndPlay();
+    }
+
+    public void CloseJewelDungeon()
+    {
+        Hide<JewelDungeonScreen>();
+        BackToLobbyFromEvent();
     }
 }

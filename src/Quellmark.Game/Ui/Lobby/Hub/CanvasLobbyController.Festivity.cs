@@ -62,6 +62,27 @@ public sealed partial class CanvasLobbyController
 
     public void OpenPreviewSpecificSet() => Show<PreviewScreen>().PreviewScreenSpecificSet();
 
+    /// <summary>
+    /// While the play screen stands, makes the festivity's list hidden, with its art, and has it painted ahead: made on the
+    /// tap on its card, its first frame waited for the painting behind it.
+    /// </summary>
+    public IEnumerator<Wait> MakeFestivityAhead()
+    {
+        yield return Wait.Seconds(MakeAheadDelay);
+        if (RunningFestivity != FestivityType.Normal || ScreenIfMade<EventFestivityController>() is not null)
+        {
+            yield break;
+        }
+
+        var screen = Canvas<EventFestivityController>();
+        yield return Wait.Frame;
+        if (!screen.Root.ActiveSelf)
+        {
+            screen.FillAhead();
+            World.Current.Foresee(screen.Root);
+        }
+    }
+
     private void OpenAwaitedFestivityMap()
     {
         if (_festivityMapAwaited)

@@ -10,6 +10,11 @@ public sealed partial class CanvasLobbyController
     {
         if (!MakingEquipAll && Passes(Player.level >= CursedLevel, "Warning_Level_Cursed", 3))
         {
+            if (!Player.cursed_dungeon_has_done_today && !Player.has_cursed_dungeon_session && !Player.has_cur_dungeon_session)
+            {
+                CheckCursedTutorial();
+            }
+
             HideHomeAndPlay();
             Canvas<CursedDungeonScreen>().Open();
         }
@@ -49,6 +54,11 @@ public sealed partial class CanvasLobbyController
             HideHomeAndPlay();
         }
     }
+
+    /// <summary>The classic cursed dungeon's first visit is led by a pointer; the flag is never cleared here.</summary>
+    public bool CursedTutorial;
+
+    public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
     public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
 

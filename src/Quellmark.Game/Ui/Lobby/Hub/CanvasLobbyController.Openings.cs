@@ -135,6 +135,9 @@ public sealed partial class CanvasLobbyController
         Hide<EventFestivityCampaign>();
         Hide<CursedRiftController>();
         Hide<NewCursedLobbyController>();
+        Hide<EnterDungeonScreenHard>();
+        Hide<CampaignHardController>();
+        Hide<BansheeTower>();
     }
 
     private void HideHomeAndPlay()

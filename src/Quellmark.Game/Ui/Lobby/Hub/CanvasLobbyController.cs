@@ -118,6 +118,7 @@ public sealed partial class CanvasLobbyController : View
     {
         EventManager.StartListening("FinishChapterListWS", OpenCampaign);
         EventManager.StartListening("GetActList", OpenActSelectionListener);
+        EventManager.StartListening("GetDungeonGemWS", OpenJewelDungeonListener, this);
         EventManager.StartListening("GetActListHard", OpenActSelectionHardListener);
         EventManager.StartListening("GetChapterHardWS", OpenCampaignHard);
         EventManager.StartListening("LoginWS", EndLogin);

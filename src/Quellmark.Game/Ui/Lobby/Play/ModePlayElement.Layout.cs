@@ -18,10 +18,10 @@ public sealed partial class ModePlayElement
     /// screen, each in a frame of its own, and a yokai whose pieces were not parsed yet held up its card's first frame.
     /// </summary>
     public static void ReadStarsAhead() =>
-        Array.ForEach([HardCampaignStar, DojoStar, DemonBossStar, RaidStar, CursedStar], ModeCard.ReadAhead);
+        Array.ForEach([HardCampaignStar, DojoStar, DemonBossStar, RaidStar, CursedStar, EventBossStar], ModeCard.ReadAhead);
 
     private bool IsLittle => type is PlayModeType.DemonBossLittle or PlayModeType.RaidBossLittle
-        or PlayModeType.CursedDungeonLittle or PlayModeType.DailyEventLittle or PlayModeType.Dojo;
+        or PlayModeType.CursedDungeonLittle or PlayModeType.DailyEventLittle or PlayModeType.Dojo or PlayModeType.EventDungeons;
 
     protected override Widget Build() =>
         new Row(20, type switch
@@ -32,6 +32,7 @@ public sealed partial class ModePlayElement
             PlayModeType.DemonBoss or PlayModeType.DemonBossLittle => [DemonBossCard()],
             PlayModeType.RaidBoss or PlayModeType.RaidBossLittle => [RaidCard()],
             PlayModeType.CursedDungeon or PlayModeType.CursedDungeonLittle => CursedCards(),
+            PlayModeType.EventDungeons => EventDungeonCards(),
             _ => [DailyEventCard(), BansheeCard()],
         })
         .FillWidth().Tall(type == PlayModeType.Campaign ? CampaignHeight : IsLittle ? LittleHeight : BigHeight)

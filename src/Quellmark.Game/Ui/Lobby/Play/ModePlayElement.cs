@@ -3,7 +3,7 @@ namespace Quellmark.Game.Ui;
 public enum PlayModeType
 {
     Festivity, Campaign, HardCampaign, DemonBoss, DemonBossLittle, RaidBoss, RaidBossLittle, Dojo,
-    CursedDungeon, CursedDungeonLittle, DailyEvent, DailyEventLittle,
+    CursedDungeon, CursedDungeonLittle, DailyEvent, DailyEventLittle, EventDungeons,
 }
 
 /// <summary>

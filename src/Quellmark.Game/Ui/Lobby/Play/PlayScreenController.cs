@@ -72,6 +72,10 @@ public sealed partial class PlayScreenController : View
         CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         Run(CanvasLobbyController.instance.MakeActsAhead());
+        if (HaveEvent())
+        {
+            Run(CanvasLobbyController.instance.MakeFestivityAhead());
+        }
     }
 
     /// <summary>The cards after the campaign's, each with its step.</summary>
@@ -82,6 +86,7 @@ public sealed partial class PlayScreenController : View
         (HasRaid ? PlayModeType.RaidBoss : PlayModeType.RaidBossLittle, 1),
         (HasCursedRun ? PlayModeType.CursedDungeon : PlayModeType.CursedDungeonLittle, 2),
         (DailyEvents.CanFightNow ? PlayModeType.DailyEvent : PlayModeType.DailyEventLittle, LastStep),
+        (PlayModeType.EventDungeons, LastStep),
     ];
 
     private ModePlayElement AddElement(PlayModeType type, float growsIn)

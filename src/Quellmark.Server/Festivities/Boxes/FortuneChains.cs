@@ -2,25 +2,25 @@ namespace Quellmark.Server.Festivities;
 
 /// <summary>A player's way up the chain of fortune boxes in each running of a festivity that has one.</summary>
 [Document("fortune-boxes")]
-public sealed class BoxChains
+public sealed class FortuneChains
 {
-    public Dictionary<string, BoxChain> Chains { get; set; } = [];
+    public Dictionary<string, FortuneChain> Chains { get; set; } = [];
 
     /// <summary>The chain of a running festivity. Chains of festivities that have ended go.</summary>
-    public BoxChain Of(RunningFestivity festivity)
+    public FortuneChain Of(RunningFestivity festivity)
     {
         foreach (var ended in Chains.Keys.Where(key => key != festivity.Key).ToList())
         {
             Chains.Remove(ended);
         }
 
-        return Chains.TryGetValue(festivity.Key, out var chain) ? chain : Chains[festivity.Key] = new BoxChain();
+        return Chains.TryGetValue(festivity.Key, out var chain) ? chain : Chains[festivity.Key] = new FortuneChain();
     }
 
-    public BoxChain Peek(RunningFestivity festivity) => Chains.GetValueOrDefault(festivity.Key) ?? new BoxChain();
+    public FortuneChain Peek(RunningFestivity festivity) => Chains.GetValueOrDefault(festivity.Key) ?? new FortuneChain();
 }
 
-public sealed class BoxChain
+public sealed class FortuneChain
 {
     public const int First = 1, Last = 6;
 

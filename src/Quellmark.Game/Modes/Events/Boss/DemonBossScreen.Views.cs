@@ -1,0 +1,85 @@
+namespace Quellmark.Game.Modes;
+
+// The list of bosses, the boss view and the fight button's looks.
+public sealed partial class DemonBossScreen
+{
+    private void ShowList()
+    {
+        CentralSelect.SetActive(true);
+        CentralBoss.SetActive(false);
+        ButtonNextFIGHT.SetActive(false);
+        ButtonNextFIGHT.Look = ButtonLook.Grey;
+        Run(InitButtonBoss());
+    }
+
+    private void CheckChoosed() => FillDataBoss();
+
+    private void FillDataBoss()
+    {
+        ButtonNextFIGHT.SetActive(!OffersReset);
+        (IsinBoss, BossScreen) = (true, BossChoosed || BossScreen);
+        CentralBoss.SetActive(true);
+        CentralSelect.SetActive(false);
+        ContentButtons.DestroyChildren();
+        NameBoss.Text = _shown.Name;
+        BarLifeBoss.FillAmount = _life;
+        RewardText.Text = Loc.Format("DB_RewardXP", _shown.Experience);
+        RecommendLevel.SetData(_shown.Level);
+        var oni = ButtonInkDungeon.OniElement;
+        DangerType.SetActive(ButtonInkDungeon.IsDanger(_shown.TypeElement, oni) && oni != ElementalType.Void);
+        AdvantageType.SetActive(ButtonInkDungeon.IsAdvantage(_shown.TypeElement, oni));
+        TypeBoss.Source = ButtonInkDungeon.ElementIcon(_shown.TypeElement);
+        TypeBoss.SetActive(_shown.TypeElement != 0);
+        _figure.Show(_shown.AssetName, _shown.dificulty);
+        TextTries.Text = $"{Loc.Text("DB_Tries")} : {ActualTries}/{MaxTries}";
+        TextTries.SetActive(true);
+        if (BossChoosed)
+        {
+            CheckActualizeFight();
+        }
+        else
+        {
+            // A boss only looked at: the button goes on to the fight, as the row tap left it.
+            (ButtonNextFIGHT.Look, ButtonNextFIGHT.Caption.Key) = (ButtonLook.Primary, "INK_FIGHT");
+        }
+    }
+
+    /// <summary>Greyed for a fallen boss or without tries, the wait while it runs, and "next" until a boss is chosen.</summary>
+    private void CheckActualizeFight()
+    {
+        var defeated = IsDefeated;
+        DefeatedGO.SetActive(defeated);
+        DemonBossResetButton.SetActive(OffersReset);
+        ButtonNextFIGHT.Caption.SetActive(true);
+        TextTimer.SetActive(false);
+        if (defeated)
+        {
+            (ButtonNextFIGHT.Look, ButtonNextFIGHT.Caption.Key) = (ButtonLook.Grey, "INK_FIGHT");
+        }
+        else if (_tries.InCooldown)
+        {
+            ButtonNextFIGHT.Look = ButtonLook.Secondary;
+            ButtonNextFIGHT.Caption.SetActive(false);
+            TextTimer.SetActive(true);
+        }
+        else if (BossScreen)
+        {
+            (ButtonNextFIGHT.Look, ButtonNextFIGHT.Caption.Key) = (_tries.ActTries < 1 ? ButtonLook.Grey : ButtonLook.Primary, "INK_FIGHT");
+        }
+        else
+        {
+            (ButtonNextFIGHT.Look, ButtonNextFIGHT.Caption.Key) = (ButtonLook.Grey, "INK_NEXT");
+        }
+
+        if (OffersReset)
+        {
+            ButtonNextFIGHT.SetActive(false);
+        }
+    }
+
+    private void ClearElements()
+    {
+        _figure.Show("", 0);
+        ContentButtons.DestroyChildren();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The gem dungeons, each in its slot with the gem that it gives. The slots are filled once, when the screen is first
+/// shown; a slot's tap starts its dungeon on the days that the gem dungeons open.
+/// </summary>
+public sealed partial class JewelDungeonScreen : View
+{
+    public const int Slots = 4;
+    private const int WarningPriority = 3;
+
+    private bool _filled;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static List<GemDungeon> List => Data.getGemDungeonListModel?.gem_dungeon_list ?? [];
+
+    protected override void OnShow()
+    {
+        if (_filled)
+        {
+            return;
+        }
+
+        _filled = true;
+        foreach (var (slot, dungeon) in List.Take(Slots).Index())
+        {
+            var gem = dungeon.reward_gems_list.FirstOrDefault() ?? new();
+            Dungeons[slot].Fill(dungeon, gem);
+        }
+    }
+
+    /// <summary>Starts the slot's dungeon as a run of rooms, reported as a gem dungeon's.</summary>
+    public void Enter(int slot)
+    {
+        if (List.ElementAtOrDefault(slot) is not { } dungeon)
+        {
+            return;
+        }
+
+        var refusal = !Data.loginModel.is_available_today_gem_dungeon ? "Gem_Closed"
+            : Data.loginModel.level < dungeon.min_level ? null
+            : dungeon.its_done ? "Gem_Done"
+            : "";
+        if (refusal is null)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Format("Gem_MinLevel", dungeon.min_level), WarningPriority);
+            return;
+        }
+
+        if (refusal.Length > 0)
+        {
+            PopUpController.instance.Warn(refusal, WarningPriority);
+            return;
+        }
+
+        FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
+        GemRun.Prepare(dungeon);
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    public void Close() => CanvasLobbyController.instance.CloseJewelDungeon();
+}

@@ -1,0 +1,22 @@
+namespace Quellmark.Game.Ui;
+
+// The event boss and the gem dungeons, side by side under the daily event, each saying whether it runs today.
+public sealed partial class ModePlayElement
+{
+    private const string EventBossStar = "kappa";
+    private const int EventBossDay = 4;
+
+    private Widget[] EventDungeonCards()
+    {
+        var bossToday = Player.get_enabled_event_list.Exists(day => day.id == EventBossDay);
+        var boss = Card("EventBoss", "demon-boss", Lobby.OpenEventBoss).Starring(EventBossStar, 5.6f).Grow(1);
+        var gems = Card("Gems", "cursed", Lobby.OpenJewelDungeon).Grow(1);
+        if (!IsLocked(CheckBlockType.Event))
+        {
+            boss.Line(bossToday ? "" : Loc.Text("PlayScreen_NotToday"));
+            gems.Line(Player.is_available_today_gem_dungeon ? "" : Loc.Text("PlayScreen_NotToday"));
+        }
+
+        return [boss.Behind(CheckBlockType.Event), gems.Behind(CheckBlockType.Event)];
+    }
+}

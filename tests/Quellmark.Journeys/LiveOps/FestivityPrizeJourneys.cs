@@ -1,0 +1,182 @@
+using Quellmark.Server;
+using Quellmark.Server.Festivities;
+
+namespace Quellmark.Journeys;
+
+/// <summary>What festivities pay: their points bars and reward tree, their fortune boxes, and their ranking among players.</summary>
+public sealed class FestivityPrizeJourneys
+{
+    private const string Collect = "CloseReward";
+    private const int TreeFestivity = 13, BoxFestivity = 10, RankedFestivity = 31, TreeRoot = 101, TreeLast = 113;
+
+    /// <summary>The tree's thirteen rewards cost this many points together.</summary>
+    private const int TreePoints = 11_200;
+
+    [Journey("festivity-tree")]
+    public void AMapFestivityIsPlayedFromItsPointsToItsLastTreeRewardThroughALostReply()
+    {
+        using var game = OnFestivity(TreeFestivity, account =>
+        {
+            var festivity = FestivityCalendar.At(account.Now);
+            var page = account.Get<FestivityBook>().Page(festivity);
+            page.Completed = [festivity.Row.FirstDungeon];
+            page.Points = TreePoints - new FestivityDungeonPlan(festivity.Row, festivity.Row.FirstDungeon).Points;
+            account.Spend(Goods.Omamoris, account.Count(Goods.Omamoris));
+            account.Grant(new Reward { Omamoris = 1 });
+        });
+        Open(game);
+        game.Tap($"FestivityMarker{FestivityCalendar.At(Now(game)).Row.FirstDungeon}");
+        game.Tap("AutoRuns");
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(TreePoints, Page(game).Points);
+
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("FestivityPreview > Close");
+        game.Tap("RewardButton");
+        game.Shot("festivity-tree");
+        var dropped = false;
+        foreach (var node in Enumerable.Range(TreeRoot, TreeLast - TreeRoot + 1))
+        {
+            // One reply is lost on the way: the game asks again, and the server answers as it did, paying nothing more.
+            game.Backend.DropsReply = endpoint => node == 105 && !dropped && (dropped = endpoint.StartsWith("claim_event_festivity", StringComparison.Ordinal));
+            game.Tap($"TreeNode{node} > BuyTreeNode");
+            game.Tap("ConfirmTreeReward");
+            game.Tap(Collect);
+            game.WaitForGone("BuyTreeReward");
+        }
+
+        Assert.True(dropped);
+        Assert.False(game.CanTap("BuyTreeNode"));
+        game.Shot("festivity-tree-taken");
+        var page = Page(game);
+        Assert.Equal((13, 0.0), (page.Claimed.Count, page.Points));
+        Assert.Equal(magatamas + 80 + 200, game.Account.Count(Goods.Magatamas));
+
+        game.RestartInLobby();
+        Open(game);
+        game.Tap("RewardButton");
+        game.WaitFor($"TreeNode{TreeLast} > Claimed");
+        Assert.False(game.CanTap("BuyTreeNode"));
+    }
+
+    [Journey("festivity-bars")]
+    public void ABarIsClaimedOnceThroughALostRequestAndStaysClaimed()
+    {
+        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
+        Open(game);
+        var mons = game.Account.Count(Goods.Mons);
+        var lost = false;
+        game.Backend.DropsRequest = endpoint => !lost && (lost = endpoint.StartsWith("claim_event_festivity", StringComparison.Ordinal));
+        game.Tap("PointsBar1 > ClaimPoints");
+        game.Tap(Collect);
+        game.Tap("PointsBar2 > ClaimPoints");
+        game.Tap(Collect);
+        Assert.True(lost);
+        Assert.False(game.CanTap("ClaimPoints"));
+        Assert.Equal(mons + 20_000, game.Account.Count(Goods.Mons));
+        Assert.Equal([1, 2], Page(game).Claimed);
+
+        game.RestartInLobby();
+        Open(game);
+        game.WaitFor("PointsBar3");
+        Assert.False(game.CanTap("ClaimPoints"));
+        Assert.Equal(700.0, Page(game).Points);
+    }
+
+    [Journey("fortune-boxes")]
+    public void AFortuneBoxIsDrawnEmptyThroughALostReplyAndLeadsToTheNext()
+    {
+        const int cost = 60, inBox = 12;
+        using var game = OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = cost * inBox);
+        Open(game);
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawTen");
+        game.Tap("OpenBox");
+        game.WaitFor("BackFromDraw");
+        game.Shot("fortune-ten");
+        game.Tap("BackFromDraw");
+        game.WaitFor("2/12");
+
+        var dropped = false;
+        game.Backend.DropsReply = endpoint => !dropped && (dropped = endpoint.StartsWith("drop_event_festivity", StringComparison.Ordinal));
+        game.Tap("EquipFestivity_DrawOne");
+        game.Tap("OpenBox");
+        game.Tap("BackFromDraw");
+        game.WaitFor("1/12");
+        Assert.True(dropped);
+        Assert.Equal(11, Chain(game).Drawn.Count);
+
+        game.Tap("EquipFestivity_DrawOne");
+        game.Tap("OpenBox");
+        game.Tap("BackFromDraw");
+        game.Tap("UpgradeBox");
+        game.WaitFor("FortuneBox_Box2");
+        Assert.Equal((2, 12, 0.0), (Chain(game).Order, Chain(game).Drawn.Count, Page(game).Points));
+
+        game.RestartInLobby();
+        Open(game);
+        game.Tap("FortuneBoxes");
+        game.WaitFor("FortuneBox_Box2");
+        game.WaitFor("12/12");
+    }
+
+    [Journey("festivity-ranking")]
+    public void TwoPlayersMeetInAFestivitysRankingAndOneLooksAtTheOthersGear()
+    {
+        using var first = OnFestivity(RankedFestivity, account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 50_000;
+        });
+        using var second = GameSession.Beside(first, kind: Prepared.Veteran,
+            prepare: account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
+        Open(second);
+        second.Tap("FestivityRankingButton");
+        second.WaitFor("FestivityRank1 > Tomoe");
+        second.WaitFor("OwnFestivityRank");
+        second.Shot("festivity-ranking");
+        second.Tap("RankingPrizes");
+        second.WaitFor("RankingBands > 2 - 3");
+        second.Tap("RankingBands > Close");
+
+        second.Tap("FestivityRank1");
+        second.WaitFor("PreviewScreen > Tomoe");
+        second.Tap("Back");
+        second.WaitFor("FestivityRank1 > Tomoe");
+
+        Open(first);
+        first.Tap("FestivityRankingButton");
+        first.WaitFor("OwnFestivityRank > Tomoe");
+    }
+
+    private static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.RunUntil(festivity);
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>Opens the running festivity; a map's story, which plays once on its own, is skipped.</summary>
+    private static void Open(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Wait(1);
+        if (game.CanTap("Story_Skip"))
+        {
+            game.Tap("Story_Skip");
+            game.Wait(0.5f);
+        }
+    }
+
+    private static DateTime Now(GameSession game) => game.Backend.Clock.GetUtcNow().UtcDateTime;
+
+    private static FestivityPage Page(GameSession game) =>
+        game.Account.Read(account => account.Get<FestivityBook>().Peek(FestivityCalendar.At(account.Now)));
+
+    private static FortuneChain Chain(GameSession game) =>
+        game.Account.Read(account => account.Get<FortuneChains>().Peek(FestivityCalendar.At(account.Now)));
+}

@@ -1,0 +1,125 @@
+using Quellmark.Server.Cursed;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The classic cursed dungeon by taps: floors stayed for and left, the merchant, a death bought back and a run given up.</summary>
+public sealed class CursedJourneys
+{
+    private static CursedRun Run(GameSession game) => game.Account.Read(account => account.Get<CursedRun>());
+
+    private static void Enter(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    [Journey("cursed-run")]
+    public void Floors_stayed_for_and_left_are_paid_once_and_the_merchant_takes_a_run_one_floor_further()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var mons = game.Account.Count(Server.Goods.Mons);
+        Enter(game);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Descend(game, "Stay");
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Shot("choice");
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantAccept"))
+        {
+            game.Shot("merchant");
+            Descend(game, "MerchantAccept");
+            game.PlayRun(until: () => game.CanTap("Leave"));
+            game.WaitFor("Leave");
+            game.Wait(1);
+            game.Tap("Leave");
+        }
+
+        game.WaitFor("Reward_Continue", seconds: 30);
+        game.Shot("taken-home");
+        Assert.Null(Run(game).Open);
+        var floors = Run(game).BestFloor;
+        Assert.InRange(floors, 2, 3);
+        var paid = game.Account.Count(Server.Goods.Mons) - mons;
+        Assert.True(paid > 0);
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(paid, game.Account.Count(Server.Goods.Mons) - mons);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+    }
+
+    [Journey("cursed-fall")]
+    public void A_death_bought_back_fights_on_and_a_second_one_given_up_ends_on_the_reward_screen_with_nothing_paid()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Enter(game);
+        var mons = game.Account.Count(Server.Goods.Mons);
+        Fall(game, until: () => game.CanTap("Resurrect"));
+        game.WaitFor("Resurrect");
+        var (magatamas, price) = (game.Account.Count(Server.Goods.Magatamas), (long)DataManager.instance.GetCursedDungeonResurrectPrice());
+        game.Shot("revive");
+        game.Tap("Resurrect");
+        game.WaitUntil(() => Run(game).Open!.Resurrections == 1);
+        Assert.Equal(magatamas - price, game.Account.Count(Server.Goods.Magatamas));
+
+        Fall(game, until: () => game.CanTap("Decline"));
+        game.WaitFor("Decline");
+        game.Tap("Decline");
+        game.WaitFor("Reward_Continue", seconds: 30);
+        game.Shot("given-up");
+        Assert.Null(Run(game).Open);
+        Assert.Equal(mons, game.Account.Count(Server.Goods.Mons));
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>Goes one floor deeper, and waits for the next floor's scene rather than the one being left.</summary>
+    private static void Descend(GameSession game, string button)
+    {
+        game.WaitFor(button);
+        game.Wait(1);
+        game.Tap(button);
+        game.WaitUntil(() => game.IsLoading);
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>Walks into fights with a sliver of life until the samurai falls; a floor his demon wins alone leads on down.</summary>
+    private static void Fall(GameSession game, Func<bool> until)
+    {
+        while (true)
+        {
+            game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
+            CombatGameController.instance._player.Stats._CRRHP = 1;
+            game.PlayRun(new() { Fights = false }, until: () => until() || game.CanTap("Stay"));
+            game.WaitUntil(() => until() || game.CanTap("Stay"));
+            if (until())
+            {
+                return;
+            }
+
+            Descend(game, "Stay");
+        }
+    }
+
+    [Journey("cursed-first-visit")]
+    public void A_first_visit_is_led_to_the_first_floor_and_its_run()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Tutorials>().Pending.Add((int)DueTutorial.Cursed));
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.ReadDialogue();
+        game.WaitFor("Pointer_CursedStart");
+        game.Shot("pointer");
+        game.Tap("Pointer");
+        game.WaitFor("EnterDungeon_Play");
+        Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
+        Assert.DoesNotContain((int)DueTutorial.Cursed, game.Account.Read(account => account.Get<Server.Tutorials>().Pending));
+    }
+}
