@@ -5,13 +5,16 @@ public sealed class Payout(Account account, Dungeon dungeon)
 {
     private readonly CampaignProgress _progress = account.Get<CampaignProgress>();
     private readonly DungeonFinishedModel _reply = new();
+    private RunTally? _tally;
 
     private NewItemsLootModel Loot => _reply.new_items_loot;
+
+    private RunTally Tally => _tally ??= new RunTally(account, Loot);
 
     /// <summary>A lost run keeps its potions and what its kills paid; barrels, pieces and experience need the win.</summary>
     public void Add(Haul haul)
     {
-        SettlePotions(haul);
+        Tally.SettlePotions(haul, dungeon.Act);
         Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
         if (haul.Stars == 0)
@@ -44,25 +47,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         return _reply;
     }
 
-    private void Give(Reward reward)
-    {
-        account.Grant(reward);
-        Loot.reward_mons += reward.Mons;
-        Loot.reward_essence += reward.Essence;
-        Loot.reward_experience += reward.Experience;
-    }
-
-    /// <summary>Found before drunk, since a potion can be drunk in the run that found it.</summary>
-    private void SettlePotions(Haul haul)
-    {
-        var potion = account.World.Items.Potion(dungeon.Act.Potion);
-        Give(new Reward { Potions = new Lot(potion.Id, haul.PotionsFound) });
-        Loot.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, haul.PotionsFound).Select(_ => potion.ToWire(quantity: 1)));
-        foreach (var used in haul.PotionsUsed)
-        {
-            account.Spend(Goods.Potion, used.Count, used.Kind);
-        }
-    }
+    private void Give(Reward reward) => Tally.Give(reward);
 
     private bool RecordWin(int stars)
     {
@@ -85,11 +70,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
             Essence = dungeon.BarrelEssence * haul.Containers.Count(it => it == Container.EssenceBarrel),
             Experience = dungeon.Experience,
         });
-        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < account.World.Player.OmamoriSlots)
-        {
-            Give(new Reward { Omamoris = 1 });
-            Loot.new_raid_ticket_loot.Add(new NewRaidTicketModel { quantity = 1 });
-        }
+        Tally.GiveOmamori(haul);
 
         if (account.Random.Chance(dungeon.SayaCoinChance))
         {

@@ -28,7 +28,7 @@ internal static class InkDungeons
         var dungeon = row.Base;
         return new StartEventDungeonInkModel
         {
-            enemies = [.. dungeon.Enemies().Select(InkEnemy)],
+            enemies = [.. dungeon.Enemies().Select(enemy => enemy.As<EnemiesEventDungeonInkModel>())],
             drop_event_dungeon_ink_equipment_percentage = DungeonRows.TierChances(dungeon.Act),
             id_equipment_base_list = [.. dungeon.Bases],
             event_daily_user_info = BarrelTraining.DailyInfo(account, day),
@@ -71,23 +71,6 @@ internal static class InkDungeons
         };
     }
 
-    private static EnemiesEventDungeonInkModel InkEnemy(EnemyModel enemy) => new()
-    {
-        id = enemy.id,
-        name = enemy.name,
-        asset_name = enemy.asset_name,
-        child_strength = enemy.child_strength,
-        child_vitality = enemy.child_vitality,
-        child_defense = enemy.child_defense,
-        range_attack_time = enemy.range_attack_time,
-        critic_percentage = enemy.critic_percentage,
-        evasion_percentage = enemy.evasion_percentage,
-        id_difficulty = enemy.id_difficulty,
-        name_difficulty = enemy.name_difficulty,
-        level = enemy.level,
-        is_boss = enemy.is_boss,
-        id_elemental_type = enemy.id_elemental_type,
-    };
 
     /// <summary>Refuses a report that claims more than the dungeon could give.</summary>
     private static List<PieceOrder> CheckedPieces(Dungeon dungeon, FinishEventDungeonInkPostModel report, Random random)

@@ -54,22 +54,11 @@ public sealed class FestivityDungeonPlan
 
     public List<EnemiesEventFestivityDungeonModel> Enemies() =>
     [
-        .. Base.Enemies().Select(enemy => new EnemiesEventFestivityDungeonModel
+        .. Base.Enemies().Select(enemy =>
         {
-            id = enemy.id,
-            name = enemy.name,
-            asset_name = enemy.asset_name,
-            child_strength = enemy.child_strength,
-            child_vitality = enemy.child_vitality,
-            child_defense = enemy.child_defense,
-            range_attack_time = enemy.range_attack_time,
-            critic_percentage = enemy.critic_percentage,
-            evasion_percentage = enemy.evasion_percentage,
-            id_difficulty = enemy.id_difficulty,
-            name_difficulty = enemy.name_difficulty,
-            level = Level,
-            is_boss = enemy.is_boss,
-            id_elemental_type = (int)Element,
+            var row = enemy.As<EnemiesEventFestivityDungeonModel>();
+            (row.level, row.id_elemental_type) = (Level, (int)Element);
+            return row;
         }),
     ];
 }

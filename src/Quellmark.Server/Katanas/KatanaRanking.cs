@@ -56,26 +56,8 @@ public static class KatanaRanking
 
     private static RankingUserModel Row(Account player, long points, int position)
     {
-        var profile = player.Get<Profile>();
-        var row = new RankingUserModel
-        {
-            id = player.Id,
-            username = profile.Name,
-            level = player.Level,
-            tenka_sanken_ranking_pos = (uint)position,
-            tenka_sanken_points = (uint)points,
-            id_base_user_logo = (ushort)profile.Frame,
-            id_icon_user_logo = (ushort)profile.Portrait,
-        };
-        var store = player.Visit.Store;
-        if (store.FindMember(player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
-        {
-            (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
-            (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);
-            (row.red_base, row.green_base, row.blue_base) = ((byte)guild.RedBase, (byte)guild.GreenBase, (byte)guild.BlueBase);
-            (row.red_icon, row.green_icon, row.blue_icon) = ((byte)guild.RedIcon, (byte)guild.GreenIcon, (byte)guild.BlueIcon);
-        }
-
+        var row = RankedPlayer.Row(player);
+        (row.tenka_sanken_ranking_pos, row.tenka_sanken_points) = ((uint)position, (uint)points);
         return row;
     }
 }

@@ -35,7 +35,9 @@ public sealed class RiftProgress
 
     public long PointsIn(int week) => Week == week ? WeeklyPoints : 0;
 
-    public (int Level, int RunTime) RecordIn(int season) => Season == season ? (BestLevel, BestRunTime) : (0, -1);
+    /// <summary>The best of a season: this one's, or an ended one's, whether or not the player has come back since it ended.</summary>
+    public (int Level, int RunTime) RecordIn(int season) => Season == season ? (BestLevel, BestRunTime)
+        : PastSeasons.Find(past => past.Season == season) is { } past ? (past.Level, past.RunTime) : (0, -1);
 
     /// <summary>Tickets on that day: the cap for a newcomer, then a few more each day, never above the cap by that way.</summary>
     public int TicketsOn(DateOnly today)

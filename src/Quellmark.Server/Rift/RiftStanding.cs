@@ -8,6 +8,10 @@ internal static class RiftStanding
 {
     private const int TopCount = 10, Neighbours = 5;
 
+    /// <summary>The kept champion of each ended season is the counter of this name and the season's number.</summary>
+    private const string HallCounter = "rift_hall_";
+    private const long NoChampion = 0;
+
     [Endpoint("get_rift_weekly_ranking")]
     private static GetRiftWeeklyRankingModel Weekly(Account account)
     {
@@ -46,22 +50,35 @@ internal static class RiftStanding
         };
     }
 
-    /// <summary>The best of the season before this one, as it stood when the season ended.</summary>
+    /// <summary>
+    /// The best of the season before this one, as it stood when the season ended. The champion is found once, on the
+    /// first look after the end, and kept: the season is over, and nobody's record in it changes any more.
+    /// </summary>
     public static List<RiftHallOfFameModel> HallOfFame(Account account, int season)
     {
         var last = season - 1;
-        var best = Riders.Everyone(account)
-            .Select(player => (player, record: player.Get<RiftProgress>().PastSeasons.Find(past => past.Season == last)))
-            .Where(pair => pair.record is not null)
-            .OrderByDescending(pair => pair.record!.Level).ThenBy(pair => pair.record!.RunTime).ThenBy(pair => pair.player.Id)
-            .FirstOrDefault();
-        if (best.player is null)
+        if (last < 1)
         {
             return [];
         }
 
+        var store = account.Visit.Store;
+        var kept = $"{HallCounter}{last}";
+        if (store.ReadCounter(kept) is not { } champion)
+        {
+            champion = Champion(account, last);
+            store.SetCounter(kept, champion);
+        }
+
+        if (champion == NoChampion)
+        {
+            return [];
+        }
+
+        var player = champion == account.Id ? account : account.Visit.Open(champion);
+        var (level, runTime) = player.Get<RiftProgress>().RecordIn(last);
         var past = RiftCalendar.Season(last);
-        var row = Row(best.player, 1);
+        var row = Row(player, 1);
         return
         [
             new RiftHallOfFameModel
@@ -78,9 +95,9 @@ internal static class RiftStanding
                 rift_season_name = past.name,
                 rift_season_start_timestamp = past.start_timestamp,
                 rift_season_end_timestamp = past.end_timestamp,
-                rift_level = (ushort)best.record!.Level,
-                run_time = (uint)Math.Max(0, best.record.RunTime),
-                equipment_list = Worn(best.player),
+                rift_level = (ushort)level,
+                run_time = (uint)Math.Max(0, runTime),
+                equipment_list = Worn(player),
             },
         ];
     }
@@ -101,6 +118,10 @@ internal static class RiftStanding
             }),
         ];
     }
+
+    /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>
+    private static long Champion(Account account, int season) =>
+        SeasonBoard(account, season).FirstOrDefault()?.Player.Id ?? NoChampion;
 
     private sealed record Entry(Account Player, RiftProgress Progress);
 
@@ -145,25 +166,8 @@ internal static class RiftStanding
 
     private static RankingUserModel Row(Account player, int position)
     {
-        var profile = player.Get<Profile>();
-        var row = new RankingUserModel
-        {
-            id = player.Id,
-            username = profile.Name,
-            level = player.Level,
-            pos = position,
-            id_base_user_logo = (ushort)profile.Frame,
-            id_icon_user_logo = (ushort)profile.Portrait,
-        };
-        var store = player.Visit.Store;
-        if (store.FindMember(player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
-        {
-            (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
-            (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);
-            (row.red_base, row.green_base, row.blue_base) = ((byte)guild.RedBase, (byte)guild.GreenBase, (byte)guild.BlueBase);
-            (row.red_icon, row.green_icon, row.blue_icon) = ((byte)guild.RedIcon, (byte)guild.GreenIcon, (byte)guild.BlueIcon);
-        }
-
+        var row = RankedPlayer.Row(player);
+        row.pos = position;
         return row;
     }
 

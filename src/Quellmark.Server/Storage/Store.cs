@@ -150,6 +150,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     public long NextItemId() => One<long>(dialect.NextItemId);
 
+    /// <summary>A number that the whole server keeps under a name; null until it is first set.</summary>
+    public long? ReadCounter(string name) => One<long?>("SELECT value FROM counters WHERE name = @name", new { name });
+
+    public void SetCounter(string name, long value) => Run(
+        "INSERT INTO counters VALUES (@name, @value) ON CONFLICT (name) DO UPDATE SET value = @value", new { name, value });
+
     /// <summary>
     /// Waits until no other transaction holds that key, and keeps it until this one ends. The wait begins with the next
     /// statement, which the hold goes ahead of, so nothing is read or written before it is taken.

@@ -112,4 +112,16 @@ public sealed class ClusterJourneys
         Assert.Equal(1, Run(game).ClearedIn(2));
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
     }
+
+    [Journey("cluster-rift-tab-closed")]
+    public void The_rift_tab_stays_locked_before_act_twelve_as_the_play_card_does()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("NCD_Tab_Rift > PadLock");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        Assert.False(game.Sees(nameof(CursedRiftController)));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.StartsWith("get_rift.php", StringComparison.Ordinal));
+    }
 }

@@ -79,11 +79,12 @@ public sealed class CursedJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
-    /// <summary>Goes one floor deeper, and waits for the next floor's scene rather than the one being left.</summary>
+    /// <summary>
+    /// Goes one floor deeper with the first tap that the button takes, as a quick player would, and waits for the next
+    /// floor's scene rather than the one being left.
+    /// </summary>
     private static void Descend(GameSession game, string button)
     {
-        game.WaitFor(button);
-        game.Wait(1);
         game.Tap(button);
         game.WaitUntil(() => game.IsLoading);
         game.WaitForScene(GameScenes.Dungeon);

@@ -79,6 +79,26 @@ public sealed class HardCampaignJourneys
         Assert.Single(game.Account.Get<HardProgress>().Stars);
     }
 
+    [Journey("hard-campaign-lesson")]
+    public void TheFirstVisitToTheHardRoadIsIntroducedOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.HardCampaign));
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.WaitFor("Dialogue");
+        game.Shot("lesson");
+        game.ReadDialogue();
+        game.Tap("HardAct1");
+        game.WaitFor(nameof(CampaignHardController));
+        Assert.Empty(game.Account.Get<Tutorials>().Pending);
+
+        game.RestartInLobby();
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.WaitFor("HardAct1");
+        Assert.False(OnboardingController.instance.NDC.Conversating);
+    }
+
     [Journey("hard-campaign-closed")]
     public void TheHardRoadStaysClosedBelowLevel35()
     {

@@ -61,6 +61,29 @@ public sealed class CursedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_run_from_the_first_floor_opens_the_daruma_chain_after_floor_four_and_takes_its_chest_home()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var start = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        Assert.Equal(5, start.min_id_floor_bonus);
+        var opened = Assert.Single(start.user_cursed_dungeon_status.current_session);
+        Assert.Equal((false, 4), (opened.has_bonus, opened.start_id_floor_bonus));
+
+        var chained = new List<bool>();
+        for (var floor = 1; floor <= 6; floor++)
+        {
+            var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(floor, won: true));
+            var session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
+            Assert.Equal(4, session.start_id_floor_bonus);
+            chained.Add(session.has_bonus);
+        }
+
+        Assert.Equal([false, false, false, true, true, true], chained);
+        var haul = player.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php");
+        Assert.Single(haul.equipment_looted_by_cursed_dungeon_chest);
+    }
+
+    [Fact]
     public void A_lost_floor_ends_the_run_with_nothing_paid_and_a_floor_cannot_claim_more_than_it_holds()
     {
         var player = _backend.Prepare(Prepared.Veteran);

@@ -144,6 +144,25 @@ public sealed class RiftRunTests : IDisposable
     }
 
     [Fact]
+    public void The_hall_of_fame_crowns_a_champion_who_never_came_back_and_keeps_them_once_the_season_has_ended()
+    {
+        var (champion, asker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        Play(champion, won: true, seconds: 100);
+        champion.Edit(account => account.Get<RiftProgress>().NoteWin(level: 400, runTime: 80));
+        var ended = RiftCalendar.SeasonOf(RiftCalendar.WeekOf(_backend.Clock.GetUtcNow().UtcDateTime));
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7 * 4));
+        var hall = Assert.Single(Get(asker).rift_hall_of_fame_list);
+        Assert.Equal((champion.Id, (ushort)400, 80u), (hall.id_user, hall.rift_level, hall.run_time));
+
+        // A better record turning up for the ended season changes nothing: the hall was settled at its first look.
+        asker.Edit(account => account.Get<RiftProgress>().PastSeasons.Add(new PastRiftSeason { Season = ended, Level = 900, RunTime = 10 }));
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(champion.Id, Assert.Single(Get(asker).rift_hall_of_fame_list).id_user);
+        Assert.Equal(champion.Id, Assert.Single(Get(champion).rift_hall_of_fame_list).id_user);
+    }
+
+    [Fact]
     public void Two_players_see_each_other_and_the_riders_play_on_while_nobody_looks()
     {
         var (first, second) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));

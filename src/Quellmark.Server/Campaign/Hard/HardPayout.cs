@@ -8,14 +8,17 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
 {
     private readonly HardProgress _progress = account.Get<HardProgress>();
     private readonly DungeonHardFinishedModel _reply = new();
+    private RunTally? _tally;
 
     private HardNewItemsLootModel Loot => _reply.new_items_loot;
+
+    private RunTally Tally => _tally ??= new RunTally(account, Loot);
 
     /// <summary>A lost run keeps its potions and what its kills paid; barrels, fragments and experience need the win.</summary>
     public void Add(Haul haul)
     {
-        SettlePotions(haul);
-        Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
+        Tally.SettlePotions(haul, dungeon.Twin.Act);
+        Tally.Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
         if (haul.Stars == 0)
         {
@@ -24,7 +27,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
 
         var isFirstWin = RecordWin(haul.Stars);
         var twin = dungeon.Twin;
-        Give(new Reward
+        Tally.Give(new Reward
         {
             Mons = twin.BarrelMons * haul.Containers.Count(it => it == Container.CoinBarrel),
             Essence = twin.BarrelEssence * haul.Containers.Count(it => it == Container.EssenceBarrel),
@@ -32,11 +35,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
             Magatamas = isFirstWin ? dungeon.FirstWinMagatamas : 0,
         });
         GiveFragments(dungeon.RollFragments(account.Random));
-        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < account.World.Player.OmamoriSlots)
-        {
-            Give(new Reward { Omamoris = 1 });
-            Loot.new_raid_ticket_loot.Add(new NewRaidTicketModel { quantity = 1 });
-        }
+        Tally.GiveOmamori(haul);
 
         account.Announce(new HardDungeonWon(dungeon, haul.Stars, isFirstWin));
     }
@@ -50,14 +49,6 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         return _reply;
     }
 
-    private void Give(Reward reward)
-    {
-        account.Grant(reward);
-        Loot.reward_mons += reward.Mons;
-        Loot.reward_essence += reward.Essence;
-        Loot.reward_experience += reward.Experience;
-    }
-
     private void GiveFragments(int count)
     {
         var tier = dungeon.FragmentTier;
@@ -69,18 +60,6 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         else
         {
             Loot.reward_gem_forge_loot.Add(new RewardGemForgeLootModel { gem_forge_id_rarity = (byte)tier, gem_forge_quantity = (ushort)count });
-        }
-    }
-
-    /// <summary>Found before drunk, since a potion can be drunk in the run that found it.</summary>
-    private void SettlePotions(Haul haul)
-    {
-        var potion = account.World.Items.Potion(dungeon.Twin.Act.Potion);
-        Give(new Reward { Potions = new Lot(potion.Id, haul.PotionsFound) });
-        Loot.new_reward_usable_items_loot.AddRange(Enumerable.Range(0, haul.PotionsFound).Select(_ => potion.ToWire(quantity: 1)));
-        foreach (var used in haul.PotionsUsed)
-        {
-            account.Spend(Goods.Potion, used.Count, used.Kind);
         }
     }
 

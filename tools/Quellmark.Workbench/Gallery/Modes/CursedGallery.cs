@@ -70,6 +70,27 @@ public static class CursedGallery
         page.Screen(game, "taken-home");
     }
 
+    /// <summary>A run one step into the daruma's chain: the floor's bonus row and the choice between two chests.</summary>
+    [Gallery("cursed/daruma-chain")]
+    public static void DarumaChain(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Cursed.CursedRun>().Open = new()
+        {
+            Id = account.NewId(),
+            StartFloor = 1,
+            LastFloor = 5,
+            Chained = true,
+            ChainStart = 4,
+        });
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.WaitFor("Stay");
+        game.Wait(1);
+        page.Screen(game, "choice");
+    }
+
     [Gallery("cursed/resume")]
     public static void Resume(Page page)
     {

@@ -25,6 +25,8 @@ public sealed partial class AutoResolveManager
     {
         ButtonPlay = Kit.Button("EnterDungeon_Play", PressPlayMain).Size(620, 140).Named("Fight");
         ButtonPlay.Caption.Style = Styles.Title.Sized(72);
+        // The energy's pill stands at the right end: a long word in another language shrinks before it reaches it.
+        ButtonPlay.Caption.Margins(right: 180);
         ButtonPlay.AddChild(_energy.Skinned(Skins.Pill).Padded(16, 2).Float(Anchor.Right, 48));
         _notice = new Label(Styles.Heading.Wrapped).FillWidth().Tall(200).Padded(40, 0).Skinned(Skins.Slate);
         _frame = Kit.Screen(null, Back, Scenery().Grow(), Spoils(), _autoPanel = AutoPanel(), _notice, ButtonPlay.Margins(bottom: 20))

@@ -27,6 +27,8 @@ public sealed partial class EnterDungeonScreenHard
     {
         ButtonPlay = Kit.Button("EnterDungeon_Play", () => UnlessLeagueIsBusy(GoToDungeon)).Size(620, 140).Named("Fight");
         ButtonPlay.Caption.Style = Styles.Title.Sized(72);
+        // The energy's pill stands at the right end: a long word in another language shrinks before it reaches it.
+        ButtonPlay.Caption.Margins(right: 180);
         ButtonPlay.AddChild(EnergyPlay.Skinned(Skins.Pill).Padded(16, 2).Float(Anchor.Right, 48));
         _frame = Kit.Screen(null, Close, Scenery().Grow(), Spoils(), AutoGO = AutoPanel(), ButtonPlay.Margins(bottom: 20)).BetweenBars();
         _frame.Backdrop.Color = ActSelectionHardRow.HardDusk;

@@ -129,8 +129,8 @@ public sealed partial class EnterDungeonScreenHard : View
     private void SetFirstTime()
     {
         _firstTimeAmount.Of(_dungeon.reward_magatamas);
-        var look = IsCleared ? Spent : Rgba.White;
-        Array.ForEach<Widget>([_firstTimeAmount.Icon, _firstTimeAmount.Figure, _firstTimeLabel], part => part.Color = look);
+        _firstTimeAmount.Icon.Color = IsCleared ? Spent : Rgba.White;
+        Array.ForEach([_firstTimeAmount.Figure, _firstTimeLabel], label => label.Color = IsCleared ? Spent : label.Style.Color);
         _cleared.SetActive(IsCleared);
     }
 

@@ -22,6 +22,12 @@ public sealed class NewCursedLobbyController : View
         _new_cursed_go.DestroyDifficulties();
         if (id != NewCursedPage)
         {
+            // The rift opens with act 12 of the cursed campaign, from this tab as from the play screen's card.
+            if (DataManager.instance.CheckisBlocked(CheckBlockType.Rift))
+            {
+                return;
+            }
+
             // The rift's lobby is a screen of its own, with its own tabs: its tab here leads there.
             SetActive(false);
             CanvasLobbyController.instance.OpenRift();
@@ -56,10 +62,17 @@ public sealed class NewCursedLobbyController : View
         CanvasLobbyController.instance.OpenCursedDungeonService();
     }
 
+    private Tabs ModeTabs()
+    {
+        _tabs = new Tabs(Press, "NCD_Tab_Cursed", "NCD_Tab_Rift");
+        _tabs[RiftPage].WithPadlock(CheckBlockType.Rift);
+        return _tabs;
+    }
+
     protected override Widget Build() =>
         Kit.Screen("NCD_Title", Close,
             new Row(16,
-                _tabs = new Tabs(Press, "NCD_Tab_Cursed", "NCD_Tab_Rift").Grow(),
+                ModeTabs().Grow(),
                 Kit.Button("NCD_Classic", OpenClassic, ButtonLook.Secondary).Small(260).WithIcon("cursed/torch-lit").Named("ClassicCursed"))
                 .FillWidth(),
             _new_cursed_go.Root.FillWidth().Grow())

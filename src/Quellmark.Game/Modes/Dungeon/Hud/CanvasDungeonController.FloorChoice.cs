@@ -34,8 +34,9 @@ public sealed partial class CanvasDungeonController
 
         Time.Scale = 1;
         Data.AutomaticCursedDungeon = false;
-        _onceAsk = _stayLocked = _leaveLocked = true;
-        After(ChoiceLock, () => _stayLocked = _leaveLocked = false);
+        _onceAsk = true;
+        LockChoice(true);
+        After(ChoiceLock, () => LockChoice(false));
         HideFightHud();
         Fight._UICController.SetCursedBarLife();
         FillChoice(run, finished);
@@ -74,6 +75,17 @@ public sealed partial class CanvasDungeonController
         }
 
         LeavePopUp();
+    }
+
+    /// <summary>
+    /// The choice ignores both buttons for a moment after it opens, so that a swipe left over from the fight does not
+    /// choose for the player; they stay greyed meanwhile, so that a tap is never lost on a button that looks ready.
+    /// </summary>
+    private void LockChoice(bool locked)
+    {
+        _stayLocked = _leaveLocked = locked;
+        _stayButton.Interactable = !locked;
+        _leaveButton.Interactable = !locked && !_timedOut;
     }
 
     /// <summary>Takes the chest home at once, as the floor-limit warning offers.</summary>

@@ -17,6 +17,7 @@ public sealed partial class CanvasDungeonController
     private Widget _choice = null!;
     private Widget _chains = null!;
     private Widget _leaveButton = null!;
+    private Widget _stayButton = null!;
     private Widget _limitWarning = null!;
     private Widget _merchantLeave = null!;
     private PopupFrame _merchant = null!;
@@ -32,7 +33,7 @@ public sealed partial class CanvasDungeonController
                     Option("CursedStay_Home", _homeChest, _homeChestName, _runMagatamas,
                         _leaveButton = Kit.Button("CursedStay_Leave", Leave, ButtonLook.Secondary).Named("Leave")),
                     Option("CursedStay_Deeper", _deeperChest, _deeperChestName, new Row(16, _deeperFloor, _deeperDaruma),
-                        Kit.Button("CursedStay_Stay", Stay).Named("Stay"))),
+                        _stayButton = Kit.Button("CursedStay_Stay", Stay).Named("Stay"))),
                 _chains = new Label(Styles.Caption, "CursedStay_Chained").Hidden()),
             _limitWarning = Kit.Popup("CursedStay_LimitTitle", () => _limitWarning.SetActive(false),
                     new Label(Styles.InkCaption, "CursedStay_LimitText").Wide(760),

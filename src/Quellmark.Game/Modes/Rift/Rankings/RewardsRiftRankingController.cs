@@ -5,6 +5,11 @@ public sealed class RewardsRiftRankingController : View
 {
     private const int WeeklyPage = 0, SeasonPage = 1;
 
+    /// <summary>A tier's row (its 96 cells and their padding) with the gap after it; the list's own padding; its tallest.</summary>
+    private const float PlacesWidth = 160;
+
+    private const float TierHeight = 96 + 40 + 12, ListPadding = 40, MostListHeight = 900;
+
     private readonly Column List = new Column(12).FillWidth();
     private readonly Picture _frame_reward = new Picture().Size(220);
     private List<RiftWeeklyRankingRewardsModel> _listrewards = [];
@@ -34,10 +39,14 @@ public sealed class RewardsRiftRankingController : View
         else if (type == WeeklyPage)
         {
             List.Refill([.. _listrewards.Select(Tier)]);
+            _go_weekly_ranking.Tall(ListHeight(_listrewards.Count));
         }
     }
 
     public void Close() => SetActive(false);
+
+    /// <summary>The list is as tall as its tiers, so that a few of them leave no empty page beneath, and scrolls past that.</summary>
+    public static float ListHeight(int tiers) => Math.Min(MostListHeight, (tiers * TierHeight) + ListPadding);
 
     /// <summary>One tier: its places, then its coins and its material, each where it is not nothing.</summary>
     public static (string Places, bool First, List<ElementRewardVIP> Rewards) TierOf(RiftWeeklyRankingRewardsModel tier)
@@ -61,7 +70,8 @@ public sealed class RewardsRiftRankingController : View
     {
         var (places, first, rewards) = TierOf(tier);
         return Kit.ListRow(
-            first ? new Picture("kit/medallion-gold").Size(72) : new Label(Styles.InkFigure) { Text = places }.Wide(160),
+            // The first place's medallion stands as wide as the other tiers' places, so that every tier's rewards line up.
+            first ? new Widget(new Picture("kit/medallion-gold").Size(72)).Size(PlacesWidth, 72) : new Label(Styles.InkFigure) { Text = places }.Wide(PlacesWidth),
             new Row(12, [.. rewards.Select(reward => Cell(reward))]).Grow());
     }
 
@@ -78,7 +88,7 @@ public sealed class RewardsRiftRankingController : View
         Kit.Popup(
             "Rift_Ranking_Rewards",
             Close,
-            _go_weekly_ranking = Kit.Scroll(List).Tall(900),
+            _go_weekly_ranking = Kit.Scroll(List).Tall(MostListHeight),
             _go_season_ranking = new Column(16, new Label(Styles.InkBody, "Rift_Ranking_Season_Frame"), _frame_reward).Hidden()))
         .Fill().OnLayer(Layers.Popups).Named("RiftRankingRewards");
 }

@@ -50,5 +50,29 @@ public sealed partial class CanvasLobbyController
         CampaignScreenHard.SetActive(false);
         CampaignScreenHard.SetActive(true);
         Permanent.EndLoadingScreen();
+        if (ScreenIfMade<EnterDungeonScreenHard>() is null)
+        {
+            Run(MakeHardEntryAhead());
+        }
+    }
+
+    /// <summary>
+    /// A dungeon's entry opens on a tap on its marker, and was made in that frame: while the map stands still, the lobby
+    /// makes it ahead, hidden, and has its bitmaps painted before it opens, as it does for the normal campaign's.
+    /// </summary>
+    private IEnumerator<Wait> MakeHardEntryAhead()
+    {
+        bool IsMapAlone() => _Screen_Actual == TypeScreenActual.Campaign_Hard_Chapter && CampaignScreenHard.ActiveSelf;
+
+        yield return Wait.Seconds(MakeAheadDelay);
+        if (IsMapAlone() && ScreenIfMade<EnterDungeonScreenHard>() is null)
+        {
+            var entry = Canvas<EnterDungeonScreenHard>();
+            yield return Wait.Frame;
+            if (IsMapAlone() && !entry.IsShown)
+            {
+                World.Current.Foresee(entry);
+            }
+        }
     }
 }
