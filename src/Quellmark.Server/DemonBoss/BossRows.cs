@@ -123,6 +123,7 @@ internal static class BossRows
             end_timestamp = fight.End.ToTimestamp(),
             remaining_seconds = (int)Math.Max(0, (fight.End - viewer.Now).TotalSeconds),
             user_participated_count = (byte)fight.Damages.Count,
+            has_product_gacha_tenka_sanken_dropped = KatanaBag.Drops(viewer, fight),
             id_user_invited_list = [.. fight.Invited.Select(id => (double)id)],
             user_total_damage_done_list = [.. ranked.Select((damage, index) => new UserDemonBossTotalDamageDone
             {

@@ -23,6 +23,9 @@ public sealed record DemonBossTable
     public BossRow[] Bosses { get; init; } = [];
     public StoreRow[] Store { get; init; } = [];
     public PrizeRow[] SeasonPrizes { get; init; } = [];
+
+    /// <summary>The share of beaten bosses, in percent, that leave a bag of katana materials to each fighter.</summary>
+    public int BagPercent { get; init; }
     public PrizeRow[] SlayerPrizes { get; init; } = [];
 
     public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");

@@ -51,6 +51,11 @@ public static class Spoils
             is_user_top_damage_done = fight.PlaceOf(account.Id) == 1,
             inventory_demon_boss_ticket = Hunting.Tickets(account),
         });
+        if (KatanaBag.Drops(account, fight))
+        {
+            reply.product_gacha_tenka_sanken_loot = KatanaBag.Open(account);
+        }
+
         (reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list) = BossRows.Lists(account);
         return reply;
     }

@@ -31,14 +31,7 @@ public static class MaterialStore
                 throw new Refusal("no such way to pay");
         }
 
-        var loot = Open(bag, account.Random);
-        foreach (var find in loot)
-        {
-            account.Grant(find.id_tenka_sanken_material_type == 0
-                ? new Reward { KatanaCoins = find.tenka_sanken_improve_coin }
-                : new Reward { KatanaMaterials = [new Lot((int)find.id_tenka_sanken_material_type, 1)] });
-        }
-
+        var loot = Grant(account, Open(bag, account.Random));
         return new BuyProductGachaTenkaSankenModel { loot = loot, inventory_tenka_sanken_material_list = KatanaRows.Materials(account) };
     }
 
@@ -59,6 +52,19 @@ public static class MaterialStore
     }
 
     /// <summary>The guaranteed materials first, then rolled finds until the bag is full; a bag always holds something.</summary>
+    /// <summary>Pays what a bag held: its materials one by one, and its packs of improve coins.</summary>
+    public static List<BuyProductGachaTenkaSankenLootModel> Grant(Account account, List<BuyProductGachaTenkaSankenLootModel> loot)
+    {
+        foreach (var find in loot)
+        {
+            account.Grant(find.id_tenka_sanken_material_type == 0
+                ? new Reward { KatanaCoins = find.tenka_sanken_improve_coin }
+                : new Reward { KatanaMaterials = [new Lot((int)find.id_tenka_sanken_material_type, 1)] });
+        }
+
+        return loot;
+    }
+
     public static List<BuyProductGachaTenkaSankenLootModel> Open(BagRow bag, Random random)
     {
         List<BuyProductGachaTenkaSankenLootModel> loot =

@@ -97,4 +97,30 @@ public sealed class CursedIdleJourneys
         Assert.Equal(pieces + ClusterIdleRules.Floors, game.Account.Get<Inventory>().Pieces.Count);
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
     }
+
+    [Journey("cursed-expedition-chest")]
+    public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
+    {
+        using var game = Explorer();
+        OpenCursedDungeon(game);
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Account.Edit(account =>
+        {
+            var idle = account.Get<CursedRun>().Idle!;
+            (idle.FightEnds, idle.EndFloor) = (account.Now, idle.StartFloor + 2);
+        });
+        game.RestartInLobby(TimeSpan.FromMinutes(1));
+        OpenCursedDungeon(game);
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        game.Tap("IdleClaim");
+        game.WaitForScene(GameScenes.Store);
+        // The daruma's chest holds one piece, of the last daruma won; the walk's four come after, on the reward screen.
+        game.Tap("Crate");
+        game.Tap("Gem");
+        game.Tap("Chest_Continue");
+        game.WaitFor("Reward_Continue");
+        Assert.Equal(pieces + 1 + 4, game.Account.Get<Inventory>().Pieces.Count);
+    }
 }

@@ -60,6 +60,45 @@ public sealed class DemonBossTests : IDisposable
         Assert.True(_friend.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight)).is_user_last_hit);
     }
 
+    [Fact]
+    public void A_beaten_boss_that_shows_a_katana_bag_pays_its_materials_at_the_claim_and_one_that_does_not_pays_none()
+    {
+        var bags = 0;
+        for (var hunt = 0; hunt < 6; hunt++)
+        {
+            var (boss, fight) = Found();
+            var last = Fight(_finder, boss, fight, damage: 999_999);
+            var row = last.demon_boss_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == fight);
+            var materials = _finder.Read(account => account.Get<Purse>().Kinds(Goods.KatanaMaterial).Sum(kind => kind.Count));
+            var loot = _finder.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight)).product_gacha_tenka_sanken_loot;
+            var gained = _finder.Read(account => account.Get<Purse>().Kinds(Goods.KatanaMaterial).Sum(kind => kind.Count)) - materials;
+            Assert.Equal(row.has_product_gacha_tenka_sanken_dropped, loot.Count > 0);
+            Assert.Equal(loot.Count(find => find.id_tenka_sanken_material_type != 0), gained);
+            bags += loot.Count > 0 ? 1 : 0;
+        }
+
+        // The finder's katanas sleep at the end of act one: no boss leaves them a bag.
+        Assert.Equal(0, bags);
+
+        // A veteran's are awake: some of the bosses leave one, and it pays what it shows.
+        var veteran = _backend.Prepare(Prepared.Veteran);
+        veteran.Edit(account => account.WinThrough(
+            Quellmark.Server.Campaign.CampaignTable.Shared.Act(Quellmark.Server.Katanas.KatanaTable.Shared.UnlockAct).FirstDungeon));
+        for (var hunt = 0; hunt < 8; hunt++)
+        {
+            veteran.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+            var found = veteran.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 }).demon_boss_list
+                .SelectMany(kind => kind.progress_list.Select(row => (kind.id, row.id_user_demon_boss))).Last();
+            var last = Fight(veteran, found.id, found.id_user_demon_boss, damage: 9_999_999);
+            var row = last.demon_boss_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == found.id_user_demon_boss);
+            var loot = veteran.Post<ClaimDemonBossRewardModel>(Claim, Ids(found.id, found.id_user_demon_boss)).product_gacha_tenka_sanken_loot;
+            Assert.Equal(row.has_product_gacha_tenka_sanken_dropped, loot.Count > 0);
+            bags += loot.Count > 0 ? 1 : 0;
+        }
+
+        Assert.InRange(bags, 1, 7);
+    }
+
     /// <summary>
     /// A level 1 boss pays 1650 mons and 11 coins to everyone, 6 for finding it and 6 for the last hit; its pool of 8
     /// goes 100 % to the first place (8) and 80 % to the second (ceil 6.4 = 7).

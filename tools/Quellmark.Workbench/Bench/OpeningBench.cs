@@ -1,3 +1,6 @@
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
+
 namespace Quellmark.Workbench;
 
 /// <summary>The frames that are dropped when a screen is opened for the first time, in a cold process and at the game's real pace.</summary>
@@ -37,7 +40,9 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("cursed dungeon", ["Footer > Home", "Play", "PlayScreenController > CursedDungeon"]),
         ("cursed chest", ["Chest3"]),
         ("cursed demons", ["Close", "Cluster6", "SelectDemon2"]),
+        ("cluster expedition", ["Close", "Cluster1", "AutoNCD"]),
         ("classic cursed", ["Close", "ClassicCursed"]),
+        ("expedition", ["Idle"]),
         ("play", ["Footer > Home", "Play"]),
         ("festivity", ["Festivity"]),
         ("festivity dungeon", ["FestivityDungeon1"]),
@@ -64,6 +69,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         using var game = GameSession.SignedIn(Prepared.Veteran, account =>
         {
             GameSession.WakeKatanasKeepingGear(account);
+            (account.Get<CursedRun>().BestFloor, account.Get<ClusterRun>().Cleared[1]) = (12, 5);
 
             // The acts won on the way leave their loot behind, so that the armory keeps its room as before.
             var pieces = account.Get<Server.Inventory>().Pieces;

@@ -126,7 +126,12 @@ public sealed partial class IDLECursedController : View
 
         if (!Once && Row is null)
         {
-            if (!CursedFloorList.WarnsOfDayEnd(Data.getSecondsLeft()) || WarningTime)
+            // The other cursed dungeon's expedition is out, and only one may be: the server would refuse this one.
+            if (Player.cur_dungeon_idle_remaining_seconds >= 0)
+            {
+                PopUpController.instance.Warn("IDLECursed_OtherOut", WarningPriority);
+            }
+            else if (!CursedFloorList.WarnsOfDayEnd(Data.getSecondsLeft()) || WarningTime)
             {
                 ServerController.instance.StartCursedDungeonIdle(1);
             }

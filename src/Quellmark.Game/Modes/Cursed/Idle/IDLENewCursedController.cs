@@ -15,6 +15,7 @@ public sealed partial class IDLENewCursedController : View
     private const int SkipPrice = 100;
     private const int InIdleExploration = 2;
     private const int Claiming = 1;
+    private const int WarningPriority = 3;
     private static readonly Rgba Failing = new(1, 0, 0, 1);
 
     private List<LevelCursedDungeon> _actual_floors_dificulty = [];
@@ -124,7 +125,12 @@ public sealed partial class IDLENewCursedController : View
 
     private void StartIDLE()
     {
-        if (Act())
+        // The classic dungeon's expedition is out, and only one may be: the server would refuse this one.
+        if (Data.loginModel.cur_dungeon_idle_remaining_seconds >= 0)
+        {
+            PopUpController.instance.Warn("IDLECursed_OtherOut", WarningPriority);
+        }
+        else if (Act())
         {
             ServerController.instance.StartCurDungeonIdle(GetIDCluster(), 1);
         }

@@ -64,7 +64,7 @@ public sealed class ClaimDemonBossController : View
             return false;
         }
 
-        Unbuilt.Screen("the katana chest's opening");
+        PopUpRefs.instance.Open<InvokeGachaTenkaController>().SetDataDemonBoss(_claim.product_gacha_tenka_sanken_loot, _typedemon);
         return true;
     }
 
