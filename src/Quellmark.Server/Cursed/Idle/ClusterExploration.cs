@@ -14,31 +14,15 @@ public sealed class ClusterExplorations
 /// An exploration of one cluster, floor by floor. The first floor's fight takes its time and is decided when it starts;
 /// its outcome shows once the fight is over. Every later floor is one roll at its chance.
 /// </summary>
-public sealed class ClusterExploration
+public sealed class ClusterExploration : Exploration
 {
-    public long Id { get; set; }
     public int Cluster { get; set; }
-    public DateTime Started { get; set; }
-    public DateTime FightEnds { get; set; }
-
-    /// <summary>The game day whose run the exploration takes.</summary>
-    public DateOnly Day { get; set; }
 
     /// <summary>The last floor won, 0 to 5.</summary>
     public int Won { get; set; }
-    public bool IsDead { get; set; }
-    public int Resurrections { get; set; }
     public int Tries { get; set; }
-    public double Mons { get; set; }
-    public double Essence { get; set; }
-    public double Magatamas { get; set; }
-    public List<PieceOrder> Pieces { get; init; } = [];
-
-    public bool IsFighting(DateTime now) => FightEnds > now;
 
     public bool IsAtTop => Won >= ClusterTable.Shared.Floors;
-
-    public int RemainingSeconds(DateTime now) => (int)Math.Ceiling(Math.Max((FightEnds - now).TotalSeconds, 0));
 
     /// <summary>One try of the next floor at its chance: a win pays the floor and one piece of its act.</summary>
     public void Try(Random random)

@@ -49,9 +49,7 @@ internal static class ClusterIdleEndpoints
     private static SkipCurDungeonIdleModel Skip(Account account)
     {
         var idle = Exploration(account);
-        Refusal.Unless(idle.IsFighting(account.Now), "the fight is over");
-        account.Spend(Goods.Magatamas, Rules.SkipPrice);
-        idle.FightEnds = account.Now;
+        idle.Skip(account, Rules.SkipPrice, "the fight is over");
         return new SkipCurDungeonIdleModel
         {
             user_cur_dungeon_idle_session = ClusterIdleRows.Of(account),

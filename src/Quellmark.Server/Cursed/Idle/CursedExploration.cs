@@ -6,35 +6,18 @@ namespace Quellmark.Server.Cursed;
 /// An idle exploration of the classic cursed dungeon: the server's own walk down to the daruma's floors, which takes
 /// its time, and then one roll for each bonus floor that the player dares.
 /// </summary>
-public sealed class CursedExploration
+public sealed class CursedExploration : Exploration
 {
-    public long Id { get; set; }
-    public DateTime Started { get; set; }
-    public DateTime FightEnds { get; set; }
-
-    /// <summary>The game day whose run the exploration takes.</summary>
-    public DateOnly Day { get; set; }
-
     /// <summary>The first bonus floor.</summary>
     public int StartFloor { get; set; }
 
     /// <summary>The floor it stands on: the next to try, or the one lost.</summary>
     public int EndFloor { get; set; }
-    public bool IsDead { get; set; }
-    public int Resurrections { get; set; }
-    public double Mons { get; set; }
-    public double Essence { get; set; }
-    public double Magatamas { get; set; }
-    public List<PieceOrder> Pieces { get; init; } = [];
 
     /// <summary>Bonus floors won so far.</summary>
     public int Won => EndFloor - StartFloor;
 
-    public bool IsFighting(DateTime now) => FightEnds > now;
-
     public bool IsAtTop => Won >= CursedTable.Shared.Bonuses.Length;
-
-    public int RemainingSeconds(DateTime now) => (int)Math.Ceiling(Math.Max((FightEnds - now).TotalSeconds, 0));
 
     /// <summary>Adds what a floor pays, by a daruma row's multipliers, and one piece from the floor's act.</summary>
     public void Gather(CursedFloor floor, BonusRow bonus, Random random)

@@ -57,9 +57,7 @@ internal static class CursedIdleEndpoints
     private static SkipCursedDungeonIdleModel Skip(Account account)
     {
         var idle = Exploration(account);
-        Refusal.Unless(idle.IsFighting(account.Now), "the walk is over");
-        account.Spend(Goods.Magatamas, Rules.SkipPrice);
-        idle.FightEnds = account.Now;
+        idle.Skip(account, Rules.SkipPrice, "the walk is over");
         return new SkipCursedDungeonIdleModel
         {
             user_cursed_dungeon_idle_session = CursedIdleRows.Of(account),
