@@ -35,7 +35,8 @@ partial class ModeStore
     {
         _armour_tabs.SetActive(InArmorStore);
         _general_tabs.SetActive(!InArmorStore);
-        _potential_go.SetActive(InArmorStore);
+        // A store whose season names no set has no range to head its armour with.
+        _potential_go.SetActive(InArmorStore && kind.CurrentSet() != 0);
     }
 
     private void SetHeaderPotential()
