@@ -18,15 +18,7 @@ internal static class WindowStores
 
         var player = WindowPlays.Prepare(game, game.Folder, Rich);
         game.Start();
-        game.WaitFor(way[0]);
-        for (var step = 0; step + 1 < way.Length; step++)
-        {
-            game.Go(way[step], way[step + 1]);
-            game.Settle();
-            game.Shot(controls[step + 1].Split(' ')[^1].ToLowerInvariant());
-        }
-
-        game.TryClick(way[^1]);
+        WindowPlays.Walk(game, controls, way);
         game.Settle();
         game.Shot("bought");
         game.Close();
