@@ -3,6 +3,7 @@ namespace Quellmark.Game.Economy;
 partial class ModeStore
 {
     private const int ArmourSlots = 6;
+    private const float SeasonPanelWidth = 860;
 
     private static readonly string[] ArmourTabs =
         [.. Enumerable.Range(1, ArmourSlots).Select(server => $"ModeStore_Slot{server}")];
@@ -21,12 +22,12 @@ partial class ModeStore
     private readonly Label _one_price_text = new(Styles.InkTitle), _two_price_minor = new(Styles.InkTitle), _two_price_major = new(Styles.InkTitle);
     private readonly Picture _image_coin_price = new Picture().Size(56);
     private readonly Label _corruption_text_confirm = new(Styles.InkHeading.In(Theme.Jade));
-    private readonly Label _text_corruption_title = new(Styles.Caption);
+    private readonly Label _text_corruption_title = new(Styles.Caption.Wrapped.Left);
     private Tabs _armour_tabs = null!, _general_tabs = null!;
     private TextButton _armour_button = null!;
     private Widget _connecting_go = null!, _db_general_acces_go = null!, _text_normal_season = null!, _text_closed_season = null!;
     private Widget _text_closed_level_season = null!, _bonus_go_pvp = null!, _warning_katana = null!, _button_set_preview = null!;
-    private Widget _go_season1_fc = null!, _go_season2_fc = null!, _corruption_go = null!, _time_go = null!;
+    private Widget _go_season1_fc = null!, _go_season2_fc = null!, _corruption_go = null!, _time_go = null!, _season_row = null!;
     private Widget _armor_store_go = null!, _popup_armor_confirm = null!, _wifi_confirm = null!, _one_price_go = null!, _two_price_go = null!, _free_go = null!;
     private Widget _potential_go = null!;
 
@@ -80,6 +81,9 @@ partial class ModeStore
             _warning_katana.SetActive(season.id >= ModeStoreKinds.FirstKatanaWarningSeason);
         }
     }
+
+    /// <summary>The panel's first row shows only while it names a season or offers the season's information.</summary>
+    private void ShowSeasonRow() => _season_row.SetActive(_tite_season_store.Text.Length > 0 || kind.SeasonInfoKey is not null);
 
     private void SetPrice()
     {
@@ -167,7 +171,7 @@ partial class ModeStore
 
     private Widget SeasonPanel() =>
         Kit.Panel(Skins.Indigo,
-            new Row(12,
+            _season_row = new Row(12,
                 new Column(4, _tite_season_store, _time_go = new Row(8, new Picture("kit/clock").Size(40), _time_season)).Grow(),
                 kind.SeasonInfoKey is null ? new Widget() : Kit.InfoButton(OpenInfoSeason)).FillWidth(),
             kind.MarksSeasons ? new CheckButtonsDBTutorial() : new Widget(),
@@ -177,12 +181,13 @@ partial class ModeStore
                     _go_season2_fc = new Picture("rarity/cursed").Size(56).Hidden(),
                     _text_corruption_title.Grow()).FillWidth()
                 : new Widget((_go_season1_fc = new Widget()).Hidden(), (_go_season2_fc = new Widget()).Hidden()),
-            _text_normal_season = new Label(Styles.Caption, "ModeStore_Season_Open"),
-            _text_closed_season = new Label(Styles.Caption.In(Theme.Vermilion), "ModeStore_Season_Closed").Hidden(),
-            _text_closed_level_season = new Label(Styles.Caption.In(Theme.Vermilion), "ModeStore_Level_Closed").Hidden(),
+            _text_normal_season = new Label(Styles.Caption.Wrapped, "ModeStore_Season_Open").FillWidth(),
+            _text_closed_season = new Label(Styles.Caption.In(Theme.Vermilion).Wrapped, "ModeStore_Season_Closed").FillWidth().Hidden(),
+            _text_closed_level_season = new Label(Styles.Caption.In(Theme.Vermilion).Wrapped, "ModeStore_Level_Closed").FillWidth().Hidden(),
             _bonus_go_pvp = Kit.Tag("ModeStore_Dojo_Bonus", Skins.RedTag).Hidden(),
-            _warning_katana = new Row(8, new Picture("kit/warning").Size(40), new Label(Styles.Caption.In(Theme.PaleGold), "ModeStore_Dojo_KatanaWarning").Grow())
-                .FillWidth().Hidden());
+            _warning_katana = new Row(8, new Picture("kit/warning").Size(40), new Label(Styles.Caption.In(Theme.PaleGold).Wrapped.Left, "ModeStore_Dojo_KatanaWarning").Grow())
+                .FillWidth().Hidden())
+        .Wide(SeasonPanelWidth);
 
     private Widget ConfirmPopup() =>
         _popup_armor_confirm = Kit.Popup("ModeStore_Confirm", ClosePopupConfirm,

@@ -197,6 +197,8 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             _tite_season_store.Text = kind.HeaderSeason().name;
         }
 
+        ShowSeasonRow();
+
         _connecting_go.SetActive(false);
         _db_general_acces_go.SetActive(true);
         _get_data = true;
