@@ -34,10 +34,11 @@ public static class HallsGallery
         OpenDemonBossHall(game);
         page.Screen(game, "no-winner");
 
-        // Nobody has hunted this season: the titles stay empty.
+        // Between seasons the hall keeps its figure, without a season's names or clock.
+        game.Tap("DemonBoss_Tab_Ranking");
+        game.Wait(1.5f);
         var login = DataManager.instance.loginModel;
         (login.current_demon_boss_season, login.current_demon_boss_store_season) = (new(), new());
-        game.Tap("DemonBoss_Tab_Ranking");
         game.Tap("DemonBoss_Tab_HallOfFame");
         game.Wait(1.5f);
         page.Screen(game, "no-season");

@@ -27,7 +27,7 @@ partial class HallOfFameController
             8,
             Place(_player_secondposition, _data_player_second),
             Place(_player_firstposition, _data_player_first),
-            Place(_player_thirdposition, _data_player_third)).At(Anchor.Bottom).Grow(),
+            Place(_player_thirdposition, _data_player_third)).FillWidth().Grow(),
         _portrait_reward_go = Kit.ListRow(
             _portrait_reward,
             new Column(
@@ -37,6 +37,7 @@ partial class HallOfFameController
             .Margins(bottom: 12).Hidden())
         .Fill();
 
-    /// <summary>A podium with its name plate under it.</summary>
-    private static Widget Place(HallPodium podium, HallPlate plate) => new Column(8, podium.Root.Hidden(), plate.Root.Hidden()).At(Anchor.Bottom);
+    /// <summary>A podium with its name plate under it, keeping its room while it waits to rise.</summary>
+    private static Widget Place(HallPodium podium, HallPlate plate) =>
+        new Widget(new Column(8, podium.Root.Hidden(), plate.Root.Hidden()).At(Anchor.Bottom)).Wide(PlaceWidth).FillHeight();
 }

@@ -15,6 +15,7 @@ public sealed class HallofFameDemonController : HallOfFame
     private readonly Label _time_season = new(Styles.Figure.Sized(30));
     private readonly List<GameObject> _Demon_flags = [];
     private HallPlate _go_player_info = null!;
+    private Widget _time_season_go = null!;
     private GameObject Position_invoke_demon_flag = null!;
 
     /// <summary>The last reply, stored by the request before its event fires.</summary>
@@ -48,6 +49,7 @@ public sealed class HallofFameDemonController : HallOfFame
             _subtitle_season.Text = login.current_demon_boss_season.name;
         }
 
+        _time_season_go.SetActive(_time_season.Text.Length > 0);
         ShowOrAsk(ServerController.instance.GetDemonBossHallOfFame);
     }
 
@@ -91,7 +93,7 @@ public sealed class HallofFameDemonController : HallOfFame
             12,
             _title_season.FillWidth(),
             _subtitle_season.FillWidth(),
-            new Row(8, new Picture("kit/clock").Size(40), _time_season),
+            _time_season_go = new Row(8, new Picture("kit/clock").Size(40), _time_season),
             new Widget(_player_model.Root.At(Anchor.Bottom).Hidden()).FillWidth().Grow(),
             _go_player_info.Root.Margins(bottom: 12).Hidden())
             .Fill();
