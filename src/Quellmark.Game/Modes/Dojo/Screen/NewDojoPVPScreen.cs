@@ -49,9 +49,11 @@ public sealed class NewDojoPVPScreen : View
             _tabs[tab].Padlock.SetActive(true);
         }
 
-        return Kit.Screen("Dojo_Title", Back,
+        var screen = Kit.Screen("Dojo_Title", Back,
             _tabs,
             new Widget(hall_of_fame_go = _hall.Root.Hidden()).FillWidth().Grow())
             .BetweenBars();
+        screen.Backdrop.Source = "halls/dojo";
+        return screen;
     }
 }

@@ -10,6 +10,9 @@ public sealed class HallPodium(int place, float width, float figureHeight, float
     private const float FootShare = 0.045f;
     private const float MedalSize = 84, MedalShare = 0.2f;
 
+    /// <summary>What a figure and its armour are steeped in for a place that nobody has won; a flag beside it keeps its colours.</summary>
+    private static readonly Rgba Silhouette = Rgba.Hex("#2a2440");
+
     /// <summary>The figure: the body and its armour.</summary>
     public SamuraiView Figure { get; } = new();
 
@@ -19,7 +22,7 @@ public sealed class HallPodium(int place, float width, float figureHeight, float
     public void Wear(Element[] elements, bool silhouette)
     {
         HallDress.Dress(Figure.Equipment, elements);
-        Figure.Color = silhouette ? Theme.Ink : Rgba.White;
+        Figure.Equipment.Avatar.Tint = silhouette ? Silhouette : Rgba.White;
     }
 
     /// <summary>Takes every piece off again, so the next showing dresses a clean figure.</summary>
