@@ -25,7 +25,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
 
     private RankingUserModel _ranking = new();
     private UserDemonBossSlayerRankingInfo _demon_slayer_info = new();
-    private Widget _points_button = null!;
+    private Widget _points_button = null!, _background = null!;
 
     public bool _isplayer { get; private set; }
 
@@ -40,6 +40,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
     {
         (_isplayer, _id_user, _ranking, points) = (isplayer, ranking.id, ranking, damage);
         _points_button.SetActive(demon_slayer);
+        _background.Colored(isplayer ? Theme.PaleGold : Rgba.White);
         _medal.SetActive(position is >= 1 and <= Podium);
         _medal.Source = $"kit/medallion-{(position switch { 1 => "gold", 2 => "indigo", _ => "red" })}";
         _place.Text = $"{position}";
@@ -114,7 +115,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
     }
 
     protected override Widget Build() => new Widget(
-        _general_element = new Button(OpenInspect, Kit.ListRow(
+        _general_element = new Button(OpenInspect, _background = Kit.ListRow(
             new Widget(_medal, _place).Size(80),
             _portrait_player,
             new Column(2, _username, _name_guild, new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),

@@ -54,7 +54,10 @@ public abstract class HallOfFame : View
     {
     }
 
-    protected override void OnHide()
+    protected override void OnHide() => ClearElements();
+
+    /// <summary>Takes every dressed piece off the hall's figures, so that the next showing dresses clean ones.</summary>
+    protected void ClearElements()
     {
         foreach (var podium in Podiums)
         {

@@ -90,7 +90,8 @@ public sealed partial class HallOfFameController : HallOfFame
             return;
         }
 
-        PermanentCanvasController.instance.BlockScreen.SetActive(true);
+        // The request's overlay ends just after its event and lets go of the blocker, so the reveal takes it a frame later.
+        After(0, () => PermanentCanvasController.instance.BlockScreen.SetActive(true));
         After(ThirdAfter, ActivateThird);
         After(SecondAfter, ActivateSecond);
         After(FirstAfter, ActivateFirst);
