@@ -1,3 +1,5 @@
+using Quellmark.Server.Halls;
+
 namespace Quellmark.Server.Rift;
 
 /// <summary>
@@ -78,45 +80,12 @@ internal static class RiftStanding
         var player = champion == account.Id ? account : account.Visit.Open(champion);
         var (level, runTime) = player.Get<RiftProgress>().RecordIn(last);
         var past = RiftCalendar.Season(last);
-        var row = Row(player, 1);
-        return
-        [
-            new RiftHallOfFameModel
-            {
-                id_user = row.id,
-                username = row.username,
-                level = (byte)row.level,
-                pos = 1,
-                id_clan = row.id_clan,
-                clan_name = row.clan_name,
-                id_base_user_logo = row.id_base_user_logo,
-                id_icon_user_logo = row.id_icon_user_logo,
-                id_rift_season = past.id,
-                rift_season_name = past.name,
-                rift_season_start_timestamp = past.start_timestamp,
-                rift_season_end_timestamp = past.end_timestamp,
-                rift_level = (ushort)level,
-                run_time = (uint)Math.Max(0, runTime),
-                equipment_list = Worn(player),
-            },
-        ];
-    }
-
-    /// <summary>What the champion wears now, as the hall dresses its figure.</summary>
-    private static List<RiftHallOfFameEquipmentEquipped> Worn(Account player)
-    {
-        var inventory = player.Get<Inventory>();
-        return
-        [
-            .. inventory.Pieces.Where(inventory.IsWorn).Select(piece => new RiftHallOfFameEquipmentEquipped
-            {
-                id_equipment_base = piece.Base,
-                id_set = piece.Set.Id,
-                id_equipment_color_type = piece.Dye,
-                id_equipment_fullcounter_type = piece.IsWeapon ? piece.Counter : 0,
-                id_equipment_type = (int)piece.Slot,
-            }),
-        ];
+        var row = ChampionRows.Of<RiftHallOfFameModel>(player, 1);
+        (row.id_rift_season, row.rift_season_name) = (past.id, past.name);
+        (row.rift_season_start_timestamp, row.rift_season_end_timestamp) = (past.start_timestamp, past.end_timestamp);
+        (row.rift_level, row.run_time) = ((ushort)level, (uint)Math.Max(0, runTime));
+        row.equipment_list = ChampionRows.Worn<RiftHallOfFameEquipmentEquipped>(player);
+        return [row];
     }
 
     /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>

@@ -30,6 +30,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("break", ["Footer > Forge", "ForgeLobby > Forge"]),
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
+        ("demon boss hall of fame", ["DemonBoss_Tab_HallOfFame"]),
+        ("dojo hall of fame", ["Footer > Home", "Play", "PlayScreenController > Dojo"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("dojo store", ["DojoTab"]),
         ("dojo goods", ["GeneralStore"]),

@@ -12,7 +12,7 @@ partial class CursedRiftController
     private readonly Row ContentRewards = new(12);
     private readonly PortraitOniElement _portrait = new(width: 180);
     private readonly RiftRankingPage _weekly = new(weekly: true), _season = new(weekly: false);
-    private readonly RiftHallOfFame _hall = new();
+    private readonly HallOfFameRiftController _hall = new();
     private readonly LogbookRiftController _logbook_controller = new();
     private Tabs _tabs = null!;
     private Widget _main_go = null!, _weekly_ranking_go = null!, _season_ranking_go = null!, _hall_of_fame_go = null!;

@@ -136,6 +136,7 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        Hide<NewDojoPVPScreen>();
         CloseEvents();
         Hide<EventFestivityController>();
         Hide<EventFestivityCampaign>();
