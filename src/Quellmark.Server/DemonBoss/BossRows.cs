@@ -56,6 +56,15 @@ internal static class BossRows
         };
     }
 
+    /// <summary>A boss that a run turned up, as the run's reply lists it: its kind and its one fresh row.</summary>
+    public static DemonBossModel Appeared(Account finder, BossFight fight, bool isNew)
+    {
+        var boss = Kind(fight.Row);
+        boss.is_new = isNew;
+        boss.progress_list = [Progress(finder, finder.Id, fight)];
+        return boss;
+    }
+
     private static bool IsListed(Account viewer, BossFight fight) =>
         !fight.Claimed.Contains(viewer.Id) && !fight.HasEscaped(viewer.Now);
 

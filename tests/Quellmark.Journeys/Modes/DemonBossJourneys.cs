@@ -42,6 +42,40 @@ public sealed class DemonBossJourneys
         Assert.False(game.CanTap("ClaimDemonBoss"));
     }
 
+    [Journey("demon-boss-run")]
+    public void A_boss_that_a_won_run_turns_up_is_announced_hunted_beaten_and_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, demonBossAppearPercent: 100);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("Fight");
+        game.PlayRun();
+        game.Tap("RewardScreen > Continue", seconds: 40);
+        game.WaitForScene(GameScenes.Lobby);
+
+        // Back in the lobby the boss that the run turned up is announced, and the hunt is one tap away.
+        game.WaitFor("DemonBoss_Appear_Title", seconds: 10);
+        game.Wait(3);
+        game.Shot("appear");
+        var found = Row(game.Account);
+        Assert.Equal((100f, found.id_user_demon_boss), (found.enemy_life_percentage, DataManager.instance._demonboss_tofight!.id_user_demon_boss));
+        game.Tap("HuntDemonBoss");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+
+        var window = Fight(game, "DemonBoss_Result_Victory");
+        Assert.Equal(0, Row(game.Account).enemy_life_percentage);
+        game.Tap("ContinueDemonBoss");
+        game.WaitForScene(GameScenes.Lobby);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("DemonBoss_Claim_Title");
+        game.Tap("ClaimClose");
+        Assert.True(game.Account.Count(Goods.MinorDemonBossCoin) > coins);
+        Assert.False(window.Root.ActiveInHierarchy || game.CanTap("ClaimDemonBoss"));
+    }
+
     [Journey("demon-boss-shared")]
     public void Hunters_wear_a_shared_boss_down_while_its_finder_is_away()
     {
