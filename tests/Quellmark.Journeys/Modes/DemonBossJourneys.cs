@@ -1,3 +1,4 @@
+using System.Web;
 using Quellmark.Server;
 
 namespace Quellmark.Journeys.Modes;
@@ -76,6 +77,76 @@ public sealed class DemonBossJourneys
         Assert.False(window.Root.ActiveInHierarchy || game.CanTap("ClaimDemonBoss"));
     }
 
+    [Journey("demon-boss-lost-answers")]
+    public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Lose(game, "invoke_demon_boss.php", () =>
+        {
+            game.Tap("DiscoverDemonBoss");
+            game.Tap("ConfirmDiscover");
+        });
+        game.Tap("DemonBossRow");
+        Assert.Equal((0, 1), (game.Account.Count(Goods.DemonBossTicket, kind: 1), Own(game.Account).progress_list.Count));
+
+        var energy = game.Account.Login().db_energy;
+        Lose(game, Start, () =>
+        {
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        });
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(energy - 1, game.Account.Login().db_energy);
+
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        Lose(game, Finish, () => game.Swipe(Vector2.UnitX, Ground));
+        game.WaitFor("DemonBoss_Result_Victory", seconds: 20);
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        Assert.Equal(window.yourdamage, Assert.Single(Row(game.Account).user_total_damage_done_list).total_damage_done, tolerance: 1);
+        game.Tap("ContinueDemonBoss");
+
+        game.WaitForScene(GameScenes.Lobby);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        Lose(game, "claim_demon_boss_reward.php", () => game.Tap("ClaimDemonBoss"));
+        game.WaitFor("DemonBoss_Claim_Title");
+        var paid = game.Account.Count(Goods.MinorDemonBossCoin) - coins;
+        game.Tap("ClaimClose");
+        Assert.True(paid > 0);
+        Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
+        Assert.Single(game.Backend.Requests.Where(sent => sent.Endpoint == "claim_demon_boss_reward.php")
+            .Select(sent => HttpUtility.ParseQueryString(sent.Body)["id_request"]).Distinct());
+    }
+
+    [Journey("demon-boss-restart")]
+    public void A_restart_in_the_fight_returns_to_the_lobby_with_the_boss_as_the_server_holds_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        FoundAndShared(game.Account);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        var energy = game.Account.Login().db_energy;
+
+        game.RestartInLobby(TimeSpan.FromSeconds(30));
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Fights");
+        game.Shot("after-restart");
+        Assert.True(game.Sees("8,320 / 10,400"));
+        Assert.Equal(80, Row(game.Account).enemy_life_percentage, precision: 3);
+
+        // The fight that never reported is entered again for the energy it took.
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(energy, game.Account.Login().db_energy);
+    }
+
     [Journey("demon-boss-shared")]
     public void Hunters_wear_a_shared_boss_down_while_its_finder_is_away()
     {
@@ -130,6 +201,16 @@ public sealed class DemonBossJourneys
         game.Wait(3);
         game.Shot("result");
         return PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+    }
+
+    /// <summary>Does what sends the request, loses its answer once, and retries from the error popup.</summary>
+    private static void Lose(GameSession game, string endpoint, Action send)
+    {
+        game.Backend.DropsReply = sent => sent == endpoint;
+        send();
+        game.WaitFor("Connection_Text", seconds: 20);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
     }
 
     private static DemonBossModel Own(TestClient account) =>

@@ -161,6 +161,21 @@ public sealed class DemonBossTests : IDisposable
     }
 
     [Fact]
+    public void A_start_whose_fight_never_reported_is_entered_again_for_the_energy_paid_and_a_report_counts_once()
+    {
+        var (boss, fight) = Found();
+        _finder.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (1, account.Now));
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(0, _finder.Login().db_energy);
+
+        Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
+        Assert.Equal(5, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
+        Assert.Equal(9, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal((500, 0L), (Stored(fight).DamageOf(_finder.Id)!.Total, Stored(fight).InsideAt(_backend.Clock.GetUtcNow().UtcDateTime)));
+    }
+
+    [Fact]
     public void An_automatic_fight_repeats_the_last_damage_and_needs_a_fight_first()
     {
         var (boss, fight) = Found();
