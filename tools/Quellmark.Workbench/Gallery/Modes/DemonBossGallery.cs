@@ -72,7 +72,12 @@ public static class DemonBossGallery
         Found(game.Account);
         OpenScreen(game);
         Show(page, game, "start", "DemonBossRow");
-        Show(page, game, "rates", "DemonBossChest");
+        Show(page, game, "rates", "DemonBossChest", close: "Close");
+        game.Tap("Back");
+        WearDown(game.Account, damage: 9_999_999);
+        game.Tap("RefreshDemonBoss");
+        game.Wait(2);
+        Show(page, game, "claim", "ClaimDemonBoss");
     }
 
     [Gallery("demon-boss/claim")]
