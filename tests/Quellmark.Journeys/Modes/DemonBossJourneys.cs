@@ -77,6 +77,33 @@ public sealed class DemonBossJourneys
         Assert.False(window.Root.ActiveInHierarchy || game.CanTap("ClaimDemonBoss"));
     }
 
+    [Journey("demon-boss-run-auto")]
+    public void An_auto_resolved_run_announces_its_boss_at_once_and_later_it_waits_in_the_list()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, demonBossAppearPercent: 100);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("AutoOnce");
+        game.WaitFor("DemonBoss_Appear_Title", seconds: 10);
+        game.Wait(3);
+        game.Shot("appear");
+        game.Tap("LaterDemonBoss");
+        game.Tap("RewardScreen > Continue");
+        Assert.Equal(1, Prefs.GetInt(DemonBossAppearedController.AppearLiteKey));
+
+        // The next ordinary boss slides in as a small banner; the demon boss screen brings the full window back.
+        game.Tap("AutoOnce");
+        game.WaitUntil(() => PermanentCanvasController.instance.Dialog<DemonBossAppearedController>()._state == StateAppearDemonBoss.AppearLite, seconds: 10);
+        game.Tap("RewardScreen > Continue");
+        game.Escape();
+        game.Escape();
+        OpenScreen(game);
+        game.WaitFor("DemonBossRow");
+        Assert.Equal(0, Prefs.GetInt(DemonBossAppearedController.AppearLiteKey));
+        Assert.Equal(2, game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Sum(kind => kind.progress_list.Count));
+    }
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {

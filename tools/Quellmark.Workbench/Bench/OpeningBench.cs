@@ -54,7 +54,13 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
+
+        // The one auto-resolve of the tour turns up a demon boss, announced over its rewards.
+        ("demon boss appear", ["AutoOnce"]),
     ];
+
+    /// <summary>What the tour leaves open before its run.</summary>
+    private static readonly string[] BeforeTheRun = ["LaterDemonBoss", "RewardScreen > Continue"];
 
     private readonly List<double> _frames = [];
 
@@ -66,7 +72,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        using var game = GameSession.SignedIn(Prepared.Veteran, demonBossAppearPercent: 100, prepare: account =>
         {
             GameSession.WakeKatanasKeepingGear(account);
             (account.Get<CursedRun>().BestFloor, account.Get<ClusterRun>().Cleared[1]) = (12, 5);
@@ -93,6 +99,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
             yield return Time(screen, () => Press(taps[^1]));
         }
 
+        Array.ForEach(BeforeTheRun, Press);
         yield return Time("dungeon", () =>
         {
             game.Tap("Fight");
