@@ -1,5 +1,6 @@
 using System.Web;
 using Quellmark.Server;
+using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -102,6 +103,40 @@ public sealed class DemonBossJourneys
         game.WaitFor("DemonBossRow");
         Assert.Equal(0, Prefs.GetInt(DemonBossAppearedController.AppearLiteKey));
         Assert.Equal(2, game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Sum(kind => kind.progress_list.Count));
+    }
+
+    [Journey("demon-boss-refused")]
+    public void Without_a_ticket_nothing_is_found_and_without_energy_the_fight_waits_for_a_refill()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Wait(1);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "invoke_demon_boss.php");
+        game.Tap("PopUpDiscoverDemonBoss > Close");
+        Assert.True(game.Sees("DemonBoss_Main_NoDemon"));
+
+        // A boss found, and the energy spent elsewhere: the fight asks for a refill first, and the refill lets it start.
+        game.Account.Edit(account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+        game.RestartInLobby();
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitFor("DemonBoss_Energy_Title");
+        game.Shot("no-energy");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == Start);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == 10);
+        Assert.Equal(magatamas - DemonBossTable.Shared.Energy.RefillPrice, game.Account.Count(Goods.Magatamas));
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(9, game.Account.Login().db_energy);
     }
 
     [Journey("demon-boss-lost-answers")]
