@@ -44,6 +44,8 @@ public sealed class DemonBossPlate : View
     public void Conceal()
     {
         _portrait.Darken(true);
+
+        // Its name would give the hidden boss away as surely as its face, so it goes too.
         _name.Key = "DemonBoss_Unknown";
         _level.Text = "?";
         _level.Color = Theme.Paper;
