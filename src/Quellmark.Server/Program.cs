@@ -18,8 +18,20 @@ var guests = new Option<int>("--guests-per-hour")
     Description = "How many guest accounts one address may make in an hour.",
     DefaultValueFactory = _ => DefaultGuestsPerHour,
 };
+var appear = new Option<double?>("--demon-boss-appear")
+{
+    Description = "The chance in percent that a won run turns up a demon boss, in place of the world's table: 0 never, 100 always.",
+    HelpName = "PERCENT",
+};
+appear.Validators.Add(result =>
+{
+    if (result.GetValue(appear) is < 0 or > 100)
+    {
+        result.AddError("--demon-boss-appear is a percentage from 0 to 100.");
+    }
+});
 
-var command = new RootCommand("Quellmark's game server") { urls, data, postgres, redis, debugLogin, guests };
+var command = new RootCommand("Quellmark's game server") { urls, data, postgres, redis, debugLogin, guests, appear };
 // A folder given on the command line wins over a database named in the environment.
 string? Database(ParseResult parsed) => parsed.GetValue(postgres) is { Length: > 0 } given ? given
     : parsed.GetValue(data) is null && Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } named ? named : null;
@@ -49,6 +61,7 @@ command.SetAction(async (parsed, stopped) =>
             Redis = parsed.GetValue(redis) is { Length: > 0 } address ? address : null,
             AllowDebugLogin = parsed.GetValue(debugLogin),
             NewGuestsPerHour = parsed.GetValue(guests),
+            DemonBossAppearPercent = parsed.GetValue(appear),
         });
         Console.WriteLine($"Listening on {server.Url}");
         await Task.Delay(Timeout.Infinite, stopped).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -6,7 +6,7 @@ using Quellmark.Window;
 
 namespace Quellmark;
 
-internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "");
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null);
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
 /// <param name="evenWithoutWindow">
@@ -70,7 +70,7 @@ internal static class Launcher
     {
         var remote = options.ServerUrl is { } url ? ServerLink.RemoteAddress(url) : null;
         using var start = new WorldStart(
-            () => remote is null ? ServerLink.Local(profile) : ServerLink.Remote(remote),
+            () => remote is null ? ServerLink.Local(profile, options.DemonBossAppear) : ServerLink.Remote(remote),
             link => StartWorld(options, profile, link, addresses));
         using var window = GameWindow.Open(options.UseOpenGl, start.Sized);
         _windowWasOpen = true;

@@ -29,14 +29,27 @@ var enemy = new Option<string>("--enemy")
     HelpName = "KIND",
     DefaultValueFactory = _ => "",
 };
-var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy };
+var appear = new Option<double?>("--demon-boss-appear")
+{
+    Description = "On the local server, the chance in percent that a won run turns up a demon boss: 0 never, 100 always",
+    HelpName = "PERCENT",
+};
+appear.Validators.Add(result =>
+{
+    if (result.GetValue(appear) is < 0 or > 100)
+    {
+        result.AddError("--demon-boss-appear is a percentage from 0 to 100.");
+    }
+});
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy, appear };
 command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     parsed.GetRequiredValue(profile),
     parsed.GetValue(server),
     parsed.GetRequiredValue(link),
     UseOpenGl: !parsed.GetValue(noOpenGl),
     Verbose: parsed.GetValue(verbose),
-    Enemy: parsed.GetRequiredValue(enemy).Trim())));
+    Enemy: parsed.GetRequiredValue(enemy).Trim(),
+    DemonBossAppear: parsed.GetValue(appear))));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

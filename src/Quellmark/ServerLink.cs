@@ -37,9 +37,11 @@ internal sealed class ServerLink : DelegatingHandler
 
     public static ServerLink Remote(Uri address) => new(address.OriginalString.TrimEnd('/') + "/", null);
 
-    public static ServerLink Local(Profile profile) => new(LocalAddress, new Task<Task<LocalServer>>(() => LocalServer.StartAsync(new ServerOptions
+    /// <param name="demonBossAppear">The chance that a won run turns up a demon boss, when not the world's own.</param>
+    public static ServerLink Local(Profile profile, double? demonBossAppear = null) => new(LocalAddress, new Task<Task<LocalServer>>(() => LocalServer.StartAsync(new ServerOptions
     {
         DataDirectory = profile.Directory,
+        DemonBossAppearPercent = demonBossAppear,
         OnFault = (endpoint, fault) => profile.Log.LogError(fault, "The server failed in {Endpoint}", endpoint),
     })));
 

@@ -16,7 +16,10 @@ public sealed class TestBackend : IDisposable
     /// <param name="seed">Decides every roll.</param>
     /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
     /// <param name="folder">Keeps the database in a file there, for another server to open afterwards.</param>
-    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null)
+    /// <param name="demonBossAppearPercent">
+    /// The chance that a won run turns up a demon boss; none by default, so that only a test that means to meet one does.
+    /// </param>
+    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         _store = TestStores.Lease(new ServerOptions
@@ -24,6 +27,7 @@ public sealed class TestBackend : IDisposable
             Clock = Clock,
             Seed = seed,
             DataDirectory = folder,
+            DemonBossAppearPercent = demonBossAppearPercent,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
         });
         Server = new GameServer(_store.Options);

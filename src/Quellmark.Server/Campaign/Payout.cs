@@ -1,3 +1,5 @@
+using Quellmark.Server.DemonBoss;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Settles runs of one dungeon with a player, and keeps count for the reward screen.</summary>
@@ -6,6 +8,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
     private readonly CampaignProgress _progress = account.Get<CampaignProgress>();
     private readonly DungeonFinishedModel _reply = new();
     private RunTally? _tally;
+    private int _wins;
 
     private NewItemsLootModel Loot => _reply.new_items_loot;
 
@@ -22,6 +25,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
             return;
         }
 
+        _wins++;
         var isFirstWin = RecordWin(haul.Stars);
         GiveSpoils(haul);
         GivePieces(haul.Pieces, isFirstWin);
@@ -44,6 +48,13 @@ public sealed class Payout(Account account, Dungeon dungeon)
         _reply.level_up_list = account.Granted.LevelUps;
         _reply.inventory_usable_item = account.PotionRows();
         _reply.last_campaign_info = _progress.PlaceRow();
+
+        // The act's closing rewards have the screen to themselves: the game announces no boss beside them.
+        if (_reply.act_finish_reward_list.Count == 0)
+        {
+            Appearances.Roll(account, _reply, _wins);
+        }
+
         return _reply;
     }
 

@@ -56,6 +56,16 @@ internal static class BossRows
         };
     }
 
+    /// <summary>A boss that a run turned up, as the run's reply lists it: its kind and its one fresh row.</summary>
+    public static DemonBossModel Appeared(Account finder, BossFight fight, bool isNew)
+    {
+        var boss = Kind(fight.Row);
+        KatanaBag.Show(finder, boss);
+        boss.is_new = isNew;
+        boss.progress_list = [Progress(finder, finder.Id, fight)];
+        return boss;
+    }
+
     private static bool IsListed(Account viewer, BossFight fight) =>
         !fight.Claimed.Contains(viewer.Id) && !fight.HasEscaped(viewer.Now);
 
@@ -64,6 +74,7 @@ internal static class BossRows
         .. fights.GroupBy(pair => pair.Fight.Kind).Select(kind =>
         {
             var boss = Kind(DemonBossTable.Shared.Boss(kind.Key));
+            KatanaBag.Show(viewer, boss);
             boss.progress_list = [.. kind.Select(pair => Progress(viewer, pair.Creator, pair.Fight))];
             return boss;
         }),

@@ -8,6 +8,7 @@ public sealed record DemonBossTable
     public EnergyRow Energy { get; init; } = new();
     public SeasonRow Season { get; init; } = new();
     public int OwnLimit { get; init; }
+    public double AppearPercent { get; init; }
     public int LifetimeHours { get; init; }
     public int InsideSeconds { get; init; }
     public float ShareBelowPercent { get; init; }

@@ -14,7 +14,14 @@ public static class Fights
         if (reply.error_code == Accepted)
         {
             var kept = Hunters.Find(account, id_user_demon_boss)!;
-            account.Get<Hunt>().SpendEnergy(account.Now);
+
+            // A start whose fight never reported (its answer was lost, or the game closed in the fight) is entered
+            // again for the energy already paid, while its hold lasts.
+            if (kept.Fight.InsideAt(account.Now) != account.Id)
+            {
+                account.Get<Hunt>().SpendEnergy(account.Now);
+            }
+
             (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
             BossVault.Write(account, kept);
         }
@@ -37,6 +44,9 @@ public static class Fights
 
             found!.Fight.Hit(account.Id, report.damage_done);
             Count(found.Fight, account.Id, report);
+
+            // The fight is over: it reports once, and the boss is free for the next fighter at once.
+            (found.Fight.Inside, found.Fight.InsideUntil) = (0, account.Now);
             BossVault.Write(account, found);
         }
 
@@ -95,7 +105,7 @@ public static class Fights
             : fight.HasEscaped(account.Now) ? StartTimeout
             : fight.InsideAt(account.Now) is var inside && inside != 0 && inside != account.Id ? UserInside
             : fight.DamageOf(account.Id) is null && fight.IsFull ? StartFull
-            : account.Get<Hunt>().EnergyAt(account.Now) <= 0 ? StartNoEnergy
+            : fight.InsideAt(account.Now) != account.Id && account.Get<Hunt>().EnergyAt(account.Now) <= 0 ? StartNoEnergy
             : Accepted;
     }
 

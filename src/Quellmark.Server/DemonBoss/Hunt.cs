@@ -19,6 +19,9 @@ public sealed class Hunt
     /// <summary>The bosses that the player found and still lists; each is kept in a document of its own.</summary>
     public List<long> Bosses { get; init; } = [];
 
+    /// <summary>The kinds of boss that the player has found before: a run announces any other as new.</summary>
+    public SortedSet<uint> Met { get; init; } = [];
+
     /// <summary>Energy as it stands at <paramref name="now"/>, counting the points that came back meanwhile.</summary>
     public int EnergyAt(DateTime now) => Refilled(now).Energy;
 

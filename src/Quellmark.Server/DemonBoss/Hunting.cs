@@ -27,14 +27,25 @@ public static class Hunting
     [Endpoint("invoke_demon_boss")]
     private static InvokeDemonBossModel Invoke(Account account, int id_demon_boss_type)
     {
-        var table = DemonBossTable.Shared;
-        var hunt = account.Get<Hunt>();
-        var kinds = table.Bosses.Where(boss => boss.Type == id_demon_boss_type).ToList();
+        var kinds = DemonBossTable.Shared.Bosses.Where(boss => boss.Type == id_demon_boss_type).ToList();
         Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
-        Refusal.Unless(Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < table.OwnLimit, "too many demon bosses");
+        Refusal.Unless(MayFindMore(account), "too many demon bosses");
         account.Spend(Goods.DemonBossTicket, 1, id_demon_boss_type);
 
-        var kind = account.Random.Pick(kinds, boss => boss.Weight);
+        Find(account, account.Random.Pick(kinds, boss => boss.Weight));
+        var reply = new InvokeDemonBossModel { inventory_demon_boss_ticket = Tickets(account) };
+        BossRows.Fill(account, reply);
+        return reply;
+    }
+
+    /// <summary>Whether the player's own living bosses leave room for one more.</summary>
+    public static bool MayFindMore(Account account) =>
+        Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < DemonBossTable.Shared.OwnLimit;
+
+    /// <summary>Makes a boss of that kind the player's own, at full life and the player's boss level.</summary>
+    public static BossFight Find(Account account, BossRow kind)
+    {
+        var (table, hunt) = (DemonBossTable.Shared, account.Get<Hunt>());
         var fight = new BossFight
         {
             Id = account.NewId(),
@@ -48,10 +59,8 @@ public static class Hunting
         BossVault.Hold(account, [fight.Id]);
         BossVault.Write(account, new BossVault.Kept(account.Id, fight));
         hunt.Bosses.Add(fight.Id);
-
-        var reply = new InvokeDemonBossModel { inventory_demon_boss_ticket = Tickets(account) };
-        BossRows.Fill(account, reply);
-        return reply;
+        hunt.Met.Add(kind.Id);
+        return fight;
     }
 
     [Endpoint("reset_demon_boss_level")]

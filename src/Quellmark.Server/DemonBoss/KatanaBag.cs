@@ -18,6 +18,16 @@ internal static class KatanaBag
         fight.IsBeaten && KatanaGate.IsOpen(viewer)
         && ((ulong)fight.Id * Spread >> SpreadShift) % Hundred < (ulong)DemonBossTable.Shared.BagPercent;
 
+    /// <summary>The bag that a boss may leave, for its start view to show its odds; none while the viewer's katanas sleep.</summary>
+    public static void Show(Account viewer, DemonBossModel boss)
+    {
+        if (KatanaGate.IsOpen(viewer))
+        {
+            var bag = KatanaTable.Shared.Store[0];
+            (boss.id_product_gacha_tenka_sanken_reward, boss.product_gacha_tenka_sanken_reward) = ((ushort)bag.Id, MaterialStore.ProductOf(bag));
+        }
+    }
+
     /// <summary>Opens the store's first bag for the fighter and pays what is in it.</summary>
     public static List<BuyProductGachaTenkaSankenLootModel> Open(Account account) =>
         MaterialStore.Grant(account, MaterialStore.Open(KatanaTable.Shared.Store[0], account.Random));

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Festivities;
 
@@ -6,7 +7,7 @@ namespace Quellmark.Server.Festivities;
 internal sealed class FestivityPayout(Account account, FestivityDungeonPlan plan, FestivityPage page)
 {
     private long _mons, _essence, _experience, _magatamas;
-    private int _points;
+    private int _points, _wins;
     private bool _completed = page.HasCompleted(plan.Id);
 
     /// <summary>A lost run keeps what its kills paid and its potions are gone; barrels, points and experience need the win.</summary>
@@ -59,12 +60,14 @@ internal sealed class FestivityPayout(Account account, FestivityDungeonPlan plan
     {
         reply.level_up_list = account.Granted.LevelUps;
         reply.inventory_usable_item = account.PotionRows();
+        Appearances.Roll(account, reply, _wins);
         return reply;
     }
 
     /// <summary>The first win of a dungeon pays its magatamas, once.</summary>
     private void Win(FestivityHaul haul)
     {
+        _wins++;
         Give(new Reward
         {
             Mons = plan.Base.BarrelMons * haul.Containers.Count(it => it == Container.CoinBarrel),

@@ -29,6 +29,12 @@ public sealed record ServerOptions
     /// <summary>Makes every roll repeatable. Tokens never come from it.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// Overrides the table's chance, in percent, that a won run turns up a demon boss: 0 for never, 100 for every won
+    /// run. Tests and journeys set it, so that only those that mean to meet a boss after a run ever do.
+    /// </summary>
+    public double? DemonBossAppearPercent { get; init; }
+
     /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
     public bool AllowDebugLogin { get; init; }
 

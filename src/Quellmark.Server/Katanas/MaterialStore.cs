@@ -87,7 +87,7 @@ public static class MaterialStore
 
     private static BuyProductGachaTenkaSankenLootModel Material(int id) => new() { id_tenka_sanken_material_type = (uint)id };
 
-    private static ProductGachaTenkaSankenModel ProductOf(BagRow bag)
+    internal static ProductGachaTenkaSankenModel ProductOf(BagRow bag)
     {
         var total = 0.0;
         return new()

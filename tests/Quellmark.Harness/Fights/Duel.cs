@@ -9,10 +9,16 @@ public sealed partial class Duel : Driver
     private const int DungeonId = 9;
 
     private Duel(DuelSetup setup)
-        : base(new World(new WorldOptions { Seed = setup.Seed, BuildScene = GameScenes.Build }))
+        : this(setup, new TestBackend(setup.Seed))
+    {
+    }
+
+    /// <summary>The game and the server keep one clock, so that what the server times the game counts down.</summary>
+    private Duel(DuelSetup setup, TestBackend backend)
+        : base(new World(new WorldOptions { Seed = setup.Seed, BuildScene = GameScenes.Build, Clock = backend.Clock }))
     {
         Setup = setup;
-        Backend = new TestBackend(setup.Seed);
+        Backend = backend;
         World.Provide(new GameSettings { ServerUrl = Backend.BaseUrl });
         World.Provide(Backend.CreateHandler());
         LoginScene.StartServices(World.Survivors);

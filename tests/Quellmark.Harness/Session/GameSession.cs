@@ -42,12 +42,14 @@ public sealed partial class GameSession : Driver
     public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
 
     /// <summary>A device on which the game has never run, not started yet.</summary>
-    public static GameSession NewDevice(int seed = 1) => new(new TestBackend(seed), seed);
+    /// <param name="demonBossAppearPercent">How often a won run turns up a demon boss; never, unless a journey means to meet one.</param>
+    public static GameSession NewDevice(int seed = 1, double demonBossAppearPercent = 0) =>
+        new(new TestBackend(seed, demonBossAppearPercent: demonBossAppearPercent), seed);
 
     /// <summary>A device that is signed in to a prepared account, not started yet.</summary>
-    public static GameSession SignedIn(Prepared kind, Action<Server.Account>? prepare = null, int seed = 1)
+    public static GameSession SignedIn(Prepared kind, Action<Server.Account>? prepare = null, int seed = 1, double demonBossAppearPercent = 0)
     {
-        var game = NewDevice(seed);
+        var game = NewDevice(seed, demonBossAppearPercent);
         game.Account = game.Backend.Prepare(kind, DeviceId);
         game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
         game.Account.Edit(prepare ?? (_ => { }));
@@ -81,8 +83,9 @@ public sealed partial class GameSession : Driver
     }
 
     /// <summary>A prepared account, started and standing in the lobby.</summary>
-    public static GameSession InLobby(Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null, int seed = 1) =>
-        SignedIn(kind, prepare, seed).Start().WaitForScene(GameScenes.Lobby);
+    public static GameSession InLobby(
+        Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null, int seed = 1, double demonBossAppearPercent = 0) =>
+        SignedIn(kind, prepare, seed, demonBossAppearPercent).Start().WaitForScene(GameScenes.Lobby);
 
     /// <summary>Starts the program on this device.</summary>
     public GameSession Start()

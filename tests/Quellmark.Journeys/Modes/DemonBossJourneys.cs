@@ -1,4 +1,6 @@
+using System.Web;
 using Quellmark.Server;
+using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -40,6 +42,171 @@ public sealed class DemonBossJourneys
         Assert.True(game.Account.Count(Goods.MinorDemonBossCoin) > coins);
         game.WaitFor("DemonBoss_Main_NoDemon");
         Assert.False(game.CanTap("ClaimDemonBoss"));
+    }
+
+    [Journey("demon-boss-run")]
+    public void A_boss_that_a_won_run_turns_up_is_announced_hunted_beaten_and_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, demonBossAppearPercent: 100);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("Fight");
+        game.PlayRun();
+        game.Tap("RewardScreen > Continue", seconds: 40);
+        game.WaitForScene(GameScenes.Lobby);
+
+        // Back in the lobby the boss that the run turned up is announced, and the hunt is one tap away.
+        game.WaitFor("DemonBoss_Appear_Title", seconds: 10);
+        game.Wait(3);
+        game.Shot("appear");
+        var found = Row(game.Account);
+        Assert.Equal((100f, found.id_user_demon_boss), (found.enemy_life_percentage, DataManager.instance._demonboss_tofight!.id_user_demon_boss));
+        game.Tap("HuntDemonBoss");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+
+        var window = Fight(game, "DemonBoss_Result_Victory");
+        Assert.Equal(0, Row(game.Account).enemy_life_percentage);
+        game.Tap("ContinueDemonBoss");
+        game.WaitForScene(GameScenes.Lobby);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("DemonBoss_Claim_Title");
+        game.Tap("ClaimClose");
+        Assert.True(game.Account.Count(Goods.MinorDemonBossCoin) > coins);
+        Assert.False(window.Root.ActiveInHierarchy || game.CanTap("ClaimDemonBoss"));
+    }
+
+    [Journey("demon-boss-run-auto")]
+    public void An_auto_resolved_run_announces_its_boss_at_once_and_later_it_waits_in_the_list()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, demonBossAppearPercent: 100);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("AutoOnce");
+        game.WaitFor("DemonBoss_Appear_Title", seconds: 10);
+        game.Wait(3);
+        game.Shot("appear");
+        game.Tap("LaterDemonBoss");
+        game.Tap("RewardScreen > Continue");
+        Assert.Equal(1, Prefs.GetInt(DemonBossAppearedController.AppearLiteKey));
+
+        // The next ordinary boss slides in as a small banner; the demon boss screen brings the full window back.
+        game.Tap("AutoOnce");
+        game.WaitUntil(() => PermanentCanvasController.instance.Dialog<DemonBossAppearedController>()._state == StateAppearDemonBoss.AppearLite, seconds: 10);
+        game.Tap("RewardScreen > Continue");
+        game.Escape();
+        game.Escape();
+        OpenScreen(game);
+        game.WaitFor("DemonBossRow");
+        Assert.Equal(0, Prefs.GetInt(DemonBossAppearedController.AppearLiteKey));
+        Assert.Equal(2, game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Sum(kind => kind.progress_list.Count));
+    }
+
+    [Journey("demon-boss-refused")]
+    public void Without_a_ticket_nothing_is_found_and_without_energy_the_fight_waits_for_a_refill()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Wait(1);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "invoke_demon_boss.php");
+        game.Tap("PopUpDiscoverDemonBoss > Close");
+        Assert.True(game.Sees("DemonBoss_Main_NoDemon"));
+
+        // A boss found, and the energy spent elsewhere: the fight asks for a refill first, and the refill lets it start.
+        game.Account.Edit(account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+        game.RestartInLobby();
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitFor("DemonBoss_Energy_Title");
+        game.Shot("no-energy");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == Start);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == 10);
+        Assert.Equal(magatamas - DemonBossTable.Shared.Energy.RefillPrice, game.Account.Count(Goods.Magatamas));
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(9, game.Account.Login().db_energy);
+    }
+
+    [Journey("demon-boss-lost-answers")]
+    public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Lose(game, "invoke_demon_boss.php", () =>
+        {
+            game.Tap("DiscoverDemonBoss");
+            game.Tap("ConfirmDiscover");
+        });
+        game.Tap("DemonBossRow");
+        Assert.Equal((0, 1), (game.Account.Count(Goods.DemonBossTicket, kind: 1), Own(game.Account).progress_list.Count));
+
+        var energy = game.Account.Login().db_energy;
+        Lose(game, Start, () =>
+        {
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        });
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(energy - 1, game.Account.Login().db_energy);
+
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        Lose(game, Finish, () => game.Swipe(Vector2.UnitX, Ground));
+        game.WaitFor("DemonBoss_Result_Victory", seconds: 20);
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        Assert.Equal(window.yourdamage, Assert.Single(Row(game.Account).user_total_damage_done_list).total_damage_done, tolerance: 1);
+        game.Tap("ContinueDemonBoss");
+
+        game.WaitForScene(GameScenes.Lobby);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        Lose(game, "claim_demon_boss_reward.php", () => game.Tap("ClaimDemonBoss"));
+        game.WaitFor("DemonBoss_Claim_Title");
+        var paid = game.Account.Count(Goods.MinorDemonBossCoin) - coins;
+        game.Tap("ClaimClose");
+        Assert.True(paid > 0);
+        Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
+        Assert.Single(game.Backend.Requests.Where(sent => sent.Endpoint == "claim_demon_boss_reward.php")
+            .Select(sent => HttpUtility.ParseQueryString(sent.Body)["id_request"]).Distinct());
+    }
+
+    [Journey("demon-boss-restart")]
+    public void A_restart_in_the_fight_returns_to_the_lobby_with_the_boss_as_the_server_holds_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        FoundAndShared(game.Account);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        var energy = game.Account.Login().db_energy;
+
+        game.RestartInLobby(TimeSpan.FromSeconds(30));
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Fights");
+        game.Shot("after-restart");
+        Assert.True(game.Sees("8,320 / 10,400"));
+        Assert.Equal(80, Row(game.Account).enemy_life_percentage, precision: 3);
+
+        // The fight that never reported is entered again for the energy it took.
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(energy, game.Account.Login().db_energy);
     }
 
     [Journey("demon-boss-shared")]
@@ -96,6 +263,16 @@ public sealed class DemonBossJourneys
         game.Wait(3);
         game.Shot("result");
         return PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+    }
+
+    /// <summary>Does what sends the request, loses its answer once, and retries from the error popup.</summary>
+    private static void Lose(GameSession game, string endpoint, Action send)
+    {
+        game.Backend.DropsReply = sent => sent == endpoint;
+        send();
+        game.WaitFor("Connection_Text", seconds: 20);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
     }
 
     private static DemonBossModel Own(TestClient account) =>

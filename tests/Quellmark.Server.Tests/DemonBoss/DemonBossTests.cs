@@ -74,6 +74,7 @@ public sealed class DemonBossTests : IDisposable
             var gained = _finder.Read(account => account.Get<Purse>().Kinds(Goods.KatanaMaterial).Sum(kind => kind.Count)) - materials;
             Assert.Equal(row.has_product_gacha_tenka_sanken_dropped, loot.Count > 0);
             Assert.Equal(loot.Count(find => find.id_tenka_sanken_material_type != 0), gained);
+            Assert.Equal(0, last.demon_boss_list.Single(kind => kind.id == boss).id_product_gacha_tenka_sanken_reward);
             bags += loot.Count > 0 ? 1 : 0;
         }
 
@@ -93,6 +94,12 @@ public sealed class DemonBossTests : IDisposable
             var row = last.demon_boss_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == found.id_user_demon_boss);
             var loot = veteran.Post<ClaimDemonBossRewardModel>(Claim, Ids(found.id, found.id_user_demon_boss)).product_gacha_tenka_sanken_loot;
             Assert.Equal(row.has_product_gacha_tenka_sanken_dropped, loot.Count > 0);
+
+            // Its start view shows the odds of the bag that it may leave.
+            var shown = last.demon_boss_list.Single(kind => kind.id == found.id);
+            Assert.NotEqual(0, shown.id_product_gacha_tenka_sanken_reward);
+            Assert.Equal(shown.id_product_gacha_tenka_sanken_reward, shown.product_gacha_tenka_sanken_reward.id);
+            Assert.NotEmpty(shown.product_gacha_tenka_sanken_reward.product_gacha_tenka_sanken_material_list);
             bags += loot.Count > 0 ? 1 : 0;
         }
 
@@ -151,6 +158,21 @@ public sealed class DemonBossTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromHours(15));
         Assert.Equal(10, _finder.Login().db_energy);
+    }
+
+    [Fact]
+    public void A_start_whose_fight_never_reported_is_entered_again_for_the_energy_paid_and_a_report_counts_once()
+    {
+        var (boss, fight) = Found();
+        _finder.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (1, account.Now));
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal(0, _finder.Login().db_energy);
+
+        Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
+        Assert.Equal(5, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
+        Assert.Equal(9, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        Assert.Equal((500, 0L), (Stored(fight).DamageOf(_finder.Id)!.Total, Stored(fight).InsideAt(_backend.Clock.GetUtcNow().UtcDateTime)));
     }
 
     [Fact]

@@ -60,7 +60,13 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
         ("map", ["Act9"]),
         ("entry", ["Dungeon297"]),
+
+        // The one auto-resolve of the tour turns up a demon boss, announced over its rewards.
+        ("demon boss appear", ["AutoOnce"]),
     ];
+
+    /// <summary>What the tour leaves open before its run.</summary>
+    private static readonly string[] BeforeTheRun = ["LaterDemonBoss", "RewardScreen > Continue"];
 
     private readonly List<double> _frames = [];
 
@@ -72,7 +78,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        using var game = GameSession.SignedIn(Prepared.Veteran, demonBossAppearPercent: 100, prepare: account =>
         {
             GameSession.WakeKatanasKeepingGear(account);
             (account.Get<CursedRun>().BestFloor, account.Get<ClusterRun>().Cleared[1]) = (12, 5);
@@ -99,6 +105,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
             yield return Time(screen, () => Press(taps[^1]));
         }
 
+        Array.ForEach(BeforeTheRun, Press);
         yield return Time("dungeon", () =>
         {
             game.Tap("Fight");

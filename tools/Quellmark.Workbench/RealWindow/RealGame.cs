@@ -10,6 +10,8 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(5);
     private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
 
+    public const string DemonBossAppear = "--demon-boss-appear";
+
     private readonly List<string> _log = [];
     private readonly List<string> _errors = [];
     private readonly Stopwatch _age = new();
@@ -51,10 +53,12 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     private string LogPath => Path.Combine(Folder, Profile.LogFile);
 
+    /// <summary>Starts the program; unless the options say otherwise, no run of its local server turns up a demon boss.</summary>
     public void Start(params string[] options)
     {
         _age.Start();
-        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. options]);
+        string[] appear = options.Contains(DemonBossAppear) ? [] : [DemonBossAppear, "0"];
+        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options]);
         _process.ErrorDataReceived += (_, said) =>
         {
             lock (_errors)

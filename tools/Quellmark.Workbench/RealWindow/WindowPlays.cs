@@ -13,6 +13,9 @@ internal static class WindowPlays
     private const long PourableEssence = 1_000_000;
     private const int SmithLevel = 30, SmithMagatamas = 1_000;
 
+    /// <summary>A demon boss turns up after every won run.</summary>
+    private const double EveryWin = 100;
+
     /// <summary>Far more than a second's pour reaches, and far below the top level, where a pour that went on would stop.</summary>
     private const int LevelsInASecond = 20;
 
@@ -81,6 +84,43 @@ internal static class WindowPlays
         game.Close();
         using var stored = new GameServer(new ServerOptions { DataDirectory = game.Folder });
         Xunit.Assert.Equal(DungeonId + 1, stored.WithAccount(player, account => account.Get<CampaignProgress>().Position));
+    }
+
+    /// <summary>
+    /// A dungeon won on a local server that turns up a demon boss after every win: the boss is announced in the lobby,
+    /// and the hunt opens at its row.
+    /// </summary>
+    public static void DemonBossAppear(RealGame game)
+    {
+        using var twin = StartTwin(demonBossAppearPercent: EveryWin);
+        string[] controls = ["Close", "Play", "Campaign", "Act1", $"Dungeon{DungeonId}", "Fight", "Auto", "AutoSpeed"];
+        var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
+        twin.PlayRun(new() { OnAuto = true });
+        string[] after = ["RewardScreen > Continue", "HuntDemonBoss", "DemonBossRow", "StartDemonBoss"];
+        var rest = Array.ConvertAll(after, control => Spot.Rehearse(twin, control));
+
+        Prepare(game, game.Folder);
+        game.Start(RealGame.DemonBossAppear, $"{EveryWin}");
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+        }
+
+        game.TryClick(way[^1]);
+        game.WaitForLog("Answered: dungeonfinished.php");
+        game.WaitFor(rest[0]);
+        game.Go(rest[0], rest[1]);
+        game.Settle();
+        game.Shot("appear");
+        for (var step = 1; step + 1 < rest.Length; step++)
+        {
+            game.Go(rest[step], rest[step + 1]);
+            game.Settle();
+            game.Shot(after[step + 1].ToLowerInvariant());
+        }
+
+        game.Close();
     }
 
     /// <summary>
@@ -218,13 +258,13 @@ internal static class WindowPlays
     }
 
     /// <summary>Like the real profile, it is met in the lobby by the day's invitation.</summary>
-    internal static GameSession StartTwin(Action<Account>? prepare = null, string enemy = "")
+    internal static GameSession StartTwin(Action<Account>? prepare = null, string enemy = "", double demonBossAppearPercent = 0)
     {
         var twin = GameSession.SignedIn(Prepared.Novice, account =>
         {
             Strengthen(account);
             prepare?.Invoke(account);
-        });
+        }, demonBossAppearPercent: demonBossAppearPercent);
         twin.ShowsInvitations = true;
         twin.Options = twin.Options with { Enemy = enemy };
         return twin.Start().WaitForScene(GameScenes.Lobby);

@@ -47,7 +47,7 @@ public partial class DataManager : Component
 
     protected override void OnStart()
     {
-        Prefs.SetInt(ArmoryOffers.DoneKey, 0);
+        Prefs.SetInt(TimedOfferChance.Armory.DoneKey!, 0);
         Every(PlayedTimeStep, UpdatePlayedTime);
         EventManager.StartListening("ReclaimCursedWS", ReclaimListener);
     }

@@ -13,6 +13,9 @@ public static class Layers
     public const int Popups = 300;
     public const int Rewards = 400;
 
+    /// <summary>A demon boss that a run uncovered, announced over the run's rewards.</summary>
+    public const int Announcements = 420;
+
     /// <summary>The popup queue: warnings must be seen over any dialog.</summary>
     public const int Queue = 450;
     public const int Information = 500;

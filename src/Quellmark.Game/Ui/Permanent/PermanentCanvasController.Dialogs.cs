@@ -99,6 +99,13 @@ public sealed partial class PermanentCanvasController
     /// <summary>Announces the demon boss that the holder keeps, which a run has just uncovered.</summary>
     public void AnnounceDemonBoss(bool isNew, bool fromLobby)
     {
+        // Changed on purpose: the announcement would cover a tutorial's pointer or a forced mission's step, which the
+        // player must follow; the boss waits in the demon boss screen's list all the same.
+        if (OnboardingController.instance?.OBState is not (null or OnBoardingState.None) || DataManager.instance.IsForcedActualTutorial())
+        {
+            return;
+        }
+
         var window = Dialog<DemonBossAppearedController>();
         window.SetAppear(isNew, fromLobby);
         window.Root.BringToFront();

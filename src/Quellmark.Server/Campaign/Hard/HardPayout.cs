@@ -1,3 +1,5 @@
+using Quellmark.Server.DemonBoss;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>A hard dungeon was won, by hand or by auto-resolve; announced once for every run.</summary>
@@ -9,6 +11,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
     private readonly HardProgress _progress = account.Get<HardProgress>();
     private readonly DungeonHardFinishedModel _reply = new();
     private RunTally? _tally;
+    private int _wins;
 
     private HardNewItemsLootModel Loot => _reply.new_items_loot;
 
@@ -25,6 +28,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
             return;
         }
 
+        _wins++;
         var isFirstWin = RecordWin(haul.Stars);
         var twin = dungeon.Twin;
         Tally.Give(new Reward
@@ -46,6 +50,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         _reply.level_up_list = account.Granted.LevelUps;
         _reply.inventory_usable_item = account.PotionRows();
         _reply.last_campaign_hard_info = HardProgress.PlaceRow(account);
+        Appearances.Roll(account, _reply, _wins);
         return _reply;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quellmark.Server;
+using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Workbench;
 
@@ -7,6 +8,9 @@ namespace Quellmark.Workbench;
 public static class DemonBossGallery
 {
     private const string List = "get_demon_boss.php", Start = "start_demon_boss.php", Finish = "finish_demon_boss.php";
+
+    /// <summary>The first dungeon of the act in which the katanas wake.</summary>
+    private const int KatanaActStart = 313;
 
     [Gallery("demon-boss/screen")]
     public static void Screen(Page page)
@@ -55,6 +59,27 @@ public static class DemonBossGallery
         page.Screen(game, "no-ticket");
     }
 
+    /// <summary>A demon slayer's boss, whose start view shows the katana bag it may leave, and the bag's odds.</summary>
+    [Gallery("demon-boss/chest")]
+    public static void Chest(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.WinThrough(KatanaActStart - 1);
+            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            GiveTickets(account, 1);
+        });
+        Found(game.Account);
+        OpenScreen(game);
+        Show(page, game, "start", "DemonBossRow");
+        Show(page, game, "rates", "DemonBossChest", close: "Close");
+        game.Tap("Back");
+        WearDown(game.Account, damage: 9_999_999);
+        game.Tap("RefreshDemonBoss");
+        game.Wait(2);
+        Show(page, game, "claim", "ClaimDemonBoss");
+    }
+
     [Gallery("demon-boss/claim")]
     public static void Claim(Page page)
     {
@@ -81,17 +106,79 @@ public static class DemonBossGallery
             ("appear", () => window.SetAppear(true, true)), ("appear-hidden", () => window.SetAppear(false, true)),
         })
         {
+            ShowResult(page, game, title, Copy(row), fill, seconds: 4);
+        }
+
+        // The boss's time ran out while its result was up; and later ordinary bosses are announced by the small banner.
+        var escaped = Copy(row);
+        escaped.end_timestamp = game.Backend.Clock.GetUtcNow().UtcDateTime.AddSeconds(-1).ToTimestamp();
+        ShowResult(page, game, "lost-time", escaped, window.SetDataFinishScreen, seconds: 2);
+        Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 1);
+        ShowResult(page, game, "appear-lite", Copy(row), () => window.SetAppear(true, true), seconds: 1.2f);
+        Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 0);
+
+        void ShowResult(Page page, GameSession game, string title, DemonBossProgressModel shown, Action fill, float seconds)
+        {
             DataManager.instance._demonboss_datageneral = boss;
-            DataManager.instance._demonboss_tofight = Copy(row);
+            DataManager.instance._demonboss_tofight = shown;
             fill();
             window.Root.BringToFront();
             window.SetActive(true);
-            game.Wait(4);
+            game.Wait(seconds);
             page.Screen(game, title);
             window.SetActive(false);
             game.Wait(0.5f);
         }
     }
+
+    /// <summary>The three ends of a real fight for a hunter of the demon slayer league, with the points of each feat.</summary>
+    [Gallery("demon-boss/slayer-result")]
+    public static void SlayerResult(Page page)
+    {
+        (string Title, FighterNumbers Player, Action<Duel> End)[] ends =
+        [
+            ("time-up", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.WaitUntil(() => duel.Fight._DBCC.EndDemon, seconds: 130)),
+            ("victory", new(Strength: 200_000, Defense: 5000, Life: 1_000_000), _ => { }),
+            ("defeat", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.Player.Stats._CRRHP = 1),
+        ];
+        foreach (var (title, numbers, end) in ends)
+        {
+            using var duel = Duel.Start(SlayerHunt(numbers));
+            duel.WaitUntil(() => duel.Fight._DBCC.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+            for (var blow = 0; blow < 4; blow++)
+            {
+                duel.Slash(SlashType.Center);
+                duel.Wait(0.6f);
+            }
+
+            end(duel);
+            var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+            duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 60);
+            duel.Wait(3);
+            page.Screen(duel, title);
+        }
+    }
+
+    /// <summary>A boss of level 31, found by a hunter of that level and entered on the server's side.</summary>
+    private static DuelSetup SlayerHunt(FighterNumbers player) => new()
+    {
+        Enemy = null,
+        Account = Prepared.Veteran,
+        PlayerNumbers = player,
+        OnServer = account =>
+        {
+            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            GiveTickets(account, 1);
+        },
+        BeforeSceneAs = (account, data) =>
+        {
+            var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list[0];
+            var row = found.progress_list[0];
+            account.Post<StartDemonBossModel>(Start, new { id_demon_boss = found.id, id_user_demon_boss = row.id_user_demon_boss });
+            data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            DemonBossStart.Prepare(data.gdbm.demon_boss_list[0], data.gdbm.demon_boss_list[0].progress_list[0]);
+        },
+    };
 
     [Gallery("market/demon-boss-store")]
     public static void Store(Page page)

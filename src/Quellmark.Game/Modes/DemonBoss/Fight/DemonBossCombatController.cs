@@ -193,7 +193,7 @@ public sealed partial class DemonBossCombatController : View
     {
         if (_clock.Step(Time.DeltaTime))
         {
-            _time.Key = "RaidBoss_Timesup";
+            ShowTimesUp();
             SetStateDemonBoss(DemonBossReport.TimeUp);
         }
         else if (!_clock.HasRunOut)

@@ -43,6 +43,9 @@ public sealed partial class DemonBossAppearedController : View
     {
         var (boss, row) = Held();
         var lite = Prefs.GetInt(AppearLiteKey, 0) == 1 && !boss.is_great_demon;
+
+        // An announcement stands over the rewards of the run that uncovered the boss; a result, under the popups it opens.
+        Root.Layer = Layers.Announcements;
         Predata();
         if (lite)
         {
@@ -79,6 +82,7 @@ public sealed partial class DemonBossAppearedController : View
     private void FillResult(StateAppearDemonBoss state)
     {
         _concealed = false;
+        Root.Layer = Layers.FullScreens;
         is_in_demon_slayer_player = Data.GetIsInDemonSlayer();
         Predata();
         _state = state;

@@ -18,6 +18,8 @@ public sealed class ClaimDemonBossController : View
     private readonly Label _total_text = new(Styles.InkTitle);
     private readonly Label _text_damage_done = new(Styles.InkFigure);
     private readonly Picture _blocked_image = new Picture("kit/lock").Size(48);
+    private readonly Picture _image_tenka = new Picture("chests/2").Size(110);
+    private Widget _tenka_go = null!;
     private readonly List<ElementRewardVIP> _list_temp = [];
     private DemonBossModel datageneral = new();
     private DemonBossProgressModel demon = new();
@@ -43,7 +45,14 @@ public sealed class ClaimDemonBossController : View
         _text_damage_done.Text = $"{share * 100:0.#}%";
         _text_damage_done.Color = share >= EnoughShare ? Rgba.Bytes(0, 255, 0) : Rgba.Bytes(255, 0, 0);
         _blocked_image.SetActive(share < EnoughShare);
+
+        // A boss of the demon slayer league or a great demon may leave a katana bag, whose odds the chest shows; it stays
+        // hidden while the player's katanas sleep, as the server then names no bag.
+        _tenka_go.SetActive(_typedemon > 1 && boss.id_product_gacha_tenka_sanken_reward != 0);
+        _image_tenka.Source = _typedemon == 3 ? "chests/3" : "chests/2";
     }
+
+    public void OpenAppereance() => PopUpRefs.instance.Open<RatesTenkaController>().SetData(datageneral.product_gacha_tenka_sanken_reward);
 
     /// <summary>A dropped katana chest opens its own screen; otherwise the rewards fly in. The list is built again either way.</summary>
     public void Close()
@@ -106,7 +115,8 @@ public sealed class ClaimDemonBossController : View
                 CoinLine("DemonBoss_Claim_Rank", _rank_text),
                 Kit.Divider(),
                 CoinLine("DemonBoss_Claim_Total", _total_text)).Grow()).FillWidth(),
-        new Row(12, new Label(Styles.InkBody, "DemonBoss_Claim_Share").Grow(), _text_damage_done, _blocked_image).FillWidth(),
+        new Row(12, new Label(Styles.InkBody, "DemonBoss_Claim_Share").Grow(), _text_damage_done, _blocked_image,
+            _tenka_go = new Button(OpenAppereance, _image_tenka).Named("ClaimChestRates").Hidden()).FillWidth(),
         Kit.Button("DemonBoss_Claim_Button", Close, ButtonLook.Gold).Named("ClaimClose")).OnLayer(Layers.Popups);
 
     private static Widget CoinLine(string key, Label amount) =>

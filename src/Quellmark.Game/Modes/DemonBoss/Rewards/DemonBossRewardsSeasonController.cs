@@ -6,6 +6,7 @@ public sealed class DemonBossRewardsSeasonController : View
     private const int Season = 0, Flag = 1, Slayers = 2;
 
     private readonly Column List = new Column(12).FillWidth();
+    private readonly Label ResistNumberElementSeason = new(Styles.Title.In(Theme.Gold));
     private Picture _background = null!;
     private Tabs _tab_change = null!;
     private Widget _season_rewards = null!, _demon_flag = null!;
@@ -23,6 +24,8 @@ public sealed class DemonBossRewardsSeasonController : View
     public void PressButton(int id) => CheckPress(id);
 
     public void Close() => SetActive(false);
+
+    public void InfoCorruptionRB(Vector3 position) => PermanentCanvasController.instance.InfoCoin(position, InfoType.CorruptionRB);
 
     /// <summary>The slayers' rewards have no tab bar: they are reached from their own ranking.</summary>
     private void CheckPress(int id)
@@ -58,12 +61,27 @@ public sealed class DemonBossRewardsSeasonController : View
             })]).Grow());
     }
 
+    /// <summary>The corruption resistance that the flag gives its holder in this raid season.</summary>
+    private Widget FlagResistance()
+    {
+        Widget info = null!;
+        return Kit.Panel(
+            Skins.Indigo,
+            new Label(Styles.Body, "DemonBoss_Season_Flag_Resist"),
+            new Row(12, new Picture(CoinIcons.CorruptionRB).Size(72), ResistNumberElementSeason,
+                info = Kit.IconButton("kit/info", () => InfoCorruptionRB(info.Position), size: 64).Named("FlagResistInfo"))).FillWidth();
+    }
+
+    protected override void OnShow() =>
+        ResistNumberElementSeason.Text = $"+{Loc.Number(DataManager.instance.GetValueResistencePerSeason())}";
+
     protected override Widget Build()
     {
         var screen = Kit.Screen("DemonBoss_Season_Title", Close,
             _tab_change = new Tabs(id => CheckPress(id == 1 ? Flag : Season), "DemonBoss_Season_Tab_Rewards", "DemonBoss_Season_Tab_Flag"),
             _season_rewards = Kit.Scroll(List),
-            _demon_flag = Kit.Panel(Skins.Washi, new Picture("flags/winner").Size(420), new Label(Styles.InkBody, "DemonBoss_Season_Flag_Text")).Hidden())
+            _demon_flag = Kit.Panel(Skins.Washi, new Picture("flags/winner").Size(420), new Label(Styles.InkBody, "DemonBoss_Season_Flag_Text"),
+                FlagResistance()).Hidden())
             .BetweenBars().Over("demon-boss/backdrop");
         _background = screen.Backdrop;
         return screen.OnLayer(Layers.FullScreens);

@@ -129,7 +129,9 @@ partial class NewDemonBossScreen
 
     public void OpenRewardFight() => PermanentCanvasController.instance.Open<RewardsFightDemonBoss>().SetData(_demon_data);
 
-    public void OpenAppearence() => Unbuilt.Screen("the katana chest's odds");
+    /// <summary>The odds of the katana materials' bag that the boss may leave its fighters.</summary>
+    public void OpenAppearence() =>
+        PopUpRefs.instance.Open<RatesTenkaController>().SetData(DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user).product_gacha_tenka_sanken_reward);
 
     public void OpenDemonEasyEquip() => PermanentCanvasController.instance.Open<EquipDemonEasyController>();
 
@@ -181,7 +183,7 @@ partial class NewDemonBossScreen
         _user_inside_go.SetActive(true);
     }
 
-    /// <summary>Counts a physics step each frame, as the inside countdown always has, and asks again at its end.</summary>
+    /// <summary>Counts the frame's own time off, so that the countdown keeps to the clock at any game speed, and asks again at its end.</summary>
     private void StepInsideCountdown()
     {
         if (!isinstart || !detectedinside || timetoResetStart <= 0)
@@ -189,7 +191,7 @@ partial class NewDemonBossScreen
             return;
         }
 
-        timetoResetStart -= Time.StepLength;
+        timetoResetStart -= Time.DeltaTime;
         _inside_fill.FillAmount = timetoResetStart / InsideSeconds;
         _inside_seconds.Text = $"{(int)timetoResetStart}s";
         if (timetoResetStart <= 0)

@@ -30,7 +30,7 @@ partial class NewDemonBossScreen
         new Row(
             12,
             new Widget(ContentReward).Grow(),
-            _chest_tenka_go = new Button(OpenAppearence, _chest_tenka_image).Hidden(),
+            _chest_tenka_go = new Button(OpenAppearence, _chest_tenka_image).Named("DemonBossChest").Hidden(),
             Kit.IconButton("kit/chest", OpenRewardFight, size: 96).Named("DemonBossRewards")).FillWidth(),
         new Row(
             16,

@@ -149,9 +149,10 @@ public sealed partial class NewDemonBossScreen : View
         _lock_icon.Source = Lists.is_demon_boss_level_up_locked ? "kit/lock" : "kit/unlock";
         if (!checkoffer)
         {
-            checkoffer = true;
-            Unbuilt.Hook("the timed offer put forward on the demon boss screen");
+            TimedOfferChance.DemonBoss.Try(this);
         }
+
+        checkoffer = true;
 
         InitScreen();
         if (Onboarding.OBState == OnBoardingState.DiscoverDemonBoss)

@@ -40,10 +40,13 @@ public sealed class DemonBossPlate : View
         _life.SetActive(true);
     }
 
-    /// <summary>A boss whose identity stays hidden: a black silhouette of level "?", without its life.</summary>
+    /// <summary>A boss whose identity stays hidden: a nameless black silhouette of level "?", without its life.</summary>
     public void Conceal()
     {
         _portrait.Darken(true);
+
+        // Its name would give the hidden boss away as surely as its face, so it goes too.
+        _name.Key = "DemonBoss_Unknown";
         _level.Text = "?";
         _level.Color = Theme.Paper;
         _element.SetActive(false);

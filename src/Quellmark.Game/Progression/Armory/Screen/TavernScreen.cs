@@ -71,10 +71,7 @@ public sealed partial class TavernScreen : View
         EventManager.StartListening("GetOniFromSlot", PressSlotListener);
         EventManager.StartListening("EquipAllWS", ListenerEquipAll);
         EventManager.StartListening("EquipAllTimeWS", ListenerEquipAllByTime);
-        if (ArmoryOffers.CheckTemporalIAPOffers())
-        {
-            After(ArmoryOffers.Delay, ArmoryOffers.OpenIAPTemporalOffer);
-        }
+        TimedOfferChance.Armory.Try(this);
     }
 
     protected override void OnShow()
