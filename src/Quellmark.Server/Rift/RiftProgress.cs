@@ -35,6 +35,9 @@ public sealed class RiftProgress
 
     public long PointsIn(int week) => Week == week ? WeeklyPoints : 0;
 
+    /// <summary>The level left open this week: one of an ended week can no longer be reported, so it is not offered.</summary>
+    public OpenRift? OpenIn(int week) => Open is { } open && open.Week == week ? open : null;
+
     /// <summary>The best of a season: this one's, or an ended one's, whether or not the player has come back since it ended.</summary>
     public (int Level, int RunTime) RecordIn(int season) => Season == season ? (BestLevel, BestRunTime)
         : PastSeasons.Find(past => past.Season == season) is { } past ? (past.Level, past.RunTime) : (0, -1);

@@ -1,3 +1,5 @@
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Server.Tests.Rift;
@@ -83,6 +85,57 @@ public sealed class RiftRunTests : IDisposable
         var mons = player.Count(Goods.Mons);
         Assert.Equal(first.Text, _backend.Send("finish_rift.php", body).Text);
         Assert.Equal(mons, player.Count(Goods.Mons));
+    }
+
+    [Fact]
+    public void A_level_left_open_is_offered_with_its_clock_until_it_is_reported_or_its_week_ends()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var started = player.UserData.rift_session_start_timestamp;
+        Assert.NotEqual("", started);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(95));
+        var open = Assert.Single(Get(player).current_rift_session);
+        Assert.Equal((1u, (ushort)1, started, 95.0), (open.id_rift, open.rift_level, open.start_timestamp, open.elapsed_seconds));
+        Assert.Equal(started, player.Login().rift_session_start_timestamp);
+
+        // Taken up again after a restart, it is reported once, pays once and is offered no more.
+        var tickets = player.UserData.rift_tickets;
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(1, won: true, seconds: 95)).error_code);
+        Assert.Equal(tickets, player.UserData.rift_tickets);
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 2 });
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+    }
+
+    [Fact]
+    public void A_report_leaves_the_worn_katana_charged_as_the_fight_left_it_and_names_of_other_katanas_change_nothing()
+    {
+        const int Arashi = 2, Tsuki = 1;
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account =>
+        {
+            account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+            account.Get<KatanaProgress>().Equipped = Arashi;
+        });
+        float Charge() => player.Login().tenka_sanken_login_list.Single(katana => katana.id == Arashi).awakening_charged_percentage;
+
+        foreach (var (katana, figure, kept) in new[] { (Arashi, 42.5f, 42.5f), (Tsuki, 90f, 42.5f), (0, 0f, 42.5f), (Arashi, 180f, 100f), (Arashi, 0f, 0f) })
+        {
+            player.Post<StartRiftModel>("start_rift.php", new { id_rift = Get(player).rift_list[0].id });
+            _backend.Clock.Advance(TimeSpan.FromSeconds(60));
+            var report = Report(Get(player).rift_list[0].id, won: false, seconds: 60);
+            report.awakening_charged_percentage_to_set = new() { id_tenka_sanken = (ushort)katana, percentage_to_set = figure };
+            player.Post<FinishRiftModel>("finish_rift.php", report);
+            Assert.Equal(kept, Charge());
+        }
     }
 
     [Fact]

@@ -58,6 +58,23 @@ public static class RiftGallery
         Panel(page, game, "refused", () => canvas.SetErrorFinish(3));
     }
 
+    [Gallery("rift/resume")]
+    public static void Resume(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenRift();
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon).Wait(3);
+        game.RestartInLobby(TimeSpan.FromSeconds(75));
+        game.WaitFor("ResumeRift");
+        game.Wait(1);
+        page.Screen(game, "offer");
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon).Wait(3);
+        page.Screen(game, "level");
+    }
+
     private static FinishRiftModel Result(LevelCursedRift level, int after) => new()
     {
         error_code = 1,

@@ -92,6 +92,10 @@ public sealed partial class CursedRiftController : View
         _rift_done.Text = $"{grm.user_rift_data.rift_completed_count}";
         _notification_logbook.SetActive(HasStoryToRead());
         _play.SetActive(grm.rift_list.Count > 0);
+        if (RiftResume.Session(grm) is { } open)
+        {
+            CanvasLobbyController.instance.Canvas<RiftResumePopup>().Offer(grm, open);
+        }
     }
 
     public void PressFooter(int id)
