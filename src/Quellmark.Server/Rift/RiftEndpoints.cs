@@ -14,6 +14,7 @@ public static class RiftEndpoints
     [Endpoint("get_rift")]
     private static GetRiftModel Get(Account account)
     {
+        RiftPrizes.Settle(account);
         CatchUp(account);
         return RiftRows.Status(account);
     }

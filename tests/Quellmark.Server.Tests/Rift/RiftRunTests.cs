@@ -197,6 +197,45 @@ public sealed class RiftRunTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_week_and_of_a_season_pay_their_places_once_by_mail_and_a_stranger_to_the_rift_gets_nothing()
+    {
+        var (player, stranger) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        Play(player, won: true, seconds: 100);
+        player.Edit(account =>
+        {
+            account.Get<RiftProgress>().WeeklyPoints = 1_000_000;
+            account.Get<RiftProgress>().NoteWin(level: 400, runTime: 80);
+        });
+        List<PersonalMailBox> Letters(TestClient someone) => someone.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+        var table = RiftTable.Shared;
+        var coins = player.Count(Goods.KatanaGachaCoin);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        player.Login();
+        player.Login();
+        Get(player);
+        var week = Assert.Single(Letters(player));
+        Assert.Equal((RiftPrizes.WeekTitle, "Place 1 in the rift's weekly ranking"), (week.title, week.description));
+        Assert.Equal((table.WeeklyRewards[0].Coins, table.WeeklyRewards[0].Material, table.WeeklyRewards[0].Quantity),
+            (week.tenka_sanken_gacha_coin, week.id_tenka_sanken_material_type, week.tenka_sanken_material_type_quantity));
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = week.id });
+        Assert.Equal(coins + table.WeeklyRewards[0].Coins, player.Count(Goods.KatanaGachaCoin));
+
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.Advance(RiftCalendar.SeasonStart(RiftCalendar.SeasonOf(RiftCalendar.WeekOf(now)) + 1) - now);
+        Get(player);
+        player.Login();
+        var season = Assert.Single(Letters(player), letter => letter.title == RiftPrizes.SeasonTitle);
+        Assert.Equal(("Place 1 in the rift's season ranking", table.SeasonRewards[0].Frame), (season.description, season.id_base_logo));
+        Assert.Equal(2, Letters(player).Count);
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = season.id });
+        Assert.Contains(table.SeasonRewards[0].Frame, player.Login().inventory_portrait.base_logo_list);
+
+        stranger.Login();
+        Assert.Empty(Letters(stranger));
+    }
+
+    [Fact]
     public void The_hall_of_fame_crowns_a_champion_who_never_came_back_and_keeps_them_once_the_season_has_ended()
     {
         var (champion, asker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
