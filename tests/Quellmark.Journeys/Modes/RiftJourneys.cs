@@ -185,6 +185,28 @@ public sealed class RiftJourneys
         Assert.Equal((1, mons + new RiftLevel(1).Mons), (game.Account.Get<RiftProgress>().Completed, game.Account.UserData.mons));
     }
 
+    [Journey("rift-taiyo")]
+    public void The_hundredth_rift_won_without_the_third_katana_brings_its_news_once_back_in_the_lobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            ReadyForTheRift(account);
+            account.Get<RiftProgress>().Completed = 99;
+        });
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        PlayToTheEnd(game);
+        game.Tap("RiftVictoryContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("TaiyoClose");
+        game.Shot("taiyo");
+        Assert.False(DataManager.instance._activating_popup_taiyo);
+        game.Tap("TaiyoClose");
+        game.WaitFor("PlayRift");
+        Assert.False(game.Sees("TaiyoClose"));
+    }
+
     /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
     private static void DropOnce(GameSession game, string endpoint)
     {

@@ -58,6 +58,17 @@ public static class RiftGallery
         Panel(page, game, "refused", () => canvas.SetErrorFinish(3));
     }
 
+    [Gallery("rift/taiyo")]
+    public static void Taiyo(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        PopUpRefs.instance.Popup_Taiyo_TS.SetActive(true);
+        game.Wait(1);
+        page.Screen(game, "news");
+    }
+
     [Gallery("rift/resume")]
     public static void Resume(Page page)
     {
