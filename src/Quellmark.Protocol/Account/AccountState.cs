@@ -106,6 +106,9 @@ public abstract class AccountState
     public bool is_available_today_gem_dungeon;
     public ushort last_cursed_dungeon_floor;
 
+    /// <summary>When the rift level that is still open was started; empty while none is.</summary>
+    public string rift_session_start_timestamp = "";
+
     // Dojo and divisions
     public double dojo_ranking_pos;
     public double record_dojo_ranking_pos;

@@ -121,6 +121,10 @@ public sealed class Mailbox
         essence = (int)letter.Gift.Essence,
         black_essence = (int)letter.Gift.BlackEssence,
         energy = letter.Gift.Energy,
+        id_base_logo = letter.Gift.Frame,
+        tenka_sanken_gacha_coin = (ushort)letter.Gift.KatanaGachaCoins,
+        id_tenka_sanken_material_type = (ushort)(letter.Gift.KatanaMaterials.FirstOrDefault()?.Kind ?? 0),
+        tenka_sanken_material_type_quantity = (ushort)(letter.Gift.KatanaMaterials.FirstOrDefault()?.Count ?? 0),
         start_timestamp = letter.Sent.ToTimestamp(),
         is_reclaimed = letter.Claimed,
     };
