@@ -47,7 +47,7 @@ public sealed partial class CursedDungeonScreen
                     new Picture(lit ? "cursed/torch-lit" : "cursed/torch").Size(96, 160),
                     new Label(Styles.Title.Sized(44)).Saying($"{floor}").Float(Anchor.Bottom, 0, 8)).Size(120, 180),
                 new Column(6,
-                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {(isLast ? 1 : level)}"),
+                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {level}"),
                     floor == best ? Kit.Tag("Cursed_Best", Skins.RedTag) : new Widget()).Grow(),
                 floor == bonus ? DarumaMark() : new Widget(),
                 canStart && !isLast ? StartButton(floor, highlighted: floor == actual) : new Widget().Wide(TextButton.StandardWidth))
