@@ -1,6 +1,6 @@
 namespace Quellmark.Workbench;
 
-/// <summary>The cursed dungeon's daruma bonus panel, with a first step as the server sends it.</summary>
+/// <summary>The cursed dungeon's daruma bonus panel, with a first step as the server sends it, and the daruma chests.</summary>
 public static class DarumaBonusGallery
 {
     [Gallery("cursed/daruma-bonus")]
@@ -17,5 +17,20 @@ public static class DarumaBonusGallery
         new DarumaBonusScreen().Root.Spawn();
         game.Wait(1);
         page.Screen(game);
+    }
+
+    /// <summary>The chest of each step of the daruma's chain, closed and open as the chest scene shows it, and small as a list does.</summary>
+    [Gallery("cursed/daruma-chests")]
+    public static void DarumaChests(Page page)
+    {
+        using var driver = Driver.Empty();
+        var chests = Server.Cursed.CursedTable.Shared.Bonuses.Select(row => (row.Chest, Picture: $"chests/{row.ChestType}")).ToList();
+        page.Sheet(
+            [
+                .. chests.Select(chest => new Tile(chest.Chest, Art.Get(chest.Picture)!.Raster(new(360, 320)))),
+                .. chests.Select(chest => new Tile(chest.Chest, Art.Get(chest.Picture + "-open")!.Raster(new(360, 320)))),
+                .. chests.Select(chest => new Tile(chest.Chest, Art.Get(chest.Picture)!.Raster(new(96, 85)))),
+            ],
+            chests.Count);
     }
 }
