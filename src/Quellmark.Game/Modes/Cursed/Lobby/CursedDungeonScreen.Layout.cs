@@ -40,7 +40,8 @@ public sealed partial class CursedDungeonScreen
         var isLast = floor == CursedFloorList.LastFloor;
         var checkpoint = Data.CheckPoints.ElementAtOrDefault(floor - 1);
         var canStart = floor == 1 || CursedFloorList.CanStartOn(floor, checkpoint, best);
-        var lit = isLast || floor <= best;
+        // Only the floors a run may start on burn: floor 1, each checkpoint reached, and the last floor.
+        var lit = isLast || floor == 1 || (checkpoint && floor <= best);
         var level = Dungeon.cursed_dungeon_floor_list.ElementAtOrDefault(floor - 1)?.level ?? 0;
         return new Row(24,
                 new Widget(
