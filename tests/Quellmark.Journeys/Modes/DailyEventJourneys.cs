@@ -306,7 +306,8 @@ public sealed class DailyEventJourneys
         game.Tap("InkSet0");
         game.Tap("InkColour1");
         game.Tap("InkFight");
-        game.Tap("WarnInventory_Continue");
+        Assert.False(game.Sees("WarnInventory_Continue"));
+        game.Tap("WarnInventory_Close");
         game.Wait(1);
         Assert.False(game.Sees("WarnInventory_Title"));
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)
