@@ -252,6 +252,7 @@ public sealed class DailyEventJourneys
         game.Tap("GemEnter2");
         game.PlayRun();
         game.WaitFor("Run_Continue", seconds: 30);
+        game.WaitFor("Gem_Loot_Text");
         game.Shot("reward");
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
         game.Tap("Run_Continue");
