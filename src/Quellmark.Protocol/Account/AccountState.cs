@@ -100,6 +100,9 @@ public abstract class AccountState
     public bool has_event_barrel_fight_available;
     public bool has_event_dungeon_ink_fight_available;
 
+    /// <summary>Today's banshee tower fight is still there, for a player whom the tower lets in; its hours are the game's to know.</summary>
+    public bool has_banshee_tower_fight_available;
+
     // Cursed dungeon and gem dungeon
     public bool cursed_dungeon_has_done_today;
     public bool has_cursed_dungeon_session;

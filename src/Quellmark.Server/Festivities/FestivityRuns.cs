@@ -12,6 +12,7 @@ internal static class FestivityRuns
     private static GetEventFestivityModel Get(Account account)
     {
         var festivity = Open(account);
+        FestivityStandings.Settle(account);
         return new GetEventFestivityModel { event_festivity_list = [FestivityRows.Festivity(account, festivity)] };
     }
 

@@ -25,7 +25,7 @@ internal static class WindowCommand
             ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
             ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
             ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), ("halls", WindowHalls.Halls, 1), .. WindowBosses.Plays(),
-            .. WindowCursed.Plays(),
+            .. WindowCursed.Plays(), .. WindowEvents.Plays(),
         ];
 
         // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.
