@@ -66,6 +66,8 @@ public sealed partial class Marketplace : View
 
     protected override void OnCreate()
     {
+        // The mode stores' backdrops fill the screen: they are read before their tabs are first pressed.
+        Art.Prepare([DojoShop.Kind.Backdrop, DemonShop.Kind.Backdrop, RaidBossShop.Kind.Backdrop]);
         EventManager.StartListening("GetOldWomanWS", () => Arrived(TypeMarket.Object));
         EventManager.StartListening("GetOldManWS", () => Arrived(TypeMarket.Equip));
         EventManager.StartListening("EndUpdateWS", EndActualize);

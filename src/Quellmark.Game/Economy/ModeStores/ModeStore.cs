@@ -133,28 +133,6 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     public void ClosePopupConfirm() => _popup_armor_confirm.SetActive(false);
 
-    /// <summary>The season set on the samurai; the market makes way while it shows.</summary>
-    public void OpenPreview()
-    {
-        kind.OpenPreview(kind.PreviewPieces());
-        // The market alone is hidden: the store is on it and would stay hidden when the preview brings the market back.
-        CanvasLobbyController.instance.MarketPlace.SetActive(false);
-    }
-
-    /// <summary>Leaves for the mode's own screen from the lobby's tab.</summary>
-    public void OpenMode()
-    {
-        FooterController.instance.PressAction(FooterController.HomeTab);
-        if (kind.OpenModeDelay > 0)
-        {
-            After(kind.OpenModeDelay, kind.OpenMode);
-        }
-        else
-        {
-            kind.OpenMode();
-        }
-    }
-
     protected override void OnShow()
     {
         ShowHeaders(true);
@@ -201,6 +179,11 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
         _connecting_go.SetActive(false);
         _db_general_acces_go.SetActive(true);
+        if (!_get_data)
+        {
+            PrepareArt();
+        }
+
         _get_data = true;
         if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
         {
@@ -225,40 +208,6 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         if (_temp_product_open is { } product && (product.current_purchase_times >= product.max_purchase_times || !CanBuy()))
         {
             ClosePopupConfirm();
-        }
-    }
-
-    private static void MarkScreen(TypeScreenActual? screen)
-    {
-        if (screen is { } marker)
-        {
-            CanvasLobbyController.instance.SetActualScreen(marker);
-        }
-    }
-
-    /// <summary>The store's coins take the place of mons, and of energy where the mode has one.</summary>
-    private void ShowHeaders(bool store)
-    {
-        var headers = HeaderRefs.instance;
-        kind.Header().SetActive(store);
-        headers.Mons.SetActive(!store);
-        if (kind.HidesEnergy)
-        {
-            headers.Energy.SetActive(!store);
-        }
-    }
-
-    /// <summary>Past the two merchants' tabs mons stay hidden, whatever showed them again meanwhile.</summary>
-    private void HideMonsPastMerchants()
-    {
-        var market = CanvasLobbyController.instance.ScreenIfMade<Marketplace>();
-        if (IsShown && market is { IDActualMarket: > LastTabWithMons })
-        {
-            HeaderRefs.instance.Mons.SetActive(false);
-            if (kind.HidesEnergy)
-            {
-                HeaderRefs.instance.Energy.SetActive(false);
-            }
         }
     }
 
