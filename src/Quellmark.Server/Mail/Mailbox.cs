@@ -138,9 +138,7 @@ public sealed class Mailbox
         }, account);
         if (letter.Gift.Piece is { } piece)
         {
-            var attached = new EquipmentPersonalMailBox();
-            PrizeColumns.Piece(attached, piece);
-            wire.equipment_list.Add(attached);
+            wire.equipment_list.Add(PrizeColumns.PieceRow<EquipmentPersonalMailBox>(piece));
         }
 
         return wire;

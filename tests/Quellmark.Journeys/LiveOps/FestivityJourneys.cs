@@ -29,6 +29,9 @@ public sealed class FestivityJourneys
         game.PlayRun();
         game.WaitFor(Continue);
         game.Shot("festivity-won");
+
+        // The first win's prize is paid in magatamas, and shows them, beside the festivity's own coins.
+        Assert.True(game.Sees(Currency.Magatamas));
         game.Tap(Continue);
         game.WaitForScene(GameScenes.Lobby);
         game.WaitFor("FestivityDungeon2");

@@ -69,6 +69,23 @@ internal sealed partial class RealGame
         });
     }
 
+    /// <summary>Whether the spot comes up within the time, looking now and then.</summary>
+    public bool Shows(Spot spot, TimeSpan within)
+    {
+        for (var deadline = Age + within; Age < deadline; Thread.Sleep(Thinking))
+        {
+            if (IsAt(spot))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Presses a key of the real keyboard, by its name for xdotool, such as "Escape".</summary>
+    public void Press(string key) => display.Xdotool($"key {key}");
+
     /// <summary>The window's size in pixels, as the display has it.</summary>
     public SKSizeI WindowSize()
     {

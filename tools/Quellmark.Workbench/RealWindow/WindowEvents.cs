@@ -16,7 +16,10 @@ internal static class WindowEvents
     private const int RunShots = 4, FightBlows = 8, BoxPoints = 60 * 12, Omamoris = 3;
     private const int EveningHour = 19;
 
+    private const int Greetings = 4;
+
     private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(20);
     private static readonly Vector2 Ground = new(540, 900);
     private static readonly string[] ToAuto = ["Auto", "AutoSpeed"];
 
@@ -161,6 +164,12 @@ internal static class WindowEvents
     /// <summary>Clicks each spot in turn once the one before has brought it up, with a picture of each step.</summary>
     private static void Walk(RealGame game, Spot[] way)
     {
+        // A greeting that the twin, on its own day, was not shown is sent away as the back key sends popups away.
+        for (var greeting = 0; greeting < Greetings && !game.Shows(way[0], GreetingWait); greeting++)
+        {
+            game.Press("Escape");
+        }
+
         game.WaitFor(way[0]);
         for (var step = 0; step + 1 < way.Length; step++)
         {

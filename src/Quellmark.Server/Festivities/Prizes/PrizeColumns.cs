@@ -42,6 +42,14 @@ public static class PrizeColumns
         return row;
     }
 
+    /// <summary>A piece as a row of its own, for the rows that list pieces beside their other rewards.</summary>
+    public static T PieceRow<T>(PieceOrder piece) where T : class, new()
+    {
+        var row = new T();
+        Piece(row, piece);
+        return row;
+    }
+
     /// <summary>A piece's columns, as a ranking band's list holds them or as a row of its own.</summary>
     public static void Piece(object row, PieceOrder piece)
     {

@@ -71,9 +71,7 @@ internal static class FestivityRanking
         }, account);
         if (band.Reward.Piece is { } piece)
         {
-            var equipment = new EventFestivityRankingRewardsEquipmentModel();
-            PrizeColumns.Piece(equipment, piece);
-            row.equipment_list.Add(equipment);
+            row.equipment_list.Add(PrizeColumns.PieceRow<EventFestivityRankingRewardsEquipmentModel>(piece));
         }
 
         return row;

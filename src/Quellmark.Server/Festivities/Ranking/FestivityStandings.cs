@@ -79,13 +79,13 @@ public static class FestivityStandings
                 .ToDictionary(entry => entry.Id, entry => entry.Place),
         };
         revellers.ForEach(reveller => reveller.Get<FestivityBook>().Settled.Add(ended.Key));
-        store.WriteDocument(Keeper(store), Prefix + ended.Key, JsonSerializer.Serialize(places, Format));
+        store.WriteDocument(Keeper(store, asking), Prefix + ended.Key, JsonSerializer.Serialize(places, Format));
         return places;
     }
 
     private static Places? Read(Store store, RunningFestivity ended) =>
         store.DocumentsOf(Prefix + ended.Key) is [var kept, ..] ? JsonSerializer.Deserialize<Places>(kept.Json, Format) : null;
 
-    /// <summary>The standings are kept by the server's first seeded player, an account that nobody deletes.</summary>
-    private static long Keeper(Store store) => store.SeededPlayers().Values.Min();
+    /// <summary>The standings are kept by the server's first seeded player, an account that nobody deletes, if it has any.</summary>
+    private static long Keeper(Store store, Account asking) => store.SeededPlayers().Values.DefaultIfEmpty(asking.Id).Min();
 }
