@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 
 namespace Quellmark.Workbench;
@@ -9,12 +10,15 @@ internal static class WindowCommand
     {
         var folder = new Argument<string>("DIR") { Description = "Where the screenshots and logs go" };
         var filter = new Argument<string>("FILTER") { Description = "Only plays whose name holds this", DefaultValueFactory = _ => "" };
-        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter)));
+        var together = new Option<int>("--together") { Description = "How many plays run at once, each on a display of its own", DefaultValueFactory = _ => 1 };
+        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter, together };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(together)));
         return command;
     }
 
-    private static int Run(string folder, string filter)
+    private static readonly string[] MeasuresTheProcessor = ["hidden", "held-while-hidden"];
+
+    private static int Run(string folder, string filter, int together)
     {
         (string Name, Action<RealGame> Play, int Density)[] plays =
         [
@@ -32,14 +36,28 @@ internal static class WindowCommand
         plays = Array.FindAll(plays, play => filter.Length > 0
             ? play.Name.Contains(filter, StringComparison.Ordinal)
             : !WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun);
-        var passed = plays.Count(play => Outcome.Attempt(play.Name, () =>
+        // The plays that weigh the game's use of the processor run by themselves, after the others.
+        var passed = 0;
+        void Attempt((string Name, Action<RealGame> Play, int Density) play)
         {
-            using var display = new VirtualDisplay(play.Density);
-            using var game = new RealGame(display) { Album = Path.Combine(folder, play.Name) };
-            play.Play(game);
-            game.Close();
-            Console.WriteLine($"ok {play.Name} ({game.Age.TotalSeconds:0} s)");
-        }));
+            if (Outcome.Attempt(play.Name, () => Play(folder, play.Name, play.Play, play.Density)))
+            {
+                Interlocked.Increment(ref passed);
+            }
+        }
+
+        var shared = Array.FindAll(plays, play => !MeasuresTheProcessor.Contains(play.Name));
+        Parallel.ForEach(Partitioner.Create(shared, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, together) }, Attempt);
+        Array.ForEach(Array.FindAll(plays, play => MeasuresTheProcessor.Contains(play.Name)), Attempt);
         return Outcome.Report("window", passed, plays.Length - passed);
+    }
+
+    private static void Play(string folder, string name, Action<RealGame> play, int density)
+    {
+        using var display = new VirtualDisplay(density);
+        using var game = new RealGame(display) { Album = Path.Combine(folder, name) };
+        play(game);
+        game.Close();
+        Console.WriteLine($"ok {name} ({game.Age.TotalSeconds:0} s)");
     }
 }
