@@ -25,7 +25,7 @@ public sealed class HallOfFameJourneys
         game.Tap("PlayScreenController > Dojo");
         game.Wait(0.1f);
         Assert.True(game.Sees("HallOfFameController > HallPlace1"));
-        Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+        Assert.False(game.Sees("HallTouchBlocker"));
 
         // Back to the modes, and into the demon bosses' hall: nobody hunted last season, so the demon set keeps the place.
         game.Tap("NewDojoPVPScreen > Back");
@@ -51,7 +51,7 @@ public sealed class HallOfFameJourneys
         game.Tap("PlayScreenController > Dojo");
         game.WaitFor("HallOfFameController > HallPlace3");
         Assert.False(game.Sees("HallOfFameController > HallPlace1"));
-        Assert.True(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+        Assert.True(game.Sees("HallTouchBlocker"));
         game.Wait(1.5f);
         var names = DataManager.instance.gdhof.dojo_hall_of_fame_list.OrderBy(entry => entry.pos).Select(entry => entry.username).ToList();
         Assert.All(names, name => Assert.True(game.Sees($"HallOfFameController > {name}")));
