@@ -34,6 +34,14 @@ public sealed class HallOfFameJourneys
         game.WaitFor("HallofFameDemonController > HallPlace1");
         Assert.False(game.Sees("HallofFameDemonController > HallPlate"));
         game.Shot("demon-boss");
+
+        // Another tab and back: one flag still stands behind the figure, in one set of armour.
+        game.Tap("DemonBoss_Tab_Ranking");
+        game.Tap("DemonBoss_Tab_HallOfFame");
+        game.WaitFor("HallofFameDemonController > HallPlace1");
+        var hall = CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().Root.GetInChildren<HallofFameDemonController>()!;
+        Assert.Single(hall.Root.AllInChildren<Sprite>(), sprite => sprite.Object.Name == nameof(DemonFlagType.FlagWinner));
+        Assert.Equal(HallDress.SetEquipAkuma.Pieces[..HallDress.ArmourSlots], hall.Elements[..HallDress.ArmourSlots].Select(piece => piece.IDResources));
         game.Tap("NewDemonBossScreen > Back");
 
         // The rift's riders play a season through; its best stands in the rift's hall for both players.
