@@ -25,7 +25,7 @@ public sealed class HallOfFameJourneys
         game.Tap("PlayScreenController > Dojo");
         game.Wait(0.1f);
         Assert.True(game.Sees("HallOfFameController > HallPlace1"));
-        Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+        Assert.False(game.Sees("HallTouchBlocker"));
 
         // Back to the modes, and into the demon bosses' hall: nobody hunted last season, so the demon set keeps the place.
         game.Tap("NewDojoPVPScreen > Back");
@@ -34,6 +34,14 @@ public sealed class HallOfFameJourneys
         game.WaitFor("HallofFameDemonController > HallPlace1");
         Assert.False(game.Sees("HallofFameDemonController > HallPlate"));
         game.Shot("demon-boss");
+
+        // Another tab and back: one flag still stands behind the figure, in one set of armour.
+        game.Tap("DemonBoss_Tab_Ranking");
+        game.Tap("DemonBoss_Tab_HallOfFame");
+        game.WaitFor("HallofFameDemonController > HallPlace1");
+        var hall = CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().Root.GetInChildren<HallofFameDemonController>()!;
+        Assert.Single(hall.Root.AllInChildren<Sprite>(), sprite => sprite.Object.Name == nameof(DemonFlagType.FlagWinner));
+        Assert.Equal(HallDress.SetEquipAkuma.Pieces[..HallDress.ArmourSlots], hall.Elements[..HallDress.ArmourSlots].Select(piece => piece.IDResources));
         game.Tap("NewDemonBossScreen > Back");
 
         // The rift's riders play a season through; its best stands in the rift's hall for both players.
@@ -51,7 +59,7 @@ public sealed class HallOfFameJourneys
         game.Tap("PlayScreenController > Dojo");
         game.WaitFor("HallOfFameController > HallPlace3");
         Assert.False(game.Sees("HallOfFameController > HallPlace1"));
-        Assert.True(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+        Assert.True(game.Sees("HallTouchBlocker"));
         game.Wait(1.5f);
         var names = DataManager.instance.gdhof.dojo_hall_of_fame_list.OrderBy(entry => entry.pos).Select(entry => entry.username).ToList();
         Assert.All(names, name => Assert.True(game.Sees($"HallOfFameController > {name}")));

@@ -33,6 +33,7 @@ public static class HallsGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         OpenDemonBossHall(game);
         page.Screen(game, "no-winner");
+        Show(page, game, "flag-rewards", "HallFlagRewards", close: "DemonBossRewardsSeasonController > Back");
 
         // Between seasons the hall keeps its figure, without a season's names or clock.
         game.Tap("DemonBoss_Tab_Ranking");

@@ -8,7 +8,7 @@ public sealed class NewDojoPVPScreen : View
 {
     private const int Rivals = 0, NonPlayers = 1, Ranking = 2, HallOfFame = 3;
 
-    private static readonly string[] Unbuilt = ["dojo rivals", "dojo opponents", "dojo ranking"];
+    private static readonly string[] StillToCome = ["dojo rivals", "dojo opponents", "dojo ranking"];
 
     private readonly HallOfFameController _hall = new();
     private Tabs _tabs = null!;
@@ -18,7 +18,7 @@ public sealed class NewDojoPVPScreen : View
     {
         if (id != HallOfFame)
         {
-            Game.Unbuilt.Screen(Unbuilt[id]);
+            Unbuilt.Screen(StillToCome[id]);
             return;
         }
 
@@ -30,7 +30,7 @@ public sealed class NewDojoPVPScreen : View
     protected override void OnShow()
     {
         // The dojo list that the screen would ask for first belongs to its rivals.
-        Game.Unbuilt.Hook("dojo list");
+        Unbuilt.Hook("dojo list");
         hall_of_fame_go.SetActive(false);
         OpenDojoOption(HallOfFame);
     }

@@ -13,11 +13,13 @@ partial class HallOfFameController
     private readonly Label _title_season = new(Styles.Title.Sized(52));
     private readonly Label _duration_season = new(Styles.Figure.Sized(30).In(Theme.Mist));
     private readonly PortraitElement _portrait_reward = new(120);
-    private Widget _season_information_go = null!, _no_season = null!, _portrait_reward_go = null!;
+    private Widget _season_information_go = null!, _no_season = null!, _portrait_reward_go = null!, _touch_blocker = null!;
 
     private HallPlate[] Plates => [_data_player_first, _data_player_second, _data_player_third];
 
-    protected override Widget Build() => new Column(
+    protected override Widget Build() => new Widget(Hall(), _touch_blocker = new Widget().Fill().Blocking().Named("HallTouchBlocker").Hidden()).Fill();
+
+    private Widget Hall() => new Column(
         16,
         new Widget(
             _season_information_go = new Column(6, _title_season.FillWidth(), _duration_season.FillWidth()).FillWidth().Hidden(),

@@ -20,7 +20,7 @@ public sealed partial class HallOfFameController : HallOfFame
 
     protected override IEnumerable<HallPodium> Podiums => [_player_firstposition, _player_secondposition, _player_thirdposition];
 
-    protected override void OnCreate() => EventManager.StartListening("GetDojoHallOfFameWS", SetDataListener);
+    protected override void OnCreate() => EventManager.StartListening("GetDojoHallOfFameWS", SetDataListener, this);
 
     protected override void OnShow()
     {
@@ -51,7 +51,7 @@ public sealed partial class HallOfFameController : HallOfFame
     {
         Activate(_player_firstposition, _data_player_first);
         FirstTime = true;
-        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        _touch_blocker.SetActive(false);
     }
 
     protected override void SetDataListener()
@@ -90,8 +90,9 @@ public sealed partial class HallOfFameController : HallOfFame
             return;
         }
 
-        // The request's overlay ends just after its event and lets go of the blocker, so the reveal takes it a frame later.
-        After(0, () => PermanentCanvasController.instance.BlockScreen.SetActive(true));
+        // The reveal holds touches on the hall alone rather than on the whole screen, whose blocker would also swallow the
+        // back key and keep the footer from leading away while the places rise.
+        _touch_blocker.SetActive(true);
         After(ThirdAfter, ActivateThird);
         After(SecondAfter, ActivateSecond);
         After(FirstAfter, ActivateFirst);

@@ -2,7 +2,9 @@ namespace Quellmark.Game.Social;
 
 /// <summary>
 /// The rift's hall of fame: the rift screen hands it the last season's best with the level reached and the run, and the
-/// end of the season under way. While nobody has won it shows a word instead of a figure.
+/// end of the season under way. While nobody has won it shows a word instead of a figure. It stands its own figure
+/// rather than borrowing the lobby's, and it leaves the rift screen's headers and backdrop alone: the screen already
+/// shows no header on this tab, and its backdrop is the hall's own.
 /// </summary>
 public sealed class HallOfFameRiftController : HallOfFame
 {

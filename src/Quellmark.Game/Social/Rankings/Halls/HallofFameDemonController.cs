@@ -23,7 +23,7 @@ public sealed class HallofFameDemonController : HallOfFame
 
     protected override IEnumerable<HallPodium> Podiums => [_player_model];
 
-    protected override void OnCreate() => EventManager.StartListening("GetDemonBossHallOfFameWS", SetDataListener);
+    protected override void OnCreate() => EventManager.StartListening("GetDemonBossHallOfFameWS", SetDataListener, this);
 
     public void OpenFlagRewards() => PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(1);
 
@@ -88,13 +88,15 @@ public sealed class HallofFameDemonController : HallOfFame
     protected override Widget Build()
     {
         Position_invoke_demon_flag = _player_model.Figure.Figure.AddChild(new GameObject("Position_invoke_demon_flag") { LocalPosition = FlagSocket });
-        _go_player_info = new HallPlate(112, compact: false, Kit.IconButton("flags/winner", OpenFlagRewards, size: 96).Named("HallFlagRewards"));
+        _go_player_info = new HallPlate(112, compact: false);
         return new Column(
             12,
             _title_season.FillWidth(),
             _subtitle_season.FillWidth(),
             _time_season_go = new Row(8, new Picture("kit/clock").Size(40), _time_season),
-            new Widget(_player_model.Root.At(Anchor.Bottom).Hidden()).FillWidth().Grow(),
+            new Widget(
+                _player_model.Root.At(Anchor.Bottom).Hidden(),
+                Kit.IconButton("flags/winner", OpenFlagRewards, size: 104).Named("HallFlagRewards").Float(Anchor.TopRight, 36, 24)).FillWidth().Grow(),
             _go_player_info.Root.Margins(bottom: 12).Hidden())
             .Fill();
     }
