@@ -46,7 +46,7 @@ public sealed class DemonBossStore
         login.current_demon_boss_store_season = new DemonBossStoreSeasonModel
         {
             id = season.id,
-            name = season.name,
+            name = DemonBossTable.Shared.Season.StoreName,
             start_timestamp = season.start_timestamp,
             end_timestamp = season.end_timestamp,
         };

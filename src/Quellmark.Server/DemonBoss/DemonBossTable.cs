@@ -46,6 +46,9 @@ public sealed record SeasonRow
 {
     public ushort Id { get; init; }
     public string Name { get; init; } = "";
+
+    /// <summary>The store's own season runs with the boss season but has a name of its own, shown beside it.</summary>
+    public string StoreName { get; init; } = "";
     public int Days { get; init; }
     public int FullcounterType { get; init; }
 }
