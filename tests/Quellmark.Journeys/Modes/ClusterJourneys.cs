@@ -168,6 +168,41 @@ public sealed class ClusterJourneys
         game.Backend.DropsReply = sent => sent == endpoint && !lost && (lost = true);
     }
 
+    [Journey("cluster-demons")]
+    public void A_cluster_that_asks_a_demon_for_each_floor_starts_once_each_has_its_own_and_keeps_them_after_a_restart()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster6");
+        game.Tap("PlayNCD");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon.php");
+        game.WaitUntil(() => PopUpController.instance.PopUpList.Count == 0);
+
+        var chosen = new List<uint>();
+        for (var floor = 1; floor <= ClusterRunRules.LastFloor; floor++)
+        {
+            game.Tap($"SelectDemon{floor}");
+            game.WaitFor("ManageDemonCursedDungeon");
+            var demon = DataManager.instance.GetListOniCanInvokeNCD(6).Select(id => (uint)id).First(id => game.CanTap($"Demon{id}"));
+            game.Tap($"Demon{demon}");
+            game.Tap("ConfirmDemon");
+            game.WaitFor($"FloorDemon{floor}");
+            chosen.Add(demon);
+        }
+
+        Assert.Equal(chosen.Count, chosen.Distinct().Count());
+        game.Tap("Chest3");
+        game.WaitFor("PopupChestNCD");
+        game.Shot("chest");
+        game.Tap("PopupChestNCD > Close");
+
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        OpenFromPlay(game, "Cluster6");
+        game.WaitFor("FloorDemon5");
+        Descend(game);
+        Assert.Equal(chosen[0], (uint)DataManager.instance.GetActualOniModel().id);
+    }
+
     [Journey("cluster-rift-tab-closed")]
     public void The_rift_tab_stays_locked_before_act_twelve_as_the_play_card_does()
     {

@@ -117,6 +117,8 @@ public sealed class CursedIdleJourneys
         game.Tap("IdleClaim");
         game.WaitForScene(GameScenes.Store);
         // The daruma's chest holds one piece, of the last daruma won; the walk's four come after, on the reward screen.
+        var silver = CursedTable.Shared.Bonuses[1].ChestType;
+        game.WaitUntil(() => game.Shown.OfType<Picture>().Any(picture => picture.Source == $"chests/{silver}"));
         game.Tap("Crate");
         game.Tap("Gem");
         game.Tap("Chest_Continue");

@@ -72,8 +72,9 @@ public partial class DataManager
 
     /// <summary>
     /// A run begun more than five floors above the floor where the daruma's chain begins has passed the chain by: its
-    /// bosses are harder and its mons doubled in the chain's place. That is meant, and so is a start on a checkpoint
-    /// above the daruma's floor counting as such a run; beyond eight floors the bosses are harder still.
+    /// bosses are harder and its mons doubled in the chain's place. A start on a checkpoint above the daruma's floor is
+    /// such a run on purpose, measured from the chain's floor that the server names; beyond eight floors the bosses are
+    /// harder still.
     /// </summary>
     public bool OverFlowDaruma() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 5;
 

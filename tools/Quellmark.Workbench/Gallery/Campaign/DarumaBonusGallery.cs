@@ -1,23 +1,18 @@
 namespace Quellmark.Workbench;
 
-/// <summary>The cursed dungeon's daruma bonus panel, with a first step as the server sends it, and the daruma chests.</summary>
+/// <summary>The cursed dungeon's daruma bonus panel, with a step as the server sends it, and the daruma chests.</summary>
 public static class DarumaBonusGallery
 {
-    /// <summary>The chain's second step, whose multiplier of 1.5 shows the fraction.</summary>
-    private static Server.Cursed.BonusRow Silver => Server.Cursed.CursedTable.Shared.Bonuses[1];
-
+    /// <summary>The chain's second step as the server sends it in the player's language; its multiplier of 1.5 shows the fraction.</summary>
     [Gallery("cursed/daruma-bonus")]
     public static void DarumaBonus(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        DataManager.instance.getCursedDungeonModel = new()
-        {
-            cursed_dungeon_bonus_list =
-            [
-                new() { multy_magatamas = Silver.Magatamas, bonus_product_chest = new() { product_chest_tier_name = Silver.Chest, id_product_chest_type = Silver.ChestType } },
-            ],
-        };
-        new DarumaBonusScreen().Root.Spawn();
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.WaitFor("Floor1");
+        var steps = DataManager.instance.getCursedDungeonModel!.cursed_dungeon_bonus_list;
+        steps.RemoveAt(0);
+        game.Tap("Daruma");
         game.Wait(1);
         page.Screen(game);
     }

@@ -107,7 +107,7 @@ public sealed class ManageDemonCursedDungeon : View
                         new Label(Styles.InkCaption, "NCD_Lobby_ChooseText").FillWidth(),
                         _confirm_button = Kit.Button("NCD_Lobby_Confirm", Confirm).Named("ConfirmDemon")).Grow()).FillWidth(),
                 new ScrollView(Content).FillWidth().Tall(640))
-            .OnLayer(Layers.Popups).Named("ManageDemonsNCD").Hidden();
+            .OnLayer(Layers.Popups).Hidden();
 
     /// <summary>One demon that may be chosen, ringed in gold while it is the choice.</summary>
     private sealed class DemonChoiceCell : Button

@@ -44,5 +44,5 @@ public sealed class PopupChestNCD : View
                 _chest_image = new Picture().Size(300, 266),
                 new Label(Styles.InkCaption, "NCD_Lobby_ChestText").Wide(760),
                 new Grid(5, 16, [.. _list_rewards_go.Select(cell => (Widget)cell)]))
-            .OnLayer(Layers.Popups).Named("ChestNCD").Hidden();
+            .OnLayer(Layers.Popups).Hidden();
 }

@@ -10,6 +10,8 @@ public sealed class DarumaBonusScreen : View
 
     public void Close() => SetActive(false);
 
+    public void Open() => ((PopupFrame)Root).Open();
+
     protected override Widget Build() =>
         Kit.Popup("Daruma_Title", Close,
             new Label(Styles.InkBody, "Daruma_Text"),

@@ -10,7 +10,7 @@ public sealed partial class CursedDungeonScreen
     private Widget _idleLock = null!;
     private Widget _idleLockCaption = null!;
     private Widget _idleDot = null!;
-    private PopupFrame _daruma = null!;
+    private readonly DarumaBonusScreen _daruma = new();
     private IDLECursedController _idlePopup = null!;
 
     protected override Widget Build() =>
@@ -25,10 +25,8 @@ public sealed partial class CursedDungeonScreen
                             _idleLockCaption = new Label(Styles.Caption).Saying(Loc.Format("Cursed_IdleLevel", IdleLevel)))
                             .Float(Anchor.Top, 0, -40).Hidden(),
                         _idleDot = Kit.RedDot()),
-                    Kit.IconButton("kit/daruma", () => _daruma.Open()).Named("Daruma")).Margins(top: 16, bottom: 16)).BetweenBars(),
-            _daruma = Kit.Popup("Cursed_DarumaTitle", () => _daruma.SetActive(false),
-                new Picture("kit/daruma").Size(200),
-                new Label(Styles.InkCaption, "Cursed_DarumaText").Wide(760)).OnLayer(Layers.Popups).Hidden(),
+                    Kit.IconButton("kit/daruma", OpenDaruma).Named("Daruma")).Margins(top: 16, bottom: 16)).BetweenBars(),
+            _daruma.Root.Hidden(),
             _idlePopup = new IDLECursedController(this))
         .Fill();
 

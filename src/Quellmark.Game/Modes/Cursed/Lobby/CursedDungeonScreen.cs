@@ -61,6 +61,9 @@ public sealed partial class CursedDungeonScreen : View
         _list.DestroyChildren();
     }
 
+    /// <summary>The daruma's panel: the first step of the chain, its magatama multiplier and its chest.</summary>
+    private void OpenDaruma() => _daruma.Open();
+
     private void ShowConnecting()
     {
         _list.DestroyChildren();
