@@ -100,11 +100,17 @@ public abstract class AccountState
     public bool has_event_barrel_fight_available;
     public bool has_event_dungeon_ink_fight_available;
 
+    /// <summary>Today's banshee tower fight is still there, for a player whom the tower lets in; its hours are the game's to know.</summary>
+    public bool has_banshee_tower_fight_available;
+
     // Cursed dungeon and gem dungeon
     public bool cursed_dungeon_has_done_today;
     public bool has_cursed_dungeon_session;
     public bool is_available_today_gem_dungeon;
     public ushort last_cursed_dungeon_floor;
+
+    /// <summary>When the rift level that is still open was started; empty while none is.</summary>
+    public string rift_session_start_timestamp = "";
 
     // Dojo and divisions
     public double dojo_ranking_pos;

@@ -12,6 +12,9 @@ public class GetRiftModel : UserReply
     public UserRiftRankingModel user_rift_ranking = new();
     public List<RiftHallOfFameModel> rift_hall_of_fame_list = [];
     public GetUserRiftData user_rift_data = new();
+
+    /// <summary>The level started and not reported, when there is one this week; empty otherwise.</summary>
+    public List<RiftSessionModel> current_rift_session = [];
 }
 
 /// <summary>One rift level.</summary>
@@ -109,4 +112,15 @@ public class UserRiftRankingModel
 {
     public ushort rift_level;
     public double run_time;
+}
+
+/// <summary>A rift level that the server saw started and never saw reported: the game offers to go back into it.</summary>
+public class RiftSessionModel
+{
+    public uint id_rift;
+    public ushort rift_level;
+    public string start_timestamp = "";
+
+    /// <summary>Seconds since the start by the server's clock, so that the level's clock goes on where it was.</summary>
+    public double elapsed_seconds;
 }

@@ -117,10 +117,17 @@ public sealed class BansheeDay : DailyDocument
     }
 
     [Describes]
-    private static void Describe(Account account, LoginModel login) => login.event_limited_list =
-    [
-        new EventLimitedModel { id = TowerEvent, name = Table.Name, daily_start_hour = Table.Hours[0], daily_end_hour = Table.Hours[1] },
-    ];
+    private static void Describe(Account account, AccountState state)
+    {
+        state.has_banshee_tower_fight_available = account.Level >= Table.MinLevel && account.Get<BansheeDay>().Fights < FightsPerDay;
+        if (state is LoginModel login)
+        {
+            login.event_limited_list =
+            [
+                new EventLimitedModel { id = TowerEvent, name = Table.Name, daily_start_hour = Table.Hours[0], daily_end_hour = Table.Hours[1] },
+            ];
+        }
+    }
 
     private static BansheeTowerDungeonModel Row(BansheeLevel level)
     {

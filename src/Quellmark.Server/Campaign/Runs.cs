@@ -1,3 +1,5 @@
+using Quellmark.Server.Katanas;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Starting a run, reporting it, and letting the server play it.</summary>
@@ -23,6 +25,7 @@ internal static class Runs
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
         progress.OpenRun = 0;
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new Payout(account, dungeon);
         payout.Add(Haul.FromReport(dungeon, report, account.Random, GiftedPotions(account, dungeon)));

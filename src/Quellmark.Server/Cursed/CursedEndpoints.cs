@@ -39,6 +39,7 @@ internal static class CursedEndpoints
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
         var reply = new FinishCursedDungeonFloorModel();
         SpendPotions(account, report);
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         if (haul.IsWin)
         {

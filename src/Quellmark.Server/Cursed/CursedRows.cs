@@ -43,7 +43,10 @@ internal static class CursedRows
         mon = open.Mons,
         magatamas = open.Magatamas,
         has_bonus = open.HasChain,
-        start_id_floor_bonus = open.Chained ? open.ChainStart : 0,
+
+        // Where the daruma's chain begins, also for a run begun above it: the client measures from here how far above
+        // the chain a run began, and a run begun far enough above meets harder bosses and doubled mons.
+        start_id_floor_bonus = open.ChainStart,
     };
 
     private static CursedDungeonFloorModel Floor(Account account, CursedFloor floor)

@@ -1,3 +1,5 @@
+using Quellmark.Server.Katanas;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>Starting, reporting and resolving fights against a demon boss. Refusals come back as the game's error codes.</summary>
@@ -43,6 +45,7 @@ public static class Fights
             }
 
             found!.Fight.Hit(account.Id, report.damage_done);
+            KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
             Count(found.Fight, account.Id, report);
 
             // The fight is over: it reports once, and the boss is free for the next fighter at once.

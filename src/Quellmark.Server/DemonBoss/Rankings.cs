@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellmark.Server.Halls;
 
 namespace Quellmark.Server.DemonBoss;
 
@@ -31,8 +32,13 @@ public static class Rankings
     private static GetDemonBossDemonSlayerRankingModel Slayers(Account account)
     {
         var board = Board(account, totals => totals.SlayerPoints);
-        var (top, above, below, pos, points) = Around(account, board, (row, place, score) => (row.pos, row.points) = (place, (int)score));
-        var own = Season(account, Hunting.Season(account).start_timestamp).GetValueOrDefault(account.Id) ?? new SlayerTotals();
+        var season = Season(account, Hunting.Season(account).start_timestamp);
+        var (top, above, below, pos, points) = Around(account, board, (row, place, score) =>
+        {
+            (row.pos, row.points) = (place, (int)score);
+            Feats(row, season.GetValueOrDefault((long)row.id) ?? new SlayerTotals());
+        });
+        var own = season.GetValueOrDefault(account.Id) ?? new SlayerTotals();
         return new GetDemonBossDemonSlayerRankingModel
         {
             top_ten_user_list = top,
@@ -61,23 +67,26 @@ public static class Rankings
             .AddDays(-DemonBossTable.Shared.Season.Days);
         var best = Season(account, last.ToTimestamp()).OrderByDescending(pair => pair.Value.Damage).ThenBy(pair => pair.Key)
             .Select(pair => account.Visit.Open(pair.Key)).FirstOrDefault();
-        return new GetDemonBossHallOfFameModel
+        if (best is null)
         {
-            demon_boss_hall_of_fame_list = best is null ? [] :
-            [
-                new DemonBossHallOfFameModel
-                {
-                    id_user = best.Id,
-                    username = best.Get<Profile>().Name,
-                    level = (byte)best.Level,
-                    pos = 1,
-                    id_demon_boss_season = season.id,
-                    demon_boss_season_name = season.name,
-                    demon_boss_season_start_timestamp = last.ToTimestamp(),
-                    demon_boss_season_end_timestamp = season.start_timestamp,
-                },
-            ],
-        };
+            return new GetDemonBossHallOfFameModel();
+        }
+
+        var row = ChampionRows.Of<DemonBossHallOfFameModel>(best, 1);
+        (row.id_demon_boss_season, row.demon_boss_season_name) = (season.id, season.name);
+        (row.demon_boss_season_start_timestamp, row.demon_boss_season_end_timestamp) = (last.ToTimestamp(), season.start_timestamp);
+        row.equipment_list = ChampionRows.Worn<DemonBossHallOfFameEquipmentEquipped>(best);
+        return new GetDemonBossHallOfFameModel { demon_boss_hall_of_fame_list = [row] };
+    }
+
+    /// <summary>A row's season feats, from which the ranking explains its points.</summary>
+    private static void Feats(RankingUserModel row, SlayerTotals totals)
+    {
+        row.total_damage_done = totals.Damage;
+        row.total_fullcounter_count = (uint)totals.FullCounters;
+        row.total_fullrelease_count = (uint)totals.FullReleases;
+        row.total_halfrelease_count = (uint)totals.HalfReleases;
+        row.total_is_no_damage_received_count = (uint)totals.NoDamageFights;
     }
 
     internal sealed record Entry(Account Hunter, double Score);

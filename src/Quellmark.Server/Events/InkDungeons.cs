@@ -46,6 +46,7 @@ internal static class InkDungeons
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
         var pieces = CheckedPieces(row.Base, report, account.Random);
         day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
         foreach (var used in report.usable_item_used_list)
         {
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);

@@ -13,16 +13,28 @@ public sealed class FestivityBook
 
     public string OpenRunKey { get; set; } = "";
 
-    /// <summary>The page of a running festivity. Pages of festivities that have ended go, but for an open run's.</summary>
+    /// <summary>The runnings of ranked festivities whose places have been paid, or found to pay nothing.</summary>
+    public List<string> Settled { get; set; } = [];
+
+    /// <summary>
+    /// The page of a running festivity. Pages of festivities that have ended go, but for an open run's, and a ranked
+    /// festivity's until its places are settled: the ranking of a running that is over is read from them.
+    /// </summary>
     public FestivityPage Page(RunningFestivity festivity)
     {
-        foreach (var ended in Pages.Keys.Where(key => key != festivity.Key && key != OpenRunKey).ToList())
+        foreach (var ended in Pages.Keys.Where(key => key != festivity.Key && key != OpenRunKey && !IsUnsettled(key)).ToList())
         {
             Pages.Remove(ended);
         }
 
+        Settled.RemoveAll(key => !Pages.ContainsKey(key));
         return Pages.TryGetValue(festivity.Key, out var page) ? page : Pages[festivity.Key] = new FestivityPage();
     }
+
+    /// <summary>The pages of ranked festivities not yet settled, by the running that each belongs to.</summary>
+    public IEnumerable<string> Unsettled() => Pages.Keys.Where(IsUnsettled);
+
+    private bool IsUnsettled(string key) => FestivityCalendar.IdOf(key) is var id && FestivityKinds.IsRanked(id) && !Settled.Contains(key);
 
     /// <summary>The page of a running festivity, without making or clearing any: for describing the player.</summary>
     public FestivityPage Peek(RunningFestivity festivity) => Pages.GetValueOrDefault(festivity.Key) ?? new FestivityPage();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Server.Festivities;
 
 /// <summary>
@@ -28,6 +30,15 @@ public static class FestivityCalendar
         throw new InvalidOperationException("The festivity rotation is empty.");
     }
 
+    /// <summary>The running that a key names, as the calendar runs it; null for one that it no longer runs so.</summary>
+    public static RunningFestivity? Running(string key) =>
+        DateOnly.TryParseExact(key[(key.IndexOf('@', StringComparison.Ordinal) + 1)..], RunningFestivity.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
+        && At(DayStart(start)) is var running && running.Key == key ? running : null;
+
+    /// <summary>The festivity that a running's key names; 0 for a key of no festivity.</summary>
+    public static int IdOf(string key) =>
+        int.TryParse(key.AsSpan(0, Math.Max(0, key.IndexOf('@', StringComparison.Ordinal))), CultureInfo.InvariantCulture, out var id) ? id : 0;
+
     private static DateTime DayStart(DateOnly day) =>
         day.ToDateTime(new TimeOnly(GameCalendar.DayStartHour, 0), DateTimeKind.Utc);
 }
@@ -36,7 +47,9 @@ public static class FestivityCalendar
 public sealed record RunningFestivity(FestivityRow Row, DateTime Start, DateTime End)
 {
     /// <summary>Names this running of it: the same festivity run again later starts afresh.</summary>
-    public string Key => $"{Row.Id}@{Start:yyyy-MM-dd}";
+    public const string DayFormat = "yyyy-MM-dd";
+
+    public string Key => $"{Row.Id}@{Start.ToString(DayFormat, CultureInfo.InvariantCulture)}";
 
     public int Id => Row.Id;
 

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Festivities;
 
@@ -11,6 +12,7 @@ internal static class FestivityRuns
     private static GetEventFestivityModel Get(Account account)
     {
         var festivity = Open(account);
+        FestivityStandings.Settle(account);
         return new GetEventFestivityModel { event_festivity_list = [FestivityRows.Festivity(account, festivity)] };
     }
 
@@ -38,6 +40,7 @@ internal static class FestivityRuns
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
         (book.OpenRun, book.OpenRunKey) = (0, "");
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new FestivityPayout(account, plan, page);
         payout.AddPlayed(FestivityHaul.FromReport(plan, report));

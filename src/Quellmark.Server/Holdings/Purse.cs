@@ -28,6 +28,10 @@ public enum Goods
     DemonBossTicket,
     MinorDemonBossCoin,
     MajorDemonBossCoin,
+    MinorPvpCoin,
+    MajorPvpCoin,
+    MinorRaidBossCoin,
+    MajorRaidBossCoin,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

@@ -45,6 +45,9 @@ public sealed class KatanaLevels
     public int Sharpening { get; set; } = KatanaProgress.StartLevel;
     public int Awakening { get; set; } = KatanaProgress.StartLevel;
 
+    /// <summary>How far the awakening is charged, in percent, as the last fight left it.</summary>
+    public float Charge { get; set; }
+
     /// <summary>The passive branch chosen.</summary>
     public int Branch { get; set; }
 

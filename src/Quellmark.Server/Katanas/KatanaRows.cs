@@ -32,6 +32,7 @@ internal static class KatanaRows
             is_equipped = progress.Equipped == katana.Id,
             sharpening_level = (ushort)levels.Sharpening,
             awakening_level = (ushort)levels.Awakening,
+            awakening_charged_percentage = levels.Charge,
             id_tenka_sanken_passive_tree = (ushort)levels.Branch,
             tenka_sanken_sharpening_level_list = [.. Table.Sharpening.Select(row => SharpeningOf(id, row))],
             tenka_sanken_awakening_level_list = [.. Table.Awakening.Select(row => AwakeningOf(katana, row))],

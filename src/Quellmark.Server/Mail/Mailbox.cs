@@ -1,3 +1,5 @@
+using Quellmark.Server.Festivities;
+
 namespace Quellmark.Server;
 
 /// <summary>mail.yaml: the mail that every player receives.</summary>
@@ -56,7 +58,7 @@ public sealed class Mailbox
 
     [Endpoint("get_personal_mail")]
     private static GetPersonalMailModel GetPersonal(Account account) =>
-        new() { personal_mail_box_list = [.. account.Get<Mailbox>().Personal.Select(ToWire)] };
+        new() { personal_mail_box_list = Letters(account) };
 
     [Endpoint("reclaim_personal_mail")]
     private static ReclaimPersonalMailModel ReclaimPersonal(Account account, long id_personal_mail_box)
@@ -66,7 +68,17 @@ public sealed class Mailbox
         Refusal.Unless(letter is { Claimed: false }, "no such letter to claim");
         letter!.Claimed = true;
         account.Grant(letter.Gift);
-        return new ReclaimPersonalMailModel { personal_mail_box_list = [.. box.Personal.Select(ToWire)] };
+        return new ReclaimPersonalMailModel
+        {
+            personal_mail_box_list = Letters(account),
+            inventory_gem_forge = account.FragmentRows(),
+            oni_list = account.AllDemonRows(),
+            original_loot = account.Granted.Demons,
+            final_loot = account.Granted.Demons,
+            inventory_portrait = account.Get<Profile>().PortraitRows(),
+            inventory_tenka_sanken_material_list = Katanas.KatanaRows.Materials(account),
+            equipment_looted = account.LootRows(),
+        };
     }
 
     [Endpoint("reclaim_general_mail_box")]
@@ -111,17 +123,26 @@ public sealed class Mailbox
         })];
     }
 
-    private static PersonalMailBox ToWire(PersonalLetter letter) => new()
+    private static List<PersonalMailBox> Letters(Account account) => [.. account.Get<Mailbox>().Personal.Select(letter => ToWire(account, letter))];
+
+    /// <summary>A letter with everything that its gift holds, in the columns that the mailbox shows.</summary>
+    private static PersonalMailBox ToWire(Account account, PersonalLetter letter)
     {
-        id = letter.Id,
-        title = letter.Title,
-        description = letter.Description,
-        magatamas = (int)letter.Gift.Magatamas,
-        mons = (int)letter.Gift.Mons,
-        essence = (int)letter.Gift.Essence,
-        black_essence = (int)letter.Gift.BlackEssence,
-        energy = letter.Gift.Energy,
-        start_timestamp = letter.Sent.ToTimestamp(),
-        is_reclaimed = letter.Claimed,
-    };
+        var wire = PrizeColumns.Into(letter.Gift, new PersonalMailBox
+        {
+            id = letter.Id,
+            title = letter.Title,
+            description = letter.Description,
+            start_timestamp = letter.Sent.ToTimestamp(),
+            is_reclaimed = letter.Claimed,
+        }, account);
+        if (letter.Gift.Piece is { } piece)
+        {
+            var attached = new EquipmentPersonalMailBox();
+            PrizeColumns.Piece(attached, piece);
+            wire.equipment_list.Add(attached);
+        }
+
+        return wire;
+    }
 }

@@ -11,15 +11,8 @@ internal static class Riders
 
     private static TimeSpan Turn => TimeSpan.FromHours(Table.TurnHours);
 
-    /// <summary>Every player who has been to the rift, the riders first brought up to now.</summary>
-    public static List<Account> Everyone(Account asking)
-    {
-        var riders = Play(asking);
-        var ids = asking.Visit.Store.AccountsWith(RiftProgress.DocumentName).Union(riders.Select(rider => rider.Id));
-        return [.. ids.Select(id => id == asking.Id ? asking : asking.Visit.Open(id))];
-    }
-
-    private static List<Account> Play(Account asking)
+    /// <summary>The riders, each brought up to now.</summary>
+    public static List<Account> Play(Account asking)
     {
         SeededWorld.CatchUp(asking.Visit);
         asking.Hold(new Held(HeldKind.SeededWorld, 1));

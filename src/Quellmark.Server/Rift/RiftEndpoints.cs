@@ -1,3 +1,5 @@
+using Quellmark.Server.Katanas;
+
 namespace Quellmark.Server.Rift;
 
 /// <summary>The rift's levels: look at the week, start a level for a ticket, report how it went.</summary>
@@ -12,6 +14,7 @@ public static class RiftEndpoints
     [Endpoint("get_rift")]
     private static GetRiftModel Get(Account account)
     {
+        RiftPrizes.Settle(account);
         CatchUp(account);
         return RiftRows.Status(account);
     }
@@ -45,6 +48,7 @@ public static class RiftEndpoints
 
         progress.CatchUp(season, week, account.Today);
         progress.Open = null;
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
         foreach (var used in report.usable_item_used_list)
         {
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
@@ -120,6 +124,10 @@ public static class RiftEndpoints
     }
 
     [Describes]
-    private static void Describe(Account account, AccountState state) =>
-        state.rift_tickets = (byte)Math.Min(byte.MaxValue, account.Get<RiftProgress>().TicketsOn(account.Today));
+    private static void Describe(Account account, AccountState state)
+    {
+        var progress = account.Get<RiftProgress>();
+        state.rift_tickets = (byte)Math.Min(byte.MaxValue, progress.TicketsOn(account.Today));
+        state.rift_session_start_timestamp = progress.OpenIn(RiftRows.Now(account).Week)?.Started.ToTimestamp() ?? "";
+    }
 }

@@ -9,6 +9,9 @@ public sealed class RiftProgress
 {
     public const string DocumentName = "rift";
 
+    /// <summary>How many ended weeks keep their points, for the week's prizes of a player who comes back late.</summary>
+    public const int KeptWeeks = 8;
+
     public int Season { get; set; }
     public int Level { get; set; } = 1;
 
@@ -30,10 +33,16 @@ public sealed class RiftProgress
     /// <summary>The seasons that ended, with where the player stood in each.</summary>
     public List<PastRiftSeason> PastSeasons { get; init; } = [];
 
+    /// <summary>The points of the last few weeks that ended, those with any.</summary>
+    public List<PastRiftWeek> PastWeeks { get; init; } = [];
+
     /// <summary>The level of this season: a new season starts from level 1.</summary>
     public int LevelIn(int season) => Season == season ? Level : 1;
 
-    public long PointsIn(int week) => Week == week ? WeeklyPoints : 0;
+    public long PointsIn(int week) => Week == week ? WeeklyPoints : PastWeeks.Find(past => past.Week == week)?.Points ?? 0;
+
+    /// <summary>The level left open this week: one of an ended week can no longer be reported, so it is not offered.</summary>
+    public OpenRift? OpenIn(int week) => Open is { } open && open.Week == week ? open : null;
 
     /// <summary>The best of a season: this one's, or an ended one's, whether or not the player has come back since it ended.</summary>
     public (int Level, int RunTime) RecordIn(int season) => Season == season ? (BestLevel, BestRunTime)
@@ -68,6 +77,12 @@ public sealed class RiftProgress
 
         if (Week != week)
         {
+            if (Week != 0 && WeeklyPoints > 0)
+            {
+                PastWeeks.Add(new PastRiftWeek { Week = Week, Points = WeeklyPoints });
+            }
+
+            PastWeeks.RemoveAll(past => past.Week <= week - KeptWeeks);
             (Week, WeeklyPoints) = (week, 0);
         }
     }
@@ -88,6 +103,12 @@ public sealed class OpenRift
     public int Rift { get; set; }
     public int Week { get; set; }
     public DateTime Started { get; set; }
+}
+
+public sealed class PastRiftWeek
+{
+    public int Week { get; set; }
+    public long Points { get; set; }
 }
 
 public sealed class PastRiftSeason

@@ -71,8 +71,18 @@ internal static class RiftRows
             user_rift_ranking = new UserRiftRankingModel { rift_level = (ushort)best, run_time = runTime },
             rift_hall_of_fame_list = RiftStanding.HallOfFame(account, season),
             user_rift_data = new GetUserRiftData { rift_started_count = (uint)progress.Started, rift_completed_count = (uint)progress.Completed },
+            current_rift_session = progress.OpenIn(week) is { } open ? [Session(account, open)] : [],
         };
     }
+
+    /// <summary>The open level as the game takes it up again: which it is, and how long its clock has run.</summary>
+    public static RiftSessionModel Session(Account account, OpenRift open) => new()
+    {
+        id_rift = (uint)open.Rift,
+        rift_level = (ushort)open.Rift,
+        start_timestamp = open.Started.ToTimestamp(),
+        elapsed_seconds = Math.Max(0, (account.Now - open.Started).TotalSeconds),
+    };
 
     public static (int Season, int Week) Now(Account account)
     {

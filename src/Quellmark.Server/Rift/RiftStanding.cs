@@ -1,3 +1,5 @@
+using Quellmark.Server.Halls;
+
 namespace Quellmark.Server.Rift;
 
 /// <summary>
@@ -16,8 +18,7 @@ internal static class RiftStanding
     private static GetRiftWeeklyRankingModel Weekly(Account account)
     {
         var (_, week) = RiftRows.Now(account);
-        var board = Board(account, progress => progress.PointsIn(week) > 0,
-            players => players.OrderByDescending(entry => entry.Progress.PointsIn(week)));
+        var board = WeeklyBoard(account, week);
         var (top, above, below, pos) = Around(account, board, (row, entry) => row.points = (int)entry.Progress.PointsIn(week));
         return new GetRiftWeeklyRankingModel
         {
@@ -78,64 +79,48 @@ internal static class RiftStanding
         var player = champion == account.Id ? account : account.Visit.Open(champion);
         var (level, runTime) = player.Get<RiftProgress>().RecordIn(last);
         var past = RiftCalendar.Season(last);
-        var row = Row(player, 1);
-        return
-        [
-            new RiftHallOfFameModel
-            {
-                id_user = row.id,
-                username = row.username,
-                level = (byte)row.level,
-                pos = 1,
-                id_clan = row.id_clan,
-                clan_name = row.clan_name,
-                id_base_user_logo = row.id_base_user_logo,
-                id_icon_user_logo = row.id_icon_user_logo,
-                id_rift_season = past.id,
-                rift_season_name = past.name,
-                rift_season_start_timestamp = past.start_timestamp,
-                rift_season_end_timestamp = past.end_timestamp,
-                rift_level = (ushort)level,
-                run_time = (uint)Math.Max(0, runTime),
-                equipment_list = Worn(player),
-            },
-        ];
-    }
-
-    /// <summary>What the champion wears now, as the hall dresses its figure.</summary>
-    private static List<RiftHallOfFameEquipmentEquipped> Worn(Account player)
-    {
-        var inventory = player.Get<Inventory>();
-        return
-        [
-            .. inventory.Pieces.Where(inventory.IsWorn).Select(piece => new RiftHallOfFameEquipmentEquipped
-            {
-                id_equipment_base = piece.Base,
-                id_set = piece.Set.Id,
-                id_equipment_color_type = piece.Dye,
-                id_equipment_fullcounter_type = piece.IsWeapon ? piece.Counter : 0,
-                id_equipment_type = (int)piece.Slot,
-            }),
-        ];
+        var row = ChampionRows.Of<RiftHallOfFameModel>(player, 1);
+        (row.id_rift_season, row.rift_season_name) = (past.id, past.name);
+        (row.rift_season_start_timestamp, row.rift_season_end_timestamp) = (past.start_timestamp, past.end_timestamp);
+        (row.rift_level, row.run_time) = ((ushort)level, (uint)Math.Max(0, runTime));
+        row.equipment_list = ChampionRows.Worn<RiftHallOfFameEquipmentEquipped>(player);
+        return [row];
     }
 
     /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>
     private static long Champion(Account account, int season) =>
-        SeasonBoard(account, season).FirstOrDefault()?.Player.Id ?? NoChampion;
+        SeasonBoard(account, season).FirstOrDefault()?.Id ?? NoChampion;
 
-    private sealed record Entry(Account Player, RiftProgress Progress);
+    /// <summary>Where the player stands, from 1, among those who count in a week; 0 for one who does not.</summary>
+    public static int PlaceInWeek(Account account, int week) => WeeklyBoard(account, week).FindIndex(entry => entry.Id == account.Id) + 1;
+
+    /// <summary>Where the player stands, from 1, among those who count in a season; 0 for one who does not.</summary>
+    public static int PlaceInSeason(Account account, int season) => SeasonBoard(account, season).FindIndex(entry => entry.Id == account.Id) + 1;
+
+    private sealed record Entry(long Id, RiftProgress Progress);
+
+    private static List<Entry> WeeklyBoard(Account account, int week) => Board(account, progress => progress.PointsIn(week) > 0,
+        players => players.OrderByDescending(entry => entry.Progress.PointsIn(week)));
 
     private static List<Entry> SeasonBoard(Account account, int season) => Board(account, progress => progress.RecordIn(season).Level > 0,
         players => players.OrderByDescending(entry => entry.Progress.RecordIn(season).Level)
             .ThenBy(entry => entry.Progress.RecordIn(season).RunTime));
 
-    /// <summary>Everyone who counts, in the board's order; equal standings by who came to the server first.</summary>
+    /// <summary>
+    /// Everyone who counts, in the board's order; equal standings by who came to the server first. The stored rift
+    /// documents are read in one go, without opening their players; those whom this request has opened (the asking player,
+    /// the riders who just took their turns, some of them not stored yet) count as they stand now.
+    /// </summary>
     private static List<Entry> Board(
-        Account account, Func<RiftProgress, bool> counts, Func<IEnumerable<Entry>, IOrderedEnumerable<Entry>> order) =>
-    [
-        .. order(Riders.Everyone(account).Select(player => new Entry(player, player.Get<RiftProgress>())).Where(entry => counts(entry.Progress)))
-            .ThenBy(entry => entry.Player.Id),
-    ];
+        Account account, Func<RiftProgress, bool> counts, Func<IEnumerable<Entry>, IOrderedEnumerable<Entry>> order)
+    {
+        var visit = account.Visit;
+        var riders = Riders.Play(account);
+        var stored = visit.Store.DocumentsOf(RiftProgress.DocumentName).Select(document =>
+            new Entry(document.Account, visit.Opened(document.Account)?.Get<RiftProgress>() ?? Account.Stored<RiftProgress>(document.Json)));
+        var fresh = riders.Append(account).Select(player => new Entry(player.Id, player.Get<RiftProgress>()));
+        return [.. order(stored.UnionBy(fresh, entry => entry.Id).Where(entry => counts(entry.Progress))).ThenBy(entry => entry.Id)];
+    }
 
     private static (List<RankingUserModel> Top, List<RankingUserModel> Above, List<RankingUserModel> Below, int Pos) Around(
         Account account, List<Entry> board, Action<RankingUserModel, Entry> score)
@@ -144,14 +129,14 @@ internal static class RiftStanding
         RankingUserModel At(int index)
         {
             var entry = board[index];
-            var row = Row(entry.Player, index + 1);
+            var row = Row(account.Visit.Open(entry.Id), index + 1);
             var (level, runTime) = entry.Progress.RecordIn(season);
             (row.rift_level, row.run_time) = ((uint)level, (uint)Math.Max(0, runTime));
             score(row, entry);
             return row;
         }
 
-        var own = board.FindIndex(entry => entry.Player.Id == account.Id);
+        var own = board.FindIndex(entry => entry.Id == account.Id);
         var top = Enumerable.Range(0, Math.Min(TopCount, board.Count)).Select(At).ToList();
         if (own < 0)
         {

@@ -1,4 +1,5 @@
 using Quellmark.Game.Combat;
+using Quellmark.Game.Tests.Net;
 
 namespace Quellmark.Game.Tests.Modes;
 
@@ -36,4 +37,42 @@ public sealed class CursedFloorRulesTests
     [InlineData(49, 50, false, false)]
     public void A_revive_needs_the_price_held_or_the_free_one(double magatamas, double price, bool free, bool affordable) =>
         Assert.Equal(affordable, CursedRevive.IsAffordable(magatamas, price, free));
+
+    [Theory]
+    [InlineData(1, 4, 0)]
+    [InlineData(5, 4, 0)]
+    [InlineData(10, 4, 1)]
+    [InlineData(12, 6, 1)]
+    [InlineData(15, 4, 2)]
+    public void A_run_begun_far_above_where_the_chain_begins_meets_harder_bosses(int start, int chainStart, int overflow)
+    {
+        using var net = new Connection();
+        net.Data.getCursedDungeonModel = new()
+        {
+            user_cursed_dungeon_status = new() { current_session = [new() { start_id_floor = start, start_id_floor_bonus = chainStart }] },
+        };
+
+        Assert.Equal(overflow, (net.Data.OverFlowDaruma() ? 1 : 0) + (net.Data.OverFlowDaruma8() ? 1 : 0));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 5, null)]
+    [InlineData(10, 5, 13, 1.9f)]
+    [InlineData(3, 12, 15, null)]
+    [InlineData(60, 5, 50, 13.4f)]
+    public void The_floor_list_reaches_past_the_best_floor_and_opens_scrolled_to_it(int best, int bonus, int lastShown, float? screens)
+    {
+        Assert.Equal(lastShown, Math.Min(2 * CursedFloorList.Blocks(best, bonus) + 1, CursedFloorList.LastFloor));
+        Assert.Equal(screens, CursedFloorList.ScrollTo(best) is { } scroll ? MathF.Round(scroll, 2) : null);
+    }
+
+    [Fact]
+    public void A_run_starts_on_floor_one_or_a_checkpoint_reached_and_never_on_floor_fifty()
+    {
+        bool[] checkpoints = [.. Enumerable.Range(1, 60).Select(floor => floor % 5 == 0)];
+        Assert.Equal([1, 10, 55], new[] { 4, 12, 59 }.Select(best => CursedFloorList.GetFloorLastCheckPoint(checkpoints, best)));
+        Assert.Equal(
+            [false, true, false, false],
+            new[] { (10, 9), (10, 10), (15, 12), (50, 60) }.Select(it => CursedFloorList.CanStartOn(it.Item1, checkpoints[it.Item1 - 1], it.Item2)));
+    }
 }

@@ -136,6 +136,33 @@ public sealed class LobbyRuleTests
     }
 
     [Fact]
+    public void TheEventDotsAreLitOnlyWhileTheirCardsLeadToSomethingToDo()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var hour = DataManager.instance.GetLocalHour();
+        var (open, closed) = (new EventLimitedModel { daily_start_hour = hour, daily_end_hour = hour + 1 },
+            new EventLimitedModel { daily_start_hour = hour + 1, daily_end_hour = hour + 2 });
+        (NotificationState Dot, int Level, Action Change, bool IsLit)[] cases =
+        [
+            (NotificationState.BansheeTower, 60, () => (Player.event_limited_list, Player.has_banshee_tower_fight_available) = ([open], true), true),
+            (NotificationState.BansheeTower, 60, () => Player.has_banshee_tower_fight_available = false, false),
+            (NotificationState.BansheeTower, 60, () => (Player.event_limited_list, Player.has_banshee_tower_fight_available) = ([closed], true), false),
+            (NotificationState.BansheeTower, 7, () => Player.event_limited_list = [open], false),
+            (NotificationState.BansheeTower, 8, () => { }, true),
+            (NotificationState.Event, 7, () => (Player.has_event_barrel_fight_available, Player.has_event_dungeon_ink_fight_available) = (true, true), false),
+            (NotificationState.Event, 8, () => { }, true),
+            (NotificationState.Festivity, 24, () => Player.current_energy = 100, false),
+            (NotificationState.Festivity, 25, () => { }, true),
+        ];
+        Assert.All(cases, step =>
+        {
+            Player.level = step.Level;
+            step.Change();
+            Assert.Equal(step.IsLit, RedDots.IsLit(step.Dot));
+        });
+    }
+
+    [Fact]
     public void TheMostUrgentNotificationsFitAndAFestivityComesOnTop()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);

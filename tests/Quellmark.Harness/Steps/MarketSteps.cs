@@ -25,6 +25,23 @@ public static class MarketSteps
             game.TapAndSettle("ConfirmBuy");
         }
 
+        /// <summary>Opens a mode's store page, "Dojo", "Demon" or "Raid", once its goods have come.</summary>
+        public void OpenModeStore(string tab)
+        {
+            game.TapAndSettle("Footer > Market");
+            game.Wait(0.6f);
+            game.TapAndSettle($"{tab}Tab");
+            game.WaitFor("GeneralStore");
+        }
+
+        /// <summary>Opens the confirmation of one product of the open sub-store, by its id.</summary>
+        public void AskToBuy(string store, uint product)
+        {
+            game.WaitFor($"{store} > Product{product} > BuyProduct");
+            game.Tap($"{store} > Product{product} > BuyProduct");
+            game.WaitFor("ConfirmBuy");
+        }
+
         /// <summary>Opens the chest that is falling, and every gem in it.</summary>
         public void RevealChest()
         {

@@ -113,6 +113,61 @@ public sealed class ClusterJourneys
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
     }
 
+    [Journey("cluster-lost-replies")]
+    public void A_start_a_revive_and_a_fall_whose_answers_are_lost_are_sent_again_and_count_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster2");
+        game.Tap("PlayNCD");
+        LoseNextAnswer(game, "start_cur_dungeon.php");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal((0, 1), (Run(game).Open!.LastFloor, DataManager.instance._actual_floor));
+
+        // A floor that the demon wins alone leads one floor deeper, where the samurai tries again to fall.
+        while (true)
+        {
+            Fall(game, until: () => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
+            game.WaitUntil(() => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
+            if (game.CanTap("ResurrectNCD"))
+            {
+                break;
+            }
+
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+
+        var (magatamas, price) = (game.Account.Count(Server.Goods.Magatamas), (long)DataManager.instance.GetNCDResurrectPrice());
+        var floor = Run(game).Open!.LastFloor;
+        game.Tap("ResurrectNCD");
+        LoseNextAnswer(game, "buy_resurrect_cur_dungeon.php");
+        game.Tap("ConfirmResurrect");
+        game.WaitUntil(() => !game.CanTap("ConfirmResurrect") && Run(game).Open!.Resurrections == 1);
+        game.Wait(1);
+        Assert.Equal((1, magatamas - price), (DataManager.instance.resurrect_attemps_ncd, game.Account.Count(Server.Goods.Magatamas)));
+
+        var mons = game.Account.Count(Server.Goods.Mons);
+        Fall(game, until: () => game.CanTap("LeaveNCD"));
+        game.Tap("LeaveNCD");
+        LoseNextAnswer(game, Floor);
+        game.Tap("ConfirmLeaveNCD");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Null(Run(game).Open);
+        Assert.Equal((floor, mons), (Run(game).ClearedIn(2), game.Account.Count(Server.Goods.Mons)));
+        string[] steps = ["start_cur_dungeon.php", "buy_resurrect_cur_dungeon.php", Floor];
+        var sentTwice = game.Backend.Requests.Where(sent => steps.Contains(sent.Endpoint)).GroupBy(sent => (sent.Endpoint, sent.Body));
+        Assert.Equal(steps, sentTwice.Where(sends => sends.Count() > 1).Select(sends => sends.Key.Endpoint));
+    }
+
+    /// <summary>The server does what the next such request asks, but its answer never reaches the game.</summary>
+    private static void LoseNextAnswer(GameSession game, string endpoint)
+    {
+        var lost = false;
+        game.Backend.DropsReply = sent => sent == endpoint && !lost && (lost = true);
+    }
+
     [Journey("cluster-rift-tab-closed")]
     public void The_rift_tab_stays_locked_before_act_twelve_as_the_play_card_does()
     {

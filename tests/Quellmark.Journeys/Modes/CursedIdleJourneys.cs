@@ -123,4 +123,82 @@ public sealed class CursedIdleJourneys
         game.WaitFor("Reward_Continue");
         Assert.Equal(pieces + 1 + 4, game.Account.Get<Inventory>().Pieces.Count);
     }
+
+    [Journey("cursed-expedition-lost-replies")]
+    public void Each_step_of_an_expedition_whose_answer_is_lost_is_sent_again_and_counts_once()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000_000);
+        CursedExploration Idle() => game.Account.Read(account => account.Get<CursedRun>().Idle!);
+        OpenCursedDungeon(game);
+        game.Tap("Idle");
+        Step(game, "IdleStart", "start_cursed_dungeon_idle.php");
+        game.WaitFor("IdleTimer");
+        Assert.Equal(0, game.Account.Count(Goods.Omamoris));
+
+        game.Tap("IdleSkip");
+        Step(game, "IdleSkipNow", "skip_cursed_dungeon_idle.php");
+        Assert.Equal(1_000_000 - 100, game.Account.Count(Goods.Magatamas));
+
+        var revived = 0;
+        for (var turn = 0; turn < 6 && !game.CanTap("IdleClaimTop"); turn++)
+        {
+            var (before, magatamas) = (Idle(), game.Account.Count(Goods.Magatamas));
+            var revive = game.CanTap("IdleRevive");
+            revived += revive ? 1 : 0;
+            Step(game, revive ? "IdleRevive" : "IdleDeeper", revive ? "buy_resurrect.php" : "gacha_cursed_dungeon_idle.php");
+            var after = Idle();
+            Assert.Equal(before.EndFloor + (after.IsDead ? 0 : 1), after.EndFloor);
+            Assert.Equal(before.Resurrections + (revive ? 1 : 0), after.Resurrections);
+            Assert.Equal(revive, game.Account.Count(Goods.Magatamas) < magatamas);
+        }
+
+        Assert.InRange(revived, 1, 5);
+    }
+
+    [Journey("cluster-expedition-lost-replies")]
+    public void Each_step_of_a_cluster_expedition_whose_answer_is_lost_is_sent_again_and_counts_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
+        game.Account.SetCount(Goods.Magatamas, 1_000_000);
+        ClusterExploration Idle() => game.Account.Read(account => account.Get<ClusterExplorations>().Idle!);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("AutoNCD");
+        Step(game, "NCDIdleStart", "start_cur_dungeon_idle.php");
+        game.WaitFor("NCDIdleTimer");
+        Step(game, "NCDIdleSkip", "skip_cur_dungeon_idle.php");
+        Assert.Equal(1_000_000 - 100, game.Account.Count(Goods.Magatamas));
+
+        var revived = 0;
+        for (var turn = 0; turn < 6 && !game.CanTap("NCDIdleClaimAll"); turn++)
+        {
+            var (before, magatamas) = (Idle(), game.Account.Count(Goods.Magatamas));
+            var revive = game.CanTap("NCDIdleRevive");
+            revived += revive ? 1 : 0;
+            Step(game, revive ? "NCDIdleRevive" : "NCDIdleDeeper", revive ? "buy_resurrect_cur_dungeon.php" : "gacha_cur_dungeon_idle.php");
+            var after = Idle();
+            Assert.Equal(before.Tries + 1, after.Tries);
+            Assert.Equal(before.Resurrections + (revive ? 1 : 0), after.Resurrections);
+            Assert.Equal(revive, game.Account.Count(Goods.Magatamas) < magatamas);
+        }
+
+        Assert.InRange(revived, 1, 5);
+    }
+
+    /// <summary>
+    /// Taps a button whose request the server carries out but whose first answer is lost, and waits until the game has
+    /// sent it again and shown what came of it.
+    /// </summary>
+    private static void Step(GameSession game, string button, string endpoint)
+    {
+        int Sent() => game.Backend.Requests.Count(sent => sent.Endpoint == endpoint);
+        var (before, lost) = (Sent(), false);
+        game.Backend.DropsReply = sent => sent == endpoint && !lost && (lost = true);
+        game.Tap(button);
+        game.WaitUntil(() => Sent() == before + 2);
+        game.Wait(3);
+        var bodies = game.Backend.Requests.Where(sent => sent.Endpoint == endpoint).Skip(before).Select(sent => sent.Body);
+        Assert.Single(bodies.Distinct());
+    }
 }

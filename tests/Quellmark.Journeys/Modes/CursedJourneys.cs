@@ -79,6 +79,85 @@ public sealed class CursedJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
+    [Journey("cursed-resume")]
+    public void A_run_left_on_its_second_floor_is_offered_again_and_goes_on_there_with_what_it_held()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Enter(game);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Descend(game, "Stay");
+        var held = Run(game).Open!;
+
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        game.WaitFor("Resume");
+        Assert.False(game.CanTap("Close"));
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        var run = DataManager.instance._CursedInfo;
+        Assert.Equal((1, 1), (AppController.instance._DInf._Floor, run._Floor));
+        Assert.Equal((held.Mons, held.Essence, held.Life), (run._Mons, run._Essence, run._PlayerLife));
+
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Assert.Equal(2, Run(game).Open!.LastFloor);
+    }
+
+    [Journey("cursed-lost-replies")]
+    public void Every_step_of_a_run_whose_answer_is_lost_is_sent_again_and_counts_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        LoseNextAnswer(game, "get_cursed_dungeon.php");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(1, Run(game).Open!.StartFloor);
+
+        LoseNextAnswer(game, "finish_cursed_dungeon_floor.php");
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Assert.Equal(1, Run(game).Open!.LastFloor);
+        Descend(game, "Stay");
+
+        Fall(game, until: () => game.CanTap("Resurrect"));
+        game.WaitFor("Resurrect");
+        var price = (long)DataManager.instance.GetCursedDungeonResurrectPrice();
+        var magatamas = game.Account.Count(Server.Goods.Magatamas);
+        LoseNextAnswer(game, "buy_resurrect.php");
+        game.Tap("Resurrect");
+        game.WaitUntil(() => !game.CanTap("Resurrect") && Run(game).Open!.Resurrections > 0);
+        Assert.Equal((1, magatamas - price), (Run(game).Open!.Resurrections, game.Account.Count(Server.Goods.Magatamas)));
+
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        var open = Run(game).Open!;
+        var mons = game.Account.Count(Server.Goods.Mons);
+        LoseNextAnswer(game, "reclaim_cursed_dungeon.php");
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantLeave"))
+        {
+            game.Tap("MerchantLeave");
+        }
+
+        game.WaitFor("Reward_Continue", seconds: 30);
+        Assert.Null(Run(game).Open);
+        Assert.Equal(mons + (long)open.Mons, game.Account.Count(Server.Goods.Mons));
+        var sentTwice = game.Backend.Requests.Where(sent => Steps.Contains(sent.Endpoint)).GroupBy(sent => (sent.Endpoint, sent.Body));
+        Assert.Equal(Steps, sentTwice.Where(sends => sends.Count() > 1).Select(sends => sends.Key.Endpoint));
+    }
+
+    private static readonly string[] Steps =
+        ["get_cursed_dungeon.php", "finish_cursed_dungeon_floor.php", "buy_resurrect.php", "reclaim_cursed_dungeon.php"];
+
+    /// <summary>The server does what the next such request asks, but its answer never reaches the game.</summary>
+    private static void LoseNextAnswer(GameSession game, string endpoint)
+    {
+        var lost = false;
+        game.Backend.DropsReply = sent => sent.StartsWith(endpoint, StringComparison.Ordinal) && !lost && (lost = true);
+    }
+
     /// <summary>
     /// Goes one floor deeper with the first tap that the button takes, as a quick player would, and waits for the next
     /// floor's scene rather than the one being left.

@@ -252,6 +252,7 @@ public sealed class DailyEventJourneys
         game.Tap("GemEnter2");
         game.PlayRun();
         game.WaitFor("Run_Continue", seconds: 30);
+        game.WaitFor("Gem_Loot_Text");
         game.Shot("reward");
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
         game.Tap("Run_Continue");
@@ -306,7 +307,8 @@ public sealed class DailyEventJourneys
         game.Tap("InkSet0");
         game.Tap("InkColour1");
         game.Tap("InkFight");
-        game.Tap("WarnInventory_Continue");
+        Assert.False(game.Sees("WarnInventory_Continue"));
+        game.Tap("WarnInventory_Close");
         game.Wait(1);
         Assert.False(game.Sees("WarnInventory_Title"));
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)

@@ -117,6 +117,96 @@ public sealed class RiftJourneys
         game.Shot("again");
     }
 
+    [Journey("rift-resume")]
+    public void A_level_open_at_a_restart_is_taken_up_with_its_clock_and_each_failed_request_is_sent_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        DropOnce(game, "start_rift.php");
+        EnterLevel(game);
+        game.Wait(20);
+
+        // The game closes in the middle of the level; at the next start the rift cannot be reached at first.
+        game.Backend.DropsRequest = endpoint => endpoint == "get_rift.php";
+        game.RestartInLobby(TimeSpan.FromSeconds(40));
+        game.WaitFor("Connection_Retry");
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("ResumeRift");
+        game.Wait(1);
+        game.Shot("resume");
+        Assert.False(game.CanTap("NewLobbyScreen > Play"));
+        Assert.Empty(PopUpController.instance.PopUpList);
+
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.InRange(Fight._combat_rift._timer, 60, 90);
+        Assert.Equal((1u, 3), (DataManager.instance._actual_level_rift._id, Fight._combat_rift._perks._list_affixes.Count));
+        Assert.Equal((9, 1), (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started));
+
+        // The report cannot be sent at first; sent again, it counts the whole time since the start, and pays once.
+        var mons = game.Account.UserData.mons;
+        game.Backend.DropsRequest = endpoint => endpoint == "finish_rift.php";
+        game.PlayRun(until: () => game.CanTap("Connection_Retry"));
+        game.WaitFor("Connection_Retry", seconds: 20);
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("RiftVictoryContinue", seconds: 20);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Equal((2, 1, mons + new RiftLevel(1).Mons), (progress.Level, progress.Completed, game.Account.UserData.mons));
+        Assert.True(progress.BestRunTime >= 60);
+        game.Tap("RiftVictoryContinue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.RestartInLobby(TimeSpan.FromSeconds(10));
+        game.Wait(3);
+        Assert.False(game.Sees("ResumeRift"));
+    }
+
+    [Journey("rift-resume-closed")]
+    public void A_level_reported_before_the_game_closed_is_not_offered_again_and_paid_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+
+        // The report arrives but its answer never does, and the game is closed while it waits.
+        var mons = game.Account.UserData.mons;
+        game.Backend.DropsReply = endpoint => endpoint == "finish_rift.php";
+        game.PlayRun(until: () => game.CanTap("Connection_Retry"));
+        game.WaitFor("Connection_Retry", seconds: 20);
+        game.Backend.DropsReply = _ => false;
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        game.Wait(3);
+        Assert.False(game.Sees("ResumeRift"));
+        Assert.Equal((1, mons + new RiftLevel(1).Mons), (game.Account.Get<RiftProgress>().Completed, game.Account.UserData.mons));
+    }
+
+    [Journey("rift-taiyo")]
+    public void The_hundredth_rift_won_without_the_third_katana_brings_its_news_once_back_in_the_lobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            ReadyForTheRift(account);
+            account.Get<RiftProgress>().Completed = 99;
+        });
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        PlayToTheEnd(game);
+        game.Tap("RiftVictoryContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("TaiyoClose");
+        game.Shot("taiyo");
+        Assert.False(DataManager.instance._activating_popup_taiyo);
+        game.Tap("TaiyoClose");
+        game.WaitFor("PlayRift");
+        Assert.False(game.Sees("TaiyoClose"));
+    }
+
     /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
     private static void DropOnce(GameSession game, string endpoint)
     {

@@ -26,8 +26,10 @@ public sealed class BansheeTowerTests : IDisposable
     public void One_fight_a_day_pays_its_pieces_once_and_comes_back_for_magatamas_or_at_six()
     {
         var player = _backend.Prepare(Prepared.Veteran);
+        Assert.True(player.Login().has_banshee_tower_fight_available);
         var start = player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 3 });
         Assert.Equal((1, true), (start.user_banshee_tower_resets.fight_count, start.user_banshee_tower_resets.is_in_combat));
+        Assert.False(start.user_data.has_banshee_tower_fight_available);
         Assert.Equal([false, false, false, false, false, true], start.enemies.Select(enemy => enemy.is_boss));
         Assert.Equal([1021, 1022, 1023, 1024, 1025, 1020], start.id_equipment_base_list);
         player.Refused("start_banshee_tower.php", new { banshee_tower_id = 1 });
@@ -42,13 +44,16 @@ public sealed class BansheeTowerTests : IDisposable
 
         var magatamas = player.Count(Goods.Magatamas);
         var price = player.Get<BansheeDay>().ResetPrice();
-        var reset = player.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 1 }).banshee_tower.user_banshee_tower_resets;
+        var bought = player.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 1 });
+        var reset = bought.banshee_tower.user_banshee_tower_resets;
         Assert.Equal((0, 1, magatamas - price), (reset.fight_count, reset.resets_fight_count, player.Count(Goods.Magatamas)));
+        Assert.True(bought.user_data.has_banshee_tower_fight_available);
         player.Refused("get_banshee_tower.php", new { reset = 1 });
         Assert.True(player.Get<BansheeDay>().ResetPrice() > price);
 
         player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 5 });
         _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(player.UserData.has_banshee_tower_fight_available);
         var tomorrow = player.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 0 }).banshee_tower.user_banshee_tower_resets;
         Assert.Equal((0, 0), (tomorrow.fight_count, tomorrow.resets_fight_count));
     }

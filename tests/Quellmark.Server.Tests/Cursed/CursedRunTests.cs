@@ -84,6 +84,20 @@ public sealed class CursedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_run_begun_on_a_checkpoint_above_the_daruma_floor_is_measured_from_where_the_chain_begins()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.Get<CursedRun>().BestFloor = 12);
+        var opened = Assert.Single(player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(10)).user_cursed_dungeon_status.current_session);
+        Assert.Equal((10, 9, 4, false), (opened.start_id_floor, opened.id_last_floor, opened.start_id_floor_bonus, opened.has_bonus));
+
+        var session = Assert.Single(player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(10, won: true))
+            .user_cursed_dungeon_status.current_session);
+        Assert.Equal((4, false), (session.start_id_floor_bonus, session.has_bonus));
+        Assert.Empty(player.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php").equipment_looted_by_cursed_dungeon_chest);
+    }
+
+    [Fact]
     public void A_lost_floor_ends_the_run_with_nothing_paid_and_a_floor_cannot_claim_more_than_it_holds()
     {
         var player = _backend.Prepare(Prepared.Veteran);

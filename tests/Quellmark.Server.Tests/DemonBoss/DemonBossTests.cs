@@ -241,11 +241,20 @@ public sealed class DemonBossTests : IDisposable
         var slayers = _friend.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
         Assert.Equal((1, 3250d, 3u), (slayers.user_demon_boss_demon_slayer_pos, slayers.demon_boss_demon_slayer_points, slayers.user_demon_boss_slayer_ranking_info.total_fullcounter_count));
         Assert.Equal(3256, DemonSlayerPoints.Of(250_000, 3, 2, 1, 1));
+        var row = slayers.top_ten_user_list.Single(entry => (long)entry.id == _friend.Id);
+        Assert.Equal((5000d, 3u, 2u, 1u, 1u), (row.total_damage_done, row.total_fullcounter_count, row.total_fullrelease_count,
+            row.total_halfrelease_count, row.total_is_no_damage_received_count));
 
         Assert.Empty(_finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php").demon_boss_hall_of_fame_list);
         _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
         var hall = _finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php");
-        Assert.Equal((long)_friend.Id, (long)Assert.Single(hall.demon_boss_hall_of_fame_list).id_user);
+        var champion = Assert.Single(hall.demon_boss_hall_of_fame_list);
+        Assert.Equal(((long)_friend.Id, (byte)1), ((long)champion.id_user, champion.pos));
+
+        // The champion stands in what they wear, one piece a slot.
+        var worn = _friend.Post<GetPreviewEquipmentUserModel>("get_preview_equipment_user.php", new { id_user_to_preview = _friend.Id });
+        Assert.Equal(worn.user_to_preview.equipment_equipped_info.Count, champion.equipment_list.Count);
+        Assert.Equal(champion.equipment_list.Count, champion.equipment_list.Select(piece => piece.id_equipment_type).Distinct().Count());
         Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
     }
 

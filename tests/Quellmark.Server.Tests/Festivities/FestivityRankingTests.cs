@@ -42,4 +42,56 @@ public sealed class FestivityRankingTests : IDisposable
         Assert.True(Ranking(first).top_ten_user_list.Skip(1).Sum(row => row.points) > board.top_ten_user_list.Skip(1).Sum(row => row.points));
         first.Refused("get_event_festivity_ranking.php", new { id_event_festivity_type = 33 });
     }
+
+    [Fact]
+    public void A_ranking_that_is_over_pays_each_player_once_by_mail_and_the_revellers_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var bands = PrizeTable.Shared.Ranking.Bands;
+            string leader;
+            using (var backend = new TestBackend(seed: 4, folder: folder))
+            {
+                backend.RunUntil(Ranked);
+                var (first, second, idle) = (backend.Prepare(Prepared.Veteran), backend.Prepare(Prepared.Veteran), backend.Prepare(Prepared.Veteran));
+                first.SetFestivityPoints(100_000);
+                second.SetFestivityPoints(90_000);
+                var reveller = (long)Ranking(idle).top_ten_user_list[2].id;
+                backend.RunUntil(16);
+
+                // A request refused after the places were settled takes the settling back with it.
+                second.Refused("get_event_festivity_ranking.php", new { id_event_festivity_type = Ranked });
+                first.Login();
+                first.Login();
+                var letter = Assert.Single(Letters(first));
+                Assert.Equal(
+                    (FestivityStandings.Title, "Place 1 in the festivity ranking", (int)bands[0].Reward.Magatamas, bands[0].Reward.Demon),
+                    (letter.title, letter.description, letter.magatamas, letter.id_oni));
+                Assert.Equal((bands[0].Reward.Fragments!.Kind, bands[0].Reward.Fragments!.Count), (letter.gem_forge_id_rarity, letter.gem_forge_quantity));
+
+                second.Post<GetEventFestivityModel>("get_event_festivity.php");
+                second.Post<GetEventFestivityModel>("get_event_festivity.php");
+                Assert.Equal(["Place 2 in the festivity ranking"], Letters(second).Select(each => each.description));
+                Assert.Empty(Letters(idle));
+                Assert.Empty(backend.Server.WithAccount(reveller, account => account.Get<Mailbox>().Personal));
+
+                var claimed = first.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = letter.id });
+                Assert.Contains(claimed.oni_list, demon => demon.id == bands[0].Reward.Demon);
+                leader = first.DeviceId;
+            }
+
+            using var restarted = new TestBackend(seed: 4, folder: folder);
+            var again = restarted.Prepare(deviceId: leader);
+            again.Post<GetEventFestivityModel>("get_event_festivity.php");
+            Assert.True(Assert.Single(Letters(again)).is_reclaimed);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static List<PersonalMailBox> Letters(TestClient player) =>
+        player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
 }

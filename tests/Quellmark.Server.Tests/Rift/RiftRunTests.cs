@@ -1,3 +1,5 @@
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Server.Tests.Rift;
@@ -86,6 +88,57 @@ public sealed class RiftRunTests : IDisposable
     }
 
     [Fact]
+    public void A_level_left_open_is_offered_with_its_clock_until_it_is_reported_or_its_week_ends()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var started = player.UserData.rift_session_start_timestamp;
+        Assert.NotEqual("", started);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(95));
+        var open = Assert.Single(Get(player).current_rift_session);
+        Assert.Equal((1u, (ushort)1, started, 95.0), (open.id_rift, open.rift_level, open.start_timestamp, open.elapsed_seconds));
+        Assert.Equal(started, player.Login().rift_session_start_timestamp);
+
+        // Taken up again after a restart, it is reported once, pays once and is offered no more.
+        var tickets = player.UserData.rift_tickets;
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(1, won: true, seconds: 95)).error_code);
+        Assert.Equal(tickets, player.UserData.rift_tickets);
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 2 });
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Empty(Get(player).current_rift_session);
+        Assert.Equal("", player.UserData.rift_session_start_timestamp);
+    }
+
+    [Fact]
+    public void A_report_leaves_the_worn_katana_charged_as_the_fight_left_it_and_names_of_other_katanas_change_nothing()
+    {
+        const int Arashi = 2, Tsuki = 1;
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account =>
+        {
+            account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+            account.Get<KatanaProgress>().Equipped = Arashi;
+        });
+        float Charge() => player.Login().tenka_sanken_login_list.Single(katana => katana.id == Arashi).awakening_charged_percentage;
+
+        foreach (var (katana, figure, kept) in new[] { (Arashi, 42.5f, 42.5f), (Tsuki, 90f, 42.5f), (0, 0f, 42.5f), (Arashi, 180f, 100f), (Arashi, 0f, 0f) })
+        {
+            player.Post<StartRiftModel>("start_rift.php", new { id_rift = Get(player).rift_list[0].id });
+            _backend.Clock.Advance(TimeSpan.FromSeconds(60));
+            var report = Report(Get(player).rift_list[0].id, won: false, seconds: 60);
+            report.awakening_charged_percentage_to_set = new() { id_tenka_sanken = (ushort)katana, percentage_to_set = figure };
+            player.Post<FinishRiftModel>("finish_rift.php", report);
+            Assert.Equal(kept, Charge());
+        }
+    }
+
+    [Fact]
     public void Every_start_takes_a_ticket_and_the_days_give_some_back_up_to_ten()
     {
         var player = _backend.Prepare(Prepared.Veteran);
@@ -141,6 +194,45 @@ public sealed class RiftRunTests : IDisposable
         Assert.Equal(((ushort)1, (ushort)0), (next.user_rift_season.rift_level, next.user_rift_ranking.rift_level));
         var champion = Assert.Single(next.rift_hall_of_fame_list);
         Assert.True(champion.rift_level >= 2);
+    }
+
+    [Fact]
+    public void The_end_of_a_week_and_of_a_season_pay_their_places_once_by_mail_and_a_stranger_to_the_rift_gets_nothing()
+    {
+        var (player, stranger) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        Play(player, won: true, seconds: 100);
+        player.Edit(account =>
+        {
+            account.Get<RiftProgress>().WeeklyPoints = 1_000_000;
+            account.Get<RiftProgress>().NoteWin(level: 400, runTime: 80);
+        });
+        List<PersonalMailBox> Letters(TestClient someone) => someone.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+        var table = RiftTable.Shared;
+        var coins = player.Count(Goods.KatanaGachaCoin);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        player.Login();
+        player.Login();
+        Get(player);
+        var week = Assert.Single(Letters(player));
+        Assert.Equal((RiftPrizes.WeekTitle, "Place 1 in the rift's weekly ranking"), (week.title, week.description));
+        Assert.Equal((table.WeeklyRewards[0].Coins, table.WeeklyRewards[0].Material, table.WeeklyRewards[0].Quantity),
+            (week.tenka_sanken_gacha_coin, week.id_tenka_sanken_material_type, week.tenka_sanken_material_type_quantity));
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = week.id });
+        Assert.Equal(coins + table.WeeklyRewards[0].Coins, player.Count(Goods.KatanaGachaCoin));
+
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.Advance(RiftCalendar.SeasonStart(RiftCalendar.SeasonOf(RiftCalendar.WeekOf(now)) + 1) - now);
+        Get(player);
+        player.Login();
+        var season = Assert.Single(Letters(player), letter => letter.title == RiftPrizes.SeasonTitle);
+        Assert.Equal(("Place 1 in the rift's season ranking", table.SeasonRewards[0].Frame), (season.description, season.id_base_logo));
+        Assert.Equal(2, Letters(player).Count);
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = season.id });
+        Assert.Contains(table.SeasonRewards[0].Frame, player.Login().inventory_portrait.base_logo_list);
+
+        stranger.Login();
+        Assert.Empty(Letters(stranger));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ internal static class BenchCommand
         ["logic"] = LogicBench.Run,
         ["opening"] = OpeningBench.Run,
         ["festivity openings"] = OpeningBench.RunFestivities,
+        ["rift openings"] = OpeningBench.RunRift,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

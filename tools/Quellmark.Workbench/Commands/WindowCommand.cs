@@ -20,11 +20,12 @@ internal static class WindowCommand
         [
             ("sensei", WindowPlays.Sensei, 1), ("dungeon", WindowPlays.Dungeon, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
             ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("guild-chat", WindowGuilds.GuildChat, 1),
-            ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
+            ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1), ("dojo-store", WindowStores.DojoStore, 1),
             ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
             ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
             ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
-            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), .. WindowBosses.Plays(),
+            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), ("halls", WindowHalls.Halls, 1), .. WindowBosses.Plays(),
+            .. WindowCursed.Plays(), .. WindowEvents.Plays(),
         ];
 
         // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.

@@ -22,6 +22,7 @@ internal sealed partial class RealGame
     private const float PixelsPerUnit = 0.5f;
     private const float SwipeLength = 300;
     private const string PointerEntry = "Pointer: ";
+    private const int WheelUp = 4, WheelDown = 5;
 
     /// <summary>A player's pause between clicks; nothing depends on its length.</summary>
     private static readonly TimeSpan Thinking = TimeSpan.FromSeconds(0.4);
@@ -47,6 +48,26 @@ internal sealed partial class RealGame
         TryClick(from);
         Thread.Sleep(Thinking);
     });
+
+    /// <summary>
+    /// Like <see cref="Go"/>, for a next control that a list may hold below or above where it stands: once the click is
+    /// done, the wheel turns over the spot, a notch at a time, down for a while and then up, until the control is there.
+    /// </summary>
+    public void GoScrolling(Spot from, Spot to)
+    {
+        const int notchesEachWay = 10;
+        var turned = 0;
+        WaitUntil(to.Path, () => IsAt(to), () =>
+        {
+            if (!TryClick(from))
+            {
+                var button = turned++ / notchesEachWay % 2 == 0 ? WheelDown : WheelUp;
+                display.Xdotool($"{MoveTo(to.Point)} click {button}");
+            }
+
+            Thread.Sleep(Thinking);
+        });
+    }
 
     /// <summary>The window's size in pixels, as the display has it.</summary>
     public SKSizeI WindowSize()

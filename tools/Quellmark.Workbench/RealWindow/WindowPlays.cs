@@ -216,15 +216,7 @@ internal static class WindowPlays
 
         var player = Prepare(game, game.Folder, Smith);
         game.Start();
-        game.WaitFor(way[0]);
-        for (var step = 0; step + 1 < way.Length; step++)
-        {
-            game.Go(way[step], way[step + 1]);
-            game.Settle();
-            game.Shot(controls[step + 1].Split(' ')[^1].ToLowerInvariant());
-        }
-
-        game.TryClick(way[^1]);
+        Walk(game, controls, way);
         game.WaitForLog("Answered: finish_reforge_equipment.php");
         game.WaitFor(fixedStat);
         game.Settle();
@@ -249,6 +241,20 @@ internal static class WindowPlays
         game.Settle();
         game.Shot("lobby");
         game.Close();
+    }
+
+    /// <summary>Clicks the rehearsed way from its first control to its last, with a picture after each step.</summary>
+    internal static void Walk(RealGame game, string[] controls, Spot[] way)
+    {
+        game.WaitFor(way[0]);
+        for (var step = 0; step + 1 < way.Length; step++)
+        {
+            game.Go(way[step], way[step + 1]);
+            game.Settle();
+            game.Shot(controls[step + 1].Split(' ')[^1].ToLowerInvariant());
+        }
+
+        game.TryClick(way[^1]);
     }
 
     /// <summary>Like the real profile, it is met in the lobby by the day's invitation.</summary>

@@ -8,6 +8,9 @@ public sealed partial class SplashScreen
     private const int TutorialDungeon = 192;
     private const int DiscoverDemonBossMission = 22;
 
+    /// <summary>One rift in four ends with a bundle offer for the biggest spenders, one in eight for the others.</summary>
+    private const int RiftBundleOddsWhale = 4, RiftBundleOdds = 8;
+
     /// <summary>Starts the pointers of the tutorial that is due.</summary>
     public void CheckStateTutorial()
     {
@@ -116,6 +119,24 @@ public sealed partial class SplashScreen
         }
     }
 
+    /// <summary>Back from a rift: the third katana's news when it is due, else now and then a bundle offer.</summary>
+    private static void AfterRift()
+    {
+        if (Data._activating_popup_taiyo)
+        {
+            Data._activating_popup_taiyo = false;
+            PopUpRefs.instance.Popup_Taiyo_TS.SetActive(true);
+        }
+        else if (Rng.Range(0, Data.IsaGreatWhale() ? RiftBundleOddsWhale : RiftBundleOdds) == 0)
+        {
+            Data.CheckOfferCustomBundle();
+            if (Data.HaveCustomBundle())
+            {
+                PopUpController.instance.OpenCustomBundle();
+            }
+        }
+    }
+
     private void RouteToPendingScreen()
     {
         if (IsBackFrom(DungeonType.RaidBoss))
@@ -125,7 +146,7 @@ public sealed partial class SplashScreen
         else if (IsBackFrom(DungeonType.CursedRift))
         {
             Lobby.OpenRift();
-            Unbuilt.Hook("the katana announcement and the bundle offer after a rift");
+            AfterRift();
         }
         else if (Onboarding.BGW)
         {

@@ -32,7 +32,7 @@ public partial class DataManager
     public GetRankingRaidBossTotalCorruptionCleanedModel grrbtccm = new();
     public GetRaidBossIslandModel grbim = new();
     public GetRaidBossIslandSeasonStoryModel islandStoryModel = new();
-    public GetRaidBossIslandStoreModel islandStoreModel = new();
+    public GetRaidBossIslandStoreModel grbism = new();
     public byte error_code_FinishRaid;
     public byte _error_code_open;
     public byte _error_code_close;

@@ -33,6 +33,8 @@ public partial class DataManager
     {
         CheckBlockType.Ranking => LevelGate(1),
         CheckBlockType.AutoGamePlay or CheckBlockType.Auto => LevelGate(2),
+        // Meant: the gate table locks the daily events' cards (and the tower's beside them) below level 8, a level after the
+        // lobby's own warning for the daily event; the cards are the way in, so the red dots of these events wait for it too.
         CheckBlockType.Event => LevelGate(8),
         CheckBlockType.Guild => LevelGate(12),
         CheckBlockType.ForgeFooter or CheckBlockType.Forge => LevelGate(20),

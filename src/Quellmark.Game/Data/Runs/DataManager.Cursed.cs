@@ -32,12 +32,18 @@ public partial class DataManager
             (_CursedInfo._PlayerLife, _CursedInfo._Essence, _CursedInfo._Mons) = (run.user_life_percentage, run.essence, run.mon);
         }
 
-        var floor = CursedFloor(_CursedInfo._Floor);
-        (_CursedInfo.Title, _CursedInfo.Description) = (floor.name, floor.description);
+        NameCursedFloorInPlay();
         _CursedInfo._MaxFloor = CursedReply.user_cursed_dungeon_status.account_last_cursed_dungeon_floor;
         _CursedInfo.BonusChain = GetBonusSessionCursed();
         App._DInf._Floor = _CursedInfo._Floor;
         App._DInf._ChainBonus = Math.Min(_CursedInfo.BonusChain, LongestBonusChain);
+    }
+
+    /// <summary>The name and description of the floor after the last one cleared, which the run's map carries.</summary>
+    public void NameCursedFloorInPlay()
+    {
+        var floor = CursedFloor(_CursedInfo._Floor);
+        (_CursedInfo.Title, _CursedInfo.Description) = (floor.name, floor.description);
     }
 
     /// <summary>Makes the coming floor the dungeon to play: its rooms and rewards, and the enemies of every floor.</summary>
@@ -64,6 +70,11 @@ public partial class DataManager
             : 0;
     }
 
+    /// <summary>
+    /// A run begun more than five floors above the floor where the daruma's chain begins has passed the chain by: its
+    /// bosses are harder and its mons doubled in the chain's place. That is meant, and so is a start on a checkpoint
+    /// above the daruma's floor counting as such a run; beyond eight floors the bosses are harder still.
+    /// </summary>
     public bool OverFlowDaruma() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 5;
 
     public bool OverFlowDaruma8() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 8;

@@ -7,6 +7,9 @@ public partial class DataManager
 
     public LevelCursedRift _actual_level_rift = new();
 
+    /// <summary>When the rift level about to load was in truth started, by the server's word; null for a new start.</summary>
+    public DateTime? _rift_started_at;
+
     public ushort GetActualRiftLevel() => _actual_level_rift._level_rift;
 
     /// <summary>The rift level of a rift or finish reply; a reply without a rift leaves the level as it was.</summary>

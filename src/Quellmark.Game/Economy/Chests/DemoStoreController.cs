@@ -62,10 +62,14 @@ public sealed partial class DemoStoreController : View
     private static int CrateOf(ChestTypeReclaim reason) => reason switch
     {
         ChestTypeReclaim.Campaign => State.TypeChestBuyed = 1,
-        ChestTypeReclaim.Cursed => Unbuilt.Hook("the cursed dungeon's bonus chest", 1),
+        ChestTypeReclaim.Cursed => CursedBonusChest(),
         _ when State.FromSaya => State.Saya_type == 3 ? State.Saya_id_color + 2 : State.Saya_type,
         _ => State.TypeChestBuyed,
     };
+
+    /// <summary>A cursed claim opens the daruma chest of the chain step that the run or the expedition reached.</summary>
+    private static int CursedBonusChest() =>
+        State.getCursedDungeonModel?.cursed_dungeon_bonus_list.ElementAtOrDefault(State.ChainBonusTemp)?.bonus_product_chest.id_product_chest_type ?? 1;
 
     private static void GoToLobbyScene()
     {

@@ -4,14 +4,14 @@ public sealed partial class Marketplace
 {
     private const float TabBarHeight = 150;
 
-    private static readonly (string Name, string Icon, CheckBlockType? Gate, string Store)[] Tabs =
+    private static readonly (string Name, string Icon, CheckBlockType? Gate)[] Tabs =
     [
-        ("Potions", "kit/potion", null, ""),
-        ("Goro", "kit/breastplate", CheckBlockType.MerchantEquipment, ""),
-        ("Saya", "kit/chest", null, ""),
-        ("Dojo", CoinIcons.MajorPVP, CheckBlockType.DojoMarket, "dojo store"),
-        ("Demon", CoinIcons.MajorDB, CheckBlockType.DemonBoss, "demon boss store"),
-        ("Raid", CoinIcons.MajorRB, CheckBlockType.RaidBoss, "raid store"),
+        ("Potions", "kit/potion", null),
+        ("Goro", "kit/breastplate", CheckBlockType.MerchantEquipment),
+        ("Saya", "kit/chest", null),
+        ("Dojo", CoinIcons.MajorPVP, CheckBlockType.DojoMarket),
+        ("Demon", CoinIcons.MajorDB, CheckBlockType.DemonBoss),
+        ("Raid", CoinIcons.MajorRB, CheckBlockType.RaidBoss),
     ];
 
     private readonly List<(Widget Icon, Widget Highlight)> _tabs = [];
@@ -24,7 +24,7 @@ public sealed partial class Marketplace
     protected override Widget Build() =>
         new Widget(
             new Column(0,
-                new Widget(ObjectsGO = Stalls().Hidden(), ChestGO.Root.Hidden(), DemonShop.Root.Hidden()).FillWidth().Grow(),
+                new Widget(ObjectsGO = Stalls().Hidden(), ChestGO.Root.Hidden(), DojoShop.Root.Hidden(), DemonShop.Root.Hidden(), RaidBossShop.Root.Hidden()).FillWidth().Grow(),
                 Kit.Rule(),
                 new Row(0, [.. Tabs.Select((_, index) => TabButton(index))]).FillWidth().Tall(TabBarHeight).Skinned(Skins.Band).Named("MarketTabs"))
                 .Fill().Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight + 14),
@@ -50,7 +50,7 @@ public sealed partial class Marketplace
 
     private Button TabButton(int index)
     {
-        var (name, picture, gate, _) = Tabs[index];
+        var (name, picture, gate) = Tabs[index];
         var highlight = new Widget().Fill().Margins(4, 6, 4, 6).Skinned(Skins.Indigo).Hidden();
         var icon = new Picture(picture).Size(68).At(Anchor.Top, 0, 24);
         _tabs.Add((icon, highlight));

@@ -17,14 +17,22 @@ public sealed partial class Marketplace : View
         [(int)TypeMarket.Object] = TypeScreenActual.Marketplace_Objects,
         [(int)TypeMarket.Equip] = TypeScreenActual.Marketplace_Equipment,
         [(int)TypeMarket.Chest] = TypeScreenActual.Marketplace_Chest,
+        [(int)TypeMarket.DojoMarket] = TypeScreenActual.Marketplace_Dojo,
         [(int)TypeMarket.DemonMarket] = TypeScreenActual.Marketplace_DemonBoss,
+        [(int)TypeMarket.RaidBossMarket] = TypeScreenActual.Marketplace_RaidBoss,
     };
 
     /// <summary>The tab shown; set to <see cref="NoTab"/> to make the next opening rebuild it.</summary>
     public int IDActualMarket = NoTab;
 
+    /// <summary>The dojo's store, on the market's fourth tab.</summary>
+    public ModeStore DojoShop { get; } = new(ModeStoreKinds.Dojo);
+
     /// <summary>The demon boss store, on the market's fifth tab.</summary>
     public ModeStore DemonShop { get; } = new(ModeStoreKinds.DemonBoss);
+
+    /// <summary>The raid's island store, on the market's sixth tab.</summary>
+    public ModeStore RaidBossShop { get; } = new(ModeStoreKinds.RaidBoss);
 
     private bool MarketOpening;
 
@@ -34,12 +42,6 @@ public sealed partial class Marketplace : View
 
     public void OpenMarket(int id)
     {
-        if (!Screens.ContainsKey(id))
-        {
-            Unbuilt.Screen(Tabs[id].Store);
-            id = ActMarket == TypeMarket.Length ? 0 : (int)ActMarket;
-        }
-
         MarketOpening = true;
         After(OpeningSeconds, () => MarketOpening = false);
         CheckSelected(id);
@@ -64,6 +66,8 @@ public sealed partial class Marketplace : View
 
     protected override void OnCreate()
     {
+        // The mode stores' backdrops fill the screen: they are read before their tabs are first pressed.
+        Art.Prepare([DojoShop.Kind.Backdrop, DemonShop.Kind.Backdrop, RaidBossShop.Kind.Backdrop]);
         EventManager.StartListening("GetOldWomanWS", () => Arrived(TypeMarket.Object));
         EventManager.StartListening("GetOldManWS", () => Arrived(TypeMarket.Equip));
         EventManager.StartListening("EndUpdateWS", EndActualize);
@@ -93,7 +97,9 @@ public sealed partial class Marketplace : View
         SellerGoro.SetActive(page == TypeMarket.Equip);
         ObjectsGO.SetActive(page is TypeMarket.Object or TypeMarket.Equip);
         ChestGO.SetActive(page == TypeMarket.Chest);
+        DojoShop.SetActive(page == TypeMarket.DojoMarket);
         DemonShop.SetActive(page == TypeMarket.DemonMarket);
+        RaidBossShop.SetActive(page == TypeMarket.RaidBossMarket);
     }
 
     private void CheckSelected(int id)

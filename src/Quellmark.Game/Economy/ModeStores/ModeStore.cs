@@ -6,7 +6,8 @@ namespace Quellmark.Game.Economy;
 /// </summary>
 public sealed partial class ModeStore(ModeStoreKind kind) : View
 {
-    private const float SecondsToFirstCells = 0.5f, SecondsBetweenCells = 0.01f;
+    private const float SecondsToFirstCells = 0.5f, SecondsBetweenCells = 0.01f, HeaderFixDelay = 0.01f;
+    private const int LastTabWithMons = 2;
 
     private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
     private int _actual_tab_armor, _actual_tab_general;
@@ -31,14 +32,14 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         InArmorStore = true;
         SetHeaderByTypeStore();
         SetHeaderPotential();
-        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss_Armor);
+        MarkScreen(kind.ArmourScreen);
         _armor_store_go.SetActive(true);
         ChangeTypeArmorStoreOpen(0);
     }
 
     public void OpenGeneralPopUp()
     {
-        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss_General);
+        MarkScreen(kind.GeneralScreen);
         InArmorStore = false;
         SetHeaderByTypeStore();
         _armor_store_go.SetActive(true);
@@ -47,7 +48,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     public void ClosePopUpArmor()
     {
-        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Marketplace_DemonBoss);
+        MarkScreen(kind.ClosedScreen);
         _armor_store_go.SetActive(false);
     }
 
@@ -86,6 +87,8 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     /// <summary>Buys what the confirmation shows, if the coins cover it; the reward shows before the server answers.</summary>
     public void ConfirmBuy()
     {
+        // A product whose limit is reached is not bought again: an armour cell keeps its buy button when sold out, and
+        // the reward popup would announce a purchase that the server refuses.
         if (OnceBuy || Buying || _temp_product_open is not { } product || !CanBuy() || ModeStoreShelves.IsSoldOut(product))
         {
             return;
@@ -132,6 +135,10 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     protected override void OnShow()
     {
+        ShowHeaders(true);
+        _button_set_preview.SetActive(false);
+        After(HeaderFixDelay, HideMonsPastMerchants);
+        ShowEachTime();
         if (!_listening)
         {
             _listening = true;
@@ -151,14 +158,32 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         kind.Fetch();
     }
 
+    protected override void OnHide() => ShowHeaders(false);
+
     private void GetDataListener()
     {
         var open = kind.ArmourOpen();
+        var levelLocked = kind.LevelLocked();
         _text_normal_season.SetActive(open);
-        _text_closed_season.SetActive(!open);
+        _text_closed_season.SetActive(!open && !levelLocked);
+        _text_closed_level_season.SetActive(levelLocked);
+        _bonus_go_pvp.SetActive(kind.ShowsDojoBonus && open);
+        _button_set_preview.SetActive(open);
         _armour_button.Look = open ? ButtonLook.Secondary : ButtonLook.Grey;
+        if (!kind.NamesSeasonAtFirstRun && open)
+        {
+            _tite_season_store.Text = kind.HeaderSeason().name;
+        }
+
+        ShowSeasonRow();
+
         _connecting_go.SetActive(false);
         _db_general_acces_go.SetActive(true);
+        if (!_get_data)
+        {
+            PrepareArt();
+        }
+
         _get_data = true;
         if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
         {
@@ -171,6 +196,11 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
         {
             Onboarding.PHC.CheckDemonBossTutorial();
+        }
+
+        if (kind.Header() is HeaderShopRB coins)
+        {
+            coins.SetData();
         }
 
         _wifi_confirm.SetActive(false);

@@ -5,9 +5,18 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
 {
     private const int RestartType = 5;
 
+    /// <summary>Two lines of the availability caption, so that every cell of a row keeps one height.</summary>
+    private const float AvailabilityHeight = 62;
+
+    /// <summary>Room for a long name on two lines.</summary>
+    private const float TitleHeight = 80;
+
+    /// <summary>The raid's katana materials that only its store sells.</summary>
+    private static readonly int[] RaidMaterials = [6, 206];
+
     private readonly ButtonRewardVIP _reward = new();
-    private readonly Label _title = new(Styles.InkHeading with { Wraps = false });
-    private readonly Label _available_text = new(Styles.InkCaption.Sized(24) with { Wraps = false });
+    private readonly Label _title = new(Styles.InkHeading.Sized(32).Wrapped);
+    private readonly Label _available_text = new(Styles.InkCaption.Sized(24));
     private readonly Label _currency_minor_price = new(Styles.InkFigure.Sized(30));
     private readonly Label _currency_major_price = new(Styles.InkFigure.Sized(30));
     private TextButton _buy = null!;
@@ -44,6 +53,11 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         {
             _available_text.Text = Loc.Text("Dojo_Store_Frame");
         }
+
+        if (kind.NamesRaidMaterials && RaidMaterials.Contains(product.id_tenka_sanken_material_type))
+        {
+            _available_text.Text = Loc.Text("Special_Store_raid_boss_materials");
+        }
     }
 
     public void BuyElement() => open(_product);
@@ -73,10 +87,10 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         var left = TimeTexts.Until(season.end_timestamp).Duration();
         return left switch
         {
-            { Days: > 0 } => $"{left.Days}d ",
-            { Hours: > 0 } => $"{left.Hours}h ",
-            { Minutes: > 0 } => $"{left.Minutes} m ",
-            _ => $"{left.Seconds} s ",
+            { Days: > 0 } => TimeTexts.Say($"{left.Days}d ", (left.Days, TimeTexts.Days)),
+            { Hours: > 0 } => TimeTexts.Say($"{left.Hours}h ", (left.Hours, TimeTexts.Hours)),
+            { Minutes: > 0 } => TimeTexts.Say($"{left.Minutes} m ", (left.Minutes, TimeTexts.Minutes)),
+            _ => TimeTexts.Say($"{left.Seconds} s ", (left.Seconds, TimeTexts.Seconds)),
         };
     }
 
@@ -86,6 +100,7 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         _free_go.SetActive(false);
         _sold_go.SetActive(false);
         _product = product;
+        Root.Named($"Product{product.id}");
         _reward.SetReward(kind.Reward(product));
     }
 
@@ -119,8 +134,8 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         new Widget(_reward,
             _free_go = Kit.Tag("Market_FREE", Skins.RedTag).Float(Anchor.TopLeft, -10, -10).Hidden(),
             _notification = Kit.RedDot()),
-        _title.FillWidth(),
-        _available_text.FillWidth(),
+        _title.FillWidth().Tall(TitleHeight),
+        _available_text.FillWidth().Tall(AvailabilityHeight),
         new Row(16,
             _currency_minor_go = new Row(4, new Picture(kind.MinorIcon).Size(44), _currency_minor_price),
             _currency_major_go = new Row(4, new Picture(kind.MajorIcon).Size(44), _currency_major_price)),

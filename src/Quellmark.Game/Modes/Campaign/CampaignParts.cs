@@ -6,7 +6,7 @@ internal static class CampaignParts
     /// <summary>The room between the lobby's bars.</summary>
     public const float PageHeight = 1920 - ScreenFrame.TopBarHeight - ScreenFrame.FooterHeight;
 
-    private const int ChestKinds = 5;
+    private const int ChestKinds = 10;
 
     /// <summary>A map as a backdrop: dark enough to read on.</summary>
     public static readonly Rgba Dusk = new(0.3f, 0.32f, 0.5f);

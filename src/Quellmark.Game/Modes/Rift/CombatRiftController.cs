@@ -30,7 +30,10 @@ public sealed partial class CombatRiftController : View
 
         EventManager.StartListening("StartRiftWS", CallbackStartCursedRift, this);
         _timer = Data._actual_level_rift._time;
-        _now = DataManager.UtcNow;
+
+        // A level taken up again after a restart keeps the clock that it started with.
+        _now = Data._rift_started_at ?? DataManager.UtcNow;
+        Data._rift_started_at = null;
         _dt = _now.AddSeconds(_timer);
         init_timer = true;
         _rift_go.SetActive(true);

@@ -5,6 +5,9 @@ public sealed partial class AnalyticsController(IAnalyticsService service) : Com
 {
     public AnalyticsData analyticsData = new();
 
+    /// <summary>The last price shown or paid for buying an ink colour back.</summary>
+    public float resetInkPrice;
+
     private bool bFirebaseReady;
 
     public static AnalyticsController instance => World.Instance<AnalyticsController>();

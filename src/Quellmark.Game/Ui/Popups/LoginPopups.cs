@@ -35,7 +35,7 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
 
     private int count;
 
-    public static bool HasUnfinishedRun => Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session;
+    public static bool HasUnfinishedRun => Player.has_cursed_dungeon_session || Player.has_cur_dungeon_session || RiftResume.IsOpen;
 
     /// <summary>The invitation shows until it has been followed, and only where there is an address to follow.</summary>
     // The invitation and its icon wait for the settings to hold the community's address as well: without one they would lead nowhere.

@@ -32,12 +32,6 @@ public sealed partial class PopUpController
 
     protected override Widget Build() => new Widget(Conecting, PopUpError).Fill().OnLayer(Layers.Queue);
 
-    private PopupFrame FullInventory(PopUpType type, Action goOn) =>
-        Kit.Popup("WarnInventory_Title", () => ClosePopUp(type),
-            new Picture("kit/breastplate").Size(200),
-            new Label(Styles.InkBody, "WarnInventory_Text"),
-            new Row(32,
-                Kit.Button("WarnInventory_Continue", goOn, ButtonLook.Secondary),
-                Kit.Button("WarnInventory_Armory", () => GotoTavern(type))))
-        .Named(type.ToString());
+    private Widget FullInventory(PopUpType type, Action goOn) =>
+        new FullInventoryPopup(type, goOn, () => GotoTavern(type), () => type == PopUpType.WarnCampaignChest && WarnInventoryOnly);
 }

@@ -1,3 +1,5 @@
+using Quellmark.Server.Katanas;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Starting a hard run, reporting it, and letting the server play it. A hard dungeon has no attempts to count.</summary>
@@ -22,6 +24,7 @@ internal static class HardRuns
         var progress = account.Get<HardProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
         progress.OpenRun = 0;
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
         payout.Add(Haul.FromHardReport(dungeon, report));

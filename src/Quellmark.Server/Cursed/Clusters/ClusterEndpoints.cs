@@ -1,3 +1,4 @@
+using Quellmark.Server.Katanas;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Server.Cursed.Clusters;
@@ -54,6 +55,7 @@ internal static class ClusterEndpoints
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, report);
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);
+        KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
         if (haul.IsWin)
         {
             open.Mons += haul.Mons;

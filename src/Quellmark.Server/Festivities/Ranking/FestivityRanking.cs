@@ -13,6 +13,7 @@ internal static class FestivityRanking
     private static GetEventFestivityRankingModel Ranking(Account account, int id_event_festivity_type)
     {
         Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, "festivities are not open yet");
+        FestivityStandings.Settle(account);
         var festivity = FestivityCalendar.At(account.Now);
         Refusal.Unless(festivity.Id == id_event_festivity_type && FestivityKinds.IsRanked(festivity.Id), "the running festivity has no ranking");
         var board = Board(account, festivity, Revellers.Play(account, festivity));

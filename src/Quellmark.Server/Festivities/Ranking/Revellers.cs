@@ -23,29 +23,50 @@ public static class Revellers
     private static void CatchUp(Account asking, Account reveller, RunningFestivity festivity)
     {
         var revels = reveller.Get<Revels>();
-        if (revels.Festivity != festivity.Key)
-        {
-            (revels.Festivity, revels.PlayedUntil) = (festivity.Key, festivity.Start);
-        }
-
+        var book = reveller.Get<FestivityBook>();
+        var page = book.Page(festivity);
+        revels.Forget(book);
         var turn = TimeSpan.FromHours(Table.TurnHours);
-        var page = reveller.Get<FestivityBook>().Page(festivity);
         var until = asking.Now < festivity.End ? asking.Now : festivity.End;
-        for (; revels.PlayedUntil + turn <= until; revels.PlayedUntil += turn)
+        var played = revels.Played.GetValueOrDefault(festivity.Key, festivity.Start);
+        for (; played + turn <= until; played += turn)
         {
             if (asking.Random.Chance(Table.ChancePercent))
             {
                 page.Points += Math.Round(asking.Random.Between(Table.Points[0], Table.Points[1]));
             }
         }
+
+        revels.Played[festivity.Key] = played;
     }
 }
 
-/// <summary>How far the server has played a seeded player's festivity.</summary>
+/// <summary>
+/// How far the server has played a seeded player at each running that it still keeps: a running that is over is played to
+/// its end when its places are settled, after the next one may have begun.
+/// </summary>
 [Document("festivity-revels")]
 public sealed class Revels
 {
+    public Dictionary<string, DateTime> Played { get; set; } = [];
+
+    /// <summary>The one running that the first revels kept, before they kept each apart.</summary>
     public string Festivity { get; set; } = "";
 
     public DateTime PlayedUntil { get; set; }
+
+    /// <summary>Lets go of the runnings whose pages are gone, taking over the one of the first revels.</summary>
+    public void Forget(FestivityBook book)
+    {
+        if (Festivity.Length > 0)
+        {
+            Played.TryAdd(Festivity, PlayedUntil);
+            (Festivity, PlayedUntil) = ("", default);
+        }
+
+        foreach (var gone in Played.Keys.Where(key => !book.Pages.ContainsKey(key)).ToList())
+        {
+            Played.Remove(gone);
+        }
+    }
 }

@@ -10,6 +10,10 @@ public sealed record SeededTable
     public double AnswerChance { get; init; }
     public double ChatChance { get; init; }
     public SeededPlayer[] Players { get; init; } = [];
+
+    /// <summary>The sets that seeded players wear, in turn down the list, once they reach <see cref="OutfitLevel"/>.</summary>
+    public int[] Outfits { get; init; } = [];
+    public int OutfitLevel { get; init; }
     public SeededGuild[] Guilds { get; init; } = [];
     public string[] Chatter { get; init; } = [];
 

@@ -56,12 +56,24 @@ public static class SeededWorld
 
     public static SeededTable Table => WorldTables.Shared.Table<SeededTable>("guilds");
 
+    /// <summary>A seeded player far enough along wears a whole set, so that others who look see a samurai of their rank.</summary>
+    private static void Dress(Account account, int set, int place)
+    {
+        const int Dyes = 3;
+        var inventory = account.Get<Inventory>();
+        foreach (var piece in PieceBase.AllOf(set))
+        {
+            account.Grant(new Reward { Piece = new PieceOrder { Base = piece, Dye = 1 + ((place + piece) % Dyes), Counter = account.World.Sets[set].Counters[0] } });
+            inventory.Wear(account.Granted.Pieces[^1]);
+        }
+    }
+
     /// <summary>Makes the seeded players and their guilds, the first time anyone looks.</summary>
     private static void Found(Visit visit, SeededTable table)
     {
         var store = visit.Store;
         var ids = new Dictionary<string, long>();
-        foreach (var seeded in table.Players)
+        foreach (var (seeded, place) in table.Players.Select((seeded, place) => (seeded, place)))
         {
             var account = visit.Open(store.CreateAccount());
             var profile = account.Get<Profile>();
@@ -69,6 +81,11 @@ public static class SeededWorld
             (profile.Frame, profile.Portrait) = (seeded.Frame, seeded.Portrait);
             account.Get<Vitals>().Level = seeded.Level;
             Logins.GiveStartingKit(account, account.World.Player.Start);
+            if (seeded.Level >= table.OutfitLevel && table.Outfits.Length > 0)
+            {
+                Dress(account, table.Outfits[place % table.Outfits.Length], place);
+            }
+
             store.AddSeededPlayer(account.Id, seeded.Name);
             ids[seeded.Name] = account.Id;
         }

@@ -34,6 +34,17 @@ public static class CursedGallery
         page.Screen(game, "revive");
     }
 
+    /// <summary>A player who has been deep before: the list opens at his best floor, and the checkpoints he reached burn.</summary>
+    [Gallery("cursed/classic-deep")]
+    public static void ClassicDeep(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Cursed.CursedRun>().BestFloor = 23);
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.WaitFor("Floor1");
+        game.Wait(1);
+        page.Screen(game, "floors");
+    }
+
     [Gallery("cursed/floor-end")]
     public static void FloorEnd(Page page)
     {

@@ -164,6 +164,11 @@ public static class DailyEventGallery
         game.WaitFor("GemEnter2");
         game.Wait(0.5f);
         page.Screen(game, "slots");
+        game.Tap("GemEnter2");
+        game.PlayRun();
+        game.WaitFor("Gem_Loot_Text", seconds: 40);
+        game.Wait(1);
+        page.Screen(game, "reward");
     }
 
     private static void Open(GameSession game, string card)

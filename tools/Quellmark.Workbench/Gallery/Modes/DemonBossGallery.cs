@@ -245,7 +245,7 @@ public static class DemonBossGallery
 
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
 
-    private static void Found(TestClient account) =>
+    internal static void Found(TestClient account) =>
         account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
 
     private static object Ids(TestClient account)
@@ -255,15 +255,22 @@ public static class DemonBossGallery
     }
 
     /// <summary>A fight of the player's own, made on the server's side, that takes a fifth of the first boss, or all of it.</summary>
-    private static void WearDown(TestClient account, uint damage = 2080)
+    internal static void WearDown(TestClient account, uint damage = 2080, ushort fullCounters = 0, ushort fullReleases = 0)
     {
         var boss = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
         var row = boss.progress_list[0];
         account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss });
-        account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss, damage_done = damage });
+        account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
+        {
+            id_demon_boss = boss.id,
+            id_user_demon_boss = row.id_user_demon_boss,
+            damage_done = damage,
+            fullcounter_count = fullCounters,
+            fullrelease_count = fullReleases,
+        });
     }
 
-    private static void GiveTickets(Account account, int count)
+    internal static void GiveTickets(Account account, int count)
     {
         var counts = account.Get<Purse>().Counts;
         counts.TryAdd(Goods.DemonBossTicket, []);

@@ -58,6 +58,34 @@ public static class RiftGallery
         Panel(page, game, "refused", () => canvas.SetErrorFinish(3));
     }
 
+    [Gallery("rift/taiyo")]
+    public static void Taiyo(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        PopUpRefs.instance.Popup_Taiyo_TS.SetActive(true);
+        game.Wait(1);
+        page.Screen(game, "news");
+    }
+
+    [Gallery("rift/resume")]
+    public static void Resume(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenRift();
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon).Wait(3);
+        game.RestartInLobby(TimeSpan.FromSeconds(75));
+        game.WaitFor("ResumeRift");
+        game.Wait(1);
+        page.Screen(game, "offer");
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon).Wait(3);
+        page.Screen(game, "level");
+    }
+
     private static FinishRiftModel Result(LevelCursedRift level, int after) => new()
     {
         error_code = 1,

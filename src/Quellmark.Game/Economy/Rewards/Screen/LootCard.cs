@@ -47,6 +47,15 @@ public sealed class LootCard : Widget
         return card;
     }
 
+    /// <summary>Gems of one kind that a gem dungeon paid, to be set in gear.</summary>
+    public static LootCard Of(GemModel gem, int count)
+    {
+        var card = new LootCard();
+        var name = count > 1 ? $"{gem.gem_type_name} \u00d7{count}" : gem.gem_type_name;
+        card.Show(Skins.Slate, new Picture(ItemArt.Gem(gem.gem_type_id)).Size(CellSize), Heading(name, Theme.Paper), Note(Loc.Text("Gem_Loot_Text")));
+        return card;
+    }
+
     private static Rgba ColorOf(Element piece) => Theme.ColorOf((RarityLook)RarityTiers.FamilyOf(piece.RarityID));
 
     private static Label Heading(string text, Rgba color) => new Label(Styles.Heading.Sized(32).Left.Wrapped.In(color)).Saying(text).FillWidth();

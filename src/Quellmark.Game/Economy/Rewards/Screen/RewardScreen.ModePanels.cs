@@ -47,7 +47,7 @@ public sealed partial class RewardScreen
         var festivity = Login.current_event_festivity_list.FirstOrDefault()?.id ?? 0;
         var coin = RewardLook.Of(new ElementRewardVIP { CurrencyEvent = 1, CurrencyType = festivity })!.Icon;
         return Panel("Reward_Victory", Emblem(coin),
-            Gains(Gain(coin, coins), OneTimePrize(coin, Data.CurrencyReward, Data.HasCompletedEvent)),
+            Gains(Gain(coin, coins), OneTimePrize(Currency.Magatamas, Data.CurrencyReward, Data.HasCompletedEvent)),
             Tally(ExperienceBar(bar => bar.InitBar(victory: true, (int)Data._TempAutoData.reward_experience)), Haul(essence, mons)));
     }
 

@@ -30,11 +30,15 @@ public sealed partial class RewardScreen
         RewardType.RewardFestivity => FestivityPanel(Data.TempCurrencyEvent, EssenceGained, MonsGained),
         RewardType.RewardFestivityAuto =>
             FestivityPanel(Data._TempAutoData.points, Data._TempAutoData.reward_essence, Data._TempAutoData.reward_mons),
-        RewardType.InkDungeon => Panel("Reward_Victory", Emblem("lobby/icons/ink")),
+        RewardType.InkDungeon => Panel("Reward_Victory", Emblem(InkEmblem())),
         RewardType.Banshee => Panel("Reward_Victory", Emblem("rewards/hoard")),
         RewardType.NewCursedDungeon => Panel("Reward_Victory", new FillCursedRewardScreen()),
         _ => new Widget(),
     };
+
+    /// <summary>The pot of the colour that the ink run was for, before the cells take it; the plain pot without one.</summary>
+    private static string InkEmblem() =>
+        App.InkRewardType > 0 ? Db._SOC._icons.GetDyeColor($"{App.InkRewardType}") : "lobby/icons/ink";
 
     private static Column Panel(string titleKey, params ReadOnlySpan<Widget> content) => Panel(new Label(Styles.Display, titleKey), content);
 

@@ -31,6 +31,14 @@ public sealed partial class RewardScreen
         return piles;
     }
 
+    /// <summary>The gems that a gem dungeon paid, one card for each kind.</summary>
+    private static List<(GemModel Gem, int Count)> TakeGems()
+    {
+        var gems = Data.new_items_loot.new_reward_gems_loot.GroupBy(gem => gem.gem_type_id).Select(kind => (kind.First(), kind.Count())).ToList();
+        Data.new_items_loot.new_reward_gems_loot = [];
+        return gems;
+    }
+
     private static ElementRewardVIP[] TakeCoins()
     {
         ElementRewardVIP[] coins =
@@ -79,9 +87,11 @@ public sealed partial class RewardScreen
         // Taken at once, so that leaving early cannot carry them over to the next result.
         var (fragments, coins, charms) = (TakeFragments(), TakeCoins(), TakeOmamoris().Where(HoldsAny).ToList());
         var piles = fragments.Concat(Victory ? coins : []).Where(HoldsAny).ToList();
-        ArrangeFor(piles.Count + ListReward.Count + charms.Count);
+        var gems = TakeGems();
+        ArrangeFor(piles.Count + gems.Count + ListReward.Count + charms.Count);
         yield return Wait.Seconds(FirstCardDelay);
         piles.ForEach(pile => AddCard(LootCard.Of(pile)));
+        gems.ForEach(kind => AddCard(LootCard.Of(kind.Gem, kind.Count)));
         foreach (var row in ListReward)
         {
             AddCard(LootCard.Of(row, Victory));

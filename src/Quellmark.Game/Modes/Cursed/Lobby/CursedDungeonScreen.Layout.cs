@@ -40,14 +40,15 @@ public sealed partial class CursedDungeonScreen
         var isLast = floor == CursedFloorList.LastFloor;
         var checkpoint = Data.CheckPoints.ElementAtOrDefault(floor - 1);
         var canStart = floor == 1 || CursedFloorList.CanStartOn(floor, checkpoint, best);
-        var lit = isLast || floor <= best;
+        // Only the floors a run may start on burn: floor 1, each checkpoint reached, and the last floor.
+        var lit = isLast || floor == 1 || (checkpoint && floor <= best);
         var level = Dungeon.cursed_dungeon_floor_list.ElementAtOrDefault(floor - 1)?.level ?? 0;
         return new Row(24,
                 new Widget(
                     new Picture(lit ? "cursed/torch-lit" : "cursed/torch").Size(96, 160),
                     new Label(Styles.Title.Sized(44)).Saying($"{floor}").Float(Anchor.Bottom, 0, 8)).Size(120, 180),
                 new Column(6,
-                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {(isLast ? 1 : level)}"),
+                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {level}"),
                     floor == best ? Kit.Tag("Cursed_Best", Skins.RedTag) : new Widget()).Grow(),
                 floor == bonus ? DarumaMark() : new Widget(),
                 canStart && !isLast ? StartButton(floor, highlighted: floor == actual) : new Widget().Wide(TextButton.StandardWidth))

@@ -86,7 +86,7 @@ public sealed partial class CursedDungeonScreen : View
     {
         var best = Data._CursedInfo._MaxFloor;
         var bonus = Dungeon.min_id_floor_bonus;
-        var actual = CursedFloorList.LastCheckpoint(Data.CheckPoints, best);
+        var actual = CursedFloorList.GetFloorLastCheckPoint(Data.CheckPoints, best);
         var last = Math.Min(2 * CursedFloorList.Blocks(best, bonus) + 1, CursedFloorList.LastFloor);
         _list.DestroyChildren();
         for (var floor = 1; floor <= last; floor++)

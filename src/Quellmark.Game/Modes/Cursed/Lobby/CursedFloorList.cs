@@ -17,7 +17,7 @@ public static class CursedFloorList
         Math.Clamp((int)(Math.Max(bestFloor, bonusFloor) * 0.5) + 1, MinBlocks, MaxBlocks);
 
     /// <summary>The last checkpoint reached, where the next run starts by default; floor 1 when none.</summary>
-    public static int LastCheckpoint(IReadOnlyList<bool> checkpoints, int bestFloor)
+    public static int GetFloorLastCheckPoint(IReadOnlyList<bool> checkpoints, int bestFloor)
     {
         var last = 1;
         for (var i = 0; i < checkpoints.Count; i++)

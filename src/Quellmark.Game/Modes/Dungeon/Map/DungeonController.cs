@@ -116,7 +116,7 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         {
             currentDungeon = DungeonGenerator.Generate(_plan);
             currentDungeon.roomList.ForEach(room => Object.AddObject(room));
-            miniMap.LayOut(currentDungeon, Model.name);
+            miniMap.LayOut(currentDungeon, MapTitle());
         }
     }
 
@@ -128,6 +128,14 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
             ChangeNextSprites();
         }
     }
+
+    /// <summary>The ribbon over the map: the cursed floor's own name, the cluster's floor number, or the dungeon's name.</summary>
+    private static string MapTitle() => FightMode.Current switch
+    {
+        DungeonType.Cursed => Data._CursedInfo.Title,
+        DungeonType.NewCursed => $"{Loc.Text("NCD_Dungeon_Floor")} {Data._actual_floor}",
+        _ => Model.name,
+    };
 
     private static void ShowLifeAndPowers(bool shown, bool withUltimate)
     {

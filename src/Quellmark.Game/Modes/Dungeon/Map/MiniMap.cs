@@ -16,6 +16,7 @@ public sealed partial class MiniMap : View
     public void LayOut(Dungeon map, string title)
     {
         _title.Text = title;
+        _ribbon.SetActive(title.Length > 0);
         _rooms.Refill(map.roomList.Select(room => room.Icon = new RoomIcon(room)));
         SetActive(true);
     }

@@ -163,7 +163,7 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(InkPrices.ColourPrice(Ink, set, ColorUpdated), UpdatePopUPrecharge);
+            PopUPResetColor.Open(NoteColourPrice(set), UpdatePopUPrecharge);
             return;
         }
 
@@ -234,9 +234,22 @@ public sealed partial class InkDungeonScreen : View
             return;
         }
 
+        NoteColourPrice(set);
         ComotoSelectcolor = true;
         set.ColorsUsed[ColorUpdated - 1] = false;
         ServerController.instance.GetEvents(reset_event_dungeon_ink_id: set.IDEvent, reset_event_dungeon_ink_color: ColorUpdated);
+    }
+
+    /// <summary>The price of buying the colour back, which the analytics keep as it is shown and again as it is paid.</summary>
+    private long NoteColourPrice(SetList set)
+    {
+        var price = InkPrices.ColourPrice(Ink, set, ColorUpdated);
+        if (AnalyticsController.instance is { } analytics)
+        {
+            analytics.resetInkPrice = price;
+        }
+
+        return price;
     }
 
     private void StartListener()

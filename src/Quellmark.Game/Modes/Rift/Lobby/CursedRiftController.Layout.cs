@@ -7,17 +7,22 @@ partial class CursedRiftController
     private readonly Label _rift_level_record_season = new(Styles.Figure), _rift_time_record_season = new(Styles.Figure);
     private readonly Label _rift_done = new(Styles.Figure);
     private readonly SuggestedLevel _level_rift_enemy = new(withDanger: true);
-    private readonly Picture _icon_element = new Picture().Size(84);
+    private static readonly TextStyle ElementHint = Styles.Caption with { Align = Align.Start };
+
+    private readonly Picture _icon_element = new Picture().Size(140);
+    private readonly Picture _counter_icon = new Picture().Size(52);
+    private readonly Label _element_name = new(Styles.Title with { Align = Align.Start });
+    private readonly Label _counter_name = new(Styles.Figure);
     private readonly Column ContentText = new Column(10).FillWidth();
     private readonly Row ContentRewards = new(12);
     private readonly PortraitOniElement _portrait = new(width: 180);
     private readonly RiftRankingPage _weekly = new(weekly: true), _season = new(weekly: false);
-    private readonly RiftHallOfFame _hall = new();
+    private readonly HallOfFameRiftController _hall = new();
     private readonly LogbookRiftController _logbook_controller = new();
     private Tabs _tabs = null!;
     private Widget _main_go = null!, _weekly_ranking_go = null!, _season_ranking_go = null!, _hall_of_fame_go = null!;
     private Widget _header_normal = null!, _header_weekly_ranking = null!, _header_season_ranking = null!;
-    private Widget _correct_element = null!, _select_demon_go = null!, _portrait_demon_go = null!, _play = null!;
+    private Widget _record_time = null!, _correct_element = null!, _wrong_element = null!, _select_demon_go = null!, _portrait_demon_go = null!, _play = null!;
     private Widget _logbook = null!, _notification_logbook = null!;
 
     protected override Widget Build() => new Widget(
@@ -59,21 +64,12 @@ partial class CursedRiftController
                     4,
                     new Label(Styles.Section, "Rift_Record"),
                     new Row(8, new Label(Styles.Caption, "Rift_Level"), _rift_level_record_season),
-                    new Row(8, new Picture("kit/clock").Size(36), _rift_time_record_season)).Grow()).FillWidth(),
+                    _record_time = new Row(8, new Picture("kit/clock").Size(36), _rift_time_record_season)).Grow()).FillWidth(),
             new Row(
                 24,
                 new Row(8, new Label(Styles.Section, "Rift_Weekly_Points"), _puntuation_weekly),
                 new Row(8, new Picture("kit/clock").Size(40), _time)).FillWidth()).FillWidth(),
-        Kit.Panel(
-            Skins.Indigo,
-            new Label(Styles.Section, "Rift_Element_Week"),
-            new Row(
-                20,
-                _icon_element,
-                _correct_element = new Row(8, new Picture("kit/check").Size(48), new Label(Styles.Caption, "Rift_Element_Good")).Hidden(),
-                new Widget().Grow(),
-                _select_demon_go = Kit.Button("Rift_Choose_Demon", OpenEquipDemon, ButtonLook.Secondary).Named("RiftChooseDemon"),
-                _portrait_demon_go = new Button(OpenEquipDemon, _portrait.Root).Named("RiftDemon").Hidden()).FillWidth()).FillWidth(),
+        ElementPanel(),
         Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Affixes"), ContentText).FillWidth(),
         Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Rewards"), ContentRewards).FillWidth(),
         new Row(
@@ -84,6 +80,31 @@ partial class CursedRiftController
             new Row(8, new Label(Styles.Caption, "Rift_Done"), _rift_done),
             _play = Kit.Button("Rift_Play", PlayButton).Named("PlayRift")))
         .FillWidth()).Fill().Hidden();
+
+    /// <summary>The week's element, the element that answers it best, and whether the demon worn is of that one.</summary>
+    private Widget ElementPanel() => Kit.Panel(
+        Skins.Indigo,
+        new Label(Styles.Section, "Rift_Element_Week"),
+        new Row(
+            24,
+            _icon_element,
+            new Column(
+                8,
+                _element_name.FillWidth(),
+                new Label(Styles.Caption with { Align = Align.Start }, "Rift_Element_Yokai").FillWidth(),
+                new Row(10, new Label(Styles.Body with { Wraps = false }, "Rift_Element_Counter"), _counter_icon, _counter_name, new Widget().Grow())
+                    .FillWidth(),
+                _correct_element = new Row(8, new Picture("kit/check").Size(44), new Label(ElementHint.In(Theme.Gain), "Rift_Element_Good").Grow())
+                    .FillWidth().Hidden(),
+                _wrong_element = new Row(8, new Picture("kit/warning").Size(44), new Label(ElementHint, "Rift_Element_Bad").Grow())
+                    .FillWidth().Hidden())
+            .Grow(),
+            new Column(
+                6,
+                new Label(Styles.Caption, "Rift_Element_Demon"),
+                _select_demon_go = Kit.Button("Rift_Choose_Demon", OpenEquipDemon, ButtonLook.Secondary).Named("RiftChooseDemon"),
+                _portrait_demon_go = new Button(OpenEquipDemon, _portrait.Root).Named("RiftDemon").Hidden()))
+        .FillWidth());
 
     private static Widget AffixRow(uint id) => Kit.ListRow(
         new Picture("kit/scroll").Size(56),

@@ -81,10 +81,10 @@ public sealed partial class CursedRiftController : View
         _rift_level_actual.Text = $"{level._level_rift}";
         _rift_level_record_season.Text = $"{grm.user_rift_ranking.rift_level}";
         _rift_time_record_season.Text = RiftClock.RunTime(grm.user_rift_ranking.run_time);
+        _record_time.SetActive(_rift_time_record_season.Text.Length > 0);
         _puntuation_weekly.Text = Loc.Number(grm.user_rift_weekly_points);
         _level_rift_enemy.SetData(level._level_enemy);
-        _icon_element.Source = DemonLooks.ElementIcon(level._element_type);
-        _correct_element.SetActive(Data.GetWeakElemental(level.element_type) == (ElementalType)Player.oni_equipped.id_oni_elemental_type);
+        ShowElement(level.element_type);
         ContentText.Refill([.. level._list_affixes.Select(affix => AffixRow(affix.id))]);
         ContentRewards.Refill([.. level._list_rewards.Select(RewardCell)]);
         CheckEquipDemon();
@@ -92,6 +92,10 @@ public sealed partial class CursedRiftController : View
         _rift_done.Text = $"{grm.user_rift_data.rift_completed_count}";
         _notification_logbook.SetActive(HasStoryToRead());
         _play.SetActive(grm.rift_list.Count > 0);
+        if (RiftResume.Session(grm) is { } open)
+        {
+            CanvasLobbyController.instance.Canvas<RiftResumePopup>().Offer(grm, open);
+        }
     }
 
     public void PressFooter(int id)
@@ -149,6 +153,10 @@ public sealed partial class CursedRiftController : View
         ServerController.instance.StartRift(grm.rift_list[0].id);
     }
 
+    /// <summary>
+    /// The worn demon, and whether it is of the element that answers the week's. The mark follows a change of demon at
+    /// once, where it would otherwise wait for the next rift reply.
+    /// </summary>
     public void CheckEquipDemon()
     {
         var equipped = Player.oni_equipped is { id: not 0 };
@@ -158,6 +166,19 @@ public sealed partial class CursedRiftController : View
         {
             _portrait.SetPortraitOni(Player.oni_equipped);
         }
+
+        var suits = equipped && Data.GetWeakElemental(Data._actual_level_rift.element_type) == (ElementalType)Player.oni_equipped!.id_oni_elemental_type;
+        _correct_element.SetActive(equipped && suits);
+        _wrong_element.SetActive(equipped && !suits);
+    }
+
+    private void ShowElement(ElementalType element)
+    {
+        var counter = Data.GetWeakElemental(element);
+        _icon_element.Source = DemonLooks.ElementIcon((int)element);
+        _element_name.Key = $"Rift_Element_{(int)element}";
+        _counter_icon.Source = DemonLooks.ElementIcon((int)counter);
+        _counter_name.Key = $"Rift_Element_{(int)counter}";
     }
 
     public void OpenEquipDemon() => PermanentCanvasController.instance.EquipEasyDemon.SetActive(true);

@@ -117,6 +117,7 @@ public static class CursedRequests
         State._CursedInfo._Floor = session.id_last_floor;
         State._CursedInfo._PlayerLife = session.user_life_percentage;
         StoreGains(session.essence, session.mon, session.magatamas);
+        State.NameCursedFloorInPlay();
         State.FillDungeonModelCursed();
         State.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault()?.has_bonus = session.has_bonus;
     }

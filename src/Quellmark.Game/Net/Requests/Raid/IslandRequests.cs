@@ -69,7 +69,7 @@ public static class IslandRequests
             Failure = "GetRaidBossIslandStoreErrorWS",
             Overlay = Overlay.None,
             EventFirst = true,
-            Before = (reply, _) => State.islandStoreModel = reply,
+            Before = (reply, _) => State.grbism = reply,
         };
 
     public static readonly RequestKind<BuyProductRaidBossIslandStoreModel> BuyProductRaidBossIslandStore =
@@ -84,7 +84,7 @@ public static class IslandRequests
             {
                 Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
-                State.islandStoreModel.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
+                State.grbism.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
                 Db.FillDataPlayer();
             },
         };

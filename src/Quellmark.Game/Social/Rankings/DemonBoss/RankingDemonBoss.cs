@@ -120,9 +120,13 @@ public sealed class RankingDemonBoss(bool slayer) : View
         {
             element.SetDataTopZone();
         }
+        else if (slayer)
+        {
+            element.SetDataDemonSlayer(row.User, row.Position, row.Points, row.IsPlayer, Slayers.user_demon_boss_slayer_ranking_info);
+        }
         else
         {
-            element.SetData(row.User, row.Position, row.Points, row.IsPlayer, rewards: !slayer);
+            element.SetData(row.User, row.Position, row.Points, row.IsPlayer);
         }
 
         return shown;
@@ -150,7 +154,20 @@ public sealed class RankingDemonBoss(bool slayer) : View
             _warning = Kit.Panel(Skins.Washi, new Label(Styles.InkBody, "DemonBoss_Ranking_Empty")).Margins(left: 60, right: 60).Hidden(),
             _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow(),
         slayer
-            ? Kit.Button("DemonBoss_Ranking_Points", () => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Ranking_Points_Text"), 0), ButtonLook.Secondary)
-            : new Widget())
+            ? new Row(
+                16,
+                Kit.IconButton("kit/scroll", OpenRewardsDemonSlayer, size: 104).Named("SlayerRewards"),
+                Kit.Button("DemonBoss_Ranking_Points", OpenPointsCalculation, ButtonLook.Secondary).Named("SlayerPointsRules").Grow()).FillWidth()
+            : new Row(16, Kit.IconButton("kit/scroll", OpenSeasonRewards, size: 104).Named("RankingRewards")).FillWidth())
         .Fill();
+
+    /// <summary>The season's rewards, on their season tab.</summary>
+    public void OpenSeasonRewards() => PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(0);
+
+    /// <summary>The season's rewards for demon slayers.</summary>
+    public void OpenRewardsDemonSlayer() => PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(2);
+
+    /// <summary>What each feat is worth to a demon slayer.</summary>
+    public void OpenPointsCalculation() =>
+        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Ranking_Points_Text"), 0);
 }

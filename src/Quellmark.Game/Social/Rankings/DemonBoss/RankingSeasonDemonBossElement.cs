@@ -17,11 +17,30 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
 
     public double _id_user { get; private set; }
 
+    /// <summary>The row's points, as it shows them.</summary>
+    public double points { get; private set; }
+
+    /// <summary>The row belongs to the demon slayer ranking, whose points it can explain.</summary>
+    public bool demon_slayer { get; private set; }
+
+    private RankingUserModel _ranking = new();
+    private UserDemonBossSlayerRankingInfo _demon_slayer_info = new();
+    private Widget _points_button = null!, _background = null!;
+
     public bool _isplayer { get; private set; }
 
-    public void SetData(RankingUserModel ranking, int position, double damage, bool isplayer, bool rewards)
+    /// <summary>A demon slayer's row: its own totals explain the player's points.</summary>
+    public void SetDataDemonSlayer(RankingUserModel ranking, int position, double damage, bool isplayer, UserDemonBossSlayerRankingInfo demon_slayer_info)
     {
-        (_isplayer, _id_user) = (isplayer, ranking.id);
+        (_demon_slayer_info, _ranking, demon_slayer) = (demon_slayer_info, ranking, true);
+        SetData(ranking, position, damage, isplayer);
+    }
+
+    public void SetData(RankingUserModel ranking, int position, double damage, bool isplayer)
+    {
+        (_isplayer, _id_user, _ranking, points) = (isplayer, ranking.id, ranking, damage);
+        _points_button.SetActive(demon_slayer);
+        _background.Colored(isplayer ? Theme.PaleGold : Rgba.White);
         _medal.SetActive(position is >= 1 and <= Podium);
         _medal.Source = $"kit/medallion-{(position switch { 1 => "gold", 2 => "indigo", _ => "red" })}";
         _place.Text = $"{position}";
@@ -34,7 +53,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
             _name_guild.Text = player.user_clan.id != 0 ? player.user_clan.name : "";
             _hero_power.Text = Loc.Number(AppController.instance.PlayerStats.GetHeroPower());
             _portrait_player.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
-            if (rewards)
+            if (!demon_slayer)
             {
                 SetRewards(position);
             }
@@ -73,6 +92,20 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         }
     }
 
+    /// <summary>How the row's points add up: the player's own totals, or the other player's.</summary>
+    public void OpenInformationPoints()
+    {
+        var popup = PermanentCanvasController.instance.Open<PopUpPointsDemonSlayer>();
+        if (_isplayer)
+        {
+            popup.SetDataPlayer(_demon_slayer_info, points);
+        }
+        else
+        {
+            popup.SetData(_ranking, points);
+        }
+    }
+
     public void OpenInspect()
     {
         if (!_isplayer && _id_user != DataManager.instance.loginModel.id_user)
@@ -82,10 +115,11 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
     }
 
     protected override Widget Build() => new Widget(
-        _general_element = new Button(OpenInspect, Kit.ListRow(
+        _general_element = new Button(OpenInspect, _background = Kit.ListRow(
             new Widget(_medal, _place).Size(80),
             _portrait_player,
             new Column(2, _username, _name_guild, new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
-            new Column(4, _total_damage, _rewards_go = new Row(6, [.. _rewards.Select(cell => cell.Root)]).Hidden()))).FillWidth().Named("RankingRow"),
+            new Column(4, new Row(6, _total_damage, _points_button = Kit.InfoButton(OpenInformationPoints).Named("SlayerPoints").Hidden()),
+                _rewards_go = new Row(6, [.. _rewards.Select(cell => cell.Root)]).Hidden()))).FillWidth().Named("RankingRow"),
         _top_zone_element = new Label(Styles.Figure) { Text = "· · ·" }.Tall(60).Hidden()).FillWidth();
 }

@@ -58,13 +58,18 @@ public static partial class RedDots
         return true;
     }
 
+    // Beyond the tower's hours, the dot asks what the tower's screen does: that its card is open to the player and that
+    // today's fight is not used yet, so that it is lit exactly while there is a fight to go to.
     private static bool GetBansheeTower() =>
         Player.event_limited_list is [var tower, ..]
-        && World.Current.Clock.GetLocalNow().Hour is var hour && hour >= tower.daily_start_hour && hour < tower.daily_end_hour;
+        && BansheeRules.IsAvailable(Data.GetLocalHour(), tower.daily_start_hour, tower.daily_end_hour)
+        && IsOpen(CheckBlockType.Event) && Player.has_banshee_tower_fight_available;
 
+    // The festivity's card waits behind its own padlock, which the rule of the dot does not ask about: no dot on a padlock.
     private static bool GetIsFestivity() => Player.current_event_festivity_list switch
     {
         [] => false,
+        _ when !IsOpen(CheckBlockType.EventFestivity) => false,
         [{ id: 5 or 6 }, ..] => AnyOf(NotificationState.FestivityClan, NotificationState.FestivityIndividual),
         _ => Player.current_energy > PlentyOfEnergy,
     };

@@ -50,7 +50,8 @@ public static partial class RedDots
             cursed_dungeon_has_done_today: false,
         },
         Dojo => Player is { level: >= DojoLevel, pvp_energy: >= FullDojoEnergy },
-        Event => Player.level >= CanvasLobbyController.EventLevel
+        // The daily event's card is locked a level past the lobby's level for events: no dot on a padlock.
+        Event => Player.level >= CanvasLobbyController.EventLevel && IsOpen(CheckBlockType.Event)
             && (DailyEvents.Today == DailyEvents.Ink
                 ? Player.has_event_dungeon_ink_fight_available : Player.has_event_barrel_fight_available),
         EventLobby => Player.level >= CanvasLobbyController.EventLevel && AnyOf(Event, Festivity),

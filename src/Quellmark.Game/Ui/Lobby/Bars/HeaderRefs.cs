@@ -52,6 +52,8 @@ public sealed partial class HeaderRefs : View
 
     public HeaderRaidBoss HeaderRaidBoss => Made<HeaderRaidBoss>();
 
+    public HeaderShopRB HeaderShopRB => Made<HeaderShopRB>();
+
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     private static DataManager Data => DataManager.instance;

@@ -77,7 +77,12 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
     }
 
-    public void OpenDojoPreview() => Unbuilt.Screen("dojo");
+    /// <summary>The dojo's screen; of it, only the hall of fame stands yet.</summary>
+    public void OpenDojoPreview()
+    {
+        Canvas<NewDojoPVPScreen>().SetActive(true);
+        HideHomeAndPlay();
+    }
 
 
     public void OpenRanking() => Unbuilt.Screen("rankings");

@@ -88,6 +88,12 @@ public sealed partial class CanvasLobbyController
 
     public void OpenPreviewChest(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenChest(list);
 
+    public void OpenPreviewDemonBoss(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenDemonBoss(list);
+
+    public void OpenPreviewDojo(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenDojo(list);
+
+    public void OpenPreviewRaidBoss(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewRaidBoss(list);
+
     /// <summary>Hides the home page and every mode's screen, once another tab has covered them.</summary>
     public void CloseLobby()
     {
@@ -130,6 +136,7 @@ public sealed partial class CanvasLobbyController
         Hide<AutoResolveManager>();
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
+        Hide<NewDojoPVPScreen>();
         CloseEvents();
         Hide<EventFestivityController>();
         Hide<EventFestivityCampaign>();

@@ -201,6 +201,22 @@ public sealed partial class CanvasLobbyController : View
             EventManager.StartListening("GetCurDungeonLobbyWS", OfferClusterRun, this);
             ServerController.instance.GetCurDungeon();
         }
+        else if (RiftResume.IsOpen)
+        {
+            oncecursed = true;
+            EventManager.StartListening("GetRiftWS", OfferRiftRun, this);
+            ServerController.instance.GetRift();
+        }
+    }
+
+    /// <summary>The rift level that the server holds open, offered with the clock that it has kept.</summary>
+    private void OfferRiftRun()
+    {
+        EventManager.StopListening("GetRiftWS", OfferRiftRun);
+        if (RiftResume.Session(Data.grm) is { } open)
+        {
+            Canvas<RiftResumePopup>().Offer(Data.grm, open);
+        }
     }
 
     /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>

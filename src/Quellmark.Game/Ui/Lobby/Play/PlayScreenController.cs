@@ -36,6 +36,9 @@ public sealed partial class PlayScreenController : View
     protected override void OnShow()
     {
         ModePlayElement.ReadStarsAhead();
+
+        // The dojo's and the demon bosses' cards lead to halls of fame, whose podiums and dojo are drawn large.
+        Art.ReadAhead(["halls"]);
         Run(InitButtons());
     }
 

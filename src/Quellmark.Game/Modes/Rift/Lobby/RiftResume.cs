@@ -1,0 +1,28 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// A rift level that the server still holds open because the game closed in the middle of it. The game offers to take it
+/// up again where the server says: the same level, the week's affixes, and its clock run on from the server's start. A
+/// level has no way out but its end (the run hides its pause button), so an open level is always one cut short.
+/// </summary>
+public static class RiftResume
+{
+    private static DataManager Data => DataManager.instance;
+
+    /// <summary>The server says a level is open.</summary>
+    public static bool IsOpen => Data.loginModel.rift_session_start_timestamp.Length > 0;
+
+    /// <summary>The open level of a rift reply, when it is the level that the reply would have the player play.</summary>
+    public static RiftSessionModel? Session(GetRiftModel reply) =>
+        reply.current_rift_session is [var open, ..] && reply.rift_list is [var rift, ..] && rift.id == open.id_rift ? open : null;
+
+    /// <summary>Makes the open level the dungeon to play, with its clock started when the server saw it start.</summary>
+    public static void Prepare(GetRiftModel reply, RiftSessionModel open, DateTime asked)
+    {
+        Data._quantity_rifts = (int)reply.user_rift_data.rift_completed_count;
+        Data.SetLevelCursedRift(reply);
+        Data.SetDungeonModelRift(reply);
+        Data._rift_started_at = asked.AddSeconds(-open.elapsed_seconds);
+        Data._DungeonType = DungeonType.CursedRift;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// Offers the rift level that the server still holds open, with its level and the time its clock has left. Like the cursed
+/// dungeon's, it cannot be dismissed: the ticket is spent, and leaving stays the run's own choice.
+/// </summary>
+public sealed class RiftResumePopup : View
+{
+    private readonly Label _level = new(Styles.InkTitle);
+    private readonly Label _time_left = new(Styles.InkFigure);
+    private readonly SuggestedLevel _enemy_level = new(withDanger: true);
+    private GetRiftModel _reply = new();
+    private RiftSessionModel _open = new();
+    private DateTime _asked;
+    private bool _resumed;
+
+    /// <summary>Shows the offer for the open level of a rift reply that has just arrived.</summary>
+    public void Offer(GetRiftModel reply, RiftSessionModel open)
+    {
+        (_reply, _open, _asked, _resumed) = (reply, open, DataManager.UtcNow, false);
+        _level.Text = $"{open.rift_level}";
+        _enemy_level.SetData(reply.rift_list[0].enemy_level);
+        ShowTimeLeft();
+        SetActive(true);
+    }
+
+    protected override Widget Build() =>
+        new Widget(
+            Kit.Popup("Rift_ResumeTitle", null,
+                new Picture("play/rift").Size(396, 300),
+                new Label(Styles.InkBody, "Rift_ResumeText").Wide(760),
+                new Row(
+                    36,
+                    new Column(4, new Label(Styles.InkCaption, "Rift_Level"), _level),
+                    new Column(4, new Label(Styles.InkCaption, "Rift_Enemy_Level"), _enemy_level.Root),
+                    new Column(4, new Label(Styles.InkCaption, "Rift_ResumeTimeLeft"), new Row(8, new Picture("kit/clock").Size(44), _time_left)))
+                .Named("RiftResumeLevel"),
+                Kit.Button("Rift_Resume", Resume).Named("ResumeRift")))
+        .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups);
+
+    protected override void OnFrame() => ShowTimeLeft();
+
+    private void ShowTimeLeft()
+    {
+        if (_reply.rift_list.Count == 0)
+        {
+            return;
+        }
+
+        var elapsed = _open.elapsed_seconds + (DataManager.UtcNow - _asked).TotalSeconds;
+        _time_left.Text = RiftClock.Format(_reply.rift_list[0].max_duration_seconds - elapsed);
+    }
+
+    private void Resume()
+    {
+        if (_resumed)
+        {
+            return;
+        }
+
+        _resumed = true;
+        RiftResume.Prepare(_reply, _open, _asked);
+        SetActive(false);
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+}

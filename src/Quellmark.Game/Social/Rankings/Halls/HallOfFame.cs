@@ -1,0 +1,67 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// What every hall of fame does: it dresses its podiums' figures in the champions' armour, or in its fixed sets while
+/// nobody has won, and takes the armour off again whenever it is hidden. The halls that ask the server for their data
+/// ask once, and draw the kept reply on later showings.
+/// </summary>
+public abstract class HallOfFame : View
+{
+    /// <summary>The six item records that the hall writes a figure's armour into, slot by slot.</summary>
+    public Element[] Elements { get; } = HallDress.NewElements();
+
+    /// <summary>A reply has been drawn; later showings draw it again without asking.</summary>
+    public bool GetData { get; protected set; }
+
+    /// <summary>The request is on its way; showings meanwhile send nothing.</summary>
+    public bool GetingData { get; protected set; }
+
+    protected abstract IEnumerable<HallPodium> Podiums { get; }
+
+    protected static DataManager Data => DataManager.instance;
+
+    /// <summary>Dresses a podium's figure in a champion's armour, or without one in the fixed set, as a black silhouette.</summary>
+    protected void EquipPlayerElements(HallPodium podium, IEnumerable<ChampionPiece>? worn, HallDress.FixedSet? unwon)
+    {
+        if (worn is not null)
+        {
+            HallDress.Write(Elements, worn);
+        }
+        else if (unwon is not null)
+        {
+            HallDress.Write(Elements, unwon);
+        }
+
+        podium.Wear(Elements, silhouette: worn is null);
+    }
+
+    /// <summary>Draws the kept reply, or asks for it once.</summary>
+    protected void ShowOrAsk(Action ask)
+    {
+        if (GetData)
+        {
+            SetDataListener();
+        }
+        else if (!GetingData)
+        {
+            GetingData = true;
+            ask();
+        }
+    }
+
+    /// <summary>Draws the reply; the request's event and every later showing call it.</summary>
+    protected virtual void SetDataListener()
+    {
+    }
+
+    protected override void OnHide() => ClearElements();
+
+    /// <summary>Takes every dressed piece off the hall's figures, so that the next showing dresses clean ones.</summary>
+    protected void ClearElements()
+    {
+        foreach (var podium in Podiums)
+        {
+            podium.ClearElements();
+        }
+    }
+}

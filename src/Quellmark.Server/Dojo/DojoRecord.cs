@@ -1,0 +1,10 @@
+namespace Quellmark.Server.Dojo;
+
+/// <summary>The points a player ended each dojo season with, by the season's number.</summary>
+[Document(DocumentName)]
+public sealed class DojoRecord
+{
+    public const string DocumentName = "dojo-record";
+
+    public Dictionary<int, long> Points { get; set; } = [];
+}

@@ -1,0 +1,58 @@
+using Quellmark.Server.Armory;
+
+namespace Quellmark.Server.Stores;
+
+/// <summary>The raid's island store: the island season's armour and general goods for the coins that raids pay.</summary>
+[Document("island-store")]
+public sealed class IslandStore : StorePurchases
+{
+    private static ModeStoreRow Table => ModeStoreTable.Shared.Raid;
+
+    private static readonly (Goods, Goods) Coins = (Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin);
+
+    [Endpoint("get_raid_boss_island_store")]
+    private static GetRaidBossIslandStoreModel List(Account account) => new()
+    {
+        product_raid_boss_island_store_list = Products(account),
+        raid_boss_island_equipment_set_temporal_list = ModeStoreShelf.Sets(Table, (set, pieces) =>
+            new DemonBossEquipmentSetTemporal { id_equipment_set = set, preview_equipment_base_list = pieces }),
+    };
+
+    [Endpoint("buy_product_raid_boss_island_store")]
+    private static BuyProductRaidBossIslandStoreModel Buy(Account account, int id_product_raid_boss_island_store)
+    {
+        ModeStoreShelf.Sell<IslandStore>(account, Table, id_product_raid_boss_island_store, Coins);
+        return account.WithHoldings(new BuyProductRaidBossIslandStoreModel
+        {
+            product_raid_boss_island_store_list = Products(account),
+            inventory_color_ink = account.DyeRows(),
+            inventory_tenka_sanken_material_list = Katanas.KatanaRows.Materials(account),
+        });
+    }
+
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        state.minor_raid_boss_coin = (uint)account.Count(Goods.MinorRaidBossCoin);
+        state.major_raid_boss_coin = (uint)account.Count(Goods.MajorRaidBossCoin);
+    }
+
+    // The island season is the raid's own; until its islands come, the store's table keeps the calendar.
+    [Describes]
+    private static void Describe(Account account, LoginModel login) =>
+        login.current_raid_boss_island_season = ModeStoreShelf.Season<RaidBossIslandSeasonModel>(Table, account.Now);
+
+    private static List<ProductRaidBossIslandStoreModel> Products(Account account)
+    {
+        var season = Table.Season.Id;
+        return ModeStoreShelf.Rows<ProductRaidBossIslandStoreModel, IslandStore>(account, Table, product => new ProductRaidBossIslandStoreModel
+        {
+            id_raid_boss_island_season = season,
+            id_product_raid_boss_island_store_type = (ushort)product.Type,
+            color_ink_id_color_type = (byte)(product.Reward.Dyes?.Kind ?? 0),
+            color_ink_quantity = (uint)(product.Reward.Dyes?.Count ?? 0),
+            price_minor_raid_boss_coin = (uint)product.MinorPrice,
+            price_major_raid_boss_coin = (uint)product.MajorPrice,
+        });
+    }
+}

@@ -1,0 +1,97 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Buying in the dojo's and the raid's stores, with what the server holds checked after each purchase.</summary>
+public sealed class ModeStoreJourneys
+{
+    private const string Dojo = "DojoStoreController", Raid = "RaidBossShopController";
+    private const string BuyIsland = "buy_product_raid_boss_island_store";
+    private const long Minor = 5000, Major = 400;
+
+    [Journey("dojo-store-buy")]
+    public void TheDojoSellsGoodsAndArmourForItsCoinsAndASoldOutPieceIsNotBoughtAgain()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        var mons = game.Account.Count(Goods.Mons);
+        game.OpenModeStore("Dojo");
+        game.TapAndSettle("GeneralStore");
+        Buy(game, Dojo, 2);
+        Assert.Equal((Minor - 50, mons + 20_000), (game.Account.Count(Goods.MinorPvpCoin), game.Account.Count(Goods.Mons)));
+        Assert.Equal(Minor - 50, DataManager.instance.loginModel.minor_pvp_coin);
+        Assert.True(game.Sees("ConfirmBuy"), "A limited good with purchases left closed its confirmation.");
+        game.Tap("Close");
+
+        game.Tap($"{Dojo} > Back");
+        game.TapAndSettle("ArmourStore");
+        var pieces = AppController.instance._Inventory.Count;
+        Buy(game, Dojo, 101);
+        Assert.Equal(Major - 60, game.Account.Count(Goods.MajorPvpCoin));
+        Assert.Equal(pieces + 1, AppController.instance._Inventory.Count);
+        Assert.Contains(game.Account.Read(account => account.Get<Inventory>().Pieces), piece => piece.Base == 2051);
+
+        // A sold-out piece keeps its buy button; its confirmation buys nothing more.
+        game.AskToBuy(Dojo, 101);
+        var sent = game.Backend.Requests.Count;
+        game.Tap("ConfirmBuy");
+        game.Wait(1);
+        Assert.Equal(sent, game.Backend.Requests.Count);
+        Assert.False(game.Sees("CloseReward"));
+        Assert.Equal(Major - 60, DataManager.instance.loginModel.major_pvp_coin);
+    }
+
+    [Journey("raid-store-buy")]
+    public void TheIslandStoreChargesOnceThroughALostReplyAndAPurchaseThatNeverArrivedCostsNothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin));
+        game.OpenModeStore("Raid");
+        game.TapAndSettle("GeneralStore");
+        game.Tap("ModeStore_General3");
+
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuyIsland, StringComparison.Ordinal);
+        game.AskToBuy(Raid, 12);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("CloseReward");
+        game.Tap("CloseReward");
+        Assert.Equal((Major - 35, 2L), (game.Account.Count(Goods.MajorRaidBossCoin), game.Account.Count(Goods.KatanaMaterial, kind: 206)));
+        Assert.Equal((uint)(Major - 35), DataManager.instance.loginModel.major_raid_boss_coin);
+        game.Tap("Close");
+
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuyIsland, StringComparison.Ordinal);
+        game.AskToBuy(Raid, 10);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("Connection_Exit", seconds: 40);
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((Major - 35, 0L), (game.Account.Count(Goods.MajorRaidBossCoin), game.Account.Count(Goods.KatanaGachaCoin)));
+
+        game.OpenModeStore("Raid");
+        game.TapAndSettle("GeneralStore");
+        game.Tap("ModeStore_General3");
+        Buy(game, Raid, 10);
+        Assert.Equal((Major - 35 - 18, 25L), (game.Account.Count(Goods.MajorRaidBossCoin), game.Account.Count(Goods.KatanaGachaCoin)));
+    }
+
+    /// <summary>Level 65, and coins enough for every good.</summary>
+    private static void Prepare(Server.Account account, Goods minor, Goods major)
+    {
+        account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(65) - account.Get<Vitals>().Experience });
+        var counts = account.Get<Purse>().Counts;
+        counts[minor] = new() { [0] = Minor };
+        counts[major] = new() { [0] = Major };
+    }
+
+    private static void Buy(GameSession game, string store, uint product)
+    {
+        game.AskToBuy(store, product);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("CloseReward");
+        game.Tap("CloseReward");
+        game.Wait(1);
+    }
+}
