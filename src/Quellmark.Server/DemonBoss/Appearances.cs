@@ -26,8 +26,10 @@ public static class Appearances
 
         var kinds = DemonBossTable.Shared.Bosses.Where(boss => boss.Type == RunTicketType).ToList();
         var kind = account.Random.Pick(kinds, boss => boss.Weight);
-        var isNew = !account.Get<Hunt>().Met.Contains(kind.Id);
-        reply.demon_boss_dropped_list.Add(BossRows.Appeared(account, Hunting.Find(account, kind), isNew));
+        // The game names and shows an ordinary boss that a run turned up only when the reply marks it new: a kind the
+        // player has hunted before is known at sight, while one never met stays a dark shape until its hunt.
+        var known = account.Get<Hunt>().Met.Contains(kind.Id);
+        reply.demon_boss_dropped_list.Add(BossRows.Appeared(account, Hunting.Find(account, kind), isNew: known));
     }
 
     /// <summary>The first hour's own boss, found with its ticket, comes first: a run never stands in for it.</summary>

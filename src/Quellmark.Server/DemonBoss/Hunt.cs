@@ -19,7 +19,7 @@ public sealed class Hunt
     /// <summary>The bosses that the player found and still lists; each is kept in a document of its own.</summary>
     public List<long> Bosses { get; init; } = [];
 
-    /// <summary>The kinds of boss that the player has found before: a run announces any other as new.</summary>
+    /// <summary>The kinds of boss that the player has found before, which a run announces by name.</summary>
     public SortedSet<uint> Met { get; init; } = [];
 
     /// <summary>Energy as it stands at <paramref name="now"/>, counting the points that came back meanwhile.</summary>

@@ -210,7 +210,7 @@ public sealed class DemonBossJourneys
     }
 
     [Journey("demon-boss-shared")]
-    public void Hunters_wear_a_shared_boss_down_while_its_finder_is_away()
+    public void Hunters_wear_a_shared_boss_down_while_its_finder_is_away_and_he_claims_its_fall_once()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
         var (boss, fight) = FoundAndShared(game.Account);
@@ -223,6 +223,23 @@ public sealed class DemonBossJourneys
         Assert.True(seen.user_total_damage_done_list.Count > 1);
         Assert.True(seen.enemy_life_percentage < 80);
         Assert.Equal((boss, fight), (Own(game.Account).id, seen.id_user_demon_boss));
+
+        // A day later the hunters have brought it down, and its finder claims his share, once.
+        game.Tap("Back");
+        game.Escape();
+        game.Escape();
+        game.Backend.Clock.Advance(TimeSpan.FromHours(22));
+        OpenScreen(game);
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("DemonBoss_Claim_Title");
+        game.Tap("ClaimClose");
+        var paid = game.Account.Count(Goods.MinorDemonBossCoin) - coins;
+        Assert.True(paid > 0);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Assert.False(game.CanTap("ClaimDemonBoss"));
+        game.Account.Refused("claim_demon_boss_reward.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+        Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
     }
 
     private static void OpenScreen(GameSession game)

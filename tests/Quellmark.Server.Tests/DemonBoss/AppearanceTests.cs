@@ -21,13 +21,13 @@ public sealed class AppearanceTests
         var boss = Assert.Single(reply.demon_boss_dropped_list);
         var row = Assert.Single(boss.progress_list);
         Assert.Equal((100f, (double)player.Id, 1), (row.enemy_life_percentage, row.id_user_creator, (int)row.demon_boss_level));
-        Assert.True(boss.is_new);
+        Assert.False(boss.is_new);
         var listed = player.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list;
         Assert.Equal(row.id_user_demon_boss, Assert.Single(listed.SelectMany(kind => kind.progress_list)).id_user_demon_boss);
     }
 
     [Fact]
-    public void A_kind_met_before_comes_back_unannounced_and_an_auto_resolve_of_many_runs_turns_up_one()
+    public void Only_a_kind_met_before_is_announced_by_name_and_an_auto_resolve_of_many_runs_turns_up_one()
     {
         using var backend = new TestBackend(demonBossAppearPercent: 100);
         var player = backend.Prepare(Prepared.EndOfActOne);
@@ -37,7 +37,7 @@ public sealed class AppearanceTests
             player.SetEnergy(50);
             player.SetCount(Goods.Omamoris, 10);
             var boss = Assert.Single(player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 1, quantity = 3 }).demon_boss_dropped_list);
-            Assert.Equal(met.Add(boss.id), boss.is_new);
+            Assert.Equal(!met.Add(boss.id), boss.is_new);
         }
 
         Assert.True(met.Count < 6);

@@ -66,6 +66,15 @@ public sealed class AssetBundleController : Component
         }
     }
 
+    /// <summary>Reads the figure of a demon boss that a run uncovered, which its announcement stands in the window.</summary>
+    public void LoadDemonBoss(DemonBossModel boss, DemonBossProgressModel row)
+    {
+        if (ReadsAhead && DataManager.instance.GetDemonBossEnemyModelFunction(boss, row) is { } enemy)
+        {
+            EnemyKinds.Find(enemy.enemy_asset_name)?.MakeDisplay(Math.Max(0, enemy.enemy_id_difficulty - 1)).Get<Puppet>()!.ReadAhead();
+        }
+    }
+
     public void LoadLobbyCoroutines() => Request(LobbySet);
 
     public void LoadLobby() => Request(AssetBundleEnum.GREATICONS);

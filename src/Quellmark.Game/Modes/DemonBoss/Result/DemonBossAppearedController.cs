@@ -60,7 +60,7 @@ public sealed partial class DemonBossAppearedController : View
         _concealed = !boss.is_great_demon && !boolean;
         if (_concealed)
         {
-            _plate.Conceal();
+            _plate.Conceal(nameless: true);
         }
     }
 

@@ -40,13 +40,18 @@ public sealed class DemonBossPlate : View
         _life.SetActive(true);
     }
 
-    /// <summary>A boss whose identity stays hidden: a nameless black silhouette of level "?", without its life.</summary>
-    public void Conceal()
+    /// <summary>A boss whose identity stays hidden: a black silhouette of level "?", without its life.</summary>
+    /// <param name="nameless">
+    /// Hides its name as well: where no row beside it names its kind, the name would give the boss away as surely as its face.
+    /// </param>
+    public void Conceal(bool nameless = false)
     {
         _portrait.Darken(true);
+        if (nameless)
+        {
+            _name.Key = "DemonBoss_Unknown";
+        }
 
-        // Its name would give the hidden boss away as surely as its face, so it goes too.
-        _name.Key = "DemonBoss_Unknown";
         _level.Text = "?";
         _level.Color = Theme.Paper;
         _element.SetActive(false);

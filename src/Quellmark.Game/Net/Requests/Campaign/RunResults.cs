@@ -143,6 +143,7 @@ internal static partial class RunResults
 
         State._demonboss_datageneral = boss;
         State._demonboss_tofight = boss.progress_list[0];
+        AssetBundleController.instance?.LoadDemonBoss(boss, boss.progress_list[0]);
         return true;
     }
 }
