@@ -13,8 +13,12 @@ public sealed class DemonBossStore
     public Dictionary<uint, int> Bought { get; init; } = [];
 
     [Endpoint("get_demon_boss_store")]
-    private static GetDemonBossStoreModel List(Account account) =>
-        new() { product_demon_boss_store_list = Products(account) };
+    private static GetDemonBossStoreModel List(Account account) => new()
+    {
+        product_demon_boss_store_list = Products(account),
+        demon_boss_equipment_set_temporal_list = Stores.ModeStoreShelf.Sets(DemonBossTable.Shared.StoreSets, (set, pieces) =>
+            new DemonBossEquipmentSetTemporal { id_equipment_set = set, preview_equipment_base_list = pieces }),
+    };
 
     [Endpoint("buy_product_demon_boss_store")]
     private static BuyProductDemonBossStoreModel Buy(Account account, int id_product_demon_boss_store)
@@ -24,6 +28,7 @@ public sealed class DemonBossStore
         var store = Current(account);
         var bought = store.Bought.GetValueOrDefault(product.Id);
         Refusal.Unless(product.Limit == 0 || bought < product.Limit, "sold out");
+        Refusal.Unless(product.Reward.Piece is null || account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
 
         account.Spend(Goods.MinorDemonBossCoin, product.MinorPrice);
         account.Spend(Goods.MajorDemonBossCoin, product.MajorPrice);
@@ -73,23 +78,19 @@ public sealed class DemonBossStore
     private static List<ProductDemonBossStoreModel> Products(Account account)
     {
         var (bought, season) = (Counted(account), Hunting.Season(account));
-        return [.. DemonBossTable.Shared.Store.Select(row => new ProductDemonBossStoreModel
+        return [.. DemonBossTable.Shared.Store.Select(row =>
         {
-            id = row.Id,
-            mons = (uint)row.Reward.Mons,
-            essence = (uint)row.Reward.Essence,
-            black_essence = (uint)row.Reward.BlackEssence,
-            magatamas = (uint)row.Reward.Magatamas,
-            id_altar_oni_tickets_type = (byte)(row.Reward.AltarTickets?.Kind ?? 0),
-            altar_oni_tickets_quantity = (byte)(row.Reward.AltarTickets?.Count ?? 0),
-            id_demon_boss_store_season = season.id,
-            id_product_demon_boss_store_type = (ushort)row.Type,
-            id_demon_boss_ticket_type = (byte)row.TicketType,
-            demon_boss_ticket_quantity = (ushort)row.Tickets,
-            price_minor_db_coin = (uint)row.MinorPrice,
-            price_major_db_coin = (uint)row.MajorPrice,
-            max_purchase_times = (ushort)row.Limit,
-            current_purchase_times = (ushort)bought.GetValueOrDefault(row.Id),
+            var product = Stores.ModeStoreShelf.Fill(new ProductDemonBossStoreModel
+            {
+                id_demon_boss_store_season = season.id,
+                id_product_demon_boss_store_type = (ushort)row.Type,
+                id_demon_boss_ticket_type = (byte)row.TicketType,
+                demon_boss_ticket_quantity = (ushort)row.Tickets,
+                price_minor_db_coin = (uint)row.MinorPrice,
+                price_major_db_coin = (uint)row.MajorPrice,
+            }, row);
+            product.current_purchase_times = (ushort)bought.GetValueOrDefault(row.Id);
+            return product;
         })];
     }
 }

@@ -23,6 +23,9 @@ public sealed record DemonBossTable
     public int[] PlaceShares { get; init; } = [];
     public BossRow[] Bosses { get; init; } = [];
     public StoreRow[] Store { get; init; } = [];
+
+    /// <summary>The sets whose pieces the store sells, the current season's first.</summary>
+    public int[] StoreSets { get; init; } = [];
     public PrizeRow[] SeasonPrizes { get; init; } = [];
 
     /// <summary>The share of beaten bosses, in percent, that leave a bag of katana materials to each fighter.</summary>

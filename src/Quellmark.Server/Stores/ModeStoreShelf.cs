@@ -65,8 +65,10 @@ public static class ModeStoreShelf
     }
 
     /// <summary>The sets of the store, the current one first, with the pieces that its preview shows.</summary>
-    public static List<T> Sets<T>(ModeStoreRow store, Func<int, List<EquipmentBaseModel>, T> make) =>
-        [.. store.Sets.Select(set => make(set, WorldTables.Shared.Sets[set].BaseRows()))];
+    public static List<T> Sets<T>(ModeStoreRow store, Func<int, List<EquipmentBaseModel>, T> make) => Sets(store.Sets, make);
+
+    public static List<T> Sets<T>(int[] sets, Func<int, List<EquipmentBaseModel>, T> make) =>
+        [.. sets.Select(set => make(set, WorldTables.Shared.Sets[set].BaseRows()))];
 
     public static T Season<T>(ModeStoreRow store, DateTime now) where T : Protocol.Season, new()
     {
@@ -79,7 +81,8 @@ public static class ModeStoreShelf
         return new T { id = store.Season.Id, name = store.Season.Name, start_timestamp = start.ToTimestamp(), end_timestamp = end.ToTimestamp() };
     }
 
-    private static T Fill<T>(T row, StoreRow product) where T : ModeStoreProduct
+    /// <summary>The columns of a product that every mode store shares, its count of purchases left at 0.</summary>
+    public static T Fill<T>(T row, StoreRow product) where T : ModeStoreProduct
     {
         var reward = product.Reward;
         row.id = product.Id;

@@ -28,6 +28,24 @@ public sealed class DemonBossStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_armour_is_the_season_set_first_and_a_piece_sells_once_a_season()
+    {
+        var store = _player.Post<GetDemonBossStoreModel>(Store);
+        Assert.Equal([15, 14], store.demon_boss_equipment_set_temporal_list.Select(set => set.id_equipment_set));
+        Assert.Equal(6, store.demon_boss_equipment_set_temporal_list[0].preview_equipment_base_list.Count);
+
+        _player.SetCount(Goods.MajorDemonBossCoin, 60);
+        var pieces = _player.Read(account => account.Get<Inventory>().Pieces.Count);
+        var bought = _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 101 });
+
+        Assert.Equal(pieces + 1, _player.Read(account => account.Get<Inventory>().Pieces.Count));
+        var helmet = bought.product_demon_boss_store_list.Single(product => product.id == 101);
+        Assert.Equal((151, 15u, (byte)1, 1), ((int)helmet.id_equipment_base, helmet.id_set, helmet.id_equipment_type, (int)helmet.current_purchase_times));
+        _player.SetCount(Goods.MajorDemonBossCoin, 60);
+        Assert.Contains("sold out", _player.Refused(Buy, new { id_product_demon_boss_store = 101 }));
+    }
+
+    [Fact]
     public void Goods_cost_their_coins_and_stop_at_their_limit()
     {
         _player.Refused(Buy, new { id_product_demon_boss_store = 2 });
