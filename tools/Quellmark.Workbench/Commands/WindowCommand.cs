@@ -23,7 +23,8 @@ internal static class WindowCommand
             ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
             ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
             ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
-            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), .. WindowBosses.Plays(),
+            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), ("rift-won", WindowRift.Won, 1),
+            ("rift-late", WindowRift.Late, 1), .. WindowBosses.Plays(),
         ];
 
         // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.
