@@ -15,6 +15,9 @@ internal static class WindowRift
     private static readonly TimeSpan LongestFight = TimeSpan.FromMinutes(8);
     private static readonly Vector2 Ground = new(400, 900);
 
+    /// <summary>Where a room's chest stands, to be opened, and where the altar that ends the level stands after its boss.</summary>
+    private static readonly Vector2 Chest = new(760, 650), Altar = new(790, 800);
+
     /// <summary>From the lobby into a level for a ticket, fought to its end.</summary>
     public static void Won(RealGame game)
     {
@@ -90,6 +93,8 @@ internal static class WindowRift
             }
 
             game.Swipe(Ground, ways[move % ways.Length]);
+            game.ClickAt(Chest);
+            game.ClickAt(Altar);
             if (game.TryClick(panels.Blessing))
             {
                 game.Settle();
