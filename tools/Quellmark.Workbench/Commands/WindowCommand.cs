@@ -27,10 +27,11 @@ internal static class WindowCommand
             ("rift-late", WindowRift.Late, 1), .. WindowBosses.Plays(),
         ];
 
-        // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.
+        // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names. A
+        // rift level costs minutes, and plays only when named.
         plays = Array.FindAll(plays, play => filter.Length > 0
             ? play.Name.Contains(filter, StringComparison.Ordinal)
-            : !WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun);
+            : (!WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun) && !WindowRift.IsRiftPlay(play.Name));
         var passed = plays.Count(play => Outcome.Attempt(play.Name, () =>
         {
             using var display = new VirtualDisplay(play.Density);

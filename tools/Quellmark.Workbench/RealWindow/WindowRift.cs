@@ -5,14 +5,20 @@ namespace Quellmark.Workbench;
 
 /// <summary>
 /// The rift in the real window, fought by hand since the rift bars auto-combat: a level won in time, and a level that the
-/// game closed in the middle of, taken up again at the next start and fought on past its deadline.
+/// game closed in the middle of, taken up again at the next start and fought on past its deadline. A level takes minutes
+/// of slashing at random, so these play only when named.
 /// </summary>
 internal static class WindowRift
 {
+    private const string Prefix = "rift-";
+
+    public static bool IsRiftPlay(string name) => name.StartsWith(Prefix, StringComparison.Ordinal);
+
     private const int PastActEleven = 430;
     private const int ShotEvery = 12;
     private const int LateBy = 25;
-    private static readonly TimeSpan LongestFight = TimeSpan.FromMinutes(8);
+    private const int Seed = 7;
+    private static readonly TimeSpan LongestFight = TimeSpan.FromMinutes(12);
     private static readonly Vector2 Ground = new(400, 900);
 
     /// <summary>Where a room's chest stands, to be opened, and where the altar that ends the level stands after its boss.</summary>
@@ -83,7 +89,9 @@ internal static class WindowRift
     /// <summary>Slashes every way, which on the map walks to the next room, and takes any blessing, until the report is answered.</summary>
     private static void FightToTheEnd(RealGame game, Panels panels)
     {
+        // Ways in turn would walk back and forth between two rooms; ways at random find the rest of the map.
         Vector2[] ways = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX];
+        var random = new Random(Seed);
         var started = game.Age;
         for (var move = 0; !game.HasLogged("Answered: finish_rift.php"); move++)
         {
@@ -92,7 +100,7 @@ internal static class WindowRift
                 throw new JourneyException("The rift level did not end in time.");
             }
 
-            game.Swipe(Ground, ways[move % ways.Length]);
+            game.Swipe(Ground, ways[random.Next(ways.Length)]);
             game.ClickAt(Chest);
             game.ClickAt(Altar);
             if (game.TryClick(panels.Blessing))
