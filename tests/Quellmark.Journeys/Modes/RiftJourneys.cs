@@ -138,6 +138,9 @@ public sealed class RiftJourneys
         game.Shot("resume");
         Assert.False(game.CanTap("NewLobbyScreen > Play"));
         Assert.Empty(PopUpController.instance.PopUpList);
+        game.Escape();
+        game.Wait(1);
+        Assert.True(game.CanTap("ResumeRift"));
 
         game.Tap("ResumeRift");
         game.WaitForScene(GameScenes.Dungeon);

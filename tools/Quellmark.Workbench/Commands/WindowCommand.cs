@@ -20,22 +20,25 @@ internal static class WindowCommand
 
     private static int Run(string folder, string filter, int together)
     {
+        // The longest plays come first, so that none of them is left to run alone at the end.
         (string Name, Action<RealGame> Play, int Density)[] plays =
         [
-            ("sensei", WindowPlays.Sensei, 1), ("dungeon", WindowPlays.Dungeon, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
-            ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("guild-chat", WindowGuilds.GuildChat, 1),
-            ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1), ("dojo-store", WindowStores.DojoStore, 1),
-            ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
-            ("refusals", WindowLife.Refusals, 1), ("corrupt-settings", WindowLife.CorruptSettings, 1),
-            ("damaged-save", WindowLife.DamagedSave, 1), ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1),
-            ("resized", WindowLife.Resized, 1), ("dense", WindowLife.Dense, 2), ("halls", WindowHalls.Halls, 1), .. WindowBosses.Plays(),
-            .. WindowCursed.Plays(), .. WindowEvents.Plays(),
+            .. WindowCursed.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
+            ("dungeon", WindowPlays.Dungeon, 1), ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
+            ("guild-chat", WindowGuilds.GuildChat, 1), ("dojo-store", WindowStores.DojoStore, 1), ("halls", WindowHalls.Halls, 1),
+            ("sensei", WindowPlays.Sensei, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
+            ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("refusals", WindowLife.Refusals, 1),
+            ("corrupt-settings", WindowLife.CorruptSettings, 1), ("damaged-save", WindowLife.DamagedSave, 1),
+            ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1), ("resized", WindowLife.Resized, 1),
+            ("dense", WindowLife.Dense, 2), ("rift-won", WindowRift.Won, 1), ("rift-late", WindowRift.Late, 1), .. WindowBosses.Plays(),
         ];
 
-        // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names.
+        // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names. A
+        // rift level costs minutes, and plays only when named.
         plays = Array.FindAll(plays, play => filter.Length > 0
             ? play.Name.Contains(filter, StringComparison.Ordinal)
-            : !WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun);
+            : (!WindowBosses.IsBossPlay(play.Name) || play.Name == WindowBosses.InEveryRun) && !WindowRift.IsRiftPlay(play.Name));
+
         // The plays that weigh the game's use of the processor run by themselves, after the others.
         var passed = 0;
         void Attempt((string Name, Action<RealGame> Play, int Density) play)

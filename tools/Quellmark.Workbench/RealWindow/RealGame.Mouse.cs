@@ -117,6 +117,9 @@ internal sealed partial class RealGame
 
     public void WaitFor(Spot spot) => WaitUntil(spot.Path, () => IsAt(spot));
 
+    /// <summary>Clicks a point of the canvas whatever is there, as a player taps the stage: a chest, or a block.</summary>
+    public void ClickAt(Vector2 point) => display.Xdotool($"{MoveTo(point)} mousedown 1 sleep 0.05 mouseup 1");
+
     /// <summary>Presses the button over the spot once it is there, and keeps it down.</summary>
     public void PressAndHold(Spot spot)
     {

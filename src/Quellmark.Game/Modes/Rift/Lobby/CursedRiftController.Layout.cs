@@ -52,7 +52,10 @@ partial class CursedRiftController
         new Row(16, new Label(Styles.Heading with { Align = Align.Start }, key).Grow(), Kit.InfoButton(info)).FillWidth())
         .FillWidth().Hidden();
 
-    private Widget MainView() => Kit.Scroll(new Column(
+    /// <summary>The week's panels scroll; the way in stays in reach beneath them.</summary>
+    private Widget MainView() => new Column(8, Kit.Scroll(WeekPanels()), WayIn()).Fill().Hidden();
+
+    private Column WeekPanels() => new Column(
         20,
         Kit.Panel(
             Skins.Indigo,
@@ -71,15 +74,16 @@ partial class CursedRiftController
                 new Row(8, new Picture("kit/clock").Size(40), _time)).FillWidth()).FillWidth(),
         ElementPanel(),
         Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Affixes"), ContentText).FillWidth(),
-        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Rewards"), ContentRewards).FillWidth(),
-        new Row(
-            24,
-            new Widget(
-                Kit.Button("Rift_Logbook", OpenLogbook, ButtonLook.Secondary).Named("RiftLogbook"),
-                _notification_logbook = Kit.RedDot()),
-            new Row(8, new Label(Styles.Caption, "Rift_Done"), _rift_done),
-            _play = Kit.Button("Rift_Play", PlayButton).Named("PlayRift")))
-        .FillWidth()).Fill().Hidden();
+        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Rewards"), ContentRewards).FillWidth())
+        .FillWidth();
+
+    private Row WayIn() => new(
+        24,
+        new Widget(
+            Kit.Button("Rift_Logbook", OpenLogbook, ButtonLook.Secondary).Named("RiftLogbook"),
+            _notification_logbook = Kit.RedDot()),
+        new Row(8, new Label(Styles.Caption, "Rift_Done"), _rift_done),
+        _play = Kit.Button("Rift_Play", PlayButton).Named("PlayRift"));
 
     /// <summary>The week's element, the element that answers it best, and whether the demon worn is of that one.</summary>
     private Widget ElementPanel() => Kit.Panel(
