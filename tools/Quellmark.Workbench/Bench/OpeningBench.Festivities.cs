@@ -17,6 +17,7 @@ internal sealed partial class OpeningBench
 
     public static IEnumerable<Figure> RunFestivities()
     {
+        GameWorld.KeepPicturesIn(Profile.FullName);
         GameWorld.ReadAhead();
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
