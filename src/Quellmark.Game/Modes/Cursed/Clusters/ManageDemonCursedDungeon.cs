@@ -72,51 +72,17 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void Close() => SetActive(false);
 
-    /// <summary>
-    /// While the popup is hidden, fills it for a cluster, a row at each step, and then has it painted ahead and drawn once
-    /// where nobody sees it: its first opening painted a portrait for every demon on offer. Opening it fills it afresh.
-    /// </summary>
-    public IEnumerable<bool> FillAhead(uint cluster)
-    {
-        if (Root.ActiveSelf)
-        {
-            yield break;
-        }
-
-        Content.DestroyChildren();
-        foreach (var row in ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(cluster), DemonLists.All).Chunk(PerRow))
-        {
-            if (Root.ActiveSelf)
-            {
-                yield break;
-            }
-
-            Content.AddChild(ChoiceRow(row));
-            yield return true;
-        }
-
-        if (!Root.ActiveSelf)
-        {
-            World.Current.Foresee(Root);
-            World.Current.Warm(Root);
-        }
-    }
-
     private IEnumerator<Wait> FillList()
     {
         Content.DestroyChildren();
         _list_oni_can_invoke = ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(_cluster), DemonLists.All);
         foreach (var row in _list_oni_can_invoke.Chunk(PerRow))
         {
-            Content.AddChild(ChoiceRow(row));
+            Content.AddChild(new Row(10, [.. row.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth))]) { Justify = Align.Start }.FillWidth());
             PressButton(_id_demon_selected);
             yield return Wait.Seconds(RowDelay);
         }
     }
-
-    /// <summary>Each cell is kept as one picture: a card is a dozen draws and a clip, and the popup shows dozens of them.</summary>
-    private Widget ChoiceRow(int[] demons) =>
-        new Row(10, [.. demons.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth).Retained())]) { Justify = Align.Start }.FillWidth();
 
     /// <summary>Nothing chosen shows the invitation to choose; a choice shows its card and the confirm button.</summary>
     private void CheckData()

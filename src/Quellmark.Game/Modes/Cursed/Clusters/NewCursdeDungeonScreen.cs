@@ -80,18 +80,6 @@ public sealed partial class NewCursdeDungeonScreen : View
             tutorial = false;
             OnboardingController.instance.PHC.InitTutorialNCD();
         }
-
-        Run(ChoiceAhead());
-    }
-
-    /// <summary>The demon choice of the cluster that the page opened on, made ahead a row a frame once the page stands.</summary>
-    private IEnumerator<Wait> ChoiceAhead()
-    {
-        yield return Wait.Frame;
-        foreach (var _ in _choice.FillAhead(_actual_cluster_selected.id))
-        {
-            yield return Wait.Frame;
-        }
     }
 
     public void PressDificulty(CurDungeonClusterModel cluster, DificultyNCDElement button)
