@@ -68,6 +68,7 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, Profile profile, Task<Dictionary<string, string>> addresses)
     {
+        GameWorld.KeepPicturesIn(profile.Directory);
         var remote = options.ServerUrl is { } url ? ServerLink.RemoteAddress(url) : null;
         using var start = new WorldStart(
             () => remote is null ? ServerLink.Local(profile, options.DemonBossAppear) : ServerLink.Remote(remote),

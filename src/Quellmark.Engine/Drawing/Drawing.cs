@@ -119,6 +119,8 @@ public sealed partial class Drawing
         Paint(canvas, paint);
     });
 
+    private static SKPicture Parse(string svg) => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("An SVG has no size.");
+
     /// <summary>Uses the recording, parsed if it is not kept; it is not let go of while in use, on any thread.</summary>
     internal T Recorded<T>(Func<SKPicture, T> use)
     {
@@ -128,7 +130,7 @@ public sealed partial class Drawing
             if (_recording is null)
             {
                 var svg = _svg();
-                _recording = SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("An SVG has no size.");
+                _recording = StoredRecordings.Recorded(nameof(Drawing), svg, Parse);
                 Markup = svg.Length;
             }
 

@@ -6,6 +6,9 @@ public static class GameWorld
     /// <summary>The runtime's list of what a run compiled once its first picture was up, in the profile folder.</summary>
     public const string CompiledFile = "compiled.jit";
 
+    /// <summary>The folder in the profile that keeps the pictures' recordings.</summary>
+    public const string PicturesFolder = "pictures";
+
     /// <summary>Starts on what the first screen needs, to be called while the window is still opening.</summary>
     public static void ReadAhead()
     {
@@ -40,6 +43,12 @@ public static class GameWorld
         System.Runtime.ProfileOptimization.SetProfileRoot(folder);
         System.Runtime.ProfileOptimization.StartProfile(CompiledFile);
     }
+
+    /// <summary>
+    /// Keeps the pictures' recordings in the profile folder, so that a run after the first reads them back instead of
+    /// their SVG. To be called before anything is drawn or read ahead.
+    /// </summary>
+    public static void KeepPicturesIn(string profile) => StoredRecordings.KeepIn(Path.Combine(profile, PicturesFolder));
 
     /// <summary>Every effect's recipe, and the names that a fight calls them by, so that no fight waits for them to be read.</summary>
     public static void ReadEffectsAhead()

@@ -136,6 +136,66 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(first, Pixels(40, 30, canvas => drawing.Paint(canvas)));
     }
 
+    /// <summary>
+    /// A map page drawn mostly through references and clips, and a small icon, each read back from the folder, paint what
+    /// their SVG paints without being read again, and a damaged file is read from the SVG and replaced. A glow whose
+    /// gradient starts past its middle does not read back as it was made, and so is read from its SVG each time.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign/map/2-0", true)]
+    [InlineData("currency/energy", true)]
+    [InlineData("lobby/scenery/village", false)]
+    [InlineData("", false)]
+    public void ARecordingKeptFromALastRunPaintsWhatItsSvgPaints(string name, bool isKept)
+    {
+        var svg = name is "" ? """
+            <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><radialGradient id="g"><stop offset=".5" stop-color="#fff0b0"/>
+            <stop offset="1" stop-color="#203040"/></radialGradient><circle cx="100" cy="100" r="90" fill="url(#g)"/></svg>
+            """ : Content.Text($"art/{name}.svg");
+        var parses = 0;
+        SKPicture Parse(string markup)
+        {
+            parses++;
+            return Svg.Skia.SKSvg.CreateFromSvg(markup).Picture!;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("quellmark-recordings-");
+        try
+        {
+            byte[] Painted() => Pixels(Side, Side, canvas =>
+            {
+                var picture = StoredRecordings.Recorded(folder.FullName, "test", svg, Parse);
+                canvas.Scale(Side / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
+                canvas.DrawPicture(picture);
+            });
+
+            var parsed = Pixels(Side, Side, canvas =>
+            {
+                var picture = Parse(svg);
+                canvas.Scale(Side / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
+                canvas.DrawPicture(picture);
+            });
+            Assert.Contains(parsed, value => value > 0);
+            Assert.Equal(parsed, Painted());
+            Assert.Equal(parsed, Painted());
+            Assert.Equal(isKept ? 2 : 3, parses);
+
+            var kept = folder.GetFiles().Single();
+            Assert.Equal(isKept, kept.Length > 0);
+            if (isKept)
+            {
+                File.WriteAllBytes(kept.FullName, [.. File.ReadAllBytes(kept.FullName).Take(40)]);
+                Assert.Equal(parsed, Painted());
+                Assert.Equal(parsed, Painted());
+                Assert.Equal(3, parses);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));

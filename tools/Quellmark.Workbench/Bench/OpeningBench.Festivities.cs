@@ -1,29 +1,34 @@
 using Quellmark.Server;
+using Quellmark.Server.Events;
 using Quellmark.Server.Festivities;
 
 namespace Quellmark.Workbench;
 
-// The screens that only some festivities have, each on a day when its festivity runs.
+// The screens that only some days have, each on a day that has it: the festivities' own screens, and the event boss.
 internal sealed partial class OpeningBench
 {
-    private static readonly (int Festivity, (string Screen, string[] Taps)[] Tour)[] FestivityTours =
-    [
-        (10, [("fortune boxes", ["Play", "Festivity", "FortuneBoxes"]), ("fortune draw", ["EquipFestivity_DrawTen", "OpenBox"])]),
-        (31, [("festivity ranking", ["Play", "Festivity", "FestivityRankingButton"]), ("ranking prizes", ["RankingPrizes"])]),
-        (13, [("reward tree", ["Play", "Festivity", StorySkip, "RewardButton"])]),
-    ];
-
     private const string StorySkip = "Story_Skip";
 
-    public static IEnumerable<Figure> RunFestivities()
+    private static readonly (Action<TestBackend> Arrive, (string Screen, string[] Taps)[] Tour)[] DayTours =
+    [
+        (OnFestivity(10), [("fortune boxes", ["Play", "Festivity", "FortuneBoxes"]), ("fortune draw", ["EquipFestivity_DrawTen", "OpenBox"])]),
+        (OnFestivity(31), [("festivity ranking", ["Play", "Festivity", "FestivityRankingButton"]), ("ranking prizes", ["RankingPrizes"])]),
+        (OnFestivity(13), [("festivity map 13", ["Play", "Festivity"]), ("reward tree", [StorySkip, "RewardButton"])]),
+        (OnFestivity(16), [("festivity map 16", ["Play", "Festivity"])]),
+        (OnFestivity(35), [("festivity map 35", ["Play", "Festivity"])]),
+        (OnBossDay, [("event bosses", ["Play", "PlayScreenController > EventBoss"]), ("event boss", ["EventBoss10"])]),
+    ];
+
+    public static IEnumerable<Figure> RunOnOtherDays()
     {
+        GameWorld.KeepPicturesIn(Profile.FullName);
         GameWorld.ReadAhead();
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        foreach (var (festivity, tour) in FestivityTours)
+        foreach (var (arrive, tour) in DayTours)
         {
             using var game = GameSession.SignedIn(Prepared.Veteran);
-            game.Backend.RunUntil(festivity);
+            arrive(game.Backend);
             game.Account.SetFestivityPoints(5000);
             game.Options = game.Options with { ReadsArtAhead = true };
             game.Network = direct => new InBackground(direct);
@@ -31,6 +36,17 @@ internal sealed partial class OpeningBench
             {
                 yield return figure;
             }
+        }
+    }
+
+    private static Action<TestBackend> OnFestivity(int festivity) => backend => backend.RunUntil(festivity);
+
+    /// <summary>The bench's clock falls on a day without the event boss; the server's calendar says which days have it.</summary>
+    private static void OnBossDay(TestBackend backend)
+    {
+        while (!EventCalendar.IsBossDay(GameCalendar.DayOf(backend.Clock.GetUtcNow().UtcDateTime)))
+        {
+            backend.Clock.Advance(TimeSpan.FromDays(1));
         }
     }
 

@@ -12,6 +12,7 @@ internal sealed partial class OpeningBench
 
     public static IEnumerable<Figure> RunRift()
     {
+        GameWorld.KeepPicturesIn(Profile.FullName);
         GameWorld.ReadAhead();
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();

@@ -68,14 +68,17 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>What the tour leaves open before its run.</summary>
     private static readonly string[] BeforeTheRun = ["LaterDemonBoss", "RewardScreen > Continue"];
 
+    private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench"));
+
     private readonly List<double> _frames = [];
 
     public static IEnumerable<Figure> Run()
     {
         // As the program does while its window opens, and once its first picture is up; like a player's profile, the
-        // bench's folder keeps what the last run compiled, so a run after the first compiles it ahead.
+        // bench's folder keeps what the last run compiled and the pictures it read, so a run after the first has both.
+        GameWorld.KeepPicturesIn(Profile.FullName);
         GameWorld.ReadAhead();
-        GameWorld.CompileAsLastTime(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench")).FullName);
+        GameWorld.CompileAsLastTime(Profile.FullName);
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran, demonBossAppearPercent: 100, prepare: account =>

@@ -10,7 +10,7 @@ internal static class BenchCommand
         ["frames"] = FrameBench.Run,
         ["logic"] = LogicBench.Run,
         ["opening"] = OpeningBench.Run,
-        ["festivity openings"] = OpeningBench.RunFestivities,
+        ["openings on other days"] = OpeningBench.RunOnOtherDays,
         ["rift openings"] = OpeningBench.RunRift,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,

@@ -19,7 +19,7 @@ internal sealed class Cutout
 
     public Cutout(Func<string> markup)
     {
-        _picture = new Lazy<SKPicture>(() => Record(markup()));
+        _picture = new Lazy<SKPicture>(() => StoredRecordings.Recorded(nameof(Cutout), markup(), Record));
         _bounds = new Lazy<SKRect>(() => Measure(Picture));
     }
 

@@ -53,7 +53,8 @@ public sealed class AssetBundleController : Component
             Background.Ahead(() => EffectRecipe.Names.ToList().ForEach(name => EffectRecipe.Find(name)));
         }
 
-        Request([.. LobbySet, .. Enum.GetValues<AssetBundleEnum>()]);
+        Request(LobbySet);
+        Request(Enum.GetValues<AssetBundleEnum>());
     }
 
     /// <summary>Reads the figures of a dungeon's yokai, each in the colours that it will wear there.</summary>
@@ -121,10 +122,21 @@ public sealed class AssetBundleController : Component
     private static string[] FoldersOf(AssetBundleEnum pack) =>
         Content.Yaml<Dictionary<AssetBundleEnum, string[]>>("catalogs/packs.yaml").GetValueOrDefault(pack, []);
 
-    /// <summary>The list of packs is read in the background too: the first request, a frame after the first picture, read it in that frame.</summary>
+    /// <summary>
+    /// The list of packs is read in the background too: the first request, a frame after the first picture, read it in that
+    /// frame. A plain loop, since the framework's queries over the packs were compiled in that frame, some forty methods.
+    /// </summary>
     private void Request(params AssetBundleEnum[] packs)
     {
-        var wanted = packs.Where(_requested.Add).ToList();
+        var wanted = new List<AssetBundleEnum>(packs.Length);
+        foreach (var pack in packs)
+        {
+            if (_requested.Add(pack))
+            {
+                wanted.Add(pack);
+            }
+        }
+
         if (ReadsAhead)
         {
             Background.Ahead(() => Art.ReadAhead([.. wanted.SelectMany(FoldersOf)]));
