@@ -456,8 +456,14 @@ public sealed class RasterCache
         }
     }
 
-    private Entry? StandIn<T>(T source) where T : notnull =>
-        SizesOf(source).FindLast(static entry => entry.Image.IsCompletedSuccessfully) is { } latest ? Touch(latest) : null;
+    /// <summary>Under the gate, as every change to the order of last use: pictures painted ahead on other threads ask for stand-ins too.</summary>
+    private Entry? StandIn<T>(T source) where T : notnull
+    {
+        lock (_gate)
+        {
+            return SizesOf(source).FindLast(static entry => entry.Image.IsCompletedSuccessfully) is { } latest ? Touch(latest) : null;
+        }
+    }
 
     private Entry Touch(Entry entry)
     {

@@ -37,6 +37,37 @@ public sealed partial class ModeStore
         }).Where(name => name.Length > 0).Distinct());
     }
 
+    /// <summary>
+    /// Has a window paint the popup ahead, once the goods are known, as the first tab of each of its stores opens: its ground,
+    /// the cells' skins and the goods' pictures were painted in the frames that first showed them. The cells made for it
+    /// go again at once; the bitmaps stay.
+    /// </summary>
+    private void ForeseePopup()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || !Root.ActiveInHierarchy || _armor_store_go.ActiveSelf || _cells is not null)
+        {
+            return;
+        }
+
+        var (armour, armourTab, generalTab) = (InArmorStore, _actual_tab_armor, _actual_tab_general);
+        foreach (var inArmour in kind.ArmourOpen() ? new[] { true, false } : [false])
+        {
+            (InArmorStore, _actual_tab_armor, _actual_tab_general) = (inArmour, 0, 0);
+            SetHeaderByTypeStore();
+            if (inArmour)
+            {
+                SetHeaderPotential();
+            }
+
+            (inArmour ? _armour_tabs : _general_tabs).Select(0);
+            GetListStoreProducts().ForEach(AddCell);
+            World.Current.Foresee(_armor_store_go);
+            Deleteicons();
+        }
+
+        (InArmorStore, _actual_tab_armor, _actual_tab_general) = (armour, armourTab, generalTab);
+    }
+
     private static void MarkScreen(TypeScreenActual? screen)
     {
         if (screen is { } marker)

@@ -6,7 +6,7 @@ namespace Quellmark.Game.Economy;
 /// </summary>
 public sealed partial class ModeStore(ModeStoreKind kind) : View
 {
-    private const float SecondsToFirstCells = 0.5f, SecondsBetweenCells = 0.01f, HeaderFixDelay = 0.01f;
+    private const float SecondsToFirstCells = 0.5f, SecondsBetweenCells = 0.01f, HeaderFixDelay = 0.01f, SecondsToPopupAhead = 0.5f;
     private const int LastTabWithMons = 2;
 
     private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
@@ -182,6 +182,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         if (!_get_data)
         {
             PrepareArt();
+            After(SecondsToPopupAhead, ForeseePopup);
         }
 
         _get_data = true;
@@ -244,19 +245,24 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
         foreach (var product in GetListStoreProducts())
         {
-            var cell = new ModeStoreCell(kind, OpenConfirmBuyArmor);
-            List.AddChild(cell.Root);
-            if (InArmorStore)
-            {
-                cell.SetDataArmor(product, kind.CurrentSet());
-            }
-            else
-            {
-                cell.SetDataGeneral(product);
-            }
-
-            Listbuttons.Add(cell);
+            AddCell(product);
             yield return Wait.Seconds(SecondsBetweenCells);
         }
+    }
+
+    private void AddCell(ModeStoreProduct product)
+    {
+        var cell = new ModeStoreCell(kind, OpenConfirmBuyArmor);
+        List.AddChild(cell.Root);
+        if (InArmorStore)
+        {
+            cell.SetDataArmor(product, kind.CurrentSet());
+        }
+        else
+        {
+            cell.SetDataGeneral(product);
+        }
+
+        Listbuttons.Add(cell);
     }
 }

@@ -155,9 +155,18 @@ public sealed partial class NewDemonBossScreen : View
         checkoffer = true;
 
         InitScreen();
+        After(Social.HallOfFame.AheadDelay, ForeseeHall);
         if (Onboarding.OBState == OnBoardingState.DiscoverDemonBoss)
         {
             Onboarding.PHC.CheckDiscoverDemonBoss();
+        }
+    }
+
+    private void ForeseeHall()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            _hall.ForeseeAhead();
         }
     }
 

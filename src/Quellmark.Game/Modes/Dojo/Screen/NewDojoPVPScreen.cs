@@ -27,6 +27,16 @@ public sealed class NewDojoPVPScreen : View
         CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Dojo_Hall_of_Fame);
     }
 
+    /// <summary>
+    /// Stands the hall, hidden, as the screen opens on it, for a window to paint ahead: the screen's first opening drew its
+    /// dojo, podiums and dressed figures in its first frames. Showing the screen stands it again.
+    /// </summary>
+    public void StandAhead()
+    {
+        hall_of_fame_go.SetActive(true);
+        _hall.StandAhead();
+    }
+
     protected override void OnShow()
     {
         // The dojo list that the screen would ask for first belongs to its rivals.

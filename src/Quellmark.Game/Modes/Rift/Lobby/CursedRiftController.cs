@@ -76,6 +76,7 @@ public sealed partial class CursedRiftController : View
 
         (GetData, _getting_data) = (true, false);
         PressFooter(Main);
+        After(Social.HallOfFame.AheadDelay, ForeseeHall);
         Data.SetLevelCursedRift(grm);
         var level = Data._actual_level_rift;
         _rift_level_actual.Text = $"{level._level_rift}";
@@ -120,6 +121,16 @@ public sealed partial class CursedRiftController : View
         if (id == HallOfFame)
         {
             _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
+        }
+    }
+
+    /// <summary>The hall tab draws the reply that the main tab came with.</summary>
+    private void ForeseeHall()
+    {
+        if (Root.ActiveInHierarchy && !_hall_of_fame_go.ActiveSelf)
+        {
+            _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
+            _hall.ForeseeAhead();
         }
     }
 

@@ -7,6 +7,9 @@ namespace Quellmark.Game.Social;
 /// </summary>
 public abstract class HallOfFame : View
 {
+    /// <summary>How long the screen that holds a hall stands before the hall is painted ahead, so that it keeps its own opening frames.</summary>
+    public const float AheadDelay = 0.5f;
+
     /// <summary>The six item records that the hall writes a figure's armour into, slot by slot.</summary>
     public Element[] Elements { get; } = HallDress.NewElements();
 
@@ -47,6 +50,27 @@ public abstract class HallOfFame : View
             GetingData = true;
             ask();
         }
+    }
+
+    /// <summary>
+    /// Stands the hall, hidden, as its first showing will stand it, and has a window paint its backdrop, podiums and dressed
+    /// figures ahead and draw them once where nobody sees them: drawn on the tap that showed them, they held up its frames.
+    /// </summary>
+    public void ForeseeAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        StandAhead();
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
+    /// <summary>Puts up, hidden, the places that the hall's first showing puts up, dressed from the reply it holds, if any.</summary>
+    public virtual void StandAhead()
+    {
     }
 
     /// <summary>Draws the reply; the request's event and every later showing call it.</summary>

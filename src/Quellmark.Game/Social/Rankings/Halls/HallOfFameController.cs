@@ -39,6 +39,19 @@ public sealed partial class HallOfFameController : HallOfFame
 
     public bool HaveSeason() => List.Count > 0;
 
+    /// <summary>Its showing hides the places again before it raises them.</summary>
+    public override void StandAhead()
+    {
+        var season = GetLastSeason();
+        foreach (var podium in Podiums)
+        {
+            EquipPlayerElements(podium, season);
+            podium.SetActive(true);
+        }
+
+        SetDataSeasonInfo();
+    }
+
     public int GetLastSeason() => HallSeasons.GetLastSeason(List);
 
     public DojoHallOfFameModel GetLastSeasonModel() => HallSeasons.GetLastSeasonModel(List);

@@ -53,6 +53,12 @@ public sealed class HallofFameDemonController : HallOfFame
         ShowOrAsk(ServerController.instance.GetDemonBossHallOfFame);
     }
 
+    public override void StandAhead()
+    {
+        _player_model.SetActive(true);
+        EquipPlayerElements(_player_model, gdbhof.demon_boss_hall_of_fame_list.FirstOrDefault()?.equipment_list, HallDress.SetEquipAkuma);
+    }
+
     protected override void SetDataListener()
     {
         (GetData, GetingData) = (true, false);

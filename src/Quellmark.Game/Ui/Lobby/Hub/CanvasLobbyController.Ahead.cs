@@ -9,7 +9,8 @@ namespace Quellmark.Game.Ui;
 // graphics card in the frames before it is opened, at the sizes it opens at, so that its first picture only puts
 // together what is there. The armory's room behind the samurai goes with it, and so does the armory with a slot's list
 // open. The armory and the acts are then drawn once where nobody sees them, a band a frame, so that the graphics card's
-// driver is ready for their draws.
+// driver is ready for their draws. Last comes the dojo, which opens on its hall of fame: its dojo, podiums and dressed
+// figures were painted in the frames of its first opening.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -69,6 +70,29 @@ public sealed partial class CanvasLobbyController
         World.Current.Foresee(_canvas_invoke.Prepare<ForgeController>());
         yield return true;
         World.Current.Foresee(_canvas_invoke.Prepare<ReForgeController>());
+        yield return true;
+        foreach (var part in DojoAhead())
+        {
+            yield return part;
+        }
+    }
+
+    /// <summary>The dojo's screen, standing as it opens on its hall of fame, with the hall's places up before their reply.</summary>
+    private IEnumerable<bool> DojoAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead)
+        {
+            yield break;
+        }
+
+        var dojo = Canvas<NewDojoPVPScreen>();
+        yield return true;
+        if (!dojo.Root.ActiveSelf)
+        {
+            dojo.StandAhead();
+            World.Current.Foresee(dojo.Root);
+            World.Current.Warm(dojo.Root);
+        }
     }
 
     /// <summary>The katana hub, once the sign-in lists the katanas: before they have woken the hub has nothing to show.</summary>
