@@ -206,6 +206,17 @@ public sealed partial class CanvasLobbyController : View
             oncecursed = true;
             EventManager.StartListening("GetRiftWS", OfferRiftRun, this);
             ServerController.instance.GetRift();
+            ForeseeOffer(Canvas<RiftResumePopup>());
+        }
+    }
+
+    /// <summary>Paints the offer's art while the rift's answer is on its way, so that its first showing only puts it together.</summary>
+    private static void ForeseeOffer(View popup)
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && !popup.Root.ActiveInHierarchy)
+        {
+            World.Current.Foresee(popup.Root);
+            World.Current.Warm(popup.Root);
         }
     }
 
