@@ -142,20 +142,9 @@ public sealed class CursedIdleJourneys
         Step(game, "IdleSkipNow", "skip_cursed_dungeon_idle.php");
         Assert.Equal(1_000_000 - 100, game.Account.Count(Goods.Magatamas));
 
-        var revived = 0;
-        for (var turn = 0; turn < 6 && !game.CanTap("IdleClaimTop"); turn++)
-        {
-            var (before, magatamas) = (Idle(), game.Account.Count(Goods.Magatamas));
-            var revive = game.CanTap("IdleRevive");
-            revived += revive ? 1 : 0;
-            Step(game, revive ? "IdleRevive" : "IdleDeeper", revive ? "buy_resurrect.php" : "gacha_cursed_dungeon_idle.php");
-            var after = Idle();
-            Assert.Equal(before.EndFloor + (after.IsDead ? 0 : 1), after.EndFloor);
-            Assert.Equal(before.Resurrections + (revive ? 1 : 0), after.Resurrections);
-            Assert.Equal(revive, game.Account.Count(Goods.Magatamas) < magatamas);
-        }
-
-        Assert.InRange(revived, 1, 5);
+        GoDeeperLosingAnswers(
+            game, "IdleClaimTop", ("IdleRevive", "buy_resurrect.php"), ("IdleDeeper", "gacha_cursed_dungeon_idle.php"), Idle,
+            (before, after) => Assert.Equal(before.EndFloor + (after.IsDead ? 0 : 1), after.EndFloor));
     }
 
     [Journey("cluster-expedition-lost-replies")]
@@ -172,15 +161,30 @@ public sealed class CursedIdleJourneys
         Step(game, "NCDIdleSkip", "skip_cur_dungeon_idle.php");
         Assert.Equal(1_000_000 - 100, game.Account.Count(Goods.Magatamas));
 
+        GoDeeperLosingAnswers(
+            game, "NCDIdleClaimAll", ("NCDIdleRevive", "buy_resurrect_cur_dungeon.php"), ("NCDIdleDeeper", "gacha_cur_dungeon_idle.php"),
+            Idle, (before, after) => Assert.Equal(before.Tries + 1, after.Tries));
+    }
+
+    /// <summary>
+    /// Goes deeper, or revives where the expedition has fallen, each answer lost once, until the claim is offered: each
+    /// step counts once, a revival costs magatamas and nothing else does, and the expedition falls at least once.
+    /// </summary>
+    private static void GoDeeperLosingAnswers<T>(
+        GameSession game, string claim, (string Button, string Endpoint) revival, (string Button, string Endpoint) deeper,
+        Func<T> idle, Action<T, T> advanced)
+        where T : Exploration
+    {
         var revived = 0;
-        for (var turn = 0; turn < 6 && !game.CanTap("NCDIdleClaimAll"); turn++)
+        for (var turn = 0; turn < 6 && !game.CanTap(claim); turn++)
         {
-            var (before, magatamas) = (Idle(), game.Account.Count(Goods.Magatamas));
-            var revive = game.CanTap("NCDIdleRevive");
+            var (before, magatamas) = (idle(), game.Account.Count(Goods.Magatamas));
+            var revive = game.CanTap(revival.Button);
             revived += revive ? 1 : 0;
-            Step(game, revive ? "NCDIdleRevive" : "NCDIdleDeeper", revive ? "buy_resurrect_cur_dungeon.php" : "gacha_cur_dungeon_idle.php");
-            var after = Idle();
-            Assert.Equal(before.Tries + 1, after.Tries);
+            var (button, endpoint) = revive ? revival : deeper;
+            Step(game, button, endpoint);
+            var after = idle();
+            advanced(before, after);
             Assert.Equal(before.Resurrections + (revive ? 1 : 0), after.Resurrections);
             Assert.Equal(revive, game.Account.Count(Goods.Magatamas) < magatamas);
         }
