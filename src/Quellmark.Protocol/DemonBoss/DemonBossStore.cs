@@ -8,7 +8,7 @@ public class GetDemonBossStoreModel : UserReply
 }
 
 /// <summary>One product of the demon boss store.</summary>
-public class ProductDemonBossStoreModel : ModeStoreProduct
+public class ProductDemonBossStoreModel : ModeStoreProduct, IStoreColumns
 {
     public ushort id_demon_boss_store_season;
     public ushort id_product_demon_boss_store_type;
@@ -16,6 +16,11 @@ public class ProductDemonBossStoreModel : ModeStoreProduct
     public ushort demon_boss_ticket_quantity;
     public uint price_minor_db_coin;
     public uint price_major_db_coin;
+
+    ushort IStoreColumns.Season { get => id_demon_boss_store_season; set => id_demon_boss_store_season = value; }
+    ushort IStoreColumns.Type { get => id_product_demon_boss_store_type; set => id_product_demon_boss_store_type = value; }
+    uint IStoreColumns.MinorPrice { get => price_minor_db_coin; set => price_minor_db_coin = value; }
+    uint IStoreColumns.MajorPrice { get => price_major_db_coin; set => price_major_db_coin = value; }
 }
 
 /// <summary>A temporal equipment set shown in a store.</summary>

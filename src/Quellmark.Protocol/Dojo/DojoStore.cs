@@ -8,7 +8,7 @@ public class GetDojoStoreModel : UserReply
 }
 
 /// <summary>One product of the PVP store.</summary>
-public class ProductPVPStoreModel : ModeStoreProduct
+public class ProductPVPStoreModel : ModeStoreProduct, IStoreColumns, IDyeColumns
 {
     public ushort id_dojo_season;
     public ushort id_product_pvp_store_type;
@@ -16,6 +16,13 @@ public class ProductPVPStoreModel : ModeStoreProduct
     public uint color_ink_quantity;
     public uint price_minor_pvp_coin;
     public uint price_major_pvp_coin;
+
+    ushort IStoreColumns.Season { get => id_dojo_season; set => id_dojo_season = value; }
+    ushort IStoreColumns.Type { get => id_product_pvp_store_type; set => id_product_pvp_store_type = value; }
+    uint IStoreColumns.MinorPrice { get => price_minor_pvp_coin; set => price_minor_pvp_coin = value; }
+    uint IStoreColumns.MajorPrice { get => price_major_pvp_coin; set => price_major_pvp_coin = value; }
+    byte IDyeColumns.DyeKind { get => color_ink_id_color_type; set => color_ink_id_color_type = value; }
+    uint IDyeColumns.DyeCount { get => color_ink_quantity; set => color_ink_quantity = value; }
 }
 
 /// <summary>A temporal equipment set of the PVP store.</summary>

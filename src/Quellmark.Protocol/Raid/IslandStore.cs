@@ -8,7 +8,7 @@ public class GetRaidBossIslandStoreModel : UserReply
 }
 
 /// <summary>One product of the island store.</summary>
-public class ProductRaidBossIslandStoreModel : ModeStoreProduct
+public class ProductRaidBossIslandStoreModel : ModeStoreProduct, IStoreColumns, IDyeColumns
 {
     public ushort id_raid_boss_island_season;
     public ushort id_product_raid_boss_island_store_type;
@@ -16,6 +16,13 @@ public class ProductRaidBossIslandStoreModel : ModeStoreProduct
     public uint color_ink_quantity;
     public uint price_minor_raid_boss_coin;
     public uint price_major_raid_boss_coin;
+
+    ushort IStoreColumns.Season { get => id_raid_boss_island_season; set => id_raid_boss_island_season = value; }
+    ushort IStoreColumns.Type { get => id_product_raid_boss_island_store_type; set => id_product_raid_boss_island_store_type = value; }
+    uint IStoreColumns.MinorPrice { get => price_minor_raid_boss_coin; set => price_minor_raid_boss_coin = value; }
+    uint IStoreColumns.MajorPrice { get => price_major_raid_boss_coin; set => price_major_raid_boss_coin = value; }
+    byte IDyeColumns.DyeKind { get => color_ink_id_color_type; set => color_ink_id_color_type = value; }
+    uint IDyeColumns.DyeCount { get => color_ink_quantity; set => color_ink_quantity = value; }
 }
 
 /// <summary>Reply of "buy_product_raid_boss_island_store.php".</summary>

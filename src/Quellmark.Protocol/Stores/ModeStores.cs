@@ -39,6 +39,25 @@ public abstract class ModeStoreProduct
     public ushort current_purchase_times;
 }
 
+/// <summary>
+/// The columns that each store names its own way: the season and the type of a product, and its prices in the store's
+/// minor and major coins. They are read and written through this alone, never sent under these names.
+/// </summary>
+public interface IStoreColumns
+{
+    ushort Season { get; set; }
+    ushort Type { get; set; }
+    uint MinorPrice { get; set; }
+    uint MajorPrice { get; set; }
+}
+
+/// <summary>The dye ink that the dojo's and the island's products may grant.</summary>
+public interface IDyeColumns
+{
+    byte DyeKind { get; set; }
+    uint DyeCount { get; set; }
+}
+
 /// <summary>A reply that brings every inventory that most rewards may touch.</summary>
 public abstract class GrantReply : UserReply
 {

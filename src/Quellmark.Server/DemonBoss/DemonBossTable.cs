@@ -32,6 +32,9 @@ public sealed record DemonBossTable
     public int BagPercent { get; init; }
     public PrizeRow[] SlayerPrizes { get; init; } = [];
 
+    /// <summary>The store as every mode store is sold from: the boss season, its sets and its goods.</summary>
+    public Stores.ModeStoreRow StoreShelf() => new() { Season = Season, Sets = StoreSets, Products = Store };
+
     public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
 
     /// <summary>The percentage of the ranking's pool for a place (1 is the first); the places after the table get none.</summary>
@@ -116,7 +119,7 @@ public sealed record StoreRow
     public int MinorPrice { get; init; }
     public int MajorPrice { get; init; }
 
-    /// <summary>Purchases per store season; 0 is no limit.</summary>
+    /// <summary>Purchases in the window of the product's type; 0 is no limit.</summary>
     public int Limit { get; init; }
 }
 

@@ -16,6 +16,7 @@ internal static class EventBoss
         Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, "the boss is defeated");
         day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
         day.ChosenBoss = boss.Id;
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Event);
         return new StartEventDemonBossModel();
     }
 

@@ -42,17 +42,5 @@ public sealed class DojoStore : StorePurchases
     private static void Describe(Account account, LoginModel login) =>
         login.current_dojo_season = ModeStoreShelf.Season<DojoSeasonModel>(Table, account.Now);
 
-    private static List<ProductPVPStoreModel> Products(Account account)
-    {
-        var season = Table.Season.Id;
-        return ModeStoreShelf.Rows<ProductPVPStoreModel, DojoStore>(account, Table, product => new ProductPVPStoreModel
-        {
-            id_dojo_season = season,
-            id_product_pvp_store_type = (ushort)product.Type,
-            color_ink_id_color_type = (byte)(product.Reward.Dyes?.Kind ?? 0),
-            color_ink_quantity = (uint)(product.Reward.Dyes?.Count ?? 0),
-            price_minor_pvp_coin = (uint)product.MinorPrice,
-            price_major_pvp_coin = (uint)product.MajorPrice,
-        });
-    }
+    private static List<ProductPVPStoreModel> Products(Account account) => ModeStoreShelf.Rows<ProductPVPStoreModel, DojoStore>(account, Table);
 }

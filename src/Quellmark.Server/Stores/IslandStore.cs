@@ -42,17 +42,5 @@ public sealed class IslandStore : StorePurchases
     private static void Describe(Account account, LoginModel login) =>
         login.current_raid_boss_island_season = ModeStoreShelf.Season<RaidBossIslandSeasonModel>(Table, account.Now);
 
-    private static List<ProductRaidBossIslandStoreModel> Products(Account account)
-    {
-        var season = Table.Season.Id;
-        return ModeStoreShelf.Rows<ProductRaidBossIslandStoreModel, IslandStore>(account, Table, product => new ProductRaidBossIslandStoreModel
-        {
-            id_raid_boss_island_season = season,
-            id_product_raid_boss_island_store_type = (ushort)product.Type,
-            color_ink_id_color_type = (byte)(product.Reward.Dyes?.Kind ?? 0),
-            color_ink_quantity = (uint)(product.Reward.Dyes?.Count ?? 0),
-            price_minor_raid_boss_coin = (uint)product.MinorPrice,
-            price_major_raid_boss_coin = (uint)product.MajorPrice,
-        });
-    }
+    private static List<ProductRaidBossIslandStoreModel> Products(Account account) => ModeStoreShelf.Rows<ProductRaidBossIslandStoreModel, IslandStore>(account, Table);
 }

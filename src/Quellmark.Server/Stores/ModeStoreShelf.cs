@@ -19,7 +19,7 @@ public sealed class Tally
     public int Count { get; set; }
 }
 
-/// <summary>The selling that the dojo's and the raid's stores share: the rows they list, and one purchase.</summary>
+/// <summary>The selling that the mode stores share: the rows they list, and one purchase.</summary>
 public static class ModeStoreShelf
 {
     public static bool SeasonOpen(ModeStoreRow store) => store.Season.Id != 0;
@@ -28,9 +28,9 @@ public static class ModeStoreShelf
 
     /// <summary>
     /// Sells one product, or refuses and changes nothing: the limit in its window, a closed armour store, a full
-    /// inventory and either coin short all refuse.
+    /// inventory and either coin short all refuse. Answers how many the player has now bought in the window.
     /// </summary>
-    public static void Sell<TPurchases>(Account account, ModeStoreRow store, long id, (Goods Minor, Goods Major) coins)
+    public static int Sell<TPurchases>(Account account, ModeStoreRow store, long id, (Goods Minor, Goods Major) coins)
         where TPurchases : StorePurchases, new()
     {
         var product = Array.Find(store.Products, row => row.Id == id) ?? throw new Refusal("no such product");
@@ -47,18 +47,31 @@ public static class ModeStoreShelf
         account.Spend(coins.Minor, product.MinorPrice);
         account.Spend(coins.Major, product.MajorPrice);
         account.Grant(product.Reward);
+        account.Get<Purse>().Change(Goods.DemonBossTicket, product.TicketType, product.Tickets);
         purchases.Bought[product.Id] = new Tally { Window = window, Count = made + 1 };
+        return made + 1;
     }
 
-    /// <summary>The rows of a store as the player sees them now, in the table's order, with their counts.</summary>
-    public static List<T> Rows<T, TPurchases>(Account account, ModeStoreRow store, Func<StoreRow, T> make)
-        where T : ModeStoreProduct
+    /// <summary>
+    /// The rows of a store as the player sees them now, in the table's order, with their counts; <paramref name="more"/>
+    /// fills the columns that only this store's rows have.
+    /// </summary>
+    public static List<T> Rows<T, TPurchases>(Account account, ModeStoreRow store, Action<T, StoreRow>? more = null)
+        where T : ModeStoreProduct, IStoreColumns, new()
         where TPurchases : StorePurchases, new()
     {
         var purchases = account.Get<TPurchases>();
         return [.. store.Products.Select(product =>
         {
-            var row = Fill(make(product), product);
+            var row = Fill(new T(), product);
+            (row.Season, row.Type) = (store.Season.Id, (ushort)product.Type);
+            (row.MinorPrice, row.MajorPrice) = ((uint)product.MinorPrice, (uint)product.MajorPrice);
+            if (row is IDyeColumns dyes)
+            {
+                (dyes.DyeKind, dyes.DyeCount) = ((byte)(product.Reward.Dyes?.Kind ?? 0), (uint)(product.Reward.Dyes?.Count ?? 0));
+            }
+
+            more?.Invoke(row, product);
             row.current_purchase_times = (ushort)purchases.Made(product.Id, StoreWindows.Of(product.Type, store.Season, account));
             return row;
         })];

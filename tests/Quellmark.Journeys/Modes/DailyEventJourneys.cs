@@ -192,9 +192,16 @@ public sealed class DailyEventJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.Account.SetCount(Goods.Magatamas, 1000);
+        game.Account.Edit(account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.Event));
         game.RestartInLobby(ToThursday);
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > EventBoss");
+
+        // The first visit is told what the bosses are; the first fight ends that for good.
+        game.WaitFor("Dialogue");
+        game.Shot("tutorial");
+        game.ReadDialogue();
+        Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
         game.WaitFor("EventBoss10");
         game.Shot("bosses");
         game.Tap("EventBoss10");
@@ -222,6 +229,7 @@ public sealed class DailyEventJourneys
         game.Shot("defeat");
         var boss = EventsOf(game.Account).event_demon_boss;
         Assert.Equal((1, 1), (boss.fight_count, boss.id_event_demon_boss));
+        Assert.DoesNotContain((int)DueTutorial.Event, game.Account.Get<Tutorials>().Pending);
         Assert.InRange(boss.boss_hp, 0.1f, 99.9f);
         game.Tap("DefeatContinue");
         game.WaitForScene(GameScenes.Lobby);

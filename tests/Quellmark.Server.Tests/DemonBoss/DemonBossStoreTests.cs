@@ -60,4 +60,23 @@ public sealed class DemonBossStoreTests : IDisposable
         Assert.Equal((30L, 10L), (_player.Count(Goods.MinorDemonBossCoin), _player.Count(Goods.DemonBossTicket, kind: 1)));
         _player.Refused(Buy, new { id_product_demon_boss_store = 99 });
     }
+
+    [Fact]
+    public void A_daily_good_sells_again_the_next_game_day_while_a_season_good_waits_for_the_next_season()
+    {
+        var (daily, seasonal) = (new { id_product_demon_boss_store = 6 }, new { id_product_demon_boss_store = 2 });
+        _player.SetCount(Goods.MinorDemonBossCoin, (60 * 11) + 30);
+        for (var i = 0; i < 10; i++)
+        {
+            _player.Post<BuyProductDemonBossStoreModel>(Buy, daily);
+        }
+
+        Assert.Contains("sold out", _player.Refused(Buy, daily));
+        _player.Post<BuyProductDemonBossStoreModel>(Buy, seasonal);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var rows = _player.Post<GetDemonBossStoreModel>(Store).product_demon_boss_store_list;
+        Assert.Equal((0, 1), (rows.Single(row => row.id == 6).current_purchase_times, rows.Single(row => row.id == 2).current_purchase_times));
+        Assert.Equal(0, _player.Post<BuyProductDemonBossStoreModel>(Buy, daily).user_data.minor_db_coin);
+    }
 }

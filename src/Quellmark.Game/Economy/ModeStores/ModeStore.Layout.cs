@@ -87,7 +87,7 @@ partial class ModeStore
 
     private void SetPrice()
     {
-        var (minor, major) = kind.Price(_temp_product_open!);
+        var (minor, major) = ModeStoreShelves.Price(_temp_product_open!);
         _one_price_go.SetActive(false);
         _two_price_go.SetActive(false);
         _free_go.SetActive(false);

@@ -118,7 +118,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         RestartList();
     }
 
-    public bool CanBuy() => _temp_product_open is { } product && ModeStoreShelves.CanBuy(kind.Price(product), kind.Balance());
+    public bool CanBuy() => _temp_product_open is { } product && ModeStoreShelves.CanBuy(ModeStoreShelves.Price(product), kind.Balance());
 
     public bool IsRaidAndIsFull(List<ElementRewardVIP> rewards) =>
         kind.ChecksRaidOmamoris && rewards.Exists(reward => reward.OmamorisRaid > 0) && Data.loginModel.raid_boss_omamori > 4;

@@ -73,7 +73,7 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
 
     public static string GetTimeDisponibilitySeason(int season) => season != 0 ? Loc.Text("Dojo_Store_Button_Text3") : "";
 
-    private bool IsFree => kind.Price(_product) == (0, 0);
+    private bool IsFree => ModeStoreShelves.Price(_product) == (0, 0);
 
     /// <summary>Only the largest unit of the time left: "3d ", "5h ", "12 m " or "40 s ".</summary>
     private static string BossSeasonLeft()
@@ -106,10 +106,10 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
 
     private void Availability(string separator)
     {
-        var (limit, made, type) = (_product.max_purchase_times, _product.current_purchase_times, kind.Type(_product));
+        var (limit, made, type) = (_product.max_purchase_times, _product.current_purchase_times, ModeStoreShelves.Type(_product));
         if (limit == 0)
         {
-            _available_text.Text = GetTimeDisponibilitySeason(kind.Season(_product));
+            _available_text.Text = GetTimeDisponibilitySeason(ModeStoreShelves.Season(_product));
             _buy.Caption.Text = Loc.Text("Dojo_Store_Button_Text1");
             return;
         }
@@ -122,7 +122,7 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
 
     private void Prices()
     {
-        var (minor, major) = kind.Price(_product);
+        var (minor, major) = ModeStoreShelves.Price(_product);
         _currency_major_go.SetActive(major != 0);
         _currency_major_price.Text = $"{major}";
         _currency_minor_go.SetActive(minor != 0);

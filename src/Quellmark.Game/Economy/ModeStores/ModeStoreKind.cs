@@ -29,15 +29,9 @@ public sealed record ModeStoreKind
     /// <summary>The pieces of the current season's set, for its preview.</summary>
     public required Func<List<EquipmentBaseModel>> PreviewPieces { get; init; }
 
-    public required Func<ModeStoreProduct, (uint Minor, uint Major)> Price { get; init; }
-
     public required Func<(long Minor, long Major)> Balance { get; init; }
 
     public required Func<ModeStoreProduct, ElementRewardVIP> Reward { get; init; }
-
-    public required Func<ModeStoreProduct, int> Type { get; init; }
-
-    public required Func<ModeStoreProduct, int> Season { get; init; }
 
     public required Action Fetch { get; init; }
 

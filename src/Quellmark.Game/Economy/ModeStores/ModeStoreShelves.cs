@@ -37,6 +37,16 @@ public static class ModeStoreShelves
         };
     }
 
+    /// <summary>A product's prices in the store's minor and major coins, whatever its store calls them.</summary>
+    public static (uint Minor, uint Major) Price(ModeStoreProduct product) =>
+        product is IStoreColumns row ? (row.MinorPrice, row.MajorPrice) : (0, 0);
+
+    /// <summary>A product's type, which says over what its purchase limit counts.</summary>
+    public static int Type(ModeStoreProduct product) => (product as IStoreColumns)?.Type ?? 0;
+
+    /// <summary>The season a product belongs to; 0 is none.</summary>
+    public static int Season(ModeStoreProduct product) => (product as IStoreColumns)?.Season ?? 0;
+
     /// <summary>Gem fragments of the higher rarities are sold only to players who have reached their level.</summary>
     public static bool CanInvokeFragment(bool isfragment, int rarity, int level) =>
         !isfragment || !FragmentLevels.TryGetValue(rarity, out var above) || level > above;

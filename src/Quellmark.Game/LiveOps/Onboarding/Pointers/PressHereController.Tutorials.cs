@@ -99,6 +99,8 @@ public sealed partial class PressHereController
 
     public void InitCursedTutorial() => Start(OnBoardingState.CursedTutorial);
 
+    public void InitEventTutorial() => Start(OnBoardingState.EventTutorial);
+
     public void InitTutorialFunnelSaya() => Start(OnBoardingState.SayaFunnel);
 
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);

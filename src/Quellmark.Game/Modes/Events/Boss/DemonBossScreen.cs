@@ -53,9 +53,7 @@ public sealed partial class DemonBossScreen : View
             EventManager.StartListening("StartEventDemonBoss", InitEventListener, this);
             EventManager.StartListening("GetEventsWS", ListenerInit, this);
             EventManager.StartListening("ChangeDay", CloseEvent, this);
-
-            // Where the lobby has marked the event tutorial as due, its pointers would start here.
-            Unbuilt.Hook("event tutorial");
+            IntroduceEvent();
         }
 
         _figure.Show("", 0);
@@ -67,6 +65,16 @@ public sealed partial class DemonBossScreen : View
         CentralSelect.SetActive(false);
         TextTries.SetActive(false);
         Description.Text = "";
+    }
+
+    /// <summary>The first visit, while the server still holds the event's tutorial as due, is told what the bosses are.</summary>
+    private static void IntroduceEvent()
+    {
+        if (CanvasLobbyController.instance is { DemonTutorial: true } lobby)
+        {
+            lobby.DemonTutorial = false;
+            OnboardingController.instance.PHC.InitEventTutorial();
+        }
     }
 
     protected override void OnHide()

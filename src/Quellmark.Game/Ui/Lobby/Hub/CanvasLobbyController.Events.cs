@@ -91,12 +91,18 @@ public sealed partial class CanvasLobbyController
             return;
         }
 
+        CheckDemonTutorial();
         SetActualScreen(TypeScreenActual.DemonBoss_Main);
         Canvas<DemonBossScreen>().SetActive(true);
         HideHomeAndPlay();
         Data.EventWS = 0;
         ServerController.instance.GetEvents();
     }
+
+    /// <summary>The event boss's first visit is told what the bosses are; the flag is never cleared here.</summary>
+    public bool DemonTutorial;
+
+    public void CheckDemonTutorial() => DemonTutorial |= Data.IsTutorialDue(DueTutorial.Event);
 
     public void CloseEventBoss()
     {
