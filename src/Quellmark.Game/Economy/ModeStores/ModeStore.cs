@@ -186,18 +186,12 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         }
 
         _get_data = true;
-        if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
-        {
-            Onboarding.PHC.CheckDemonBossTutorial();
-        }
+        AdvanceTicketTutorial(DemonBossTutorials.StoreTab);
     }
 
     private void ConfirmBuyListener()
     {
-        if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket)
-        {
-            Onboarding.PHC.CheckDemonBossTutorial();
-        }
+        AdvanceTicketTutorial(DemonBossTutorials.ConfirmTicket);
 
         if (kind.Header() is HeaderShopRB coins)
         {
@@ -209,6 +203,15 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         if (_temp_product_open is { } product && (product.current_purchase_times >= product.max_purchase_times || !CanBuy()))
         {
             ClosePopupConfirm();
+        }
+    }
+
+    /// <summary>The ticket lesson moves on only from the step that waits for this store's answer; any other answer leaves it.</summary>
+    private void AdvanceTicketTutorial(Point step)
+    {
+        if (kind.SellsTickets && Onboarding.OBState == OnBoardingState.DemonBossTicket && Onboarding.PHC.Step == step)
+        {
+            Onboarding.PHC.CheckDemonBossTutorial();
         }
     }
 

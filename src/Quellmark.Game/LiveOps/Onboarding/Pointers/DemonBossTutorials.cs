@@ -21,15 +21,21 @@ public static class DemonBossTutorials
 
     private const float PauseBeforeDiscover = 0.5f;
 
+    /// <summary>The store's tab, whose goods arriving move the lesson on.</summary>
+    public static readonly Point StoreTab = new("Pointer_DemonBossStore", Named("Marketplace > DemonTab"));
+
+    /// <summary>The confirmation of the ticket, whose purchase reply moves the lesson on.</summary>
+    public static readonly Point ConfirmTicket = new("Pointer_DemonBossConfirmTicket", Named("DemonShopController > ConfirmBuy"));
+
     /// <summary>The market's demon boss store, its general goods, and the ticket that the store lists first there.</summary>
     public static readonly Tutorial Ticket = new(
         new Talk("Conversation1_DemonBossTutorial"),
         new Point("Pointer_DemonBossMarket", Named("Footer > Market"), 0.5f),
-        new Point("Pointer_DemonBossStore", Named("Marketplace > DemonTab")),
+        StoreTab,
         new Talk("Conversation2_DemonBossTutorial"),
         new Point("Pointer_DemonBossGeneral", Named("Marketplace > GeneralStore"), 0.5f),
         new Point("Pointer_DemonBossTicket", Named("DemonShopController > BuyProduct"), 0.5f),
-        new Point("Pointer_DemonBossConfirmTicket", Named("DemonShopController > ConfirmBuy")))
+        ConfirmTicket)
     {
         Then = pointers =>
         {

@@ -36,9 +36,12 @@ public sealed class RankingDemonBoss(bool slayer) : View
         _conecting.SetActive(true);
         _content.Refill([]);
         _warning.SetActive(false);
+        Cancel(InvokeButtons);
         if (FromPreviewDemonBoss)
         {
-            FromPreviewDemonBoss = false;
+            // The screen shows again with this tab up and then selects it: the reply held is still this visit's, so the
+            // second showing draws it too, and asks nothing.
+            (FromPreviewDemonBoss, GetData) = (false, true);
             After(SecondsAfterPreview, InvokeButtons);
         }
         else if (GetData)

@@ -4,12 +4,14 @@ namespace Quellmark.Game.Social;
 public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
 {
     private const int Podium = 3, ManyRewards = 3, MostRewards = 4;
+    private const float EmblemSize = 36;
 
     private readonly Label _place = new(Styles.InkFigure);
     private readonly Picture _medal = new Picture().Size(72);
     private readonly PortraitElement _portrait_player = new(104);
     private readonly Label _username = new(Styles.InkHeading with { Wraps = false }) { Literal = true };
     private readonly Label _name_guild = new(Styles.InkCaption with { Wraps = false }) { Literal = true };
+    private readonly IconGuild _icon_guild = new(EmblemSize);
     private readonly Label _hero_power = new(Styles.InkFigure.Sized(30));
     private readonly Label _total_damage = new(Styles.InkFigure);
     private readonly ButtonRewardVIP[] _rewards = [.. Enumerable.Range(0, MostRewards).Select(_ => new ButtonRewardVIP(72))];
@@ -39,6 +41,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
     public void SetData(RankingUserModel ranking, int position, double damage, bool isplayer)
     {
         (_isplayer, _id_user, _ranking, points) = (isplayer, ranking.id, ranking, damage);
+        _general_element.Named(isplayer ? "OwnRankingRow" : "RankingRow");
         _points_button.SetActive(demon_slayer);
         _background.Colored(isplayer ? Theme.PaleGold : Rgba.White);
         _medal.SetActive(position is >= 1 and <= Podium);
@@ -50,7 +53,14 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         {
             _username.Text = player.username;
             _username.Color = Theme.Crimson;
-            _name_guild.Text = player.user_clan.id != 0 ? player.user_clan.name : "";
+            var inGuild = player.user_clan.id != 0;
+            _icon_guild.SetActive(inGuild && player.user_clan.id_clan_base_logo != 0);
+            if (_icon_guild.ActiveSelf)
+            {
+                _icon_guild.Showing(player.user_clan);
+            }
+
+            _name_guild.Text = inGuild ? player.user_clan.name : "";
             _hero_power.Text = Loc.Number(AppController.instance.PlayerStats.GetHeroPower());
             _portrait_player.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
             if (!demon_slayer)
@@ -61,6 +71,14 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         else
         {
             _username.Text = ranking.username;
+            // A player without a guild has no emblem to draw.
+            var inGuild = ranking.id_clan != 0 && ranking.id_clan_base_logo != 0;
+            _icon_guild.SetActive(inGuild);
+            if (inGuild)
+            {
+                _icon_guild.SetIcon((int)ranking.id_clan_base_logo, (int)ranking.id_clan_icon_logo,
+                    ClanRules.Shown(ranking.red_base, ranking.green_base, ranking.blue_base), ClanRules.Shown(ranking.red_icon, ranking.green_icon, ranking.blue_icon));
+            }
             _name_guild.Text = ranking.clan_name;
             _hero_power.Text = Loc.Number(DataManager.instance.HeroPowerOf(ranking));
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
@@ -118,7 +136,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         _general_element = new Button(OpenInspect, _background = Kit.ListRow(
             new Widget(_medal, _place).Size(80),
             _portrait_player,
-            new Column(2, _username, _name_guild, new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
+            new Column(2, _username, new Row(6, _icon_guild, _name_guild), new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
             new Column(4, new Row(6, _total_damage, _points_button = Kit.InfoButton(OpenInformationPoints).Named("SlayerPoints").Hidden()),
                 _rewards_go = new Row(6, [.. _rewards.Select(cell => cell.Root)]).Hidden()))).FillWidth().Named("RankingRow"),
         _top_zone_element = new Label(Styles.Figure) { Text = "· · ·" }.Tall(60).Hidden()).FillWidth();

@@ -45,7 +45,11 @@ public static class SeasonStanding
             rows.Add(new(new(), 0, 0, false, IsSeparator: true));
         }
 
-        above.Where(user => !shown.Contains(user.id)).ToList().ForEach(Add);
+        foreach (var user in above.Where(user => !shown.Contains(user.id)))
+        {
+            Add(user);
+        }
+
         if (points > 0 && !rows.Exists(row => row.IsPlayer))
         {
             rows.Add(new(new(), place, points, true));
@@ -53,7 +57,11 @@ public static class SeasonStanding
             scroll = rows.Count;
         }
 
-        below.Where(user => !shown.Contains(user.id)).ToList().ForEach(Add);
+        foreach (var user in below.Where(user => !shown.Contains(user.id)))
+        {
+            Add(user);
+        }
+
         return (rows, scroll);
     }
 

@@ -1,0 +1,74 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Social;
+
+/// <summary>The demon boss season's two rankings by taps: the player among the server's hunters, their gear, and the feats.</summary>
+public sealed class DemonBossRankingJourneys
+{
+    private const string Ranking = "get_demon_boss_ranking.php";
+    private const uint Damage = 2080;
+    private const int FullCounters = 3, FullReleases = 1;
+
+    [Journey("demon-boss-rankings")]
+    public void The_player_stands_among_the_hunters_who_shared_a_boss_and_looks_at_their_gear_and_feats()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var tickets = account.Get<Purse>().Counts;
+            tickets.TryAdd(Goods.DemonBossTicket, []);
+            tickets[Goods.DemonBossTicket][1] = 1;
+        });
+        HuntAndShare(game.Account);
+
+        // The server's hunters answer the call while the player is away, and the ranking holds them all.
+        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DemonBoss");
+        game.Tap("DemonBoss_Tab_Ranking");
+        game.WaitFor($"OwnRankingRow > {Damage}");
+        game.Shot("hunters");
+        var hunters = DataManager.instance.gdbrm;
+        var others = hunters.top_ten_user_list.Concat(hunters.above_user_list).Concat(hunters.below_user_list)
+            .Where(user => user.id != game.Account.Id).ToList();
+        Assert.NotEmpty(others);
+        Assert.Equal((double)Damage, hunters.demon_boss_season_points);
+        Assert.Equal(others.Count(user => user.dojo_season_points > Damage) + 1, hunters.user_demon_boss_season_pos);
+
+        // Another hunter's row opens his gear; coming back draws the ranking that the screen holds, without asking again.
+        var other = others[0];
+        var asked = game.Backend.Requests.Count(request => request.Endpoint == Ranking);
+        game.Tap($"RankingRow > {other.username}");
+        game.WaitFor("PreviewScreen");
+        Assert.True(game.Sees($"PreviewScreen > {other.username}"));
+        game.Shot("inspected");
+        game.Tap("PreviewScreen > Back");
+        game.WaitFor($"RankingRow > {other.username}");
+        Assert.Equal(asked, game.Backend.Requests.Count(request => request.Endpoint == Ranking));
+
+        // The slayers' ranking explains the player's own points from the feats of the fight.
+        game.Tap("DemonBoss_Tab_Slayer");
+        game.Tap("OwnRankingRow > SlayerPoints");
+        game.WaitFor("PopUpPointsDemonSlayer");
+        game.Shot("feats");
+        var points = (FullCounters * DemonSlayerPoints.PerFullCounter) + (FullReleases * DemonSlayerPoints.PerFullRelease);
+        Assert.Equal(points, DataManager.instance.demonSlayerRankingModel.demon_boss_demon_slayer_points);
+        Assert.True(game.Sees($"PopUpPointsDemonSlayer > {Loc.Number(points)}"));
+    }
+
+    /// <summary>Finds a boss with the ticket, hits it once with a few feats and shares it, all on the server's side.</summary>
+    private static void HuntAndShare(TestClient account)
+    {
+        var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
+        var (boss, fight) = (found.id, found.progress_list[0].id_user_demon_boss);
+        account.Post<StartDemonBossModel>("start_demon_boss.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+        account.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
+        {
+            id_demon_boss = boss,
+            id_user_demon_boss = fight,
+            damage_done = Damage,
+            fullcounter_count = FullCounters,
+            fullrelease_count = FullReleases,
+        });
+        account.Post<InviteDemonBossModel>("invite_demon_boss.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+    }
+}
