@@ -23,20 +23,17 @@ internal static class BossRows
             [.. named.Select(id => Player(viewer.Visit.Open(id)))]);
     }
 
-    /// <summary>A hunter as the lists show one: with what it wears, from which the game works out its hero power.</summary>
+    /// <summary>
+    /// A hunter as the boss's lists and the season's rankings show one: with the guild's name and emblem, and what it
+    /// wears, from which the game works out its hero power.
+    /// </summary>
     public static RankingUserModel Player(Account player)
     {
-        var (profile, inventory) = (player.Get<Profile>(), player.Get<Inventory>());
-        return new()
-        {
-            id = player.Id,
-            username = profile.Name,
-            level = player.Level,
-            id_division_type = SwitchedOff.OnlyLeague,
-            id_base_user_logo = (ushort)profile.Frame,
-            id_icon_user_logo = (ushort)profile.Portrait,
-            equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())],
-        };
+        var row = RankedPlayer.Row(player);
+        var inventory = player.Get<Inventory>();
+        row.id_division_type = SwitchedOff.OnlyLeague;
+        row.equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())];
+        return row;
     }
 
     public static DemonBossRewardsModel Rewards(BossRow boss, int level)
