@@ -19,15 +19,27 @@ public sealed class RankingRowTests : IDisposable
         hunter.SetCount(Goods.Magatamas, 500);
         hunter.Post<CreateClanModel>("create_clan.php", new
         {
-            name = "Ink and Steel", description = "Hunters", is_open = 1, id_clan_base_logo = 2, id_clan_icon_logo = 5,
-            red_icon = 250, green_icon = 220, blue_icon = 120, red_base = 150, green_base = 30, blue_base = 40,
+            name = "Ink and Steel",
+            description = "Hunters",
+            is_open = 1,
+            id_clan_base_logo = 2,
+            id_clan_icon_logo = 5,
+            red_icon = 250,
+            green_icon = 220,
+            blue_icon = 120,
+            red_base = 150,
+            green_base = 30,
+            blue_base = 40,
         });
         var boss = hunter.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var fight = boss.progress_list[0].id_user_demon_boss;
         hunter.Post<StartDemonBossModel>("start_demon_boss.php", new { id_demon_boss = boss.id, id_user_demon_boss = fight });
         hunter.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
         {
-            id_demon_boss = boss.id, id_user_demon_boss = fight, damage_done = 1000, fullcounter_count = 1,
+            id_demon_boss = boss.id,
+            id_user_demon_boss = fight,
+            damage_done = 1000,
+            fullcounter_count = 1,
         });
 
         var damage = hunter.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list.Single();
