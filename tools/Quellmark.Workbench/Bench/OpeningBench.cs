@@ -31,6 +31,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("reforge", ["Footer > Forge", "ForgeLobby > Reforge"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss hall of fame", ["DemonBoss_Tab_HallOfFame"]),
+        ("demon boss ranking", ["DemonBoss_Tab_Ranking"]),
+        ("demon slayer ranking", ["DemonBoss_Tab_Slayer"]),
         ("dojo hall of fame", ["Footer > Home", "Play", "PlayScreenController > Dojo"]),
         ("demon boss store", ["Footer > Market", "DemonTab"]),
         ("dojo store", ["DojoTab"]),

@@ -8,7 +8,8 @@ public static class DemonBossTutorials
     /// <summary>The pointer at the boss just found; while it shows, every boss of the list counts as running.</summary>
     public const string BossRowPointer = "Pointer_DemonBossRow";
 
-    // The last step ends when the potion choice opens: the player is then free to pick potions and go.
+    // The boss's start view is its pre-fight view, so the pointer that would open that view and the one at its start
+    // button are one here. The last step ends when the potion choice opens: the player is then free to pick potions and go.
     public static readonly Tutorial Discover = new(
         new Point("Pointer_DemonBossPlay", Named("NewLobbyScreen > Play"), 0.25f),
         new Point("Pointer_DemonBossMode", Named("PlayScreenController > DemonBoss")),
