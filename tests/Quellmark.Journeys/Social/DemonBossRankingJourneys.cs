@@ -1,5 +1,3 @@
-using Quellmark.Server;
-
 namespace Quellmark.Journeys.Social;
 
 /// <summary>The demon boss season's two rankings by taps: the player among the server's hunters, their gear, and the feats.</summary>
@@ -12,12 +10,7 @@ public sealed class DemonBossRankingJourneys
     [Journey("demon-boss-rankings")]
     public void The_player_stands_among_the_hunters_who_shared_a_boss_and_looks_at_their_gear_and_feats()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            var tickets = account.Get<Purse>().Counts;
-            tickets.TryAdd(Goods.DemonBossTicket, []);
-            tickets[Goods.DemonBossTicket][1] = 1;
-        });
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.GiveDemonBossTickets(1));
         HuntAndShare(game.Account);
 
         // The server's hunters answer the call while the player is away, and the ranking holds them all.

@@ -10,27 +10,8 @@ public sealed class RankingRowTests : IDisposable
     public void A_hunter_in_a_guild_carries_its_name_and_emblem_into_both_rankings()
     {
         var hunter = _backend.Prepare(Prepared.Veteran);
-        hunter.Edit(account =>
-        {
-            var counts = account.Get<Purse>().Counts;
-            counts.TryAdd(Goods.DemonBossTicket, []);
-            counts[Goods.DemonBossTicket][1] = 1;
-        });
-        hunter.SetCount(Goods.Magatamas, 500);
-        hunter.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = "Ink and Steel",
-            description = "Hunters",
-            is_open = 1,
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 5,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 150,
-            green_base = 30,
-            blue_base = 40,
-        });
+        hunter.Edit(account => account.GiveDemonBossTickets(1));
+        hunter.FoundGuild("Ink and Steel");
         var boss = hunter.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var fight = boss.progress_list[0].id_user_demon_boss;
         hunter.Post<StartDemonBossModel>("start_demon_boss.php", new { id_demon_boss = boss.id, id_user_demon_boss = fight });

@@ -6,7 +6,7 @@ namespace Quellmark.Workbench;
 public static class DemonBossRankingGallery
 {
     private const uint PlayerDamage = 1500, FirstHunterDamage = 1600, DamageStep = 120;
-    private const int GuildEvery = 3, GuildMagatamas = 10_000;
+    private const int GuildEvery = 3;
 
     private static readonly string[] Hunters =
         ["Hayato", "Kaede", "Ren", "Sakura", "Daichi", "Hotaru", "Isamu", "Chiyo", "Goro", "Natsu", "Tomoe"];
@@ -29,7 +29,7 @@ public static class DemonBossRankingGallery
             DemonBossGallery.WearDown(hunter, FirstHunterDamage + ((uint)place * DamageStep), fullCounters: (ushort)(place + 3));
             if (place % GuildEvery == 0)
             {
-                FoundGuild(hunter, $"{name}'s Blades");
+                hunter.FoundGuild($"{name}'s Blades");
             }
         }
 
@@ -42,24 +42,5 @@ public static class DemonBossRankingGallery
             game.Wait(2);
             page.Screen(game, title);
         }
-    }
-
-    private static void FoundGuild(TestClient founder, string name)
-    {
-        founder.SetCount(Goods.Magatamas, GuildMagatamas);
-        founder.Post<CreateClanModel>("create_clan.php", new
-        {
-            name,
-            description = "Hunters of great demons",
-            is_open = 1,
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 5,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 150,
-            green_base = 30,
-            blue_base = 40,
-        });
     }
 }
