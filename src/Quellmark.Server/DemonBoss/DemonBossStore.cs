@@ -18,7 +18,7 @@ public sealed class DemonBossStore : StorePurchases
     [Endpoint("get_demon_boss_store")]
     private static GetDemonBossStoreModel List(Account account) => new()
     {
-        product_demon_boss_store_list = Products(account),
+        product_demon_boss_store_list = Products(CarriedOver(account)),
         demon_boss_equipment_set_temporal_list = ModeStoreShelf.Sets(Table, (set, pieces) =>
             new DemonBossEquipmentSetTemporal { id_equipment_set = set, preview_equipment_base_list = pieces }),
     };
@@ -26,7 +26,7 @@ public sealed class DemonBossStore : StorePurchases
     [Endpoint("buy_product_demon_boss_store")]
     private static BuyProductDemonBossStoreModel Buy(Account account, int id_product_demon_boss_store)
     {
-        ModeStoreShelf.Sell<DemonBossStore>(account, Table, id_product_demon_boss_store, Coins);
+        ModeStoreShelf.Sell<DemonBossStore>(CarriedOver(account), Table, id_product_demon_boss_store, Coins);
         var products = Products(account);
         return account.WithHoldings(new BuyProductDemonBossStoreModel
         {
@@ -50,7 +50,41 @@ public sealed class DemonBossStore : StorePurchases
         // Whether the gift ticket still waits is left switched off until the market shows this store.
     }
 
+    /// <summary>
+    /// The counts that the store kept over the whole season, before each limit had a window of its own: those of the
+    /// running season count on in the window that each product now has, once; older ones are done with.
+    /// </summary>
+    private static Account CarriedOver(Account account)
+    {
+        var kept = account.Get<SeasonCounts>();
+        if (kept.Bought.Count == 0)
+        {
+            return account;
+        }
+
+        var purchases = account.Get<DemonBossStore>();
+        foreach (var (id, count) in kept.SeasonStart == Hunting.Season(account).start_timestamp ? kept.Bought : [])
+        {
+            if (Array.Find(Table.Products, product => product.Id == id) is { } product && !purchases.Bought.ContainsKey(id))
+            {
+                purchases.Bought[id] = new Tally { Window = StoreWindows.Of(product.Type, Table.Season, account), Count = count };
+            }
+        }
+
+        kept.Bought.Clear();
+        return account;
+    }
+
     private static List<ProductDemonBossStoreModel> Products(Account account) =>
         ModeStoreShelf.Rows<ProductDemonBossStoreModel, DemonBossStore>(account, Table, (row, product) =>
             (row.id_demon_boss_ticket_type, row.demon_boss_ticket_quantity) = ((byte)product.TicketType, (ushort)product.Tickets));
+}
+
+/// <summary>What the demon boss store counted per season, as it was kept before its limits had windows.</summary>
+[Document("demon-boss-store")]
+public sealed class SeasonCounts
+{
+    public string SeasonStart { get; set; } = "";
+
+    public Dictionary<uint, int> Bought { get; init; } = [];
 }

@@ -79,4 +79,21 @@ public sealed class DemonBossStoreTests : IDisposable
         Assert.Equal((0, 1), (rows.Single(row => row.id == 6).current_purchase_times, rows.Single(row => row.id == 2).current_purchase_times));
         Assert.Equal(0, _player.Post<BuyProductDemonBossStoreModel>(Buy, daily).user_data.minor_db_coin);
     }
+
+    [Fact]
+    public void Counts_kept_over_the_running_season_before_limits_had_windows_still_hold()
+    {
+        _player.Edit(account =>
+        {
+            var kept = account.Get<Server.DemonBoss.SeasonCounts>();
+            kept.SeasonStart = Server.DemonBoss.Hunting.Season(account).start_timestamp;
+            (kept.Bought[1], kept.Bought[6]) = (1, 4);
+        });
+
+        var rows = _player.Post<GetDemonBossStoreModel>(Store).product_demon_boss_store_list;
+        Assert.Equal((1, 4), (rows.Single(row => row.id == 1).current_purchase_times, rows.Single(row => row.id == 6).current_purchase_times));
+        Assert.Contains("sold out", _player.Refused(Buy, new { id_product_demon_boss_store = 1 }));
+        Assert.Empty(_player.Get<Server.DemonBoss.SeasonCounts>().Bought);
+        Assert.Equal(1, _player.Post<GetDemonBossStoreModel>(Store).product_demon_boss_store_list.Single(row => row.id == 1).current_purchase_times);
+    }
 }
