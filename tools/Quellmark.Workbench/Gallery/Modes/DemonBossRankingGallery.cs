@@ -9,7 +9,7 @@ public static class DemonBossRankingGallery
     private const int GuildEvery = 3;
 
     private static readonly string[] Hunters =
-        ["Hayato", "Kaede", "Ren", "Sakura", "Daichi", "Hotaru", "Isamu", "Chiyo", "Goro", "Natsu", "Tomoe"];
+        ["Hayato", "Kaede", "Ren", "Sakura", "Daichi", "Hotaru", "Isamu", "Chiyo", "Genji", "Natsu", "Tomoe"];
 
     [Gallery("halls/demon-boss-ranking")]
     public static void Crowd(Page page)
