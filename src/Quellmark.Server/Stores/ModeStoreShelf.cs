@@ -28,9 +28,9 @@ public static class ModeStoreShelf
 
     /// <summary>
     /// Sells one product, or refuses and changes nothing: the limit in its window, a closed armour store, a full
-    /// inventory and either coin short all refuse. Answers how many the player has now bought in the window.
+    /// inventory and either coin short all refuse.
     /// </summary>
-    public static int Sell<TPurchases>(Account account, ModeStoreRow store, long id, (Goods Minor, Goods Major) coins)
+    public static void Sell<TPurchases>(Account account, ModeStoreRow store, long id, (Goods Minor, Goods Major) coins)
         where TPurchases : StorePurchases, new()
     {
         var product = Array.Find(store.Products, row => row.Id == id) ?? throw new Refusal("no such product");
@@ -49,7 +49,6 @@ public static class ModeStoreShelf
         account.Grant(product.Reward);
         account.Get<Purse>().Change(Goods.DemonBossTicket, product.TicketType, product.Tickets);
         purchases.Bought[product.Id] = new Tally { Window = window, Count = made + 1 };
-        return made + 1;
     }
 
     /// <summary>
