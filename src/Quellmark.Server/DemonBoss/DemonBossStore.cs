@@ -32,7 +32,7 @@ public sealed class DemonBossStore : StorePurchases
         {
             product_demon_boss_store_list = products,
             inventory_demon_boss_ticket = Hunting.Tickets(account),
-            has_claimed_ticket_product_demon_boss_store = products.Exists(product => product.id == GiftTicket && product.current_purchase_times > 0),
+            has_claimed_ticket_product_demon_boss_store = HasClaimedGift(products),
         });
     }
 
@@ -47,8 +47,14 @@ public sealed class DemonBossStore : StorePurchases
             start_timestamp = season.start_timestamp,
             end_timestamp = season.end_timestamp,
         };
-        // Whether the gift ticket still waits is left switched off until the market shows this store.
+        var kept = account.Get<SeasonCounts>();
+        login.has_claimed_ticket_product_demon_boss_store = HasClaimedGift(Products(account))
+            || (kept.SeasonStart == season.start_timestamp && kept.Bought.ContainsKey(GiftTicket));
     }
+
+    /// <summary>The season's gift ticket has been taken; until then the lobby says that it waits.</summary>
+    private static bool HasClaimedGift(List<ProductDemonBossStoreModel> products) =>
+        products.Exists(product => product.id == GiftTicket && product.current_purchase_times > 0);
 
     /// <summary>
     /// The counts that the store kept over the whole season, before each limit had a window of its own: those of the

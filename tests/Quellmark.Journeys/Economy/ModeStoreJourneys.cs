@@ -2,10 +2,12 @@ using Quellmark.Server;
 
 namespace Quellmark.Journeys;
 
-/// <summary>Buying in the dojo's and the raid's stores, with what the server holds checked after each purchase.</summary>
+/// <summary>Buying in the mode stores, with what the server holds checked after each purchase.</summary>
 public sealed class ModeStoreJourneys
 {
-    private const string Dojo = "DojoStoreController", Raid = "RaidBossShopController";
+    private const string Dojo = "DojoStoreController", Raid = "RaidBossShopController", Demon = "DemonShopController";
+    private const string GiftNotice = "NotificationLobby_NotificationTicket";
+    private const uint GiftTicket = 1;
     private const string BuyIsland = "buy_product_raid_boss_island_store";
     private const long Minor = 5000, Major = 400;
 
@@ -75,6 +77,24 @@ public sealed class ModeStoreJourneys
         game.Tap("ModeStore_General3");
         Buy(game, Raid, 10);
         Assert.Equal((Major - 35 - 18, 25L), (game.Account.Count(Goods.MajorRaidBossCoin), game.Account.Count(Goods.KatanaGachaCoin)));
+    }
+
+    [Journey("demon-boss-gift-ticket")]
+    public void TheSeasonsGiftTicketWaitsOnTheHomePageUntilItIsTakenAndComesBackWithTheNextSeason()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap(GiftNotice);
+        game.TapAndSettle("GeneralStore");
+        Buy(game, Demon, GiftTicket);
+        Assert.Equal(1, game.Account.Count(Goods.DemonBossTicket, kind: 1));
+        Assert.True(DataManager.instance.loginModel.has_claimed_ticket_product_demon_boss_store);
+        game.Tap($"{Demon} > Back");
+        game.Tap("Footer > Home");
+        game.Wait(1);
+        Assert.False(game.Sees(GiftNotice));
+
+        game.RestartInLobby(TimeSpan.FromDays(Server.DemonBoss.DemonBossTable.Shared.Season.Days));
+        game.WaitFor(GiftNotice);
     }
 
     /// <summary>Level 65, and coins enough for every good.</summary>

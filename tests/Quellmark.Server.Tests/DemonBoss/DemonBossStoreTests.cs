@@ -14,15 +14,18 @@ public sealed class DemonBossStoreTests : IDisposable
     [Fact]
     public void The_gift_ticket_comes_once_a_season_and_finds_a_boss()
     {
+        Assert.False(_player.Login().has_claimed_ticket_product_demon_boss_store);
         var bought = _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 1 });
 
         Assert.True(bought.has_claimed_ticket_product_demon_boss_store);
         Assert.Equal((byte)1, Assert.Single(bought.inventory_demon_boss_ticket).quantity);
         Assert.Equal(1, bought.product_demon_boss_store_list.Single(product => product.id == 1).current_purchase_times);
         _player.Refused(Buy, new { id_product_demon_boss_store = 1 });
+        Assert.True(_player.Login().has_claimed_ticket_product_demon_boss_store);
         _player.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
 
         _backend.Clock.Advance(TimeSpan.FromDays(Server.DemonBoss.DemonBossTable.Shared.Season.Days));
+        Assert.False(_player.Login().has_claimed_ticket_product_demon_boss_store);
         Assert.Equal(0, _player.Post<GetDemonBossStoreModel>(Store).product_demon_boss_store_list.Single(product => product.id == 1).current_purchase_times);
         _player.Post<BuyProductDemonBossStoreModel>(Buy, new { id_product_demon_boss_store = 1 });
     }
