@@ -102,6 +102,71 @@ public static class CursedGallery
         page.Screen(game, "choice");
     }
 
+    /// <summary>
+    /// A run taken home from the daruma's chain with pieces from its floors' chests: the daruma's chest opens first, then
+    /// the reward screen deals the chest's piece into its slots and the floors' pieces onto pages of four.
+    /// </summary>
+    [Gallery("cursed/taken-home")]
+    public static void TakenHome(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var floor = new Server.Cursed.CursedFloor(5).Base;
+            account.Get<Server.Cursed.CursedRun>().Open = new()
+            {
+                Id = account.NewId(),
+                StartFloor = 1,
+                LastFloor = 5,
+                Chained = true,
+                ChainStart = 4,
+                Mons = 9_400,
+                Essence = 5_100,
+                Magatamas = 32,
+                Pieces = [.. Enumerable.Range(0, 6).Select(n => new Server.PieceOrder { Base = floor.Bases[n % floor.Bases.Length], Tier = 1 + n })],
+            };
+        });
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantLeave"))
+        {
+            game.Tap("MerchantLeave");
+        }
+
+        game.WaitForScene(GameScenes.Store).Wait(1);
+        page.Screen(game, "daruma-chest");
+        game.Tap("Crate");
+        game.Tap("Gem");
+        game.Tap("Chest_Continue");
+        game.WaitFor("Reward_Continue");
+        game.Wait(1.5f);
+        page.Screen(game, "first-page");
+        game.Wait(3);
+        page.Screen(game, "second-page");
+    }
+
+    /// <summary>After the day's run every start is greyed and only warns, and the expedition waits for tomorrow.</summary>
+    [Gallery("cursed/done-today")]
+    public static void DoneToday(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var run = account.Get<Server.Cursed.CursedRun>();
+            (run.BestFloor, run.LastRunDay) = (12, account.Today);
+        });
+        CanvasLobbyController.instance.OpenCursedDungeonService();
+        game.WaitFor("Floor1");
+        game.Wait(0.5f);
+        page.Screen(game, "floors");
+        game.Tap("Start10");
+        game.Wait(0.5f);
+        page.Screen(game, "warned");
+    }
+
     [Gallery("cursed/resume")]
     public static void Resume(Page page)
     {

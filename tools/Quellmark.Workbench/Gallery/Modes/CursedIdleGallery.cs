@@ -15,6 +15,10 @@ public static class CursedIdleGallery
         game.Tap("Idle");
         game.Wait(0.5f);
         page.Screen(game, "before");
+        game.Tap("IDLECursedController > Info");
+        game.Wait(0.5f);
+        page.Screen(game, "explained");
+        game.Tap("Kit_Ok");
 
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
