@@ -187,6 +187,66 @@ public sealed class CursedJourneys
         }
     }
 
+    [Journey("cursed-late-day")]
+    public void Late_in_the_day_each_start_warns_once_and_after_the_days_run_every_start_only_warns()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+
+        // Half past four: the game day turns at six, so a run begun now would be cut short.
+        game.RestartInLobby(TimeSpan.FromHours(16.5));
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.WaitFor("Floor1");
+        foreach (var start in (string[])["Start1", "Start10"])
+        {
+            game.Tap(start);
+            Assert.Equal(Loc.Text("Warning_LimitCursedTime"), Warned(game));
+            Assert.False(game.CanTap("EnterDungeon_Play"));
+            game.Tap(start);
+            game.WaitFor("EnterDungeon_Play");
+            game.Tap("EnterDungeonScreen > Close");
+            game.WaitForGone("EnterDungeon_Play");
+        }
+
+        game.Tap("Start10");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(10, Run(game).Open!.StartFloor);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        game.Wait(1.5f);
+        if (game.CanTap("MerchantLeave"))
+        {
+            game.Tap("MerchantLeave");
+        }
+
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.WaitFor("Floor1");
+        Assert.False(game.CanTap("Idle"));
+        foreach (var start in (string[])["Start1", "Start10", "Start1"])
+        {
+            game.Tap(start);
+            Assert.Equal(Loc.Text("Warning_Cursed"), Warned(game));
+            Assert.False(game.CanTap("EnterDungeon_Play"));
+        }
+    }
+
+    /// <summary>The text of the warning just raised, which is then put away.</summary>
+    private static string Warned(GameSession game)
+    {
+        var warning = Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning);
+        PopUpController.instance.ClosePopUp(PopUpType.Warning);
+        game.Wait(0.5f);
+        return warning.Text;
+    }
+
     [Journey("cursed-first-visit")]
     public void A_first_visit_is_led_to_the_first_floor_and_its_run()
     {

@@ -6,6 +6,7 @@ namespace Quellmark.Game.Net;
 public static class CursedRequests
 {
     private const int InRun = 1;
+    private const int StartRun = 1;
 
     public static readonly RequestKind<GetCursedDungeonModel> GetCursedDungeon =
         new(ErrorType.GetCursedDungeon, "get_cursed_dungeon.php")
@@ -19,11 +20,14 @@ public static class CursedRequests
                 State.getCursedDungeonModel = reply;
                 State.FillDungeonCursed();
             },
-            SuccessOf = (_, _) => State.InitiatedCursed ? "GotoDungeonCursed" : "GetCursedDungeonWS",
+            // Only the reply to the start that the potion popup sent leads into the dungeon, and it spends the flag, so that
+            // opening the floors again after a run taken home or lost shows them rather than an empty dungeon.
+            SuccessOf = (_, request) => State.InitiatedCursed && IsStart(request) ? "GotoDungeonCursed" : "GetCursedDungeonWS",
             After = (_, request) =>
             {
-                if (request.Int("start") == 1)
+                if (IsStart(request))
                 {
+                    State.InitiatedCursed = false;
                     AnalyticsController.instance?.StartCountingAfresh();
                 }
             },
@@ -78,6 +82,8 @@ public static class CursedRequests
         };
 
     /// <summary>The lobby found an unfinished run at login.</summary>
+    private static bool IsStart(Request request) => request.Int("start") == StartRun;
+
     internal static bool IsResuming => CanvasLobbyController.instance is { CursedActive: true };
 
     internal static void StoreBonuses(List<CursedDungeonBonusModel> bonuses)
