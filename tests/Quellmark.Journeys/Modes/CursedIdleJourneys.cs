@@ -124,6 +124,10 @@ public sealed class CursedIdleJourneys
         game.Tap("Chest_Continue");
         game.WaitFor("Reward_Continue");
         Assert.Equal(pieces + 1 + 4, game.Account.Get<Inventory>().Pieces.Count);
+
+        // The haul names the second daruma's floor, the last one cleared, as the popup did.
+        var cleared = CursedTable.Shared.BonusFloor + 1;
+        Assert.Contains(game.Shown.OfType<Label>(), label => label.Text == Loc.Format("Reward_Floor", cleared));
     }
 
     [Journey("cursed-expedition-lost-replies")]
