@@ -101,9 +101,11 @@ public static class CursedRequests
         State._CursedInfo.Magatama = (int)magatamas;
     }
 
+    /// <summary>The reward shows what the claim granted, which its reply names.</summary>
     internal static void TakeLoot(ReclaimCursedDungeonModel loot)
     {
         State.reclaimCursedDungeonModel = loot;
+        StoreGains(loot.cursed_dungeon_session_essence, loot.cursed_dungeon_session_mon, loot.cursed_dungeon_session_magatamas);
         TakePieces(loot.equipment_looted_by_cursed_dungeon_chest, loot.equipment_looted_by_dungeon_chest);
         Db.ReturnPotionsToInventory();
     }
