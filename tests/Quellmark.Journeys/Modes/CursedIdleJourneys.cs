@@ -16,20 +16,11 @@ public sealed class CursedIdleJourneys
         return game;
     }
 
-    /// <summary>The play screen's cursed card leads to the cursed modes, and from there down to the classic floors.</summary>
-    private static void OpenCursedDungeon(GameSession game)
-    {
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.WaitFor("Floor1");
-    }
-
     [Journey("cursed-expedition")]
     public void AnExpeditionSentBeforeClosingTheGameIsBackHoursLaterAndIsPaidOnceThoughAReplyIsLost()
     {
         using var game = Explorer();
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -38,7 +29,7 @@ public sealed class CursedIdleJourneys
 
         // Hours later the walk is over: the screen opens on the expedition, which only waits to be taken home.
         game.RestartInLobby(TimeSpan.FromHours(3));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.WaitFor("IdleClaim");
         var haul = game.Account.Get<CursedRun>().Idle!;
         var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
@@ -58,7 +49,7 @@ public sealed class CursedIdleJourneys
         // The day's run is taken: the expedition's button is gone until the next day, and nothing more was paid.
         game.TapAndSettle("Reward_Continue");
         game.RestartInLobby(TimeSpan.FromMinutes(5));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         Assert.False(game.CanTap("Idle"));
         Assert.Equal(mons + (long)haul.Mons, game.Account.Count(Goods.Mons));
     }
@@ -102,7 +93,7 @@ public sealed class CursedIdleJourneys
     public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
     {
         using var game = Explorer();
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -112,7 +103,7 @@ public sealed class CursedIdleJourneys
             (idle.FightEnds, idle.EndFloor) = (account.Now, idle.StartFloor + 2);
         });
         game.RestartInLobby(TimeSpan.FromMinutes(1));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
         game.Tap("IdleClaim");
         game.WaitForScene(GameScenes.Store);
@@ -136,7 +127,7 @@ public sealed class CursedIdleJourneys
         using var game = Explorer();
         game.Account.SetCount(Goods.Magatamas, 1_000_000);
         CursedExploration Idle() => game.Account.Read(account => account.Get<CursedRun>().Idle!);
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         Step(game, "IdleStart", "start_cursed_dungeon_idle.php");
         game.WaitFor("IdleTimer");

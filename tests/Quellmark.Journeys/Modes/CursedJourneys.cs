@@ -194,10 +194,7 @@ public sealed class CursedJourneys
 
         // Half past four: the game day turns at six, so a run begun now would be cut short.
         game.RestartInLobby(TimeSpan.FromHours(16.5));
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.WaitFor("Floor1");
+        game.OpenCursedFloors();
         foreach (var start in (string[])["Start1", "Start10"])
         {
             game.Tap(start);
@@ -213,22 +210,11 @@ public sealed class CursedJourneys
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal(10, Run(game).Open!.StartFloor);
-        game.PlayRun(until: () => game.CanTap("Leave"));
-        game.WaitFor("Leave");
-        game.Wait(1);
-        game.Tap("Leave");
-        game.Wait(1.5f);
-        if (game.CanTap("MerchantLeave"))
-        {
-            game.Tap("MerchantLeave");
-        }
+        game.TakeCursedRunHome();
 
         game.TapAndSettle("Reward_Continue");
         game.WaitForScene(GameScenes.Lobby);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.WaitFor("Floor1");
+        game.OpenCursedFloors();
         Assert.False(game.CanTap("Idle"));
         foreach (var start in (string[])["Start1", "Start10", "Start1"])
         {

@@ -66,16 +66,7 @@ public static class CursedGallery
         page.Screen(game, "chained");
         game.Tap("Stay");
         game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        game.PlayRun(until: () => game.CanTap("Leave"));
-        game.WaitFor("Leave");
-        game.Wait(1);
-        game.Tap("Leave");
-        game.Wait(1.5f);
-        if (game.CanTap("MerchantLeave"))
-        {
-            page.Screen(game, "merchant");
-            game.Tap("MerchantLeave");
-        }
+        game.TakeCursedRunHome(merchant: () => page.Screen(game, "merchant"));
 
         game.Wait(6);
         page.Screen(game, "taken-home");
@@ -127,15 +118,7 @@ public static class CursedGallery
         });
         game.Tap("Resume");
         game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        game.PlayRun(until: () => game.CanTap("Leave"));
-        game.WaitFor("Leave");
-        game.Wait(1);
-        game.Tap("Leave");
-        game.Wait(1.5f);
-        if (game.CanTap("MerchantLeave"))
-        {
-            game.Tap("MerchantLeave");
-        }
+        game.TakeCursedRunHome();
 
         game.WaitForScene(GameScenes.Store).Wait(1);
         page.Screen(game, "daruma-chest");
