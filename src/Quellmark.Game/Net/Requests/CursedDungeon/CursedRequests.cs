@@ -81,9 +81,9 @@ public static class CursedRequests
             Keep = (reply, _) => State.gcdrm = reply,
         };
 
-    /// <summary>The lobby found an unfinished run at login.</summary>
     private static bool IsStart(Request request) => request.Int("start") == StartRun;
 
+    /// <summary>The lobby found an unfinished run at login.</summary>
     internal static bool IsResuming => CanvasLobbyController.instance is { CursedActive: true };
 
     internal static void StoreBonuses(List<CursedDungeonBonusModel> bonuses)
