@@ -3,6 +3,8 @@ namespace Quellmark.Workbench;
 /// <summary>The classic cursed dungeon: its floors, a floor's end, the revive offer, the merchant and the give-up.</summary>
 public static class CursedGallery
 {
+    private const int MerchantSeeds = 12;
+
     private static CombatGameController Fight => CombatGameController.instance;
 
     [Gallery("cursed/classic")]
@@ -148,6 +150,32 @@ public static class CursedGallery
         game.Tap("Start10");
         game.Wait(0.5f);
         page.Screen(game, "warned");
+    }
+
+    /// <summary>The wandering merchant comes at a roll of the dice, so the page tries seeds until a leave meets him.</summary>
+    [Gallery("cursed/merchant")]
+    public static void Merchant(Page page)
+    {
+        for (var seed = 1; seed <= MerchantSeeds; seed++)
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran, seed: seed);
+            CanvasLobbyController.instance.OpenCursedDungeonService();
+            game.Tap("Start1");
+            game.Tap("EnterDungeon_Play");
+            game.WaitForScene(GameScenes.Dungeon).Wait(2);
+            var met = false;
+            game.TakeCursedRunHome(merchant: () =>
+            {
+                page.Screen(game, "offer");
+                met = true;
+            });
+            if (met)
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"The merchant never came in {MerchantSeeds} seeds.");
     }
 
     [Gallery("cursed/resume")]
