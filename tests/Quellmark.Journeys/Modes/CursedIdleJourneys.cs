@@ -46,8 +46,13 @@ public sealed class CursedIdleJourneys
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
         Assert.Null(game.Account.Get<CursedRun>().Idle);
 
-        // The day's run is taken: the expedition's button is gone until the next day, and nothing more was paid.
+        // The day's run is taken: the expedition's button is gone until the next day, at once and after a restart, and
+        // nothing more was paid.
         game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.OpenCursedFloors();
+        Assert.False(game.CanTap("Idle"));
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
         game.RestartInLobby(TimeSpan.FromMinutes(5));
         game.OpenCursedFloors();
         Assert.False(game.CanTap("Idle"));
@@ -119,6 +124,37 @@ public sealed class CursedIdleJourneys
         // The haul names the second daruma's floor, the last one cleared, as the popup did.
         var cleared = CursedTable.Shared.BonusFloor + 1;
         Assert.Contains(game.Shown.OfType<Label>(), label => label.Text == Loc.Format("Reward_Floor", cleared));
+    }
+
+    [Journey("cursed-expedition-given-up")]
+    public void An_expedition_given_up_where_it_fell_pays_nothing_and_takes_the_days_run()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.Tap("IdleSkip");
+        game.Tap("IdleSkipNow");
+        game.WaitFor("IdleDeeper");
+        while (!game.CanTap("IdleGiveUp"))
+        {
+            game.Tap("IdleDeeper");
+            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
+        }
+
+        var (mons, magatamas, pieces) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
+        game.Tap("IdleGiveUp");
+        game.Wait(2);
+        Assert.Null(game.Account.Get<CursedRun>().Idle);
+        Assert.Equal((mons, magatamas, pieces), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
+
+        // Closing the broken darumas leaves the dungeon; opened again, its floors wait for tomorrow.
+        game.Tap("IDLECursedController > Close");
+        game.OpenCursedFloors();
+        Assert.False(game.CanTap("Idle"));
+        game.Tap("Start1");
+        Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning && popup.Text == Loc.Text("Warning_Cursed"));
     }
 
     [Journey("cursed-expedition-lost-replies")]
