@@ -101,6 +101,55 @@ public sealed class CursedJourneys
         Assert.Equal(2, Run(game).Open!.LastFloor);
     }
 
+    [Journey("cursed-late-answer")]
+    public void A_won_floor_whose_answer_is_late_waits_behind_the_connecting_overlay_and_then_asks_to_stay_or_leave()
+    {
+        var answer = new HeldAnswer("finish_cursed_dungeon_floor.php");
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => answer.Over(direct);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Enter(game);
+        game.PlayRun(until: () => answer.IsHolding);
+
+        // Past the floor's closing delay the fight is over, but without the server's word nothing is offered yet.
+        game.Wait(CombatGameController.instance.CounterFinish + 1);
+        Assert.True(WebServiceController.instance.IsConecting());
+        Assert.False(game.CanTap("Stay"));
+
+        answer.LetGo();
+        game.WaitFor("Stay");
+        Assert.False(WebServiceController.instance.IsConecting());
+        Assert.Equal(1, Run(game).Open!.LastFloor);
+    }
+
+    /// <summary>Holds the first request to one endpoint on its way to the server until it is let go.</summary>
+    private sealed class HeldAnswer(string endpoint)
+    {
+        private readonly TaskCompletionSource _letGo = new();
+
+        private string Endpoint => endpoint;
+
+        public bool IsHolding { get; private set; }
+
+        public void LetGo() => _letGo.SetResult();
+
+        public HttpMessageHandler Over(HttpMessageHandler server) => new Holder(server, this);
+
+        private sealed class Holder(HttpMessageHandler server, HeldAnswer held) : DelegatingHandler(server)
+        {
+            protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+            {
+                if (request.RequestUri?.AbsolutePath.EndsWith(held.Endpoint, StringComparison.Ordinal) == true && !held._letGo.Task.IsCompleted)
+                {
+                    held.IsHolding = true;
+                    await held._letGo.Task.WaitAsync(cancellationToken);
+                }
+
+                return await base.SendAsync(request, cancellationToken);
+            }
+        }
+    }
+
     [Journey("cursed-lost-replies")]
     public void Every_step_of_a_run_whose_answer_is_lost_is_sent_again_and_counts_once()
     {
