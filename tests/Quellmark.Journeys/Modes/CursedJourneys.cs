@@ -79,6 +79,27 @@ public sealed class CursedJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
+    [Journey("cursed-give-up")]
+    public void A_run_given_up_from_the_pause_menu_after_a_floor_won_loses_what_it_held()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var mons = game.Account.Count(Server.Goods.Mons);
+        Enter(game);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Descend(game, "Stay");
+        Assert.True(Run(game).Open!.Mons > 0);
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("GiveUp");
+        game.WaitFor("Reward_Continue", seconds: 30);
+        Assert.Null(Run(game).Open);
+        Assert.Equal(mons, game.Account.Count(Server.Goods.Mons));
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+    }
+
     [Journey("cursed-resume")]
     public void A_run_left_on_its_second_floor_is_offered_again_and_goes_on_there_with_what_it_held()
     {
