@@ -29,4 +29,11 @@ public sealed class CursedRewardScreenTests
             ["equipment/3/weapon/1", "equipment/4/helmet/2", "equipment/2/weapon/1", "equipment/5/weapon/1", "equipment/3/breastplate/2"],
             drawn);
     }
+
+    [Theory]
+    [InlineData(0, 4, 5)]
+    [InlineData(12, 9, 12)]
+    [InlineData(12, 13, 14)]
+    public void The_best_floor_is_the_accounts_or_the_one_just_reached_when_that_is_deeper(int accountBest, int floorIndex, int best) =>
+        Assert.Equal(best, CursedRewardRules.Best(accountBest, floorIndex));
 }

@@ -16,20 +16,11 @@ public sealed class CursedIdleJourneys
         return game;
     }
 
-    /// <summary>The play screen's cursed card leads to the cursed modes, and from there down to the classic floors.</summary>
-    private static void OpenCursedDungeon(GameSession game)
-    {
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.WaitFor("Floor1");
-    }
-
     [Journey("cursed-expedition")]
     public void AnExpeditionSentBeforeClosingTheGameIsBackHoursLaterAndIsPaidOnceThoughAReplyIsLost()
     {
         using var game = Explorer();
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -38,7 +29,7 @@ public sealed class CursedIdleJourneys
 
         // Hours later the walk is over: the screen opens on the expedition, which only waits to be taken home.
         game.RestartInLobby(TimeSpan.FromHours(3));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.WaitFor("IdleClaim");
         var haul = game.Account.Get<CursedRun>().Idle!;
         var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
@@ -55,10 +46,15 @@ public sealed class CursedIdleJourneys
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
         Assert.Null(game.Account.Get<CursedRun>().Idle);
 
-        // The day's run is taken: the expedition's button is gone until the next day, and nothing more was paid.
+        // The day's run is taken: the expedition's button is gone until the next day, at once and after a restart, and
+        // nothing more was paid.
         game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.OpenCursedFloors();
+        Assert.False(game.CanTap("Idle"));
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
         game.RestartInLobby(TimeSpan.FromMinutes(5));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         Assert.False(game.CanTap("Idle"));
         Assert.Equal(mons + (long)haul.Mons, game.Account.Count(Goods.Mons));
     }
@@ -102,7 +98,7 @@ public sealed class CursedIdleJourneys
     public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
     {
         using var game = Explorer();
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -112,7 +108,7 @@ public sealed class CursedIdleJourneys
             (idle.FightEnds, idle.EndFloor) = (account.Now, idle.StartFloor + 2);
         });
         game.RestartInLobby(TimeSpan.FromMinutes(1));
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
         game.Tap("IdleClaim");
         game.WaitForScene(GameScenes.Store);
@@ -124,6 +120,41 @@ public sealed class CursedIdleJourneys
         game.Tap("Chest_Continue");
         game.WaitFor("Reward_Continue");
         Assert.Equal(pieces + 1 + 4, game.Account.Get<Inventory>().Pieces.Count);
+
+        // The haul names the second daruma's floor, the last one cleared, as the popup did.
+        var cleared = CursedTable.Shared.BonusFloor + 1;
+        Assert.Contains(game.Shown.OfType<Label>(), label => label.Text == Loc.Format("Reward_Floor", cleared));
+    }
+
+    [Journey("cursed-expedition-given-up")]
+    public void An_expedition_given_up_where_it_fell_pays_nothing_and_takes_the_days_run()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.Tap("IdleSkip");
+        game.Tap("IdleSkipNow");
+        game.WaitFor("IdleDeeper");
+        while (!game.CanTap("IdleGiveUp"))
+        {
+            game.Tap("IdleDeeper");
+            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
+        }
+
+        var (mons, magatamas, pieces) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
+        game.Tap("IdleGiveUp");
+        game.Wait(2);
+        Assert.Null(game.Account.Get<CursedRun>().Idle);
+        Assert.Equal((mons, magatamas, pieces), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
+
+        // Closing the broken darumas leaves the dungeon; opened again, its floors wait for tomorrow.
+        game.Tap("IDLECursedController > Close");
+        game.OpenCursedFloors();
+        Assert.False(game.CanTap("Idle"));
+        game.Tap("Start1");
+        Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning && popup.Text == Loc.Text("Warning_Cursed"));
     }
 
     [Journey("cursed-expedition-lost-replies")]
@@ -132,7 +163,7 @@ public sealed class CursedIdleJourneys
         using var game = Explorer();
         game.Account.SetCount(Goods.Magatamas, 1_000_000);
         CursedExploration Idle() => game.Account.Read(account => account.Get<CursedRun>().Idle!);
-        OpenCursedDungeon(game);
+        game.OpenCursedFloors();
         game.Tap("Idle");
         Step(game, "IdleStart", "start_cursed_dungeon_idle.php");
         game.WaitFor("IdleTimer");

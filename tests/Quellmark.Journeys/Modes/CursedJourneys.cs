@@ -79,6 +79,27 @@ public sealed class CursedJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
+    [Journey("cursed-give-up")]
+    public void A_run_given_up_from_the_pause_menu_after_a_floor_won_loses_what_it_held()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var mons = game.Account.Count(Server.Goods.Mons);
+        Enter(game);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Descend(game, "Stay");
+        Assert.True(Run(game).Open!.Mons > 0);
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("GiveUp");
+        game.WaitFor("Reward_Continue", seconds: 30);
+        Assert.Null(Run(game).Open);
+        Assert.Equal(mons, game.Account.Count(Server.Goods.Mons));
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+    }
+
     [Journey("cursed-resume")]
     public void A_run_left_on_its_second_floor_is_offered_again_and_goes_on_there_with_what_it_held()
     {
@@ -99,6 +120,55 @@ public sealed class CursedJourneys
 
         game.PlayRun(until: () => game.CanTap("Stay"));
         Assert.Equal(2, Run(game).Open!.LastFloor);
+    }
+
+    [Journey("cursed-late-answer")]
+    public void A_won_floor_whose_answer_is_late_waits_behind_the_connecting_overlay_and_then_asks_to_stay_or_leave()
+    {
+        var answer = new HeldAnswer("finish_cursed_dungeon_floor.php");
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => answer.Over(direct);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Enter(game);
+        game.PlayRun(until: () => answer.IsHolding);
+
+        // Past the floor's closing delay the fight is over, but without the server's word nothing is offered yet.
+        game.Wait(CombatGameController.instance.CounterFinish + 1);
+        Assert.True(WebServiceController.instance.IsConecting());
+        Assert.False(game.CanTap("Stay"));
+
+        answer.LetGo();
+        game.WaitFor("Stay");
+        Assert.False(WebServiceController.instance.IsConecting());
+        Assert.Equal(1, Run(game).Open!.LastFloor);
+    }
+
+    /// <summary>Holds the first request to one endpoint on its way to the server until it is let go.</summary>
+    private sealed class HeldAnswer(string endpoint)
+    {
+        private readonly TaskCompletionSource _letGo = new();
+
+        private string Endpoint => endpoint;
+
+        public bool IsHolding { get; private set; }
+
+        public void LetGo() => _letGo.SetResult();
+
+        public HttpMessageHandler Over(HttpMessageHandler server) => new Holder(server, this);
+
+        private sealed class Holder(HttpMessageHandler server, HeldAnswer held) : DelegatingHandler(server)
+        {
+            protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+            {
+                if (request.RequestUri?.AbsolutePath.EndsWith(held.Endpoint, StringComparison.Ordinal) == true && !held._letGo.Task.IsCompleted)
+                {
+                    held.IsHolding = true;
+                    await held._letGo.Task.WaitAsync(cancellationToken);
+                }
+
+                return await base.SendAsync(request, cancellationToken);
+            }
+        }
     }
 
     [Journey("cursed-lost-replies")]
@@ -185,6 +255,52 @@ public sealed class CursedJourneys
 
             Descend(game, "Stay");
         }
+    }
+
+    [Journey("cursed-late-day")]
+    public void Late_in_the_day_each_start_warns_once_and_after_the_days_run_every_start_only_warns()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+
+        // Half past four: the game day turns at six, so a run begun now would be cut short.
+        game.RestartInLobby(TimeSpan.FromHours(16.5));
+        game.OpenCursedFloors();
+        foreach (var start in (string[])["Start1", "Start10"])
+        {
+            game.Tap(start);
+            Assert.Equal(Loc.Text("Warning_LimitCursedTime"), Warned(game));
+            Assert.False(game.CanTap("EnterDungeon_Play"));
+            game.Tap(start);
+            game.WaitFor("EnterDungeon_Play");
+            game.Tap("EnterDungeonScreen > Close");
+            game.WaitForGone("EnterDungeon_Play");
+        }
+
+        game.Tap("Start10");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(10, Run(game).Open!.StartFloor);
+        game.TakeCursedRunHome();
+
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.OpenCursedFloors();
+        Assert.False(game.CanTap("Idle"));
+        foreach (var start in (string[])["Start1", "Start10", "Start1"])
+        {
+            game.Tap(start);
+            Assert.Equal(Loc.Text("Warning_Cursed"), Warned(game));
+            Assert.False(game.CanTap("EnterDungeon_Play"));
+        }
+    }
+
+    /// <summary>The text of the warning just raised, which is then put away.</summary>
+    private static string Warned(GameSession game)
+    {
+        var warning = Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning);
+        PopUpController.instance.ClosePopUp(PopUpType.Warning);
+        game.Wait(0.5f);
+        return warning.Text;
     }
 
     [Journey("cursed-first-visit")]

@@ -12,6 +12,7 @@ internal static class BenchCommand
         ["opening"] = OpeningBench.Run,
         ["openings on other days"] = OpeningBench.RunOnOtherDays,
         ["rift openings"] = OpeningBench.RunRift,
+        ["cursed openings"] = OpeningBench.RunCursed,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

@@ -12,7 +12,7 @@ internal static class WindowCursed
     private static readonly TimeSpan AutoFloor = TimeSpan.FromMinutes(4);
 
     public static IEnumerable<(string Name, Action<RealGame> Play, int Density)> Plays() =>
-        [("cursed-classic", Classic, 1), ("cursed-fall", Fall, 1), ("cursed-cluster", Cluster, 1)];
+        [("cursed-classic", Classic, 1), ("cursed-fall", Fall, 1), ("cursed-cluster", Cluster, 1), ("cursed-expedition", Expedition, 1)];
 
     /// <summary>Floor 1 stayed for, floor 2 left, and the merchant met on the way out when he comes.</summary>
     private static void Classic(RealGame game)
@@ -147,6 +147,33 @@ internal static class WindowCursed
         game.WaitForLog("Answered: reclaim_cur_dungeon.php", () => game.TryClick(confirmHome));
         game.Settle();
         game.Shot("taken-home");
+    }
+
+    /// <summary>An expedition sent for omamoris, its walk hurried for magatamas, and its haul taken home at once.</summary>
+    private static void Expedition(RealGame game)
+    {
+        using var twin = StartTwin(Explorer);
+        var way = Rehearse(twin, "Close", "Play", "CursedDungeon", "ClassicCursed", "Idle", "IdleStart");
+        twin.WaitFor("IdleTimer");
+        var hurried = Rehearse(twin, "IdleSkip", "IdleSkipNow");
+        twin.WaitFor("IdleClaim");
+        var claim = Spot.Rehearse(twin, "IdleClaim");
+        twin.WaitFor("Reward_Continue");
+        var haul = Spot.Rehearse(twin, "Reward_Continue");
+
+        Prepare(game, Explorer);
+        game.Start();
+        Walk(game, [.. way, .. hurried, claim, haul], shots: ["invitation", "lobby", "play", "cursed", "floors", "expedition", "exploring", "hurry", "walked"]);
+        game.Settle();
+        game.Shot("haul");
+    }
+
+    private static void Explorer(Account account)
+    {
+        account.Get<CursedRun>().BestFloor = 12;
+        var purse = account.Get<Purse>().Counts;
+        purse.TryAdd(Goods.Omamoris, []);
+        purse[Goods.Omamoris][0] = 5;
     }
 
     private static Spot[] Rehearse(GameSession twin, params string[] controls) => Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));

@@ -15,6 +15,10 @@ public static class CursedIdleGallery
         game.Tap("Idle");
         game.Wait(0.5f);
         page.Screen(game, "before");
+        game.Tap("IDLECursedController > Info");
+        game.Wait(0.5f);
+        page.Screen(game, "explained");
+        game.Tap("Kit_Ok");
 
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
@@ -44,6 +48,28 @@ public static class CursedIdleGallery
         game.Tap("IdleGiveUp");
         game.Wait(1.5f);
         page.Screen(game, "given-up");
+    }
+
+    /// <summary>An expedition that won three darumas, taken home: their chest opens, then the haul with the daruma's multiplier.</summary>
+    [Gallery("cursed/idle-claim")]
+    public static void Claim(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+        game.Account.SetCount(Goods.Omamoris, 5);
+        Open(game);
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        Reopen(game, idle => (idle.FightEnds, idle.EndFloor) = (DateTime.MinValue, idle.StartFloor + 3));
+        game.Tap("IdleClaim");
+        game.WaitForScene(GameScenes.Store).Wait(1);
+        page.Screen(game, "chest");
+        game.Tap("Crate");
+        game.Tap("Gem");
+        game.Tap("Chest_Continue");
+        game.WaitFor("Reward_Continue");
+        game.Wait(4);
+        page.Screen(game, "haul");
     }
 
     private static void Open(GameSession game)

@@ -254,7 +254,9 @@ public sealed partial class IDLECursedController
         }
 
         Data.CursedIDLE = true;
-        AppController.instance._DInf._Floor = init + positionCompleted + 1;
+        // The run's floor is kept as an index, one below the floor's number: the reward names the last floor cleared, as the
+        // popup's title did, where the floor number itself made it name the floor after.
+        AppController.instance._DInf._Floor = At.ReachedFloor - 1;
         Data.DarumaIDLE = positionCompleted < 0 ? -1 : (int)Bonus(positionCompleted).multy_magatamas;
         if (Data.reclaimCursedDungeonModel is not { equipment_looted_by_cursed_dungeon_chest.Count: > 0 })
         {

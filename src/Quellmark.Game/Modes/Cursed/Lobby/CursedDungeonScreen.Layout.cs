@@ -45,9 +45,10 @@ public sealed partial class CursedDungeonScreen
                 new Widget(
                     new Picture(lit ? "cursed/torch-lit" : "cursed/torch").Size(96, 160),
                     new Label(Styles.Title.Sized(44)).Saying($"{floor}").Float(Anchor.Bottom, 0, 8)).Size(120, 180),
+                // The floors' levels line up down the list, whatever stands at the row's end.
                 new Column(6,
-                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {level}"),
-                    floor == best ? Kit.Tag("Cursed_Best", Skins.RedTag) : new Widget()).Grow(),
+                    new Label(Styles.Heading with { Align = Align.Start }).Saying($"{Loc.Text("Tavern_Level")} {level}").FillWidth(),
+                    floor == best ? Kit.Tag("Cursed_Best", Skins.RedTag).At(Anchor.Left) : new Widget()).Grow(),
                 floor == bonus ? DarumaMark() : new Widget(),
                 canStart && !isLast ? StartButton(floor, highlighted: floor == actual) : new Widget().Wide(TextButton.StandardWidth))
             .Skinned(Skins.Indigo).Padded(28, 12).FillWidth().Named($"Floor{floor}");

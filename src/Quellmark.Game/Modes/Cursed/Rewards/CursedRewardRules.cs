@@ -9,7 +9,9 @@ public static class CursedRewardRules
     public static int Reached(int floorIndex) => floorIndex + 1;
 
     /// <summary>The account's best floor, or the floor reached by a player who has none yet.</summary>
-    public static int Best(int accountBest, int floorIndex) => accountBest > 0 ? accountBest : Reached(floorIndex);
+    // The best is the one known before the run, so a run that beat it counts as the best itself: the screen once said
+    // "You reached floor 14, your best: floor 12".
+    public static int Best(int accountBest, int floorIndex) => Math.Max(accountBest, Reached(floorIndex));
 
     public static int Pages(int pieces) => (pieces + PerPage - 1) / PerPage;
 

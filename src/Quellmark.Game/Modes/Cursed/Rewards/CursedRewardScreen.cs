@@ -12,11 +12,16 @@ public sealed class CursedRewardScreen : View
     private const float FirstCell = 0.5f;
     private const float CellPause = 0.6f;
     private const float CellSize = 150;
-    private const float PageWidth = 4 * CellSize + 3 * 16;
+    private const float CellGap = 16;
+
+    /// <summary>Room at a page's edges for the badges that stand out of a cell's corners.</summary>
+    private const float PageMargin = 16;
+    private const float PageWidth = CursedRewardRules.PerPage * (CellSize + CellGap) - CellGap + 2 * PageMargin;
 
     private readonly List<GenericMarker> Items = [.. Enumerable.Range(0, FixedSlots).Select(_ => new GenericMarker(CellSize, preview: true))];
-    private readonly Label _reached = new(Styles.Heading), _best = new(Styles.Caption);
+    private readonly Label _reached = new(Styles.Heading), _best = new(Styles.Caption), _pageOf = new(Styles.Caption);
     private readonly Pager HSS = new(PageWidth);
+    private Widget HSSContent = null!;
     private readonly List<Row> ListPages = [];
 
     // The reward screen lets go of the dropped pieces once its own cards are dealt, so the panel keeps its own lists.
@@ -49,9 +54,18 @@ public sealed class CursedRewardScreen : View
     private void InitPages()
     {
         ListPages.Clear();
-        ListPages.AddRange(Enumerable.Range(0, CursedRewardRules.Pages(FloorPieces.Count)).Select(_ => new Row(16) { Justify = Align.Start }.Wide(PageWidth)));
+        ListPages.AddRange(Enumerable.Range(0, CursedRewardRules.Pages(FloorPieces.Count)).Select(_ => new Row(CellGap) { Justify = Align.Start }.Wide(PageWidth).Padded(PageMargin, 0)));
         HSS.SetPages(ListPages);
-        HSS.SetActive(ListPages.Count > 0);
+        HSS.PageChanged = ShowPage;
+        HSSContent.SetActive(ListPages.Count > 0);
+        ShowPage(0);
+    }
+
+    /// <summary>Which page of the floors' pieces is in view, once there is more than one.</summary>
+    private void ShowPage(int page)
+    {
+        _pageOf.SetActive(ListPages.Count > 1);
+        _pageOf.Text = $"{page + 1} / {ListPages.Count}";
     }
 
     /// <summary>The pieces of the floors' chests, in the reply's order.</summary>
@@ -69,6 +83,7 @@ public sealed class CursedRewardScreen : View
             if (CursedRewardRules.TurnsPage(index))
             {
                 HSS.GoTo(page);
+                ShowPage(page);
             }
 
             yield return Wait.Seconds(CellPause);
@@ -95,6 +110,9 @@ public sealed class CursedRewardScreen : View
             _reached,
             _best,
             new Row(16, [.. Items.Select(cell => cell.Root.Hidden())]),
-            HSS.Size(PageWidth, CellSize + 20).Hidden())
+            HSSContent = new Column(8,
+                Kit.Section("CursedReward_Floors"),
+                HSS.Size(PageWidth, CellSize + 20),
+                _pageOf).Wide(PageWidth).Hidden())
         .FillWidth().Named("CursedReward");
 }

@@ -70,7 +70,6 @@ public static class CursedIdleRequests
 
         State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = reply.user_cursed_dungeon_idle_session;
         TakeChargedKatanas(reply.tenka_sanken_login_list);
-        CursedRequests.StoreGains(idle.essence, idle.mon, idle.magatamas);
         CursedRequests.TakeLoot(new ReclaimCursedDungeonModel
         {
             cursed_dungeon_session_essence = idle.essence,

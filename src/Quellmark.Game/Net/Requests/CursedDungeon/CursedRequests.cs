@@ -6,6 +6,7 @@ namespace Quellmark.Game.Net;
 public static class CursedRequests
 {
     private const int InRun = 1;
+    private const int StartRun = 1;
 
     public static readonly RequestKind<GetCursedDungeonModel> GetCursedDungeon =
         new(ErrorType.GetCursedDungeon, "get_cursed_dungeon.php")
@@ -19,11 +20,14 @@ public static class CursedRequests
                 State.getCursedDungeonModel = reply;
                 State.FillDungeonCursed();
             },
-            SuccessOf = (_, _) => State.InitiatedCursed ? "GotoDungeonCursed" : "GetCursedDungeonWS",
+            // Only the reply to the start that the potion popup sent leads into the dungeon, and it spends the flag, so that
+            // opening the floors again after a run taken home or lost shows them rather than an empty dungeon.
+            SuccessOf = (_, request) => State.InitiatedCursed && IsStart(request) ? "GotoDungeonCursed" : "GetCursedDungeonWS",
             After = (_, request) =>
             {
-                if (request.Int("start") == 1)
+                if (IsStart(request))
                 {
+                    State.InitiatedCursed = false;
                     AnalyticsController.instance?.StartCountingAfresh();
                 }
             },
@@ -77,6 +81,8 @@ public static class CursedRequests
             Keep = (reply, _) => State.gcdrm = reply,
         };
 
+    private static bool IsStart(Request request) => request.Int("start") == StartRun;
+
     /// <summary>The lobby found an unfinished run at login.</summary>
     internal static bool IsResuming => CanvasLobbyController.instance is { CursedActive: true };
 
@@ -95,9 +101,11 @@ public static class CursedRequests
         State._CursedInfo.Magatama = (int)magatamas;
     }
 
+    /// <summary>The reward shows what the claim granted, which its reply names.</summary>
     internal static void TakeLoot(ReclaimCursedDungeonModel loot)
     {
         State.reclaimCursedDungeonModel = loot;
+        StoreGains(loot.cursed_dungeon_session_essence, loot.cursed_dungeon_session_mon, loot.cursed_dungeon_session_magatamas);
         TakePieces(loot.equipment_looted_by_cursed_dungeon_chest, loot.equipment_looted_by_dungeon_chest);
         Db.ReturnPotionsToInventory();
     }

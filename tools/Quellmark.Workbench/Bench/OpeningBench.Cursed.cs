@@ -1,0 +1,58 @@
+using Quellmark.Server.Cursed;
+
+namespace Quellmark.Workbench;
+
+// A classic cursed run that the game closed in the middle of: its offer at the next start, the floor taken up again, the
+// run given up and its defeat, and the daruma's panel over the floors.
+internal sealed partial class OpeningBench
+{
+    public static IEnumerable<Figure> RunCursed()
+    {
+        GameWorld.KeepPicturesIn(Profile.FullName);
+        GameWorld.ReadAhead();
+        GameWorld.ReadRestAhead();
+        using var window = new BenchWindow();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<CursedRun>().Open = new()
+        {
+            Id = account.NewId(),
+            StartFloor = 1,
+            LastFloor = 2,
+            Mons = 2_600,
+            Essence = 1_600,
+            Magatamas = 5,
+        });
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Network = direct => new InBackground(direct);
+        return [.. new OpeningBench(window, game).TakeCursedTour()];
+    }
+
+    private IEnumerable<Figure> TakeCursedTour()
+    {
+        game.RunFrame = PlayInRealTime;
+        game.Start().WaitForScene(GameScenes.Lobby);
+        yield return Time("cursed resume", () =>
+        {
+            game.WaitFor("Resume");
+            game.Wait(1);
+        });
+        yield return Time("cursed floor resumed", () =>
+        {
+            game.Tap("Resume");
+            game.WaitForScene(GameScenes.Dungeon).Wait(1);
+        });
+        game.PlayRun(until: () => CombatGameController.instance.DCamera.CanInput);
+        Press("Pause");
+        yield return Time("cursed give-up", () => Press("Run_Leave"));
+        yield return Time("cursed defeat", () =>
+        {
+            game.Tap("GiveUp");
+            game.WaitFor("Reward_Continue");
+            game.Wait(1);
+        });
+        Press("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby).Wait(1);
+        Array.ForEach(["Play", "CursedDungeon", "ClassicCursed"], Press);
+        game.WaitFor("Floor1");
+        yield return Time("daruma bonus", () => Press("Daruma"));
+    }
+}
