@@ -64,6 +64,24 @@ public class GreatBossTests
         Assert.True(duel.Fight.BossDead);
     }
 
+    /// <summary>Each plays a fall of its own before the common death: till it is gone it must choose nothing.</summary>
+    [Theory]
+    [InlineData("Gashadokuro")]
+    [InlineData("LordOni")]
+    [InlineData("Kyubi")]
+    [InlineData("Takara")]
+    public void AFallingGreatBossChoosesNoMoreAttacksAndIsGone(string name)
+    {
+        using var duel = Against(name);
+        duel.WaitUntil(() => !duel.Enemy.StopUpdate && !duel.Enemy.Stats._isAttacking, seconds: 20);
+        duel.Wound(0);
+        duel.Enemy.Stats._currAttackCd = 0.1f;
+        var chosen = false;
+        duel.WaitUntil(() => (chosen |= duel.Enemy.Stats._isAttacking) || duel.Enemy.IsDestroyed, seconds: 10);
+        Assert.Equal((false, true), (chosen, duel.Enemy.IsDestroyed));
+        Assert.True(duel.Fight.BossDead);
+    }
+
     [Theory]
     [InlineData(34, false)]
     [InlineData(35, true)]

@@ -120,6 +120,9 @@ public sealed partial class Kyubi : Enemy
         ResetAnimator();
         NoApplyDeath = true;
         DeathBool = true;
+        // Her countdown is held too: the common death comes only after her fall, and till then she would choose attacks.
+        StopUpdate = true;
+        Stats._isAttacking = false;
         SetFlag("isDeath");
         if (FightMode.Is(DungeonType.CursedRift) && Fight.isinBoss)
         {
