@@ -107,6 +107,18 @@ public sealed partial class Gashadokuro : GreatBoss
 
     public override bool CanInterrupt() => CanInterruptUnless("isBothHands");
 
+    /// <summary>His bones share the hardest two difficulties' colours as other kinds do, but his teeth have one for each difficulty.</summary>
+    public override void ChangeColorDificulty()
+    {
+        var swaps = EnemyLooks.Swaps(Kind.Art, EnemyLooks.ForDifficulty(Dificulty));
+        foreach (var (drawn, worn) in EnemyLooks.Swaps(Kind.Art, $"teeth {Dificulty}"))
+        {
+            swaps[drawn] = worn;
+        }
+
+        Body.Palette = swaps.Count > 0 ? new Palette(swaps) : null;
+    }
+
     public override void Death()
     {
         Body.ShowsShadow = false;

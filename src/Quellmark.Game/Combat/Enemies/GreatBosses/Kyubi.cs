@@ -105,6 +105,9 @@ public sealed partial class Kyubi : Enemy
 
     public override bool CanInterrupt() => CanInterruptUnless("isUlti", "ReleaseUlti");
 
+    /// <summary>Her fur has a colouring for each of the four difficulties.</summary>
+    public override void ChangeColorDificulty() => Wear(EnemyLooks.ForEachDifficulty(Dificulty));
+
     public override void SpecialCase() => RemoveBurst();
 
     public override void Death()
