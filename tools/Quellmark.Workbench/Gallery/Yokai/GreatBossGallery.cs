@@ -57,6 +57,29 @@ public static class GreatBossGallery
         }
     }
 
+    /// <summary>The giant skeleton rising in each of the fields kept for him: the great grave and the moonlit pass's bones.</summary>
+    [Gallery("yokai/great-boss-lairs")]
+    public static void Lairs(Page page)
+    {
+        (int Scenery, int Variant, string Shot)[] lairs =
+            [(Scenery.Graveyard, SceneryRules.Lair, "gashadokuro-graveyard"), (Scenery.MoonlitPass, SceneryRules.BoneField, "gashadokuro-moonlit-pass")];
+        foreach (var (scenery, variant, shot) in lairs)
+        {
+            using var duel = Duel.Start(new()
+            {
+                Enemy = null,
+                Difficulty = 2,
+                PlayerNumbers = new(100, 100, 90_000),
+                BeforeScene = _ => Database.instance.dungeonModel!.id_dungeon_scene = scenery,
+            });
+            (duel.Fight.DCC.Scenario1.Id, duel.Fight.DCC.Scenario1.Variant) = (scenery, variant);
+            duel.Spawn("Gashadokuro", boss: true);
+            duel.PacifyEnemy();
+            duel.Wait(0.5f);
+            page.Screen(duel, shot);
+        }
+    }
+
     private static void RaiseSpheres(YukiOnna yuki)
     {
         while (yuki.NumberSpheres < 3)

@@ -136,8 +136,8 @@ public sealed partial class Gashadokuro : GreatBoss
     }
 
     /// <summary>
-    /// He always rises out of the ground; the fight starts when he stands. The moonlit pass has no spot of its own for him yet,
-    /// so there too he rises at the boss's spot.
+    /// He always rises out of the ground; the fight starts when he stands. In the moonlit pass he rises at the boss's spot, in
+    /// place of a spot of his own: that pass's bone field is drawn round it, the ribs on one side and the skull on the other.
     /// </summary>
     protected override void Begin()
     {
