@@ -57,13 +57,16 @@ public static class GreatBossGallery
         }
     }
 
-    /// <summary>The giant skeleton rising in each of the fields kept for him: the great grave and the moonlit pass's bones.</summary>
+    /// <summary>The giant skeleton in each of the fields kept for him, the great grave and the moonlit pass's bones; in the pass, three of his teeth knocked out.</summary>
     [Gallery("yokai/great-boss-lairs")]
     public static void Lairs(Page page)
     {
-        (int Scenery, int Variant, string Shot)[] lairs =
-            [(Scenery.Graveyard, SceneryRules.Lair, "gashadokuro-graveyard"), (Scenery.MoonlitPass, SceneryRules.BoneField, "gashadokuro-moonlit-pass")];
-        foreach (var (scenery, variant, shot) in lairs)
+        (int Scenery, int Variant, int Cuts, string Shot)[] lairs =
+        [
+            (Scenery.Graveyard, SceneryRules.Lair, 0, "gashadokuro-graveyard"),
+            (Scenery.MoonlitPass, SceneryRules.BoneField, 3, "gashadokuro-moonlit-pass"),
+        ];
+        foreach (var (scenery, variant, cuts, shot) in lairs)
         {
             using var duel = Duel.Start(new()
             {
@@ -75,8 +78,18 @@ public static class GreatBossGallery
             (duel.Fight.DCC.Scenario1.Id, duel.Fight.DCC.Scenario1.Variant) = (scenery, variant);
             duel.Spawn("Gashadokuro", boss: true);
             duel.PacifyEnemy();
-            duel.Wait(0.5f);
+            KnockOutTeeth(duel, cuts);
+            duel.Wait(1.5f);
             page.Screen(duel, shot);
+        }
+    }
+
+    /// <summary>Each downward cut knocks a pair of teeth out of his jaw.</summary>
+    private static void KnockOutTeeth(Duel duel, int cuts)
+    {
+        for (var cut = 0; cut < cuts; cut++)
+        {
+            duel.Hit(SlashType.Down, damage: 1);
         }
     }
 

@@ -125,8 +125,10 @@ public sealed partial class Gashadokuro
             return;
         }
 
-        // A tooth is kicked up and to the side, one of three ways, before it falls: the burst scatters it so.
-        ThrowOff($"teeth{teeth}", "teeth");
+        var pair = $"teeth{teeth}";
+        Burst("teeth", pair);
+        LooseTeeth.Throw(Object, Body.Joint(pair), Body.Palette);
+        ShowPart(pair, false);
         teeth++;
     }
 
