@@ -45,6 +45,8 @@ public static class GreatBossGallery
             ("Ayakashi", "ayakashi-wave", duel => ((Ayakashi)duel.Enemy).InvokeSpheres()),
             ("Kyubi", "kyubi-nine-tails", _ => { }),
             ("Takara", "takara-stones", duel => ((Takara)duel.Enemy).Familiars.Take(5).ToList().ForEach(familiar => familiar.Activate())),
+            ("LordOni", "lord-oni-armour", ReddenArmour),
+            ("LordOni", "lord-oni-meteorite", duel => ((LordOni)duel.Enemy).CheckBurstMeteoriteByFase()),
         ];
         foreach (var (enemy, shot, stage) in moments)
         {
@@ -81,6 +83,17 @@ public static class GreatBossGallery
             KnockOutTeeth(duel, cuts);
             duel.Wait(1.5f);
             page.Screen(duel, shot);
+        }
+    }
+
+    /// <summary>His armour on, and half-way to breaking.</summary>
+    private static void ReddenArmour(Duel duel)
+    {
+        var oni = (LordOni)duel.Enemy;
+        oni.SetArmorElemnets();
+        while (oni.DamageReceived < oni.DamageToBreak / 2)
+        {
+            duel.Hit(SlashType.Center, damage: oni.DamageToBreak);
         }
     }
 
