@@ -141,6 +141,61 @@ public class GreatBossTests
     }
 
     [Theory]
+    [InlineData(2, 6)]
+    [InlineData(4, 9)]
+    public void AfterABreakHisArmourReturnsOnTheSixthChoiceOrTheNinthAtTheHardest(int difficulty, int returnsOn)
+    {
+        using var duel = Against("LordOni", difficulty);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.7f);
+        oni.Stats._LVL = 40;
+        oni.SetArmorElemnets();
+        while (oni.Armored)
+        {
+            oni.DamageRecived(oni.DamageToBreak, 0, (int)SlashType.Up, feedback: true, critic: false, fc: false, ElementalType.None);
+        }
+
+        var choices = 0;
+        do
+        {
+            oni.SetFalseAllBools();
+            oni.EnemyAttack();
+            choices++;
+        }
+        while (!oni.Animator.GetBool("isStartArmor") && choices < 20);
+
+        Assert.Equal(returnsOn, choices);
+    }
+
+    [Fact]
+    public void AtTheHardestHisLastPhaseOpensWithAWaveOfTenMeteoritesAfterWhichHeFightsAsInHisThird()
+    {
+        using var duel = Against("LordOni", difficulty: 4);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.4f);
+        duel.Wound(0.05f);
+        Assert.Equal(4, oni.Fase);
+
+        oni.EnemyAttack();
+        var rocks = 0;
+        while (oni.InvokingMeteorites && rocks <= 10)
+        {
+            duel.WaitUntil(() => oni.Meteorite is not null || !oni.InvokingMeteorites, seconds: 10);
+            if (oni.Meteorite is var (_, needed))
+            {
+                duel.Hit(needed);
+                rocks++;
+            }
+        }
+
+        oni.SetFalseAllBools();
+        oni.EnemyAttack();
+        Assert.Equal((10, 3, false), (rocks, oni.Fase, oni.InvokingMeteorites));
+    }
+
+    [Theory]
     [InlineData(1, 100_000, 10_000)]
     [InlineData(2, 100_000, 3_703)]
     [InlineData(4, 100_000, 1_000)]

@@ -225,6 +225,7 @@ public sealed partial class Kyubi : Enemy
         LightTails();
     }
 
+    /// <summary>Lights the first tails of her phase, red; a tail already spent stays white, where relighting it would undo the counter.</summary>
     private void LightTails()
     {
         var lit = GetNumberTailsByFase(Fase);
