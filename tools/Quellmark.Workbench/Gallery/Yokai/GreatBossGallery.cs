@@ -7,20 +7,46 @@ public static class GreatBossGallery
 {
     private static readonly SKRect Standing = new(-560, -1220, 560, 80);
     private static readonly SKRect Moving = new(-900, -1400, 700, 300);
+    private static readonly SKRect Stone = new(-180, -220, 180, 80);
 
+    /// <summary>Each great boss, and the stones that Takara wakes, at the four difficulties and in every clip.</summary>
     [Gallery("yokai/great-bosses")]
     public static void Bosses(Page page)
     {
         using var driver = Driver.Empty();
         foreach (var kind in EnemyKinds.GreatBosses)
         {
-            var set = ClipSet.Load(kind.Clips);
-            var looks = new Filmstrip(Standing, 0.3f);
-            looks.AddRow(Enumerable.Range(0, 4).Select(difficulty => Filmstrip.Pose(
-                $"{kind.Name} {difficulty + 1}", kind.MakeDisplay(difficulty).Get<Puppet>()!, set, set.Find(ClipSet.Idle)!, 0)));
-            page.Picture(Render(looks), $"{kind.Art}-looks");
-            page.Picture(Render(Filmstrip.Puppet(new Puppet(kind.Drawing), set, set.Clips, Moving, scale: 0.16f)), $"{kind.Art}-clips");
+            Show(page, kind, (Standing, 0.3f), Moving, scale: 0.16f);
         }
+
+        Show(page, EnemyKinds.Find("TakaraFamiliar")!, (Stone, 0.8f), Stone, scale: 0.6f, awake: true);
+    }
+
+    /// <param name="awake">The looks are shown a second time as woken, their eye open.</param>
+    private static void Show(Page page, EnemyKind kind, (SKRect Frame, float Scale) standing, SKRect moving, float scale, bool awake = false)
+    {
+        var set = ClipSet.Load(kind.Clips);
+        var looks = new Filmstrip(standing.Frame, standing.Scale);
+        foreach (var woken in awake ? [false, true] : new[] { false })
+        {
+            looks.AddRow(Enumerable.Range(0, 4).Select(difficulty => Filmstrip.Pose(
+                $"{kind.Name} {difficulty + 1}", Display(kind, difficulty, woken), set, set.Find(ClipSet.Idle)!, 0)));
+        }
+
+        page.Picture(Render(looks), $"{kind.Art}-looks");
+        page.Picture(Render(Filmstrip.Puppet(new Puppet(kind.Drawing), set, set.Clips, moving, scale)), $"{kind.Art}-clips");
+    }
+
+    private static Puppet Display(EnemyKind kind, int difficulty, bool woken)
+    {
+        var puppet = kind.MakeDisplay(difficulty).Get<Puppet>()!;
+        if (woken)
+        {
+            puppet.Show("eye-open", true);
+            puppet.Show("glow", true);
+        }
+
+        return puppet;
     }
 
     /// <summary>Each great boss in a real fight, beside the samurai, as a player meets it.</summary>
