@@ -71,6 +71,7 @@ public static class GreatBossGallery
             ("Ayakashi", "ayakashi-wave", duel => ((Ayakashi)duel.Enemy).InvokeSpheres()),
             ("Kyubi", "kyubi-nine-tails", _ => { }),
             ("Takara", "takara-stones", duel => ((Takara)duel.Enemy).Familiars.Take(5).ToList().ForEach(familiar => familiar.Activate())),
+            ("Kyubi", "kyubi-spent-tails", SpendTails),
             ("LordOni", "lord-oni-armour", ReddenArmour),
             ("LordOni", "lord-oni-meteorite", duel => ((LordOni)duel.Enemy).CheckBurstMeteoriteByFase()),
         ];
@@ -109,6 +110,19 @@ public static class GreatBossGallery
             KnockOutTeeth(duel, cuts);
             duel.Wait(1.5f);
             page.Screen(duel, shot);
+        }
+    }
+
+    /// <summary>Three full counters against her closing blow: three of her tails turn white.</summary>
+    private static void SpendTails(Duel duel)
+    {
+        var fox = (Kyubi)duel.Enemy;
+        for (var counter = 0; counter < 3; counter++)
+        {
+            duel.Player.Stats.Countering = true;
+            fox.ApplyDmgPenetrationLast();
+            duel.Wait(0.45f);
+            duel.Player.Stats.Countering = false;
         }
     }
 
