@@ -195,6 +195,31 @@ public class GreatBossTests
         Assert.Equal((10, 3, false), (rocks, oni.Fase, oni.InvokingMeteorites));
     }
 
+    /// <summary>Those dungeons have no sky: where he would call a wave he swings his club.</summary>
+    [Theory]
+    [InlineData(DungeonType.NewCursed)]
+    [InlineData(DungeonType.CursedRift)]
+    public void UnderTheCursedDungeonsRoofsNoMeteoriteEverFalls(DungeonType mode)
+    {
+        using var duel = Against("LordOni", difficulty: 3);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        DataManager.instance._DungeonType = mode;
+        var waves = 0;
+        foreach (var life in new[] { 0.4f, 0.05f })
+        {
+            duel.Wound(life);
+            for (var choice = 0; choice < 30; choice++)
+            {
+                oni.SetFalseAllBools();
+                oni.EnemyAttack();
+                waves += oni.InvokingMeteorites || oni.Animator.GetBool("isStartMeteorite") ? 1 : 0;
+            }
+        }
+
+        Assert.Equal((4, 0), (oni.Fase, waves));
+    }
+
     [Theory]
     [InlineData(1, 100_000, 10_000)]
     [InlineData(2, 100_000, 3_703)]
