@@ -270,6 +270,33 @@ public class GreatBossTests
     }
 
     [Fact]
+    public void TheFoxOpensWithFourSlashesAndNeverThrowsTwoBurstsWithinFourChoices()
+    {
+        using var duel = Against("Kyubi");
+        var fox = (Kyubi)duel.Enemy;
+        duel.PacifyEnemy();
+        var bursts = new List<int>();
+        for (var choice = 0; choice < 200; choice++)
+        {
+            if (choice == 100)
+            {
+                duel.Wound(0.6f);
+            }
+
+            fox.SetFalseAllBools();
+            fox.EnemyAttack();
+            if (fox.MakeMultihit)
+            {
+                bursts.Add(choice);
+            }
+        }
+
+        Assert.True(bursts[0] >= 4);
+        Assert.Contains(bursts, choice => choice >= 100);
+        Assert.All(bursts.Zip(bursts.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 4, $"bursts at {pair}"));
+    }
+
+    [Fact]
     public void WithSixTailsLeftTheFoxNoLongerSingsButAPhaseLaterSheMayAgainUntilTheNextTailIsSpent()
     {
         using var duel = Against("Kyubi");
@@ -494,6 +521,24 @@ public class GreatBossTests
         takara.ApplyDmg();
         duel.Wait(0.15f);
         Assert.Equal(stunned, duel.Player._AS.Stuned);
+    }
+
+    [Fact]
+    public void TheGiantessNeverChargesHerGuardBreakingBlowTwiceInARow()
+    {
+        using var duel = Against("Takara");
+        var takara = (Takara)duel.Enemy;
+        duel.PacifyEnemy();
+        var charged = new List<bool>();
+        for (var choice = 0; choice < 200; choice++)
+        {
+            takara.SetFalseAllBools();
+            takara.EnemyAttack();
+            charged.Add(takara.Animator.GetBool("isUnblockable"));
+        }
+
+        Assert.Contains(true, charged);
+        Assert.DoesNotContain((true, true), charged.Zip(charged.Skip(1)));
     }
 
     [Fact]
