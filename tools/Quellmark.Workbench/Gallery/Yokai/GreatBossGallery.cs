@@ -9,6 +9,9 @@ public static class GreatBossGallery
     private static readonly SKRect Moving = new(-900, -1400, 700, 300);
     private static readonly SKRect Stone = new(-180, -220, 180, 80);
 
+    /// <summary>Seconds in which the figure of a wound dealt for the picture floats off.</summary>
+    private const float WoundFades = 2;
+
     /// <summary>Each great boss, and the stones that Takara wakes, at the four difficulties and in every clip.</summary>
     [Gallery("yokai/great-bosses")]
     public static void Bosses(Page page)
@@ -73,13 +76,16 @@ public static class GreatBossGallery
             ("Takara", "takara-stones", duel => ((Takara)duel.Enemy).Familiars.Take(5).ToList().ForEach(familiar => familiar.Activate())),
             ("Kyubi", "kyubi-spent-tails", SpendTails),
             ("LordOni", "lord-oni-armour", ReddenArmour),
-            ("LordOni", "lord-oni-meteorite", duel => ((LordOni)duel.Enemy).CheckBurstMeteoriteByFase()),
+            ("LordOni", "lord-oni-meteorite", CallMeteorite),
         ];
         foreach (var (enemy, shot, stage) in moments)
         {
             using var duel = Duel.Start(new() { Enemy = enemy, Boss = true, Difficulty = 1, PlayerNumbers = new(100, 100, 90_000) });
             duel.PacifyEnemy();
             duel.Wound(0.2f);
+
+            // The wound's own figure floats off first: a player never sees it.
+            duel.Wait(WoundFades);
             stage(duel);
             duel.Wait(1.2f);
             page.Screen(duel, shot);
@@ -124,6 +130,19 @@ public static class GreatBossGallery
             duel.Wait(0.45f);
             duel.Player.Stats.Countering = false;
         }
+    }
+
+    /// <summary>
+    /// A meteorite on its way down, still high enough for its mark to be read. It is slowed for the picture, which is taken
+    /// later than its fall would last.
+    /// </summary>
+    private static void CallMeteorite(Duel duel)
+    {
+        var oni = (LordOni)duel.Enemy;
+        oni.CheckBurstMeteoriteByFase();
+        duel.WaitUntil(() => oni.Meteorite is not null);
+        var rock = oni.Meteorite!.Value.Rock;
+        rock.initialVel = rock.speed /= 2;
     }
 
     /// <summary>His armour on, and half-way to breaking.</summary>
