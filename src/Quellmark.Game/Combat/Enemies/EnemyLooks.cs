@@ -4,6 +4,7 @@ namespace Quellmark.Game.Combat;
 public static class EnemyLooks
 {
     public const string Stone = "stone";
+    public const string Legendary = "legendary";
 
     private static Dictionary<string, Dictionary<string, Dictionary<string, string>>> Looks =>
         Content.Yaml<Dictionary<string, Dictionary<string, Dictionary<string, string>>>>("catalogs/enemy-looks.yaml");
@@ -14,6 +15,9 @@ public static class EnemyLooks
         1 => "hard",
         _ => "deadly",
     };
+
+    /// <summary>For a kind that is coloured apart at each of the four difficulties, where others share one look for the hardest two.</summary>
+    public static string ForEachDifficulty(int difficulty) => difficulty >= 3 ? Legendary : ForDifficulty(difficulty);
 
     /// <summary>A copy of the look's colour swaps, for a kind that adds its own.</summary>
     public static Dictionary<string, string> Swaps(string art, string look) =>

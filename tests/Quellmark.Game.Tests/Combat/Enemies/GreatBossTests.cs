@@ -64,6 +64,24 @@ public class GreatBossTests
         Assert.True(duel.Fight.BossDead);
     }
 
+    /// <summary>Each plays a fall of its own before the common death: till it is gone it must choose nothing.</summary>
+    [Theory]
+    [InlineData("Gashadokuro")]
+    [InlineData("LordOni")]
+    [InlineData("Kyubi")]
+    [InlineData("Takara")]
+    public void AFallingGreatBossChoosesNoMoreAttacksAndIsGone(string name)
+    {
+        using var duel = Against(name);
+        duel.WaitUntil(() => !duel.Enemy.StopUpdate && !duel.Enemy.Stats._isAttacking, seconds: 20);
+        duel.Wound(0);
+        duel.Enemy.Stats._currAttackCd = 0.1f;
+        var chosen = false;
+        duel.WaitUntil(() => (chosen |= duel.Enemy.Stats._isAttacking) || duel.Enemy.IsDestroyed, seconds: 10);
+        Assert.Equal((false, true), (chosen, duel.Enemy.IsDestroyed));
+        Assert.True(duel.Fight.BossDead);
+    }
+
     [Theory]
     [InlineData(34, false)]
     [InlineData(35, true)]
@@ -123,6 +141,86 @@ public class GreatBossTests
     }
 
     [Theory]
+    [InlineData(2, 6)]
+    [InlineData(4, 9)]
+    public void AfterABreakHisArmourReturnsOnTheSixthChoiceOrTheNinthAtTheHardest(int difficulty, int returnsOn)
+    {
+        using var duel = Against("LordOni", difficulty);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.7f);
+        oni.Stats._LVL = 40;
+        oni.SetArmorElemnets();
+        while (oni.Armored)
+        {
+            oni.DamageRecived(oni.DamageToBreak, 0, (int)SlashType.Up, feedback: true, critic: false, fc: false, ElementalType.None);
+        }
+
+        var choices = 0;
+        do
+        {
+            oni.SetFalseAllBools();
+            oni.EnemyAttack();
+            choices++;
+        }
+        while (!oni.Animator.GetBool("isStartArmor") && choices < 20);
+
+        Assert.Equal(returnsOn, choices);
+    }
+
+    [Fact]
+    public void AtTheHardestHisLastPhaseOpensWithAWaveOfTenMeteoritesAfterWhichHeFightsAsInHisThird()
+    {
+        using var duel = Against("LordOni", difficulty: 4);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(0.4f);
+        duel.Wound(0.05f);
+        Assert.Equal(4, oni.Fase);
+
+        oni.EnemyAttack();
+        var rocks = 0;
+        while (oni.InvokingMeteorites && rocks <= 10)
+        {
+            duel.WaitUntil(() => oni.Meteorite is not null || !oni.InvokingMeteorites, seconds: 10);
+            if (oni.Meteorite is var (_, needed))
+            {
+                duel.Hit(needed);
+                rocks++;
+            }
+        }
+
+        oni.SetFalseAllBools();
+        oni.EnemyAttack();
+        Assert.Equal((10, 3, false), (rocks, oni.Fase, oni.InvokingMeteorites));
+    }
+
+    /// <summary>Those dungeons have no sky: where he would call a wave he swings his club.</summary>
+    [Theory]
+    [InlineData(DungeonType.NewCursed)]
+    [InlineData(DungeonType.CursedRift)]
+    public void UnderTheCursedDungeonsRoofsNoMeteoriteEverFalls(DungeonType mode)
+    {
+        using var duel = Against("LordOni", difficulty: 3);
+        var oni = (LordOni)duel.Enemy;
+        duel.PacifyEnemy();
+        DataManager.instance._DungeonType = mode;
+        var waves = 0;
+        foreach (var life in new[] { 0.4f, 0.05f })
+        {
+            duel.Wound(life);
+            for (var choice = 0; choice < 30; choice++)
+            {
+                oni.SetFalseAllBools();
+                oni.EnemyAttack();
+                waves += oni.InvokingMeteorites || oni.Animator.GetBool("isStartMeteorite") ? 1 : 0;
+            }
+        }
+
+        Assert.Equal((4, 0), (oni.Fase, waves));
+    }
+
+    [Theory]
     [InlineData(1, 100_000, 10_000)]
     [InlineData(2, 100_000, 3_703)]
     [InlineData(4, 100_000, 1_000)]
@@ -169,6 +267,33 @@ public class GreatBossTests
             Assert.Equal((Math.Max(9 - counter, 0), true), (fox.NumberTails, fox._AS.Stuned));
             fox._AS.CooldownStun();
         }
+    }
+
+    [Fact]
+    public void TheFoxOpensWithFourSlashesAndNeverThrowsTwoBurstsWithinFourChoices()
+    {
+        using var duel = Against("Kyubi");
+        var fox = (Kyubi)duel.Enemy;
+        duel.PacifyEnemy();
+        var bursts = new List<int>();
+        for (var choice = 0; choice < 200; choice++)
+        {
+            if (choice == 100)
+            {
+                duel.Wound(0.6f);
+            }
+
+            fox.SetFalseAllBools();
+            fox.EnemyAttack();
+            if (fox.MakeMultihit)
+            {
+                bursts.Add(choice);
+            }
+        }
+
+        Assert.True(bursts[0] >= 4);
+        Assert.Contains(bursts, choice => choice >= 100);
+        Assert.All(bursts.Zip(bursts.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 4, $"bursts at {pair}"));
     }
 
     [Fact]
@@ -396,6 +521,24 @@ public class GreatBossTests
         takara.ApplyDmg();
         duel.Wait(0.15f);
         Assert.Equal(stunned, duel.Player._AS.Stuned);
+    }
+
+    [Fact]
+    public void TheGiantessNeverChargesHerGuardBreakingBlowTwiceInARow()
+    {
+        using var duel = Against("Takara");
+        var takara = (Takara)duel.Enemy;
+        duel.PacifyEnemy();
+        var charged = new List<bool>();
+        for (var choice = 0; choice < 200; choice++)
+        {
+            takara.SetFalseAllBools();
+            takara.EnemyAttack();
+            charged.Add(takara.Animator.GetBool("isUnblockable"));
+        }
+
+        Assert.Contains(true, charged);
+        Assert.DoesNotContain((true, true), charged.Zip(charged.Skip(1)));
     }
 
     [Fact]

@@ -17,12 +17,14 @@ public class YokaiFightTests
 
     /// <summary>
     /// The moon god's thrown moon takes a fixed 19,999 of life, and the treasure giantess's guard-breaking blow, once she
-    /// rages late in a long fight, more than a player of the usual numbers has.
+    /// rages late in a long fight, more than a player of the usual numbers has; so may the ogre lord's heavy swing, landed
+    /// as a critical hit.
     /// </summary>
     private static readonly Dictionary<string, FighterNumbers> Sturdier = new()
     {
         ["Tsukuyomi"] = new(100, 100, Life: 60_000),
         ["Takara"] = new(100, 100, Life: 8_000),
+        ["LordOni"] = new(100, 100, Life: 8_000),
     };
 
     public static TheoryData<string> Kinds => [.. EnemyKinds.All.Select(kind => kind.Name)];

@@ -17,13 +17,13 @@ public sealed partial class Gashadokuro
         hasAppeared = true;
     }
 
-    /// <summary>Clip event: one tooth flies from the jaw, homing and slowing.</summary>
+    /// <summary>Clip event: one tooth flies from the jaw, homing and slowing, in the colour of his teeth.</summary>
     [ClipEvent]
     public void Shooting()
     {
         Burst("bone-dust", "muzzle");
         StopUpdate = true;
-        Shoot(Shot.Tooth);
+        Shoot(Shot.Tooth, "muzzle").Get<Puppet>()!.Palette = Body.Palette;
     }
 
     [ClipEvent]
@@ -125,8 +125,10 @@ public sealed partial class Gashadokuro
             return;
         }
 
-        // A tooth is kicked up and to the side, one of three ways, before it falls: the burst scatters it so.
-        ThrowOff($"teeth{teeth}", "teeth");
+        var pair = $"teeth{teeth}";
+        Burst("teeth", pair);
+        LooseTeeth.Throw(Object, Body.Joint(pair), Body.Palette);
+        ShowPart(pair, false);
         teeth++;
     }
 

@@ -107,6 +107,18 @@ public sealed partial class Gashadokuro : GreatBoss
 
     public override bool CanInterrupt() => CanInterruptUnless("isBothHands");
 
+    /// <summary>His bones share the hardest two difficulties' colours as other kinds do, but his teeth have one for each difficulty.</summary>
+    public override void ChangeColorDificulty()
+    {
+        var swaps = EnemyLooks.Swaps(Kind.Art, EnemyLooks.ForDifficulty(Dificulty));
+        foreach (var (drawn, worn) in EnemyLooks.Swaps(Kind.Art, $"teeth {Dificulty}"))
+        {
+            swaps[drawn] = worn;
+        }
+
+        Body.Palette = swaps.Count > 0 ? new Palette(swaps) : null;
+    }
+
     public override void Death()
     {
         Body.ShowsShadow = false;
@@ -124,8 +136,8 @@ public sealed partial class Gashadokuro : GreatBoss
     }
 
     /// <summary>
-    /// He always rises out of the ground; the fight starts when he stands. The moonlit pass has no spot of its own for him yet,
-    /// so there too he rises at the boss's spot.
+    /// He always rises out of the ground; the fight starts when he stands. In the moonlit pass he rises at the boss's spot, in
+    /// place of a spot of his own: that pass's bone field is drawn round it, the ribs on one side and the skull on the other.
     /// </summary>
     protected override void Begin()
     {

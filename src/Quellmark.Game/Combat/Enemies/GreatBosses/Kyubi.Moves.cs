@@ -116,7 +116,10 @@ public sealed partial class Kyubi
         SetFlag("isTalisman2");
     }
 
-    /// <summary>The fireballs leave one by one, each announced by a glint, while the player is not in an ultimate.</summary>
+    /// <summary>
+    /// The fireballs leave one by one, 0.45 s apart, while the player is not in an ultimate. Each leaves a quarter of a second
+    /// after its glint, the first one too rather than at once, so that no shot flies unannounced.
+    /// </summary>
     private IEnumerator<Wait> LaunchBurst()
     {
         foreach (var fireball in _burst.ToList())

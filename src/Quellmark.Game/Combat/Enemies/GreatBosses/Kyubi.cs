@@ -105,6 +105,9 @@ public sealed partial class Kyubi : Enemy
 
     public override bool CanInterrupt() => CanInterruptUnless("isUlti", "ReleaseUlti");
 
+    /// <summary>Her fur has a colouring for each of the four difficulties.</summary>
+    public override void ChangeColorDificulty() => Wear(EnemyLooks.ForEachDifficulty(Dificulty));
+
     public override void SpecialCase() => RemoveBurst();
 
     public override void Death()
@@ -120,6 +123,9 @@ public sealed partial class Kyubi : Enemy
         ResetAnimator();
         NoApplyDeath = true;
         DeathBool = true;
+        // Her countdown is held too: the common death comes only after her fall, and till then she would choose attacks.
+        StopUpdate = true;
+        Stats._isAttacking = false;
         SetFlag("isDeath");
         if (FightMode.Is(DungeonType.CursedRift) && Fight.isinBoss)
         {
@@ -219,6 +225,7 @@ public sealed partial class Kyubi : Enemy
         LightTails();
     }
 
+    /// <summary>Lights the first tails of her phase, red; a tail already spent stays white, where relighting it would undo the counter.</summary>
     private void LightTails()
     {
         var lit = GetNumberTailsByFase(Fase);

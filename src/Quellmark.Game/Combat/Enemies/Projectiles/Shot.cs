@@ -55,10 +55,16 @@ public sealed record Shot(string Art, Func<ProjLoop> Flight)
     });
 
     /// <summary>A meteorite marked with a level cut: only a level slash breaks it.</summary>
-    public static Shot LevelMeteorite { get; } = new("meteorite-level", () => Meteor(0.3725f));
+    public static Shot LevelMeteorite { get; } = new("meteorite-level", () => Meteor(0.3725f * MeteorPace));
 
     /// <summary>A meteorite marked with an upright cut: a rising or a falling slash breaks it.</summary>
-    public static Shot FallingMeteorite { get; } = new("meteorite-falling", () => Meteor(0.425f));
+    public static Shot FallingMeteorite { get; } = new("meteorite-falling", () => Meteor(0.425f * MeteorPace));
+
+    /// <summary>
+    /// The ogre lord's meteorites keep the ratio of their two speeds, at a pace that gives the player a second and more to
+    /// read a mark: they fall from high above him, and at the speeds as given they landed in three quarters of a second.
+    /// </summary>
+    private const float MeteorPace = 0.6f;
 
     public GameObject Fire(Enemy shooter, Vector3 muzzle)
     {
