@@ -383,6 +383,40 @@ public class GreatBossTests
         Assert.True(duel.Fight.BossDead);
     }
 
+    /// <summary>A boss that falls while its countdown runs must not go on choosing attacks through its fall.</summary>
+    [Theory]
+    [InlineData("Ayakashi")]
+    [InlineData("Yuki Onna")]
+    [InlineData("Tsukuyomi")]
+    public void AGreatBossThatFallsBetweenAttacksChoosesNoMore(string name)
+    {
+        using var duel = Against(name);
+        duel.WaitUntil(() => !duel.Enemy.Stats._isAttacking && !duel.Enemy.StopUpdate, seconds: 10);
+        duel.Enemy.Stats._currAttackCd = 0.2f;
+        duel.Wound(0);
+        var chose = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            duel.Tick();
+            chose |= duel.Enemy.Animator.Flags.Any(flag => !flag.StartsWith("isDeath", StringComparison.Ordinal));
+        }
+
+        Assert.False(chose);
+    }
+
+    [Fact]
+    public void AHitThatBreaksOffTheMoonGodsBlowLowersItsFlagAndHisCountdownRunsAgain()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        god.SetAttack(true);
+        god.StopUpdate = true;
+        god.ActiveCanCancelTrue();
+        duel.Hit();
+        Assert.Equal((false, true, false), (god.Animator.GetBool("isAttacking"), god.Animator.GetBool("isHit"), god.StopUpdate));
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, false)]
