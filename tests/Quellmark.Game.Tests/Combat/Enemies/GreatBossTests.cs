@@ -355,6 +355,24 @@ public class GreatBossTests
         Assert.Equal(taken, (most * life - duel.PlayerLife) / most, 0.001f);
     }
 
+    [Fact]
+    public void HisTenkaBoostEndsFifteenSecondsAfterHisLastCutWithHisOwnRestBetweenAttacks()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        god.ActivateBoostTenka();
+        god.EndTenkaSankenAnim();
+        duel.Wait(5);
+        god.EndTenkaSankenAnim();
+        Assert.Equal(0.35f, god.Stats._attackMaxCd);
+        duel.Wait(14.5f);
+        Assert.Equal(0.35f, god.Stats._attackMaxCd);
+        duel.Wait(1);
+        Assert.Equal(1000, god.Stats._attackMaxCd);
+        Assert.Null(god.Object.Get<TexturePanner>());
+    }
+
     /// <summary>A mode that keeps his life, such as the demon boss's, sets it as he lands.</summary>
     [Fact]
     public void OneWhoMeetsTheMoonGodNearlyBeatenMeetsHisLastPhaseAndHisMoonFirst()

@@ -169,7 +169,7 @@ public sealed partial class Ayakashi : Enemy
     }
 
     public override bool CanInterrupt() =>
-        !ChargingUlti && CanInterruptUnless("isInitUlti", "ReleaseUlti", "CancelUlti", "isWall");
+        _target is null || (!ChargingUlti && CanInterruptUnless("isInitUlti", "ReleaseUlti", "CancelUlti", "isWall"));
 
     public override void ResetStateEnemy()
     {
