@@ -50,6 +50,25 @@ public class DemonBossFightTests
         Assert.Equal(mends, god.Stats._CRRHP > god.Stats.getVTGameplay() * left);
     }
 
+    /// <summary>This fight has no row on the server, which refuses its report as a fight it never started.</summary>
+    [Fact]
+    public void The_first_ending_is_reported_once_and_a_refusal_warns_and_leads_back_to_the_lobby()
+    {
+        using var duel = Duel.Start(AsDemonBoss("Yuki Onna"));
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        fight.SetStateDemonBoss(DemonBossReport.TimeUp);
+        fight.SetStateDemonBoss(DemonBossReport.Lost);
+        duel.Wait(0.2f);
+
+        Assert.Equal(DemonBossReport.TimeUp, fight.statefinish);
+        Assert.Single(duel.Backend.Requests, sent => sent.Endpoint == "finish_demon_boss.php");
+        Assert.True(duel.Sees(Loc.Text("DemonBoss_Finish_Error3_NotProgress")));
+        duel.Wait(0.9f);
+        Assert.Equal(GameScenes.Dungeon, Scenes.ActiveName);
+        duel.WaitUntil(() => Scenes.ActiveName == GameScenes.Lobby, seconds: 10);
+    }
+
     private static DuelSetup AsDemonBoss(string kind) => new DuelSetup { Enemy = null }.With(data =>
     {
         data._DungeonType = DungeonType.DemonBoss;
