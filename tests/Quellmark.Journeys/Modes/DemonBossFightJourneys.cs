@@ -99,6 +99,8 @@ public sealed class DemonBossFightJourneys
 
             var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
             duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
+            duel.Wait(3);
+            duel.Shot($"{kind.Replace(' ', '-').ToLowerInvariant()}-result");
             var report = fight._finishdemonboss;
             var stored = StoredRow(duel.Account, report.id_user_demon_boss);
             Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
