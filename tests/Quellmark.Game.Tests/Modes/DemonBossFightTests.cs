@@ -50,7 +50,10 @@ public class DemonBossFightTests
         Assert.Equal(mends, god.Stats._CRRHP > god.Stats.getVTGameplay() * left);
     }
 
-    /// <summary>This fight has no row on the server, which refuses its report as a fight it never started.</summary>
+    /// <summary>
+    /// A boss left untouched reports its share and no damage. This fight has no row on the server, which refuses its report
+    /// as a fight it never started.
+    /// </summary>
     [Fact]
     public void The_first_ending_is_reported_once_and_a_refusal_warns_and_leads_back_to_the_lobby()
     {
@@ -62,6 +65,8 @@ public class DemonBossFightTests
         duel.Wait(0.2f);
 
         Assert.Equal(DemonBossReport.TimeUp, fight.statefinish);
+        var report = fight._finishdemonboss;
+        Assert.Equal((Share, 0u, false), (report.boss_hp, report.damage_done, report.is_no_damage_received));
         Assert.Single(duel.Backend.Requests, sent => sent.Endpoint == "finish_demon_boss.php");
         Assert.True(duel.Sees(Loc.Text("DemonBoss_Finish_Error3_NotProgress")));
         duel.Wait(0.9f);
