@@ -24,8 +24,7 @@ public static class Appearances
             return;
         }
 
-        var kinds = DemonBossTable.Shared.Bosses.Where(boss => boss.Type == RunTicketType).ToList();
-        var kind = account.Random.Pick(kinds, boss => boss.Weight);
+        var kind = account.Random.Pick(Hunting.Findable(account, RunTicketType), boss => boss.Weight);
         // The game names and shows an ordinary boss that a run turned up only when the reply marks it new: a kind the
         // player has hunted before is known at sight, while one never met stays a dark shape until its hunt.
         var known = account.Get<Hunt>().Met.Contains(kind.Id);

@@ -90,6 +90,10 @@ public sealed record BossRow
     public int Participants { get; init; }
     public bool Great { get; init; }
     public bool God { get; init; }
+
+    /// <summary>The lowest boss level of a hunter whose ticket or won run may find it.</summary>
+    public int FromLevel { get; init; } = 1;
+
     public BossEnemyRow[] Enemies { get; init; } = [];
 
     /// <summary>The fighter for a boss level; the bands cover every level from 1 to the table's highest.</summary>

@@ -27,7 +27,7 @@ public static class Hunting
     [Endpoint("invoke_demon_boss")]
     private static InvokeDemonBossModel Invoke(Account account, int id_demon_boss_type)
     {
-        var kinds = DemonBossTable.Shared.Bosses.Where(boss => boss.Type == id_demon_boss_type).ToList();
+        var kinds = Findable(account, id_demon_boss_type);
         Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
         Refusal.Unless(MayFindMore(account), "too many demon bosses");
         account.Spend(Goods.DemonBossTicket, 1, id_demon_boss_type);
@@ -36,6 +36,13 @@ public static class Hunting
         var reply = new InvokeDemonBossModel { inventory_demon_boss_ticket = Tickets(account) };
         BossRows.Fill(account, reply);
         return reply;
+    }
+
+    /// <summary>The kinds that a ticket of that type finds at the hunter's boss level.</summary>
+    public static List<BossRow> Findable(Account account, int type)
+    {
+        var level = account.Get<Hunt>().Level;
+        return [.. DemonBossTable.Shared.Bosses.Where(boss => boss.Type == type && boss.FromLevel <= level)];
     }
 
     /// <summary>Whether the player's own living bosses leave room for one more.</summary>

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -75,6 +76,57 @@ public sealed class DemonBossFightJourneys
         Assert.Equal(EarlierDamage + fight._finishdemonboss.damage_done,
             Assert.Single(StoredRow(duel.Account, fight._finishdemonboss.id_user_demon_boss).user_total_damage_done_list).total_damage_done);
     }
+
+    /// <summary>The great yokai that a demon slayer's ticket finds fight as themselves, and the server keeps what each took.</summary>
+    [Journey("demon-boss-great")]
+    public void A_demon_slayer_fights_each_great_yokai_and_the_server_stores_its_damage()
+    {
+        foreach (var kind in new[] { "Yuki Onna", "Ayakashi", "Tsukuyomi" })
+        {
+            using var duel = Duel.Start(GreatHunt(kind));
+            var fight = duel.Fight._DBCC;
+            duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+            var boss = duel.Fight._currentEnemy!;
+            Assert.Equal(kind, boss.NameEnemy);
+            Assert.Equal(kind == "Ayakashi" ? Scenery.Harbour : Database.instance.dungeonModel!.id_dungeon_scene, Database.instance.dungeonModel!.id_dungeon_scene);
+            duel.Wait(2);
+            duel.Shot(kind.Replace(' ', '-').ToLowerInvariant());
+            for (var blow = 0; blow < 6; blow++)
+            {
+                duel.Slash((SlashType)(blow % 3));
+                duel.Wait(0.6f);
+            }
+
+            var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+            duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
+            duel.Wait(3);
+            duel.Shot($"{kind.Replace(' ', '-').ToLowerInvariant()}-result");
+            var report = fight._finishdemonboss;
+            var stored = StoredRow(duel.Account, report.id_user_demon_boss);
+            Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
+            Assert.Equal(report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
+        }
+    }
+
+    /// <summary>A great yokai found by a hunter of the demon slayer league, and entered at once.</summary>
+    private static DuelSetup GreatHunt(string kind) => new()
+    {
+        Enemy = null,
+        PlayerNumbers = new(Strength: 100, Defense: 2000, Life: 1_000_000),
+        BeforeSceneAs = (account, data) =>
+        {
+            account.Edit(stored =>
+            {
+                stored.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+                Hunting.Find(stored, DemonBossTable.Shared.Bosses.Single(boss => boss.Enemies[0].Asset == kind));
+            });
+            data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            var boss = data.gdbm.demon_boss_list.Single(boss => boss.enemy_list[0].enemy_asset_name == kind);
+            var row = boss.progress_list[0];
+            Assert.Equal(1, account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss }).error_code);
+            DemonBossStart.Prepare(boss, row);
+        },
+    };
 
     /// <summary>A boss found with a ticket and worn to 80 % by an earlier fight, which the server lets the player into.</summary>
     private static DuelSetup Hunt() => new()

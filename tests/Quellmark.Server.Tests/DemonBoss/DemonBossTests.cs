@@ -35,6 +35,22 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal(0, _finder.Count(Goods.DemonBossTicket, kind: 1));
     }
 
+    /// <summary>The great yokai come only to hunters of the demon slayer league.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(30, false)]
+    [InlineData(31, true)]
+    [InlineData(50, true)]
+    public void Only_a_demon_slayers_tickets_and_runs_find_the_great_yokai(int level, bool found)
+    {
+        _finder.Edit(account => account.Get<Hunt>().Level = level);
+
+        var assets = _finder.Read(account => Hunting.Findable(account, 1)).Select(boss => boss.Enemies[0].Asset).ToList();
+
+        Assert.Equal(found, new[] { "Yuki Onna", "Ayakashi", "Tsukuyomi" }.All(assets.Contains));
+        Assert.Contains("Katawaguruma", assets);
+    }
+
     [Fact]
     public void Two_players_wear_down_one_life_and_each_claims_once()
     {

@@ -24,6 +24,7 @@ internal static class WindowCommand
         (string Name, Action<RealGame> Play, int Density)[] plays =
         [
             .. WindowCursed.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
+            ("demon-boss-great", WindowDemonBoss.GreatYokai, 1),
             ("dungeon", WindowPlays.Dungeon, 1), ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
             ("guild-chat", WindowGuilds.GuildChat, 1), ("dojo-store", WindowStores.DojoStore, 1), ("halls", WindowHalls.Halls, 1),
             ("sensei", WindowPlays.Sensei, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),

@@ -258,9 +258,10 @@ internal static class WindowPlays
     }
 
     /// <summary>Like the real profile, it is met in the lobby by the day's invitation.</summary>
-    internal static GameSession StartTwin(Action<Account>? prepare = null, string enemy = "", double demonBossAppearPercent = 0)
+    internal static GameSession StartTwin(
+        Action<Account>? prepare = null, string enemy = "", double demonBossAppearPercent = 0, Prepared from = Prepared.Novice)
     {
-        var twin = GameSession.SignedIn(Prepared.Novice, account =>
+        var twin = GameSession.SignedIn(from, account =>
         {
             Strengthen(account);
             prepare?.Invoke(account);
@@ -299,10 +300,10 @@ internal static class WindowPlays
     }
 
     /// <summary>Stores the twin's account in a folder and signs the profile in to it.</summary>
-    internal static long Prepare(RealGame game, string serverFolder, Action<Account>? prepare = null)
+    internal static long Prepare(RealGame game, string serverFolder, Action<Account>? prepare = null, Prepared from = Prepared.Novice)
     {
         using var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: serverFolder);
-        var player = backend.Prepare(Prepared.Novice, GameSession.DeviceId);
+        var player = backend.Prepare(from, GameSession.DeviceId);
         player.Edit(Strengthen);
         player.Edit(prepare ?? (_ => { }));
         game.ChangeSettings(GameSession.RememberSignIn);

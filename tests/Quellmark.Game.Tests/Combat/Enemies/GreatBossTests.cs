@@ -480,6 +480,24 @@ public class GreatBossTests
         Assert.Equal(taken, (most * life - duel.PlayerLife) / most, 0.001f);
     }
 
+    [Fact]
+    public void HisTenkaBoostEndsFifteenSecondsAfterHisLastCutWithHisOwnRestBetweenAttacks()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        god.ActivateBoostTenka();
+        god.EndTenkaSankenAnim();
+        duel.Wait(5);
+        god.EndTenkaSankenAnim();
+        Assert.Equal(0.35f, god.Stats._attackMaxCd);
+        duel.Wait(14.5f);
+        Assert.Equal(0.35f, god.Stats._attackMaxCd);
+        duel.Wait(1);
+        Assert.Equal(1000, god.Stats._attackMaxCd);
+        Assert.Null(god.Object.Get<TexturePanner>());
+    }
+
     /// <summary>A mode that keeps his life, such as the demon boss's, sets it as he lands.</summary>
     [Fact]
     public void OneWhoMeetsTheMoonGodNearlyBeatenMeetsHisLastPhaseAndHisMoonFirst()
@@ -506,6 +524,40 @@ public class GreatBossTests
         Assert.Equal((true, true, life), (god.DeathBool, god.StopUpdate, duel.PlayerLife));
         duel.WaitUntil(() => god.IsDestroyed, seconds: 10);
         Assert.True(duel.Fight.BossDead);
+    }
+
+    /// <summary>A boss that falls while its countdown runs must not go on choosing attacks through its fall.</summary>
+    [Theory]
+    [InlineData("Ayakashi")]
+    [InlineData("Yuki Onna")]
+    [InlineData("Tsukuyomi")]
+    public void AGreatBossThatFallsBetweenAttacksChoosesNoMore(string name)
+    {
+        using var duel = Against(name);
+        duel.WaitUntil(() => !duel.Enemy.Stats._isAttacking && !duel.Enemy.StopUpdate, seconds: 10);
+        duel.Enemy.Stats._currAttackCd = 0.2f;
+        duel.Wound(0);
+        var chose = false;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            duel.Tick();
+            chose |= duel.Enemy.Animator.Flags.Any(flag => !flag.StartsWith("isDeath", StringComparison.Ordinal));
+        }
+
+        Assert.False(chose);
+    }
+
+    [Fact]
+    public void AHitThatBreaksOffTheMoonGodsBlowLowersItsFlagAndHisCountdownRunsAgain()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.PacifyEnemy();
+        god.SetAttack(true);
+        god.StopUpdate = true;
+        god.ActiveCanCancelTrue();
+        duel.Hit();
+        Assert.Equal((false, true, false), (god.Animator.GetBool("isAttacking"), god.Animator.GetBool("isHit"), god.StopUpdate));
     }
 
     [Theory]

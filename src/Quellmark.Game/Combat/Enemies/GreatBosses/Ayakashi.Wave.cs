@@ -8,7 +8,7 @@ public sealed partial class Ayakashi
     private const float GlintLead = 0.25f;
 
     /// <summary>Where each kind of sphere hangs, from the serpent's feet; a sphere shows the slash that breaks it.</summary>
-    private static readonly Vector3[] SpherePlaces = [new(-3.5f, 2.5f, -1), new(-4, 5.5f, -1), new(-3.5f, 8.5f, -1)];
+    private static readonly Vector3[] SpherePlaces = [new(-2.8f, 5, -1), new(-3.2f, 7.5f, -1), new(-2.8f, 10, -1)];
 
     private Effect? _wall;
     private Effect? _wave;

@@ -169,7 +169,7 @@ public sealed partial class Ayakashi : Enemy
     }
 
     public override bool CanInterrupt() =>
-        !ChargingUlti && CanInterruptUnless("isInitUlti", "ReleaseUlti", "CancelUlti", "isWall");
+        _target is null || (!ChargingUlti && CanInterruptUnless("isInitUlti", "ReleaseUlti", "CancelUlti", "isWall"));
 
     public override void ResetStateEnemy()
     {
@@ -186,6 +186,9 @@ public sealed partial class Ayakashi : Enemy
         FinishingWall();
         ExplodeSpheres();
         FrustrateUlti();
+
+        // Its countdown stops with its fall: left running, the dying serpent would go on choosing water balls and walls.
+        StopUpdate = true;
         NoApplyDeath = true;
         DeathBool = true;
         SetFlag(InHarbour ? "isDeathPort" : "isDeath");

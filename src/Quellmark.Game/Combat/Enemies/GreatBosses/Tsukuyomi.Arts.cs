@@ -86,6 +86,7 @@ public sealed partial class Tsukuyomi
         Stats.ApplyBoost(BoostStat.Strength);
         ClearFlags("isTenkaSanken");
         EndAction();
+        // A second cut while the first's boost lasts keeps the resting time from before both, not the boosted one.
         if (!_boosted)
         {
             originalCD = Stats._attackMaxCd;

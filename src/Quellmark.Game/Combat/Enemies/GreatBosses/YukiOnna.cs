@@ -153,6 +153,9 @@ public sealed partial class YukiOnna : Enemy
         HideSpheres();
         SetFalseAllBools();
         ResetAnimator();
+
+        // Her countdown stops with her fall, so that she throws no more ice while she fades.
+        StopUpdate = true;
         NoApplyDeath = true;
         DeathBool = true;
         SetFlag("isDeath");

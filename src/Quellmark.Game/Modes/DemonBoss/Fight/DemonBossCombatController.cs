@@ -183,6 +183,7 @@ public sealed partial class DemonBossCombatController : View
             fight._UICController.UpdateLifeBossINIT();
             boss.StopUpdate = false;
             boss.CheckDebuffSet();
+            boss.CheckAfterStats();
         }
 
         After(SecondsToEngage, () => Fight.isInBattle = true);

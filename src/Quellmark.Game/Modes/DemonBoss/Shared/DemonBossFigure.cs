@@ -31,7 +31,9 @@ public sealed class DemonBossFigure : StageView
             return;
         }
 
-        var height = FramedHeight * kind.Scale;
+        // A kind drawn taller than its skeleton, such as the moon god under his crescent, is framed taller too, so
+        // that it stays within its card.
+        var height = FramedHeight * kind.Scale * Math.Max(1, ClipSet.Load(kind.Clips).Scale);
         Camera.Frame(new Vector3(0, (height / 2) - FootRoom, 0), height);
         _body = Stage.AddChild(kind.MakeDisplay(difficulty));
     }
