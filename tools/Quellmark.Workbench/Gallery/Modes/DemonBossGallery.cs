@@ -92,6 +92,10 @@ public static class DemonBossGallery
         Show(page, game, "claim", "ClaimDemonBoss");
     }
 
+    /// <summary>
+    /// The announcements, and a victory in one fight, from the lobby. The other ends of a fight show what the fight left of
+    /// the boss, so they come from real fights below.
+    /// </summary>
     [Gallery("demon-boss/result")]
     public static void Result(Page page)
     {
@@ -102,17 +106,13 @@ public static class DemonBossGallery
         var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
         foreach (var (title, fill) in new (string, Action)[]
         {
-            ("time-up", window.SetDataFinishScreen), ("victory", window.SetDataFinishWinScreen), ("defeat", window.SetDataFinishLoseScreen),
-            ("appear", () => window.SetAppear(true, true)), ("appear-hidden", () => window.SetAppear(false, true)),
+            ("victory", window.SetDataFinishWinScreen), ("appear", () => window.SetAppear(true, true)), ("appear-hidden", () => window.SetAppear(false, true)),
         })
         {
             ShowResult(page, game, title, Copy(row), fill, seconds: 4);
         }
 
-        // The boss's time ran out while its result was up; and later ordinary bosses are announced by the small banner.
-        var escaped = Copy(row);
-        escaped.end_timestamp = game.Backend.Clock.GetUtcNow().UtcDateTime.AddSeconds(-1).ToTimestamp();
-        ShowResult(page, game, "lost-time", escaped, window.SetDataFinishScreen, seconds: 2);
+        // Later ordinary bosses are announced by the small banner.
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 1);
         ShowResult(page, game, "appear-lite", Copy(row), () => window.SetAppear(true, true), seconds: 1.2f);
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 0);
@@ -131,19 +131,37 @@ public static class DemonBossGallery
         }
     }
 
+    /// <summary>
+    /// The three ends of a real fight against a boss worn to 80 %: time up, then the automatic fight that repeats it and the
+    /// boss's escape while its result is up; the samurai's fall; and a blow that takes the rest.
+    /// </summary>
+    [Gallery("demon-boss/fight-result")]
+    public static void FightResult(Page page) => FightEnds(page, level: 1, strength: 100, afterTimeUp: (duel, window) =>
+    {
+        duel.Tap("AutoDemonBoss");
+        duel.Wait(4);
+        page.Screen(duel, "automatic");
+        DataManager.instance._demonboss_tofight!.end_timestamp = DataManager.UtcNow.AddSeconds(-1).ToTimestamp();
+        duel.Wait(1);
+        page.Screen(duel, "lost-time");
+    });
+
     /// <summary>The three ends of a real fight for a hunter of the demon slayer league, with the points of each feat.</summary>
     [Gallery("demon-boss/slayer-result")]
-    public static void SlayerResult(Page page)
+    public static void SlayerResult(Page page) => FightEnds(page, DemonBossTable.Shared.DemonSlayerFrom, strength: 400);
+
+    /// <summary>A fight of the hunter's level in which a samurai of that strength lets the boss stand, and one that fells it.</summary>
+    private static void FightEnds(Page page, int level, int strength, Action<Duel, DemonBossAppearedController>? afterTimeUp = null)
     {
         (string Title, FighterNumbers Player, Action<Duel> End)[] ends =
         [
-            ("time-up", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.WaitUntil(() => duel.Fight._DBCC.EndDemon, seconds: 130)),
+            ("time-up", new(Strength: strength, Defense: 5000, Life: 1_000_000), duel => duel.WaitUntil(() => duel.Fight._DBCC.EndDemon, seconds: 130)),
             ("victory", new(Strength: 200_000, Defense: 5000, Life: 1_000_000), _ => { }),
-            ("defeat", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.Player.Stats._CRRHP = 1),
+            ("defeat", new(Strength: strength, Defense: 5000, Life: 1_000_000), duel => duel.Player.Stats._CRRHP = 1),
         ];
         foreach (var (title, numbers, end) in ends)
         {
-            using var duel = Duel.Start(SlayerHunt(numbers));
+            using var duel = Duel.Start(Hunt(level, numbers));
             duel.WaitUntil(() => duel.Fight._DBCC.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
             for (var blow = 0; blow < 4; blow++)
             {
@@ -156,23 +174,29 @@ public static class DemonBossGallery
             duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 60);
             duel.Wait(3);
             page.Screen(duel, title);
+            if (title == "time-up")
+            {
+                afterTimeUp?.Invoke(duel, window);
+            }
         }
     }
 
-    /// <summary>A boss of level 31, found by a hunter of that level and entered on the server's side.</summary>
-    private static DuelSetup SlayerHunt(FighterNumbers player) => new()
+    /// <summary>A boss of the hunter's level, found, worn to 80 % by an earlier fight and entered on the server's side.</summary>
+    private static DuelSetup Hunt(int level, FighterNumbers player) => new()
     {
         Enemy = null,
         Account = Prepared.Veteran,
         PlayerNumbers = player,
         OnServer = account =>
         {
-            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            account.Get<Hunt>().Level = level;
             GiveTickets(account, 1);
         },
         BeforeSceneAs = (account, data) =>
         {
-            var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list[0];
+            Found(account);
+            WearDown(account);
+            var found = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
             var row = found.progress_list[0];
             account.Post<StartDemonBossModel>(Start, new { id_demon_boss = found.id, id_user_demon_boss = row.id_user_demon_boss });
             data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
