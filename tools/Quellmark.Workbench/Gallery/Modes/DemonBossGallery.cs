@@ -27,8 +27,6 @@ public static class DemonBossGallery
         game.Tap("RefreshDemonBoss");
         game.Wait(2);
         page.Screen(game, "rows");
-        ShowTiers(game);
-        page.Screen(game, "tiers");
         game.Tap("MoreOfThisKind");
         game.Wait(1);
         page.Screen(game, "unfolded");
@@ -37,6 +35,11 @@ public static class DemonBossGallery
         Show(page, game, "reset", "ResetDemonBoss", close: "Close");
         Show(page, game, "lock", "LockDemonBossLevel", close: "Close");
         Show(page, game, "energy", "HeaderDemonBoss > Plus", close: "Close");
+        ShowTiers(game);
+        page.Screen(game, "tiers");
+        game.Drag(new(Quellmark.Engine.Screen.Width / 2, 700), new(Quellmark.Engine.Screen.Width / 2, 1500), frames: 20);
+        game.Wait(1);
+        page.Screen(game, "tiers-lower");
     }
 
     [Gallery("demon-boss/start")]
@@ -46,7 +49,7 @@ public static class DemonBossGallery
         Found(game.Account);
         WearDown(game.Account);
         game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(game.Account));
-        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.RestartInLobby(TimeSpan.FromHours(2));
         OpenScreen(game);
         Show(page, game, "start", "DemonBossRow");
         Show(page, game, "rewards", "DemonBossRewards", close: "Close");
@@ -89,7 +92,9 @@ public static class DemonBossGallery
         OpenScreen(game);
         game.Wait(2);
         page.Screen(game, "beaten");
-        Show(page, game, "claim", "ClaimDemonBoss");
+        Show(page, game, "claim", "ClaimDemonBoss", close: "ClaimClose");
+        game.Wait(2);
+        page.Screen(game, "claimed");
     }
 
     /// <summary>
@@ -243,24 +248,27 @@ public static class DemonBossGallery
         }
     }
 
-    /// <summary>The list as it would stand with a boss of each tier: the copies take the looks of the higher ones.</summary>
+    /// <summary>The list as it would stand with a boss of each tier, from the god demon down to an ordinary one.</summary>
     private static void ShowTiers(GameSession game)
     {
-        var lists = DataManager.instance.gdbm!;
-        var own = lists.demon_boss_list;
-        var great = Copy(own[0]);
-        (great.id, great.is_great_demon, great.progress_list) = (great.id + 1000, true, [Copy(own[0].progress_list[0])]);
-        var god = Copy(great);
-        (god.id, god.is_god_demon) = (god.id + 1, true);
-        var slayer = Copy(own[0]);
-        (slayer.id, slayer.progress_list) = (slayer.id + 2000, [Copy(own[0].progress_list[0])]);
-        slayer.progress_list[0].demon_boss_level = 40;
-        foreach (var enemy in slayer.enemy_list)
+        var own = DataManager.instance.gdbm!.demon_boss_list;
+        var found = own[0];
+        DemonBossModel Tier(uint offset, bool great, bool god, byte level)
         {
-            enemy.max_demon_boss_level = 50;
+            var copy = Copy(found);
+            (copy.id, copy.is_great_demon, copy.is_god_demon, copy.progress_list) = (found.id + offset, great, god, [Copy(found.progress_list[0])]);
+            copy.progress_list[0].demon_boss_level = level;
+            foreach (var enemy in copy.enemy_list)
+            {
+                enemy.max_demon_boss_level = 50;
+            }
+
+            return copy;
         }
 
-        own.AddRange([great, god, slayer]);
+        DemonBossModel[] tiers = [Tier(1000, true, true, 50), Tier(2000, true, false, 50), Tier(3000, false, false, 40), Tier(4000, false, false, 12)];
+        own.Clear();
+        own.AddRange(tiers);
         CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().ResetScreen();
         game.Wait(2);
     }
