@@ -46,7 +46,8 @@ public static class DemonBossGallery
     public static void StartView(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTickets(account, 1));
-        FoundGuild(game.Account);
+        // A guild of the player's own, whose emblem the boss's rows then show beside its finder.
+        WindowGuilds.Found(game.Account, "Red Moon Watch", "We hunt what others flee");
         Found(game.Account);
         WearDown(game.Account);
         game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(game.Account));
@@ -277,22 +278,6 @@ public static class DemonBossGallery
     private static T Copy<T>(T value) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(value, Fields), Fields)!;
 
     private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
-
-    /// <summary>A guild of the player's own, whose emblem the boss's rows then show beside its finder.</summary>
-    private static void FoundGuild(TestClient account) => account.Post<CreateClanModel>("create_clan.php", new
-    {
-        name = "Red Moon Watch",
-        description = "We hunt what others flee",
-        is_open = 1,
-        id_clan_base_logo = 2,
-        id_clan_icon_logo = 3,
-        red_icon = 250,
-        green_icon = 220,
-        blue_icon = 120,
-        red_base = 150,
-        green_base = 30,
-        blue_base = 40,
-    });
 
     internal static void Found(TestClient account) =>
         account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
