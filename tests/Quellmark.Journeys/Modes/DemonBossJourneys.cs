@@ -242,6 +242,34 @@ public sealed class DemonBossJourneys
         Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
     }
 
+    [Journey("demon-boss-shared-with-me")]
+    public void A_boss_that_another_player_shares_names_its_finder_and_can_be_fought_but_not_shared_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        var finder = game.Backend.Prepare(Prepared.Veteran);
+        finder.Edit(account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            GiveTicket(account, 1);
+        });
+        var (boss, fight) = FoundAndShared(finder);
+        Assert.Contains(game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list, shared => shared.id == boss);
+
+        // The shared boss comes after the player's own, and names who found it.
+        OpenScreen(game);
+        game.WaitFor("Tomoe");
+        game.Shot("shared");
+        game.Tap("Tomoe");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Assert.True(game.Sees("Tomoe"));
+        Assert.False(game.CanTap("ShareDemonBoss"));
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(fight, DataManager.instance._demonboss_tofight!.id_user_demon_boss);
+    }
+
     [Journey("demon-boss-escape")]
     public void Bosses_left_standing_escape_from_the_open_screen_which_reloads_once_and_they_pay_nothing()
     {

@@ -50,7 +50,7 @@ public static class DemonBossGallery
         WindowGuilds.Found(game.Account, "Red Moon Watch", "We hunt what others flee");
         Found(game.Account);
         WearDown(game.Account);
-        game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(game.Account));
+        game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(Ids(game.Account)));
         game.RestartInLobby(TimeSpan.FromHours(2));
         OpenScreen(game);
         Show(page, game, "start", "DemonBossRow");
@@ -103,6 +103,41 @@ public static class DemonBossGallery
     /// The announcements, and a victory in one fight, from the lobby. The other ends of a fight show what the fight left of
     /// the boss, so they come from real fights below.
     /// </summary>
+    /// <summary>
+    /// A boss that another hunter found and shared beside one of the player's own, then the shared one beaten by its finder
+    /// after the player fought it. The player is a demon slayer, so that a shared great demon is listed too.
+    /// </summary>
+    [Gallery("demon-boss/shared")]
+    public static void Shared(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            GiveTickets(account, 1);
+        });
+        Found(game.Account);
+        var finder = game.Backend.Prepare(Prepared.Veteran);
+        finder.Edit(account =>
+        {
+            account.Get<Server.Profile>().Name = "Tomoe";
+            GiveTickets(account, 1);
+        });
+        Found(finder);
+        WearDown(finder);
+        var shared = Ids(finder);
+        finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(shared));
+        OpenScreen(game);
+        game.Wait(2);
+        page.Screen(game, "rows");
+
+        Hit(game.Account, shared, damage: 1000);
+        WearDown(finder, damage: 999_999);
+        game.Tap("RefreshDemonBoss");
+        game.Wait(2);
+        page.Screen(game, "beaten");
+        Show(page, game, "claim", "ClaimDemonBoss");
+    }
+
     [Gallery("demon-boss/result")]
     public static void Result(Page page)
     {
@@ -284,22 +319,27 @@ public static class DemonBossGallery
     internal static void Found(TestClient account) =>
         account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
 
-    private static object Ids(TestClient account)
+    /// <summary>The ids of the first copy of the account's first own boss.</summary>
+    private static (uint Boss, double Row) Ids(TestClient account)
     {
         var boss = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
-        return new { id_demon_boss = boss.id, id_user_demon_boss = boss.progress_list[0].id_user_demon_boss };
+        return (boss.id, boss.progress_list[0].id_user_demon_boss);
     }
 
+    private static object Posted((uint Boss, double Row) ids) => new { id_demon_boss = ids.Boss, id_user_demon_boss = ids.Row };
+
     /// <summary>A fight of the player's own, made on the server's side, that takes a fifth of the first boss, or all of it.</summary>
-    internal static void WearDown(TestClient account, uint damage = 2080, ushort fullCounters = 0, ushort fullReleases = 0)
+    internal static void WearDown(TestClient account, uint damage = 2080, ushort fullCounters = 0, ushort fullReleases = 0) =>
+        Hit(account, Ids(account), damage, fullCounters, fullReleases);
+
+    /// <summary>One fight of the account's in the boss of those ids, made on the server's side.</summary>
+    private static void Hit(TestClient account, (uint Boss, double Row) ids, uint damage, ushort fullCounters = 0, ushort fullReleases = 0)
     {
-        var boss = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
-        var row = boss.progress_list[0];
-        account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss });
+        account.Post<StartDemonBossModel>(Start, new { id_demon_boss = ids.Boss, id_user_demon_boss = ids.Row });
         account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
         {
-            id_demon_boss = boss.id,
-            id_user_demon_boss = row.id_user_demon_boss,
+            id_demon_boss = ids.Boss,
+            id_user_demon_boss = ids.Row,
             damage_done = damage,
             fullcounter_count = fullCounters,
             fullrelease_count = fullReleases,

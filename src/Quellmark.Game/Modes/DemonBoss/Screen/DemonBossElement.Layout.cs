@@ -27,7 +27,10 @@ partial class DemonBossElement
             _plate,
             _available_go = new Row(
                 24,
-                _discovered_by_you = new Column(2, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _username_discovered,
+                new Column(
+                    2,
+                    new Row(6, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _discovered_by_you = new Picture("kit/star").Size(28)),
+                    _username_discovered,
                     new Row(6, _icon_guild, _guild_name)).Grow(),
                 new Row(8, new Picture("kit/mask").Size(48), _number_participants),
                 _tries_count,
