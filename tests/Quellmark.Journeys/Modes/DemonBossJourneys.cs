@@ -270,6 +270,32 @@ public sealed class DemonBossJourneys
         Assert.Equal(fight, DataManager.instance._demonboss_tofight!.id_user_demon_boss);
     }
 
+    [Journey("demon-boss-inside")]
+    public void A_boss_with_a_hunter_inside_is_asked_for_again_when_its_countdown_ends_but_only_while_its_view_is_open()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var ids = FoundAndFought(game.Account);
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Inside");
+        game.Shot("inside");
+
+        // The countdown's end asks for the boss afresh and shows it again.
+        var reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(125);
+        Assert.Equal(reloads + 1, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+        Assert.True(game.Sees("DemonBoss_Start_Fights"));
+
+        // Left for another tab, the view asks for nothing and does not come back over the tab.
+        game.Tap("DemonBoss_Tab_Ranking");
+        reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(125);
+        game.Shot("ranking");
+        Assert.Equal(reloads, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+        Assert.False(game.Sees("DemonBoss_Start_Fights"));
+    }
+
     [Journey("demon-boss-escape")]
     public void Bosses_left_standing_escape_from_the_open_screen_which_reloads_once_and_they_pay_nothing()
     {
