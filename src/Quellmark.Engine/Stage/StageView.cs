@@ -18,12 +18,35 @@ public class StageView : Widget
     /// <summary>It does not clip, so that a crest or a blade may stick out of the widget.</summary>
     public Camera Camera { get; }
 
+    /// <summary>
+    /// Fills every figure on the stage with one colour, keeping only its outline, as a yokai whose kind is not yet known;
+    /// a tint by <see cref="Widget.Color"/> would let its brightest colours show through.
+    /// </summary>
+    public Rgba? Silhouette { get; set; }
+
+    private SKPaint? _silhouette;
+    private Rgba _shapeColor;
+
     protected override void Paint(Painter painter)
     {
         base.Paint(painter);
-        // A colour other than white tints the whole stage, as a dark figure whose kind is not yet known.
-        var saved = painter.NeedsLayer || Color != Rgba.White ? painter.Canvas.SaveLayer(painter.Tinted(Color)) : painter.Canvas.Save();
+        var saved = Silhouette is { } shape ? painter.Canvas.SaveLayer(Shaped(shape, painter.Alpha))
+            : painter.NeedsLayer || Color != Rgba.White ? painter.Canvas.SaveLayer(painter.Tinted(Color)) : painter.Canvas.Save();
         Camera.Draw(painter.Canvas, LocalRect);
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    private SKPaint Shaped(Rgba shape, float alpha)
+    {
+        _silhouette ??= new SKPaint();
+        _silhouette.Color = Rgba.White.WithAlpha(alpha);
+        if (_silhouette.ColorFilter is null || _shapeColor != shape)
+        {
+            _silhouette.ColorFilter?.Dispose();
+            _silhouette.ColorFilter = SKColorFilter.CreateBlendMode(shape, SKBlendMode.SrcIn);
+            _shapeColor = shape;
+        }
+
+        return _silhouette;
     }
 }

@@ -38,6 +38,29 @@ public sealed class StageTests : IDisposable
         Assert.Equal(["far", "near", "over", "in a screen"], painted);
     }
 
+    [Fact]
+    public void ASilhouetteLeavesOnlyTheFiguresOutlineInItsOneColour()
+    {
+        var shade = Rgba.Hex("#16111f");
+        var view = new StageView(new Vector3(0, 3, 0), 8).Fill().Spawn();
+        view.Stage.AddChild(new GameObject().With(new Puppet("samurai")).With(new Animator("samurai")));
+        HashSet<SKColor> Colours()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(216, 384, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+            surface.Canvas.Scale(0.2f);
+            _world.Tick();
+            _world.Draw(surface.Canvas);
+            using var pixels = surface.Snapshot().PeekPixels();
+            return [.. pixels.GetPixelSpan<SKColor>().ToArray().Where(pixel => pixel.Alpha == 255)];
+        }
+
+        // A dark tint alone keeps the figure's many colours, which show through; the silhouette keeps one.
+        view.Color = shade;
+        Assert.True(Colours().Count > 10);
+        view.Silhouette = shade;
+        Assert.Equal([(SKColor)shade], Colours());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -47,15 +47,20 @@ public sealed class DemonBossFightJourneys
         Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
         Assert.Equal(EarlierDamage + report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
 
-        // An automatic fight repeats that damage on the server, without the scene.
+        // An automatic fight repeats that damage on the server, without the scene, once even when its answer is lost.
         var energy = DataManager.instance.loginModel.db_energy;
+        duel.Backend.DropsReply = sent => sent == "auto_demon_boss_dungeon.php";
         duel.Tap("AutoDemonBoss");
+        duel.WaitFor("Connection_Text", seconds: 20);
+        duel.Backend.DropsReply = _ => false;
+        duel.Tap("Connection_Retry");
         duel.WaitUntil(() => DataManager.instance.loginModel.db_energy < energy);
         duel.Wait(3);
         duel.Shot("automatic");
         var repeated = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(EarlierDamage + (2 * report.damage_done), Assert.Single(repeated.user_total_damage_done_list).total_damage_done);
         Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
+        Assert.Equal(energy - 1, duel.Account.Login().db_energy);
     }
 
     [Journey("demon-boss-fall")]

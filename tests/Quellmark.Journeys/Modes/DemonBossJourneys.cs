@@ -242,10 +242,118 @@ public sealed class DemonBossJourneys
         Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
     }
 
+    [Journey("demon-boss-shared-with-me")]
+    public void A_boss_that_another_player_shares_names_its_finder_and_can_be_fought_but_not_shared_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        var finder = game.Backend.Prepare(Prepared.Veteran);
+        finder.Edit(account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            GiveTicket(account, 1);
+        });
+        var (boss, fight) = FoundAndShared(finder);
+        Assert.Contains(game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list, shared => shared.id == boss);
+
+        // The shared boss comes after the player's own, and names who found it.
+        OpenScreen(game);
+        game.WaitFor("Tomoe");
+        game.Shot("shared");
+        game.Tap("Tomoe");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Assert.True(game.Sees("Tomoe"));
+        Assert.False(game.CanTap("ShareDemonBoss"));
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(fight, DataManager.instance._demonboss_tofight!.id_user_demon_boss);
+    }
+
+    [Journey("demon-boss-inside")]
+    public void A_boss_with_a_hunter_inside_is_asked_for_again_when_its_countdown_ends_but_only_while_its_view_is_open()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var ids = FoundAndFought(game.Account);
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Inside");
+        game.Shot("inside");
+
+        // The countdown's end asks for the boss afresh and shows it again.
+        var reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(125);
+        Assert.Equal(reloads + 1, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+        Assert.True(game.Sees("DemonBoss_Start_Fights"));
+
+        // Left for another tab, the view asks for nothing and does not come back over the tab.
+        game.Tap("DemonBoss_Tab_Ranking");
+        reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(125);
+        game.Shot("ranking");
+        Assert.Equal(reloads, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+        Assert.False(game.Sees("DemonBoss_Start_Fights"));
+    }
+
+    [Journey("demon-boss-escape")]
+    public void Bosses_left_standing_escape_from_the_open_screen_which_reloads_once_and_they_pay_nothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 2));
+        var escapeIn = TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours) - TimeSpan.FromSeconds(20);
+
+        // Its finder comes back twenty seconds before it escapes, and looks at it until it is gone: the list that the view
+        // goes back to leaves it out without asking the server again.
+        var first = FoundAndFought(game.Account);
+        game.RestartInLobby(escapeIn);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        game.Shot("escaping");
+        var reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(30);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Assert.False(game.Sees("DemonBoss_Start_Ready"));
+        Assert.Equal(reloads, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+
+        // A boss escapes while its row is up: the list is asked for once, and is empty.
+        var second = FoundAndFought(game.Account);
+        game.RestartInLobby(escapeIn);
+        OpenScreen(game);
+        game.WaitFor("DemonBossRow");
+        reloads = game.Backend.Requests.Count(sent => sent.Endpoint == List);
+        game.Wait(30);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        game.Shot("escaped");
+        Assert.Equal(reloads + 1, game.Backend.Requests.Count(sent => sent.Endpoint == List));
+        Assert.Empty(game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list);
+
+        // Nothing is paid for them, nor can a fight be started in them: they have left their finder's list.
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        foreach (var ids in new[] { first, second })
+        {
+            game.Account.Refused("claim_demon_boss_reward.php", ids);
+            Assert.Equal(4, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        }
+
+        Assert.Equal(coins, game.Account.Count(Goods.MinorDemonBossCoin));
+    }
+
     private static void OpenScreen(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DemonBoss");
+    }
+
+    /// <summary>Found with a ticket and worn to 80 % by its finder, on the server's side; the ids that name its copy.</summary>
+    private static object FoundAndFought(TestClient account)
+    {
+        var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
+        var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
+        Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
+        var blow = new FinishDemonBossPostModel { id_demon_boss = ids.id_demon_boss, id_user_demon_boss = ids.id_user_demon_boss, damage_done = 2080 };
+        Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, blow).error_code);
+        return ids;
     }
 
     /// <summary>Found with the ticket, worn to 80 % by its finder and shared, all on the server's side.</summary>

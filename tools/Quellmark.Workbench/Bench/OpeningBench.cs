@@ -65,10 +65,13 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
 
         // The one auto-resolve of the tour turns up a demon boss, announced over its rewards.
         ("demon boss appear", ["AutoOnce"]),
+
+        // The boss it turned up, hunted from its announcement.
+        ("demon boss start", ["HuntDemonBoss", "DemonBossRow"]),
     ];
 
-    /// <summary>What the tour leaves open before its run.</summary>
-    private static readonly string[] BeforeTheRun = ["LaterDemonBoss", "RewardScreen > Continue"];
+    /// <summary>What the tour leaves open before its run: the way back to the act's dungeon.</summary>
+    private static readonly string[] BeforeTheRun = ["Footer > Home", "Play", "Campaign", "Act9", "Dungeon297"];
 
     private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench"));
 

@@ -27,8 +27,6 @@ public static class DemonBossGallery
         game.Tap("RefreshDemonBoss");
         game.Wait(2);
         page.Screen(game, "rows");
-        ShowTiers(game);
-        page.Screen(game, "tiers");
         game.Tap("MoreOfThisKind");
         game.Wait(1);
         page.Screen(game, "unfolded");
@@ -37,16 +35,23 @@ public static class DemonBossGallery
         Show(page, game, "reset", "ResetDemonBoss", close: "Close");
         Show(page, game, "lock", "LockDemonBossLevel", close: "Close");
         Show(page, game, "energy", "HeaderDemonBoss > Plus", close: "Close");
+        ShowTiers(game);
+        page.Screen(game, "tiers");
+        game.Drag(new(Quellmark.Engine.Screen.Width / 2, 700), new(Quellmark.Engine.Screen.Width / 2, 1500), frames: 20);
+        game.Wait(1);
+        page.Screen(game, "tiers-lower");
     }
 
     [Gallery("demon-boss/start")]
     public static void StartView(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTickets(account, 1));
+        // A guild of the player's own, whose emblem the boss's rows then show beside its finder.
+        WindowGuilds.Found(game.Account, "Red Moon Watch", "We hunt what others flee");
         Found(game.Account);
         WearDown(game.Account);
-        game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(game.Account));
-        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(Ids(game.Account)));
+        game.RestartInLobby(TimeSpan.FromHours(2));
         OpenScreen(game);
         Show(page, game, "start", "DemonBossRow");
         Show(page, game, "rewards", "DemonBossRewards", close: "Close");
@@ -89,6 +94,47 @@ public static class DemonBossGallery
         OpenScreen(game);
         game.Wait(2);
         page.Screen(game, "beaten");
+        Show(page, game, "claim", "ClaimDemonBoss", close: "ClaimClose");
+        game.Wait(2);
+        page.Screen(game, "claimed");
+    }
+
+    /// <summary>
+    /// The announcements, and a victory in one fight, from the lobby. The other ends of a fight show what the fight left of
+    /// the boss, so they come from real fights below.
+    /// </summary>
+    /// <summary>
+    /// A boss that another hunter found and shared beside one of the player's own, then the shared one beaten by its finder
+    /// after the player fought it. The player is a demon slayer, so that a shared great demon is listed too.
+    /// </summary>
+    [Gallery("demon-boss/shared")]
+    public static void Shared(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            GiveTickets(account, 1);
+        });
+        Found(game.Account);
+        var finder = game.Backend.Prepare(Prepared.Veteran);
+        finder.Edit(account =>
+        {
+            account.Get<Server.Profile>().Name = "Tomoe";
+            GiveTickets(account, 1);
+        });
+        Found(finder);
+        WearDown(finder);
+        var shared = Ids(finder);
+        finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(shared));
+        OpenScreen(game);
+        game.Wait(2);
+        page.Screen(game, "rows");
+
+        Hit(game.Account, shared, damage: 1000);
+        WearDown(finder, damage: 999_999);
+        game.Tap("RefreshDemonBoss");
+        game.Wait(2);
+        page.Screen(game, "beaten");
         Show(page, game, "claim", "ClaimDemonBoss");
     }
 
@@ -102,19 +148,17 @@ public static class DemonBossGallery
         var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
         foreach (var (title, fill) in new (string, Action)[]
         {
-            ("time-up", window.SetDataFinishScreen), ("victory", window.SetDataFinishWinScreen), ("defeat", window.SetDataFinishLoseScreen),
-            ("appear", () => window.SetAppear(true, true)), ("appear-hidden", () => window.SetAppear(false, true)),
+            ("victory", window.SetDataFinishWinScreen), ("appear", () => window.SetAppear(true, true)), ("appear-hidden", () => window.SetAppear(false, true)),
         })
         {
             ShowResult(page, game, title, Copy(row), fill, seconds: 4);
         }
 
-        // The boss's time ran out while its result was up; and later ordinary bosses are announced by the small banner.
-        var escaped = Copy(row);
-        escaped.end_timestamp = game.Backend.Clock.GetUtcNow().UtcDateTime.AddSeconds(-1).ToTimestamp();
-        ShowResult(page, game, "lost-time", escaped, window.SetDataFinishScreen, seconds: 2);
+        // Later ordinary bosses are announced by the small banner.
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 1);
         ShowResult(page, game, "appear-lite", Copy(row), () => window.SetAppear(true, true), seconds: 1.2f);
+        game.Wait(3);
+        ShowResult(page, game, "appear-lite-hidden", Copy(row), () => window.SetAppear(false, true), seconds: 1.2f);
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 0);
 
         void ShowResult(Page page, GameSession game, string title, DemonBossProgressModel shown, Action fill, float seconds)
@@ -131,19 +175,37 @@ public static class DemonBossGallery
         }
     }
 
+    /// <summary>
+    /// The three ends of a real fight against a boss worn to 80 %: time up, then the automatic fight that repeats it and the
+    /// boss's escape while its result is up; the samurai's fall; and a blow that takes the rest.
+    /// </summary>
+    [Gallery("demon-boss/fight-result")]
+    public static void FightResult(Page page) => FightEnds(page, level: 1, strength: 100, afterTimeUp: (duel, window) =>
+    {
+        duel.Tap("AutoDemonBoss");
+        duel.Wait(4);
+        page.Screen(duel, "automatic");
+        DataManager.instance._demonboss_tofight!.end_timestamp = DataManager.UtcNow.AddSeconds(-1).ToTimestamp();
+        duel.Wait(1);
+        page.Screen(duel, "lost-time");
+    });
+
     /// <summary>The three ends of a real fight for a hunter of the demon slayer league, with the points of each feat.</summary>
     [Gallery("demon-boss/slayer-result")]
-    public static void SlayerResult(Page page)
+    public static void SlayerResult(Page page) => FightEnds(page, DemonBossTable.Shared.DemonSlayerFrom, strength: 400);
+
+    /// <summary>A fight of the hunter's level in which a samurai of that strength lets the boss stand, and one that fells it.</summary>
+    private static void FightEnds(Page page, int level, int strength, Action<Duel, DemonBossAppearedController>? afterTimeUp = null)
     {
         (string Title, FighterNumbers Player, Action<Duel> End)[] ends =
         [
-            ("time-up", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.WaitUntil(() => duel.Fight._DBCC.EndDemon, seconds: 130)),
+            ("time-up", new(Strength: strength, Defense: 5000, Life: 1_000_000), duel => duel.WaitUntil(() => duel.Fight._DBCC.EndDemon, seconds: 130)),
             ("victory", new(Strength: 200_000, Defense: 5000, Life: 1_000_000), _ => { }),
-            ("defeat", new(Strength: 400, Defense: 5000, Life: 1_000_000), duel => duel.Player.Stats._CRRHP = 1),
+            ("defeat", new(Strength: strength, Defense: 5000, Life: 1_000_000), duel => duel.Player.Stats._CRRHP = 1),
         ];
         foreach (var (title, numbers, end) in ends)
         {
-            using var duel = Duel.Start(SlayerHunt(numbers));
+            using var duel = Duel.Start(Hunt(level, numbers));
             duel.WaitUntil(() => duel.Fight._DBCC.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
             for (var blow = 0; blow < 4; blow++)
             {
@@ -156,23 +218,29 @@ public static class DemonBossGallery
             duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 60);
             duel.Wait(3);
             page.Screen(duel, title);
+            if (title == "time-up")
+            {
+                afterTimeUp?.Invoke(duel, window);
+            }
         }
     }
 
-    /// <summary>A boss of level 31, found by a hunter of that level and entered on the server's side.</summary>
-    private static DuelSetup SlayerHunt(FighterNumbers player) => new()
+    /// <summary>A boss of the hunter's level, found, worn to 80 % by an earlier fight and entered on the server's side.</summary>
+    private static DuelSetup Hunt(int level, FighterNumbers player) => new()
     {
         Enemy = null,
         Account = Prepared.Veteran,
         PlayerNumbers = player,
         OnServer = account =>
         {
-            account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom;
+            account.Get<Hunt>().Level = level;
             GiveTickets(account, 1);
         },
         BeforeSceneAs = (account, data) =>
         {
-            var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list[0];
+            Found(account);
+            WearDown(account);
+            var found = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
             var row = found.progress_list[0];
             account.Post<StartDemonBossModel>(Start, new { id_demon_boss = found.id, id_user_demon_boss = row.id_user_demon_boss });
             data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
@@ -219,24 +287,27 @@ public static class DemonBossGallery
         }
     }
 
-    /// <summary>The list as it would stand with a boss of each tier: the copies take the looks of the higher ones.</summary>
+    /// <summary>The list as it would stand with a boss of each tier, from the god demon down to an ordinary one.</summary>
     private static void ShowTiers(GameSession game)
     {
-        var lists = DataManager.instance.gdbm!;
-        var own = lists.demon_boss_list;
-        var great = Copy(own[0]);
-        (great.id, great.is_great_demon, great.progress_list) = (great.id + 1000, true, [Copy(own[0].progress_list[0])]);
-        var god = Copy(great);
-        (god.id, god.is_god_demon) = (god.id + 1, true);
-        var slayer = Copy(own[0]);
-        (slayer.id, slayer.progress_list) = (slayer.id + 2000, [Copy(own[0].progress_list[0])]);
-        slayer.progress_list[0].demon_boss_level = 40;
-        foreach (var enemy in slayer.enemy_list)
+        var own = DataManager.instance.gdbm!.demon_boss_list;
+        var found = own[0];
+        DemonBossModel Tier(uint offset, bool great, bool god, byte level)
         {
-            enemy.max_demon_boss_level = 50;
+            var copy = Copy(found);
+            (copy.id, copy.is_great_demon, copy.is_god_demon, copy.progress_list) = (found.id + offset, great, god, [Copy(found.progress_list[0])]);
+            copy.progress_list[0].demon_boss_level = level;
+            foreach (var enemy in copy.enemy_list)
+            {
+                enemy.max_demon_boss_level = 50;
+            }
+
+            return copy;
         }
 
-        own.AddRange([great, god, slayer]);
+        DemonBossModel[] tiers = [Tier(1000, true, true, 50), Tier(2000, true, false, 50), Tier(3000, false, false, 40), Tier(4000, false, false, 12)];
+        own.Clear();
+        own.AddRange(tiers);
         CanvasLobbyController.instance.Canvas<NewDemonBossScreen>().ResetScreen();
         game.Wait(2);
     }
@@ -248,22 +319,27 @@ public static class DemonBossGallery
     internal static void Found(TestClient account) =>
         account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
 
-    private static object Ids(TestClient account)
+    /// <summary>The ids of the first copy of the account's first own boss.</summary>
+    private static (uint Boss, double Row) Ids(TestClient account)
     {
         var boss = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
-        return new { id_demon_boss = boss.id, id_user_demon_boss = boss.progress_list[0].id_user_demon_boss };
+        return (boss.id, boss.progress_list[0].id_user_demon_boss);
     }
 
+    private static object Posted((uint Boss, double Row) ids) => new { id_demon_boss = ids.Boss, id_user_demon_boss = ids.Row };
+
     /// <summary>A fight of the player's own, made on the server's side, that takes a fifth of the first boss, or all of it.</summary>
-    internal static void WearDown(TestClient account, uint damage = 2080, ushort fullCounters = 0, ushort fullReleases = 0)
+    internal static void WearDown(TestClient account, uint damage = 2080, ushort fullCounters = 0, ushort fullReleases = 0) =>
+        Hit(account, Ids(account), damage, fullCounters, fullReleases);
+
+    /// <summary>One fight of the account's in the boss of those ids, made on the server's side.</summary>
+    private static void Hit(TestClient account, (uint Boss, double Row) ids, uint damage, ushort fullCounters = 0, ushort fullReleases = 0)
     {
-        var boss = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list[0];
-        var row = boss.progress_list[0];
-        account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss });
+        account.Post<StartDemonBossModel>(Start, new { id_demon_boss = ids.Boss, id_user_demon_boss = ids.Row });
         account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
         {
-            id_demon_boss = boss.id,
-            id_user_demon_boss = row.id_user_demon_boss,
+            id_demon_boss = ids.Boss,
+            id_user_demon_boss = ids.Row,
             damage_done = damage,
             fullcounter_count = fullCounters,
             fullrelease_count = fullReleases,

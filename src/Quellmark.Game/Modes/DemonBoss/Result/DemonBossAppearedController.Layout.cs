@@ -74,6 +74,6 @@ partial class DemonBossAppearedController
 
     private Widget LiteBanner() => Kit.Panel(
         Skins.Crimson,
-        new Row(16, new Picture("play/demon-boss").Size(96), new Column(4, new Label(Styles.Heading, "DemonBoss_Appear_Title"), _lite_name = new Label(Styles.Body))))
+        new Row(16, new Widget(new Picture("kit/medallion-red").Size(120), new Picture("kit/mask").Size(76)).Size(120), new Column(4, new Label(Styles.Heading, "DemonBoss_Appear_Title"), _lite_name = new Label(Styles.Body))))
         .Size(760, 180);
 }

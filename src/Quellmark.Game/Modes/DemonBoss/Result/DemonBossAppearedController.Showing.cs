@@ -156,10 +156,19 @@ partial class DemonBossAppearedController
         _leave.SetActive(true);
     }
 
-    private void SlideLiteIn()
+    /// <summary>The small banner names the boss only when its kind is known, as the full announcement does.</summary>
+    private void SlideLiteIn(bool known)
     {
         _background_black.SetActive(false);
-        _lite_name.Text = Data.GetDemonBossEnemyModelFunction(Held().Boss, Held().Row).demon_boss_name;
+        if (known)
+        {
+            _lite_name.Text = Data.GetDemonBossEnemyModelFunction(Held().Boss, Held().Row).demon_boss_name;
+        }
+        else
+        {
+            _lite_name.Key = "DemonBoss_Unknown";
+        }
+
         appear_lite.MoveTo(LiteOffscreen, 0, 0.015f);
         After(LiteDelay, () =>
         {

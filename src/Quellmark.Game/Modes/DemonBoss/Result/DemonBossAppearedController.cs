@@ -50,7 +50,7 @@ public sealed partial class DemonBossAppearedController : View
         if (lite)
         {
             _state = StateAppearDemonBoss.AppearLite;
-            SlideLiteIn();
+            SlideLiteIn(known: boolean);
             return;
         }
 

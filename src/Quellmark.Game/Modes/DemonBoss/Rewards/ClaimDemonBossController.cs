@@ -37,6 +37,8 @@ public sealed class ClaimDemonBossController : View
         (datageneral, demon) = (boss, progress);
         _claim = Data.claimDemonBossRewardModel;
         _typedemon = boss.is_great_demon ? 3 : progress.demon_boss_level < 31 ? 1 : 2;
+        // The claim's header shows a god demon in the god demon's look, as every other view of the boss does, rather than
+        // as the great demon that the claim's three tiers would make of it; its chest is still the great demons'.
         _plate.Show(boss, progress, 0);
         InitButtonsRewards();
         SetRewardsMinors();

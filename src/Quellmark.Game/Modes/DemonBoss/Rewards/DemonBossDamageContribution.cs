@@ -10,6 +10,7 @@ public sealed class DemonBossDamageContribution : View
     private readonly PortraitElement _portrait_player = new(104);
     private readonly Label _username = new(Styles.InkHeading with { Wraps = false }) { Literal = true };
     private readonly Label _name_guild = new(Styles.InkCaption with { Wraps = false });
+    private readonly IconGuild _icon_guild = new(36);
     private readonly Label _hero_power = new(Styles.InkFigure.Sized(30));
     private readonly Label _count_battle = new(Styles.InkFigure.Sized(30));
     private readonly Label _total_damage = new(Styles.InkFigure);
@@ -29,22 +30,34 @@ public sealed class DemonBossDamageContribution : View
             _hero_power.Text = Loc.Number(AppController.instance.PlayerStats.GetHeroPower());
             _portrait_player.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
             _name_guild.Text = player.user_clan.id != 0 ? player.user_clan.name : "";
+            ShowEmblem(player.user_clan.id != 0, icon => icon.Showing(player.user_clan));
         }
         else
         {
             _username.Text = ranking.username;
             _hero_power.Text = Loc.Number(DataManager.instance.HeroPowerOf(ranking));
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
+            // Another hunter's guild name is written even without a guild, as the ranking's reply leaves it empty then.
             _name_guild.Text = ranking.clan_name;
+            ShowEmblem(ranking.id_clan != 0, icon => icon.Showing(ranking));
         }
 
         _total_damage.Text = Loc.Number((long)damage);
     }
 
+    private void ShowEmblem(bool hasGuild, Action<IconGuild> emblem)
+    {
+        _icon_guild.SetActive(hasGuild);
+        if (hasGuild)
+        {
+            emblem(_icon_guild);
+        }
+    }
+
     protected override Widget Build() => _row = Kit.ListRow(
         new Widget(_medal, _place).Size(80),
         _portrait_player,
-        new Column(2, _username, _name_guild, new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
+        new Column(2, _username, new Row(6, _icon_guild, _name_guild), new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
         new Column(2, new Label(Styles.InkCaption, "DemonBoss_Start_Fights"), _count_battle),
         new Column(2, new Label(Styles.InkCaption, "DemonBoss_Start_Damage"), _total_damage).Wide(200));
 }

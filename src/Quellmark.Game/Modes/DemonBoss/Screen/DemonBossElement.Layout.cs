@@ -6,6 +6,7 @@ partial class DemonBossElement
     private readonly DemonBossPlate _plate = new();
     private readonly Label _username_discovered = new(Styles.Body.Sized(30) with { Wraps = false });
     private readonly Label _guild_name = new(Styles.Caption.Sized(26) with { Wraps = false });
+    private readonly IconGuild _icon_guild = new(40);
     private readonly Label _number_participants = new(Styles.Figure.Sized(30));
     private readonly Label _tries_count = new(Styles.Caption.Sized(26) with { Wraps = false });
     private readonly Label _remaining_time = new(Styles.Figure.Sized(30));
@@ -26,7 +27,11 @@ partial class DemonBossElement
             _plate,
             _available_go = new Row(
                 24,
-                _discovered_by_you = new Column(2, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _username_discovered, _guild_name).Grow(),
+                new Column(
+                    2,
+                    new Row(6, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _discovered_by_you = new Picture("kit/star").Size(28)),
+                    _username_discovered,
+                    new Row(6, _icon_guild, _guild_name)).Grow(),
                 new Row(8, new Picture("kit/mask").Size(48), _number_participants),
                 _tries_count,
                 new Row(8, new Picture("kit/clock").Size(44), _remaining_time),
@@ -51,7 +56,7 @@ partial class DemonBossElement
     {
         _plate.Show(generaldata, _demon, _demon.enemy_life_percentage);
         _username_discovered.Text = Player.username;
-        ShowGuild(Player.user_clan.id != 0, Player.user_clan.name);
+        ShowGuild(Player.user_clan.id != 0, Player.user_clan.name, icon => icon.Showing(Player.user_clan));
         if (!isStart)
         {
             ShowShareIcon(_demon.has_already_spent_invitations);
@@ -68,7 +73,7 @@ partial class DemonBossElement
         }
 
         _username_discovered.Text = user.username;
-        ShowGuild(user.id_clan != 0, user.clan_name);
+        ShowGuild(user.id_clan != 0, user.clan_name, icon => icon.Showing(user));
         _available_go.SetActive(true);
         ShowParticipants(generaldata);
         if (!isStart)
@@ -114,13 +119,14 @@ partial class DemonBossElement
         _icon_non_share.SetActive(!shared);
     }
 
-    private void ShowGuild(bool hasGuild, string name)
+    private void ShowGuild(bool hasGuild, string name, Action<IconGuild> emblem)
     {
         _guild_name.SetActive(hasGuild);
         _guild_name.Text = hasGuild ? name : "";
+        _icon_guild.SetActive(hasGuild);
         if (hasGuild)
         {
-            Unbuilt.Hook("guild emblems");
+            emblem(_icon_guild);
         }
     }
 }

@@ -168,7 +168,18 @@ public sealed partial class DemonBossElement(NewDemonBossScreen screen, bool sta
         var left = TimeTexts.Until(_demon.end_timestamp);
         var countdown = notavaiable ? _time_not_available : _remaining_time;
         countdown.Text = TimeTexts.BossSeason(left);
-        if (left < TimeSpan.Zero && !isStart)
+        if (left >= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        // A boss that escapes reloads the list; the start view's block goes back to the list instead, whose rows then reload
+        // once, since the block itself would ask again each time the lists came back still holding it.
+        if (isStart)
+        {
+            screen.BackToMain();
+        }
+        else
         {
             screen.RestartScreenFromTimer();
         }

@@ -18,6 +18,10 @@ partial class NewDemonBossScreen
             tab.SetActive(false);
         }
 
+        // A tab hides the start view, which is then no longer open: its inside countdown would otherwise ask for its boss
+        // again and stand the view over the tab.
+        isinstart = false;
+
         _tabs.Select(id);
         actualselected = id;
         var (view, marker) = id switch

@@ -39,5 +39,5 @@ public sealed class DemonBossFigure : StageView
     }
 
     /// <summary>The boss as a dark shape, its kind not yet known to the player.</summary>
-    public void Darken(bool dark) => Color = dark ? Theme.Ink : Rgba.White;
+    public void Darken(bool dark) => Silhouette = dark ? Theme.Ink : null;
 }

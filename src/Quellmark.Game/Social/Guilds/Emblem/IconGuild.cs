@@ -37,6 +37,14 @@ public sealed class IconGuild : Widget
         return this;
     }
 
+    /// <summary>The emblem of another player's guild, as a ranking or a boss's hunters name them.</summary>
+    public IconGuild Showing(RankingUserModel player)
+    {
+        SetIcon((int)player.id_clan_base_logo, (int)player.id_clan_icon_logo,
+            ClanRules.Shown(player.red_base, player.green_base, player.blue_base), ClanRules.Shown(player.red_icon, player.green_icon, player.blue_icon));
+        return this;
+    }
+
     public IconGuild Showing(UserClanModel guild)
     {
         SetIcon(guild.id_clan_base_logo, guild.id_clan_icon_logo,
