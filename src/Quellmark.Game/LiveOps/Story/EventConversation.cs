@@ -30,6 +30,7 @@ public enum Charactertype { Sensei, Player, None }
 public enum CharacterName
 {
     Samurai, Goro, Daiko, Fukuro, Ebisu, Benten, Hotei, Bisha, Juro, Nobuo, Sensei, None, Oni, Kazuo, Saya, YukiOnna,
+    Takara, Tsukuyomi,
 }
 
 /// <summary>A <see cref="Narrator"/> line has no portraits at all; <see cref="None"/> is a voice from out of sight.</summary>

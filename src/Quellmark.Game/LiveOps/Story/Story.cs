@@ -27,6 +27,8 @@ public static class Story
         ["Ebisu"] = Role(CharacterName.Ebisu, PortraitType.Ebisu),
         ["Benten"] = Role(CharacterName.Benten, PortraitType.Benten),
         ["Yuki"] = Role(CharacterName.YukiOnna, PortraitType.YukiOnna),
+        ["Takara"] = Role(CharacterName.Takara, PortraitType.Takara),
+        ["Tsukuyomi"] = Role(CharacterName.Tsukuyomi, PortraitType.Tsukuyomi),
         ["Voice"] = Role(CharacterName.None, PortraitType.None),
     };
 

@@ -48,6 +48,22 @@ public sealed class AlteredStatesTests : IDisposable
     }
 
     [Fact]
+    public void ARegenerationFloatsOnlyTheLifeItGives()
+    {
+        _duel.PacifyEnemy();
+        var paint = _duel.Fight._Paint;
+        Player.Regen(0.01f);
+        _duel.Wait(0.5f);
+        Assert.Empty(paint.Root.AllInChildren<ElementPaintDamageCanvas>());
+
+        Player.Stats._CRRHP = Player.Stats.MaxLife - 5;
+        Player.Regen(0.01f);
+        _duel.Wait(0.5f);
+        Assert.Single(paint.Root.AllInChildren<ElementPaintDamageCanvas>());
+        Assert.True(_duel.Sees("5") && !_duel.Sees("20"));
+    }
+
+    [Fact]
     public void AChangeIsGivenBackExactlyOnceHoweverTheStateEnds()
     {
         Player.Stats.mulDefense = 0.5f;

@@ -58,6 +58,26 @@ public sealed class RiftRulesTests : PlayerDataTest
         Assert.Equal((2, 3), (LogbookRiftController.PagesFor(130, 3), LogbookRiftController.PagesFor(10, 3)));
     }
 
+    /// <summary>
+    /// Every one of the forty-two stories has its title and its lines, and stands on the page that its rifts open, so none
+    /// waits on a page that the logbook cannot show yet.
+    /// </summary>
+    [Fact]
+    public void EachStoryIsToldAndStandsOnThePageItsRiftsOpen()
+    {
+        Languages.Use(GameLanguage.English);
+        var stories = ConversationRift.All;
+
+        Assert.Equal(Enumerable.Range(1, 42), stories.Select(story => story.id));
+        Assert.All(stories, story =>
+        {
+            Assert.NotEmpty(story._conversation);
+            Assert.NotEqual("", ButtonConversationRift.GetNameConversation(story.id));
+            Assert.Equal(story.page, LogbookRiftController.PagesFor((uint)story.number_rifts, 1));
+        });
+        Assert.All(stories.Where(story => story.id <= 30), story => Assert.True(story.number_rifts < 500));
+    }
+
     private static RankingUserModel User(int id, int pos) => new() { id = id, pos = pos, points = 1000 - pos };
 
     private static List<RankingUserModel> Users(int first, int last) => [.. Enumerable.Range(first, last - first + 1).Select(pos => User(100 + pos, pos))];

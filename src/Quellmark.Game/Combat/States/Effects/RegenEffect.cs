@@ -1,6 +1,9 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>Heals a share of its holder's maximum life every period; an enemy always gains at least one point.</summary>
+/// <summary>
+/// Heals a share of its holder's maximum life every period; an enemy always gains at least one point. Only the life
+/// truly gained floats over the fighter, so a fighter at full life shows nothing.
+/// </summary>
 public sealed class RegenEffect(EffectTiming timing) : AlteredStateEffect(StateNames.Regen, timing, EffectMarks.Buff)
 {
     public override void Do()
@@ -11,11 +14,20 @@ public sealed class RegenEffect(EffectTiming timing) : AlteredStateEffect(StateN
         }
 
         var healed = Math.Max((int)(Percentatge * holder.Stats.getVTGameplay()), Player ? 0 : 1);
-        if (healed > 0)
+        if (healed <= 0)
         {
-            holder.Stats.Cure(healed);
+            return;
+        }
+
+        var before = Life(holder.Stats);
+        holder.Stats.Cure(healed);
+        var gained = (int)(Life(holder.Stats) - before);
+        if (gained > 0)
+        {
             Action<float> paint = Player ? holder.PaintDamageCure : holder.PaintDamageCureTarget;
-            paint(healed);
+            paint(gained);
         }
     }
+
+    private static float Life(CharacterStats stats) => stats._CRRHP + stats._ExtraCurrentHP;
 }
