@@ -75,6 +75,13 @@ public sealed class ClusterJourneys
         game.TapAndSettle("Reward_Continue");
         game.WaitForScene(GameScenes.Lobby);
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+
+        // The cluster is cleared, but the day's run is spent: an expedition is not even asked for.
+        OpenFromPlay(game, "Cluster1");
+        game.Tap("AutoNCD");
+        game.Tap("NCDIdleStart");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon_idle.php");
     }
 
     [Journey("cluster-resume")]

@@ -12,6 +12,7 @@ internal static class BenchCommand
         ["opening"] = OpeningBench.Run,
         ["openings on other days"] = OpeningBench.RunOnOtherDays,
         ["rift openings"] = OpeningBench.RunRift,
+        ["cluster openings"] = OpeningBench.RunClusters,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
