@@ -1,3 +1,4 @@
+using Quellmark.Server;
 using Quellmark.Server.Cursed.Clusters;
 
 namespace Quellmark.Journeys.Modes;
@@ -74,6 +75,13 @@ public sealed class ClusterJourneys
         game.TapAndSettle("Reward_Continue");
         game.WaitForScene(GameScenes.Lobby);
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+
+        // The cluster is cleared, but the day's run is spent: an expedition is not even asked for.
+        OpenFromPlay(game, "Cluster1");
+        game.Tap("AutoNCD");
+        game.Tap("NCDIdleStart");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon_idle.php");
     }
 
     [Journey("cluster-resume")]
@@ -201,6 +209,26 @@ public sealed class ClusterJourneys
         game.WaitFor("FloorDemon5");
         Descend(game);
         Assert.Equal(chosen[0], (uint)DataManager.instance.GetActualOniModel().id);
+    }
+
+    [Journey("cluster-boss-strikes")]
+    public void The_first_boss_of_the_easiest_cluster_wounds_a_samurai_who_has_just_opened_the_mode_and_stands_still()
+    {
+        // Act 4 won, in gear of its own: the least a player brings who may enter.
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account =>
+        {
+            account.WinThrough(CampaignPositions.FirstOfAct(5) - 1);
+            account.WearSet(set: 3, tier: 7, level: 25);
+            var inventory = account.Get<Inventory>();
+            inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
+        });
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        game.PlayRun(new() { Explores = false }, until: () => CombatGameController.instance is { isinBoss: true, isInBattle: true });
+        var samurai = CombatGameController.instance._player.Stats;
+        var life = samurai._CRRHP;
+        game.Wait(10);
+        Assert.True(samurai._CRRHP < life, $"the boss left the samurai at {samurai._CRRHP} of {life}");
     }
 
     [Journey("cluster-rift-tab-closed")]

@@ -28,6 +28,8 @@ public sealed class CursedRunTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 51), status.cursed_dungeon_floor_list.Select(floor => floor.id));
         Assert.All(status.cursed_dungeon_floor_list, floor => Assert.Contains(floor.enemies, enemy => enemy.is_boss));
         Assert.Equal(5, status.cursed_dungeon_bonus_list.Count);
+        var tiers = status.cursed_dungeon_bonus_list.Select(bonus => bonus.bonus_product_chest.min_id_equipment_rarity).ToList();
+        Assert.Equal(tiers.Order().Distinct(), tiers);
         player.Refused("get_cursed_dungeon.php", Start(5));
 
         player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));

@@ -13,6 +13,7 @@ internal static class BenchCommand
         ["openings on other days"] = OpeningBench.RunOnOtherDays,
         ["rift openings"] = OpeningBench.RunRift,
         ["cursed openings"] = OpeningBench.RunCursed,
+        ["cluster openings"] = OpeningBench.RunClusters,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

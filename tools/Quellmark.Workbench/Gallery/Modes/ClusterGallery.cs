@@ -13,6 +13,10 @@ public static class ClusterGallery
         game.WaitFor("Cluster1");
         game.Wait(0.5f);
         page.Screen(game, "lobby");
+        game.Tap("InfoNCD");
+        game.Wait(0.5f);
+        page.Screen(game, "info");
+        game.Tap("Close");
         game.Tap("Chest3");
         game.Wait(0.5f);
         page.Screen(game, "chest");
@@ -63,6 +67,28 @@ public static class ClusterGallery
         game.Tap("LeaveNCD");
         game.Wait(0.5f);
         page.Screen(game, "leave");
+    }
+
+    /// <summary>A run left on its second floor: the offer at the next start, and the floor taken up with the life it had.</summary>
+    [Gallery("cursed/cluster-resume")]
+    public static void Resume(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenNewCursed();
+        game.Tap("Cluster2");
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+        game.Tap("GoDeeperNCD");
+        game.Tap("ConfirmGoDeeper");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        game.WaitFor("Resume");
+        game.Wait(0.5f);
+        page.Screen(game, "offer");
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        page.Screen(game, "floor-2");
     }
 
     [Gallery("cursed/cluster-victory")]

@@ -31,6 +31,11 @@ public static class ClusterIdleGallery
         game.Tap("NCDIdleDeeper");
         game.Wait(0.4f);
         page.Screen(game, "outcome");
+        Reopen(game, idle => (idle.Won, idle.IsDead) = (5, false));
+        game.Tap("NCDIdleClaimAll");
+        game.WaitForGone("IDLENewCursedController");
+        game.Wait(1);
+        page.Screen(game, "claimed");
     }
 
     /// <summary>Puts the server's exploration where the page needs it, its fight over, and opens the lobby again.</summary>

@@ -136,6 +136,7 @@ public sealed partial class CursedDungeonCanvasScreen : View
     public bool HaveMagsToResurrect() =>
         CursedRevive.IsAffordable(Data.loginModel.magatamas, Data.GetNCDResurrectPrice(), Data.IsFreeAttemptNCDResurrect());
 
+    // A free revive reads the market's word for free, so that it speaks the player's language, not the bare "FREE".
     public string GetPriceResurrect() => Data.IsFreeAttemptNCDResurrect() ? Loc.Text("Market_FREE") : Loc.Number((long)Data.GetNCDResurrectPrice());
 
     /// <summary>Too few magatamas leave the confirmation shut; the price already shows in red.</summary>

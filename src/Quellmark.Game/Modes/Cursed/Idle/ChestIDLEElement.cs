@@ -23,7 +23,8 @@ public sealed class ChestIDLEElement(int index, Action<int> openChest) : View
     private readonly Label _dificulty = new(Styles.Heading.Left.Cut);
     private readonly Label _percentage = new(Styles.Figure);
     private readonly SuggestedLevel _level_rift = new(withDanger: true, height: 44);
-    private readonly Widget _light = new Widget().Size(16, 80).Hidden();
+    // The light keeps its place when it is off, so that every floor's number stands in one column.
+    private readonly Widget _light = new Widget().Size(16, 80);
     private Widget _background = null!;
 
     public LevelCursedDungeon _level { get; private set; } = new();
@@ -50,11 +51,7 @@ public sealed class ChestIDLEElement(int index, Action<int> openChest) : View
         _dificulty.Text = floor._dificulty.name;
         _dificulty.Color = DataManager.GetColorNameByIdDificulty(floor._dificulty.id);
         _level_rift.SetData(floor._level_data.level);
-        _light.SetActive(cell.Light != ClusterIdleLight.None);
-        if (Lights.TryGetValue(cell.Light, out var light))
-        {
-            _light.Background = new FlatSkin(light, 7);
-        }
+        _light.Background = new FlatSkin(Lights.GetValueOrDefault(cell.Light, Rgba.Clear), 7);
 
         _background.Background = Backgrounds[cell.Background];
     }

@@ -125,10 +125,15 @@ public sealed partial class IDLENewCursedController : View
 
     private void StartIDLE()
     {
-        // The classic dungeon's expedition is out, and only one may be: the server would refuse this one.
+        // The server would refuse an expedition while the classic dungeon's is out, since only one may be, and once
+        // the day's run is played, since an expedition takes it.
         if (Data.loginModel.cur_dungeon_idle_remaining_seconds >= 0)
         {
             PopUpController.instance.Warn("IDLECursed_OtherOut", WarningPriority);
+        }
+        else if (Data.loginModel.cursed_dungeon_has_done_today)
+        {
+            PopUpController.instance.Warn("NCD_Lobby_ComeBack", WarningPriority);
         }
         else if (Act())
         {

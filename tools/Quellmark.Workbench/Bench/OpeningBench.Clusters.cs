@@ -1,0 +1,57 @@
+namespace Quellmark.Workbench;
+
+// A new cursed run: the panels between its floors, each opened for the first time, and the panel of a fall.
+internal sealed partial class OpeningBench
+{
+    private static CombatGameController Fight => CombatGameController.instance;
+
+    public static IEnumerable<Figure> RunClusters()
+    {
+        GameWorld.KeepPicturesIn(Profile.FullName);
+        GameWorld.ReadAhead();
+        GameWorld.ReadRestAhead();
+        using var window = new BenchWindow();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Network = direct => new InBackground(direct);
+        return [.. new OpeningBench(window, game).TakeClusterTour()];
+    }
+
+    private IEnumerable<Figure> TakeClusterTour()
+    {
+        game.RunFrame = PlayInRealTime;
+        game.Start().WaitForScene(GameScenes.Lobby).Wait(1);
+        Array.ForEach(["Play", "PlayScreenController > CursedDungeon", "Cluster2", "PlayNCD"], Press);
+        yield return Time("cluster floor", () =>
+        {
+            game.Tap("EnterDungeon_Play");
+            game.WaitForScene(GameScenes.Dungeon).Wait(1);
+        });
+
+        game.PlayRun(until: () => Fight._DungeonState == DungeonState.Winner);
+        yield return Time("cluster stay or leave", () =>
+        {
+            game.WaitFor("GoDeeperNCD");
+            game.Wait(1);
+        });
+        yield return Time("cluster go deeper", () => Press("GoDeeperNCD"));
+        Press("CancelNCD");
+        yield return Time("cluster go home", () => Press("GoHomeNCD"));
+        Press("CancelNCD");
+        Press("GoDeeperNCD");
+        Press("ConfirmGoDeeper");
+
+        // The samurai walks into the next fight with a sliver of life and lifts no sword.
+        game.PlayRun(new() { Fights = false }, until: () => Fight.isInBattle);
+        Fight._player.Stats._CRRHP = 1;
+        game.PlayRun(new() { Fights = false }, until: () => Fight._DungeonState == DungeonState.Dead);
+        yield return Time("cluster fallen", () =>
+        {
+            game.WaitFor("ResurrectNCD");
+            game.Wait(1);
+        });
+        yield return Time("cluster revive", () => Press("ResurrectNCD"));
+        Press("Close");
+        yield return Time("cluster give up", () => Press("LeaveNCD"));
+    }
+}
