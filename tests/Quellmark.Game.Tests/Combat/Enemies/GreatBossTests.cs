@@ -156,16 +156,8 @@ public class GreatBossTests
             oni.DamageRecived(oni.DamageToBreak, 0, (int)SlashType.Up, feedback: true, critic: false, fc: false, ElementalType.None);
         }
 
-        var choices = 0;
-        do
-        {
-            oni.SetFalseAllBools();
-            oni.EnemyAttack();
-            choices++;
-        }
-        while (!oni.Animator.GetBool("isStartArmor") && choices < 20);
-
-        Assert.Equal(returnsOn, choices);
+        var armours = Choices(duel, 20, () => oni.Animator.GetBool("isStartArmor"));
+        Assert.Equal(returnsOn, armours.IndexOf(true) + 1);
     }
 
     [Fact]
@@ -209,12 +201,7 @@ public class GreatBossTests
         foreach (var life in new[] { 0.4f, 0.05f })
         {
             duel.Wound(life);
-            for (var choice = 0; choice < 30; choice++)
-            {
-                oni.SetFalseAllBools();
-                oni.EnemyAttack();
-                waves += oni.InvokingMeteorites || oni.Animator.GetBool("isStartMeteorite") ? 1 : 0;
-            }
+            waves += Choices(duel, 30, () => oni.InvokingMeteorites || oni.Animator.GetBool("isStartMeteorite")).Count(wave => wave);
         }
 
         Assert.Equal((4, 0), (oni.Fase, waves));
@@ -275,21 +262,14 @@ public class GreatBossTests
         using var duel = Against("Kyubi");
         var fox = (Kyubi)duel.Enemy;
         duel.PacifyEnemy();
-        var bursts = new List<int>();
-        for (var choice = 0; choice < 200; choice++)
+        var burst = Choices(duel, 200, () => fox.MakeMultihit, before: choice =>
         {
             if (choice == 100)
             {
                 duel.Wound(0.6f);
             }
-
-            fox.SetFalseAllBools();
-            fox.EnemyAttack();
-            if (fox.MakeMultihit)
-            {
-                bursts.Add(choice);
-            }
-        }
+        });
+        var bursts = Enumerable.Range(0, burst.Count).Where(choice => burst[choice]).ToList();
 
         Assert.True(bursts[0] >= 4);
         Assert.Contains(bursts, choice => choice >= 100);
@@ -581,13 +561,7 @@ public class GreatBossTests
         using var duel = Against("Takara");
         var takara = (Takara)duel.Enemy;
         duel.PacifyEnemy();
-        var charged = new List<bool>();
-        for (var choice = 0; choice < 200; choice++)
-        {
-            takara.SetFalseAllBools();
-            takara.EnemyAttack();
-            charged.Add(takara.Animator.GetBool("isUnblockable"));
-        }
+        var charged = Choices(duel, 200, () => takara.Animator.GetBool("isUnblockable"));
 
         Assert.Contains(true, charged);
         Assert.DoesNotContain((true, true), charged.Zip(charged.Skip(1)));
@@ -651,6 +625,21 @@ public class GreatBossTests
         var life = duel.PlayerLife;
         duel.WaitUntil(() => duel.PlayerLife < life, seconds: 6);
         return ((life - duel.PlayerLife) / duel.Player.Stats.getVTGameplay(), fox.MakedCounter);
+    }
+
+    /// <summary>Makes the enemy choose so many attacks in a row, its flags lowered before each, and notes something of each choice.</summary>
+    private static List<T> Choices<T>(Duel duel, int count, Func<T> noted, Action<int>? before = null)
+    {
+        var seen = new List<T>();
+        for (var choice = 0; choice < count; choice++)
+        {
+            before?.Invoke(choice);
+            duel.Enemy.SetFalseAllBools();
+            duel.Enemy.EnemyAttack();
+            seen.Add(noted());
+        }
+
+        return seen;
     }
 
     private static Duel Against(string name, int difficulty = 2) =>
