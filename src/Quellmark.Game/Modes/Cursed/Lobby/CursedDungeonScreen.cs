@@ -99,7 +99,9 @@ public sealed partial class CursedDungeonScreen : View
 
         if (CursedFloorList.ScrollTo(best) is { } screens)
         {
-            After(0, () => _scroll.Distance = screens * Screen.Height);
+            After(0, () => Root.TweenValue(
+                () => _scroll.Distance, distance => _scroll.Distance = distance,
+                Math.Min(screens * Screen.Height, _scroll.Range), CursedFloorList.ScrollSeconds));
         }
     }
 
