@@ -22,16 +22,18 @@ internal sealed partial class OpeningBench
             run.Open = new() { Id = account.NewId(), StartFloor = 1, LastFloor = 2, Mons = 2_600, Essence = 1_600, Magatamas = 5 };
         });
         game.Options = game.Options with { ReadsArtAhead = true };
-        game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeCursedTour()];
+        var answer = new TaskCompletionSource();
+        game.Network = direct => new InBackground(new Waiting(direct, "get_cursed_dungeon.php", answer.Task));
+        return [.. new OpeningBench(window, game).TakeCursedTour(answer)];
     }
 
-    private IEnumerable<Figure> TakeCursedTour()
+    private IEnumerable<Figure> TakeCursedTour(TaskCompletionSource answer)
     {
         game.RunFrame = PlayInRealTime;
-        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Start().WaitForScene(GameScenes.Lobby).Wait(LobbySettles);
         yield return Time("cursed resume", () =>
         {
+            answer.SetResult();
             game.WaitFor("Resume");
             game.Wait(1);
         });
