@@ -99,9 +99,9 @@ public sealed partial class CursedDungeonScreen : View
 
         if (CursedFloorList.ScrollTo(best) is { } screens)
         {
-            After(0, () => Root.TweenValue(
-                () => _scroll.Distance, distance => _scroll.Distance = distance,
-                Math.Min(screens * Screen.Height, _scroll.Range), CursedFloorList.ScrollSeconds));
+            // The list opens on the best floor at once rather than gliding there over half a second, so that its first
+            // opening paints only the rows where it comes to rest.
+            After(0, () => _scroll.Distance = screens * Screen.Height);
         }
     }
 

@@ -12,9 +12,6 @@ public static class CursedFloorList
     private const float ScreensPerBlock = 0.46f;
     private const float ScrollLead = 0.4f;
 
-    /// <summary>The list glides down to the best floor over this long.</summary>
-    public const float ScrollSeconds = 0.5f;
-
     /// <summary>Blocks of two floors after floor 1, enough to reach the best floor or the bonus floor.</summary>
     public static int Blocks(int bestFloor, int bonusFloor) =>
         Math.Clamp((int)(Math.Max(bestFloor, bonusFloor) * 0.5) + 1, MinBlocks, MaxBlocks);
