@@ -17,10 +17,27 @@ public sealed class CursedJourneys
         game.WaitForScene(GameScenes.Dungeon);
     }
 
+    /// <summary>The merchant comes at a roll of the dice, so the journey tries seeds until a leave meets him.</summary>
+    private const int MerchantSeeds = 12;
+
     [Journey("cursed-run")]
     public void Floors_stayed_for_and_left_are_paid_once_and_the_merchant_takes_a_run_one_floor_further()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        for (var seed = 1; seed <= MerchantSeeds; seed++)
+        {
+            if (StayLeaveAndMeetTheMerchant(seed))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The merchant never came in {MerchantSeeds} seeds.");
+    }
+
+    /// <summary>Stays after floor 1 and leaves after floor 2; when the merchant comes, his boost takes the run to floor 3.</summary>
+    private static bool StayLeaveAndMeetTheMerchant(int seed)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, seed: seed);
         var mons = game.Account.Count(Server.Goods.Mons);
         Enter(game);
         game.PlayRun(until: () => game.CanTap("Stay"));
@@ -31,10 +48,14 @@ public sealed class CursedJourneys
         game.Shot("choice");
         game.Tap("Leave");
         game.Wait(1.5f);
-        if (game.CanTap("MerchantAccept"))
+        var met = game.CanTap("MerchantAccept");
+        if (met)
         {
             game.Shot("merchant");
             Descend(game, "MerchantAccept");
+
+            // The boost is spent on the floor it was bought for.
+            Assert.False(DataManager.instance.BoosActive);
             game.PlayRun(until: () => game.CanTap("Leave"));
             game.WaitFor("Leave");
             game.Wait(1);
@@ -44,14 +65,14 @@ public sealed class CursedJourneys
         game.WaitFor("Reward_Continue", seconds: 30);
         game.Shot("taken-home");
         Assert.Null(Run(game).Open);
-        var floors = Run(game).BestFloor;
-        Assert.InRange(floors, 2, 3);
+        Assert.Equal(met ? 3 : 2, Run(game).BestFloor);
         var paid = game.Account.Count(Server.Goods.Mons) - mons;
         Assert.True(paid > 0);
         game.TapAndSettle("Reward_Continue");
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal(paid, game.Account.Count(Server.Goods.Mons) - mons);
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+        return met;
     }
 
     [Journey("cursed-fall")]

@@ -6,32 +6,34 @@ namespace Quellmark.Workbench;
 // run given up and its defeat, and the daruma's panel over the floors.
 internal sealed partial class OpeningBench
 {
+    /// <summary>Deep enough that the floors open well down their list.</summary>
+    private const int DeepestFloor = 23;
+
     public static IEnumerable<Figure> RunCursed()
     {
         GameWorld.KeepPicturesIn(Profile.FullName);
         GameWorld.ReadAhead();
         GameWorld.ReadRestAhead();
         using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<CursedRun>().Open = new()
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
         {
-            Id = account.NewId(),
-            StartFloor = 1,
-            LastFloor = 2,
-            Mons = 2_600,
-            Essence = 1_600,
-            Magatamas = 5,
+            var run = account.Get<CursedRun>();
+            run.BestFloor = DeepestFloor;
+            run.Open = new() { Id = account.NewId(), StartFloor = 1, LastFloor = 2, Mons = 2_600, Essence = 1_600, Magatamas = 5 };
         });
         game.Options = game.Options with { ReadsArtAhead = true };
-        game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeCursedTour()];
+        var answer = new TaskCompletionSource();
+        game.Network = direct => new InBackground(new Waiting(direct, "get_cursed_dungeon.php", answer.Task));
+        return [.. new OpeningBench(window, game).TakeCursedTour(answer)];
     }
 
-    private IEnumerable<Figure> TakeCursedTour()
+    private IEnumerable<Figure> TakeCursedTour(TaskCompletionSource answer)
     {
         game.RunFrame = PlayInRealTime;
-        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Start().WaitForScene(GameScenes.Lobby).Wait(LobbySettles);
         yield return Time("cursed resume", () =>
         {
+            answer.SetResult();
             game.WaitFor("Resume");
             game.Wait(1);
         });
@@ -51,8 +53,13 @@ internal sealed partial class OpeningBench
         });
         Press("Reward_Continue");
         game.WaitForScene(GameScenes.Lobby).Wait(1);
-        Array.ForEach(["Play", "CursedDungeon", "ClassicCursed"], Press);
-        game.WaitFor("Floor1");
+        Array.ForEach(["Play", "CursedDungeon"], Press);
+        yield return Time("classic cursed deep", () =>
+        {
+            Press("ClassicCursed");
+            game.WaitFor("Floor1");
+            game.Wait(1);
+        });
         yield return Time("daruma bonus", () => Press("Daruma"));
     }
 }

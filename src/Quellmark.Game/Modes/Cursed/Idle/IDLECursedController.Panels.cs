@@ -254,8 +254,8 @@ public sealed partial class IDLECursedController
         }
 
         Data.CursedIDLE = true;
-        // The run's floor is kept as an index, one below the floor's number: the reward names the last floor cleared, as the
-        // popup's title did, where the floor number itself made it name the floor after.
+        // The run's floor is an index, one below its number, so that the reward names the last floor cleared, as the popup's
+        // title does; given that floor's number, the reward named the floor after it.
         AppController.instance._DInf._Floor = At.ReachedFloor - 1;
         Data.DarumaIDLE = positionCompleted < 0 ? -1 : (int)Bonus(positionCompleted).multy_magatamas;
         if (Data.reclaimCursedDungeonModel is not { equipment_looted_by_cursed_dungeon_chest.Count: > 0 })

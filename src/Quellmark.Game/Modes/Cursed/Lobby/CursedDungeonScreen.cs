@@ -99,6 +99,8 @@ public sealed partial class CursedDungeonScreen : View
 
         if (CursedFloorList.ScrollTo(best) is { } screens)
         {
+            // The list opens on the best floor at once rather than gliding there over half a second, so that its first
+            // opening paints only the rows where it comes to rest.
             After(0, () => _scroll.Distance = screens * Screen.Height);
         }
     }

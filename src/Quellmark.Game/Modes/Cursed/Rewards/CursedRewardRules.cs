@@ -8,9 +8,9 @@ public static class CursedRewardRules
     /// <summary>The floor reached, from the index of the floor in play.</summary>
     public static int Reached(int floorIndex) => floorIndex + 1;
 
-    /// <summary>The account's best floor, or the floor reached by a player who has none yet.</summary>
-    // The best is the one known before the run, so a run that beat it counts as the best itself: the screen once said
-    // "You reached floor 14, your best: floor 12".
+    /// <summary>The account's best floor, or the floor just reached when that is deeper.</summary>
+    // The account's best is the one known before the run, so a run that beat it is the best itself, rather than showing
+    // floor 14 reached beside a best of floor 12.
     public static int Best(int accountBest, int floorIndex) => Math.Max(accountBest, Reached(floorIndex));
 
     public static int Pages(int pieces) => (pieces + PerPage - 1) / PerPage;

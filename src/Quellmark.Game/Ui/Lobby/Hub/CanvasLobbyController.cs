@@ -194,6 +194,7 @@ public sealed partial class CanvasLobbyController : View
             CursedActive = oncecursed = true;
             EventManager.StartListening("GetCursedDungeonWS", OfferCursedRun, this);
             ServerController.instance.GetCursedDungeon(0, 1);
+            ForeseeOffer(Canvas<CursedResumePopup>());
         }
         else if (Player.has_cur_dungeon_session)
         {
