@@ -23,4 +23,27 @@ public sealed class DemonBossAppearTests
 
         Assert.Equal(announced, PermanentCanvasController.instance.Dialog<DemonBossAppearedController>().Root.ActiveInHierarchy);
     }
+
+    /// <summary>A boss of a kind never hunted is not named, by the full window nor by the small banner of later bosses.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void Only_a_known_kind_of_boss_is_named_when_it_is_announced(int lite, bool known)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+        var boss = game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list[0];
+        boss.is_great_demon = false;
+        (DataManager.instance._demonboss_datageneral, DataManager.instance._demonboss_tofight) = (boss, boss.progress_list[0]);
+        var name = DataManager.instance.GetDemonBossEnemyModelFunction(boss, boss.progress_list[0]).demon_boss_name;
+        Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, lite);
+
+        PermanentCanvasController.instance.AnnounceDemonBoss(isNew: known, fromLobby: false);
+        game.Wait(lite == 1 ? 1 : 3);
+
+        Assert.Equal(known, game.Sees(name));
+        Assert.Equal(!known, game.Sees("DemonBoss_Unknown"));
+    }
 }

@@ -157,7 +157,6 @@ public static class DemonBossGallery
         // Later ordinary bosses are announced by the small banner.
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 1);
         ShowResult(page, game, "appear-lite", Copy(row), () => window.SetAppear(true, true), seconds: 1.2f);
-        game.Wait(3);
         ShowResult(page, game, "appear-lite-hidden", Copy(row), () => window.SetAppear(false, true), seconds: 1.2f);
         Prefs.SetInt(DemonBossAppearedController.AppearLiteKey, 0);
 

@@ -7,6 +7,9 @@ partial class DemonBossAppearedController
     private const int ShakeVibrato = 200;
     private const float LiteOffscreen = -750, LiteSlide = 0.5f, LiteDelay = 0.2f, LiteStay = 2;
 
+    /// <summary>How many small banners have come in, so that only the last one's steps run.</summary>
+    private int _liteBanners;
+
     protected override void OnShow()
     {
         if (!_listening)
@@ -169,12 +172,33 @@ partial class DemonBossAppearedController
             _lite_name.Key = "DemonBoss_Unknown";
         }
 
+        // A banner that comes while the last one is still on its way out takes its place: the last one's steps stop.
+        var banner = ++_liteBanners;
         appear_lite.MoveTo(LiteOffscreen, 0, 0.015f);
         After(LiteDelay, () =>
         {
+            if (banner != _liteBanners)
+            {
+                return;
+            }
+
             appear_lite.SetActive(true);
             appear_lite.MoveTo(0, 0, LiteSlide);
-            After(LiteSlide + LiteStay, () => appear_lite.MoveTo(LiteOffscreen, 0, LiteSlide).OnComplete(() => SetActive(false)));
+            After(LiteSlide + LiteStay, () => Disappear(banner));
         });
+    }
+
+    private void Disappear(int banner)
+    {
+        if (banner == _liteBanners)
+        {
+            appear_lite.MoveTo(LiteOffscreen, 0, LiteSlide).OnComplete(() =>
+            {
+                if (banner == _liteBanners)
+                {
+                    SetActive(false);
+                }
+            });
+        }
     }
 }

@@ -7,11 +7,10 @@ namespace Quellmark.Game.Modes;
 public sealed class ClaimDemonBossController : View
 {
     private const float EnoughShare = 0.1f;
-    private const int Podium = 3;
 
     private readonly DemonBossPlate _plate = new();
     private readonly Row ContentReward = new(12);
-    private readonly Label _position = new(Styles.Display.Sized(72).In(Theme.Gold));
+    private readonly PlaceMark _position = new(120, Styles.Figure.Sized(52), Styles.InkTitle.Sized(64));
     private readonly Label _discovery_text = new(Styles.InkFigure);
     private readonly Label _clear_text = new(Styles.InkFigure);
     private readonly Label _rank_text = new(Styles.InkFigure);
@@ -98,7 +97,7 @@ public sealed class ClaimDemonBossController : View
     private void SetRewardsMinors()
     {
         var position = Data.DBGetPositionRanking(demon);
-        _position.Text = position <= Podium ? $"#{position}" : $"{position}";
+        _position.Show(position);
         var (discovery, lastHit, rank) = (Data.DBGetRewardMinorDiscover(demon), Data.DBGetRewardMinorLastHit(demon), Data.DBGetRewardPositionRank(position, demon));
         _discovery_text.Text = _claim.is_user_creator ? $"{discovery}" : "-";
         _clear_text.Text = _claim.is_user_last_hit ? $"{lastHit}" : "-";

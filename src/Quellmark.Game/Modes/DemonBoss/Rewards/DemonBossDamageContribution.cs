@@ -3,10 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>One hunter in a boss's damage ranking: their place, who they are, how often they fought it and how hard.</summary>
 public sealed class DemonBossDamageContribution : View
 {
-    private const int Podium = 3;
-
-    private readonly Label _place = new(Styles.Figure);
-    private readonly Picture _medal = new Picture().Size(72);
+    private readonly PlaceMark _place = new(80, Styles.Figure, Styles.InkFigure);
     private readonly PortraitElement _portrait_player = new(104);
     private readonly Label _username = new(Styles.InkHeading with { Wraps = false }) { Literal = true };
     private readonly Label _name_guild = new(Styles.InkCaption with { Wraps = false });
@@ -19,9 +16,7 @@ public sealed class DemonBossDamageContribution : View
     public void SetData(RankingUserModel ranking, byte position, double damage, bool isplayer, int count)
     {
         _count_battle.Text = $"{count}";
-        _medal.SetActive(position is >= 1 and <= Podium);
-        _medal.Source = $"kit/medallion-{(position switch { 1 => "gold", 2 => "indigo", _ => "red" })}";
-        _place.Text = $"{position}";
+        _place.Show(position);
         var player = DataManager.instance.loginModel;
         if (isplayer)
         {
@@ -55,7 +50,7 @@ public sealed class DemonBossDamageContribution : View
     }
 
     protected override Widget Build() => _row = Kit.ListRow(
-        new Widget(_medal, _place).Size(80),
+        _place,
         _portrait_player,
         new Column(2, _username, new Row(6, _icon_guild, _name_guild), new Row(8, new Picture("kit/katana").Size(36), _hero_power)).Grow(),
         new Column(2, new Label(Styles.InkCaption, "DemonBoss_Start_Fights"), _count_battle),

@@ -29,7 +29,7 @@ partial class DemonBossElement
                 24,
                 new Column(
                     2,
-                    new Row(6, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _discovered_by_you = new Picture("kit/star").Size(28)),
+                    new Row(6, new Label(Styles.Caption.Sized(24), "DemonBoss_Main_Element_Discovered"), _discovered_by_you = new Picture("kit/star").Size(28).Hidden()),
                     _username_discovered,
                     new Row(6, _icon_guild, _guild_name)).Grow(),
                 new Row(8, new Picture("kit/mask").Size(48), _number_participants),

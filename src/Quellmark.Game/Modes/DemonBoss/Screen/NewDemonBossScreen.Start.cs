@@ -135,6 +135,26 @@ partial class NewDemonBossScreen
 
     public void OpenDemonEasyEquip() => PermanentCanvasController.instance.Open<EquipDemonEasyController>();
 
+    /// <summary>
+    /// Dresses the hidden start view, ahead, as the list's first boss that can be fought would open it, so that its boss
+    /// stands and its pictures are painted before the first tap on a row.
+    /// </summary>
+    private void ForeseeStart()
+    {
+        var first = ListButtons.Find(row => !row.WinBool && !row.notavaiable);
+        if (!World.Service<GameSettings>().ReadsArtAhead || isinstart || first is null)
+        {
+            return;
+        }
+
+        var boss = DemonBossBoard.Find(Lists, first._id_demon, first._demon, Player.id_user);
+        _start_block.OpenDemonBossStart(first._demon, boss, Creator(first._demon));
+        FillDamageRows(first._demon);
+        FillRewardCells(first._demon);
+        World.Current.Foresee(_start_go);
+        World.Current.Warm(_start_go);
+    }
+
     private RankingUserModel Creator(DemonBossProgressModel row) =>
         Lists.user_info_invited_list.Find(user => user.id == row.id_user_creator) ?? new();
 

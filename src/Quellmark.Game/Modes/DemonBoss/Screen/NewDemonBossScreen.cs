@@ -167,6 +167,7 @@ public sealed partial class NewDemonBossScreen : View
         if (Root.ActiveInHierarchy)
         {
             _hall.ForeseeAhead();
+            ForeseeStart();
         }
     }
 
