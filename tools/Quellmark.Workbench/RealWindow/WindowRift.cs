@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Quellmark.Server;
 using Quellmark.Server.Rift;
 
@@ -17,6 +18,18 @@ internal static class WindowRift
     private const int PastActEleven = 430;
     private const int ShotEvery = 24;
     private const int LookEvery = 4;
+    private const int WeeksToLook = 100;
+
+    /// <summary>
+    /// The curses that a samurai who slashes without reading the yokai cannot clear a level with in time: his hits, his
+    /// crits, his strength or his cuts made nothing or much less, or the yokai with much more life, or a second one.
+    /// </summary>
+    private static readonly int[] Unkind = Array.ConvertAll(
+        [
+            PerkType.STRPlayerDown, PerkType.DoubleVITEnemy, PerkType.DoubleVITSTREnemy, PerkType.AutoLifeEnemy, PerkType.NoCritic0,
+            PerkType.Release0, PerkType.Low2High0, PerkType.Critic0, PerkType.DEX0, PerkType.SpiritLow, PerkType.PowerLow,
+        ],
+        perk => (int)perk);
     private const float ResultLowest = 200, ResultHighest = 1100, ResultStep = 45;
     private const int LateBy = 25;
     private static readonly TimeSpan Fighting = TimeSpan.FromMinutes(8);
@@ -39,8 +52,7 @@ internal static class WindowRift
         var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
         var panels = RehearsePanels(twin);
 
-        WindowPlays.Prepare(game, game.Folder, ReadyForTheRift);
-        game.Start();
+        using var server = StartInAKindWeek(game, ReadyForTheRift);
         game.WaitFor(way[0]);
         for (var step = 0; step + 1 < way.Length; step++)
         {
@@ -61,13 +73,33 @@ internal static class WindowRift
         twin.WaitForScene(GameScenes.Dungeon);
         var panels = RehearsePanels(twin);
 
-        WindowPlays.Prepare(game, game.Folder, OpenNearItsDeadline);
-        game.Start();
+        using var server = StartInAKindWeek(game, OpenNearItsDeadline);
         game.WaitFor(resume);
         game.Settle();
         game.Shot("offer");
         game.TryClick(resume);
         MustHaveWon(FightToTheEnd(game, panels));
+    }
+
+    /// <summary>
+    /// Stores the account for the profile on a server of its own whose clock stands a whole number of weeks on, in the first
+    /// week whose curses let plain slashes clear a level in time, and starts the game against it.
+    /// </summary>
+    private static ListeningServer StartInAKindWeek(RealGame game, Action<Account> prepare)
+    {
+        var now = DateTime.UtcNow;
+        var shift = TimeSpan.FromDays(7 * Enumerable.Range(0, WeeksToLook)
+            .First(weeks => !RiftCalendar.AffixesOf(RiftCalendar.WeekOf(now.AddDays(7 * weeks))).Exists(Unkind.Contains)));
+        var folder = Path.Combine(game.Folder, "server");
+        using (var backend = new TestBackend(clock: new FakeTimeProvider(now + shift), folder: folder))
+        {
+            backend.Prepare(Prepared.Novice, GameSession.DeviceId).Edit(prepare);
+        }
+
+        game.ChangeSettings(GameSession.RememberSignIn);
+        var server = new ListeningServer(folder, new WindowEvents.ShiftedClock(shift));
+        game.Start("--server", server.Url);
+        return server;
     }
 
     private sealed record Panels(Spot Blessing, Spot Take, Vector2 Map);
@@ -98,12 +130,14 @@ internal static class WindowRift
                 throw new JourneyException($"The level was not over after {Fighting.TotalMinutes} minutes.");
             }
 
-            if (walk.Walk())
+            // Once the boss has fallen, the map comes up beside the altar that ends the level.
+            var looks = move % LookEvery == 0;
+            if ((looks && TapIfThere(game, Altar, "Altar")) || walk.Walk())
             {
                 continue;
             }
 
-            if (move % LookEvery != 0 || !LooksAbout(game, panels))
+            if (!looks || !LooksAbout(game, panels))
             {
                 game.Swipe(Ground, Cuts[move % Cuts.Length]);
             }
@@ -121,7 +155,7 @@ internal static class WindowRift
     }
 
     /// <summary>
-    /// Between slashes he looks for a blessing to take, a chest or the altar to open, and lets his demon's release go.
+    /// Between slashes he looks for a blessing to take and a chest to open, and lets his demon's release go.
     /// </summary>
     private static bool LooksAbout(RealGame game, Panels panels)
     {
@@ -133,7 +167,7 @@ internal static class WindowRift
             return true;
         }
 
-        if (TapIfThere(game, Chest, "Chest") || TapIfThere(game, Altar, "Altar"))
+        if (TapIfThere(game, Chest, "Chest"))
         {
             return true;
         }
