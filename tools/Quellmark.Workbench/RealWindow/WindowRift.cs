@@ -17,7 +17,7 @@ internal static class WindowRift
 
     private const int PastActEleven = 430;
     private const int ShotEvery = 24;
-    private const int LookEvery = 4;
+    private const int LookEvery = 6;
     private const int WeeksToLook = 100;
 
     /// <summary>
@@ -155,7 +155,8 @@ internal static class WindowRift
     }
 
     /// <summary>
-    /// Between slashes he looks for a blessing to take and a chest to open, and lets his demon's release go.
+    /// Between slashes he looks for a blessing to take and a chest to open, and lets his demon's release go; true when he
+    /// did something in place of a slash.
     /// </summary>
     private static bool LooksAbout(RealGame game, Panels panels)
     {
@@ -172,8 +173,13 @@ internal static class WindowRift
             return true;
         }
 
-        // A tap lets the boss's fall go by and a dialogue on; in a fight it is a block.
-        TapIfThere(game, Release, "Ultimate");
+        // In a fight the demon's circle stands in its corner: he lets the release go if it is full, and slashes on. Out of
+        // one, a tap lets the boss's fall go by and a dialogue on.
+        if (TapIfThere(game, Release, "Ultimate"))
+        {
+            return false;
+        }
+
         game.ClickAt(Ground);
         return true;
     }
