@@ -19,6 +19,10 @@ internal static class WindowRift
     private const int ShotEvery = 24;
     private const int LookEvery = 6;
     private const int WeeksToLook = 100;
+    private const int LateBy = 25;
+
+    /// <summary>Where, up the screen's middle, the mouse looks for the result panel's button.</summary>
+    private const float ResultLowest = 200, ResultHighest = 1100, ResultStep = 45;
 
     /// <summary>
     /// The curses that a samurai who slashes without reading the yokai cannot clear a level with in time: his hits, his
@@ -30,8 +34,7 @@ internal static class WindowRift
             PerkType.Release0, PerkType.Low2High0, PerkType.Critic0, PerkType.DEX0, PerkType.SpiritLow, PerkType.PowerLow,
         ],
         perk => (int)perk);
-    private const float ResultLowest = 200, ResultHighest = 1100, ResultStep = 45;
-    private const int LateBy = 25;
+
     private static readonly TimeSpan Fighting = TimeSpan.FromMinutes(8);
     private static readonly Vector2 Ground = new(400, 900);
 
@@ -226,7 +229,7 @@ internal static class WindowRift
         throw new JourneyException("No result panel came up.");
     }
 
-    /// <summary>Strong enough to clear a level in time with plain slashes, whatever curses the week brings.</summary>
+    /// <summary>Strong enough to clear a level in time with plain slashes, in a week without the unkind curses.</summary>
     private static void ReadyForTheRift(Account account)
     {
         account.WinThrough(PastActEleven);
