@@ -37,14 +37,25 @@ internal sealed class MapWalk(RealGame game, Vector2 middle)
 
     private readonly Random _dice = new(7);
     private int? _cameFrom;
+    private bool _atTheBoss;
     private (int Side, string Before, TimeSpan At)? _going;
 
-    /// <summary>Whether the map is up. If it is, he takes his next step on it, or waits to see whether the last one was taken.</summary>
+    /// <summary>
+    /// Whether the map is up. If it is, he takes his next step on it, waits to see whether the last one was taken, or, in
+    /// the boss's room, stands still.
+    /// </summary>
     public bool Walk()
     {
         if (!IsOpen())
         {
             return false;
+        }
+
+        // In the boss's room he stays, for the altar that lights there once the boss has fallen.
+        if (_atTheBoss)
+        {
+            Thread.Sleep(100);
+            return true;
         }
 
         // While the map scrolls from one room to the next, what it shows is of neither.
@@ -64,7 +75,12 @@ internal sealed class MapWalk(RealGame game, Vector2 middle)
             }
 
             // The map has moved: he stands in the room he went to. If it never moved, the tap was not taken.
-            _cameFrom = tiles != going.Before ? (going.Side + 2) % Sides.Length : _cameFrom;
+            if (tiles != going.Before)
+            {
+                _cameFrom = (going.Side + 2) % Sides.Length;
+                _atTheBoss = KindAt(going.Before, Sides[going.Side]) == Boss;
+            }
+
             _going = null;
             return true;
         }
