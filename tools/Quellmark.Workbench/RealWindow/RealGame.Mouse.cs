@@ -29,8 +29,36 @@ internal sealed partial class RealGame
 
     private string? _window;
     private SKPointI _mouse;
+    private SKPointI? _origin;
 
     public bool IsAt(Spot spot) => LookAt(spot.Point) == spot.Path;
+
+    /// <summary>The path of the control under a point of the canvas, "" where there is none.</summary>
+    public string Over(Vector2 point) => LookAt(point);
+
+    /// <summary>The colours that the window shows at points of the canvas.</summary>
+    public SKColor[] ColoursAt(IReadOnlyList<Vector2> points)
+    {
+        var scale = PixelsPerUnit * display.Density;
+        var origin = WindowOrigin();
+        return display.ColoursAt([.. points.Select(point => Screen.ToDrawing(point) is var place
+            ? new SKPointI(origin.X + (int)(place.X * scale), origin.Y + (int)(place.Y * scale))
+            : default)]);
+    }
+
+    /// <summary>Where the window's corner lies on the display.</summary>
+    private SKPointI WindowOrigin()
+    {
+        if (_origin is { } known)
+        {
+            return known;
+        }
+
+        MoveTo(Vector2.Zero);
+        var position = display.Xdotool($"getwindowgeometry {_window!.Split('\n')[0]}").Split("Position: ")[1].Split(' ')[0].Split(',');
+        _origin = new SKPointI(int.Parse(position[0], CultureInfo.InvariantCulture), int.Parse(position[1], CultureInfo.InvariantCulture));
+        return _origin.Value;
+    }
 
     /// <summary>Does something to the game's window, such as "windowunmap --sync", or "windowsize" with "300 600".</summary>
     public void ActOnWindow(string action, string arguments = "")

@@ -49,10 +49,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The server keeps its screen as an XWD file: a header, a table of colours, then the pixels.</summary>
     public void Photograph(string path)
     {
-        const int colorCountAt = 76, bytesPerColor = 12;
-        var dump = File.ReadAllBytes(_frameBuffer.GetFiles()[0].FullName).AsSpan();
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump[colorCountAt..]) * bytesPerColor);
-        var pixels = dump[start..];
+        var pixels = Pixels();
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
         {
             pixels[alpha] = byte.MaxValue;
@@ -60,6 +57,25 @@ internal sealed class VirtualDisplay : IDisposable
 
         using var image = SKImage.FromPixelCopy(new SKImageInfo(_width, _height, SKColorType.Bgra8888), pixels);
         Shots.Save(image, path);
+    }
+
+    /// <summary>The colours of some pixels of the screen as it is now, as a player's eye would catch them.</summary>
+    public SKColor[] ColoursAt(IReadOnlyList<SKPointI> places)
+    {
+        var pixels = Pixels();
+        return [.. places.Select(place =>
+        {
+            var at = ((Math.Clamp(place.Y, 0, _height - 1) * _width) + Math.Clamp(place.X, 0, _width - 1)) * 4;
+            return new SKColor(pixels[at + 2], pixels[at + 1], pixels[at]);
+        })];
+    }
+
+    private byte[] Pixels()
+    {
+        const int colorCountAt = 76, bytesPerColor = 12;
+        var dump = File.ReadAllBytes(_frameBuffer.GetFiles()[0].FullName);
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt)) * bytesPerColor);
+        return dump[start..];
     }
 
     public void Dispose()

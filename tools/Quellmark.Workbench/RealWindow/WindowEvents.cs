@@ -274,7 +274,7 @@ internal static class WindowEvents
     private static string[] ToDailyEvent => ["Play", "PlayScreenController > DailyEvent"];
 
     /// <summary>The system's clock, moved on by whole days.</summary>
-    private sealed class ShiftedClock(TimeSpan shift) : TimeProvider
+    internal sealed class ShiftedClock(TimeSpan shift) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
     }

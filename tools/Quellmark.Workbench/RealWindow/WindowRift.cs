@@ -1,13 +1,13 @@
+using Microsoft.Extensions.Time.Testing;
 using Quellmark.Server;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Workbench;
 
 /// <summary>
-/// The rift in the real window, fought by hand since the rift bars auto-combat: a level won in time, and a level that the
-/// game closed in the middle of, taken up again at the next start and fought on past its deadline. Slashing at random
-/// finds the boss's room only in many minutes, so each plays a few minutes of the level, and the result when it comes;
-/// they play only when named.
+/// The rift in the real window, fought by hand since the rift bars auto-combat: a level won, and a level that the game
+/// closed in the middle of, taken up again at the next start and won past its deadline. Each walks the map to the boss's
+/// room and fights its way there, which takes minutes, so they play only when named.
 /// </summary>
 internal static class WindowRift
 {
@@ -16,14 +16,36 @@ internal static class WindowRift
     public static bool IsRiftPlay(string name) => name.StartsWith(Prefix, StringComparison.Ordinal);
 
     private const int PastActEleven = 430;
-    private const int ShotEvery = 12;
+    private const int ShotEvery = 24;
+    private const int LookEvery = 6;
+    private const int WeeksToLook = 100;
     private const int LateBy = 25;
-    private const int Seed = 7;
-    private static readonly TimeSpan Fighting = TimeSpan.FromMinutes(2);
+
+    /// <summary>Where, up the screen's middle, the mouse looks for the result panel's button.</summary>
+    private const float ResultLowest = 200, ResultHighest = 1100, ResultStep = 45;
+
+    /// <summary>
+    /// The curses that a samurai who slashes without reading the yokai cannot clear a level with in time: his hits, his
+    /// crits, his strength or his cuts made nothing or much less, or the yokai with much more life, or a second one.
+    /// </summary>
+    private static readonly int[] Unkind = Array.ConvertAll(
+        [
+            PerkType.STRPlayerDown, PerkType.DoubleVITEnemy, PerkType.DoubleVITSTREnemy, PerkType.AutoLifeEnemy, PerkType.NoCritic0,
+            PerkType.Release0, PerkType.Low2High0, PerkType.Critic0, PerkType.DEX0, PerkType.SpiritLow, PerkType.PowerLow,
+        ],
+        perk => (int)perk);
+
+    private static readonly TimeSpan Fighting = TimeSpan.FromMinutes(8);
     private static readonly Vector2 Ground = new(400, 900);
+
+    /// <summary>A slash each way in turn, as a player varies his cuts.</summary>
+    private static readonly Vector2[] Cuts = [Vector2.UnitX, -Vector2.UnitY, Vector2.UnitX, Vector2.UnitY];
 
     /// <summary>Where a room's chest stands, to be opened, and where the altar that ends the level stands after its boss.</summary>
     private static readonly Vector2 Chest = new(760, 650), Altar = new(790, 800);
+
+    /// <summary>The demon's circle, which lets the release go once it is full.</summary>
+    private static readonly Vector2 Release = new(922, 158);
 
     /// <summary>From the lobby into a level for a ticket, fought to its end.</summary>
     public static void Won(RealGame game)
@@ -33,8 +55,7 @@ internal static class WindowRift
         var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
         var panels = RehearsePanels(twin);
 
-        WindowPlays.Prepare(game, game.Folder, ReadyForTheRift);
-        game.Start();
+        using var server = StartInAKindWeek(game, ReadyForTheRift);
         game.WaitFor(way[0]);
         for (var step = 0; step + 1 < way.Length; step++)
         {
@@ -44,7 +65,7 @@ internal static class WindowRift
         }
 
         game.TryClick(way[^1]);
-        FightToTheEnd(game, panels);
+        MustHaveWon(FightToTheEnd(game, panels));
     }
 
     /// <summary>A level left open with little time on its clock: the offer at the start, then a fight past the deadline.</summary>
@@ -55,65 +76,73 @@ internal static class WindowRift
         twin.WaitForScene(GameScenes.Dungeon);
         var panels = RehearsePanels(twin);
 
-        WindowPlays.Prepare(game, game.Folder, OpenNearItsDeadline);
-        game.Start();
+        using var server = StartInAKindWeek(game, OpenNearItsDeadline);
         game.WaitFor(resume);
         game.Settle();
         game.Shot("offer");
         game.TryClick(resume);
-        FightToTheEnd(game, panels);
-    }
-
-    private sealed record Panels(Spot Blessing, Spot Take, Spot Victory, Spot Retry);
-
-    /// <summary>Where the blessing of an empty room and the two result panels put their buttons, learnt in the twin's level.</summary>
-    private static Panels RehearsePanels(GameSession twin)
-    {
-        twin.WaitUntil(() => !twin.IsLoading && CombatGameController.instance._combat_rift.init_timer);
-        var canvas = CombatGameController.instance.CursedRiftCanvasScreen;
-        canvas.OpenBuffScreen(new EmptyRoom());
-        var (blessing, take) = (Spot.Rehearse(twin, "RiftBuff1"), Spot.Rehearse(twin, "RiftBuffContinue"));
-        canvas.SetActive(true);
-        canvas.SetVictoryScreen(new FinishRiftModel { error_code = 1 });
-        var victory = Where(twin, "RiftVictoryContinue");
-        canvas.SetDefeatedScreen(new FinishRiftModel { error_code = 1 });
-        return new Panels(blessing, take, victory, Where(twin, "RiftRetry"));
-    }
-
-    private static Spot Where(GameSession twin, string control)
-    {
-        twin.Wait(1);
-        var point = Driver.MiddleOf(twin.Reach(control));
-        return new Spot(twin.World.Ui.WidgetAt(point)!.Path, point);
+        MustHaveWon(FightToTheEnd(game, panels));
     }
 
     /// <summary>
-    /// Slashes every way, which on the map walks to the next room, opens chests and the altar and takes any blessing, for a
-    /// while or until the report is answered.
+    /// Stores the account for the profile on a server of its own whose clock stands a whole number of weeks on, in the first
+    /// week whose curses let plain slashes clear a level in time, and starts the game against it.
     /// </summary>
-    private static void FightToTheEnd(RealGame game, Panels panels)
+    private static ListeningServer StartInAKindWeek(RealGame game, Action<Account> prepare)
     {
-        // Ways in turn would walk back and forth between two rooms; ways at random find the rest of the map.
-        Vector2[] ways = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX];
-        var random = new Random(Seed);
+        var now = DateTime.UtcNow;
+        var shift = TimeSpan.FromDays(7 * Enumerable.Range(0, WeeksToLook)
+            .First(weeks => !RiftCalendar.AffixesOf(RiftCalendar.WeekOf(now.AddDays(7 * weeks))).Exists(Unkind.Contains)));
+        var folder = Path.Combine(game.Folder, "server");
+        using (var backend = new TestBackend(clock: new FakeTimeProvider(now + shift), folder: folder))
+        {
+            backend.Prepare(Prepared.Novice, GameSession.DeviceId).Edit(prepare);
+        }
+
+        game.ChangeSettings(GameSession.RememberSignIn);
+        var server = new ListeningServer(folder, new WindowEvents.ShiftedClock(shift));
+        game.Start("--server", server.Url);
+        return server;
+    }
+
+    private sealed record Panels(Spot Blessing, Spot Take, Vector2 Map);
+
+    /// <summary>Where the map has its middle, and where the blessing of an empty room puts its buttons, learnt in the twin's level.</summary>
+    private static Panels RehearsePanels(GameSession twin)
+    {
+        twin.WaitUntil(() => !twin.IsLoading && CombatGameController.instance._combat_rift.init_timer);
+        twin.WaitUntil(() => DungeonController.instance._MiniMap.IsOpen);
+        twin.Wait(1.5f);
+        var map = Driver.MiddleOf(twin.Shown.First(widget => widget.Name == "You"));
+        CombatGameController.instance.CursedRiftCanvasScreen.OpenBuffScreen(new EmptyRoom());
+        return new Panels(Spot.Rehearse(twin, "RiftBuff1"), Spot.Rehearse(twin, "RiftBuffContinue"), map);
+    }
+
+    /// <summary>
+    /// Walks the map room by room until the report is answered: in a fight he slashes, in a room he opens its chest or
+    /// the altar that ends the level, and an empty room's blessing he takes.
+    /// </summary>
+    private static string FightToTheEnd(RealGame game, Panels panels)
+    {
+        var walk = new MapWalk(game, panels.Map);
         var started = game.Age;
         for (var move = 0; !game.HasLogged("Answered: finish_rift.php"); move++)
         {
             if (game.Age - started > Fighting)
             {
-                game.Settle();
-                game.Shot("still-fighting");
-                return;
+                throw new JourneyException($"The level was not over after {Fighting.TotalMinutes} minutes.");
             }
 
-            game.Swipe(Ground, ways[random.Next(ways.Length)]);
-            game.ClickAt(Chest);
-            game.ClickAt(Altar);
-            if (game.TryClick(panels.Blessing))
+            // Once the boss has fallen, the map comes up beside the altar that ends the level.
+            var looks = move % LookEvery == 0;
+            if ((looks && TapIfThere(game, Altar, "Altar")) || walk.Walk())
             {
-                game.Settle();
-                game.Shot("blessing");
-                game.TryClick(panels.Take);
+                continue;
+            }
+
+            if (!looks || !LooksAbout(game, panels))
+            {
+                game.Swipe(Ground, Cuts[move % Cuts.Length]);
             }
 
             if (move % ShotEvery == 0)
@@ -122,29 +151,91 @@ internal static class WindowRift
             }
         }
 
-        WaitForEither(game, panels.Victory, panels.Retry);
+        var result = ResultPanel(game);
         game.Settle();
         game.Shot("result");
+        return result;
     }
 
-    private static void WaitForEither(RealGame game, Spot one, Spot other)
+    /// <summary>
+    /// Between slashes he looks for a blessing to take and a chest to open, and lets his demon's release go; true when he
+    /// did something in place of a slash.
+    /// </summary>
+    private static bool LooksAbout(RealGame game, Panels panels)
     {
-        var started = game.Age;
-        while (!game.IsAt(one) && !game.IsAt(other))
+        if (game.TryClick(panels.Blessing))
         {
-            if (game.Age - started > TimeSpan.FromSeconds(30))
-            {
-                throw new JourneyException("No result panel came up.");
-            }
+            game.Settle();
+            game.Shot("blessing");
+            game.TryClick(panels.Take);
+            return true;
+        }
+
+        if (TapIfThere(game, Chest, "Chest"))
+        {
+            return true;
+        }
+
+        // In a fight the demon's circle stands in its corner: he lets the release go if it is full, and slashes on. Out of
+        // one, a tap lets the boss's fall go by and a dialogue on.
+        if (TapIfThere(game, Release, "Ultimate"))
+        {
+            return false;
+        }
+
+        game.ClickAt(Ground);
+        return true;
+    }
+
+    /// <summary>A chest or the altar is tapped where it stands, once the mouse finds it there.</summary>
+    private static bool TapIfThere(RealGame game, Vector2 place, string thing)
+    {
+        var isThere = game.Over(place).EndsWith(thing, StringComparison.Ordinal);
+        if (isThere)
+        {
+            game.ClickAt(place);
+        }
+
+        return isThere;
+    }
+
+    private static void MustHaveWon(string result)
+    {
+        if (result != "RiftVictoryContinue")
+        {
+            throw new JourneyException("The samurai fell in the level.");
         }
     }
 
+    /// <summary>
+    /// The result panel that the answer brought: its button, found by running the mouse down the panel's middle, since
+    /// where it stands depends on what the level paid.
+    /// </summary>
+    private static string ResultPanel(RealGame game)
+    {
+        string[] buttons = ["RiftVictoryContinue", "RiftRetry"];
+        for (var started = game.Age; game.Age - started < TimeSpan.FromSeconds(30);)
+        {
+            for (var height = ResultLowest; height <= ResultHighest; height += ResultStep)
+            {
+                var under = game.Over(new Vector2(Screen.Width / 2, height));
+                if (Array.Find(buttons, button => under.EndsWith(button, StringComparison.Ordinal)) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        throw new JourneyException("No result panel came up.");
+    }
+
+    /// <summary>Strong enough to clear a level in time with plain slashes, in a week without the unkind curses.</summary>
     private static void ReadyForTheRift(Account account)
     {
         account.WinThrough(PastActEleven);
         account.Get<Inventory>().Pieces.Clear();
-        account.WearSet(set: 13, tier: 17, level: 90);
-        account.EquipDemon(201, level: 70);
+        account.WearSet(set: 13, tier: 20, level: 100);
+        account.EquipDemon(201, level: 100);
     }
 
     private static void OpenNearItsDeadline(Account account)

@@ -35,6 +35,20 @@ public static class RiftGallery
         Show(page, game, "potions", "PlayRift");
     }
 
+    /// <summary>The logbook of a samurai of many rifts: its last page, where the great yokai beneath the rift speak.</summary>
+    [Gallery("rift/logbook")]
+    public static void Logbook(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<RiftProgress>().Completed = 800);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        game.Tap("RiftLogbook");
+        Show(page, game, "last-page", "LogbookNext");
+        game.Tap("ButtonConversationRift");
+        game.Wait(1);
+        page.Screen(game, "treasure-keeper");
+    }
+
     [Gallery("rift/run")]
     public static void Run(Page page)
     {
