@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Quellmark.Engine;
 
 public partial class Widget
 {
     /// <summary>How far outside a clip a widget may lie and still be drawn, for the badges and glows that stick out of it.</summary>
     private const float CullMargin = 120;
+
+    private static readonly ConcurrentDictionary<Type, bool> PaintsItsBackground = new();
 
     private bool _isLayer;
     private GrowingLook? _growing;
@@ -58,6 +63,35 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// Whether, drawn now, it would paint over every pixel that the clip lets through, so that nothing drawn before it shows:
+    /// a whole screen on an opaque ground, over the screen it was opened from.
+    /// </summary>
+    internal bool HidesWhatIsBeneath(Painter painter) =>
+        Background is { IsOpaque: true } && Color.A >= 1 && Alpha >= 1 && !IsDoomed && LocalScale.X != 0 && LocalScale.Y != 0
+        && PaintsItsBackground.GetOrAdd(GetType(), PaintsOnlyItsBackground) && painter.Covers(ToSkia(ToParent), LocalRect);
+
+    /// <summary>
+    /// The first child whose drawing may show: children that a later one hides wholly are left undrawn, for a screen
+    /// opened over another costs no more than itself.
+    /// </summary>
+    private int FirstSeenChild(Painter painter)
+    {
+        for (var index = Children.Count - 1; index > 0; index--)
+        {
+            if (Children[index] is Widget { ActiveSelf: true, Layer: null } child && child.HidesWhatIsBeneath(painter))
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A widget that paints its own look in place of its skin may leave some of it uncovered.</summary>
+    private static bool PaintsOnlyItsBackground(Type type) =>
+        type.GetMethod(nameof(Paint), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType == typeof(Widget);
+
     /// <summary>Draws the widget's own look into <see cref="LocalRect"/>.</summary>
     protected virtual void Paint(Painter painter) => Background?.Draw(painter, LocalRect, Color);
 
@@ -85,7 +119,18 @@ public partial class Widget
 
     private protected void DrawEachChild(Painter painter)
     {
-        for (var index = 0; index < Children.Count; index++)
+        var seen = FirstSeenChild(painter);
+        if (seen > 0)
+        {
+            painter.KeepInUse(hidden => DrawChildrenBetween(hidden, 0, seen));
+        }
+
+        DrawChildrenBetween(painter, seen, Children.Count);
+    }
+
+    private void DrawChildrenBetween(Painter painter, int first, int end)
+    {
+        for (var index = first; index < end; index++)
         {
             if (Children[index] is Widget { ActiveSelf: true, Layer: null } child)
             {
