@@ -64,12 +64,19 @@ public partial class Widget
     }
 
     /// <summary>
+    /// Lets what it covers be drawn all the same: a loading screen hides the next scene while it is made, so that its first
+    /// pictures put its bitmaps on the graphics card unseen.
+    /// </summary>
+    public bool DrawsWhatItCovers { get; set; }
+
+    /// <summary>
     /// Whether, drawn now, it would paint over every pixel that the clip lets through, so that nothing drawn before it shows:
     /// a whole screen on an opaque ground, over the screen it was opened from.
     /// </summary>
     internal bool HidesWhatIsBeneath(Painter painter) =>
-        Background is { IsOpaque: true } && Color.A >= 1 && Alpha >= 1 && !IsDoomed && LocalScale.X != 0 && LocalScale.Y != 0
-        && PaintsItsBackground.GetOrAdd(GetType(), PaintsOnlyItsBackground) && painter.Covers(ToSkia(ToParent), LocalRect);
+        !DrawsWhatItCovers && Background is { IsOpaque: true } && Color.A >= 1 && Alpha >= 1 && !IsDoomed
+        && LocalScale.X != 0 && LocalScale.Y != 0 && PaintsItsBackground.GetOrAdd(GetType(), PaintsOnlyItsBackground)
+        && painter.Covers(ToSkia(ToParent), LocalRect);
 
     /// <summary>
     /// The first child whose drawing may show: children that a later one hides wholly are left undrawn, for a screen

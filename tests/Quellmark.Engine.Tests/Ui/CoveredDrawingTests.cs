@@ -18,6 +18,7 @@ public sealed class CoveredDrawingTests : IDisposable
         { "slid aside", false },
         { "see-through ground", false },
         { "rounded clip", false },
+        { "a loading screen, which hides a scene while it is made", false },
     };
 
     [Theory]
@@ -29,6 +30,7 @@ public sealed class CoveredDrawingTests : IDisposable
         var screen = new Widget(beneath, over).Fill();
         (over.Alpha, over.Offset) = (how == "faded" ? 0.9f : 1, how == "slid aside" ? new Vector2(-40, 0) : Vector2.Zero);
         (screen.Clips, screen.ClipRadius) = (how == "rounded clip", 30);
+        over.DrawsWhatItCovers = how.StartsWith("a loading screen", StringComparison.Ordinal);
         screen.Spawn();
         if (how == "as a layer of its own")
         {
