@@ -13,6 +13,7 @@ public sealed class CoveredDrawingTests : IDisposable
     public static TheoryData<string, bool> Covers => new()
     {
         { "whole", true },
+        { "the frame of a screen's view", true },
         { "as a layer of its own", true },
         { "faded", false },
         { "slid aside", false },
@@ -27,7 +28,7 @@ public sealed class CoveredDrawingTests : IDisposable
     {
         var beneath = new Widget().Fill().Skinned(new Noted("beneath", _painted, Opaque: false));
         var over = new Widget().Fill().Skinned(new Noted("over", _painted, Opaque: how != "see-through ground"));
-        var screen = new Widget(beneath, over).Fill();
+        var screen = new Widget(beneath, how == "the frame of a screen's view" ? new Widget(new Widget(), over).Fill() : over).Fill();
         (over.Alpha, over.Offset) = (how == "faded" ? 0.9f : 1, how == "slid aside" ? new Vector2(-40, 0) : Vector2.Zero);
         (screen.Clips, screen.ClipRadius) = (how == "rounded clip", 30);
         over.DrawsWhatItCovers = how.StartsWith("a loading screen", StringComparison.Ordinal);
