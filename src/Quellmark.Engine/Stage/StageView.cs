@@ -3,6 +3,9 @@ namespace Quellmark.Engine;
 /// <summary>A widget that shows a little stage of its own. Put puppets, sprites and effects under <see cref="Stage"/>.</summary>
 public class StageView : Widget
 {
+    /// <summary>Pixels added around what the stage draws, for the soft edges that its shapes' bounds leave out.</summary>
+    private const float LayerFringe = 1;
+
     /// <summary>
     /// The camera looks at <paramref name="center"/>, where <paramref name="height"/> world units fill the widget.
     /// </summary>
@@ -30,8 +33,15 @@ public class StageView : Widget
     protected override void Paint(Painter painter)
     {
         base.Paint(painter);
-        var saved = Silhouette is { } shape ? painter.Canvas.SaveLayer(Shaped(shape, painter.Alpha))
-            : painter.NeedsLayer || Color != Rgba.White ? painter.Canvas.SaveLayer(painter.Tinted(Color)) : painter.Canvas.Save();
+
+        // A silhouette, or a colour other than white, fills or tints the whole stage as one sheet.
+        if ((Silhouette is not null || painter.NeedsLayer || Color != Rgba.White) && !painter.IsLookingAhead)
+        {
+            PaintInLayer(painter, Silhouette is { } shape ? Shaped(shape, painter.Alpha) : painter.Tinted(Color));
+            return;
+        }
+
+        var saved = painter.Canvas.Save();
         Camera.Draw(painter.Canvas, LocalRect);
         painter.Canvas.RestoreToCount(saved);
     }
@@ -48,5 +58,24 @@ public class StageView : Widget
         }
 
         return _silhouette;
+    }
+
+    /// <summary>
+    /// Tints or fades the stage as one sheet, in a layer no larger than what it draws: the stage is recorded first, for its
+    /// bounds. A layer as large as the screen costs the graphics card every pixel of the screen twice in each frame.
+    /// </summary>
+    private void PaintInLayer(Painter painter, SKPaint sheet)
+    {
+        var canvas = painter.Canvas;
+        using var recorder = new SKPictureRecorder();
+        var stage = recorder.BeginRecording(canvas.DeviceClipBounds, useRTree: true);
+        stage.SetMatrix(canvas.TotalMatrix);
+        Camera.Draw(stage, LocalRect);
+        using var picture = recorder.EndRecording();
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.SaveLayer(SKRect.Inflate(picture.CullRect, LayerFringe, LayerFringe), sheet);
+        canvas.DrawPicture(picture);
+        canvas.RestoreToCount(saved);
     }
 }

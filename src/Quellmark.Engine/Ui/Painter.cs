@@ -121,6 +121,12 @@ public sealed class Painter
     }
 
     /// <summary>
+    /// Walks what something drawn later hides wholly, without drawing it, so that its bitmaps stay at hand for when what
+    /// hides it goes, as they would if it were drawn. A headless world keeps nothing and needs no walk.
+    /// </summary>
+    internal void KeepInUse(Action<Painter> walk) => LookAhead(Canvas.LocalClipBounds, walk);
+
+    /// <summary>
     /// Whether drawing over <paramref name="area"/> would leave every pixel of the picture as it is, since it lies wholly
     /// outside the clip, as the page beside the one in view does. Never so for a recording, which may be shown elsewhere.
     /// </summary>
@@ -134,6 +140,31 @@ public sealed class Painter
         var (onScreen, clip) = (Canvas.TotalMatrix.MapRect(area), Canvas.DeviceClipBounds);
         return MathF.Floor(onScreen.Left) >= clip.Right || MathF.Ceiling(onScreen.Right) <= clip.Left
             || MathF.Floor(onScreen.Top) >= clip.Bottom || MathF.Ceiling(onScreen.Bottom) <= clip.Top;
+    }
+
+    /// <summary>
+    /// Whether an unfaded, unturned box, placed by <paramref name="matrix"/> from where the painter stands, would hold every
+    /// pixel of the picture that the clip lets through. Never so for a recording, which may be shown elsewhere, nor for a
+    /// look ahead, which walks what is hidden too. A bitmap's edge lies on a pixel's centre or past it, so a box that falls
+    /// short of the clip by less than half a pixel still leaves none uncovered.
+    /// </summary>
+    internal bool Covers(in SKMatrix matrix, SKRect area)
+    {
+        const float HalfPixel = 0.5f;
+        if (Canvas != _target || _state.Alpha < 1 || _state.SoftClipped)
+        {
+            return false;
+        }
+
+        var placed = Canvas.TotalMatrix.PreConcat(matrix);
+        if (placed.SkewX != 0 || placed.SkewY != 0 || placed.Persp0 != 0 || placed.Persp1 != 0)
+        {
+            return false;
+        }
+
+        var (box, clip) = (placed.MapRect(area), Canvas.DeviceClipBounds);
+        return box.Left <= clip.Left + HalfPixel && box.Top <= clip.Top + HalfPixel
+            && box.Right >= clip.Right - HalfPixel && box.Bottom >= clip.Bottom - HalfPixel;
     }
 
     /// <summary>Whether what is painted now could be kept as one picture: it is not faded as a whole.</summary>
@@ -203,7 +234,7 @@ public sealed class Painter
     {
         _rounded.SetRect(area, radius, radius);
         Canvas.ClipRoundRect(_rounded, antialias: radius > 0);
-        _state = _state with { Clipped = true };
+        _state = _state with { Clipped = true, SoftClipped = _state.SoftClipped || radius > 0 };
     }
 
     private static SKColorFilter MakeFilter(Rgba tint, bool grey, bool glows)
@@ -246,5 +277,6 @@ public sealed class Painter
         return _filters.TryGetValue(key, out var filter) ? filter : _filters[key] = MakeFilter(tint, _state.Grey, _state.Glows);
     }
 
-    internal readonly record struct State(float Alpha, float Zoom, bool Grey, bool Glows, bool Clipped);
+    /// <param name="SoftClipped">Clipped to rounded corners, whose edge pixels let some of what lies beneath through.</param>
+    internal readonly record struct State(float Alpha, float Zoom, bool Grey, bool Glows, bool Clipped, bool SoftClipped = false);
 }

@@ -6,6 +6,12 @@ public abstract record Skin
     /// <summary>How far its outline and shadow reach outside the widget.</summary>
     protected virtual float Bleed => 0;
 
+    /// <summary>
+    /// Whether its bitmap has no pixel that lets through what lies beneath, to its very edges, so that a widget drawn
+    /// with it over the whole screen hides whatever was drawn before.
+    /// </summary>
+    public virtual bool IsOpaque => false;
+
     public virtual void Draw(Painter painter, SKRect area, Rgba tint)
     {
         if (area.Width < 1 || area.Height < 1)

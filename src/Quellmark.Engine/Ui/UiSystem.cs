@@ -71,11 +71,44 @@ public sealed partial class UiSystem
 
     private void DrawLayers(Painter painter)
     {
-        foreach (var layer in _layers)
+        var seen = FirstSeenLayer(painter);
+        if (seen > 0)
         {
+            painter.KeepInUse(hidden => DrawLayersBetween(hidden, 0, seen));
+        }
+
+        DrawLayersBetween(painter, seen, _layers.Count);
+    }
+
+    /// <summary>The lowest layer whose drawing may show: a whole screen on an opaque ground hides every layer beneath it.</summary>
+    private int FirstSeenLayer(Painter painter)
+    {
+        for (var index = _layers.Count - 1; index > 0; index--)
+        {
+            var layer = _layers[index];
             layer.LayOutTree();
-            var parent = layer.ParentWidget;
-            var outer = painter.Push(Widget.ToSkia(parent?.ToCanvas ?? Matrix3x2.Identity), parent?.VisibleAlpha ?? 1, false, 1);
+            var outer = PushParentOf(painter, layer);
+            var hides = layer.HidesWhatIsBeneath(painter);
+            painter.Pop(outer);
+            if (hides)
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
+    private static Painter.State PushParentOf(Painter painter, Widget layer) =>
+        painter.Push(Widget.ToSkia(layer.ParentWidget?.ToCanvas ?? Matrix3x2.Identity), layer.ParentWidget?.VisibleAlpha ?? 1, false, 1);
+
+    private void DrawLayersBetween(Painter painter, int first, int end)
+    {
+        for (var index = first; index < end; index++)
+        {
+            var layer = _layers[index];
+            layer.LayOutTree();
+            var outer = PushParentOf(painter, layer);
             layer.Draw(painter);
             painter.Pop(outer);
         }

@@ -1,9 +1,17 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Quellmark.Engine;
 
 public partial class Widget
 {
     /// <summary>How far outside a clip a widget may lie and still be drawn, for the badges and glows that stick out of it.</summary>
     private const float CullMargin = 120;
+
+    /// <summary>A view's root and the frame in it, for a screen that a view holds.</summary>
+    private const int CoverDepth = 2;
+
+    private static readonly ConcurrentDictionary<Type, (bool Paint, bool Children)> Plainness = new();
 
     private bool _isLayer;
     private GrowingLook? _growing;
@@ -58,6 +66,83 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// Lets what it covers be drawn all the same: a loading screen hides the next scene while it is made, so that its first
+    /// pictures put its bitmaps on the graphics card unseen.
+    /// </summary>
+    public bool DrawsWhatItCovers { get; set; }
+
+    /// <summary>
+    /// Whether, drawn now, it would paint over every pixel that the clip lets through, so that nothing drawn before it shows:
+    /// a whole screen on an opaque ground, over the screen it was opened from, or a screen's view whose frame is one.
+    /// </summary>
+    internal bool HidesWhatIsBeneath(Painter painter) => Hides(painter, SKMatrix.Identity, CoverDepth);
+
+    /// <param name="outer">Where its parent stands, from where the painter stands.</param>
+    /// <param name="depth">How many levels further down a child that hides it all may be looked for.</param>
+    private bool Hides(Painter painter, SKMatrix outer, int depth)
+    {
+        if (DrawsWhatItCovers || Alpha < 1 || IsDoomed || LocalScale.X == 0 || LocalScale.Y == 0)
+        {
+            return false;
+        }
+
+        var placed = outer.PreConcat(ToSkia(ToParent));
+        if (!painter.Covers(placed, LocalRect))
+        {
+            return false;
+        }
+
+        var plain = Plainness.GetOrAdd(GetType(), PlainnessOf);
+        if (Background is { IsOpaque: true } && Color.A >= 1 && plain.Paint)
+        {
+            return true;
+        }
+
+        if (depth == 0 || !plain.Children || (Clips && ClipRadius > 0))
+        {
+            return false;
+        }
+
+        for (var index = Children.Count - 1; index >= 0; index--)
+        {
+            if (Children[index] is Widget { ActiveSelf: true, Layer: null } child && child.Hides(painter, placed, depth - 1))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The first child whose drawing may show: children that a later one hides wholly are left undrawn, for a screen
+    /// opened over another costs no more than itself.
+    /// </summary>
+    private int FirstSeenChild(Painter painter)
+    {
+        for (var index = Children.Count - 1; index > 0; index--)
+        {
+            if (Children[index] is Widget { ActiveSelf: true, Layer: null } child && child.HidesWhatIsBeneath(painter))
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// A widget that paints its own look in place of its skin may leave some of it uncovered, and one that draws its
+    /// children its own way, as a scrolled list does, may not draw them where they stand.
+    /// </summary>
+    private static (bool Paint, bool Children) PlainnessOf(Type type)
+    {
+        const BindingFlags own = BindingFlags.Instance | BindingFlags.NonPublic;
+        return (type.GetMethod(nameof(Paint), own)!.DeclaringType == typeof(Widget),
+            type.GetMethod(nameof(DrawChildren), own)!.DeclaringType == typeof(Widget));
+    }
+
     /// <summary>Draws the widget's own look into <see cref="LocalRect"/>.</summary>
     protected virtual void Paint(Painter painter) => Background?.Draw(painter, LocalRect, Color);
 
@@ -85,7 +170,18 @@ public partial class Widget
 
     private protected void DrawEachChild(Painter painter)
     {
-        for (var index = 0; index < Children.Count; index++)
+        var seen = FirstSeenChild(painter);
+        if (seen > 0)
+        {
+            painter.KeepInUse(hidden => DrawChildrenBetween(hidden, 0, seen));
+        }
+
+        DrawChildrenBetween(painter, seen, Children.Count);
+    }
+
+    private void DrawChildrenBetween(Painter painter, int first, int end)
+    {
+        for (var index = first; index < end; index++)
         {
             if (Children[index] is Widget { ActiveSelf: true, Layer: null } child)
             {

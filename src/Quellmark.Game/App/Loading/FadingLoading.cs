@@ -62,7 +62,7 @@ public sealed class FadingLoading : View
         Spiner = new SpinnerController().Root.At(Anchor.Center, y: 120).Hidden(),
         TipGO = Kit.ListRow(new Picture("kit/scroll").Size(120), TipText = new Label(Styles.InkBody.Left).Grow())
             .Margins(left: 70, right: 70).At(Anchor.Bottom, y: 240).Hidden())
-        .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Loading).Hidden().Set(screen => screen.Alpha = 0);
+        .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Loading).Hidden().Set(screen => (screen.Alpha, screen.DrawsWhatItCovers) = (0, true));
 
     protected override void OnShow()
     {

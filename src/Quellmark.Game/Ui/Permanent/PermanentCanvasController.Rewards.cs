@@ -3,6 +3,8 @@ namespace Quellmark.Game.Ui;
 // The dialogs that show rewards and explain them.
 public sealed partial class PermanentCanvasController
 {
+    private bool _rewardsForeseen;
+
     public RewardScreen RewardScreen => Dialog<RewardScreen>();
 
     public RewardVIPController VIPReward => Dialog<RewardVIPController>();
@@ -12,6 +14,23 @@ public sealed partial class PermanentCanvasController
     public void InitRewardScreen(RewardType rt) => Open<RewardScreen>().InitReward(rt);
 
     public void SetVictoryFalse() => RewardScreen.Victory = false;
+
+    /// <summary>
+    /// Paints the rewards' ground ahead, hidden, while a run that resolves on the spot is offered, and has it drawn once
+    /// where nobody sees it: the rewards then open over the map without putting a whole screen's bitmap on the graphics card
+    /// in that frame, beside the demon boss that the run may turn up.
+    /// </summary>
+    public void ForeseeRewards()
+    {
+        if (_rewardsForeseen || !World.Service<GameSettings>().ReadsArtAhead || RewardScreen.Root.ActiveSelf)
+        {
+            return;
+        }
+
+        _rewardsForeseen = true;
+        World.Current.Foresee(RewardScreen.Root);
+        World.Current.Warm(RewardScreen.Root);
+    }
 
     public void Code() => InitRewardScreen(RewardType.Code);
 

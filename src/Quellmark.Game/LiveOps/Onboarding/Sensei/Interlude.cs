@@ -23,5 +23,5 @@ public sealed class Interlude(string textKey) : View
     protected override Widget Build() =>
         new Widget(new Column(56,
             new Picture("tutorial/moons").Size(860, 260), new Label(Styles.Display.Sized(84).In(Theme.Washi), textKey)))
-            .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Loading + 1).Hidden();
+            .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Loading + 1).Hidden().Set(screen => screen.DrawsWhatItCovers = true);
 }

@@ -105,6 +105,11 @@ public sealed partial class AutoResolveManager : View
         SetOmamoris(true);
         ButtonPlay.Look = reached && !LimitByArashi() ? ButtonLook.Primary : ButtonLook.Grey;
         _autoPanel.SetActive(reached && !IsLastDungeon);
+        if (_autoPanel.ActiveSelf)
+        {
+            PermanentCanvasController.instance.ForeseeRewards();
+        }
+
         _notice.SetActive(!_autoPanel.ActiveSelf);
         _notice.Key = !IsLastDungeon ? "Dungeon_Warning_NextDungeon"
             : LimitByArashi() ? "EnterDungeon_Arashi_Missing"

@@ -30,6 +30,9 @@ public sealed record PanelSkin(Rgba Top, Rgba Bottom, Rgba Trim) : Skin
 /// <summary>A patterned gradient from edge to edge.</summary>
 public sealed record WallSkin(Rgba Top, Rgba Bottom, string Pattern, float PatternAlpha) : Skin
 {
+    /// <summary>Its gradient reaches past the edges, and its pattern only lightens it.</summary>
+    public override bool IsOpaque => Top.A >= 1 && Bottom.A >= 1;
+
     /// <summary>A missing pattern is reported by the world, which only the thread that paints it whole can reach.</summary>
     protected override bool FillsEdgeToEdge => Art.Exists(Pattern);
 

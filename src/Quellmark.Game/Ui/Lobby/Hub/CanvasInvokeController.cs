@@ -26,6 +26,9 @@ public sealed class CanvasInvokeController(Widget parent)
     public T Prepare<T>() where T : View, new() =>
         Made<T>() ?? (T)(_prepared.TryGetValue(typeof(T), out var prepared) ? prepared : _prepared[typeof(T)] = new T());
 
+    /// <summary>Whether a popup of these views stands open, over whatever screen is shown.</summary>
+    public bool HasPopupOpen => _list_invoke.Values.Any(static view => view.Root is { ActiveSelf: true, Layer: >= Layers.Popups });
+
     /// <summary>The view if it has been made, and null otherwise.</summary>
     public T? Made<T>() where T : View => (T?)_list_invoke.GetValueOrDefault(typeof(T));
 }

@@ -17,10 +17,11 @@ public sealed partial class CanvasLobbyController
 
     /// <summary>
     /// Whether the home page is all there is, and the player's data is whole: a sign-in replaces it piece by piece while the
-    /// loading screen is up, and the screens made ahead fill themselves from it.
+    /// loading screen is up, and the screens made ahead fill themselves from it. A popup over it, such as the offer to take
+    /// up a rift level at sign-in, has the frames of its opening to itself.
     /// </summary>
     private bool IsHomeAlone => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf
-        && !Permanent.LoadingScreen.IsShown && !WebServiceController.instance.IsConecting();
+        && !Permanent.LoadingScreen.IsShown && !WebServiceController.instance.IsConecting() && !_canvas_invoke.HasPopupOpen;
 
     private IEnumerator<Wait> MakeAhead()
     {
