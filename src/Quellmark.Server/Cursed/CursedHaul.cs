@@ -48,6 +48,16 @@ internal sealed record CursedHaul
         };
     }
 
+    /// <summary>
+    /// What the barrels opened on a floor held, which the report leaves out of its takings, as the floor rows' chest
+    /// rewards told the client.
+    /// </summary>
+    public static (double Mons, double Essence) Barrels(Dungeon dungeon, RunReport report) =>
+    (
+        dungeon.BarrelMons * report.dungeon_chest_type_id_list.Count(id => id == (int)Container.CoinBarrel),
+        dungeon.BarrelEssence * report.dungeon_chest_type_id_list.Count(id => id == (int)Container.EssenceBarrel)
+    );
+
     /// <summary>The floor's magatamas grow with the chain's step; the pieces wait in the run until it is taken home.</summary>
     public void AddTo(OpenCursedRun open, CursedFloor floor, Random random)
     {

@@ -197,6 +197,42 @@ public sealed class CursedIdleJourneys
             Idle, (before, after) => Assert.Equal(before.Tries + 1, after.Tries));
     }
 
+    [Journey("cluster-expedition-given-up")]
+    public void A_fallen_cluster_expedition_given_up_whose_answer_is_lost_ends_once_pays_nothing_and_takes_the_day()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<ClusterRun>().Cleared[1] = 5;
+            account.Get<ClusterExplorations>().Idle = new ClusterExploration
+            {
+                Id = account.NewId(),
+                Cluster = 1,
+                Started = account.Now.AddHours(-1),
+                FightEnds = account.Now.AddMinutes(-15),
+                Day = account.Today,
+                Won = 2,
+                IsDead = true,
+                Mons = 1000,
+                Essence = 500,
+                Tries = 3,
+            };
+        });
+        var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.WaitFor("NCDIdleGiveUp");
+        Step(game, "NCDIdleGiveUp", "reclaim_cur_dungeon_idle.php");
+        Assert.Null(game.Account.Read(account => account.Get<ClusterExplorations>().Idle));
+        Assert.Equal((mons, essence), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
+        Assert.False(game.Sees("IDLENewCursedController"));
+
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.WaitFor("Cluster1");
+        game.Wait(1);
+        Assert.False(game.CanTap("PlayNCD"));
+    }
+
     /// <summary>
     /// Goes deeper, or revives where the expedition has fallen, each answer lost once, until the claim is offered: each
     /// step counts once, a revival costs magatamas and nothing else does, and the expedition falls at least once.

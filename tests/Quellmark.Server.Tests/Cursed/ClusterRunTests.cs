@@ -1,3 +1,5 @@
+using Quellmark.Server.Campaign;
+
 namespace Quellmark.Server.Tests.Cursed;
 
 public sealed class ClusterRunTests : IDisposable
@@ -80,6 +82,21 @@ public sealed class ClusterRunTests : IDisposable
         Assert.Equal((false, true), (login.has_cur_dungeon_session, login.cursed_dungeon_has_done_today));
         player.Refused("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         player.Refused("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 });
+    }
+
+    [Fact]
+    public void A_won_floor_keeps_what_its_barrels_held_beside_what_it_reports()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var start = player.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
+        var first = start.cur_dungeon_floor_list.First(floor => floor.id_cur_dungeon_cluster == 1 && floor.floor_number == 1);
+        var report = Floor(first.id, won: true);
+        report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel];
+        var reply = player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", report);
+        var session = Assert.Single(reply.user_cur_dungeon_status.current_session);
+        var pay = first.rewards_list[0];
+        Assert.Equal((100.0 + pay.chest_reward_mon, 30.0 + pay.chest_reward_essence), (session.mon, session.essence));
+        Assert.True(pay.chest_reward_mon > 0 && pay.chest_reward_essence > 0);
     }
 
     [Fact]

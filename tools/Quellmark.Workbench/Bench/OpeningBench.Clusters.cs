@@ -29,11 +29,7 @@ internal sealed partial class OpeningBench
         });
 
         game.PlayRun(until: () => Fight._DungeonState == DungeonState.Winner);
-        yield return Time("cluster stay or leave", () =>
-        {
-            game.WaitFor("GoDeeperNCD");
-            game.Wait(1);
-        });
+        yield return Time("cluster stay or leave", () => Settled("GoDeeperNCD"));
         yield return Time("cluster go deeper", () => Press("GoDeeperNCD"));
         Press("CancelNCD");
         yield return Time("cluster go home", () => Press("GoHomeNCD"));
@@ -45,13 +41,16 @@ internal sealed partial class OpeningBench
         game.PlayRun(new() { Fights = false }, until: () => Fight.isInBattle);
         Fight._player.Stats._CRRHP = 1;
         game.PlayRun(new() { Fights = false }, until: () => Fight._DungeonState == DungeonState.Dead);
-        yield return Time("cluster fallen", () =>
-        {
-            game.WaitFor("ResurrectNCD");
-            game.Wait(1);
-        });
+        yield return Time("cluster fallen", () => Settled("ResurrectNCD"));
         yield return Time("cluster revive", () => Press("ResurrectNCD"));
         Press("Close");
         yield return Time("cluster give up", () => Press("LeaveNCD"));
+    }
+
+    /// <summary>Waits for a panel's button, and a second more for the panel to settle.</summary>
+    private void Settled(string control)
+    {
+        game.WaitFor(control);
+        game.Wait(1);
     }
 }

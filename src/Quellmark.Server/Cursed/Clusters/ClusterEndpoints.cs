@@ -58,8 +58,9 @@ internal static class ClusterEndpoints
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
         if (haul.IsWin)
         {
-            open.Mons += haul.Mons;
-            open.Essence += haul.Essence;
+            var barrels = CursedHaul.Barrels(floor.Base, report);
+            open.Mons += haul.Mons + barrels.Mons;
+            open.Essence += haul.Essence + barrels.Essence;
             open.Magatamas += floor.Magatamas;
             open.Life = haul.Life;
             open.Pieces.AddRange(haul.PieceTiers.Select(tier => Campaign.Haul.AnyPiece(floor.Base, tier, account.Random)));

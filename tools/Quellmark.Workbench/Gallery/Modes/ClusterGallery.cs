@@ -36,12 +36,8 @@ public static class ClusterGallery
     [Gallery("cursed/cluster-run")]
     public static void Run(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        CanvasLobbyController.instance.OpenNewCursed();
-        game.Tap("Cluster1");
-        game.Tap("PlayNCD");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon).Wait(2);
+        using var game = Descend();
+        game.Wait(2);
         page.Screen(game, "floor-1");
         game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
         game.Wait(1);
@@ -69,37 +65,10 @@ public static class ClusterGallery
         page.Screen(game, "leave");
     }
 
-    /// <summary>A run left on its second floor: the offer at the next start, and the floor taken up with the life it had.</summary>
-    [Gallery("cursed/cluster-resume")]
-    public static void Resume(Page page)
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        CanvasLobbyController.instance.OpenNewCursed();
-        game.Tap("Cluster2");
-        game.Tap("PlayNCD");
-        game.Tap("EnterDungeon_Play");
-        game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
-        game.Tap("GoDeeperNCD");
-        game.Tap("ConfirmGoDeeper");
-        game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        game.RestartInLobby(TimeSpan.FromHours(1));
-        game.WaitFor("Resume");
-        game.Wait(0.5f);
-        page.Screen(game, "offer");
-        game.Tap("Resume");
-        game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        page.Screen(game, "floor-2");
-    }
-
     [Gallery("cursed/cluster-victory")]
     public static void Victory(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        CanvasLobbyController.instance.OpenNewCursed();
-        game.Tap("Cluster1");
-        game.Tap("PlayNCD");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        using var game = Descend();
         for (var floor = 1; floor < ClusterRunRules.LastFloor; floor++)
         {
             game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
@@ -121,5 +90,17 @@ public static class ClusterGallery
         game.WaitFor("Cluster1");
         game.Wait(1);
         page.Screen(game, "come-back");
+    }
+
+    /// <summary>A veteran on the first floor of the first cluster.</summary>
+    private static GameSession Descend()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        CanvasLobbyController.instance.OpenNewCursed();
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        return game;
     }
 }

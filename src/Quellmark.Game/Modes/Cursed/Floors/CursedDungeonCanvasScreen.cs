@@ -72,12 +72,13 @@ public sealed partial class CursedDungeonCanvasScreen : View
         _description_resurrect.Key = description;
         _warning_resurrect.Key = warning;
         _defeat_go.SetActive(true);
+        FillLeave();
+        PaintAhead(_confirm_leave, _confirm_resurrect);
     }
 
     public void OpenConfirmGoHome()
     {
-        _chest_confirm_gohome.Source = Chest(F);
-        _list_current_confirm_gohome.Refill(Cells(Data.GetActualRewardsCursed(_status)));
+        FillConfirmGoHome();
         _confirm_gohome.SetActive(true);
     }
 
@@ -87,8 +88,7 @@ public sealed partial class CursedDungeonCanvasScreen : View
 
     public void OpenConfirmGoDeeper()
     {
-        _chest_confirm_godeeper.Source = Chest(F + 1);
-        _list_current_confirm_godeeper.Refill(Cells(NextRewards()));
+        FillConfirmGoDeeper();
         _confirm_godeeper.SetActive(true);
     }
 
@@ -100,8 +100,7 @@ public sealed partial class CursedDungeonCanvasScreen : View
 
     public void OpenLeavePopUP()
     {
-        _chest_confirm_leave.Source = Chest(A);
-        _list_current_confirm_leave.Refill(Cells(Data.GetActualRewardsCursed(GetStatusNCD())));
+        FillLeave();
         _confirm_leave.SetActive(true);
     }
 
@@ -176,6 +175,42 @@ public sealed partial class CursedDungeonCanvasScreen : View
         _bar_green.FillAmount = 0;
         _bar_green.FillTo((_status.current_session.FirstOrDefault()?.user_life_percentage ?? 0) / 100, LifeFill);
         _stay_leave_go.SetActive(true);
+        FillConfirmGoHome();
+        FillConfirmGoDeeper();
+        PaintAhead(_confirm_gohome, _confirm_godeeper);
+    }
+
+    private void FillConfirmGoHome()
+    {
+        _chest_confirm_gohome.Source = Chest(F);
+        _list_current_confirm_gohome.Refill(Cells(Data.GetActualRewardsCursed(_status)));
+    }
+
+    private void FillConfirmGoDeeper()
+    {
+        _chest_confirm_godeeper.Source = Chest(F + 1);
+        _list_current_confirm_godeeper.Refill(Cells(NextRewards()));
+    }
+
+    private void FillLeave()
+    {
+        _chest_confirm_leave.Source = Chest(A);
+        _list_current_confirm_leave.Refill(Cells(Data.GetActualRewardsCursed(GetStatusNCD())));
+    }
+
+    /// <summary>Has a window paint the confirmations that a panel leads to while the player reads it.</summary>
+    private static void PaintAhead(params ReadOnlySpan<Widget> confirmations)
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead)
+        {
+            return;
+        }
+
+        foreach (var confirmation in confirmations)
+        {
+            World.Current.Foresee(confirmation);
+            World.Current.Warm(confirmation);
+        }
     }
 
     private void OpenVictory()
