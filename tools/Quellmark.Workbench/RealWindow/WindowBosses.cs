@@ -3,19 +3,20 @@ using Quellmark.Server;
 namespace Quellmark.Workbench;
 
 /// <summary>
-/// A great boss met in the real window: the dungeon's first enemy room brings it in with its entrance, and a samurai
-/// in plain armour fights it on auto, long enough for its moves, his blocks and counters, and one side's fall.
+/// A great boss met in the real window: it waits in the dungeon's boss room and comes in with its entrance, and a
+/// samurai in plain armour walks there and fights it on auto at twice the speed, long enough for its moves, his blocks
+/// and counters, and one side's fall.
 /// </summary>
 internal static class WindowBosses
 {
-    /// <summary>The entrance, a fight of about half a minute, and the fall: a few seconds spare for a slow machine.</summary>
-    private const int MostShots = 70;
+    /// <summary>At twice the speed: the walk, the entrance, the fight and a fall, with time spare for a slow machine.</summary>
+    private const int MostShots = 80;
 
     /// <summary>Shots kept after the run is reported, for the fall and the screen that follows it.</summary>
     private const int ShotsAfterTheEnd = 4;
 
     private const string RunReported = "Answered: dungeonfinished.php";
-    private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(0.6);
+    private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(0.4);
 
     private const string Prefix = "great-boss-";
 
@@ -31,7 +32,7 @@ internal static class WindowBosses
     private static void Duel(RealGame game, string boss)
     {
         using var twin = WindowPlays.StartTwin(PlainArmour, enemy: boss);
-        string[] controls = ["Close", "Play", "Campaign", "Act1", $"Dungeon{WindowPlays.DungeonId}", "Fight", "Auto"];
+        string[] controls = ["Close", "Play", "Campaign", "Act1", $"Dungeon{WindowPlays.DungeonId}", "Fight", "Auto", "AutoSpeed"];
         var way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
 
         WindowPlays.Prepare(game, game.Folder, PlainArmour);
@@ -58,6 +59,13 @@ internal static class WindowBosses
         }
     }
 
-    /// <summary>The first armour of the game over the strong one that other plays wear, so that the boss lasts.</summary>
-    private static void PlainArmour(Account account) => account.WearSet(set: 1, tier: 1, level: 1);
+    /// <summary>
+    /// The first armour of the game and no demon: the strong ones that other plays wear would fell the boss in a blink,
+    /// and a samurai with less would fall to the enemies on the way.
+    /// </summary>
+    private static void PlainArmour(Account account)
+    {
+        account.WearSet(set: 1, tier: 1, level: 1);
+        account.Get<DemonRoster>().Equipped = 0;
+    }
 }
