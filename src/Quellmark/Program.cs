@@ -25,7 +25,7 @@ var noOpenGl = new Option<bool>(NoOpenGlName) { Description = "Draw on the proce
 var verbose = new Option<bool>("--verbose") { Description = "Also log scenes, requests, dialogue and what the pointer is over" };
 var enemy = new Option<string>("--enemy")
 {
-    Description = "Have every enemy room put up this yokai, to test a fight",
+    Description = "Have every enemy room put up this yokai, or the boss room this great yokai, to test a fight",
     HelpName = "KIND",
     DefaultValueFactory = _ => "",
 };

@@ -85,6 +85,17 @@ public sealed class ProgressTests : PlayerDataTest
         Assert.Null(Items.GetEnemyModel("Akki", isBoss: true));
     }
 
+    /// <summary>A yokai brought in by hand to test a fight fights with the record of its rank on the floor.</summary>
+    [Fact]
+    public void AYokaiThatTheFloorDoesNotListTakesTheRecordOfItsRank()
+    {
+        EnemyModel first = new() { asset_name = "Kappa" }, boss = new() { asset_name = "Akki", is_boss = true };
+        Items.dungeonModel = new() { floor_list = [new() { floor_number = 1, enemies = [first, boss] }] };
+
+        Assert.Same(boss, Items.GetEnemyModel("Gashadokuro", isBoss: true));
+        Assert.Same(first, Items.GetEnemyModel("Surippa", isBoss: false));
+    }
+
     [Fact]
     public void ADeathOnTheLastCursedFloorHasAPrice()
     {

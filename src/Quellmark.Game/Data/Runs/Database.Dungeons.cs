@@ -33,7 +33,7 @@ public partial class Database
         var floors = dungeonModel?.floor_list.FindAll(floor => floor.floor_number == number) ?? [];
         return floors is [var first, ..] && first.enemies.Exists(Fits)
             ? Rng.Pick(floors.SelectMany(floor => floor.enemies).Where(Fits).ToList())
-            : floors.FirstOrDefault()?.enemies.FirstOrDefault();
+            : floors.FirstOrDefault()?.enemies is { } roster ? roster.Find(enemy => enemy.is_boss == isBoss) ?? roster.FirstOrDefault() : null;
     }
 
     public DungeonListRowModel? GetDungeonListInfo(int id) =>

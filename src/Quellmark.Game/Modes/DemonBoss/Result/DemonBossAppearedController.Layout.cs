@@ -20,9 +20,12 @@ partial class DemonBossAppearedController
     private Widget _slayer_go = null!, LostTime = null!, appear_lite = null!, _fight_again = null!, _leave = null!;
     private Label _lite_name = null!;
 
+    /// <summary>Low enough that what a boss wears above its head, such as the moon god's crescent, stays on the screen.</summary>
+    private const float FigureTop = 330;
+
     protected override Widget Build() => new Widget(
         _background_black,
-        _main_image.Size(640).Float(Anchor.Top, 0, 230),
+        _main_image.Size(640).Float(Anchor.Top, 0, FigureTop),
         _header_energy = new Row(8, new Picture(CoinIcons.EnergyDB).Size(64), _text_number_energy, Kit.PlusButton(OpenDemonBossEnergy))
             .Skinned(Skins.Pill).Padded(new Edges(20, 6)).At(Anchor.TopRight, 40, 60).Hidden(),
         new Column(

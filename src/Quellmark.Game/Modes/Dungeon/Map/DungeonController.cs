@@ -107,6 +107,10 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         }
 
         _plan = FloorPlan.Draw(Model, App._DInf._Floor, FightMode.Current, Onboarding.BGW, Data._actual_level_rift);
+        if (AskedEnemy.GreatBoss is { } boss)
+        {
+            _plan = _plan.WithBoss(boss);
+        }
     }
 
     // By now the scenery has been chosen, which the rooms' variants depend on, and nothing has yet asked about a room.

@@ -45,6 +45,9 @@ public sealed record FloorPlan(DungeonModel Model, DungeonType Mode, bool IsTuto
         };
     }
 
+    /// <summary>The same plan with another yokai waiting in the boss room.</summary>
+    public FloorPlan WithBoss(string boss) => this with { Boss = boss };
+
     private static List<string> Names(List<EnemyModel> roster, bool bosses) =>
         [.. roster.Where(enemy => enemy.is_boss == bosses).Select(enemy => enemy.asset_name).DefaultIfEmpty(AnyYokai)];
 

@@ -33,7 +33,7 @@ public sealed class DungeonRoomEnemy() : DungeonRoom(RoomTypeEnum.ENEMY_ROOM, "e
     {
         Fight.DCamera.DeactiveInput();
         Fight._player.Stats.ResetBools();
-        if (WebServiceController.instance.Enemy is { Length: > 0 } asked)
+        if (AskedEnemy.RoomEnemy is { } asked)
         {
             Element = asked;
         }
