@@ -43,7 +43,7 @@ internal static class CursedEndpoints
 
         if (haul.IsWin)
         {
-            haul.AddTo(open, floor, account.Random);
+            haul.AddTo(open, floor, CursedHaul.Barrels(floor.Base, report), account.Random);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
             reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
         }

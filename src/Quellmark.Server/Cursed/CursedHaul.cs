@@ -58,12 +58,15 @@ internal sealed record CursedHaul
         dungeon.BarrelEssence * report.dungeon_chest_type_id_list.Count(id => id == (int)Container.EssenceBarrel)
     );
 
-    /// <summary>The floor's magatamas grow with the chain's step; the pieces wait in the run until it is taken home.</summary>
-    public void AddTo(OpenCursedRun open, CursedFloor floor, Random random)
+    /// <summary>
+    /// The floor's magatamas grow with the chain's step; its barrels add what they held; the pieces wait in the run until
+    /// it is taken home.
+    /// </summary>
+    public void AddTo(OpenCursedRun open, CursedFloor floor, (double Mons, double Essence) barrels, Random random)
     {
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
-        open.Mons += Mons;
-        open.Essence += Essence;
+        open.Mons += Mons + barrels.Mons;
+        open.Essence += Essence + barrels.Essence;
         open.Magatamas += Math.Floor(floor.Magatamas * bonus.Magatamas);
         open.Life = Life;
         open.Pieces.AddRange(PieceTiers.Select(tier => Haul.AnyPiece(floor.Base, tier, random)));

@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed;
 
 namespace Quellmark.Server.Tests.Cursed;
@@ -60,6 +61,20 @@ public sealed class CursedRunTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(3, player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1))
             .user_cursed_dungeon_status.account_last_cursed_dungeon_floor);
+    }
+
+    [Fact]
+    public void A_won_floor_keeps_what_its_barrels_held_beside_what_it_reports()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        var first = status.cursed_dungeon_floor_list.First(floor => floor.id == 1);
+        var report = Floor(1, won: true);
+        report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel, (int)Container.CoinBarrel];
+        var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", report);
+        var session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
+        Assert.True(first.chest_reward_mon > 0 && first.chest_reward_essence > 0);
+        Assert.Equal((100 + 2 * first.chest_reward_mon, 40 + first.chest_reward_essence), (session.mon, session.essence));
     }
 
     [Fact]
