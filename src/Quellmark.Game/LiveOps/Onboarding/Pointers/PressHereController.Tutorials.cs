@@ -107,6 +107,8 @@ public sealed partial class PressHereController
 
     public void InitTutorialCursedRift() => Start(OnBoardingState.CursedRift);
 
+    // The lobby's test entry that also starts the ticket lesson is a developer switch with no button a player can reach, so
+    // only mission 21 starts it.
     public void InitDemonBossTutorial() => Start(OnBoardingState.DemonBossTicket);
 
     public void InitTutorialNCD() => Start(OnBoardingState.NewCursedDungeon);
