@@ -9,6 +9,7 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(5);
     private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
+    private const int ErrorLinesShown = 20;
 
     public const string DemonBossAppear = "--demon-boss-appear";
 
@@ -67,6 +68,10 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
             }
         };
         _process.BeginErrorReadLine();
+
+        // Read what it prints too, so that a full pipe can never hold it up.
+        _process.OutputDataReceived += (_, _) => { };
+        _process.BeginOutputReadLine();
     }
 
     public bool HasExited => _process!.HasExited;
@@ -113,13 +118,21 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
             _process.Terminate();
         }
 
-        if (!_process.WaitForExit(Patience) || _process.ExitCode != 0)
+        if (!_process.WaitForExit(Patience))
         {
-            throw new JourneyException("The game did not close properly.");
+            throw new JourneyException($"The game did not close within {Patience.TotalMinutes} minutes.{LastErrors()}");
+        }
+
+        if (_process.ExitCode != 0)
+        {
+            throw new JourneyException($"The game closed with exit code {_process.ExitCode}.{LastErrors()}");
         }
 
         ReadLog();
     }
+
+    private string LastErrors() =>
+        Errors is { Count: > 0 } errors ? $" Its error stream ended:\n{string.Join('\n', errors.TakeLast(ErrorLinesShown))}" : "";
 
     public void Dispose()
     {
