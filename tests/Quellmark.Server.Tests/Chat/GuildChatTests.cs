@@ -157,21 +157,7 @@ public sealed class GuildChatTests : IDisposable
     {
         using var backend = new TestBackend(folder: _folder.FullName);
         var leader = backend.Prepare();
-        leader.SetCount(Goods.Magatamas, 100);
-        _guild = leader.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = "Lantern Watch",
-            description = "We keep the lamps lit",
-            is_open = 1,
-            id_clan_base_logo = 1,
-            id_clan_icon_logo = 1,
-            red_icon = 1,
-            green_icon = 1,
-            blue_icon = 1,
-            red_base = 1,
-            green_base = 1,
-            blue_base = 1,
-        }).clan_lobby_info.clan_id;
+        _guild = leader.FoundGuild("Lantern Watch").clan_lobby_info.clan_id;
         _members.Add(leader);
         for (var joined = 1; joined < members; joined++)
         {

@@ -10,39 +10,50 @@ internal sealed partial class OpeningBench
     /// <summary>The lobby settles this long before the rift's answer, held back till then, lets the offer open over it.</summary>
     private const float LobbySettles = 4;
 
-    public static IEnumerable<Figure> RunRift()
-    {
-        GameWorld.KeepPicturesIn(Profile.FullName);
-        GameWorld.ReadAhead();
-        GameWorld.ReadRestAhead();
-        using var window = new BenchWindow();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+    public static IEnumerable<Figure> RunRift() => RunHeldBack(
+        account =>
         {
             account.WinThrough(RiftOpens);
             var week = RiftCalendar.WeekOf(account.Now);
             var progress = account.Get<RiftProgress>();
             progress.CatchUp(RiftCalendar.SeasonOf(week), week, account.Today);
             progress.Open = new OpenRift { Rift = 1, Week = week, Started = account.Now - RiftLevelUnderWay };
-        });
+        },
+        "get_rift.php",
+        (bench, answer) => bench.TakeResumeOffer(answer, "rift", "ResumeRift", "rift level resumed"));
+
+    /// <summary>
+    /// A veteran who left a run open, signed in while the answer of <paramref name="endpoint"/> is held back, so that the
+    /// tour can time the offer that opens over the settled lobby once it is let go.
+    /// </summary>
+    private static IEnumerable<Figure> RunHeldBack(
+        Action<Server.Account> leaveOpen, string endpoint, Func<OpeningBench, TaskCompletionSource, IEnumerable<Figure>> tour)
+    {
+        GameWorld.KeepPicturesIn(Profile.FullName);
+        GameWorld.ReadAhead();
+        GameWorld.ReadRestAhead();
+        using var window = new BenchWindow();
+        using var game = GameSession.SignedIn(Prepared.Veteran, leaveOpen);
         game.Options = game.Options with { ReadsArtAhead = true };
         var answer = new TaskCompletionSource();
-        game.Network = direct => new InBackground(new Waiting(direct, "get_rift.php", answer.Task));
-        return [.. new OpeningBench(window, game).TakeRiftTour(answer)];
+        game.Network = direct => new InBackground(new Waiting(direct, endpoint, answer.Task));
+        return [.. tour(new OpeningBench(window, game), answer)];
     }
 
-    private IEnumerable<Figure> TakeRiftTour(TaskCompletionSource answer)
+    /// <summary>The offer to take a run up again, as the held answer lets it open, and the run taken up by it.</summary>
+    private IEnumerable<Figure> TakeResumeOffer(TaskCompletionSource answer, string mode, string resume, string resumed)
     {
         game.RunFrame = PlayInRealTime;
         game.Start().WaitForScene(GameScenes.Lobby).Wait(LobbySettles);
-        yield return Time("rift resume", () =>
+        yield return Time($"{mode} resume", () =>
         {
             answer.SetResult();
-            game.WaitFor("ResumeRift");
+            game.WaitFor(resume);
             game.Wait(1);
         });
-        yield return Time("rift level resumed", () =>
+        yield return Time(resumed, () =>
         {
-            game.Tap("ResumeRift");
+            game.Tap(resume);
             game.WaitForScene(GameScenes.Dungeon).Wait(1);
         });
     }
