@@ -18,7 +18,7 @@ public sealed partial class PermanentCanvasController
     /// <summary>
     /// Paints the rewards' ground ahead, hidden, while a run that resolves on the spot is offered, and has it drawn once
     /// where nobody sees it: the rewards then open over the map without putting a whole screen's bitmap on the graphics card
-    /// in that frame, beside the demon boss that the run may turn up.
+    /// in that frame, beside the demon boss that the run may turn up, whose announcement is walked so too.
     /// </summary>
     public void ForeseeRewards()
     {
@@ -30,6 +30,7 @@ public sealed partial class PermanentCanvasController
         _rewardsForeseen = true;
         World.Current.Foresee(RewardScreen.Root);
         World.Current.Warm(RewardScreen.Root);
+        Dialog<DemonBossAppearedController>().ForeseeAppear();
     }
 
     public void Code() => InitRewardScreen(RewardType.Code);

@@ -14,9 +14,29 @@ public sealed record RewardElement(Element element, bool _discovered, int quanti
         ? Revealed([best, .. items.Where(item => item.ID != best.ID)])
         : [];
 
-    /// <summary>Potions of one kind become one row, where the first of them was.</summary>
-    public static IEnumerable<RewardElement> SumPotions(IEnumerable<RewardElement> rows) =>
-        rows.Select((row, index) => (Row: row, Key: (row.IsPotion, row.IsPotion ? (int)row.element.IDObject : index)))
-            .GroupBy(each => each.Key, each => each.Row)
-            .Select(same => same.First() with { quantity = same.Count() });
+    /// <summary>
+    /// Potions of one kind become one row, where the first of them was. Summed in a plain loop: a grouping by a tuple is
+    /// compiled on its first use, in the frame that opens the rewards.
+    /// </summary>
+    public static List<RewardElement> SumPotions(IEnumerable<RewardElement> rows)
+    {
+        var (summed, potionAt) = (new List<RewardElement>(), new Dictionary<int, int>());
+        foreach (var row in rows)
+        {
+            if (row.IsPotion && potionAt.TryGetValue((int)row.element.IDObject, out var at))
+            {
+                summed[at] = summed[at] with { quantity = summed[at].quantity + 1 };
+                continue;
+            }
+
+            if (row.IsPotion)
+            {
+                potionAt[(int)row.element.IDObject] = summed.Count;
+            }
+
+            summed.Add(row with { quantity = 1 });
+        }
+
+        return summed;
+    }
 }

@@ -31,6 +31,24 @@ partial class DemonBossAppearedController
 
     protected override void OnHide() => losttime = false;
 
+    /// <summary>
+    /// Walks the announcement's title and panel ahead, hidden, with the rewards of a run that resolves on the spot, and has
+    /// them drawn once where nobody sees them: a boss that the run uncovers then comes in without their first painting in
+    /// the frames of its entrance. Showing the window hides every panel first, so they stand shown only while it is hidden.
+    /// </summary>
+    public void ForeseeAppear()
+    {
+        if (Root.ActiveSelf)
+        {
+            return;
+        }
+
+        _appear_text_go.SetActive(true);
+        _appear_go.SetActive(true);
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
     protected override void OnFrame()
     {
         if (_state is StateAppearDemonBoss.Finish or StateAppearDemonBoss.FinishLose or StateAppearDemonBoss.Appear)
