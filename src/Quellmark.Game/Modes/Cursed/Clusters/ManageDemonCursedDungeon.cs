@@ -16,6 +16,7 @@ public sealed class ManageDemonCursedDungeon : View
     private Widget _select_demon = null!;
     private PortraitCard _oni_portrait = null!;
     private TextButton _confirm_button = null!;
+    private Routine? _ahead;
 
     public ManageDemonCursedDungeon(NewCursdeDungeonScreen page) => _page = page;
 
@@ -33,13 +34,25 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void SetData(uint cluster, uint floor)
     {
-        _ = Root;
-        (_cluster, _floor) = (cluster, floor);
-        _id_demon_selected = IsMultiDemon ? Data.GetOniIdSavedNCD(cluster, floor) : (uint)Math.Max(Data.loginModel.oni_equipped?.id ?? 0, 0);
-        CheckData();
-        _frame.Title.Text = IsMultiDemon ? $"{Loc.Text("NCD_Dungeon_Floor")} {floor}" : Loc.Text("NCD_Lobby_Manage_All");
+        Component.Stop(_ahead);
+        Prepare(cluster, floor);
         SetActive(true);
         Run(FillList());
+    }
+
+    /// <summary>
+    /// While the popup is hidden, fills it for a floor of a cluster as opening it would, a row a frame on the page's
+    /// clock, and then has a window paint it ahead and draw it once where nobody sees it: its first opening waited for its
+    /// sheet, painted at its size, and for the cards' bitmaps. Opening it fills it afresh.
+    /// </summary>
+    public void PaintAhead(uint cluster, uint floor)
+    {
+        Component.Stop(_ahead);
+        if (World.Service<GameSettings>().ReadsArtAhead && !Root.ActiveSelf)
+        {
+            Prepare(cluster, floor);
+            _ahead = _page.Run(FillAhead());
+        }
     }
 
     public void PressButton(uint demon)
@@ -72,7 +85,40 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void Close() => SetActive(false);
 
+    private void Prepare(uint cluster, uint floor)
+    {
+        _ = Root;
+        (_cluster, _floor) = (cluster, floor);
+        _id_demon_selected = IsMultiDemon ? Data.GetOniIdSavedNCD(cluster, floor) : (uint)Math.Max(Data.loginModel.oni_equipped?.id ?? 0, 0);
+        CheckData();
+        _frame.Title.Text = IsMultiDemon ? $"{Loc.Text("NCD_Dungeon_Floor")} {floor}" : Loc.Text("NCD_Lobby_Manage_All");
+    }
+
     private IEnumerator<Wait> FillList()
+    {
+        foreach (var _ in Rows())
+        {
+            yield return Wait.Seconds(RowDelay);
+        }
+    }
+
+    private IEnumerator<Wait> FillAhead()
+    {
+        foreach (var _ in Rows())
+        {
+            yield return Wait.Frame;
+            if (Root.ActiveSelf)
+            {
+                yield break;
+            }
+        }
+
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
+    /// <summary>Makes the rows afresh, one at each step.</summary>
+    private IEnumerable<bool> Rows()
     {
         Content.DestroyChildren();
         _list_oni_can_invoke = ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(_cluster), DemonLists.All);
@@ -80,7 +126,7 @@ public sealed class ManageDemonCursedDungeon : View
         {
             Content.AddChild(new Row(10, [.. row.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth))]) { Justify = Align.Start }.FillWidth());
             PressButton(_id_demon_selected);
-            yield return Wait.Seconds(RowDelay);
+            yield return true;
         }
     }
 

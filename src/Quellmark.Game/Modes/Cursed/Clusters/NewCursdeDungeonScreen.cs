@@ -115,6 +115,25 @@ public sealed partial class NewCursdeDungeonScreen : View
         {
             OpenIDLEPopUp();
         }
+        else
+        {
+            PaintAhead(cluster.id, lastWon);
+        }
+    }
+
+    /// <summary>Has the popup that the cluster's page leads to painted ahead: a floor's demon choice, or its expedition once it is cleared.</summary>
+    private void PaintAhead(uint cluster, uint lastWon)
+    {
+        if (cluster >= ClusterDemons.FirstChosenCluster)
+        {
+            var unchosen = _actual_floors_dificulty.Find(floor => Data.GetOniIdSavedNCD(cluster, floor.floor_number) == 0);
+            _choice.PaintAhead(cluster, unchosen?.floor_number ?? 1);
+        }
+
+        if (lastWon == ClusterLobbyRules.Floors)
+        {
+            PopUpRefs.instance.Popup_IDLE_NCD.PaintAhead(_actual_floors_dificulty, gcdm.user_cur_dungeon_idle_session, gcdm.cur_dungeon_idle_percentage_list);
+        }
     }
 
     public void CallBackEquip()
