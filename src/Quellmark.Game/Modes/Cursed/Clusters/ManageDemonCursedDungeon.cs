@@ -16,7 +16,6 @@ public sealed class ManageDemonCursedDungeon : View
     private Widget _select_demon = null!;
     private PortraitCard _oni_portrait = null!;
     private TextButton _confirm_button = null!;
-    private Routine? _ahead;
 
     public ManageDemonCursedDungeon(NewCursdeDungeonScreen page) => _page = page;
 
@@ -34,25 +33,35 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void SetData(uint cluster, uint floor)
     {
-        Component.Stop(_ahead);
         Prepare(cluster, floor);
         SetActive(true);
         Run(FillList());
     }
 
     /// <summary>
-    /// While the popup is hidden, fills it for a floor of a cluster as opening it would, a row a frame on the page's
-    /// clock, and then has a window paint it ahead and draw it once where nobody sees it: its first opening waited for its
-    /// sheet, painted at its size, and for the cards' bitmaps. Opening it fills it afresh.
+    /// While the popup is hidden, fills it for a floor of a cluster as opening it would, a row at each step, and then has
+    /// a window paint it ahead and draw it once where nobody sees it: its first opening waited for its sheet, painted at
+    /// its size, and for the cards' bitmaps. Opening it fills it afresh.
     /// </summary>
-    public void PaintAhead(uint cluster, uint floor)
+    public IEnumerable<bool> FillAhead(uint cluster, uint floor)
     {
-        Component.Stop(_ahead);
-        if (World.Service<GameSettings>().ReadsArtAhead && !Root.ActiveSelf)
+        if (!World.Service<GameSettings>().ReadsArtAhead || Root.ActiveSelf)
         {
-            Prepare(cluster, floor);
-            _ahead = _page.Run(FillAhead());
+            yield break;
         }
+
+        Prepare(cluster, floor);
+        foreach (var _ in Rows())
+        {
+            yield return true;
+            if (Root.ActiveSelf)
+            {
+                yield break;
+            }
+        }
+
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
     }
 
     public void PressButton(uint demon)
@@ -100,21 +109,6 @@ public sealed class ManageDemonCursedDungeon : View
         {
             yield return Wait.Seconds(RowDelay);
         }
-    }
-
-    private IEnumerator<Wait> FillAhead()
-    {
-        foreach (var _ in Rows())
-        {
-            yield return Wait.Frame;
-            if (Root.ActiveSelf)
-            {
-                yield break;
-            }
-        }
-
-        World.Current.Foresee(Root);
-        World.Current.Warm(Root);
     }
 
     /// <summary>Makes the rows afresh, one at each step.</summary>
