@@ -211,6 +211,32 @@ public sealed class ClusterJourneys
         Assert.Equal(chosen[0], (uint)DataManager.instance.GetActualOniModel().id);
     }
 
+    [Journey("cluster-demons-ahead")]
+    public void A_demon_choice_painted_ahead_opens_on_its_own_floor_with_each_demon_on_offer_once()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenFromPlay(game, "Cluster6");
+
+        // Each time filled ahead first, the second time for a list that the first choice has since left.
+        for (var floor = 2; floor <= 3; floor++)
+        {
+            game.Wait(1);
+            game.Tap($"SelectDemon{floor}");
+            var popup = game.WaitFor("ManageDemonCursedDungeon");
+            game.Wait(1);
+            var offered = DataManager.instance.GetListOniCanInvokeNCD(6);
+            var cells = popup.Descendants().Select(found => found.Name).Where(name => name.StartsWith("Demon", StringComparison.Ordinal) && name != "Demon");
+            Assert.Equal(offered.Select(id => $"Demon{id}").Order(), cells.Order());
+            Assert.True(game.Sees($"{Loc.Text("NCD_Dungeon_Floor")} {floor}"));
+            game.Tap($"Demon{offered[0]}");
+            game.Tap("ConfirmDemon");
+            game.WaitFor($"FloorDemon{floor}");
+            Assert.Equal((uint)offered[0], DataManager.instance.GetOniIdSavedNCD(6, (uint)floor));
+        }
+    }
+
     [Journey("cluster-boss-strikes")]
     public void The_first_boss_of_the_easiest_cluster_wounds_a_samurai_who_has_just_opened_the_mode_and_stands_still()
     {

@@ -33,13 +33,35 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void SetData(uint cluster, uint floor)
     {
-        _ = Root;
-        (_cluster, _floor) = (cluster, floor);
-        _id_demon_selected = IsMultiDemon ? Data.GetOniIdSavedNCD(cluster, floor) : (uint)Math.Max(Data.loginModel.oni_equipped?.id ?? 0, 0);
-        CheckData();
-        _frame.Title.Text = IsMultiDemon ? $"{Loc.Text("NCD_Dungeon_Floor")} {floor}" : Loc.Text("NCD_Lobby_Manage_All");
+        Prepare(cluster, floor);
         SetActive(true);
         Run(FillList());
+    }
+
+    /// <summary>
+    /// While the popup is hidden, fills it for a floor of a cluster as opening it would, a row at each step, and then has
+    /// a window paint it ahead and draw it once where nobody sees it: its first opening waited for its sheet, painted at
+    /// its size, and for the cards' bitmaps. Opening it fills it afresh.
+    /// </summary>
+    public IEnumerable<bool> FillAhead(uint cluster, uint floor)
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || Root.ActiveSelf)
+        {
+            yield break;
+        }
+
+        Prepare(cluster, floor);
+        foreach (var _ in Rows())
+        {
+            yield return true;
+            if (Root.ActiveSelf)
+            {
+                yield break;
+            }
+        }
+
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
     }
 
     public void PressButton(uint demon)
@@ -72,7 +94,25 @@ public sealed class ManageDemonCursedDungeon : View
 
     public void Close() => SetActive(false);
 
+    private void Prepare(uint cluster, uint floor)
+    {
+        _ = Root;
+        (_cluster, _floor) = (cluster, floor);
+        _id_demon_selected = IsMultiDemon ? Data.GetOniIdSavedNCD(cluster, floor) : (uint)Math.Max(Data.loginModel.oni_equipped?.id ?? 0, 0);
+        CheckData();
+        _frame.Title.Text = IsMultiDemon ? $"{Loc.Text("NCD_Dungeon_Floor")} {floor}" : Loc.Text("NCD_Lobby_Manage_All");
+    }
+
     private IEnumerator<Wait> FillList()
+    {
+        foreach (var _ in Rows())
+        {
+            yield return Wait.Seconds(RowDelay);
+        }
+    }
+
+    /// <summary>Makes the rows afresh, one at each step.</summary>
+    private IEnumerable<bool> Rows()
     {
         Content.DestroyChildren();
         _list_oni_can_invoke = ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(_cluster), DemonLists.All);
@@ -80,7 +120,7 @@ public sealed class ManageDemonCursedDungeon : View
         {
             Content.AddChild(new Row(10, [.. row.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth))]) { Justify = Align.Start }.FillWidth());
             PressButton(_id_demon_selected);
-            yield return Wait.Seconds(RowDelay);
+            yield return true;
         }
     }
 

@@ -7,9 +7,11 @@ namespace Quellmark.Game.Modes;
 public sealed partial class NewCursdeDungeonScreen : View
 {
     private const int WarningPriority = 5;
+    private const float PaintAheadDelay = 0.5f;
 
     private readonly List<DificultyNCDElement> Listbuttons = [];
     private bool tutorial;
+    private Routine? _ahead;
 
     public CurDungeonClusterModel _actual_cluster_selected { get; private set; } = new();
 
@@ -114,6 +116,34 @@ public sealed partial class NewCursdeDungeonScreen : View
         if (GetIsIdle())
         {
             OpenIDLEPopUp();
+        }
+        else
+        {
+            Stop(_ahead);
+            _ahead = Run(PaintAhead(cluster.id, lastWon));
+        }
+    }
+
+    /// <summary>
+    /// Once the cluster's floors stand, has the popups that they lead to painted ahead, each in a frame of its own: the
+    /// expedition of a cleared cluster, and the demon choice of the first floor that has none.
+    /// </summary>
+    private IEnumerator<Wait> PaintAhead(uint cluster, uint lastWon)
+    {
+        yield return Wait.Seconds(PaintAheadDelay);
+        if (lastWon == ClusterLobbyRules.Floors)
+        {
+            PopUpRefs.instance.Popup_IDLE_NCD.PaintAhead(_actual_floors_dificulty, gcdm.user_cur_dungeon_idle_session, gcdm.cur_dungeon_idle_percentage_list);
+            yield return Wait.Frame;
+        }
+
+        if (cluster >= ClusterDemons.FirstChosenCluster)
+        {
+            var unchosen = _actual_floors_dificulty.Find(floor => Data.GetOniIdSavedNCD(cluster, floor.floor_number) == 0);
+            foreach (var _ in _choice.FillAhead(cluster, unchosen?.floor_number ?? 1))
+            {
+                yield return Wait.Frame;
+            }
         }
     }
 

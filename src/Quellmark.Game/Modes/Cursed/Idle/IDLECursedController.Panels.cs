@@ -86,6 +86,12 @@ public sealed partial class IDLECursedController
     private void PreStart()
     {
         SetOmamoris(true);
+        DrawPreStart();
+    }
+
+    /// <summary>The panel before an exploration, all but the header's omamoris.</summary>
+    private void DrawPreStart()
+    {
         SetFalseAllElements();
         QuantityOmamoris.Text = Loc.Format("IDLECursed_Omamoris", Player.raid_tickets);
         QuantityOmamoris.Color = Player.raid_tickets > Omamoris - 1 ? Theme.Paper : Failing;

@@ -73,6 +73,20 @@ public sealed partial class IDLECursedController : View
         _frame.Open();
     }
 
+    /// <summary>
+    /// While the popup is hidden and no exploration is out, draws the panel that it opens on and has a window paint it
+    /// ahead and draw it once where nobody sees it: its first opening waited for its sheet, painted at its size.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && !Root.ActiveSelf && Row is null)
+        {
+            DrawPreStart();
+            World.Current.Foresee(Root);
+            World.Current.Warm(Root);
+        }
+    }
+
     public void Close()
     {
         SetActive(false);

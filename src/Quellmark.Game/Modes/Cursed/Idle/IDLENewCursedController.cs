@@ -74,6 +74,21 @@ public sealed partial class IDLENewCursedController : View
         CheckScreens();
     }
 
+    /// <summary>
+    /// While the popup is hidden, fills it as opening it on these floors would, and has a window paint it ahead and draw it
+    /// once where nobody sees it: its first opening waited for its sheet, painted at its size.
+    /// </summary>
+    public void PaintAhead(List<LevelCursedDungeon> floors, List<UserCurDungeonIdleSessionModel> rows, List<CurDungeonIdlePercentageModel> chances)
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && !Root.ActiveSelf)
+        {
+            (_actual_floors_dificulty, _user_cur_dungeon_idle_session, _percentage) = (floors, rows, chances);
+            CheckScreens();
+            World.Current.Foresee(Root);
+            World.Current.Warm(Root);
+        }
+    }
+
     public ConditionIDLEChest GetConditionActual() => ClusterIdleRules.ConditionOf(Row);
 
     public float GetPercentageByFloor(int floor) => ClusterIdleRules.ChanceOf(_percentage, floor);

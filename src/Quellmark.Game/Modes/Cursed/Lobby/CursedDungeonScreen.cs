@@ -6,6 +6,7 @@ public sealed partial class CursedDungeonScreen : View
     public const int IdleLevel = 25;
     private const int WarningPriority = 3;
     private const int IdleWarningPriority = 5;
+    private const float PaintAheadDelay = 0.5f;
 
     /// <summary>The buttons that already warned of the day's end once: 0 for floor 1, then one per block of two floors.</summary>
     private readonly HashSet<int> _warned = [];
@@ -82,6 +83,11 @@ public sealed partial class CursedDungeonScreen : View
         if (Dungeon.user_cursed_dungeon_idle_session.Count > 0)
         {
             OpenIDLE();
+        }
+        else if (!IdleLocked && !DoneToday)
+        {
+            // Once the floors have come in and stand, so that their first picture is not held up.
+            After(PaintAheadDelay, _idlePopup.PaintAhead);
         }
     }
 
