@@ -6,7 +6,7 @@ namespace Quellmark.Protocol;
 /// </summary>
 public static class WorkerRules
 {
-    public const int MostDemons = 5;
+    public const int Slots = 5, MostDemons = 5;
     public const int ElementRow = 1, RarityRow = 2;
 
     /// <summary>Type 2 and above is a timed mission, which leaves the list at its end.</summary>

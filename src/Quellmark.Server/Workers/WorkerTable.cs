@@ -3,7 +3,7 @@ namespace Quellmark.Server.Workers;
 /// <summary>content/world/workers.yaml: the worker missions on offer, the slots they run in and what those cost.</summary>
 public sealed class WorkerTable
 {
-    public const int Slots = 5;
+    public const int Slots = WorkerRules.Slots;
 
     public static WorkerTable Shared => WorldTables.Shared.Table<WorkerTable>("workers");
 
