@@ -61,5 +61,5 @@ public sealed class MissionAppearsController : View
                             new Label(Styles.InkCaption.Left, "Workers_Appears_Text").FillWidth()).Grow()).Fill().Padded(24, 12))
             { Offset = new Vector2(Out, 0) }
                 .Size(620, 150).Skinned(Skins.Washi).At(Anchor.Right, -8, 330).Named("MissionAppears"))
-        { IgnoresInput = false }.Fill().OnLayer(Layers.Effects);
+        .Fill().OnLayer(Layers.Effects);
 }

@@ -121,4 +121,25 @@ public sealed class WorkerRulesTests
         var paid = WorkerRules.Paid(mission, 1.111111f);
         Assert.Equal([(900u, 0u), (667u, 6u)], paid.ConvertAll(row => (row.mons, row.essence)));
     }
+
+    [Theory]
+    [InlineData(5400u, "1 h 30 min")]
+    [InlineData(3600u, "1 h ")]
+    [InlineData(1800u, "30 min")]
+    [InlineData(93600u, "26 h ")]
+    [InlineData(95400u, "26 h 30 min")]
+    public void A_missions_length_folds_its_days_into_the_hours(uint seconds, string text)
+    {
+        Assert.Equal(text, ContractTexts.Duration(seconds));
+    }
+
+    [Theory]
+    [InlineData(90061, "1d 1h 1 m")]
+    [InlineData(3725, "1h 2 m 5 s")]
+    [InlineData(65, "1 m 5 s")]
+    [InlineData(-65, "1 m 5 s")]
+    public void A_countdown_shows_days_hours_and_minutes_or_hours_minutes_and_seconds(int seconds, string text)
+    {
+        Assert.Equal(text, ContractTexts.Countdown(TimeSpan.FromSeconds(seconds)));
+    }
 }
