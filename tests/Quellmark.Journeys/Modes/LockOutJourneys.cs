@@ -39,4 +39,22 @@ public sealed class LockOutJourneys
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal(1, Cursed(game).Open!.StartFloor);
     }
+
+    [Journey("cursed-resume-first-floor")]
+    public void A_run_cut_on_its_first_floor_resumes_against_that_floors_own_yokai()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Assert.Equal(1, Cursed(game).Open!.LastFloor);
+    }
 }
