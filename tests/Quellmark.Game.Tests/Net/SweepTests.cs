@@ -111,7 +111,7 @@ public class SweepTests
             }
 
             Assert.Equal(kind.ShowsError ? (reason, kind.WayBack) : null, net.Refusal);
-            Assert.Equal(kind.Failure is null ? [] : [kind.Failure], net.Events);
+            Assert.Equal(kind.Failure.IsNone ? [] : [kind.Failure.Name], net.Events);
             net.Server.ReSend();
             net.Wait();
             Assert.Single(net.Peer.Heard);

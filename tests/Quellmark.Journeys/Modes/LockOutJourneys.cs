@@ -57,4 +57,21 @@ public sealed class LockOutJourneys
         game.PlayRun(until: () => game.CanTap("Stay"));
         Assert.Equal(1, Cursed(game).Open!.LastFloor);
     }
+
+    [Journey("banshee-evening-zone")]
+    public void In_an_evening_time_zone_the_towers_fight_starts_the_floor_chosen()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.WaitFor(nameof(BansheeTower));
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
 }
