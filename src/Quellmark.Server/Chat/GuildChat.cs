@@ -126,9 +126,9 @@ public sealed class GuildChat : IDisposable
         }
         catch (Exception fault)
         {
-            // A database that is busy or away for a moment only delays the roll call to the next round; one that
-            // closed under it has stopped the server.
-            if (!_closed)
+            // A database that is busy or away for a moment only delays the roll call to the next round, and the
+            // requests already say when it is away; one that closed under it has stopped the server.
+            if (!_closed && fault is not DatabaseAwayException)
             {
                 Console.Error.WriteLine($"chat roll call: {fault.Message}");
             }
