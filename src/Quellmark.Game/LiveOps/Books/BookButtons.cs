@@ -76,7 +76,7 @@ public sealed class MainSubjectElementHelp : View
 /// <summary>A topic's button in a book's second column.</summary>
 public sealed class SubMainSubjectHelpElement : View
 {
-    private const float Height = 92;
+    private const float Height = 100;
 
     private readonly Widget _selected = BookButtons.Marker();
     private readonly Label _text = new(BookButtons.TopicCaption);
