@@ -97,7 +97,6 @@ public static class EndpointsToCome
         ]),
         ("Help, story and the test scenes",
         [
-            "buy_boost.php",
             "get_in_app_purchases.php",
             "reclaim_act_product_chest.php",
             "reclaim_first_subscription_reward.php",
