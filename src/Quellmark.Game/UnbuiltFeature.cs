@@ -48,9 +48,6 @@ public enum UnbuiltFeature
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
 
-    /// <summary>The help book.</summary>
-    Help,
-
     /// <summary>The shopkeeper's talk inside a dungeon.</summary>
     InDungeonShopTalk,
 
@@ -95,9 +92,6 @@ public enum UnbuiltFeature
 
     /// <summary>Sharing a page through the outside account's stand-in.</summary>
     SharingAPage,
-
-    /// <summary>The book of the story so far.</summary>
-    StorySoFar,
 
     /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
