@@ -76,7 +76,7 @@ public sealed partial class ContractController : View
         EventManager.StartListening(WorkerRequests.BuyWorkersMissionSlot.Success!, OnSlotBought, this);
         EventManager.StartListening(WorkerRequests.ClaimWorkersMission.Success!, OnClaimed, this);
         EventManager.StartListening(OfferRequests.BuyProductAllWorkersMissionSlot.Success!, SetDataListener, this);
-        EventManager.StartListening("CloseInfoOni", RedrawOpenView, this);
+        EventManager.StartListening(GameEvents.CloseInfoOni, RedrawOpenView, this);
     }
 
     protected override void OnShow()

@@ -76,9 +76,9 @@ public sealed partial class OniCanvasController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetOni", InitScreen, this);
-        EventManager.StartListening("CheckBuyMore", RefreshFromTopBar, this);
-        EventManager.StartListening("CheckEssence", CheckEssenceFunction, this);
+        EventManager.StartListening(GameEvents.GetOni, InitScreen, this);
+        EventManager.StartListening(GameEvents.CheckBuyMore, RefreshFromTopBar, this);
+        EventManager.StartListening(GameEvents.CheckEssence, CheckEssenceFunction, this);
     }
 
     protected override void OnShow()
