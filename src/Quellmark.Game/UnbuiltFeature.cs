@@ -96,9 +96,6 @@ public enum UnbuiltFeature
     /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
 
-    /// <summary>The developers' test fight.</summary>
-    TestDungeon,
-
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,
 
