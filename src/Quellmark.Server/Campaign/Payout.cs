@@ -54,6 +54,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         if (_reply.act_finish_reward_list.Count == 0)
         {
             Appearances.Roll(account, _reply, _wins);
+            Workers.TimedMissions.Roll(account, _reply, _wins);
         }
 
         return _reply;
