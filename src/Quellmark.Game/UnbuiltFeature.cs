@@ -48,7 +48,10 @@ public enum UnbuiltFeature
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
 
-    /// <summary>The shopkeeper's talk inside a dungeon.</summary>
+    /// <summary>
+    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
+    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// </summary>
     InDungeonShopTalk,
 
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
@@ -62,9 +65,6 @@ public enum UnbuiltFeature
 
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
-
-    /// <summary>A run that the potion choice has no start for.</summary>
-    OtherRuns,
 
     /// <summary>The chooser of the player's portrait.</summary>
     PortraitChooser,
