@@ -12,6 +12,9 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
+    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
+    DemonPacks,
+
     /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
     DemonSlayerMode,
 
@@ -39,17 +42,11 @@ public enum UnbuiltFeature
     /// <summary>The gift store. Comes with the shops.</summary>
     GiftStore,
 
-    /// <summary>Goro's orders of katana materials. Comes with the shops.</summary>
-    GoroOrders,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
-
-    /// <summary>The help book.</summary>
-    Help,
 
     /// <summary>The shopkeeper's talk inside a dungeon.</summary>
     InDungeonShopTalk,
@@ -62,9 +59,6 @@ public enum UnbuiltFeature
 
     /// <summary>The magatama store. Comes with the shops.</summary>
     MagatamaStore,
-
-    /// <summary>The notice that a worker mission is new. Comes with the workers.</summary>
-    NewWorkerMissionNotices,
 
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
@@ -96,9 +90,6 @@ public enum UnbuiltFeature
     /// <summary>Sharing a page through the outside account's stand-in.</summary>
     SharingAPage,
 
-    /// <summary>The book of the story so far.</summary>
-    StorySoFar,
-
     /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
 
@@ -110,7 +101,4 @@ public enum UnbuiltFeature
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
-
-    /// <summary>The workers and their missions. Comes with the workers.</summary>
-    WorkerMissions,
 }
