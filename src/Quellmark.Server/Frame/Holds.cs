@@ -34,6 +34,12 @@ public enum HeldKind
 
     /// <summary>One demon boss, whose life every hunter shares.</summary>
     DemonBoss,
+
+    /// <summary>One league, while its seats are counted or it is closed.</summary>
+    League,
+
+    /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
+    LeagueRoom,
 }
 
 /// <summary>
