@@ -56,7 +56,8 @@ internal static class DivisionEndpoints
         {
             paid.saya_coin_looted.Add(new SayaCoinLootedModel
             {
-                id_saya_coin_type_reward = (byte)coins.Kind, saya_coin_type_reward_quantity = (uint)coins.Count,
+                id_saya_coin_type_reward = (byte)coins.Kind,
+                saya_coin_type_reward_quantity = (uint)coins.Count,
             });
         }
 
@@ -71,7 +72,10 @@ internal static class DivisionEndpoints
             {
                 bots.Add(new RankingBotUserModel
                 {
-                    id = standing.Id, username = standing.Name, mons_farmed = standing.Mons, division_ranking_pos = index + 1,
+                    id = standing.Id,
+                    username = standing.Name,
+                    mons_farmed = standing.Mons,
+                    division_ranking_pos = index + 1,
                     id_division_type = division,
                 });
             }
@@ -79,7 +83,10 @@ internal static class DivisionEndpoints
             {
                 users.Add(new RankingUserModel
                 {
-                    id = standing.Id, username = standing.Name, mons_farmed = standing.Mons, division_ranking_pos = index + 1,
+                    id = standing.Id,
+                    username = standing.Name,
+                    mons_farmed = standing.Mons,
+                    division_ranking_pos = index + 1,
                     id_division_type = division,
                 });
             }

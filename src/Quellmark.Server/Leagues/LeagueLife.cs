@@ -117,7 +117,11 @@ public static class LeagueLife
         var name = account.Get<Profile>().Name;
         visit.Store.AddSeat(new SeatRow
         {
-            League = league.Id, Account = account.Id, Name = name, Mons = book.Mons, Joined = Store.Milliseconds(account.Now),
+            League = league.Id,
+            Account = account.Id,
+            Name = name,
+            Mons = book.Mons,
+            Joined = Store.Milliseconds(account.Now),
         });
         (book.League, book.Ends) = (league.Id, period.End);
         account.NoteSharedChange();
