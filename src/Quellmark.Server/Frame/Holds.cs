@@ -20,6 +20,12 @@ public enum HeldKind
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
 
+    /// <summary>One league, while it is closed. A sign-in settles the player's league before anything else is held.</summary>
+    League,
+
+    /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
+    LeagueRoom,
+
     /// <summary>The guilds and players that the server plays, while it plays the turns that have passed.</summary>
     SeededWorld,
 
@@ -34,12 +40,6 @@ public enum HeldKind
 
     /// <summary>One demon boss, whose life every hunter shares.</summary>
     DemonBoss,
-
-    /// <summary>One league, while its seats are counted or it is closed.</summary>
-    League,
-
-    /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
-    LeagueRoom,
 }
 
 /// <summary>

@@ -14,7 +14,7 @@ internal static class DivisionEndpoints
     private static GetDivisionRankingModel Ranking(Account account)
     {
         var book = LeagueLife.CatchUp(account);
-        var league = account.Visit.Store.FindLeague(book.League)!;
+        var league = LeagueLife.WithSeeded(account, book.League);
         var board = LeagueLife.Board(account, league);
         var division = Table.Division(book.Division);
         var reply = new GetDivisionRankingModel
@@ -90,22 +90,6 @@ internal static class DivisionEndpoints
                     id_division_type = division,
                 });
             }
-        }
-    }
-
-    [Hears]
-    private static void OnCreated(Account account, AccountCreated _) => LeagueLife.CatchUp(account);
-
-    [Hears]
-    private static void OnLogin(Account account, LoggedIn _) => LeagueLife.CatchUp(account);
-
-    [Hears]
-    private static void OnServed(Account account, RequestServed _)
-    {
-        var book = account.Get<LeagueBook>();
-        if (book.League == 0 || account.Now >= book.Ends)
-        {
-            LeagueLife.CatchUp(account);
         }
     }
 

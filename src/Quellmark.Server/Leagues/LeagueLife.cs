@@ -107,11 +107,6 @@ public static class LeagueLife
         var division = Table.Division(book.Division);
         var period = LeaguePeriod.Of(division, account.Now);
         var visit = account.Visit;
-        if (visit.Store.SeededPlayers().Count == 0)
-        {
-            SeededWorld.CatchUp(visit);
-        }
-
         account.Hold(new Held(HeldKind.LeagueRoom, division.Id));
         var league = visit.Store.LeagueWithRoom(division.Id, period.Key, Table.Seats) ?? Found(visit, division, period);
         var name = account.Get<Profile>().Name;
@@ -127,21 +122,44 @@ public static class LeagueLife
         account.NoteSharedChange();
     }
 
+    /// <summary>
+    /// The league, with the server's own players of its division if it was founded before they were (on a new server the
+    /// first sign-in seats the player before anyone has looked at guilds).
+    /// </summary>
+    public static LeagueRow WithSeeded(Account account, long id)
+    {
+        var store = account.Visit.Store;
+        var league = store.FindLeague(id)!;
+        if (league.Closed || store.Seats(id).Any(seat => seat.Seeded))
+        {
+            return league;
+        }
+
+        account.Hold(new Held(HeldKind.LeagueRoom, league.Division));
+        SeededWorld.CatchUp(account.Visit);
+        SeatSeeded(account.Visit, Table.Division(league.Division), league.Id, league.Period);
+        return store.FindLeague(id)!;
+    }
+
     /// <summary>A new league of the period, with the seeded players of its division that sit in none yet.</summary>
     private static LeagueRow Found(Visit visit, DivisionRow division, LeaguePeriod period)
     {
+        var id = visit.Store.CreateLeague(division.Id, period.Key, Store.Milliseconds(period.End));
+        SeatSeeded(visit, division, id, period.Key);
+        return visit.Store.FindLeague(id)!;
+    }
+
+    private static void SeatSeeded(Visit visit, DivisionRow division, long id, long period)
+    {
         var store = visit.Store;
-        var id = store.CreateLeague(division.Id, period.Key, Store.Milliseconds(period.End));
-        var seated = store.SeatedSeeded(division.Id, period.Key);
+        var seated = store.SeatedSeeded(division.Id, period);
         var seeded = store.SeededPlayers().Values.Order().Where((_, place) => HomeDivision(place) == division.Id)
             .Where(player => !seated.Contains(player)).Take(Table.Seats / 2);
         foreach (var player in seeded)
         {
             var name = visit.Open(player).Get<Profile>().Name;
-            store.AddSeat(new SeatRow { League = id, Account = player, Name = name, Seeded = true, Joined = period.Key });
+            store.AddSeat(new SeatRow { League = id, Account = player, Name = name, Seeded = true, Joined = period });
         }
-
-        return store.FindLeague(id)!;
     }
 
     /// <summary>Where the server keeps each of its own players: they hold their division, so every one has company.</summary>

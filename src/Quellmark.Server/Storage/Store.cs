@@ -28,7 +28,17 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
 
-    public void DeleteAccount(long account) => Run("DELETE FROM accounts WHERE id = @account", new { account });
+    /// <summary>Removes the account with everything of its own, and the leagues where it sat alone.</summary>
+    public void DeleteAccount(long account)
+    {
+        Run(
+            """
+            DELETE FROM leagues WHERE id IN (SELECT league FROM league_seats WHERE account = @account)
+                AND NOT EXISTS (SELECT 1 FROM league_seats s WHERE s.league = leagues.id AND s.account <> @account)
+            """,
+            new { account });
+        Run("DELETE FROM accounts WHERE id = @account", new { account });
+    }
 
     public long? FindAccount(Provider provider, string secret) => One<long?>(
         "SELECT account FROM credentials WHERE provider = @provider AND hash = @hash",
