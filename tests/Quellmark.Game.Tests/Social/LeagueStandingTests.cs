@@ -18,8 +18,11 @@ public sealed class LeagueStandingTests
         var (users, bots) = League(2, 19);
         var reply = new GetDivisionRankingModel
         {
-            user_id_division_type = 6, user_division_ranking_pos = 2, division_type_list = [Sixth],
-            ranking_user_list = users, ranking_bot_user_list = bots,
+            user_id_division_type = 6,
+            user_division_ranking_pos = 2,
+            division_type_list = [Sixth],
+            ranking_user_list = users,
+            ranking_bot_user_list = bots,
             division_saya_rewards_list =
             [
                 new() { min_pos = 1, max_pos = 3, reward_mons = 100 },
