@@ -85,6 +85,10 @@ public static class PreparedAccounts
             return;
         }
 
+        // A player this far along has left the tutorial league: its daily close would pay on every day the tests move.
+        var league = account.Get<Server.Leagues.LeagueBook>();
+        (league.Division, league.League) = (Server.Leagues.LeagueTable.Shared.Lowest, 0);
+
         if (kind == Prepared.EndOfActOne)
         {
             FinishActOne(account);
