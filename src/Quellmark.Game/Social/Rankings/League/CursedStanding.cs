@@ -41,12 +41,18 @@ public static class CursedStanding
 
     private static RankingCursed Player(RankingUserModel row) => new()
     {
-        ID = row.id, Position = row.cursed_dungeon_ranking_pos, Username = row.username, FloorCursed = row.last_cursed_dungeon_floor,
+        ID = row.id,
+        Position = row.cursed_dungeon_ranking_pos,
+        Username = row.username,
+        FloorCursed = row.last_cursed_dungeon_floor,
         _Equipment = row.equipment_equipped_info,
     };
 
     private static RankingCursed Bot(RankingBotUserModel row) => new()
     {
-        ID = row.id, Position = row.cursed_dungeon_ranking_pos, Username = row.username, FloorCursed = row.last_cursed_dungeon_floor,
+        ID = row.id,
+        Position = row.cursed_dungeon_ranking_pos,
+        Username = row.username,
+        FloorCursed = row.last_cursed_dungeon_floor,
     };
 }
