@@ -104,3 +104,50 @@ public sealed class RankingJourneys
         game.Shot("cursed");
     }
 }
+
+/// <summary>A portrait and a league frame picked on one device, as another player of the guild sees them.</summary>
+public sealed class PortraitJourneys
+{
+    [Journey("portrait-two-players")]
+    public void A_portrait_and_a_league_frame_show_to_the_guild_and_the_frame_goes_plain_once_its_division_is_left()
+    {
+        using var picker = GameSession.InLobby(Prepared.Veteran, account =>
+            (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (9, 0));
+        using var watcher = GameSession.Beside(picker, "watcher-device", Prepared.Veteran);
+        var guild = watcher.Account.FoundGuild("Lantern Keepers");
+        picker.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_lobby_info.clan_id });
+        watcher.RestartInLobby();
+
+        picker.Tap("Settings");
+        picker.Tap("Portrait");
+        picker.WaitFor("SelectPortraitController");
+        picker.Tap("Portrait7");
+        picker.Tap("Portrait_Tab_Frames");
+        picker.Tap("Frame3");
+        picker.Shot("picked");
+        picker.Tap("ConfirmPortrait");
+        picker.WaitUntil(() => picker.Account.Get<Profile>() is { Frame: 3, Portrait: 7 });
+
+        Assert.Equal((3, 7), Seen(watcher, picker.Account.Id));
+        picker.Account.Edit(account => account.Get<LeagueBook>().Division = 1);
+        Assert.Equal((1, 7), Seen(watcher, picker.Account.Id));
+    }
+
+    /// <summary>The frame and portrait of a member, as the other player's guild screen was last told them.</summary>
+    private static (int Frame, int Portrait) Seen(GameSession watcher, long member)
+    {
+        var asked = watcher.Backend.Requests.Count;
+        watcher.Tap("GuildBox");
+        watcher.WaitUntil(() => watcher.Backend.Requests.Skip(asked).Any(request => request.Endpoint.StartsWith("get_clan_lobby", StringComparison.Ordinal)));
+        watcher.Tap("Guild_Members");
+        watcher.WaitFor($"Member_{member}");
+        var lobby = watcher.Backend.Requests.Skip(asked).Last(request => request.Endpoint.StartsWith("get_clan_lobby", StringComparison.Ordinal));
+        var row = Wire.Read<GetClanLobbyModel>(lobby.Answer.Text).clan_lobby_info.clan_members_list.Single(row => row.id_user == member);
+        for (var back = 0; back < 3 && !watcher.CanTap("GuildBox"); back++)
+        {
+            watcher.Tap("Back");
+        }
+
+        return (row.id_base_user_logo, row.id_icon_user_logo);
+    }
+}
