@@ -5,9 +5,16 @@ namespace Quellmark.Server.Boards;
 /// does every guild stands on 0, in the order it was founded), the top ten and the few around the player's guild, and
 /// the bands of places with what each pays.
 /// </summary>
-internal static class RaidBoard
+public static class RaidBoard
 {
     public const int TopCount = 10, Neighbours = 5;
+
+    /// <summary>Where the raid adds what a guild earns against the week's boss; the week's end starts every guild at 0.</summary>
+    public static void Score(Account account, long guild, long points)
+    {
+        account.Visit.Store.AddRaidPoints(guild, points);
+        account.NoteSharedChange();
+    }
 
     [Endpoint("get_raid_boss_ranking")]
     private static GetRaidBossRankingModel Ranking(Account account)

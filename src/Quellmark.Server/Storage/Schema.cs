@@ -89,6 +89,7 @@ internal static class Schema
         CREATE INDEX cursed_floors_by_depth ON cursed_floors (floor DESC, reached, account);
         ALTER TABLE guilds ADD COLUMN raid_points BIGINT NOT NULL DEFAULT 0;
         CREATE INDEX guilds_by_raid_points ON guilds (raid_points DESC, id);
+        CREATE TABLE raid_weeks (week BIGINT NOT NULL, guild BIGINT NOT NULL, place INTEGER NOT NULL, PRIMARY KEY (week, guild));
         """,
     ];
 

@@ -118,6 +118,24 @@ internal sealed partial class Store
         """,
         new { guild, points });
 
+    /// <summary>Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next.</summary>
+    public void CloseRaidWeek(long week)
+    {
+        Run(
+            """
+            INSERT INTO raid_weeks SELECT @week, id, ROW_NUMBER() OVER (ORDER BY raid_points DESC, id) FROM guilds WHERE TRUE
+            ON CONFLICT (week, guild) DO NOTHING
+            """,
+            new { week });
+        Run("UPDATE guilds SET raid_points = 0 WHERE raid_points <> 0", new { });
+    }
+
+    public int? RaidPlace(long week, long guild) =>
+        One<int?>("SELECT place FROM raid_weeks WHERE week = @week AND guild = @guild", new { week, guild });
+
+    public void AddRaidPoints(long guild, long points) =>
+        Run("UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild", new { guild, points });
+
     public long RaidPoints(long guild) => One<long>("SELECT raid_points FROM guilds WHERE id = @guild", new { guild });
 
     public List<RaidGuildRow> RaidTop(int count) => Rows<RaidGuildRow>(
