@@ -88,6 +88,7 @@ public static class PreparedAccounts
         // A player this far along has left the tutorial league: its daily close would pay on every day the tests move.
         var league = account.Get<Server.Leagues.LeagueBook>();
         (league.Division, league.League) = (Server.Leagues.LeagueTable.Shared.Lowest, 0);
+        Server.Leagues.LeagueLife.CatchUp(account);
 
         if (kind == Prepared.EndOfActOne)
         {
