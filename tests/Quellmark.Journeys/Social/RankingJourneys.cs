@@ -1,4 +1,6 @@
 using Quellmark.Server;
+using Quellmark.Server.Boards;
+using Quellmark.Server.Cursed;
 using Quellmark.Server.Leagues;
 
 namespace Quellmark.Journeys;
@@ -71,15 +73,28 @@ public sealed class RankingJourneys
     }
 
     [Journey("ranking-boards")]
-    public void The_guild_tab_shows_both_orders_and_the_cursed_tab_the_players_own_place()
+    public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 3));
+        var own = game.Account.FoundGuild("Lantern Keepers").clan_lobby_info.clan_id;
+        foreach (var index in Enumerable.Range(0, 16))
+        {
+            var founder = game.Backend.Prepare();
+            var guild = founder.FoundGuild($"Rival Hall {index}").clan_lobby_info.clan_id;
+            founder.Edit(account => RaidBoard.Score(account, (long)guild, 1000 - index));
+            founder.Edit(account => account.Get<CursedRun>().BestFloor = 40 + index);
+            founder.Login();
+        }
+
+        game.Account.Edit(account => RaidBoard.Score(account, (long)own, 5));
+        game.RestartInLobby();
         game.Tap("Rankings");
         game.WaitFor("OwnLeagueRank");
         game.Tap("AllDivisions");
         game.WaitFor("DivisionBanner14");
         game.Tap("DivisionBanner3");
         game.WaitFor("LeagueBenefit");
+
         // Paged to both ends: the top division hides the arrow to the right, the first the one to the left.
         for (var page = 0; page < 16 && game.Sees("ArrowRight"); page++)
         {
@@ -95,13 +110,26 @@ public sealed class RankingJourneys
         Assert.True(game.Sees("Straw League"));
         game.Tap("Close");
         game.Tap("BackFromDivisions");
+
         game.Tap("R_Samurai_Tab_Guilds");
-        game.WaitFor("GuildRank4");
+        game.WaitFor("OwnGuildRank");
+        Assert.True(game.Sees("GuildTopZone"));
+        Assert.True(game.Sees("GuildRank16"));
+        game.Shot("guilds-by-points");
         game.Tap("SwitchGuildOrder");
-        game.WaitFor("GuildRank4");
+        game.WaitFor("GuildRank1");
+        // Until the raid comes no guild has cleansed anything: the player's own, past the neighbours listed, is not among them.
+        Assert.False(game.Sees("OwnGuildRank"));
+        game.Shot("guilds-by-corruption");
+
         game.Tap("R_Samurai_Tab_Cursed");
         game.WaitFor("OwnCursedRank");
-        game.Shot("cursed");
+        game.Tap("CursedRank1 > Inspect");
+        game.WaitFor("PreviewScreen");
+        Assert.True(game.Sees("Musashi"));
+        game.Shot("inspected");
+        game.Tap("Back");
+        game.WaitFor("OwnCursedRank");
     }
 }
 
