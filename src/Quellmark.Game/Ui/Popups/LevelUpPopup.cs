@@ -47,7 +47,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         _energy.Of((long)player.max_energy);
         _unlock.Text = Unlocks.TryGetValue(level, out var key) ? Loc.Text(key) : "";
         _unlock.SetActive(key is not null);
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
         _go.SetActive(Destinations.TryGetValue(level, out var destination));
         if (_go.ActiveSelf)
         {
@@ -78,11 +78,14 @@ public sealed class LevelUpPopup : View, IQueuedPopup
     {
     }
 
+    /// <summary>Leads to the new level's feature, once the lobby stands; a lobby that is being made again leaves it closed.</summary>
     private static void GOLevelUP()
     {
-        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination))
+        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination)
+            && CanvasLobbyController.instance is not null
+            && FooterController.instance is { } footer)
         {
-            FooterController.instance.PressAction(FooterController.HomeTab);
+            footer.PressAction(FooterController.HomeTab);
             destination.Open();
         }
 
@@ -97,7 +100,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         rewards.RemoveAll(reward => reward is { VIPPoints: <= 0, Magatamas: <= 0 });
         PermanentCanvasController.instance.SetRewardLevelUp(vipLevel - 1, vipLevel, gains.LevelVIP, rewards);
         CanvasLobbyController.instance?.FillLobbyText(); // a lobby that is not up fills its texts when it comes
-        EventManager.TriggerEvent("CheckBlockedElement");
+        EventManager.TriggerEvent(GameEvents.CheckBlockedElement);
         if (Data.loginModel.level % LevelsPerBundleOffer == 0)
         {
             Data.CheckOfferCustomBundle();

@@ -49,7 +49,7 @@ public sealed partial class RewardScreen : View
         }
     }
 
-    protected override void OnCreate() => EventManager.StartListening("BuyProductChestGirl", Canvas.LoadDemoStoreScene);
+    protected override void OnCreate() => EventManager.StartListening(ChestRequests.BuyProductChestGirl.Success, Canvas.LoadDemoStoreScene);
 
     protected override void OnFrame()
     {

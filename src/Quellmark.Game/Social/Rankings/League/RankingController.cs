@@ -152,9 +152,9 @@ public sealed partial class RankingController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening(DojoStandingRequests.GetDivisionRanking.Success!, OnSamurai, this);
-        EventManager.StartListening("GetRaidRankingDragoonsWS", GetGuildRanking, this);
-        EventManager.StartListening(CursedRequests.GetCursedDungeonRanking.Success!, GetCursedRanking, this);
+        EventManager.StartListening(DojoStandingRequests.GetDivisionRanking.Success, OnSamurai, this);
+        EventManager.StartListening(GameEvents.GetRaidRankingDragoonsWS, GetGuildRanking, this);
+        EventManager.StartListening(CursedRequests.GetCursedDungeonRanking.Success, GetCursedRanking, this);
         Prefs.SetInt(RedDots.DivisionKey, Player.id_division_type);
         Prefs.SetInt(RedDots.PositionKey, Player.current_division_cluster_pos);
         Prefs.Save();

@@ -42,7 +42,7 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen("raid");
+            Unbuilt.Screen(UnbuiltFeature.Raid);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class CanvasLobbyController
 
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
-    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
+    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
 
     public void OpenNewCursed()
     {
@@ -125,7 +125,7 @@ public sealed partial class CanvasLobbyController
         }
 
         _askedLeagueResults = true;
-        EventManager.StartListening(DojoStandingRequests.GetDivisionResults.Success!, ShowLeagueResults, this);
+        EventManager.StartListening(DojoStandingRequests.GetDivisionResults.Success, ShowLeagueResults, this);
         ServerController.instance.GetDivisionResults();
     }
 
@@ -147,15 +147,15 @@ public sealed partial class CanvasLobbyController
 
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
-    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
 
-    public void BuyMagatama() => Unbuilt.Screen("magatama store");
+    public void BuyMagatama() => Unbuilt.Screen(UnbuiltFeature.MagatamaStore);
 
-    public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
+    public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
 
-    public void OpenIAPTemporalOffer() => Unbuilt.Hook("timed offers");
+    public void OpenIAPTemporalOffer() => Unbuilt.Hook(UnbuiltFeature.TimedOffers);
 
-    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen("timed offers");
+    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen(UnbuiltFeature.TimedOffers);
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)
