@@ -69,6 +69,33 @@ public static class RankingGallery
         page.Screen(game, "promoted");
     }
 
+    [Gallery("rankings/kept-and-relegated")]
+    public static void KeptAndRelegated(Page page)
+    {
+        using var kept = InDivision(6, 21_000);
+        using var relegated = GameSession.Beside(kept, "relegated-device", Prepared.Veteran, account =>
+            (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (6, 0));
+        kept.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        foreach (var (game, name) in new[] { (kept, "kept"), (relegated, "relegated") })
+        {
+            game.RestartInLobby();
+            game.Wait(2);
+            game.Tap("NextStepFinished");
+            game.Wait(1);
+            page.Screen(game, name);
+        }
+    }
+
+    [Gallery("rankings/processing")]
+    public static void Processing(Page page)
+    {
+        using var game = InDivision(4, 0);
+        DataManager.instance.loginModel.is_processing_check_all_division = true;
+        game.Tap("Rankings");
+        game.Wait(1);
+        page.Screen(game, "league-being-closed");
+    }
+
     [Gallery("rankings/portrait-picker")]
     public static void PortraitPicker(Page page)
     {
