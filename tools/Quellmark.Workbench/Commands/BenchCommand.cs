@@ -19,6 +19,7 @@ internal static class BenchCommand
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
+        ["boards"] = ServerBench.RunBoards,
         ["load"] = ServerLoadBench.Run,
     };
 
