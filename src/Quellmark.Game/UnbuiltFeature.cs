@@ -57,32 +57,17 @@ public enum UnbuiltFeature
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
-    LeagueResults,
-
     /// <summary>The magatama store. Comes with the shops.</summary>
     MagatamaStore,
 
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
-    /// <summary>The chooser of the player's portrait.</summary>
-    PortraitChooser,
-
     /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
     Raid,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
-
-    /// <summary>The rankings screen. Comes with the rankings.</summary>
-    Rankings,
-
-    /// <summary>A preview opened from a ranking or a festivity. Comes with the rankings.</summary>
-    RankingsAndFestivities,
-
-    /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
-    RankingsGoStale,
 
     /// <summary>The rift's mark on a blessing room in the minimap.</summary>
     RiftPerkRoomMark,
