@@ -71,6 +71,11 @@ internal static class Schema
         CREATE TABLE seeded_players (account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL);
         CREATE TABLE seeded_world (id INTEGER PRIMARY KEY, turned BIGINT NOT NULL);
         """,
+        // The rankings and halls read every holder of one document: by name, they read those alone, not every
+        // document of every account.
+        """
+        CREATE INDEX documents_by_name ON documents (name, account);
+        """,
         // The boards: a league's seats ordered by mons, the cursed dungeon's deepest floors and the guilds' raid points, each
         // read through an index rather than by opening every player.
         """

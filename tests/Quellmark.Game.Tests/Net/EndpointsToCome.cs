@@ -78,7 +78,6 @@ public static class EndpointsToCome
         ("Help, story and the test scenes",
         [
             "get_in_app_purchases.php",
-            "reclaim_act_product_chest.php",
             "reclaim_first_subscription_reward.php",
         ]),
     ];

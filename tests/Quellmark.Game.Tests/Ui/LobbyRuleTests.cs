@@ -212,12 +212,14 @@ public sealed class LobbyRuleTests
     public void TheCampaignCardShowsWhomTheActIsAbout(int act, int position, PortraitType portrait) =>
         Assert.Equal(portrait, ModePlayElement.GetPortraitByCampaign(act, position));
 
-    [Fact]
-    public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGate()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGateNorToTheCursedDungeonBeforeItsAct(int act, bool cursedOpen)
     {
-        using var game = GameSession.InLobby(Prepared.Novice);
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.WinThrough(CampaignPositions.FirstOfAct(act) - 1));
         var queue = PopUpController.instance;
-        foreach (var (level, leadsOn) in new[] { (2, true), (4, false), (5, false), (6, true), (7, true), (30, true), (31, false) })
+        foreach (var (level, leadsOn) in new[] { (2, true), (4, false), (5, false), (6, cursedOpen), (7, true), (30, true), (31, false) })
         {
             Player.level = level;
             queue.ActivatePopUp(PopUpType.LevelUp, 0);

@@ -14,7 +14,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
     private static readonly (string Screen, string[] Taps)[] Tour =
     [
-        ("guild", ["GuildBox"]),
+        ("help", ["Help"]),
+        ("guild", ["Close", "GuildBox"]),
         ("guilds", ["Guild_Find"]),
         ("guild profile", ["Lantern Watch"]),
         ("rankings", ["Escape", "Footer > Home", "Rankings"]),
@@ -27,6 +28,9 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
+        ("contracts", ["Oni_Tab_Contracts"]),
+        ("mission list", ["Slot1"]),
+        ("demon assignment", ["Assign"]),
         ("katanas", ["Footer > Katanas"]),
         ("sharpening", ["Sharpening"]),
         ("katana materials", ["Back", "Materials"]),
@@ -40,7 +44,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("demon boss ranking", ["DemonBoss_Tab_Ranking"]),
         ("demon slayer ranking", ["DemonBoss_Tab_Slayer"]),
         ("dojo hall of fame", ["Footer > Home", "Play", "PlayScreenController > Dojo"]),
-        ("demon boss store", ["Footer > Market", "DemonTab"]),
+        ("goro orders", ["Footer > Market", "GoroTab"]),
+        ("demon boss store", ["DemonTab"]),
         ("dojo store", ["DojoTab"]),
         ("dojo goods", ["GeneralStore"]),
         ("raid store", ["DojoStoreController > Back", "RaidTab"]),
@@ -66,7 +71,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("rift hall of fame", ["Rift_Tab_HallOfFame"]),
         ("rift logbook", ["Rift_Tab_Main", "RiftLogbook"]),
         ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
-        ("map", ["Act9"]),
+        ("story", ["Story"]),
+        ("map", ["Close", "Act9"]),
         ("entry", ["Dungeon297"]),
 
         // The one auto-resolve of the tour turns up a demon boss, announced over its rewards.
