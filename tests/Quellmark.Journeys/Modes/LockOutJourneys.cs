@@ -62,8 +62,7 @@ public sealed class LockOutJourneys
     public void In_an_evening_time_zone_the_towers_fight_starts_the_floor_chosen()
     {
         using var game = GameSession.SignedIn(Prepared.Veteran);
-        // Seven hours after the start it is 20:00 there: the tower's hours are read when its screen opens.
-        game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(1), "evening", "evening"));
+        game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
         game.Start().WaitForScene(GameScenes.Lobby);
         game.Tap("Play");
         game.Tap("BansheeTower");
