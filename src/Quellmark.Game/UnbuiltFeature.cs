@@ -48,14 +48,14 @@ public enum UnbuiltFeature
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
 
-    /// <summary>The shopkeeper's talk inside a dungeon.</summary>
+    /// <summary>
+    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
+    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// </summary>
     InDungeonShopTalk,
 
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
-
-    /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
-    LeagueResults,
 
     /// <summary>The magatama store. Comes with the shops.</summary>
     MagatamaStore,
@@ -63,26 +63,11 @@ public enum UnbuiltFeature
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
-    /// <summary>A run that the potion choice has no start for.</summary>
-    OtherRuns,
-
-    /// <summary>The chooser of the player's portrait.</summary>
-    PortraitChooser,
-
     /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
     Raid,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
-
-    /// <summary>The rankings screen. Comes with the rankings.</summary>
-    Rankings,
-
-    /// <summary>A preview opened from a ranking or a festivity. Comes with the rankings.</summary>
-    RankingsAndFestivities,
-
-    /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
-    RankingsGoStale,
 
     /// <summary>The rift's mark on a blessing room in the minimap.</summary>
     RiftPerkRoomMark,
@@ -92,9 +77,6 @@ public enum UnbuiltFeature
 
     /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
-
-    /// <summary>The developers' test fight.</summary>
-    TestDungeon,
 
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,

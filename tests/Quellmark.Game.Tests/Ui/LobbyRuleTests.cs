@@ -114,6 +114,10 @@ public sealed class LobbyRuleTests
     public void DotsThatRememberWhatWasSeenGoOutAgain()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
+
+        // The lobby's ranking button has looked already: the ranking dots start from a device that has seen no place.
+        Prefs.DeleteKey(RedDots.PositionKey);
+        Prefs.DeleteKey(RedDots.DivisionKey);
         (NotificationState Dot, Action Change, bool IsLit)[] steps =
         [
             (NotificationState.NewOfferBanner, () => Player.in_app_purchase_list.product_special_pack_list.Add(new() { id = 3 }), true),
