@@ -12,8 +12,6 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
-    /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
-    DemonSlayerMode,
 
     /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
     Dojo,
@@ -45,8 +43,6 @@ public enum UnbuiltFeature
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
-    /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
-    HardCampaignPotionSlots,
 
     /// <summary>The help book.</summary>
     Help,
@@ -90,8 +86,6 @@ public enum UnbuiltFeature
     /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
     RankingsGoStale,
 
-    /// <summary>The rift's mark on a blessing room in the minimap.</summary>
-    RiftPerkRoomMark,
 
     /// <summary>Sharing a page through the outside account's stand-in.</summary>
     SharingAPage,
@@ -99,7 +93,7 @@ public enum UnbuiltFeature
     /// <summary>The book of the story so far.</summary>
     StorySoFar,
 
-    /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
+    /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
 
     /// <summary>The developers' test fight.</summary>
