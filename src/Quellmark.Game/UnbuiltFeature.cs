@@ -44,9 +44,6 @@ public enum UnbuiltFeature
     GuildRaidTournaments,
 
 
-    /// <summary>The help book.</summary>
-    Help,
-
     /// <summary>The shopkeeper's talk inside a dungeon.</summary>
     InDungeonShopTalk,
 
@@ -89,9 +86,6 @@ public enum UnbuiltFeature
 
     /// <summary>Sharing a page through the outside account's stand-in.</summary>
     SharingAPage,
-
-    /// <summary>The book of the story so far.</summary>
-    StorySoFar,
 
     /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,

@@ -1,3 +1,4 @@
+using Quellmark.Server.Boosts;
 using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Campaign;
@@ -58,7 +59,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         return _reply;
     }
 
-    private void Give(Reward reward) => Tally.Give(reward);
+    private void Give(Reward reward) => Tally.Give(BoostClock.Boosted(account, reward));
 
     private bool RecordWin(int stars)
     {

@@ -97,10 +97,6 @@ public static class EndpointsToCome
         ]),
         ("Help, story and the test scenes",
         [
-            "GetOldmanStoreIE.php",
-            "buy_boost.php",
-            "buy_product_equipment_oldman_store.php",
-            "buy_product_goro_store_tenka_sanken.php",
             "get_in_app_purchases.php",
             "reclaim_act_product_chest.php",
             "reclaim_first_subscription_reward.php",
