@@ -84,8 +84,6 @@ public enum UnbuiltFeature
     RankingsGoStale,
 
 
-    /// <summary>Sharing a page through the outside account's stand-in.</summary>
-    SharingAPage,
 
     /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
