@@ -12,6 +12,8 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
+    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
+    DemonPacks,
 
     /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
     Dojo,
@@ -37,36 +39,23 @@ public enum UnbuiltFeature
     /// <summary>The gift store. Comes with the shops.</summary>
     GiftStore,
 
-    /// <summary>Goro's orders of katana materials. Comes with the shops.</summary>
-    GoroOrders,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
-
-    /// <summary>The shopkeeper's talk inside a dungeon.</summary>
+    /// <summary>
+    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
+    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// </summary>
     InDungeonShopTalk,
 
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
-    LeagueResults,
-
     /// <summary>The magatama store. Comes with the shops.</summary>
     MagatamaStore,
 
-    /// <summary>The notice that a worker mission is new. Comes with the workers.</summary>
-    NewWorkerMissionNotices,
-
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
-
-    /// <summary>A run that the potion choice has no start for.</summary>
-    OtherRuns,
-
-    /// <summary>The chooser of the player's portrait.</summary>
-    PortraitChooser,
 
     /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
     Raid,
@@ -74,29 +63,12 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
-    /// <summary>The rankings screen. Comes with the rankings.</summary>
-    Rankings,
-
-    /// <summary>A preview opened from a ranking or a festivity. Comes with the rankings.</summary>
-    RankingsAndFestivities,
-
-    /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
-    RankingsGoStale,
-
-
-
     /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
-
-    /// <summary>The developers' test fight.</summary>
-    TestDungeon,
 
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
-
-    /// <summary>The workers and their missions. Comes with the workers.</summary>
-    WorkerMissions,
 }

@@ -35,6 +35,9 @@ public sealed record ServerOptions
     /// </summary>
     public double? DemonBossAppearPercent { get; init; }
 
+    /// <summary>Overrides the table's chance, in percent, that a won run turns up a timed worker mission.</summary>
+    public double? TimedMissionPercent { get; init; }
+
     /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
     public bool AllowDebugLogin { get; init; }
 

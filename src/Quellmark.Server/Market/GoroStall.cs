@@ -51,7 +51,7 @@ public sealed class GoroStall : Stall
     {
         account.Get<GoroStall>().Open(account, reset);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Goro);
-        return new GetGoroStoreModel { goro_store_product = ToWire(account) };
+        return new GetGoroStoreModel { goro_store_product = ToWire(account), goro_order_slot_list = GoroOrders.Rows(account) };
     }
 
     [Endpoint("buy_product_goro_slot")]
