@@ -141,11 +141,14 @@ public sealed class GuildChatTests : IDisposable
     {
         const int Over = 5, Sent = ClanChat.HistoryLength + Over;
         Found(1);
-        await using var server = await LocalServer.StartAsync(_store.Options);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
         await using (var writer = await Connect(server, _members[0]))
         {
             for (var sent = 0; sent < Sent; sent++)
             {
+                // At the pace that the chat allows one member.
+                clock.Advance(ChatPace.Gap);
                 Assert.Equal(sent + 1, await writer.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[0], $"{sent}")));
             }
         }
