@@ -26,6 +26,9 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public string? PopupCode { get; set; } = kind.PopupCode;
 
+    /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
+    internal string? AnswerText { get; set; }
+
     /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
     public object? Found { get; set; }
 
@@ -45,9 +48,9 @@ public abstract class Request(RequestKind kind, object arguments)
     public bool HasField(string value) => FormRequest.TextFields(arguments).Exists(field => field.Value == value);
 
     /// <summary>Fires an event. A listener that throws is logged and does not fail the request.</summary>
-    public void Fire(string? eventName)
+    public void Fire(EventName eventName)
     {
-        if (eventName is not null)
+        if (!eventName.IsNone)
         {
             World.Current.Guard(() => EventManager.TriggerEvent(eventName));
         }

@@ -1,3 +1,4 @@
+using Quellmark.Server.Boosts;
 using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Campaign;
@@ -20,6 +21,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         Tally.SettlePotions(haul, dungeon.Act);
         Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        account.Announce(new Leagues.MonsFarmed(haul.Mons));
         if (haul.Stars == 0)
         {
             return;
@@ -53,12 +55,13 @@ public sealed class Payout(Account account, Dungeon dungeon)
         if (_reply.act_finish_reward_list.Count == 0)
         {
             Appearances.Roll(account, _reply, _wins);
+            Workers.TimedMissions.Roll(account, _reply, _wins);
         }
 
         return _reply;
     }
 
-    private void Give(Reward reward) => Tally.Give(reward);
+    private void Give(Reward reward) => Tally.Give(BoostClock.Boosted(account, reward));
 
     private bool RecordWin(int stars)
     {

@@ -50,15 +50,18 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     /// <summary>The error popup's message while it shows.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The refusal popup's reason and way back, once it has shown.</summary>
+    public (string Reason, RefusalWay Way)? Refusal { get; private set; }
+
     public static UserDataModel GoodPlayer => new() { id_user = 42, email = "samurai@example.org", level = 1, mons = 777 };
 
     public static UserReply GoodReply => new() { user_data = GoodPlayer };
 
-    public void Watch(params IEnumerable<string?> events)
+    public void Watch(params IEnumerable<EventName> events)
     {
-        foreach (var name in events.OfType<string>().Distinct())
+        foreach (var name in events.Where(name => !name.IsNone).Distinct())
         {
-            EventManager.StartListening(name, () => Events.Add(name));
+            EventManager.StartListening(name, () => Events.Add(name.Name));
         }
     }
 
@@ -83,6 +86,8 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     public void ShowError(string message) => Error = message;
 
     public void HideError() => Error = null;
+
+    public void ShowRefusal(string reason, RefusalWay way) => Refusal = (reason, way);
 
     public void ShowBan() => Events.Add("ban popup");
 

@@ -14,6 +14,14 @@ public class SweepTests
             .Where(method => !method.IsSpecialName && !NotRequests.Contains(method.Name)),
     ];
 
+    private const string CodeOnly = """{"error_code":9}""";
+
+    private static readonly (Func<Task<HttpResponseMessage>> Answer, string Reason)[] Refusals =
+    [
+        (() => Peer.Text("""{"error":"a run is already open"}""", System.Net.HttpStatusCode.BadRequest), "a run is already open"),
+        (() => Peer.Text(CodeOnly), "Code 9"),
+    ];
+
     public static TheoryData<string> Operations => [.. Methods.Select(method => method.Name)];
 
     [Fact]
@@ -29,8 +37,8 @@ public class SweepTests
         var expected = Enum.GetValues<ErrorType>().Except([ErrorType.GetKatana, ErrorType.BuyEquipmentTutorial]);
 
         Assert.Empty(expected.Except(started));
-        Assert.Distinct(kinds.DistinctBy(kind => kind.Type).Select(kind => kind.Failure ?? kind.Endpoint));
-        Assert.Empty(kinds.Select(kind => kind.Failure).Intersect(kinds.Select(kind => kind.Success)).OfType<string>());
+        Assert.Distinct(kinds.DistinctBy(kind => kind.Type).Select(kind => kind.Failure.IsNone ? kind.Endpoint : kind.Failure.Name));
+        Assert.Empty(kinds.Select(kind => kind.Failure).Where(name => !name.IsNone).Intersect(kinds.Select(kind => kind.Success)));
     }
 
     [Theory]
@@ -45,7 +53,7 @@ public class SweepTests
 
         Assert.Equal(kind.Tries, net.Peer.Heard.Count);
         Assert.Single(net.Peer.Heard.Distinct());
-        Assert.Equal(kind.Failure is null ? [] : Enumerable.Repeat(kind.Failure, kind.Tries), net.Events);
+        Assert.Equal(kind.Failure.IsNone ? [] : Enumerable.Repeat(kind.Failure.Name, kind.Tries), net.Events);
         Assert.Equal(kind.ShowsError, net.Error is not null);
         Assert.False(net.IsWaiting);
 
@@ -55,7 +63,7 @@ public class SweepTests
         net.Wait();
 
         Assert.Equal(kind.Tries + 1, net.Peer.Heard.Count);
-        Assert.Equal(kind.Success is null ? [] : [kind.Success], net.Events);
+        Assert.Equal(kind.Success.IsNone ? [] : [kind.Success.Name], net.Events);
         Assert.False(net.IsWaiting);
         Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
     }
@@ -75,6 +83,81 @@ public class SweepTests
         Assert.False(net.IsWaiting);
         Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
     }
+
+    /// <summary>
+    /// Every kind, refused by a status with a reason and by a refusing code: the request is sent once, the player reads
+    /// why with a way back, the overlay ends, and nothing offers to send it again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_refusal_is_answered_once_with_its_reason_and_a_way_back(string operation)
+    {
+        foreach (var (answer, reason) in Refusals)
+        {
+            using var net = new Connection();
+            net.Peer.Answer = answer;
+            var kind = Start(net, operation);
+            net.Watch(kind.Failure, kind.Success);
+            net.Wait(1);
+
+            Assert.Single(net.Peer.Heard);
+            Assert.Null(net.Error);
+            Assert.False(net.IsWaiting);
+
+            // A code that the kind's own screen explains, or that its test takes as good, is an answer like any other.
+            if (answer == Refusals[1].Answer && (IsRefusable(kind) || TakesAsGood(kind, CodeOnly)))
+            {
+                continue;
+            }
+
+            Assert.Equal(kind.ShowsError ? (reason, kind.WayBack) : null, net.Refusal);
+            Assert.Equal(kind.Failure.IsNone ? [] : [kind.Failure.Name], net.Events);
+            net.Server.ReSend();
+            net.Wait();
+            Assert.Single(net.Peer.Heard);
+        }
+    }
+
+    /// <summary>A katana once forged is never lost: a good reply that carries none, as a run's report may, keeps those held.</summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_good_reply_without_katanas_keeps_those_held(string operation)
+    {
+        using var net = new Connection();
+        net.Data.getCursedDungeonModel = (GetCursedDungeonModel)Samples.Of(typeof(GetCursedDungeonModel));
+        net.Data.loginModel.tenka_sanken_login_list = [new() { id = 1, is_equipped = true }];
+        net.Peer.Answer = Peer.Drop;
+        var kind = Start(net, operation);
+        var reply = GoodReplyTo(kind);
+        // A sign-in replaces the whole state.
+        if (kind.Type == ErrorType.Login || reply.GetType().GetField(nameof(LoginModel.tenka_sanken_login_list)) is not { } katanas)
+        {
+            return;
+        }
+
+        katanas.SetValue(reply, new List<TenkaSankenModel>());
+        net.Peer.Replies(reply);
+        Start(net, operation);
+        net.Wait();
+
+        Assert.Single(net.Data.loginModel.tenka_sanken_login_list);
+    }
+
+    private static bool TakesAsGood(RequestKind kind, string text)
+    {
+        var type = kind.GetType();
+        while (!type.IsGenericType)
+        {
+            type = type.BaseType!;
+        }
+
+        var reply = typeof(Wire).GetMethod(nameof(Wire.Read))!.MakeGenericMethod(type.GenericTypeArguments[0]).Invoke(null, [text]);
+        var test = (Delegate)type.GetProperty(nameof(RequestKind<object>.IsGood))!.GetValue(kind)!;
+        return (bool)test.DynamicInvoke(reply)!;
+    }
+
+    private static bool IsRefusable(RequestKind kind) =>
+        kind.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(RefusableKind<>);
 
     private static RequestKind Start(Connection net, string operation)
     {

@@ -58,6 +58,24 @@ public partial class Driver
         Tick();
     }
 
+    /// <summary>One stroke of the finger through the corners, with y up, so many frames from each corner to the next.</summary>
+    public void Trace(IReadOnlyList<Vector2> corners, int framesPerSide = 20)
+    {
+        World.Pointer.Press(corners[0]);
+        Tick();
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+        {
+            for (var frame = 1; frame <= framesPerSide; frame++)
+            {
+                World.Pointer.Move(Vector2.Lerp(from, to, (float)frame / framesPerSide));
+                Tick();
+            }
+        }
+
+        World.Pointer.Release(corners[^1]);
+        Tick();
+    }
+
     /// <summary>Replaces what is in the text field on the screen.</summary>
     public void Type(string text)
     {
@@ -96,12 +114,25 @@ public partial class Driver
     {
         Press(Key.Escape);
         Wait(ThinkingSeconds);
+        CheckOnePopup();
     }
 
     private void TapAndThink(Widget widget)
     {
         TapAt(MiddleOf(widget));
         Wait(ThinkingSeconds);
+        CheckOnePopup();
+    }
+
+    /// <summary>The game shows one popup at a time: a player who has tapped never faces two.</summary>
+    private void CheckOnePopup()
+    {
+        var open = Shown.OfType<PopupFrame>().Where(frame => !frame.IgnoresInput).ToList();
+        open.RemoveAll(frame => open.Exists(other => other != frame && other.IsUnder(frame)));
+        if (open.Count > 1)
+        {
+            throw Failure($"Two popups show at once: {string.Join(", ", open.Select(frame => PathOf(frame)))}");
+        }
     }
 
     /// <summary>The first candidate that can be pressed and has stopped moving.</summary>

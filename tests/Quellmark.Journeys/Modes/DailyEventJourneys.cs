@@ -111,6 +111,7 @@ public sealed class DailyEventJourneys
             if (day > 0)
             {
                 game.RestartInLobby(TimeSpan.FromDays(1));
+                PastTheLeaguesWeek(game);
             }
 
             game.Tap("NewLobbyScreen > Play");
@@ -134,6 +135,21 @@ public sealed class DailyEventJourneys
 
         // Wednesday to Tuesday.
         Assert.Equal(["ink", "barrels+boss", "barrels+gems", "barrels+boss", "ink+gems", "barrels+boss", "barrels+gems"], week);
+    }
+
+    /// <summary>The league's week ends within these seven days, and its results open over the lobby first.</summary>
+    private static void PastTheLeaguesWeek(GameSession game)
+    {
+        game.Wait(1);
+        if (!game.Sees("FinishedStandings"))
+        {
+            return;
+        }
+
+        game.Tap("NextStepFinished");
+        game.Wait(1);
+        game.Tap(new[] { "CloseStepFinished", "ClosePromoted", "CloseRelegated" }.First(game.Sees));
+        game.Wait(1);
     }
 
     [Journey("ink-dungeon")]
@@ -271,6 +287,23 @@ public sealed class DailyEventJourneys
         game.Tap("GemEnter2");
         game.WaitFor("Gem_Done");
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
+    }
+
+    [Journey("gem-dungeon-retry")]
+    public void A_gem_dungeon_left_from_the_pause_menu_retries_from_the_gem_dungeons()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.Tap("GemEnter2");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("Run_Retry");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("GemEnter2");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "get_chapter_list.php");
     }
 
     [Journey("event-boss-win")]

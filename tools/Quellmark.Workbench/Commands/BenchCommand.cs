@@ -8,15 +8,18 @@ internal static class BenchCommand
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Parts = new()
     {
         ["frames"] = FrameBench.Run,
+        ["duel-allocation"] = FrameBench.RunDuelAllocation,
         ["logic"] = LogicBench.Run,
         ["opening"] = OpeningBench.Run,
         ["openings on other days"] = OpeningBench.RunOnOtherDays,
         ["rift openings"] = OpeningBench.RunRift,
         ["cursed openings"] = OpeningBench.RunCursed,
         ["cluster openings"] = OpeningBench.RunClusters,
+        ["daily openings"] = OpeningBench.RunDaily,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
+        ["boards"] = ServerBench.RunBoards,
         ["load"] = ServerLoadBench.Run,
     };
 

@@ -66,8 +66,8 @@ public sealed partial class BansheeTower : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GetBansheeTowerWS", SetElements, this);
-        EventManager.StartListening("StartBansheeTowerWS", StartListenerBanshee, this);
+        EventManager.StartListening(SideDungeonRequests.GetBansheeTower.Success, SetElements, this);
+        EventManager.StartListening(SideDungeonRequests.StartBansheeTower.Success, StartListenerBanshee, this);
     }
 
     protected override void OnShow() => SetFalseAllElements();
@@ -141,7 +141,8 @@ public sealed partial class BansheeTower : View
         Array.ForEach([PopUpLevels, ButtonEnterList, BetterRewards], part => part.SetActive(true));
         Array.ForEach([TextOpenedTime, TextTimeToEnter, TextYouAlready, ButtonDisable, ButtonEnter, ButtonReset, Timer, PreviewButton],
             part => part.SetActive(false));
-        Run(BuildButtons());
+        Stop(_building);
+        _building = Run(BuildButtons());
         SetButtonList(false);
         InSelectLevel = true;
     }

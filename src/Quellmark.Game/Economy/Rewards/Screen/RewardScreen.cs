@@ -49,7 +49,7 @@ public sealed partial class RewardScreen : View
         }
     }
 
-    protected override void OnCreate() => EventManager.StartListening("BuyProductChestGirl", Canvas.LoadDemoStoreScene);
+    protected override void OnCreate() => EventManager.StartListening(ChestRequests.BuyProductChestGirl.Success, Canvas.LoadDemoStoreScene);
 
     protected override void OnFrame()
     {
@@ -90,7 +90,11 @@ public sealed partial class RewardScreen : View
 
         if (kind is RewardType.Auto or RewardType.AutoHard or RewardType.RewardFestivityAuto)
         {
-            Unbuilt.Hook("rankings go stale");
+            // Automatic runs farmed mons: the league is asked for again at the hub's next opening.
+            if (CanvasLobbyController.instance is { } lobby)
+            {
+                lobby.PressedRanking = false;
+            }
         }
     }
 

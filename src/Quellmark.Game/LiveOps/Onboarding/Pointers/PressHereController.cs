@@ -71,6 +71,20 @@ public sealed partial class PressHereController : Component
             return;
         }
 
+        // A sign-in or a reply that has moved the onboarding on leaves the pointer of the lesson before it stale: it goes.
+        if (Step is Point && OBC.OBState != _running)
+        {
+            SetFalseAllImage();
+            return;
+        }
+
+        if (Step is Point { Done: { } done } && !_isPressed && done())
+        {
+            _isPressed = true;
+            AdvanceRunning();
+            return;
+        }
+
         var isStalled = Step is Point && _pointer.IsWaiting && !IsBusy;
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
         if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))

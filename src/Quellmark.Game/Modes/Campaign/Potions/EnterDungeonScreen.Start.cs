@@ -91,16 +91,18 @@ public sealed partial class EnterDungeonScreen
         }
         else
         {
-            Unbuilt.Screen($"{Type} run");
+            // Only the campaign is left, and its panel shows no ready button: its dungeons start from their own.
+            Log.Warning($"The ready button has no run of kind {Type} to start");
         }
     }
 
-    private void StartCursed()
+    /// <summary>Starts the run of the dungeon that opened the panel; with a nearly full armory, once the player says so.</summary>
+    private void StartCursed(bool checksArmory = true)
     {
         var state = DataManager.instance;
-        if (!state.CheckInventoryFull(FreeSlotsForCursed))
+        if (checksArmory && !state.CheckInventoryFull(FreeSlotsForCursed))
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.WarnInventoryCursed, 1);
+            PopUpController.instance.WarnFullArmory(1, () => StartCursed(checksArmory: false));
             return;
         }
 

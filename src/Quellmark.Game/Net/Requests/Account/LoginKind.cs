@@ -14,10 +14,11 @@ public sealed class LoginKind : RequestKind<LoginModel>
     {
         _type = type;
         IsSigned = false;
+        WayBack = RefusalWay.SignIn;
         Overlay = Overlay.None;
         EventFirst = true;
-        Success = "LoginWS";
-        Failure = "LoginErrorWS";
+        Success = GameEvents.LoginWS;
+        Failure = GameEvents.LoginErrorWS;
         IsGood = reply => reply.email.Length > 0;
         Apply = (reply, _) => Enter(reply);
         SuccessOf = (reply, _) => Announcement(reply);
@@ -77,6 +78,21 @@ public sealed class LoginKind : RequestKind<LoginModel>
         }
     }
 
+    /// <summary>A refused login keeps or forgets how the account signs in as a spent one would.</summary>
+    protected override void Refuse(Request request, string reason)
+    {
+        if (_type == LoginType.Debug)
+        {
+            ForgetLoginType();
+        }
+
+        base.Refuse(request, reason);
+        if (_type != LoginType.Guest && _type != LoginType.Debug)
+        {
+            ForgetSignIn(RequestFault.Refused);
+        }
+    }
+
     private static void Enter(LoginModel reply)
     {
         var data = DataManager.instance;
@@ -95,7 +111,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.SendDimensions();
     }
 
-    private string? Announcement(LoginModel reply)
+    private EventName Announcement(LoginModel reply)
     {
         if (_type != LoginType.Guest || !DataManager.instance.IsInCreateAccount)
         {
@@ -108,7 +124,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
             NotificationController.instance?.SendDayOneConnection();
         }
 
-        return "CreateLoginWS";
+        return GameEvents.CreateLoginWS;
     }
 
     private void Remember(LoginModel reply)

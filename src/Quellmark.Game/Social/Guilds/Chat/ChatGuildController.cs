@@ -59,9 +59,12 @@ public sealed partial class ChatGuildController : View
                 Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
                 Prefs.Save();
                 Input.Text = "";
+                ShowLettersLeft();
             }
             else
             {
+                // The server says when a member writes faster than it lets anyone; the text waits in the field.
+                _failed.Key = count == ClanChat.TooFast ? "Guild_Chat_TooFast" : "Guild_Chat_NotSent";
                 _failed.SetActive(true);
             }
         });
@@ -111,15 +114,16 @@ public sealed partial class ChatGuildController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ReceivingMessage", ReceivingMessageCallback, this);
-        EventManager.StartListening("OnConnectStartChat", () => ConectingText.SetActive(IsShown), this);
-        EventManager.StartListening("OnSubscribedChat", () => ConectingText.SetActive(false), this);
+        EventManager.StartListening(GameEvents.ReceivingMessage, ReceivingMessageCallback, this);
+        EventManager.StartListening(GameEvents.OnConnectStartChat, () => ConectingText.SetActive(IsShown), this);
+        EventManager.StartListening(GameEvents.OnSubscribedChat, () => ConectingText.SetActive(false), this);
     }
 
     protected override void OnShow()
     {
         ClearRows();
         _failed.SetActive(false);
+        ShowLettersLeft();
     }
 
     /// <summary>Keeps the connection: a lost one is opened again on the next frame.</summary>

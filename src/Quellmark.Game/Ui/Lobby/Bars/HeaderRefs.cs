@@ -70,7 +70,7 @@ public sealed partial class HeaderRefs : View
         _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
         if (Player.has_bought_any_subscription)
         {
-            Unbuilt.Hook("the subscriber's name colour");
+            Unbuilt.Hook(UnbuiltFeature.SubscriberNameColour);
         }
 
         Energy.ShowGauge(Player.current_energy, Player.max_energy);

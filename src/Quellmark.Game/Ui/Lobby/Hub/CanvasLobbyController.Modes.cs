@@ -42,7 +42,7 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen("raid");
+            Unbuilt.Screen(UnbuiltFeature.Raid);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class CanvasLobbyController
 
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
-    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
+    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
 
     public void OpenNewCursed()
     {
@@ -85,9 +85,57 @@ public sealed partial class CanvasLobbyController
     }
 
 
-    public void OpenRanking() => Unbuilt.Screen("rankings");
+    private bool _askedLeagueResults;
 
-    public void CheckRewardRanking() => Unbuilt.Hook("league results");
+    /// <summary>Cleared after automatic runs, so that the hub's next opening asks for the division ranking again.</summary>
+    public bool PressedRanking { get; set; }
+
+    /// <summary>
+    /// The ranking hub. Its first opening, and the first after automatic runs, asks for the division ranking and draws the
+    /// league when it comes; any other opening, or one while the league is being closed, draws what is kept.
+    /// </summary>
+    public void OpenRanking()
+    {
+        var hub = Canvas<RankingController>();
+        HideHomeAndPlay();
+        if (!PressedRanking && !Data.ProcessingLeague())
+        {
+            PressedRanking = true;
+            ServerController.instance.GetDivisionRanking();
+            hub.SetActive(true);
+            return;
+        }
+
+        hub.SetActive(true);
+        hub.PressTab(RankingController.LeagueTab);
+    }
+
+    public void BackRanking()
+    {
+        _canvas_invoke.Made<RankingController>()?.SetActive(false);
+        LobbyScreen.SetActive(true);
+    }
+
+    /// <summary>A week closed: its results are asked for once a lobby, and the hub shows them in steps.</summary>
+    public void CheckRewardRanking()
+    {
+        if (_askedLeagueResults)
+        {
+            return;
+        }
+
+        _askedLeagueResults = true;
+        EventManager.StartListening(DojoStandingRequests.GetDivisionResults.Success, ShowLeagueResults, this);
+        ServerController.instance.GetDivisionResults();
+    }
+
+    private void ShowLeagueResults()
+    {
+        var hub = Canvas<RankingController>();
+        hub.IsFinished = true;
+        HideHomeAndPlay();
+        hub.SetActive(true);
+    }
 
     public void InitSocial()
     {
@@ -99,15 +147,15 @@ public sealed partial class CanvasLobbyController
 
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
-    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
 
-    public void BuyMagatama() => Unbuilt.Screen("magatama store");
+    public void BuyMagatama() => Unbuilt.Screen(UnbuiltFeature.MagatamaStore);
 
-    public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
+    public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
 
-    public void OpenIAPTemporalOffer() => Unbuilt.Hook("timed offers");
+    public void OpenIAPTemporalOffer() => Unbuilt.Hook(UnbuiltFeature.TimedOffers);
 
-    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen("timed offers");
+    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen(UnbuiltFeature.TimedOffers);
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)

@@ -1,0 +1,86 @@
+namespace Quellmark.Game;
+
+/// <summary>
+/// The features not in this version, one a line in the order of the alphabet. Each is named by the <see cref="Unbuilt"/>
+/// markers where it would act; when the last marker of one goes, so does its entry.
+/// </summary>
+public enum UnbuiltFeature
+{
+    /// <summary>The battle pass: its season track and its rewards. Comes with the offers.</summary>
+    BattlePass,
+
+    /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
+    CursedDungeonVisitFlag,
+
+    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
+    DemonPacks,
+
+    /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
+    DemonSlayerMode,
+
+    /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
+    Dojo,
+
+    /// <summary>The dojo's list of rivals, filled from the server.</summary>
+    DojoList,
+
+    /// <summary>The dojo's page of opponents that the game plays.</summary>
+    DojoOpponents,
+
+    /// <summary>The dojo's ranking page.</summary>
+    DojoRanking,
+
+    /// <summary>The dojo's page of rivals, and its refresh.</summary>
+    DojoRivals,
+
+    /// <summary>The offer made to a player who lacks the essence for an upgrade. Comes with the offers.</summary>
+    EssenceOffer,
+
+    /// <summary>The first purchase's chest in the lobby's header. Comes with the shops.</summary>
+    FirstPurchase,
+
+    /// <summary>The gift store. Comes with the shops.</summary>
+    GiftStore,
+
+    /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
+    GuildRaidTournaments,
+
+    /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
+    HardCampaignPotionSlots,
+
+    /// <summary>
+    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
+    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// </summary>
+    InDungeonShopTalk,
+
+    /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
+    KatanaTutorial,
+
+    /// <summary>The magatama store. Comes with the shops.</summary>
+    MagatamaStore,
+
+    /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
+    OfferPopups,
+
+    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
+    Raid,
+
+    /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
+    RaidProvisions,
+
+    /// <summary>The rift's mark on a blessing room in the minimap.</summary>
+    RiftPerkRoomMark,
+
+    /// <summary>Sharing a page through the outside account's stand-in.</summary>
+    SharingAPage,
+
+    /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
+    SubscriberNameColour,
+
+    /// <summary>The timed offers. Comes with the offers.</summary>
+    TimedOffers,
+
+    /// <summary>The training dojo's poles.</summary>
+    TrainingDojo,
+}
