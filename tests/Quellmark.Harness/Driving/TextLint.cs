@@ -55,7 +55,7 @@ public static class TextLint
     /// <summary>
     /// The plaque, badge or panel that the text is written on holds all of it, inside its rim; a plaque that lays its text
     /// line by line does not break a line again; and no box or card around the text is narrower than it, as a badge wider
-    /// than its card is, nor than the tag that a text is written on.
+    /// than its card (a ground, or a cell of a set width) is, nor than the tag that a text is written on.
     /// </summary>
     private static IEnumerable<string> LeavesItsBox(Label label)
     {
@@ -63,7 +63,8 @@ public static class TextLint
         // lies in the box.
         var text = label.TextRect;
         var boxes = Ancestry(label).Where(box => box.Background is not null && Area(box.CanvasRect) < ScreenArea).ToList();
-        var cards = Holders(label).Where(box => (box.Background is not null || box.Get<View>() is not null) && Area(box.CanvasRect) < ScreenArea);
+        var cards = Holders(label).Where(box => (box.Background is not null || (box.Get<View>() is not null && box.Width is not null))
+            && Area(box.CanvasRect) < ScreenArea);
         // A tag's own padding may be thin: its text keeps within the tag. A panel's has a rim that its text keeps inside.
         if (boxes is [var nearest, ..] && IsLaidInside(label, nearest) && ClippedWithin(label, text, nearest) is { IsEmpty: false } seen
             && !SKRect.Inflate(nearest.CanvasRect, nearest == label ? Slack : -Rim, nearest == label ? Slack : -Rim).Contains(seen))
