@@ -55,7 +55,7 @@ public sealed partial class ModePlayElement
             .Line($"{normal.act_name}\n{normal.chapter_name}");
         campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).WithGuide(Guides.Campaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
         var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
-            .Starring(HardCampaignStar, 3.2f, rise: -60).Grow(0).Wide(SideWidth);
+            .Starring(HardCampaignStar, 3.2f, rise: -60, beside: false).Grow(0).Wide(SideWidth);
         return
         [
             campaign.WithDot(NotificationState.CampaignReclaim),
