@@ -13,7 +13,7 @@ public sealed class PretendStore : IStoreService
 
         PermanentCanvasController.instance.Open<PretendStoreDialog>().Offer(product, bought =>
         {
-            var token = bought is null ? null : $"pretend-{Keychain.NewSecret()}";
+            var token = bought is null ? null : StoreProducts.PretendReceipt + Keychain.NewSecret();
             Keychain.Write(OpenPurchaseKey(product.Id), token);
             done(token);
         });
