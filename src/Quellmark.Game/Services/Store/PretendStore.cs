@@ -21,5 +21,8 @@ public sealed class PretendStore : IStoreService
 
     public void Confirm(string productId) => Keychain.Write(OpenPurchaseKey(productId), null);
 
+    /// <summary>It knows every price at once: the list price.</summary>
+    public string PriceText(StoreProduct product) => Loc.Format("Store_Price", product.Price);
+
     private static string OpenPurchaseKey(string productId) => $"purchase/{productId}";
 }

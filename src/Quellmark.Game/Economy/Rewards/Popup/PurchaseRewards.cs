@@ -18,7 +18,7 @@ public static class PurchaseRewards
     private static InAppPurchaseListModel Products => Login.in_app_purchase_list;
 
     public static List<ElementRewardVIP> MagatamaPack(int id) => Products.product_gift_shop_list.Find(row => row.id == id) is { } pack
-        ? Paid((int)(pack.magatamas * (pack.has_purchased ? 1 : 2) * (1 + DataManager.instance.GetValueVIP(ExtraMagatamasPerk))), pack.vip_exp)
+        ? Paid(MagatamaPacks.Total(pack.magatamas, DataManager.instance.GetValueVIP(ExtraMagatamasPerk), !pack.has_purchased), pack.vip_exp)
         : [];
 
     public static List<ElementRewardVIP> Subscription(int id) => Products.product_iap_subscription_list.Find(row => row.id == id) is { } plan

@@ -101,7 +101,15 @@ public sealed partial class CanvasLobbyController
 
     public void OpenBattlePass() => Unbuilt.Screen("battle pass");
 
-    public void BuyMagatama() => Unbuilt.Screen("magatama store");
+    public void BuyMagatama() => OpenShop(hub => hub.SetMagatama(true));
+
+    /// <summary>The shop, on the page that the opener chooses.</summary>
+    public void OpenShop(Action<NewPurchaseController> choosePage)
+    {
+        var hub = Canvas<NewPurchaseController>();
+        choosePage(hub);
+        hub.SetActive(true);
+    }
 
     public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
 

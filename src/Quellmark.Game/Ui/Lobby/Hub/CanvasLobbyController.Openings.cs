@@ -119,6 +119,7 @@ public sealed partial class CanvasLobbyController
         Hide<MisionTutorialScreen>();
         Hide<NewLobbyGuildController>();
         Hide<InboxGeneralController>();
+        Hide<NewPurchaseController>();
     }
 
     private T Show<T>() where T : View, new()
