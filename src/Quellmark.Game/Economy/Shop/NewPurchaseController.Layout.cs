@@ -32,8 +32,8 @@ partial class NewPurchaseController
                 new Button(PressBundleCustamizable, _icon_ex_footer_bundle.Root).Named("BundleIcon")).Hidden(),
             _extra_footer_temporaly = new Widget().Tall(0).Hidden(),
             new Widget(
-                _special_offers.Root.Fill(), _daily_offers.Root.Fill(), _magatama_screen.Root.Fill(), _subscription_screen.Root.Fill(),
-                _advance_offer_screen.Root.Fill(), _bundle_screen.Root.Fill(), _undaifu_screen.Root.Fill()).FillWidth().Grow(),
+                [.. new View[] { _special_offers, _daily_offers, _magatama_screen, _subscription_screen, _advance_offer_screen, _bundle_screen, _undaifu_screen }
+                    .Select(page => page.Root.Fill().Hidden())]).FillWidth().Grow(),
             List.Named("ShopFooter"));
         return new Widget(screen.Over("rewards/backdrop"), _confim_pop_up_purchase).Fill().OnLayer(Layers.FullScreens);
     }

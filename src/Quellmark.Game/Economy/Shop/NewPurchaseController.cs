@@ -96,14 +96,6 @@ public sealed partial class NewPurchaseController : View
     public bool IsBundleActive() => Catalogue.product_customizable_bundle_iap_list.Exists(bundle =>
         bundle.temporal_timer == 0 && DataManager.instance.TemporalIsAvailble(bundle));
 
-    protected override void OnCreate()
-    {
-        if (instance != this)
-        {
-            Root.Destroy();
-        }
-    }
-
     protected override void OnShow()
     {
         _confim_pop_up_purchase.SetActive(false);

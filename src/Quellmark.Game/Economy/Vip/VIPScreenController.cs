@@ -74,7 +74,7 @@ public sealed class VIPScreenController : View
 
         foreach (var perk in page.Perks.Where(perk => perk.IsNew).Concat(page.Perks.Where(perk => !perk.IsNew)))
         {
-            var line = new VIPBenefitElement(VIPBenefitReward: false);
+            var line = new VIPBenefitElement(VIPBenefitReward: true);
             line.SetVIPLevel(perk);
             ContentPerk.AddChild(line.Root);
         }
