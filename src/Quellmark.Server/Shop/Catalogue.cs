@@ -7,6 +7,8 @@ internal static class Catalogue
     {
         product_gift_shop_list = MagatamaPackSales.Packs(account),
         product_magatama_list = MagatamaPackSales.Products(),
+        product_iap_subscription_list = Subscriptions.Plans(account),
+        iap_whale_rewards_list = HighSpenderRewards.Chain(account),
         iap_whale_count = (uint)account.Get<PurchaseLedger>().Count,
     };
 

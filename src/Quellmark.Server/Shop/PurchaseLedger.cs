@@ -21,8 +21,16 @@ public sealed class PurchaseLedger
 
     public SortedSet<int> PacksBought { get; init; } = [];
 
+    /// <summary>The VIP levels whose rewards were collected.</summary>
+    public SortedSet<int> VipLevelsCollected { get; init; } = [];
+
+    /// <summary>The high spender's rewards claimed.</summary>
+    public SortedSet<int> WhaleClaimed { get; init; } = [];
+
     public static int VipLevelOf(PlayerTable table, int exp) =>
         Enumerable.Range(0, TopVipLevel + 1).Last(level => level == 0 || table.VipPoints.RoundedAt(level) <= exp);
+
+    public static int VipPointsOf(Account account, int level) => account.World.Player.VipPoints.RoundedAt(level);
 
     public static int VipLevel(Account account) => VipLevelOf(account.World.Player, account.Get<PurchaseLedger>().VipExp);
 

@@ -96,6 +96,9 @@ public sealed partial class NewPurchaseController : View
     public bool IsBundleActive() => Catalogue.product_customizable_bundle_iap_list.Exists(bundle =>
         bundle.temporal_timer == 0 && DataManager.instance.TemporalIsAvailble(bundle));
 
+    /// <summary>There is one shop: a second copy takes itself away.</summary>
+    protected override void OnCreate() => ClaimInstance();
+
     protected override void OnShow()
     {
         _confim_pop_up_purchase.SetActive(false);

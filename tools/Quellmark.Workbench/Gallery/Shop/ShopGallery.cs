@@ -25,4 +25,41 @@ public static class ShopGallery
         game.Wait(1);
         page.Screen(game, "vip");
     }
+
+    /// <summary>What purchases pay back: a subscription's popup, the high spender's page, a VIP level to collect and the
+    /// level-up view.</summary>
+    [Gallery("shop/rewards")]
+    public static void Rewards(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var ledger = account.Get<PurchaseLedger>();
+            (ledger.VipExp, ledger.Count) = (PurchaseLedger.VipPointsOf(account, 5) - 100, 1);
+        });
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.Tap("Gold");
+        game.Wait(1);
+        page.Screen(game, "subscription-popup");
+        game.Tap("Close");
+        game.Tap("NewPurchase_Footer_6");
+        game.Wait(1);
+        page.Screen(game, "high-spender");
+        game.Tap("NewPurchase_Footer_5");
+        game.Tap("Pack2 > Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitFor("NextStep");
+        game.Wait(1);
+        page.Screen(game, "vip-level-up");
+        game.Tap("NextStep");
+        game.WaitFor("CloseReward");
+        game.Wait(1);
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+        game.Tap("OpenVip");
+        game.WaitFor("CollectVip");
+        game.Wait(1);
+        page.Screen(game, "vip-collect");
+    }
 }
