@@ -15,10 +15,7 @@ internal static class VipRewards
         Refusal.Unless(!ledger.VipLevelsCollected.Contains(rewards.Level), "the level's rewards were collected already");
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= Math.Max(RoomNeeded, rewards.Pieces.Length), "the inventory is full");
         ledger.VipLevelsCollected.Add(rewards.Level);
-        foreach (var gems in rewards.ForgeGems)
-        {
-            account.Grant(new Reward { Fragments = gems with { Count = gems.Count * RarityTiers.FragmentsPerForgeGem } });
-        }
+        Array.ForEach(rewards.ForgeGems, fragments => account.Grant(new Reward { Fragments = fragments }));
 
         account.Grant(new Reward { KatanaGachaCoins = rewards.KatanaGachaCoins });
         Array.ForEach(rewards.Pieces, piece => account.Grant(new Reward { Piece = piece }));

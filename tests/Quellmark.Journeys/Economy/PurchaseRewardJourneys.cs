@@ -57,7 +57,7 @@ public sealed class PurchaseRewardJourneys
         game.Tap("CollectVip");
         CloseReward(game);
         game.WaitForGone("CollectVip");
-        Assert.Equal(fragments + 400, game.Account.Count(Goods.Fragments, 4));
+        Assert.Equal(fragments + 200, game.Account.Count(Goods.Fragments, 4));
         Assert.Contains(5, game.Account.Get<PurchaseLedger>().VipLevelsCollected);
     }
 

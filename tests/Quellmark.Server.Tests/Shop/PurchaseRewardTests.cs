@@ -67,14 +67,14 @@ public sealed class PurchaseRewardTests : IDisposable
         Assert.Contains("not reached", _player.Refused(CollectVip, new { id_iap_vip = 5 }));
         _player.Edit(account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 5));
         var level = _player.Login().iap_vip_list.Single(row => row.level == 5);
-        Assert.Equal((false, 4, 1), (level.is_iap_vip_rewards_reclaimed, level.iap_vip_gem_forge_rewards_list.Single().quantity, level.iap_vip_equipment_rewards_list.Count));
+        Assert.Equal((false, 200, 1), (level.is_iap_vip_rewards_reclaimed, level.iap_vip_gem_forge_rewards_list.Single().quantity, level.iap_vip_equipment_rewards_list.Count));
 
         var fragments = _player.Count(Goods.Fragments, 4);
         var reply = _player.Post<ReclaimIapVipRewardsModel>(CollectVip, new { id_iap_vip = 5 });
-        Assert.Equal((fragments + 400, 1), (_player.Count(Goods.Fragments, 4), reply.equipment_looted.Count));
+        Assert.Equal((fragments + 200, 1), (_player.Count(Goods.Fragments, 4), reply.equipment_looted.Count));
         Assert.True(_player.Login().iap_vip_list.Single(row => row.level == 5).is_iap_vip_rewards_reclaimed);
         Assert.Contains("collected already", _player.Refused(CollectVip, new { id_iap_vip = 5 }));
-        Assert.Equal(fragments + 400, _player.Count(Goods.Fragments, 4));
+        Assert.Equal(fragments + 200, _player.Count(Goods.Fragments, 4));
     }
 
     [Fact]
