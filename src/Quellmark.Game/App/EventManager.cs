@@ -1,12 +1,12 @@
 namespace Quellmark.Game.App;
 
-/// <summary>The event bus. Events are names and carry no data: a listener reads what it needs from the shared holders.</summary>
+/// <summary>The event bus. Events are <see cref="EventName"/>s and carry no data: a listener reads what it needs from the shared holders.</summary>
 public sealed class EventManager
 {
     // Each array is replaced, never changed, so a trigger walks the list as it was when the trigger began. It is copied in
     // plain loops: the framework's generic code over a listener cannot be compiled ahead, and the first screen change
     // that hid a listener compiled it in its frame.
-    private readonly Dictionary<string, Listener[]> eventDictionary = new(StringComparer.Ordinal);
+    private readonly Dictionary<EventName, Listener[]> eventDictionary = [];
 
     public static EventManager instance => World.Shared<EventManager>();
 
@@ -14,19 +14,21 @@ public sealed class EventManager
     /// Listens until told to stop or until the listener's component is destroyed. A lambda that captures locals has no
     /// component of its own: name one as <paramref name="owner"/>.
     /// </summary>
-    public static void StartListening(string eventName, Action listener, IMortal? owner = null)
+    public static void StartListening(EventName eventName, Action listener, IMortal? owner = null)
     {
+        // A kind that announces nothing would leave this listener waiting for ever.
+        ArgumentOutOfRangeException.ThrowIfEqual(eventName.IsNone, true, nameof(eventName));
         var listeners = Staying(ListenersOf(eventName), leaving: null, room: 1);
         listeners[^1] = new Listener(listener, owner ?? listener.Target as IMortal);
         instance.eventDictionary[eventName] = listeners;
     }
 
     /// <summary>Removes every registration of this method of this object.</summary>
-    public static void StopListening(string eventName, Action listener) =>
+    public static void StopListening(EventName eventName, Action listener) =>
         instance.eventDictionary[eventName] = Staying(ListenersOf(eventName), listener, room: 0);
 
     /// <summary>Calls the listeners in the order they registered. One that throws ends the pass, and the caller gets the failure.</summary>
-    public static void TriggerEvent(string eventName)
+    public static void TriggerEvent(EventName eventName)
     {
         foreach (var listener in ListenersOf(eventName))
         {
@@ -37,7 +39,7 @@ public sealed class EventManager
         }
     }
 
-    private static Listener[] ListenersOf(string eventName) => instance.eventDictionary.GetValueOrDefault(eventName) ?? [];
+    private static Listener[] ListenersOf(EventName eventName) => instance.eventDictionary.GetValueOrDefault(eventName) ?? [];
 
     /// <summary>The living listeners but every registration of <paramref name="leaving"/>, with room for more at the end.</summary>
     private static Listener[] Staying(Listener[] listeners, Action? leaving, int room)

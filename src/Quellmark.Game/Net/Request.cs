@@ -45,9 +45,9 @@ public abstract class Request(RequestKind kind, object arguments)
     public bool HasField(string value) => FormRequest.TextFields(arguments).Exists(field => field.Value == value);
 
     /// <summary>Fires an event. A listener that throws is logged and does not fail the request.</summary>
-    public void Fire(string? eventName)
+    public void Fire(EventName eventName)
     {
-        if (eventName is not null)
+        if (!eventName.IsNone)
         {
             World.Current.Guard(() => EventManager.TriggerEvent(eventName));
         }

@@ -27,11 +27,11 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>The number in the error popup; without one the popup shows the connection text alone.</summary>
     public string? PopupCode { get; init; }
 
-    /// <summary>The event of a good reply, if any.</summary>
-    public string? Success { get; init; }
+    /// <summary>The event of a good reply, or <see cref="EventName.None"/>.</summary>
+    public EventName Success { get; init; }
 
-    /// <summary>The event of every failed try, if any.</summary>
-    public string? Failure { get; init; }
+    /// <summary>The event of every failed try, or <see cref="EventName.None"/>.</summary>
+    public EventName Failure { get; init; }
 
     /// <summary>The success event fires while the overlay is still up, instead of after it.</summary>
     public bool EventFirst { get; init; }
@@ -67,8 +67,8 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
     public Action<TReply, Request>? Apply { get; init; }
 
-    /// <summary>Chooses the success event (null for none) where it depends on the reply or the request.</summary>
-    public Func<TReply, Request, string?>? SuccessOf { get; init; }
+    /// <summary>Chooses the success event (<see cref="EventName.None"/> for none) where it depends on the reply or the request.</summary>
+    public Func<TReply, Request, EventName>? SuccessOf { get; init; }
 
     /// <summary>Steps that follow the success event. The request has succeeded whatever happens in them.</summary>
     public Action<TReply, Request>? After { get; init; }

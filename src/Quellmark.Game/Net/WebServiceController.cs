@@ -54,13 +54,13 @@ public sealed partial class WebServiceController : Component
         {
             if (text is null || !TryRead(endpoint, text, out InitModel? reply))
             {
-                EventManager.TriggerEvent("ErrorInitCheckServerWS");
+                EventManager.TriggerEvent(GameEvents.ErrorInitCheckServerWS);
                 return;
             }
 
             initModel = reply;
             URL = reply.server_url.Length > 0 ? reply.server_url : URL;
-            EventManager.TriggerEvent("InitCheckServerWS");
+            EventManager.TriggerEvent(GameEvents.InitCheckServerWS);
         });
     }
 

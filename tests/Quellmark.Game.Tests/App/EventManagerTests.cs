@@ -2,6 +2,8 @@ namespace Quellmark.Game.Tests;
 
 public sealed class EventManagerTests : IDisposable
 {
+    private static readonly EventName Bell = new("Bell"), Silence = new("Silence");
+
     private readonly World _world = new();
     private readonly List<string> _heard = [];
 
@@ -11,16 +13,16 @@ public sealed class EventManagerTests : IDisposable
     public void ATriggerWalksTheListAsItWasWhenItBegan()
     {
         var (removed, added) = (Listener("removed"), Listener("added"));
-        EventManager.StartListening("Bell", () =>
+        EventManager.StartListening(Bell, () =>
         {
-            EventManager.StopListening("Bell", removed.Hear);
-            EventManager.StartListening("Bell", added.Hear);
+            EventManager.StopListening(Bell, removed.Hear);
+            EventManager.StartListening(Bell, added.Hear);
         });
-        EventManager.StartListening("Bell", removed.Hear);
-        EventManager.StartListening("Bell", removed.Hear);
+        EventManager.StartListening(Bell, removed.Hear);
+        EventManager.StartListening(Bell, removed.Hear);
 
-        EventManager.TriggerEvent("Bell");
-        EventManager.TriggerEvent("Bell");
+        EventManager.TriggerEvent(Bell);
+        EventManager.TriggerEvent(Bell);
         Assert.Equal(["removed", "removed", "added"], _heard);
     }
 
@@ -28,14 +30,14 @@ public sealed class EventManagerTests : IDisposable
     public void HiddenListenersHearAndDestroyedOnesDoNot()
     {
         var (hidden, destroyed) = (Listener("hidden"), Listener("destroyed"));
-        EventManager.StartListening("Bell", destroyed.Hear);
-        EventManager.StartListening("Bell", hidden.Hear);
+        EventManager.StartListening(Bell, destroyed.Hear);
+        EventManager.StartListening(Bell, hidden.Hear);
         hidden.Object.SetActive(false);
         destroyed.Object.Destroy();
         _world.Tick();
 
-        EventManager.TriggerEvent("Bell");
-        EventManager.TriggerEvent("Silence");
+        EventManager.TriggerEvent(Bell);
+        EventManager.TriggerEvent(Silence);
         Assert.Equal(["hidden"], _heard);
     }
 

@@ -3,43 +3,77 @@ using System.Text.RegularExpressions;
 
 namespace Quellmark.Game.Tests;
 
-/// <summary>Events carry only a name, so a listener of a name that nothing fires waits for ever without a word.</summary>
+/// <summary>
+/// Events carry only a name, so a listener of a name that nothing fires waits for ever without a word. The compiler checks
+/// that each name exists; these check that each one a listener can name is also announced.
+/// </summary>
 public sealed partial class EventWiringTests
 {
-    private static readonly string[] Sources =
-        Directory.GetFiles(Path.Combine(Content.Root, "../src/Quellmark.Game"), "*.cs", SearchOption.AllDirectories);
+    private static readonly string GameSource = Path.Combine(Content.Root, "../src/Quellmark.Game");
+
+    private static readonly (string Path, string Code)[] Sources =
+        [.. Directory.GetFiles(GameSource, "*.cs", SearchOption.AllDirectories).Select(file => (file, Code(file)))];
 
     [Fact]
-    public void Every_event_that_is_listened_for_is_fired_somewhere()
+    public void Every_game_event_is_fired_somewhere()
     {
-        var fired = RequestKindEvents().Concat(Sources.SelectMany(FiredIn)).ToHashSet(StringComparer.Ordinal);
-        var listened = Sources.SelectMany(ListenedIn).Distinct().ToList();
+        var fired = Sources.SelectMany(source => FiredIn(source.Code)).ToHashSet(StringComparer.Ordinal);
+        var events = typeof(GameEvents).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.Name).ToList();
 
-        Assert.True(listened.Count > 50, $"only {listened.Count} listened names were found: the patterns went stale");
-        Assert.Empty(listened.Where(name => !fired.Any(name.IsMatch)).Select(name => name.ToString()));
+        Assert.True(fired.Count > 50, $"only {fired.Count} fired names were found: the patterns went stale");
+        Assert.Empty(events.Except(fired));
     }
 
-    /// <summary>The success and failure events of every row of the table of requests.</summary>
-    private static IEnumerable<string> RequestKindEvents() =>
-        typeof(RequestKind).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(field => field.FieldType.IsAssignableTo(typeof(RequestKind)) && !field.FieldType.ContainsGenericParameters)
-            .Select(field => field.GetValue(null)).OfType<RequestKind>()
-            .SelectMany(kind => new[] { kind.Success, kind.Failure }).OfType<string>();
-
-    /// <summary>The names in the arguments of every trigger, and those that a request kind chooses by its reply.</summary>
-    private static IEnumerable<string> FiredIn(string file)
+    [Fact]
+    public void Every_request_event_that_is_named_is_announced_by_its_kind()
     {
-        var code = File.ReadAllText(file);
-        return Firing().Matches(code)
+        var named = Sources.SelectMany(source => KindEvent().Matches(source.Code))
+            .Select(use => (Kind: $"{use.Groups["owner"].Value}.{use.Groups["kind"].Value}", Event: use.Groups["event"].Value))
+            .Distinct().ToList();
+
+        Assert.True(named.Count > 100, $"only {named.Count} request events were found: the pattern went stale");
+        Assert.Empty(named.Where(use => EventOf(use.Kind, use.Event) is not { IsNone: false }).Select(use => $"{use.Kind}.{use.Event}"));
+    }
+
+    [Fact]
+    public void Names_are_made_from_text_only_in_the_list_and_in_the_rows_of_requests()
+    {
+        var made = Sources
+            .Where(source => Path.GetFileName(source.Path) != "GameEvents.cs")
+            .Select(source => (File: Path.GetFileName(source.Path), Code: File.ReadAllText(source.Path)))
+            .SelectMany(source => MadeFromText().Matches(source.Code).Select(made => (source, made.Index)))
+            .Where(site => !IsCommented(site.source.Code, site.Index))
+            .Select(site => $"{site.source.File}: {Line(site.source.Code, site.Index)}");
+
+        Assert.Empty(made);
+    }
+
+    /// <summary>A file's code without its comments, which may name events as examples.</summary>
+    private static string Code(string file) => Comment().Replace(File.ReadAllText(file), "");
+
+    /// <summary>The request kind's own event, or null when no kind of that name stands.</summary>
+    private static EventName? EventOf(string kind, string which)
+    {
+        var parts = kind.Split('.');
+        var owner = typeof(RequestKind).Assembly.GetTypes().FirstOrDefault(type => type.Name == parts[0]);
+        var value = owner?.GetField(parts[1], BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)?.GetValue(null);
+        return value is RequestKind row ? which == nameof(RequestKind.Success) ? row.Success : row.Failure : null;
+    }
+
+    /// <summary>The game events in the arguments of every trigger, those a kind announces, and those it chooses by its reply.</summary>
+    private static IEnumerable<string> FiredIn(string code) =>
+        Firing().Matches(code)
             .Select(start => Expression(code, start.Index + start.Length))
-            .SelectMany(expression => Quoted().Matches(expression).Select(name => name.Groups[1].Value));
+            .SelectMany(expression => GameEvent().Matches(expression).Select(name => name.Groups[1].Value));
+
+    private static bool IsCommented(string code, int at)
+    {
+        var lineStart = code.LastIndexOf('\n', at) + 1;
+        var previous = code[..Math.Max(lineStart - 1, 0)].Split('\n')[^1].Trim();
+        return previous.StartsWith("//", StringComparison.Ordinal) || code[lineStart..at].Contains("//", StringComparison.Ordinal);
     }
 
-    /// <summary>Each listened name as a pattern: a name made with holes matches any fired name of that shape.</summary>
-    private static IEnumerable<Regex> ListenedIn(string file) =>
-        Listening().Matches(File.ReadAllText(file)).SelectMany(call => call.Groups["name"].Captures)
-            .Select(name => new Regex($"^{Regex.Replace(Regex.Escape(name.Value), @"\\\{[^}]*}", ".+")}$"));
+    private static string Line(string code, int at) => code[(code.LastIndexOf('\n', at) + 1)..].Split('\n')[0].Trim();
 
     /// <summary>The text from an opening to where its call or initialiser ends.</summary>
     private static string Expression(string code, int start)
@@ -56,7 +90,7 @@ public sealed partial class EventWiringTests
             {
                 depth++;
             }
-            else if (!inText && (c is ')' or '}' or ']' && --depth < 0 || c == ',' && depth == 0))
+            else if (!inText && (c is ')' or '}' or ']' && --depth < 0 || c is ',' or ';' && depth == 0))
             {
                 return code[start..at];
             }
@@ -65,13 +99,22 @@ public sealed partial class EventWiringTests
         return code[start..];
     }
 
-    /// <summary>A trigger, a kind's choice of event by its reply, or the return of a helper that makes that choice.</summary>
-    [GeneratedRegex(@"(\bTriggerEvent|\.Fire)\(|\bSuccessOf = |\breturn (?=""\w+WS"";)")]
+    /// <summary>
+    /// A trigger, a kind's own event or its choice of event by its reply, or the return of a helper that makes that choice.
+    /// </summary>
+    [GeneratedRegex(@"(\bTriggerEvent|\.Fire)\(|\b(SuccessOf|Success|Failure) = |\breturn (?=[^;]*\bGameEvents\.)|\bEventName \w+\([^)]*\) => ")]
     private static partial Regex Firing();
 
-    [GeneratedRegex("""\b(StartListening\(\$?"(?<name>[^"]+)"|ListenForSignIn\("(?<name>[^"]+)", "(?<name>[^"]+)")""")]
-    private static partial Regex Listening();
+    [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
+    private static partial Regex Comment();
 
-    [GeneratedRegex("\"(\\w+)\"")]
-    private static partial Regex Quoted();
+    [GeneratedRegex(@"\bGameEvents\.(\w+)")]
+    private static partial Regex GameEvent();
+
+    [GeneratedRegex(@"\b(?<owner>\w+Requests)\.(?<kind>\w+)\.(?<event>Success|Failure)\b")]
+    private static partial Regex KindEvent();
+
+    /// <summary>A name built from a text by hand: a request row's own <c>Success = new("…")</c> is the other way in.</summary>
+    [GeneratedRegex(@"\bnew EventName\(")]
+    private static partial Regex MadeFromText();
 }

@@ -38,8 +38,8 @@ public sealed class ProgressTests : PlayerDataTest
     public void AMergeKeepsTheSessionAndAnnouncesAFinishedMission()
     {
         var heard = new List<string>();
-        string[] events = ["TutorialMissionCompleted", "RefreshOnboardingQuestLobby", "CheckTutorialGuide"];
-        Array.ForEach(events, name => EventManager.StartListening(name, () => heard.Add(name)));
+        EventName[] events = [GameEvents.TutorialMissionCompleted, GameEvents.RefreshOnboardingQuestLobby, GameEvents.CheckTutorialGuide];
+        Array.ForEach(events, name => EventManager.StartListening(name, () => heard.Add(name.Name)));
         OnMission(4);
         (Login.token, Login.played_time, Login.oni_featured) = ("mine", 3, 201);
 
@@ -50,7 +50,7 @@ public sealed class ProgressTests : PlayerDataTest
         Assert.Empty(heard);
 
         Store.FillLoginModel(new());
-        Assert.Equal(events, heard);
+        Assert.Equal(events.Select(name => name.Name), heard);
         Assert.Equal(4u, Store.OldCompletedMissionTutorial.id);
     }
 

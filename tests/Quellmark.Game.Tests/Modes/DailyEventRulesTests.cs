@@ -109,7 +109,7 @@ public sealed class DailyEventRulesTests : PlayerDataTest
         Store._DungeonType = DungeonType.DemonBoss;
         var events = World.SceneRoot.AddObject(new EventDungeonManager());
         World.Run(0.1f);
-        EventManager.TriggerEvent("FinishDemonBossWS");
+        EventManager.TriggerEvent(GameEvents.FinishDemonBossWS);
         World.Run(3);
         Assert.DoesNotContain(events.Root.Descendants(), widget => widget.Name == "DefeatContinue" && widget.ActiveInHierarchy);
     }

@@ -18,7 +18,7 @@ public sealed class AccountTests : IDisposable
     public void The_version_check_takes_only_a_real_address(string reply, string result, string address)
     {
         _net.Peer.Replies(reply);
-        _net.Watch("InitCheckServerWS", "ErrorInitCheckServerWS");
+        _net.Watch(GameEvents.InitCheckServerWS, GameEvents.ErrorInitCheckServerWS);
 
         _net.Web.Init();
         _net.Wait();
@@ -84,7 +84,7 @@ public sealed class AccountTests : IDisposable
     {
         Prefs.SetString("guest_user", "dev");
         _net.Peer.Replies(new LinkWithGameCenterModel { code = code, user_data = Connection.GoodPlayer });
-        _net.Watch("LinkWithGCWS", "LinkWithGCCodeErrorWS");
+        _net.Watch(GameEvents.LinkWithGCWS, GameEvents.LinkWithGCCodeErrorWS);
 
         _net.Server.LinkWithGC(default);
         _net.Wait();
@@ -114,7 +114,7 @@ public sealed class AccountTests : IDisposable
     private void LogIn(LoginType type, string? reply)
     {
         _net.Peer.Answer = () => reply is null ? Peer.Drop() : Peer.Text(reply);
-        _net.Watch("LoginWS", "CreateLoginWS", "LoginErrorWS");
+        _net.Watch(GameEvents.LoginWS, GameEvents.CreateLoginWS, GameEvents.LoginErrorWS);
         _net.Web.loginType = type;
         _net.Server.Login();
         _net.Wait();

@@ -54,11 +54,11 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
 
     public static UserReply GoodReply => new() { user_data = GoodPlayer };
 
-    public void Watch(params IEnumerable<string?> events)
+    public void Watch(params IEnumerable<EventName> events)
     {
-        foreach (var name in events.OfType<string>().Distinct())
+        foreach (var name in events.Where(name => !name.IsNone).Distinct())
         {
-            EventManager.StartListening(name, () => Events.Add(name));
+            EventManager.StartListening(name, () => Events.Add(name.Name));
         }
     }
 

@@ -6,8 +6,8 @@ public sealed class DailyEventReplyTests : IDisposable
     private readonly Connection _net = new();
 
     public DailyEventReplyTests() =>
-        _net.Watch("GetEventsWS", "GetEventBarrelsWS", "GetEventInkDungeonWS", "GetEventsErrorWS", "FinishEventDemonBossWS",
-            "FinishDemonBossWS", "FinishEventDungeonInkWS", "DungeonFinishedWS", "StartEventDungeonInkErrorWS");
+        _net.Watch(GameEvents.GetEventsWS, GameEvents.GetEventBarrelsWS, GameEvents.GetEventInkDungeonWS, DailyEventRequests.GetEvents.Failure, DailyEventRequests.FinishEventDemonBoss.Failure,
+            GameEvents.FinishDemonBossWS, DailyEventRequests.FinishEventDungeonInk.Failure, GameEvents.DungeonFinishedWS, DailyEventRequests.StartEventDungeonInk.Failure);
 
     public void Dispose() => _net.Dispose();
 

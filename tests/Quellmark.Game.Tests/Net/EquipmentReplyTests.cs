@@ -11,7 +11,7 @@ public sealed class EquipmentReplyTests : IDisposable
         _net.Data.loginModel.inventory_equipment = [Samples.Weapon(1), Samples.Weapon(2), Samples.Weapon(3)];
         _net.Data.loginModel.equipment_equipped = [new() { id_equipment = 1, id_character = 1 }];
         Database.instance.LoadInventory();
-        _net.Watch("EquipWS", "UnEquipWS", "EquipErrorWS");
+        _net.Watch(GameEvents.EquipWS, GameEvents.UnEquipWS, GameEvents.EquipErrorWS);
     }
 
     private static IEnumerable<double> Worn => AppController.instance._Inventory.Where(piece => piece._Equipped).Select(piece => piece.ID);
@@ -23,7 +23,7 @@ public sealed class EquipmentReplyTests : IDisposable
     [InlineData(2, new double[] { 1 }, new double[] { 2 })]
     public void Equipping_rewrites_one_loadout_after_the_armory_has_seated_the_piece(byte loadout, double[] main, double[] dojo)
     {
-        EventManager.StartListening("EquipWS", AppController.instance.AddElementsforInventory);
+        EventManager.StartListening(GameEvents.EquipWS, AppController.instance.AddElementsforInventory);
 
         _net.Ask(server => server.Equip(2, WeaponType, loadout), new EquipModel { equipment = Samples.Weapon(2) });
 

@@ -178,7 +178,7 @@ public sealed class LateReplyTests : IDisposable
 
     private void SignIn(double user, long revision)
     {
-        _net.Watch("ClaimWorkersMissionWS");
+        _net.Watch(WorkerRequests.ClaimWorkersMission.Success);
         _net.Web.loginType = LoginType.Guest;
         _net.Ask(server => server.Login(), new LoginModel
         {

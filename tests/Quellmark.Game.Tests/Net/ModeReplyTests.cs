@@ -30,7 +30,7 @@ public sealed class ModeReplyTests : IDisposable
     [InlineData("surrender", "SurrenderRaidBossWS")]
     public void A_reply_without_a_player_only_fails(string operation, string success)
     {
-        _net.Watch(success);
+        _net.Watch(new EventName(success));
 
         _net.Ask(Operations[operation], """{"user_data":{"mons":5},"has_cur_dungeon_session":true}""");
 

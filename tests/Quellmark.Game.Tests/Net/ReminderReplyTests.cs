@@ -84,7 +84,7 @@ public sealed class ReminderReplyTests : IDisposable
         _net.Data.gwmm = new GetWorkersMissionsModel { workers_missions_list = [Job(3, slot: 2), Job(4, slot: 0)] };
         _reminders.SendWorkersNotification(600, slot: 2);
         var pendingAtAnnouncement = new List<int>();
-        EventManager.StartListening("ClaimWorkersMissionWS", () => pendingAtAnnouncement.Add(_device.Scheduled.Count));
+        EventManager.StartListening(WorkerRequests.ClaimWorkersMission.Success, () => pendingAtAnnouncement.Add(_device.Scheduled.Count));
 
         // The reply no longer shows the run, so the slot must be the one that the mission had before.
         _net.Ask(server => server.ClaimWorkersMission(3, 1), Claim(Job(3, slot: 0)));

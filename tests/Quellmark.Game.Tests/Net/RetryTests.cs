@@ -61,7 +61,7 @@ public sealed class RetryTests : IDisposable
     public void A_request_made_by_its_own_success_listener_is_a_new_action()
     {
         _net.Peer.Replies(Connection.GoodPlayer);
-        EventManager.StartListening("EndBuyMons", _net.Server.BuyMons);
+        EventManager.StartListening(CurrencyRequests.BuyMons.Success, _net.Server.BuyMons);
 
         _net.Server.BuyMons();
         _net.Wait();
@@ -74,8 +74,8 @@ public sealed class RetryTests : IDisposable
     public void A_listener_that_throws_is_reported_and_does_not_fail_the_request()
     {
         _net.Peer.Replies(Connection.GoodReply);
-        _net.Watch("ClaimVoteUsRewardErrorWS");
-        EventManager.StartListening("ClaimVoteUsRewardWS", () => throw new InvalidOperationException());
+        _net.Watch(CurrencyRequests.ClaimVoteUsReward.Failure);
+        EventManager.StartListening(CurrencyRequests.ClaimVoteUsReward.Success, () => throw new InvalidOperationException());
 
         _net.Server.ClaimVoteUsReward();
         Assert.Throws<AggregateException>(() => _net.Wait());

@@ -62,7 +62,7 @@ public sealed class RewardReplyTests : IDisposable
     {
         var reply = (BuyProductChestSayaModel)Samples.Of(typeof(BuyProductChestSayaModel));
         reply.equipment_looted = [.. Enumerable.Repeat(reply.equipment_looted[0], pieces)];
-        _net.Watch("BuyProductChestSayaWS", "BuyProductChestSayaWSErrorElements");
+        _net.Watch(GameEvents.BuyProductChestSayaWS, GameEvents.BuyProductChestSayaWSErrorElements);
 
         _net.Ask(server => server.BuyProductChestSaya(1, 1, 0), reply);
 
@@ -76,7 +76,7 @@ public sealed class RewardReplyTests : IDisposable
     public void Only_a_paid_refresh_of_Goros_store_waits_behind_the_overlay(int reset, string result)
     {
         _net.Peer.Replies(Connection.GoodReply);
-        _net.Watch("GetGoroStoreWS", "GetOldManWS", "EndUpdateWS");
+        _net.Watch(GameEvents.GetGoroStoreWS, GameEvents.GetOldManWS, GoroStoreRequests.BuyProductGoroSlot.Success);
 
         _net.Server.GetGoroStore(reset);
         Assert.Equal(reset == 1, _net.IsBlocked);

@@ -29,8 +29,8 @@ public class SweepTests
         var expected = Enum.GetValues<ErrorType>().Except([ErrorType.GetKatana, ErrorType.BuyEquipmentTutorial]);
 
         Assert.Empty(expected.Except(started));
-        Assert.Distinct(kinds.DistinctBy(kind => kind.Type).Select(kind => kind.Failure ?? kind.Endpoint));
-        Assert.Empty(kinds.Select(kind => kind.Failure).Intersect(kinds.Select(kind => kind.Success)).OfType<string>());
+        Assert.Distinct(kinds.DistinctBy(kind => kind.Type).Select(kind => kind.Failure.IsNone ? kind.Endpoint : kind.Failure.Name));
+        Assert.Empty(kinds.Select(kind => kind.Failure).Where(name => !name.IsNone).Intersect(kinds.Select(kind => kind.Success)));
     }
 
     [Theory]
@@ -45,7 +45,7 @@ public class SweepTests
 
         Assert.Equal(kind.Tries, net.Peer.Heard.Count);
         Assert.Single(net.Peer.Heard.Distinct());
-        Assert.Equal(kind.Failure is null ? [] : Enumerable.Repeat(kind.Failure, kind.Tries), net.Events);
+        Assert.Equal(kind.Failure.IsNone ? [] : Enumerable.Repeat(kind.Failure.Name, kind.Tries), net.Events);
         Assert.Equal(kind.ShowsError, net.Error is not null);
         Assert.False(net.IsWaiting);
 
@@ -55,7 +55,7 @@ public class SweepTests
         net.Wait();
 
         Assert.Equal(kind.Tries + 1, net.Peer.Heard.Count);
-        Assert.Equal(kind.Success is null ? [] : [kind.Success], net.Events);
+        Assert.Equal(kind.Success.IsNone ? [] : [kind.Success.Name], net.Events);
         Assert.False(net.IsWaiting);
         Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
     }

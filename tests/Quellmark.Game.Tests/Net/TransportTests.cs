@@ -63,7 +63,7 @@ public class TransportTests
     {
         using var net = new Connection();
         net.Peer.Answer = Hostile[answer];
-        net.Watch("EndBuyAction", "BuyEnergyError");
+        net.Watch(CurrencyRequests.BuyEnergy.Success, CurrencyRequests.BuyEnergy.Failure);
 
         net.Server.BuyEnergy();
         net.Wait(2 * WebServiceController.TimeoutSeconds + 1);

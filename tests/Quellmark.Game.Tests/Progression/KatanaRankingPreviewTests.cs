@@ -33,7 +33,7 @@ public sealed class KatanaRankingPreviewTests
 
         game.World.Activate();
         var heard = 0;
-        EventManager.StartListening("GetPreviewEquipmentUserWS", () => heard++);
+        EventManager.StartListening(GameEvents.GetPreviewEquipmentUserWS, () => heard++);
         DataManager.instance.GetPreviewTenka = true;
         ServerController.instance.GetPreviewEquipmentUser(ranked, 1);
         game.Wait(1);

@@ -7,9 +7,9 @@ public sealed class SignInTests : PlayerDataTest
     public SignInTests()
     {
         World.Provide(new GameSettings());
-        foreach (var name in new[] { "LoginGPS", "ErrorLoginGPS", "LoginGC", "ErrorLoginGC", "LinkLoginGC", "ErrorLinkLoginGC" })
+        foreach (var name in new[] { GameEvents.LoginGPS, GameEvents.ErrorLoginGPS, GameEvents.LoginGC, GameEvents.ErrorLoginGC, GameEvents.LinkLoginGC, GameEvents.ErrorLinkLoginGC })
         {
-            EventManager.StartListening(name, () => _heard.Add(name));
+            EventManager.StartListening(name, () => _heard.Add(name.Name));
         }
     }
 

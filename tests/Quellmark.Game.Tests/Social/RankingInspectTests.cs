@@ -15,7 +15,7 @@ public sealed class RankingInspectTests : PlayerDataTest
         ranking.SetActive(false);
         (Store.GetPreviewdemonboss, Store.GetPreviewdemonslayer) = (!slayer, slayer);
 
-        EventManager.TriggerEvent(answer);
+        EventManager.TriggerEvent(new EventName(answer));
 
         Assert.False(Store.GetPreviewdemonboss || Store.GetPreviewdemonslayer);
         Assert.False(ranking.FromPreviewDemonBoss);

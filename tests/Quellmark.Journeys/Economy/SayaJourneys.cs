@@ -82,7 +82,7 @@ public sealed class SayaJourneys
     {
         using var game = AtSaya(coins: 1, reply: new TaskCompletionSource().Task);
         game.Tap("BuyOne");
-        EventManager.TriggerEvent("BuyProductChestSayaWSErrorElements");
+        EventManager.TriggerEvent(GameEvents.BuyProductChestSayaWSErrorElements);
         game.WaitFor("SayaShop_Elements_Error");
         Assert.False(game.Sees("SummonSceneSayaController") || CanvasLobbyController.instance.in_summon_chest);
     }

@@ -56,7 +56,7 @@ public sealed class StoryTests
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         var ends = 0;
-        EventManager.StartListening(NovelDialogController.Ended, () => ends++);
+        EventManager.StartListening(GameEvents.EndConversation, () => ends++);
         var lines = Story.Dialogue("Conversation4_Campaign_BeforeBoss");
         Player.Play(lines);
         game.TapAt(Driver.MiddleOf((Widget)Player.Root.Find("Dialogue")!));

@@ -114,7 +114,7 @@ public sealed partial class InitGame
         }
     }
 
-    private void ListenForSignIn(string success, string failure, string failureKey)
+    private void ListenForSignIn(EventName success, EventName failure, string failureKey)
     {
         EventManager.StartListening(success, EnterLobby);
         EventManager.StartListening(failure, () => ReportSignInFailure(failureKey), this);

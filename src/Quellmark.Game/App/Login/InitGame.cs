@@ -110,12 +110,12 @@ public sealed partial class InitGame : View
 
     private void Listen()
     {
-        EventManager.StartListening("InitCheckServerWS", InitCheckServerCallBack);
-        EventManager.StartListening("ErrorInitCheckServerWS", ErrorInitCheckServerCallBack);
-        EventManager.StartListening("CreateLoginWS", InitGameAfterCreate);
-        ListenForSignIn("LoginFacebook", "ErrorLoginFacebook", "PopUP_Info_Text_2");
-        ListenForSignIn("LoginGPS", "ErrorLoginGPS", "PopUP_Info_Text_3");
-        ListenForSignIn("LoginGC", "ErrorLoginGC", "PopUP_Info_Text_4");
+        EventManager.StartListening(GameEvents.InitCheckServerWS, InitCheckServerCallBack);
+        EventManager.StartListening(GameEvents.ErrorInitCheckServerWS, ErrorInitCheckServerCallBack);
+        EventManager.StartListening(GameEvents.CreateLoginWS, InitGameAfterCreate);
+        ListenForSignIn(GameEvents.LoginFacebook, GameEvents.ErrorLoginFacebook, "PopUP_Info_Text_2");
+        ListenForSignIn(GameEvents.LoginGPS, GameEvents.ErrorLoginGPS, "PopUP_Info_Text_3");
+        ListenForSignIn(GameEvents.LoginGC, GameEvents.ErrorLoginGC, "PopUP_Info_Text_4");
     }
 
     private void InitCheckServer()

@@ -28,9 +28,9 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnStart()
     {
-        EventManager.StartListening("LoginWS", Login);
-        EventManager.StartListening("LoginGPS", Login);
-        EventManager.StartListening("DungeonWS", FinishLoadDungeon);
+        EventManager.StartListening(GameEvents.LoginWS, Login);
+        EventManager.StartListening(GameEvents.LoginGPS, Login);
+        EventManager.StartListening(CampaignRequests.Dungeon.Success, FinishLoadDungeon);
         var app = AppController.instance;
         if (app.InitGame)
         {
@@ -69,7 +69,7 @@ public sealed partial class SplashScreen : Component
 
     private void Login()
     {
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
         News();
         Precheck();

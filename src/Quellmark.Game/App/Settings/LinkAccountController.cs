@@ -8,15 +8,15 @@ public sealed class LinkAccountController : View
 
     private static readonly Route[] Routes =
     [
-        new(OutsideAccount.Facebook, "Facebook",
+        new(OutsideAccount.Facebook, new(GameEvents.LinkLoginFacebook, GameEvents.ErrorLinkLoginFacebook, GameEvents.LinkWithFacebookWS, GameEvents.LinkWithFacebookCodeErrorWS),
             () => Server.LinkWithFacebook(FacebookController.instance.fbToken, FacebookController.instance.fBData),
             data => data.linkWithFacebookModel?.code,
             ["Warning_MailFacebook", "Warning_AccountFacebook", "Warning_AccountLinkedFacebook"]),
-        new(OutsideAccount.Google, "GPS",
+        new(OutsideAccount.Google, new(GameEvents.LinkLoginGPS, GameEvents.ErrorLinkLoginGPS, GameEvents.LinkWithGPSWS, GameEvents.LinkWithGPSCodeErrorWS),
             () => Server.LinkWithGPS(GPSController.instance.gps_token),
             data => data.linkWithGooglePlayGamesModel?.code,
             ["Warning_MailGoogle", Unknown, "Warning_AccountLinkedGoogle"]),
-        new(OutsideAccount.GameCenter, "GC",
+        new(OutsideAccount.GameCenter, new(GameEvents.LinkLoginGC, GameEvents.ErrorLinkLoginGC, GameEvents.LinkWithGCWS, GameEvents.LinkWithGCCodeErrorWS),
             () => Server.LinkWithGC(GameCenterController.instance.gcData),
             data => data.linkWithGameCenterModel?.code,
             ["Warning_ID_GC", "Warning_AccountGC", "Warning_AccountLinkedGC"]),
@@ -43,11 +43,11 @@ public sealed class LinkAccountController : View
     {
         foreach (var route in Routes)
         {
-            EventManager.StartListening($"LinkLogin{route.Event}", route.Request, this);
+            EventManager.StartListening(route.Events.SignedIn, route.Request, this);
             EventManager.StartListening(
-                $"ErrorLinkLogin{route.Event}", () => SettingsController.Inform($"Warning_Login{route.Account.Name}"), this);
-            EventManager.StartListening($"LinkWith{route.Event}WS", () => Linked(route.Account), this);
-            EventManager.StartListening($"LinkWith{route.Event}CodeErrorWS", () => Refused(route), this);
+                route.Events.SignInFailed, () => SettingsController.Inform($"Warning_Login{route.Account.Name}"), this);
+            EventManager.StartListening(route.Events.Linked, () => Linked(route.Account), this);
+            EventManager.StartListening(route.Events.Refused, () => Refused(route), this);
         }
     }
 
@@ -68,5 +68,8 @@ public sealed class LinkAccountController : View
     }
 
     /// <summary>One service: its name in events, its link request, the reply's code, and the texts for codes 2 to 4.</summary>
-    private sealed record Route(OutsideAccount Account, string Event, Action Request, Func<DataManager, int?> Code, string[] Refusals);
+    private sealed record Route(OutsideAccount Account, LinkEvents Events, Action Request, Func<DataManager, int?> Code, string[] Refusals);
 }
+
+/// <summary>What an outside account's link announces: the service's sign-in, its failure, and the server's two answers.</summary>
+internal readonly record struct LinkEvents(EventName SignedIn, EventName SignInFailed, EventName Linked, EventName Refused);

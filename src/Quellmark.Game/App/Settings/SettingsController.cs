@@ -22,13 +22,13 @@ public sealed partial class SettingsController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("ChangeUsername", ChangeUsernameCallback);
-        EventManager.StartListening("RedeemCodeOK", RedeemCodeOKCallback);
-        EventManager.StartListening("RedeemCodeUsed", () => RefuseCode("Settings_Warning_Code"), this);
-        EventManager.StartListening("RedeemCodeNoExistExpired", () => RefuseCode("Settings_Warning_CodeExpired"), this);
-        EventManager.StartListening("ChangeLanguageWS", CallBackLanguage, this);
-        EventManager.StartListening("DeleteAccountWS", Logout);
-        EventManager.StartListening("UnlinkAccountWS", AfterCallbackUnlink);
+        EventManager.StartListening(AccountRequests.ChangeUsername.Success, ChangeUsernameCallback);
+        EventManager.StartListening(GameEvents.RedeemCodeOK, RedeemCodeOKCallback);
+        EventManager.StartListening(GameEvents.RedeemCodeUsed, () => RefuseCode("Settings_Warning_Code"), this);
+        EventManager.StartListening(GameEvents.RedeemCodeNoExistExpired, () => RefuseCode("Settings_Warning_CodeExpired"), this);
+        EventManager.StartListening(AccountRequests.ChangeLocaleLanguage.Success, CallBackLanguage, this);
+        EventManager.StartListening(AccountRequests.DeleteAccount.Success, Logout);
+        EventManager.StartListening(AccountRequests.UnlinkAccount.Success, AfterCallbackUnlink);
     }
 
     protected override void OnShow() => Init();
@@ -65,7 +65,7 @@ public sealed partial class SettingsController : View
         Inform(reasonKey);
     }
 
-    private static void OpenSelectPortrait() => Unbuilt.Screen("portrait chooser");
+    private static void OpenSelectPortrait() => Unbuilt.Screen(UnbuiltFeature.PortraitChooser);
 
     private static void OpenDocument(bool policy)
     {

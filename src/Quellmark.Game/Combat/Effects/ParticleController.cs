@@ -89,7 +89,7 @@ public sealed partial class ParticleController : Component
     {
         _dusk = Anchor(EffectPlace.EnemyFeet).AddObject(new Dusk());
         _hitDown = Anchor(EffectPlace.Enemy).AddChild(new GameObject("HitDown").Hidden());
-        EventManager.StartListening("StopParticleSlowDown", RecoverOriginalSpeedParticles, this);
+        EventManager.StartListening(GameEvents.StopParticleSlowDown, RecoverOriginalSpeedParticles, this);
     }
 
     private static void Shake(float duration, float amount) => AppController.instance.ActivateShake(duration, amount, 1);

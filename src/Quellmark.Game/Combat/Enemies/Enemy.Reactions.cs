@@ -94,7 +94,7 @@ public partial class Enemy
     {
     }
 
-    public virtual void ResetProj() => EventManager.TriggerEvent(ProjLoop.DestroyAllEvent);
+    public virtual void ResetProj() => EventManager.TriggerEvent(GameEvents.DestroyAllProjectiles);
 
     public void EndCombat()
     {

@@ -5,7 +5,7 @@ partial class CombatGameController
 {
     public bool InitCombatArena;
 
-    public void SetArenaState(int state) => Unbuilt.Hook("dojo");
+    public void SetArenaState(int state) => Unbuilt.Hook(UnbuiltFeature.Dojo);
 
     /// <summary>Walks the samurai onto the mat when the loading screen lifts.</summary>
     public void EnterArena()
@@ -16,13 +16,13 @@ partial class CombatGameController
         }
     }
 
-    private void SpawnEnemyArena(string enemy) => Unbuilt.Hook("dojo");
+    private void SpawnEnemyArena(string enemy) => Unbuilt.Hook(UnbuiltFeature.Dojo);
 
-    private void TimerArena() => Unbuilt.Hook("dojo");
+    private void TimerArena() => Unbuilt.Hook(UnbuiltFeature.Dojo);
 
-    private void SetArenaListener() => Unbuilt.Hook("dojo");
+    private void SetArenaListener() => Unbuilt.Hook(UnbuiltFeature.Dojo);
 
-    private void ShowArenaTimeout() => Unbuilt.Hook("dojo");
+    private void ShowArenaTimeout() => Unbuilt.Hook(UnbuiltFeature.Dojo);
 
     private void ForfeitArena()
     {

@@ -101,11 +101,11 @@ partial class CombatGameController
 
     private void ListenForReplies()
     {
-        EventManager.StartListening("DungeonFinishedWS", EndFinishDungeon);
-        EventManager.StartListening("FinishedCursedFloorWS", EndCursedFloorFunction);
-        EventManager.StartListening("FinishedCurFloorWS", EndNCDFloor);
-        EventManager.StartListening("BuyResurrect", RebornPlayerListener);
-        EventManager.StartListening("FinishCombatDojoWS", SetArenaListener);
+        EventManager.StartListening(GameEvents.DungeonFinishedWS, EndFinishDungeon);
+        EventManager.StartListening(CursedRequests.FinishFloorDungeon.Success, EndCursedFloorFunction);
+        EventManager.StartListening(GameEvents.FinishedCurFloorWS, EndNCDFloor);
+        EventManager.StartListening(GameEvents.BuyResurrect, RebornPlayerListener);
+        EventManager.StartListening(GameEvents.FinishCombatDojoWS, SetArenaListener);
     }
 
     private IEnumerator<Wait> OpenCurtain()

@@ -14,8 +14,8 @@ partial class Player
     {
         ExplodeRunningVengeance();
         MakingUlti = true;
-        EventManager.TriggerEvent("PauseFamiliarTakara");
-        EventManager.TriggerEvent("StartUlti");
+        EventManager.TriggerEvent(GameEvents.PauseFamiliarTakara);
+        EventManager.TriggerEvent(GameEvents.StartUlti);
         StopForLongMove();
         Fight._combattenka.FillBar(0, false);
         PauseSlowing();
@@ -25,7 +25,7 @@ partial class Player
     {
         ExplodeRunningVengeance();
         MakingAwakening = true;
-        EventManager.TriggerEvent("PauseFamiliarTakara");
+        EventManager.TriggerEvent(GameEvents.PauseFamiliarTakara);
         StopForLongMove();
         PauseSlowing();
     }
@@ -33,8 +33,8 @@ partial class Player
     public void EndUlti()
     {
         ResumeSlowing();
-        EventManager.TriggerEvent("PauseFamiliarTakara");
-        EventManager.TriggerEvent("EndUlti");
+        EventManager.TriggerEvent(GameEvents.PauseFamiliarTakara);
+        EventManager.TriggerEvent(GameEvents.EndUlti);
         _AS.ExtraVelocityStormStartPSs();
         MakingUlti = false;
         FillCooldown();
@@ -58,7 +58,7 @@ partial class Player
     public void EndAwakening()
     {
         ResumeSlowing();
-        EventManager.TriggerEvent("PauseFamiliarTakara");
+        EventManager.TriggerEvent(GameEvents.PauseFamiliarTakara);
         _AS.ExtraVelocityStormStartPSs();
         MakingAwakening = false;
         FillCooldown();

@@ -46,7 +46,7 @@ public sealed partial class AlteredStates
         isinSlowAnim = false;
         isSlowDownPaused = false;
         Fighter.Animator.Speed = _normalSpeed;
-        EventManager.TriggerEvent("StopParticleSlowDown");
+        EventManager.TriggerEvent(GameEvents.StopParticleSlowDown);
         if (!Fighter.Side())
         {
             CombatTenkaSankenController.instance.EndTimeStop();

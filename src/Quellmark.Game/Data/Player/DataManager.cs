@@ -49,7 +49,7 @@ public partial class DataManager : Component
     {
         Prefs.SetInt(TimedOfferChance.Armory.DoneKey!, 0);
         Every(PlayedTimeStep, UpdatePlayedTime);
-        EventManager.StartListening("ReclaimCursedWS", ReclaimListener);
+        EventManager.StartListening(CursedRequests.ReclaimCursed.Success, ReclaimListener);
     }
 
     /// <summary>Takes over the account part of a good reply, and announces an onboarding mission that it finished.</summary>
@@ -69,9 +69,9 @@ public partial class DataManager : Component
         ]);
         if (GetActualMissionTutorial().id != OldCompletedMissionTutorial.id)
         {
-            EventManager.TriggerEvent("TutorialMissionCompleted");
-            EventManager.TriggerEvent("RefreshOnboardingQuestLobby");
-            EventManager.TriggerEvent("CheckTutorialGuide");
+            EventManager.TriggerEvent(GameEvents.TutorialMissionCompleted);
+            EventManager.TriggerEvent(GameEvents.RefreshOnboardingQuestLobby);
+            EventManager.TriggerEvent(GameEvents.CheckTutorialGuide);
         }
 
         SendDimensions();

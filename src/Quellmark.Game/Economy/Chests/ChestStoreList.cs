@@ -31,8 +31,8 @@ public sealed partial class ChestStoreList : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetChestWS", OnList, this);
-        EventManager.StartListening("GetDropStoreChest", PermanentCanvasController.instance.LoadDemoStoreScene, this);
+        EventManager.StartListening(GameEvents.GetChestWS, OnList, this);
+        EventManager.StartListening(ChestRequests.GetDropBuyChest.Success, PermanentCanvasController.instance.LoadDemoStoreScene, this);
     }
 
     protected override void OnShow() => InitChests();

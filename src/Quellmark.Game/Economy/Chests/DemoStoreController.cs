@@ -33,7 +33,7 @@ public sealed partial class DemoStoreController : View
         FmodLobbyController.instance.PlaySilence();
         PermanentCanvasController.instance.EndLoadingScreen();
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
-        EventManager.StartListening("GetDropBuyChestWS", BuyObjectsDrop, this);
+        EventManager.StartListening(GameEvents.GetDropBuyChestWS, BuyObjectsDrop, this);
         var reason = State._chest_type;
         MaxChestOpened = reason switch
         {

@@ -49,7 +49,7 @@ public sealed partial class CollectRewardChest : View
         SetActive(false);
     }
 
-    protected override void OnCreate() => EventManager.StartListening("ReclaimIdleChestWS", ListElements);
+    protected override void OnCreate() => EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, ListElements);
 
     protected override void OnShow()
     {

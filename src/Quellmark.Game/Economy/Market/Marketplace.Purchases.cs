@@ -7,14 +7,14 @@ public sealed partial class Marketplace
 {
     private const int CompareForSale = 2;
 
-    private static readonly Dictionary<OfferKind, (string Reply, Action<ServerController, ElementMarket> Send)> Purchases = new()
+    private static readonly Dictionary<OfferKind, (EventName Reply, Action<ServerController, ElementMarket> Send)> Purchases = new()
     {
-        [OfferKind.Material] = ("BuyProductGoroStoreTenkaSankenWS", (server, offer) => server.BuyProductGoroStoreTenkaSanken(offer.slot)),
-        [OfferKind.Fragments] = ("BuyEndForgeWS", (server, offer) => server.BuyProductGoroStoreGemForge(offer.slot)),
-        [OfferKind.Potion] = ("BuyEndPotionWS", (server, offer) => server.BuyPotion((int)offer.id, offer.slot)),
-        [OfferKind.Essence] = ("BuyEndEssenceWS", (server, offer) => server.BuyEssence((int)offer.id, offer.slot)),
-        [OfferKind.Omamori] = ("BuyEndOmamoriWS", (server, offer) => server.BuyOmamoris((int)offer.id, offer.slot)),
-        [OfferKind.Equipment] = ("BuyEndEquipmentWS", (server, offer) => server.BuyProductGoroStoreEquipment(offer._Element!.ID)),
+        [OfferKind.Material] = (GoroStoreRequests.BuyProductGoroStoreTenkaSanken.Success, (server, offer) => server.BuyProductGoroStoreTenkaSanken(offer.slot)),
+        [OfferKind.Fragments] = (GoroStoreRequests.BuyProductGoroStoreGemForge.Success, (server, offer) => server.BuyProductGoroStoreGemForge(offer.slot)),
+        [OfferKind.Potion] = (MerchantRequests.BuyPotion.Success, (server, offer) => server.BuyPotion((int)offer.id, offer.slot)),
+        [OfferKind.Essence] = (MerchantRequests.BuyEssence.Success, (server, offer) => server.BuyEssence((int)offer.id, offer.slot)),
+        [OfferKind.Omamori] = (MerchantRequests.BuyOmamoris.Success, (server, offer) => server.BuyOmamoris((int)offer.id, offer.slot)),
+        [OfferKind.Equipment] = (GameEvents.BuyEndEquipmentWS, (server, offer) => server.BuyProductGoroStoreEquipment(offer._Element!.ID)),
     };
 
     /// <summary>The offer that awaits confirmation.</summary>

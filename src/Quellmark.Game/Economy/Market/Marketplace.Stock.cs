@@ -139,7 +139,7 @@ public sealed partial class Marketplace
     {
         if (ActMarket == TypeMarket.Equip)
         {
-            Unbuilt.Hook("Goro's orders");
+            Unbuilt.Hook(UnbuiltFeature.GoroOrders);
         }
 
         (Invoking, FooterController.instance.cooldownPress) = (true, false);

@@ -47,7 +47,7 @@ public sealed partial class Marketplace : View
         CheckSelected(id);
         FooterController.instance.ActivateMovingFooter();
         Lobby.SetActualScreen(Screens[id]);
-        EventManager.TriggerEvent("CheckTutorialGuide");
+        EventManager.TriggerEvent(GameEvents.CheckTutorialGuide);
         Deleteicons();
         (ActMarket, IDActualMarket, Actualizing) = ((TypeMarket)id, id, false);
         ShowPage(ActMarket);
@@ -68,9 +68,9 @@ public sealed partial class Marketplace : View
     {
         // The mode stores' backdrops fill the screen: they are read before their tabs are first pressed.
         Art.Prepare([DojoShop.Kind.Backdrop, DemonShop.Kind.Backdrop, RaidBossShop.Kind.Backdrop]);
-        EventManager.StartListening("GetOldWomanWS", () => Arrived(TypeMarket.Object));
-        EventManager.StartListening("GetOldManWS", () => Arrived(TypeMarket.Equip));
-        EventManager.StartListening("EndUpdateWS", EndActualize);
+        EventManager.StartListening(GameEvents.GetOldWomanWS, () => Arrived(TypeMarket.Object));
+        EventManager.StartListening(GameEvents.GetOldManWS, () => Arrived(TypeMarket.Equip));
+        EventManager.StartListening(GoroStoreRequests.BuyProductGoroSlot.Success, EndActualize);
         foreach (var (kind, purchase) in Purchases)
         {
             EventManager.StartListening(purchase.Reply, () => LockOffers(kind, false));

@@ -37,9 +37,9 @@ public sealed record ModeStoreKind
 
     public required Action<int> Buy { get; init; }
 
-    public required string Fetched { get; init; }
+    public required EventName Fetched { get; init; }
 
-    public required string Bought { get; init; }
+    public required EventName Bought { get; init; }
 
     /// <summary>The season that the store's header names, if any.</summary>
     public required Func<Quellmark.Protocol.Season> HeaderSeason { get; init; }

@@ -26,7 +26,6 @@ public sealed class Redemptions
     /// <summary>Starts the purchase of a demon pack once the demon list is held: the reveal needs it to tell new from old.</summary>
     public void BeginAltarOffer(int offerId, Action startPurchase)
     {
-        const string listFetched = "GetOniFromSummonPack";
         _altarOfferId = offerId;
         if (DataManager.instance.gom is not null)
         {
@@ -35,13 +34,13 @@ public sealed class Redemptions
         }
 
         DataManager.instance.getOniBySummonPack = true;
-        EventManager.StartListening(listFetched, Continue);
+        EventManager.StartListening(GameEvents.GetOniFromSummonPack, Continue);
         Server.GetOni();
 
         void Continue()
         {
             DataManager.instance.getOniBySummonPack = false;
-            EventManager.StopListening(listFetched, Continue);
+            EventManager.StopListening(GameEvents.GetOniFromSummonPack, Continue);
             startPurchase();
         }
     }

@@ -48,10 +48,10 @@ public sealed partial class NewSayaShopController : View
     protected override void OnCreate()
     {
         ClaimInstance();
-        EventManager.StartListening("GetSayaStoreWS", FillDataCallBack);
-        EventManager.StartListening("BuyProductChestSayaWS", _invoke_scene.CallBackBuy);
-        EventManager.StartListening("BuyProductChestSayaWSErrorElements", CallBackBuyError);
-        EventManager.StartListening("ChangeUserSayaStoreEquipmentWishedWS", CallBackWished);
+        EventManager.StartListening(SayaRequests.GetSayaStore.Success, FillDataCallBack);
+        EventManager.StartListening(GameEvents.BuyProductChestSayaWS, _invoke_scene.CallBackBuy);
+        EventManager.StartListening(GameEvents.BuyProductChestSayaWSErrorElements, CallBackBuyError);
+        EventManager.StartListening(SayaRequests.ChangeUserSayaStoreEquipmentWished.Success, CallBackWished);
     }
 
     protected override void OnShow()

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Economy;
 /// <summary>The shop's page of special offers, still to come.</summary>
 public sealed class NewSpecialOfferScreen : View
 {
-    protected override void OnShow() => Unbuilt.Screen("special offers");
+    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.SpecialOffers);
 
     protected override Widget Build() => new Widget().Fill();
 }
@@ -11,7 +11,7 @@ public sealed class NewSpecialOfferScreen : View
 /// <summary>The shop's page of temporary gifts, still to come.</summary>
 public sealed class TemporalyGiftController : View
 {
-    protected override void OnShow() => Unbuilt.Screen("temporary gifts");
+    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.TemporaryGifts);
 
     protected override Widget Build() => new Widget().Fill();
 }
@@ -19,7 +19,7 @@ public sealed class TemporalyGiftController : View
 /// <summary>The shop's act advance offer, still to come.</summary>
 public sealed class AdvanceOfferController : View
 {
-    protected override void OnShow() => Unbuilt.Screen("act advance offer");
+    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.ActAdvanceOffer);
 
     protected override Widget Build() => new Widget().Fill();
 }
@@ -27,7 +27,7 @@ public sealed class AdvanceOfferController : View
 /// <summary>The shop's bundle that a player puts together, still to come.</summary>
 public sealed class BundleCustomizableController : View
 {
-    protected override void OnShow() => Unbuilt.Screen("customizable bundle");
+    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.CustomizableBundle);
 
     protected override Widget Build() => new Widget().Fill();
 }

@@ -32,7 +32,7 @@ public sealed partial class CalendarController : View
         return popup;
     }
 
-    protected override void OnCreate() => EventManager.StartListening("ReclaimCalendarWS", EndClaim, this);
+    protected override void OnCreate() => EventManager.StartListening(NewPlayerRequests.ReclaimCalendar.Success, EndClaim, this);
 
     protected override void OnShow()
     {

@@ -4,5 +4,5 @@ namespace Quellmark.Game.LiveOps;
 public partial class ContractController
 {
     /// <summary>Makes the screen ask the server again when it next opens.</summary>
-    public static void RestartBool() => Unbuilt.Hook("worker missions");
+    public static void RestartBool() => Unbuilt.Hook(UnbuiltFeature.WorkerMissions);
 }

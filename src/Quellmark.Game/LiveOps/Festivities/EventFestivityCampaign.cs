@@ -48,10 +48,10 @@ public sealed partial class EventFestivityCampaign : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("StartEventFestivityDungeon", Preview.ListenerStartDungeon, this);
-        EventManager.StartListening("AutoDungeonFinishedeventFestivityWS", SetListenerauto, this);
-        EventManager.StartListening("EndBackRewardScreen", ActiveOmamoriHeader, this);
-        EventManager.StartListening(NovelDialogController.Ended, CheckFinishConversation, this);
+        EventManager.StartListening(FestivityRequests.StartEventFestivityDungeon.Success, Preview.ListenerStartDungeon, this);
+        EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
+        EventManager.StartListening(GameEvents.EndBackRewardScreen, ActiveOmamoriHeader, this);
+        EventManager.StartListening(GameEvents.EndConversation, CheckFinishConversation, this);
     }
 
     protected override void OnShow()

@@ -61,11 +61,11 @@ public sealed partial class EventFestivityController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetEventFestivityWS", InitScreen, this);
-        EventManager.StartListening("StartEventFestivityDungeon", Preview.ListenerStartDungeon, this);
-        EventManager.StartListening("AutoDungeonFinishedeventFestivityWS", SetListenerauto, this);
-        EventManager.StartListening("CheckBuyMore", CheckEnergyFillLobby, this);
-        EventManager.StartListening("ClaimEventFestivityShareRewardsWS", CallbackShareFB, this);
+        EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, InitScreen, this);
+        EventManager.StartListening(FestivityRequests.StartEventFestivityDungeon.Success, Preview.ListenerStartDungeon, this);
+        EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
+        EventManager.StartListening(GameEvents.CheckBuyMore, CheckEnergyFillLobby, this);
+        EventManager.StartListening(FestivityRewardRequests.ClaimEventFestivityShareRewards.Success, CallbackShareFB, this);
     }
 
     protected override void OnShow()
@@ -80,7 +80,7 @@ public sealed partial class EventFestivityController : View
         if (FestivityKinds.IsGuildTournament(RunningId))
         {
             // Guild tournaments rank guilds by their raids, and come with the raids; no server offers one yet.
-            Unbuilt.Hook("guild raid tournaments");
+            Unbuilt.Hook(UnbuiltFeature.GuildRaidTournaments);
         }
         else if (CanvasLobbyController.instance.GetFestivityService)
         {

@@ -23,8 +23,8 @@ public sealed partial class MisionTutorialScreen : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetOnboardingQuestChainWS", SetInfoMission);
-        EventManager.StartListening("ClaimOnboardingQuestWS", SetInfoMission);
+        EventManager.StartListening(NewPlayerRequests.GetOnboardingQuestChain.Success, SetInfoMission);
+        EventManager.StartListening(NewPlayerRequests.ClaimOnboardingQuest.Success, SetInfoMission);
     }
 
     protected override void OnShow()
@@ -47,7 +47,7 @@ public sealed partial class MisionTutorialScreen : View
         }
 
         _tutorial_mission_bool = false;
-        EventManager.TriggerEvent("CheckTutorialGuide");
+        EventManager.TriggerEvent(GameEvents.CheckTutorialGuide);
         if (Data?.GetOnisPickYourDemon().Count > 0)
         {
             PopUpController.instance?.OpenEmotional();

@@ -31,8 +31,8 @@ public sealed class MissionTutorialLobbyInfo : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ClaimOnboardingQuestWS", EndClaim);
-        EventManager.StartListening("RefreshOnboardingQuestLobby", GetInfoMissionTutorial);
+        EventManager.StartListening(NewPlayerRequests.ClaimOnboardingQuest.Success, EndClaim);
+        EventManager.StartListening(GameEvents.RefreshOnboardingQuestLobby, GetInfoMissionTutorial);
     }
 
     protected override void OnShow() => GetInfoMissionTutorial();
@@ -78,6 +78,6 @@ public sealed class MissionTutorialLobbyInfo : View
         }
 
         GetInfoMissionTutorial();
-        EventManager.TriggerEvent("CheckTutorialGuide");
+        EventManager.TriggerEvent(GameEvents.CheckTutorialGuide);
     }
 }

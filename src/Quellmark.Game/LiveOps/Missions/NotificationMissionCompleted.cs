@@ -20,7 +20,7 @@ public sealed class NotificationMissionCompleted : View
                 .Size(640, 136).Padded(28, 12).Skinned(Skins.Washi).At(Anchor.Top, y: 16).Hidden())
         { IgnoresInput = true }.Fill().OnLayer(Layers.Effects);
 
-    protected override void OnCreate() => EventManager.StartListening("TutorialMissionCompleted", Announce);
+    protected override void OnCreate() => EventManager.StartListening(GameEvents.TutorialMissionCompleted, Announce);
 
     protected override void OnFrame()
     {

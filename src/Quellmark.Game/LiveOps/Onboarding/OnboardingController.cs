@@ -41,7 +41,7 @@ public sealed partial class OnboardingController : Component
         }
     }
 
-    protected override void OnStart() => EventManager.StartListening(NovelDialogController.Ended, EvaluateEndConversation);
+    protected override void OnStart() => EventManager.StartListening(GameEvents.EndConversation, EvaluateEndConversation);
 
     private static void BlockInput(bool blocked) => Canvas.BlockScreen.SetActive(blocked);
 

@@ -3,7 +3,6 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>An arrow that bobs over its widget while that is the way to the current mission.</summary>
 public sealed class TutorialGuide(Guide guide) : Component
 {
-    private const string Changed = "CheckTutorialGuide";
     private const float SettleSeconds = 0.2f;
 
     private readonly Widget _image = Arrow(guide.ArrowShift);
@@ -24,12 +23,12 @@ public sealed class TutorialGuide(Guide guide) : Component
 
     protected override void OnShow()
     {
-        EventManager.StartListening(Changed, CheckAgainFunction);
+        EventManager.StartListening(GameEvents.CheckTutorialGuide, CheckAgainFunction);
         _image.SetActive(false);
         After(SettleSeconds, CheckAgainFunction);
     }
 
-    protected override void OnHide() => EventManager.StopListening(Changed, CheckAgainFunction);
+    protected override void OnHide() => EventManager.StopListening(GameEvents.CheckTutorialGuide, CheckAgainFunction);
 
     private void CheckAgainFunction() => _image.SetActive(CanvasLobbyController.instance is { } lobby && (guide.Tab is null
         ? guide.ShowsOn(lobby._Screen_Actual)

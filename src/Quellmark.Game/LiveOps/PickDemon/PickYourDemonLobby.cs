@@ -35,8 +35,8 @@ public sealed partial class PickYourDemonLobby : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ChooseEmotionalKidnappingWS", SetInfo, this);
-        EventManager.StartListening("SeeTodayEmotionaKidnappingRewardWS", SetInfo, this);
+        EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, SetInfo, this);
+        EventManager.StartListening(NewPlayerRequests.SeeTodayEmotionaKidnappingReward.Success, SetInfo, this);
     }
 
     protected override void OnShow() => SetInfo();

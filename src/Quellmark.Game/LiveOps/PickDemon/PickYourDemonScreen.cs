@@ -31,8 +31,8 @@ public sealed partial class PickYourDemonScreen : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ChooseEmotionalKidnappingWS", ChangeFromPickToCalendar, this);
-        EventManager.StartListening("SeeTodayEmotionaKidnappingRewardWS", ShowTodaysReward, this);
+        EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, ChangeFromPickToCalendar, this);
+        EventManager.StartListening(NewPlayerRequests.SeeTodayEmotionaKidnappingReward.Success, ShowTodaysReward, this);
     }
 
     protected override void OnShow()

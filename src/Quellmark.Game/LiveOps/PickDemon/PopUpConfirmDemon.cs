@@ -34,7 +34,7 @@ public sealed class PopUpConfirmDemon : View
             Kit.Button("PickDemon_Accept", Accept))
         .Hidden();
 
-    protected override void OnCreate() => EventManager.StartListening("ChooseEmotionalKidnappingWS", EndChoice, this);
+    protected override void OnCreate() => EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, EndChoice, this);
 
     private void EndChoice()
     {

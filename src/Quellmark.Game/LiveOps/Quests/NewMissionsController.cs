@@ -13,7 +13,7 @@ public sealed partial class NewMissionsController : View
 
     public void OpenQuest() => _quest_screen.SetActive(true);
 
-    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
 
     public void CheckNotification()
     {
@@ -25,7 +25,7 @@ public sealed partial class NewMissionsController : View
     {
         SetActive(false);
         CanvasLobbyController.instance.CloseQuests();
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
     protected override Widget Build()

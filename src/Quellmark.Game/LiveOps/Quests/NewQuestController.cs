@@ -74,8 +74,8 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetQuestSystemWS", InitScreen, this);
-        EventManager.StartListening("ClaimQuestSystemRewardsWS", InitScreen, this);
+        EventManager.StartListening(QuestRequests.GetQuestSystem.Success, InitScreen, this);
+        EventManager.StartListening(GameEvents.ClaimQuestSystemRewardsWS, InitScreen, this);
     }
 
     protected override void OnShow()

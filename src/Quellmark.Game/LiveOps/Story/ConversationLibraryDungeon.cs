@@ -41,7 +41,7 @@ public sealed partial class ConversationLibraryDungeon : Component
     protected override void OnStart()
     {
         Prefs.SetInt(LastTalkKey, Prefs.GetInt(LastTalkKey));
-        EventManager.StartListening(NovelDialogController.Ended, CheckFinishConversation, this);
+        EventManager.StartListening(GameEvents.EndConversation, CheckFinishConversation, this);
     }
 
     private static bool IsNewGround(int dungeon) =>

@@ -40,7 +40,7 @@ public sealed partial class ConversationLibraryLobby : Component
         }
     }
 
-    protected override void OnStart() => EventManager.StartListening(NovelDialogController.Ended, CheckFinishConversation, this);
+    protected override void OnStart() => EventManager.StartListening(GameEvents.EndConversation, CheckFinishConversation, this);
 
     private void CheckFinishConversation()
     {

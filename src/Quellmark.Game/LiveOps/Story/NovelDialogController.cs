@@ -3,8 +3,6 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>Plays a dialogue line by line, and fires "EndConversation". Whoever started it hides it then.</summary>
 public sealed partial class NovelDialogController : View
 {
-    public const string Ended = "EndConversation";
-
     /// <summary>A tap this soon after a dialogue opens was meant for what opened it, as the second half of a double click.</summary>
     // Every tap on a dialogue moves it on, save one in its first 0.4 s: that one would skip a line that the player has not seen.
     public const float ArrivalSeconds = 0.4f;
@@ -144,6 +142,6 @@ public sealed partial class NovelDialogController : View
         Array.ForEach(_slots, slot => slot.LeaveShadow());
         Daruma.SetActive(false);
         Conversating = false;
-        EventManager.TriggerEvent(Ended);
+        EventManager.TriggerEvent(GameEvents.EndConversation);
     }
 }

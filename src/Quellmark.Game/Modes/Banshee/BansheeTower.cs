@@ -66,8 +66,8 @@ public sealed partial class BansheeTower : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GetBansheeTowerWS", SetElements, this);
-        EventManager.StartListening("StartBansheeTowerWS", StartListenerBanshee, this);
+        EventManager.StartListening(SideDungeonRequests.GetBansheeTower.Success, SetElements, this);
+        EventManager.StartListening(SideDungeonRequests.StartBansheeTower.Success, StartListenerBanshee, this);
     }
 
     protected override void OnShow() => SetFalseAllElements();

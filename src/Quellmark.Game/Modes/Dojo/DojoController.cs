@@ -4,7 +4,7 @@ namespace Quellmark.Game.Modes;
 public partial class DojoController : Component
 {
     public static DojoController instance => World.Shared<DojoController>();
-    public void AddSlashPoleStick(int type) => Unbuilt.Hook("training dojo");
-    public void RespawnPoleStick() => Unbuilt.Hook("training dojo");
-    public bool GetFinishBasic() => Unbuilt.Hook("training dojo", false);
+    public void AddSlashPoleStick(int type) => Unbuilt.Hook(UnbuiltFeature.TrainingDojo);
+    public void RespawnPoleStick() => Unbuilt.Hook(UnbuiltFeature.TrainingDojo);
+    public bool GetFinishBasic() => Unbuilt.Hook(UnbuiltFeature.TrainingDojo, false);
 }

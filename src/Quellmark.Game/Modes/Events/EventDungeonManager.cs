@@ -26,8 +26,8 @@ public partial class EventDungeonManager : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("FinishDemonBossWS", SetStateListener, this);
-        EventManager.StartListening("FinishBarrelWS", OpenPopUPEndEventBarrel, this);
+        EventManager.StartListening(GameEvents.FinishDemonBossWS, SetStateListener, this);
+        EventManager.StartListening(DailyEventRequests.FinishEventBarrel.Success, OpenPopUPEndEventBarrel, this);
     }
 
     protected override void OnStep()

@@ -28,7 +28,7 @@ public sealed partial class CombatRiftController : View
             return;
         }
 
-        EventManager.StartListening("StartRiftWS", CallbackStartCursedRift, this);
+        EventManager.StartListening(RiftRequests.StartRift.Success, CallbackStartCursedRift, this);
         _timer = Data._actual_level_rift._time;
 
         // A level taken up again after a restart keeps the clock that it started with.

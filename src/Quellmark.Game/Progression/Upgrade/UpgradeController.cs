@@ -79,14 +79,14 @@ public sealed partial class UpgradeController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("OpenUpgradeWS", FillNextStatsImproveServer);
-        EventManager.StartListening("OpenUpgradeFuseWS", FillNextStatsFuseServer);
-        EventManager.StartListening("ImproveWS", SendEnd);
-        EventManager.StartListening("ImproveMagatamaWS", UpgradeByMagatama);
-        EventManager.StartListening("ImproveWithSacrificeEquipmentWS", UpgradedByItems);
-        EventManager.StartListening("FuseWS", EndFuseFunction);
-        EventManager.StartListening("AddGemWS", EquipGemListener);
-        EventManager.StartListening("EngraveGemWS", EngraveGemListener);
+        EventManager.StartListening(UpgradeRequests.PreviewImprove.Success, FillNextStatsImproveServer);
+        EventManager.StartListening(UpgradeRequests.PreviewFuse.Success, FillNextStatsFuseServer);
+        EventManager.StartListening(GameEvents.ImproveWS, SendEnd);
+        EventManager.StartListening(GameEvents.ImproveMagatamaWS, UpgradeByMagatama);
+        EventManager.StartListening(UpgradeRequests.ImproveWithSacrificeEquipment.Success, UpgradedByItems);
+        EventManager.StartListening(UpgradeRequests.Fuse.Success, EndFuseFunction);
+        EventManager.StartListening(UpgradeRequests.AddGem.Success, EquipGemListener);
+        EventManager.StartListening(UpgradeRequests.EngraveGem.Success, EngraveGemListener);
     }
 
     protected override void OnStep()

@@ -21,7 +21,7 @@ public sealed class FacebookController(ISignInService service, IAnalyticsService
 
     public void Login() => SignIn(onCancel: OutsideAccount.AbandonLogin, isComplete =>
     {
-        EventManager.TriggerEvent(isComplete ? "LoginFacebook" : "ErrorLoginFacebook");
+        EventManager.TriggerEvent(isComplete ? GameEvents.LoginFacebook : GameEvents.ErrorLoginFacebook);
         if (!isComplete)
         {
             OutsideAccount.AbandonLogin();
@@ -29,7 +29,7 @@ public sealed class FacebookController(ISignInService service, IAnalyticsService
     });
 
     public void LinkLogin() =>
-        SignIn(onCancel: null, isComplete => EventManager.TriggerEvent(isComplete ? "LinkLoginFacebook" : "ErrorLinkLoginFacebook"));
+        SignIn(onCancel: null, isComplete => EventManager.TriggerEvent(isComplete ? GameEvents.LinkLoginFacebook : GameEvents.ErrorLinkLoginFacebook));
 
     public void SaveFBDataPref(FBData fbData)
     {
@@ -56,7 +56,7 @@ public sealed class FacebookController(ISignInService service, IAnalyticsService
     }
 
     /// <summary>Opens the share dialog for a page.</summary>
-    public void Share(string url) => Unbuilt.Hook("sharing a page");
+    public void Share(string url) => Unbuilt.Hook(UnbuiltFeature.SharingAPage);
 
     public void LogAppEventTutorial() => LogAppEvent("fb_mobile_tutorial_completion", "8.0 Finish Funnel", "Finish Funnel Tutorial");
 

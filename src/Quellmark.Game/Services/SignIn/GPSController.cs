@@ -21,7 +21,7 @@ public sealed class GPSController(ISignInService service) : Component
     }
 
     public void LinkLogin() =>
-        service.SignIn(identity => EventManager.TriggerEvent(TakeToken(identity) ? "LinkLoginGPS" : "ErrorLinkLoginGPS"));
+        service.SignIn(identity => EventManager.TriggerEvent(TakeToken(identity) ? GameEvents.LinkLoginGPS : GameEvents.ErrorLinkLoginGPS));
 
     public void Logout() => service.SignOut();
 
@@ -40,11 +40,11 @@ public sealed class GPSController(ISignInService service) : Component
     {
         if (TakeToken(identity))
         {
-            EventManager.TriggerEvent("LoginGPS");
+            EventManager.TriggerEvent(GameEvents.LoginGPS);
             return;
         }
 
-        EventManager.TriggerEvent("ErrorLoginGPS");
+        EventManager.TriggerEvent(GameEvents.ErrorLoginGPS);
         OutsideAccount.AbandonLogin();
     }
 

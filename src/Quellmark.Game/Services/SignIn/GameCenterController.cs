@@ -29,7 +29,7 @@ public sealed class GameCenterController(ISignInService service) : Component
     }
 
     public void LinkLogin() =>
-        service.SignIn(identity => EventManager.TriggerEvent(TakeIdentity(identity) ? "LinkLoginGC" : "ErrorLinkLoginGC"));
+        service.SignIn(identity => EventManager.TriggerEvent(TakeIdentity(identity) ? GameEvents.LinkLoginGC : GameEvents.ErrorLinkLoginGC));
 
     public void SaveGCDataPref(GCData gcData)
     {
@@ -61,11 +61,11 @@ public sealed class GameCenterController(ISignInService service) : Component
     {
         if (TakeIdentity(identity))
         {
-            EventManager.TriggerEvent("LoginGC");
+            EventManager.TriggerEvent(GameEvents.LoginGC);
             return;
         }
 
-        EventManager.TriggerEvent("ErrorLoginGC");
+        EventManager.TriggerEvent(GameEvents.ErrorLoginGC);
         OutsideAccount.AbandonLogin();
     }
 

@@ -30,7 +30,7 @@ public sealed class RewardedAdsController(IAdService service) : Component
         Load(_energy);
     }
 
-    private static void FreeEnergyButton() => EventManager.TriggerEvent("SetEneryOnceFalseWS");
+    private static void FreeEnergyButton() => EventManager.TriggerEvent(GameEvents.SetEneryOnceFalseWS);
 
     private void Load(Placement placement) => service.Load(placement.Id, () => placement.IsLoaded = true);
 

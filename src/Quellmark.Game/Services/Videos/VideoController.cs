@@ -37,7 +37,7 @@ public sealed class VideoController : View
             Kit.Button("Popup_Rewarded_Video_Button", SeeRewardedVideo).WithIcon("kit/arrow-right").Wide(420),
             tm_count = new Label(Styles.InkCaption));
 
-    protected override void OnStart() => EventManager.StartListening("ClaimRewardedVideoWS", RewardedVideoCallback);
+    protected override void OnStart() => EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
 
     protected override void OnShow() => FillTexts();
 

@@ -28,8 +28,8 @@ public sealed class InboxGeneralController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetPersonalMailWS", List, this);
-        EventManager.StartListening("ReclaimGeneralMailBox", List, this);
+        EventManager.StartListening(MailRequests.GetPersonalMail.Success, List, this);
+        EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, List, this);
     }
 
     protected override void OnShow()

@@ -34,7 +34,7 @@ public sealed class MailTextController : View
 
     public void Close() => SetActive(false);
 
-    protected override void OnCreate() => EventManager.StartListening("ReclaimGeneralMailBox", AfterClaim, this);
+    protected override void OnCreate() => EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, AfterClaim, this);
 
     protected override Widget Build() =>
         GuildPopups.Dimmed(Kit.Popup("Mail_Title", Close,

@@ -93,7 +93,7 @@ public sealed partial class PermanentCanvasController
         }
 
         (HasMissionAppears, HasDemonAppear) = (false, false);
-        Unbuilt.Hook("notices of a new worker mission");
+        Unbuilt.Hook(UnbuiltFeature.NewWorkerMissionNotices);
     }
 
     /// <summary>Announces the demon boss that the holder keeps, which a run has just uncovered.</summary>

@@ -37,7 +37,7 @@ public sealed partial class PermanentCanvasController
             _EDS.ClosePopUP();
         }
 
-        Unbuilt.Hook("the hard campaign's potion slots");
+        Unbuilt.Hook(UnbuiltFeature.HardCampaignPotionSlots);
         Hide<EnterDungeonScreen>();
     }
 

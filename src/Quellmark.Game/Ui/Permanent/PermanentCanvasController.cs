@@ -60,7 +60,7 @@ public sealed partial class PermanentCanvasController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("AutoDungeonFinishedWS", EndAutoDungeon);
-        EventManager.StartListening("SellUsableItemWS", CallBackSellPotion);
+        EventManager.StartListening(RunRequests.AutoResolve.Success, EndAutoDungeon);
+        EventManager.StartListening(ArmoryRequests.SellUsableItem.Success, CallBackSellPotion);
     }
 }

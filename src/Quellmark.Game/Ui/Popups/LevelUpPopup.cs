@@ -47,7 +47,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         _energy.Of((long)player.max_energy);
         _unlock.Text = Unlocks.TryGetValue(level, out var key) ? Loc.Text(key) : "";
         _unlock.SetActive(key is not null);
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
         _go.SetActive(Destinations.TryGetValue(level, out var destination));
         if (_go.ActiveSelf)
         {
@@ -97,7 +97,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         rewards.RemoveAll(reward => reward is { VIPPoints: <= 0, Magatamas: <= 0 });
         PermanentCanvasController.instance.SetRewardLevelUp(vipLevel - 1, vipLevel, gains.LevelVIP, rewards);
         CanvasLobbyController.instance?.FillLobbyText(); // a lobby that is not up fills its texts when it comes
-        EventManager.TriggerEvent("CheckBlockedElement");
+        EventManager.TriggerEvent(GameEvents.CheckBlockedElement);
         if (Data.loginModel.level % LevelsPerBundleOffer == 0)
         {
             Data.CheckOfferCustomBundle();

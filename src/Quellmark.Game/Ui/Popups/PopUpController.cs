@@ -130,7 +130,7 @@ public sealed partial class PopUpController : View
     {
         if (!Layouts.ContainsKey(entry._Type))
         {
-            Unbuilt.Hook("offer popups");
+            Unbuilt.Hook(UnbuiltFeature.OfferPopups);
             return;
         }
 

@@ -69,7 +69,7 @@ public sealed partial class PreviewScreen : View
                 break;
             default:
                 Lobby.LobbyScreen.SetActive(true);
-                Unbuilt.Hook("rankings and festivities");
+                Unbuilt.Hook(UnbuiltFeature.RankingsAndFestivities);
                 break;
         }
     }

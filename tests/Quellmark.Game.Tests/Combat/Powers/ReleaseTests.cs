@@ -67,9 +67,9 @@ public class ReleaseTests
         duel.PacifyEnemy();
         var player = duel.Player;
         var heard = new List<string>();
-        EventManager.StartListening("StartUlti", () => heard.Add($"start, slowing paused {player._AS.isSlowDownPaused}"));
+        EventManager.StartListening(GameEvents.StartUlti, () => heard.Add($"start, slowing paused {player._AS.isSlowDownPaused}"));
         EventManager.StartListening(
-            "EndUlti", () => heard.Add($"end, in the ultimate {player.MakingUlti}, cooldown {player.Stats._currAttackCd}"));
+            GameEvents.EndUlti, () => heard.Add($"end, in the ultimate {player.MakingUlti}, cooldown {player.Stats._currAttackCd}"));
         player._AS.StartSlowAnim(600, 0.5f);
 
         player.InitUlti();

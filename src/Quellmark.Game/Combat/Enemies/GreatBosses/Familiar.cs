@@ -6,8 +6,6 @@ namespace Quellmark.Game.Combat;
 /// </summary>
 public sealed class Familiar : Enemy
 {
-    public const string PauseEvent = "PauseFamiliarTakara";
-
     private const float FlipSeconds = 0.5f, AimSeconds = 0.23f, RecoverSeconds = 0.47f;
     private const float Weak = 0.05f;
 
@@ -89,7 +87,7 @@ public sealed class Familiar : Enemy
     /// <summary>It takes its mistress's numbers, as it has no row of its own in the tables, and rages as a boss does.</summary>
     protected override void Begin()
     {
-        EventManager.StartListening(PauseEvent, Pause, this);
+        EventManager.StartListening(GameEvents.PauseFamiliarTakara, Pause, this);
         InitStats();
         _target = Hero;
         StartFighter();

@@ -156,7 +156,7 @@ public sealed partial class Takara : GreatBoss
     protected override void Begin()
     {
         Fight.isGiantBoss = true;
-        EventManager.StartListening("StopParticleSlowDown", EndSlowDown, this);
+        EventManager.StartListening(GameEvents.StopParticleSlowDown, EndSlowDown, this);
         Dificulty = (Model?.id_difficulty ?? 1) - 1;
         ChangeColorDificulty();
         StopUpdate = true;
@@ -203,7 +203,7 @@ public sealed partial class Takara : GreatBoss
     {
         if (type == SourceDamage.Release)
         {
-            EventManager.TriggerEvent(ProjLoop.DestroyAllEvent);
+            EventManager.TriggerEvent(GameEvents.DestroyAllProjectiles);
             SleepFamiliars(all: true);
         }
     }

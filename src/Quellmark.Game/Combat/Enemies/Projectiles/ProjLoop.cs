@@ -3,8 +3,6 @@ namespace Quellmark.Game.Combat;
 /// <summary>An enemy's projectile. It deals no damage itself: reaching the player makes its shooter's blow land.</summary>
 public sealed class ProjLoop : Component
 {
-    public const string DestroyAllEvent = "DestroyAllProjectiles";
-
     private const float ArcDrop = 0.05f;
 
     /// <summary>A homing shot must come this near in depth too, or one from a boss's long arm would land at once.</summary>
@@ -88,7 +86,7 @@ public sealed class ProjLoop : Component
 
     protected override void OnStart()
     {
-        EventManager.StartListening(DestroyAllEvent, CheckDestroy, this);
+        EventManager.StartListening(GameEvents.DestroyAllProjectiles, CheckDestroy, this);
         if (Lifetime > 0)
         {
             After(Lifetime, DestroyByDmg);

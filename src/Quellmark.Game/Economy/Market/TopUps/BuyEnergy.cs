@@ -20,9 +20,9 @@ public sealed class BuyEnergy : TopUpPopup
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("EndBuyAction", Gained);
-        EventManager.StartListening("ClaimEnergyRewardedVideoWS", Gained);
-        EventManager.StartListening("SetEneryOnceFalseWS", () => once = false);
+        EventManager.StartListening(CurrencyRequests.BuyEnergy.Success, Gained);
+        EventManager.StartListening(CurrencyRequests.ClaimEnergyRewardedVideo.Success, Gained);
+        EventManager.StartListening(GameEvents.SetEneryOnceFalseWS, () => once = false);
     }
 
     protected override void OnShow()
@@ -65,7 +65,7 @@ public sealed class BuyEnergy : TopUpPopup
 
     private void Gained()
     {
-        EventManager.TriggerEvent("BuyEnergyWS");
+        EventManager.TriggerEvent(GameEvents.BuyEnergyWS);
         EndBuyAction();
     }
 }

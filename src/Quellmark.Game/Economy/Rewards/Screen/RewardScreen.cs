@@ -49,7 +49,7 @@ public sealed partial class RewardScreen : View
         }
     }
 
-    protected override void OnCreate() => EventManager.StartListening("BuyProductChestGirl", Canvas.LoadDemoStoreScene);
+    protected override void OnCreate() => EventManager.StartListening(ChestRequests.BuyProductChestGirl.Success, Canvas.LoadDemoStoreScene);
 
     protected override void OnFrame()
     {
@@ -90,7 +90,7 @@ public sealed partial class RewardScreen : View
 
         if (kind is RewardType.Auto or RewardType.AutoHard or RewardType.RewardFestivityAuto)
         {
-            Unbuilt.Hook("rankings go stale");
+            Unbuilt.Hook(UnbuiltFeature.RankingsGoStale);
         }
     }
 

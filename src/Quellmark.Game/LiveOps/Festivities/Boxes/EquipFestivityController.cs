@@ -119,9 +119,9 @@ public sealed partial class EquipFestivityController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetEventFestivityBoxRewardPaginationWS", SetDataAfterInvoke, this);
-        EventManager.StartListening("UpgradeEventFestivityBoxWS", Upgraded, this);
-        EventManager.StartListening("DropEventFestivityBoxRewardsWS", Pulled, this);
+        EventManager.StartListening(FestivityRewardRequests.GetEventFestivityBoxRewardPagination.Success, SetDataAfterInvoke, this);
+        EventManager.StartListening(FestivityRewardRequests.UpgradeEventFestivityBox.Success, Upgraded, this);
+        EventManager.StartListening(FestivityRewardRequests.DropEventFestivityBoxRewards.Success, Pulled, this);
     }
 
     protected override void OnShow()

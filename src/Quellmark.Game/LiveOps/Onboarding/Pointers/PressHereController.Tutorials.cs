@@ -154,10 +154,4 @@ public sealed partial class PressHereController
     /// <summary>A one-time tutorial is taken off the list as it begins: one that is cut short comes back with the next sign-in.</summary>
     private static bool TakeDue(DueTutorial tutorial) =>
         DataManager.instance.loginModel.tutorial_funnel_no_lineal_list.RemoveAll(due => due.id == (int)tutorial) > 0;
-
-    private void Skip(string tutorial)
-    {
-        Unbuilt.Hook(tutorial);
-        End();
-    }
 }

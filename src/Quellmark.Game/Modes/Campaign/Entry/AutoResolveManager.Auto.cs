@@ -49,7 +49,7 @@ public sealed partial class AutoResolveManager
         }
 
         SetActive(false);
-        EventManager.TriggerEvent("EndBackRewardScreen");
+        EventManager.TriggerEvent(GameEvents.EndBackRewardScreen);
     }
 
     private void MakeAutomaticDungeonMain(bool normal) => UnlessLeagueIsBusy(() => MakeAutomaticDungeon(normal));

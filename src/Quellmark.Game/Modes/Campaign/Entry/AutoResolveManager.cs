@@ -72,8 +72,8 @@ public sealed partial class AutoResolveManager : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("ResetAttempts", Refresh, this);
-        EventManager.StartListening("BuyEnergyWS", Refresh, this);
+        EventManager.StartListening(CampaignRequests.ResetAttempts.Success, Refresh, this);
+        EventManager.StartListening(GameEvents.BuyEnergyWS, Refresh, this);
     }
 
     protected override void OnHide() => SetOmamoris(false);

@@ -44,7 +44,7 @@ public sealed class CampaignHardController : View
         .Skinned(Skins.Night);
     }
 
-    protected override void OnStart() => EventManager.StartListening("GetDungeonHardWS", FinishLoadDungeon, this);
+    protected override void OnStart() => EventManager.StartListening(CampaignRequests.GetDungeonHard.Success, FinishLoadDungeon, this);
 
     protected override void OnShow() => InitPagesHard();
 

@@ -91,8 +91,8 @@ public sealed partial class EnterDungeonScreenHard : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("BuyEnergyWS", CheckDungeon, this);
-        EventManager.StartListening("AutoDungeonHardFinishedWS", ListenerAuto, this);
+        EventManager.StartListening(GameEvents.BuyEnergyWS, CheckDungeon, this);
+        EventManager.StartListening(RunRequests.AutoDungeonHardFinished.Success, ListenerAuto, this);
     }
 
     protected override void OnHide()

@@ -91,7 +91,7 @@ public sealed partial class EnterDungeonScreen
         }
         else
         {
-            Unbuilt.Screen($"{Type} run");
+            Unbuilt.Screen(UnbuiltFeature.OtherRuns);
         }
     }
 

@@ -34,15 +34,15 @@ public sealed partial class NewCursdeDungeonScreen : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GetCurDungeonWS", InitScreenCallBack, this);
-        EventManager.StartListening("GetOniFromCursedDungeon", InitScreenCallBack, this);
-        EventManager.StartListening("StartCurDungeonWS", CallbackStart, this);
+        EventManager.StartListening(GameEvents.GetCurDungeonWS, InitScreenCallBack, this);
+        EventManager.StartListening(GameEvents.GetOniFromCursedDungeon, InitScreenCallBack, this);
+        EventManager.StartListening(ClusterRequests.StartCurDungeon.Success, CallbackStart, this);
         Data.LoadDemonsSaved();
     }
 
     protected override void OnShow()
     {
-        EventManager.StartListening("EquipOniWS", CallBackEquip, this);
+        EventManager.StartListening(OniRequests.EquipOni.Success, CallBackEquip, this);
         if (Player.tutorial_funnel_no_lineal_list.FindIndex(row => row.id == (int)DueTutorial.NewCursed) is >= 0 and var row)
         {
             tutorial = true;
@@ -53,7 +53,7 @@ public sealed partial class NewCursdeDungeonScreen : View
         ServerController.instance.GetCurDungeon();
     }
 
-    protected override void OnHide() => EventManager.StopListening("EquipOniWS", CallBackEquip);
+    protected override void OnHide() => EventManager.StopListening(OniRequests.EquipOni.Success, CallBackEquip);
 
     public void Close() => SetActive(false);
 

@@ -26,9 +26,9 @@ public sealed partial class CursedDungeonCanvasScreen : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("ReclaimCurDungeonWS", CallbackGoHome, this);
-        EventManager.StartListening("LoseNCDWS", CallBackLose, this);
-        EventManager.StartListening("BuyResurrectCurDungeonWS", CallBackResurrect, this);
+        EventManager.StartListening(ClusterRequests.ReclaimCurDungeon.Success, CallbackGoHome, this);
+        EventManager.StartListening(GameEvents.LoseNCDWS, CallBackLose, this);
+        EventManager.StartListening(ClusterRequests.BuyResurrectCurDungeon.Success, CallBackResurrect, this);
     }
 
     public void SetScreens(DungeonState state, UserCurDungeonStatusModel status)

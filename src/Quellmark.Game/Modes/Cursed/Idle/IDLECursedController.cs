@@ -36,10 +36,10 @@ public sealed partial class IDLECursedController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("StartCursedDungeonIdleWS", CheckStateIDLE, this);
-        EventManager.StartListening("NextDungeonIdleWS", FakeExploring, this);
-        EventManager.StartListening("ReclaimCursedWS", ReclaimListener, this);
-        EventManager.StartListening("GiveupWS", GiveUPListener, this);
+        EventManager.StartListening(GameEvents.StartCursedDungeonIdleWS, CheckStateIDLE, this);
+        EventManager.StartListening(CursedIdleRequests.GachaCursedDungeonIdle.Success, FakeExploring, this);
+        EventManager.StartListening(CursedRequests.ReclaimCursed.Success, ReclaimListener, this);
+        EventManager.StartListening(GameEvents.GiveupWS, GiveUPListener, this);
     }
 
     protected override void OnShow() => CheckStateIDLE();

@@ -43,12 +43,12 @@ public sealed partial class IDLENewCursedController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("StartCurDungeonIdleWS", CheckScreens, this);
-        EventManager.StartListening("SkipCurDungeonIdleWS", CheckScreens, this);
-        EventManager.StartListening("GachaCurDungeonIdleWS", CheckAfterGacha, this);
-        EventManager.StartListening("BuyResurrectCurDungeonWS", CheckAfterGacha, this);
-        EventManager.StartListening("ReclaimCurDungeonIdleWS", CheckAfterClaim, this);
-        EventManager.StartListening("GiveupCurDungeonIdleWS", CheckAfterGiveUp, this);
+        EventManager.StartListening(ClusterRequests.StartCurDungeonIdle.Success, CheckScreens, this);
+        EventManager.StartListening(ClusterRequests.SkipCurDungeonIdle.Success, CheckScreens, this);
+        EventManager.StartListening(ClusterRequests.GachaCurDungeonIdle.Success, CheckAfterGacha, this);
+        EventManager.StartListening(ClusterRequests.BuyResurrectCurDungeon.Success, CheckAfterGacha, this);
+        EventManager.StartListening(GameEvents.ReclaimCurDungeonIdleWS, CheckAfterClaim, this);
+        EventManager.StartListening(GameEvents.GiveupCurDungeonIdleWS, CheckAfterGiveUp, this);
     }
 
     protected override void OnFrame()

@@ -21,8 +21,8 @@ public sealed partial class CursedDungeonScreen : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GotoDungeonCursed", GotoDungeon, this);
-        EventManager.StartListening("GetCursedDungeonWS", InitCursedListener, this);
+        EventManager.StartListening(GameEvents.GotoDungeonCursed, GotoDungeon, this);
+        EventManager.StartListening(GameEvents.GetCursedDungeonWS, InitCursedListener, this);
         if (CanvasLobbyController.instance is { CursedTutorial: true } lobby)
         {
             lobby.CursedTutorial = false;

@@ -135,7 +135,7 @@ public sealed partial class DemonBossCombatController : View
         }
 
         SpawnBossEvent(Data.DemonBossModel.asset_name);
-        EventManager.StartListening("FinishDemonBossWS", SetStateListener);
+        EventManager.StartListening(GameEvents.FinishDemonBossWS, SetStateListener);
     }
 
     private void SpawnBossEvent(string enemy)

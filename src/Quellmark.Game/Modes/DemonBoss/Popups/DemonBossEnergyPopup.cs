@@ -29,7 +29,7 @@ public sealed class DemonBossEnergyPopup : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetDemonBossBuyEnergyWS", Close);
+            EventManager.StartListening(GameEvents.GetDemonBossBuyEnergyWS, Close);
         }
 
         _energy.Text = $"{Player.db_energy}/{EnergyCap}";

@@ -15,9 +15,9 @@ partial class DemonBossAppearedController
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("StartDemonBoss", StartFightListener);
-            EventManager.StartListening("AutoDemonBossDungeon", CheckIsLife);
-            EventManager.StartListening("GetDemonBossBuyEnergyWS", SetNumberEnergy);
+            EventManager.StartListening(DemonBossRequests.StartDemonBoss.Success, StartFightListener);
+            EventManager.StartListening(DemonBossRequests.AutoDemonBossDungeon.Success, CheckIsLife);
+            EventManager.StartListening(GameEvents.GetDemonBossBuyEnergyWS, SetNumberEnergy);
         }
 
         SetNumberEnergy();

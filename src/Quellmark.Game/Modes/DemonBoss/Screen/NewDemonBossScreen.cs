@@ -75,13 +75,13 @@ public sealed partial class NewDemonBossScreen : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetDemonBossWS", InitScreenListener);
-        EventManager.StartListening("StartDemonBoss", StartFightListener);
-        EventManager.StartListening("ClaimDemonBossReward", ClaimRewardListener);
-        EventManager.StartListening("InviteDemonBoss", ListenerShare);
-        EventManager.StartListening("InvokeDemonBoss", ListenerDiscover);
-        EventManager.StartListening("ResetDemonBoss", ResetListener);
-        EventManager.StartListening("SetIsDemonBossLevelUpLockedWS", ListenerLock);
+        EventManager.StartListening(GameEvents.GetDemonBossWS, InitScreenListener);
+        EventManager.StartListening(DemonBossRequests.StartDemonBoss.Success, StartFightListener);
+        EventManager.StartListening(DemonBossRequests.ClaimDemonBossReward.Success, ClaimRewardListener);
+        EventManager.StartListening(DemonBossRequests.InviteDemonBoss.Success, ListenerShare);
+        EventManager.StartListening(DemonBossRequests.InvokeDemonBoss.Success, ListenerDiscover);
+        EventManager.StartListening(DemonBossRequests.ResetDemonBoss.Success, ResetListener);
+        EventManager.StartListening(DemonBossRequests.SetIsDemonBossLevelUpLocked.Success, ListenerLock);
     }
 
     protected override void OnShow()

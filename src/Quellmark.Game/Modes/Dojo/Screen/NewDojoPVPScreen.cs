@@ -8,7 +8,7 @@ public sealed class NewDojoPVPScreen : View
 {
     private const int Rivals = 0, NonPlayers = 1, Ranking = 2, HallOfFame = 3;
 
-    private static readonly string[] StillToCome = ["dojo rivals", "dojo opponents", "dojo ranking"];
+    private static readonly UnbuiltFeature[] StillToCome = [UnbuiltFeature.DojoRivals, UnbuiltFeature.DojoOpponents, UnbuiltFeature.DojoRanking];
 
     private readonly HallOfFameController _hall = new();
     private Tabs _tabs = null!;
@@ -40,7 +40,7 @@ public sealed class NewDojoPVPScreen : View
     protected override void OnShow()
     {
         // The dojo list that the screen would ask for first belongs to its rivals.
-        Unbuilt.Hook("dojo list");
+        Unbuilt.Hook(UnbuiltFeature.DojoList);
         hall_of_fame_go.SetActive(false);
         OpenDojoOption(HallOfFame);
     }

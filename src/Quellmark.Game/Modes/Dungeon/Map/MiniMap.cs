@@ -66,7 +66,7 @@ public sealed partial class MiniMap : View
         }
         else if (here.GetCleanSpecial())
         {
-            Unbuilt.Hook("the rift's mark on a perk room");
+            Unbuilt.Hook(UnbuiltFeature.RiftPerkRoomMark);
         }
 
         foreach (var (side, neighbour) in map.NeighboursOf(here))

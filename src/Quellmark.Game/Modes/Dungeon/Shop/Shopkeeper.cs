@@ -10,7 +10,7 @@ public sealed class Shopkeeper : Component
         if (CombatGameController.instance is { OnceShoopKeeper: false })
         {
             // The fight has no talk panel of a shop to show in place of its controls: no run puts up a shop yet.
-            Unbuilt.Hook("in-dungeon shop talk");
+            Unbuilt.Hook(UnbuiltFeature.InDungeonShopTalk);
         }
     }
 

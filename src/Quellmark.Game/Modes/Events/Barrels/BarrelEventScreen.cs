@@ -6,7 +6,6 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class BarrelEventScreen : View
 {
-
     private readonly EventTriesClock _tries = new(EventTriesKind.Barrels);
     private bool _listening;
 
@@ -25,9 +24,9 @@ public sealed partial class BarrelEventScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventBarrelsWS", GetEventBarrelListener, this);
-            EventManager.StartListening("StartEventBarrelWS", ListenergoDungeon, this);
-            EventManager.StartListening("ChangeDay", CloseEvent, this);
+            EventManager.StartListening(GameEvents.GetEventBarrelsWS, GetEventBarrelListener, this);
+            EventManager.StartListening(DailyEventRequests.StartEventBarrel.Success, ListenergoDungeon, this);
+            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
         }
 
         Lobby.BonusActivated = false;

@@ -50,9 +50,9 @@ public sealed partial class DemonBossScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("StartEventDemonBoss", InitEventListener, this);
-            EventManager.StartListening("GetEventsWS", ListenerInit, this);
-            EventManager.StartListening("ChangeDay", CloseEvent, this);
+            EventManager.StartListening(DailyEventRequests.StartEventDemonBoss.Success, InitEventListener, this);
+            EventManager.StartListening(GameEvents.GetEventsWS, ListenerInit, this);
+            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
             IntroduceEvent();
         }
 

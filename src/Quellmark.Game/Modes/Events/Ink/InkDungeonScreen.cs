@@ -49,9 +49,9 @@ public sealed partial class InkDungeonScreen : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening("GetEventInkDungeonWS", InitScreenListener, this);
-            EventManager.StartListening("StartInkDungeonWS", StartListener, this);
-            EventManager.StartListening("ChangeDay", CloseEvent, this);
+            EventManager.StartListening(GameEvents.GetEventInkDungeonWS, InitScreenListener, this);
+            EventManager.StartListening(DailyEventRequests.StartEventDungeonInk.Success, StartListener, this);
+            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
         }
 
         _tries.Open();

@@ -19,15 +19,15 @@ public sealed partial class CursedRiftController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GetRiftWS", SetDataCallBack, this);
-        EventManager.StartListening("StartRiftWS", CallbackStartCursedRift, this);
+        EventManager.StartListening(RiftRequests.GetRift.Success, SetDataCallBack, this);
+        EventManager.StartListening(RiftRequests.StartRift.Success, CallbackStartCursedRift, this);
     }
 
     protected override void OnShow()
     {
         _rift_done.Text = "0";
         CloseLogbook();
-        EventManager.StartListening("EquipOniWS", CheckEquipDemon, this);
+        EventManager.StartListening(OniRequests.EquipOni.Success, CheckEquipDemon, this);
         if (Player.tutorial_funnel_no_lineal_list.RemoveAll(row => row.id == (int)DueTutorial.CursedRift) > 0)
         {
             tutorial = true;
@@ -57,7 +57,7 @@ public sealed partial class CursedRiftController : View
 
     protected override void OnHide()
     {
-        EventManager.StopListening("EquipOniWS", CheckEquipDemon);
+        EventManager.StopListening(OniRequests.EquipOni.Success, CheckEquipDemon);
         ShowTicketHeader(false);
         SetFalseAll();
     }

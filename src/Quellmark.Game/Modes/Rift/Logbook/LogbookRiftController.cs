@@ -22,7 +22,7 @@ public sealed class LogbookRiftController : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(NovelDialogController.Ended, CheckFinishConversation);
+            EventManager.StartListening(GameEvents.EndConversation, CheckFinishConversation);
         }
     }
 

@@ -27,8 +27,8 @@ public sealed class RiftRankingPage(bool weekly) : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(weekly ? "GetRiftWeeklyRankingWS" : "GetRiftRankingWS", InvokeButtons);
-            EventManager.StartListening(weekly ? "GetPreviewRiftWeekly" : "GetPreviewRiftSeason", OpenInspectCallback);
+            EventManager.StartListening(weekly ? RiftRequests.GetRiftWeeklyRanking.Success : RiftRequests.GetRiftRanking.Success, InvokeButtons);
+            EventManager.StartListening(weekly ? GameEvents.GetPreviewRiftWeekly : GameEvents.GetPreviewRiftSeason, OpenInspectCallback);
         }
 
         if (!weekly)

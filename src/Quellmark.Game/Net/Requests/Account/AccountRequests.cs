@@ -8,11 +8,11 @@ public static class AccountRequests
         {
             Overlay = Overlay.None,
             PopupCode = "59",
-            Failure = "LinkWithFacebookErrorWS",
+            Failure = new("LinkWithFacebookErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => DataManager.instance.linkWithFacebookModel = reply,
             Apply = StoreFacebookLink,
-            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithFacebookWS" : "LinkWithFacebookCodeErrorWS",
+            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? GameEvents.LinkWithFacebookWS : GameEvents.LinkWithFacebookCodeErrorWS,
         };
 
     public static readonly RequestKind<LinkWithGooglePlayGamesModel> LinkWithGPS =
@@ -20,22 +20,22 @@ public static class AccountRequests
         {
             Overlay = Overlay.None,
             PopupCode = "60",
-            Failure = "LinkWithGPSErrorWS",
+            Failure = new("LinkWithGPSErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => DataManager.instance.linkWithGooglePlayGamesModel = reply,
             Apply = (reply, _) => StoreLink(reply.code, LoginType.GooglePlayGames),
-            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithGPSWS" : "LinkWithGPSCodeErrorWS",
+            SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? GameEvents.LinkWithGPSWS : GameEvents.LinkWithGPSCodeErrorWS,
         };
 
     public static readonly RequestKind<LinkWithGameCenterModel> LinkWithGC = new(ErrorType.LinkWithGC, "link_with_gamecenter.php")
     {
         Overlay = Overlay.None,
         PopupCode = "133",
-        Failure = "LinkWithGCErrorWS",
+        Failure = new("LinkWithGCErrorWS"),
         EventFirst = true,
         Keep = (reply, _) => DataManager.instance.linkWithGameCenterModel = reply,
         Apply = (reply, _) => StoreLink(reply.code, LoginType.GameCenter),
-        SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? "LinkWithGCWS" : "LinkWithGCCodeErrorWS",
+        SuccessOf = (reply, _) => reply.code == LinkCodes.Linked ? GameEvents.LinkWithGCWS : GameEvents.LinkWithGCCodeErrorWS,
     };
 
     /// <summary>A reply with no player means that the device's guest slot is another account's, so there is nothing to retry.</summary>
@@ -43,13 +43,13 @@ public static class AccountRequests
     {
         Overlay = Overlay.None,
         PopupCode = "206",
-        Success = "UnlinkAccountWS",
-        Failure = "UnlinkAccountErrorWS",
+        Success = new("UnlinkAccountWS"),
+        Failure = new("UnlinkAccountErrorWS"),
         IsRefusal = reply => reply.user_data is not { email.Length: > 0 },
         OnRefusal = (_, request) =>
         {
             SettingsController.Inform("Settings_Unlink_OtherGuest");
-            request.Fire("UnlinkAccountErrorWS");
+            request.Fire(request.Kind.Failure);
         },
     };
 
@@ -57,22 +57,22 @@ public static class AccountRequests
     {
         Overlay = Overlay.None,
         PopupCode = "205",
-        Success = "DeleteAccountWS",
-        Failure = "DeleteAccountErrorWS",
+        Success = new("DeleteAccountWS"),
+        Failure = new("DeleteAccountErrorWS"),
     };
 
     public static readonly RequestKind<UserDataModel> ChangeUsername = new(ErrorType.ChangeUsername, "change_username.php")
     {
         PopupCode = "56",
-        Success = "ChangeUsername",
-        Failure = "ChangeUsernameError",
+        Success = new("ChangeUsername"),
+        Failure = new("ChangeUsernameError"),
     };
 
     public static readonly RequestKind<ChangeUserLogoModel> ChangeUserLogo = new(ErrorType.ChangeUserLogo, "change_user_logo.php")
     {
         PopupCode = "96",
-        Success = "CheckPortrait",
-        Failure = "ChangeUserLogoErrorWS",
+        Success = new("CheckPortrait"),
+        Failure = new("ChangeUserLogoErrorWS"),
     };
 
     public static readonly RequestKind<ChangeLocaleLanguageModel> ChangeLocaleLanguage =
@@ -80,8 +80,8 @@ public static class AccountRequests
         {
             Overlay = Overlay.None,
             PopupCode = "20",
-            Success = "ChangeLanguageWS",
-            Failure = "ChangeLocaleLanguageError",
+            Success = new("ChangeLanguageWS"),
+            Failure = new("ChangeLocaleLanguageError"),
             Apply = (_, _) =>
             {
                 if (WebServiceController.instance.bIs_release_version)

@@ -16,8 +16,8 @@ public sealed class LoginKind : RequestKind<LoginModel>
         IsSigned = false;
         Overlay = Overlay.None;
         EventFirst = true;
-        Success = "LoginWS";
-        Failure = "LoginErrorWS";
+        Success = GameEvents.LoginWS;
+        Failure = GameEvents.LoginErrorWS;
         IsGood = reply => reply.email.Length > 0;
         Apply = (reply, _) => Enter(reply);
         SuccessOf = (reply, _) => Announcement(reply);
@@ -95,7 +95,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.SendDimensions();
     }
 
-    private string? Announcement(LoginModel reply)
+    private EventName Announcement(LoginModel reply)
     {
         if (_type != LoginType.Guest || !DataManager.instance.IsInCreateAccount)
         {
@@ -108,7 +108,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
             NotificationController.instance?.SendDayOneConnection();
         }
 
-        return "CreateLoginWS";
+        return GameEvents.CreateLoginWS;
     }
 
     private void Remember(LoginModel reply)

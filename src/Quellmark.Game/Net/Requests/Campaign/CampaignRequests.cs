@@ -11,8 +11,8 @@ public static class CampaignRequests
     public static readonly RequestKind<GetActListModel> ActList = new(ErrorType.ActList, "get_act_list.php")
     {
         PopupCode = "4",
-        Success = "GetActList",
-        Failure = "ErrorActList",
+        Success = new("GetActList"),
+        Failure = new("ErrorActList"),
         Before = (reply, _) => State.getActListModel = reply,
     };
 
@@ -20,16 +20,16 @@ public static class CampaignRequests
         new(ErrorType.GetActHardList, "get_act_hard_list.php")
         {
             PopupCode = "4",
-            Success = "GetActListHard",
-            Failure = "ErrorActHardList",
+            Success = new("GetActListHard"),
+            Failure = new("ErrorActHardList"),
             Before = (reply, _) => State.getActHardListModel = reply,
         };
 
     public static readonly RequestKind<ChapterListModel> ChapterList = new(ErrorType.ChapterList, "get_chapter_list.php")
     {
         PopupCode = "3",
-        Success = "FinishChapterListWS",
-        Failure = "ChapterListErrorWS",
+        Success = new("FinishChapterListWS"),
+        Failure = new("ChapterListErrorWS"),
         EventFirst = true,
         OnSend = _ => Db.chapterListModel = null,
         IsGood = _ => true,
@@ -40,8 +40,8 @@ public static class CampaignRequests
         new(ErrorType.GetChapterHardList, "get_chapter_hard_list.php")
         {
             PopupCode = "3",
-            Success = "GetChapterHardWS",
-            Failure = "GetChapterHardListErrorWS",
+            Success = new("GetChapterHardWS"),
+            Failure = new("GetChapterHardListErrorWS"),
             EventFirst = true,
             OnSend = _ => Db.getChapterHardListModel = null,
             IsGood = _ => true,
@@ -51,8 +51,8 @@ public static class CampaignRequests
     public static readonly RequestKind<DungeonModel> Dungeon = new(ErrorType.Dungeon, "get_dungeon.php")
     {
         PopupCode = "1",
-        Success = "DungeonWS",
-        Failure = "DungeonErrorWS",
+        Success = new("DungeonWS"),
+        Failure = new("DungeonErrorWS"),
         Overlay = Overlay.None,
         Tries = 3,
         EventFirst = true,
@@ -64,8 +64,8 @@ public static class CampaignRequests
     public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
     {
         PopupCode = "142",
-        Success = "GetDungeonHardWS",
-        Failure = "GetDungeonHardErrorWS",
+        Success = new("GetDungeonHardWS"),
+        Failure = new("GetDungeonHardErrorWS"),
         Overlay = Overlay.None,
         Tries = 3,
         EventFirst = true,
@@ -81,8 +81,8 @@ public static class CampaignRequests
         new(ErrorType.ResetAttempts, "reset_dungeon_attemps.php")
         {
             PopupCode = "54",
-            Success = "ResetAttempts",
-            Failure = "ResetAttemptsError",
+            Success = new("ResetAttempts"),
+            Failure = new("ResetAttemptsError"),
             Apply = StoreAttempts,
         };
 
@@ -90,8 +90,8 @@ public static class CampaignRequests
         new(ErrorType.ReclaimCampaign, "reclaim_chapter_chest.php")
         {
             PopupCode = "53",
-            Success = "GetDropBuyChestWS",
-            Failure = "ReclaimChapterError",
+            Success = GameEvents.GetDropBuyChestWS,
+            Failure = new("ReclaimChapterError"),
             IsGood = reply => reply.equipment_looted.Count > 0,
             Apply = (reply, _) => TakeChestEquipment(reply.equipment_looted),
         };
@@ -99,8 +99,8 @@ public static class CampaignRequests
     public static readonly RequestKind<ReclaimActProductChestModel> ReclaimActProductChest =
         new(ErrorType.ReclaimActProductChest, "reclaim_act_product_chest.php")
         {
-            Success = "GetDropBuyChestWS",
-            Failure = "ReclaimActProductChestError",
+            Success = GameEvents.GetDropBuyChestWS,
+            Failure = new("ReclaimActProductChestError"),
             IsGood = reply => reply.equipment_looted.Count > 0,
             Apply = (reply, _) =>
             {
@@ -113,8 +113,8 @@ public static class CampaignRequests
     public static readonly RequestKind<ReclaimActSayaRewardsModel> ReclaimActSayaRewards =
         new(ErrorType.ReclaimActSayaRewards, "reclaim_act_saya_rewards.php")
         {
-            Success = "ReclaimActSayaRewardsWS",
-            Failure = "ReclaimActSayaRewardsError",
+            Success = new("ReclaimActSayaRewardsWS"),
+            Failure = new("ReclaimActSayaRewardsError"),
             Apply = (_, request) =>
             {
                 SettleStarChest(request, claimed: true);
@@ -127,12 +127,12 @@ public static class CampaignRequests
         new(ErrorType.ReclaimIdleChest, "reclaim_idle_chest.php")
         {
             PopupCode = "89",
-            Success = "ReclaimIdleChestWS",
-            Failure = "ReclaimIdleChestErrorWS",
+            Success = new("ReclaimIdleChestWS"),
+            Failure = new("ReclaimIdleChestErrorWS"),
             Overlay = Overlay.None,
             Keep = (reply, _) => State._ReclaimIDLE = reply,
             Apply = TakeIdleChest,
-            After = (_, request) => request.Fire("CheckBlockedElement"),
+            After = (_, request) => request.Fire(GameEvents.CheckBlockedElement),
         };
 
     internal static bool IsTutorial(int dungeonId) =>

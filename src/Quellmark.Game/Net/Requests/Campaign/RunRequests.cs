@@ -11,8 +11,8 @@ public static class RunRequests
         new(ErrorType.DungeonFinished, "dungeonfinished.php")
         {
             PopupCode = "2",
-            Success = "DungeonFinishedWS",
-            Failure = "EndDungeonErrorWS",
+            Success = GameEvents.DungeonFinishedWS,
+            Failure = new("EndDungeonErrorWS"),
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
@@ -30,8 +30,8 @@ public static class RunRequests
         new(ErrorType.DungeonHardFinished, "dungeon_hard_finished.php")
         {
             PopupCode = "143",
-            Success = "DungeonFinishedWS",
-            Failure = "DungeonHardFinishedErrorWS",
+            Success = GameEvents.DungeonFinishedWS,
+            Failure = new("DungeonHardFinishedErrorWS"),
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonHardFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
@@ -48,8 +48,8 @@ public static class RunRequests
     public static readonly RequestKind<DungeonFinishedModel> AutoResolve = new(ErrorType.AutoResolve, "auto_dungeon.php")
     {
         PopupCode = "39",
-        Success = "AutoDungeonFinishedWS",
-        Failure = "AutoDungeonFinishedErrorWS",
+        Success = new("AutoDungeonFinishedWS"),
+        Failure = new("AutoDungeonFinishedErrorWS"),
         Tries = 3,
         EventFirst = true,
         MergesPlayer = false,
@@ -62,8 +62,8 @@ public static class RunRequests
         new(ErrorType.AutoDungeonHardFinished, "auto_dungeon_hard.php")
         {
             PopupCode = "144",
-            Success = "AutoDungeonHardFinishedWS",
-            Failure = "AutoDungeonHardFinishedErrorWS",
+            Success = new("AutoDungeonHardFinishedWS"),
+            Failure = new("AutoDungeonHardFinishedErrorWS"),
             Tries = 3,
             EventFirst = true,
             MergesPlayer = false,

@@ -14,7 +14,7 @@ public static class ClusterRequests
     public static readonly RequestKind<GetCurDungeonModel> GetCurDungeon = new(ErrorType.GetCurDungeon, "get_cur_dungeon.php")
     {
         PopupCode = "213",
-        Failure = "GetCurDungeonErrorWS",
+        Failure = new("GetCurDungeonErrorWS"),
         Apply = (reply, _) => Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session,
         After = OpenOrResume,
     };
@@ -23,8 +23,8 @@ public static class ClusterRequests
         new(ErrorType.StartCurDungeon, "start_cur_dungeon.php")
         {
             PopupCode = "214",
-            Success = "StartCurDungeonWS",
-            Failure = "StartCurDungeonErrorWS",
+            Success = new("StartCurDungeonWS"),
+            Failure = new("StartCurDungeonErrorWS"),
             Before = (reply, request) =>
             {
                 State.SetDataStartNCD(reply, request.Int("id_cur_dungeon_cluster"));
@@ -36,20 +36,20 @@ public static class ClusterRequests
         new(ErrorType.FinishCurDungeonFloor, "finish_cur_dungeon_floor.php")
         {
             PopupCode = "217",
-            Failure = "FinishFloorCurDungeonErrorWS",
+            Failure = new("FinishFloorCurDungeonErrorWS"),
             Overlay = Overlay.None,
             OnSend = RunRequests.ForgetDemonBosses,
             Apply = StoreFloor,
             SuccessOf = (_, request) =>
-                request.Body<FinishCurDungeonFloorPostModel>().is_win != 0 ? "FinishedCurFloorWS" : "LoseNCDWS",
+                request.Body<FinishCurDungeonFloorPostModel>().is_win != 0 ? GameEvents.FinishedCurFloorWS : GameEvents.LoseNCDWS,
         };
 
     public static readonly RequestKind<BuyResurrectCurDungeonModel> BuyResurrectCurDungeon =
         new(ErrorType.BuyResurrectCurDungeon, "buy_resurrect_cur_dungeon.php")
         {
             PopupCode = "215",
-            Success = "BuyResurrectCurDungeonWS",
-            Failure = "BuyResurrectCurDungeonErrorWS",
+            Success = new("BuyResurrectCurDungeonWS"),
+            Failure = new("BuyResurrectCurDungeonErrorWS"),
             Before = (reply, _) => State.SetResurrectAttempts(reply.resurrect_attemps),
             Apply = (reply, request) =>
             {
@@ -65,8 +65,8 @@ public static class ClusterRequests
         new(ErrorType.ReclaimCurDungeon, "reclaim_cur_dungeon.php")
         {
             PopupCode = "216",
-            Success = "ReclaimCurDungeonWS",
-            Failure = "ReclaimCurDungeonErrorWS",
+            Success = new("ReclaimCurDungeonWS"),
+            Failure = new("ReclaimCurDungeonErrorWS"),
             Apply = (reply, _) =>
             {
                 State._clam_cursed_model = reply;
@@ -79,8 +79,8 @@ public static class ClusterRequests
         new(ErrorType.StartCurDungeonIdle, "start_cur_dungeon_idle.php")
         {
             PopupCode = "223",
-            Success = "StartCurDungeonIdleWS",
-            Failure = "StartCurDungeonIdleErrorWS",
+            Success = new("StartCurDungeonIdleWS"),
+            Failure = new("StartCurDungeonIdleErrorWS"),
             Overlay = Prompt,
             Before = (reply, _) => State.gcdm.user_cur_dungeon_idle_session = reply.user_cur_dungeon_idle_session,
         };
@@ -89,8 +89,8 @@ public static class ClusterRequests
         new(ErrorType.GachaCurDungeonIdle, "gacha_cur_dungeon_idle.php")
         {
             PopupCode = "224",
-            Success = "GachaCurDungeonIdleWS",
-            Failure = "GachaCurDungeonIdleErrorWS",
+            Success = new("GachaCurDungeonIdleWS"),
+            Failure = new("GachaCurDungeonIdleErrorWS"),
             Overlay = Prompt,
             Before = (reply, _) => StoreIdle(reply.user_cur_dungeon_idle_session, reply.cur_dungeon_idle_percentage_list),
         };
@@ -99,8 +99,8 @@ public static class ClusterRequests
         new(ErrorType.SkipCurDungeonIdle, "skip_cur_dungeon_idle.php")
         {
             PopupCode = "225",
-            Success = "SkipCurDungeonIdleWS",
-            Failure = "SkipCurDungeonIdleErrorWS",
+            Success = new("SkipCurDungeonIdleWS"),
+            Failure = new("SkipCurDungeonIdleErrorWS"),
             Overlay = Brief,
             Before = (reply, _) => StoreIdle(reply.user_cur_dungeon_idle_session, reply.cur_dungeon_idle_percentage_list),
         };
@@ -109,7 +109,7 @@ public static class ClusterRequests
         new(ErrorType.ReclaimCurDungeonIdle, "reclaim_cur_dungeon_idle.php")
         {
             PopupCode = "226",
-            Failure = "ReclaimCurDungeonIdleErrorWS",
+            Failure = new("ReclaimCurDungeonIdleErrorWS"),
             Overlay = Brief,
             Apply = (reply, request) =>
             {
@@ -120,7 +120,7 @@ public static class ClusterRequests
                     NewSayaShopController.instance?.ResetGetData();
                 }
             },
-            SuccessOf = (_, request) => CursedIdleRequests.IsClaim(request) ? "ReclaimCurDungeonIdleWS" : "GiveupCurDungeonIdleWS",
+            SuccessOf = (_, request) => CursedIdleRequests.IsClaim(request) ? GameEvents.ReclaimCurDungeonIdleWS : GameEvents.GiveupCurDungeonIdleWS,
         };
 
     private static void OpenOrResume(GetCurDungeonModel reply, Request request)
@@ -128,7 +128,7 @@ public static class ClusterRequests
         if (!CursedRequests.IsResuming)
         {
             State.gcdm = reply;
-            request.Fire("GetCurDungeonWS");
+            request.Fire(GameEvents.GetCurDungeonWS);
             EndConnecting();
             return;
         }
@@ -145,7 +145,7 @@ public static class ClusterRequests
         }
         else
         {
-            request.Fire("GetCurDungeonLobbyWS");
+            request.Fire(GameEvents.GetCurDungeonLobbyWS);
         }
     }
 

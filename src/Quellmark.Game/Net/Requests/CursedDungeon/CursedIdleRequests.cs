@@ -9,8 +9,8 @@ public static class CursedIdleRequests
         new(ErrorType.StartCursedDungeonIdle, "start_cursed_dungeon_idle.php")
         {
             PopupCode = "101",
-            Success = "StartCursedDungeonIdleWS",
-            Failure = "ErrorStartCursedDungeonIdle",
+            Success = GameEvents.StartCursedDungeonIdleWS,
+            Failure = new("ErrorStartCursedDungeonIdle"),
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -23,8 +23,8 @@ public static class CursedIdleRequests
         new(ErrorType.GachaCursedDungeonIdle, "gacha_cursed_dungeon_idle.php")
         {
             PopupCode = "103",
-            Success = "NextDungeonIdleWS",
-            Failure = "ErrorGachaCursedDungeonIdle",
+            Success = new("NextDungeonIdleWS"),
+            Failure = new("ErrorGachaCursedDungeonIdle"),
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -37,8 +37,8 @@ public static class CursedIdleRequests
         new(ErrorType.SkipCursedDungeonIdle, "skip_cursed_dungeon_idle.php")
         {
             PopupCode = "104",
-            Success = "StartCursedDungeonIdleWS",
-            Failure = "ErrorSkipCursedDungeonIdle",
+            Success = GameEvents.StartCursedDungeonIdleWS,
+            Failure = new("ErrorSkipCursedDungeonIdle"),
             EventFirst = true,
             Apply = (reply, _) => Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list),
         };
@@ -47,10 +47,10 @@ public static class CursedIdleRequests
         new(ErrorType.ReclaimCursedDungeonIdle, "reclaim_cursed_dungeon_idle.php")
         {
             PopupCode = "102",
-            Failure = "ErrorReclaimCursedDungeonIdle",
+            Failure = new("ErrorReclaimCursedDungeonIdle"),
             Before = (reply, _) => CursedRequests.StoreBonuses(reply.cursed_dungeon_bonus_list),
             Apply = Claim,
-            SuccessOf = (_, request) => IsClaim(request) ? "ReclaimCursedWS" : "GiveupWS",
+            SuccessOf = (_, request) => IsClaim(request) ? CursedRequests.ReclaimCursed.Success : GameEvents.GiveupWS,
         };
 
     internal static bool IsClaim(Request request) => request.Int("is_reclaim") == 1;

@@ -12,7 +12,7 @@ public static class CursedRequests
         new(ErrorType.GetCursedDungeon, "get_cursed_dungeon.php")
         {
             PopupCode = "9",
-            Failure = "ErrorGetCursedDungeonWS",
+            Failure = new("ErrorGetCursedDungeonWS"),
             EventFirst = true,
             Overlay = Overlay.Short.When(_ => IsResuming),
             Before = (reply, _) =>
@@ -22,7 +22,7 @@ public static class CursedRequests
             },
             // Only the reply to the start that the potion popup sent leads into the dungeon, and it spends the flag, so that
             // opening the floors again after a run taken home or lost shows them rather than an empty dungeon.
-            SuccessOf = (_, request) => State.InitiatedCursed && IsStart(request) ? "GotoDungeonCursed" : "GetCursedDungeonWS",
+            SuccessOf = (_, request) => State.InitiatedCursed && IsStart(request) ? GameEvents.GotoDungeonCursed : GameEvents.GetCursedDungeonWS,
             After = (_, request) =>
             {
                 if (IsStart(request))
@@ -37,8 +37,8 @@ public static class CursedRequests
         new(ErrorType.FinishFloorDungeon, "finish_cursed_dungeon_floor.php")
         {
             PopupCode = "43",
-            Success = "FinishedCursedFloorWS",
-            Failure = "ErrorFinishFloorDungeonErrorWS",
+            Success = new("FinishedCursedFloorWS"),
+            Failure = new("ErrorFinishFloorDungeonErrorWS"),
             OnSend = RunRequests.ForgetDemonBosses,
             Apply = (reply, request) =>
             {
@@ -57,26 +57,26 @@ public static class CursedRequests
         new(ErrorType.ReclaimCursed, "reclaim_cursed_dungeon.php")
         {
             PopupCode = "10",
-            Success = "ReclaimCursedWS",
-            Failure = "ReclaimCursedErrorWS",
+            Success = new("ReclaimCursedWS"),
+            Failure = new("ReclaimCursedErrorWS"),
             Apply = (reply, _) => TakeLoot(reply),
         };
 
     public static readonly RequestKind<BuyCursedDungeonResurrect> BuyResurrect = new(ErrorType.BuyResurrect, "buy_resurrect.php")
     {
         PopupCode = "45",
-        Failure = "ErrorBuyResurrect",
+        Failure = new("ErrorBuyResurrect"),
         Before = (_, _) => AnalyticsController.instance?.SendBuyRessurect(),
         Apply = Resurrect,
-        SuccessOf = (_, request) => request.Int("id_type") == InRun ? "BuyResurrect" : "NextDungeonIdleWS",
+        SuccessOf = (_, request) => request.Int("id_type") == InRun ? GameEvents.BuyResurrect : CursedIdleRequests.GachaCursedDungeonIdle.Success,
     };
 
     public static readonly RequestKind<GetCursedDungeonRankingModel> GetCursedDungeonRanking =
         new(ErrorType.GetCursedDungeonRanking, "get_cursed_dungeon_ranking.php")
         {
             PopupCode = "70",
-            Success = "GetCursedRankingWS",
-            Failure = "GetCursedDungeonRankingError",
+            Success = new("GetCursedRankingWS"),
+            Failure = new("GetCursedDungeonRankingError"),
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gcdrm = reply,
         };

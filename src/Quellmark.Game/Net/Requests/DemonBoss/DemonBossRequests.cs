@@ -10,19 +10,19 @@ public static class DemonBossRequests
     public static readonly RequestKind<GetDemonBossModel> GetDemonBoss = new(ErrorType.GetDemonBoss, "get_demon_boss.php")
     {
         PopupCode = "164",
-        Failure = "GetDemonBossErrorWS",
+        Failure = new("GetDemonBossErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) => State.gdbm = reply,
-        SuccessOf = (_, request) => request.Int("buy_db_energy") != 0 ? "GetDemonBossBuyEnergyWS" : "GetDemonBossWS",
+        SuccessOf = (_, request) => request.Int("buy_db_energy") != 0 ? GameEvents.GetDemonBossBuyEnergyWS : GameEvents.GetDemonBossWS,
     };
 
     public static readonly RefusableKind<StartDemonBossModel> StartDemonBoss =
         new(ErrorType.StartDemonBoss, "start_demon_boss.php")
         {
             PopupCode = "165",
-            Success = "StartDemonBoss",
-            Failure = "ErrorStartDemonBoss",
+            Success = new("StartDemonBoss"),
+            Failure = new("ErrorStartDemonBoss"),
             Tries = 1,
             Keep = (reply, _) => State.error_code_start_demon_boss = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
@@ -37,8 +37,8 @@ public static class DemonBossRequests
         new(ErrorType.FinishDemonBoss, "finish_demon_boss.php")
         {
             PopupCode = "166",
-            Success = "FinishDemonBossWS",
-            Failure = "FinishDemonBossErrorWS",
+            Success = GameEvents.FinishDemonBossWS,
+            Failure = new("FinishDemonBossErrorWS"),
             Overlay = Overlay.Medium,
             Tries = 1,
             EventFirst = true,
@@ -60,8 +60,8 @@ public static class DemonBossRequests
         new(ErrorType.AutoDemonBossDungeon, "auto_demon_boss_dungeon.php")
         {
             PopupCode = "175",
-            Success = "AutoDemonBossDungeon",
-            Failure = "ErrorAutoDemonBossDungeon",
+            Success = new("AutoDemonBossDungeon"),
+            Failure = new("ErrorAutoDemonBossDungeon"),
             Tries = 1,
             MergesPlayer = false,
             Keep = (reply, _) => State.error_code_auto_demon_boss = reply.error_code,
@@ -74,8 +74,8 @@ public static class DemonBossRequests
         new(ErrorType.InviteDemonBoss, "invite_demon_boss.php")
         {
             PopupCode = "171",
-            Success = "InviteDemonBoss",
-            Failure = "ErrorInviteDemonBoss",
+            Success = new("InviteDemonBoss"),
+            Failure = new("ErrorInviteDemonBoss"),
             Apply = StoreBosses,
         };
 
@@ -83,8 +83,8 @@ public static class DemonBossRequests
         new(ErrorType.InvokeDemonBoss, "invoke_demon_boss.php")
         {
             PopupCode = "172",
-            Success = "InvokeDemonBoss",
-            Failure = "ErrorInvokeDemonBoss",
+            Success = new("InvokeDemonBoss"),
+            Failure = new("ErrorInvokeDemonBoss"),
             Apply = (reply, request) =>
             {
                 Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
@@ -96,8 +96,8 @@ public static class DemonBossRequests
         new(ErrorType.ClaimDemonBossReward, "claim_demon_boss_reward.php")
         {
             PopupCode = "173",
-            Success = "ClaimDemonBossReward",
-            Failure = "ErrorClaimDemonBossReward",
+            Success = new("ClaimDemonBossReward"),
+            Failure = new("ErrorClaimDemonBossReward"),
             Apply = (reply, _) =>
             {
                 Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
@@ -113,8 +113,8 @@ public static class DemonBossRequests
         new(ErrorType.ResetDemonBoss, "reset_demon_boss_level.php")
         {
             PopupCode = "174",
-            Success = "ResetDemonBoss",
-            Failure = "ErrorResetDemonBoss",
+            Success = new("ResetDemonBoss"),
+            Failure = new("ErrorResetDemonBoss"),
             Apply = (reply, request) =>
             {
                 StoreBosses(reply, request);
@@ -126,8 +126,8 @@ public static class DemonBossRequests
         new(ErrorType.SetIsDemonBossLevelUpLocked, "set_is_demon_boss_level_up_locked.php")
         {
             PopupCode = "228",
-            Success = "SetIsDemonBossLevelUpLockedWS",
-            Failure = "SetIsDemonBossLevelUpLockedErrorWS",
+            Success = new("SetIsDemonBossLevelUpLockedWS"),
+            Failure = new("SetIsDemonBossLevelUpLockedErrorWS"),
             Overlay = Overlay.None,
             EndsOverlay = false,
             Apply = (reply, _) => State.gdbm?.is_demon_boss_level_up_locked = reply.is_demon_boss_level_up_locked,

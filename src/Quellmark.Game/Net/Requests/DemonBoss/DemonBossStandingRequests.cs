@@ -9,8 +9,8 @@ public static class DemonBossStandingRequests
         new(ErrorType.GetDemonBossStore, "get_demon_boss_store.php")
         {
             PopupCode = "167",
-            Success = "GetDemonBossStoreWS",
-            Failure = "GetDemonBossStoreErrorWS",
+            Success = new("GetDemonBossStoreWS"),
+            Failure = new("GetDemonBossStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.gdbsm = reply,
@@ -20,8 +20,8 @@ public static class DemonBossStandingRequests
         new(ErrorType.BuyProductDemonBossStore, "buy_product_demon_boss_store.php")
         {
             PopupCode = "168",
-            Success = "BuyProductDemonBossStoreWS",
-            Failure = "BuyProductDemonBossStoreErrorWS",
+            Success = new("BuyProductDemonBossStoreWS"),
+            Failure = new("BuyProductDemonBossStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Apply = (reply, _) =>
@@ -38,8 +38,8 @@ public static class DemonBossStandingRequests
         new(ErrorType.GetDemonBossRanking, "get_demon_boss_ranking.php")
         {
             PopupCode = "169",
-            Success = "GetDemonBossRankingWS",
-            Failure = "GetDemonBossRankingErrorWS",
+            Success = new("GetDemonBossRankingWS"),
+            Failure = new("GetDemonBossRankingErrorWS"),
             Overlay = Overlay.None,
             Apply = (reply, _) => State.gdbrm = reply,
         };
@@ -48,8 +48,8 @@ public static class DemonBossStandingRequests
         new(ErrorType.GetDemonBossDemonSlayerRanking, "get_demon_boss_demon_slayer_ranking.php")
         {
             PopupCode = "204",
-            Success = "GetDemonBossDemonSlayerRankingWS",
-            Failure = "GetDemonBossDemonSlayerRankingErrorWS",
+            Success = new("GetDemonBossDemonSlayerRankingWS"),
+            Failure = new("GetDemonBossDemonSlayerRankingErrorWS"),
             Overlay = Overlay.None,
             Before = (reply, _) => State.demonSlayerRankingModel = reply,
         };
@@ -58,8 +58,8 @@ public static class DemonBossStandingRequests
         new(ErrorType.GetDemonBossHallOfFame, "get_demon_boss_hall_of_fame.php")
         {
             PopupCode = "170",
-            Success = "GetDemonBossHallOfFameWS",
-            Failure = "GetDemonBossHallOfFameErrorWS",
+            Success = new("GetDemonBossHallOfFameWS"),
+            Failure = new("GetDemonBossHallOfFameErrorWS"),
             EventFirst = true,
             Before = (reply, _) => State.gdbhof = reply,
         };

@@ -11,7 +11,7 @@ public static class DojoRequests
     public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
     {
         PopupCode = "16",
-        Failure = "GoDojoListErrorWS",
+        Failure = new("GoDojoListErrorWS"),
         EventFirst = true,
         Overlay = Overlay.Medium.When(BuysEnergy),
         Keep = (reply, _) => State.gdlm = reply,
@@ -24,13 +24,13 @@ public static class DojoRequests
                 NotificationController.instance?.CancelAllDojoAvailableNotification();
             }
         },
-        SuccessOf = (_, request) => BuysEnergy(request) ? "BuyEnergyDojoWS" : "FinishGetDojoWS",
+        SuccessOf = (_, request) => BuysEnergy(request) ? GameEvents.BuyEnergyDojoWS : GameEvents.FinishGetDojoWS,
     };
 
     public static readonly RequestKind<StartDojoFightModel> StartDojoFight = new(ErrorType.StartDojoFight, "start_dojo_fight.php")
     {
         PopupCode = "61",
-        Failure = "StartDojoFightErrorWS",
+        Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Keep = (reply, _) => State.sdfm = reply,
@@ -43,15 +43,15 @@ public static class DojoRequests
                 State.InitFightDojo();
             }
         },
-        SuccessOf = (_, _) => State._dojo_fight_datamanager ? null : "StartFightWS",
+        SuccessOf = (_, _) => State._dojo_fight_datamanager ? EventName.None : GameEvents.StartFightWS,
     };
 
     public static readonly RequestKind<FinishDojoFightModel> FinishDojoFight =
         new(ErrorType.FinishDojoFight, "finish_dojo_fight.php")
         {
             PopupCode = "62",
-            Success = "FinishCombatDojoWS",
-            Failure = "FinishDojoFightErrorWS",
+            Success = GameEvents.FinishCombatDojoWS,
+            Failure = new("FinishDojoFightErrorWS"),
             Overlay = Overlay.Medium,
             EventFirst = true,
             Keep = (reply, _) => State.fdfm = reply,
@@ -73,8 +73,8 @@ public static class DojoRequests
         new(ErrorType.StartDojoNPCFight, "start_dojo_NPC_fight.php")
         {
             PopupCode = "154",
-            Success = "StartFightWS",
-            Failure = "StartDojoNPCFightErrorWS",
+            Success = GameEvents.StartFightWS,
+            Failure = new("StartDojoNPCFightErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) => State.sdnfm = reply,
@@ -84,8 +84,8 @@ public static class DojoRequests
         new(ErrorType.FinishDojoNPCFight, "finish_dojo_NPC_fight.php")
         {
             PopupCode = "155",
-            Success = "FinishCombatDojoWS",
-            Failure = "FinishDojoNPCFightErrorWS",
+            Success = GameEvents.FinishCombatDojoWS,
+            Failure = new("FinishDojoNPCFightErrorWS"),
             Overlay = Overlay.Medium,
             EventFirst = true,
             Keep = (reply, _) => State.fdnfm = reply,
@@ -101,8 +101,8 @@ public static class DojoRequests
         new(ErrorType.ReclaimWeeklyDojoReward, "reclaim_weekly_dojo_reward.php")
         {
             PopupCode = "63",
-            Success = "ReclaimDojoRewardWS",
-            Failure = "ReclaimWeeklyDojoRewardErrorWS",
+            Success = new("ReclaimDojoRewardWS"),
+            Failure = new("ReclaimWeeklyDojoRewardErrorWS"),
             Overlay = Overlay.Medium,
             EventFirst = true,
             Keep = (reply, _) => State.rwdrm = reply,

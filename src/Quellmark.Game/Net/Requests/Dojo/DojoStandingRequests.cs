@@ -11,8 +11,8 @@ public static class DojoStandingRequests
     public static readonly RequestKind<GetDojoStoreModel> GetDojoStore = new(ErrorType.GetDojoStore, "get_dojo_store.php")
     {
         PopupCode = "151",
-        Success = "GetDojoStoreWS",
-        Failure = "GetDojoStoreErrorWS",
+        Success = new("GetDojoStoreWS"),
+        Failure = new("GetDojoStoreErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Before = (reply, _) => State.gdsm = reply,
@@ -22,8 +22,8 @@ public static class DojoStandingRequests
         new(ErrorType.BuyProductPVPStore, "buy_product_PVP_store.php")
         {
             PopupCode = "152",
-            Success = "BuyProductPVPStoreWS",
-            Failure = "BuyProductPVPStoreErrorWS",
+            Success = new("BuyProductPVPStoreWS"),
+            Failure = new("BuyProductPVPStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Apply = (reply, _) =>
@@ -38,8 +38,8 @@ public static class DojoStandingRequests
     public static readonly RequestKind<GetDojoRankingModel> GetDojoRanking = new(ErrorType.GetDojoRanking, "get_dojo_ranking.php")
     {
         PopupCode = "69",
-        Success = "GetDojoRankingWS",
-        Failure = "GetDojoRankingError",
+        Success = new("GetDojoRankingWS"),
+        Failure = new("GetDojoRankingError"),
         Overlay = Overlay.None,
         Keep = (reply, _) => State.gdrm = reply,
     };
@@ -48,8 +48,8 @@ public static class DojoStandingRequests
         new(ErrorType.GetDojoHallOfFame, "get_dojo_hall_of_fame.php")
         {
             PopupCode = "153",
-            Success = "GetDojoHallOfFameWS",
-            Failure = "GetDojoHallOfFameErrorWS",
+            Success = new("GetDojoHallOfFameWS"),
+            Failure = new("GetDojoHallOfFameErrorWS"),
             EventFirst = true,
             Before = (reply, _) => State.gdhof = reply,
         };
@@ -58,8 +58,8 @@ public static class DojoStandingRequests
         new(ErrorType.GetDivisionRanking, "get_division_ranking.php")
         {
             PopupCode = "18",
-            Success = "GetSamuraiWS",
-            Failure = "GetDivisionRankingError",
+            Success = new("GetSamuraiWS"),
+            Failure = new("GetDivisionRankingError"),
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gdivrm = reply,
         };
@@ -68,8 +68,8 @@ public static class DojoStandingRequests
         new(ErrorType.GetDivisionResults, "get_division_results.php")
         {
             PopupCode = "72",
-            Success = "GetSamuraiFinishedWS",
-            Failure = "GetDivisionResultsError",
+            Success = new("GetSamuraiFinishedWS"),
+            Failure = new("GetDivisionResultsError"),
             Overlay = Overlay.After(ResultsOverlayDelay),
             Keep = (reply, _) => State.gdivresultsm = reply,
             Apply = (reply, _) =>

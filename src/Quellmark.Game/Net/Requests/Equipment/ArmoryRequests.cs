@@ -10,8 +10,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<EquipModel> Equip = new(ErrorType.Equip, "equip.php")
     {
         PopupCode = "32",
-        Success = "EquipWS",
-        Failure = "EquipErrorWS",
+        Success = GameEvents.EquipWS,
+        Failure = GameEvents.EquipErrorWS,
         Tries = 3,
         EventFirst = true,
         LocksFooter = true,
@@ -35,8 +35,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<EquipModel> Unequip = new(ErrorType.Equip, "equip.php")
     {
         PopupCode = "32",
-        Success = "UnEquipWS",
-        Failure = "EquipErrorWS",
+        Success = GameEvents.UnEquipWS,
+        Failure = GameEvents.EquipErrorWS,
         Tries = 3,
         EventFirst = true,
         LocksFooter = true,
@@ -48,8 +48,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<EquipTutorialModel> EquipTutorial = new(ErrorType.EquipTutorial, "equip_tutorial.php")
     {
         PopupCode = "58",
-        Success = "EquipWS",
-        Failure = "ErrorEquipTutorial",
+        Success = GameEvents.EquipWS,
+        Failure = GameEvents.ErrorEquipTutorial,
         EventFirst = true,
         IsGood = reply => WornGear.IsWearable(reply.equipment),
         Apply = (reply, _) =>
@@ -67,8 +67,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<EquipTutorialModel> UnequipTutorial = new(ErrorType.EquipTutorial, "equip_tutorial.php")
     {
         PopupCode = "58",
-        Success = "UnEquipWS",
-        Failure = "ErrorEquipTutorial",
+        Success = GameEvents.UnEquipWS,
+        Failure = GameEvents.ErrorEquipTutorial,
         EventFirst = true,
         MergesPlayer = false,
         Apply = (_, request) => TakeOff(request),
@@ -77,7 +77,7 @@ public static class ArmoryRequests
     public static readonly RequestKind<EquipAllModel> EquipAll = new(ErrorType.EquipAll, "equip_all.php")
     {
         PopupCode = "161",
-        Failure = "EquipAllErrorWS",
+        Failure = new("EquipAllErrorWS"),
         EventFirst = true,
         Overlay = Overlay.After(LoadoutOverlayDelay).When(_ => !State.CheckSendAllEquip || State.CheckSendAllEquipPressEquip),
         OnSend = _ => CanvasLobbyController.instance?.MakingEquipAll = true,
@@ -92,15 +92,15 @@ public static class ArmoryRequests
             Profile.has_quest_unreclaimed = reply.has_quest_unreclaimed;
             TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped);
         },
-        SuccessOf = (_, _) => State.CheckSendAllEquip || State.CheckSendAllEquipPressEquip ? "EquipAllTimeWS" : "EquipAllWS",
+        SuccessOf = (_, _) => State.CheckSendAllEquip || State.CheckSendAllEquipPressEquip ? GameEvents.EquipAllTimeWS : GameEvents.EquipAllWS,
     };
 
     public static readonly RequestKind<SetEquipmentToFavoriteModel> SetEquipmentToFavorite =
         new(ErrorType.SetEquipmentToFavorite, "set_equipment_to_favorite.php")
         {
             PopupCode = "145",
-            Success = "SetEquipmentToFavoriteWS",
-            Failure = "SetEquipmentToFavoriteErrorWS",
+            Success = new("SetEquipmentToFavoriteWS"),
+            Failure = new("SetEquipmentToFavoriteErrorWS"),
             Overlay = Overlay.None,
             Tries = 3,
             Apply = (reply, _) => Profile.id_equipment_favorite_list = reply.id_equipment_favorite_list,
@@ -109,8 +109,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<BreakdownModel> Breakdown = new(ErrorType.Breakdown, "breakdown.php")
     {
         PopupCode = "35",
-        Success = "SellWS",
-        Failure = "BreakdownErrorWS",
+        Success = new("SellWS"),
+        Failure = new("BreakdownErrorWS"),
         Tries = 3,
         LocksFooter = true,
         Apply = (reply, _) => RemoveBroken(reply.deleted_equipment_id_list),
@@ -119,8 +119,8 @@ public static class ArmoryRequests
     public static readonly RequestKind<SellUsableItemModel> SellUsableItem = new(ErrorType.SellUsableItem, "sell_usable_item.php")
     {
         PopupCode = "207",
-        Success = "SellUsableItemWS",
-        Failure = "SellUsableItemErrorWS",
+        Success = new("SellUsableItemWS"),
+        Failure = new("SellUsableItemErrorWS"),
         EventFirst = true,
         Apply = (reply, _) =>
         {

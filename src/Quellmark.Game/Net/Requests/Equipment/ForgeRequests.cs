@@ -9,8 +9,8 @@ public static class ForgeRequests
 
     public static readonly RequestKind<BreakForgeModel> BreakForge = new(ErrorType.BreakForge, "break_forge.php")
     {
-        Success = "BreakForgeWS",
-        Failure = "BreakForgeErrorWS",
+        Success = new("BreakForgeWS"),
+        Failure = new("BreakForgeErrorWS"),
         Overlay = Overlay.None,
         Tries = 3,
         Apply = (reply, _) =>
@@ -23,16 +23,16 @@ public static class ForgeRequests
     public static readonly RequestKind<FuseGemForgeModel> FuseGemForge = new(ErrorType.FuseGemForge, "fuse_gem_forge.php")
     {
         PopupCode = "98",
-        Success = "FuseGemWS",
-        Failure = "FuseGemForgeErrorWS",
+        Success = new("FuseGemWS"),
+        Failure = new("FuseGemForgeErrorWS"),
         Apply = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
     };
 
     public static readonly RequestKind<GetReforgeModel> GetReforge = new(ErrorType.GetReforge, "get_reforge.php")
     {
         PopupCode = "130",
-        Success = "GetReForgeAnswerWS",
-        Failure = "GetReforgeErrorWS",
+        Success = new("GetReForgeAnswerWS"),
+        Failure = new("GetReforgeErrorWS"),
         EventFirst = true,
         Before = (reply, _) => State.grfm = reply,
     };
@@ -41,8 +41,8 @@ public static class ForgeRequests
         new(ErrorType.StartReforgeEquipment, "start_reforge_equipment.php")
         {
             PopupCode = "131",
-            Success = "GetStartReForgeAnswerWS",
-            Failure = "StartReforgeEquipmentErrorWS",
+            Success = new("GetStartReForgeAnswerWS"),
+            Failure = new("StartReforgeEquipmentErrorWS"),
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -57,8 +57,8 @@ public static class ForgeRequests
         new(ErrorType.FinishReforgeEquipment, "finish_reforge_equipment.php")
         {
             PopupCode = "132",
-            Success = "GetFinishReForgeAnswerWS",
-            Failure = "FinishReforgeEquipmentErrorWS",
+            Success = new("GetFinishReForgeAnswerWS"),
+            Failure = new("FinishReforgeEquipmentErrorWS"),
             EventFirst = true,
             Overlay = Overlay.After(KeepStatOverlayDelay),
             Apply = (reply, _) =>
@@ -72,8 +72,8 @@ public static class ForgeRequests
     public static readonly RequestKind<InkEquipmentModel> InkEquipment = new(ErrorType.InkEquipment, "ink_equipment.php")
     {
         PopupCode = "176",
-        Success = "InkEquipmentWS",
-        Failure = "InkEquipmentErrorWS",
+        Success = new("InkEquipmentWS"),
+        Failure = new("InkEquipmentErrorWS"),
         EventFirst = true,
         Apply = (reply, _) =>
         {

@@ -8,8 +8,8 @@ public static class UpgradeRequests
     public static readonly RequestKind<PreviewImproveModel> PreviewImprove = new(ErrorType.PreviewImprove, "preview_improve.php")
     {
         PopupCode = "33",
-        Success = "OpenUpgradeWS",
-        Failure = "PreviewImproveErrorWS",
+        Success = new("OpenUpgradeWS"),
+        Failure = new("PreviewImproveErrorWS"),
         Overlay = Overlay.None,
         Tries = 3,
         EventFirst = true,
@@ -21,8 +21,8 @@ public static class UpgradeRequests
     public static readonly RequestKind<PreviewFuseModel> PreviewFuse = new(ErrorType.PreviewFuse, "preview_fuse.php")
     {
         PopupCode = "34",
-        Success = "OpenUpgradeFuseWS",
-        Failure = "PreviewFuseErrorWS",
+        Success = new("OpenUpgradeFuseWS"),
+        Failure = new("PreviewFuseErrorWS"),
         Overlay = Overlay.None,
         Tries = 3,
         EventFirst = true,
@@ -33,8 +33,8 @@ public static class UpgradeRequests
 
     public static readonly RequestKind<CompareEquipmentModel> Compare = new(ErrorType.Compare, "compare_equipment.php")
     {
-        Success = "CompareScreenWS",
-        Failure = "ErrorCompareWS",
+        Success = new("CompareScreenWS"),
+        Failure = new("ErrorCompareWS"),
         EventFirst = true,
         LocksFooter = true,
         IsGood = _ => true,
@@ -43,7 +43,7 @@ public static class UpgradeRequests
 
     public static readonly RequestKind<ImproveModel> Improve = new(ErrorType.Improve, "improve.php")
     {
-        Failure = "ImproveErrorWS",
+        Failure = new("ImproveErrorWS"),
         Tries = 3,
         EventFirst = true,
         LocksFooter = true,
@@ -55,15 +55,15 @@ public static class UpgradeRequests
             RefreshPiece(reply.equipment);
             Profile.equipment_max_level_list = reply.equipment_max_level_list;
         },
-        SuccessOf = (_, request) => IsWithMagatamas(request) ? "ImproveMagatamaWS" : "ImproveWS",
+        SuccessOf = (_, request) => IsWithMagatamas(request) ? GameEvents.ImproveMagatamaWS : GameEvents.ImproveWS,
     };
 
     public static readonly RequestKind<ImproveWithSacrificeEquipmentModel> ImproveWithSacrificeEquipment =
         new(ErrorType.ImproveWithSacrificeEquipment, "improve_with_sacrifice_equipment.php")
         {
             PopupCode = "149",
-            Success = "ImproveWithSacrificeEquipmentWS",
-            Failure = "ImproveWithSacrificeEquipmentErrorWS",
+            Success = new("ImproveWithSacrificeEquipmentWS"),
+            Failure = new("ImproveWithSacrificeEquipmentErrorWS"),
             Tries = 3,
             EventFirst = true,
             LocksFooter = true,
@@ -80,8 +80,8 @@ public static class UpgradeRequests
     public static readonly RequestKind<FuseModel> Fuse = new(ErrorType.Fuse, "fuse.php")
     {
         PopupCode = "30",
-        Success = "FuseWS",
-        Failure = "FuseErrorWS",
+        Success = new("FuseWS"),
+        Failure = new("FuseErrorWS"),
         Tries = 3,
         EventFirst = true,
         LocksFooter = true,
@@ -97,8 +97,8 @@ public static class UpgradeRequests
     public static readonly RequestKind<AddGemModel> AddGem = new(ErrorType.AddGem, "add_gem.php")
     {
         PopupCode = "41",
-        Success = "AddGemWS",
-        Failure = "ErrorAddGemWS",
+        Success = new("AddGemWS"),
+        Failure = new("ErrorAddGemWS"),
         EventFirst = true,
         IsGood = reply => reply.equipment.equipment_base_name != "" && reply.gem_id_added_list.Count > 0,
         Apply = (reply, _) =>
@@ -112,8 +112,8 @@ public static class UpgradeRequests
     public static readonly RequestKind<EngraveModel> EngraveGem = new(ErrorType.EngraveGem, "engrave.php")
     {
         PopupCode = "42",
-        Success = "EngraveGemWS",
-        Failure = "ErrorEngraveGemWS",
+        Success = new("EngraveGemWS"),
+        Failure = new("ErrorEngraveGemWS"),
         Apply = (reply, _) => RefreshPiece(reply.equipment),
     };
 

@@ -16,15 +16,15 @@ public static class DailyEventRequests
     {
         EventFirst = true,
         PopupCode = "17",
-        Failure = "GetEventsErrorWS",
+        Failure = new("GetEventsErrorWS"),
         Overlay = Overlay.Short.When(request => request.HasField("1")),
         Keep = (reply, _) => State.gem = reply,
         SuccessOf = (_, _) => State.EventWS switch
         {
-            0 => "GetEventsWS",
-            1 => "GetEventBarrelsWS",
-            2 => "GetEventInkDungeonWS",
-            _ => null,
+            0 => GameEvents.GetEventsWS,
+            1 => GameEvents.GetEventBarrelsWS,
+            2 => GameEvents.GetEventInkDungeonWS,
+            _ => EventName.None,
         },
         After = (reply, request) =>
         {
@@ -40,8 +40,8 @@ public static class DailyEventRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "64",
-            Success = "StartEventDemonBoss",
-            Failure = "StartEventDemonBossErrorWS",
+            Success = new("StartEventDemonBoss"),
+            Failure = new("StartEventDemonBossErrorWS"),
         };
 
     public static readonly RequestKind<FinishEventDemonBossModel> FinishEventDemonBoss =
@@ -50,8 +50,8 @@ public static class DailyEventRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "65",
-            Success = "FinishDemonBossWS",
-            Failure = "FinishEventDemonBossWS",
+            Success = GameEvents.FinishDemonBossWS,
+            Failure = new("FinishEventDemonBossWS"),
             Apply = (reply, _) =>
             {
                 State.gem?.event_demon_boss = reply.event_demon_boss;
@@ -71,8 +71,8 @@ public static class DailyEventRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "236",
-            Success = "StartEventBarrelWS",
-            Failure = "StartEventBarrelErrorWS",
+            Success = new("StartEventBarrelWS"),
+            Failure = new("StartEventBarrelErrorWS"),
             Apply = (reply, _) => Profile.event_daily_user_info = reply.event_daily_user_info,
         };
 
@@ -81,8 +81,8 @@ public static class DailyEventRequests
         {
             EventFirst = true,
             PopupCode = "66",
-            Success = "FinishBarrelWS",
-            Failure = "FinishEventBarrelErrorWS",
+            Success = new("FinishBarrelWS"),
+            Failure = new("FinishEventBarrelErrorWS"),
             Apply = (reply, _) =>
             {
                 State.gem?.event_barrel = reply.event_barrel;
@@ -102,8 +102,8 @@ public static class DailyEventRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "67",
-            Success = "StartInkDungeonWS",
-            Failure = "StartEventDungeonInkErrorWS",
+            Success = new("StartInkDungeonWS"),
+            Failure = new("StartEventDungeonInkErrorWS"),
             Keep = (reply, request) =>
             {
                 State.sedim = reply;
@@ -119,8 +119,8 @@ public static class DailyEventRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "68",
-            Success = "DungeonFinishedWS",
-            Failure = "FinishEventDungeonInkWS",
+            Success = GameEvents.DungeonFinishedWS,
+            Failure = new("FinishEventDungeonInkWS"),
             Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = TakeInkRun,
         };

@@ -10,8 +10,8 @@ public static class FestivityRequests
         {
             EventFirst = true,
             PopupCode = "111",
-            Success = "GetEventFestivityWS",
-            Failure = "GetEventFestivityErrorWS",
+            Success = new("GetEventFestivityWS"),
+            Failure = new("GetEventFestivityErrorWS"),
             Overlay = Overlay.Short.When(_ => IsCampaignFestivity()),
             Keep = (reply, _) => State.gefm = reply,
             Apply = (reply, _) =>
@@ -31,8 +31,8 @@ public static class FestivityRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "112",
-            Success = "StartEventFestivityDungeon",
-            Failure = "StartEventFestivityDungeonErrorWS",
+            Success = new("StartEventFestivityDungeon"),
+            Failure = new("StartEventFestivityDungeonErrorWS"),
             Keep = (reply, _) => State.sefdm = reply,
         };
 
@@ -43,8 +43,8 @@ public static class FestivityRequests
             EventFirst = true,
             MergesPlayer = false,
             PopupCode = "113",
-            Success = "DungeonFinishedWS",
-            Failure = "FinishEventFestivityDungeonErrorWS",
+            Success = GameEvents.DungeonFinishedWS,
+            Failure = new("FinishEventFestivityDungeonErrorWS"),
             OnSend = _ => State._get_data_demon_boss = false,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = TakePlayedRun,
@@ -58,8 +58,8 @@ public static class FestivityRequests
             EventFirst = true,
             MergesPlayer = false,
             PopupCode = "127",
-            Success = "AutoDungeonFinishedeventFestivityWS",
-            Failure = "AutoEventFestivityDungeonErrorWS",
+            Success = new("AutoDungeonFinishedeventFestivityWS"),
+            Failure = new("AutoEventFestivityDungeonErrorWS"),
             Keep = (reply, _) => RunResults.AnnounceFinds(reply),
             Apply = TakeAutoRuns,
         };

@@ -11,7 +11,7 @@ public static class FestivityRewardRequests
             Overlay = Overlay.None,
             EndsOverlay = false,
             PopupCode = "114",
-            Failure = "ErrorClaimEventFestivityPointsReward",
+            Failure = new("ErrorClaimEventFestivityPointsReward"),
             Apply = TakeNode,
         };
 
@@ -20,8 +20,8 @@ public static class FestivityRewardRequests
         {
             EventFirst = true,
             PopupCode = "197",
-            Success = "ClaimEventFestivityShareRewardsWS",
-            Failure = "ClaimEventFestivityShareRewardsErrorWS",
+            Success = new("ClaimEventFestivityShareRewardsWS"),
+            Failure = new("ClaimEventFestivityShareRewardsErrorWS"),
             Apply = (_, _) => Festivities.All.ForEach(festivity => festivity.has_share_claimed = true),
         };
 
@@ -30,8 +30,8 @@ public static class FestivityRewardRequests
         {
             Tries = 3,
             PopupCode = "146",
-            Success = "DropEventFestivityBoxRewardsWS",
-            Failure = "DropEventFestivityBoxRewardsErrorWS",
+            Success = new("DropEventFestivityBoxRewardsWS"),
+            Failure = new("DropEventFestivityBoxRewardsErrorWS"),
             Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = (reply, request) =>
             {
@@ -45,8 +45,8 @@ public static class FestivityRewardRequests
         {
             Tries = 3,
             PopupCode = "147",
-            Success = "UpgradeEventFestivityBoxWS",
-            Failure = "UpgradeEventFestivityBoxErrorWS",
+            Success = new("UpgradeEventFestivityBoxWS"),
+            Failure = new("UpgradeEventFestivityBoxErrorWS"),
             Apply = (reply, request) =>
                 Refill(request, reply.event_festivity_box_session, reply.event_festivity_box_rewards_list),
         };
@@ -56,8 +56,8 @@ public static class FestivityRewardRequests
         {
             Tries = 3,
             PopupCode = "148",
-            Success = "GetEventFestivityBoxRewardPaginationWS",
-            Failure = "GetEventFestivityBoxRewardPaginationErrorWS",
+            Success = new("GetEventFestivityBoxRewardPaginationWS"),
+            Failure = new("GetEventFestivityBoxRewardPaginationErrorWS"),
             Apply = (reply, request) =>
                 State.ListsRewards.TryAdd(request.Int("current_box_order"), reply.event_festivity_box_rewards_list),
         };
@@ -67,8 +67,8 @@ public static class FestivityRewardRequests
         {
             Overlay = Overlay.None,
             PopupCode = "134",
-            Success = "GetEventFestivityRankingWS",
-            Failure = "GetEventFestivityRankingErrorWS",
+            Success = new("GetEventFestivityRankingWS"),
+            Failure = new("GetEventFestivityRankingErrorWS"),
             Keep = (reply, _) => State.gefrm = reply,
         };
 

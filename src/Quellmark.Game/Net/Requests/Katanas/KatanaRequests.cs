@@ -12,8 +12,8 @@ public static class KatanaRequests
     public static readonly RequestKind<GetTenkaSankenModel> GetTenkaSanken = new(ErrorType.GetTenkaSanken, "get_tenka_sanken.php")
     {
         PopupCode = "198",
-        Success = "GetTenkaSankenWS",
-        Failure = "GetTenkaSankenErrorWS",
+        Success = new("GetTenkaSankenWS"),
+        Failure = new("GetTenkaSankenErrorWS"),
         EventFirst = true,
         Apply = (reply, _) => State.gtsm = reply,
     };
@@ -22,8 +22,8 @@ public static class KatanaRequests
         new(ErrorType.ImproveTenkaSanken, "improve_tenka_sanken.php")
         {
             PopupCode = "199",
-            Success = "ImproveTenkaSankenWS",
-            Failure = "ImproveTenkaSankenErrorWS",
+            Success = new("ImproveTenkaSankenWS"),
+            Failure = new("ImproveTenkaSankenErrorWS"),
             EventFirst = true,
             Apply = StoreImprovement,
         };
@@ -32,8 +32,8 @@ public static class KatanaRequests
         new(ErrorType.EquipTenkaSanken, "equip_tenka_sanken.php")
         {
             PopupCode = "201",
-            Success = "EquipTenkaSankenWS",
-            Failure = "EquipTenkaSankenErrorWS",
+            Success = new("EquipTenkaSankenWS"),
+            Failure = new("EquipTenkaSankenErrorWS"),
             EventFirst = true,
             Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
         };
@@ -42,8 +42,8 @@ public static class KatanaRequests
         new(ErrorType.ChangeTenkaSankenPassiveTree, "change_tenka_sanken_passive_tree.php")
         {
             PopupCode = "202",
-            Success = "ChangeTenkaSankenPassiveTreeWS",
-            Failure = "ChangeTenkaSankenPassiveTreeErrorWS",
+            Success = new("ChangeTenkaSankenPassiveTreeWS"),
+            Failure = new("ChangeTenkaSankenPassiveTreeErrorWS"),
             EventFirst = true,
             Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
         };
@@ -52,8 +52,8 @@ public static class KatanaRequests
         new(ErrorType.ResetTenkaSankenPassiveTree, "reset_tenka_sanken_passive_tree.php")
         {
             PopupCode = "229",
-            Success = "ResetTenkaSankenPassiveTreeWS",
-            Failure = "ResetTenkaSankenPassiveTreeErrorWS",
+            Success = new("ResetTenkaSankenPassiveTreeWS"),
+            Failure = new("ResetTenkaSankenPassiveTreeErrorWS"),
             Apply = (reply, _) =>
             {
                 Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
@@ -65,8 +65,8 @@ public static class KatanaRequests
         new(ErrorType.GetTenkaSankenStore, "get_tenka_sanken_store.php")
         {
             PopupCode = "199",
-            Success = "GetTenkaSankenStoreWS",
-            Failure = "GetTenkaSankenStoreErrorWS",
+            Success = new("GetTenkaSankenStoreWS"),
+            Failure = new("GetTenkaSankenStoreErrorWS"),
             EventFirst = true,
             Apply = (reply, _) => State.gtssm = reply,
         };
@@ -75,8 +75,8 @@ public static class KatanaRequests
         new(ErrorType.BuyProductGachaTenkaSanken, "buy_product_gacha_tenka_sanken.php")
         {
             PopupCode = "200",
-            Success = "BuyProductGachaTenkaSankenWS",
-            Failure = "BuyProductGachaTenkaSankenErrorWS",
+            Success = new("BuyProductGachaTenkaSankenWS"),
+            Failure = new("BuyProductGachaTenkaSankenErrorWS"),
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -89,8 +89,8 @@ public static class KatanaRequests
         new(ErrorType.SellTenkaSankenMaterial, "sell_tenka_sanken_material.php")
         {
             PopupCode = "200",
-            Success = "SellTenkaSankenMaterialWS",
-            Failure = "SellTenkaSankenMaterialErrorWS",
+            Success = new("SellTenkaSankenMaterialWS"),
+            Failure = new("SellTenkaSankenMaterialErrorWS"),
             EventFirst = true,
             Apply = (reply, _) => Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list),
         };
@@ -99,8 +99,8 @@ public static class KatanaRequests
         new(ErrorType.GetTenkaSankenRanking, "get_tenka_sanken_ranking.php")
         {
             PopupCode = "203",
-            Success = "GetTenkaSankenRankingWS",
-            Failure = "GetTenkaSankenRankingErrorWS",
+            Success = new("GetTenkaSankenRankingWS"),
+            Failure = new("GetTenkaSankenRankingErrorWS"),
             EventFirst = true,
             Apply = (reply, _) => State.gtsrm = reply,
         };

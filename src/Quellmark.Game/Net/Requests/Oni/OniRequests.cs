@@ -8,15 +8,15 @@ public static class OniRequests
     public static readonly RequestKind<GetOniModel> GetOni = new(ErrorType.GetOni, "get_oni.php")
     {
         PopupCode = "105",
-        Failure = "GetOniErrorWS",
+        Failure = new("GetOniErrorWS"),
         IsGood = reply => reply.oni_list.Count > 0,
         Apply = StoreList,
         SuccessOf = (_, _) => State switch
         {
-            { GetOniByCursedDungeon: true } => "GetOniFromCursedDungeon",
-            { getOniBySummonPack: true } => "GetOniFromSummonPack",
-            { GetOniFromSlot: true } => "GetOniFromSlot",
-            _ => "GetOni",
+            { GetOniByCursedDungeon: true } => GameEvents.GetOniFromCursedDungeon,
+            { getOniBySummonPack: true } => GameEvents.GetOniFromSummonPack,
+            { GetOniFromSlot: true } => GameEvents.GetOniFromSlot,
+            _ => GameEvents.GetOni,
         },
         After = (_, _) => State.GetOniByCursedDungeon = false,
     };
@@ -24,7 +24,7 @@ public static class OniRequests
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {
         PopupCode = "106",
-        Failure = "BuyProductOniErrorWS",
+        Failure = new("BuyProductOniErrorWS"),
         IsGood = reply => reply.oni_list.Count > 0,
         Before = (reply, _) => Profile.has_claimed_free_altar_oni_today = reply.has_claimed_free_altar_oni_today,
         Apply = (reply, _) =>
@@ -39,7 +39,7 @@ public static class OniRequests
         new(ErrorType.BuyProductOniWithTickets, "buy_product_oni_with_tickets.php")
         {
             PopupCode = "141",
-            Failure = "BuyProductOniWithTicketsErrorWS",
+            Failure = new("BuyProductOniWithTicketsErrorWS"),
             IsGood = reply => reply.oni_list.Count > 0,
             Apply = (reply, _) =>
             {
@@ -57,8 +57,8 @@ public static class OniRequests
     public static readonly RequestKind<ImproveOniModel> ImproveOni = new(ErrorType.ImproveOni, "improve_oni.php")
     {
         PopupCode = "107",
-        Success = "ImproveOniWS",
-        Failure = "ImproveOniErrorWS",
+        Success = new("ImproveOniWS"),
+        Failure = new("ImproveOniErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) =>
@@ -69,14 +69,14 @@ public static class OniRequests
                 Profile.oni_equipped = reply.oni;
             }
         },
-        After = (_, request) => request.Fire("CheckListOniWS"),
+        After = (_, request) => request.Fire(GameEvents.CheckListOniWS),
     };
 
     public static readonly RequestKind<EquipOniModel> EquipOni = new(ErrorType.EquipOni, "equip_oni.php")
     {
         PopupCode = "108",
-        Success = "EquipOniWS",
-        Failure = "EquipOniErrorWS",
+        Success = new("EquipOniWS"),
+        Failure = new("EquipOniErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),
@@ -90,7 +90,7 @@ public static class OniRequests
         {
             State.LoadDemonsSaved();
             EndConnecting();
-            request.Fire("GetCurDungeonLobbyWS");
+            request.Fire(GameEvents.GetCurDungeonLobbyWS);
         }
     }
 

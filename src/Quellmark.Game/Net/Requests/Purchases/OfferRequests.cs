@@ -10,13 +10,13 @@ public static class OfferRequests
         {
             Overlay = Overlay.After(0.01f),
             PopupCode = "162",
-            Failure = "ErrorBuyProductIapTemporal",
+            Failure = new("ErrorBuyProductIapTemporal"),
             Apply = TakeOffer,
             SuccessOf = (_, _) => State switch
             {
-                { InitialPack: true } => "BuyProductIapTemporalWSInitial",
-                { TemporalIAPPopup: true } => "BuyProductIapTemporal",
-                _ => "BuyProductIapTemporalWS",
+                { InitialPack: true } => GameEvents.BuyProductIapTemporalWSInitial,
+                { TemporalIAPPopup: true } => GameEvents.BuyProductIapTemporal,
+                _ => GameEvents.BuyProductIapTemporalWS,
             },
             After = (_, _) =>
             {
@@ -32,8 +32,8 @@ public static class OfferRequests
             Overlay = Overlay.After(0.01f),
             EventFirst = true,
             PopupCode = "163",
-            Success = "CloseSummonOffer",
-            Failure = "ErrorBuyProductOniIap",
+            Success = new("CloseSummonOffer"),
+            Failure = new("ErrorBuyProductOniIap"),
             Apply = TakeSummon,
             After = (_, _) => Scenes.Load(GameScenes.OniSummon),
         };
@@ -42,8 +42,8 @@ public static class OfferRequests
         new(ErrorType.BuyProductAllWorkersMissionSlot, "buy_product_all_workers_mission_slot.php")
         {
             PopupCode = "160",
-            Success = "BuyProductAllWorkersMissionSlot",
-            Failure = "ErrorBuyProductAllWorkersMissionSlot",
+            Success = new("BuyProductAllWorkersMissionSlot"),
+            Failure = new("ErrorBuyProductAllWorkersMissionSlot"),
             Apply = (reply, _) =>
             {
                 State.gwmm?.workers_missions_list = reply.workers_missions_list;
@@ -56,8 +56,8 @@ public static class OfferRequests
         new(ErrorType.BuyBattlePassIAP, "buy_battle_pass_iap.php")
         {
             PopupCode = "187",
-            Success = "BuyBattlePassIAP",
-            Failure = "ErrorBuyBattlePassIAP",
+            Success = new("BuyBattlePassIAP"),
+            Failure = new("ErrorBuyBattlePassIAP"),
             Apply = (reply, _) =>
             {
                 Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
@@ -70,8 +70,8 @@ public static class OfferRequests
     public static readonly RedemptionKind<BuyActIapModel> BuyActIap = new(ErrorType.BuyActIap, "buy_act_iap.php")
     {
         PopupCode = "208",
-        Success = "BuyBuyActIap",
-        Failure = "ErrorBuyActIap",
+        Success = new("BuyBuyActIap"),
+        Failure = new("ErrorBuyActIap"),
         Apply = (reply, _) => PackRequests.Restock(reply),
     };
 
@@ -79,11 +79,11 @@ public static class OfferRequests
         new(ErrorType.BuyProductCustomizableBundleIap, "buy_product_customizable_bundle_iap.php")
         {
             PopupCode = "210",
-            Failure = "ErrorBuyProductCustomizableBundleIap",
+            Failure = new("ErrorBuyProductCustomizableBundleIap"),
             ProductOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().product_id,
             Apply = TakeOffer,
             SuccessOf = (_, _) =>
-                State._bundle_custom_popup ? "BuyProductCustomizableBundleIapPopup" : "BuyProductCustomizableBundleIap",
+                State._bundle_custom_popup ? GameEvents.BuyProductCustomizableBundleIapPopup : GameEvents.BuyProductCustomizableBundleIap,
             After = (_, _) =>
             {
                 State._bundle_custom_popup = false;
@@ -95,8 +95,8 @@ public static class OfferRequests
         new(ErrorType.BuyProductZarureredIap, "buy_product_zarurered_iap.php")
         {
             PopupCode = "211",
-            Success = "BuyProductZarureredIap",
-            Failure = "ErrorBuyProductZarureredIap",
+            Success = new("BuyProductZarureredIap"),
+            Failure = new("ErrorBuyProductZarureredIap"),
             ProductOf = request => request.Body<BuyProductZarureredIapPostModel>().product_id,
             Apply = (reply, request) =>
             {

@@ -9,8 +9,8 @@ public static class PackRequests
     {
         CounterPrefix = "BuyMagatamaTries",
         PopupCode = "47",
-        Success = "BuyMagatama",
-        Failure = "ErrorBuyMagatama",
+        Success = new("BuyMagatama"),
+        Failure = new("ErrorBuyMagatama"),
         Apply = (_, _) => RefreshLobby(),
     };
 
@@ -18,8 +18,8 @@ public static class PackRequests
         new(ErrorType.BuySubscription, "buy_product_subscription.php")
         {
             PopupCode = "48",
-            Success = "BuyMagatamaSubscription",
-            Failure = "ErrorBuySubscription",
+            Success = new("BuyMagatamaSubscription"),
+            Failure = new("ErrorBuySubscription"),
             Before = (reply, request) =>
                 ShowReward(reply, request.Int("id_product_subscription"), canvas => canvas.SetRewardPurchaseSubscription),
             Apply = (reply, _) =>
@@ -27,7 +27,7 @@ public static class PackRequests
                 Restock(reply);
                 Profile.has_bought_any_subscription = true;
             },
-            After = (_, request) => request.Fire("GetProductChestGirlStoreWS"),
+            After = (_, request) => request.Fire(ChestRequests.GetProductChestGirlStore.Success),
         };
 
     public static readonly RedemptionKind<BuyProductSpecialPackModel> BuyProductSpecialPack =
@@ -36,8 +36,8 @@ public static class PackRequests
             CounterPrefix = "BuyProductSpecialPackTries",
             EventFirst = true,
             PopupCode = "237",
-            Success = "BuyMagatamaSpecialPack",
-            Failure = "BuyProductSpecialPackError",
+            Success = new("BuyMagatamaSpecialPack"),
+            Failure = new("BuyProductSpecialPackError"),
             Keep = (reply, _) => State.ProductEspecialTemp = reply.product_special_pack_list,
             Apply = TakeSpecialPack,
         };
@@ -46,8 +46,8 @@ public static class PackRequests
         new(ErrorType.BuyProductGiftShop, "buy_product_gift_shop.php")
         {
             PopupCode = "92",
-            Success = "BuyMagatamaWS",
-            Failure = "ErrorBuyProductGiftShop",
+            Success = new("BuyMagatamaWS"),
+            Failure = new("ErrorBuyProductGiftShop"),
             Before = (reply, request) =>
                 ShowReward(reply, request.Int("id_product_gift_shop"), canvas => canvas.SetRewardPurchase),
             Apply = (reply, request) =>
@@ -62,8 +62,8 @@ public static class PackRequests
         {
             Overlay = Overlay.After(0.01f),
             PopupCode = "93",
-            Success = "CloseBuyOfferWS",
-            Failure = "ErroBuyProductGiftSet",
+            Success = new("CloseBuyOfferWS"),
+            Failure = new("ErroBuyProductGiftSet"),
             IsPaid = request => request.Int("is_free") != 1,
             Before = (reply, request) =>
                 ShowReward(reply, request.Int("id_product_gift_set"), canvas => canvas.SetRewardPurchaseSetGitf),
@@ -76,8 +76,8 @@ public static class PackRequests
             },
             After = (_, request) =>
             {
-                request.Fire("RefreshEssenceWS");
-                request.Fire("BuyGiftSetWS");
+                request.Fire(GameEvents.RefreshEssenceWS);
+                request.Fire(GameEvents.BuyGiftSetWS);
             },
         };
 
@@ -86,8 +86,8 @@ public static class PackRequests
         {
             Overlay = Overlay.After(0.01f),
             PopupCode = "115",
-            Success = "ResetStoreSetGiftEvent",
-            Failure = "ErroBuyProductGiftSetEventFestivity",
+            Success = new("ResetStoreSetGiftEvent"),
+            Failure = new("ErroBuyProductGiftSetEventFestivity"),
             Before = (reply, request) =>
                 ShowReward(
                 reply, request.Int("id_product_gift_set_event_festivity"), canvas => canvas.SetRewardPurchaseSetGitfEvent),

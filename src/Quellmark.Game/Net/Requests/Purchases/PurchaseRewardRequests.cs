@@ -10,7 +10,7 @@ public static class PurchaseRewardRequests
         {
             Overlay = Overlay.None,
             PopupCode = "44",
-            Failure = "ReclaimSubscriptionError",
+            Failure = new("ReclaimSubscriptionError"),
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 
@@ -18,8 +18,8 @@ public static class PurchaseRewardRequests
         new(ErrorType.ReclaimIapVipRewardsModel, "reclaim_iap_vip_rewards.php")
         {
             PopupCode = "94",
-            Success = "CollectVIPWS",
-            Failure = "ReclaimIapVipRewardsModelErrorWS",
+            Success = new("CollectVIPWS"),
+            Failure = new("ReclaimIapVipRewardsModelErrorWS"),
             Apply = (reply, request) =>
             {
                 ShowPreparedRewards();
@@ -35,7 +35,7 @@ public static class PurchaseRewardRequests
         {
             Overlay = Overlay.None,
             PopupCode = "116",
-            Failure = "ReclaimIapVipRewardsEventFestivityErrorWS",
+            Failure = new("ReclaimIapVipRewardsEventFestivityErrorWS"),
             Apply = (reply, request) =>
             {
                 Festivities.StoreProgress(reply.user_event_festivity);
@@ -51,8 +51,8 @@ public static class PurchaseRewardRequests
         new(ErrorType.ReclaimFirstPurchaseReward, "reclaim_first_purchase_reward.php")
         {
             PopupCode = "95",
-            Success = "checkFirstPurchase",
-            Failure = "ReclaimFirstPurchaseRewardErrorWS",
+            Success = new("checkFirstPurchase"),
+            Failure = new("ReclaimFirstPurchaseRewardErrorWS"),
             Apply = (reply, _) =>
             {
                 TakeDemons(reply.oni_list);
@@ -60,8 +60,8 @@ public static class PurchaseRewardRequests
             },
             After = (_, request) =>
             {
-                request.Fire("CollectPurchaseWS");
-                request.Fire("CheckNotification");
+                request.Fire(GameEvents.CollectPurchaseWS);
+                request.Fire(GameEvents.CheckNotification);
             },
         };
 
@@ -69,21 +69,21 @@ public static class PurchaseRewardRequests
         new(ErrorType.ReclaimFirstSubscriptionReward, "reclaim_first_subscription_reward.php")
         {
             PopupCode = "100",
-            Success = "CollectPurchaseWS",
-            Failure = "ReclaimFirstSubscriptionRewardErrorWS",
+            Success = GameEvents.CollectPurchaseWS,
+            Failure = new("ReclaimFirstSubscriptionRewardErrorWS"),
             Apply = (reply, _) =>
             {
                 ShowPreparedRewards();
                 TakeGrantedEquipment(reply.equipment_looted);
             },
-            After = (_, request) => request.Fire("CheckNotification"),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
     public static readonly RequestKind<ClaimActIapModel> ClaimActIap = new(ErrorType.ClaimActIap, "claim_act_iap.php")
     {
         PopupCode = "209",
-        Success = "ClaimActIapWS",
-        Failure = "ClaimActIapError",
+        Success = new("ClaimActIapWS"),
+        Failure = new("ClaimActIapError"),
         Apply = (reply, _) =>
         {
             State.CanClaimRewardStars = false;
@@ -96,8 +96,8 @@ public static class PurchaseRewardRequests
         new(ErrorType.ClaimIapWhaleRewards, "claim_iap_whale_rewards.php")
         {
             PopupCode = "212",
-            Success = "ClaimIapWhaleRewardsWS",
-            Failure = "ClaimIapWhaleRewardsError",
+            Success = new("ClaimIapWhaleRewardsWS"),
+            Failure = new("ClaimIapWhaleRewardsError"),
             Apply = (reply, _) =>
             {
                 Profile.in_app_purchase_list = reply.in_app_purchase_list;

@@ -9,8 +9,8 @@ public static class BattlePassRequests
     {
         EventFirst = true,
         PopupCode = "185",
-        Success = "GetBattlePassWS",
-        Failure = "GetBattlePassErrorWS",
+        Success = new("GetBattlePassWS"),
+        Failure = new("GetBattlePassErrorWS"),
         Apply = (reply, _) =>
         {
             State.gbpm = reply;
@@ -24,8 +24,8 @@ public static class BattlePassRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "186",
-            Success = "ClaimBattlePassRewardRewardsWS",
-            Failure = "ClaimBattlePassRewardsErrorWS",
+            Success = new("ClaimBattlePassRewardRewardsWS"),
+            Failure = new("ClaimBattlePassRewardsErrorWS"),
             Apply = TakeReward,
         };
 
@@ -34,8 +34,8 @@ public static class BattlePassRequests
         {
             EventFirst = true,
             PopupCode = "188",
-            Success = "BuyBattlePassPointsWS",
-            Failure = "BuyBattlePassPointsErrorWS",
+            Success = new("BuyBattlePassPointsWS"),
+            Failure = new("BuyBattlePassPointsErrorWS"),
             Apply = (reply, _) => StorePasses(reply.battle_pass_list),
         };
 

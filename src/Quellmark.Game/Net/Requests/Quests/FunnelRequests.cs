@@ -22,7 +22,7 @@ public static class FunnelRequests
     public static readonly RequestKind<CompleteTutorialFunnelModel> LaterStep = new(ErrorType.CompleteTutorial, Endpoint)
     {
         PopupCode = "15",
-        Failure = "ErrorCompleteFunnel",
+        Failure = new("ErrorCompleteFunnel"),
         IsGood = HasPlayerRow,
         Apply = Merge,
     };

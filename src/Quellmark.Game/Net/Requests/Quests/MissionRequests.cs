@@ -12,17 +12,17 @@ public static class MissionRequests
         {
             Overlay = Overlay.None,
             PopupCode = "13",
-            Failure = "ErrorGetPermanentQuest",
+            Failure = new("ErrorGetPermanentQuest"),
             Apply = (reply, _) => State.quest_list = reply.quest_list,
-            SuccessOf = (_, _) => State.GetChestTemp ? "GetPermanentInit" : "GetPermanentQuest",
+            SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetPermanentInit : GameEvents.GetPermanentQuest,
         };
 
     public static readonly RequestKind<ReclaimQuestModel> ReclaimPermanentQuest =
         new(ErrorType.ReclaimPermanentQuest, "reclaim_quest.php")
         {
             PopupCode = "49",
-            Success = "ReclaimPermanentQuest",
-            Failure = "ErrorReclaimPermanentQuest",
+            Success = new("ReclaimPermanentQuest"),
+            Failure = new("ErrorReclaimPermanentQuest"),
             Before = NoteMissions,
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
         };
@@ -31,8 +31,8 @@ public static class MissionRequests
         new(ErrorType.ReclaimAllPermanent, "reclaim_all_quest.php")
         {
             PopupCode = "14",
-            Success = "ReclaimAll",
-            Failure = "ErrorReclaimAllPermanent",
+            Success = new("ReclaimAll"),
+            Failure = new("ErrorReclaimAllPermanent"),
             Before = NoteMissions,
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
         };
@@ -41,7 +41,7 @@ public static class MissionRequests
         new(ErrorType.ReclaimDaily, "reclaim_daily_quest.php")
         {
             PopupCode = "11",
-            Failure = "ReclaimDailyError",
+            Failure = new("ReclaimDailyError"),
             Overlay = Overlay.After(HelpOverlaySeconds).WithoutBlocking().When(_ => State.ClaimByHelp),
             Before = (reply, _) =>
             {
@@ -49,7 +49,7 @@ public static class MissionRequests
                 State.reclaimDailyQuestModel = reply;
             },
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
-            SuccessOf = (_, _) => State.ClaimByHelp ? "ReclaimDailyHelp" : "ReclaimDaily",
+            SuccessOf = (_, _) => State.ClaimByHelp ? GameEvents.ReclaimDailyHelp : GameEvents.ReclaimDaily,
             After = (_, _) => State.ClaimByHelp = false,
         };
 
@@ -58,8 +58,8 @@ public static class MissionRequests
         {
             Overlay = Overlay.None,
             PopupCode = "50",
-            Success = "ReclaimAllCheck",
-            Failure = "ErrorReclaimAllDailys",
+            Success = new("ReclaimAllCheck"),
+            Failure = new("ErrorReclaimAllDailys"),
             Before = (reply, _) =>
             {
                 NoteLevelUp(reply.level_up_list);
@@ -72,8 +72,8 @@ public static class MissionRequests
     {
         Overlay = Overlay.None,
         PopupCode = "12",
-        Success = "ClaimQuestSystemRewardsWS",
-        Failure = "ReclaimEnergyError",
+        Success = GameEvents.ClaimQuestSystemRewardsWS,
+        Failure = new("ReclaimEnergyError"),
         Apply = (reply, _) =>
         {
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
@@ -88,7 +88,7 @@ public static class MissionRequests
         {
             Overlay = Overlay.None,
             PopupCode = "71",
-            Failure = "ReclaimDailyRaidTicketsError",
+            Failure = new("ReclaimDailyRaidTicketsError"),
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 

@@ -10,8 +10,8 @@ public static class NewPlayerRequests
         {
             EventFirst = true,
             PopupCode = "177",
-            Success = "GetOnboardingQuestChainWS",
-            Failure = "GetOnboardingQuestChainErrorWS",
+            Success = new("GetOnboardingQuestChainWS"),
+            Failure = new("GetOnboardingQuestChainErrorWS"),
             Apply = (reply, _) => State.onboarding_quest_chain_list = reply.onboarding_quest_chain_list,
         };
 
@@ -20,13 +20,13 @@ public static class NewPlayerRequests
         {
             EventFirst = true,
             PopupCode = "178",
-            Success = "ClaimOnboardingQuestWS",
-            Failure = "ClaimOnboardingQuestErrorWS",
+            Success = new("ClaimOnboardingQuestWS"),
+            Failure = new("ClaimOnboardingQuestErrorWS"),
             Apply = (reply, request) =>
             {
                 Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
-                request.Fire("CheckNotification");
+                request.Fire(GameEvents.CheckNotification);
                 State.ClaimedMissionTutorialEvent = false;
                 Db.FillDataPlayer();
             },
@@ -37,8 +37,8 @@ public static class NewPlayerRequests
         {
             EventFirst = true,
             PopupCode = "179",
-            Success = "AddProgressOnboardingQuestWS",
-            Failure = "AddProgressOnboardingQuestErrorWS",
+            Success = new("AddProgressOnboardingQuestWS"),
+            Failure = new("AddProgressOnboardingQuestErrorWS"),
         };
 
     public static readonly RequestKind<ReclaimCalendarModel> ReclaimCalendar =
@@ -46,14 +46,14 @@ public static class NewPlayerRequests
         {
             Overlay = Overlay.After(0.6f),
             PopupCode = "21",
-            Success = "ReclaimCalendarWS",
-            Failure = "ReclaimCalendarErrorWS",
+            Success = new("ReclaimCalendarWS"),
+            Failure = new("ReclaimCalendarErrorWS"),
             Apply = (reply, _) =>
             {
                 Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
                 TakeChestEquipment(reply.equipment_looted);
             },
-            After = (_, request) => request.Fire("CheckNotification"),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
     public static readonly RequestKind<ChooseEmotionalKidnappingModel> ChooseEmotionalKidnapping =
@@ -61,8 +61,8 @@ public static class NewPlayerRequests
         {
             EventFirst = true,
             PopupCode = "180",
-            Success = "ChooseEmotionalKidnappingWS",
-            Failure = "ChooseEmotionalKidnappingErrorWS",
+            Success = new("ChooseEmotionalKidnappingWS"),
+            Failure = new("ChooseEmotionalKidnappingErrorWS"),
             Apply = StorePick,
         };
 
@@ -71,8 +71,8 @@ public static class NewPlayerRequests
         {
             EventFirst = true,
             PopupCode = "181",
-            Success = "SeeTodayEmotionaKidnappingRewardWS",
-            Failure = "SeeTodayEmotionaKidnappingRewardErrorWS",
+            Success = new("SeeTodayEmotionaKidnappingRewardWS"),
+            Failure = new("SeeTodayEmotionaKidnappingRewardErrorWS"),
             Apply = StorePick,
         };
 

@@ -10,8 +10,8 @@ public static class QuestRequests
         Overlay = Overlay.After(0),
         EventFirst = true,
         PopupCode = "182",
-        Success = "GetQuestSystemWS",
-        Failure = "GetQuestSystemErrorWS",
+        Success = new("GetQuestSystemWS"),
+        Failure = new("GetQuestSystemErrorWS"),
         Apply = (reply, _) =>
         {
             if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)
@@ -27,8 +27,8 @@ public static class QuestRequests
             Overlay = Overlay.AtOnce.WithoutBlocking(),
             EventFirst = true,
             PopupCode = "183",
-            Success = "ClaimQuestSystemRewardsWS",
-            Failure = "ClaimQuestSystemRewardsErrorWS",
+            Success = GameEvents.ClaimQuestSystemRewardsWS,
+            Failure = new("ClaimQuestSystemRewardsErrorWS"),
             Apply = (reply, request) =>
             {
                 var claimed = request.Body<ClaimQuestSystemRewardsPostModel>().id_quest_system_list;
@@ -46,8 +46,8 @@ public static class QuestRequests
             Overlay = Overlay.AtOnce.WithoutBlocking(),
             EventFirst = true,
             PopupCode = "184",
-            Success = "ClaimQuestSystemRewardsWS",
-            Failure = "ClaimQuestSystemBarRewardsErrorWS",
+            Success = GameEvents.ClaimQuestSystemRewardsWS,
+            Failure = new("ClaimQuestSystemBarRewardsErrorWS"),
             Apply = TakeRewards,
         };
 
@@ -56,8 +56,8 @@ public static class QuestRequests
         Overlay = Overlay.None,
         EventFirst = true,
         PopupCode = "138",
-        Success = "GetWeeklyQuestWS",
-        Failure = "GetWeeklyQuestErrorWS",
+        Success = new("GetWeeklyQuestWS"),
+        Failure = new("GetWeeklyQuestErrorWS"),
         Keep = (reply, _) => State.gwqm = reply,
     };
 
@@ -67,8 +67,8 @@ public static class QuestRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "139",
-            Success = "ClaimWeeklyQuestWS",
-            Failure = "ClaimWeeklyQuestErrorWS",
+            Success = GameEvents.ClaimWeeklyQuestWS,
+            Failure = new("ClaimWeeklyQuestErrorWS"),
             Apply = (reply, _) => State.gwqm?.weekly_quest_list = reply.weekly_quest_list,
         };
 
@@ -78,8 +78,8 @@ public static class QuestRequests
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "140",
-            Success = "ClaimWeeklyQuestWS",
-            Failure = "ClaimWeeklyClanQuestErrorWS",
+            Success = GameEvents.ClaimWeeklyQuestWS,
+            Failure = new("ClaimWeeklyClanQuestErrorWS"),
             Apply = (reply, _) => State.gwqm?.weekly_clan_quest_list = reply.weekly_clan_quest_list,
         };
 

@@ -11,8 +11,8 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "156",
-            Success = "GetWorkersMissionWS",
-            Failure = "GetWorkersMissionErrorWS",
+            Success = new("GetWorkersMissionWS"),
+            Failure = new("GetWorkersMissionErrorWS"),
             Keep = (reply, _) => State.gwmm = reply,
         };
 
@@ -22,8 +22,8 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "157",
-            Success = "StartWorkerMissionWS",
-            Failure = "StartWorkerMissionErrorWS",
+            Success = new("StartWorkerMissionWS"),
+            Failure = new("StartWorkerMissionErrorWS"),
             Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
             After = ScheduleReminder,
         };
@@ -34,8 +34,8 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "158",
-            Success = "ClaimWorkersMissionWS",
-            Failure = "ClaimWorkersMissionErrorWS",
+            Success = new("ClaimWorkersMissionWS"),
+            Failure = new("ClaimWorkersMissionErrorWS"),
             Keep = (_, request) => request.Found = ClaimedSlot(request),
             Before = (reply, _) => TakeGrant(reply),
             Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
@@ -48,8 +48,8 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "159",
-            Success = "BuyWorkersMissionSlotWS",
-            Failure = "BuyWorkersMissionSlotErrorWS",
+            Success = new("BuyWorkersMissionSlotWS"),
+            Failure = new("BuyWorkersMissionSlotErrorWS"),
             Apply = (reply, _) =>
             {
                 State.gwmm?.workers_missions_list = reply.workers_missions_list;

@@ -9,8 +9,8 @@ public static class IslandRequests
         new(ErrorType.GetRaidBossIslandList, "get_raid_boss_island_list.php")
         {
             PopupCode = "190",
-            Success = "GetRaidBossIslandListWS",
-            Failure = "GetRaidBossIslandListErrorWS",
+            Success = new("GetRaidBossIslandListWS"),
+            Failure = new("GetRaidBossIslandListErrorWS"),
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -24,8 +24,8 @@ public static class IslandRequests
         new(ErrorType.OpenClanRaidBossIsland, "open_clan_raid_boss_island.php")
         {
             PopupCode = "191",
-            Success = "OpenClanRaidBossIslandWS",
-            Failure = "OpenClanRaidBossIslandErrorWS",
+            Success = new("OpenClanRaidBossIslandWS"),
+            Failure = new("OpenClanRaidBossIslandErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State._error_code_open = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
@@ -41,8 +41,8 @@ public static class IslandRequests
         new(ErrorType.CloseClanRaidBossIsland, "close_clan_raid_boss_island.php")
         {
             PopupCode = "193",
-            Success = "CloseClanRaidBossIslandWS",
-            Failure = "CloseClanRaidBossIslandErrorWS",
+            Success = new("CloseClanRaidBossIslandWS"),
+            Failure = new("CloseClanRaidBossIslandErrorWS"),
             EventFirst = true,
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State._error_code_close = reply.error_code,
@@ -55,8 +55,8 @@ public static class IslandRequests
         new(ErrorType.GetRaidBossIslandSeasonStory, "get_raid_boss_island_season_story.php")
         {
             PopupCode = "192",
-            Success = "GetRaidBossIslandSeasonStoryWS",
-            Failure = "GetRaidBossIslandSeasonStoryErrorWS",
+            Success = new("GetRaidBossIslandSeasonStoryWS"),
+            Failure = new("GetRaidBossIslandSeasonStoryErrorWS"),
             EventFirst = true,
             Before = (reply, _) => State.islandStoryModel = reply,
         };
@@ -65,8 +65,8 @@ public static class IslandRequests
         new(ErrorType.GetRaidBossIslandStore, "get_raid_boss_island_store.php")
         {
             PopupCode = "194",
-            Success = "GetRaidBossIslandStoreWS",
-            Failure = "GetRaidBossIslandStoreErrorWS",
+            Success = new("GetRaidBossIslandStoreWS"),
+            Failure = new("GetRaidBossIslandStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbism = reply,
@@ -76,8 +76,8 @@ public static class IslandRequests
         new(ErrorType.BuyProductRaidBossIslandStore, "buy_product_raid_boss_island_store.php")
         {
             PopupCode = "195",
-            Success = "BuyProductRaidBossIslandStoreWS",
-            Failure = "BuyProductRaidBossIslandStoreErrorWS",
+            Success = new("BuyProductRaidBossIslandStoreWS"),
+            Failure = new("BuyProductRaidBossIslandStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Apply = (reply, _) =>
@@ -93,8 +93,8 @@ public static class IslandRequests
         new(ErrorType.BuyClanRaidBossIslandProvisions, "buy_clan_raid_boss_island_provisions.php")
         {
             PopupCode = "196",
-            Success = "BuyClanRaidBossIslandProvisionsWS",
-            Failure = "BuyClanRaidBossIslandProvisionsErrorWS",
+            Success = new("BuyClanRaidBossIslandProvisionsWS"),
+            Failure = new("BuyClanRaidBossIslandProvisionsErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State._error_code_make_contribution = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,

@@ -11,14 +11,14 @@ public static class PendingRaidRequests
         new(ErrorType.GetRaidBossList, "get_raid_boss_list.php")
         {
             PopupCode = "118",
-            Success = "GetRaidBossListWS",
-            Failure = "GetRaidBossListErrorWS",
+            Success = new("GetRaidBossListWS"),
+            Failure = new("GetRaidBossListErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.grblm = reply,
             IsRefusal = reply => HasPlayer(reply) && reply.raid_boss_island_list.Count == 0,
             OnRefusal = (_, request) =>
             {
-                request.Fire("GetRaidBossIslandOpenedError");
+                request.Fire(GameEvents.GetRaidBossIslandOpenedError);
                 Profile.clan_raid_boss_island_list.Clear();
             },
             Before = (reply, _) =>
@@ -32,8 +32,8 @@ public static class PendingRaidRequests
         new(ErrorType.StartClanRaidBossToPending, "start_clan_raid_boss_to_pending.php")
         {
             PopupCode = "121",
-            Success = "StartRaidBossPendingWS",
-            Failure = "StartClanRaidBossToPendingErrorWS",
+            Success = new("StartRaidBossPendingWS"),
+            Failure = new("StartClanRaidBossToPendingErrorWS"),
             Overlay = Overlay.AtOnce,
             Tries = 1,
             Keep = (reply, _) => State.error_code_StartCreateRaid = reply.error_code,
@@ -49,8 +49,8 @@ public static class PendingRaidRequests
         new(ErrorType.GetPendingClanRaidBoss, "get_pending_clan_raid_boss.php")
         {
             PopupCode = "122",
-            Success = "GetPendingRaidBossWS",
-            Failure = "GetPendingClanRaidBossErrorWS",
+            Success = new("GetPendingRaidBossWS"),
+            Failure = new("GetPendingClanRaidBossErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) =>
@@ -66,8 +66,8 @@ public static class PendingRaidRequests
         new(ErrorType.ApplyClanRaidBossToPending, "apply_clan_raid_boss_to_pending.php")
         {
             PopupCode = "123",
-            Success = "RegisterRaidBossWS",
-            Failure = "ApplyClanRaidBossToPendingErrorWS",
+            Success = new("RegisterRaidBossWS"),
+            Failure = new("ApplyClanRaidBossToPendingErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.error_code_RegisterRaid = reply.error_code,
             IsRefusal = reply => HasPlayer(reply) && reply.error_code != Accepted,
@@ -78,8 +78,8 @@ public static class PendingRaidRequests
         new(ErrorType.DisbandClanRaidBossPending, "disband_clan_raid_boss_pending.php")
         {
             PopupCode = "128",
-            Success = "DisbandRaidBossWS",
-            Failure = "DisbandClanRaidBossPendingErrorWS",
+            Success = new("DisbandRaidBossWS"),
+            Failure = new("DisbandClanRaidBossPendingErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.error_code_DisbandClanRaidBossPending = reply.error_code,
             IsRefusal = reply => HasPlayer(reply) && reply.error_code != Accepted,
@@ -89,8 +89,8 @@ public static class PendingRaidRequests
     public static readonly RefusableKind<StartRaidBossModel> StartRaidBoss = new(ErrorType.StartRaidBoss, "start_raid_boss.php")
     {
         PopupCode = "123_1",
-        Success = "StartCreateRaidBossWS",
-        Failure = "StartRaidBossErrorWS",
+        Success = new("StartCreateRaidBossWS"),
+        Failure = new("StartRaidBossErrorWS"),
         Tries = 1,
         EventFirst = true,
         RefusalKeepsIdentity = true,

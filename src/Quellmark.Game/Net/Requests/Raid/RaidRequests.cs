@@ -11,8 +11,8 @@ public static class RaidRequests
     public static readonly RequestKind<GetRaidBossModel> GetRaidBoss = new(ErrorType.GetRaidBoss, "get_raid_boss.php")
     {
         PopupCode = "117",
-        Success = "GetRaidBossWS",
-        Failure = "GetRaidBossErrorWS",
+        Success = new("GetRaidBossWS"),
+        Failure = new("GetRaidBossErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Before = (reply, _) => State.grbm = reply,
@@ -22,8 +22,8 @@ public static class RaidRequests
         new(ErrorType.StartFightClanRaidBossRoom, "start_fight_clan_raid_boss_room.php")
         {
             PopupCode = "119",
-            Success = "StartRaidBossWS",
-            Failure = "StartFightClanRaidBossRoomWSError",
+            Success = new("StartRaidBossWS"),
+            Failure = new("StartFightClanRaidBossRoomWSError"),
             Tries = 1,
             EventFirst = true,
             Keep = (reply, _) =>
@@ -39,8 +39,8 @@ public static class RaidRequests
         new(ErrorType.FinishFightClanRaidBossRoom, "finish_fight_clan_raid_boss_room.php")
         {
             PopupCode = "120",
-            Success = "FinishRaidBossWS",
-            Failure = "FinishFightClanRaidBossRoomWSError",
+            Success = new("FinishRaidBossWS"),
+            Failure = new("FinishFightClanRaidBossRoomWSError"),
             Overlay = Overlay.None,
             Tries = 1,
             RefusalKeepsIdentity = true,
@@ -53,8 +53,8 @@ public static class RaidRequests
         new(ErrorType.AskForHelpClanRaidBossRoom, "ask_for_help_clan_raid_boss_room.php")
         {
             PopupCode = "124",
-            Success = "AskForHelpClanRaidBossRoomWS",
-            Failure = "AskForHelpClanRaidBossRoomErrorWS",
+            Success = new("AskForHelpClanRaidBossRoomWS"),
+            Failure = new("AskForHelpClanRaidBossRoomErrorWS"),
             EventFirst = true,
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State.error_code_AskHelp = reply.error_code,
@@ -71,8 +71,8 @@ public static class RaidRequests
         new(ErrorType.GetRaidBossStatus, "get_raid_boss_status.php")
         {
             PopupCode = "125",
-            Success = "GetRaidBossStatusWS",
-            Failure = "GetRaidBossStatusErrorWS",
+            Success = new("GetRaidBossStatusWS"),
+            Failure = new("GetRaidBossStatusErrorWS"),
             Overlay = Overlay.None,
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State.error_code_getStatus = reply.error_code,
@@ -88,8 +88,8 @@ public static class RaidRequests
         new(ErrorType.ReclaimRaidBossRewards, "reclaim_raid_boss_rewards.php")
         {
             PopupCode = "126",
-            Success = "ClaimRewardRaidBossWS",
-            Failure = "ReclaimRaidBossRewardsErrorWS",
+            Success = new("ClaimRewardRaidBossWS"),
+            Failure = new("ReclaimRaidBossRewardsErrorWS"),
             EventFirst = true,
             Before = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
         };
@@ -98,8 +98,8 @@ public static class RaidRequests
         new(ErrorType.SurrenderClanRaidBoss, "surrender_clan_raid_boss.php")
         {
             PopupCode = "129",
-            Success = "SurrenderRaidBossWS",
-            Failure = "SurrenderClanRaidBossErrorWS",
+            Success = new("SurrenderRaidBossWS"),
+            Failure = new("SurrenderClanRaidBossErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
             IsGood = reply => HasPlayer(reply) && reply.error_code == Accepted,
@@ -114,7 +114,7 @@ public static class RaidRequests
         new(ErrorType.GetRaidBossRanking, "get_raid_boss_ranking.php")
         {
             PopupCode = "137",
-            Failure = "GetRaidBossRankingErrorWS",
+            Failure = new("GetRaidBossRankingErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbrm = reply,
@@ -122,7 +122,7 @@ public static class RaidRequests
             {
                 var forGuildTab = State.GeterRaidBossRanking;
                 State.GeterRaidBossRanking = false;
-                return forGuildTab ? "GetRaidRankingDragoonsWS" : "GetRaidBossRankingWS";
+                return forGuildTab ? GameEvents.GetRaidRankingDragoonsWS : GameEvents.GetRaidBossRankingWS;
             },
         };
 
@@ -130,8 +130,8 @@ public static class RaidRequests
         new(ErrorType.GetRankingRaidBossTotalCorruptionCleaned, "get_ranking_raid_boss_total_corruption_cleaned.php")
         {
             PopupCode = "203",
-            Success = "GetRankingRaidBossTotalCorruptionCleanedWS",
-            Failure = "GetRankingRaidBossTotalCorruptionCleanedErrorWS",
+            Success = new("GetRankingRaidBossTotalCorruptionCleanedWS"),
+            Failure = new("GetRankingRaidBossTotalCorruptionCleanedErrorWS"),
             EventFirst = true,
             Before = (reply, _) => State.grrbtccm = reply,
         };

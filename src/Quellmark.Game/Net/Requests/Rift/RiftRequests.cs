@@ -8,8 +8,8 @@ public static class RiftRequests
     public static readonly RequestKind<GetRiftModel> GetRift = new(ErrorType.GetRift, "get_rift.php")
     {
         PopupCode = "218",
-        Success = "GetRiftWS",
-        Failure = "GetRiftErrorWS",
+        Success = new("GetRiftWS"),
+        Failure = new("GetRiftErrorWS"),
         EventFirst = true,
         Apply = (reply, _) => State.grm = reply,
     };
@@ -17,16 +17,16 @@ public static class RiftRequests
     public static readonly RequestKind<StartRiftModel> StartRift = new(ErrorType.StartRift, "start_rift.php")
     {
         PopupCode = "219",
-        Success = "StartRiftWS",
-        Failure = "StartRiftErrorWS",
+        Success = new("StartRiftWS"),
+        Failure = new("StartRiftErrorWS"),
         EventFirst = true,
     };
 
     public static readonly RefusableKind<FinishRiftModel> FinishRift = new(ErrorType.FinishRift, "finish_rift.php")
     {
         PopupCode = "220",
-        Success = "FinishRiftWS",
-        Failure = "FinishRiftErrorWS",
+        Success = new("FinishRiftWS"),
+        Failure = new("FinishRiftErrorWS"),
         RefusalKeepsIdentity = true,
         IsRefusal = reply => reply.error_code != Accepted,
         OnRefusal = (reply, _) => CombatRiftController.SetFinishDataErrorCode(reply.error_code),
@@ -42,8 +42,8 @@ public static class RiftRequests
         new(ErrorType.GetRiftWeeklyRanking, "get_rift_weekly_ranking.php")
         {
             PopupCode = "221",
-            Success = "GetRiftWeeklyRankingWS",
-            Failure = "GetRiftWeeklyRankingErrorWS",
+            Success = new("GetRiftWeeklyRankingWS"),
+            Failure = new("GetRiftWeeklyRankingErrorWS"),
             Overlay = Overlay.None,
             Apply = (reply, _) => State.grwrm = reply,
         };
@@ -51,8 +51,8 @@ public static class RiftRequests
     public static readonly RequestKind<GetRiftRankingModel> GetRiftRanking = new(ErrorType.GetRiftRanking, "get_rift_ranking.php")
     {
         PopupCode = "222",
-        Success = "GetRiftRankingWS",
-        Failure = "GetRiftRankingErrorWS",
+        Success = new("GetRiftRankingWS"),
+        Failure = new("GetRiftRankingErrorWS"),
         Overlay = Overlay.None,
         Apply = (reply, _) => State.grrm = reply,
     };

@@ -8,8 +8,8 @@ public static class SideDungeonRequests
     public static readonly RequestKind<GetGemDungeonListModel> GetGemDungeon =
         new(ErrorType.GetGemDungeon, "get_gem_dungeon_list.php")
         {
-            Success = "GetDungeonGemWS",
-            Failure = "GetGemDungeonErrorWS",
+            Success = new("GetDungeonGemWS"),
+            Failure = new("GetGemDungeonErrorWS"),
             IsGood = reply => reply.gem_dungeon_list is not null,
             Apply = (reply, _) => State.getGemDungeonListModel = reply,
         };
@@ -20,9 +20,9 @@ public static class SideDungeonRequests
     public static readonly RequestKind<FinishGemDungeonModel> FinishGemDungeon =
         new(ErrorType.FinishGemDungeon, "finish_gem_dungeon.php")
         {
-            Success = "DungeonFinishedWS",
+            Success = GameEvents.DungeonFinishedWS,
             // Its own failure event: the cursed floor's, which the gem dungeons once shared, would reach the cursed screens.
-            Failure = "FinishGemDungeonErrorWS",
+            Failure = new("FinishGemDungeonErrorWS"),
             Keep = (reply, _) => State.finishGemDungeonModel = reply,
             Before = (reply, _) =>
             {
@@ -51,8 +51,8 @@ public static class SideDungeonRequests
         new(ErrorType.GetBansheeTower, "get_banshee_tower.php")
         {
             PopupCode = "86",
-            Success = "GetBansheeTowerWS",
-            Failure = "GetBansheeTowerErrorWS",
+            Success = new("GetBansheeTowerWS"),
+            Failure = new("GetBansheeTowerErrorWS"),
             Overlay = Overlay.Short.When(request => request.Int("reset") == 1),
             Keep = (reply, _) => State.gbtm = reply,
             IsGood = reply => reply.banshee_tower.list.Count > 0,
@@ -62,8 +62,8 @@ public static class SideDungeonRequests
         new(ErrorType.StartBansheeTower, "start_banshee_tower.php")
         {
             PopupCode = "87",
-            Success = "StartBansheeTowerWS",
-            Failure = "StartBansheeTowerErrorWS",
+            Success = new("StartBansheeTowerWS"),
+            Failure = new("StartBansheeTowerErrorWS"),
             Overlay = Overlay.None,
             Keep = (reply, _) => State.sbtm = reply,
         };
@@ -72,8 +72,8 @@ public static class SideDungeonRequests
         new(ErrorType.FinishBansheeTower, "finish_banshee_tower.php")
         {
             PopupCode = "88",
-            Success = "DungeonFinishedWS",
-            Failure = "FinishBansheeTowerErrorWS",
+            Success = GameEvents.DungeonFinishedWS,
+            Failure = new("FinishBansheeTowerErrorWS"),
             Overlay = Overlay.Short.When(request => request.Body<FinishBansheeTowerPostModel>().is_win == 0),
             Keep = (reply, _) => State.fbtm = reply,
             Apply = (reply, _) =>

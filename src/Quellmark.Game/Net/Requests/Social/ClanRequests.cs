@@ -14,15 +14,15 @@ public static class ClanRequests
             Overlay = Overlay.None,
             Tries = 1,
             ShowsError = false,
-            Success = "CheckWS",
+            Success = new("CheckWS"),
             Keep = (reply, _) => State.iacnm = reply,
         };
 
     public static readonly RequestKind<CreateClanModel> CreateClan = new(ErrorType.CreateClan, "create_clan.php")
     {
         PopupCode = "73",
-        Success = "CreateClanWS",
-        Failure = "CreateClanError",
+        Success = new("CreateClanWS"),
+        Failure = new("CreateClanError"),
         Before = (reply, _) =>
         {
             State._error_code_create_clan = reply.code;
@@ -35,8 +35,8 @@ public static class ClanRequests
         new(ErrorType.ChangeClanSettings, "change_clan_settings.php")
         {
             PopupCode = "231",
-            Success = "ChangeClanWS",
-            Failure = "ChangeClanSettingsError",
+            Success = new("ChangeClanWS"),
+            Failure = new("ChangeClanSettingsError"),
             Before = (reply, _) => State._error_code_change_clan = reply.code,
             Apply = StoreClanIfDone,
         };
@@ -44,8 +44,8 @@ public static class ClanRequests
     public static readonly RequestKind<ApplyToClanModel> ApplyToClan = new(ErrorType.ApplyToClan, "apply_to_clan.php")
     {
         PopupCode = "75",
-        Success = "ApplyClanWS",
-        Failure = "ApplyToClanError",
+        Success = new("ApplyClanWS"),
+        Failure = new("ApplyToClanError"),
         Before = (reply, _) => State._error_code_apply_clan = reply.code,
         Apply = StoreClanIfDone,
     };
@@ -54,8 +54,8 @@ public static class ClanRequests
         new(ErrorType.ReviewClanApply, "review_clan_apply.php")
         {
             PopupCode = "76",
-            Success = "RequestWS",
-            Failure = "ReviewClanApplyError",
+            Success = new("RequestWS"),
+            Failure = new("ReviewClanApplyError"),
             Before = (reply, _) => State._error_code_review_apply = reply.code,
             Apply = (reply, _) => StoreClanIf(reply.code is Done or Declined, reply),
         };
@@ -63,8 +63,8 @@ public static class ClanRequests
     public static readonly RequestKind<KickUserClanModel> KickUserClan = new(ErrorType.KickUserClan, "kick_user_clan.php")
     {
         PopupCode = "232",
-        Success = "KickWS",
-        Failure = "KickUserClanError",
+        Success = new("KickWS"),
+        Failure = new("KickUserClanError"),
         Keep = (reply, _) => State.kucm = reply,
         Apply = StoreClanIfDone,
     };
@@ -72,8 +72,8 @@ public static class ClanRequests
     public static readonly RequestKind<ExitClanModel> ExitClan = new(ErrorType.ExitClan, "exit_clan.php")
     {
         PopupCode = "233",
-        Success = "ExitClanWS",
-        Failure = "ExitClanError",
+        Success = new("ExitClanWS"),
+        Failure = new("ExitClanError"),
         Before = (reply, _) => State._error_code_exit_clan = reply.code,
     };
 
@@ -81,8 +81,8 @@ public static class ClanRequests
         new(ErrorType.ChangeUserClanRol, "change_user_clan_rol.php")
         {
             PopupCode = "234",
-            Success = "RankWSListener",
-            Failure = "ChangeUserClanRolError",
+            Success = new("RankWSListener"),
+            Failure = new("ChangeUserClanRolError"),
             Keep = (reply, _) => State.cucrm = reply,
             Apply = StoreClanIfDone,
         };
@@ -90,8 +90,8 @@ public static class ClanRequests
     public static readonly RequestKind<GetClanLobbyModel> GetClanLobby = new(ErrorType.GetClanLobby, "get_clan_lobby.php")
     {
         PopupCode = "74",
-        Success = "GetClanListWS",
-        Failure = "GetClanLobbyError",
+        Success = new("GetClanListWS"),
+        Failure = new("GetClanLobbyError"),
         Keep = (reply, _) => State.gclm = reply,
         Before = (reply, _) => Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss,
         Apply = (reply, _) =>
@@ -105,8 +105,8 @@ public static class ClanRequests
     {
         Overlay = Overlay.None,
         PopupCode = "19",
-        Success = "GetClanListPopUpWS",
-        Failure = "GetClanListError",
+        Success = new("GetClanListPopUpWS"),
+        Failure = new("GetClanListError"),
         Keep = (reply, _) => State.gclanlm = reply,
     };
 
@@ -116,8 +116,8 @@ public static class ClanRequests
             Overlay = Overlay.None,
             EndsOverlay = false,
             PopupCode = "235",
-            Success = "GetPublicGuildWS",
-            Failure = "GetPublicGuildInfoError",
+            Success = new("GetPublicGuildWS"),
+            Failure = new("GetPublicGuildInfoError"),
             Keep = (reply, _) => State.gpgim = reply,
         };
 

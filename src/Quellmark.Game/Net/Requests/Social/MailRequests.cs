@@ -9,8 +9,8 @@ public static class MailRequests
         new(ErrorType.GetPersonalMail, "get_personal_mail.php")
         {
             PopupCode = "135",
-            Success = "GetPersonalMailWS",
-            Failure = "GetPersonalMailErrorWS",
+            Success = new("GetPersonalMailWS"),
+            Failure = new("GetPersonalMailErrorWS"),
             Apply = (reply, _) => State._gpml = reply,
         };
 
@@ -18,8 +18,8 @@ public static class MailRequests
         new(ErrorType.ReclaimPersonalMail, "reclaim_personal_mail.php")
         {
             PopupCode = "136",
-            Success = "ReclaimGeneralMailBox",
-            Failure = "ReclaimPersonalMailErrorWS",
+            Success = GameEvents.ReclaimGeneralMailBox,
+            Failure = new("ReclaimPersonalMailErrorWS"),
             Apply = TakeAttachments,
         };
 
@@ -27,10 +27,10 @@ public static class MailRequests
         new(ErrorType.ReclaimGeneralMailBox, "reclaim_general_mail_box.php")
         {
             PopupCode = "97",
-            Success = "ReclaimGeneralMailBox",
-            Failure = "ReclaimGeneralMailBoxErrorWS",
+            Success = GameEvents.ReclaimGeneralMailBox,
+            Failure = new("ReclaimGeneralMailBoxErrorWS"),
             Apply = (reply, _) => Profile.general_mail_box = reply.general_mail_box,
-            After = (_, request) => request.Fire("CheckNotification"),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
     private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)

@@ -10,18 +10,18 @@ public static class PreviewRequests
         {
             EventFirst = true,
             PopupCode = "109",
-            Failure = "GetPreviewEquipmentUserErrorWS",
+            Failure = new("GetPreviewEquipmentUserErrorWS"),
             OnSend = _ => State.gpeum = null,
             Apply = (reply, _) => State.gpeum = reply,
             SuccessOf = (_, _) => State switch
             {
-                { GetPreviewdojo: true } => "GetPreviewDojo",
-                { GetPreviewdemonboss: true } => "GetPreviewDemonBoss",
-                { GetPreviewRiftWeekly: true } => "GetPreviewRiftWeekly",
-                { GetPreviewRiftSeason: true } => "GetPreviewRiftSeason",
-                { GetPreviewdemonslayer: true } => "GetPreviewDemonSlayer",
-                { GetPreviewTenka: true } => "GetPreviewTenka",
-                _ => "GetPreviewEquipmentUserWS",
+                { GetPreviewdojo: true } => GameEvents.GetPreviewDojo,
+                { GetPreviewdemonboss: true } => GameEvents.GetPreviewDemonBoss,
+                { GetPreviewRiftWeekly: true } => GameEvents.GetPreviewRiftWeekly,
+                { GetPreviewRiftSeason: true } => GameEvents.GetPreviewRiftSeason,
+                { GetPreviewdemonslayer: true } => GameEvents.GetPreviewDemonSlayer,
+                { GetPreviewTenka: true } => GameEvents.GetPreviewTenka,
+                _ => GameEvents.GetPreviewEquipmentUserWS,
             },
         };
 }

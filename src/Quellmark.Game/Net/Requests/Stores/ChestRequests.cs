@@ -9,10 +9,10 @@ public static class ChestRequests
     {
         Overlay = Overlay.None,
         PopupCode = "8",
-        Failure = "GetChestErrorWS",
+        Failure = new("GetChestErrorWS"),
         IsGood = reply => reply.product_chest_list.Count > 0,
         Apply = (reply, _) => State.getChestStoreModel = reply,
-        SuccessOf = (_, _) => State.GetChestTemp ? "GetChestInit" : "GetChestWS",
+        SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetChestInit : GameEvents.GetChestWS,
     };
 
     public static readonly RequestKind<DropEquipmentFromChestModel> GetDropBuyChest =
@@ -20,8 +20,8 @@ public static class ChestRequests
         {
             Overlay = Overlay.None,
             PopupCode = "40",
-            Success = "GetDropStoreChest",
-            Failure = "GetDropBuyChestErrorWS",
+            Success = new("GetDropStoreChest"),
+            Failure = new("GetDropBuyChestErrorWS"),
             IsGood = reply => reply.equipment_looted.Count > 0,
             Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Field<bool>("is_free")),
         };
@@ -31,8 +31,8 @@ public static class ChestRequests
         {
             Overlay = Overlay.None,
             PopupCode = "90",
-            Success = "GetProductChestGirlStoreWS",
-            Failure = "GetProductChestGirlStoreErrorWS",
+            Success = new("GetProductChestGirlStoreWS"),
+            Failure = new("GetProductChestGirlStoreErrorWS"),
             Keep = (reply, _) => State.gpcgsm = reply,
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
         };
@@ -42,8 +42,8 @@ public static class ChestRequests
         {
             Overlay = Overlay.None,
             PopupCode = "9190",
-            Success = "BuyProductChestGirl",
-            Failure = "BuyProductChestGirlErrorWS",
+            Success = new("BuyProductChestGirl"),
+            Failure = new("BuyProductChestGirlErrorWS"),
             IsGood = reply => reply.equipment_looted.Count > 0,
             Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Int("is_free") == 1),
         };

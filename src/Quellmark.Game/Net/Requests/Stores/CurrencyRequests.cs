@@ -8,22 +8,22 @@ public static class CurrencyRequests
     public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
     {
         PopupCode = "51",
-        Success = "EndBuyAction",
-        Failure = "BuyEnergyError",
+        Success = new("EndBuyAction"),
+        Failure = new("BuyEnergyError"),
     };
 
     public static readonly RequestKind<UserDataModel> BuyMons = new(ErrorType.BuyMons, "buy_mons.php")
     {
         PopupCode = "52",
-        Success = "EndBuyMons",
-        Failure = "BuyMonsError",
+        Success = new("EndBuyMons"),
+        Failure = new("BuyMonsError"),
     };
 
     public static readonly RequestKind<BuyBoostModel> BuyBoost = new(ErrorType.BuyBoost, "buy_boost.php")
     {
         PopupCode = "99",
-        Success = "BuyBoost",
-        Failure = "BuyBoostErrorWS",
+        Success = new("BuyBoost"),
+        Failure = new("BuyBoostErrorWS"),
         Apply = (reply, _) =>
         {
             Profile.buy_boost_mons_attemps = reply.buy_boost_mons_attemps;
@@ -37,8 +37,8 @@ public static class CurrencyRequests
         {
             EventFirst = true,
             PopupCode = "110",
-            Success = "ClaimRewardedVideoWS",
-            Failure = "ClaimRewardedVideoErrorWS",
+            Success = new("ClaimRewardedVideoWS"),
+            Failure = new("ClaimRewardedVideoErrorWS"),
             Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
         };
 
@@ -47,8 +47,8 @@ public static class CurrencyRequests
         {
             EventFirst = true,
             PopupCode = "150",
-            Success = "ClaimEnergyRewardedVideoWS",
-            Failure = "ClaimEnergyRewardedVideoErrorWS",
+            Success = new("ClaimEnergyRewardedVideoWS"),
+            Failure = new("ClaimEnergyRewardedVideoErrorWS"),
             Apply = (reply, _) => Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list,
         };
 
@@ -57,23 +57,23 @@ public static class CurrencyRequests
         {
             EventFirst = true,
             PopupCode = "189",
-            Success = "ClaimVoteUsRewardWS",
-            Failure = "ClaimVoteUsRewardErrorWS",
+            Success = new("ClaimVoteUsRewardWS"),
+            Failure = new("ClaimVoteUsRewardErrorWS"),
         };
 
     public static readonly RequestKind<RedeemCodeModel> RedeemCode = new(ErrorType.RedeemCode, "redeem_code.php")
     {
         MergesPlayer = false,
         PopupCode = "57",
-        Failure = "ErrorRedeemCode",
+        Failure = new("ErrorRedeemCode"),
         Keep = (reply, _) => State.rcm = reply,
         Apply = TakeCodeRewards,
         SuccessOf = (reply, _) => reply.status switch
         {
-            RedeemCodeModel.Redeemed => "RedeemCodeOK",
-            RedeemCodeModel.AlreadyUsed => "RedeemCodeUsed",
-            RedeemCodeModel.UnknownOrExpired => "RedeemCodeNoExistExpired",
-            _ => null,
+            RedeemCodeModel.Redeemed => GameEvents.RedeemCodeOK,
+            RedeemCodeModel.AlreadyUsed => GameEvents.RedeemCodeUsed,
+            RedeemCodeModel.UnknownOrExpired => GameEvents.RedeemCodeNoExistExpired,
+            _ => EventName.None,
         },
     };
 

@@ -11,8 +11,8 @@ public static class GoroOrderRequests
     {
         Overlay = Overlay.After(PatientSeconds),
         PopupCode = "81",
-        Success = "StartGoroOrderWS",
-        Failure = "StartGoroOrderErrorWS",
+        Success = new("StartGoroOrderWS"),
+        Failure = new("StartGoroOrderErrorWS"),
         Apply = (reply, request) =>
         {
             StoreSlots(reply, request);
@@ -29,8 +29,8 @@ public static class GoroOrderRequests
         new(ErrorType.ReclaimGoroOrder, "reclaim_goro_order.php")
         {
             PopupCode = "82",
-            Success = "ReclaimGoroOrderWS",
-            Failure = "ReclaimGoroOrderErrorWS",
+            Success = new("ReclaimGoroOrderWS"),
+            Failure = new("ReclaimGoroOrderErrorWS"),
             Overlay = new(request =>
                 (request.Int("buy_insta") == 1 ? Overlay.Short : Overlay.After(PatientSeconds)).Begin(request)),
             Apply = (reply, request) =>
@@ -51,8 +51,8 @@ public static class GoroOrderRequests
         {
             Overlay = Overlay.Medium,
             PopupCode = "83",
-            Success = "BuyGoroOrderSlotWS",
-            Failure = "BuyGoroOrderSlotErrorWS",
+            Success = new("BuyGoroOrderSlotWS"),
+            Failure = new("BuyGoroOrderSlotErrorWS"),
             Apply = StoreSlots,
         };
 

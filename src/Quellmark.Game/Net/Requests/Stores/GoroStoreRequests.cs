@@ -9,10 +9,10 @@ public static class GoroStoreRequests
     {
         Overlay = MerchantRequests.WhenReset,
         PopupCode = "80",
-        Failure = "GetGoroStoreErrorWS",
+        Failure = new("GetGoroStoreErrorWS"),
         Keep = (reply, _) => State.ggsm = reply,
-        Apply = (_, request) => request.Fire("GetGoroStoreWS"),
-        SuccessOf = (_, request) => MerchantRequests.Fetched(request, "GetOldManWS"),
+        Apply = (_, request) => request.Fire(GameEvents.GetGoroStoreWS),
+        SuccessOf = (_, request) => MerchantRequests.Fetched(request, GameEvents.GetOldManWS),
     };
 
     public static readonly RequestKind<BuyProductGoroSlotModel> BuyProductGoroSlot =
@@ -20,8 +20,8 @@ public static class GoroStoreRequests
         {
             Overlay = Overlay.Medium,
             PopupCode = "84",
-            Success = "EndUpdateWS",
-            Failure = "BuyProductGoroSlotErrorWS",
+            Success = new("EndUpdateWS"),
+            Failure = new("BuyProductGoroSlotErrorWS"),
             Apply = (reply, _) => State.ggsm?.goro_store_product.slot_unlocked = reply.slot_unlocked,
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
         };
@@ -30,8 +30,8 @@ public static class GoroStoreRequests
         new(ErrorType.BuyProductGoroStoreEquipment, "buy_product_goro_store_equipment.php")
         {
             PopupCode = "85",
-            Success = "BuyEndEquipmentWS",
-            Failure = "BuyProductGoroStoreEquipmentErrorWS",
+            Success = GameEvents.BuyEndEquipmentWS,
+            Failure = new("BuyProductGoroStoreEquipmentErrorWS"),
             IsGood = HasAssortment,
             Apply = (reply, _) =>
             {
@@ -45,8 +45,8 @@ public static class GoroStoreRequests
         {
             Overlay = Overlay.None,
             PopupCode = "85",
-            Success = "BuyEndForgeWS",
-            Failure = "BuyProductGoroStoreGemForgeErrorWS",
+            Success = new("BuyEndForgeWS"),
+            Failure = new("BuyProductGoroStoreGemForgeErrorWS"),
             IsGood = HasAssortment,
             Apply = (reply, _) =>
             {
@@ -60,8 +60,8 @@ public static class GoroStoreRequests
         {
             Overlay = Overlay.None,
             PopupCode = "227",
-            Success = "BuyProductGoroStoreTenkaSankenWS",
-            Failure = "BuyProductGoroStoreTenkaSankenErrorWS",
+            Success = new("BuyProductGoroStoreTenkaSankenWS"),
+            Failure = new("BuyProductGoroStoreTenkaSankenErrorWS"),
             IsGood = HasAssortment,
             Apply = (reply, _) =>
             {

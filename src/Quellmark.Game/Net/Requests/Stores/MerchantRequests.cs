@@ -10,7 +10,7 @@ public static class MerchantRequests
         Overlay = WhenReset,
         Tries = 3,
         PopupCode = "6",
-        Failure = "GetOldWomanErrorWS",
+        Failure = new("GetOldWomanErrorWS"),
         IsGood = reply => reply.product_usable_items_list.Count > 0,
         Apply = (reply, _) =>
         {
@@ -20,7 +20,7 @@ public static class MerchantRequests
                 (Profile.mons, Profile.revision) = (reply.user_mons, reply.revision);
             }
         },
-        SuccessOf = (_, request) => Fetched(request, "GetOldWomanWS"),
+        SuccessOf = (_, request) => Fetched(request, GameEvents.GetOldWomanWS),
     };
 
     public static readonly RequestKind<BuyProductOldwomanStoreModel> BuyEssence =
@@ -29,8 +29,8 @@ public static class MerchantRequests
             Overlay = Overlay.None,
             Tries = 3,
             PopupCode = "36",
-            Success = "BuyEndEssenceWS",
-            Failure = "BuyEssenceErrorWS",
+            Success = new("BuyEndEssenceWS"),
+            Failure = new("BuyEssenceErrorWS"),
             IsGood = reply => reply.oldwoman_store.product_essence_list.Count > 0,
             Apply = (reply, _) => KeepNewer(reply.oldwoman_store),
         };
@@ -42,8 +42,8 @@ public static class MerchantRequests
             Tries = 3,
             EventFirst = true,
             PopupCode = "38",
-            Success = "BuyEndPotionWS",
-            Failure = "ErrorBuyPotionWS",
+            Success = new("BuyEndPotionWS"),
+            Failure = new("ErrorBuyPotionWS"),
             IsGood = reply => reply.oldwoman_store.product_usable_items_list.Count > 0,
             Apply = (reply, _) =>
             {
@@ -55,15 +55,15 @@ public static class MerchantRequests
                     Db.LoadUsableItemsInventory();
                 }
             },
-            After = (_, request) => request.Fire("CheckQuestIcon"),
+            After = (_, request) => request.Fire(GameEvents.CheckQuestIcon),
         };
 
     public static readonly RequestKind<BuyProductOldwomanStoreModel> BuyOmamoris =
         new(ErrorType.BuyOmamori, "buy_product_raid_ticket_oldwoman_store.php")
         {
             PopupCode = "55",
-            Success = "BuyEndOmamoriWS",
-            Failure = "BuyOmamorisError",
+            Success = new("BuyEndOmamoriWS"),
+            Failure = new("BuyOmamorisError"),
             IsGood = reply => reply.oldwoman_store.product_raid_ticket_list.Count > 0,
             Apply = (reply, _) => KeepNewer(reply.oldwoman_store),
         };
@@ -73,14 +73,14 @@ public static class MerchantRequests
         Overlay = WhenReset,
         Tries = 3,
         PopupCode = "7",
-        Failure = "GetOldManErrorWS",
+        Failure = new("GetOldManErrorWS"),
         IsGood = reply => reply.product_equipment_wanted_list.Count > 0,
         Apply = (reply, _) =>
         {
             State.oldmanStoreModel = reply;
             Profile.magatamas = reply.user_magatamas;
         },
-        SuccessOf = (_, request) => Fetched(request, "GetOldManWS"),
+        SuccessOf = (_, request) => Fetched(request, GameEvents.GetOldManWS),
     };
 
     public static readonly RequestKind<BuyProductOldmanStoreModel> BuyEquipment =
@@ -89,8 +89,8 @@ public static class MerchantRequests
             Overlay = Overlay.None,
             Tries = 3,
             PopupCode = "37",
-            Success = "BuyEndEquipmentWS",
-            Failure = "ErrorBuyEquipmentErrorWS",
+            Success = GameEvents.BuyEndEquipmentWS,
+            Failure = new("ErrorBuyEquipmentErrorWS"),
             IsGood = reply => reply.oldman_store.product_equipment_wanted_list.Count > 0,
             Apply = (reply, _) =>
             {
@@ -101,7 +101,7 @@ public static class MerchantRequests
 
     internal static Overlay WhenReset => Overlay.Short.When(request => request.Int("reset") == 1);
 
-    internal static string Fetched(Request request, string firstFetch) => request.Int("reset") != 0 ? "EndUpdateWS" : firstFetch;
+    internal static EventName Fetched(Request request, EventName firstFetch) => request.Int("reset") != 0 ? GameEvents.EndUpdateWS : firstFetch;
 
     /// <summary>A listing held up on the way must not bring back the stock and the mons of before a newer one.</summary>
     private static void KeepNewer(OldwomanStoreModel listing)

@@ -9,8 +9,8 @@ public static class SayaRequests
     {
         Overlay = Overlay.None,
         PopupCode = "206",
-        Success = "GetSayaStoreWS",
-        Failure = "GetSayaStoreErrorWS",
+        Success = new("GetSayaStoreWS"),
+        Failure = new("GetSayaStoreErrorWS"),
         Apply = (reply, _) =>
         {
             State.inventory_saya_coin = reply.inventory_saya_coin;
@@ -24,17 +24,17 @@ public static class SayaRequests
             Overlay = Overlay.None,
             MergesPlayer = false,
             PopupCode = "207",
-            Failure = "BuyProductChestSayaErrorWS",
+            Failure = new("BuyProductChestSayaErrorWS"),
             Apply = TakeChests,
-            SuccessOf = (reply, _) => IsWhole(reply) ? "BuyProductChestSayaWS" : "BuyProductChestSayaWSErrorElements",
+            SuccessOf = (reply, _) => IsWhole(reply) ? GameEvents.BuyProductChestSayaWS : GameEvents.BuyProductChestSayaWSErrorElements,
         };
 
     public static readonly RequestKind<ChangeUserSayaStoreEquipmentWishedModel> ChangeUserSayaStoreEquipmentWished =
         new(ErrorType.ChangeUserSayaStoreEquipmentWished, "change_user_saya_store_equipment_wished.php")
         {
             PopupCode = "230",
-            Success = "ChangeUserSayaStoreEquipmentWishedWS",
-            Failure = "ChangeUserSayaStoreEquipmentWishedError",
+            Success = new("ChangeUserSayaStoreEquipmentWishedWS"),
+            Failure = new("ChangeUserSayaStoreEquipmentWishedError"),
             Apply = (reply, _) => State.gssm?.user_saya_store_equipment_wished_list = reply.user_saya_store_equipment_wished_list,
         };
 

@@ -6,7 +6,6 @@ public enum CompareType { Tavern, Fuse, Market, None }
 /// <summary>Two pieces of one slot side by side, as they are and as they would be at the top of a tier.</summary>
 public sealed partial class CompareScreen : View
 {
-    private const string Reply = "CompareScreenWS";
     private const float ChosenTabScale = 1.25f;
 
     private readonly CompareSide _first = new("Armory_CompareCurrent"), _candidate = new("Armory_CompareCandidate");
@@ -32,8 +31,8 @@ public sealed partial class CompareScreen : View
     public void InitCompare(Element Element1, Element Element2)
     {
         (elEquipped, ActElement, CompareID) = (Element1, Element2, 0);
-        EventManager.StopListening(Reply, CompareElement);
-        EventManager.StartListening(Reply, CompareElement);
+        EventManager.StopListening(UpgradeRequests.Compare.Success, CompareElement);
+        EventManager.StartListening(UpgradeRequests.Compare.Success, CompareElement);
         ServerController.instance.Compare(Element1.ID, Element2.ID);
     }
 

@@ -119,6 +119,6 @@ public sealed partial class TavernScreen
     private static void ReturnToDojo()
     {
         FooterController.instance.PressAction(FooterController.HomeTab);
-        Unbuilt.Screen("dojo");
+        Unbuilt.Screen(UnbuiltFeature.Dojo);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class TavernScreen : View
     public void EquipIcons()
     {
         ShowWornSlots();
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
     /// <summary>
@@ -62,15 +62,15 @@ public sealed partial class TavernScreen : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("EquipWS", EquipListener);
-        EventManager.StartListening("UnEquipWS", EquipListener);
-        EventManager.StartListening("SellWS", SellListener);
-        EventManager.StartListening("SetEquipmentToFavoriteWS", FinishLock);
-        EventManager.StartListening("RefreshEssenceWS", InitElements);
-        EventManager.StartListening("EquipOniWS", SetDataOniListener);
-        EventManager.StartListening("GetOniFromSlot", PressSlotListener);
-        EventManager.StartListening("EquipAllWS", ListenerEquipAll);
-        EventManager.StartListening("EquipAllTimeWS", ListenerEquipAllByTime);
+        EventManager.StartListening(GameEvents.EquipWS, EquipListener);
+        EventManager.StartListening(GameEvents.UnEquipWS, EquipListener);
+        EventManager.StartListening(ArmoryRequests.Breakdown.Success, SellListener);
+        EventManager.StartListening(ArmoryRequests.SetEquipmentToFavorite.Success, FinishLock);
+        EventManager.StartListening(GameEvents.RefreshEssenceWS, InitElements);
+        EventManager.StartListening(OniRequests.EquipOni.Success, SetDataOniListener);
+        EventManager.StartListening(GameEvents.GetOniFromSlot, PressSlotListener);
+        EventManager.StartListening(GameEvents.EquipAllWS, ListenerEquipAll);
+        EventManager.StartListening(GameEvents.EquipAllTimeWS, ListenerEquipAllByTime);
         TimedOfferChance.Armory.Try(this);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class TavernScreen : View
 
         _from_continue = false;
         Fill();
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
         After(LobbyHideDelay, CheckCloseLobby);
     }
 
@@ -158,7 +158,7 @@ public sealed partial class TavernScreen : View
     private void CheckIsNewObjectType(int type)
     {
         ElementsButtons[type].NewMark.SetActive(App.HasEquipmentTypeNewObject(type));
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
     /// <summary>Points at the last slot, never the breastplate's, whose piece would further the beginner's mission.</summary>

@@ -34,7 +34,7 @@ public sealed partial class OniCanvasController : View
 
         if (id == ContractsTab)
         {
-            Unbuilt.Screen("worker missions");
+            Unbuilt.Screen(UnbuiltFeature.WorkerMissions);
             id = screenselected;
         }
 
@@ -82,9 +82,9 @@ public sealed partial class OniCanvasController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetOni", InitScreen, this);
-        EventManager.StartListening("CheckBuyMore", RefreshFromTopBar, this);
-        EventManager.StartListening("CheckEssence", CheckEssenceFunction, this);
+        EventManager.StartListening(GameEvents.GetOni, InitScreen, this);
+        EventManager.StartListening(GameEvents.CheckBuyMore, RefreshFromTopBar, this);
+        EventManager.StartListening(GameEvents.CheckEssence, CheckEssenceFunction, this);
     }
 
     protected override void OnShow()

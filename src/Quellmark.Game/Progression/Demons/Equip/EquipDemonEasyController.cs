@@ -48,14 +48,13 @@ public sealed partial class EquipDemonEasyController : View
         CanvasLobbyController.instance?.ScreenIfMade<AutoResolveManager>()?.CheckDanger();
         CanvasLobbyController.instance?.ScreenIfMade<EnterDungeonScreenHard>()?.CheckDanger();
         CanvasLobbyController.instance?.ScreenIfMade<NewDemonBossScreen>()?.CheckDanger();
-        Unbuilt.Hook("danger marks of the hard campaign");
         if (FromFestivity)
         {
             FromFestivity = false;
             CanvasLobbyController.instance?.FestivityInitFromEquipOni();
         }
 
-        EventManager.TriggerEvent("EquipOniWS");
+        EventManager.TriggerEvent(OniRequests.EquipOni.Success);
     }
 
     protected override Widget Build()
@@ -68,8 +67,8 @@ public sealed partial class EquipDemonEasyController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetOni", InitList, this);
-        EventManager.StartListening("EquipOniWS", EndSending, this);
+        EventManager.StartListening(GameEvents.GetOni, InitList, this);
+        EventManager.StartListening(OniRequests.EquipOni.Success, EndSending, this);
     }
 
     protected override void OnShow()

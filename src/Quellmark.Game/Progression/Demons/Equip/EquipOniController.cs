@@ -55,8 +55,8 @@ public sealed partial class EquipOniController : View
     protected override void OnCreate()
     {
         ClaimInstance();
-        EventManager.StartListening("EquipOniWS", EndWait, this);
-        EventManager.StartListening("ActualizeDemonStats", Draw, this);
+        EventManager.StartListening(OniRequests.EquipOni.Success, EndWait, this);
+        EventManager.StartListening(GameEvents.ActualizeDemonStats, Draw, this);
     }
 
     protected override void OnShow()

@@ -8,7 +8,7 @@ public sealed partial class ListOniController : View
 
     protected override Widget Build() => new Column(8, _count, Kit.Scroll(_grid)).Fill();
 
-    protected override void OnCreate() => EventManager.StartListening("CheckListOniWS", FillOnis, this);
+    protected override void OnCreate() => EventManager.StartListening(GameEvents.CheckListOniWS, FillOnis, this);
 
     protected override void OnShow() => FillOnis();
 

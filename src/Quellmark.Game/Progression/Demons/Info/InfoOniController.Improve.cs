@@ -90,8 +90,8 @@ public sealed partial class InfoOniController
             DemonLists.All[index] = demon;
         }
 
-        EventManager.TriggerEvent("CheckEssence");
-        EventManager.TriggerEvent("ActualizeDemonStats");
+        EventManager.TriggerEvent(GameEvents.CheckEssence);
+        EventManager.TriggerEvent(GameEvents.ActualizeDemonStats);
     }
 
     private void CDCheck() => _wifi.SetActive(Sending);

@@ -36,13 +36,13 @@ public sealed partial class InfoOniController : View
     public void Close()
     {
         SetActive(false);
-        EventManager.TriggerEvent("CloseInfoOni");
+        EventManager.TriggerEvent(GameEvents.CloseInfoOni);
     }
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ImproveOniWS", EndSending, this);
-        EventManager.StartListening("ImproveOniErrorWS", EndSending, this);
+        EventManager.StartListening(OniRequests.ImproveOni.Success, EndSending, this);
+        EventManager.StartListening(OniRequests.ImproveOni.Failure, EndSending, this);
     }
 
     protected override void OnShow()

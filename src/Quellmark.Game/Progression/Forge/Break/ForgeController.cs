@@ -64,8 +64,8 @@ public sealed partial class ForgeController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("BreakForgeWS", RestartForgeWS, this);
-        EventManager.StartListening("FuseGemWS", Fused, this);
+        EventManager.StartListening(ForgeRequests.BreakForge.Success, RestartForgeWS, this);
+        EventManager.StartListening(ForgeRequests.FuseGemForge.Success, Fused, this);
     }
 
     protected override void OnShow()

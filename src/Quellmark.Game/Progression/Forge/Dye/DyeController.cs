@@ -57,8 +57,8 @@ public sealed partial class DyeController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("InkEquipmentErrorWS", ServerErrorEncountered, this);
-        EventManager.StartListening("InkEquipmentWS", SuccesfullyDyed, this);
+        EventManager.StartListening(ForgeRequests.InkEquipment.Failure, ServerErrorEncountered, this);
+        EventManager.StartListening(ForgeRequests.InkEquipment.Success, SuccesfullyDyed, this);
     }
 
     protected override void OnShow()

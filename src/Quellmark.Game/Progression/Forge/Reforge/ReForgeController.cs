@@ -201,9 +201,9 @@ public sealed partial class ReForgeController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("GetReForgeAnswerWS", GetInfoIsReady, this);
-        EventManager.StartListening("GetStartReForgeAnswerWS", GetInfoStartReforgeIsReady, this);
-        EventManager.StartListening("GetFinishReForgeAnswerWS", FinishReForge, this);
+        EventManager.StartListening(ForgeRequests.GetReforge.Success, GetInfoIsReady, this);
+        EventManager.StartListening(ForgeRequests.StartReforgeEquipment.Success, GetInfoStartReforgeIsReady, this);
+        EventManager.StartListening(ForgeRequests.FinishReforgeEquipment.Success, FinishReForge, this);
     }
 
     protected override void OnShow()

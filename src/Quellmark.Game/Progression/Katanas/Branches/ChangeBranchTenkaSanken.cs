@@ -60,7 +60,7 @@ public sealed class ChangeBranchTenkaSanken : View
         hub.Showcase.SetDataTenkas();
     }
 
-    protected override void OnCreate() => EventManager.StartListening("ChangeTenkaSankenPassiveTreeWS", CallBackChangeBranch, this);
+    protected override void OnCreate() => EventManager.StartListening(KatanaRequests.ChangeTenkaSankenPassiveTree.Success, CallBackChangeBranch, this);
 
     protected override Widget Build() =>
         new Row(8, [.. Enumerable.Range(0, Columns).Select(ColumnOf)]).Fill().Named("BranchPanel");

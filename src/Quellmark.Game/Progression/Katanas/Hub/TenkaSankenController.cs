@@ -101,7 +101,7 @@ public sealed partial class TenkaSankenController : View
         if (tutorial)
         {
             tutorial = false;
-            Unbuilt.Hook("katana tutorial");
+            Unbuilt.Hook(UnbuiltFeature.KatanaTutorial);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed partial class TenkaSankenController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetTenkaSankenWS", SetDataCallback, this);
+        EventManager.StartListening(KatanaRequests.GetTenkaSanken.Success, SetDataCallback, this);
         _sengo_text.Key = $"TenkaSanken_Segon_Text_{Rng.Range(0, Greetings) + 1}";
         FillAhead();
         tutorial = Player.tutorial_funnel_no_lineal_list.Exists(step => step.id == KatanaTutorial);

@@ -98,8 +98,8 @@ public sealed partial class ImproveTenkaSankenController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ImproveTenkaSankenWS", CallBackImprove, this);
-        EventManager.StartListening("ResetTenkaSankenPassiveTreeWS", CallBackReset, this);
+        EventManager.StartListening(KatanaRequests.ImproveTenkaSanken.Success, CallBackImprove, this);
+        EventManager.StartListening(KatanaRequests.ResetTenkaSankenPassiveTree.Success, CallBackReset, this);
     }
 
     private void SetDataFunction(TenkaSankenImproveType type, TenkaSankenModel tenka)

@@ -131,9 +131,9 @@ public sealed partial class GachaTenkaController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetTenkaSankenStoreWS", SetDataCallBack, this);
-        EventManager.StartListening("BuyProductGachaTenkaSankenWS", CallBackInvoke, this);
-        EventManager.StartListening("SellTenkaSankenMaterialWS", CallbackSell, this);
+        EventManager.StartListening(KatanaRequests.GetTenkaSankenStore.Success, SetDataCallBack, this);
+        EventManager.StartListening(KatanaRequests.BuyProductGachaTenkaSanken.Success, CallBackInvoke, this);
+        EventManager.StartListening(KatanaRequests.SellTenkaSankenMaterial.Success, CallbackSell, this);
     }
 
     protected override void OnShow()
@@ -183,7 +183,7 @@ public sealed partial class GachaTenkaController : View
         CheckButtonData();
         if (OnboardingController.instance.OBState == OnBoardingState.TenkaSanken)
         {
-            Unbuilt.Hook("katana tutorial");
+            Unbuilt.Hook(UnbuiltFeature.KatanaTutorial);
         }
     }
 

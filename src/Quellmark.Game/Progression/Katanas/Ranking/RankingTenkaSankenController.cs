@@ -60,8 +60,8 @@ public sealed partial class RankingTenkaSankenController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetTenkaSankenRankingWS", CallbackGet, this);
-        EventManager.StartListening("GetPreviewTenka", OpenInspectCallback, this);
+        EventManager.StartListening(KatanaRequests.GetTenkaSankenRanking.Success, CallbackGet, this);
+        EventManager.StartListening(GameEvents.GetPreviewTenka, OpenInspectCallback, this);
     }
 
     protected override void OnShow() => ServerController.instance.GetTenkaSankenRanking();

@@ -92,7 +92,7 @@ public sealed partial class TenkaSankenCamController : View
 
     public void Remove() => ServerController.instance.EquipTenkaSanken(0);
 
-    protected override void OnCreate() => EventManager.StartListening("EquipTenkaSankenWS", OnEquipped, this);
+    protected override void OnCreate() => EventManager.StartListening(KatanaRequests.EquipTenkaSanken.Success, OnEquipped, this);
 
     protected override void OnShow()
     {

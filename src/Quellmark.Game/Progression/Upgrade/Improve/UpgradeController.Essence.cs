@@ -67,7 +67,7 @@ public sealed partial class UpgradeController
             return;
         }
 
-        if (Unbuilt.Hook("the personalised offer for players without essence", meanwhile: false))
+        if (Unbuilt.Hook(UnbuiltFeature.EssenceOffer, meanwhile: false))
         {
             PopUpController.instance.ActivateOfferPopUp(PopUpType.SpecialGiftPersonalized, OfferPriority, 0);
         }

@@ -111,9 +111,9 @@ public sealed partial class ChatGuildController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ReceivingMessage", ReceivingMessageCallback, this);
-        EventManager.StartListening("OnConnectStartChat", () => ConectingText.SetActive(IsShown), this);
-        EventManager.StartListening("OnSubscribedChat", () => ConectingText.SetActive(false), this);
+        EventManager.StartListening(GameEvents.ReceivingMessage, ReceivingMessageCallback, this);
+        EventManager.StartListening(GameEvents.OnConnectStartChat, () => ConectingText.SetActive(IsShown), this);
+        EventManager.StartListening(GameEvents.OnSubscribedChat, () => ConectingText.SetActive(false), this);
     }
 
     protected override void OnShow()

@@ -52,7 +52,7 @@ public sealed class PhotonChatController : Component
     public void Connect()
     {
         _lastAttempt = Time.RealNow;
-        EventManager.TriggerEvent("OnConnectStartChat");
+        EventManager.TriggerEvent(GameEvents.OnConnectStartChat);
         _ = chatClient?.DisposeAsync();
         var line = chatClient = World.Shared<ChatLines>().Open();
         var player = DataManager.instance.loginModel;
@@ -112,7 +112,7 @@ public sealed class PhotonChatController : Component
                 break;
             case ChatHistory history:
                 _messages[history.Channel] = [.. history.Texts];
-                EventManager.TriggerEvent("OnSubscribedChat");
+                EventManager.TriggerEvent(GameEvents.OnSubscribedChat);
                 Rebuild(history.Channel);
                 break;
             case ChatMessage message when _messages.TryGetValue(message.Channel, out var held):
@@ -133,6 +133,6 @@ public sealed class PhotonChatController : Component
         }
 
         TextChannelDict[channel] = ClanRules.ChannelText(_messages[channel]);
-        EventManager.TriggerEvent("ReceivingMessage");
+        EventManager.TriggerEvent(GameEvents.ReceivingMessage);
     }
 }

@@ -84,9 +84,9 @@ public sealed partial class CreateGuildController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("CreateClanWS", CreateGuildAfter, this);
-        EventManager.StartListening("ChangeClanWS", AfterChange, this);
-        EventManager.StartListening("CheckWS", CheckAvailableClan, this);
+        EventManager.StartListening(ClanRequests.CreateClan.Success, CreateGuildAfter, this);
+        EventManager.StartListening(ClanRequests.ChangeClanSettings.Success, AfterChange, this);
+        EventManager.StartListening(ClanRequests.IsAvailableClanName.Success, CheckAvailableClan, this);
     }
 
     protected override void OnShow()

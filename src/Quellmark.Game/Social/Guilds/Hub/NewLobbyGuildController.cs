@@ -58,7 +58,7 @@ public sealed partial class NewLobbyGuildController : View
 
     public void OpenListClan() => _list_clans.SetActive(true);
 
-    public void OpenProvisions() => Unbuilt.Screen("raid provisions");
+    public void OpenProvisions() => Unbuilt.Screen(UnbuiltFeature.RaidProvisions);
 
     public void OpenNotificationScroll() => _notifications_go.SetActive(true);
 
@@ -89,7 +89,7 @@ public sealed partial class NewLobbyGuildController : View
     {
         SetActive(false);
         CanvasLobbyController.instance.LobbyScreen.SetActive(true);
-        EventManager.TriggerEvent("CheckNotification");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
     public void RestartScreen()
@@ -128,7 +128,7 @@ public sealed partial class NewLobbyGuildController : View
             return;
         }
 
-        EventManager.StartListening("GetClanListWS", CheckLobbyData, this);
+        EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
     }
 
     protected override void OnShow()

@@ -18,7 +18,7 @@ public sealed class InboxController : View
         SetActive(false);
     }
 
-    protected override void OnCreate() => EventManager.StartListening("RequestWS", AfterAnswer, this);
+    protected override void OnCreate() => EventManager.StartListening(ClanRequests.ReviewClanApply.Success, AfterAnswer, this);
 
     protected override void OnShow() => List();
 

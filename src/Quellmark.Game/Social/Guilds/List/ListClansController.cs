@@ -41,7 +41,7 @@ public sealed class ListClansController : View
         }
     }
 
-    protected override void OnCreate() => EventManager.StartListening("GetClanListPopUpWS", CallbackGetList, this);
+    protected override void OnCreate() => EventManager.StartListening(ClanRequests.GetClanList.Success, CallbackGetList, this);
 
     protected override void OnShow()
     {

@@ -93,7 +93,7 @@ public sealed partial class MemberProfileController : View
             return;
         }
 
-        EventManager.StartListening("GetPreviewEquipmentUserWS", AfterPreview, this);
+        EventManager.StartListening(GameEvents.GetPreviewEquipmentUserWS, AfterPreview, this);
         if (clan.id_user <= 0)
         {
             clan.id_user = Player.id_user;
@@ -106,13 +106,13 @@ public sealed partial class MemberProfileController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("KickWS", AfterKick, this);
-        EventManager.StartListening("RankWSListener", AfterRank, this);
+        EventManager.StartListening(ClanRequests.KickUserClan.Success, AfterKick, this);
+        EventManager.StartListening(ClanRequests.ChangeUserClanRol.Success, AfterRank, this);
     }
 
     private void AfterPreview()
     {
-        EventManager.StopListening("GetPreviewEquipmentUserWS", AfterPreview);
+        EventManager.StopListening(GameEvents.GetPreviewEquipmentUserWS, AfterPreview);
         if (Data.gpeum is { } preview)
         {
             Inspect(preview.user_to_preview.equipment_equipped_info, (int)preview.user_to_preview.id_division_type);

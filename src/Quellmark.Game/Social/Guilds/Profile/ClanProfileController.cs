@@ -103,9 +103,9 @@ public sealed partial class ClanProfileController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("ApplyClanWS", AfterJoinClan, this);
-        EventManager.StartListening("ExitClanWS", AfterLeaveClan, this);
-        EventManager.StartListening("GetPublicGuildWS", InstantiateButtonMembers, this);
+        EventManager.StartListening(ClanRequests.ApplyToClan.Success, AfterJoinClan, this);
+        EventManager.StartListening(ClanRequests.ExitClan.Success, AfterLeaveClan, this);
+        EventManager.StartListening(ClanRequests.GetPublicGuildInfo.Success, InstantiateButtonMembers, this);
     }
 
     protected override void OnHide()

@@ -27,8 +27,8 @@ public sealed class RankingDemonBoss(bool slayer) : View
         if (!_listening)
         {
             _listening = true;
-            EventManager.StartListening(slayer ? "GetDemonBossDemonSlayerRankingWS" : "GetDemonBossRankingWS", InvokeButtons);
-            EventManager.StartListening(slayer ? "GetPreviewDemonSlayer" : "GetPreviewDemonBoss", OpenInspectCallback);
+            EventManager.StartListening(slayer ? DemonBossStandingRequests.GetDemonBossDemonSlayerRanking.Success : DemonBossStandingRequests.GetDemonBossRanking.Success, InvokeButtons);
+            EventManager.StartListening(slayer ? GameEvents.GetPreviewDemonSlayer : GameEvents.GetPreviewDemonBoss, OpenInspectCallback);
         }
 
         var login = Data.loginModel;

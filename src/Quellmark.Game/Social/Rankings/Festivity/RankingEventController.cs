@@ -115,8 +115,8 @@ public sealed partial class RankingEventController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening("GetEventFestivityRankingWS", SetScreen, this);
-        EventManager.StartListening("GetPreviewEquipmentUserWS", OpenInspectScreenEventCallback, this);
+        EventManager.StartListening(FestivityRewardRequests.GetEventFestivityRanking.Success, SetScreen, this);
+        EventManager.StartListening(GameEvents.GetPreviewEquipmentUserWS, OpenInspectScreenEventCallback, this);
         EndEventTime = DataManager.ParseDate(Data.loginModel.current_event_festivity_list.FirstOrDefault()?.end_timestamp);
     }
 

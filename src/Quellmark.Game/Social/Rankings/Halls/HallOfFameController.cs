@@ -20,7 +20,7 @@ public sealed partial class HallOfFameController : HallOfFame
 
     protected override IEnumerable<HallPodium> Podiums => [_player_firstposition, _player_secondposition, _player_thirdposition];
 
-    protected override void OnCreate() => EventManager.StartListening("GetDojoHallOfFameWS", SetDataListener, this);
+    protected override void OnCreate() => EventManager.StartListening(DojoStandingRequests.GetDojoHallOfFame.Success, SetDataListener, this);
 
     protected override void OnShow()
     {

@@ -23,7 +23,7 @@ public sealed class HallofFameDemonController : HallOfFame
 
     protected override IEnumerable<HallPodium> Podiums => [_player_model];
 
-    protected override void OnCreate() => EventManager.StartListening("GetDemonBossHallOfFameWS", SetDataListener, this);
+    protected override void OnCreate() => EventManager.StartListening(DemonBossStandingRequests.GetDemonBossHallOfFame.Success, SetDataListener, this);
 
     public void OpenFlagRewards() => PermanentCanvasController.instance.Dialog<DemonBossRewardsSeasonController>().OpenType(1);
 

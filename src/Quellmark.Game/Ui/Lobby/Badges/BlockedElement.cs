@@ -31,7 +31,7 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
         padlock = showsCaption ? padlock.At(Anchor.BottomLeft, 22, 20) : padlock.At(Anchor.TopRight, 12, 8);
         _inline = (Host as Tab)?.Padlock;
         PadLock = Host.AddChild(new Button(Explain, _inline is null ? [padlock] : []).Fill().Float().Named(nameof(PadLock)));
-        EventManager.StartListening("CheckBlockedElement", Check);
+        EventManager.StartListening(GameEvents.CheckBlockedElement, Check);
     }
 
     protected override void OnShow() => Check();

@@ -7,7 +7,7 @@ public sealed partial class NotificationElement(NotificationState type, Widget I
 
     public void SetFalse() => ImageNotification.SetActive(false);
 
-    protected override void OnStart() => EventManager.StartListening("CheckNotification", Check);
+    protected override void OnStart() => EventManager.StartListening(GameEvents.CheckNotification, Check);
 
     protected override void OnShow() => Check();
 }

@@ -44,7 +44,7 @@ public sealed partial class PortraitElement(float size = 136) : View
             FrameElement = new Picture().Size(size))
         .Size(size);
 
-    protected override void OnStart() => EventManager.StartListening("CheckPortrait", Check);
+    protected override void OnStart() => EventManager.StartListening(AccountRequests.ChangeUserLogo.Success, Check);
 
     protected override void OnShow() => Check();
 

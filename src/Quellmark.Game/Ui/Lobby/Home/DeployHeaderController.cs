@@ -20,11 +20,11 @@ public sealed class DeployHeaderController : View
     protected override Widget Build()
     {
         _icons = new Row(18,
-            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => Unbuilt.Screen("first purchase"),
+            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => Unbuilt.Screen(UnbuiltFeature.FirstPurchase),
                 NotificationState.FirstPurchase),
             Icon("Calendar", "lobby/icons/calendar", () => Lobby.OpenCalendar(), NotificationState.Calendar),
             Icon("Mail", "kit/letter", () => Lobby.OpenMailBox(), NotificationState.MailBox),
-            Icon("Help", "kit/help", () => Unbuilt.Screen("help"), NotificationState.None),
+            Icon("Help", "kit/help", () => Unbuilt.Screen(UnbuiltFeature.Help), NotificationState.None),
             Icon("Settings", "kit/gear", () => Lobby.OpenSettingsScreen(), NotificationState.None));
         // Folded, the tray keeps its dot on the arrow's free corner, clear of the arrow and of the screen's edge.
         var dot = Kit.RedDot().Float(Anchor.TopLeft, -14, -10);
@@ -35,7 +35,7 @@ public sealed class DeployHeaderController : View
         return new Widget(_panel.Padded(new Edges(8, 0, 54, 0))).Float(Anchor.TopRight, -54, 168);
     }
 
-    protected override void OnStart() => EventManager.StartListening("CollectPurchaseWS", CheckDeployType);
+    protected override void OnStart() => EventManager.StartListening(GameEvents.CollectPurchaseWS, CheckDeployType);
 
     protected override void OnShow() => CheckDeployType();
 

@@ -62,7 +62,7 @@ public sealed partial class NewLobbyScreen : View
     private void Refresh()
     {
         CheckAgainOffers();
-        EventManager.TriggerEvent("RefreshOnboardingQuestLobby");
+        EventManager.TriggerEvent(GameEvents.RefreshOnboardingQuestLobby);
         Root.AllInChildren<TutorialGuide>().ToList().ForEach(guide => guide.Check());
     }
 

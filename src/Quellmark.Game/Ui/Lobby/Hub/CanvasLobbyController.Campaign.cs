@@ -80,7 +80,7 @@ public sealed partial class CanvasLobbyController
             ShowEnterDungeon(Data.DungeonID);
         }
 
-        EventManager.TriggerEvent("CheckTutorialGuide");
+        EventManager.TriggerEvent(GameEvents.CheckTutorialGuide);
     }
 
     public void CloseCampaign()

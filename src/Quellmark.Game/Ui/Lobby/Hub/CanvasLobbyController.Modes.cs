@@ -42,7 +42,7 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen("raid");
+            Unbuilt.Screen(UnbuiltFeature.Raid);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed partial class CanvasLobbyController
 
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
-    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook("cursed dungeon");
+    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
 
     public void OpenNewCursed()
     {
@@ -85,9 +85,9 @@ public sealed partial class CanvasLobbyController
     }
 
 
-    public void OpenRanking() => Unbuilt.Screen("rankings");
+    public void OpenRanking() => Unbuilt.Screen(UnbuiltFeature.Rankings);
 
-    public void CheckRewardRanking() => Unbuilt.Hook("league results");
+    public void CheckRewardRanking() => Unbuilt.Hook(UnbuiltFeature.LeagueResults);
 
     public void InitSocial()
     {
@@ -99,7 +99,7 @@ public sealed partial class CanvasLobbyController
 
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
-    public void OpenBattlePass() => Unbuilt.Screen("battle pass");
+    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
 
     public void BuyMagatama() => OpenShop(hub => hub.SetMagatama(true));
 
@@ -111,11 +111,11 @@ public sealed partial class CanvasLobbyController
         hub.SetActive(true);
     }
 
-    public void OpenGiftStore(int position) => Unbuilt.Screen("gift store");
+    public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
 
-    public void OpenIAPTemporalOffer() => Unbuilt.Hook("timed offers");
+    public void OpenIAPTemporalOffer() => Unbuilt.Hook(UnbuiltFeature.TimedOffers);
 
-    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen("timed offers");
+    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen(UnbuiltFeature.TimedOffers);
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)

@@ -65,10 +65,10 @@ public sealed partial class CanvasLobbyController : View
     public void FillLobbyText()
     {
         _header.Refresh();
-        EventManager.TriggerEvent("CheckNotification");
-        EventManager.TriggerEvent("CheckBuyMore");
-        EventManager.TriggerEvent("CheckBlockedElement");
-        EventManager.TriggerEvent("CheckPortrait");
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
+        EventManager.TriggerEvent(GameEvents.CheckBuyMore);
+        EventManager.TriggerEvent(GameEvents.CheckBlockedElement);
+        EventManager.TriggerEvent(AccountRequests.ChangeUserLogo.Success);
         GoroTutorial = Data.IsTutorialDue(DueTutorial.Goro);
     }
 
@@ -116,15 +116,15 @@ public sealed partial class CanvasLobbyController : View
 
     protected override void OnStart()
     {
-        EventManager.StartListening("FinishChapterListWS", OpenCampaign);
-        EventManager.StartListening("GetActList", OpenActSelectionListener);
-        EventManager.StartListening("GetDungeonGemWS", OpenJewelDungeonListener, this);
-        EventManager.StartListening("GetActListHard", OpenActSelectionHardListener);
-        EventManager.StartListening("GetChapterHardWS", OpenCampaignHard);
-        EventManager.StartListening("LoginWS", EndLogin);
-        EventManager.StartListening("ReclaimIdleChestWS", () => LockedChest = false, this);
-        EventManager.StartListening("BuyMagatamaSpecialPack", CheckNextStepBuyEspecial);
-        EventManager.StartListening("GetEventFestivityWS", OpenAwaitedFestivityMap, this);
+        EventManager.StartListening(CampaignRequests.ChapterList.Success, OpenCampaign);
+        EventManager.StartListening(CampaignRequests.ActList.Success, OpenActSelectionListener);
+        EventManager.StartListening(SideDungeonRequests.GetGemDungeon.Success, OpenJewelDungeonListener, this);
+        EventManager.StartListening(CampaignRequests.GetActHardList.Success, OpenActSelectionHardListener);
+        EventManager.StartListening(CampaignRequests.GetChapterHardList.Success, OpenCampaignHard);
+        EventManager.StartListening(GameEvents.LoginWS, EndLogin);
+        EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, () => LockedChest = false, this);
+        EventManager.StartListening(PackRequests.BuyProductSpecialPack.Success, CheckNextStepBuyEspecial);
+        EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, OpenAwaitedFestivityMap, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
     }
@@ -140,7 +140,7 @@ public sealed partial class CanvasLobbyController : View
         if (AppController.instance.GetDayOfGame() is var today && today != DayofYear)
         {
             DayofYear = today;
-            EventManager.TriggerEvent("ChangeDay");
+            EventManager.TriggerEvent(GameEvents.ChangeDay);
         }
     }
 
@@ -192,20 +192,20 @@ public sealed partial class CanvasLobbyController : View
         if (Player.has_cursed_dungeon_session)
         {
             CursedActive = oncecursed = true;
-            EventManager.StartListening("GetCursedDungeonWS", OfferCursedRun, this);
+            EventManager.StartListening(GameEvents.GetCursedDungeonWS, OfferCursedRun, this);
             ServerController.instance.GetCursedDungeon(0, 1);
             ForeseeOffer(Canvas<CursedResumePopup>());
         }
         else if (Player.has_cur_dungeon_session)
         {
             CursedActive = oncecursed = true;
-            EventManager.StartListening("GetCurDungeonLobbyWS", OfferClusterRun, this);
+            EventManager.StartListening(GameEvents.GetCurDungeonLobbyWS, OfferClusterRun, this);
             ServerController.instance.GetCurDungeon();
         }
         else if (RiftResume.IsOpen)
         {
             oncecursed = true;
-            EventManager.StartListening("GetRiftWS", OfferRiftRun, this);
+            EventManager.StartListening(RiftRequests.GetRift.Success, OfferRiftRun, this);
             ServerController.instance.GetRift();
             ForeseeOffer(Canvas<RiftResumePopup>());
         }
@@ -224,7 +224,7 @@ public sealed partial class CanvasLobbyController : View
     /// <summary>The rift level that the server holds open, offered with the clock that it has kept.</summary>
     private void OfferRiftRun()
     {
-        EventManager.StopListening("GetRiftWS", OfferRiftRun);
+        EventManager.StopListening(RiftRequests.GetRift.Success, OfferRiftRun);
         if (RiftResume.Session(Data.grm) is { } open)
         {
             Canvas<RiftResumePopup>().Offer(Data.grm, open);
@@ -234,7 +234,7 @@ public sealed partial class CanvasLobbyController : View
     /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>
     private void OfferClusterRun()
     {
-        EventManager.StopListening("GetCurDungeonLobbyWS", OfferClusterRun);
+        EventManager.StopListening(GameEvents.GetCurDungeonLobbyWS, OfferClusterRun);
         if (CursedActive)
         {
             Data._DungeonType = DungeonType.NewCursed;
@@ -245,7 +245,7 @@ public sealed partial class CanvasLobbyController : View
     /// <summary>The run that the server holds open, with its floor, life and gains already taken from the reply.</summary>
     private void OfferCursedRun()
     {
-        EventManager.StopListening("GetCursedDungeonWS", OfferCursedRun);
+        EventManager.StopListening(GameEvents.GetCursedDungeonWS, OfferCursedRun);
         if (CursedActive && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session.Count: > 0 })
         {
             Data._DungeonType = DungeonType.Cursed;

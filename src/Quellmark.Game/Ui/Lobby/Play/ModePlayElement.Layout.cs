@@ -114,7 +114,7 @@ public sealed partial class ModePlayElement
         const int strongestOrdinary = 95, firstSlayerBoss = 103, slayerBossLevel = 50;
         var (invited, own) = (Player.last_demon_boss_invitation, Player.demon_boss_as_creator_available);
         var (isShown, asset, strength, level, end) = invited.id_demon_boss != 0
-            ? (invited.enemy_level <= strongestOrdinary || Unbuilt.Hook("demon slayer mode", false),
+            ? (invited.enemy_level <= strongestOrdinary || Unbuilt.Hook(UnbuiltFeature.DemonSlayerMode, false),
                 invited.enemy_asset_name, (int)invited.enemy_level, (int)invited.demon_boss_level, invited.end_timestamp)
             : (own.id_demon_boss != 0, own.enemy_asset_name, (int)own.enemy_level, (int)own.demon_boss_level, own.end_timestamp);
         if (isShown)

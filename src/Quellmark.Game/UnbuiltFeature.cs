@@ -1,0 +1,122 @@
+namespace Quellmark.Game;
+
+/// <summary>
+/// The features not in this version, one a line in the order of the alphabet. Each is named by the <see cref="Unbuilt"/>
+/// markers where it would act; when the last marker of one goes, so does its entry.
+/// </summary>
+public enum UnbuiltFeature
+{
+    /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
+    ActAdvanceOffer,
+
+    /// <summary>The battle pass: its season track and its rewards. Comes with the offers.</summary>
+    BattlePass,
+
+    /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
+    CursedDungeonVisitFlag,
+
+    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
+    CustomizableBundle,
+
+    /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
+    DemonSlayerMode,
+
+    /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
+    Dojo,
+
+    /// <summary>The dojo's list of rivals, filled from the server.</summary>
+    DojoList,
+
+    /// <summary>The dojo's page of opponents that the game plays.</summary>
+    DojoOpponents,
+
+    /// <summary>The dojo's ranking page.</summary>
+    DojoRanking,
+
+    /// <summary>The dojo's page of rivals, and its refresh.</summary>
+    DojoRivals,
+
+    /// <summary>The offer made to a player who lacks the essence for an upgrade. Comes with the offers.</summary>
+    EssenceOffer,
+
+    /// <summary>The first purchase's chest in the lobby's header. Comes with the shops.</summary>
+    FirstPurchase,
+
+    /// <summary>The gift store. Comes with the shops.</summary>
+    GiftStore,
+
+    /// <summary>Goro's orders of katana materials. Comes with the shops.</summary>
+    GoroOrders,
+
+    /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
+    GuildRaidTournaments,
+
+    /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
+    HardCampaignPotionSlots,
+
+    /// <summary>The help book.</summary>
+    Help,
+
+    /// <summary>The shopkeeper's talk inside a dungeon.</summary>
+    InDungeonShopTalk,
+
+    /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
+    KatanaTutorial,
+
+    /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
+    LeagueResults,
+
+    /// <summary>The notice that a worker mission is new. Comes with the workers.</summary>
+    NewWorkerMissionNotices,
+
+    /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
+    OfferPopups,
+
+    /// <summary>A run that the potion choice has no start for.</summary>
+    OtherRuns,
+
+    /// <summary>The chooser of the player's portrait.</summary>
+    PortraitChooser,
+
+    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
+    Raid,
+
+    /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
+    RaidProvisions,
+
+    /// <summary>The rankings screen. Comes with the rankings.</summary>
+    Rankings,
+
+    /// <summary>A preview opened from a ranking or a festivity. Comes with the rankings.</summary>
+    RankingsAndFestivities,
+
+    /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
+    RankingsGoStale,
+
+    /// <summary>The rift's mark on a blessing room in the minimap.</summary>
+    RiftPerkRoomMark,
+
+    /// <summary>Sharing a page through the outside account's stand-in.</summary>
+    SharingAPage,
+
+    /// <summary>The shop's special offers page. Comes with the offers.</summary>
+    SpecialOffers,
+
+    /// <summary>The book of the story so far.</summary>
+    StorySoFar,
+
+    /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
+    TemporaryGifts,
+
+    /// <summary>The developers' test fight.</summary>
+    TestDungeon,
+
+    /// <summary>The timed offers. Comes with the offers.</summary>
+    TimedOffers,
+
+    /// <summary>The training dojo's poles.</summary>
+    TrainingDojo,
+
+    /// <summary>The workers and their missions. Comes with the workers.</summary>
+    WorkerMissions,
+}
