@@ -8,7 +8,8 @@ public sealed class PassProgress
 {
     private const int DaysAfterMonday = 6;
 
-    public int Season { get; set; }
+    /// <summary>The start of the season that these are of.</summary>
+    public DateTime Season { get; set; }
 
     public uint Points { get; set; }
 
@@ -25,9 +26,9 @@ public sealed class PassProgress
     {
         var progress = account.Get<PassProgress>();
         var season = PassSeason.At(account.Now);
-        if (progress.Season != season.Id)
+        if (progress.Season != season.Start)
         {
-            (progress.Season, progress.Points, progress.PointsWeek, progress.Premium) = (season.Id, 0, 0, false);
+            (progress.Season, progress.Points, progress.PointsWeek, progress.Premium) = (season.Start, 0, 0, false);
             progress.Claimed.Clear();
         }
 

@@ -1,6 +1,6 @@
 namespace Quellmark.Server.BattlePass;
 
-/// <summary>The season running at a moment: which it is, when it started and when it ends.</summary>
+/// <summary>The season running at a moment: its row, which also names its picture, when it started and when it ends.</summary>
 public sealed record PassSeason(int Id, BattlePassTable.SeasonRow Row, DateTime Start, DateTime End)
 {
     public static PassSeason At(DateTime now)
@@ -10,7 +10,8 @@ public sealed record PassSeason(int Id, BattlePassTable.SeasonRow Row, DateTime 
         var first = table.FirstSeasonStart.ToUniversalTime();
         var index = (int)Math.Max(0, Math.Floor((now - first) / length));
         var start = first + index * length;
-        return new PassSeason(index + 1, table.Seasons[index % table.Seasons.Length], start, start + length);
+        var row = table.Seasons[index % table.Seasons.Length];
+        return new PassSeason(row.Id, row, start, start + length);
     }
 
     /// <summary>A level's reward on one track: the season's demon at the top of the premium track, its frame halfway.</summary>

@@ -79,6 +79,7 @@ public sealed class BattlePassTests : IDisposable
         Assert.Equal(0u, Pass.points_week);
         var season = Pass.id;
         _backend.Clock.Advance(TimeSpan.FromDays(28));
-        Assert.Equal((season + 1, 0u), (Pass.id, Pass.points));
+        Assert.NotEqual(season, Pass.id);
+        Assert.Equal(0u, Pass.points);
     }
 }

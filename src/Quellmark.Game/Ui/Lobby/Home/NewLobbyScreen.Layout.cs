@@ -11,6 +11,7 @@ public sealed partial class NewLobbyScreen
     private readonly Column Content = new(12);
     private readonly Column ContentOffers = new(14);
     private Widget _icon_discord = null!;
+    private readonly BattlePassInfoLobby _passInfo = new();
     private SideButton _battlePass = null!;
     private Bar _back_quest_Daily = null!;
     private Label _back_quest_No_daily = null!;
@@ -36,8 +37,16 @@ public sealed partial class NewLobbyScreen
         new(14,
             new CheckIDLEChest(),
             new SideButton("GiftStore", "kit/daruma", () => Lobby.OpenGiftStore(0), "jade").WithDot(NotificationState.GiftSetLobby),
-            _battlePass = new SideButton("BattlePass", "kit/omamori", () => Lobby.OpenBattlePass(), "red"),
+            _battlePass = PassButton(),
             ContentOffers);
+
+    /// <summary>The pass's medallion, with its level and points above its plaque.</summary>
+    private SideButton PassButton()
+    {
+        var button = new SideButton("BattlePass", "kit/omamori", () => Lobby.OpenBattlePass(), "red");
+        button.AddChild(_passInfo.Root);
+        return button;
+    }
 
     private Button QuestBar() =>
         new Button(() => Lobby.OpenNewQuests(),

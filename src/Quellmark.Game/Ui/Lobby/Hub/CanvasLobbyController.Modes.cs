@@ -99,7 +99,16 @@ public sealed partial class CanvasLobbyController
 
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
-    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
+    public void OpenBattlePass()
+    {
+        if (QuestRules.Pass is null)
+        {
+            return;
+        }
+
+        Header.SetActive(true);
+        Show<NewMissionsController>().OpenBattlePass();
+    }
 
     public void BuyMagatama() => OpenShop(hub => hub.SetMagatama(true));
 
