@@ -62,4 +62,20 @@ public static class ShopGallery
         game.Wait(1);
         page.Screen(game, "vip-collect");
     }
+
+    /// <summary>The lobby's magatama store, with first purchases still to come and one used.</summary>
+    [Gallery("shop/lobby-store")]
+    public static void LobbyStore(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var ledger = account.Get<PurchaseLedger>();
+            ledger.PacksBought.Add(2);
+            ledger.VipExp = 450;
+        });
+        game.Tap("MagatamaStore");
+        game.WaitFor("StorePack6");
+        game.Wait(1);
+        page.Screen(game, "banners");
+    }
 }

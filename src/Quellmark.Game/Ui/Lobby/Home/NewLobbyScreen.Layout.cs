@@ -38,6 +38,7 @@ public sealed partial class NewLobbyScreen
             new CheckIDLEChest(),
             new SideButton("GiftStore", "kit/daruma", () => Lobby.OpenGiftStore(0), "jade").WithDot(NotificationState.GiftSetLobby),
             _battlePass = PassButton(),
+            new SideButton("MagatamaStore", "currency/magatamas", () => Lobby.OpenMagatamaStore(), "jade"),
             ContentOffers);
 
     /// <summary>The pass's medallion, with its level and points above its plaque.</summary>

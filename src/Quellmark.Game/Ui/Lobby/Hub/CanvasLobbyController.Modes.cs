@@ -112,6 +112,13 @@ public sealed partial class CanvasLobbyController
 
     public void BuyMagatama() => OpenShop(hub => hub.SetMagatama(true));
 
+    /// <summary>The lobby's own store of the shop's magatama packs, bought at a tap.</summary>
+    public void OpenMagatamaStore()
+    {
+        Header.SetActive(true);
+        Show<MagatamaStoreLobby>();
+    }
+
     /// <summary>The shop, on the page that the opener chooses.</summary>
     public void OpenShop(Action<NewPurchaseController> choosePage)
     {
