@@ -120,6 +120,7 @@ public sealed partial class CanvasLobbyController
         Hide<NewLobbyGuildController>();
         Hide<InboxGeneralController>();
         Hide<NewPurchaseController>();
+        Hide<MagatamaStoreLobby>();
     }
 
     private T Show<T>() where T : View, new()
