@@ -15,6 +15,9 @@ public enum UnbuiltFeature
     /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
     CustomizableBundle,
 
+    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
+    DemonPacks,
+
     /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
     DemonSlayerMode,
 
@@ -42,17 +45,11 @@ public enum UnbuiltFeature
     /// <summary>The gift store. Comes with the shops.</summary>
     GiftStore,
 
-    /// <summary>Goro's orders of katana materials. Comes with the shops.</summary>
-    GoroOrders,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
-
-    /// <summary>The help book.</summary>
-    Help,
 
     /// <summary>The shopkeeper's talk inside a dungeon.</summary>
     InDungeonShopTalk,
@@ -113,7 +110,4 @@ public enum UnbuiltFeature
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
-
-    /// <summary>The workers and their missions. Comes with the workers.</summary>
-    WorkerMissions,
 }

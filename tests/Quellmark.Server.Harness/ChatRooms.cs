@@ -42,13 +42,16 @@ public sealed class ChatRooms : IDisposable
 
     internal int Publish(ChatSeat seat, string channel, string text)
     {
-        if (channel != ClanChat.ChannelOf(seat.Guild) || _chat.Post(seat.Player, seat.Guild, text) is not (var message, var count))
+        switch (channel == ClanChat.ChannelOf(seat.Guild) ? _chat.Post(seat.Player, seat.Guild, text) : null)
         {
-            return 0;
+            case ({ } message, var count):
+                Tell(seat.Guild, message);
+                return count;
+            case (null, var refusal):
+                return refusal;
+            default:
+                return 0;
         }
-
-        Tell(seat.Guild, message);
-        return count;
     }
 
     internal void Leave(ChatSeat seat)

@@ -19,7 +19,8 @@ public sealed class TestBackend : IDisposable
     /// <param name="demonBossAppearPercent">
     /// The chance that a won run turns up a demon boss; none by default, so that only a test that means to meet one does.
     /// </param>
-    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0)
+    /// <param name="timedMissionPercent">The chance that a won run turns up a timed worker mission; none by default.</param>
+    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0, double timedMissionPercent = 0)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         _store = TestStores.Lease(new ServerOptions
@@ -28,6 +29,7 @@ public sealed class TestBackend : IDisposable
             Seed = seed,
             DataDirectory = folder,
             DemonBossAppearPercent = demonBossAppearPercent,
+            TimedMissionPercent = timedMissionPercent,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
         });
         Server = new GameServer(_store.Options);

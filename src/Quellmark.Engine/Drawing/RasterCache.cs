@@ -293,18 +293,25 @@ public sealed class RasterCache
         }
     }
 
-    /// <summary>Gives back the oldest bitmaps over the budget, but none that this picture showed.</summary>
+    /// <summary>
+    /// Gives back the oldest bitmaps over the budget, but none that this picture showed. Under the gate, as every change
+    /// to the order of last use: pictures painted ahead on other threads keep and touch bitmaps meanwhile, and a list
+    /// changed from two threads at once broke, and the release at the end of a world failed on it.
+    /// </summary>
     internal void EndPicture()
     {
         if (!IsShared)
         {
-            while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
+            lock (_gate)
             {
-                Forget(oldest);
-                oldest.Dispose();
-            }
+                while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
+                {
+                    Forget(oldest);
+                    oldest.Dispose();
+                }
 
-            (_picture, _patience, _card) = (_picture + 1, PatiencePerPicture, null);
+                (_picture, _patience, _card) = (_picture + 1, PatiencePerPicture, null);
+            }
         }
     }
 

@@ -95,7 +95,13 @@ public sealed class Painter
     /// Walks what lies in <paramref name="band"/> without showing it, so that a window makes its bitmaps in the background
     /// and its text is laid out before it scrolls into view. A headless world makes bitmaps on the spot and needs none.
     /// </summary>
-    internal void LookAhead(SKRect band, Action<Painter> walk)
+    internal void LookAhead(SKRect band, Action<Painter> walk) => LookAhead(band, walk, static (painter, walk) => walk(painter));
+
+    /// <summary>
+    /// As <see cref="LookAhead(SKRect, Action{Painter})"/>, with what the walk needs handed to it, so that a walk made
+    /// every frame need not make an object to hold it.
+    /// </summary>
+    internal void LookAhead<TState>(SKRect band, TState state, Action<Painter, TState> walk)
     {
         var cache = RasterCache.Current;
         if (!cache.WorksInBackground || IsLookingAhead)
@@ -111,7 +117,7 @@ public sealed class Painter
         (Canvas, _state, cache.IsLookingAhead) = (_ahead, outer with { Clipped = true }, true);
         try
         {
-            walk(this);
+            walk(this, state);
         }
         finally
         {
@@ -124,7 +130,7 @@ public sealed class Painter
     /// Walks what something drawn later hides wholly, without drawing it, so that its bitmaps stay at hand for when what
     /// hides it goes, as they would if it were drawn. A headless world keeps nothing and needs no walk.
     /// </summary>
-    internal void KeepInUse(Action<Painter> walk) => LookAhead(Canvas.LocalClipBounds, walk);
+    internal void KeepInUse<TState>(TState state, Action<Painter, TState> walk) => LookAhead(Canvas.LocalClipBounds, state, walk);
 
     /// <summary>
     /// Whether drawing over <paramref name="area"/> would leave every pixel of the picture as it is, since it lies wholly

@@ -74,7 +74,7 @@ public sealed partial class UiSystem
         var seen = FirstSeenLayer(painter);
         if (seen > 0)
         {
-            painter.KeepInUse(hidden => DrawLayersBetween(hidden, 0, seen));
+            painter.KeepInUse((Ui: this, End: seen), static (hidden, walk) => walk.Ui.DrawLayersBetween(hidden, 0, walk.End));
         }
 
         DrawLayersBetween(painter, seen, _layers.Count);

@@ -173,7 +173,8 @@ public partial class Widget
         var seen = FirstSeenChild(painter);
         if (seen > 0)
         {
-            painter.KeepInUse(hidden => DrawChildrenBetween(hidden, 0, seen));
+            // Drawn every frame by every widget: the walk takes what it needs as an argument, and makes no object.
+            painter.KeepInUse((Owner: this, End: seen), static (hidden, walk) => walk.Owner.DrawChildrenBetween(hidden, 0, walk.End));
         }
 
         DrawChildrenBetween(painter, seen, Children.Count);

@@ -13,6 +13,9 @@ public interface IConnectionPopups
 
     void HideError();
 
+    /// <summary>Says that the server turned a request down and why, with one button that leads the way back.</summary>
+    void ShowRefusal(string reason, RefusalWay way);
+
     void ShowBan();
 
     /// <summary>Returns to the login scene, through the loading screen unless <paramref name="directly"/>.</summary>
@@ -35,6 +38,8 @@ internal sealed class ConnectionPopups : IConnectionPopups
     public void ShowError(string message) => PopUpController.instance?.ShowRequestError(message);
 
     public void HideError() => PopUpController.instance?.PopUpError.SetActive(false);
+
+    public void ShowRefusal(string reason, RefusalWay way) => PopUpController.instance?.PopUpRefusal.Show(reason, way);
 
     public void ShowBan() => PermanentCanvasController.instance?.BannedPopup.SetActive(true);
 

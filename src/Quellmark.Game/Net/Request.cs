@@ -26,6 +26,9 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public string? PopupCode { get; set; } = kind.PopupCode;
 
+    /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
+    internal string? AnswerText { get; set; }
+
     /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
     public object? Found { get; set; }
 

@@ -39,11 +39,14 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>Runs before every try.</summary>
     public Action<Request>? OnSend { get; init; }
 
-    /// <summary>Runs when the tries are spent and the error popup has been shown.</summary>
+    /// <summary>Runs when the tries are spent and the error popup has been shown, or when the server has refused.</summary>
     public Action<Request>? OnGiveUp { get; init; }
 
-    /// <summary>Takes the end of one try: the reply's text, or null when the transfer failed.</summary>
-    internal abstract void Receive(Request request, string? text);
+    /// <summary>Where the refusal popup's button leads.</summary>
+    public RefusalWay WayBack { get; init; } = RefusalWay.Back;
+
+    /// <summary>Takes the end of one try.</summary>
+    internal abstract void Receive(Request request, ServerAnswer answer);
 }
 
 /// <summary>
@@ -75,16 +78,21 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
     public static bool HasPlayer(TReply reply) => PlayerIn(reply) is { email.Length: > 0 };
 
-    internal override void Receive(Request request, string? text)
+    internal override void Receive(Request request, ServerAnswer answer)
     {
         var server = ServerController.instance;
+        request.AnswerText = answer.Text;
         if (server.IsStale(request))
         {
             server.Drop(request);
         }
-        else if (text is null)
+        else if (answer.Text is not { } text)
         {
             Fail(request, RequestFault.Transfer);
+        }
+        else if (answer.IsRefusal)
+        {
+            Refuse(request, ServerAnswer.ReasonIn(text));
         }
         else if (!WebServiceController.TryRead(Endpoint, text, out TReply? reply))
         {
@@ -105,6 +113,10 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         if (TryApply(reply, request))
         {
             Succeed(reply, request);
+        }
+        else if (ServerAnswer.HasRefusingCode(request.AnswerText))
+        {
+            Refuse(request, ServerAnswer.ReasonIn(request.AnswerText));
         }
         else
         {
@@ -128,9 +140,21 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         }
     }
 
+    /// <summary>A lost, late or unreadable reply: the same request goes out again, or the error popup offers to retry it.</summary>
     protected virtual void Fail(Request request, RequestFault fault)
     {
         ServerController.instance.RetryOrGiveUp(request);
+        request.Fire(Failure);
+    }
+
+    /// <summary>
+    /// The server has answered no. Asking again would meet the same answer, so the request ends here: the player reads why,
+    /// and the popup's one button leads back to where the game can go on.
+    /// </summary>
+    protected virtual void Refuse(Request request, string reason)
+    {
+        Log.Warning($"{Endpoint}: the server refused ({reason})");
+        ServerController.instance.Refuse(request, reason);
         request.Fire(Failure);
     }
 
@@ -165,6 +189,16 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
     }
 }
 
+/// <summary>Where a refusal leaves the player.</summary>
+public enum RefusalWay
+{
+    /// <summary>Back to the screen that asked; out of a fight or a mode's own scene, back to the lobby.</summary>
+    Back,
+
+    /// <summary>Back to the sign-in, for a refused login.</summary>
+    SignIn,
+}
+
 /// <summary>Why a try failed.</summary>
 public enum RequestFault
 {
@@ -172,6 +206,6 @@ public enum RequestFault
     Transfer,
     Unreadable,
 
-    /// <summary>The reply was read but did not pass the kind's test.</summary>
+    /// <summary>The reply was read but did not pass the kind's test, and says no refusing code: it came broken.</summary>
     Refused,
 }

@@ -111,6 +111,24 @@ public sealed partial class ServerController : Component
         }
     }
 
+    /// <summary>
+    /// Ends a request that the server turned down. Nothing is tried again: the same request made later is a new action, and
+    /// the player is told why, with the kind's way back.
+    /// </summary>
+    internal void Refuse(Request request, string reason)
+    {
+        request.Attempts = 0;
+        Settle(request);
+        _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
+        WebServiceController.instance.ConectingFalse();
+        if (request.Kind.ShowsError)
+        {
+            WebServiceController.instance.Popups.ShowRefusal(reason, request.Kind.WayBack);
+        }
+
+        World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
+    }
+
     internal void RetryOrGiveUp(Request request)
     {
         if (request.Attempts < request.Kind.Tries)
@@ -150,7 +168,7 @@ public sealed partial class ServerController : Component
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
         var content = request.ToContent(DataManager.instance.loginModel);
-        WebServiceController.instance.Post(request.Kind.Endpoint, content, text => request.Kind.Receive(request, text));
+        WebServiceController.instance.Post(request.Kind.Endpoint, content, answer => request.Kind.Receive(request, answer));
     }
 
     /// <summary>Starts a form request. Its own fields are the properties of an anonymous object.</summary>

@@ -50,9 +50,9 @@ public sealed partial class WebServiceController : Component
     {
         const string endpoint = "init.php";
         var form = new FormUrlEncodedContent(FormRequest.TextFields(new { version = app_version, platform }));
-        Post(endpoint, form, text =>
+        Post(endpoint, form, answer =>
         {
-            if (text is null || !TryRead(endpoint, text, out InitModel? reply))
+            if (answer is not { Text: { } text, IsRefusal: false } || !TryRead(endpoint, text, out InitModel? reply))
             {
                 EventManager.TriggerEvent(GameEvents.ErrorInitCheckServerWS);
                 return;
@@ -79,8 +79,8 @@ public sealed partial class WebServiceController : Component
         }
     }
 
-    /// <summary>Posts to an endpoint and, on a later frame, hands over the reply's text, or null if the transfer failed.</summary>
-    internal void Post(string endpoint, HttpContent content, Action<string?> onEnd) => Run(Transfer(endpoint, content, onEnd));
+    /// <summary>Posts to an endpoint and, on a later frame, hands over what came back.</summary>
+    internal void Post(string endpoint, HttpContent content, Action<ServerAnswer> onEnd) => Run(Transfer(endpoint, content, onEnd));
 
     protected override void OnCreate()
     {
@@ -95,7 +95,7 @@ public sealed partial class WebServiceController : Component
 
     protected override void OnDestroy() => _http?.Dispose();
 
-    private static async Task<string> Exchange(
+    private static async Task<ServerAnswer> Exchange(
         HttpClient http, string address, HttpContent content, string language, CancellationToken cancel)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
@@ -108,10 +108,16 @@ public sealed partial class WebServiceController : Component
         }
 
         using var response = await http.SendAsync(message, cancel).ConfigureAwait(false);
-        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+        var refused = ServerAnswer.IsRefusalStatus(response.StatusCode);
+        if (!refused)
+        {
+            response.EnsureSuccessStatusCode();
+        }
+
+        return new(await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false), refused);
     }
 
-    private IEnumerator<Wait> Transfer(string endpoint, HttpContent content, Action<string?> onEnd)
+    private IEnumerator<Wait> Transfer(string endpoint, HttpContent content, Action<ServerAnswer> onEnd)
     {
         _http ??= new HttpClient(World.Service<HttpMessageHandler>(), disposeHandler: false)
         {
@@ -136,6 +142,6 @@ public sealed partial class WebServiceController : Component
 
         Log.Warning($"{endpoint}: {exchange.Exception?.InnerException?.Message ?? "no answer in time"}");
         cancel.Cancel();
-        onEnd(null);
+        onEnd(ServerAnswer.Lost);
     }
 }

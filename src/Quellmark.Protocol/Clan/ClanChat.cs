@@ -26,9 +26,26 @@ public static class ClanChat
     /// <summary>How many earlier messages a member receives on joining, and how many the server keeps per guild.</summary>
     public const int HistoryLength = 100;
 
-    /// <summary>The longest message, in characters, and the longest text on the wire that may carry one.</summary>
+    /// <summary>
+    /// The longest message, in letters as a reader counts them in any language (a letter and its marks are one, as is
+    /// a sign written with two characters), and the longest text on the wire that may carry one, with every letter
+    /// written out as escapes.
+    /// </summary>
     public const int MaxMessageLength = 200;
-    public const int MaxWireLength = 1024;
+    public const int MaxWireLength = 8192;
+
+    /// <summary>The characters that one letter may take at most, so that no letter carries a pile of marks.</summary>
+    public const int MostCharactersPerLetter = 4;
+
+    /// <summary>What the chat answers to a publish from a member who writes faster than the server lets anyone.</summary>
+    public const int TooFast = -1;
+
+    /// <summary>The letters of a text, as <see cref="MaxMessageLength"/> counts them.</summary>
+    public static int Letters(string text) => new StringInfo(text).LengthInTextElements;
+
+    /// <summary>Whether a message is short enough to go out.</summary>
+    public static bool Fits(string text) =>
+        text.Length <= MaxMessageLength * MostCharactersPerLetter && Letters(text) <= MaxMessageLength;
 
     /// <summary>The methods that the service calls on a client: (channel, message texts) and (channel, message text).</summary>
     public const string History = "History";

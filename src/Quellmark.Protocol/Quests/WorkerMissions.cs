@@ -45,6 +45,8 @@ public class WorkersMissionRewardsModel : RewardBundle
     public ushort id_essence_consumable;
     public ushort essence_consumable_quantity;
     public bool is_dynamic;
+
+    public WorkersMissionRewardsModel Copy() => (WorkersMissionRewardsModel)MemberwiseClone();
 }
 
 /// <summary>An oni that a job needs, by element and rarity.</summary>

@@ -1,3 +1,4 @@
+using Quellmark.Server.Boosts;
 using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Campaign;
@@ -53,12 +54,13 @@ public sealed class Payout(Account account, Dungeon dungeon)
         if (_reply.act_finish_reward_list.Count == 0)
         {
             Appearances.Roll(account, _reply, _wins);
+            Workers.TimedMissions.Roll(account, _reply, _wins);
         }
 
         return _reply;
     }
 
-    private void Give(Reward reward) => Tally.Give(reward);
+    private void Give(Reward reward) => Tally.Give(BoostClock.Boosted(account, reward));
 
     private bool RecordWin(int stars)
     {

@@ -19,6 +19,8 @@ public sealed class GuildChat : IDisposable
     private static readonly string[] Keys = ["id_user", "username", "message", "rol_name"];
 
     private readonly GameServer game;
+    private readonly ChatPace _pace;
+    private readonly ChatBackplane? _backplane;
     private readonly ConcurrentDictionary<long, SemaphoreSlim> _lines = [];
     private readonly ConcurrentDictionary<string, Listener> _listeners = [];
     private readonly ITimer _rollCall;
@@ -27,15 +29,22 @@ public sealed class GuildChat : IDisposable
 
     private IHubContext<GuildChatHub>? _hub;
 
-    public GuildChat(GameServer game, TimeProvider clock)
+    /// <param name="backplane">How messages reach the members on other processes; none for a server of one process.</param>
+    public GuildChat(GameServer game, TimeProvider clock, ChatBackplane? backplane = null)
     {
         this.game = game;
+        _pace = new ChatPace(clock);
+        _backplane = backplane;
         game.MessagesKept += Deliver;
         _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
     }
 
     /// <summary>Where the messages of the server's own players go out, once the host is built.</summary>
-    public void DeliverThrough(IHubContext<GuildChatHub> hub) => _hub = hub;
+    public void DeliverThrough(IHubContext<GuildChatHub> hub)
+    {
+        _hub = hub;
+        _backplane?.Start(hub);
+    }
 
     public void Dispose()
     {
@@ -73,16 +82,37 @@ public sealed class GuildChat : IDisposable
 
     private void Deliver(IReadOnlyList<MessageRow> said)
     {
-        if (_hub is not { } hub)
+        if (_hub is null)
         {
             return;
         }
 
         foreach (var row in said)
         {
-            var channel = ClanChat.ChannelOf(row.Guild);
-            _ = InLine(row.Guild, () => hub.Clients.Group(channel).SendAsync(ClanChat.Message, channel, ToWire(row)).ContinueWith(_ => 0, TaskScheduler.Default));
+            _ = InLine(row.Guild, async () =>
+            {
+                await Broadcast(row.Guild, ToWire(row)).ConfigureAwait(false);
+                return 0;
+            });
         }
+    }
+
+    /// <summary>
+    /// Sends a kept message to every member on the guild's channel: at once to those connected to this process, and
+    /// through the backplane to the others, which never holds up those here nor the sender's answer.
+    /// </summary>
+    public async Task Broadcast(long guild, string text)
+    {
+        if (_hub is not { } hub)
+        {
+            return;
+        }
+
+        var channel = ClanChat.ChannelOf(guild);
+        var here = _listeners.Values.Where(listener => listener.Guild == guild).Select(listener => listener.Connection.ConnectionId).ToList();
+        await Task.WhenAll(here.Select(connection => hub.Clients.Client(connection).SendAsync(ClanChat.Message, channel, text)
+            .ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
+        _backplane?.Send(channel, here, text);
     }
 
     private void CallTheRollQuietly()
@@ -96,9 +126,9 @@ public sealed class GuildChat : IDisposable
         }
         catch (Exception fault)
         {
-            // A database that is busy or away for a moment only delays the roll call to the next round; one that
-            // closed under it has stopped the server.
-            if (!_closed)
+            // A database that is busy or away for a moment only delays the roll call to the next round, and the
+            // requests already say when it is away; one that closed under it has stopped the server.
+            if (!_closed && fault is not DatabaseAwayException)
             {
                 Console.Error.WriteLine($"chat roll call: {fault.Message}");
             }
@@ -135,14 +165,16 @@ public sealed class GuildChat : IDisposable
     /// <summary>
     /// Keeps a message from a member and answers its wire text and the guild's new count of messages; null for a text
     /// that is not exactly one message record, names another sender, is empty or too long, or comes from a player who
-    /// is no longer in that guild.
+    /// is no longer in that guild; <see cref="ClanChat.TooFast"/> for a member who writes faster than <see cref="ChatPace"/>.
     /// </summary>
-    public (string Text, int Count)? Post(long player, long guild, string text) => Parse(text) is not { } message
+    public (string? Text, int Count)? Post(long player, long guild, string text) => Parse(text) is not { } message
         || (long)message.id_user != player || message.id_user != Math.Floor(message.id_user)
         ? null
+        : !_pace.Allows(player)
+        ? (null, ClanChat.TooFast)
         : game.Transact(visit => Keep(visit, player, guild, message.message));
 
-    private static (string, int)? Keep(Visit visit, long player, long guild, string text)
+    private static (string?, int)? Keep(Visit visit, long player, long guild, string text)
     {
         visit.Hold(new Held(HeldKind.Guild, guild));
         if (visit.Store.FindMember(player) is not { } member || member.Guild != guild)
@@ -190,7 +222,7 @@ public sealed class GuildChat : IDisposable
             }
 
             var message = fields[2].Value.GetString()!;
-            return message.Trim().Length > 0 && message.Length <= ClanChat.MaxMessageLength && GuildRules.IsPrintable(message)
+            return message.Trim().Length > 0 && ClanChat.Fits(message) && GuildRules.IsPrintable(message)
                 ? new PhotonMessageClanModel { id_user = fields[0].Value.GetDouble(), message = message }
                 : null;
         }

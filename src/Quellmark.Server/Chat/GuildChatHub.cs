@@ -33,19 +33,25 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
         return base.OnDisconnectedAsync(exception);
     }
 
-    /// <summary>Publishes on the player's own channel; answers the guild's count of messages, or 0 when nothing went out.</summary>
+    /// <summary>
+    /// Publishes on the player's own channel; answers the guild's count of messages, 0 when nothing went out, or
+    /// <see cref="ClanChat.TooFast"/> for a member who writes too fast.
+    /// </summary>
     [HubMethodName(ClanChat.Publish)]
     public Task<int> Publish(string channel, string text) =>
         Context.Items[PlayerKey] is long player && Context.Items[GuildKey] is long guild && channel == ClanChat.ChannelOf(guild)
             ? chat.InLine(guild, async () =>
             {
-                if (chat.Post(player, guild, text) is not (var message, var count))
+                switch (chat.Post(player, guild, text))
                 {
-                    return 0;
+                    case ({ } message, var count):
+                        await chat.Broadcast(guild, message);
+                        return count;
+                    case (null, var refusal):
+                        return refusal;
+                    default:
+                        return 0;
                 }
-
-                await Clients.Group(channel).SendAsync(ClanChat.Message, channel, message);
-                return count;
             })
             : Task.FromResult(0);
 

@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed.Clusters;
 
 namespace Quellmark.Server.Cursed;
@@ -18,6 +19,7 @@ internal static class CursedDay
     public static void MayBegin(Account account)
     {
         Refusal.Unless(account.Level >= CursedEndpoints.MinLevel, "the cursed dungeon is not open yet");
+        ActGate.Require(account, ActGate.Cursed, "the cursed dungeon");
         Refusal.Unless(!IsOpen(account), "a run is already open");
         Refusal.Unless(!IsExploring(account), "an idle exploration is under way");
         Refusal.Unless(!IsDone(account), "today's run is over");

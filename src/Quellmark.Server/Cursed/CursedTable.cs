@@ -28,7 +28,7 @@ public sealed record CursedTable
 
     /// <summary>A run may start on floor 1 and on every checkpoint up to the best floor reached.</summary>
     public bool MayStartOn(int floor, int bestFloor) =>
-        floor == 1 || (floor % CheckpointEvery == 0 && floor <= bestFloor && floor <= Floors);
+        floor == 1 || (floor > 0 && floor % CheckpointEvery == 0 && floor <= bestFloor && floor <= Floors);
 
     public BonusRow Bonus(int step) => Bonuses[Math.Clamp(step, 0, LastChainStep)];
 }

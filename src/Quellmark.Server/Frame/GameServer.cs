@@ -19,6 +19,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
     private readonly Database _database = Database.Open(options);
     private readonly Random _random = new SharedRandom(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+    private readonly Outage _outage = new(options.OnNotice);
     private long _revision;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
@@ -41,6 +42,11 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         catch (Exception fault) when (fault is Refusal or WireException)
         {
             return Failure((fault as Refusal)?.Status ?? HttpStatusCode.BadRequest, fault.Message);
+        }
+        catch (DatabaseAwayException away)
+        {
+            _outage.Away(away);
+            return Failure(HttpStatusCode.ServiceUnavailable, "the server's database is away for a moment; try again");
         }
         catch (Exception fault)
         {
@@ -78,6 +84,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             done = visit;
             return result;
         });
+        _outage.Back();
         if (done is { Said.Count: > 0 } visit)
         {
             MessagesKept?.Invoke(visit.Said);

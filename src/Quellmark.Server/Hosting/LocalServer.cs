@@ -21,13 +21,15 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly WebApplication _web;
     private readonly GameServer _game;
     private readonly GuildChat _chat;
+    private readonly ChatBackplane? _backplane;
     private volatile bool _stopping;
 
-    private LocalServer(WebApplication web, GameServer game, GuildChat chat)
+    private LocalServer(WebApplication web, GameServer game, GuildChat chat, ChatBackplane? backplane)
     {
         _web = web;
         _game = game;
         _chat = chat;
+        _backplane = backplane;
     }
 
     /// <summary>The base address of every endpoint; it ends in a slash.</summary>
@@ -45,8 +47,9 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         var game = new GameServer(options);
-        var chat = new GuildChat(game, options.Clock);
-        var server = new LocalServer(BuildHost(options, chat), game, chat);
+        var backplane = options.Redis is { Length: > 0 } ? new ChatBackplane() : null;
+        var chat = new GuildChat(game, options.Clock, backplane);
+        var server = new LocalServer(BuildHost(options, chat, backplane), game, chat, backplane);
         try
         {
             // The chat's connections first; every other path is an endpoint of the game.
@@ -72,10 +75,15 @@ public sealed class LocalServer : IAsyncDisposable
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
         _chat.Dispose();
+        if (_backplane is not null)
+        {
+            await _backplane.DisposeAsync().ConfigureAwait(false);
+        }
+
         _game.Dispose();
     }
 
-    private static WebApplication BuildHost(ServerOptions options, GuildChat chat)
+    private static WebApplication BuildHost(ServerOptions options, GuildChat chat, ChatBackplane? backplane)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
@@ -90,10 +98,10 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
         builder.Services.AddSingleton(chat);
         var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
-        if (options.Redis is { Length: > 0 } redis)
+        if (options.Redis is { Length: > 0 } redis && backplane is not null)
         {
             // Members connected to different processes of one shared server hear each other through Redis.
-            signalR.AddStackExchangeRedis(redis);
+            signalR.AddStackExchangeRedis(redis, redisOptions => redisOptions.ConnectionFactory = log => backplane.ConnectAsync(redis, log));
         }
 
         return builder.Build();

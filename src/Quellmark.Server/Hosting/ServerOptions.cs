@@ -35,8 +35,14 @@ public sealed record ServerOptions
     /// </summary>
     public double? DemonBossAppearPercent { get; init; }
 
+    /// <summary>Overrides the table's chance, in percent, that a won run turns up a timed worker mission.</summary>
+    public double? TimedMissionPercent { get; init; }
+
     /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
     public bool AllowDebugLogin { get; init; }
+
+    /// <summary>Hears of what the server's keeper should know, one line each, such as a database that went away and came back.</summary>
+    public Action<string> OnNotice { get; init; } = notice => Console.Error.WriteLine(notice);
 
     /// <summary>Hears of an endpoint that threw. The request has been rolled back and is answered with status 500.</summary>
     public Action<string, Exception> OnFault { get; init; } = (endpoint, fault) => Console.Error.WriteLine($"{endpoint}: {fault}");

@@ -1,5 +1,6 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Market;
 
@@ -26,10 +27,18 @@ public sealed class GoroStall : Stall
     {
         var act = account.Get<CampaignProgress>().Current.Act.Id;
         int[] bases = [.. CampaignTable.Shared.Acts.Take(act).TakeLast(Table.RecentActs).SelectMany(each => PieceBase.AllOf(each.Set))];
+        var tradesMaterials = account.Get<Purse>().Kinds(Goods.KatanaMaterial).Any();
         for (var shelf = 0; shelf < Table.Shelves; shelf++)
         {
-            // The first shelf always has a piece on it.
-            var ware = account.Random.Pick(Table.Wares, each => shelf == 0 && each.Fragments > 0 ? 0 : each.Weight);
+            // The first shelf always has a piece on it; katana materials are traded only with those who hold some.
+            var ware = account.Random.Pick(Table.Wares, each =>
+                (shelf == 0 && (each.Fragments > 0 || each.Material is not null)) || (each.Material is not null && !tradesMaterials) ? 0 : each.Weight);
+            if (ware is { Material: { } material, Cost: { } cost })
+            {
+                yield return new Offer { Goods = Goods.KatanaMaterial, Kind = material.Kind, Quantity = material.Count, PriceKind = cost.Kind, Price = cost.Count };
+                continue;
+            }
+
             var piece = ware.Fragments > 0
                 ? null
                 : new PieceOrder { Base = account.Random.Pick(bases), Tier = ware.Tier }.Roll(account.NewId(), account.Random);
@@ -42,7 +51,7 @@ public sealed class GoroStall : Stall
     {
         account.Get<GoroStall>().Open(account, reset);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Goro);
-        return new GetGoroStoreModel { goro_store_product = ToWire(account) };
+        return new GetGoroStoreModel { goro_store_product = ToWire(account), goro_order_slot_list = GoroOrders.Rows(account) };
     }
 
     [Endpoint("buy_product_goro_slot")]
@@ -68,9 +77,22 @@ public sealed class GoroStall : Stall
     [Endpoint("buy_product_goro_store_gem_forge")]
     private static BuyProductGoroStoreGemForgeModel BuyFragments(Account account, int slot)
     {
-        var offer = OnOpenShelf(account, each => each.Slot == slot && each.Piece is null);
+        var offer = OnOpenShelf(account, each => each.Slot == slot && each.Goods == Goods.Fragments && each.Piece is null);
         offer.Sell(account, Goods.Mons, new Reward { Fragments = new Lot(offer.Kind, offer.Quantity) });
         return new BuyProductGoroStoreGemForgeModel { goro_store_product = ToWire(account), inventory_gem_forge = account.FragmentRows() };
+    }
+
+    /// <summary>A trade of katana materials: the shelf's material for the one that it asks.</summary>
+    [Endpoint("buy_product_goro_store_tenka_sanken")]
+    private static BuyProductGoroStoreTenkaSankenModel BuyMaterial(Account account, int slot)
+    {
+        var offer = OnOpenShelf(account, each => each.Slot == slot && each.Goods == Goods.KatanaMaterial);
+        offer.Sell(account, Goods.KatanaMaterial, new Reward { KatanaMaterials = [new Lot(offer.Kind, offer.Quantity)] });
+        return new BuyProductGoroStoreTenkaSankenModel
+        {
+            goro_store_product = ToWire(account),
+            inventory_tenka_sanken_material_list = KatanaRows.Materials(account),
+        };
     }
 
     [Hears]
@@ -97,8 +119,12 @@ public sealed class GoroStall : Stall
         id = offer.Slot,
         slot = offer.Slot,
         equipment = offer.Piece is { } piece ? [piece.ToWire()] : [],
-        gem_forge_quantity = offer.Quantity,
-        gem_forge_equipment_rarity_id = offer.Piece is null ? offer.Kind : 0,
+        gem_forge_quantity = offer.Goods == Goods.Fragments ? offer.Quantity : 0,
+        gem_forge_equipment_rarity_id = offer.Goods == Goods.Fragments && offer.Piece is null ? offer.Kind : 0,
+        id_tenka_sanken_material_type = offer.Goods == Goods.KatanaMaterial ? (ushort)offer.Kind : (ushort)0,
+        tenka_sanken_material_type_quantity = offer.Goods == Goods.KatanaMaterial ? (ushort)offer.Quantity : (ushort)0,
+        id_tenka_sanken_material_type_price = (ushort)offer.PriceKind,
+        tenka_sanken_material_type_quantity_price = offer.Goods == Goods.KatanaMaterial ? (ushort)offer.Price : (ushort)0,
         price = offer.Price,
         is_purchased = offer.IsSold,
         slot_unlock_price = offer.Slot > Table.OpenShelves ? Table.ShelfPrice.RoundedAt(offer.Slot - 1) : 0,

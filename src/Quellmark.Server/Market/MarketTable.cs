@@ -7,6 +7,7 @@ public sealed record MarketTable
 
     public ApothecaryTable Apothecary { get; init; } = new();
     public GoroTable Goro { get; init; } = new();
+    public OldmanTable Oldman { get; init; } = new();
 }
 
 public sealed record ApothecaryTable
@@ -41,4 +42,24 @@ public sealed record WareRow
     public int Tier { get; init; }
     public int Fragments { get; init; }
     public int Price { get; init; }
+
+    /// <summary>A katana material that Goro trades for another, and what he asks for it.</summary>
+    public Lot? Material { get; init; }
+    public Lot? Cost { get; init; }
+}
+
+public sealed record OldmanTable
+{
+    public Curve RefreshPrice { get; init; } = new();
+    public int RecentActs { get; init; }
+    public int Slots { get; init; }
+    public WantedRow[] Wares { get; init; } = [];
+}
+
+public sealed record WantedRow
+{
+    public double Weight { get; init; }
+    public int Tier { get; init; }
+    public int Price { get; init; }
+    public bool Magatamas { get; init; }
 }

@@ -13,12 +13,15 @@ public sealed record Offer
     /// <summary>Sold in place of <see cref="Goods"/>.</summary>
     public Piece? Piece { get; init; }
     public int Price { get; init; }
+
+    /// <summary>The katana material that the price is paid in, for a trade of materials.</summary>
+    public int PriceKind { get; init; }
     public bool IsSold { get; set; }
 
     public void Sell(Account account, Goods currency, Reward goods)
     {
         Refusal.Unless(!IsSold, "sold already");
-        account.Spend(currency, Price);
+        account.Spend(currency, Price, PriceKind);
         account.Grant(goods);
         IsSold = true;
     }

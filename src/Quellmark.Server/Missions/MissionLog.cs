@@ -14,6 +14,7 @@ public sealed class MissionLog
         ["equip.php"] = MissionType.EquipPiece,
         ["equip_tutorial.php"] = MissionType.EquipPiece,
         ["get_quest_system.php"] = MissionType.OpenQuests,
+        ["get_quest_list.php"] = MissionType.OpenQuests,
         ["buy_product_chest_saya.php"] = MissionType.OpenChests,
         ["buy_product_demon_boss_store.php"] = MissionType.BuyDemonBossTicket,
         ["invoke_demon_boss.php"] = MissionType.FindDemonBoss,

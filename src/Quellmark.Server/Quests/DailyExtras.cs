@@ -43,6 +43,32 @@ public sealed class DailyExtras : DailyDocument
         };
     }
 
+    /// <summary>
+    /// The daily screen's claim-all: the league's omamoris, and the day's magatamas of bought subscriptions, of which this
+    /// server sells none. Its energy windows are claimed one by one, so all three fields must be 0.
+    /// </summary>
+    [Endpoint("reclaim_all_daily_quest")]
+    private static ReclaimAllDailyQuestModel ClaimAll(Account account, int energy_1, int energy_2, int energy_3)
+    {
+        Refusal.Unless((energy_1, energy_2, energy_3) is (0, 0, 0), "energy is claimed by its window");
+        Refusal.Unless(TryGiveOmamoris(account), "nothing is left to claim today");
+        return new ReclaimAllDailyQuestModel { level_up_list = account.Granted.LevelUps };
+    }
+
+    /// <summary>A finished daily quest of the quest board, paid once.</summary>
+    [Endpoint("reclaim_daily_quest")]
+    private static ReclaimDailyQuestModel ClaimQuest(Account account, int id_daily_quest)
+    {
+        var quest = Array.Find(QuestTable.Shared.Quests, row => row.Id == id_daily_quest && row.Group == QuestGroups.Daily)
+            ?? throw new Refusal("no such daily quest");
+        var period = QuestLog.Open(account, quest.Group);
+        Refusal.Unless(period.CanClaim(quest), "the quest is not finished, or is claimed already");
+        period.ClaimedQuests.Add(quest.Id);
+        period.Points += quest.Points;
+        account.Grant(quest.Reward);
+        return new ReclaimDailyQuestModel { level_up_list = account.Granted.LevelUps };
+    }
+
     [Describes]
     private static void Describe(Account account, AccountState state)
     {

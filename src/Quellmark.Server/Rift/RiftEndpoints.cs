@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Rift;
@@ -22,6 +23,7 @@ public static class RiftEndpoints
     [Endpoint("start_rift")]
     private static StartRiftModel Start(Account account, int id_rift)
     {
+        ActGate.Require(account, ActGate.Rift, "the rift");
         var progress = CatchUp(account);
         var (season, week) = RiftRows.Now(account);
         Refusal.Unless(id_rift == progress.LevelIn(season), "that is not the player's rift level");

@@ -84,8 +84,22 @@ internal sealed class PostgresDatabase : Database
             catch (PostgresException fault) when (attempt < Attempts && Retried.Contains(fault.SqlState))
             {
             }
+            catch (NpgsqlException fault) when (IsAway(fault))
+            {
+                throw new DatabaseAwayException(fault);
+            }
         }
     }
 
     public override void Dispose() => _source.Dispose();
+
+    /// <summary>
+    /// A connection that could not be made or was lost, or a server that is shutting down or starting: nothing about the
+    /// request itself, which will do once the database is back.
+    /// </summary>
+    private static bool IsAway(NpgsqlException fault) => fault switch
+    {
+        PostgresException refused => refused.SqlState.StartsWith("08", StringComparison.Ordinal) || refused.SqlState.StartsWith("57P", StringComparison.Ordinal),
+        _ => fault.IsTransient,
+    };
 }

@@ -16,6 +16,7 @@ public sealed record PlayerTable
     public IdleRates IdleChest { get; init; } = new();
     public PriceLadder EnergyPack { get; init; } = new();
     public PriceLadder MonsPack { get; init; } = new();
+    public BoostTable Boosts { get; init; } = new();
     public Curve ResetFactor { get; init; } = new();
     public double MaxResetFactor { get; init; }
     public float MagatamasPerEssence { get; init; }
@@ -72,4 +73,12 @@ public sealed record VipPerkRow
     public bool Whole { get; init; }
 
     public float At(int level) => Whole ? MathF.Floor(PerLevel * level) : PerLevel * level;
+}
+
+public sealed record BoostTable
+{
+    public double Hours { get; init; }
+    public double Factor { get; init; } = 1;
+    public int PerDay { get; init; }
+    public Curve Price { get; init; } = new();
 }

@@ -50,6 +50,9 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     /// <summary>The error popup's message while it shows.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The refusal popup's reason and way back, once it has shown.</summary>
+    public (string Reason, RefusalWay Way)? Refusal { get; private set; }
+
     public static UserDataModel GoodPlayer => new() { id_user = 42, email = "samurai@example.org", level = 1, mons = 777 };
 
     public static UserReply GoodReply => new() { user_data = GoodPlayer };
@@ -90,6 +93,8 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     public void ShowError(string message) => Error = message;
 
     public void HideError() => Error = null;
+
+    public void ShowRefusal(string reason, RefusalWay way) => Refusal = (reason, way);
 
     public void ShowBan() => Events.Add("ban popup");
 

@@ -14,6 +14,14 @@ public class SweepTests
             .Where(method => !method.IsSpecialName && !NotRequests.Contains(method.Name)),
     ];
 
+    private const string CodeOnly = """{"error_code":9}""";
+
+    private static readonly (Func<Task<HttpResponseMessage>> Answer, string Reason)[] Refusals =
+    [
+        (() => Peer.Text("""{"error":"a run is already open"}""", System.Net.HttpStatusCode.BadRequest), "a run is already open"),
+        (() => Peer.Text(CodeOnly), "Code 9"),
+    ];
+
     public static TheoryData<string> Operations => [.. Methods.Select(method => method.Name)];
 
     [Fact]
@@ -75,6 +83,56 @@ public class SweepTests
         Assert.False(net.IsWaiting);
         Assert.DoesNotContain(net.Logged, line => line.Contains(Connection.Token));
     }
+
+    /// <summary>
+    /// Every kind, refused by a status with a reason and by a refusing code: the request is sent once, the player reads
+    /// why with a way back, the overlay ends, and nothing offers to send it again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_refusal_is_answered_once_with_its_reason_and_a_way_back(string operation)
+    {
+        foreach (var (answer, reason) in Refusals)
+        {
+            using var net = new Connection();
+            net.Peer.Answer = answer;
+            var kind = Start(net, operation);
+            net.Watch(kind.Failure, kind.Success);
+            net.Wait(1);
+
+            Assert.Single(net.Peer.Heard);
+            Assert.Null(net.Error);
+            Assert.False(net.IsWaiting);
+
+            // A code that the kind's own screen explains, or that its test takes as good, is an answer like any other.
+            if (answer == Refusals[1].Answer && (IsRefusable(kind) || TakesAsGood(kind, CodeOnly)))
+            {
+                continue;
+            }
+
+            Assert.Equal(kind.ShowsError ? (reason, kind.WayBack) : null, net.Refusal);
+            Assert.Equal(kind.Failure.IsNone ? [] : [kind.Failure.Name], net.Events);
+            net.Server.ReSend();
+            net.Wait();
+            Assert.Single(net.Peer.Heard);
+        }
+    }
+
+    private static bool TakesAsGood(RequestKind kind, string text)
+    {
+        var type = kind.GetType();
+        while (!type.IsGenericType)
+        {
+            type = type.BaseType!;
+        }
+
+        var reply = typeof(Wire).GetMethod(nameof(Wire.Read))!.MakeGenericMethod(type.GenericTypeArguments[0]).Invoke(null, [text]);
+        var test = (Delegate)type.GetProperty(nameof(RequestKind<object>.IsGood))!.GetValue(kind)!;
+        return (bool)test.DynamicInvoke(reply)!;
+    }
+
+    private static bool IsRefusable(RequestKind kind) =>
+        kind.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(RefusableKind<>);
 
     private static RequestKind Start(Connection net, string operation)
     {

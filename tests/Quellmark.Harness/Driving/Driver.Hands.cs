@@ -96,12 +96,25 @@ public partial class Driver
     {
         Press(Key.Escape);
         Wait(ThinkingSeconds);
+        CheckOnePopup();
     }
 
     private void TapAndThink(Widget widget)
     {
         TapAt(MiddleOf(widget));
         Wait(ThinkingSeconds);
+        CheckOnePopup();
+    }
+
+    /// <summary>The game shows one popup at a time: a player who has tapped never faces two.</summary>
+    private void CheckOnePopup()
+    {
+        var open = Shown.OfType<PopupFrame>().Where(frame => !frame.IgnoresInput).ToList();
+        open.RemoveAll(frame => open.Exists(other => other != frame && other.IsUnder(frame)));
+        if (open.Count > 1)
+        {
+            throw Failure($"Two popups show at once: {string.Join(", ", open.Select(frame => PathOf(frame)))}");
+        }
     }
 
     /// <summary>The first candidate that can be pressed and has stopped moving.</summary>

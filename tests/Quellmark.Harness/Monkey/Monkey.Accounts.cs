@@ -13,6 +13,8 @@ public sealed partial class Monkey
     /// </summary>
     private const int SwitchWeight = 6, SwitchWeightWhileHeld = 400;
 
+    private const string StorySkip = "Story_Skip";
+
     private static readonly string[] Profiles = ["Akane", "Botan", "Chiyo"];
 
     private static readonly string[] SignIns = ["Login_Facebook", "Login_Google", "GuestButton"];
@@ -38,17 +40,31 @@ public sealed partial class Monkey
 
     private bool WaitForLogin() => _game.Eventually(() => _game.Scene == GameScenes.Login && !_game.IsLoading, StepPatience);
 
-    /// <summary>Presses a control once it can be pressed, or gives up and leaves the rest of the change to chance.</summary>
-    private bool TryTap(string name, float seconds = StepPatience)
+    /// <summary>
+    /// Presses a control once it can be pressed, or gives up and leaves the rest of the change to chance. A story dialogue
+    /// that comes up over it meanwhile, as the lessons' do after a sign-in or a reward, is skipped as a player would.
+    /// </summary>
+    private bool TryTap(string name, float seconds = StepPatience) => _game.Eventually(() =>
     {
-        if (!_game.Eventually(() => _game.CanTap(name), seconds))
+        if (_game.CanTap(name))
         {
-            return false;
+            try
+            {
+                _game.Tap(name, seconds: 1);
+                return true;
+            }
+            catch (JourneyException)
+            {
+                // Covered between the look and the tap: looked at again.
+            }
+        }
+        else if (_game.CanTap(StorySkip))
+        {
+            _game.Tap(StorySkip);
         }
 
-        _game.Tap(name);
-        return true;
-    }
+        return false;
+    }, seconds);
 
     /// <summary>A new guest names a samurai, and a stand-in sign-in takes a profile's name.</summary>
     private bool TryAnswer(string name)

@@ -23,8 +23,8 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         {
             if (Time.RealNow > deadline)
             {
-                throw game.Failure(
-                    $"The run stalled in room {Map.currentRoomId} ({Map.CurrentRoom.Kind}, {Fight._currentEnemy?.NameEnemy}).");
+                var room = Map.roomList.Count == 0 ? "a stage without rooms" : $"room {Map.currentRoomId} ({Map.CurrentRoom.Kind})";
+                throw game.Failure($"The run stalled in {room}, against {Fight._currentEnemy?.NameEnemy}.");
             }
 
             Act();
@@ -94,7 +94,8 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         }
     }
 
-    private DungeonCamDirEnum? NextStep() =>
+    /// <summary>None where the stage has no map to walk, as in the barrel training, whose barrels come to the samurai.</summary>
+    private DungeonCamDirEnum? NextStep() => Map.roomList.Count == 0 ? null :
         (style.Explores ? StepTowards(room => !room.GetClean() && !room.IsBoss() && !room.IsStart()) : null)
         ?? (Map.CurrentRoom.IsBoss() ? null : StepTowards(room => room.IsBoss()));
 

@@ -43,13 +43,15 @@ public sealed partial class GameSession : Driver
 
     /// <summary>A device on which the game has never run, not started yet.</summary>
     /// <param name="demonBossAppearPercent">How often a won run turns up a demon boss; never, unless a journey means to meet one.</param>
-    public static GameSession NewDevice(int seed = 1, double demonBossAppearPercent = 0) =>
-        new(new TestBackend(seed, demonBossAppearPercent: demonBossAppearPercent), seed);
+    /// <param name="timedMissionPercent">How often a won run turns up a timed worker mission; never, unless a journey means it to.</param>
+    public static GameSession NewDevice(int seed = 1, double demonBossAppearPercent = 0, double timedMissionPercent = 0) =>
+        new(new TestBackend(seed, demonBossAppearPercent: demonBossAppearPercent, timedMissionPercent: timedMissionPercent), seed);
 
     /// <summary>A device that is signed in to a prepared account, not started yet.</summary>
-    public static GameSession SignedIn(Prepared kind, Action<Server.Account>? prepare = null, int seed = 1, double demonBossAppearPercent = 0)
+    public static GameSession SignedIn(
+        Prepared kind, Action<Server.Account>? prepare = null, int seed = 1, double demonBossAppearPercent = 0, double timedMissionPercent = 0)
     {
-        var game = NewDevice(seed, demonBossAppearPercent);
+        var game = NewDevice(seed, demonBossAppearPercent, timedMissionPercent);
         game.Account = game.Backend.Prepare(kind, DeviceId);
         game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
         game.Account.Edit(prepare ?? (_ => { }));

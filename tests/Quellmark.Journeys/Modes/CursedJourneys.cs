@@ -132,7 +132,11 @@ public sealed class CursedJourneys
 
         game.RestartInLobby(TimeSpan.FromHours(1));
         game.WaitFor("Resume");
-        Assert.False(game.CanTap("Close"));
+
+        // Declined, the run waits: the lobby is free, and the next start offers the run again.
+        game.Tap("Close");
+        Assert.True(game.CanTap("NewLobbyScreen > Play"));
+        game.RestartInLobby();
         game.Tap("Resume");
         game.WaitForScene(GameScenes.Dungeon);
         var run = DataManager.instance._CursedInfo;

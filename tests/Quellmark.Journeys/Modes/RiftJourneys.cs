@@ -138,9 +138,13 @@ public sealed class RiftJourneys
         game.Shot("resume");
         Assert.False(game.CanTap("NewLobbyScreen > Play"));
         Assert.Empty(PopUpController.instance.PopUpList);
+        // Declined, the level waits: the lobby is free, and the next start offers the level again.
         game.Escape();
         game.Wait(1);
-        Assert.True(game.CanTap("ResumeRift"));
+        Assert.False(game.Sees("ResumeRift"));
+        Assert.True(game.CanTap("NewLobbyScreen > Play"));
+        game.RestartInLobby();
+        game.WaitFor("ResumeRift");
 
         game.Tap("ResumeRift");
         game.WaitForScene(GameScenes.Dungeon);

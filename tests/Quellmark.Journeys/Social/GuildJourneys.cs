@@ -113,6 +113,35 @@ public sealed class GuildJourneys
         Assert.Equal(counted, DataManagerOf(member).loginModel.user_clan.id_last_msg);
     }
 
+    /// <summary>200 letters is the limit in every language, as the field counts them down, and each goes out whole.</summary>
+    [Journey("guild-chat-letters")]
+    public void TwoHundredLettersGoOutWholeInEveryLanguageAndTheFieldSaysHowManyAreLeft()
+    {
+        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        Found(founder, open: true);
+        member.Tap("GuildBox");
+        member.Tap("Guild_Find");
+        member.Type("moonlit");
+        member.Tap("Guild_Search");
+        member.Tap(GuildName);
+        member.Tap("Guild_Join");
+        member.WaitFor("Guild_Chat");
+        member.Tap("Guild_Chat");
+        Reopen(founder);
+        founder.Tap("Guild_Chat");
+
+        foreach (var letters in new[] { "Путь воина ", "Đường kiếm sĩ ", "Il sentiero ", "The way of the blade " })
+        {
+            var text = string.Concat(Enumerable.Repeat(letters, 40))[..(ClanChat.MaxMessageLength - 1)] + "!";
+            member.Type(text + "xyz", "ChatInput");
+            Assert.Equal(text, ((TextInput)member.Reach("ChatInput")).Text);
+            member.WaitFor("0 letters left");
+            member.Tap("Guild_Chat_Send");
+            founder.WaitUntil(() => founder.Shown.OfType<Label>().Any(label => label.PlainText == text));
+        }
+    }
+
     [Journey("guild-alone")]
     public void APlayerAloneJoinsASeededGuildWhoseMembersComeGoAndTalkOverDays()
     {

@@ -152,6 +152,84 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal("across", Wire.FromJson<PhotonMessageClanModel>(await heard.Task.WaitAsync(Patience)).message);
     }
 
+    [RedisFact]
+    public async Task While_Redis_is_away_a_message_reaches_its_own_process_at_once_and_the_others_once_it_returns()
+    {
+        Found(3);
+        await using var line = new CuttableLine(RedisFactAttribute.Address!);
+        var shared = _store.Options with { Redis = line.Address };
+        await using var first = await LocalServer.StartAsync(shared);
+        await using var second = await LocalServer.StartAsync(shared);
+        var (beside, across) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
+        await using var writer = await Connect(first, _members[0]);
+        await using var near = await Connect(first, _members[1], onMessage: beside.Enqueue);
+        await using var far = await Connect(second, _members[2], onMessage: across.Enqueue);
+        var channel = ClanChat.ChannelOf(_guild);
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "before")));
+        await WaitFor(() => across.Count == 1);
+
+        await line.CutAsync();
+        var answered = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(2, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "while away")));
+        await WaitFor(() => beside.Count == 2);
+        Assert.InRange(answered.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+        line.Mend();
+        await WaitFor(() => across.Count == 2);
+        await Task.Delay(500);
+        Assert.Equal(["before", "while away"], across.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
+        Assert.Equal(["before", "while away"], beside.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
+        var history = new TaskCompletionSource<List<string>>();
+        await using var again = await Connect(second, _members[1], onHistory: texts => history.TrySetResult(texts));
+        Assert.Equal(2, (await history.Task.WaitAsync(Patience)).Count);
+    }
+
+    [Fact]
+    public async Task A_member_who_floods_the_chat_is_refused_until_the_pace_allows_one_more()
+    {
+        Found(1);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        var heard = new ConcurrentQueue<string>();
+        await using var writer = await Connect(server, _members[0], onMessage: heard.Enqueue);
+        var channel = ClanChat.ChannelOf(_guild);
+        var answers = new List<int>();
+        for (var sent = 0; sent < ChatPace.Burst + 3; sent++)
+        {
+            answers.Add(await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], $"flood {sent}")));
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, ChatPace.Burst), ClanChat.TooFast, ClanChat.TooFast, ClanChat.TooFast], answers);
+        clock.Advance(ChatPace.Gap);
+        Assert.Equal(ChatPace.Burst + 1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "after a pause")));
+        Assert.Equal(ClanChat.TooFast, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "and at once")));
+        await WaitFor(() => heard.Count == ChatPace.Burst + 1);
+    }
+
+    [Theory]
+    [InlineData("Путь воина ")]
+    [InlineData("Đường kiếm sĩ ")]
+    [InlineData("武士の道 ")]
+    [InlineData("e\u0301")]
+    [InlineData("👺 ")]
+    public async Task Two_hundred_letters_go_out_in_every_language_and_one_more_does_not(string letters)
+    {
+        Found(1);
+        await using var server = await LocalServer.StartAsync(_store.Options);
+        await using var writer = await Connect(server, _members[0]);
+        var channel = ClanChat.ChannelOf(_guild);
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(string.Concat(Enumerable.Repeat(letters, ClanChat.MaxMessageLength)));
+        var text = new System.Text.StringBuilder();
+        for (var count = 0; count < ClanChat.MaxMessageLength && elements.MoveNext(); count++)
+        {
+            text.Append(elements.GetTextElement());
+        }
+
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], text.ToString())));
+        var longer = text + "x";
+        Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], longer)));
+    }
+
     /// <summary>A guild whose founder and members are the first of <see cref="_members"/>, and one player outside it.</summary>
     private void Found(int members)
     {

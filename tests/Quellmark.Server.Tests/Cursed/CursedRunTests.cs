@@ -155,7 +155,7 @@ public sealed class CursedRunTests : IDisposable
     {
         var table = CursedTable.Shared;
         Assert.Equal(
-            [true, false, false, true, false],
-            new[] { (1, 0), (5, 4), (4, 10), (5, 5), (55, 60) }.Select(it => table.MayStartOn(it.Item1, it.Item2)));
+            [true, false, false, true, false, false, false],
+            new[] { (1, 0), (5, 4), (4, 10), (5, 5), (55, 60), (0, 0), (-5, 10) }.Select(it => table.MayStartOn(it.Item1, it.Item2)));
     }
 }

@@ -10,6 +10,14 @@ public sealed class RiftRunTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
+    /// <summary>A veteran who has won the campaign up to the rift's act.</summary>
+    private TestClient Rider()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        return player;
+    }
+
     private static FinishRiftPostModel Report(uint rift, bool won, uint seconds) =>
         new() { id_rift = rift, is_win = won ? 1 : 0, run_time = seconds };
 
@@ -26,7 +34,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void The_rift_shows_the_players_level_with_its_own_rewards_and_drops_its_tutorial_on_the_first_look()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         player.Edit(account => account.Get<Tutorials>().Pending.Add((int)DueTutorial.CursedRift));
 
         var rift = Get(player);
@@ -45,7 +53,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void A_win_in_time_climbs_and_pays_once_a_late_win_stays_and_a_defeat_falls()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         var (mons, coins) = (player.Count(Goods.Mons), player.Count(Goods.KatanaGachaCoin));
 
         var won = Play(player, won: true, seconds: 120);
@@ -68,7 +76,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void A_repeated_finish_changes_nothing_and_a_refused_one_is_not_kept_for_its_request()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         var body = player.Body(Report(1, won: true, seconds: 60));
         var refused = Wire.Read<FinishRiftModel>(_backend.Send("finish_rift.php", body).Text);
         Assert.Equal(RiftEndpoints.NoRunOpen, refused.error_code);
@@ -90,7 +98,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void A_level_left_open_is_offered_with_its_clock_until_it_is_reported_or_its_week_ends()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         Assert.Empty(Get(player).current_rift_session);
         Assert.Equal("", player.UserData.rift_session_start_timestamp);
 
@@ -119,7 +127,7 @@ public sealed class RiftRunTests : IDisposable
     public void A_report_leaves_the_worn_katana_charged_as_the_fight_left_it_and_names_of_other_katanas_change_nothing()
     {
         const int Arashi = 2, Tsuki = 1;
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         player.Edit(account =>
         {
             account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
@@ -141,7 +149,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void Every_start_takes_a_ticket_and_the_days_give_some_back_up_to_ten()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         player.Refused("start_rift.php", new { id_rift = 2 });
         for (var start = 0; start < 10; start++)
         {
@@ -176,7 +184,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void The_rankings_set_the_player_among_the_servers_riders_and_a_new_season_starts_over()
     {
-        var player = _backend.Prepare(Prepared.Veteran);
+        var player = Rider();
         Play(player, won: true, seconds: 100);
 
         var weekly = player.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
@@ -199,7 +207,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void The_end_of_a_week_and_of_a_season_pay_their_places_once_by_mail_and_a_stranger_to_the_rift_gets_nothing()
     {
-        var (player, stranger) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        var (player, stranger) = (Rider(), Rider());
         Play(player, won: true, seconds: 100);
         player.Edit(account =>
         {
@@ -238,7 +246,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void The_hall_of_fame_crowns_a_champion_who_never_came_back_and_keeps_them_once_the_season_has_ended()
     {
-        var (champion, asker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        var (champion, asker) = (Rider(), Rider());
         Play(champion, won: true, seconds: 100);
         champion.Edit(account => account.Get<RiftProgress>().NoteWin(level: 400, runTime: 80));
         var ended = RiftCalendar.SeasonOf(RiftCalendar.WeekOf(_backend.Clock.GetUtcNow().UtcDateTime));
@@ -257,7 +265,7 @@ public sealed class RiftRunTests : IDisposable
     [Fact]
     public void Two_players_see_each_other_and_the_riders_play_on_while_nobody_looks()
     {
-        var (first, second) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        var (first, second) = (Rider(), Rider());
         Play(first, won: true, seconds: 90);
         Play(second, won: true, seconds: 100);
         Play(second, won: true, seconds: 100);

@@ -9,19 +9,20 @@ internal static class FrameBench
     /// <summary>A frame that takes longer than this misses the next refresh of a display at 60 Hz.</summary>
     private const double FrameBudget = 16.7;
 
+    /// <summary>
+    /// What a duel frame may allocate: its target, and the limit past which CI fails. The count is the same to the byte
+    /// in every run, so CI can hold it where it cannot hold a time.
+    /// </summary>
+    private const double DuelBytes = 500, DuelBytesInCi = 1000;
+
     public static IEnumerable<Figure> Run()
     {
         // As the program does once its first picture is up.
         using var window = new BenchWindow();
         GameWorld.ReadEffectsAhead();
-        using (var duel = BusyDuel.Start())
+        foreach (var figure in MeasureDuel(window, DuelBytes))
         {
-            var passes = Measure(window, duel, () => { }, () => BusyDuel.Exchange(duel));
-            var steady = passes[^1];
-            yield return Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4);
-            yield return Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
-            yield return Figure.AtMost("Busiest duel, allocation", steady.Costs.Average(cost => cost.Bytes), 1000, "bytes a frame");
-            yield return Figure.AtMost("Busiest duel, full collections", steady.FullCollections, 0, "");
+            yield return figure;
         }
 
         using (var game = GameSession.InLobby(Prepared.FullInventory))
@@ -33,6 +34,28 @@ internal static class FrameBench
             yield return Figure.AgainstFloor("Full armory, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8);
             yield return Figure.AtMost("Full armory, slowest frame", steady.Costs.Max(cost => cost.Milliseconds), FrameBudget, "ms");
         }
+    }
+
+    /// <summary>Only what a busy duel allocates a frame, for CI: <c>bench duel-allocation</c>.</summary>
+    public static IEnumerable<Figure> RunDuelAllocation()
+    {
+        using var window = new BenchWindow();
+        GameWorld.ReadEffectsAhead();
+        return [.. MeasureDuel(window, DuelBytesInCi).Where(figure => figure.What.EndsWith("allocation", StringComparison.Ordinal))];
+    }
+
+    private static IEnumerable<Figure> MeasureDuel(BenchWindow window, double mostBytes)
+    {
+        using var duel = BusyDuel.Start();
+        var passes = Measure(window, duel, () => { }, () => BusyDuel.Exchange(duel));
+        var steady = passes[^1];
+        return
+        [
+            Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4),
+            Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8),
+            Figure.AtMost("Busiest duel, allocation", steady.Costs.Average(cost => cost.Bytes), mostBytes, "bytes a frame"),
+            Figure.AtMost("Busiest duel, full collections", steady.FullCollections, 0, ""),
+        ];
     }
 
     /// <summary>

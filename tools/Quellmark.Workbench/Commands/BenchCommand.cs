@@ -8,6 +8,7 @@ internal static class BenchCommand
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Parts = new()
     {
         ["frames"] = FrameBench.Run,
+        ["duel-allocation"] = FrameBench.RunDuelAllocation,
         ["logic"] = LogicBench.Run,
         ["opening"] = OpeningBench.Run,
         ["openings on other days"] = OpeningBench.RunOnOtherDays,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quellmark.Engine;
 
@@ -33,6 +34,15 @@ public class TextInput : Widget
     }
 
     public int MaxLength { get; set; } = 64;
+
+    /// <summary>
+    /// Counts <see cref="MaxLength"/> in letters as a reader sees them, a letter with its marks as one, in place of
+    /// characters; a letter then takes at most four characters.
+    /// </summary>
+    public bool CountsLetters { get; set; }
+
+    /// <summary>How many more the field takes.</summary>
+    public int Left => MaxLength - (CountsLetters ? new StringInfo(Text).LengthInTextElements : Text.Length);
 
     /// <summary>The player changed the text.</summary>
     public Action<string>? Changed { get; set; }
@@ -75,10 +85,19 @@ public class TextInput : Widget
         var text = Text;
         foreach (var rune in typed.EnumerateRunes())
         {
-            text += Fonts.CanDraw(_face, rune) && text.Length + rune.Utf16SequenceLength <= MaxLength ? rune.ToString() : "";
+            text += Fonts.CanDraw(_face, rune) && Takes(text, rune) ? rune.ToString() : "";
         }
 
         Edit(text);
+    }
+
+    private bool Takes(string text, Rune rune)
+    {
+        const int MostCharactersPerLetter = 4;
+        var longer = text + rune.ToString();
+        return CountsLetters
+            ? longer.Length <= MaxLength * MostCharactersPerLetter && new StringInfo(longer).LengthInTextElements <= MaxLength
+            : longer.Length <= MaxLength;
     }
 
     private void Edit(string text)

@@ -8,6 +8,9 @@ public partial class DataManager
     private const int ShortMoneyAbove = 10000;
     private const int FullCounterKinds = 22;
 
+    /// <summary>The katanas' subject of the help book keeps their own name in every language.</summary>
+    public const string TenkaSankenTitle = "Tenka Sanken";
+
     private static readonly string[] HelpGroups = ["Battle", "Equipment", "Demons", "Modes", "Shops", "Other", "Tenka"];
 
     private static ScriptableIconController Icons => Database.instance._SOC._icons;
@@ -81,7 +84,7 @@ public partial class DataManager
     public string GetNameFromMainSubjectType(MainSubjectHelpType _type) => _type switch
     {
         >= MainSubjectHelpType.Battle and <= MainSubjectHelpType.Shops => Loc.Text($"HelpText_MainSubject_{(int)_type + 1}"),
-        MainSubjectHelpType.TenkaSanken => Loc.Text("Store_Goods_TenkaSanken"),
+        MainSubjectHelpType.TenkaSanken => TenkaSankenTitle,
         MainSubjectHelpType.Others => Loc.Text("HelpText_MainSubject_6"),
         _ => "",
     };

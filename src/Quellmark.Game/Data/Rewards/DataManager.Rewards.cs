@@ -55,8 +55,9 @@ public partial class DataManager
             return [];
         }
 
-        var row = RewardColumns.Of(_event);
-        return (isdynamic ? row.Scaled(percentage) : row).All(
+        // Scaled by the rule that the server pays by, so that what a card shows is what a claim grants.
+        var row = RewardColumns.Of(isdynamic ? WorkerRules.Scaled(_event, percentage) : _event);
+        return row.All(
             SayaCoins, Emeralds, Magatamas, BlackEssence, Energy, DojoEnergy, Essence, ForgeGems, Mons, MinorDojoCoins,
             MajorDojoCoins, RaidTickets, RaidOmamori, Frame, Portrait, Demon, Potions, AltarTickets, RatedPiece, EssenceItems);
     }

@@ -34,24 +34,4 @@ public sealed class RewardColumns
     /// <summary>The record of the first of these kinds that the row holds; an empty record when it holds none.</summary>
     public ElementRewardVIP First(params IEnumerable<RewardKind> order) =>
         order.FirstOrDefault(kind => kind.Tested(this) > 0)?.Build(this) ?? new();
-
-    /// <summary>Scales the currencies, energies and tickets, rounding each up.</summary>
-    public RewardColumns Scaled(float factor)
-    {
-        void Scale(ref int amount) => amount = (int)MathF.Ceiling(amount * factor);
-
-        Scale(ref tenka_sanken_gacha_coin);
-        Scale(ref magatamas);
-        Scale(ref black_essence);
-        Scale(ref energy);
-        Scale(ref pvp_energy);
-        Scale(ref essence);
-        Scale(ref gem_forge_quantity);
-        Scale(ref mons);
-        Scale(ref minor_pvp_coin);
-        Scale(ref major_pvp_coin);
-        Scale(ref raid_ticket);
-        Scale(ref raid_omamori);
-        return this;
-    }
 }

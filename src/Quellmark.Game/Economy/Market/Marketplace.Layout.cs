@@ -17,6 +17,7 @@ public sealed partial class Marketplace
     private readonly List<(Widget Icon, Widget Highlight)> _tabs = [];
     private readonly Shopfront SellerGO = new("ume", "market/ume"), SellerGoro = new("goro", "story/portrait/goro");
     private readonly NewSayaShopController ChestGO = new();
+    private readonly OrderController GoroOrders = new();
     private Widget ObjectsGO = null!, ActualizeGO = null!, Connecting = null!, _closedNotice = null!;
     private ScrollView _shelves = null!;
     private Label ActualizeTime = null!;
@@ -41,6 +42,7 @@ public sealed partial class Marketplace
                 new Spacer(),
                 Kit.Button("Market_Refresh", ActualizeMarket, ButtonLook.Secondary).WithIcon("kit/refresh").Small(280))
                 .FillWidth().Tall(108).Padded(36, 0),
+            GoroOrders.Root.Hidden(),
             new Widget(
                 _shelves = Kit.Scroll(new Grid(CellsPerRow, 18)).Fill(),
                 Connecting = new SpinnerController(),

@@ -139,7 +139,7 @@ public sealed partial class Marketplace
     {
         if (ActMarket == TypeMarket.Equip)
         {
-            Unbuilt.Hook(UnbuiltFeature.GoroOrders);
+            GoroOrders.CheckOrders();
         }
 
         (Invoking, FooterController.instance.cooldownPress) = (true, false);

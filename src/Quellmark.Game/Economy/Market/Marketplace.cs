@@ -95,6 +95,7 @@ public sealed partial class Marketplace : View
     {
         SellerGO.SetActive(page == TypeMarket.Object);
         SellerGoro.SetActive(page == TypeMarket.Equip);
+        GoroOrders.SetActive(page == TypeMarket.Equip);
         ObjectsGO.SetActive(page is TypeMarket.Object or TypeMarket.Equip);
         ChestGO.SetActive(page == TypeMarket.Chest);
         DojoShop.SetActive(page == TypeMarket.DojoMarket);

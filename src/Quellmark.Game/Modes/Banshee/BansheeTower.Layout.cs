@@ -56,11 +56,14 @@ public sealed partial class BansheeTower
             .OnLayer(Layers.Popups).Hidden();
     }
 
-    /// <summary>One level button a frame, as the floors come in.</summary>
+    /// <summary>The list being built, which a new build replaces.</summary>
+    private Routine? _building;
+
+    /// <summary>One level button a frame, from the floors as they stood when it began: a reply meanwhile builds anew.</summary>
     private IEnumerator<Wait> BuildButtons()
     {
         DeleteButtons();
-        foreach (var level in Levels)
+        foreach (var level in Levels.ToList())
         {
             var button = new BansheeLevels(level, SelectElement);
             ListButtons.Add(button);

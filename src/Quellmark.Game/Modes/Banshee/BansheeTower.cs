@@ -141,7 +141,8 @@ public sealed partial class BansheeTower : View
         Array.ForEach([PopUpLevels, ButtonEnterList, BetterRewards], part => part.SetActive(true));
         Array.ForEach([TextOpenedTime, TextTimeToEnter, TextYouAlready, ButtonDisable, ButtonEnter, ButtonReset, Timer, PreviewButton],
             part => part.SetActive(false));
-        Run(BuildButtons());
+        Stop(_building);
+        _building = Run(BuildButtons());
         SetButtonList(false);
         InSelectLevel = true;
     }

@@ -92,8 +92,19 @@ public sealed partial class PermanentCanvasController
             After(SecondsToDemonAppear, () => AnnounceDemonBoss(IsNewBoss, fromLobby: true));
         }
 
+        if (HasMissionAppears)
+        {
+            ShowMissionAppears();
+        }
+
         (HasMissionAppears, HasDemonAppear) = (false, false);
-        Unbuilt.Hook(UnbuiltFeature.NewWorkerMissionNotices);
+    }
+
+    /// <summary>The toast of a timed worker mission that a run has turned up.</summary>
+    public void ShowMissionAppears()
+    {
+        Hide<MissionAppearsController>();
+        Open<MissionAppearsController>();
     }
 
     /// <summary>Announces the demon boss that the holder keeps, which a run has just uncovered.</summary>

@@ -78,11 +78,14 @@ public sealed class LevelUpPopup : View, IQueuedPopup
     {
     }
 
+    /// <summary>Leads to the new level's feature, once the lobby stands; a lobby that is being made again leaves it closed.</summary>
     private static void GOLevelUP()
     {
-        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination))
+        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination)
+            && CanvasLobbyController.instance is not null
+            && FooterController.instance is { } footer)
         {
-            FooterController.instance.PressAction(FooterController.HomeTab);
+            footer.PressAction(FooterController.HomeTab);
             destination.Open();
         }
 

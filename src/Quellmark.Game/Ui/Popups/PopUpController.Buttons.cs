@@ -17,12 +17,22 @@ public sealed partial class PopUpController
         Scenes.Find<SplashScreen>()?.LoadDungeon(DataManager.instance.CurrentDungeonID);
     }
 
+    /// <summary>What the cursed warning's "Go anyway" goes on with: the start or the claim that asked for it.</summary>
+    private Action? _goAnyway;
+
+    /// <summary>Warns that the armory is nearly full; going on anyway does what was asked, without the warning.</summary>
+    public void WarnFullArmory(int priority, Action goAnyway)
+    {
+        _goAnyway = goAnyway;
+        ActivatePopUp(PopUpType.WarnInventoryCursed, priority);
+    }
+
     private void ContinueCursed()
     {
-        PermanentCanvasController.instance.ClosePopUpPotions();
         ClosePopUp(PopUpType.WarnInventoryCursed);
-        DataManager.instance.InitiatedCursed = true;
-        ServerController.instance.GetCursedDungeon(1, DataManager.instance.FloorTempInit);
+        var goOn = _goAnyway;
+        _goAnyway = null;
+        goOn?.Invoke();
     }
 
     private void ContinueAuto()

@@ -29,9 +29,12 @@ public sealed partial class PopUpController
     /// <summary>The popup of a request that failed.</summary>
     public ConnectinController PopUpError { get; } = new();
 
+    /// <summary>The popup of a request that the server turned down.</summary>
+    public RefusalPopup PopUpRefusal { get; } = new();
+
     public void ShowRequestError(string message) => PopUpError.Show(message);
 
-    protected override Widget Build() => new Widget(Conecting, PopUpError).Fill().OnLayer(Layers.Queue);
+    protected override Widget Build() => new Widget(Conecting, PopUpError, PopUpRefusal).Fill().OnLayer(Layers.Queue);
 
     private Widget FullInventory(PopUpType type, Action goOn) =>
         new FullInventoryPopup(type, goOn, () => GotoTavern(type), () => type == PopUpType.WarnCampaignChest && WarnInventoryOnly);

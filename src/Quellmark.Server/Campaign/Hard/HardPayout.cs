@@ -51,6 +51,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         _reply.inventory_usable_item = account.PotionRows();
         _reply.last_campaign_hard_info = HardProgress.PlaceRow(account);
         Appearances.Roll(account, _reply, _wins);
+        Workers.TimedMissions.Roll(account, _reply, _wins);
         return _reply;
     }
 

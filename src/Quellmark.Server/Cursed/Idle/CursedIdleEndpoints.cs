@@ -24,6 +24,7 @@ internal static class CursedIdleEndpoints
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
         Refusal.Unless(account.Level >= Rules.MinLevel, "the idle exploration is not open yet");
+        ActGate.Require(account, ActGate.Cursed, "the cursed dungeon");
         Refusal.Unless(run.BestFloor >= table.BonusFloor, "the daruma's floors are not reached yet");
         Refusal.Unless(!CursedDay.IsExploring(account) && !CursedDay.IsOpen(account), "the cursed dungeon is already under way");
         Refusal.Unless(!CursedDay.IsDone(account), "today's run is over");

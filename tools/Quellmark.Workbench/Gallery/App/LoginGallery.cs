@@ -41,6 +41,7 @@ public static class LoginGallery
         Show("rename", () => canvas.ShowInsertTextPopupScreen(InsertTextPopupType.CHANGE_USERNAME), canvas.CloseInsertTextPopupScreen);
         Show("connecting", WebServiceController.instance.HardCodedConnecting, WebServiceController.instance.ConectingFalse);
         Show("error", () => queue.ShowRequestError($"{Loc.Format("Connection_ErrorCode", 1)} {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
+        Show("refused", () => queue.PopUpRefusal.Show(Loc.Format("Refusal_Code", 9), RefusalWay.Back), queue.PopUpRefusal.GoBack);
         Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
     }
 }

@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Workbench;
@@ -52,7 +53,7 @@ public static class RiftGallery
     [Gallery("rift/run")]
     public static void Run(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.InLobby(Prepared.Veteran, Rider);
         CanvasLobbyController.instance.OpenRift();
         game.Tap("PlayRift");
         game.Tap("EnterDungeon_Play");
@@ -86,7 +87,7 @@ public static class RiftGallery
     [Gallery("rift/resume")]
     public static void Resume(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.InLobby(Prepared.Veteran, Rider);
         CanvasLobbyController.instance.OpenRift();
         game.Tap("PlayRift");
         game.Tap("EnterDungeon_Play");
@@ -129,4 +130,7 @@ public static class RiftGallery
             game.Tap(close);
         }
     }
+
+    /// <summary>The server opens the rift at its act of the campaign, as the game does.</summary>
+    private static void Rider(Quellmark.Server.Account account) => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1);
 }

@@ -17,7 +17,7 @@ public sealed partial class ActSelectionController : View
         CampaignParts.BetweenBars(
             HSS,
             CampaignParts.TitleBar(_title = new Label(Styles.Title, "Act_Title"), CampaignParts.GoHome),
-            _button_story = Kit.IconButton("kit/scroll", () => Unbuilt.Screen(UnbuiltFeature.StorySoFar)).At(Anchor.TopRight, 24, 34),
+            _button_story = Kit.IconButton("kit/scroll", () => PopUpRefs.instance.Open<StoryScreen>()).Named("Story").At(Anchor.TopRight, 24, 34),
             pagination = new PageDots(HSS))
         .Skinned(Skins.Night);
 

@@ -95,12 +95,13 @@ public sealed partial class EnterDungeonScreen
         }
     }
 
-    private void StartCursed()
+    /// <summary>Starts the run of the dungeon that opened the panel; with a nearly full armory, once the player says so.</summary>
+    private void StartCursed(bool checksArmory = true)
     {
         var state = DataManager.instance;
-        if (!state.CheckInventoryFull(FreeSlotsForCursed))
+        if (checksArmory && !state.CheckInventoryFull(FreeSlotsForCursed))
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.WarnInventoryCursed, 1);
+            PopUpController.instance.WarnFullArmory(1, () => StartCursed(checksArmory: false));
             return;
         }
 

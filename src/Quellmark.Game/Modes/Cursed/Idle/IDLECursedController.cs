@@ -193,16 +193,19 @@ public sealed partial class IDLECursedController : View
     {
         if (!Data.CheckInventoryFull(FreeSlotsToClaim))
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.WarnInventoryCursed, InventoryPriority);
+            PopUpController.instance.WarnFullArmory(InventoryPriority, ClaimIdle);
             return;
         }
 
+        ClaimIdle();
+    }
+
+    private void ClaimIdle() =>
         Act(() =>
         {
             Data._DungeonType = DungeonType.Cursed;
             ServerController.instance.ReclaimCursedDungeonIdle(1);
         });
-    }
 
     private void GiveUPIDLE() => Act(() => ServerController.instance.ReclaimCursedDungeonIdle(0));
 

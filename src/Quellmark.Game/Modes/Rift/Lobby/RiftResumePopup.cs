@@ -1,8 +1,8 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// Offers the rift level that the server still holds open, with its level and the time its clock has left. Like the cursed
-/// dungeon's, it cannot be dismissed: the ticket is spent, and leaving stays the run's own choice.
+/// Offers the rift level that the server still holds open, with its level and the time its clock has left. Closing it
+/// leaves the level open, to be offered again the next time the lobby opens.
 /// </summary>
 public sealed class RiftResumePopup : View
 {
@@ -26,7 +26,7 @@ public sealed class RiftResumePopup : View
 
     protected override Widget Build() =>
         new Widget(
-            Kit.Popup("Rift_ResumeTitle", null,
+            Kit.Popup("Rift_ResumeTitle", Decline,
                 new Picture("play/rift").Size(396, 300),
                 new Label(Styles.InkBody, "Rift_ResumeText").Wide(760),
                 new Row(
@@ -35,10 +35,27 @@ public sealed class RiftResumePopup : View
                     new Column(4, new Label(Styles.InkCaption, "Rift_Enemy_Level"), _enemy_level.Root),
                     new Column(4, new Label(Styles.InkCaption, "Rift_ResumeTimeLeft"), new Row(8, new Picture("kit/clock").Size(44), _time_left)))
                 .Named("RiftResumeLevel"),
+                new Label(Styles.InkCaption, "Rift_ResumeLater").Wide(760),
                 Kit.Button("Rift_Resume", Resume).Named("ResumeRift")))
         .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups);
 
-    protected override void OnFrame() => ShowTimeLeft();
+    protected override void OnFrame()
+    {
+        ShowTimeLeft();
+        if (Input.KeyDown(Key.Escape))
+        {
+            Decline();
+        }
+    }
+
+    /// <summary>Not now: the level stays open, and the lobby offers it again on the next visit.</summary>
+    private void Decline()
+    {
+        if (!_resumed)
+        {
+            SetActive(false);
+        }
+    }
 
     private void ShowTimeLeft()
     {

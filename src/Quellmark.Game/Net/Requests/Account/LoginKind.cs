@@ -14,6 +14,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
     {
         _type = type;
         IsSigned = false;
+        WayBack = RefusalWay.SignIn;
         Overlay = Overlay.None;
         EventFirst = true;
         Success = GameEvents.LoginWS;
@@ -74,6 +75,21 @@ public sealed class LoginKind : RequestKind<LoginModel>
         if (!keepsError)
         {
             ForgetSignIn(fault);
+        }
+    }
+
+    /// <summary>A refused login keeps or forgets how the account signs in as a spent one would.</summary>
+    protected override void Refuse(Request request, string reason)
+    {
+        if (_type == LoginType.Debug)
+        {
+            ForgetLoginType();
+        }
+
+        base.Refuse(request, reason);
+        if (_type != LoginType.Guest && _type != LoginType.Debug)
+        {
+            ForgetSignIn(RequestFault.Refused);
         }
     }
 

@@ -47,7 +47,7 @@ internal static partial class RunResults
         if (FoundMission(reply))
         {
             ContractController.RestartBool();
-            PermanentCanvasController.instance?.HasMissionAppears = true;
+            PermanentCanvasController.instance?.ShowMissionAppears();
         }
 
         if (boss is not null && TryMeet(boss))

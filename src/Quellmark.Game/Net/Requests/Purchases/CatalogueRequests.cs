@@ -9,9 +9,9 @@ public sealed partial class WebServiceController
     {
         const string endpoint = "get_in_app_purchases.php";
         InitConectionDefault();
-        Post(endpoint, new FormUrlEncodedContent(FormRequest.TextFields(new { id_user, token, id_request })), text =>
+        Post(endpoint, new FormUrlEncodedContent(FormRequest.TextFields(new { id_user, token, id_request })), answer =>
         {
-            if (text is not null
+            if (answer is { Text: { } text, IsRefusal: false }
                 && TryRead(endpoint, text, out InAppPurchaseListModel? reply)
                 && reply.product_magatama_list is not [])
             {

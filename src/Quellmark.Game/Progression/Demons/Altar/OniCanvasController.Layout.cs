@@ -5,6 +5,7 @@ public sealed partial class OniCanvasController
     private static readonly int[] PremiumDemons = [256, 228, 243, 245];
 
     private readonly ListOniController GOList = new();
+    private readonly ContractController GOContracts = new();
     private readonly AltarBanner _poster = new();
     private readonly Row _pagination = new(14);
     private readonly Bar PityBar = new(BarLook.Gold, 56);
@@ -37,7 +38,7 @@ public sealed partial class OniCanvasController
         CenterSummon = new Column(14, Poster(), _pagination.Tall(24), Pity(), Buttons()).Fill().Margins(top: 26, bottom: 24).Hidden();
         ConnectingSummon.SetActive(true);
         GOSummon = new Widget(CenterSummon, ConnectingSummon).Fill();
-        var frame = Kit.Screen(null, null, Icons, new Widget(GOList.Root.Hidden(), GOSummon).FillWidth().Grow()).BetweenBars().Over("demons/altar/shrine");
+        var frame = Kit.Screen(null, null, Icons, new Widget(GOContracts.Root.Hidden(), GOList.Root.Hidden(), GOSummon).FillWidth().Grow()).BetweenBars().Over("demons/altar/shrine");
         frame.Header.SetActive(false);
         frame.Backdrop.Alpha = 0.55f;
         return new Widget([frame, Equip.Root.Hidden(), .. Popups()]).Fill();

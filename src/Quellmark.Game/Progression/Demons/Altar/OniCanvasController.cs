@@ -32,12 +32,6 @@ public sealed partial class OniCanvasController : View
             return;
         }
 
-        if (id == ContractsTab)
-        {
-            Unbuilt.Screen(UnbuiltFeature.WorkerMissions);
-            id = screenselected;
-        }
-
         ShowTab(id);
     }
 
@@ -146,7 +140,8 @@ public sealed partial class OniCanvasController : View
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         CenterSummon.SetActive(_banners.Count > 0 && (CenterSummon.ActiveSelf || !Data.IsTutorialDue(DueTutorial.FirstSummon)));
         ConnectingSummon.SetActive(false);
-        OpenOniSelected(FromMissionAppears ? ContractsTab : FromList ? ListTab : AltarTab);
+        // A claim on the contracts tab brings the demon list back, which must not send the player to the altar.
+        OpenOniSelected(FromMissionAppears || screenselected == ContractsTab ? ContractsTab : FromList ? ListTab : AltarTab);
         (FromMissionAppears, FromNotification) = (false, false);
         ResumeTutorial(onboarding);
         if (_banners.Count > 0)
@@ -160,10 +155,12 @@ public sealed partial class OniCanvasController : View
         screenselected = id;
         Icons.Select(id);
         GOList.SetActive(id == ListTab);
+        GOContracts.SetActive(id == ContractsTab);
         GOSummon.SetActive(id == AltarTab);
         Equip.SetActive(id == EquipTab);
         CanvasLobbyController.instance.SetActualScreen(id switch
         {
+            ContractsTab => TypeScreenActual.Demons_Contracts,
             ListTab => TypeScreenActual.Demons_List,
             EquipTab => TypeScreenActual.Demons_Equip,
             _ => TypeScreenActual.Demons_Summon,

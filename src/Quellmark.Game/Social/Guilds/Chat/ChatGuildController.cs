@@ -59,9 +59,12 @@ public sealed partial class ChatGuildController : View
                 Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
                 Prefs.Save();
                 Input.Text = "";
+                ShowLettersLeft();
             }
             else
             {
+                // The server says when a member writes faster than it lets anyone; the text waits in the field.
+                _failed.Key = count == ClanChat.TooFast ? "Guild_Chat_TooFast" : "Guild_Chat_NotSent";
                 _failed.SetActive(true);
             }
         });
@@ -120,6 +123,7 @@ public sealed partial class ChatGuildController : View
     {
         ClearRows();
         _failed.SetActive(false);
+        ShowLettersLeft();
     }
 
     /// <summary>Keeps the connection: a lost one is opened again on the next frame.</summary>

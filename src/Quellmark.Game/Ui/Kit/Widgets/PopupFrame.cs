@@ -18,6 +18,7 @@ public sealed class PopupFrame : Widget
         Sheet.AddChild(new Widget(Title).Size(600, 92).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -50));
         Sheet.AddChild(CloseButton);
         Add(new WhenShown(SpringOpen));
+        Add(new Stacking(this));
     }
 
     public Label Title { get; }
@@ -27,11 +28,18 @@ public sealed class PopupFrame : Widget
     /// <summary>The column of content; widen or pad it as the popup needs.</summary>
     public Column Sheet { get; }
 
+    /// <summary>Shrinking away: the popup under it shows again at once.</summary>
+    public bool IsClosing { get; private set; }
+
+    /// <summary>Another popup has opened over this one, which waits unseen.</summary>
+    public bool IsCovered { get; private set; }
+
     /// <summary>Shrinks away and then hides. Showing it again meanwhile needs <see cref="Open"/>.</summary>
     public void Close()
     {
         StopMotion();
-        IgnoresInput = true;
+        IgnoresInput = IsClosing = true;
+        PopupStack.Current.Restack();
         Sheet.ScaleTo(ClosedScale, CloseSeconds).Eased(Ease.InQuad).InRealTime();
         this.FadeTo(0, CloseSeconds).InRealTime().OnComplete(() => SetActive(false));
     }
@@ -43,10 +51,23 @@ public sealed class PopupFrame : Widget
         SetActive(true);
     }
 
+    /// <summary>Hides the popup while another is over it, or shows it again, without closing it.</summary>
+    internal void Cover(bool covered)
+    {
+        if (covered == IsCovered)
+        {
+            return;
+        }
+
+        IsCovered = covered;
+        StopMotion();
+        (Sheet.Scale, Alpha, IgnoresInput) = (1, covered ? 0 : 1, covered);
+    }
+
     private void SpringOpen()
     {
         StopMotion();
-        (Sheet.Scale, Alpha, IgnoresInput) = (ClosedScale, 0, false);
+        (Sheet.Scale, Alpha, IgnoresInput, IsClosing, IsCovered) = (ClosedScale, 0, false, false, false);
         Sheet.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime();
         this.FadeTo(1, CloseSeconds).InRealTime();
     }
@@ -55,5 +76,13 @@ public sealed class PopupFrame : Widget
     {
         this.KillTweens();
         Sheet.KillTweens();
+    }
+
+    /// <summary>Tells the stack when the popup opens and closes, however that happens.</summary>
+    private sealed class Stacking(PopupFrame frame) : Component
+    {
+        protected override void OnShow() => PopupStack.Current.Opened(frame);
+
+        protected override void OnHide() => PopupStack.Current.Closed(frame);
     }
 }

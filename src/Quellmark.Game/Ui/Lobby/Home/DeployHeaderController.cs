@@ -24,7 +24,7 @@ public sealed class DeployHeaderController : View
                 NotificationState.FirstPurchase),
             Icon("Calendar", "lobby/icons/calendar", () => Lobby.OpenCalendar(), NotificationState.Calendar),
             Icon("Mail", "kit/letter", () => Lobby.OpenMailBox(), NotificationState.MailBox),
-            Icon("Help", "kit/help", () => Unbuilt.Screen(UnbuiltFeature.Help), NotificationState.None),
+            Icon("Help", "kit/help", () => PopUpRefs.instance.Open<HelpScreenController>(), NotificationState.None),
             Icon("Settings", "kit/gear", () => Lobby.OpenSettingsScreen(), NotificationState.None));
         // Folded, the tray keeps its dot on the arrow's free corner, clear of the arrow and of the screen's edge.
         var dot = Kit.RedDot().Float(Anchor.TopLeft, -14, -10);

@@ -1,0 +1,102 @@
+namespace Quellmark.Game.LiveOps;
+
+/// <summary>A demon of the assignment grid: marked while it is in the squad, dimmed with its countdown while it is busy.</summary>
+public sealed class SelectListOni : View
+{
+    private const float Width = 176;
+    private static readonly Rgba Dimmed = new(0.5f, 0.5f, 0.5f, 1);
+
+    private readonly ContractController _screen;
+    private readonly PortraitOniElement _oni = new(width: Width);
+    private readonly Label _elemental_damage = new(Styles.SmallFigure.In(Theme.Vermilion));
+    private readonly Label _timer_not_available = new(Styles.Caption.In(Theme.PaleGold));
+    private readonly Picture OniSelected = new Picture("kit/check").Size(64).Float(Anchor.TopRight, -4, -4);
+    private readonly Picture _sand_clock = new Picture("kit/clock").Size(56).Float(Anchor.TopLeft, 4, 4);
+    private Widget _background_Oni = null!;
+
+    public SelectListOni(ContractController screen, int oni, int idworkers)
+    {
+        _screen = screen;
+        _ = Root;
+        SetData(oni, idworkers);
+    }
+
+    public int _oni_id { get; private set; }
+
+    public int _idworkers { get; private set; }
+
+    public bool Selected { get; private set; }
+
+    public bool IsNotAvailable { get; private set; }
+
+    public string end_timestamp { get; private set; } = "";
+
+    public void SetData(int oni, int idworkers)
+    {
+        _timer_not_available.Text = "";
+        (_oni_id, _idworkers) = (oni, idworkers);
+        OniSelected.SetActive(false);
+        _oni.SetPortraitOni(oni);
+        _oni.Clicable = false;
+        Selected = ContractController._list_manage_oni.LastOrDefault(squad => squad.id == idworkers)?._list_oni.Contains(oni) ?? false;
+        OniSelected.SetActive(Selected);
+        _sand_clock.SetActive(false);
+        if (ContractController.IsInOtherMissionDemon(oni))
+        {
+            IsNotAvailable = true;
+            end_timestamp = ContractController.GetTimeOtherDemon(oni);
+            _sand_clock.SetActive(true);
+            _background_Oni.Color = Dimmed;
+            OniSelected.SetActive(false);
+            Selected = false;
+        }
+
+        _elemental_damage.Text = $"{DataManager.instance.GetElementalDamage(oni)}";
+        Root.Name = $"Demon{oni}";
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsNotAvailable)
+        {
+            return;
+        }
+
+        var left = DataManager.ParseDate(end_timestamp) - DataManager.UtcNow;
+        if (left > TimeSpan.Zero)
+        {
+            _timer_not_available.Text = ContractTexts.Countdown(left);
+        }
+        else
+        {
+            _timer_not_available.Key = "Workers_List_NotAvailable";
+        }
+    }
+
+    private void Press()
+    {
+        if (IsNotAvailable)
+        {
+            return;
+        }
+
+        if (Selected)
+        {
+            Selected = false;
+            OniSelected.SetActive(false);
+            _screen.RemoveOni(_oni_id, _idworkers);
+        }
+        else if (_screen.AddOniInList(_oni_id, _idworkers))
+        {
+            Selected = true;
+            OniSelected.SetActive(true);
+        }
+    }
+
+    protected override Widget Build() =>
+        new Button(Press,
+            new Column(4,
+                _background_Oni = new Widget(new Widget(_oni.Root) { IgnoresInput = true }, OniSelected, _sand_clock).Size(Width, Width * 1.3f),
+                _elemental_damage,
+                _timer_not_available).Wide(Width));
+}

@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+
+namespace Quellmark.Game.Ui;
+
+/// <summary>
+/// One popup at a time: of the popups that are open, only the one drawn on top (the highest layer, then the one opened
+/// last) shows and takes taps. Those under it wait,
+/// as they stand, and come back when it closes, so a confirmation over a store, or a warning over the potions, hides
+/// what it covers without closing it. A popup inside another counts as part of it.
+/// </summary>
+internal sealed class PopupStack
+{
+    private static readonly ConditionalWeakTable<World, PopupStack> Stacks = [];
+
+    private readonly List<PopupFrame> _open = [];
+
+    public static PopupStack Current => Stacks.GetValue(World.Current, _ => new PopupStack());
+
+    /// <summary>The popup that shows, if any.</summary>
+    public PopupFrame? Top
+    {
+        get
+        {
+            PopupFrame? top = null;
+            foreach (var frame in _open.Where(frame => !frame.IsClosing))
+            {
+                if (top is null || LayerOf(frame) >= LayerOf(top))
+                {
+                    top = frame;
+                }
+            }
+
+            return top;
+        }
+    }
+
+    public void Opened(PopupFrame frame)
+    {
+        _open.Remove(frame);
+        _open.Add(frame);
+        Restack();
+    }
+
+    public void Closed(PopupFrame frame)
+    {
+        _open.Remove(frame);
+        Restack();
+    }
+
+    /// <summary>Shows the top popup and whatever holds it, and covers the rest.</summary>
+    public void Restack()
+    {
+        _open.RemoveAll(frame => frame.IsDestroyed);
+        var top = Top;
+        foreach (var frame in _open)
+        {
+            frame.Cover(top is not null && frame != top && !top.IsUnder(frame) && !frame.IsClosing);
+        }
+    }
+
+    private static int LayerOf(Widget widget) => widget.Layer ?? (widget.ParentWidget is { } parent ? LayerOf(parent) : Layers.Screens);
+}

@@ -1,0 +1,97 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using StackExchange.Redis;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// Carries each message to the members connected to the other server processes, through Redis, one at a time in the
+/// order kept. Members on this process hear a message at once, whatever Redis does; while Redis is away the messages
+/// for the others wait here, and go out in their order once it returns. Those that wait longer than a history holds
+/// are left to the history that a member receives on joining again.
+/// </summary>
+public sealed class ChatBackplane : IAsyncDisposable
+{
+    /// <summary>How long one hand-over to Redis may take before Redis counts as away.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>How often a process that lost Redis looks for it again.</summary>
+    private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(250);
+
+    private const int MostWaiting = 1000;
+
+    private readonly Channel<Outgoing> _waiting = Channel.CreateBounded<Outgoing>(
+        new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
+
+    private readonly CancellationTokenSource _closing = new();
+    private Task _sending = Task.CompletedTask;
+    private IConnectionMultiplexer? _redis;
+
+    /// <summary>Whether the connection to Redis stands now; false before it was ever made.</summary>
+    public bool IsUp => _redis is { IsConnected: true };
+
+    /// <summary>
+    /// Makes the connection to Redis as SignalR asks for it. It does not give up on a Redis that is away at the start,
+    /// and tries again on its own after a loss.
+    /// </summary>
+    public async Task<IConnectionMultiplexer> ConnectAsync(string address, TextWriter log)
+    {
+        var options = ConfigurationOptions.Parse(address);
+        options.AbortOnConnectFail = false;
+        _redis = await ConnectionMultiplexer.ConnectAsync(options, log).ConfigureAwait(false);
+        return _redis;
+    }
+
+    /// <summary>Starts handing the waiting messages over, through the hub.</summary>
+    public void Start(IHubContext<GuildChatHub> hub) => _sending = Task.Run(() => SendAllAsync(hub));
+
+    /// <summary>Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>.</summary>
+    public void Send(string channel, IReadOnlyList<string> here, string text) => _waiting.Writer.TryWrite(new Outgoing(channel, here, text));
+
+    public async ValueTask DisposeAsync()
+    {
+        _waiting.Writer.TryComplete();
+        await _closing.CancelAsync().ConfigureAwait(false);
+        await _sending.ConfigureAwait(false);
+        _closing.Dispose();
+    }
+
+    private async Task SendAllAsync(IHubContext<GuildChatHub> hub)
+    {
+        try
+        {
+            await foreach (var message in _waiting.Reader.ReadAllAsync(_closing.Token).ConfigureAwait(false))
+            {
+                while (!await TrySendAsync(hub, message).ConfigureAwait(false))
+                {
+                    await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The server stops; what still waits is in the guild's history.
+        }
+    }
+
+    private async Task<bool> TrySendAsync(IHubContext<GuildChatHub> hub, Outgoing message)
+    {
+        if (!IsUp)
+        {
+            return false;
+        }
+
+        try
+        {
+            await hub.Clients.GroupExcept(message.Channel, message.Here).SendAsync(ClanChat.Message, message.Channel, message.Text, _closing.Token)
+                .WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception fault) when (fault is RedisException or TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    private sealed record Outgoing(string Channel, IReadOnlyList<string> Here, string Text);
+}

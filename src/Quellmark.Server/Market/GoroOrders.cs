@@ -1,0 +1,176 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Server.Market;
+
+/// <summary>content/world/goro-orders.yaml.</summary>
+public sealed class GoroOrderTable
+{
+    public const int Slots = 3;
+
+    public static GoroOrderTable Shared => WorldTables.Shared.Table<GoroOrderTable>("goro-orders");
+
+    public int OpenSlots { get; init; }
+    public long[] SlotPrices { get; init; } = [];
+    public int Offers { get; init; }
+    public List<OrderTierRow> Tiers { get; init; } = [];
+}
+
+public sealed class OrderTierRow
+{
+    public int Tier { get; init; }
+    public double Weight { get; init; }
+    public int Seconds { get; init; }
+    public long Insta { get; init; }
+}
+
+/// <summary>A player's order slots with Goro: what each offers, which piece is being made, and when it arrives.</summary>
+[Document("goro-orders")]
+public sealed class GoroOrders
+{
+    public SortedSet<int> Bought { get; init; } = [];
+
+    public List<OrderSlot> Slots { get; init; } = [];
+
+    private static GoroOrderTable Table => GoroOrderTable.Shared;
+
+    public bool IsOpen(int slot) => slot <= Table.OpenSlots || Bought.Contains(slot);
+
+    /// <summary>The three slots, each with its offers rolled when it has none.</summary>
+    public static GoroOrders Of(Account account)
+    {
+        var orders = account.Get<GoroOrders>();
+        while (orders.Slots.Count < GoroOrderTable.Slots)
+        {
+            orders.Slots.Add(new OrderSlot());
+        }
+
+        orders.Slots.Where(slot => slot.Offers.Count == 0).ToList().ForEach(slot => slot.Offers.AddRange(Roll(account)));
+        return orders;
+    }
+
+    public OrderSlot Slot(int slot)
+    {
+        Refusal.UnlessWithin(slot, 1, GoroOrderTable.Slots, "slot");
+        return Slots[slot - 1];
+    }
+
+    private static IEnumerable<OrderOffer> Roll(Account account)
+    {
+        var act = account.Get<CampaignProgress>().Current.Act.Id;
+        int[] bases = [.. CampaignTable.Shared.Acts.Take(act).TakeLast(MarketTable.Shared.Goro.RecentActs).SelectMany(each => PieceBase.AllOf(each.Set))];
+        for (var offer = 0; offer < Table.Offers; offer++)
+        {
+            var tier = account.Random.Pick(Table.Tiers, row => row.Weight);
+            var piece = new PieceOrder { Base = account.Random.Pick(bases), Tier = tier.Tier }.Roll(account.NewId(), account.Random);
+            yield return new OrderOffer { Id = account.NewId(), Piece = piece, Seconds = tier.Seconds, Insta = tier.Insta };
+        }
+    }
+
+    [Endpoint("buy_goro_order_slot")]
+    private static BuyGoroOrderSlotModel Unlock(Account account, int slot)
+    {
+        var orders = Of(account);
+        orders.Slot(slot);
+        Refusal.Unless(!orders.IsOpen(slot), "that slot is open");
+        account.Spend(Goods.Magatamas, Table.SlotPrices[slot - 1]);
+        orders.Bought.Add(slot);
+        return new BuyGoroOrderSlotModel { goro_order_slot_list = Rows(account) };
+    }
+
+    [Endpoint("start_goro_order")]
+    private static StartGoroOrderModel Start(Account account, int slot, double user_goro_order_attemps_id)
+    {
+        var orders = Of(account);
+        var row = orders.Slot(slot);
+        Refusal.Unless(orders.IsOpen(slot), "that slot is locked");
+        Refusal.Unless(row.Ordered == 0, "that slot has an order");
+        var offer = row.Offers.Find(each => each.Id == (long)user_goro_order_attemps_id) ?? throw new Refusal("no such offer");
+        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the armoury is full");
+        (row.Ordered, row.Arrives) = (offer.Id, account.Now.AddSeconds(offer.Seconds));
+        return new StartGoroOrderModel { goro_order_slot_list = Rows(account) };
+    }
+
+    /// <summary>An arrived order is claimed for nothing; one on its way for its price. Either way the piece comes once.</summary>
+    [Endpoint("reclaim_goro_order")]
+    private static ReclaimGoroOrderModel Claim(Account account, int slot, double user_goro_order_attemps_id, int buy_insta)
+    {
+        var orders = Of(account);
+        var row = orders.Slot(slot);
+        Refusal.Unless(row.Ordered != 0 && row.Ordered == (long)user_goro_order_attemps_id, "that order is not being made");
+        Refusal.UnlessWithin(buy_insta, 0, 1, "buy_insta");
+        var offer = row.Offers.Find(each => each.Id == row.Ordered)!;
+        if (buy_insta == 1)
+        {
+            account.Spend(Goods.Magatamas, offer.Insta);
+        }
+        else
+        {
+            Refusal.Unless(account.Now >= row.Arrives, "the order has not arrived");
+        }
+
+        account.Grant(offer.Piece with { });
+        (row.Ordered, row.Arrives) = (0, default);
+        row.Offers.Clear();
+        row.Offers.AddRange(Roll(account));
+        return new ReclaimGoroOrderModel { goro_order_slot_list = Rows(account), equipment_looted = account.LootRows() };
+    }
+
+    public static List<GoroOrderSlotModel> Rows(Account account)
+    {
+        var orders = Of(account);
+        return [.. orders.Slots.Select((row, index) => RowOf(account, orders, row, index + 1))];
+    }
+
+    private static GoroOrderSlotModel RowOf(Account account, GoroOrders orders, OrderSlot row, int slot) => new()
+    {
+        id = slot,
+        slot = slot,
+        is_enabled = orders.IsOpen(slot),
+        price = Table.SlotPrices[slot - 1],
+        is_in_order = row.Ordered != 0,
+        remaining_seconds = row.Ordered == 0 ? 0 : (int)Math.Ceiling(Math.Max(0, (row.Arrives - account.Now).TotalSeconds)),
+        arrival_order_timestamp = row.Ordered == 0 ? "" : row.Arrives.ToTimestamp(),
+        user_goro_order_slot_attempts_list = [.. row.Offers.Select(offer => OfferRow(offer, row.Ordered == offer.Id))],
+    };
+
+    private static UserGoroOrderSlotAttemptsModel OfferRow(OrderOffer offer, bool isOrdered)
+    {
+        var piece = offer.Piece.ToWire();
+        return new UserGoroOrderSlotAttemptsModel
+        {
+            user_goro_order_attemps_id = offer.Id,
+            equipment_base_id = offer.Piece.Base,
+            equipment_base_name = piece.equipment_base_name,
+            equipment_rarity_id = piece.equipment_rarity_id,
+            equipment_rarity_name = piece.equipment_rarity_name,
+            equipment_color_type_id = piece.equipment_color_type_id,
+            equipment_color_type_name = piece.equipment_color_type_name,
+            equipment_type_id = piece.equipment_type_id,
+            equipment_type_name = piece.equipment_type_name,
+            equipment_set_id = piece.equipment_set_id,
+            equipment_set_name = piece.equipment_set_name,
+            fullcounter = piece.fullcounter,
+            is_in_order = isOrdered,
+            order_time = offer.Seconds,
+            insta_price = offer.Insta,
+        };
+    }
+}
+
+public sealed class OrderSlot
+{
+    public List<OrderOffer> Offers { get; init; } = [];
+
+    /// <summary>The offer being made, or 0.</summary>
+    public long Ordered { get; set; }
+
+    public DateTime Arrives { get; set; }
+}
+
+public sealed class OrderOffer
+{
+    public long Id { get; init; }
+    public Piece Piece { get; init; } = new();
+    public int Seconds { get; init; }
+    public long Insta { get; init; }
+}

@@ -1,0 +1,129 @@
+namespace Quellmark.Server.Workers;
+
+/// <summary>Sending demons on worker missions, and claiming or skipping them by the server's clock.</summary>
+public static class WorkerMissions
+{
+    private static WorkerTable Table => WorkerTable.Shared;
+
+    [Endpoint("get_workers_mission")]
+    private static GetWorkersMissionsModel List(Account account)
+    {
+        var board = WorkerBoard.Of(account);
+        return new GetWorkersMissionsModel
+        {
+            workers_missions_list = WorkerRows.Missions(account, board),
+            workers_mission_slot_unlocked = (byte)board.Unlocked,
+            unlock_price_list = WorkerRows.Prices(),
+            workers_mission_skip_price_factor = Table.SkipPriceFactor,
+        };
+    }
+
+    [Endpoint("start_worker_mission")]
+    private static StartWorkerMissionModel Start(Account account, StartWorkerMissionPostModel order)
+    {
+        var board = WorkerBoard.Of(account);
+        Refusal.UnlessWithin(order.id_slot, 1, board.Unlocked, "id_slot");
+        Refusal.Unless(board.RunIn(order.id_slot) is null, "that slot is taken");
+        var timed = board.Timed.Find(offer => offer.Mission == order.id_workers_mission);
+        Refusal.Unless(board.Offered.Contains(order.id_workers_mission) || timed is not null, "that mission is not on offer");
+        var squad = order.id_oni_list;
+        Refusal.UnlessWithin(squad.Count, 1, WorkerRules.MostDemons, "id_oni_list");
+        Refusal.Unless(squad.Distinct().Count() == squad.Count, "a demon is sent twice");
+        var roster = account.Get<DemonRoster>();
+        squad.ForEach(id => roster.Demon(id));
+        Refusal.Unless(!squad.Exists(board.IsBusy), "a demon is on another mission");
+        var row = Table.Mission(order.id_workers_mission)!;
+        var mission = WorkerRows.RowOf(account, row, null);
+        Refusal.Unless(WorkerRules.CanDispatchMission(mission, account.AllDemonRows(), squad), "the squad does not meet the mission's conditions");
+
+        board.Offered.Remove(row.Id);
+        board.Timed.RemoveAll(offer => offer.Mission == row.Id);
+        board.Runs.Add(new WorkerRun
+        {
+            Id = account.NewId(),
+            Mission = row.Id,
+            Slot = order.id_slot,
+            Start = account.Now,
+            End = account.Now.AddSeconds(row.Cooldown),
+            Squad = [.. squad],
+        });
+        return new StartWorkerMissionModel { workers_missions_list = WorkerRows.Missions(account, board) };
+    }
+
+    /// <summary>A finished mission is claimed; one still running is skipped for magatamas first. Either pays once.</summary>
+    [Endpoint("claim_workers_mission")]
+    private static ClaimWorkersMissionModel Claim(Account account, int id_workers_mission, int is_skip_cooldown)
+    {
+        var board = WorkerBoard.Of(account);
+        var run = board.Runs.Find(each => each.Mission == id_workers_mission) ?? throw new Refusal("that mission is not running");
+        var left = (run.End - account.Now).TotalSeconds;
+        if (left > 0)
+        {
+            Refusal.Unless(is_skip_cooldown == 1, "the mission is still running");
+            var price = WorkerRules.SkipPrice(left, Table.SkipPriceFactor);
+            Refusal.Unless(account.Count(Goods.Magatamas) >= price, $"skipping costs {price} magatamas");
+            account.Spend(Goods.Magatamas, price);
+        }
+
+        var mission = WorkerRows.RowOf(account, Table.Mission(run.Mission)!, run);
+        var demons = account.AllDemonRows();
+        var fraction = WorkerRules.SuccessFraction(mission, WorkerRules.GetTotalElementalDamage(demons, run.Squad));
+        foreach (var paid in WorkerRules.Paid(mission, WorkerRules.ClaimMultiplier(fraction)))
+        {
+            account.Grant(WorkerRows.Grant(paid));
+        }
+
+        board.Runs.Remove(run);
+        return account.WithHoldings(new ClaimWorkersMissionModel { workers_missions_list = WorkerRows.Missions(account, board) });
+    }
+
+    [Endpoint("buy_workers_mission_slot")]
+    private static BuyWorkersMissionSlotModel BuySlot(Account account)
+    {
+        var board = WorkerBoard.Of(account);
+        Refusal.Unless(board.Unlocked < WorkerTable.Slots, "every slot is open");
+        account.Spend(Goods.Magatamas, Table.PriceOf(board.Unlocked + 1));
+        board.BoughtSlots++;
+        return new BuyWorkersMissionSlotModel
+        {
+            workers_missions_list = WorkerRows.Missions(account, board),
+            workers_mission_slot_unlocked = (byte)board.Unlocked,
+            unlock_price_list = WorkerRows.Prices(),
+        };
+    }
+
+    /// <summary>The pretend store's purchase of the slots left. The product must open exactly those.</summary>
+    [Endpoint("buy_product_all_workers_mission_slot")]
+    private static BuyProductAllWorkersMissionSlotModel BuyAllSlots(Account account, int id_product_all_workers_mission_slot)
+    {
+        var board = WorkerBoard.Of(account);
+        var left = WorkerTable.Slots - board.Unlocked;
+        Refusal.Unless(left > 0, "every slot is open");
+        Refusal.Unless(Table.Products.Exists(row => row.Id == id_product_all_workers_mission_slot), "no such product");
+        Refusal.Unless(id_product_all_workers_mission_slot == left, $"that product opens {id_product_all_workers_mission_slot} slots, and {left} are left");
+        board.BoughtSlots += left;
+        var reply = new BuyProductAllWorkersMissionSlotModel
+        {
+            workers_missions_list = WorkerRows.Missions(account, board),
+            workers_mission_slot_unlocked = (byte)board.Unlocked,
+        };
+        reply.in_app_purchase_list.product_all_workers_mission_slot_list = Products();
+        return reply;
+    }
+
+    public static List<ProductAllWorkersMissionSlotModel> Products() =>
+    [
+        .. Table.Products.Select(row => new ProductAllWorkersMissionSlotModel
+        {
+            id = row.Id, name = row.Name, product_id = row.ProductId, price = row.Price, is_enable = true,
+        }),
+    ];
+
+    [Describes]
+    private static void Describe(Account account, AccountState state) =>
+        state.has_unclaimed_workers = account.Get<WorkerBoard>().Runs.Exists(run => run.End <= account.Now);
+
+    [Describes]
+    private static void DescribeProducts(Account account, LoginModel login) =>
+        login.in_app_purchase_list.product_all_workers_mission_slot_list = Products();
+}

@@ -1,0 +1,77 @@
+using Quellmark.Server;
+using Quellmark.Server.Market;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Goro's orders by taps: a piece ordered that arrives while the game is closed, instant delivery, a full armoury, a slow line.</summary>
+public sealed class GoroOrderJourneys
+{
+    [Journey("goro-order")]
+    public void A_piece_ordered_arrives_while_the_game_is_closed_and_is_collected_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.WaitFor("OrderTime1");
+        var ordered = game.Account.Get<GoroOrders>().Slots[0];
+        Assert.NotEqual(0, ordered.Ordered);
+        var seconds = ordered.Offers.Find(offer => offer.Id == ordered.Ordered)!.Seconds;
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+
+        game.RestartInLobby(TimeSpan.FromSeconds(seconds));
+        game.OpenMarket("Goro");
+        game.Tap("ClaimOrder1");
+        game.WaitFor("Order1");
+        Assert.Equal(pieces + 1, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.False(game.CanTap("ClaimOrder1"));
+        Assert.Equal(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
+    }
+
+    [Journey("goro-instant")]
+    public void Instant_delivery_charges_the_price_it_shows_and_brings_new_offers()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.Tap("OrderTime1");
+        var row = game.Account.Get<GoroOrders>().Slots[0];
+        var price = row.Offers.Find(offer => offer.Id == row.Ordered)!.Insta;
+        var (magatamas, pieces) = (game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
+        game.WaitFor($"PayInstant > {price}");
+        game.Tap("PayInstant");
+        game.WaitFor("Order1");
+        Assert.Equal((magatamas - price, pieces + 1), (game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
+    }
+
+    [Journey("goro-full-armoury")]
+    public void A_full_armoury_says_so_and_orders_nothing()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.WaitFor("MarketPlace_FullInventory");
+        Assert.Equal(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
+    }
+
+    [Journey("goro-slow-start")]
+    public void The_warning_of_a_slow_start_goes_with_its_reply_and_leaves_the_slots_usable()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new SlowLine(direct, "start_goro_order", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.Wait(1);
+        game.WaitFor("GoroOrder_Connecting");
+        SlowLine.Release(line);
+        game.WaitFor("OrderTime1");
+        game.WaitForGone("GoroOrder_Connecting");
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+    }
+}

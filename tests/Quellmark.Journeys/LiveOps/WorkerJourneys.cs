@@ -1,0 +1,171 @@
+using Quellmark.Server;
+using Quellmark.Server.Workers;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Worker missions by taps: a squad sent, the game closed while it works, the claim, skips and slots.</summary>
+public sealed class WorkerJourneys
+{
+    // Mission 1 asks for 25 damage, 70 for 200 %, for 30 minutes; mission 10 asks for one demon of five stars for 26 hours.
+    private const ushort Plain = 1, Vigil = 10;
+
+    [Journey("workers-full")]
+    public void A_squad_sent_by_hand_comes_back_while_the_game_is_closed_and_pays_what_its_card_showed_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.WaitFor("Mission10 > 26 h");
+        game.Tap("Mission1 > Assign");
+        game.Tap("Demon5");
+        game.Tap("Demon6");
+        game.WaitFor("MissionContractElement > 30/70");
+        game.Tap("Dispatch");
+        game.WaitFor("Slot1 > Carry the rice tax");
+        var run = Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        Assert.Equal([5, 6], run.Squad);
+
+        game.Tap("Slot2");
+        game.Tap("Mission10 > Suggest");
+        game.Tap("Mission10 > Dispatch");
+        game.WaitFor("Slot2 > Sit the long vigil");
+
+        var mons = game.Account.Count(Goods.Mons);
+        game.RestartInLobby(TimeSpan.FromMinutes(31));
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Completed");
+        game.Tap("Slot1");
+        // 900 fixed; 30 damage of 25 to 70 is 1.11 success, and 600 x 1.11 rounded up is 667.
+        game.WaitFor("RewardVIPController > 667");
+        Assert.Equal(mons + 900 + 667, game.Account.Count(Goods.Mons));
+        game.Tap("CloseReward");
+        game.WaitFor("Slot1 > Workers_Slot_Available");
+        Assert.Equal(mons + 900 + 667, game.Account.Count(Goods.Mons));
+        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+    }
+
+    [Journey("workers-skip")]
+    public void A_skip_too_dear_warns_and_sends_nothing_and_one_afforded_is_charged_its_price_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Offer(account);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now, End = account.Now.AddHours(26), Squad = [201] });
+        });
+        game.Account.SetCount(Goods.Magatamas, 10);
+        game.RestartInLobby();
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.WaitFor("PaySkip > 780");
+        game.Tap("PaySkip");
+        game.WaitFor("WarnBuyPopup");
+        Assert.Equal(10, game.Account.Count(Goods.Magatamas));
+        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        game.Tap("WarnBuyPopup > Close");
+        game.Tap("Close");
+
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.RestartInLobby(TimeSpan.FromHours(25));
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.WaitFor("PaySkip > 30");
+        game.Tap("PaySkip");
+        game.WaitFor("RewardVIPController");
+        // The skip's 30, and the mission's own 20 back.
+        Assert.Equal(1000 - 30 + 20, game.Account.Count(Goods.Magatamas));
+        Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
+    }
+
+    [Journey("workers-slots")]
+    public void One_slot_is_bought_for_magatamas_and_the_other_two_through_the_store()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain));
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        OpenContracts(game);
+        game.Tap("Slot3");
+        game.Tap("PayUnlock");
+        game.WaitFor("Slot3 > Workers_Slot_Available");
+        Assert.Equal(magatamas - 120, game.Account.Count(Goods.Magatamas));
+
+        game.Tap("UnlockAllSlots");
+        game.WaitFor("Workers_UnlockAll_Slots");
+        Assert.True(game.Sees("3.49$"));
+        game.Tap("Purchase");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Slot5 > Workers_Slot_Available");
+        Assert.Equal(5, game.Account.Get<WorkerBoard>().Unlocked);
+        Assert.False(game.CanTap("UnlockAllSlots"));
+    }
+
+    [Journey("workers-reset")]
+    public void Across_the_reset_the_offer_changes_and_the_running_mission_stays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.Tap("Mission10 > Suggest");
+        game.Tap("Mission10 > Dispatch");
+        game.WaitFor("Slot1 > Sit the long vigil");
+        game.Tap("Slot2");
+        game.WaitFor("Mission1");
+
+        game.RestartInLobby(TimeSpan.FromHours(18.5));
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Sit the long vigil");
+        game.Tap("Slot2");
+        game.WaitFor("Workers_List_Title");
+        game.Wait(1);
+        var offered = game.Account.Get<WorkerBoard>().Offered;
+        Assert.Equal(WorkerTable.Shared.Offered, offered.Count);
+        Assert.DoesNotContain(Vigil, offered);
+        Assert.All(offered, id => Assert.True(game.Sees($"Mission{id}")));
+    }
+
+    [Journey("workers-timed")]
+    public void A_timed_mission_that_an_automatic_run_turns_up_brings_the_toast_which_leads_to_it_until_it_expires()
+    {
+        const ushort earlier = 103;
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Timed.Add(new TimedOffer { Mission = earlier, Ends = account.Now.AddHours(2) });
+        }, timedMissionPercent: 100);
+        game.Account.SetEnergy(50);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("AutoOnce");
+        game.WaitFor("MissionAppears", seconds: 10);
+        game.Tap("MissionAppears");
+        game.WaitFor("Workers_Main_Reset");
+        var dropped = game.Account.Get<WorkerBoard>().Timed.Single(offer => offer.Mission != earlier);
+        game.WaitFor($"MissionContractElement > {Name(earlier)}");
+        Assert.True(game.CanTap("NextTimed"));
+        game.WaitFor($"MissionContractElement > {Name(dropped.Mission)}", seconds: 8);
+
+        // Shown on its own once the earlier one is gone, it leaves the header two minutes before its end.
+        game.Restart(TimeSpan.FromHours(WorkerTable.Shared.TimedHours) - TimeSpan.FromSeconds(150)).WaitForScene(GameScenes.Lobby);
+        OpenContracts(game);
+        game.WaitFor($"MissionContractElement > {Name(dropped.Mission)}");
+        Assert.False(game.CanTap("NextTimed"));
+        game.WaitFor("Workers_Main_NoTemporal", seconds: 45);
+    }
+
+    private static string Name(ushort mission) => WorkerTable.Shared.Mission(mission)!.Name;
+
+    private static void OpenContracts(GameSession game)
+    {
+        game.Tap("Footer > Demons");
+        game.Tap("Oni_Tab_Contracts");
+        game.WaitFor("Slot1");
+        game.Wait(0.5f);
+    }
+
+    private static void Offer(Account account, params ushort[] missions)
+    {
+        var board = WorkerBoard.Of(account);
+        board.Offered.Clear();
+        board.Offered.AddRange(missions);
+    }
+}

@@ -1,0 +1,77 @@
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>Accounts that a run left open must never be locked out of the lobby: every way in leads in, and out again.</summary>
+public sealed class LockOutJourneys
+{
+    private static CursedRun Cursed(GameSession game) => game.Account.Read(account => account.Get<CursedRun>());
+
+    [Journey("cluster-full-armory")]
+    public void Going_down_anyway_with_a_full_armory_enters_the_clusters_first_floor()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("WarnInventory_Continue");
+        game.Tap("WarnInventory_Continue");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Null(Cursed(game).Open);
+        Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
+    }
+
+    [Journey("cursed-full-armory")]
+    public void Going_down_anyway_with_a_full_armory_enters_floor_one_and_a_run_left_open_can_be_declined_and_given_up()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("WarnInventory_Continue");
+        game.Shot("armory-warning");
+        game.Tap("WarnInventory_Continue");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(1, Cursed(game).Open!.StartFloor);
+    }
+
+    [Journey("cursed-resume-first-floor")]
+    public void A_run_cut_on_its_first_floor_resumes_against_that_floors_own_yokai()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        Assert.Equal(1, Cursed(game).Open!.LastFloor);
+    }
+
+    [Journey("banshee-evening-zone")]
+    public void In_an_evening_time_zone_the_towers_fight_starts_the_floor_chosen()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.WaitFor(nameof(BansheeTower));
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+}

@@ -1,0 +1,142 @@
+using Quellmark.Server.Workers;
+
+namespace Quellmark.Server.Tests.Workers;
+
+/// <summary>Worker missions on the server: the start's checks, the claim and the skip by its clock, slots and the reset.</summary>
+public sealed class WorkerMissionTests : IDisposable
+{
+    private const string List = "get_workers_mission.php", Start = "start_worker_mission.php", Claim = "claim_workers_mission.php";
+
+    // Mission 1 asks for nothing but 25 damage (70 for 200 %) for 30 minutes; mission 2 wants water demons only.
+    private const ushort Plain = 1, WaterOnly = 2;
+
+    // Demon 6 is a water demon of three stars: 10 + 5 a level. Demon 1 is fire, demon 101 fire of four stars.
+    private const int Water = 6, Fire = 1, FourStars = 101;
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _player;
+
+    public WorkerMissionTests()
+    {
+        _player = _backend.Prepare(Prepared.EndOfActOne);
+        _player.Edit(account =>
+        {
+            account.Grant(new Reward { Demon = Fire });
+            account.Grant(new Reward { Demon = FourStars });
+            account.Get<DemonRoster>().Demon(Water).Level = 4;
+            var board = WorkerBoard.Of(account);
+            board.Offered.Clear();
+            board.Offered.AddRange([Plain, WaterOnly]);
+        });
+    }
+
+    public void Dispose() => _backend.Dispose();
+
+    [Theory]
+    [InlineData(3, Plain, new[] { Water }, "id_slot")]
+    [InlineData(0, Plain, new[] { Water }, "id_slot")]
+    [InlineData(1, 9, new[] { Water }, "not on offer")]
+    [InlineData(1, Plain, new int[0], "id_oni_list")]
+    [InlineData(1, Plain, new[] { Water, Water }, "twice")]
+    [InlineData(1, Plain, new[] { 7 }, "not your demon")]
+    [InlineData(1, Plain, new[] { Fire }, "conditions")]
+    [InlineData(1, WaterOnly, new[] { Water, Fire }, "conditions")]
+    public void A_start_is_refused_when_the_slot_mission_or_squad_is_wrong(int slot, int mission, int[] squad, string why)
+    {
+        Assert.Contains(why, _player.Refused(Start, Order(slot, (ushort)mission, squad)));
+    }
+
+    [Fact]
+    public void A_taken_slot_and_a_busy_demon_refuse_a_second_start()
+    {
+        _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+
+        Assert.Contains("taken", _player.Refused(Start, Order(1, WaterOnly, Water)));
+        Assert.Contains("another mission", _player.Refused(Start, Order(2, WaterOnly, Water)));
+    }
+
+    [Fact]
+    public void A_finished_mission_pays_its_fixed_rewards_and_its_dynamic_ones_by_success_once()
+    {
+        var started = _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+        var running = Assert.Single(started.workers_missions_list, row => row.id == Plain);
+        Assert.Equal((1, 1800u), (running.progress.id_slot, running.progress.remaining_seconds));
+        var mons = _player.Count(Goods.Mons);
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(31));
+        Assert.True(_player.Login().has_unclaimed_workers);
+        var claimed = _player.Post<ClaimWorkersMissionModel>(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 });
+
+        // Damage 30 of 25 to 70 is 1 + 5/45 success: 900 fixed, and 600 x 1.111 rounded up is 667.
+        Assert.Equal(mons + 900 + 667, _player.Count(Goods.Mons));
+        Assert.DoesNotContain(claimed.workers_missions_list, row => row.id == Plain);
+        Assert.Contains("not running", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 }));
+    }
+
+    [Fact]
+    public void A_skip_costs_the_minutes_left_by_the_servers_clock_and_is_refused_to_the_poor_with_its_price()
+    {
+        _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(601));
+
+        // 1199 s left: 20 minutes rounded up, at half a magatama each.
+        _player.SetCount(Goods.Magatamas, 9);
+        Assert.Contains("10 magatamas", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 }));
+        Assert.Contains("still running", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 0 }));
+
+        _player.SetCount(Goods.Magatamas, 25);
+        _player.Post<ClaimWorkersMissionModel>(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 });
+        Assert.Equal(15, _player.Count(Goods.Magatamas));
+        Assert.Contains("not running", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 }));
+    }
+
+    [Fact]
+    public void The_reset_draws_new_missions_and_keeps_the_running_one()
+    {
+        _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+        var before = _player.Post<GetWorkersMissionsModel>(List).workers_missions_list.ConvertAll(row => row.id);
+        Assert.Equal([Plain, WaterOnly], before);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(18.5));
+        var after = _player.Post<GetWorkersMissionsModel>(List).workers_missions_list;
+
+        Assert.Equal(Plain, after[0].id);
+        Assert.Equal(1, after[0].progress.id_slot);
+        Assert.Equal(1 + WorkerTable.Shared.Offered, after.Count);
+        Assert.DoesNotContain(after.Skip(1), row => row.id == Plain);
+    }
+
+    [Fact]
+    public void One_slot_is_bought_for_magatamas_and_only_the_product_that_fits_opens_the_rest()
+    {
+        _player.SetCount(Goods.Magatamas, 200);
+        var bought = _player.Post<BuyWorkersMissionSlotModel>("buy_workers_mission_slot.php");
+        Assert.Equal((3, 80L), (bought.workers_mission_slot_unlocked, _player.Count(Goods.Magatamas)));
+        Assert.Contains("not enough", _player.Refused("buy_workers_mission_slot.php"));
+
+        var product = new { id_product_all_workers_mission_slot = 3, product_id = "workers_slots_3", purchase_token = "t" };
+        Assert.Contains("2 are left", _player.Refused("buy_product_all_workers_mission_slot.php", product));
+        var all = _player.Post<BuyProductAllWorkersMissionSlotModel>(
+            "buy_product_all_workers_mission_slot.php", product with { id_product_all_workers_mission_slot = 2, product_id = "workers_slots_2" });
+        Assert.Equal(5, all.workers_mission_slot_unlocked);
+        Assert.Contains("every slot", _player.Refused("buy_workers_mission_slot.php"));
+    }
+
+    [Fact]
+    public void A_won_run_turns_up_a_timed_mission_that_leaves_the_offer_two_minutes_before_its_end()
+    {
+        using var backend = new TestBackend(timedMissionPercent: 100);
+        var player = backend.Prepare(Prepared.EndOfActOne);
+        player.SetEnergy(50);
+
+        Assert.Equal(1, player.Play(9).workers_mission_temporal_dropped_count);
+        var timed = Assert.Single(player.Post<GetWorkersMissionsModel>(List).workers_missions_list, WorkerRules.IsTimed);
+        Assert.Equal(backend.Clock.GetUtcNow().UtcDateTime.AddHours(WorkerTable.Shared.TimedHours).ToTimestamp(), timed.end_timestamp_temporal);
+
+        backend.Clock.Advance(TimeSpan.FromHours(WorkerTable.Shared.TimedHours) - TimeSpan.FromSeconds(119));
+        Assert.DoesNotContain(player.Post<GetWorkersMissionsModel>(List).workers_missions_list, WorkerRules.IsTimed);
+    }
+
+    private static StartWorkerMissionPostModel Order(int slot, ushort mission, params int[] squad) =>
+        new() { id_slot = (byte)slot, id_workers_mission = mission, id_oni_list = [.. squad] };
+}
