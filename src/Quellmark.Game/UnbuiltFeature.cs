@@ -60,9 +60,6 @@ public enum UnbuiltFeature
     /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
     LeagueResults,
 
-    /// <summary>The notice that a worker mission is new. Comes with the workers.</summary>
-    NewWorkerMissionNotices,
-
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
@@ -95,9 +92,6 @@ public enum UnbuiltFeature
 
     /// <summary>The shop's special offers page. Comes with the offers.</summary>
     SpecialOffers,
-
-    /// <summary>The book of the story so far.</summary>
-    StorySoFar,
 
     /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
     TemporaryGifts,
