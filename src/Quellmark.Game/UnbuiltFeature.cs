@@ -51,38 +51,23 @@ public enum UnbuiltFeature
     /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
     HardCampaignPotionSlots,
 
-    /// <summary>The shopkeeper's talk inside a dungeon.</summary>
+    /// <summary>
+    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
+    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// </summary>
     InDungeonShopTalk,
 
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The ranking league's results at the end of a season. Comes with the rankings.</summary>
-    LeagueResults,
-
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
-
-    /// <summary>A run that the potion choice has no start for.</summary>
-    OtherRuns,
-
-    /// <summary>The chooser of the player's portrait.</summary>
-    PortraitChooser,
 
     /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
     Raid,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
-
-    /// <summary>The rankings screen. Comes with the rankings.</summary>
-    Rankings,
-
-    /// <summary>A preview opened from a ranking or a festivity. Comes with the rankings.</summary>
-    RankingsAndFestivities,
-
-    /// <summary>Rankings to fetch again after a result changes them. Comes with the rankings.</summary>
-    RankingsGoStale,
 
     /// <summary>The rift's mark on a blessing room in the minimap.</summary>
     RiftPerkRoomMark,
@@ -95,9 +80,6 @@ public enum UnbuiltFeature
 
     /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
     TemporaryGifts,
-
-    /// <summary>The developers' test fight.</summary>
-    TestDungeon,
 
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,

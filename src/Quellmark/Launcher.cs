@@ -6,7 +6,7 @@ using Quellmark.Window;
 
 namespace Quellmark;
 
-internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null);
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null, string TestScene = "");
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
 /// <param name="evenWithoutWindow">
@@ -108,6 +108,7 @@ internal static class Launcher
         ServiceRecords = SettingsStore.Open(Path.Combine(profile.Directory, "services.json")),
         DeepLink = options.DeepLink,
         Enemy = options.Enemy,
+        TestScene = options.TestScene,
         CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
         ReadsArtAhead = true,
     };

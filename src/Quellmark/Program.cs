@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quellmark;
 using Quellmark.Game.App;
+using Quellmark.Game.Testbed;
 using Quellmark.Window;
 
 const string NoOpenGlName = "--no-opengl";
@@ -29,6 +30,19 @@ var enemy = new Option<string>("--enemy")
     HelpName = "KIND",
     DefaultValueFactory = _ => "",
 };
+var testScene = new Option<string>("--test-scene")
+{
+    Description = $"Open a developers' test scene: {string.Join(", ", DeveloperScenes.Names)}",
+    HelpName = "NAME",
+    DefaultValueFactory = _ => "",
+};
+testScene.Validators.Add(result =>
+{
+    if (result.GetValue(testScene) is { Length: > 0 } name && !DeveloperScenes.Names.Contains(name))
+    {
+        result.AddError($"--test-scene is one of {string.Join(", ", DeveloperScenes.Names)}.");
+    }
+});
 var appear = new Option<double?>("--demon-boss-appear")
 {
     Description = "On the local server, the chance in percent that a won run turns up a demon boss: 0 never, 100 always",
@@ -41,7 +55,7 @@ appear.Validators.Add(result =>
         result.AddError("--demon-boss-appear is a percentage from 0 to 100.");
     }
 });
-var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy, appear };
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy, appear, testScene };
 command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     parsed.GetRequiredValue(profile),
     parsed.GetValue(server),
@@ -49,7 +63,8 @@ command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     UseOpenGl: !parsed.GetValue(noOpenGl),
     Verbose: parsed.GetValue(verbose),
     Enemy: parsed.GetRequiredValue(enemy).Trim(),
-    DemonBossAppear: parsed.GetValue(appear))));
+    DemonBossAppear: parsed.GetValue(appear),
+    TestScene: parsed.GetRequiredValue(testScene))));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

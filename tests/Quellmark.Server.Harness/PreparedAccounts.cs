@@ -96,6 +96,12 @@ public static class PreparedAccounts
 
         account.SpendEnergy(Math.Max(0, account.Energy - account.MaxEnergy));
         FinishTutorials(account);
+
+        // A player this far along has left the tutorial league, whose daily close would pay on every day the tests move,
+        // and starts the week in the first division with nothing farmed yet: the runs above were its past.
+        var league = account.Get<Server.Leagues.LeagueBook>();
+        (league.Division, league.League, league.Mons, league.PendingMons) = (Server.Leagues.LeagueTable.Shared.Lowest, 0, 0, 0);
+        Server.Leagues.LeagueLife.CatchUp(account);
     }
 
     /// <summary>Whatever leads a player by the hand, or opens by itself in the lobby, is marked as done here.</summary>

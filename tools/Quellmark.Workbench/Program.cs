@@ -8,5 +8,6 @@ var root = new RootCommand("Quellmark's workbench")
     MonkeyCommand.Create(),
     WindowCommand.Create(),
     BenchCommand.Create(),
+    ProfileCommand.Create(),
 };
 return root.Parse(args).Invoke();

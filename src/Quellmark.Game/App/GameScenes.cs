@@ -26,5 +26,6 @@ public static class GameScenes
         [SceneLoader] = root => root.AddObject(new SceneLoaderController()),
     };
 
-    public static void Build(string name, GameObject root) => Builders[name](root);
+    public static void Build(string name, GameObject root) =>
+        (Builders.GetValueOrDefault(name) ?? DeveloperScenes.Builder(name) ?? throw new ArgumentException($"No scene {name}"))(root);
 }

@@ -29,4 +29,7 @@ public sealed partial record GameSettings
 
     /// <summary>The yokai that every enemy room puts up, asked for by whoever tests a fight; empty for everybody else.</summary>
     public string Enemy { get; init; } = "";
+
+    /// <summary>The developers' test scene asked for on the command line; empty for everybody else.</summary>
+    public string TestScene { get; init; } = "";
 }

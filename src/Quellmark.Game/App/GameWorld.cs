@@ -67,7 +67,7 @@ public static class GameWorld
             world.Provide(RasterCache.ForWindow());
         }
 
-        Scenes.Load(GameScenes.Login);
+        Scenes.Load(DeveloperScenes.FirstScene(settings.TestScene));
         return world;
     }
 }

@@ -13,4 +13,6 @@ public static class CampaignPositions
     public static int ActOf(int position) => ActStarts.Count(start => start <= position);
 
     public static int FirstOfAct(int act) => ActStarts[act - 1];
+
+    public static int Acts => ActStarts.Length;
 }

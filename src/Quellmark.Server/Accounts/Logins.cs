@@ -58,6 +58,9 @@ internal static class Logins
         var profile = account.Get<Profile>();
         profile.LastLogin = visit.Now;
         profile.SecondsPlayed += Math.Clamp(secondsPlayed, 0, MaxSecondsBetweenLogins);
+        // The league is settled first: what hears of the sign-in may hold shared things that come after leagues.
+        Leagues.LeagueLife.CatchUp(account);
+        Boards.RaidWeeks.Settle(account);
         account.Announce(new LoggedIn());
 
         var login = account.Describe(new LoginModel());

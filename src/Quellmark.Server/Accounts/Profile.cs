@@ -28,7 +28,7 @@ public sealed class Profile
 
     public SortedSet<Provider> Providers { get; init; } = [];
 
-    public InventoryPortraitModel PortraitRows() => new() { base_logo_list = [.. Frames], icon_logo_list = [.. Portraits] };
+    public InventoryPortraitModel PortraitRows() => PortraitRules.Owned(this);
 
     [Describes]
     private static void Describe(Account account, AccountState state)

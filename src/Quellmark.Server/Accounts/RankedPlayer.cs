@@ -11,7 +11,8 @@ internal static class RankedPlayer
             id = player.Id,
             username = profile.Name,
             level = player.Level,
-            id_base_user_logo = (ushort)profile.Frame,
+            id_base_user_logo = (ushort)PortraitRules.ShownFrame(player),
+            id_division_type = Leagues.LeagueBook.DivisionOf(player),
             id_icon_user_logo = (ushort)profile.Portrait,
         };
         var store = player.Visit.Store;

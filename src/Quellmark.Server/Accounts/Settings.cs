@@ -42,8 +42,8 @@ internal static class Settings
     private static UserReply ChangePortrait(Account account, int id_base_user_logo, int id_icon_user_logo)
     {
         var profile = account.Get<Profile>();
-        Refusal.Unless(profile.Frames.Contains(id_base_user_logo), "not your frame");
-        Refusal.Unless(profile.Portraits.Contains(id_icon_user_logo), "not your portrait");
+        Refusal.Unless(PortraitRules.MayWearFrame(account, id_base_user_logo), "not your frame");
+        Refusal.Unless(PortraitRules.MayWearPortrait(account, id_icon_user_logo), "not your portrait");
         profile.Frame = id_base_user_logo;
         profile.Portrait = id_icon_user_logo;
         return new UserReply();

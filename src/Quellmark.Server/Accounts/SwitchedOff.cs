@@ -6,20 +6,14 @@ namespace Quellmark.Server;
 /// </summary>
 internal static class SwitchedOff
 {
-    internal const int OnlyLeague = 1;
-
     public static void Describe(Account account, AccountState state)
     {
-        state.id_division_type = OnlyLeague;
-        state.vip = new VipModel { id = OnlyLeague, level = 1, id_auto_bot_difficulty = 1, daily_raid_tickets = 3 };
         state.last_chapter_hard_pos = 1;
         state.last_dungeon_hard_pos = 1;
         state.cursed_dungeon_has_done_today = true;
         state.first_purchase_reward_reclaimed = true;
         if (state is LoginModel login)
         {
-            login.division_type_list = [new DivisionTypeModel { id = OnlyLeague, name = "Straw League", id_vip = OnlyLeague }];
-            login.all_vip_list = [state.vip];
             login.cur_dungeon_idle_remaining_seconds = -1;
             login.endtimestamp_cur_dungeon_idle = account.Now.ToTimestamp();
             login.has_reclaimed_weekly_dojo_reward = true;

@@ -16,6 +16,7 @@ public sealed record CampaignTable
     public int SayaCoinChance { get; init; }
     public int ActCoins { get; init; }
     public int[] StarChestCoins { get; init; } = [];
+    public ActProductChestRow[] ActProductChests { get; init; } = [];
 
     public int LastDungeon => Acts[^1].LastDungeon;
 
@@ -86,4 +87,11 @@ public sealed record ContainerRow
     public int Id { get; init; }
     public string Name { get; init; } = "";
     public float Percent { get; init; }
+}
+
+public sealed record ActProductChestRow
+{
+    public int Order { get; init; }
+    public int StarsPercent { get; init; }
+    public int TiersUp { get; init; }
 }

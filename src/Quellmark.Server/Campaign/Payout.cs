@@ -21,6 +21,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         Tally.SettlePotions(haul, dungeon.Act);
         Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        account.Announce(new Leagues.MonsFarmed(haul.Mons));
         if (haul.Stars == 0)
         {
             return;

@@ -45,6 +45,7 @@ internal static class CursedEndpoints
         {
             haul.AddTo(open, floor, CursedHaul.Barrels(floor.Base, report), account.Random);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
+            Boards.CursedBoard.Note(account, run.BestFloor);
             reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
         }
         else

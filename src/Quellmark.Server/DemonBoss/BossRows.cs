@@ -31,7 +31,7 @@ internal static class BossRows
     {
         var row = RankedPlayer.Row(player);
         var inventory = player.Get<Inventory>();
-        row.id_division_type = SwitchedOff.OnlyLeague;
+        row.id_division_type = Leagues.LeagueBook.DivisionOf(player);
         row.equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())];
         return row;
     }

@@ -20,6 +20,7 @@ internal sealed class FestivityPayout(Account account, FestivityDungeonPlan plan
 
         Give(new Reward { Mons = (long)haul.Mons, Essence = (long)haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        account.Announce(new Leagues.MonsFarmed((long)haul.Mons));
         if (haul.IsWin)
         {
             Win(haul);

@@ -20,6 +20,15 @@ public enum HeldKind
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
 
+    /// <summary>One league, while it is closed. A sign-in settles the player's league before anything else is held.</summary>
+    League,
+
+    /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
+    LeagueRoom,
+
+    /// <summary>The guilds' raid week, while its places are kept and its points start afresh.</summary>
+    RaidWeek,
+
     /// <summary>The guilds and players that the server plays, while it plays the turns that have passed.</summary>
     SeededWorld,
 

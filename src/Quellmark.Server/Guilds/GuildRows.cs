@@ -1,7 +1,7 @@
 namespace Quellmark.Server;
 
 /// <summary>A guild as it is stored: its name, terms of entry and emblem.</summary>
-public sealed class GuildRow
+public class GuildRow
 {
     public long Id { get; set; }
 

@@ -71,6 +71,31 @@ internal static class Schema
         CREATE TABLE seeded_players (account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL);
         CREATE TABLE seeded_world (id INTEGER PRIMARY KEY, turned BIGINT NOT NULL);
         """,
+        // The rankings and halls read every holder of one document: by name, they read those alone, not every
+        // document of every account.
+        """
+        CREATE INDEX documents_by_name ON documents (name, account);
+        """,
+        // The boards: a league's seats ordered by mons, the cursed dungeon's deepest floors and the guilds' raid points, each
+        // read through an index rather than by opening every player.
+        """
+        CREATE TABLE leagues (
+            id {Serial}, division INTEGER NOT NULL, period BIGINT NOT NULL, ends BIGINT NOT NULL,
+            members INTEGER NOT NULL DEFAULT 0, closed BOOLEAN NOT NULL DEFAULT FALSE, standings TEXT NOT NULL DEFAULT '');
+        CREATE INDEX leagues_with_room ON leagues (division, period, members);
+        CREATE TABLE league_seats (
+            league BIGINT NOT NULL REFERENCES leagues ON DELETE CASCADE,
+            account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, mons BIGINT NOT NULL,
+            seeded BOOLEAN NOT NULL, joined BIGINT NOT NULL, PRIMARY KEY (league, account));
+        CREATE INDEX league_seats_by_mons ON league_seats (league, mons DESC, joined, account);
+        CREATE INDEX league_seats_by_account ON league_seats (account, league);
+        CREATE TABLE cursed_floors (
+            account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, floor INTEGER NOT NULL, reached BIGINT NOT NULL);
+        CREATE INDEX cursed_floors_by_depth ON cursed_floors (floor DESC, reached, account);
+        ALTER TABLE guilds ADD COLUMN raid_points BIGINT NOT NULL DEFAULT 0;
+        CREATE INDEX guilds_by_raid_points ON guilds (raid_points DESC, id);
+        CREATE TABLE raid_weeks (week BIGINT NOT NULL, guild BIGINT NOT NULL, place INTEGER NOT NULL, PRIMARY KEY (week, guild));
+        """,
     ];
 
     public static int Version => Migrations.Length;

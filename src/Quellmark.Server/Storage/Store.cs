@@ -23,11 +23,22 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
+        ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"),
     ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
 
-    public void DeleteAccount(long account) => Run("DELETE FROM accounts WHERE id = @account", new { account });
+    /// <summary>Removes the account with everything of its own, and the leagues where it sat alone.</summary>
+    public void DeleteAccount(long account)
+    {
+        Run(
+            """
+            DELETE FROM leagues WHERE id IN (SELECT league FROM league_seats WHERE account = @account)
+                AND NOT EXISTS (SELECT 1 FROM league_seats s WHERE s.league = leagues.id AND s.account <> @account)
+            """,
+            new { account });
+        Run("DELETE FROM accounts WHERE id = @account", new { account });
+    }
 
     public long? FindAccount(Provider provider, string secret) => One<long?>(
         "SELECT account FROM credentials WHERE provider = @provider AND hash = @hash",

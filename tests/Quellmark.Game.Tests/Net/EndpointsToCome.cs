@@ -40,7 +40,6 @@ public static class EndpointsToCome
             "get_raid_boss_island_list.php",
             "get_raid_boss_island_season_story.php",
             "get_raid_boss_list.php",
-            "get_raid_boss_ranking.php",
             "get_raid_boss_status.php",
             "get_ranking_raid_boss_total_corruption_cleaned.php",
             "open_clan_raid_boss_island.php",
@@ -60,12 +59,6 @@ public static class EndpointsToCome
             "start_dojo_NPC_fight.php",
             "start_dojo_fight.php",
         ]),
-        ("Rankings and leagues",
-        [
-            "get_cursed_dungeon_ranking.php",
-            "get_division_ranking.php",
-            "get_division_results.php",
-        ]),
         ("Worker missions, daily missions and Goro's orders",
         [
             "claim_weekly_clan_quest.php",
@@ -75,7 +68,6 @@ public static class EndpointsToCome
         ("Help, story and the test scenes",
         [
             "get_in_app_purchases.php",
-            "reclaim_act_product_chest.php",
             "reclaim_first_subscription_reward.php",
         ]),
     ];

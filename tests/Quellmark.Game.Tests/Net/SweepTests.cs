@@ -118,6 +118,31 @@ public class SweepTests
         }
     }
 
+    /// <summary>A katana once forged is never lost: a good reply that carries none, as a run's report may, keeps those held.</summary>
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void A_good_reply_without_katanas_keeps_those_held(string operation)
+    {
+        using var net = new Connection();
+        net.Data.getCursedDungeonModel = (GetCursedDungeonModel)Samples.Of(typeof(GetCursedDungeonModel));
+        net.Data.loginModel.tenka_sanken_login_list = [new() { id = 1, is_equipped = true }];
+        net.Peer.Answer = Peer.Drop;
+        var kind = Start(net, operation);
+        var reply = GoodReplyTo(kind);
+        // A sign-in replaces the whole state.
+        if (kind.Type == ErrorType.Login || reply.GetType().GetField(nameof(LoginModel.tenka_sanken_login_list)) is not { } katanas)
+        {
+            return;
+        }
+
+        katanas.SetValue(reply, new List<TenkaSankenModel>());
+        net.Peer.Replies(reply);
+        Start(net, operation);
+        net.Wait();
+
+        Assert.Single(net.Data.loginModel.tenka_sanken_login_list);
+    }
+
     private static bool TakesAsGood(RequestKind kind, string text)
     {
         var type = kind.GetType();

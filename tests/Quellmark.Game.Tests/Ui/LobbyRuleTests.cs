@@ -114,6 +114,10 @@ public sealed class LobbyRuleTests
     public void DotsThatRememberWhatWasSeenGoOutAgain()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
+
+        // The lobby's ranking button has looked already: the ranking dots start from a device that has seen no place.
+        Prefs.DeleteKey(RedDots.PositionKey);
+        Prefs.DeleteKey(RedDots.DivisionKey);
         (NotificationState Dot, Action Change, bool IsLit)[] steps =
         [
             (NotificationState.NewOfferBanner, () => Player.in_app_purchase_list.product_special_pack_list.Add(new() { id = 3 }), true),
@@ -208,12 +212,14 @@ public sealed class LobbyRuleTests
     public void TheCampaignCardShowsWhomTheActIsAbout(int act, int position, PortraitType portrait) =>
         Assert.Equal(portrait, ModePlayElement.GetPortraitByCampaign(act, position));
 
-    [Fact]
-    public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGate()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    public void ANewLevelOffersTheWayToWhatItOpensButNotToTheDojoBelowItsGateNorToTheCursedDungeonBeforeItsAct(int act, bool cursedOpen)
     {
-        using var game = GameSession.InLobby(Prepared.Novice);
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.WinThrough(CampaignPositions.FirstOfAct(act) - 1));
         var queue = PopUpController.instance;
-        foreach (var (level, leadsOn) in new[] { (2, true), (4, false), (5, false), (6, true), (7, true), (30, true), (31, false) })
+        foreach (var (level, leadsOn) in new[] { (2, true), (4, false), (5, false), (6, cursedOpen), (7, true), (30, true), (31, false) })
         {
             Player.level = level;
             queue.ActivatePopUp(PopUpType.LevelUp, 0);

@@ -58,6 +58,24 @@ public partial class Driver
         Tick();
     }
 
+    /// <summary>One stroke of the finger through the corners, with y up, so many frames from each corner to the next.</summary>
+    public void Trace(IReadOnlyList<Vector2> corners, int framesPerSide = 20)
+    {
+        World.Pointer.Press(corners[0]);
+        Tick();
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)))
+        {
+            for (var frame = 1; frame <= framesPerSide; frame++)
+            {
+                World.Pointer.Move(Vector2.Lerp(from, to, (float)frame / framesPerSide));
+                Tick();
+            }
+        }
+
+        World.Pointer.Release(corners[^1]);
+        Tick();
+    }
+
     /// <summary>Replaces what is in the text field on the screen.</summary>
     public void Type(string text)
     {

@@ -26,6 +26,18 @@ public partial class Driver(World world) : IDisposable
         return new Driver(world);
     }
 
+    /// <summary>A world that opens on a developers' test scene, as the command line's <c>--test-scene</c> does.</summary>
+    public static Driver InTestScene(string scene)
+    {
+        var world = new World(new WorldOptions { Seed = 1, Clock = new FakeTimeProvider(), BuildScene = GameScenes.Build });
+        world.Provide(new GameSettings { TestScene = scene });
+        world.Activate();
+        Scenes.Load(DeveloperScenes.FirstScene(scene));
+        var driver = new Driver(world);
+        driver.Wait(0.5f);
+        return driver;
+    }
+
     public void Tick(int frames = 1)
     {
         for (; frames > 0; frames--)

@@ -273,6 +273,23 @@ public sealed class DailyEventJourneys
         Assert.Equal(gems + 2, game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2)));
     }
 
+    [Journey("gem-dungeon-retry")]
+    public void A_gem_dungeon_left_from_the_pause_menu_retries_from_the_gem_dungeons()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Gems");
+        game.Tap("GemEnter2");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("Run_Retry");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("GemEnter2");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "get_chapter_list.php");
+    }
+
     [Journey("event-boss-win")]
     public void The_fight_that_fells_the_event_boss_pays_its_reward_once()
     {

@@ -44,6 +44,22 @@ public sealed class DemonBossJourneys
         Assert.False(game.CanTap("ClaimDemonBoss"));
     }
 
+    [Journey("demon-boss-won-to-screen")]
+    public void The_demon_bosses_button_of_a_won_fight_leads_back_to_the_demon_bosses()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Fight(game, "DemonBoss_Result_Victory");
+
+        game.Tap("OpenDemonBoss");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("ClaimDemonBoss");
+    }
+
     [Journey("demon-boss-run")]
     public void A_boss_that_a_won_run_turns_up_is_announced_hunted_beaten_and_claimed()
     {

@@ -64,7 +64,6 @@ public sealed class LockOutJourneys
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
         game.Start().WaitForScene(GameScenes.Lobby);
-        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         game.Tap("Play");
         game.Tap("BansheeTower");
         game.WaitFor(nameof(BansheeTower));

@@ -33,6 +33,35 @@ public sealed class FirstHourJourneys
         Ledger.AssertClientMatchesServer(game);
     }
 
+    /// <summary>A newcomer who opens the missions before the lesson points at them is not left waiting at the lobby's button.</summary>
+    [Journey("mission-lesson-page-open")]
+    public void The_missions_lesson_goes_on_when_the_missions_page_is_already_open()
+    {
+        using var game = GameSession.NewDevice().Start();
+        SenseiJourneys.TakeLesson(game);
+        SenseiJourneys.Register(game, "Kagemaru");
+        var onboarding = OnboardingController.instance;
+        var opened = false;
+        try
+        {
+            new Newcomer(game).PlayUpTo(AfterLastMission, beforeMove: () =>
+            {
+                if (onboarding.PHC.Step is Point { CaptionKey: "Pointer_Missions" })
+                {
+                    opened = true;
+                    CanvasLobbyController.instance.OpenMissionsTutorial();
+                    game.WaitUntil(() => onboarding.PHC.Step is Talk { Dialogue: "Conversation2_MissionTutorial" }, seconds: 5);
+                    throw new OperationCanceledException();
+                }
+            });
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        Assert.True(opened);
+    }
+
     [Journey("first-hour-interrupted")]
     public void ClosingTheGameAtEveryStepLosesAndDoublesNothing()
     {

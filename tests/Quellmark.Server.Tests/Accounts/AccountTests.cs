@@ -118,15 +118,15 @@ public sealed class AccountTests : IDisposable
         player.Refused("change_username.php", new { new_username = " \t" });
         player.Refused("change_username.php", new { new_username = "\u200b\u202e\ufeff" });
         player.Refused("change_locale_language.php", new { locale_language = "../en" });
-        player.Refused("change_user_logo.php", new { id_base_user_logo = 2, id_icon_user_logo = 40 });
-        player.Grant(new Reward { Portrait = 40 });
-        player.Post<UserReply>("change_user_logo.php", new { id_base_user_logo = 2, id_icon_user_logo = 40 });
+        player.Refused("change_user_logo.php", new { id_base_user_logo = 1, id_icon_user_logo = 140 });
+        player.Grant(new Reward { Portrait = 140 });
+        player.Post<UserReply>("change_user_logo.php", new { id_base_user_logo = 1, id_icon_user_logo = 140 });
         player.Post<CompleteTutorialFunnelModel>("complete_tutorial_funnel.php", new { id_tutorial_funnel = 15 });
 
         var login = player.Login();
         Assert.Equal("Tomoe'; DROP TABLE a", renamed.username);
         Assert.Equal((renamed.username, "ES"), (login.username, login.locale_language));
-        Assert.Equal((2, 40), (login.id_base_user_logo, login.id_icon_user_logo));
+        Assert.Equal((1, 140), (login.id_base_user_logo, login.id_icon_user_logo));
         Assert.Equal(15, login.last_tutorial_funnel.id);
     }
 
@@ -140,7 +140,8 @@ public sealed class AccountTests : IDisposable
         Assert.NotEmpty(Wire.Read<UserReply>(farewell.Text).user_data.email);
         Assert.Equal(farewell, player.Send("delete_account.php", new { id_request = "bye" }));
         var left = _backend.Server.Dump().Split('\n').Where(row => !row.Contains(farewell.Text));
-        Assert.Equal(["item"], left.Select(row => row.Split(' ')[0]));
+        // Only the server's own counters stay: the last item id and the raid week that its guilds were placed in.
+        Assert.Equal(["item", "raid-week"], left.Select(row => row.Split(' ')[0]));
         player.Refused("get_act_list.php");
         player.Refused("delete_account.php");
         Assert.NotEqual(id, player.Login().id_user);

@@ -76,7 +76,7 @@ public sealed class ModeStoreTests : IDisposable
         _player.Post<BuyProductRaidBossIslandStoreModel>(BuyIsland, new { id_product_raid_boss_island_store = 1 });
         var bought = _player.Post<BuyProductRaidBossIslandStoreModel>(BuyIsland, new { id_product_raid_boss_island_store = 12 });
 
-        Assert.Contains(8, _player.Read(account => account.Get<Profile>().Frames));
+        Assert.Contains(108, _player.Read(account => account.Get<Profile>().Frames));
         Assert.Equal(2L, _player.Count(Goods.KatanaMaterial, kind: 206));
         Assert.Contains(bought.inventory_tenka_sanken_material_list, material => material.id_tenka_sanken_material_type == 206);
         Assert.Equal(2, _player.Post<GetRaidBossIslandStoreModel>(Island).raid_boss_island_equipment_set_temporal_list.Count);

@@ -28,7 +28,7 @@ internal static class MemoryBench
 
         var late = Megabytes();
         yield return Figure.AtMost($"Memory after {AllRuns} runs", late, 500, "MB");
-        yield return Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, 1.1, "MB");
+        yield return Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, 1.05, "MB");
     }
 
     private static double Megabytes() => Environment.WorkingSet / 1e6;

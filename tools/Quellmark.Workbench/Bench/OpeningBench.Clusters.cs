@@ -37,10 +37,15 @@ internal sealed partial class OpeningBench
         Press("GoDeeperNCD");
         Press("ConfirmGoDeeper");
 
-        // The samurai walks into the next fight with a sliver of life and lifts no sword.
+        // The samurai walks into the next fight and lifts no sword, and a blow that no armour turns fells him: a veteran's
+        // armour turns the yokai's own blows to nothing, and he would stand for minutes.
         game.PlayRun(new() { Fights = false }, until: () => Fight.isInBattle);
-        Fight._player.Stats._CRRHP = 1;
-        game.PlayRun(new() { Fights = false }, until: () => Fight._DungeonState == DungeonState.Dead);
+        game.WaitUntil(() =>
+        {
+            Fight._player.DamageRecivedFixed(Fight._player.Stats._CRRHP + 1);
+            game.Wait(0.5f);
+            return Fight._DungeonState == DungeonState.Dead;
+        }, seconds: 30);
         yield return Time("cluster fallen", () => Settled("ResurrectNCD"));
         yield return Time("cluster revive", () => Press("ResurrectNCD"));
         Press("Close");

@@ -17,6 +17,7 @@ internal sealed partial class OpeningBench
         (OnFestivity(16), [("festivity map 16", ["Play", "Festivity"])]),
         (OnFestivity(35), [("festivity map 35", ["Play", "Festivity"])]),
         (OnBossDay, [("event bosses", ["Play", "PlayScreenController > EventBoss"]), ("event boss", ["EventBoss10"])]),
+        (AfterTheWeek, [("league result", ["NextStepFinished"])]),
     ];
 
     public static IEnumerable<Figure> RunOnOtherDays()
@@ -38,6 +39,9 @@ internal sealed partial class OpeningBench
             }
         }
     }
+
+    /// <summary>The week of the player's league has ended: the lobby opens on its standings.</summary>
+    private static void AfterTheWeek(TestBackend backend) => backend.Clock.Advance(TimeSpan.FromDays(7));
 
     private static Action<TestBackend> OnFestivity(int festivity) => backend => backend.RunUntil(festivity);
 

@@ -14,10 +14,17 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Each screen, and the taps that lead to it from the one before. Only the last tap is timed.</summary>
     private static readonly (string Screen, string[] Taps)[] Tour =
     [
-        ("guild", ["GuildBox"]),
+        ("help", ["Help"]),
+        ("guild", ["Close", "GuildBox"]),
         ("guilds", ["Guild_Find"]),
         ("guild profile", ["Lantern Watch"]),
-        ("armory", ["Escape", "Footer > Armory"]),
+        ("rankings", ["Escape", "Footer > Home", "Rankings"]),
+        ("guild ranking", ["R_Samurai_Tab_Guilds"]),
+        ("cursed ranking", ["R_Samurai_Tab_Cursed"]),
+        ("all divisions", ["R_Samurai_Tab_League", "AllDivisions"]),
+        ("league perks", ["DivisionBanner1"]),
+        ("portrait picker", ["Close", "BackFromDivisions", "RankingController > Back", "Settings", "Portrait"]),
+        ("armory", ["Close", "Escape", "Footer > Armory"]),
         ("helmets", ["HelmetSlot"]),
         ("smithy", ["Armory_Improve"]),
         ("demons", ["Escape", "Escape", "Footer > Demons"]),
@@ -64,7 +71,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("rift hall of fame", ["Rift_Tab_HallOfFame"]),
         ("rift logbook", ["Rift_Tab_Main", "RiftLogbook"]),
         ("acts", ["Close", "Footer > Home", "Play", "Campaign"]),
-        ("map", ["Act9"]),
+        ("story", ["Story"]),
+        ("map", ["Close", "Act9"]),
         ("entry", ["Dungeon297"]),
 
         // The one auto-resolve of the tour turns up a demon boss, announced over its rewards.

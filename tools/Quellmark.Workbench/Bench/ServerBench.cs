@@ -8,7 +8,7 @@ using Quellmark.Server;
 namespace Quellmark.Workbench;
 
 /// <summary>Reporting a won run to the real server over loopback HTTP, one request at a time, by turns with the floor.</summary>
-internal static class ServerBench
+internal static partial class ServerBench
 {
     private const int FewAccounts = 10;
     private const int ManyAccounts = 10_000;

@@ -18,6 +18,7 @@ internal static class BenchCommand
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
+        ["boards"] = ServerBench.RunBoards,
         ["load"] = ServerLoadBench.Run,
     };
 

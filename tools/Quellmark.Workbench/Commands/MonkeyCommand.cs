@@ -10,16 +10,17 @@ internal static class MonkeyCommand
     {
         var seed = new Option<int>("--seed") { Description = "The first seed", HelpName = "N", DefaultValueFactory = _ => 1 };
         var count = new Option<int>("--count") { Description = "How many seeds, side by side", DefaultValueFactory = _ => 1 };
+        var together = new Option<int>("--together") { Description = "How many seeds play at once; by default one a core", DefaultValueFactory = _ => Environment.ProcessorCount };
         var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
         var faults = new Option<bool>("--faults") { Description = "Drop, delay or garble one request in five" };
         var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
-        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, minutes, faults, shots };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots };
         command.SetAction(parsed =>
         {
             var seeds = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)).ToList();
             var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
             var trails = new ConcurrentBag<Trail>();
-            var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel()
+            var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(together)))
                 .Count(each => Outcome.Attempt(
                     $"seed {each}", () => trails.Add(Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots)))));
             Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");

@@ -11,8 +11,17 @@ internal static class WindowCommand
         var folder = new Argument<string>("DIR") { Description = "Where the screenshots and logs go" };
         var filter = new Argument<string>("FILTER") { Description = "Only plays whose name holds this", DefaultValueFactory = _ => "" };
         var together = new Option<int>("--together") { Description = "How many plays run at once, each on a display of its own", DefaultValueFactory = _ => 1 };
-        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter, together };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(together)));
+        var program = new Option<string?>("--program") { Description = "Plays this program, such as a published build, in place of the one built here", HelpName = "PATH" };
+        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter, together, program };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(program) is { } path)
+            {
+                RealGame.Program = Path.GetFullPath(path);
+            }
+
+            return Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(together));
+        });
         return command;
     }
 

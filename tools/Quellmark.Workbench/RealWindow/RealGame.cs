@@ -21,7 +21,8 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private string _unfinishedLine = "";
     private int _shots;
 
-    public static string Program => Path.Combine(AppContext.BaseDirectory, "Quellmark");
+    /// <summary>The program played: the one built beside the workbench, or another, such as a player's download.</summary>
+    public static string Program { get; set; } = Path.Combine(AppContext.BaseDirectory, "Quellmark");
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("quellmark-profile").FullName;
 

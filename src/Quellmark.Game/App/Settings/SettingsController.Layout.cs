@@ -10,6 +10,8 @@ public sealed partial class SettingsController
     private readonly ContactPopup ContactPopUP = new();
     private readonly Dictionary<GameLanguage, TextButton> _languageRows = [];
     private Widget _popups = null!;
+
+    public SelectPortraitController SelectPortrait { get; } = new();
     private Label _name = null!;
     private TextButton IdUserButton = null!;
     private Toggle MusicButton = null!;
@@ -27,7 +29,7 @@ public sealed partial class SettingsController
         Kit.Screen("Settings_Title", () => CanvasLobbyController.instance.CloseSettingsScreen(),
             Kit.Scroll(new Column(32, NameCard(), GamePanel(), AccountPanel(), Documents()).FillWidth()))
         .Over("login/village").BetweenBars().Set(screen => screen.Backdrop.Alpha = 0.35f),
-        _popups = new Widget(QualityQuestion(), LanguageList(), LinkPopUP, ContactPopUP, _pop_up_delete, _pop_up_unlink)
+        _popups = new Widget(QualityQuestion(), LanguageList(), LinkPopUP, ContactPopUP, _pop_up_delete, _pop_up_unlink, SelectPortrait.Root.Hidden())
             .Fill().OnLayer(Layers.Popups)).Fill();
 
     private static void Mark(TextButton choice, bool chosen) =>

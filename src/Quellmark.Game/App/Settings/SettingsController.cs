@@ -65,7 +65,7 @@ public sealed partial class SettingsController : View
         Inform(reasonKey);
     }
 
-    private static void OpenSelectPortrait() => Unbuilt.Screen(UnbuiltFeature.PortraitChooser);
+    private void OpenSelectPortrait() => SelectPortrait.SetActive(true);
 
     private static void OpenDocument(bool policy)
     {

@@ -29,7 +29,7 @@ partial class CombatGameController
     public RiftCanvasDungeonScreen CursedRiftCanvasScreen = null!;
     public RaidBossCombatController _RBCC = new();
     public DemonBossCombatController _DBCC = null!;
-    public TestDungeonCombatController _TDCC = new();
+    public TestDungeonCombatController _TDCC = null!;
     public CursedDungeonCanvasScreen CursedDungeonCanvasScreen = new();
 
     // The pieces of the HUD that the mode shows or hides.

@@ -32,6 +32,9 @@ public partial class DataManager
         timestampWhenInitServerDate = Time.RealNow;
     }
 
+    /// <summary>The server's time at the latest sign-in.</summary>
+    public DateTime SignedInAt => initServerDate;
+
     public DateTime getCurrentServerDate_UTC() => initServerDate.AddSeconds(Time.RealNow - timestampWhenInitServerDate);
 
     public DateTime getCurrentServerDate_Local() => ToLocal(getCurrentServerDate_UTC());

@@ -104,11 +104,27 @@ internal static class ReplySteps
         Db.LoadUsableItemsInventoryDungeon();
     }
 
+    /// <summary>
+    /// Stores the katanas of a reply. A katana once forged is never lost, so an empty list is a reply that does not carry
+    /// them, and keeps those held: taken, it would padlock the katanas until the next sign-in.
+    /// </summary>
+    public static void TakeKatanas(List<TenkaSankenModel> katanas)
+    {
+        if (katanas.Count > 0)
+        {
+            Profile.tenka_sanken_login_list = katanas;
+        }
+    }
+
     /// <summary>Stores the katanas, after telling the player if the worn one has just become fully charged.</summary>
     public static void TakeChargedKatanas(List<TenkaSankenModel> katanas)
     {
-        PermanentCanvasController.instance?.CheckActivateAwakeWarning(katanas);
-        Profile.tenka_sanken_login_list = katanas;
+        if (katanas.Count > 0)
+        {
+            PermanentCanvasController.instance?.CheckActivateAwakeWarning(katanas);
+        }
+
+        TakeKatanas(katanas);
     }
 
     public static void TakeWornOni(OniModel main, OniModel dojo)

@@ -19,15 +19,18 @@ public sealed class LevelUpPopup : View, IQueuedPopup
 
     /// <summary>
     /// Where the go button leads from a new level, after the home page. The dojo's level 4 lies below the dojo's own gate,
-    /// so it has no button.
+    /// so it has no button; nor has level 6 before the cursed dungeon's act, which the server holds too.
     /// </summary>
-    private static readonly Dictionary<int, (string Key, Action Open)> Destinations = new()
+    private static readonly Dictionary<int, (string Key, Action Open, CheckBlockType? Gate)> Destinations = new()
     {
-        [2] = ("LevelUp_Go_Rankings", () => Lobby.OpenRanking()),
-        [6] = ("LevelUp_Go_Cursed", () => Lobby.OpenCursedDungeonService()),
-        [7] = ("LevelUp_Go_Home", Stay),
-        [30] = ("LevelUp_Go_Forge", () => Lobby.OpenForgeLobby()),
+        [2] = ("LevelUp_Go_Rankings", () => Lobby.OpenRanking(), null),
+        [6] = ("LevelUp_Go_Cursed", () => Lobby.OpenCursedDungeonService(), CheckBlockType.Cursed),
+        [7] = ("LevelUp_Go_Home", Stay, null),
+        [30] = ("LevelUp_Go_Forge", () => Lobby.OpenForgeLobby(), null),
     };
+
+    private static bool IsOpen((string Key, Action Open, CheckBlockType? Gate) destination) =>
+        destination.Gate is not { } gate || !Data.CheckisBlocked(gate);
 
     private TextButton _go = null!;
     private Label _level = null!;
@@ -48,7 +51,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
         _unlock.Text = Unlocks.TryGetValue(level, out var key) ? Loc.Text(key) : "";
         _unlock.SetActive(key is not null);
         EventManager.TriggerEvent(GameEvents.CheckNotification);
-        _go.SetActive(Destinations.TryGetValue(level, out var destination));
+        _go.SetActive(Destinations.TryGetValue(level, out var destination) && IsOpen(destination));
         if (_go.ActiveSelf)
         {
             _go.Caption.Key = destination.Key;
@@ -81,7 +84,7 @@ public sealed class LevelUpPopup : View, IQueuedPopup
     /// <summary>Leads to the new level's feature, once the lobby stands; a lobby that is being made again leaves it closed.</summary>
     private static void GOLevelUP()
     {
-        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination)
+        if (Destinations.TryGetValue((int)Data.loginModel.level, out var destination) && IsOpen(destination)
             && CanvasLobbyController.instance is not null
             && FooterController.instance is { } footer)
         {

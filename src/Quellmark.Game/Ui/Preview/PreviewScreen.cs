@@ -67,9 +67,12 @@ public sealed partial class PreviewScreen : View
                 // The guild's panels stayed as they were under the inspect screen.
                 hub.ComeToPreview = false;
                 break;
+            case Origin.Ranking when Lobby.ScreenIfMade<RankingController>() is { ComeToPreview: true } hub:
+                // The hub kept its tab and list under the inspect screen.
+                hub.SetActive(true);
+                break;
             default:
                 Lobby.LobbyScreen.SetActive(true);
-                Unbuilt.Hook(UnbuiltFeature.RankingsAndFestivities);
                 break;
         }
     }

@@ -23,6 +23,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         Tally.SettlePotions(haul, dungeon.Twin.Act);
         Tally.Give(new Reward { Mons = haul.Mons, Essence = haul.Essence });
         account.Announce(new RunEnded(haul.Kills, haul.Ultimates, haul.Containers.Count));
+        account.Announce(new Leagues.MonsFarmed(haul.Mons));
         if (haul.Stars == 0)
         {
             return;

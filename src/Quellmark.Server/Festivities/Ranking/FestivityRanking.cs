@@ -54,8 +54,8 @@ internal static class FestivityRanking
             points = (int)entry.Points,
             username = profile.Name,
             level = entry.Player.Level,
-            id_division_type = SwitchedOff.OnlyLeague,
-            id_base_user_logo = profile.Frame,
+            id_division_type = Leagues.LeagueBook.DivisionOf(entry.Player),
+            id_base_user_logo = PortraitRules.ShownFrame(entry.Player),
             id_icon_user_logo = profile.Portrait,
             clan_name = guild?.Name ?? "",
         };

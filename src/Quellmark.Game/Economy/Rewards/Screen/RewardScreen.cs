@@ -90,7 +90,11 @@ public sealed partial class RewardScreen : View
 
         if (kind is RewardType.Auto or RewardType.AutoHard or RewardType.RewardFestivityAuto)
         {
-            Unbuilt.Hook(UnbuiltFeature.RankingsGoStale);
+            // Automatic runs farmed mons: the league is asked for again at the hub's next opening.
+            if (CanvasLobbyController.instance is { } lobby)
+            {
+                lobby.PressedRanking = false;
+            }
         }
     }
 

@@ -71,6 +71,13 @@ public sealed partial class PressHereController : Component
             return;
         }
 
+        if (Step is Point { Done: { } done } && !_isPressed && done())
+        {
+            _isPressed = true;
+            AdvanceRunning();
+            return;
+        }
+
         var isStalled = Step is Point && _pointer.IsWaiting && !IsBusy;
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
         if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))

@@ -21,6 +21,9 @@ public sealed record Point(string CaptionKey, Func<Widget?> Target, float? Delay
     /// <summary>Once this fails, there is nothing to teach and the tutorial ends.</summary>
     public Func<bool>? Needs { get; init; }
 
+    /// <summary>What the press leads to is there already, as a page that the player opened first: the step is passed.</summary>
+    public Func<bool>? Done { get; init; }
+
     /// <summary>The control is to be held down, as often as it takes for a screen to report.</summary>
     public bool IsHeld { get; init; }
 

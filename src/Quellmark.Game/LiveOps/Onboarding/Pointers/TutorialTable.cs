@@ -50,7 +50,10 @@ public static class TutorialTable
 
         [OnBoardingState.MissionTutorial] = new(
             new Talk("Conversation1_MissionTutorial"),
-            new Point("Pointer_Missions", Named("MissionTutorialLobbyInfo > Missions"), 0.5f),
+            new Point("Pointer_Missions", Named("MissionTutorialLobbyInfo > Missions"), 0.5f)
+            {
+                Done = () => World.Current.FindAll<MisionTutorialScreen>().Any(page => page.Root.ActiveInHierarchy),
+            },
             new Talk("Conversation2_MissionTutorial"),
             ClaimMission),
 

@@ -91,7 +91,8 @@ public sealed partial class EnterDungeonScreen
         }
         else
         {
-            Unbuilt.Screen(UnbuiltFeature.OtherRuns);
+            // Only the campaign is left, and its panel shows no ready button: its dungeons start from their own.
+            Log.Warning($"The ready button has no run of kind {Type} to start");
         }
     }
 

@@ -244,8 +244,10 @@ public sealed partial class CursedDungeonCanvasScreen : View
         foreach (var (slot, icon) in _potions.Index())
         {
             var potion = active.ElementAtOrDefault(slot);
-            icon.SetActive(potion is { IDType: not ObjectType.None });
-            icon.Source = potion is null ? "" : ItemArt.Potion(potion.IDObject);
+            // A slot emptied in the run keeps its type but holds no potion, and has no picture.
+            var shown = potion is { IDType: ObjectType.Potion, IDObject: > 0 };
+            icon.SetActive(shown);
+            icon.Source = shown ? ItemArt.Potion(potion!.IDObject) : "";
         }
     }
 

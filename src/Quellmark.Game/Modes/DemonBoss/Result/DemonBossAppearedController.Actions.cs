@@ -59,8 +59,17 @@ partial class DemonBossAppearedController
         FromAuto = OnceTime = false;
     }
 
+    /// <summary>The Demon Bosses screen: at once over the lobby, and from a fight's scene on the way back to it.</summary>
     public void OpenDemonBoss()
     {
+        if (Scenes.ActiveName != GameScenes.Lobby)
+        {
+            // The lobby opens the demon bosses when it is back from one of their fights.
+            Data._DungeonType = DungeonType.DemonBoss;
+            Continue();
+            return;
+        }
+
         var canvas = PermanentCanvasController.instance;
         if (canvas.IsOpen<RewardScreen>())
         {

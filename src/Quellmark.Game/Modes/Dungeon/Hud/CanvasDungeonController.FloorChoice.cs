@@ -128,8 +128,10 @@ public sealed partial class CanvasDungeonController
         foreach (var (slot, icon) in _carriedPotions.Index())
         {
             var potion = active.ElementAtOrDefault(slot);
-            icon.SetActive(potion is { IDType: ObjectType.Potion });
-            icon.Source = potion is null ? "" : ItemArt.Potion(potion.IDObject);
+            // A slot emptied in the run keeps its type but holds no potion, and has no picture.
+            var shown = potion is { IDType: ObjectType.Potion, IDObject: > 0 };
+            icon.SetActive(shown);
+            icon.Source = shown ? ItemArt.Potion(potion!.IDObject) : "";
         }
     }
 

@@ -73,6 +73,8 @@ public static class AccountRequests
         PopupCode = "96",
         Success = new("CheckPortrait"),
         Failure = new("ChangeUserLogoErrorWS"),
+        Apply = (reply, _) => (DataManager.instance.loginModel.id_base_user_logo, DataManager.instance.loginModel.id_icon_user_logo) =
+            (reply.user_data.id_base_user_logo, reply.user_data.id_icon_user_logo),
     };
 
     public static readonly RequestKind<ChangeLocaleLanguageModel> ChangeLocaleLanguage =

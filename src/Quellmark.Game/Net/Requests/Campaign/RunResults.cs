@@ -40,7 +40,7 @@ internal static partial class RunResults
         Settle(reply);
         State.new_items_loot = reply.new_items_loot;
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
         if (reply.act_finish_reward_list is [var actReward, ..])
         {
             TakeFoundEquipment(actReward.equipment_looted);
@@ -61,7 +61,7 @@ internal static partial class RunResults
         Profile.last_campaign_hard_info = reply.last_campaign_hard_info;
         Settle(reply);
         TakeHardLoot(reply);
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
         TakePotions(reply.inventory_usable_item);
         TakeFoundPotions(reply.new_items_loot);

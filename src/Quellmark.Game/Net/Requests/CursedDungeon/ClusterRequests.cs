@@ -153,7 +153,7 @@ public static class ClusterRequests
     {
         State.fcdfm = reply;
         Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session;
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
         Profile.inventory_usable_item = reply.new_reward_usable_items_loot;
         Db.LoadDroppedPotions();
         if (reply.user_cur_dungeon_status.current_session is [var session, ..])

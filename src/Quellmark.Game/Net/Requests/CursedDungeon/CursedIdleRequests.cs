@@ -15,7 +15,7 @@ public static class CursedIdleRequests
             Apply = (reply, _) =>
             {
                 Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list);
-                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                TakeKatanas(reply.tenka_sanken_login_list);
             },
         };
 

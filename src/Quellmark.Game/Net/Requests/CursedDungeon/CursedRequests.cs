@@ -43,7 +43,7 @@ public static class CursedRequests
             Apply = (reply, request) =>
             {
                 State.finishCursedDungeonFloorModel = reply;
-                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                TakeKatanas(reply.tenka_sanken_login_list);
                 if (reply.user_cursed_dungeon_status.current_session is [var session, ..])
                 {
                     Descend(session);

@@ -52,7 +52,7 @@ public static class DemonBossRequests
             {
                 State.FillLoginModel(reply.user_data);
                 StoreBosses(reply, request);
-                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                TakeKatanas(reply.tenka_sanken_login_list);
             },
         };
 

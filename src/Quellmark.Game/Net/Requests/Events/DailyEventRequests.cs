@@ -137,7 +137,7 @@ public static class DailyEventRequests
     private static void TakeInkRun(FinishEventDungeonInkModel reply, Request _)
     {
         State.gem?.event_dungeon_ink = reply.event_dungeon_ink;
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
         Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
         State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
         TakeFoundEquipment(reply.new_reward_equipment_loot);

@@ -72,7 +72,7 @@ public static class FestivityRequests
         RunResults.Settle(reply);
         TakePotions(reply.inventory_usable_item);
         State._TempAutoData.reward_experience = reply.new_items_loot.reward_experience;
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
 
         var id = request.Body<FinishEventFestivityDungeonPostModel>().id_event_festivity_dungeon;
         foreach (var dungeon in Festivities.All.SelectMany(festivity => festivity.dungeon_list).Where(row => row.id == id))

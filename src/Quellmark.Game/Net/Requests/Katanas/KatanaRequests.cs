@@ -35,7 +35,7 @@ public static class KatanaRequests
             Success = new("EquipTenkaSankenWS"),
             Failure = new("EquipTenkaSankenErrorWS"),
             EventFirst = true,
-            Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
+            Apply = (reply, _) => TakeKatanas(reply.tenka_sanken_login_list),
         };
 
     public static readonly RequestKind<ChangeTenkaSankenPassiveTreeModel> ChangeTenkaSankenPassiveTree =
@@ -45,7 +45,7 @@ public static class KatanaRequests
             Success = new("ChangeTenkaSankenPassiveTreeWS"),
             Failure = new("ChangeTenkaSankenPassiveTreeErrorWS"),
             EventFirst = true,
-            Apply = (reply, _) => Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list,
+            Apply = (reply, _) => TakeKatanas(reply.tenka_sanken_login_list),
         };
 
     public static readonly RequestKind<ResetTenkaSankenPassiveTreeModel> ResetTenkaSankenPassiveTree =
@@ -56,7 +56,7 @@ public static class KatanaRequests
             Failure = new("ResetTenkaSankenPassiveTreeErrorWS"),
             Apply = (reply, _) =>
             {
-                Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+                TakeKatanas(reply.tenka_sanken_login_list);
                 Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
             },
         };
@@ -109,7 +109,7 @@ public static class KatanaRequests
     {
         var katanas = reply.tenka_sanken_login_list;
         Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
-        Profile.tenka_sanken_login_list = katanas;
+        TakeKatanas(katanas);
         foreach (var shown in State.gtsm.tenka_sanken_list.Where(katana => katana.id == request.Int("id_tenka_sanken")))
         {
             var improved = katanas.FindLast(katana => katana.id == shown.id);

@@ -153,7 +153,7 @@ public static class RaidRequests
         Profile.login_raid_boss_info = reply.login_raid_boss_info;
         Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
-        Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+        TakeKatanas(reply.tenka_sanken_login_list);
         State.grbm.raid_boss = reply.raid_boss;
         if (reply.clan_raid_boss.is_finished)
         {

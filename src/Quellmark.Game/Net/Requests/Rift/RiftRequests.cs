@@ -34,7 +34,7 @@ public static class RiftRequests
         {
             // The result panel's coin bonus comes from the katanas as they were during the run.
             CombatRiftController.SetFinishData(reply);
-            Profile.tenka_sanken_login_list = reply.tenka_sanken_login_list;
+            TakeKatanas(reply.tenka_sanken_login_list);
         },
     };
 

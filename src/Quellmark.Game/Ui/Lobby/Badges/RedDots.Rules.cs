@@ -8,7 +8,10 @@ public static partial class RedDots
     private const int OffersLevel = 15;
     private const int LastUndaifuReward = 3;
     private const int LowestRankingPosition = 100;
-    private const string MessageKey = "LastMessage", PositionKey = "RankingPosition", DivisionKey = "DivisionPosition";
+    private const string MessageKey = "LastMessage";
+
+    /// <summary>Where the ranking hub keeps the division and place that the badges compare with.</summary>
+    public const string PositionKey = "RankingPosition", DivisionKey = "DivisionPosition";
 
     private static InAppPurchaseListModel Products => Player.in_app_purchase_list;
 

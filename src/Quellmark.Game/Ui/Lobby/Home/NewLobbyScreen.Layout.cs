@@ -37,6 +37,7 @@ public sealed partial class NewLobbyScreen
         new(14,
             new CheckIDLEChest(),
             new SideButton("GiftStore", "kit/daruma", () => Lobby.OpenGiftStore(0), "jade").WithDot(NotificationState.GiftSetLobby),
+            RankingButton(),
             _battlePass = PassButton(),
             new SideButton("MagatamaStore", "currency/magatamas", () => Lobby.OpenMagatamaStore(), "jade"),
             ContentOffers);
@@ -47,6 +48,15 @@ public sealed partial class NewLobbyScreen
         var button = new SideButton("BattlePass", "kit/omamori", () => Lobby.OpenBattlePass(), "red");
         button.AddChild(_passInfo.Root);
         return button;
+    }
+
+    /// <summary>The ranking hub, with a dot when it is new, an arrow up when the player's place rose and one down when it fell.</summary>
+    private static SideButton RankingButton()
+    {
+        var button = new SideButton("Rankings", "kit/star", () => Lobby.OpenRanking(), "gold").WithDot(NotificationState.NewRanking);
+        var up = button.AddChild(new Picture("kit/arrow-up").Size(48).Float(Anchor.TopLeft, 4, 4).Named("RankingUp").Hidden());
+        var down = button.AddChild(new Picture("kit/arrow-down").Size(48).Float(Anchor.TopLeft, 4, 4).Named("RankingDown").Hidden());
+        return button.With(new NotificationElement(NotificationState.RankingUp, up)).With(new NotificationElement(NotificationState.RankingDown, down));
     }
 
     private Button QuestBar() =>

@@ -14,7 +14,13 @@ public sealed partial class CanvasLobbyController
     /// <summary>Takes a player who is back from a run to the map again.</summary>
     public void CheckStateCampaign()
     {
-        if (Data._DST is DungeonStateTemp.Retry or DungeonStateTemp.Continue)
+        // A gem dungeon is played as a campaign run, but its way back leads to the gem dungeons, not to the acts' map.
+        if (Data._DST is DungeonStateTemp.Retry or DungeonStateTemp.Continue && GemRun.Playing > 0)
+        {
+            Data._DST = DungeonStateTemp.Normal;
+            OpenJewelDungeon();
+        }
+        else if (Data._DST is DungeonStateTemp.Retry or DungeonStateTemp.Continue)
         {
             LoadChapterList();
         }
@@ -45,6 +51,13 @@ public sealed partial class CanvasLobbyController
     public void LoadChapterList()
     {
         _Screen_Actual = TypeScreenActual.Campaign_Chapter;
+
+        // A way back from a run that was not the campaign's, as a side dungeon's retry, has chosen no act: the player's own.
+        if (Data.currentActId <= 0)
+        {
+            Data.currentActId = Data.GetActualAct();
+        }
+
         if (Data.GetChapterList && Data.NumberChapterList == Data.currentActId)
         {
             OpenCampaign();

@@ -85,9 +85,57 @@ public sealed partial class CanvasLobbyController
     }
 
 
-    public void OpenRanking() => Unbuilt.Screen(UnbuiltFeature.Rankings);
+    private bool _askedLeagueResults;
 
-    public void CheckRewardRanking() => Unbuilt.Hook(UnbuiltFeature.LeagueResults);
+    /// <summary>Cleared after automatic runs, so that the hub's next opening asks for the division ranking again.</summary>
+    public bool PressedRanking { get; set; }
+
+    /// <summary>
+    /// The ranking hub. Its first opening, and the first after automatic runs, asks for the division ranking and draws the
+    /// league when it comes; any other opening, or one while the league is being closed, draws what is kept.
+    /// </summary>
+    public void OpenRanking()
+    {
+        var hub = Canvas<RankingController>();
+        HideHomeAndPlay();
+        if (!PressedRanking && !Data.ProcessingLeague())
+        {
+            PressedRanking = true;
+            ServerController.instance.GetDivisionRanking();
+            hub.SetActive(true);
+            return;
+        }
+
+        hub.SetActive(true);
+        hub.PressTab(RankingController.LeagueTab);
+    }
+
+    public void BackRanking()
+    {
+        _canvas_invoke.Made<RankingController>()?.SetActive(false);
+        LobbyScreen.SetActive(true);
+    }
+
+    /// <summary>A week closed: its results are asked for once a lobby, and the hub shows them in steps.</summary>
+    public void CheckRewardRanking()
+    {
+        if (_askedLeagueResults)
+        {
+            return;
+        }
+
+        _askedLeagueResults = true;
+        EventManager.StartListening(DojoStandingRequests.GetDivisionResults.Success, ShowLeagueResults, this);
+        ServerController.instance.GetDivisionResults();
+    }
+
+    private void ShowLeagueResults()
+    {
+        var hub = Canvas<RankingController>();
+        hub.IsFinished = true;
+        HideHomeAndPlay();
+        hub.SetActive(true);
+    }
 
     public void InitSocial()
     {

@@ -147,6 +147,7 @@ public sealed partial class CanvasLobbyController
         Hide<EnterDungeonScreenHard>();
         Hide<CampaignHardController>();
         Hide<BansheeTower>();
+        Hide<RankingController>();
     }
 
     private void HideHomeAndPlay()

@@ -78,7 +78,7 @@ public sealed partial class CanvasLobbyController
     public void Hide<T>() where T : View => _canvas_invoke.Made<T>()?.SetActive(false);
 
     protected override Widget Build() =>
-        new Widget(_main_model, _new_lobby, _screens, PopUPSWithHeader, _header, _footer, PopUPS)
+        new Widget(_main_model, _new_lobby, DeveloperButtons.Make(), _screens, PopUPSWithHeader, _header, _footer, PopUPS)
             .Fill().Skinned(new FlatSkin(Theme.Night))
             .With(new PopUpRefs(PopUPS))
             .With(SplashScreenScript)

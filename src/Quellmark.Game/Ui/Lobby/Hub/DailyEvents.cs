@@ -10,13 +10,12 @@ public static class DailyEvents
     private const int InkTries = 2;
     private const int BarrelTries = 3;
 
-    /// <summary>The event that the server has switched on, or else the one of this game day's weekday.</summary>
-    public static int Today => Player.get_enabled_event_list switch
-    {
-        [{ id: 1 or 2 }, ..] => Barrels,
-        [{ id: 3 }, ..] => Ink,
-        _ => KindAt(DataManager.UtcNow),
-    };
+    /// <summary>
+    /// The event that the server has switched on, or else the one of this game day's weekday. The server's list speaks for
+    /// the game day of the sign-in that brought it: once that day has turned, the lobby would offer the event that the
+    /// server no longer runs, so the weekday decides.
+    /// </summary>
+    public static int Today => IsListOfToday ? Enabled(Player.get_enabled_event_list) : KindAt(DataManager.UtcNow);
 
     public static int Tomorrow => KindAt(DataManager.UtcNow.AddDays(1));
 
@@ -30,6 +29,16 @@ public static class DailyEvents
         !DataManager.instance.CheckisBlocked(CheckBlockType.Event) && TriesLeft != 0 && Cooldown <= TimeSpan.Zero;
 
     private static LoginModel Player => DataManager.instance.loginModel;
+
+    private static bool IsListOfToday =>
+        GameCalendar.DayOf(DataManager.instance.getCurrentServerDate_UTC()) == GameCalendar.DayOf(DataManager.instance.SignedInAt);
+
+    private static int Enabled(List<GetEventEnabledModel> list) => list switch
+    {
+        [{ id: 1 or 2 }, ..] => Barrels,
+        [{ id: 3 }, ..] => Ink,
+        _ => KindAt(DataManager.UtcNow),
+    };
 
     private static (int Fights, string CooldownEnd) Progress
     {

@@ -14,6 +14,9 @@ public static class TimeTexts
 
     public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.UtcNow;
 
+    /// <summary>Hours, minutes and seconds, two digits each, as the countdowns to the daily reset show them.</summary>
+    public static string Clock24(int seconds) => $"{Math.Max(0, seconds) / 3600:D2}:{Math.Max(0, seconds) / 60 % 60:D2}:{Math.Max(0, seconds) % 60:D2}";
+
     public static string Clock(int seconds) => $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
     public static string Short(TimeSpan span) => span.Duration() switch

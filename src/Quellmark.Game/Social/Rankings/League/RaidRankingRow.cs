@@ -1,0 +1,63 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// One guild of the raid week: its place with a medal for the first three, its points or cleaned corruption, emblem and
+/// name; the player's own guild in blue; or the line under the top ten.
+/// </summary>
+public sealed class RaidRankingRow : View
+{
+    public const float Height = 190;
+
+    private readonly IconGuild _iconGuild = new(128);
+    private Widget NormalObject = null!, TopZoneObject = null!;
+    private Label _position = null!, _nameGuild = null!, _points = null!;
+    private Picture _medal = null!;
+
+    public void Fill(RaidRankRow row, bool corruption)
+    {
+        _ = Root;
+        if (row.IsTopZone)
+        {
+            NormalObject.SetActive(false);
+            TopZoneObject.SetActive(true);
+            Root.Named("GuildTopZone");
+            return;
+        }
+
+        var data = DataManager.instance;
+        var own = data.loginModel.user_clan;
+        var guild = row.Guild ?? new RankingClanModel();
+        _medal.SetActive(row.Position is >= 1 and <= 3);
+        _medal.Colored(row.Position switch { 1 => Theme.Gold, 2 => Rgba.Hex("#d8dce8"), _ => Rgba.Hex("#d08a4c") });
+        _position.Text = row.Position is >= 1 and <= 3 ? "" : $"{row.Position}";
+        if (row.IsOwn)
+        {
+            _nameGuild.Text = own.name;
+            _iconGuild.Showing(own);
+            _points.Text = corruption ? $"{data.loginModel.clan_raid_boss_island_season.corruption}" : $"{data.grbrm.raid_boss_ranking_points}";
+            NormalObject.Background = Skins.Crimson;
+            Root.Named("OwnGuildRank");
+            return;
+        }
+
+        _nameGuild.Text = guild.clan_name;
+        _iconGuild.SetIcon(guild.id_clan_base_logo, guild.id_clan_icon_logo,
+            Rgba.Bytes(guild.red_base, guild.green_base, guild.blue_base), Rgba.Bytes(guild.red_icon, guild.green_icon, guild.blue_icon));
+        _points.Text = corruption ? $"{guild.corruption}" : $"{guild.points}";
+        Root.Named($"GuildRank{row.Position}");
+    }
+
+    protected override Widget Build()
+    {
+        NormalObject = new Row(16,
+            new Widget(_medal = new Picture("kit/medallion-gold").Size(96).Hidden(), _position = new Label(Styles.Display.Sized(60))).Wide(120),
+            _iconGuild,
+            _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
+            new Widget().Grow(),
+            _points = new Label(Styles.Figure).Wide(200))
+            .FillWidth().Tall(Height - 12).Padded(18, 8);
+        NormalObject.Background = Skins.Indigo;
+        TopZoneObject = new Row(16, Kit.Divider().Grow(), new Picture("kit/fitting").Size(56), Kit.Divider().Grow()).FillWidth().Tall(Height - 12).Hidden();
+        return new Widget(NormalObject, TopZoneObject).FillWidth().Tall(Height).Retained();
+    }
+}

@@ -1,0 +1,425 @@
+namespace Quellmark.Game.Social;
+
+/// <summary>
+/// The lobby's ranking hub: the player's division league (tab 0), the guilds' raid week (tab 1) and the cursed
+/// dungeon's deepest floors (tab 2); the view of all divisions and their perks; and, once a league week has closed, its
+/// results in steps. The league list is rebuilt after the hub has been hidden; the other two are asked for once a lobby.
+/// </summary>
+public sealed partial class RankingController : View
+{
+    public const int LeagueTab = 0, GuildTab = 1, CursedTab = 2;
+
+    /// <summary>Heights of the rows and of the gap between banners, in canvas units.</summary>
+    private const float BannerGap = 115;
+
+    private const float RowWait = 0.00005f;
+    private const int RowsOneAFrame = 10;
+
+    private readonly RankingControllerSamurai _RCS = new();
+    private readonly List<View> ListButtons = [];
+    private readonly List<Widget> ListSeparations = [];
+    private Routine? CDRanking;
+
+    public float Quantity { get; private set; }
+
+    public int LastPosition { get; private set; }
+
+    public bool PressedGuild { get; private set; }
+
+    public bool PressedCursed { get; private set; }
+
+    public bool FilledRC { get; private set; }
+
+    public bool FilledRS { get; private set; }
+
+    /// <summary>Set by the lobby when the closed week's results are to be shown.</summary>
+    public bool IsFinished { get; set; }
+
+    /// <summary>The hub was left for another player's gear and will be shown again as it was.</summary>
+    public bool ComeToPreview { get; set; }
+
+    public Division ActualDivision { get; private set; } = new();
+
+    public List<Division> ListDivisions { get; private set; } = [];
+
+    public List<RankingCursed> CursedList { get; private set; } = [];
+
+    public IReadOnlyList<View> Rows => ListButtons;
+
+    private bool _corruption_active;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static bool IsTutorial => GetDivision().id == Division.Tutorial;
+
+    /// <summary>The player's division as the login tells it: the tutorial's while the player is in it.</summary>
+    public static DivisionTypeModel GetDivision()
+    {
+        var id = Player.is_in_tutorial_division ? Division.Tutorial : Player.id_division_type;
+        return Player.division_type_list.Find(row => row.id == id) ?? new DivisionTypeModel();
+    }
+
+    public void PressTab(int position)
+    {
+        ClearList();
+        ChangeTab(position);
+    }
+
+    public void PressSamurai()
+    {
+        LeagueBenefitsIcon.SetActive(!IsTutorial);
+        Conecting.SetActive(false);
+        if (!FilledRS || _RCS.SamuraiList.Count <= 1)
+        {
+            _RCS.FillRankingSamurai();
+            FilledRS = true;
+        }
+
+        StopRows();
+        CDRanking = Run(LeagueRows());
+    }
+
+    public void PressGuildTab()
+    {
+        if (!PressedGuild)
+        {
+            Conecting.SetActive(true);
+            PressedGuild = Data.GeterRaidBossRanking = true;
+            ServerController.instance.GetRaidBossRanking();
+            return;
+        }
+
+        GetGuildRanking();
+    }
+
+    public void PressDojoCursed()
+    {
+        if (!PressedCursed)
+        {
+            Conecting.SetActive(true);
+            PressedCursed = true;
+            ServerController.instance.GetCursedDungeonRanking();
+            return;
+        }
+
+        GetCursedRanking();
+    }
+
+    public void ChangeChangeType()
+    {
+        _corruption_active = !_corruption_active;
+        ClearList();
+        ChangeTab(GuildTab);
+    }
+
+    public void ViewAllDivisions()
+    {
+        ColumnTitles.SetActive(false);
+        ClearList();
+        HeaderNormal.SetActive(false);
+        HeaderViewAll.SetActive(true);
+        ListDivisions = [.. Division.ListOf((Data.gdivrm ?? new()).division_type_list, Player.all_vip_list, ActualDivision.ID).OrderByDescending(division => division.ID)];
+        StopRows();
+        CDRanking = Run(Banners());
+    }
+
+    public void BackViewAllDivisions()
+    {
+        ColumnTitles.SetActive(true);
+        ClearList();
+        HeaderNormal.SetActive(true);
+        HeaderViewAll.SetActive(false);
+        ChangeTab(LeagueTab);
+    }
+
+    public void OpenViewDivision() => OpenBenefits(ActualDivision.ID);
+
+    public void OpenBenefits(int division)
+    {
+        PopUpBenefits.SetActive(true);
+        PopUpBenefits.FillInitLeagueBenefit(division);
+    }
+
+    public void OpenHelp() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("R_Samurai_Information_1"), 0);
+
+    public void Close()
+    {
+        SetActive(false);
+        CanvasLobbyController.instance.BackRanking();
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(DojoStandingRequests.GetDivisionRanking.Success, OnSamurai, this);
+        EventManager.StartListening(GameEvents.GetRaidRankingDragoonsWS, GetGuildRanking, this);
+        EventManager.StartListening(CursedRequests.GetCursedDungeonRanking.Success, GetCursedRanking, this);
+        Prefs.SetInt(RedDots.DivisionKey, Player.id_division_type);
+        Prefs.SetInt(RedDots.PositionKey, Player.current_division_cluster_pos);
+        Prefs.Save();
+    }
+
+    protected override void OnShow()
+    {
+        SwitchClan.SetActive(false);
+        _corruption_active = false;
+        WorkingLeagues.SetActive(false);
+        if (ComeToPreview)
+        {
+            ComeToPreview = false;
+            return;
+        }
+
+        if (IsFinished)
+        {
+            StartResults();
+            return;
+        }
+
+        ClearList();
+        Conecting.SetActive(true);
+        LeagueBenefitsIcon.SetActive(false);
+        ColumnTitles.SetActive(true);
+        FillLeagueHeader();
+        RankingControllerGO.SetActive(true);
+        PopupsRanking.SetActive(false);
+        ButtonAllDivisions.SetActive(!IsTutorial && !Data.ProcessingLeague());
+        if (Data.ProcessingLeague())
+        {
+            LeagueBenefitsIcon.SetActive(false);
+            WorkingLeagues.SetActive(true);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        Data.GeterRaidBossRanking = false;
+        if (!ComeToPreview)
+        {
+            FilledRS = false;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var left = TimeTexts.Clock24(Data.getSecondsLeft());
+        var days = Data.GetDaysToSunday();
+        var text = IsTutorial ? $"{Loc.Text("R_Samurai_Finished")}{left}"
+            : days < 1 ? left : $"{Loc.Text("R_Samurai_Finished")}{days} {Loc.Text("Market_Days")} {left}";
+        if (Countdown.Text != text)
+        {
+            Countdown.Text = text;
+        }
+
+        if (LastPosition == GuildTab)
+        {
+            var raid = $"{Loc.Text("Dojo_League_Ranking_Finish")} {Data.GetTimeRaidBoss()}";
+            if (_text_timer_clan_league.Text != raid)
+            {
+                _text_timer_clan_league.Text = raid;
+            }
+        }
+    }
+
+    private void OnSamurai()
+    {
+        if (Root.ActiveInHierarchy && LastPosition == LeagueTab && !IsFinished)
+        {
+            ClearList();
+            ChangeTab(LeagueTab);
+        }
+    }
+
+    private void ChangeTab(int position)
+    {
+        SwitchClan.SetActive(false);
+        LastPosition = position;
+        HeaderNormal.SetActive(true);
+        HeaderViewAll.SetActive(false);
+        Tabs.Select(position);
+        HeaderSamurai.SetActive(position == LeagueTab);
+        HeaderDojo.SetActive(position == GuildTab);
+        HeaderCursed.SetActive(position == CursedTab);
+        LeagueBenefitsIcon.SetActive(false);
+        WorkingLeagues.SetActive(false);
+        switch (position)
+        {
+            case LeagueTab:
+                TextTitle2.Key = "R_Samurai_Subtitle2";
+                (TextTitle3.Literal, TextTitle3.Text) = (true, "MONS");
+                FillLeagueHeader();
+                if (Data.ProcessingLeague())
+                {
+                    Conecting.SetActive(false);
+                    WorkingLeagues.SetActive(true);
+                }
+                else if (Data.gdivrm is not null)
+                {
+                    PressSamurai();
+                }
+
+                break;
+            case GuildTab:
+                TextTitle2.Key = "R_Samurai_Subtitle7";
+                (TextTitle3.Literal, TextTitle3.Key) = (false, _corruption_active ? "R_Samurai_Corruption" : "R_Samurai_Subtitle8");
+                SwitchClan.SetActive(true);
+                PressGuildTab();
+                break;
+            case CursedTab:
+                TextTitle2.Key = "R_Samurai_Subtitle2";
+                (TextTitle3.Literal, TextTitle3.Key) = (false, "R_Samurai_Subtitle5");
+                PressDojoCursed();
+                break;
+        }
+    }
+
+    private void FillLeagueHeader()
+    {
+        var own = GetDivision();
+        ActualDivision = new Division { ID = own.id, NameDivision = own.name, isYourDivision = true };
+        DivisionName.Text = ActualDivision.NameDivision;
+        DivisionBadge.FillDivision(ActualDivision.ID);
+        HeaderSamurai.Background = DivisionBanner.BannerOf(ActualDivision.ID);
+    }
+
+    private IEnumerator<Wait> LeagueRows()
+    {
+        ClearList();
+        foreach (var (entry, index) in _RCS.SamuraiList.Select((entry, index) => (entry, index)))
+        {
+            if (LastPosition != LeagueTab)
+            {
+                yield break;
+            }
+
+            var row = Add(new ButtonRanking(OpenChestInfo));
+            row.FillSamurai(entry);
+            if (index < RowsOneAFrame)
+            {
+                yield return Wait.Seconds(RowWait);
+            }
+        }
+
+        if (LastPosition == LeagueTab)
+        {
+            var reply = Data.gdivrm ?? new();
+            var division = _RCS.GetDivision();
+            var own = reply.user_division_ranking_pos + (division.num_promoted > 0 && reply.user_division_ranking_pos > division.num_promoted ? 1 : 0)
+                + (reply.user_division_ranking_pos > _RCS.PositionDescending ? 1 : 0);
+            ScrollTo((own * ButtonRanking.Height) - ScreenQuarter);
+        }
+    }
+
+    private IEnumerator<Wait> Banners()
+    {
+        foreach (var (division, index) in ListDivisions.Select((division, index) => (division, index)))
+        {
+            var banner = Add(new DivisionBanner { Opened = OpenBenefits });
+            banner.FillDivision(division);
+            if (index < ListDivisions.Count - 1)
+            {
+                var gap = new Widget().FillWidth().Tall(BannerGap);
+                ContentButtons.AddChild(gap);
+                ListSeparations.Add(gap);
+            }
+
+            yield return Wait.Seconds(RowWait);
+        }
+
+        var upToOwn = ListDivisions.FindIndex(division => division.isYourDivision) is >= 0 and var found ? found + 1 : ListDivisions.Count;
+        ScrollTo(((upToOwn - 1) * BannerGap) + (upToOwn * DivisionBanner.Height) - ScreenQuarter);
+    }
+
+    private void GetGuildRanking()
+    {
+        if (!Root.ActiveInHierarchy || LastPosition != GuildTab)
+        {
+            return;
+        }
+
+        Conecting.SetActive(false);
+        StopRows();
+        ClearList();
+        var reply = Data.grbrm;
+        var hasGuild = Player.user_clan.id != 0;
+        if (_corruption_active)
+        {
+            RaidStanding.ByCorruption(reply, Player.user_clan.id, Player.clan_raid_boss_island_season.corruption).ForEach(row => Add(new RaidRankingRow()).Fill(row, true));
+            return;
+        }
+
+        var (rows, scrollTo) = RaidStanding.ByPoints(reply, hasGuild);
+        rows.ForEach(row => Add(new RaidRankingRow()).Fill(row, false));
+        ScrollTo((scrollTo * RaidRankingRow.Height) - ScreenQuarter);
+    }
+
+    private void GetCursedRanking()
+    {
+        if (!FilledRC || CursedList.Count <= 1)
+        {
+            (CursedList, _belowUsers) = CursedStanding.Build(Data.gcdrm ?? new(), Player.username);
+            FilledRC = true;
+        }
+
+        if (!Root.ActiveInHierarchy || LastPosition != CursedTab)
+        {
+            return;
+        }
+
+        Conecting.SetActive(false);
+        StopRows();
+        ClearList();
+        CursedList.ForEach(entry => Add(new ButtonRanking(inspect: Inspect)).FillCursed(entry));
+        ScrollTo(((CursedList.Count - _belowUsers) * ButtonRanking.Height) - ScreenQuarter);
+    }
+
+    private int _belowUsers;
+
+    private void OpenChestInfo(RankingSamurai samurai)
+    {
+        RewardsInfo.SetActive(true);
+        RewardsInfo.SetInfo(samurai);
+    }
+
+    /// <summary>A cursed row keeps the player's gear and name; the level and hero power are only the dojo's to keep.</summary>
+    private void Inspect(ButtonRanking row)
+    {
+        var lobby = CanvasLobbyController.instance;
+        ComeToPreview = true;
+        SetActive(false);
+        var preview = lobby.Canvas<PreviewScreen>();
+        preview.SetActive(true);
+        preview.InitInspectScreen(row._Equipment, true, false, row.Cursed?.Username ?? "", "", "", 0, 0);
+    }
+
+    private T Add<T>(T row) where T : View
+    {
+        ContentButtons.AddChild(row.Root);
+        ListButtons.Add(row);
+        return row;
+    }
+
+    private void ClearList()
+    {
+        ListButtons.ForEach(row => row.Root.Destroy());
+        ListSeparations.ForEach(gap => gap.Destroy());
+        ListButtons.Clear();
+        ListSeparations.Clear();
+    }
+
+    private void StopRows()
+    {
+        CDRanking?.Stop();
+        CDRanking = null;
+    }
+
+    /// <summary>The list glides to the row at its own pace, so that the player's row stands a quarter of the screen down.</summary>
+    private void ScrollTo(float distance)
+    {
+        Quantity = Math.Max(0, distance);
+        _scroll.GlideTo(Quantity);
+    }
+
+    private static float ScreenQuarter => 1920 / 4f;
+}

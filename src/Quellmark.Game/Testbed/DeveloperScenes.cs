@@ -1,0 +1,23 @@
+namespace Quellmark.Game.Testbed;
+
+/// <summary>
+/// The developers' test scenes, opened only by the command line's <c>--test-scene</c>. A scene of its own opens in place
+/// of the sign-in; the test fight needs the player's worn items, so it signs in as usual and puts a developer's button
+/// on the lobby.
+/// </summary>
+public static class DeveloperScenes
+{
+    public const string TestFight = "test-fight";
+
+    private static readonly Dictionary<string, Action<GameObject>> OwnScenes = new()
+    {
+        ["strokes"] = root => root.AddObject(new StrokesScene()),
+    };
+
+    public static IReadOnlyList<string> Names => [TestFight, .. OwnScenes.Keys];
+
+    /// <summary>The scene that the game opens with: the sign-in, or a test scene of its own.</summary>
+    public static string FirstScene(string testScene) => OwnScenes.ContainsKey(testScene) ? testScene : GameScenes.Login;
+
+    public static Action<GameObject>? Builder(string name) => OwnScenes.GetValueOrDefault(name);
+}

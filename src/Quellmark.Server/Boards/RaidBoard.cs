@@ -1,0 +1,57 @@
+namespace Quellmark.Server.Boards;
+
+/// <summary>
+/// The guilds' raid-boss week: every guild by the points of its week (the raid adds to <c>guilds.raid_points</c>; until it
+/// does every guild stands on 0, in the order it was founded), the top ten and the few around the player's guild, and
+/// the bands of places with what each pays.
+/// </summary>
+public static class RaidBoard
+{
+    public const int TopCount = 10, Neighbours = 5;
+
+    /// <summary>Where the raid adds what a guild earns against the week's boss; the week's end starts every guild at 0.</summary>
+    public static void Score(Account account, long guild, long points)
+    {
+        account.Visit.Store.AddRaidPoints(guild, points);
+        account.NoteSharedChange();
+    }
+
+    [Endpoint("get_raid_boss_ranking")]
+    private static GetRaidBossRankingModel Ranking(Account account)
+    {
+        var store = account.Visit.Store;
+        var reply = new GetRaidBossRankingModel
+        {
+            top_ten_clan_list = [.. store.RaidTop(TopCount).Select((guild, index) => Row(guild, index + 1))],
+            raid_boss_ranking_rewards_list = [.. RaidPrizes.Rows(account)],
+        };
+        if (store.FindMember(account.Id) is not { } member)
+        {
+            return reply;
+        }
+
+        var points = store.RaidPoints(member.Guild);
+        var place = store.GuildsAhead(member.Guild, points) + 1;
+        (reply.raid_boss_ranking_pos, reply.raid_boss_ranking_points) = ((uint)place, (uint)points);
+        var above = store.RaidAbove(member.Guild, points, Neighbours);
+        reply.above_clan_list = [.. above.Select((guild, index) => Row(guild, place - above.Count + index))];
+        reply.below_clan_list = [.. store.RaidBelow(member.Guild, points, Neighbours).Select((guild, index) => Row(guild, place + 1 + index))];
+        return reply;
+    }
+
+    private static RankingClanModel Row(RaidGuildRow guild, int place) => new()
+    {
+        id = guild.Id,
+        raid_boss_ranking_pos = (uint)place,
+        points = (uint)guild.RaidPoints,
+        clan_name = guild.Name,
+        id_clan_base_logo = (ushort)guild.BaseLogo,
+        id_clan_icon_logo = (ushort)guild.IconLogo,
+        red_icon = (byte)guild.RedIcon,
+        green_icon = (byte)guild.GreenIcon,
+        blue_icon = (byte)guild.BlueIcon,
+        red_base = (byte)guild.RedBase,
+        green_base = (byte)guild.GreenBase,
+        blue_base = (byte)guild.BlueBase,
+    };
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Quellmark.Server.Boards;
+
+/// <summary>
+/// The end of the guilds' raid week: the first sign-in after it keeps every guild's place and starts the points afresh,
+/// once, under the week's hold; each player is then paid the band of their guild's place by mail, once, at their next
+/// sign-in.
+/// </summary>
+public static class RaidWeeks
+{
+    public const string Title = "The raid week is over";
+    public const string PlaceText = "Place {0} of your guild in the raid week";
+    private const string Counter = "raid-week";
+
+    /// <summary>When the raid week of that moment began: Wednesday at the raid day's start.</summary>
+    public static DateTime WeekStart(DateTime now)
+    {
+        var day = now.AddHours(-GameCalendar.RaidDayStartHour).Date.AddHours(GameCalendar.RaidDayStartHour);
+        return day.AddDays(GameCalendar.DaysLeftInRaidWeek(now) + 1 - 7);
+    }
+
+    public static void Settle(Account account)
+    {
+        var store = account.Visit.Store;
+        var started = Store.Milliseconds(WeekStart(account.Now));
+        var closedUpTo = store.ReadCounter(Counter);
+        if (closedUpTo is null)
+        {
+            // A new server has no week behind it.
+            store.SetCounter(Counter, started);
+            account.NoteSharedChange();
+        }
+        else if (closedUpTo < started)
+        {
+            account.Hold(new Held(HeldKind.RaidWeek, 1));
+            if (store.ReadCounter(Counter) < started)
+            {
+                store.CloseRaidWeek(started);
+                store.SetCounter(Counter, started);
+                account.NoteSharedChange();
+            }
+        }
+
+        Pay(account, started);
+    }
+
+    private static void Pay(Account account, long week)
+    {
+        var paid = account.Get<RaidPrizeBook>();
+        if (paid.Week >= week)
+        {
+            return;
+        }
+
+        paid.Week = week;
+        var store = account.Visit.Store;
+        if (store.FindMember(account.Id) is { } member && store.RaidPlace(week, member.Guild) is { } place
+            && RaidPrizeTable.Shared.Bands.FirstOrDefault(band => band.From <= place && place <= band.To) is { } band)
+        {
+            Mailbox.Send(account, Title, string.Format(CultureInfo.InvariantCulture, PlaceText, place), band.Reward);
+        }
+    }
+}
+
+/// <summary>The last raid week that paid the player.</summary>
+[Document("raid-prizes")]
+public sealed class RaidPrizeBook
+{
+    public long Week { get; set; }
+}

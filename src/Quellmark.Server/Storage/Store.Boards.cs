@@ -1,0 +1,203 @@
+using Dapper;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The statements of the boards: leagues and their seats, the cursed dungeon's deepest floors and the guilds' raid points.
+/// Each reads a page through an index; a place is a count of the index entries ahead of it.
+/// </summary>
+internal sealed partial class Store
+{
+    private const string LeagueColumns = "id, division, period, ends, members, closed, standings";
+    private const string SeatColumns = "league, account, name, mons, seeded, joined";
+
+    /// <summary>The fullest league of the division and period that still has a free seat; null when none has.</summary>
+    public LeagueRow? LeagueWithRoom(int division, long period, int seats) => Rows<LeagueRow>(
+        $"""
+        SELECT {LeagueColumns} FROM leagues WHERE division = @division AND period = @period AND members < @seats
+        ORDER BY members DESC, id LIMIT 1
+        """,
+        new { division, period, seats }).FirstOrDefault();
+
+    public long CreateLeague(int division, long period, long ends) => One<long>(
+        "INSERT INTO leagues (division, period, ends) VALUES (@division, @period, @ends) RETURNING id",
+        new { division, period, ends });
+
+    public LeagueRow? FindLeague(long league) =>
+        Rows<LeagueRow>($"SELECT {LeagueColumns} FROM leagues WHERE id = @league", new { league }).FirstOrDefault();
+
+    /// <summary>Closes the league with its final standings; false when another request closed it first.</summary>
+    public bool CloseLeague(long league, string standings) => Connection.Execute(
+        "UPDATE leagues SET closed = TRUE, standings = @standings WHERE id = @league AND NOT closed",
+        new { league, standings }, transaction) == 1;
+
+    public void AddSeat(SeatRow seat)
+    {
+        Run(
+            "INSERT INTO league_seats VALUES (@League, @Account, @Name, @Mons, @Seeded, @Joined) ON CONFLICT (league, account) DO NOTHING",
+            seat);
+        Run("UPDATE leagues SET members = (SELECT count(*) FROM league_seats WHERE league = @League) WHERE id = @League", seat);
+    }
+
+    /// <summary>The league's seats, most mons first; equal mons by who sat down first.</summary>
+    public List<SeatRow> Seats(long league) => Rows<SeatRow>(
+        $"SELECT {SeatColumns} FROM league_seats WHERE league = @league ORDER BY mons DESC, joined, account", new { league });
+
+    public void SetSeat(long league, long account, string name, long mons) => Run(
+        "UPDATE league_seats SET name = @name, mons = @mons WHERE league = @league AND account = @account",
+        new { league, account, name, mons });
+
+    /// <summary>The seeded players that sit in some league of the division in that period.</summary>
+    public HashSet<long> SeatedSeeded(int division, long period) =>
+    [
+        .. Rows<long>(
+            """
+            SELECT s.account FROM leagues l JOIN league_seats s ON s.league = l.id
+            WHERE l.division = @division AND l.period = @period AND s.seeded
+            """,
+            new { division, period }),
+    ];
+
+    public void NoteCursedFloor(long account, int floor, DateTime reached) => Run(
+        """
+        INSERT INTO cursed_floors VALUES (@account, @floor, @reached)
+        ON CONFLICT (account) DO UPDATE SET floor = @floor, reached = @reached WHERE cursed_floors.floor < @floor
+        """,
+        new { account, floor, reached = Milliseconds(reached) });
+
+    public DepthRow? CursedDepth(long account) => Rows<DepthRow>(
+        "SELECT account, floor, reached FROM cursed_floors WHERE account = @account", new { account }).FirstOrDefault();
+
+    /// <summary>How many players stand ahead: deeper, or as deep and there first.</summary>
+    public int CursedAhead(DepthRow row) => One<int>(
+        """
+        SELECT (SELECT count(*) FROM cursed_floors WHERE floor > @Floor)
+            + (SELECT count(*) FROM cursed_floors WHERE floor = @Floor AND reached < @Reached)
+            + (SELECT count(*) FROM cursed_floors WHERE floor = @Floor AND reached = @Reached AND account < @Account)
+        """,
+        row);
+
+    public List<DepthRow> CursedTop(int count) => Rows<DepthRow>(
+        "SELECT account, floor, reached FROM cursed_floors ORDER BY floor DESC, reached, account LIMIT @count", new { count });
+
+    /// <summary>The players just ahead of the row, nearest first.</summary>
+    public List<DepthRow> CursedAbove(DepthRow row, int count) => Nearest(Rows<DepthRow>(
+        """
+        SELECT * FROM (SELECT account, floor, reached FROM cursed_floors
+            WHERE floor = @Floor AND (reached < @Reached OR (reached = @Reached AND account < @Account))
+            ORDER BY reached DESC, account DESC LIMIT @Count) same
+        UNION ALL
+        SELECT * FROM (SELECT account, floor, reached FROM cursed_floors WHERE floor > @Floor
+            ORDER BY floor, reached DESC, account DESC LIMIT @Count) deeper
+        """,
+        new { row.Account, row.Floor, row.Reached, Count = count }), count, ahead: true);
+
+    /// <summary>The players just behind the row, nearest first.</summary>
+    public List<DepthRow> CursedBelow(DepthRow row, int count) => Nearest(Rows<DepthRow>(
+        """
+        SELECT * FROM (SELECT account, floor, reached FROM cursed_floors
+            WHERE floor = @Floor AND (reached > @Reached OR (reached = @Reached AND account > @Account))
+            ORDER BY reached, account LIMIT @Count) same
+        UNION ALL
+        SELECT * FROM (SELECT account, floor, reached FROM cursed_floors WHERE floor < @Floor
+            ORDER BY floor DESC, reached, account LIMIT @Count) shallower
+        """,
+        new { row.Account, row.Floor, row.Reached, Count = count }), count, ahead: false);
+
+    private static List<DepthRow> Nearest(List<DepthRow> rows, int count, bool ahead)
+    {
+        var ordered = rows.OrderByDescending(row => row.Floor).ThenBy(row => row.Reached).ThenBy(row => row.Account);
+        return ahead ? [.. ordered.TakeLast(count)] : [.. ordered.Take(count)];
+    }
+
+    /// <summary>How many guilds stand ahead of this one by raid points: more points, or as many and founded first.</summary>
+    public int GuildsAhead(long guild, long points) => One<int>(
+        """
+        SELECT (SELECT count(*) FROM guilds WHERE raid_points > @points)
+            + (SELECT count(*) FROM guilds WHERE raid_points = @points AND id < @guild)
+        """,
+        new { guild, points });
+
+    /// <summary>Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next.</summary>
+    public void CloseRaidWeek(long week)
+    {
+        Run(
+            """
+            INSERT INTO raid_weeks SELECT @week, id, ROW_NUMBER() OVER (ORDER BY raid_points DESC, id) FROM guilds WHERE TRUE
+            ON CONFLICT (week, guild) DO NOTHING
+            """,
+            new { week });
+        Run("UPDATE guilds SET raid_points = 0 WHERE raid_points <> 0", new { });
+    }
+
+    public int? RaidPlace(long week, long guild) =>
+        One<int?>("SELECT place FROM raid_weeks WHERE week = @week AND guild = @guild", new { week, guild });
+
+    public void AddRaidPoints(long guild, long points) =>
+        Run("UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild", new { guild, points });
+
+    public long RaidPoints(long guild) => One<long>("SELECT raid_points FROM guilds WHERE id = @guild", new { guild });
+
+    public List<RaidGuildRow> RaidTop(int count) => Rows<RaidGuildRow>(
+        $"SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds ORDER BY raid_points DESC, id LIMIT @count", new { count });
+
+    public List<RaidGuildRow> RaidAbove(long guild, long points, int count) => [
+        .. Rows<RaidGuildRow>(
+            $"""
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points = @points AND id < @guild
+                ORDER BY id DESC LIMIT @count) same
+            UNION ALL
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points > @points
+                ORDER BY raid_points, id DESC LIMIT @count) more
+            """,
+            new { guild, points, count })
+            .OrderByDescending(row => row.RaidPoints).ThenBy(row => row.Id).TakeLast(count),
+    ];
+
+    public List<RaidGuildRow> RaidBelow(long guild, long points, int count) => [
+        .. Rows<RaidGuildRow>(
+            $"""
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points = @points AND id > @guild
+                ORDER BY id LIMIT @count) same
+            UNION ALL
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points < @points
+                ORDER BY raid_points DESC, id LIMIT @count) fewer
+            """,
+            new { guild, points, count })
+            .OrderByDescending(row => row.RaidPoints).ThenBy(row => row.Id).Take(count),
+    ];
+}
+
+public sealed class LeagueRow
+{
+    public long Id { get; set; }
+    public int Division { get; set; }
+    public long Period { get; set; }
+    public long Ends { get; set; }
+    public int Members { get; set; }
+    public bool Closed { get; set; }
+    public string Standings { get; set; } = "";
+}
+
+public sealed class SeatRow
+{
+    public long League { get; set; }
+    public long Account { get; set; }
+    public string Name { get; set; } = "";
+    public long Mons { get; set; }
+    public bool Seeded { get; set; }
+    public long Joined { get; set; }
+}
+
+public sealed class DepthRow
+{
+    public long Account { get; set; }
+    public int Floor { get; set; }
+    public long Reached { get; set; }
+}
+
+/// <summary>A guild with the raid points of its week.</summary>
+public sealed class RaidGuildRow : GuildRow
+{
+    public long RaidPoints { get; set; }
+}

@@ -1,0 +1,181 @@
+using Quellmark.Server;
+using Quellmark.Server.Boards;
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Leagues;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The league by taps against the real server: a newcomer's day, a week that three players end apart, and the boards.</summary>
+public sealed class RankingJourneys
+{
+    private static void Place(Account account, int division) => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (division, 0);
+
+    private static void Farm(GameSession game, long mons) => game.Account.Edit(account => account.Announce(new MonsFarmed(mons)));
+
+    [Journey("league-newcomer")]
+    public void A_newcomer_plays_the_tutorial_league_among_seeded_players_and_bots_and_the_daily_reset_sends_them_to_the_first_division()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => Place(account, LeagueBook.TutorialDivision));
+        Farm(game, 700);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        Assert.True(game.Sees("Novice League"));
+        Assert.False(game.Sees("AllDivisions"));
+        var board = game.Backend.Requests.Last(request => request.Endpoint.StartsWith("get_division_ranking", StringComparison.Ordinal));
+        var reply = Wire.Read<GetDivisionRankingModel>(board.Answer.Text);
+        Assert.Contains(reply.ranking_user_list, row => row.id != game.Account.Id);
+        Assert.NotEmpty(reply.ranking_bot_user_list);
+        game.Shot("tutorial-league");
+
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        game.WaitFor("FinishedStandings");
+        game.Shot("standings");
+        game.Tap("NextStepFinished");
+        game.WaitFor("ResultPromoted");
+        game.Tap("ClosePromoted");
+        game.Wait(1);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        Assert.True(game.Sees("Straw League"));
+        game.Shot("first-division");
+    }
+
+    [Journey("league-week")]
+    public void A_week_ends_with_one_player_promoted_one_kept_and_one_relegated_and_the_promoted_one_is_paid_once()
+    {
+        using var top = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        using var middle = GameSession.Beside(top, "middle-device", Prepared.Veteran, account => Place(account, 6));
+        using var last = GameSession.Beside(top, "last-device", Prepared.Veteran, account => Place(account, 6));
+        Farm(top, 10_000_000);
+        Farm(middle, 21_000);
+        top.Tap("Rankings");
+        top.WaitFor("OwnLeagueRank");
+        var magatamas = top.Account.Count(Goods.Magatamas);
+
+        top.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        foreach (var (game, panel) in new[] { (top, "ResultPromoted"), (middle, "ResultKeeped"), (last, "ResultRelegated") })
+        {
+            game.RestartInLobby();
+            game.WaitFor("FinishedStandings");
+            game.Tap("NextStepFinished");
+            game.WaitFor(panel);
+            game.Shot(panel);
+        }
+
+        var paid = top.Account.Count(Goods.Magatamas);
+        Assert.True(paid > magatamas);
+        Assert.Equal((7, 6, 5), (top.Account.UserData.id_division_type, middle.Account.UserData.id_division_type, last.Account.UserData.id_division_type));
+
+        // Closed in the middle of the steps, the game shows them again and the server pays nothing more.
+        top.RestartInLobby();
+        top.WaitFor("FinishedStandings");
+        Assert.Equal(paid, top.Account.Count(Goods.Magatamas));
+    }
+
+    [Journey("ranking-boards")]
+    public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 3));
+        var own = game.Account.FoundGuild("Lantern Keepers").clan_lobby_info.clan_id;
+        foreach (var index in Enumerable.Range(0, 16))
+        {
+            var founder = game.Backend.Prepare();
+            var guild = founder.FoundGuild($"Rival Hall {index}").clan_lobby_info.clan_id;
+            founder.Edit(account => RaidBoard.Score(account, (long)guild, 1000 - index));
+            founder.Edit(account => account.Get<CursedRun>().BestFloor = 40 + index);
+            founder.Login();
+        }
+
+        game.Account.Edit(account => RaidBoard.Score(account, (long)own, 5));
+        game.RestartInLobby();
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Tap("AllDivisions");
+        game.WaitFor("DivisionBanner14");
+        game.Tap("DivisionBanner3");
+        game.WaitFor("LeagueBenefit");
+
+        // Paged to both ends: the top division hides the arrow to the right, the first the one to the left.
+        for (var page = 0; page < 16 && game.Sees("ArrowRight"); page++)
+        {
+            game.Tap("ArrowRight");
+        }
+
+        Assert.True(game.Sees("Dragon League"));
+        for (var page = 0; page < 16 && game.Sees("ArrowLeft"); page++)
+        {
+            game.Tap("ArrowLeft");
+        }
+
+        Assert.True(game.Sees("Straw League"));
+        game.Tap("Close");
+        game.Tap("BackFromDivisions");
+
+        game.Tap("R_Samurai_Tab_Guilds");
+        game.WaitFor("OwnGuildRank");
+        Assert.True(game.Sees("GuildTopZone"));
+        Assert.True(game.Sees("GuildRank16"));
+        game.Shot("guilds-by-points");
+        game.Tap("SwitchGuildOrder");
+        game.WaitFor("GuildRank1");
+        // Until the raid comes no guild has cleansed anything: the player's own, past the neighbours listed, is not among them.
+        Assert.False(game.Sees("OwnGuildRank"));
+        game.Shot("guilds-by-corruption");
+
+        game.Tap("R_Samurai_Tab_Cursed");
+        game.WaitFor("OwnCursedRank");
+        game.Tap("CursedRank1 > Inspect");
+        game.WaitFor("PreviewScreen");
+        Assert.True(game.Sees("Musashi"));
+        game.Shot("inspected");
+        game.Tap("Back");
+        game.WaitFor("OwnCursedRank");
+    }
+}
+
+/// <summary>A portrait and a league frame picked on one device, as another player of the guild sees them.</summary>
+public sealed class PortraitJourneys
+{
+    [Journey("portrait-two-players")]
+    public void A_portrait_and_a_league_frame_show_to_the_guild_and_the_frame_goes_plain_once_its_division_is_left()
+    {
+        using var picker = GameSession.InLobby(Prepared.Veteran, account =>
+            (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (9, 0));
+        using var watcher = GameSession.Beside(picker, "watcher-device", Prepared.Veteran);
+        var guild = watcher.Account.FoundGuild("Lantern Keepers");
+        picker.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_lobby_info.clan_id });
+        watcher.RestartInLobby();
+
+        picker.Tap("Settings");
+        picker.Tap("Portrait");
+        picker.WaitFor("SelectPortraitController");
+        picker.Tap("Portrait7");
+        picker.Tap("Portrait_Tab_Frames");
+        picker.Tap("Frame3");
+        picker.Shot("picked");
+        picker.Tap("ConfirmPortrait");
+        picker.WaitUntil(() => picker.Account.Get<Profile>() is { Frame: 3, Portrait: 7 });
+
+        Assert.Equal((3, 7), Seen(watcher, picker.Account.Id));
+        picker.Account.Edit(account => account.Get<LeagueBook>().Division = 1);
+        Assert.Equal((1, 7), Seen(watcher, picker.Account.Id));
+    }
+
+    /// <summary>The frame and portrait of a member, as the other player's guild screen was last told them.</summary>
+    private static (int Frame, int Portrait) Seen(GameSession watcher, long member)
+    {
+        var asked = watcher.Backend.Requests.Count;
+        watcher.Tap("GuildBox");
+        watcher.WaitUntil(() => watcher.Backend.Requests.Skip(asked).Any(request => request.Endpoint.StartsWith("get_clan_lobby", StringComparison.Ordinal)));
+        watcher.Tap("Guild_Members");
+        watcher.WaitFor($"Member_{member}");
+        var lobby = watcher.Backend.Requests.Skip(asked).Last(request => request.Endpoint.StartsWith("get_clan_lobby", StringComparison.Ordinal));
+        var row = Wire.Read<GetClanLobbyModel>(lobby.Answer.Text).clan_lobby_info.clan_members_list.Single(row => row.id_user == member);
+        for (var back = 0; back < 3 && !watcher.CanTap("GuildBox"); back++)
+        {
+            watcher.Tap("Back");
+        }
+
+        return (row.id_base_user_logo, row.id_icon_user_logo);
+    }
+}

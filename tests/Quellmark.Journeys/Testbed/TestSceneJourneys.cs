@@ -1,0 +1,28 @@
+namespace Quellmark.Journeys;
+
+/// <summary>The developers' test scenes, played with the mouse.</summary>
+public sealed class TestSceneJourneys
+{
+    private static readonly Vector2[] Square = [new(240, 700), new(840, 700), new(840, 1300), new(240, 1300), new(240, 720)];
+    private static readonly Vector2[] Triangle = [new(240, 700), new(840, 700), new(540, 1200), new(250, 710)];
+    private static readonly Vector2[] Line = [new(200, 500), new(880, 520)];
+
+    [Journey("testbed-strokes")]
+    public void A_drawn_square_opens_the_chest_and_a_line_shuts_it_again()
+    {
+        using var scene = Driver.InTestScene("strokes");
+        var chest = scene.World.SceneRoot.GetInChildren<Animator>()!;
+
+        scene.Trace(Square);
+        scene.WaitFor("Es un cuadrado o rectangulo");
+        Assert.Equal(RecognizeFormController.OpenClip, chest.CurrentState);
+
+        scene.Trace(Triangle);
+        scene.WaitFor("Es un triangulo isosceles");
+        Assert.Equal(RecognizeFormController.OpenClip, chest.CurrentState);
+
+        scene.Trace(Line);
+        scene.WaitFor("Es una linea horizontal");
+        Assert.Equal(RecognizeFormController.CloseClip, chest.CurrentState);
+    }
+}

@@ -1,0 +1,115 @@
+using Quellmark.Server;
+using Quellmark.Server.Leagues;
+
+namespace Quellmark.Workbench;
+
+/// <summary>The ranking hub's tabs, every division, the perks and place popups, the closed week's steps and the portrait picker.</summary>
+public static class RankingGallery
+{
+    private static void Farm(Account account, long mons) => account.Announce(new MonsFarmed(mons));
+
+    /// <summary>A veteran in that division who has farmed so much this week.</summary>
+    public static GameSession InDivision(int division, long mons)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (division, 0));
+        game.Account.Edit(account => Farm(account, mons));
+        return game;
+    }
+
+    [Gallery("rankings/league")]
+    public static void League(Page page)
+    {
+        using var game = InDivision(6, 60_000);
+        game.Tap("Rankings");
+        game.Wait(1.5f);
+        page.Screen(game, "league");
+        game.Tap("ChestButton");
+        game.Wait(1);
+        page.Screen(game, "place-rewards");
+        game.Tap("Close");
+        game.Tap("LeagueBenefitsButton");
+        game.Wait(0.5f);
+        page.Screen(game, "benefits");
+        game.Tap("ArrowRight");
+        game.Wait(0.5f);
+        page.Screen(game, "benefits-next");
+        game.Tap("Close");
+        game.Tap("AllDivisions");
+        game.Wait(1);
+        page.Screen(game, "all-divisions");
+    }
+
+    [Gallery("rankings/guilds-and-cursed")]
+    public static void GuildsAndCursed(Page page)
+    {
+        using var game = InDivision(3, 1_000);
+        game.Tap("Rankings");
+        game.Wait(1);
+        game.Tap("R_Samurai_Tab_Guilds");
+        game.Wait(1);
+        page.Screen(game, "guilds");
+        game.Tap("SwitchGuildOrder");
+        game.Wait(1);
+        page.Screen(game, "guilds-by-corruption");
+        game.Tap("R_Samurai_Tab_Cursed");
+        game.Wait(1);
+        page.Screen(game, "cursed");
+    }
+
+    [Gallery("rankings/results")]
+    public static void Results(Page page)
+    {
+        using var game = InDivision(6, 10_000_000);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.RestartInLobby();
+        game.Wait(2);
+        page.Screen(game, "standings");
+        game.Tap("NextStepFinished");
+        game.Wait(1);
+        page.Screen(game, "promoted");
+    }
+
+    [Gallery("rankings/kept-and-relegated")]
+    public static void KeptAndRelegated(Page page)
+    {
+        using var kept = InDivision(6, 21_000);
+        using var relegated = GameSession.Beside(kept, "relegated-device", Prepared.Veteran, account =>
+            (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (6, 0));
+        kept.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        foreach (var (game, name) in new[] { (kept, "kept"), (relegated, "relegated") })
+        {
+            game.RestartInLobby();
+            game.Wait(2);
+            game.Tap("NextStepFinished");
+            game.Wait(1);
+            page.Screen(game, name);
+        }
+    }
+
+    [Gallery("rankings/processing")]
+    public static void Processing(Page page)
+    {
+        using var game = InDivision(4, 0);
+        DataManager.instance.loginModel.is_processing_check_all_division = true;
+        game.Tap("Rankings");
+        game.Wait(1);
+        page.Screen(game, "league-being-closed");
+    }
+
+    [Gallery("rankings/portrait-picker")]
+    public static void PortraitPicker(Page page)
+    {
+        using var game = InDivision(9, 0);
+        game.Account.Grant(new Reward { Frame = 107 });
+        game.RestartInLobby();
+        game.Tap("Settings");
+        game.Wait(1);
+        game.Tap("Portrait");
+        game.Wait(1);
+        page.Screen(game, "portraits");
+        game.Tap("Portrait_Tab_Frames");
+        game.Wait(0.5f);
+        game.Tap("Frame3");
+        page.Screen(game, "frames");
+    }
+}
