@@ -24,6 +24,7 @@ public static class GameEvents
     public static readonly EventName CheckBlockedElement = new(nameof(CheckBlockedElement));
     public static readonly EventName CheckBuyMore = new(nameof(CheckBuyMore));
     public static readonly EventName CheckEssence = new(nameof(CheckEssence));
+    public static readonly EventName CheckHelpSystem = new(nameof(CheckHelpSystem));
     public static readonly EventName CheckListOniWS = new(nameof(CheckListOniWS));
     public static readonly EventName CheckNotification = new(nameof(CheckNotification));
     public static readonly EventName CheckQuestIcon = new(nameof(CheckQuestIcon));

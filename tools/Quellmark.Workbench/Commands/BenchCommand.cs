@@ -15,6 +15,7 @@ internal static class BenchCommand
         ["rift openings"] = OpeningBench.RunRift,
         ["cursed openings"] = OpeningBench.RunCursed,
         ["cluster openings"] = OpeningBench.RunClusters,
+        ["daily openings"] = OpeningBench.RunDaily,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

@@ -44,17 +44,21 @@ public static class ContractTexts
     public static string Duration(uint seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
-        var hours = (int)span.TotalHours;
-        return hours < 1 ? $"{span.Minutes} min" : span.Minutes == 0 ? $"{hours} h " : $"{hours} h {span.Minutes} min";
+        var (hours, minutes) = ((int)span.TotalHours, span.Minutes);
+        return hours < 1 ? TimeTexts.Say($"{minutes} min", (minutes, TimeTexts.Minutes))
+            : minutes == 0 ? TimeTexts.Say($"{hours} h ", (hours, TimeTexts.Hours))
+            : TimeTexts.Say($"{hours} h {minutes} min", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
     }
 
     /// <summary>The time left on a running mission, a timed offer or a busy demon.</summary>
     public static string Countdown(TimeSpan left)
     {
         var (days, hours, minutes, seconds) = (Math.Abs(left.Days), Math.Abs(left.Hours), Math.Abs(left.Minutes), Math.Abs(left.Seconds));
-        return Math.Abs(left.TotalDays) >= 1 ? $"{days}d {hours}h {minutes} m"
-            : Math.Abs(left.TotalHours) >= 1 ? $"{hours}h {minutes} m {seconds} s"
-            : $"{minutes} m {seconds} s";
+        return Math.Abs(left.TotalDays) >= 1
+            ? TimeTexts.Say($"{days}d {hours}h {minutes} m", (days, TimeTexts.Days), (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes))
+            : Math.Abs(left.TotalHours) >= 1
+            ? TimeTexts.Say($"{hours}h {minutes} m {seconds} s", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds))
+            : TimeTexts.Say($"{minutes} m {seconds} s", (minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds));
     }
 
     /// <summary>A fraction of 0 to 2 as the screens show it: "125.0%".</summary>

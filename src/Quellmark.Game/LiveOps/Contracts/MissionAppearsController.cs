@@ -60,6 +60,6 @@ public sealed class MissionAppearsController : View
                             new Label(Styles.InkHeading.Left, "Workers_Appears_Title").FillWidth(),
                             new Label(Styles.InkCaption.Left, "Workers_Appears_Text").FillWidth()).Grow()).Fill().Padded(24, 12))
             { Offset = new Vector2(Out, 0) }
-                .Size(620, 150).Skinned(Skins.Washi).At(Anchor.Right, -8, 330).Named("MissionAppears"))
+                .Size(620, 150).Skinned(Skins.Washi).At(Anchor.Right, 20, 330).Named("MissionAppears"))
         .Fill().OnLayer(Layers.Effects);
 }

@@ -11,7 +11,8 @@ public static class MissionRoutes
     {
         1 or 14 or 20 or 38 => ViaPlay(Lobby.PressCampaignLobby),
         7 or 13 or 22 or 31 or 42 => Tab(FooterController.ArmoryTab),
-        17 => Unless(CheckBlockType.QuestFooter, () => Lobby.OpenNewQuests()),
+        // The server counts a look at the missions tab towards the mission to look at the quests, so it opens there.
+        17 => Unless(CheckBlockType.QuestFooter, () => Lobby.OpenQuests(QuestType.Misions)),
         18 => Demons(screen => screen.FromList = true),
         19 => Unless(CheckBlockType.Contracts, Demons(screen => screen.FromMissionAppears = true)),
         21 => Lobby.OpenRanking,

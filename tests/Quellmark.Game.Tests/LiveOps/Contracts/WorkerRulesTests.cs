@@ -1,8 +1,13 @@
 namespace Quellmark.Game.Tests.LiveOps.Contracts;
 
 /// <summary>The worker missions' conditions, weights and suggestions, by hand-worked cases.</summary>
-public sealed class WorkerRulesTests
+public sealed class WorkerRulesTests : IDisposable
 {
+    // The texts of lengths and countdowns are read in the world's language, English.
+    private readonly Driver _driver = Driver.Empty();
+
+    public void Dispose() => _driver.Dispose();
+
     private static WorkersMissionGeneralRequired Row(int kind, int value, bool exclusive = false) =>
         new() { id_workers_mission_condition_type = (byte)kind, value = (ushort)value, is_exclusive = exclusive };
 

@@ -31,6 +31,21 @@ public static class WorkerGallery
         Show(page, game, "dispatched", "Dispatch");
     }
 
+    [Gallery("workers/toast")]
+    public static void Toast(Page page)
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, Board, timedMissionPercent: 100);
+        game.Account.SetEnergy(50);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("AutoOnce");
+        game.WaitFor("MissionAppears", seconds: 10);
+        game.Wait(1.5f);
+        page.Screen(game, "shown");
+    }
+
     /// <summary>Two slots, one running and one finished, six missions and two timed ones on offer.</summary>
     public static void Board(Account account)
     {

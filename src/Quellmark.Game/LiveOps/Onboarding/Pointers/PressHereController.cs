@@ -71,6 +71,13 @@ public sealed partial class PressHereController : Component
             return;
         }
 
+        // A sign-in or a reply that has moved the onboarding on leaves the pointer of the lesson before it stale: it goes.
+        if (Step is Point && OBC.OBState != _running)
+        {
+            SetFalseAllImage();
+            return;
+        }
+
         if (Step is Point { Done: { } done } && !_isPressed && done())
         {
             _isPressed = true;

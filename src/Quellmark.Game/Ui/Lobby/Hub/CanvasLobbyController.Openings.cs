@@ -72,6 +72,26 @@ public sealed partial class CanvasLobbyController
         Show<NewMissionsController>().OpenQuest();
     }
 
+    /// <summary>The daily quests and missions screen, on its daily tab unless another is asked for.</summary>
+    public void OpenQuests() => OpenQuests(QuestType.Daily);
+
+    public void OpenQuests(QuestType tab)
+    {
+        Header.SetActive(true);
+        var screen = Canvas<QuestScreen>();
+        screen.ResetID();
+        Show<QuestScreen>().OpenQuest(tab);
+    }
+
+    public void CloseButtonQuestScreen() => CloseQuestScreen();
+
+    public void CloseQuestScreen()
+    {
+        Canvas<QuestScreen>().CloseQuest();
+        Hide<QuestScreen>();
+        CloseQuests();
+    }
+
     public void CloseQuests()
     {
         _Screen_Actual = TypeScreenActual.Lobby;
