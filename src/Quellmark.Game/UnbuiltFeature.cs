@@ -6,11 +6,14 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The battle pass: its season track and its rewards. Comes with the offers.</summary>
-    BattlePass,
+    /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
+    ActAdvanceOffer,
 
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
+
+    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
+    CustomizableBundle,
 
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
@@ -51,9 +54,6 @@ public enum UnbuiltFeature
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The magatama store. Comes with the shops.</summary>
-    MagatamaStore,
-
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
@@ -63,8 +63,11 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
-    /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
-    SubscriberNameColour,
+    /// <summary>The shop's special offers page. Comes with the offers.</summary>
+    SpecialOffers,
+
+    /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
+    TemporaryGifts,
 
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,
