@@ -15,9 +15,6 @@ public enum UnbuiltFeature
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
-    /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
-    DemonSlayerMode,
-
     /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
     Dojo,
 
@@ -45,9 +42,6 @@ public enum UnbuiltFeature
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
-    /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
-    HardCampaignPotionSlots,
-
     /// <summary>
     /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
@@ -69,13 +63,7 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
-    /// <summary>The rift's mark on a blessing room in the minimap.</summary>
-    RiftPerkRoomMark,
-
-    /// <summary>Sharing a page through the outside account's stand-in.</summary>
-    SharingAPage,
-
-    /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
+    /// <summary>A subscriber's name in its own colour: in the header, the guild chat, a member's profile and the member lists. Comes with the shops' subscriptions.</summary>
     SubscriberNameColour,
 
     /// <summary>The timed offers. Comes with the offers.</summary>

@@ -3,11 +3,21 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>The look that a book's subject and topic buttons share: an indigo plaque, vermilion while chosen.</summary>
 internal static class BookButtons
 {
-    public static readonly TextStyle SubjectCaption = Styles.Figure with { Wraps = true };
+    public static readonly TextStyle SubjectCaption = Styles.Figure;
     public static readonly TextStyle TopicCaption = Styles.SmallFigure with { Wraps = true };
 
     public static Button Make(Action onTap, Widget selected, Label caption, float height) =>
-        new Button(onTap, selected, caption.FillWidth().Padded(18, 6)).FillWidth().Tall(height).Skinned(Skins.InkTag);
+        new Button(onTap, selected, caption.FillWidth().Padded(14, 6)).FillWidth().Tall(height).Skinned(Skins.InkTag);
+
+    /// <summary>
+    /// A subject's title of several words breaks into lines; one long word, as Italian's, shrinks on its line instead,
+    /// since it cannot break.
+    /// </summary>
+    public static void Title(Label caption, string title)
+    {
+        caption.Style = SubjectCaption with { Wraps = title.Contains(' ', StringComparison.Ordinal) };
+        caption.Text = title;
+    }
 
     public static Widget Marker() => new Widget().Fill().Skinned(Skins.RedTag).Hidden();
 }
@@ -44,7 +54,7 @@ public sealed class MainSubjectElementHelp : View
     {
         (_type, _activate) = (type, active);
         _selected.SetActive(active);
-        _text.Text = DataManager.instance.GetNameFromMainSubjectType(type);
+        BookButtons.Title(_text, DataManager.instance.GetNameFromMainSubjectType(type));
         Root.Name = $"Subject{type}";
     }
 
@@ -52,7 +62,7 @@ public sealed class MainSubjectElementHelp : View
     {
         (_type_story, _activate, _is_story) = (type, active, true);
         _selected.SetActive(active);
-        _text.Text = DataManager.instance.GetNameFromStoryScreenType(type);
+        BookButtons.Title(_text, DataManager.instance.GetNameFromStoryScreenType(type));
         Root.Name = $"Story{type}";
     }
 

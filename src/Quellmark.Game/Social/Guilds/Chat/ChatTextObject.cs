@@ -31,6 +31,10 @@ public sealed class ChatTextObject(bool own) : View
     {
         var member = GetMember(id);
         NamePlayer.Color = Styles.InkFigure.Color;
+        if (member.id_product_subscription_buyed_most_expensive != 0)
+        {
+            Unbuilt.Hook(UnbuiltFeature.SubscriberNameColour);
+        }
         PortraitPlayer.SetPortrait(member.id_base_user_logo, member.id_icon_user_logo, member.id_division_type);
     }
 

@@ -31,6 +31,10 @@ public sealed partial class MemberProfileController : View
         Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo);
         LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow, inProfile: true);
         Name.Color = NameColor;
+        if (clanmember.id_product_subscription_buyed_most_expensive != 0)
+        {
+            Unbuilt.Hook(UnbuiltFeature.SubscriberNameColour);
+        }
         var others = clanmember.clan_id != Player.user_clan.id;
         KickButton.SetActive(!others && clanmember.id_user != Player.id_user && ClanRules.MayCommand(PlayerRole, clanmember.id_clan_rol));
         SetButtonsOficials();
