@@ -181,6 +181,53 @@ public sealed class RiftJourneys
         Assert.False(game.Sees("ResumeRift"));
     }
 
+    [Journey("rift-ran-out")]
+    public void A_level_taken_up_stands_on_its_own_map_and_one_whose_clock_ran_out_meanwhile_ends_lost_with_its_result()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        var played = MapOf();
+        var limit = DataManager.instance._actual_level_rift._time;
+
+        // Taken up after a restart, the level is the one that was played: its rooms, their yokai, its boss and its ground.
+        game.RestartInLobby(TimeSpan.FromSeconds(30));
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.Equal(played, MapOf());
+
+        // Closed again until its time is up: the offer shows no time below zero and leads only to the level's end.
+        game.RestartInLobby(TimeSpan.FromSeconds(limit + 60));
+        game.WaitFor("RiftRanOutResult");
+        game.Wait(1);
+        game.Shot("ran-out");
+        Assert.False(game.Sees("ResumeRift"));
+        Assert.DoesNotContain(game.Shown.OfType<Label>(), label => label.PlainText.StartsWith('-'));
+        var tickets = game.Account.UserData.rift_tickets;
+        game.Tap("RiftRanOutResult");
+        game.WaitFor("RiftRetry", seconds: 20);
+        game.Wait(2);
+        game.Shot("ran-out-result");
+        Assert.False(game.Sees("RiftBuffContinue"));
+        Assert.False(Fight._combat_rift.init_timer);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Null(progress.Open);
+        Assert.Equal((0, tickets), (progress.Completed, game.Account.UserData.rift_tickets));
+
+        game.Tap("RiftDefeatLobby");
+        game.WaitForScene(GameScenes.Lobby);
+        game.RestartInLobby(TimeSpan.FromSeconds(10));
+        game.Wait(3);
+        Assert.False(game.Sees("ResumeRift") || game.Sees("RiftRanOutResult"));
+    }
+
+    /// <summary>What a level was drawn as: each room with its kind, place and yokai, then the boss and the ground.</summary>
+    private static string MapOf() =>
+        string.Join(";", DungeonController.instance.currentDungeon.roomList.Select(room => $"{room.Kind}@{room.Cell}:{room.Element}"))
+        + $"|{DungeonController.instance.GetActualBoss()}|{Database.instance.dungeonModel?.id_dungeon_scene}";
+
     [Journey("rift-resume-closed")]
     public void A_level_reported_before_the_game_closed_is_not_offered_again_and_paid_once()
     {

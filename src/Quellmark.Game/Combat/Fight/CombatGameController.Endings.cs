@@ -240,6 +240,13 @@ partial class CombatGameController
         return finish is not null;
     }
 
+    /// <summary>A rift level whose clock ran out while the game was closed: the fight stops and the level is reported lost.</summary>
+    public void EndRanOutRift()
+    {
+        Paused = true;
+        SetStateDungeon(DungeonState.Dead);
+    }
+
     private void FinishRift(bool win)
     {
         GetWSFinish = true;

@@ -17,6 +17,9 @@ public sealed partial class CombatRiftController : View
     public DateTime _dt, _now;
     public bool _is_win;
 
+    /// <summary>The level was taken up again after its clock had run out; it ends, lost, on its first step.</summary>
+    private bool _ran_out;
+
     private static bool InRift => FightMode.Is(DungeonType.CursedRift);
 
     private static DataManager Data => DataManager.instance;
@@ -33,6 +36,7 @@ public sealed partial class CombatRiftController : View
 
         // A level taken up again after a restart keeps the clock that it started with.
         _now = Data._rift_started_at ?? DataManager.UtcNow;
+        _ran_out = Data._rift_started_at is { } started && RiftResume.RanOut(started, _timer, DataManager.UtcNow);
         Data._rift_started_at = null;
         _dt = _now.AddSeconds(_timer);
         init_timer = true;
@@ -40,6 +44,20 @@ public sealed partial class CombatRiftController : View
     }
 
     protected override void OnStep()
+    {
+        // Nobody played it while the game was closed, so it cannot have been won: it ends as a late level that was lost.
+        if (_ran_out && CombatGameController.instance is { } fight)
+        {
+            _ran_out = false;
+            OnStepTimer();
+            fight.EndRanOutRift();
+            return;
+        }
+
+        OnStepTimer();
+    }
+
+    private void OnStepTimer()
     {
         if (!init_timer)
         {

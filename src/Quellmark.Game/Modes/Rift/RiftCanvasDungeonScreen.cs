@@ -30,6 +30,12 @@ public sealed partial class RiftCanvasDungeonScreen : View
     /// <summary>An empty room opens the level's one offer of three blessings; the clock waits meanwhile.</summary>
     public void OpenBuffScreen(EmptyRoom empty_room)
     {
+        // A level already reported offers no blessing.
+        if (CombatGameController.instance.GetWSFinish)
+        {
+            return;
+        }
+
         Rift.PauseTimer(false);
         _empty_room_go = empty_room;
         SetActive(true);

@@ -106,6 +106,7 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
             Model.id_dungeon_scene = Rng.Range(1, TutorialSceneries + 1);
         }
 
+        using var drawing = Rng.Seeded(RiftResume.MapSeed);
         _plan = FloorPlan.Draw(Model, App._DInf._Floor, FightMode.Current, Onboarding.BGW, Data._actual_level_rift);
         if (AskedEnemy.GreatBoss is { } boss)
         {
@@ -118,7 +119,11 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
     {
         if (_plan is not null && currentDungeon.roomList.Count == 0)
         {
-            currentDungeon = DungeonGenerator.Generate(_plan);
+            using (Rng.Seeded(RiftResume.MapSeed))
+            {
+                currentDungeon = DungeonGenerator.Generate(_plan);
+            }
+
             currentDungeon.roomList.ForEach(room => Object.AddObject(room));
             miniMap.LayOut(currentDungeon, MapTitle());
         }

@@ -11,13 +11,20 @@ public sealed partial class LevelSceneManager : RunComponent
 
     protected override void OnCreate()
     {
-        var (id, variant) = Choose();
+        // A rift level's scenery is drawn with its map, so that a level taken up again stands where it was played.
+        var (id, variant) = ChooseSeeded();
         Fight.DCC.Scenario1.Variant = variant;
         Fight.DCC.Scenario1.Id = Fight.DCC.Scenario2.Id = id;
         if (id is { } chosen)
         {
             Scenery.ReadAhead(chosen);
         }
+    }
+
+    private static (int? Id, int Variant) ChooseSeeded()
+    {
+        using var drawing = Rng.Seeded(RiftResume.MapSeed is { } seed ? seed + 1 : null);
+        return Choose();
     }
 
     private static (int? Id, int Variant) Choose() => FightMode.Current switch

@@ -16,6 +16,29 @@ public static class RiftResume
     public static RiftSessionModel? Session(GetRiftModel reply) =>
         reply.current_rift_session is [var open, ..] && reply.rift_list is [var rift, ..] && rift.id == open.id_rift ? open : null;
 
+    /// <summary>
+    /// The seed that the open rift level's map, boss and scenery are drawn from: the same for its start and for every time it
+    /// is taken up again, since the server keeps when it started. Null outside a rift, or while no level is open.
+    /// </summary>
+    public static int? MapSeed => FightMode.Is(DungeonType.CursedRift) && IsOpen
+        ? Seed($"{Data._actual_level_rift._id}/{Data.loginModel.rift_session_start_timestamp}")
+        : null;
+
+    /// <summary>Whether the level being loaded was taken up again after its clock had already run out.</summary>
+    public static bool RanOut(DateTime startedAt, float limit, DateTime now) => (now - startedAt).TotalSeconds >= limit;
+
+    // The same text gives the same number in every run of the game, unlike a string's own hash.
+    private static int Seed(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var letter in text)
+        {
+            hash = (hash ^ letter) * 16777619u;
+        }
+
+        return (int)(hash & int.MaxValue);
+    }
+
     /// <summary>Makes the open level the dungeon to play, with its clock started when the server saw it start.</summary>
     public static void Prepare(GetRiftModel reply, RiftSessionModel open, DateTime asked)
     {

@@ -2,13 +2,16 @@ namespace Quellmark.Game.Modes;
 
 /// <summary>
 /// Offers the rift level that the server still holds open, with its level and the time its clock has left. Closing it
-/// leaves the level open, to be offered again the next time the lobby opens.
+/// leaves the level open, to be offered again the next time the lobby opens. A level whose clock ran out while the game was
+/// closed is offered only to be seen to its end: taken up, it ends at once as lost, with its report and its result.
 /// </summary>
 public sealed class RiftResumePopup : View
 {
     private readonly Label _level = new(Styles.InkTitle);
     private readonly Label _time_left = new(Styles.InkFigure);
     private readonly SuggestedLevel _enemy_level = new(withDanger: true);
+    private readonly Label _text = new(Styles.InkBody, "Rift_ResumeText");
+    private Widget? _resume, _result;
     private GetRiftModel _reply = new();
     private RiftSessionModel _open = new();
     private DateTime _asked;
@@ -28,7 +31,7 @@ public sealed class RiftResumePopup : View
         new Widget(
             Kit.Popup("Rift_ResumeTitle", Decline,
                 new Picture("play/rift").Size(396, 300),
-                new Label(Styles.InkBody, "Rift_ResumeText").Wide(760),
+                _text.Wide(760),
                 new Row(
                     36,
                     new Column(4, new Label(Styles.InkCaption, "Rift_Level"), _level),
@@ -36,7 +39,8 @@ public sealed class RiftResumePopup : View
                     new Column(4, new Label(Styles.InkCaption, "Rift_ResumeTimeLeft"), new Row(8, new Picture("kit/clock").Size(44), _time_left)))
                 .Named("RiftResumeLevel"),
                 new Label(Styles.InkCaption, "Rift_ResumeLater").Wide(760),
-                Kit.Button("Rift_Resume", Resume).Named("ResumeRift")))
+                _resume = Kit.Button("Rift_Resume", Resume).Named("ResumeRift"),
+                _result = Kit.Button("Rift_ResumeResult", Resume).Named("RiftRanOutResult")))
         .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups);
 
     protected override void OnFrame()
@@ -64,8 +68,13 @@ public sealed class RiftResumePopup : View
             return;
         }
 
+        // A clock that ran out while the game was closed shows no time below zero: the level can only end, as lost.
         var elapsed = _open.elapsed_seconds + (DataManager.UtcNow - _asked).TotalSeconds;
-        _time_left.Text = RiftClock.Format(_reply.rift_list[0].max_duration_seconds - elapsed);
+        var left = Math.Max(0, _reply.rift_list[0].max_duration_seconds - elapsed);
+        _time_left.Text = RiftClock.Format(left);
+        _text.Key = left > 0 ? "Rift_ResumeText" : "Rift_ResumeRanOut";
+        _resume?.SetActive(left > 0);
+        _result?.SetActive(left <= 0);
     }
 
     private void Resume()
