@@ -71,6 +71,32 @@ public static class CombatLines
 
     public static void Spike(float damage) => Damage("Spike dmg: ", damage);
 
+    /// <summary>Spikes of a full counter are its damage; thorns are spikes; other sources write nothing.</summary>
+    public static void SpikeFrom(SourceDamage source, float damage)
+    {
+        if (source == SourceDamage.Fullcounter)
+        {
+            FullCounterDamage(damage);
+        }
+        else if (source == SourceDamage.Thorn)
+        {
+            Spike(damage);
+        }
+    }
+
+    /// <summary>Poison or corruption on the player writes its dose; true damage what the player took.</summary>
+    public static void Tick(bool poison, float dose, float taken)
+    {
+        if (poison)
+        {
+            Poison(dose);
+        }
+        else
+        {
+            TrueDamageTaken(taken);
+        }
+    }
+
     public static void FullCounterDamage(float damage) => Damage("FC dmg: ", damage);
 
     public static void FullCounterHeal(float heal) => Damage("FC Heal: ", heal);
