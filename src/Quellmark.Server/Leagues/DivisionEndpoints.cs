@@ -36,6 +36,9 @@ internal static class DivisionEndpoints
     {
         var book = LeagueLife.CatchUp(account);
         var reply = new GetDivisionResultsModel { has_user_need_to_see_division_results = book.SeeResults };
+
+        // Asked for, the results are seen: the next sign-in opens on the lobby's own popups again.
+        book.SeeResults = false;
         if (book.LastWeek is not { } week)
         {
             return reply;

@@ -18,7 +18,7 @@ public partial class Driver
     public bool Sees(string what) => Matching(what, exactly: false).Any();
 
     public Widget WaitFor(string what, float seconds = Patience) =>
-        Eventually(() => Sees(what), seconds, FramesPerLook)
+        Eventually(() => Sees(what) || (ReadPastLeagueResultsIfThere() && Sees(what)), seconds, FramesPerLook)
             ? Matching(what, exactly: false).First()
             : throw Failure($"Never saw \"{what}\"");
 

@@ -111,7 +111,6 @@ public sealed class DailyEventJourneys
             if (day > 0)
             {
                 game.RestartInLobby(TimeSpan.FromDays(1));
-                PastTheLeaguesWeek(game);
             }
 
             game.Tap("NewLobbyScreen > Play");
@@ -135,21 +134,6 @@ public sealed class DailyEventJourneys
 
         // Wednesday to Tuesday.
         Assert.Equal(["ink", "barrels+boss", "barrels+gems", "barrels+boss", "ink+gems", "barrels+boss", "barrels+gems"], week);
-    }
-
-    /// <summary>The league's week ends within these seven days, and its results open over the lobby first.</summary>
-    private static void PastTheLeaguesWeek(GameSession game)
-    {
-        game.Wait(1);
-        if (!game.Sees("FinishedStandings"))
-        {
-            return;
-        }
-
-        game.Tap("NextStepFinished");
-        game.Wait(1);
-        game.Tap(new[] { "CloseStepFinished", "ClosePromoted", "CloseRelegated" }.First(game.Sees));
-        game.Wait(1);
     }
 
     [Journey("ink-dungeon")]

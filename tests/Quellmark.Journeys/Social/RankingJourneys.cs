@@ -16,6 +16,7 @@ public sealed class RankingJourneys
     public void A_newcomer_plays_the_tutorial_league_among_seeded_players_and_bots_and_the_daily_reset_sends_them_to_the_first_division()
     {
         using var game = GameSession.InLobby(Prepared.Novice, account => Place(account, LeagueBook.TutorialDivision));
+        game.ReadsLeagueResults = true;
         Farm(game, 700);
         game.Tap("Rankings");
         game.WaitFor("OwnLeagueRank");
@@ -46,6 +47,7 @@ public sealed class RankingJourneys
         using var top = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
         using var middle = GameSession.Beside(top, "middle-device", Prepared.Veteran, account => Place(account, 6));
         using var last = GameSession.Beside(top, "last-device", Prepared.Veteran, account => Place(account, 6));
+        (top.ReadsLeagueResults, middle.ReadsLeagueResults, last.ReadsLeagueResults) = (true, true, true);
         Farm(top, 10_000_000);
         Farm(middle, 21_000);
         top.Tap("Rankings");
@@ -66,9 +68,11 @@ public sealed class RankingJourneys
         Assert.True(paid > magatamas);
         Assert.Equal((7, 6, 5), (top.Account.UserData.id_division_type, middle.Account.UserData.id_division_type, last.Account.UserData.id_division_type));
 
-        // Closed in the middle of the steps, the game shows them again and the server pays nothing more.
+        // Closed in the middle of the steps, the game opens on the lobby again and the server pays nothing more.
         top.RestartInLobby();
-        top.WaitFor("FinishedStandings");
+        top.Wait(2);
+        Assert.False(top.Sees("FinishedStandings"));
+        Assert.False(top.Account.Login().has_user_need_to_see_division_results);
         Assert.Equal(paid, top.Account.Count(Goods.Magatamas));
     }
 

@@ -54,9 +54,9 @@ public sealed class LeagueTests : IDisposable
         Assert.True(paid.reward_magatamas > 0);
         Assert.Equal(magatamas + (long)paid.reward_magatamas, player.Count(Goods.Magatamas));
 
-        // Looking again, or signing in again, pays nothing more.
+        // Looking again, or signing in again, pays nothing more; once asked for, the results wait no longer.
         Results(player);
-        player.Login();
+        Assert.False(player.Login().has_user_need_to_see_division_results);
         Assert.Equal(magatamas + (long)paid.reward_magatamas, player.Count(Goods.Magatamas));
         Assert.Equal(1, Ranking(player).user_id_division_type);
     }

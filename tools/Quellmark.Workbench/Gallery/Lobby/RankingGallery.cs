@@ -12,6 +12,7 @@ public static class RankingGallery
     public static GameSession InDivision(int division, long mons)
     {
         var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (division, 0));
+        game.ReadsLeagueResults = true;
         game.Account.Edit(account => Farm(account, mons));
         return game;
     }
@@ -75,6 +76,7 @@ public static class RankingGallery
         using var kept = InDivision(6, 21_000);
         using var relegated = GameSession.Beside(kept, "relegated-device", Prepared.Veteran, account =>
             (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (6, 0));
+        relegated.ReadsLeagueResults = true;
         kept.Backend.Clock.Advance(TimeSpan.FromDays(7));
         foreach (var (game, name) in new[] { (kept, "kept"), (relegated, "relegated") })
         {
