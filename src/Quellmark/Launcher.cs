@@ -6,7 +6,7 @@ using Quellmark.Window;
 
 namespace Quellmark;
 
-internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null, string TestScene = "");
+internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null, string TestScene = "", bool WriteLog = false);
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
 /// <param name="evenWithoutWindow">
@@ -109,6 +109,7 @@ internal static class Launcher
         DeepLink = options.DeepLink,
         Enemy = options.Enemy,
         TestScene = options.TestScene,
+        WriteLog = options.WriteLog,
         CountryCode = GameSettings.CountryOf(Environment.GetEnvironmentVariable("LANG")),
         ReadsArtAhead = true,
     };

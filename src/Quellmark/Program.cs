@@ -43,6 +43,7 @@ testScene.Validators.Add(result =>
         result.AddError($"--test-scene is one of {string.Join(", ", DeveloperScenes.Names)}.");
     }
 });
+var combatLog = new Option<bool>("--combat-log") { Description = "Have fights write a developers' log, gameLog plus the time, in the profile folder" };
 var appear = new Option<double?>("--demon-boss-appear")
 {
     Description = "On the local server, the chance in percent that a won run turns up a demon boss: 0 never, 100 always",
@@ -55,7 +56,7 @@ appear.Validators.Add(result =>
         result.AddError("--demon-boss-appear is a percentage from 0 to 100.");
     }
 });
-var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy, appear, testScene };
+var command = new RootCommand("Quellmark: a samurai's duels against the yokai") { profile, server, link, noOpenGl, verbose, enemy, appear, testScene, combatLog };
 command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     parsed.GetRequiredValue(profile),
     parsed.GetValue(server),
@@ -64,7 +65,8 @@ command.SetAction(parsed => Launcher.Run(new LaunchOptions(
     Verbose: parsed.GetValue(verbose),
     Enemy: parsed.GetRequiredValue(enemy).Trim(),
     DemonBossAppear: parsed.GetValue(appear),
-    TestScene: parsed.GetRequiredValue(testScene))));
+    TestScene: parsed.GetRequiredValue(testScene),
+    WriteLog: parsed.GetValue(combatLog))));
 
 var parsed = command.Parse(args);
 return parsed.Errors is [var error, ..] ? Launcher.Refuse($"{error.Message} See --help.") : parsed.Invoke();

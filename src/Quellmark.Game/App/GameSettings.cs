@@ -32,4 +32,7 @@ public sealed partial record GameSettings
 
     /// <summary>The developers' test scene asked for on the command line; empty for everybody else.</summary>
     public string TestScene { get; init; } = "";
+
+    /// <summary>Whether fights write the developers' combat log to the profile folder; off for everybody else.</summary>
+    public bool WriteLog { get; init; }
 }

@@ -67,6 +67,11 @@ public static class GameWorld
             world.Provide(RasterCache.ForWindow());
         }
 
+        if (settings is { WriteLog: true, ProfileDirectory: { } profile })
+        {
+            world.Provide(TextLog.Open(profile, world.Clock));
+        }
+
         Scenes.Load(DeveloperScenes.FirstScene(settings.TestScene));
         return world;
     }

@@ -43,6 +43,9 @@ public partial class AppController : Component
 
     public GameStateDemo GSD { get; init; }
 
+    /// <summary>Fights write the developers' combat log. Only the command line turns it on; nothing in the game does.</summary>
+    public bool WriteLog { get; private set; }
+
     /// <summary>Leaving the dungeon map returns to the lobby's main screen.</summary>
     public bool Campaign { get; init; }
 
@@ -56,6 +59,7 @@ public partial class AppController : Component
         }
 
         Object.SurviveSceneChanges();
+        WriteLog = TextLog.instance is not null;
         if (!Prefs.HasKey(GraphicsQualityKey))
         {
             Prefs.SetInt(GraphicsQualityKey, HighQuality);

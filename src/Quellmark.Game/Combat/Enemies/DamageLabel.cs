@@ -5,6 +5,8 @@ public sealed class DamageLabel(bool critical)
 {
     public DamageTypeCanvas Kind { get; private set; } = DamageTypeCanvas.Normal;
 
+    public bool Critic => critical;
+
     public List<EffectDamageType> Marks { get; } = critical ? [EffectDamageType.Critical] : [];
 
     public DamageLabel Armored(bool applies) => Mark(applies, DamageTypeCanvas.Armored, EffectDamageType.Armored);

@@ -212,5 +212,6 @@ public partial class Enemy
         Hero._OniSystem.Resetcombo();
         Fight._ui_buff.RestartAllBuffsEnemy();
         Object.Destroy();
+        CombatLines.EnemyDead();
     }
 }

@@ -22,7 +22,12 @@ public partial class Enemy
 
     private bool HasRageThorns => isRageStat && Stats.GetSPKDMG() > 0;
 
-    public float CalculateDamageReceived(float dmg) => DamageRules.TakenByEnemy(FightMode.Current, DamageFactor, Stats.Range) * dmg;
+    public float CalculateDamageReceived(float dmg)
+    {
+        var taken = DamageRules.TakenByEnemy(FightMode.Current, DamageFactor, Stats.Range) * dmg;
+        CombatLines.AttackDone(taken, DamageFactor);
+        return taken;
+    }
 
     public float GetDamageReceivedEnemy(float dmg) => CalculateDamageReceived(dmg);
 
@@ -106,6 +111,7 @@ public partial class Enemy
             Stats.CalculateCurrentHPNoArmorSet(-dmg, 0, NoZone, ElementalType.None);
         }
 
+        CombatLines.Poison(dmg);
         PaintLastDamage(new DamageLabel(false).Poisoned());
         CheckDeath();
     }
@@ -115,6 +121,7 @@ public partial class Enemy
         if (CanSuffer(dmg))
         {
             Stats.CalculateCurrentHPNoArmorSet(-dmg, 0, NoZone, element);
+            CombatLines.TrueDamage(dmg);
             PaintDamageTarget(Stats.LastDamage, DamageTypeCanvas.TrueDMG, [], SourceDamage.Normal);
             CheckDeath();
         }
@@ -172,6 +179,7 @@ public partial class Enemy
         }
 
         Stats.CalculateCurrentHP(-CalculateDamageReceived(dmg), -mdmg, type, element);
+        CombatLines.AttackDoneFinal(Stats.LastDamage, type, label.Critic);
         if (dmg > 0)
         {
             Effects.ExecuteParticleEnemy(type);
@@ -203,6 +211,7 @@ public partial class Enemy
         }
 
         Stats.CalculateCurrentHP(-passed, mdmg / -1.5f, element);
+        CombatLines.EnemyBlocked(passed, BlockFactor);
         return passed;
     }
 

@@ -179,13 +179,15 @@ partial class Character
 
     private void TakePlainSpike(float dmg, float mdmg, bool critic, ElementalType element)
     {
-        if (TakeSpike(dmg, mdmg, Marks(critic, thorn: true), SourceDamage.Fullcounter, element))
+        if (TakeSpike(dmg, mdmg, Marks(critic, thorn: true), SourceDamage.Fullcounter, element, sourced: false))
         {
             CheckDeath();
         }
     }
 
-    private bool TakeSpike(float dmg, float mdmg, List<EffectDamageType> marks, SourceDamage source, ElementalType element)
+    /// <summary>Takes spikes. Those that name no source of their own are thorns to the combat log.</summary>
+    private bool TakeSpike(
+        float dmg, float mdmg, List<EffectDamageType> marks, SourceDamage source, ElementalType element, bool sourced = true)
     {
         if (Fight._player._isDeath || Fight._currentEnemy is { DeathBool: true } || !(dmg > 0 || mdmg > 0))
         {
@@ -193,6 +195,7 @@ partial class Character
         }
 
         Stats.CalculateCurrentHP(-dmg, -mdmg, NoZone, element);
+        CombatLines.SpikeFrom(sourced ? source : SourceDamage.Thorn, dmg);
         if (ShowsSpikes)
         {
             PaintDamageThorn(Stats.LastDamage, DamageTypeCanvas.Normal, marks, source);

@@ -11,6 +11,7 @@ public static partial class OniPassives
         {
             me.Fighter.MakeaHit(2.25f);
             Sides.Particles.ExtraHitArashi();
+            CombatLines.Stamp("Arashi ");
         }
     }
 
@@ -41,6 +42,7 @@ public static partial class OniPassives
         {
             Echo(me);
             Sides.Particles.ExtraHitArashi();
+            CombatLines.Stamp("Arashi ");
         }),
     };
 

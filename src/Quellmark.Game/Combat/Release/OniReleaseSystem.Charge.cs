@@ -54,6 +54,7 @@ public sealed partial class OniReleaseSystem
         {
             Resetcombo();
             AddBlowCharge(ChargeModifier ?? UsualChargeModifier, ChargeModifier is null ? Ceiling : FullRelease);
+            CombatLines.Charge(_currentReleaseCharge, NCombo);
             return;
         }
 
@@ -67,6 +68,7 @@ public sealed partial class OniReleaseSystem
             : SlashType switch { 0 => 0.8f, 1 => 1.2f, 2 => 0.9f, FollowUpHit => 0.5f, 5 => 2, _ => 1 };
         _chargeRate = ChargeRate();
         ChargeAndCombo(weight, ChargeModifier ?? UsualChargeModifier, critic, least: ChargeModifier is null ? 0 : 1);
+        CombatLines.Charge(_currentReleaseCharge, NCombo);
     }
 
     /// <summary>A blow was blocked or taken: that ends the combo, unless a shield took it or blocking is what charges.</summary>
@@ -85,6 +87,8 @@ public sealed partial class OniReleaseSystem
         {
             ChargeAndCombo(UltraBlockCharge, UsualChargeModifier, critic: false, least: 1);
         }
+
+        CombatLines.Charge(_currentReleaseCharge, NCombo);
     }
 
     public void AddCharge(int value) => SetCharge(Math.Min(_currentReleaseCharge + value, Ceiling));

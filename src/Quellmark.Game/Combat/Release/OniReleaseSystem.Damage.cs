@@ -58,13 +58,19 @@ public sealed partial class OniReleaseSystem
         return _splitDamage;
     }
 
-    public float CalculateUltimateDamage() => SpendCharge() * multiplydmgRelease * ReleaseBonus;
+    public float CalculateUltimateDamage() => Logged(SpendCharge() * multiplydmgRelease * ReleaseBonus);
 
-    public float CalculateUltimateDamageSplit(int nHitsTotal) => SpendCharge() * ReleaseBonus / nHitsTotal;
+    public float CalculateUltimateDamageSplit(int nHitsTotal) => Logged(SpendCharge() * ReleaseBonus / nHitsTotal);
 
     public void AddBoostUltiDamage(float boost) => BoostUltiDamage = Math.Max(BoostUltiDamage + boost, 0);
 
     public void SubBoostUltiDamage(float boost) => BoostUltiDamage = Math.Max(BoostUltiDamage - boost, LeastBoost);
+
+    private float Logged(float damage)
+    {
+        CombatLines.Release(damage, _currentReleaseCharge);
+        return damage;
+    }
 
     private float SpendCharge()
     {

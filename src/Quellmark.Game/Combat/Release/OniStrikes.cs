@@ -14,6 +14,7 @@ public static class OniStrikes
         me.Fighter.MakeaHit(me.Level <= 5 ? strength : 1);
         Action show = me.Side ? Sides.Particles.TojizoraHit : Sides.Particles.TojizoraHitPVP;
         show();
+        CombatLines.Stamp("Tojizora ");
         When(me.Level is >= 2 and <= 5, () => me.Target?.Poison(PoisonRates.Strong, me.Level switch { 2 => 3, 5 => 5, _ => 4 }));
         When(me.Level is 4 or 5, () => me.Fighter.HealShare(me.Level == 4 ? 0.02f : 0.05f));
     }

@@ -226,6 +226,7 @@ partial class Player
                 var (blow, magic) = (Stats.getCalculateATT() * boost * SecondBlowFactor(), Stats._MATT * boost);
                 target.CheckAttackRecived(
                     blow, magic, _AttackPlayer, feedback: true, critic, fc: true, chargeAllowed: false, Stats.EleType);
+                CombatLines.Stamp("double Attack ");
             }
 
             _OniSystem.UpdateCurrentReleaseChargeAttack(_AttackPlayer, critic, false,

@@ -112,6 +112,7 @@ partial class Player
 
             ExecuteParticle("Damage");
             Stats.CalculateCurrentHP(-through, mdmg / -1.5f, element);
+            CombatLines.PlayerBlocked(Stats.LastDamage, factor);
             WarnOfLowLife();
             CheckisDead();
         }
@@ -164,6 +165,7 @@ partial class Player
         {
             ExecuteParticle("Damage");
             Stats.CalculateCurrentHP(-through, mdmg / -1.25f, element);
+            CombatLines.FullCounterBlocked(through, factor);
             PaintDamageSelf(Stats.LastDamage, broken ? DamageTypeCanvas.Broken : DamageTypeCanvas.Normal,
                 broken ? [EffectDamageType.Broken] : []);
             CheckisDead();

@@ -20,6 +20,7 @@ partial class Player
 
         var thorn = type == SourceDamage.Thorn;
         Stats.CalculateCurrentHP(-dmg * (type == SourceDamage.Fullcounter ? Stats.mulDefense : 1), -mdmg, NoZone, element);
+        CombatLines.SpikeTaken(Stats.LastDamage);
         if (ShowsSpikes)
         {
             PaintDamageSelf(Stats.LastDamage, thorn ? DamageTypeCanvas.Thorn : DamageTypeCanvas.Self, Marks(critic, thorn));
@@ -32,6 +33,7 @@ partial class Player
         if (dmg > 0 && !_isDeath && dmg >= Stats._CRRHP && Fight._currentEnemy is null)
         {
             Stats.SetDamageReceived(0, dmg);
+            CombatLines.Poison(dmg);
             PaintDamageSelf(Stats.LastDamage, DamageTypeCanvas.Poison, [EffectDamageType.Poison]);
             return;
         }
@@ -49,6 +51,7 @@ partial class Player
         if (dmg > 0 && !_isDeath)
         {
             Stats.CalculateCurrentHPNoArmorSet(-dmg, 0, NoZone, element);
+            CombatLines.Tick(style == DamageTypeCanvas.Poison, dmg, Stats.LastDamage);
             PaintDamageSelf(Stats.LastDamage, style, marks);
         }
     }

@@ -81,6 +81,7 @@ partial class Player
         if (HeavyBlowLands(dmg, mdmg, type, critic, element))
         {
             Stats.CalculateCurrentHP(-HeavyDamage(dmg, type), -mdmg, type, element);
+            CombatLines.PlayerHit(Stats.LastDamage, ThreatRatio(), heavy: true);
             BreakStreak(dmg);
             ShowWound(dmg, DamageTypeCanvas.Self, Marks(critic));
         }
@@ -92,6 +93,7 @@ partial class Player
         if (HeavyBlowLands(dmg, mdmg, type, critic, element))
         {
             Stats.CalculateCurrentHPNoSoftHelp(-HeavyDamage(dmg, type), -mdmg, type, element);
+            CombatLines.PlayerHit(Stats.LastDamage, ThreatRatio(), heavy: true);
             ShowWound(dmg, DamageTypeCanvas.Self, Marks(critic));
         }
     }
@@ -125,6 +127,7 @@ partial class Player
 
         EndImprovedCharge();
         Stats.CalculateCurrentHP(-dmg, -mdmg, type, element);
+        CombatLines.PlayerHitByState(Stats.LastDamage);
         if (feedback && (Stats._CanBlock || !Stats._isBlocking))
         {
             Flinch();
@@ -208,6 +211,7 @@ partial class Player
         Stats._isBlocking = false;
         Stats.CalculateCurrentHP(-Stats.mulDefense * (type == FixedByAttacker ? dmg : GetDamageReceived(dmg)), -mdmg, type,
             element);
+        CombatLines.PlayerHit(Stats.LastDamage, ratio, heavy: false);
         DamagedLimited = Damaged = true;
         After(0.2f, () => DamagedLimited = false);
         After(0.4f, () => Damaged = false);

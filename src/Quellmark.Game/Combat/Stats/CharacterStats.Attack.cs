@@ -68,9 +68,14 @@ partial class CharacterStats
 
     public float getCalculateATT() => _ATT * mitigator;
 
-    public float formulaDamagePhysical(int TargetHit) => FightMode.Is(DungeonType.Arena)
-        ? formulaDamagePhysicalPVP()
-        : formulaDamagePhysicalPVE() * RaidFlagFactor * DataManager.instance.GetPercentageBoostGuild(Player);
+    public float formulaDamagePhysical(int TargetHit)
+    {
+        var raw = FightMode.Is(DungeonType.Arena)
+            ? formulaDamagePhysicalPVP()
+            : formulaDamagePhysicalPVE() * RaidFlagFactor * DataManager.instance.GetPercentageBoostGuild(Player);
+        CombatLines.RawDamage(Player, raw, (float)_elementalAtt, (float)_mulElemental);
+        return raw;
+    }
 
     public double ElementalAttackDamage()
     {

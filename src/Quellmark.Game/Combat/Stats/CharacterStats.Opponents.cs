@@ -23,6 +23,7 @@ partial class CharacterStats
         EleType = scaled.Element;
         isBoss = enemyModel.is_boss;
         StartLevelEnemy(enemyModel.level);
+        CombatLines.Spawn(isBoss);
     }
 
     public void StartLevelEnemy(int level)

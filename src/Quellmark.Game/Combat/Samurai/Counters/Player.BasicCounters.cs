@@ -63,7 +63,9 @@ partial class Player
         var reflected =
             Counters.GetUltraBlockDamage(Stats, WholeBlow, foe.Stats.getCalculateATT() + foe.Stats._MATT, ThreatRatio());
         ChargeForCounter(critic);
-        foe.SpikeDmg(CounterValue(FullCounterType.UltraBlock, foe, reflected), 0, critic, SourceDamage.FCThorn, Stats.EleType);
+        var value = CounterValue(FullCounterType.UltraBlock, foe, reflected);
+        foe.SpikeDmg(value, 0, critic, SourceDamage.FCThorn, Stats.EleType);
+        CombatLines.FullCounterDamage(value);
         foe.CheckFCEffect();
         foe.CanCancelAction = true;
     }
@@ -78,6 +80,7 @@ partial class Player
         Deliver(foe, value, critic);
         var heal = Counters.GetLifeStealHealth(value, Stats, critic) * WeakHitCut(foe);
         var cap = FightMode.RaidIsland == LifeStealIsland ? 0.05f * Stats.MaxLife : heal;
+        CombatLines.FullCounterHeal(Math.Min(heal, cap));
         After(0.75f, () => executeAbility("AddLife", (int)Math.Min(heal, cap)));
         ChargeForCounter(critic);
     }
@@ -93,6 +96,8 @@ partial class Player
 
         _OniSystem.UpdateCurrentReleaseChargeAttack((int)SlashType.Down, false, false);
         executeAbility("AddLife", (int)heal);
+        CombatLines.Stamp("FC ");
+        CombatLines.FullCounterHeal(heal);
         ChargeForCounter();
     }
 
@@ -107,6 +112,7 @@ partial class Player
             foe._AS.ActiveState("Stun", Counters.GetStunTime(Stats), false);
         }
 
+        CombatLines.Stamp("FC ");
         ChargeForCounter();
     }
 
@@ -132,6 +138,7 @@ partial class Player
     {
         Repel(foe);
         _AS.ActiveState("Shield", Counters.GetNumberShields(Stats), true);
+        CombatLines.Stamp("FC ");
         ChargeForCounter();
     }
 
@@ -140,12 +147,14 @@ partial class Player
         ExecuteParticle("KissDragonFC");
         foe.ActiveHit();
         foe.AddDragonKiss(Counters.GetNumberKissesofDragon(Stats), false);
+        CombatLines.Stamp("FC ");
         ChargeForCounter();
     }
 
     private void Steal(Enemy foe)
     {
         Shake("FC");
+        CombatLines.Stamp("FC ");
         if (!FightMode.Is(DungeonType.CursedRift))
         {
             StealMoney(foe);
@@ -204,6 +213,7 @@ partial class Player
     {
         Repel(foe);
         Effects.ActivateWeaponPS(glow, true);
+        CombatLines.Stamp("FC ");
         ChargeForCounter();
     }
 }

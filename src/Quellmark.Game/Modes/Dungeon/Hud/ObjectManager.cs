@@ -135,6 +135,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
         potion._TotalObjects--;
         AnalyticsController.instance?.analyticsData.used_usable_item += 1;
         Drink(slot, potion.PW);
+        CombatLines.Potion(potion.PW);
         Fight.AddUsedPotion(potion.IDObject);
         App.RemoveInventoryActive(slot);
     }

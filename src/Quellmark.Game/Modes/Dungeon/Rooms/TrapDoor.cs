@@ -81,8 +81,7 @@ public sealed partial class TrapDoor : RunComponent
         Purify();
         Fight.CooldownTimeFinishDungeon();
         Fight.CheckIsRoomBoss();
-
-        // The altar keeps no text log of its own: the run's end shows in the verbose log as its finish request.
+        CombatLines.EndDungeon();
         return _purified = true;
     }
 
