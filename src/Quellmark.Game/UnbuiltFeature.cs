@@ -72,6 +72,9 @@ public enum UnbuiltFeature
     /// <summary>The rift's mark on a blessing room in the minimap.</summary>
     RiftPerkRoomMark,
 
+    /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
+    ScreenEntryAnimation,
+
     /// <summary>Sharing a page through the outside account's stand-in.</summary>
     SharingAPage,
 

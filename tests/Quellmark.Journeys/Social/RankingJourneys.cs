@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Cursed;
@@ -161,9 +162,57 @@ public sealed class PortraitJourneys
         picker.WaitUntil(() => picker.Account.Get<Profile>() is { Frame: 3, Portrait: 7 });
 
         Assert.Equal((3, 7), Seen(watcher, picker.Account.Id));
+        picker.RestartInLobby();
+        picker.Tap("GuildBox");
+        picker.Tap("Guild_Chat");
+        picker.Type(Line, "ChatInput");
+        picker.Tap("Guild_Chat_Send");
+        picker.WaitFor(Line);
+        Assert.Equal((3, 7), SeenInChat(watcher));
+
         picker.Account.Edit(account => account.Get<LeagueBook>().Division = 1);
         Assert.Equal((1, 7), Seen(watcher, picker.Account.Id));
+        Assert.Equal((1, 7), SeenInChat(watcher));
     }
+
+    private const string Line = "A new frame for the new week";
+
+    /// <summary>The frame and portrait drawn beside the picker's chat line, as the other player's chat shows it.</summary>
+    private static (int Frame, int Portrait) SeenInChat(GameSession watcher)
+    {
+        watcher.Tap("GuildBox");
+        watcher.Tap("Guild_Chat");
+        var line = watcher.WaitFor(Line);
+        var drawn = (Frame: 0, Portrait: 0);
+        for (var row = line.ParentWidget; row != null && drawn.Portrait == 0; row = row.ParentWidget)
+        {
+            var pictures = watcher.Shown.OfType<Picture>().Where(picture => Within(picture, row)).Select(picture => picture.Source).ToList();
+            drawn = (Numbered(pictures, "profile/frame/"), Numbered(pictures, "profile/portrait/"));
+        }
+
+        for (var back = 0; back < 3 && !watcher.CanTap("GuildBox"); back++)
+        {
+            watcher.Tap("Back");
+        }
+
+        return drawn;
+    }
+
+    private static bool Within(Widget widget, Widget row)
+    {
+        for (var parent = widget.ParentWidget; parent != null; parent = parent.ParentWidget)
+        {
+            if (parent == row)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Numbered(List<string> sources, string prefix) =>
+        sources.Where(source => source.StartsWith(prefix, StringComparison.Ordinal)).Select(source => int.Parse(source[prefix.Length..], CultureInfo.InvariantCulture)).FirstOrDefault();
 
     /// <summary>The frame and portrait of a member, as the other player's guild screen was last told them.</summary>
     private static (int Frame, int Portrait) Seen(GameSession watcher, long member)
