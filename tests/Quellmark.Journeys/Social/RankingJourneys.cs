@@ -77,6 +77,39 @@ public sealed class RankingJourneys
         Assert.Equal(paid, top.Account.Count(Goods.Magatamas));
     }
 
+    [Journey("league-chest")]
+    public void The_promoted_player_opens_the_division_chest_from_the_results_and_it_is_paid_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        game.ReadsLeagueResults = true;
+        Farm(game, 10_000_000);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.RestartInLobby();
+        game.WaitFor("FinishedStandings");
+        game.Tap("NextStepFinished");
+        game.WaitFor("ResultPromoted");
+        game.Tap("OpenDivisionChest");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Shot("division-chest");
+        game.Tap("RewardScreen > Continue");
+        game.WaitFor("Rankings");
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.Equal(pieces + 3, AppController.instance._Inventory.Count);
+
+        // Asked again, or signed in again, the closed week gives nothing more.
+        game.Account.Post<GetDivisionResultsModel>("get_division_results.php");
+        game.RestartInLobby();
+        game.Wait(2);
+        Assert.False(game.Sees("FinishedStandings"));
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
+    }
+
     [Journey("ranking-boards")]
     public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
     {
