@@ -6,17 +6,17 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The battle pass: its season track and its rewards. Comes with the offers.</summary>
-    BattlePass,
+    /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
+    ActAdvanceOffer,
 
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
+    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
+    CustomizableBundle,
+
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
-
-    /// <summary>Whether the player is in demon slayer mode, which shows the demon boss invitation above level 95.</summary>
-    DemonSlayerMode,
 
     /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
     Dojo,
@@ -45,9 +45,6 @@ public enum UnbuiltFeature
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
-    /// <summary>The hard campaign's potion slots after the potion choice closes.</summary>
-    HardCampaignPotionSlots,
-
     /// <summary>
     /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
@@ -56,9 +53,6 @@ public enum UnbuiltFeature
 
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
-
-    /// <summary>The magatama store. Comes with the shops.</summary>
-    MagatamaStore,
 
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
@@ -69,17 +63,14 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
-    /// <summary>The rift's mark on a blessing room in the minimap.</summary>
-    RiftPerkRoomMark,
-
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
 
-    /// <summary>Sharing a page through the outside account's stand-in.</summary>
-    SharingAPage,
+    /// <summary>The shop's special offers page. Comes with the offers.</summary>
+    SpecialOffers,
 
-    /// <summary>A subscriber's name in its own colour. Comes with the shops' subscriptions.</summary>
-    SubscriberNameColour,
+    /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
+    TemporaryGifts,
 
     /// <summary>The timed offers. Comes with the offers.</summary>
     TimedOffers,

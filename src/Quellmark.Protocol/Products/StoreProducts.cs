@@ -5,6 +5,9 @@ public static class StoreProducts
 {
     public const string BattlePass = "battle_pass_premium";
 
+    /// <summary>How the pretend store's purchase tokens begin; the local server takes no other token as paid.</summary>
+    public const string PretendReceipt = "pretend-";
+
     public static string IdOf(ProductMagatamaModel row) => $"magatamas_{row.id}";
 
     public static string IdOf(ProductSpecialPackModel row) => $"special_pack_{row.id}";

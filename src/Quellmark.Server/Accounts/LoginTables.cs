@@ -20,6 +20,7 @@ internal static class LoginTables
             total_experience = (int)table.ExperienceFor(level + 1),
         });
         login.iap_vip_list = Rows(MaxVipLevel + 1, row => VipLevel(table, row - 1));
+        login.iap_vip_list.ForEach(row => Shop.VipRewards.Fill(account, row));
     }
 
     [Describes]

@@ -18,6 +18,12 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// <summary>How often a process that lost Redis looks for it again.</summary>
     private static readonly TimeSpan Retry = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>
+    /// How long a process that found Redis again waits before it hands over what waited: the other processes find it
+    /// again on their own, and a message handed over before they listen once more would reach none of their members.
+    /// </summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
     private const int MostWaiting = 1000;
 
     private readonly Channel<Outgoing> _waiting = Channel.CreateBounded<Outgoing>(
@@ -64,7 +70,12 @@ public sealed class ChatBackplane : IAsyncDisposable
             {
                 while (!await TrySendAsync(hub, message).ConfigureAwait(false))
                 {
-                    await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
+                    while (!IsUp)
+                    {
+                        await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
+                    }
+
+                    await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
                 }
             }
         }

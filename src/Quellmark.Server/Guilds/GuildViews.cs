@@ -70,6 +70,7 @@ internal static class GuildViews
             clan_rol_name = GuildRules.NameOf(role),
             id_base_user_logo = PortraitRules.ShownFrame(other),
             id_icon_user_logo = profile.Portrait,
+            id_product_subscription_buyed_most_expensive = Shop.Subscriptions.MostExpensiveBought(other),
             equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())],
         };
     }

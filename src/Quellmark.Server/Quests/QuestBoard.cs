@@ -40,6 +40,7 @@ public static class QuestBoard
             period.ClaimedQuests.Add(id);
             period.Points += quest.Points;
             account.Grant(quest.Reward);
+            BattlePass.PassProgress.EarnPoints(account, quest.BattlePassPoints);
         }
 
         if (post.is_all != 0)
@@ -88,6 +89,7 @@ public static class QuestBoard
             quest.Reward.Into(new QuestSystemRewardsModel
             {
                 bar_points = quest.Points,
+                battle_pass_points = quest.BattlePassPoints,
                 saya_coin_type_reward_quantity = (uint)(quest.Reward.SayaCoins?.Count ?? 0),
             }),
         ],

@@ -31,7 +31,11 @@ public sealed class QuestLog
     private const int AllStars = 3;
     private const int DaysAfterMonday = 6;
 
+    /// <summary>The groups with a bar of points; the battle pass's quests pay into the pass instead.</summary>
     public static readonly IReadOnlyList<byte> Groups = [QuestGroups.Daily, QuestGroups.Weekly];
+
+    /// <summary>Every group counts deeds; all but the daily one run from Monday.</summary>
+    private static readonly IReadOnlyList<byte> CountingGroups = [QuestGroups.Daily, QuestGroups.Weekly, QuestGroups.BattlePass];
 
     private static readonly Dictionary<Goods, Deed> Spendings = new()
     {
@@ -46,7 +50,7 @@ public sealed class QuestLog
     /// <summary>The running period of a group, to read: a blank one if nothing has happened in it yet.</summary>
     public static QuestPeriod Peek(Account account, byte group)
     {
-        var daysGone = group == QuestGroups.Weekly ? DaysAfterMonday - GameCalendar.DaysLeftInWeek(account.Now) : 0;
+        var daysGone = group != QuestGroups.Daily ? DaysAfterMonday - GameCalendar.DaysLeftInWeek(account.Now) : 0;
         var start = account.Today.AddDays(-daysGone);
         return account.Get<QuestLog>().Periods.TryGetValue(group, out var period) && period.Start >= start
             ? period
@@ -67,7 +71,7 @@ public sealed class QuestLog
 
     private static void Count(Account account, Deed deed, long times = 1)
     {
-        foreach (var deeds in Groups.Select(group => Open(account, group).Deeds))
+        foreach (var deeds in CountingGroups.Select(group => Open(account, group).Deeds))
         {
             deeds[deed] = deeds.GetValueOrDefault(deed) + times;
         }

@@ -47,6 +47,9 @@ public sealed record QuestRow
 
     public uint Points { get; init; }
 
+    /// <summary>What a battle pass quest adds to the pass.</summary>
+    public uint BattlePassPoints { get; init; }
+
     public Reward Reward { get; init; } = new();
 
     public string Text { get; init; } = "";

@@ -38,6 +38,20 @@ public sealed class CursedFloorRulesTests
     public void A_revive_needs_the_price_held_or_the_free_one(double magatamas, double price, bool free, bool affordable) =>
         Assert.Equal(affordable, CursedRevive.IsAffordable(magatamas, price, free));
 
+    /// <summary>The new cursed dungeon's defeat panel sells the revive to a player holding exactly its price.</summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(100, true)]
+    public void The_defeat_panel_sells_its_revive_for_the_price_held_and_not_for_one_short(int overPrice, bool affordable)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var data = DataManager.instance;
+        Assert.False(data.IsFreeAttemptNCDResurrect());
+        data.loginModel.magatamas = data.GetNCDResurrectPrice() + overPrice;
+        Assert.Equal(affordable, new CursedDungeonCanvasScreen().HaveMagsToResurrect());
+    }
+
     [Theory]
     [InlineData(1, 4, 0)]
     [InlineData(5, 4, 0)]

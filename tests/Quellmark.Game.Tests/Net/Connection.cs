@@ -79,6 +79,13 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     /// <summary>A component beside the request layer, such as a holder that its steps call.</summary>
     public T Add<T>(T component) where T : Component => _world.SceneRoot.AddObject(component);
 
+    /// <summary>A screen over the request layer, shown.</summary>
+    public T Show<T>(T view) where T : View
+    {
+        _world.SceneRoot.AddChild(view.Root);
+        return view;
+    }
+
     public void BlockInput(bool blocked) => IsBlocked = blocked;
 
     public void LockFooter(bool locked) => IsFooterLocked = locked;

@@ -10,21 +10,11 @@ public static class EndpointsToCome
     [
         ("Shops, the battle pass and VIP",
         [
-            "buy_battle_pass_iap.php",
-            "buy_battle_pass_points.php",
             "buy_product_chest_girl.php",
             "buy_product_gift_set.php",
             "buy_product_gift_set_event_festivity.php",
-            "buy_product_gift_shop.php",
-            "buy_product_magatama.php",
-            "buy_product_subscription.php",
-            "claim_battle_pass_rewards.php",
-            "claim_iap_whale_rewards.php",
-            "get_battle_pass.php",
             "get_product_chest_girl_store.php",
             "reclaim_iap_vip_event_festivity_rewards.php",
-            "reclaim_iap_vip_rewards.php",
-            "reclaim_subscription.php",
         ]),
         ("Offers, bundles and gifts",
         [

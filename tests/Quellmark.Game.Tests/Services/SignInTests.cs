@@ -64,5 +64,7 @@ public sealed class SignInTests : PlayerDataTest
         public void SignOut()
         {
         }
+
+        public void Share(string link, Action<bool> done) => done(false);
     }
 }

@@ -234,4 +234,17 @@ public sealed class LobbyRuleTests
 
         Assert.True(game.CanTap("Play"));
     }
+
+    /// <summary>The play screen's demon boss card shows an invitation above the strongest ordinary boss only in demon slayer mode.</summary>
+    [Theory]
+    [InlineData(95, 0, true)]
+    [InlineData(96, 30, false)]
+    [InlineData(96, 31, true)]
+    [InlineData(103, 40, true)]
+    public void AnInvitationToABossAboveTheOrdinaryCountsOnlyInDemonSlayerMode(int enemyLevel, byte bossLevel, bool counts)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        Player.current_demon_boss_level = bossLevel;
+        Assert.Equal(counts, ModePlayElement.InvitationCounts(enemyLevel));
+    }
 }

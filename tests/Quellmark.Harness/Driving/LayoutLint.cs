@@ -18,7 +18,8 @@ public static class LayoutLint
         var outside = driver.Shown.Where(widget => widget is Label { PlainText.Length: > 0 } or { IsControl: true }).Where(StraddlesEdge);
         return overflowing.Select(label => $"text overflows in {Driver.PathOf(label)}: \"{label.PlainText}\"")
             .Concat(outside.Select(widget => $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} leaves the screen"))
-            .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea)]));
+            .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea)]))
+            .Concat(TextLint.Problems(driver));
     }
 
     private static IEnumerable<string> Overlaps(List<Widget> controls) =>

@@ -80,8 +80,12 @@ public sealed class LobbyJourneys
         }
 
         game.WaitUntil(() => game.CanTap("Play") && PopUpController.instance.PopUpList.Count == 0, what: "the home page");
+        // The battle pass's offer, left out of a sign-in already full, greets at the next one, and once.
         game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
         Assert.False(game.Sees("SayaPopup_Title"));
+        game.Tap("BattlePassPopUp > Close");
+        game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
+        Assert.False(game.Sees("BP_PopupTitle"));
         Assert.True(game.CanTap("Play"));
     }
 

@@ -157,6 +157,36 @@ public sealed class CursedIdleJourneys
         Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning && popup.Text == Loc.Text("Warning_Cursed"));
     }
 
+    [Journey("cursed-expedition-revived-at-the-purse")]
+    public void A_fallen_expedition_is_revived_by_a_player_who_holds_exactly_its_price()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.Tap("IdleSkip");
+        game.Tap("IdleSkipNow");
+        game.WaitFor("IdleDeeper");
+        while (!game.CanTap("IdleGiveUp"))
+        {
+            game.Tap("IdleDeeper");
+            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
+        }
+
+        Assert.False(DataManager.instance.IsFreeAttemptResurrect());
+        Assert.Equal(0, game.Account.Get<CursedRun>().Idle!.Resurrections);
+        var price = (long)game.World.FindAll<IDLECursedController>().Single().ResurrectPrice;
+        game.Account.SetCount(Goods.Magatamas, price);
+        DataManager.instance.loginModel.magatamas = price;
+        game.Tap("IdleRevive");
+        game.Wait(2);
+
+        // The revive was sold, whatever the floor tried again brings.
+        Assert.Equal(1, game.Account.Get<CursedRun>().Idle!.Resurrections);
+        Assert.Equal(0, game.Account.Count(Goods.Magatamas));
+    }
+
     [Journey("cursed-expedition-lost-replies")]
     public void Each_step_of_an_expedition_whose_answer_is_lost_is_sent_again_and_counts_once()
     {

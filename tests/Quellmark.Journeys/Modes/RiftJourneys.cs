@@ -32,9 +32,18 @@ public sealed class RiftJourneys
         Assert.Same(affixes, Fight._combat_rift._perks._list_affixes);
         Assert.Equal(9, game.Account.UserData.rift_tickets);
 
+        // A blessing left for later marks its room on the minimap as the room of a blessing, not as a clean room.
+        game.PlayRun(until: () => game.CanTap("RiftBuffBack"));
+        game.Tap("RiftBuffBack");
+        game.Wait(0.5f);
+        var here = DungeonController.instance.currentDungeon.CurrentRoom;
+        Assert.Equal((true, false), (here.GetCleanSpecial(), here.GetClean()));
+        Assert.Equal(RiftCanvasDungeonScreen.BlessingRoom, here.Icon.Face);
+
         PlayToTheEnd(game);
         game.Shot("won");
         Assert.Equal(3, Canvas._list_buff_droped.Distinct().Count());
+
         Assert.Equal((2, 1), (game.Account.Get<RiftProgress>().Level, game.Account.Get<RiftProgress>().Completed));
         Assert.True(Fight._combat_rift.LevelCompletedTime());
         game.Tap("RiftVictoryContinue");

@@ -88,6 +88,37 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor("SellMaterials");
     }
 
+    [Journey("katanas-material-hold")]
+    public void A_hold_that_shows_a_materials_information_adds_nothing_to_the_sale_though_its_release_lands_on_the_cell()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
+        }).OpenKatanas();
+        game.Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        var cell = game.Reach("SellCell");
+        var at = Driver.MiddleOf(cell);
+        game.World.Pointer.Press(at);
+        game.Tick();
+        game.Wait(1.3f);
+        game.WaitFor("PopUpInformation");
+
+        // The information is put away before the finger lifts, so that the release and its click reach the cell.
+        PermanentCanvasController.instance.Hide<PopUpInformation>();
+        game.Tick();
+        game.World.Pointer.Release(at);
+        game.Tick();
+        game.Wait(0.5f);
+        Assert.Equal(0, game.World.FindAll<MaterialSellTenkaSankenElement>().Sum(sell => (long)sell.Chosen));
+        Assert.False(game.Sees("SellMaterials"));
+
+        game.Tap("SellCell");
+        game.WaitFor("SellMaterials");
+        Assert.Equal(1, game.World.FindAll<MaterialSellTenkaSankenElement>().Sum(sell => (long)sell.Chosen));
+    }
+
     private static int Sent(GameSession game, string endpoint) =>
         game.Backend.Requests.Count(request => request.Endpoint.StartsWith(endpoint, StringComparison.Ordinal));
 

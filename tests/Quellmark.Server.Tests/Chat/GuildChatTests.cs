@@ -136,6 +136,31 @@ public sealed class GuildChatTests : IDisposable
         await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, leaving));
     }
 
+    [Fact]
+    public async Task A_member_who_comes_back_is_told_the_newest_hundred_messages_and_no_older_one()
+    {
+        const int Over = 5, Sent = ClanChat.HistoryLength + Over;
+        Found(1);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        await using (var writer = await Connect(server, _members[0]))
+        {
+            for (var sent = 0; sent < Sent; sent++)
+            {
+                // At the pace that the chat allows one member.
+                clock.Advance(ChatPace.Gap);
+                Assert.Equal(sent + 1, await writer.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[0], $"{sent}")));
+            }
+        }
+
+        List<string> told = [];
+        await using var back = await Connect(server, _members[0], onHistory: texts => told = texts);
+
+        Assert.Equal(
+            Enumerable.Range(Over, ClanChat.HistoryLength).Select(sent => $"{sent}"),
+            told.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
+    }
+
     [RedisFact]
     public async Task A_message_sent_through_one_server_reaches_a_member_connected_to_another()
     {

@@ -111,6 +111,30 @@ public class Label : Widget
         }
     }
 
+    /// <summary>Where its letters' ink lies on the canvas, with y down.</summary>
+    public SKRect TextRect
+    {
+        get
+        {
+            LayOutTree();
+            var area = Padding.Shrink(LocalRect);
+            var block = Fitted(area.Size);
+            var ink = block.Ink(area.Width, Style.Align.Share());
+            ink.Offset(area.Left, area.Top + ((area.Height - block.Size.Height) * VerticalAlign.Share()));
+            return ToSkia(ToCanvas).MapRect(ink);
+        }
+    }
+
+    /// <summary>How many lines its text takes as laid out.</summary>
+    public int LineCount
+    {
+        get
+        {
+            LayOutTree();
+            return Fitted(Padding.Shrink(LocalRect).Size).LineCount;
+        }
+    }
+
     public Label Saying(string text)
     {
         Text = text;

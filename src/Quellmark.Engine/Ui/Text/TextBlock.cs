@@ -23,6 +23,8 @@ internal sealed class TextBlock
 
     public bool Overflows { get; private set; }
 
+    public int LineCount => _lines.Count;
+
     /// <summary>The text as laid out, which is shorter than the one given when it was cut.</summary>
     public string Shown => _text.Plain;
 
@@ -46,6 +48,27 @@ internal sealed class TextBlock
         {
             CutShort(box);
         }
+    }
+
+    /// <summary>
+    /// Where the letters' ink lies, from the block's top left, with each line put as far along a box of this width as
+    /// <paramref name="alignShare"/> says: tighter than the lines' boxes, which leave room above capitals and below.
+    /// </summary>
+    public SKRect Ink(float boxWidth, float alignShare)
+    {
+        var ink = SKRect.Empty;
+        for (var line = 0; line < _lines.Count; line++)
+        {
+            var (start, end, width) = _lines[line];
+            if (end > start)
+            {
+                _font.MeasureText(_text.Plain.AsSpan(start..end), out var bounds);
+                bounds.Offset((boxWidth - width) * alignShare, ((line * LineSpacing) + BaselineDepth) * FontSize);
+                ink = ink.IsEmpty ? bounds : SKRect.Union(ink, bounds);
+            }
+        }
+
+        return ink;
     }
 
     /// <summary>The stretches of one colour on one line, for the first so many characters.</summary>

@@ -70,6 +70,12 @@ public sealed partial class SplashScreen
             Data._chest_type = ChestTypeReclaim.None;
             Lobby.Canvas<ChestStoreList>().SetActive(true);
         }
+        else if (Data.ComingToUndaifu)
+        {
+            // Back from watching the high spender's demon's ultimate, to its page of the shop.
+            Data.ComingToUndaifu = false;
+            Lobby.OpenShop(hub => hub.setUndaifu());
+        }
         else if (Data.ComingFromPickDemon)
         {
             Data.ComingFromPickDemon = false;
@@ -78,17 +84,13 @@ public sealed partial class SplashScreen
         }
         else if (Data.ComingToInvokeOni)
         {
-            if (Data.ComingToUndaifu)
-            {
-                Lobby.OpenGiftStore(0);
-            }
-            else if (!Data.ComingFromOfferFirst)
+            if (!Data.ComingFromOfferFirst)
             {
                 Data.ComingToInvokeOni = false;
                 Lobby._footer.PressAction(FooterController.DemonsTab);
             }
 
-            Data.ComingFromOfferFirst = Data.ComingToUndaifu = false;
+            Data.ComingFromOfferFirst = false;
         }
     }
 

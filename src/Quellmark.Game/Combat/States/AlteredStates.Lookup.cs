@@ -13,6 +13,9 @@ public sealed partial class AlteredStates
 
     public int GetNumberAS(string name) => Timed.Count(effect => effect.StateName == name);
 
+    /// <summary>Every effect that the fighter holds, timed or not.</summary>
+    public IEnumerable<AlteredStateEffect> Held => Timed;
+
     public int GetNumberBurns() => GetNumberAS(StateNames.Burn);
 
     public int GetNumberPoison() => GetNumberAS(StateNames.Poison);

@@ -14,6 +14,24 @@ public partial class DataManager
         "#D03737", "#D6BC66", "#323232", "#6C2D45", "#1E584A", "#D14D3E", "#B4A7D6", "#87D7B9", "#FFE599", "#542D6F", "#B34528",
     ];
 
+    /// <summary>Silver's and gold's names, top to bottom. Silver's top runs from cyan to green-cyan across, which a
+    /// top-to-bottom gradient draws as their middle.</summary>
+    private static readonly Dictionary<int, (string Top, string Bottom)> SubscriberNames = new()
+    {
+        [SubscriptionIds.Silver] = ("#8FF5FA", "#6D92FF"),
+        [SubscriptionIds.Gold] = ("#FFE300", "#F29A4B"),
+    };
+
+    /// <summary>Colours a player's name by the best subscription bought: silver and gold; any other id changes nothing.</summary>
+    public static void SetCharacterNameSubscriptionColor(int id, Label text)
+    {
+        if (SubscriberNames.TryGetValue(id, out var colours))
+        {
+            text.Color = Rgba.Hex(White);
+            text.Gradient = (Rgba.Hex(colours.Top), Rgba.Hex(colours.Bottom));
+        }
+    }
+
     /// <summary>The colour of a rarity tier.</summary>
     public Rgba GetColorByID(int rarity) => Rgba.Hex(FamilyColors[RarityTiers.FamilyOf(rarity)]);
 

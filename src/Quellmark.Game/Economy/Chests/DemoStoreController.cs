@@ -96,6 +96,15 @@ public sealed partial class DemoStoreController : View
 
     private void BuyObjectsDrop()
     {
+        // A chest that brought nothing has no gems to click: the player would wait before it for ever.
+        if (NumberChestOpened * PiecesPerChest >= Pieces.Count)
+        {
+            Log.Info($"Nothing to open in the {State._chest_type} chest");
+            State._chest_type = ChestTypeReclaim.None;
+            GoToLobbyScene();
+            return;
+        }
+
         SKIP.SetActive(MaxChestOpened > 1);
         SCC.BuyChest([.. Pieces.Skip(NumberChestOpened++ * PiecesPerChest).Take(PiecesPerChest)]);
     }

@@ -18,6 +18,9 @@ public sealed class Redemptions
 
     public BuyProductZarureredIapPostModel? DailyOffer { get; set; }
 
+    /// <summary>The gift-shop pack whose redemption was granted last, for the screen that sold it to tell its own.</summary>
+    public int LastPackRedeemed { get; internal set; }
+
     private static ServerController Server => ServerController.instance;
 
     /// <summary>Starts the purchase of a demon pack once the demon list is held: the reveal needs it to tell new from old.</summary>

@@ -36,3 +36,65 @@ public sealed partial class VIPLevel
         })),
     ];
 }
+
+partial class VIPLevel
+{
+    public int ID;
+    public bool CanCollect, Collected;
+
+    /// <summary>
+    /// A page of the VIP screen: the level's perks beside the level before, and what it pays once. Only a page with a
+    /// piece or forge gems among its rewards can be collected here.
+    /// </summary>
+    public static VIPLevel Page(IAPVipModel entry, IAPVipModel before, int playerLevel) => new()
+    {
+        ID = entry.id,
+        Collected = entry.is_iap_vip_rewards_reclaimed,
+        CanCollect = playerLevel >= entry.level && !entry.is_iap_vip_rewards_reclaimed
+            && (entry.iap_vip_equipment_rewards_list.Count > 0 || entry.iap_vip_gem_forge_rewards_list.Count > 0),
+        Perks = [.. entry.iap_vip_perk_list.Where(perk => perk.is_enable).Select(perk => ElementPerkVIP.Of(perk, before))],
+        Rewards = [.. PageRewards(entry)],
+    };
+
+    private static IEnumerable<ElementRewardVIP> PageRewards(IAPVipModel entry)
+    {
+        foreach (var gems in entry.iap_vip_gem_forge_rewards_list)
+        {
+            yield return new ElementRewardVIP { GemQuantity = gems.quantity, RarityGem = gems.id_rarity };
+        }
+
+        if (entry.tenka_sanken_gacha_coin != 0)
+        {
+            yield return new ElementRewardVIP { GachaTenkaCoin = entry.tenka_sanken_gacha_coin };
+        }
+
+        if (entry.tenka_sanken_material_type_quantity != 0)
+        {
+            yield return new ElementRewardVIP
+            {
+                MaterialTenkaQuantity = entry.tenka_sanken_material_type_quantity,
+                MaterialTenkaID = entry.id_tenka_sanken_material_type,
+            };
+        }
+
+        if (entry.id_oni != 0)
+        {
+            yield return new ElementRewardVIP { HasOni = true, Oni = entry.oni };
+        }
+
+        if (entry.id_base_logo != 0)
+        {
+            yield return new ElementRewardVIP { Frame = (int)entry.id_base_logo };
+        }
+
+        if (entry.id_icon_logo != 0)
+        {
+            yield return new ElementRewardVIP { Portrait = (int)entry.id_icon_logo };
+        }
+
+        foreach (var reward in RewardsOf(entry).Where(reward => reward.HasEquipment))
+        {
+            yield return reward;
+        }
+    }
+}

@@ -11,9 +11,31 @@ public sealed partial class NewMissionsController : View
 
     public NewMissionsController() => _quest_screen = new NewQuestController(this);
 
-    public void OpenQuest() => _quest_screen.SetActive(true);
+    public BattlePassController BattlePassPage { get; } = new();
 
-    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
+    public void OpenQuest()
+    {
+        BattlePassPage.SetActive(false);
+        _quest_screen.SetActive(true);
+    }
+
+    /// <summary>The pass's page, while a season runs; its button on the pass's page leads back to the quests.</summary>
+    public void OpenBattlePass()
+    {
+        if (QuestRules.Pass is null)
+        {
+            return;
+        }
+
+        if (BattlePassPage.Root.ActiveSelf && Root.ActiveSelf)
+        {
+            OpenQuest();
+            return;
+        }
+
+        _quest_screen.SetActive(false);
+        BattlePassPage.SetActive(true);
+    }
 
     public void CheckNotification()
     {
@@ -30,9 +52,10 @@ public sealed partial class NewMissionsController : View
 
     protected override Widget Build()
     {
-        var screen = Kit.Screen("Lobby_Quests", Close, _quest_screen).BetweenBars().Over("quests/backdrop");
+        var screen = Kit.Screen("Lobby_Quests", Close, _quest_screen, BattlePassPage).BetweenBars().Over("quests/backdrop");
         screen.Title.AddChild(_notification_quest.Float(Anchor.TopRight, -48, 0));
-        _battle_button_go = screen.Header.AddChild(Kit.IconButton("kit/omamori", OpenBattlePass, medallion: "red").At(Anchor.Right));
+        _battle_button_go = screen.Header.AddChild(
+            Kit.IconButton("kit/omamori", OpenBattlePass, medallion: "red").Named("PassTab").At(Anchor.Right));
         _battle_button_go.AddChild(_text_battle_pass.Float(Anchor.BottomRight, y: -24));
         _battle_button_go.AddChild(_notification_bp);
         return screen;
@@ -50,6 +73,7 @@ public sealed partial class NewMissionsController : View
     protected override void OnHide()
     {
         _quest_screen.SetActive(false);
+        BattlePassPage.SetActive(false);
         if (CanvasLobbyController.instance is { _Screen_Actual: TypeScreenActual.Quest } lobby)
         {
             lobby.SetActualScreen(TypeScreenActual.Lobby);

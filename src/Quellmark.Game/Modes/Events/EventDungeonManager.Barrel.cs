@@ -155,6 +155,7 @@ public partial class EventDungeonManager
 
     private void OpenPopUPEndEventBarrel()
     {
+        // Every event run listens from the scene's start; only the barrel yard takes the barrels' finish as its own.
         if (!FightMode.IsEvent(EventDungeonType.Barrel))
         {
             return;

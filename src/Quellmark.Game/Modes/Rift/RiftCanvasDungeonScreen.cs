@@ -6,6 +6,9 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class RiftCanvasDungeonScreen : View
 {
+    /// <summary>The minimap's mark on a room whose blessing was left for later.</summary>
+    public const string BlessingRoom = "dungeon/map/blessing";
+
     private const int TicketsShown = 10;
     private const int TaiyoKatana = 3, RiftsForTaiyo = 99;
 

@@ -13,4 +13,7 @@ public interface ISignInService
     void SignIn(Action<OutsideIdentity?> done);
 
     void SignOut();
+
+    /// <summary>Offers the player to share a page through the service; reports whether they did.</summary>
+    void Share(string link, Action<bool> done);
 }

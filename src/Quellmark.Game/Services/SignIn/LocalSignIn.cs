@@ -23,6 +23,9 @@ public sealed class LocalSignIn(OutsideAccount account) : ISignInService
 
     public void SignOut() => Keychain.Write(CurrentKey, null);
 
+    public void Share(string link, Action<bool> done) =>
+        PermanentCanvasController.instance.Open<LocalShareDialog>().Ask(account, link, shared => done(shared is not null));
+
     private OutsideIdentity IdentityOf(string profile)
     {
         var id = profile.ToLowerInvariant();

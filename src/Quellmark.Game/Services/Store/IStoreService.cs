@@ -11,11 +11,22 @@ public interface IStoreService
 
     /// <summary>Closes the product's open purchase, once its goods have been granted.</summary>
     void Confirm(string productId);
+
+    /// <summary>The product's price as the store shows it in the player's currency; empty until the store knows it.</summary>
+    string PriceText(StoreProduct product);
 }
 
 /// <summary>The way from a price button through the store to the game server.</summary>
 public static class Purchases
 {
+    /// <summary>The store's price of a product, or its list price in dollars while the store has none.</summary>
+    public static string PriceOr(string productId, float listPrice, string listPriceKey = "Shop_ListPrice") =>
+        StorePrice(productId, listPrice) is { Length: > 0 } text ? text : Loc.Format(listPriceKey, listPrice);
+
+    /// <summary>The store's price of a product; empty until the store knows it.</summary>
+    public static string StorePrice(string productId, float listPrice) =>
+        World.Service<IStoreService>().PriceText(new StoreProduct(productId, "", listPrice));
+
     public static void Buy(string productId, string title, float price)
     {
         var store = World.Service<IStoreService>();

@@ -37,7 +37,8 @@ public sealed partial class PermanentCanvasController
             _EDS.ClosePopUP();
         }
 
-        Unbuilt.Hook(UnbuiltFeature.HardCampaignPotionSlots);
+        // The hard campaign's slots follow the choice even when it was closed by another way than its own button.
+        CanvasLobbyController.instance?.ScreenIfMade<CampaignHardController>()?.SetSlotsPotions();
         Hide<EnterDungeonScreen>();
     }
 

@@ -56,6 +56,8 @@ public sealed partial class PermanentCanvasController
     public void SetRewardReclaimElementTemporal(List<ElementRewardVIP> listelement, int levelvipact, int levelvipnext, bool levelup) =>
         Open<RewardVIPController>().InitReclaimElementTemporalIAP(listelement, levelvipact, levelvipnext, levelup);
 
+    public void OpenVipScreen() => Open<VIPScreenController>();
+
     public void SetRewardReclaimElement(List<ElementRewardVIP> listelement) => Open<RewardVIPController>().InitReclaimElement(listelement);
 
     public void SetRewardLevelUp(int levelvipact, int levelvipnext, bool levelup, List<ElementRewardVIP> listelement) =>

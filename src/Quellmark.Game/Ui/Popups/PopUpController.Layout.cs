@@ -18,6 +18,7 @@ public sealed partial class PopUpController
         [PopUpType.Calendar] = _ => new CalendarController(),
         [PopUpType.SayaPopup] = _ => new SayaShopPopup(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
+        [PopUpType.BattlePass] = _ => new BattlePassPopUp(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

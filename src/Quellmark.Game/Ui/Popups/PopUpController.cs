@@ -116,6 +116,8 @@ public sealed partial class PopUpController : View
         }
     }
 
+    public void CloseBattlePass() => ClosePopUp(PopUpType.BattlePass);
+
     public void CloseOffers()
     {
         ClosePopUp(PopUpType.TemporalOffer);

@@ -6,7 +6,7 @@ public sealed class WarnBuyPopup : View, IQueuedPopup
     /// <summary>By <see cref="PopUpController.typewarning"/>.</summary>
     private static readonly (string Text, string Picture, Action Source)[] Currencies =
     [
-        ("WarningBuy_Text_1", Currency.Magatamas, () => Unbuilt.Screen(UnbuiltFeature.MagatamaStore)),
+        ("WarningBuy_Text_1", Currency.Magatamas, () => CanvasLobbyController.instance.BuyMagatama()),
         ("WarningBuy_Text_2", Currency.Essence, GoToEssence),
         ("WarningBuy_Text_3", Currency.Mons, () => PermanentCanvasController.instance.BuyScreenMons.SetActive(true)),
         ("WarningBuy_Text_4", Currency.Energy, () => CanvasLobbyController.instance.BuyEnergy()),

@@ -47,7 +47,7 @@ public class RiftPerkTableTests
         [$"{Critic0}"] = new(Limited("my", LimitedBuffType.CriticDamage)),
         [$"{NoCureYesRegen}"] = new(Count("my frozen cure", 1), Count("my Regen", 1)),
         [$"{NoCharm}"] = new(Limited("its", LimitedBuffType.NoCharm)),
-        [$"{PerkType.NoxiousSoil}"] = new([Share("its Noxious Soil", 0.25), Any("its attack"), Any("its Attack Up"), Any("my Defense Down")], Chances),
+        [$"{PerkType.NoxiousSoil}"] = new([Share("its Noxious Soil", 0.25), Any("its attack"), Any("its Attack Up"), Any("my Defense Down"), Any("my damage taken")], Chances),
         [$"{DEX0}"] = new(Times("my dexterity", 0.4)),
         [$"{FCEVLow}"] = new(Halves(FullCounterType.ExtraVelocity)),
         [$"{FCClawsLow}"] = new(Halves(FullCounterType.Razors)),
@@ -61,7 +61,7 @@ public class RiftPerkTableTests
         [$"{SpiritLow}"] = new(Times("my precision", 0.4)),
         [$"{PowerLow}"] = new(Times("my power", 0.4)),
         [$"{ChargeRateLow}"] = new(Plus("my charge rate", -0.25)),
-        [$"{FCDebuffPlayer}"] = new(Count("my Defense Down", 1)),
+        [$"{FCDebuffPlayer}"] = new(Count("my Defense Down", 1), Plus("my damage taken", 0.15)),
         [$"{NoBuff}"] = new(Limited("my", LimitedBuffType.NoBuff)),
         [$"{NoDebuff}"] = new(Limited("its", LimitedBuffType.NoDebuff)),
         [$"{BurnPlayer}"] = new(Count("my Burn Effect", 1)),
@@ -80,12 +80,12 @@ public class RiftPerkTableTests
         [$"{RegenInvokeEnemy}"] = new(Count("my Regen", 1)),
         [$"{BurnEnemy}"] = new(Count("its Burn Effect", 1)),
         [$"{VITPlayerUp}"] = new(Times("my life", 1.5)),
-        [$"{PerkType.ReleaseDebuff}"] = new(Count("its Defense Down", 1)),
+        [$"{PerkType.ReleaseDebuff}"] = new(Count("its Defense Down", 1), Plus("its damage taken", 0.15)),
         [$"{PerkType.ReleaseBurn}"] = new(Count("its Burn Effect", 1)),
         [$"{VITEnemyLow}"] = new(Times("its life", 0.7)),
         [$"{DamageEnemyLow}"] = new(Plus("its attack", -0.2)),
         [$"{BuffDamageUp}"] = new(Is("my buff damage", 1), Plus("my per debuff", 0.1)),
-        [$"{RandomBuffEnemy}"] = new([Share("my blessings", 0.5), Any("my Attack Up"), Any("my Defense Up"), Any("my Dmg Elemental Up")], Chances),
+        [$"{RandomBuffEnemy}"] = new([Share("my blessings", 0.5), Any("my Attack Up"), Any("my Defense Up"), Any("my Dmg Elemental Up"), Any("my attack"), Any("my damage taken")], Chances),
         [$"{CriticUp}"] = new(Plus("my critical", 0.3)),
         [$"{FCElementalUp}"] = new(Plus("my counter element", 0.5)),
         [$"{SpectralUp}"] = new(),
@@ -94,8 +94,8 @@ public class RiftPerkTableTests
         [$"{RankingUp}"] = new(Times("my strength", 1.02)),
         ["blessing 0"] = new(Is("my life left", 1)),
         ["blessing 1"] = new(Count("my Corrupted Blessing", 1)),
-        ["blessing 2"] = new(Count("my Attack Up", 1), Count("my blessings", 1)),
-        ["blessing 3"] = new(Count("my Defense Up", 1), Count("my blessings", 1)),
+        ["blessing 2"] = new(Count("my Attack Up", 1), Count("my blessings", 1), Plus("my attack", 0.2)),
+        ["blessing 3"] = new(Count("my Defense Up", 1), Count("my blessings", 1), Plus("my damage taken", -0.2)),
         ["blessing 4"] = new(Times("my strength", 1.03), Times("my defense", 1.03)),
         ["blessing 5"] = new(Times("my strength", 1.06)),
         ["blessing 6"] = new(Times("my defense", 1.06)),
@@ -126,6 +126,60 @@ public class RiftPerkTableTests
         var strays = readings.Keys.Where(name => !named.Contains(name) && Math.Abs(readings[name] - plain[name]) > Close * Math.Max(1, Math.Abs(plain[name])));
         Assert.Empty(strays.Select(name => $"{name}: {plain[name]} -> {readings[name]}"));
     }
+
+    /// <summary>
+    /// Each state that a row files, with the seconds, the period and the share that the table gives it; the states that
+    /// those states bring as they act come after their own rows' names.
+    /// </summary>
+    public static TheoryData<string, string> Filed => new()
+    {
+        { $"{PoisonPlayer}", "my Poison 10 s every 1.5 s at 0.02" },
+        { $"{RageEnemy}", "its Rage Life 10 s endless every 10 s at 0" },
+        { $"{AutoLifeEnemy}", "its AutoLife 10 s endless every 10 s at 50" },
+        { $"{NoCureYesRegen}", "my Regen 4 s endless every 1 s at 0.01" },
+        {
+            $"{PerkType.NoxiousSoil}",
+            "its Attack Up 4 s every 4 s at 0; its Noxious Soil 0 s endless every 6.2 s at 0; my Defense Down 4 s every 4 s at 0.05; my Quake 4 s every 3 s at 0"
+        },
+        { $"{FCDebuffPlayer}", "my Defense Down 10 s every 10 s at 0.15" },
+        { $"{BurnPlayer}", "my Burn Effect 15 s every 2 s at 0" },
+        {
+            $"{Byakuryu}",
+            "its Corrupted Blessing 0 s endless every 6.2 s at 0; its Regen 4 s every 1 s at 0.003; my Poison 4 s every 1 s at 0.02; my Quake 4 s every 3 s at 0"
+        },
+        { $"{StormHits}", "its Storm Thorn 10 s endless every 10 s at 0" },
+        { $"{PerkType.AutoLife}", "my AutoLife 10 s endless every 10 s at 50" },
+        { $"{RegenInvokeEnemy}", "my Regen 4 s every 1 s at 0.01" },
+        { $"{BurnEnemy}", "its Burn Effect 15 s every 2 s at 0" },
+        { $"{ReleaseDebuff}", "its Defense Down 10 s every 10 s at 0.15" },
+        { $"{ReleaseBurn}", "its Burn Effect 15 s every 2 s at 0" },
+        { $"{RandomBuffEnemy}", "my Attack Up 5 s every 5 s at 0; my Defense Up 5 s every 5 s at 0; my Dmg Elemental Up 5 s every 5 s at 0" },
+        { "blessing 1", "its Quake 4 s every 3 s at 0; my Corrupted Blessing 60 s every 6 s at 0" },
+        { "blessing 2", "my Attack Up 45 s every 0 s at 0" },
+        { "blessing 3", "my Defense Up 45 s every 0 s at 0" },
+        { "blessing 8", "my AutoLife 0 s endless every 0 s at 10" },
+        { "blessing 9", "my Regen 40 s every 1 s at 0.01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filed))]
+    public void EachStateThatARowFilesLastsActsAndWeighsAsTheTableSays(string row, string filed) =>
+        Assert.Equal(filed, string.Join("; ", Effects(row, Rows[row].Appearances).Except(Effects(null, 1)).Distinct().Order()));
+
+    private static List<string> Effects(string? row, int appearances)
+    {
+        List<string> held = [];
+        Exercise(row, appearances, look: (player, enemy) =>
+        {
+            held.AddRange(player._AS.Held.Select(effect => Describe("my", effect)));
+            held.AddRange(enemy._AS.Held.Select(effect => Describe("its", effect)));
+        });
+        return held;
+    }
+
+    private static string Describe(string side, AlteredStateEffect effect) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{side} {effect.StateName} {effect.Seconds:0.##} s{(effect.Infinity ? " endless" : "")} every {effect.Period:0.##} s at {effect.Percentatge:0.###}");
 
     [Fact]
     public void EveryAffixHasARowAndIdsWithoutOneDoNothing()
@@ -158,7 +212,7 @@ public class RiftPerkTableTests
     /// The rift's fight, its start perks applied; then the enemy comes in (as often as the row needs for its chances), dies
     /// three times over, and the player full-counters and releases once each, before the readings.
     /// </summary>
-    private static Dictionary<string, double> Exercise(string? row, int appearances, int oni = 1)
+    private static Dictionary<string, double> Exercise(string? row, int appearances, int oni = 1, Action<Player, Enemy>? look = null)
     {
         var affixes = row is not null && Enum.TryParse<PerkType>(row, out var perk) ? [new CurrentRiftAffixesModel { id = (uint)perk }] : new List<CurrentRiftAffixesModel>();
         var setup = new DuelSetup { EnemyNumbers = new(100, 100, 50_000) }.WithOni(id: oni).In(DungeonType.CursedRift)
@@ -186,6 +240,7 @@ public class RiftPerkTableTests
         }
 
         duel.Wait(0.05f);
+        look?.Invoke(player, enemy);
         return Readings(player, enemy);
     }
 
@@ -215,6 +270,9 @@ public class RiftPerkTableTests
             ["its life"] = enemy.Stats._VTB,
             ["its strength"] = enemy.Stats._STRB,
             ["its attack"] = enemy.Stats.mulAttack,
+            ["my attack"] = stats.mulAttack,
+            ["my damage taken"] = stats.mulDefense,
+            ["its damage taken"] = enemy.Stats.mulDefense,
         };
         foreach (var state in States)
         {

@@ -10,9 +10,13 @@ public sealed class CursedRunHud : View
     private readonly Amount _essence = new(Currency.Essence);
     private readonly Amount _magatamas = new(Currency.Magatamas);
     private readonly PriceButton _resurrect = Kit.PriceButton(Currency.Magatamas, () => CombatGameController.instance.RebornPlayer());
+    private readonly MagatamaStoreDungeon _store;
+    private Widget _short = null!;
     private Widget _gate = null!;
     private Widget _summary = null!;
     private Widget _offer = null!;
+
+    public CursedRunHud() => _store = new MagatamaStoreDungeon(OfferResurrection);
 
     private static DataManager Data => DataManager.instance;
 
@@ -30,7 +34,9 @@ public sealed class CursedRunHud : View
     {
         var (price, owned) = (Data.GetCursedDungeonResurrectPrice(), Data.loginModel.magatamas);
         _magatamas.Of((long)owned);
-        _resurrect.Costing((long)price, affordable: CursedRevive.IsAffordable(owned, price, Data.IsFreeAttemptResurrect()));
+        var affordable = CursedRevive.IsAffordable(owned, price, Data.IsFreeAttemptResurrect());
+        _resurrect.Costing((long)price, affordable);
+        _short.SetActive(!affordable);
         if (Data.IsFreeAttemptResurrect())
         {
             _resurrect.Caption.Key = "Market_FREE";
@@ -63,6 +69,8 @@ public sealed class CursedRunHud : View
                 new Row(32,
                     Kit.Button("CursedGiveUp_Confirm", () => CombatGameController.instance.NotRebornPlayer(), ButtonLook.Secondary)
                         .Named("Decline"),
-                    _resurrect.Named("Resurrect")))
-            .Margins(left: 120, right: 120).OnLayer(Layers.Popups).Hidden()).Fill();
+                    _resurrect.Named("Resurrect")),
+                _short = Kit.Button("MagatamaDungeon_More", () => _store.SetActive(true), ButtonLook.Gold).Named("MoreMagatamas").Hidden())
+            .Margins(left: 120, right: 120).OnLayer(Layers.Popups).Hidden(),
+        _store).Fill();
 }

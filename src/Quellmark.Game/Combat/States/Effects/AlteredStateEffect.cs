@@ -45,6 +45,12 @@ public class AlteredStateEffect(string name, EffectTiming timing, EffectMarks ma
 
     public float Percentatge { get; set; }
 
+    /// <summary>The seconds between two of its acts, as it was filed; 0 for an effect that never acts by the clock.</summary>
+    public float Period { get; } = timing.Period;
+
+    /// <summary>The seconds that it was filed for.</summary>
+    public float Seconds { get; } = timing.Seconds;
+
     /// <summary>The count stands still between battles.</summary>
     public bool CountsOnlyInBattle { get; init; }
 

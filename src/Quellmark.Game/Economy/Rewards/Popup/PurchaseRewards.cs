@@ -18,12 +18,16 @@ public static class PurchaseRewards
     private static InAppPurchaseListModel Products => Login.in_app_purchase_list;
 
     public static List<ElementRewardVIP> MagatamaPack(int id) => Products.product_gift_shop_list.Find(row => row.id == id) is { } pack
-        ? Paid((int)(pack.magatamas * (pack.has_purchased ? 1 : 2) * (1 + DataManager.instance.GetValueVIP(ExtraMagatamasPerk))), pack.vip_exp)
+        ? Paid(MagatamaPacks.Total(pack.magatamas, DataManager.instance.GetValueVIP(ExtraMagatamasPerk), !pack.has_purchased), pack.vip_exp)
         : [];
 
     public static List<ElementRewardVIP> Subscription(int id) => Products.product_iap_subscription_list.Find(row => row.id == id) is { } plan
-        ? Paid(plan.bonus + (plan.remaining_days <= FreshSubscriptionDays ? plan.daily_gems_quantity : 0), plan.vip_exp)
+        ? Paid(plan.bonus + (PaysToday(plan) ? plan.daily_gems_quantity : 0), plan.vip_exp)
         : [];
+
+    /// <summary>A purchase pays today's magatamas too, unless today's were collected already.</summary>
+    private static bool PaysToday(ProductSubscriptionModel plan) => plan.remaining_days <= FreshSubscriptionDays
+        && !Login.daily_list.daily_subscription_list.Exists(daily => daily.id == plan.id && daily.is_reclaimed_today);
 
     public static List<ElementRewardVIP> GiftSet(int id) =>
         Products.product_gift_set_list.Find(row => row.id == id) is { } set ? RewardColumns.Of(set).All([.. GiftKinds, VipPoints]) : [];

@@ -76,7 +76,8 @@ public sealed class LootCard : Widget
     private void Show(Skin skin, Widget cell, params ReadOnlySpan<Widget> lines)
     {
         Background = skin;
-        this.Refill([new Row(18, cell, new Column(2, lines).Grow()).Fill()]);
+        // A cursed frame's horns stand out of its cell: the lines keep clear of them.
+        this.Refill([new Row(32, cell, new Column(2, lines).Grow()).Fill()]);
     }
 
     private void ShowPotion(Element potion, int quantity) =>

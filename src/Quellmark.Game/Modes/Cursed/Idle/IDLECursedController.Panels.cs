@@ -14,6 +14,7 @@ public sealed partial class IDLECursedController
 
     public void CheckStateIDLE()
     {
+        // Hidden, the popup redraws when it is next shown; a start reply that lands meanwhile would run its countdown unseen.
         if (Defeated || !IsShown)
         {
             return;
@@ -254,6 +255,7 @@ public sealed partial class IDLECursedController
     /// <summary>The claim came back: the reward screen shows the haul, or the chest scene opens the daruma's chest first.</summary>
     private void ReclaimListener()
     {
+        // The claim is this popup's own: a claim answered after it closed, or before an expedition showed, opens no reward.
         if (!IsShown || !IsInit)
         {
             return;

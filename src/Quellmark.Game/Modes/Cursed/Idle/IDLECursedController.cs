@@ -209,5 +209,6 @@ public sealed partial class IDLECursedController : View
 
     private void GiveUPIDLE() => Act(() => ServerController.instance.ReclaimCursedDungeonIdle(0));
 
-    private double ResurrectPrice => Data.GetCursedDungeonResurrectPrice(init + positionNext);
+    /// <summary>What reviving the fallen expedition costs: the price of the floor that it fell on.</summary>
+    public double ResurrectPrice => Data.GetCursedDungeonResurrectPrice(init + positionNext);
 }

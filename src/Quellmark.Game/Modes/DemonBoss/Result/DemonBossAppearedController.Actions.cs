@@ -118,6 +118,7 @@ partial class DemonBossAppearedController
 
     private void StartFightListener()
     {
+        // The demon boss screen's start answers with the same event: only a start sent while this window shows is taken here.
         if (!Root.ActiveInHierarchy)
         {
             return;

@@ -231,6 +231,7 @@ partial class NewDemonBossScreen
 
     private void StartFightListener()
     {
+        // The announcement's own start answers with the same event: only a start sent from this open view is taken here.
         if (!isinstart || !Root.ActiveInHierarchy)
         {
             return;

@@ -66,7 +66,7 @@ public sealed partial class MiniMap : View
         }
         else if (here.GetCleanSpecial())
         {
-            Unbuilt.Hook(UnbuiltFeature.RiftPerkRoomMark);
+            here.Icon.ShowBlessed();
         }
 
         foreach (var (side, neighbour) in map.NeighboursOf(here))

@@ -29,6 +29,12 @@ public sealed class RoomIcon : Widget
 
     public void ShowClean() => _tile.Source = _room.RoomSprite;
 
+    /// <summary>A rift room passed with its blessing left for later: it is not clean, and the blessing waits in it.</summary>
+    public void ShowBlessed() => _tile.Source = RiftCanvasDungeonScreen.BlessingRoom;
+
+    /// <summary>What the tile shows now.</summary>
+    public string Face => _tile.Source;
+
     public void Settle()
     {
         _tile.KillTweens();

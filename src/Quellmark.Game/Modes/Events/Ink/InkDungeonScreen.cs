@@ -77,6 +77,7 @@ public sealed partial class InkDungeonScreen : View
     /// <summary>Fills the screen from the last events reply; after a purchase, only what the purchase changed.</summary>
     public void InitScreenListener()
     {
+        // A reply that lands after the screen closed is kept in the data; the next opening fills the screen from it.
         if (!Root.ActiveInHierarchy)
         {
             return;

@@ -7,6 +7,9 @@ partial class CursedRiftController
     private readonly Label _rift_level_record_season = new(Styles.Figure), _rift_time_record_season = new(Styles.Figure);
     private readonly Label _rift_done = new(Styles.Figure);
     private readonly SuggestedLevel _level_rift_enemy = new(withDanger: true);
+
+    /// <summary>The warning stands out of the level's badge, above it: the caption keeps clear of it.</summary>
+    private const float WarningClearance = 22;
     private static readonly TextStyle ElementHint = Styles.Caption with { Align = Align.Start };
 
     private readonly Picture _icon_element = new Picture().Size(140);
@@ -62,7 +65,7 @@ partial class CursedRiftController
             new Row(
                 24,
                 new Column(4, new Label(Styles.Section, "Rift_Level"), _rift_level_actual),
-                new Column(4, new Label(Styles.Caption, "Rift_Enemy_Level"), _level_rift_enemy.Root),
+                new Column(WarningClearance, new Label(Styles.Caption, "Rift_Enemy_Level"), _level_rift_enemy.Root),
                 new Column(
                     4,
                     new Label(Styles.Section, "Rift_Record"),

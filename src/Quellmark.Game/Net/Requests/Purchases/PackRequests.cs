@@ -50,7 +50,11 @@ public static class PackRequests
             Failure = new("ErrorBuyProductGiftShop"),
             Before = (reply, request) =>
                 ShowReward(reply, request.Int("id_product_gift_shop"), canvas => canvas.SetRewardPurchase),
-            Apply = (reply, _) => Restock(reply),
+            Apply = (reply, request) =>
+            {
+                Restock(reply);
+                Redemptions.instance.LastPackRedeemed = request.Int("id_product_gift_shop");
+            },
         };
 
     public static readonly RedemptionKind<BuyProductGiftSetModel> BuyProductGiftSet =

@@ -9,7 +9,8 @@ public sealed partial class GenericMarker
     private readonly Label _step = new(Styles.SmallFigure);
     private readonly Picture _Color = new Picture().Size(44);
     private readonly Picture PotentialLetter = new Picture().Size(54);
-    private readonly Label FC = new Label(Styles.SmallFigure.Sized(20).Cut).Size(StandardSize + 4, 30);
+    // The counter's tag lies on the cell's foot, inside its frame: a long name shrinks, then ends in "…".
+    private readonly Label FC = new Label(Styles.SmallFigure.Sized(20).Cut).Size(StandardSize - 12, 30);
     private readonly Label Equipped = Mark("ItemCell_Equipped", Skins.Pill).Colored(Rgba.Bytes(255, 164, 0));
     private readonly Label DefensiveType = Mark("ItemCell_Dojo", Skins.Pill);
     private readonly Label TypeSlotEquipped = Mark(null, Skins.InkTag);

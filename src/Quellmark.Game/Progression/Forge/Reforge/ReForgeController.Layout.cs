@@ -23,7 +23,8 @@ public sealed partial class ReForgeController
 
     private Column OptionsToPick { get; set; } = null!;
 
-    private Label StatCaption { get; } = new Label(Styles.Section).FillWidth();
+    // A long heading takes two lines before it shrinks into the panel's rim.
+    private Label StatCaption { get; } = new Label(Styles.Section.Wrapped).FillWidth();
 
     private Label StatHint { get; } = new Label(Styles.Caption, "Reforge_TapStat").FillWidth();
 

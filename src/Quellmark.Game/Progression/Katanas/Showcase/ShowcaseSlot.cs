@@ -18,7 +18,7 @@ public sealed class ShowcaseSlot
         Equip = Kit.Button("Tenka_Sanken_Equip", equip, ButtonLook.Secondary).Size(250, 96).Named($"Equip{KatanaTracks.IconName(id)}");
         Effect = Kit.Glow(Theme.Gold.WithAlpha(0.55f), 420).Hidden();
         Details = Kit.IconButton("kit/katana", openDetails, size: 92).Named($"Details{KatanaTracks.IconName(id)}");
-        Label = Kit.Tag(skin: Skins.InkTag).Padded(18, 2);
+        Label = Kit.Tag(skin: Skins.InkTag).Padded(18, 5);
         Panel = new Column(6, new Row(8, Awakening, PassiveIcon), Sharpening).Padded(10, 8).Skinned(Skins.Well);
         Group = new Column(10, Label, new Widget(Effect, Mesh, Details.Float(Anchor.BottomRight, 0, 40)), new Widget(Panel).Tall(170), new Widget(Equip).Size(250, 96)).Wide(340);
     }

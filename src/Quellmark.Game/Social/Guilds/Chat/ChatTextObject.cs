@@ -30,7 +30,8 @@ public sealed class ChatTextObject(bool own) : View
     public void SetVIPElements(double id)
     {
         var member = GetMember(id);
-        NamePlayer.Color = Styles.InkFigure.Color;
+        (NamePlayer.Color, NamePlayer.Gradient) = (Styles.InkFigure.Color, null);
+        DataManager.SetCharacterNameSubscriptionColor(member.id_product_subscription_buyed_most_expensive, NamePlayer);
         PortraitPlayer.SetPortrait(member.id_base_user_logo, member.id_icon_user_logo, member.id_division_type);
     }
 

@@ -86,6 +86,8 @@ public sealed class ButtonMembersGuild : View
         (clan, number) = (clanmember, pos);
         Root.Name = $"Member_{Wire.ToText(clanmember.id_user)}";
         (Name.Text, Role.Text) = (clanmember.user_name, clanmember.clan_rol_name);
+        Name.Gradient = null;
+        DataManager.SetCharacterNameSubscriptionColor(clanmember.id_product_subscription_buyed_most_expensive, Name);
         Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo, clanmember.id_division_type);
         _row.Background = clanmember.id_user == Player.id_user ? BlueBackground : Skins.Washi;
         _position.SetActive(false);

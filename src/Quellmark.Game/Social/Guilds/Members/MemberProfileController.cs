@@ -30,7 +30,8 @@ public sealed partial class MemberProfileController : View
         _Division.FillDivision(clanmember.id_division_type);
         Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo);
         LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow, inProfile: true);
-        Name.Color = NameColor;
+        (Name.Color, Name.Gradient) = (NameColor, null);
+        DataManager.SetCharacterNameSubscriptionColor(clanmember.id_product_subscription_buyed_most_expensive, Name);
         var others = clanmember.clan_id != Player.user_clan.id;
         KickButton.SetActive(!others && clanmember.id_user != Player.id_user && ClanRules.MayCommand(PlayerRole, clanmember.id_clan_rol));
         SetButtonsOficials();

@@ -4,6 +4,8 @@ namespace Quellmark.Game.Ui;
 public sealed class PortraitCard : Widget
 {
     private const float StandardWidth = 232;
+    private const float FaceMargin = 10;
+    private const float PlateHeight = 84;
 
     private readonly Widget _face;
     private readonly Widget _moon;
@@ -16,11 +18,12 @@ public sealed class PortraitCard : Widget
         Portrait = new Picture().Size(228 * unit).At(Anchor.Top, y: 8 * unit);
         Caption = new Label(Styles.Figure.Sized(Math.Max(24, 34 * unit)).Cut).FillWidth();
         Stars = new StarRow(stars, (stars > 5 ? 30 : 34) * unit);
-        Level = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(16, 0).Skinned(Skins.Pill);
+        Level = new Label(Styles.SmallFigure.Sized(Math.Max(22, 28 * unit)).In(Theme.PaleGold)).Padded(16 * unit, 0).Skinned(Skins.Pill);
         Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);
-        var plate = new Column(0, Caption, Stars).FillWidth().Tall(84 * unit).Padded(8, 0).Skinned(Skins.Band).At(Anchor.Bottom);
-        _face = AddChild(new Widget(_moon, Portrait, plate).Fill().Margins(10, 10, 10, 10).Set(it => (it.Clips, it.ClipRadius) = (true, 14)));
-        AddChild(Level.Float(Anchor.BottomRight, 12, 86 * unit));
+        var plate = new Column(0, Caption, Stars).FillWidth().Tall(PlateHeight * unit).Padded(8, 4).Skinned(Skins.Band).At(Anchor.Bottom);
+        _face = AddChild(new Widget(_moon, Portrait, plate).Fill().Margins(FaceMargin, FaceMargin, FaceMargin, FaceMargin).Set(it => (it.Clips, it.ClipRadius) = (true, 14)));
+        // The level stands on the name's plate, whatever the card's size, and never over the name.
+        AddChild(Level.Float(Anchor.BottomRight, 12, FaceMargin + (PlateHeight * unit) + 2));
         AddChild(Badge);
         ShowRarity(RarityLook.Common);
     }

@@ -8,6 +8,9 @@ public sealed class CurrencyCounter : Widget
     private readonly Widget _fill;
     private readonly Label _next;
 
+    /// <summary>How far the clock hangs below the counter: its letters' tails stay inside a band that holds counters.</summary>
+    private const float CountdownDrop = 20;
+
     public CurrencyCounter(string icon, Action? onPlus, Func<string>? read = null)
     {
         this.Size(236, 84);
@@ -20,7 +23,7 @@ public sealed class CurrencyCounter : Widget
         Icon = AddChild(new Picture(icon).Size(76).At(Anchor.Left));
         var small = Styles.SmallFigure.Sized(26).In(Theme.Mist);
         AddChild(new Row(6, _next = new Label(small, "Header_Energy_Next").Hidden(), Countdown = new Label(small))
-            .Float(Anchor.Bottom, y: -26));
+            .Float(Anchor.Bottom, y: -CountdownDrop));
         if (onPlus is not null)
         {
             AddChild(Kit.PlusButton(onPlus).At(Anchor.Right, -4));

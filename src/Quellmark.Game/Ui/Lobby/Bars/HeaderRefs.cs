@@ -70,7 +70,9 @@ public sealed partial class HeaderRefs : View
         _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
         if (Player.has_bought_any_subscription)
         {
-            Unbuilt.Hook(UnbuiltFeature.SubscriberNameColour);
+            var plans = Player.in_app_purchase_list.product_iap_subscription_list;
+            var best = plans.LastOrDefault(plan => plan.is_buyed) ?? plans.FirstOrDefault();
+            DataManager.SetCharacterNameSubscriptionColor(best?.id ?? 0, _name);
         }
 
         Energy.ShowGauge(Player.current_energy, Player.max_energy);

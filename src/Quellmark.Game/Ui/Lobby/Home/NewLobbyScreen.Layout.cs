@@ -11,6 +11,7 @@ public sealed partial class NewLobbyScreen
     private readonly Column Content = new(12);
     private readonly Column ContentOffers = new(14);
     private Widget _icon_discord = null!;
+    private readonly BattlePassInfoLobby _passInfo = new();
     private SideButton _battlePass = null!;
     private Bar _back_quest_Daily = null!;
     private Label _back_quest_No_daily = null!;
@@ -37,8 +38,17 @@ public sealed partial class NewLobbyScreen
             new CheckIDLEChest(),
             new SideButton("GiftStore", "kit/daruma", () => Lobby.OpenGiftStore(0), "jade").WithDot(NotificationState.GiftSetLobby),
             RankingButton(),
-            _battlePass = new SideButton("BattlePass", "kit/omamori", () => Lobby.OpenBattlePass(), "red"),
+            _battlePass = PassButton(),
+            new SideButton("MagatamaStore", "currency/magatamas", () => Lobby.OpenMagatamaStore(), "jade"),
             ContentOffers);
+
+    /// <summary>The pass's medallion, with its level and points above its plaque.</summary>
+    private SideButton PassButton()
+    {
+        var button = new SideButton("BattlePass", "kit/omamori", () => Lobby.OpenBattlePass(), "red");
+        button.AddChild(_passInfo.Root);
+        return button;
+    }
 
     /// <summary>The ranking hub, with a dot when it is new, an arrow up when the player's place rose and one down when it fell.</summary>
     private static SideButton RankingButton()

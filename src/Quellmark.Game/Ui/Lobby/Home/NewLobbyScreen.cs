@@ -5,7 +5,6 @@ public sealed partial class NewLobbyScreen : View
 {
     private const float TutorialDelay = 0.3f;
     private const int SemiForced = 3;
-    private const int PointsPerPassLevel = 1000;
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
@@ -82,10 +81,7 @@ public sealed partial class NewLobbyScreen : View
         }
 
         _battlePass.SetActive(Player.login_battle_pass_list.Count > 0);
-        if (Player.login_battle_pass_list is [var pass, ..])
-        {
-            _battlePass.Caption.Text = $"{pass.points % PointsPerPassLevel}<color=#FFFFFF>/1000";
-        }
+        _passInfo.SetInfo();
     }
 
     private void CDCheckTutorial()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Quellmark.Game.Ui.TypeNotificationLobby;
 
 namespace Quellmark.Game.Ui;
@@ -5,7 +6,13 @@ namespace Quellmark.Game.Ui;
 /// <summary>A button of the home page for one thing that waits for the player.</summary>
 public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 {
+    /// <summary>A festivity's plaque reaches further into the square, so that its name and its time each keep to a line.</summary>
+    private const float FestivityWidening = 90;
+
     private const string DojoRed = "#bf3730", BossPurple = "#5c1c5c", RaidGreen = "#509d42", WorkerGreen = "#7ab733";
+
+    /// <summary>The column stands its plaques in its middle: a wider one is moved to keep the column's left edge.</summary>
+    private float Widening => type == EventFestivity ? FestivityWidening : 0;
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
@@ -14,12 +21,15 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
     protected override Widget Build()
     {
         var look = type == EventFestivity ? FestivityLook() : OrdinaryLook();
-        var text = new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying(look.Text);
+        // A text laid out line by line (a festivity's name over its time) shrinks to keep to its lines; a plain one wraps.
+        var style = Styles.SmallFigure.Sized(26).Left;
+        var text = new Label(look.Text.Contains('\n') ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
         var plaque = new PanelSkin(look.Color, look.Color * Rgba.Bytes(150, 140, 170), Theme.PaleGold);
         return new Button(look.Press,
             text.Fill().Margins(left: 30).Padded(new Edges(58, 6, 12, 6)).Skinned(plaque),
             new Picture(look.Icon).Size(80).At(Anchor.Left))
-        .Size(NewLobbyScreen.LeftColumnWidth, 84).With(new AparitionTween());
+        .Size(NewLobbyScreen.LeftColumnWidth + Widening, 84).Set(plaque => plaque.Offset = new Vector2(Widening / 2, 0))
+        .With(new AparitionTween());
     }
 
     private static Look FestivityLook()

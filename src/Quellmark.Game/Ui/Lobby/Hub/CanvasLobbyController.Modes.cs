@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-// The ways into the modes and shops that are still to come. Their gates already hold.
+// The ways from the lobby into the modes and shops, each behind its gate; those not in this version go through Unbuilt.
 public sealed partial class CanvasLobbyController
 {
     public const int CursedLevel = 6;
@@ -153,9 +153,33 @@ public sealed partial class CanvasLobbyController
 
     public Widget MailBoxGeneral => Canvas<InboxGeneralController>();
 
-    public void OpenBattlePass() => Unbuilt.Screen(UnbuiltFeature.BattlePass);
+    public void OpenBattlePass()
+    {
+        if (QuestRules.Pass is null)
+        {
+            return;
+        }
 
-    public void BuyMagatama() => Unbuilt.Screen(UnbuiltFeature.MagatamaStore);
+        Header.SetActive(true);
+        Show<NewMissionsController>().OpenBattlePass();
+    }
+
+    public void BuyMagatama() => OpenShop(hub => hub.SetMagatama(true));
+
+    /// <summary>The lobby's own store of the shop's magatama packs, bought at a tap.</summary>
+    public void OpenMagatamaStore()
+    {
+        Header.SetActive(true);
+        Show<MagatamaStoreLobby>();
+    }
+
+    /// <summary>The shop, on the page that the opener chooses.</summary>
+    public void OpenShop(Action<NewPurchaseController> choosePage)
+    {
+        var hub = Canvas<NewPurchaseController>();
+        choosePage(hub);
+        hub.SetActive(true);
+    }
 
     public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
 

@@ -139,6 +139,8 @@ public sealed partial class CanvasLobbyController
         Hide<MisionTutorialScreen>();
         Hide<NewLobbyGuildController>();
         Hide<InboxGeneralController>();
+        Hide<NewPurchaseController>();
+        Hide<MagatamaStoreLobby>();
     }
 
     private T Show<T>() where T : View, new()

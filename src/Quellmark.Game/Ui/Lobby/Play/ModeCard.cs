@@ -4,6 +4,7 @@ namespace Quellmark.Game.Ui;
 public sealed class ModeCard : Button
 {
     private const float Rounding = 20;
+    private const float TextInset = 32;
 
     private readonly Widget _painting;
 
@@ -16,7 +17,7 @@ public sealed class ModeCard : Button
         AddChild(new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, Rounding, Theme.Ink, 7)));
         AddChild(new Widget().Fill().Margins(8, 8, 8, 8).Skinned(new FlatSkin(Rgba.Clear, Rounding - 6, Theme.Gold, 3)));
         Title = new Label((titleStyle ?? Styles.Title.Sized(48)).Left, $"PlayScreen_{name}").FillWidth();
-        Lines = AddChild(new Column(0, Title).Fill().Padded(32, 14));
+        Lines = AddChild(new Column(0, Title).Fill().Padded(TextInset, 14));
     }
 
     public Label Title { get; }
@@ -30,15 +31,25 @@ public sealed class ModeCard : Button
 
     public ModeCard Showing(string portrait)
     {
-        _painting.AddChild(new Picture(portrait).Wide(270).Float(Anchor.BottomRight, -10, -6));
-        return this;
+        const float width = 270;
+        _painting.AddChild(new Picture(portrait).Wide(width).Float(Anchor.BottomRight, -10, -6));
+        return KeepingTextFrom(width);
     }
 
-    /// <summary>Stands a yokai in the painting, with the point <paramref name="focus"/> world units above its feet in the middle.</summary>
-    public ModeCard Starring(string yokai, float focus, float rise = 0)
+    /// <summary>
+    /// Stands a yokai in the painting, with the point <paramref name="focus"/> world units above its feet in the middle. On a
+    /// wide card the lines keep to its left; a narrow card has its yokai below the lines, which leave it room there.
+    /// </summary>
+    public ModeCard Starring(string yokai, float focus, float rise = 0, bool beside = true, float width = 300)
     {
         const float framedHeight = 7.5f;
-        var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(300).Float(Anchor.Right, 14, -rise);
+        const float inset = 14, gap = 10;
+        var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(width).Float(Anchor.Right, inset, -rise);
+        if (beside)
+        {
+            KeepingTextFrom(width + inset + gap);
+        }
+
         view.Stage.AddChild(new GameObject().With(Portrait(yokai))
             .With(new Animator($"yokai/{yokai}") { FiresEvents = false }));
         _painting.AddChild(view);
@@ -51,6 +62,13 @@ public sealed class ModeCard : Button
     public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
 
     private static Puppet Portrait(string yokai) => new($"yokai/{yokai}");
+
+    /// <summary>Ends the lines short of the painting's figure on the right, so that none runs over it.</summary>
+    private ModeCard KeepingTextFrom(float figureWidth)
+    {
+        Lines.Padding = new Edges(TextInset, Lines.Padding.Top, Math.Max(TextInset, figureWidth), Lines.Padding.Bottom);
+        return this;
+    }
 
     private ModeCard Write(string text, bool literal)
     {

@@ -4,12 +4,15 @@ namespace Quellmark.Game.Ui;
 public sealed partial class ModePlayElement
 {
     private const string EventBossStar = "kappa";
+
+    /// <summary>A card of half the row stands a smaller yokai, to leave its title room beside it.</summary>
+    private const float HalfCardStar = 220;
     private const int EventBossDay = 4;
 
     private Widget[] EventDungeonCards()
     {
         var bossToday = Player.get_enabled_event_list.Exists(day => day.id == EventBossDay);
-        var boss = Card("EventBoss", "demon-boss", Lobby.OpenEventBoss).Starring(EventBossStar, 5.6f).Grow(1);
+        var boss = Card("EventBoss", "demon-boss", Lobby.OpenEventBoss).Starring(EventBossStar, 5.6f, width: HalfCardStar).Grow(1);
         var gems = Card("Gems", "cursed", Lobby.OpenJewelDungeon).Grow(1);
         if (!IsLocked(CheckBlockType.Event))
         {

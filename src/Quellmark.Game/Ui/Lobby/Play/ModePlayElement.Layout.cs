@@ -55,7 +55,7 @@ public sealed partial class ModePlayElement
             .Line($"{normal.act_name}\n{normal.chapter_name}");
         campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).WithGuide(Guides.Campaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
         var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
-            .Starring(HardCampaignStar, 3.2f, rise: -60).Grow(0).Wide(SideWidth);
+            .Starring(HardCampaignStar, 3.2f, rise: -60, beside: false).Grow(0).Wide(SideWidth);
         return
         [
             campaign.WithDot(NotificationState.CampaignReclaim),
@@ -108,13 +108,20 @@ public sealed partial class ModePlayElement
         return card.WithDot(NotificationState.NewDemonBoss).Behind(CheckBlockType.DemonBoss);
     }
 
+    /// <summary>An invitation to a boss above the strongest ordinary one shows only to a player in demon slayer mode.</summary>
+    public static bool InvitationCounts(int enemyLevel)
+    {
+        const int strongestOrdinary = 95;
+        return enemyLevel <= strongestOrdinary || Data.GetIsInDemonSlayer();
+    }
+
     /// <summary>The boss that the player was invited to, or else their own.</summary>
     private static void ShowBoss(ModeCard card)
     {
-        const int strongestOrdinary = 95, firstSlayerBoss = 103, slayerBossLevel = 50;
+        const int firstSlayerBoss = 103, slayerBossLevel = 50;
         var (invited, own) = (Player.last_demon_boss_invitation, Player.demon_boss_as_creator_available);
         var (isShown, asset, strength, level, end) = invited.id_demon_boss != 0
-            ? (invited.enemy_level <= strongestOrdinary || Unbuilt.Hook(UnbuiltFeature.DemonSlayerMode, false),
+            ? (InvitationCounts(invited.enemy_level),
                 invited.enemy_asset_name, (int)invited.enemy_level, (int)invited.demon_boss_level, invited.end_timestamp)
             : (own.id_demon_boss != 0, own.enemy_asset_name, (int)own.enemy_level, (int)own.demon_boss_level, own.end_timestamp);
         if (isShown)

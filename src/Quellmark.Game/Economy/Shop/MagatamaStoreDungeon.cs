@@ -1,0 +1,99 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>
+/// The offer made in a cursed run when rising again costs more magatamas than the player holds: the first of the five
+/// smallest magatama products that covers the price, with the league's bonus, or the fifth when none does.
+/// </summary>
+public sealed class MagatamaStoreDungeon(Action bought) : View
+{
+    private const int Candidates = 5;
+    private const float Percent = 100;
+
+    private readonly Label MagatamaReward = new(Styles.InkFigure.Sized(44));
+    private readonly Picture IconOffer = new Picture().Size(200);
+    private TextButton PriceOffer = null!;
+
+    public MagatamaOffers MagatamaOffer { get; private set; } = new();
+
+    private static DataManager Data => DataManager.instance;
+
+    private static List<ProductMagatamaModel> Products => Data.loginModel.in_app_purchase_list.product_magatama_list;
+
+    private static double Factor => Data.GetVipModel(Data.GetDivisionLogin(Data.loginModel.id_division_type)).percentage_additional_magatama / Percent + 1;
+
+    public static int GetPositionOfferByPrice(double price, double factor, IReadOnlyList<ProductMagatamaModel> products)
+    {
+        var last = Math.Min(Candidates, products.Count) - 1;
+        for (var index = 0; index < last; index++)
+        {
+            if (Math.Floor(factor * products[index].total_quantity) > price)
+            {
+                return index;
+            }
+        }
+
+        return Math.Max(last, 0);
+    }
+
+    public void GenerateOffer()
+    {
+        if (Products.Count == 0)
+        {
+            return;
+        }
+
+        var product = Products[GetPositionOfferByPrice(Data.GetCursedDungeonResurrectPrice(), Factor, Products)];
+        MagatamaOffer = new MagatamaOffers
+        {
+            IDOffer = product.id,
+            Description = product.description,
+            isHot = product.is_hot,
+            Title = product.name,
+            Price = product.price,
+            NumberMagatamaBasic = product.quantity,
+            NumberMagatamaTotal = (int)Math.Floor(Factor * product.total_quantity),
+        };
+    }
+
+    public void FillPopUpOffer()
+    {
+        IconOffer.Source = Database.instance._SOC._icons.GetMagamataIcon($"{Math.Clamp(MagatamaOffer.IDOffer, 1, Candidates)}");
+        MagatamaReward.Text = $"{MagatamaOffer.NumberMagatamaTotal}";
+        PriceOffer.Caption.Text = Loc.Format("Shop_ListPrice", MagatamaOffer.Price);
+        if (Purchases.StorePrice(ProductId, MagatamaOffer.Price) is { Length: > 0 } text)
+        {
+            PriceOffer.Caption.Text = text;
+        }
+    }
+
+    public void BuyMagatama() => Purchases.Buy(ProductId, MagatamaOffer.Title, MagatamaOffer.Price);
+
+    public void Close() => SetActive(false);
+
+    private string ProductId => StoreProducts.IdOf(new ProductMagatamaModel { id = MagatamaOffer.IDOffer });
+
+    private void EndMagatamaListener()
+    {
+        if (Root.ActiveSelf)
+        {
+            bought();
+            Close();
+        }
+    }
+
+    protected override void OnCreate() => EventManager.StartListening(PackRequests.BuyMagatama.Success, EndMagatamaListener, this);
+
+    protected override void OnShow()
+    {
+        GenerateOffer();
+        FillPopUpOffer();
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup("MagatamaDungeon_Title", Close,
+            IconOffer,
+            new Row(8, new Picture(Currency.Magatamas).Size(56), MagatamaReward),
+            new Label(Styles.InkBody, "MagatamaDungeon_Text").FillWidth(),
+            PriceOffer = Kit.Button(null, BuyMagatama, ButtonLook.Buy).Named("BuyDungeonMagatamas"))
+        .OnLayer(Layers.Popups).Hidden();
+}

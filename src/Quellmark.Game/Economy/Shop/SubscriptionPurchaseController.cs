@@ -1,0 +1,80 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>The shop's page of the silver and the gold subscription, side by side, each with its own confirmation.</summary>
+public sealed class SubscriptionPurchaseController : View
+{
+    private const float PriceRetrySeconds = 1, PurchaseLockSeconds = 0.5f;
+
+    private readonly SubscriptionCard _silver = new(silver: true), _gold = new(silver: false);
+    private readonly SubscriptionPurchasePopUp _popup;
+    private bool _once;
+
+    public SubscriptionPurchaseController() => _popup = new SubscriptionPurchasePopUp(this);
+
+    public int position1 { get; set; } = 2;
+
+    public int position2 { get; set; } = 3;
+
+    private static List<ProductSubscriptionModel> Plans => DataManager.instance.loginModel.in_app_purchase_list.product_iap_subscription_list;
+
+    public void OpenPopUpSilver() => OpenPopUp(position1);
+
+    public void OpenPopUpGold() => OpenPopUp(position2);
+
+    public void BuySubscription(bool deluxe)
+    {
+        if (_once || Plans.ElementAtOrDefault(deluxe ? position2 : position1) is not { } plan)
+        {
+            return;
+        }
+
+        _once = true;
+        After(PurchaseLockSeconds, () => _once = false);
+        Purchases.Buy(StoreProducts.IdOf(plan), plan.name, plan.price);
+    }
+
+    private void OpenPopUp(int position)
+    {
+        if (Plans.ElementAtOrDefault(position) is not null)
+        {
+            _popup.SetActive(true);
+            _popup.SetData(position);
+        }
+    }
+
+    private void Fill()
+    {
+        _silver.Fill(Plans.ElementAtOrDefault(position1));
+        _gold.Fill(Plans.ElementAtOrDefault(position2));
+        CheckPrice();
+    }
+
+    /// <summary>Until the store knows the gold price, every price is asked for again each second.</summary>
+    private void CheckPrice()
+    {
+        _silver.ShowPrice(Plans.ElementAtOrDefault(position1));
+        _gold.ShowPrice(Plans.ElementAtOrDefault(position2));
+        if (Plans.ElementAtOrDefault(position2) is { } gold && Purchases.StorePrice(StoreProducts.IdOf(gold), gold.price).Length == 0)
+        {
+            After(PriceRetrySeconds, CheckPrice);
+        }
+    }
+
+    private void Bought()
+    {
+        _popup.SetActive(false);
+        NewPurchaseController.instance?.FillHeaderCoins();
+        Fill();
+    }
+
+    protected override void OnCreate() => EventManager.StartListening(PackRequests.BuySubscription.Success!, Bought);
+
+    protected override void OnShow() => Fill();
+
+    protected override Widget Build() =>
+        new Widget(
+            new Row(24, new Button(OpenPopUpSilver, _silver).Named("Silver").Grow(), new Button(OpenPopUpGold, _gold).Named("Gold").Grow())
+                .FillWidth().Padded(24, 12).At(Anchor.Top),
+            _popup)
+        .Fill();
+}

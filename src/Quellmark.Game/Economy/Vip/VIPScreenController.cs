@@ -1,0 +1,144 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>
+/// Every VIP level, a page each: its perks beside the level before, and its one-time rewards, which a player who has
+/// reached the level collects here once.
+/// </summary>
+public sealed class VIPScreenController : View
+{
+    private const float SecondsToPage = 0.25f, CollectLockSeconds = 0.25f;
+    private const int RoomForRewards = 3;
+
+    private readonly VipProgress _header = new(VipProgress.HubTop);
+    private readonly Column ContentPerk = new(10), ContentReward = new(0);
+    private readonly Row _rewardRow = new(16);
+    private readonly Label TextReward = new(Styles.Heading), TextPerks = new(Styles.Heading);
+    private readonly List<VIPLevel> _VIPS = [];
+    private Widget ArrowLeft = null!, ArrowRight = null!, NotificationArrowLeft = null!, NotificationArrowRight = null!, CollectButton = null!;
+    private bool Oncecollect;
+
+    public int ActualVIP { get; private set; } = 1;
+
+    public int MaxVIP { get; private set; } = 3;
+
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    private static int PlayerLevel => DataManager.instance.GetActualVIP(Player.id_iap_vip).level;
+
+    public void AddVIP(int add)
+    {
+        ActualVIP = Math.Clamp(ActualVIP + add, 1, Math.Max(1, MaxVIP));
+        SetVIPElements();
+    }
+
+    public void CollectVIPReward()
+    {
+        if (Oncecollect || _VIPS.ElementAtOrDefault(ActualVIP - 1) is not { } page)
+        {
+            return;
+        }
+
+        if (!DataManager.instance.CheckInventoryFull(RoomForRewards))
+        {
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
+            return;
+        }
+
+        DataManager.instance._temprewards = page.Rewards;
+        Oncecollect = true;
+        After(CollectLockSeconds, () => Oncecollect = false);
+        ServerController.instance.ReclaimIapVipRewardsModel(page.ID);
+    }
+
+    public void CloseVIP() => SetActive(false);
+
+    private void BuildPages()
+    {
+        _VIPS.Clear();
+        var table = Player.iap_vip_list;
+        for (var i = 1; i < table.Count; i++)
+        {
+            _VIPS.Add(VIPLevel.Page(table[i], table[i - 1], PlayerLevel));
+        }
+    }
+
+    private void SetVIPElements()
+    {
+        ContentPerk.DestroyChildren();
+        _rewardRow.DestroyChildren();
+        MaxVIP = Player.iap_vip_list.Count - 1;
+        if (_VIPS.ElementAtOrDefault(ActualVIP - 1) is not { } page)
+        {
+            return;
+        }
+
+        foreach (var perk in page.Perks.Where(perk => perk.IsNew).Concat(page.Perks.Where(perk => !perk.IsNew)))
+        {
+            var line = new VIPBenefitElement(VIPBenefitReward: true);
+            line.SetVIPLevel(perk);
+            ContentPerk.AddChild(line.Root);
+        }
+
+        if (!page.Collected)
+        {
+            page.Rewards.ForEach(reward => _rewardRow.AddChild(ButtonRewardVIP.Of(reward).Root));
+        }
+
+        ArrowLeft.SetActive(ActualVIP > 1);
+        ArrowRight.SetActive(ActualVIP < MaxVIP);
+        CollectButton.SetActive(page.CanCollect);
+        if (ActualVIP >= 2)
+        {
+            NotificationArrowLeft.SetActive(_VIPS[ActualVIP - 2].CanCollect);
+        }
+
+        if (_VIPS.ElementAtOrDefault(ActualVIP) is { } next)
+        {
+            NotificationArrowRight.SetActive(next.CanCollect);
+        }
+
+        TextReward.Text = $"VIP{ActualVIP} {Loc.Text("VIPScreen_TitleReward")}";
+        TextPerks.Text = $"VIP{ActualVIP} {Loc.Text("GiftShop_Perks")}";
+    }
+
+    private void ResetScreen()
+    {
+        BuildPages();
+        _header.FillInfoVIP();
+        SetVIPElements();
+    }
+
+    protected override void OnCreate() => EventManager.StartListening(PurchaseRewardRequests.ReclaimIapVipRewards.Success!, ResetScreen);
+
+    protected override void OnShow()
+    {
+        CollectButton.SetActive(false);
+        BuildPages();
+        _header.FillInfoVIP();
+        After(SecondsToPage, () =>
+        {
+            ActualVIP = Math.Max(1, PlayerLevel);
+            SetVIPElements();
+        });
+    }
+
+    protected override Widget Build() =>
+        Kit.Screen("VIPScreen_Title", CloseVIP,
+            Kit.Panel(Skins.Indigo, _header),
+            new Row(16,
+                Arrow("kit/arrow-left", -1, out ArrowLeft, out NotificationArrowLeft, "VipPrevious"),
+                new Column(16,
+                    TextPerks, Kit.Scroll(ContentPerk).Tall(620),
+                    TextReward, new Widget(_rewardRow).Tall(200),
+                    CollectButton = Kit.Button("VIPScreen_Collect", CollectVIPReward, ButtonLook.Buy).Named("CollectVip")).Grow(),
+                Arrow("kit/arrow-right", 1, out ArrowRight, out NotificationArrowRight, "VipNext")).FillWidth().Grow())
+        .Over("rewards/backdrop").OnLayer(Layers.FullScreens);
+
+    private Widget Arrow(string icon, int add, out Widget arrow, out Widget mark, string name)
+    {
+        mark = Kit.RedDot();
+        arrow = Kit.IconButton(icon, () => AddVIP(add)).Named(name);
+        arrow.AddChild(mark);
+        return arrow;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Quellmark.Server.Shop;
+
+/// <summary>
+/// Every purchase a player has made for real money: the tokens redeemed, the VIP points and money they came to, and what
+/// is bought only once. A token is redeemed once, so a purchase sent again after a lost reply grants nothing more.
+/// </summary>
+[Document("purchases")]
+public sealed class PurchaseLedger
+{
+    private const int TopVipLevel = 20;
+    private const int MinimumReceiptLength = 24;
+
+    public HashSet<string> Tokens { get; init; } = [];
+
+    public int VipExp { get; set; }
+
+    public double MoneySpent { get; set; }
+
+    /// <summary>The purchases paid for, which the high spender's rewards count.</summary>
+    public int Count { get; set; }
+
+    public SortedSet<int> PacksBought { get; init; } = [];
+
+    /// <summary>The VIP levels whose rewards were collected.</summary>
+    public SortedSet<int> VipLevelsCollected { get; init; } = [];
+
+    /// <summary>The high spender's rewards claimed.</summary>
+    public SortedSet<int> WhaleClaimed { get; init; } = [];
+
+    public static int VipLevelOf(PlayerTable table, int exp) =>
+        Enumerable.Range(0, TopVipLevel + 1).Last(level => level == 0 || table.VipPoints.RoundedAt(level) <= exp);
+
+    public static int VipPointsOf(Account account, int level) => account.World.Player.VipPoints.RoundedAt(level);
+
+    public static int VipLevel(Account account) => VipLevelOf(account.World.Player, account.Get<PurchaseLedger>().VipExp);
+
+    /// <summary>The value of a VIP perk at the player's level, 0 where the level has none.</summary>
+    public static float Perk(Account account, int type) =>
+        account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == type)?.At(VipLevel(account)) ?? 0;
+
+    /// <summary>
+    /// Takes the purchase of a product: false if its token was redeemed before, when nothing is to be granted again.
+    /// A product priced 0 needs no receipt, so its placeholder token is not kept.
+    /// </summary>
+    public static PurchaseTaken Take(Account account, string productId, string expected, string token, float price, int vipExp)
+    {
+        Refusal.Unless(productId == expected, "the token is for another product");
+        var ledger = account.Get<PurchaseLedger>();
+        if (price > 0)
+        {
+            Refusal.Unless(IsReceipt(token), "no receipt for a paid product");
+            if (!ledger.Tokens.Add(token))
+            {
+                return new PurchaseTaken(Granted: false, VipUp: false);
+            }
+
+            ledger.Count++;
+            ledger.MoneySpent += price;
+        }
+
+        var before = VipLevel(account);
+        ledger.VipExp += vipExp;
+        return new PurchaseTaken(Granted: true, VipUp: VipLevel(account) > before);
+    }
+
+    private static bool IsReceipt(string token) =>
+        token.StartsWith(StoreProducts.PretendReceipt, StringComparison.Ordinal) && token.Length >= MinimumReceiptLength;
+
+    [Describes]
+    private static void Describe(Account account, AccountState state)
+    {
+        var ledger = account.Get<PurchaseLedger>();
+        state.id_iap_vip = VipLevel(account);
+        state.iap_vip_exp = ledger.VipExp;
+        state.money_spent = (float)ledger.MoneySpent;
+    }
+}
+
+/// <summary>Whether a purchase is to be granted, and whether it raised the player's VIP level.</summary>
+public readonly record struct PurchaseTaken(bool Granted, bool VipUp);

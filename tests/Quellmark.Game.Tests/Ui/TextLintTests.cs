@@ -1,0 +1,57 @@
+namespace Quellmark.Game.Tests;
+
+/// <summary>The gallery's eye for text that runs out of its box or over something else.</summary>
+public sealed class TextLintTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Empty();
+
+    public void Dispose() => _driver.Dispose();
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        // A tag a few units wider than the card that it hangs on, as a counter's name was on an item's cell.
+        { "wider", "text is wider than its box" },
+        // A plaque that writes a name over a time, breaking the time again onto a third line.
+        { "plaque", "breaks one of them again" },
+        // A card's line that runs on into the portrait painted at its right.
+        { "portrait", "covers" },
+        // A level written over the name of a small card.
+        { "level", "\"Lv 45\"" },
+        // A heading in a panel that reaches into its rim.
+        { "rim", "text leaves its box" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EachOverflowIsSeenAndTheSameScreenLaidWellIsNot(string fault, string problem)
+    {
+        var screen = Screen(fault, mended: false).Spawn();
+        _driver.Tick();
+        Assert.Contains(TextLint.Problems(_driver), seen => seen.Contains(problem, StringComparison.Ordinal));
+
+        screen.Destroy();
+        Screen(fault, mended: true).Spawn();
+        _driver.Tick();
+        Assert.Empty(TextLint.Problems(_driver));
+    }
+
+    private static Widget Screen(string fault, bool mended) => fault switch
+    {
+        "wider" => new Widget(
+            new Picture("kit/chest").Fill(),
+            new Label(Styles.SmallFigure.Sized(20).Cut).Saying("Life Steal").Size(mended ? 148 : 164, 30)
+                .Skinned(Skins.Pill).Float(Anchor.Bottom)).Size(160).Skinned(Skins.Slate),
+        "plaque" => new Label(Styles.SmallFigure.Sized(26).Left is var style && mended ? style : style.Wrapped) { Literal = true }
+            .Saying("Setsubun\n1 day 17 hours 59 minutes").Padded(12, 6).Skinned(Skins.Pill).Size(mended ? 420 : 200, 84),
+        "portrait" => new Widget(
+            new Picture("kit/chest").Size(400).Float(Anchor.Right),
+            new Label(Styles.SmallFigure.Left).Saying("Red Moon Market - Season of the Red Moon  4d 9h 33 m")
+                .Padded(new Edges(20, 0, mended ? 420 : 20, 0)).FillWidth().At(Anchor.Left)).Size(1000, 400),
+        "level" => new Widget(
+            new Label(Styles.Figure.Sized(24)).Saying("Mizuchi").At(Anchor.Bottom, y: 20),
+            new Label(Styles.SmallFigure).Saying("Lv 45").At(Anchor.BottomRight, 8, mended ? 60 : 22)).Size(170, 250),
+        _ => new Column(0, new Label(Styles.Section.Wrapped is var heading && mended ? heading : Styles.Section).Saying(
+                "Choose the stat to roll again, or another one of the stats below").FillWidth())
+            .Padded(mended ? 14 : 1, 10).Skinned(Skins.Indigo).Wide(560),
+    };
+}

@@ -1,0 +1,221 @@
+using SkiaSharp;
+
+namespace Quellmark.Harness;
+
+/// <summary>
+/// Finds text that a player cannot read whole: text that runs out of the box it is written in, onto its rim or past it, and
+/// text that lies over other text, a picture, a fighter or a bar.
+/// </summary>
+public static class TextLint
+{
+    /// <summary>The painted rim of a plaque or a panel, which text must stay inside.</summary>
+    private const float Rim = 3;
+
+    /// <summary>What a letter may poke past a tag that it is written on.</summary>
+    private const float Slack = 1;
+
+    /// <summary>Letters may touch what lies beside them; text that covers this much of it, or of itself, hides it.</summary>
+    private const float ToleratedCover = 0.12f;
+
+    /// <summary>Rays of light fade out towards their edge: text may lie across them.</summary>
+    private const string Glow = "kit/rays";
+
+    /// <summary>Fewer letters than this are a count or a mark, not words.</summary>
+    private const int WordLetters = 3;
+
+    /// <summary>Two branches of one place this alike, the front one on a ground, are one slot where the front one hides the rest.</summary>
+    private const float OneSlot = 0.8f;
+
+    /// <summary>How far into the text the edge of a picture may come, as the tail of a letter might.</summary>
+    private const float EdgeIn = 8;
+
+    /// <summary>What is this big is a screen, a page or a ground: text is meant to lie on it, and two of them are apart.</summary>
+    private const float ScreenShare = 0.4f;
+
+    public static IEnumerable<string> Problems(Driver driver)
+    {
+        var shown = driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false }).ToList();
+        var texts = shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0).ToList();
+        var steady = texts.Where(label => !Ancestry(label).Any(widget => widget.Rotation != 0)).ToList();
+        var things = shown.Where(IsThing).ToList();
+        return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
+            .Concat(Covers(steady, things))
+            .Distinct();
+    }
+
+    /// <summary>What text must not run into: other text, and pictures, fighters and bars that are not its ground.</summary>
+    private static bool IsThing(Widget widget) => widget switch
+    {
+        Label label => label.PlainText.Trim().Length > 0,
+        Picture { Source: var source } when source.StartsWith(Glow, StringComparison.Ordinal) => false,
+        Picture or StageView or Bar => Area(widget.CanvasRect) < ScreenArea,
+        _ => false,
+    };
+
+    /// <summary>
+    /// The plaque, badge or panel that the text is written on holds all of it, inside its rim; a plaque that lays its text
+    /// line by line does not break a line again; and no box or card around the text is narrower than it, as a badge wider
+    /// than its card (a ground, or a cell of a set width) is, nor than the tag that a text is written on.
+    /// </summary>
+    private static IEnumerable<string> LeavesItsBox(Label label)
+    {
+        // As laid out, so that a row half scrolled out of its list is judged as it will show, but clipped by a list that
+        // lies in the box.
+        var text = label.TextRect;
+        var boxes = Ancestry(label).Where(box => box.Background is not null && Area(box.CanvasRect) < ScreenArea).ToList();
+        var cards = Holders(label).Where(box => (box.Background is not null || (box.Get<View>() is not null && box.Width is not null))
+            && Area(box.CanvasRect) < ScreenArea);
+        // A tag's own padding may be thin: its text keeps within the tag. A panel's has a rim that its text keeps inside.
+        if (boxes is [var nearest, ..] && IsLaidInside(label, nearest) && ClippedWithin(label, text, nearest) is { IsEmpty: false } seen
+            && !SKRect.Inflate(nearest.CanvasRect, nearest == label ? Slack : -Rim, nearest == label ? Slack : -Rim).Contains(seen))
+        {
+            yield return $"text leaves its box {Driver.PathOf(nearest)}: \"{label.PlainText}\"";
+        }
+        else if (boxes is [var plaque, ..] && plaque == label && label.PlainText.Contains('\n') && label.LineCount > label.PlainText.Split('\n').Length)
+        {
+            yield return $"text on a plaque sized for its lines breaks one of them again: \"{label.PlainText}\"";
+        }
+        else if (cards.FirstOrDefault(box => box.CanvasRect.Width + Slack < (label.Background is null ? text : label.CanvasRect).Width) is { } narrower)
+        {
+            yield return $"text is wider than its box {Driver.PathOf(narrower)}: \"{label.PlainText}\"";
+        }
+    }
+
+    /// <summary>A label laid out within its box, not a badge hung over its edge on purpose.</summary>
+    private static bool IsLaidInside(Label label, Widget box) =>
+        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect);
+
+    /// <summary>
+    /// Each steady text against the texts after it, and against the pictures, fighters and bars beside it: numbers that
+    /// fly tilted over a fight are meant to cross whatever they pass.
+    /// </summary>
+    private static IEnumerable<string> Covers(List<Label> texts, List<Widget> things) =>
+        from label in texts
+        let text = Clipped(label, label.TextRect)
+        from other in things
+        where other is not Label otherText || texts.IndexOf(otherText) > texts.IndexOf(label)
+        where !label.IsUnder(other) && !other.IsUnder(label) && CommonBranch(label, other) is not null
+        where other is Label coveredText ? CoversText(label, text, coveredText) : RunsInto(label, text, other)
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) covers {Described(other)}";
+
+    /// <summary>Two texts that cross, unless one of them lies behind a plate or a button that is drawn over it.</summary>
+    private static bool CoversText(Label label, SKRect text, Label other)
+    {
+        var otherText = Clipped(other, other.TextRect);
+        return Area(SKRect.Intersect(text, otherText)) > ToleratedCover * Math.Min(Area(text), Area(otherText))
+            && !IsBehind(label, text, other) && !IsBehind(other, otherText, label);
+    }
+
+    /// <summary>Whether a plate on the way down to <paramref name="front"/>, drawn after the text, hides the text.</summary>
+    private static bool IsBehind(Widget label, SKRect text, Widget front)
+    {
+        var common = CommonBranch(label, front)!;
+        var (back, ahead) = (BranchOf(label, common), BranchOf(front, common));
+        return IndexIn(common, ahead) > IndexIn(common, back)
+            && Ancestry(front).TakeWhile(widget => widget != common).Any(widget => IsGround(widget) && widget.CanvasRect.Contains(text));
+    }
+
+    /// <summary>
+    /// Plain words that run sideways over the edge of a picture, a fighter or a bar. A badge on a plate of its own and a
+    /// count stamped on an icon's corner are meant to lie on a picture, a caption may touch the foot of its icon, and a text
+    /// that a band drawn over it hides is not seen at all.
+    /// </summary>
+    private static bool RunsInto(Label label, SKRect text, Widget thing)
+    {
+        var (common, rect) = (CommonBranch(label, thing)!, VisibleRect(thing));
+        var across = SKRect.Intersect(text, rect);
+        return label.PlainText.Count(char.IsLetter) >= WordLetters && !IsBehind(label, text, thing)
+            && !Ancestry(label).TakeWhile(widget => widget != common).Any(widget => widget.Background is not null)
+            && across.Height > text.Height / 2
+            && ((rect.Left > text.Left + EdgeIn && rect.Left < text.Right - EdgeIn)
+                || (rect.Right > text.Left + EdgeIn && rect.Right < text.Right - EdgeIn));
+    }
+
+    private static string Described(Widget other) => other is Label label
+        ? $"\"{label.PlainText}\" ({Driver.PathOf(label)})"
+        : $"{Driver.PathOf(other)} {(other as Picture)?.Source}";
+
+    /// <summary>
+    /// Where two widgets meet in the tree, if they lie on one screen: two that part under a screen-sized branch each lie
+    /// on a screen, a page or a layer of their own, where the one in front hides the other or the other is off to the side.
+    /// </summary>
+    private static Widget? CommonBranch(Widget first, Widget second)
+    {
+        foreach (var branch in Ancestry(first))
+        {
+            if (branch.ParentWidget is { } parent && second.IsUnder(parent))
+            {
+                var other = BranchOf(second, parent);
+                var (mine, theirs) = (branch.CanvasRect, other.CanvasRect);
+                var front = IndexIn(parent, branch) > IndexIn(parent, other) ? branch : other;
+                var isOneSlot = IsGround(front)
+                    && Area(SKRect.Intersect(mine, theirs)) > OneSlot * Math.Max(Area(mine), Area(theirs));
+                return Area(mine) < ScreenArea && Area(theirs) < ScreenArea && branch.Layer == other.Layer && !isOneSlot ? parent : null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A widget with a ground of its own, or with a child that lays one under all of it, as a dimming veil does.</summary>
+    private static bool IsGround(Widget widget) =>
+        widget.Background is not null
+        || widget.Children.OfType<Widget>().Any(child => child.ActiveSelf && child.Background is not null
+            && Area(child.CanvasRect) >= OneSlot * Area(widget.CanvasRect));
+
+    private static Widget BranchOf(Widget widget, Widget ancestor) => Ancestry(widget).First(branch => branch.ParentWidget == ancestor);
+
+    private static int IndexIn(Widget parent, Widget child) => parent.Children.ToList().IndexOf(child);
+
+    /// <summary>
+    /// What a label lies in, out to the first panel that floats free of its place, as one hung below a list's cell does: that
+    /// one may be wider than the cell.
+    /// </summary>
+    private static IEnumerable<Widget> Holders(Label label)
+    {
+        foreach (var holder in Ancestry(label).Skip(1))
+        {
+            yield return holder;
+            if (holder.Floats)
+            {
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The widget and those it lies in, from it outwards.</summary>
+    private static IEnumerable<Widget> Ancestry(Widget widget)
+    {
+        for (Widget? next = widget; next is not null; next = next.ParentWidget)
+        {
+            yield return next;
+        }
+    }
+
+    private static SKRect Clipped(Widget widget, SKRect rect)
+    {
+        for (var parent = widget.ParentWidget; parent is not null; parent = parent.ParentWidget)
+        {
+            rect = parent.Clips ? SKRect.Intersect(rect, parent.CanvasRect) : rect;
+        }
+
+        return rect;
+    }
+
+    /// <summary>The rect as the clips between the widget and <paramref name="box"/> leave it.</summary>
+    private static SKRect ClippedWithin(Widget widget, SKRect rect, Widget box)
+    {
+        for (var parent = widget.ParentWidget; parent is not null && parent != box; parent = parent.ParentWidget)
+        {
+            rect = parent.Clips ? SKRect.Intersect(rect, parent.CanvasRect) : rect;
+        }
+
+        return rect;
+    }
+
+    private static SKRect VisibleRect(Widget widget) => Clipped(widget, widget.CanvasRect);
+
+    private static float ScreenArea => Screen.Width * Screen.Height * ScreenShare;
+
+    private static float Area(SKRect rect) => rect.Width * rect.Height;
+}

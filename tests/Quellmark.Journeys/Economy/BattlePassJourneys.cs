@@ -1,0 +1,87 @@
+using Quellmark.Server;
+using Quellmark.Server.BattlePass;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The battle pass: its claims, its premium track and its levels bought, and what a refusal leaves behind.</summary>
+public sealed class BattlePassJourneys
+{
+    private static BattlePassModel Pass => DataManager.instance.gbpm!.battle_pass_list[0];
+
+    [Journey("battle-pass")]
+    public void FreeAndPremiumRewardsAreClaimedAndThePremiumTrackAndLevelsBought()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
+        game.Tap("BattlePass");
+        game.Tap("PassLevel0 > ClaimFree");
+        CloseReward(game);
+        Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
+        Assert.False(game.CanTap("PassLevel0 > ClaimFree"));
+
+        game.Tap("BuyPremium");
+        game.Tap("BuyPassPremium");
+        game.Tap("Store_Confirm");
+        CloseReward(game);
+        game.WaitFor("PremiumTick");
+        Assert.Equal(980, game.Account.Get<Server.Shop.PurchaseLedger>().VipExp);
+        game.Tap("PassLevel1 > ClaimPremium");
+        CloseReward(game);
+        Assert.Equal(magatamas + 30, game.Account.Count(Goods.Magatamas));
+
+        game.Tap("LevelUp");
+        game.Tap("LevelMore");
+        game.Tap("LevelMore");
+        game.Tap("BuyLevels");
+        game.WaitUntil(() => game.Account.Get<PassProgress>().Points == 5000);
+        Assert.Equal(magatamas + 30 - 250, game.Account.Count(Goods.Magatamas));
+        game.WaitUntil(() => Pass.points == 5000);
+        game.WaitFor("PassLevel5 > ClaimPremium");
+    }
+
+    /// <summary>A claim that the server refuses shows no reward won.</summary>
+    [Journey("battle-pass-refused-claim")]
+    public void ARefusedClaimShowsNothingWon()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 1500);
+        game.Tap("BattlePass");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        game.Account.Edit(account => PassProgress.Of(account).Claimed.Add(PassSeason.At(account.Now).RewardId(0, premium: false)));
+        game.Tap("PassLevel0 > ClaimFree");
+        game.Wait(2);
+        Assert.False(game.Sees("CloseReward"));
+    }
+
+    /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
+    [Journey("battle-pass-too-poor")]
+    public void ALevelTooDearIsRefusedAsTheLevelPopupOpens()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            PassProgress.Of(account).Points = 500;
+            var counts = account.Get<Purse>().Counts;
+            counts.TryAdd(Goods.Magatamas, []);
+            counts[Goods.Magatamas][0] = 10;
+        });
+        game.Tap("BattlePass");
+        game.Tap("LevelUp");
+        game.WaitFor("BuyLevels");
+        Assert.False(game.CanTap("BuyLevels"));
+        Assert.Equal(500u, game.Account.Get<PassProgress>().Points);
+    }
+
+    private static void CloseReward(GameSession game)
+    {
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        game.Wait(1);
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.WaitFor("CloseReward");
+            game.Wait(1);
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+    }
+}

@@ -1,0 +1,97 @@
+using Quellmark.Server;
+using Quellmark.Server.Shop;
+
+namespace Quellmark.Journeys;
+
+/// <summary>What purchases pay back later: a subscription's days, the VIP levels' rewards and the high spender's chain.</summary>
+public sealed class PurchaseRewardJourneys
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    [Journey("shop-subscription")]
+    public void SilverPaysItsBonusAndThenOnceOnEachOfThreeDays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.Tap("Silver");
+        game.Tap("BuySubscription");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => Player.magatamas == magatamas + 300 + 120);
+        CloseReward(game);
+        game.WaitFor("30 days left");
+
+        for (var day = 1; day <= 2; day++)
+        {
+            game.RestartInLobby(Day).Tap("Quests");
+            game.Tap($"Subscription{SubscriptionIds.Silver} > Quest_Claim");
+            game.WaitUntil(() => game.Account.Count(Goods.Magatamas) == magatamas + 420 + day * 120);
+            game.WaitForGone($"Subscription{SubscriptionIds.Silver}");
+            game.RestartInLobby().Tap("Quests");
+            game.Wait(1);
+            Assert.False(game.Sees($"Subscription{SubscriptionIds.Silver}"));
+        }
+
+        Assert.Equal(magatamas + 660, game.Account.Count(Goods.Magatamas));
+    }
+
+    [Journey("shop-vip")]
+    public void AVipLevelReachedShowsItsViewAndItsRewardsAreCollectedOnce()
+    {
+        using var game = GameSession.InLobby(
+            Prepared.Veteran, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 5) - 100);
+        var fragments = game.Account.Count(Goods.Fragments, 4);
+        game.Tap("Magatama > Plus");
+        game.Tap("Pack2 > Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitFor("VIP Level Up");
+        CloseReward(game);
+        Assert.Equal(5, Player.id_iap_vip);
+
+        game.Tap("OpenVip");
+        game.WaitFor("VIP5 rewards");
+        game.Tap("CollectVip");
+        CloseReward(game);
+        game.WaitForGone("CollectVip");
+        Assert.Equal(fragments + 200, game.Account.Count(Goods.Fragments, 4));
+        Assert.Contains(5, game.Account.Get<PurchaseLedger>().VipLevelsCollected);
+    }
+
+    [Journey("shop-whale")]
+    public void TheHighSpendersChainIsClaimedToItsEndAndTheShopCloses()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().Count = 6);
+        var mons = game.Account.Count(Goods.Mons);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        foreach (var left in new[] { 3, 2, 1 })
+        {
+            game.WaitFor($"Rewards left: {left}");
+            game.Tap("ClaimWhale");
+            CloseReward(game);
+        }
+
+        game.WaitForGone("ShopHeader");
+        Assert.Equal(mons + 170_000, game.Account.Count(Goods.Mons));
+        Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(277));
+    }
+
+    private static void CloseReward(GameSession game)
+    {
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        game.Wait(1);
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.WaitFor("CloseReward");
+            game.Wait(1);
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+    }
+}
