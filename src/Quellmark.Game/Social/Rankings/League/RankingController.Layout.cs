@@ -42,7 +42,7 @@ public sealed partial class RankingController
                 DivisionBadge,
                 new Column(4, DivisionName = new Label(Styles.Heading.Left) { Literal = true }, Countdown = new Label(Styles.Caption.Left) { Literal = true }).Grow(),
                 BenefitsCell = new Widget(
-                    LeagueBenefitsGlow = Kit.Glow(Theme.Gold.WithAlpha(0.55f), 150).At(Anchor.Center).Named("LeagueBenefitsGlow"),
+                    LeagueBenefitsGlow = Kit.Glow(Theme.Gold, 210).At(Anchor.Center).Named("LeagueBenefitsGlow"),
                     LeagueBenefitsIcon = Kit.IconButton("kit/star", OpenViewDivision, 96, medallion: "gold").At(Anchor.Center).Named("LeagueBenefitsButton"))
                 .Size(110),
                 ButtonAllDivisions = Kit.Button("R_Samurai_AllDivisions", ViewAllDivisions, ButtonLook.Secondary).Small(230).Named("AllDivisions"),
