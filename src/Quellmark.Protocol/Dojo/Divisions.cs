@@ -75,4 +75,7 @@ public class UserDivisionRewardsSayaModel
     public double reward_mons;
     public double reward_magatamas;
     public List<SayaCoinLootedModel> saya_coin_looted = [];
+
+    /// <summary>The pieces of the division chest, already in the inventory since the close gave them.</summary>
+    public List<double> id_equipment_chest_list = [];
 }

@@ -25,15 +25,20 @@ public sealed class ChestStore : DailyDocument
         Charge(account, chest, quantity, is_free);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstChest);
 
+        Drop(account, quantity * PiecesPerChest, chest.TiersUp);
+        return new DropEquipmentFromChestModel { equipment_looted = account.LootRows() };
+    }
+
+    /// <summary>Gives pieces of the acts that the player has reached, as good as their road's and some tiers better.</summary>
+    public static void Drop(Account account, int count, int tiersUp)
+    {
         var act = account.Get<CampaignProgress>().Current.Act;
         var bases = CampaignTable.Shared.Acts.Take(act.Id).SelectMany(row => PieceBase.AllOf(row.Set)).ToArray();
-        for (var piece = 0; piece < quantity * PiecesPerChest; piece++)
+        for (var piece = 0; piece < count; piece++)
         {
-            var order = new PieceOrder { Base = account.Random.Pick(bases), Tier = act.RollTier(account.Random) + chest.TiersUp };
+            var order = new PieceOrder { Base = account.Random.Pick(bases), Tier = act.RollTier(account.Random) + tiersUp };
             account.Grant(new Reward { Piece = order });
         }
-
-        return new DropEquipmentFromChestModel { equipment_looted = account.LootRows() };
     }
 
     private static List<ChestRow> Chests(Account account) => account.World.Table<ChestTable>("chests").Chests;

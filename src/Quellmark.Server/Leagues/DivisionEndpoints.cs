@@ -55,6 +55,7 @@ internal static class DivisionEndpoints
         reply.division_chest_list = DivisionRows.Chests(division);
         var paid = reply.user_division_rewards_saya;
         (paid.reward_mons, paid.reward_magatamas) = (week.Mons, week.Magatamas);
+        paid.id_equipment_chest_list = [.. week.ChestPieces.Select(id => (double)id)];
         if (week.SayaCoins is { } coins)
         {
             paid.saya_coin_looted.Add(new SayaCoinLootedModel

@@ -45,6 +45,9 @@ public sealed class ClosedWeek
     public long Mons { get; set; }
     public long Magatamas { get; set; }
     public Lot? SayaCoins { get; set; }
+
+    /// <summary>The pieces of the division chest that the close gave, which the results open in the chest's scene.</summary>
+    public List<long> ChestPieces { get; set; } = [];
 }
 
 /// <summary>In the order that the game numbers them.</summary>

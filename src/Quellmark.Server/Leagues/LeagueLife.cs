@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Leagues;
 
@@ -93,6 +94,7 @@ public static class LeagueLife
             {
                 account.Grant(reward);
                 (week.Mons, week.Magatamas, week.SayaCoins) = (reward.Mons, reward.Magatamas, reward.SayaCoins);
+                week.ChestPieces = DivisionChest(account, place);
             }
         }
 
@@ -100,6 +102,19 @@ public static class LeagueLife
         book.LastWeek = week;
         book.SeeResults = true;
         (book.League, book.Mons, book.PendingMons, book.Place) = (0, book.PendingMons, 0, 0);
+    }
+
+    private const int ChestPieces = 3, BestChestTiersUp = 2;
+
+    /// <summary>
+    /// The chest of the place: its three pieces, drawn as the pedlar's chests draw, a tier better for each chest tier up to
+    /// his best chest's.
+    /// </summary>
+    private static List<long> DivisionChest(Account account, int place)
+    {
+        var given = account.Granted.Pieces.Count;
+        ChestStore.Drop(account, ChestPieces, Math.Min(DivisionRows.ChestTier(place) - 1, BestChestTiersUp));
+        return [.. account.Granted.Pieces.Skip(given).Select(piece => piece.Id)];
     }
 
     private static void Seat(Account account, LeagueBook book)

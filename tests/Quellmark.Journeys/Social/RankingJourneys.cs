@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Cursed;
@@ -74,6 +75,39 @@ public sealed class RankingJourneys
         Assert.False(top.Sees("FinishedStandings"));
         Assert.False(top.Account.Login().has_user_need_to_see_division_results);
         Assert.Equal(paid, top.Account.Count(Goods.Magatamas));
+    }
+
+    [Journey("league-chest")]
+    public void The_promoted_player_opens_the_division_chest_from_the_results_and_it_is_paid_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        game.ReadsLeagueResults = true;
+        Farm(game, 10_000_000);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.RestartInLobby();
+        game.WaitFor("FinishedStandings");
+        game.Tap("NextStepFinished");
+        game.WaitFor("ResultPromoted");
+        game.Tap("OpenDivisionChest");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Shot("division-chest");
+        game.Tap("RewardScreen > Continue");
+        game.WaitFor("Rankings");
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.Equal(pieces + 3, AppController.instance._Inventory.Count);
+
+        // Asked again, or signed in again, the closed week gives nothing more.
+        game.Account.Post<GetDivisionResultsModel>("get_division_results.php");
+        game.RestartInLobby();
+        game.Wait(2);
+        Assert.False(game.Sees("FinishedStandings"));
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
     }
 
     [Journey("ranking-boards")]
@@ -161,9 +195,57 @@ public sealed class PortraitJourneys
         picker.WaitUntil(() => picker.Account.Get<Profile>() is { Frame: 3, Portrait: 7 });
 
         Assert.Equal((3, 7), Seen(watcher, picker.Account.Id));
+        picker.RestartInLobby();
+        picker.Tap("GuildBox");
+        picker.Tap("Guild_Chat");
+        picker.Type(Line, "ChatInput");
+        picker.Tap("Guild_Chat_Send");
+        picker.WaitFor(Line);
+        Assert.Equal((3, 7), SeenInChat(watcher));
+
         picker.Account.Edit(account => account.Get<LeagueBook>().Division = 1);
         Assert.Equal((1, 7), Seen(watcher, picker.Account.Id));
+        Assert.Equal((1, 7), SeenInChat(watcher));
     }
+
+    private const string Line = "A new frame for the new week";
+
+    /// <summary>The frame and portrait drawn beside the picker's chat line, as the other player's chat shows it.</summary>
+    private static (int Frame, int Portrait) SeenInChat(GameSession watcher)
+    {
+        watcher.Tap("GuildBox");
+        watcher.Tap("Guild_Chat");
+        var line = watcher.WaitFor(Line);
+        var drawn = (Frame: 0, Portrait: 0);
+        for (var row = line.ParentWidget; row != null && drawn.Portrait == 0; row = row.ParentWidget)
+        {
+            var pictures = watcher.Shown.OfType<Picture>().Where(picture => Within(picture, row)).Select(picture => picture.Source).ToList();
+            drawn = (Numbered(pictures, "profile/frame/"), Numbered(pictures, "profile/portrait/"));
+        }
+
+        for (var back = 0; back < 3 && !watcher.CanTap("GuildBox"); back++)
+        {
+            watcher.Tap("Back");
+        }
+
+        return drawn;
+    }
+
+    private static bool Within(Widget widget, Widget row)
+    {
+        for (var parent = widget.ParentWidget; parent != null; parent = parent.ParentWidget)
+        {
+            if (parent == row)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Numbered(List<string> sources, string prefix) =>
+        sources.Where(source => source.StartsWith(prefix, StringComparison.Ordinal)).Select(source => int.Parse(source[prefix.Length..], CultureInfo.InvariantCulture)).FirstOrDefault();
 
     /// <summary>The frame and portrait of a member, as the other player's guild screen was last told them.</summary>
     private static (int Frame, int Portrait) Seen(GameSession watcher, long member)

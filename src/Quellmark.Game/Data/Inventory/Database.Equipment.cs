@@ -22,6 +22,13 @@ public partial class Database
     /// <summary>Files equipment granted outside a run.</summary>
     public void LoadInventoryDropedChest() => LoadGranted(App._DropedElements);
 
+    /// <summary>The division chest's pieces, given at the week's close and so already held: the chest's scene opens them.</summary>
+    public void LoadDivisionChest(List<double> ids)
+    {
+        var shown = App._DropedElements;
+        shown.AddRange(App._Inventory.Where(piece => ids.Contains(piece.ID) && !shown.Contains(piece)));
+    }
+
     /// <summary>Files the loot of the cursed modes.</summary>
     public void LoadInventoryDropedDungeon() => LoadGranted(App._DropedElementsCursed);
 

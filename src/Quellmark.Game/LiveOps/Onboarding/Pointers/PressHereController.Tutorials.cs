@@ -97,6 +97,8 @@ public sealed partial class PressHereController
 
     public void InitForgeTutorial() => Start(OnBoardingState.ForgeTutorial);
 
+    public void InitRankingTutorial() => Start(OnBoardingState.RankingTutorial);
+
     public void InitCursedTutorial() => Start(OnBoardingState.CursedTutorial);
 
     public void InitEventTutorial() => Start(OnBoardingState.EventTutorial);

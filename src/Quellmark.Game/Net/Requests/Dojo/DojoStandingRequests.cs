@@ -76,6 +76,7 @@ public static class DojoStandingRequests
             {
                 Db.FillDataPlayer();
                 Db.LoadInventoryDropedChest();
+                Db.LoadDivisionChest(reply.user_division_rewards_saya.id_equipment_chest_list);
                 if (reply.user_data.id_division_type == FirstDivision)
                 {
                     FacebookController.instance?.LogAppEventTutorialDivisionCompleted();

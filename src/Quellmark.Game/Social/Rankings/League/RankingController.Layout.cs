@@ -10,7 +10,7 @@ public sealed partial class RankingController
     private Label DivisionName = null!, Countdown = null!, _text_timer_clan_league = null!, TextTitle2 = null!, TextTitle3 = null!;
     private Widget HeaderSamurai = null!, HeaderDojo = null!, HeaderCursed = null!, HeaderNormal = null!, HeaderViewAll = null!;
     private Widget LeagueBenefitsIcon = null!, ButtonAllDivisions = null!, SwitchClan = null!, WorkingLeagues = null!, ColumnTitles = null!;
-    private Widget RankingControllerGO = null!;
+    private Widget RankingControllerGO = null!, LeagueBenefitsGlow = null!, BenefitsCell = null!;
 
     private Widget Conecting => _connecting.Root;
 
@@ -41,7 +41,10 @@ public sealed partial class RankingController
             HeaderSamurai = new Row(20,
                 DivisionBadge,
                 new Column(4, DivisionName = new Label(Styles.Heading.Left) { Literal = true }, Countdown = new Label(Styles.Caption.Left) { Literal = true }).Grow(),
-                LeagueBenefitsIcon = Kit.IconButton("kit/star", OpenViewDivision, 96, medallion: "gold").Named("LeagueBenefitsButton"),
+                BenefitsCell = new Widget(
+                    LeagueBenefitsGlow = Kit.Glow(Theme.Gold, 210).At(Anchor.Center).Named("LeagueBenefitsGlow"),
+                    LeagueBenefitsIcon = Kit.IconButton("kit/star", OpenViewDivision, 96, medallion: "gold").At(Anchor.Center).Named("LeagueBenefitsButton"))
+                .Size(110),
                 ButtonAllDivisions = Kit.Button("R_Samurai_AllDivisions", ViewAllDivisions, ButtonLook.Secondary).Small(230).Named("AllDivisions"),
                 Kit.InfoButton(OpenHelp).Named("RankingHelp"))
                 .Fill().Padded(20, 10),

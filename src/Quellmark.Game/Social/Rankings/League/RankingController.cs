@@ -69,7 +69,7 @@ public sealed partial class RankingController : View
 
     public void PressSamurai()
     {
-        LeagueBenefitsIcon.SetActive(!IsTutorial);
+        ShowBenefits(!IsTutorial);
         Conecting.SetActive(false);
         if (!FilledRS || _RCS.SamuraiList.Count <= 1)
         {
@@ -134,6 +134,14 @@ public sealed partial class RankingController : View
         ChangeTab(LeagueTab);
     }
 
+    /// <summary>The button to the perks of the player's division, with the glow that draws the eye to it.</summary>
+    private void ShowBenefits(bool shown)
+    {
+        BenefitsCell.SetActive(shown);
+        LeagueBenefitsIcon.SetActive(shown);
+        LeagueBenefitsGlow.SetActive(shown);
+    }
+
     public void OpenViewDivision() => OpenBenefits(ActualDivision.ID);
 
     public void OpenBenefits(int division)
@@ -155,6 +163,12 @@ public sealed partial class RankingController : View
         EventManager.StartListening(DojoStandingRequests.GetDivisionRanking.Success, OnSamurai, this);
         EventManager.StartListening(GameEvents.GetRaidRankingDragoonsWS, GetGuildRanking, this);
         EventManager.StartListening(CursedRequests.GetCursedDungeonRanking.Success, GetCursedRanking, this);
+        if (CanvasLobbyController.instance is { RankingTutorial: true } lobby)
+        {
+            lobby.RankingTutorial = false;
+            OnboardingController.instance.PHC.InitRankingTutorial();
+        }
+
         Prefs.SetInt(RedDots.DivisionKey, Player.id_division_type);
         Prefs.SetInt(RedDots.PositionKey, Player.current_division_cluster_pos);
         Prefs.Save();
@@ -167,6 +181,8 @@ public sealed partial class RankingController : View
         WorkingLeagues.SetActive(false);
         if (ComeToPreview)
         {
+            // Back from the inspect screen the hub stands as it was left, and would not slide in again.
+            Unbuilt.Hook(UnbuiltFeature.ScreenEntryAnimation);
             ComeToPreview = false;
             return;
         }
@@ -179,7 +195,7 @@ public sealed partial class RankingController : View
 
         ClearList();
         Conecting.SetActive(true);
-        LeagueBenefitsIcon.SetActive(false);
+        ShowBenefits(false);
         ColumnTitles.SetActive(true);
         FillLeagueHeader();
         RankingControllerGO.SetActive(true);
@@ -187,7 +203,7 @@ public sealed partial class RankingController : View
         ButtonAllDivisions.SetActive(!IsTutorial && !Data.ProcessingLeague());
         if (Data.ProcessingLeague())
         {
-            LeagueBenefitsIcon.SetActive(false);
+            ShowBenefits(false);
             WorkingLeagues.SetActive(true);
         }
     }
@@ -195,7 +211,11 @@ public sealed partial class RankingController : View
     protected override void OnHide()
     {
         Data.GeterRaidBossRanking = false;
-        if (!ComeToPreview)
+        if (ComeToPreview)
+        {
+            Unbuilt.Hook(UnbuiltFeature.ScreenEntryAnimation);
+        }
+        else
         {
             FilledRS = false;
         }
@@ -241,7 +261,7 @@ public sealed partial class RankingController : View
         HeaderSamurai.SetActive(position == LeagueTab);
         HeaderDojo.SetActive(position == GuildTab);
         HeaderCursed.SetActive(position == CursedTab);
-        LeagueBenefitsIcon.SetActive(false);
+        ShowBenefits(false);
         WorkingLeagues.SetActive(false);
         switch (position)
         {

@@ -58,6 +58,11 @@ public sealed partial class CanvasLobbyController
     /// <summary>The classic cursed dungeon's first visit is led by a pointer; the flag is never cleared here.</summary>
     public bool CursedTutorial;
 
+    /// <summary>The ranking hub's first opening is led by its lesson while the server holds it due; the hub clears the flag.</summary>
+    public bool RankingTutorial;
+
+    public void CheckRankingTutorial() => RankingTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Ranking);
+
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
     public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
@@ -100,6 +105,7 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
         if (!PressedRanking && !Data.ProcessingLeague())
         {
+            CheckRankingTutorial();
             PressedRanking = true;
             ServerController.instance.GetDivisionRanking();
             hub.SetActive(true);
