@@ -6,7 +6,7 @@ public enum ContractSlotState { Unable, UnableCanBuy, Empty, Doing, Completed }
 /// <summary>One of the five mission slots: locked, free, running with its countdown, or finished and waiting for its claim.</summary>
 public sealed class ContractElement : View
 {
-    private const float GuardSeconds = 0.5f, PortraitWidth = 76;
+    private const float GuardSeconds = 0.5f, PortraitWidth = 76, TimerFigureSize = 24;
 
     private readonly ContractController _screen;
     private readonly Label _title_text = new Label(Styles.InkHeading.Left).FillWidth();
@@ -162,6 +162,8 @@ public sealed class ContractElement : View
         _icon_quest_available = new Picture("kit/plus").Size(96);
         _pergamino = new Picture("kit/scroll").Size(72).Float(Anchor.BottomLeft, 8, 8);
         _notification_element = Kit.RedDot();
+        // The countdown spells its units out, and in some languages that runs longer than the bar: a smaller figure keeps it in.
+        _timer.Caption.Style = Styles.Figure.Sized(TimerFigureSize);
         _timer_go = _timer.FillWidth();
         _price_go = new Row(6, new Picture(Currency.Magatamas).Size(48), _price_text);
         _rewards = Kit.IconButton("kit/chest", OpenRewards, 84).Named($"SlotRewards{_position_contract_slot}");

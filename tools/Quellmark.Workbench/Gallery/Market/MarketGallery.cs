@@ -38,6 +38,13 @@ public static class MarketGallery
         game.Wait(1);
         page.Screen(game, "invitation");
         Show(page, game, "store", "SayaPopup_Button");
+        if (game.Sees("GoBattlePass"))
+        {
+            // The pass's greeting of the day comes next in the sign-in's queue, over the store that the invitation opened.
+            game.Tap("Close");
+            game.Wait(1);
+        }
+
         Show(page, game, "rates", "Saya_Rates", close: "Close");
         Show(page, game, "levels", "Saya_Levels", close: "Close");
         Show(page, game, "locked", "PreviousChest");

@@ -5,7 +5,7 @@ namespace Quellmark.Game.Economy;
 /// <summary>One offer on a merchant's shelf. Of the closed positions only the first can be unlocked.</summary>
 public sealed class ObjectMarketplace(ElementMarket offer, int Position, int MaxSlots) : View
 {
-    private const float CellWidth = 328, CellHeight = 360, SoldTilt = 12;
+    private const float CellWidth = 328, CellHeight = 360, SoldTilt = 12, TitleSize = 26;
 
     private bool Locked => Position >= MaxSlots;
 
@@ -15,10 +15,10 @@ public sealed class ObjectMarketplace(ElementMarket offer, int Position, int Max
         var isOpen = !offer.Sold && !Locked;
         var goods = new Column(4,
             // A piece's name with its dye runs long in some languages: it takes a second line before it shrinks.
-            new Label(Styles.InkHeading.Sized(32).Wrapped).Saying(Position == MaxSlots ? Loc.Text("Market_Unlock") : look.Title).Size(272, 80),
+            new Label(Styles.InkHeading.Sized(TitleSize).Wrapped).Saying(Position == MaxSlots ? Loc.Text("Market_Unlock") : look.Title).Size(288, 68),
             new Widget(OfferLook.Picture(offer, look.Description.Length > 0 ? 140 : 160)).Grow(),
             new Label(Styles.InkCaption.Sized(26)).Saying(look.Description).Wide(280).Set(it => it.SetActive(it.Text.Length > 0)))
-            .Fill().Padded(new Edges(20, 22, 20, 104)).Skinned(Skins.Washi);
+            .Fill().Padded(new Edges(20, 18, 20, 96)).Skinned(Skins.Washi);
         goods.Greyed = !isOpen;
 
         var cell = isOpen ? new Button(() => Lobby._market.BuyObject(Position), goods) : new Widget(goods);
