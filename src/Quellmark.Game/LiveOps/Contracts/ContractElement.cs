@@ -6,7 +6,7 @@ public enum ContractSlotState { Unable, UnableCanBuy, Empty, Doing, Completed }
 /// <summary>One of the five mission slots: locked, free, running with its countdown, or finished and waiting for its claim.</summary>
 public sealed class ContractElement : View
 {
-    private const float GuardSeconds = 0.5f, PortraitWidth = 76, TimerFigureSize = 24;
+    private const float GuardSeconds = 0.5f, PortraitWidth = 76;
 
     private readonly ContractController _screen;
     private readonly Label _title_text = new Label(Styles.InkHeading.Left).FillWidth();
@@ -14,7 +14,7 @@ public sealed class ContractElement : View
     private readonly Label _completed_text = new(Styles.InkHeading.In(Theme.GainOnWashi), "Workers_Slot_Completed");
     private readonly Label _text_quest_available = new(Styles.InkHeading, "Workers_Slot_Available");
     private readonly Label _price_text = new(Styles.InkFigure);
-    private readonly Bar _timer = new(BarLook.Gold, 40);
+    private readonly Bar _timer = ContractLooks.Countdown(40);
     private readonly Row _list_oni = new(6) { IgnoresInput = true, Justify = Align.Start };
     private readonly Picture _background_mission_go = new Picture().Size(140);
     private Widget _lockpad = null!, _icon_quest_available = null!, _timer_go = null!, _price_go = null!, _notification_element = null!;
@@ -162,8 +162,6 @@ public sealed class ContractElement : View
         _icon_quest_available = new Picture("kit/plus").Size(96);
         _pergamino = new Picture("kit/scroll").Size(72).Float(Anchor.BottomLeft, 8, 8);
         _notification_element = Kit.RedDot();
-        // The countdown spells its units out, and in some languages that runs longer than the bar: a smaller figure keeps it in.
-        _timer.Caption.Style = Styles.Figure.Sized(TimerFigureSize);
         _timer_go = _timer.FillWidth();
         _price_go = new Row(6, new Picture(Currency.Magatamas).Size(48), _price_text);
         _rewards = Kit.IconButton("kit/chest", OpenRewards, 84).Named($"SlotRewards{_position_contract_slot}");

@@ -8,7 +8,7 @@ public sealed class ShowActualMissionContract(ContractController screen) : View
     private const int WarnPriority = 1, MagatamaWarning = 0;
 
     private readonly MissionContractElement _mission = new(screen, MissionContractElement.PopupRole);
-    private readonly Bar _timer = new(BarLook.Gold, 48);
+    private readonly Bar _timer = ContractLooks.Countdown(48);
     private PriceButton _price_go = null!;
     private PopupFrame _frame = null!;
     private bool Once, RestarttoClose;
