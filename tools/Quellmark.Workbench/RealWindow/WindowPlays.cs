@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Quellmark.Server;
+using Quellmark.Server.BattlePass;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Workbench;
@@ -264,6 +265,9 @@ internal static class WindowPlays
         var twin = GameSession.SignedIn(from, account =>
         {
             Strengthen(account);
+            // The pass greets each day a player who lacks its premium track, after the day's invitation: these plays
+            // close one invitation and go on.
+            PassProgress.Of(account).Premium = true;
             prepare?.Invoke(account);
         }, demonBossAppearPercent: demonBossAppearPercent);
         twin.ShowsInvitations = true;
