@@ -265,9 +265,6 @@ internal static class WindowPlays
         var twin = GameSession.SignedIn(from, account =>
         {
             Strengthen(account);
-            // The pass greets each day a player who lacks its premium track, after the day's invitation: these plays
-            // close one invitation and go on.
-            PassProgress.Of(account).Premium = true;
             prepare?.Invoke(account);
         }, demonBossAppearPercent: demonBossAppearPercent);
         twin.ShowsInvitations = true;
@@ -287,6 +284,10 @@ internal static class WindowPlays
         account.WinThrough(DungeonId - 1);
         account.WearSet(set: 7, tier: 11, level: 50);
         account.EquipDemon(201);
+
+        // The pass greets each day a player who lacks its premium track, after the day's invitation: these plays close
+        // one invitation and go on.
+        PassProgress.Of(account).Premium = true;
     }
 
     /// <summary>A demon with essence enough to pour it to its top level.</summary>
