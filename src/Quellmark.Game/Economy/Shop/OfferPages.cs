@@ -1,13 +1,5 @@
 namespace Quellmark.Game.Economy;
 
-/// <summary>The shop's page of special offers, still to come.</summary>
-public sealed class NewSpecialOfferScreen : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.SpecialOffers);
-
-    protected override Widget Build() => new Widget().Fill();
-}
-
 /// <summary>The shop's page of temporary gifts, still to come.</summary>
 public sealed class TemporalyGiftController : View
 {

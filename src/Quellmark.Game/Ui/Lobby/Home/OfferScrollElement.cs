@@ -18,9 +18,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
                     && player.preview_chest_girl_temporal.temporal_remaining_seconds > 0),
             (OfferScrollType.CustomBundle, Data.HaveCustomBundle()),
             (OfferScrollType.OfferTemporal, !Data.HaveCustomBundle() && LoginPopups.HasTimedOffer),
-            // The initial offer's card also waits for the store's timed products, among which its product comes: without them it opens nothing.
-            (OfferScrollType.InitialOffer,
-                Data.CanOpenInitialOffer() && player.in_app_purchase_list.product_iap_temporal_list.Count > 0),
+            (OfferScrollType.InitialOffer, Data.CanOpenInitialOffer()),
         ];
         return offers.Where(offer => offer.IsLive).Select(offer => offer.Type);
     }
