@@ -12,9 +12,6 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
-    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
-    CustomizableBundle,
-
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 

@@ -46,7 +46,6 @@ public sealed class LobbyRuleTests
             (Player.oni_featured, Player.preview_chest_girl_temporal.temporal_remaining_seconds) = (0, 0);
             Player.login_battle_pass_list.Clear();
             DataManager.instance.GetOnisPickYourDemon().Clear();
-            Player.in_app_purchase_list.product_iap_temporal_list.Add(new() { id = InitialOfferIAP.StarterId, max_purchase_times = 1 });
             prepare();
             List<PopUpType> queued = [];
             new LoginPopups(entry => queued.Add(entry._Type)).Choose();

@@ -7,8 +7,12 @@ public sealed partial class GameSession : Driver
 {
     public const string DeviceId = "test-device";
 
-    private static readonly string[] OfferDayKeys =
-        ["PopupFirstPurchase", "PopUpOfferFestivity", "PopUpOfferPersonalized", "PopUpOffer", "PopUpOfferDemon"];
+    // The greetings of a day's first login: Saya's store, the pass, and the offers.
+    private static readonly string[] GreetingDayKeys =
+    [
+        "PopupSayaShop", "PopupBattlePass", "PopupFirstPurchase", "PopUpOfferFestivity", "PopUpOfferPersonalized", "PopUpOffer",
+        "PopUpOfferDemon",
+    ];
     private const int SettleFrames = 30;
 
     private readonly int _seed;
@@ -42,8 +46,6 @@ public sealed partial class GameSession : Driver
     /// <summary>Lets Saya's daily invitation open over the lobby; otherwise it counts as seen.</summary>
     public bool ShowsInvitations { get; set; }
 
-    /// <summary>Whether the login shows the offers that greet once a day (first purchase, festivity, gift set, demon).</summary>
-    public bool ShowsOffers { get; set; }
 
     public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
 
@@ -98,15 +100,10 @@ public sealed partial class GameSession : Driver
     /// <summary>Starts the program on this device.</summary>
     public GameSession Start()
     {
-        var today = $"{Backend.Clock.GetUtcNow().DayOfYear}";
         if (!ShowsInvitations)
         {
-            Settings["PopupSayaShop"] = Settings["PopupBattlePass"] = today;
-        }
-
-        if (!ShowsOffers)
-        {
-            Array.ForEach(OfferDayKeys, key => Settings[key] = today);
+            var today = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+            Array.ForEach(GreetingDayKeys, key => Settings[key] = today);
         }
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };

@@ -41,10 +41,7 @@ public partial class DataManager
 
     public DateTime GetEndInitialOffer() => ParseDate(loginModel.register_date) + InitialOfferLength;
 
-    /// <summary>The starter pack is offered while it is on sale, unbought, in the player's first three days.</summary>
-    // A catalogue without the pack has nothing to sell, so its popup and its card wait until it comes.
     public bool CanOpenInitialOffer() => GetEndInitialOffer() > UtcNow
-        && Products.product_iap_temporal_list.Exists(offer => offer.id == InitialOfferId)
         && !Products.product_iap_temporal_list.Exists(offer => offer.id == InitialOfferId && offer.current_purchase_times != 0);
 
     public string GetDateEndInitialOffer()

@@ -68,6 +68,17 @@ public sealed class InitialOfferIAP : View
         SetData();
     }
 
+    // A catalogue without the pack has nothing to sell: the popup gives way to the next at once.
+    protected override void OnShow()
+    {
+        if (!HasPack())
+        {
+            CloseButton();
+        }
+    }
+
+    private static bool HasPack() => Data.loginModel.in_app_purchase_list.product_iap_temporal_list.Exists(row => row.id == StarterId);
+
     protected override Widget Build() =>
         Kit.Popup("InitialOffer_Title", CloseButton,
             new Widget(

@@ -70,5 +70,5 @@ public sealed class NewSpecialOfferScreen : View
         Listbuttons.Clear();
     }
 
-    protected override Widget Build() => new Widget(Kit.Scroll(List), _none).Fill();
+    protected override Widget Build() => new Column(16, _none, Kit.Scroll(List)).Fill();
 }

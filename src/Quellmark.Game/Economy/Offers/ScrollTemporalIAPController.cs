@@ -66,5 +66,5 @@ public sealed class ScrollTemporalIAPController : View
     }
 
     protected override Widget Build() =>
-        Kit.Popup("TemporalIAP_List_Title", Close, new Widget(Kit.Scroll(Content)).Wide(860).Tall(1300)).Named("TimedOffers").OnLayer(Layers.Popups);
+        Kit.Popup("TemporalIAP_List_Title", Close, new Column(0, Kit.Scroll(Content)).Wide(860).Tall(1300)).Named("TimedOffers").OnLayer(Layers.Popups);
 }

@@ -69,7 +69,9 @@ public sealed class SpecialOfferElement : View
         return true;
     }
 
-    protected override Widget Build() =>
+    protected override Widget Build() => new Widget(Card());
+
+    private Button Card() =>
         new Button(OpenPopUpConfirm,
             _background = new Column(8,
                 new Widget(_icons.Root, _discount.Padded(14, 4).Skinned(Skins.RedTag).Float(Anchor.TopRight, -8, 8)).Wide(440).Tall(170),

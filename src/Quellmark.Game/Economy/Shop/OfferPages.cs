@@ -15,11 +15,3 @@ public sealed class AdvanceOfferController : View
 
     protected override Widget Build() => new Widget().Fill();
 }
-
-/// <summary>The shop's bundle that a player puts together, still to come.</summary>
-public sealed class BundleCustomizableController : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.CustomizableBundle);
-
-    protected override Widget Build() => new Widget().Fill();
-}

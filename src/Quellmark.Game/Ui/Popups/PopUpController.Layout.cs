@@ -25,6 +25,7 @@ public sealed partial class PopUpController
         [PopUpType.OniOffer] = _ => new OfferOniPopup(),
         [PopUpType.EventChristhmas] = _ => new FestivityOfferPopup(),
         [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
+        [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

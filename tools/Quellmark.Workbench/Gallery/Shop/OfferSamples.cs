@@ -35,6 +35,34 @@ public static class OfferSamples
         return pack;
     }
 
+    /// <summary>A bundle of three choice slots with something for each, and a piece and a demon to choose from.</summary>
+    public static ProductCustomizableBundleIapModel Bundle(uint id, float price, uint timer = 0) => new()
+    {
+        id = id,
+        product_id = $"bundle_{id}",
+        max_selected_slots = 4,
+        magatamas = 500 + 100 * id,
+        mons = 120_000,
+        essence = 400_000,
+        energy = 90,
+        raid_ticket = 5,
+        db_energy = 6,
+        tenka_sanken_improve_coin = 40,
+        gem_forge_id_rarity = 7,
+        gem_forge_quantity = 3,
+        major_pvp_coin = 25,
+        price = price,
+        max_purchase_times = 2,
+        temporal_timer = timer,
+        start_timestamp = Stamp(TimeSpan.FromDays(-1)),
+        end_timestamp = Stamp(TimeSpan.FromDays(4.2)),
+        oni_list = [new() { id = 1, id_oni = 203, oni = new() { id = 203, name = DemonLooks.Catalog.GetName(203), description = Loc.Text("OniOffer_Text") } }],
+        tenka_sanken_material_list = [new() { id = 2, id_tenka_sanken_material_type = 3, tenka_sanken_material_type_quantity = 4 }],
+    };
+
+    public static void HoldBundles(params ProductCustomizableBundleIapModel[] bundles) =>
+        DataManager.instance.loginModel.in_app_purchase_list.product_customizable_bundle_iap_list.AddRange(bundles);
+
     /// <summary>Writes offers into the catalogue the game holds now.</summary>
     public static void Hold(params ProductIapTemporalModel[] offers) =>
         DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list.AddRange(offers);

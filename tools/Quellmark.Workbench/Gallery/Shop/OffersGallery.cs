@@ -54,6 +54,55 @@ public static class OffersGallery
         page.Screen(game, "confirm");
     }
 
+    [Gallery("offers/bundles")]
+    public static void Bundles(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OfferSamples.HoldBundles(OfferSamples.Bundle(1, 19.99f), OfferSamples.Bundle(2, 39.99f));
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.Tap("BundleIcon");
+        game.WaitFor("Customize");
+        game.Wait(2);
+        page.Screen(game, "page");
+        game.Tap("Customize");
+        game.WaitFor("BundleContinue");
+        game.Wait(2);
+        page.Screen(game, "picker");
+        game.Tap("BundleChoice");
+        game.Wait(1);
+        page.Screen(game, "picker-chosen");
+        game.Tap("BundleContinue");
+        game.Wait(1);
+        game.Tap("BundleChoice");
+        game.Tap("BundleContinue");
+        game.Wait(1);
+        game.Tap("BundleChoice");
+        game.WaitFor("BundleConfirm");
+        game.Tap("BundleConfirm");
+        game.WaitFor("BuyBundle");
+        game.Wait(1);
+        page.Screen(game, "page-ready");
+    }
+
+    [Gallery("offers/custom-bundle")]
+    public static void CustomBundle(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OfferSamples.HoldBundles(OfferSamples.Bundle(8, 9.99f, 7200), OfferSamples.Bundle(9, 29.99f, 7200), OfferSamples.Bundle(10, 79.99f, 7200));
+        (DataManager.instance.loginModel.money_spent, DataManager.instance.loginModel.level) = (250, 60);
+        DataManager.instance.CheckOfferCustomBundle();
+        PopUpController.instance.OpenCustomBundle();
+        Shoot(game, page, "CustomizeOffer", "largest");
+        game.Tap("BundleChoice8");
+        game.Wait(1);
+        page.Screen(game, "smaller");
+        game.Tap("Close");
+        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+        game.Wait(1);
+        page.Screen(game, "lobby-cell");
+    }
+
     private static void Shoot(GameSession game, Page page, string waitFor, string title)
     {
         game.WaitFor(waitFor);
