@@ -16,17 +16,6 @@ public static class EndpointsToCome
             "get_product_chest_girl_store.php",
             "reclaim_iap_vip_event_festivity_rewards.php",
         ]),
-        ("Offers, bundles and gifts",
-        [
-            "buy_act_iap.php",
-            "buy_product_customizable_bundle_iap.php",
-            "buy_product_iap_temporal.php",
-            "buy_product_oni_iap.php",
-            "buy_product_special_pack.php",
-            "buy_product_zarurered_iap.php",
-            "claim_act_iap.php",
-            "reclaim_first_purchase_reward.php",
-        ]),
         ("The raid",
         [
             "apply_clan_raid_boss_to_pending.php",

@@ -57,6 +57,12 @@ public sealed partial class PopUpController : View
     public void CheckListPopUP()
     {
         var best = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority);
+        if (best is not null && DropsEmptyOffer(best))
+        {
+            CheckListPopUP();
+            return;
+        }
+
         if (best is { _Type: PopUpType.LevelUp } && !(LevelUPBool && Scenes.ActiveName == GameScenes.Lobby))
         {
             return;
