@@ -12,9 +12,6 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
-    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
-    CustomizableBundle,
-
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
@@ -33,12 +30,6 @@ public enum UnbuiltFeature
     /// <summary>The dojo's page of rivals, and its refresh.</summary>
     DojoRivals,
 
-    /// <summary>The offer made to a player who lacks the essence for an upgrade. Comes with the offers.</summary>
-    EssenceOffer,
-
-    /// <summary>The first purchase's chest in the lobby's header. Comes with the shops.</summary>
-    FirstPurchase,
-
     /// <summary>The gift store. Comes with the shops.</summary>
     GiftStore,
 
@@ -54,7 +45,7 @@ public enum UnbuiltFeature
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
+    /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
     OfferPopups,
 
     /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
@@ -66,14 +57,8 @@ public enum UnbuiltFeature
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
 
-    /// <summary>The shop's special offers page. Comes with the offers.</summary>
-    SpecialOffers,
-
     /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
     TemporaryGifts,
-
-    /// <summary>The timed offers. Comes with the offers.</summary>
-    TimedOffers,
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,

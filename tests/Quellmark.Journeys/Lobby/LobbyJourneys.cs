@@ -86,6 +86,11 @@ public sealed class LobbyJourneys
         game.Tap("BattlePassPopUp > Close");
         game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
         Assert.False(game.Sees("BP_PopupTitle"));
+
+        // The featured demon, never shown to this player, greets once when there is room for it.
+        game.Tap("OfferOniPopup > Close");
+        game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
+        Assert.False(game.Sees("OniOffer_Title"));
         Assert.True(game.CanTap("Play"));
     }
 

@@ -183,9 +183,21 @@ public sealed partial class CanvasLobbyController
 
     public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
 
-    public void OpenIAPTemporalOffer() => Unbuilt.Hook(UnbuiltFeature.TimedOffers);
+    /// <summary>The running timed offers: one in its popup, two or more in the list of them.</summary>
+    public void OpenIAPTemporalOffer()
+    {
+        var running = ScrollTemporalIAPController.Running().ToList();
+        if (running.Count >= 2)
+        {
+            OpenIAPTemporalOfferWithScroll();
+        }
+        else if (running is [var offer])
+        {
+            Popups.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
+        }
+    }
 
-    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen(UnbuiltFeature.TimedOffers);
+    public void OpenIAPTemporalOfferWithScroll() => Canvas<ScrollTemporalIAPController>().SetActive(true);
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)
