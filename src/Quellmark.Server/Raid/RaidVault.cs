@@ -82,6 +82,7 @@ public static class RaidVault
             (raids.Season, raids.Provisions, raids.Corruption, raids.Points, raids.Open) = (season, 0, 0, 0, null);
             raids.Cleansed.Clear();
             raids.Freed.Clear();
+            raids.Donated.Clear();
         }
 
         var week = RaidWeeks.WeekStart(now);
