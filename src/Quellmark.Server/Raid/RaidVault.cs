@@ -91,7 +91,8 @@ public static class RaidVault
             (raids.Week, raids.CorruptionWeek) = (week, 0);
             raids.QuestCounts.Clear();
             raids.QuestClaims.Clear();
-            raids.Raids.RemoveAll(raid => raid.Created < week && (raid.IsFinished || !raid.IsStarted));
+            // Recruiting raids end with their week; ended ones stay a week more, to be claimed.
+            raids.Raids.RemoveAll(raid => raid.Created < week && (!raid.IsStarted || (raid.IsFinished && raid.Ends < week)));
         }
 
         foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished && now >= raid.Ends))

@@ -225,6 +225,22 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_won_raid_waits_through_the_next_week_to_be_claimed()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        foreach (var (room, member) in new[] { (2, 0), (5, 1), (6, 2), (8, 3) })
+        {
+            Fight(_guild.Members[member], raid, room, enemyLife: 0);
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(RaidCodes.Accepted, _guild.Members[4].Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(RaidCodes.Claim.NoSuchRaid, _guild.Members[3].Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
+    }
+
+    [Fact]
     public void Every_map_places_each_room_beside_one_placed_before_and_fields_five_or_ten()
     {
         foreach (var map in RaidTable.Shared.Maps)
