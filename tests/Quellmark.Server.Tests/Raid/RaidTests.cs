@@ -216,11 +216,17 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(RaidCodes.Enter.RaidOver, EnterRoom(member, raid, 2));
         Assert.Equal(RaidCodes.Claim.Lost, member.Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
 
+        // A fight begun a minute before the week's end reports after it: the raid is lost and its room keeps its life.
         var next = _guild.Field();
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.Advance(now.Date.AddDays(7).AddHours(GameCalendar.RaidDayStartHour) - now - TimeSpan.FromMinutes(1));
         Assert.Equal(RaidCodes.Accepted, EnterRoom(member, next, 2));
-        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        var room = Room(member, next, 2).id;
+        _backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(RaidCodes.Finish.RaidOver, member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(next, room, 0)).error_code);
         var map = member.Post<GetRaidBossModel>(Map, new { id_raid_boss = next });
         Assert.True(map.clan_raid_boss.is_finished && !map.clan_raid_boss.is_win);
+        Assert.Equal(100f, map.raid_boss.clan_raid_boss_room.Single(row => row.id == room).enemy_life_percentage);
         Assert.Equal(0, member.Login().id_raid_boss_that_is_inside);
     }
 
