@@ -57,9 +57,6 @@ public enum UnbuiltFeature
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
-    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
-    Raid,
-
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
