@@ -3,8 +3,8 @@ namespace Quellmark.Game.Modes;
 partial class RaidBossController
 {
     private readonly DemonBossFigure _figure = new();
-    private readonly Label _titleRoom = new(Styles.Title);
-    private readonly Label _levelEnemy = new(Styles.Figure);
+    private readonly Label _titleRoom = new(Styles.InkTitle);
+    private readonly Label _levelEnemy = new(Styles.InkFigure);
     private readonly Label _insideName = new(Styles.Body);
     private readonly Label _insideTime = new(Styles.Figure);
     private readonly Label _helpBy = new(Styles.Caption);
@@ -35,8 +35,13 @@ partial class RaidBossController
         }
     }
 
+    private ScreenFrame _frame = null!;
+
+    /// <summary>The screen's back button; the map hides it when it opened straight after the raid's start.</summary>
+    public void ShowBack(bool shown) => _frame.BackButton.SetActive(shown);
+
     protected override Widget Build() => new Widget(
-        Kit.Screen(
+        _frame = Kit.Screen(
             "RaidBoss_Title", Back,
             _header = Header.Root,
             new Widget(

@@ -102,6 +102,7 @@ public sealed partial class RaidBossController : View
         OnceFightServer = false;
         InStart = false;
         CloseSubViews();
+        ShowBack(true);
         if (Player.user_clan.id == 0)
         {
             _header.SetActive(false);
@@ -137,6 +138,7 @@ public sealed partial class RaidBossController : View
 
     private void ShowOnly(View view)
     {
+        ShowBack(true);
         foreach (var other in SubViews)
         {
             other.SetActive(other == view);

@@ -5,9 +5,9 @@ namespace Quellmark.Game.Modes;
 partial class IslandRaidBossController
 {
     /// <summary>Where the islands lie on each season's chart, from its centre, in the order that the server lists them.</summary>
-    private static readonly Vector2[] Season4Slots = [new(-250, -560), new(230, -330), new(-220, -60), new(260, 190), new(-180, 430), new(200, 640)];
+    private static readonly Vector2[] Season4Slots = [new(-230, -360), new(230, -120), new(-230, 120), new(230, 360)];
 
-    private static readonly Vector2[] Season5Slots = [new(0, -600), new(-280, -340), new(280, -150), new(-240, 110), new(250, 350), new(-150, 580), new(220, 760)];
+    private static readonly Vector2[] Season5Slots = [new(0, -380), new(-260, -110), new(260, -10), new(-200, 250), new(220, 400)];
 
     private readonly Picture _backdrop = new Picture(fit: PictureFit.Cover).Fill();
     private Widget _season4 = null!, _season5 = null!, _coverLeft = null!, _coverRight = null!, _backToIsland = null!;

@@ -27,6 +27,7 @@ public sealed class IslandRaidElement(IslandRaidBossController screen) : View
         _clouds.SetActive(IsVeiled);
         _background.Colored(IsVeiled ? Veiled : Rgba.White);
         _title.Text = IsVeiled ? "" : island.name;
+        _title.SetActive(!IsVeiled);
         if (!IsVeiled && island.id_tier > 1)
         {
             _tier.Source = $"raid/tier-{island.id_tier}";

@@ -34,7 +34,8 @@ partial class LobbyRaidBossController
         foreach (var placed in layout)
         {
             var cell = new RoomRaidBoss(this);
-            _content.AddChild(cell.Root.Float(Anchor.Center, placed.At.X, placed.At.Y));
+            // The map counts up from the start room; the screen counts down.
+            _content.AddChild(cell.Root.Float(Anchor.Center, placed.At.X, -placed.At.Y));
             cell.SetRoomData(placed.Room);
             _cells.Add(cell);
         }
@@ -50,7 +51,7 @@ partial class LobbyRaidBossController
         }
 
         SetDataPlayer();
-        _back.SetActive(Hub?.setfalsemap != true);
+        Hub?.ShowBack(Hub.setfalsemap != true);
         After(OpeningSeconds, () => IsinOpeningRaid = false);
         _content.SetActive(true);
         if (RaidMap.BossDefeated(List_Rooms))
@@ -116,7 +117,7 @@ partial class LobbyRaidBossController
         _cards.Clear();
         _finalBoss.Text = "";
         _glowBoss.SetActive(false);
-        _back.SetActive(false);
+        Hub?.ShowBack(false);
         _refresh.SetActive(false);
         _zoom.SetActive(false);
         _surrender.SetActive(false);

@@ -11,14 +11,14 @@ partial class LobbyRaidBossController
     private readonly Picture[] _potions = [new Picture().Size(52), new Picture().Size(52), new Picture().Size(52), new Picture().Size(52)];
     private readonly Widget _content = new Widget().Size(3000, 2600).Named("RaidRooms");
     private readonly Column _cardList = new Column(8).FillWidth();
-    private Widget _mapElement = null!, _danger = null!, _refresh = null!, _zoom = null!, _surrender = null!, _back = null!, _spinner = null!;
+    private Widget _mapElement = null!, _danger = null!, _refresh = null!, _zoom = null!, _surrender = null!, _spinner = null!;
     private Widget _glowBoss = null!, _helpNotice = null!, _sendHelp = null!, _equipOni = null!;
 
     protected override Widget Build() => new Column(
         12,
         Kit.Panel(
             Skins.Indigo,
-            new Row(12, _back = Kit.BackButton(() => Hub?.Back()).Hidden(), new Column(2, _guildName, new Row(10, _raidName, _raidLevel)).Grow(),
+            new Row(12, new Column(2, _guildName, new Row(10, _raidName, _raidLevel)).Grow(),
                 new Row(6, new Picture("buffs/corruption").Size(44), _corruption, _danger = new Picture("kit/warning").Size(48).Named("RaidMapDanger").Hidden()),
                 Kit.InfoButton(OpenInfo)).FillWidth(),
             new Row(12, new Picture("kit/clock").Size(36), _weekLeft, new Widget().Grow(),
@@ -26,17 +26,17 @@ partial class LobbyRaidBossController
             .FillWidth(),
         _helpNotice = new Button(OpenRoomhelp, new Row(10, new Picture("kit/help").Size(48), new Label(Styles.Caption, "RaidBoss_Map_AskedToHelp"), _helpText))
             .Named("RaidHelpNotice").Hidden(),
+        new Row(
+            12,
+            _refresh = Kit.IconButton("kit/refresh", RefreshButton, size: 80).Named("RaidRefresh").Hidden(),
+            _zoom = new Row(4, Kit.IconButton("kit/minus", SetZoomButton, size: 80).Named("RaidZoom"), _zoomText).Hidden(),
+            Kit.IconButton("kit/scroll", OpenDamageList, size: 80).Named("RaidDamageList"),
+            Kit.IconButton("kit/banner", OpenGuild, size: 80).Named("RaidOpenGuild"),
+            new Widget().Grow(),
+            _surrender = Kit.IconButton("kit/close", SurrenderRaidBoss, size: 80, medallion: "red").Named("RaidSurrender").Hidden()).FillWidth(),
         new Widget(
             new PanView(_mapElement = new Widget(_content)).Fill().Named("RaidMap"),
-            _spinner = new Picture("kit/wheel").Size(120).Hidden(),
-            new Column(
-                12,
-                _refresh = Kit.IconButton("kit/refresh", RefreshButton, size: 88).Named("RaidRefresh").Hidden(),
-                _zoom = new Row(4, Kit.IconButton("kit/minus", SetZoomButton, size: 88).Named("RaidZoom"), _zoomText).Hidden(),
-                Kit.IconButton("kit/scroll", OpenDamageList, size: 88).Named("RaidDamageList"),
-                Kit.IconButton("guild/swatch", OpenGuild, size: 88).Named("RaidOpenGuild"),
-                _surrender = Kit.IconButton("kit/close", SurrenderRaidBoss, size: 88, medallion: "red").Named("RaidSurrender").Hidden())
-                .Float(Anchor.TopRight, 16, 16))
+            _spinner = new Picture("kit/wheel").Size(120).Hidden())
             .FillWidth().Grow(),
         Kit.Panel(
             Skins.Slate,
@@ -54,6 +54,6 @@ partial class LobbyRaidBossController
             new Label(Styles.Section, "RaidBoss_Map_Members"),
             new Widget().Grow(),
             _sendHelp = Kit.Button("RaidBoss_Map_SendHelp", AskForHelp).Small(260).Named("RaidSendHelp").Hidden()).FillWidth(),
-        Kit.Scroll(_cardList).Tall(430).Named("RaidMapMembers"))
+        Kit.Scroll(_cardList).Tall(330).Named("RaidMapMembers"))
         .Fill().Margins(left: 20, right: 20).Named("RaidRoomMap");
 }

@@ -8,6 +8,9 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class LobbyRaidBossController : View
 {
+    /// <summary>The map is drawn smaller than its cells' own size, so that a zoom of one shows the rooms around the start.</summary>
+    private const float DrawnScale = 0.55f;
+
     private const float RefreshCooldown = 30, LocalRedraw = 1, StartedRaidDelay = 0.5f, OpeningSeconds = 1, ZoomStep = 0.25f, HelpLock = 1;
 
     private readonly List<RoomRaidBoss> _cells = [];
@@ -255,7 +258,7 @@ public sealed partial class LobbyRaidBossController : View
     {
         ZoomApplied = zoom;
         _zoomText.Text = $"x{zoom.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
-        _mapElement.LocalScale = new Vector3(zoom, zoom, 1);
+        _mapElement.LocalScale = new Vector3(zoom * DrawnScale, zoom * DrawnScale, 1);
     }
 
     private void SendHelp(List<double> members)
