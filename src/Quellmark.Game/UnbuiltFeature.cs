@@ -48,9 +48,6 @@ public enum UnbuiltFeature
     /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
     OfferPopups,
 
-    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
-    Raid,
-
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 

@@ -42,7 +42,8 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen(UnbuiltFeature.Raid);
+            HideHomeAndPlay();
+            Canvas<RaidBossController>().SetActive(true);
         }
     }
 
