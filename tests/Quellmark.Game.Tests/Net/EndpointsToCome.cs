@@ -18,15 +18,7 @@ public static class EndpointsToCome
         ]),
         [
         ]),
-        ("The dojo",
         [
-            "finish_dojo_NPC_fight.php",
-            "finish_dojo_fight.php",
-            "get_dojo_list.php",
-            "get_dojo_ranking.php",
-            "reclaim_weekly_dojo_reward.php",
-            "start_dojo_NPC_fight.php",
-            "start_dojo_fight.php",
         ]),
         [
         ]),
