@@ -43,6 +43,9 @@ public enum HeldKind
 
     /// <summary>One demon boss, whose life every hunter shares.</summary>
     DemonBoss,
+
+    /// <summary>A samurai's dojo defence log, which every attacker writes a row of.</summary>
+    DojoDefence,
 }
 
 /// <summary>

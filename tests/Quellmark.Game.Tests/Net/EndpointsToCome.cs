@@ -49,16 +49,6 @@ public static class EndpointsToCome
             "start_raid_boss.php",
             "surrender_clan_raid_boss.php",
         ]),
-        ("The dojo",
-        [
-            "finish_dojo_NPC_fight.php",
-            "finish_dojo_fight.php",
-            "get_dojo_list.php",
-            "get_dojo_ranking.php",
-            "reclaim_weekly_dojo_reward.php",
-            "start_dojo_NPC_fight.php",
-            "start_dojo_fight.php",
-        ]),
         ("Worker missions, daily missions and Goro's orders",
         [
             "claim_weekly_clan_quest.php",

@@ -8,6 +8,13 @@ public static class EnemyKinds
     private static readonly (string, string) Flinches = ("isHit", "EndHit");
     private static readonly (string, string)[] Melee = [("isAttacking", "ApplyDmg"), ("isAttacking", "EndAttack"), Flinches];
 
+    /// <summary>The dojo rival's three attacks, its guard and its full counter must each come to their end.</summary>
+    private static readonly (string, string)[] RivalNeeds =
+    [
+        .. Melee, ("isAttackingFast", "EndAttack"), ("isAttackingCenter", "EndAttack"), ("isHitBlock", "EndHitBlock"),
+        ("EndBlocking", "EndBlock"), ("FullCounter", "EndFullCounter"),
+    ];
+
     private static readonly EnemyKind Tengu = new("Tengu", "tengu", () => new Tengu())
     {
         DisplayScale = 1.3f,
@@ -234,6 +241,10 @@ public static class EnemyKinds
         new("PoleStickPunch", "wooden-man", () => new PoleStickPunch()) { Needs = Melee },
         new("DojoEnemy", "wooden-man", () => new DojoEnemy()) { Needs = Melee },
         new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
+        new("PVPPlayer", "pvp-player", () => new PVPBot())
+        {
+            IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = RivalNeeds,
+        },
     ];
 
     /// <summary>
