@@ -18,9 +18,6 @@ public enum UnbuiltFeature
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
-    /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
-    Dojo,
-
     /// <summary>The dojo's ranking page.</summary>
     DojoRanking,
 

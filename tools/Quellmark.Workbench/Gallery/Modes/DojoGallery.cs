@@ -67,6 +67,68 @@ public static class DojoGallery
         page.Screen(game, "season-end-hall");
     }
 
+    /// <summary>The result over the lobby for the page: a win with a streak and the set beaten, a loss, a master, a promotion.</summary>
+    [Gallery("dojo/result")]
+    public static void Result(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var list = DojoPageData.List();
+        Stand(list);
+        var data = DataManager.instance;
+        data.UpdateListPlayers();
+        var result = new RewardScreenDojo();
+        World.Current.SceneRoot.AddObject(result);
+
+        (list.fights_count, list.win_streak_without_losses_count, list.win_streak_count) = (5, 5, 0);
+        data.fdfm = new FinishDojoFightModel { elo_obtained = 18, get_dojo_list = list };
+        Shoot(page, game, result, "victory", victory: true);
+        game.Tap("DojoResultNext");
+        game.Wait(0.5f);
+        page.Screen(game, "victory-next-rival");
+
+        data.fdfm = new FinishDojoFightModel { elo_obtained = -12, get_dojo_list = list };
+        list.fights_count = 3;
+        Shoot(page, game, result, "defeat", victory: false);
+        game.Tap("DojoResultEnergy");
+        game.Wait(1);
+        page.Screen(game, "buy-energy");
+        game.Tap("Close");
+
+        data.FinishDojoNPC = true;
+        data.DifficultyNPC = 1;
+        Shoot(page, game, result, "master-victory", victory: true);
+        data.FinishDojoNPC = false;
+
+        list.win_streak_count = 2;
+        data.fdfm = new FinishDojoFightModel { elo_obtained = 20, has_promoted = true, promote_magatamas_reward = 100, promote_minor_pvp_coin_reward = 300, get_dojo_list = list };
+        Shoot(page, game, result, "before-promotion", victory: true);
+        game.Tap("DojoResultLobby");
+        game.Wait(1);
+        page.Screen(game, "promotion");
+        game.Wait(1);
+        game.Tap("DojoPromotionContinue");
+        game.Wait(1.5f);
+        page.Screen(game, "promotion-rewards");
+    }
+
+    [Gallery("dojo/energy")]
+    public static void Energy(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Stand(DojoPageData.List());
+        Open(game);
+        game.Tap("HeaderDojoElement > Plus");
+        game.Wait(1);
+        page.Screen(game, "buy");
+    }
+
+    private static void Shoot(Page page, GameSession game, RewardScreenDojo result, string title, bool victory)
+    {
+        result.SetRewardScreenDojo(victory, DataManager.instance.gdlm!);
+        game.Wait(3.5f);
+        page.Screen(game, title);
+    }
+
     private static void Stand(GetDojoListModel list)
     {
         var data = DataManager.instance;
