@@ -15,20 +15,8 @@ public enum UnbuiltFeature
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
-    /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
-    Dojo,
-
-    /// <summary>The dojo's list of rivals, filled from the server.</summary>
-    DojoList,
-
-    /// <summary>The dojo's page of opponents that the game plays.</summary>
-    DojoOpponents,
-
     /// <summary>The dojo's ranking page.</summary>
     DojoRanking,
-
-    /// <summary>The dojo's page of rivals, and its refresh.</summary>
-    DojoRivals,
 
     /// <summary>The gift store. Comes with the shops.</summary>
     GiftStore,

@@ -65,6 +65,7 @@ public sealed class DungeonScene
         if (FightMode.Is(DungeonType.Arena))
         {
             _fight.PVPObject = _scene.AddObject(new ArenaOverlay());
+            _fight.DojoResult = _scene.AddObject(new RewardScreenDojo());
         }
     }
 

@@ -83,7 +83,7 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
     }
 
-    /// <summary>The dojo's screen; of it, only the hall of fame stands yet.</summary>
+    /// <summary>The dojo's screen, on its rivals.</summary>
     public void OpenDojoPreview()
     {
         Canvas<NewDojoPVPScreen>().SetActive(true);
