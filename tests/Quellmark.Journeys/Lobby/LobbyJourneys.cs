@@ -30,6 +30,13 @@ public sealed class LobbyJourneys
         Assert.Equal(FooterController.ArmoryTab, footer.LastPos);
         game.Escape();
         Assert.True(game.CanTap("Play"));
+
+        // The padlock's toast takes no tap but its own: the lobby answers at once beside it.
+        game.Tap("Footer > Forge");
+        game.WaitFor("Unlocks at level 20");
+        Assert.True(game.CanTap("Play"));
+        game.Tap("Play");
+        game.WaitFor(nameof(PlayScreenController));
     }
 
     [Journey("lobby-clocks")]
