@@ -8,14 +8,6 @@ public static class EndpointsToCome
 {
     public static readonly (string Feature, string[] Endpoints)[] ByFeature =
     [
-        ("Shops, the battle pass and VIP",
-        [
-            "buy_product_chest_girl.php",
-            "buy_product_gift_set.php",
-            "buy_product_gift_set_event_festivity.php",
-            "get_product_chest_girl_store.php",
-            "reclaim_iap_vip_event_festivity_rewards.php",
-        ]),
         ("Offers, bundles and gifts",
         [
             "buy_act_iap.php",
@@ -64,11 +56,6 @@ public static class EndpointsToCome
             "claim_weekly_clan_quest.php",
             "claim_weekly_quest.php",
             "get_weekly_quest.php",
-        ]),
-        ("Help, story and the test scenes",
-        [
-            "get_in_app_purchases.php",
-            "reclaim_first_subscription_reward.php",
         ]),
     ];
 }

@@ -94,7 +94,7 @@ public sealed partial class GameSession : Driver
     {
         if (!ShowsInvitations)
         {
-            Settings["PopupSayaShop"] = Settings["PopupBattlePass"] = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+            Settings["PopupSayaShop"] = Settings["PopupBattlePass"] = Settings["PopUpOffer"] = $"{Backend.Clock.GetUtcNow().DayOfYear}";
         }
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
