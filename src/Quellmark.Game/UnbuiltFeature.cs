@@ -39,9 +39,6 @@ public enum UnbuiltFeature
     /// <summary>The first purchase's chest in the lobby's header. Comes with the shops.</summary>
     FirstPurchase,
 
-    /// <summary>The gift store. Comes with the shops.</summary>
-    GiftStore,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 

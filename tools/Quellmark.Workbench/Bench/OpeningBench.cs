@@ -43,6 +43,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("vip screen", ["OpenVip"]),
         ("battle pass", ["VIPScreenController > Back", "NewPurchaseController > Back", "BattlePass"]),
         ("magatama store", ["NewMissionsController > Back", "MagatamaStore"]),
+        ("gift store", ["Footer > Home", "GiftStore"]),
+        ("gift sets", ["GiftStore_Tab_Gifts"]),
         ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss hall of fame", ["DemonBoss_Tab_HallOfFame"]),
         ("demon boss ranking", ["DemonBoss_Tab_Ranking"]),

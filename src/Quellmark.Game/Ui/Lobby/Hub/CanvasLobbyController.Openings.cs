@@ -141,6 +141,8 @@ public sealed partial class CanvasLobbyController
         Hide<InboxGeneralController>();
         Hide<NewPurchaseController>();
         Hide<MagatamaStoreLobby>();
+        Hide<GiftStore>();
+        Hide<FestivityStoreScreen>();
     }
 
     private T Show<T>() where T : View, new()
