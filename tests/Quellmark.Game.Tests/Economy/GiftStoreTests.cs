@@ -10,8 +10,17 @@ public sealed class GiftStoreTests
     private static ProductGiftSetModel Set(int id, int type, float price = 0, int mons = 0, int magatamas = 0, int energy = 0,
         int essence = 0, int blackEssence = 0, int boostMons = 0, int vip = 0) => new()
         {
-            id = id, id_product_gift_set_type = type, price = price, mons = mons, magatamas = magatamas, energy = energy,
-            essence = essence, black_essence = blackEssence, bonus_hours_mons = boostMons, vip_exp = vip, max_purchase_times = 3,
+            id = id,
+            id_product_gift_set_type = type,
+            price = price,
+            mons = mons,
+            magatamas = magatamas,
+            energy = energy,
+            essence = essence,
+            black_essence = blackEssence,
+            bonus_hours_mons = boostMons,
+            vip_exp = vip,
+            max_purchase_times = 3,
         };
 
     [Fact]
@@ -38,7 +47,15 @@ public sealed class GiftStoreTests
     {
         var set = new ProductGiftSetEventFestivityModel
         {
-            id = 9, points = 300, magatamas = 1, energy = 1, essence = 1, mons = 1, black_essence = 1, vip_exp = 100, is_rare = true,
+            id = 9,
+            points = 300,
+            magatamas = 1,
+            energy = 1,
+            essence = 1,
+            mons = 1,
+            black_essence = 1,
+            vip_exp = 100,
+            is_rare = true,
         };
         var offer = Assert.Single(GiftOffers.OfFestivity([set], festivity: 13));
         Assert.Equal((300, 13), (offer._rewards[0].CurrencyEvent, offer._rewards[0].CurrencyType));
