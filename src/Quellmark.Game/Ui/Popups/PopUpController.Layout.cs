@@ -19,6 +19,7 @@ public sealed partial class PopUpController
         [PopUpType.SayaPopup] = _ => new SayaShopPopup(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
         [PopUpType.BattlePass] = _ => new BattlePassPopUp(),
+        [PopUpType.TemporalOffer] = _ => new TemporalofferController(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

@@ -190,6 +190,9 @@ public sealed partial class CanvasLobbyController
         store.SetActive(true);
     }
 
+    /// <summary>Saya's older store, of chests by act and the timed chests.</summary>
+    public void OpenOlderChests() => Show<SayaShopController>();
+
     /// <summary>The running festival's gift store, over the festival's screen.</summary>
     public void OpenFestivityStore() => Show<FestivityStoreScreen>();
 

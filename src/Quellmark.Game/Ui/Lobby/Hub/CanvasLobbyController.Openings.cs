@@ -143,6 +143,7 @@ public sealed partial class CanvasLobbyController
         Hide<MagatamaStoreLobby>();
         Hide<GiftStore>();
         Hide<FestivityStoreScreen>();
+        Hide<SayaShopController>();
     }
 
     private T Show<T>() where T : View, new()
