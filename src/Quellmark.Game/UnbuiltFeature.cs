@@ -18,9 +18,6 @@ public enum UnbuiltFeature
     /// <summary>The dojo's ranking page.</summary>
     DojoRanking,
 
-    /// <summary>The gift store. Comes with the shops.</summary>
-    GiftStore,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 

@@ -8,13 +8,7 @@ public static class EndpointsToCome
 {
     public static readonly (string Feature, string[] Endpoints)[] ByFeature =
     [
-        ("Shops, the battle pass and VIP",
         [
-            "buy_product_chest_girl.php",
-            "buy_product_gift_set.php",
-            "buy_product_gift_set_event_festivity.php",
-            "get_product_chest_girl_store.php",
-            "reclaim_iap_vip_event_festivity_rewards.php",
         ]),
         [
         ]),
@@ -22,10 +16,7 @@ public static class EndpointsToCome
         ]),
         [
         ]),
-        ("Help, story and the test scenes",
         [
-            "get_in_app_purchases.php",
-            "reclaim_first_subscription_reward.php",
         ]),
     ];
 }

@@ -182,7 +182,20 @@ public sealed partial class CanvasLobbyController
         hub.SetActive(true);
     }
 
-    public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
+    /// <summary>The gift store on its main tab <paramref name="position"/>: 1 subscriptions, 2 gift sets, 3 the festivity's page; 0 the first.</summary>
+    public void OpenGiftStore(int position)
+    {
+        Header.SetActive(true);
+        var store = Canvas<GiftStore>();
+        store.SetSelectedInitShop(Math.Max(GiftStore.SubscriptionsTab, position));
+        store.SetActive(true);
+    }
+
+    /// <summary>Saya's older store, of chests by act and the timed chests.</summary>
+    public void OpenOlderChests() => Show<SayaShopController>();
+
+    /// <summary>The running festival's gift store, over the festival's screen.</summary>
+    public void OpenFestivityStore() => Show<FestivityStoreScreen>();
 
     /// <summary>The running timed offers: one in its popup, two or more in the list of them.</summary>
     public void OpenIAPTemporalOffer()
