@@ -89,8 +89,6 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
         return view;
     }
 
-    public void Provide<T>(T service) where T : class => _world.Provide(service);
-
     public void BlockInput(bool blocked) => IsBlocked = blocked;
 
     public void LockFooter(bool locked) => IsFooterLocked = locked;

@@ -8,15 +8,5 @@ public static class EndpointsToCome
 {
     public static readonly (string Feature, string[] Endpoints)[] ByFeature =
     [
-        [
-        ]),
-        [
-        ]),
-        [
-        ]),
-        [
-        ]),
-        [
-        ]),
     ];
 }
