@@ -6,9 +6,6 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
-    ActAdvanceOffer,
-
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 

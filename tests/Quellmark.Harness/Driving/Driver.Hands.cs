@@ -141,7 +141,7 @@ public partial class Driver
         Widget? found = null;
         bool Look()
         {
-            ReadPastLeagueResults();
+            ReadPastGreetings();
             var shown = candidates().ToList();
             found = shown.Find(Reaches);
             if (found is null)

@@ -144,6 +144,11 @@ public sealed partial class GameSession : Driver
     {
         WaitUntil(() => Scene == scene && !IsLoading, seconds, $"the scene {scene}");
         Tick(SettleFrames);
+        if (scene == GameScenes.Lobby)
+        {
+            ClosePastOffers();
+        }
+
         return this;
     }
 

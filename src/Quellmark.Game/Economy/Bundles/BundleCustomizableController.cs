@@ -35,6 +35,11 @@ public sealed class BundleCustomizableController : View
 
     public void RefreshScreen()
     {
+        if (!Redemptions.instance.StartedBy(this))
+        {
+            return;
+        }
+
         Deleteicons();
         After(ListSeconds, InitButtons);
         var level = VipLevel;

@@ -70,7 +70,7 @@ public sealed class BundleCustomizableElement(BundleCustomizableController page)
         _once = true;
         After(LockSeconds, () => _once = false);
         Redemptions.instance.Bundle = order;
-        Purchases.Buy(_bundle.product_id, Loc.Text("NewPurchase_Bundle_Name"), _bundle.price);
+        Purchases.Buy(_bundle.product_id, Loc.Text("NewPurchase_Bundle_Name"), _bundle.price, page);
     }
 
     private void CheckPrice()

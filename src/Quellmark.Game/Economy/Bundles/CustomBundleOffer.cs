@@ -90,7 +90,7 @@ public sealed class CustomBundleOffer : View, IBundleOwner
         Redemptions.instance.Bundle = BundleSlots.Order(bundle, _list_bundle_elements);
         _once = true;
         After(LockSeconds, () => _once = false);
-        Purchases.Buy(bundle.product_id, Loc.Text("NewPurchase_Bundle_Name"), bundle.price);
+        Purchases.Buy(bundle.product_id, Loc.Text("NewPurchase_Bundle_Name"), bundle.price, this);
     }
 
     public void CallBackBuy()

@@ -43,7 +43,7 @@ public sealed class InitialOfferIAP : View
 
         Data.InitialPack = true;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price);
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this);
         actualvip = VipLevel;
         once = true;
         After(LockSeconds, () => once = false);

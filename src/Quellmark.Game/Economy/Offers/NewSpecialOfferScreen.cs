@@ -24,6 +24,12 @@ public sealed class NewSpecialOfferScreen : View
 
     public void ConfirmBuy()
     {
+        // Only the page's own cards' purchases show their goods here.
+        if (!Redemptions.instance.StartedBy(this))
+        {
+            return;
+        }
+
         var level = VipLevel;
         PermanentCanvasController.instance.SetRewardReclaimElementTemporal([.. _templist.Select(good => good._element)], actualvip, level, actualvip != level);
         NewPurchaseController.instance?.FillHeader();

@@ -55,7 +55,7 @@ public sealed class PersonalizableOfferController : View
         }
 
         OnceOffer = true;
-        Purchases.Buy(StoreProducts.IdOf(set), set.name, set.price);
+        Purchases.Buy(StoreProducts.IdOf(set), set.name, set.price, this);
         After(BuyLockSeconds, () => OnceOffer = false);
     }
 

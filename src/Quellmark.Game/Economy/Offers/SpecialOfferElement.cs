@@ -62,8 +62,9 @@ public sealed class SpecialOfferElement : View
         }
 
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price);
-        NewPurchaseController.instance?.SpecialOffers.SetListPrebuy(templist);
+        var page = NewPurchaseController.instance?.SpecialOffers;
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, page);
+        page?.SetListPrebuy(templist);
         Once = true;
         After(LockSeconds, () => Once = false);
         return true;

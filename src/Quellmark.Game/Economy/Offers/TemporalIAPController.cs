@@ -31,9 +31,6 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
     private int _type_metric, actualvip;
     private bool Once, Sending, OnceAppear;
 
-    /// <summary>The popup or cell whose button started the purchase now under way: only it takes the result.</summary>
-    public static TemporalIAPController? Buying { get; private set; }
-
     public ProductIapTemporalModel Offer => _temporal;
 
     private static DataManager Data => DataManager.instance;
@@ -83,11 +80,10 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
             return;
         }
 
-        Buying = this;
         Data.TemporalIAPPopup = true;
         actualvip = VipLevel;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price);
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this);
         (Once, Sending) = (true, true);
         After(SendingSeconds, ReleaseUnanswered);
     }
@@ -102,15 +98,16 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         PopUpController.instance.CloseOfferTemporalIAP();
     }
 
-    /// <summary>The purchase's reply: only the popup that started it, and only while it shows, takes it.</summary>
+    /// <summary>The purchase's reply: only the popup or cell that started it, and only while it shows, takes it.</summary>
     public void ConfirmBuy()
     {
-        if (!Root.ActiveInHierarchy || Buying != this)
+        // The purchase is this popup's only while it is under way: one cancelled here and made again from another cell
+        // belongs to that cell.
+        if (!Root.ActiveInHierarchy || !Redemptions.instance.StartedBy(this))
         {
             return;
         }
 
-        Buying = null;
         (Once, Sending) = (false, false);
         var bought = TimedOfferGoods.ForPopup(_temporal).Select(good => good._element).ToList();
         var level = VipLevel;
@@ -122,16 +119,6 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         }
     }
 
-    /// <summary>A purchase that ended without a grant (cancelled, failed or refused) no longer belongs to this popup.</summary>
-    public static void Forget()
-    {
-        if (Buying is { } buyer)
-        {
-            Buying = null;
-            (buyer.Once, buyer.Sending) = (false, false);
-        }
-    }
-
     protected override void OnCreate() => EventManager.StartListening(GameEvents.BuyProductIapTemporal, ConfirmBuy, this);
 
     protected override void OnShow()
@@ -140,14 +127,6 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         if (OnceAppear)
         {
             After(AppearLockSeconds, () => OnceAppear = false);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Buying == this)
-        {
-            Buying = null;
         }
     }
 

@@ -7,11 +7,3 @@ public sealed class TemporalyGiftController : View
 
     protected override Widget Build() => new Widget().Fill();
 }
-
-/// <summary>The shop's act advance offer, still to come.</summary>
-public sealed class AdvanceOfferController : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.ActAdvanceOffer);
-
-    protected override Widget Build() => new Widget().Fill();
-}

@@ -3,12 +3,8 @@ namespace Quellmark.Game.Ui;
 // The offers' own popups: who queues them, and how each closes.
 public sealed partial class PopUpController
 {
-    private const int TimedOfferPriority = 18, FirstPurchasePriority = 17, StarterPriority = 18, PersonalizedPriority = 8;
+    private const int FirstPurchasePriority = 17, StarterPriority = 18, PersonalizedPriority = 8;
     private const int DemonOfferPriority = 3, FestivityOfferPriority = 12, SpecialPackPriority = 9;
-
-    /// <summary>Queues the timed offer popup for one offer, saying where it was opened from.</summary>
-    public void ActivateTemporalOffer(int id, int source) =>
-        Enqueue(new PopUP(PopUpType.TemporalIAPOffer, TimedOfferPriority, Value: id, Value2: source));
 
     public void OpenFirstP(int priority = FirstPurchasePriority) => Enqueue(new PopUP(PopUpType.PopUPFirst, priority));
 
@@ -27,8 +23,6 @@ public sealed partial class PopUpController
     public void OpenFestivityOffer() => Enqueue(new PopUP(PopUpType.EventChristhmas, FestivityOfferPriority));
 
     public void OpenSpecialPackOffer() => Enqueue(new PopUP(PopUpType.PopUpOffer, SpecialPackPriority));
-
-    public void CloseOfferTemporalIAP() => ClosePopUp(PopUpType.TemporalIAPOffer);
 
     public void CloseInitialOffer() => ClosePopUp(PopUpType.InitialOffer);
 

@@ -7,7 +7,8 @@ public static class OffersGallery
     public static void Popups(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OfferSamples.Hold(OfferSamples.Starter(), OfferSamples.Timed(31, 3, Loc.Text("TemporalIAP_Temporal")));
+        game.Tap("InitialOfferIAP > Close");
+        OfferSamples.Hold(OfferSamples.Timed(31, 3, Loc.Text("TemporalIAP_Temporal")));
         var queue = PopUpController.instance;
         queue.ActivateTemporalOffer(31, (int)TypePurchaseTemporalMetric.Lobby);
         Shoot(game, page, "BuyTimedOffer", "timed");
