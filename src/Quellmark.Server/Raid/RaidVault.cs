@@ -44,6 +44,19 @@ public static class RaidVault
         return raids;
     }
 
+    /// <summary>The corruption that a guild has cleansed this season, as the rankings show it; read without a hold.</summary>
+    public static long CorruptionOf(Account account, long guild)
+    {
+        if (account.Visit.Store.ReadGuildRaids(guild) is not { } stored)
+        {
+            return 0;
+        }
+
+        var raids = Parse(stored);
+        Roll(raids, account.Now);
+        return raids.Corruption;
+    }
+
     /// <summary>A guild's raids as they stand, without holding them: for reading across guilds only.</summary>
     public static IEnumerable<GuildRaids> All(Account account, DateTime now) => account.Visit.Store.AllGuildRaids().Select(row =>
     {

@@ -125,6 +125,11 @@ public sealed class RaidSupportTests : IDisposable
         var ranking = stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php");
         var first = ranking.top_clan_raid_boss_total_corruption_cleaned_list[0];
         Assert.Equal(((uint)_guild.Id, (byte)1), (first.id_clan, first.pos));
+        var cleansed = _guild.Leader.Login().clan_raid_boss_island_season.corruption;
+        Assert.Equal(cleansed, first.total_corruption_cleaned);
+        var board = stranger.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").top_ten_clan_list.Single(row => row.id == _guild.Id);
+        Assert.Equal(cleansed, board.corruption);
+        Assert.True(board.points > 0);
     }
 
     /// <summary>The members' omamoris and the island's supplies run out over many raids; a test refills them.</summary>

@@ -231,6 +231,31 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void The_creator_asks_fighters_with_tries_left_to_help_in_a_room_and_they_are_told()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        var (asked, spent) = (_guild.Members[1], _guild.Members[2]);
+        Fight(spent, raid, 3, enemyLife: 50, ownLife: 0);
+        var room = Room(asked, raid, 2).id;
+        byte Asks(TestClient member, double where, params TestClient[] helpers) => member.Post<AskForHelpClanRaidBossRoomModel>(
+            "ask_for_help_clan_raid_boss_room.php",
+            new AskForHelpClanRaidBossRoomPostModel { id_raid_boss = raid, id_clan_raid_boss_room = where, id_user_list = [.. helpers.Select(helper => (double)helper.Id)] }).error_code;
+
+        Assert.Equal(RaidCodes.Help.NotCreator, Asks(asked, room, asked));
+        Assert.Equal(RaidCodes.Help.WrongRoom, Asks(_guild.Leader, 999_999, asked));
+        Assert.Equal(RaidCodes.Help.NotAvailable, Asks(_guild.Leader, room, asked, spent));
+        Assert.Equal(RaidCodes.NoError, Asks(_guild.Leader, room, asked));
+        Assert.Equal([(double)asked.Id], Room(asked, raid, 2).id_user_ask_for_help_list);
+        Assert.True(asked.Login().has_ask_for_help_clan_raid_boss);
+        Assert.False(spent.Login().has_ask_for_help_clan_raid_boss);
+
+        Fight(asked, raid, 2, enemyLife: 0);
+        Assert.Empty(Room(asked, raid, 2).id_user_ask_for_help_list);
+        Assert.False(asked.Login().has_ask_for_help_clan_raid_boss);
+    }
+
+    [Fact]
     public void A_won_raid_waits_through_the_next_week_to_be_claimed()
     {
         _guild.Open();
