@@ -82,6 +82,9 @@ public partial class DataManager
 
     // The raid boss.
     public bool StartRaidBoss, is_mine, _is_mine_opened, ClaimByHelp;
+
+    /// <summary>A raid fight is over and the lobby that loads next shows the raid again.</summary>
+    public bool ReturnToRaid;
     public int RaidBossID, RaidBossIDRoom, NumberAttemptsRaidBoss, id_raid_gameplay;
     public float percentageRaidboss;
     public byte error_code_StartRaid, error_code_StartCreateRaid, error_code_RegisterRaid, error_code_GetPending;

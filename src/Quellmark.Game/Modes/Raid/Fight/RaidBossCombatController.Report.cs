@@ -54,6 +54,7 @@ partial class RaidBossCombatController
     private void ContinueRaidBoss()
     {
         Time.Scale = 1;
+        Data.ReturnToRaid = true;
         PermanentCanvasController.instance.LoadLobbyScene();
     }
 
