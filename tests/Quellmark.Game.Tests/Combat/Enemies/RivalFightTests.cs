@@ -90,7 +90,33 @@ public class RivalFightTests
         }
     }
 
-    private static void MeetRival(DataManager data, FullCounterType kind, int level)
+    [Fact]
+    public void A_rival_sure_of_its_second_curse_lays_it_every_time()
+    {
+        // With this much luck the chance of the second curse is above one: it must always come.
+        using var duel = Duel.Start(new DuelSetup { Enemy = null }.In(DungeonType.Arena)
+            .With(data => MeetRival(data, FullCounterType.Curse, level: 40, luck: 20_000)));
+        duel.Backend.DropsRequest = _ => true;
+        duel.WaitUntil(() => duel.Fight.InitCombatArena);
+        var rival = Assert.IsType<PVPBot>(duel.Fight._currentEnemy);
+        Assert.True(rival.Stats.CSFC.GetDoTDoubleChance(rival.Stats) > 1);
+
+        for (var frames = 0; !rival.Animator.GetBool("FullCounter") && frames < Sparring; frames++)
+        {
+            if (duel.CanSlash && frames % 20 == 0)
+            {
+                duel.Swipe(-Vector2.UnitY);
+            }
+
+            duel.Tick();
+        }
+
+        duel.WaitUntil(() => !rival.Animator.GetBool("FullCounter"), seconds: 5);
+        duel.Wait(0.3f);
+        Assert.Equal(2, duel.Player._AS.GetNumberAS(StateNames.CursePoison));
+    }
+
+    private static void MeetRival(DataManager data, FullCounterType kind, int level, int luck = 0)
     {
         data.loginModel.level = level;
         data.FinishDojoNPC = false;
@@ -104,6 +130,7 @@ public class RivalFightTests
             total_vitality = 2000,
             total_child_vitality = 2000,
             total_child_block_block_time = 1.5,
+            total_luck = luck,
             total_child_precision_fullcounter_time = 0.968,
             total_child_power_fullcounter_multiply = 1.5,
             total_child_power_critic_multiply = 1.5,
