@@ -56,6 +56,13 @@ public sealed partial class CanvasLobbyController
         }
     }
 
+    /// <summary>Back from a fight, whose way in was the play screen: the screen's Back returns there.</summary>
+    public void ReturnToDemonBossScreen()
+    {
+        OpenDemonBossScreen();
+        _modeFromPlay = true;
+    }
+
     /// <summary>The classic cursed dungeon's first visit is led by a pointer; the flag is never cleared here.</summary>
     public bool CursedTutorial;
 
