@@ -9,9 +9,6 @@ public enum UnbuiltFeature
     /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
     ActAdvanceOffer,
 
-    /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
-    CursedDungeonVisitFlag,
-
     /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
     CustomizableBundle,
 
