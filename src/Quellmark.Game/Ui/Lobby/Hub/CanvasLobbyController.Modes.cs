@@ -73,7 +73,11 @@ public sealed partial class CanvasLobbyController
 
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
-    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
+    /// <summary>The classic cursed dungeon's floors have been asked for in this visit of the lobby.</summary>
+    public bool GetCursedDungeonbool { get; set; }
+
+    /// <summary>The floors change with the player's gear and level, so the next entry asks for them again.</summary>
+    public void SetGetCursedDungeonboolFalse() => GetCursedDungeonbool = false;
 
     public void OpenNewCursed()
     {
