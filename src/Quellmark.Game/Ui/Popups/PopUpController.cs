@@ -151,11 +151,7 @@ public sealed partial class PopUpController : View
 
     private void Show(PopUP entry)
     {
-        if (!PopUpsGO.TryGetValue(entry._Type, out var popup))
-        {
-            popup = PopUpsGO[entry._Type] = Root.AddChild(Layouts[entry._Type](this).Hidden());
-        }
-
+        var popup = Made(entry._Type);
         popup.SetActive(true);
         popup.Get<IQueuedPopup>()?.Fill(entry);
         if (entry._Type == PopUpType.Warning)
