@@ -45,9 +45,6 @@ public enum UnbuiltFeature
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
-    KatanaTutorial,
-
     /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
     OfferPopups,
 
