@@ -6,7 +6,7 @@ namespace Quellmark.Server.Shop;
 /// </summary>
 internal static class Catalogue
 {
-    public static InAppPurchaseListModel Of(Account account) => new()
+    public static InAppPurchaseListModel Of(Account account) => Offers.OfferCatalogue.Fill(account, new()
     {
         product_gift_shop_list = MagatamaPackSales.Packs(account),
         product_magatama_list = MagatamaPackSales.Products(),
@@ -16,7 +16,7 @@ internal static class Catalogue
         product_gift_set_event_festivity_list = FestivityGiftSales.Rows(account),
         iap_whale_count = (uint)account.Get<PurchaseLedger>().Count,
         product_all_workers_mission_slot_list = Workers.WorkerMissions.Products(),
-    };
+    });
 
     [Describes]
     private static void Describe(Account account, LoginModel login) => login.in_app_purchase_list = Of(account);

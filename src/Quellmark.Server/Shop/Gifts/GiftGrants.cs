@@ -5,6 +5,9 @@ namespace Quellmark.Server.Shop;
 /// <summary>What the gift store's sets and the festivity's sets share: the purchase, the grant and the catalogue's row.</summary>
 internal static class GiftGrants
 {
+    /// <summary>What the game names a set that costs nothing, which it claims without the store.</summary>
+    private const string FreeProduct = "giftsets";
+
     /// <summary>
     /// Takes the purchase of a set bought <paramref name="bought"/> times in its period and grants what it holds. A paid
     /// set's token that was redeemed before answers as taken and grants nothing, even at the limit; a set at its limit is
@@ -19,6 +22,7 @@ internal static class GiftGrants
             return new PurchaseTaken(Granted: false, VipUp: false);
         }
 
+        Refusal.Unless(!set.IsFree || productId is FreeProduct || productId == expected, "the product is not this free set");
         Refusal.Unless(bought < set.Max, "the set is sold out until its period ends");
         var taken = PurchaseLedger.Take(account, set.IsFree ? expected : productId, expected, token, set.Price, set.VipExp);
         Grant(account, set.Holds);

@@ -42,7 +42,8 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen(UnbuiltFeature.Raid);
+            HideHomeAndPlay();
+            Canvas<RaidBossController>().SetActive(true);
         }
     }
 
@@ -53,6 +54,13 @@ public sealed partial class CanvasLobbyController
             Canvas<NewDemonBossScreen>().SetActive(true);
             HideHomeAndPlay();
         }
+    }
+
+    /// <summary>Back from a fight, whose way in was the play screen: the screen's Back returns there.</summary>
+    public void ReturnToDemonBossScreen()
+    {
+        OpenDemonBossScreen();
+        _modeFromPlay = true;
     }
 
     /// <summary>The classic cursed dungeon's first visit is led by a pointer; the flag is never cleared here.</summary>
@@ -86,7 +94,7 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
     }
 
-    /// <summary>The dojo's screen; of it, only the hall of fame stands yet.</summary>
+    /// <summary>The dojo's screen, on its rivals.</summary>
     public void OpenDojoPreview()
     {
         Canvas<NewDojoPVPScreen>().SetActive(true);
@@ -200,9 +208,21 @@ public sealed partial class CanvasLobbyController
     /// <summary>The running festival's gift store, over the festival's screen.</summary>
     public void OpenFestivityStore() => Show<FestivityStoreScreen>();
 
-    public void OpenIAPTemporalOffer() => Unbuilt.Hook(UnbuiltFeature.TimedOffers);
+    /// <summary>The running timed offers: one in its popup, two or more in the list of them.</summary>
+    public void OpenIAPTemporalOffer()
+    {
+        var running = ScrollTemporalIAPController.Running().ToList();
+        if (running.Count >= 2)
+        {
+            OpenIAPTemporalOfferWithScroll();
+        }
+        else if (running is [var offer])
+        {
+            Popups.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
+        }
+    }
 
-    public void OpenIAPTemporalOfferWithScroll() => Unbuilt.Screen(UnbuiltFeature.TimedOffers);
+    public void OpenIAPTemporalOfferWithScroll() => Canvas<ScrollTemporalIAPController>().SetActive(true);
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)
