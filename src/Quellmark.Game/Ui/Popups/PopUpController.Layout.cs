@@ -2,7 +2,7 @@ namespace Quellmark.Game.Ui;
 
 public sealed partial class PopUpController
 {
-    /// <summary>The popup of each type, made when it is first shown. The offers have none yet.</summary>
+    /// <summary>The popup of each type, made when it is first shown.</summary>
     private static readonly Dictionary<PopUpType, Func<PopUpController, Widget>> Layouts = new()
     {
         [PopUpType.LevelUp] = _ => new LevelUpPopup(),
@@ -20,6 +20,14 @@ public sealed partial class PopUpController
         [PopUpType.SayaPopup] = _ => new SayaShopPopup(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
         [PopUpType.BattlePass] = _ => new BattlePassPopUp(),
+        [PopUpType.TemporalIAPOffer] = _ => new TemporalIAPController(),
+        [PopUpType.InitialOffer] = _ => new InitialOfferIAP(),
+        [PopUpType.PopUPFirst] = _ => new FirstPurchaseController(),
+        [PopUpType.OniOffer] = _ => new OfferOniPopup(),
+        [PopUpType.EventChristhmas] = _ => new FestivityOfferPopup(),
+        [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
+        [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
+        [PopUpType.TemporalOffer] = _ => new TemporalofferController(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

@@ -12,18 +12,13 @@ public static class OfferRequests
             PopupCode = "162",
             Failure = new("ErrorBuyProductIapTemporal"),
             Apply = TakeOffer,
-            SuccessOf = (_, _) => State switch
+            SuccessOf = (_, request) => Redemptions.instance.RouteOf(request.Field<string>("product_id")) switch
             {
-                { InitialPack: true } => GameEvents.BuyProductIapTemporalWSInitial,
-                { TemporalIAPPopup: true } => GameEvents.BuyProductIapTemporal,
+                PurchaseRoute.StarterPopup => GameEvents.BuyProductIapTemporalWSInitial,
+                PurchaseRoute.TimedOfferPopup => GameEvents.BuyProductIapTemporal,
                 _ => GameEvents.BuyProductIapTemporalWS,
             },
-            After = (_, _) =>
-            {
-                State.InitialPack = false;
-                State.TemporalIAPPopup = false;
-                CloseOffer();
-            },
+            After = (_, _) => CloseOffer(),
         };
 
     public static readonly RedemptionKind<BuyProductOniIapModel> BuyProductOniIap =
@@ -82,13 +77,11 @@ public static class OfferRequests
             Failure = new("ErrorBuyProductCustomizableBundleIap"),
             ProductOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().product_id,
             Apply = TakeOffer,
-            SuccessOf = (_, _) =>
-                State._bundle_custom_popup ? GameEvents.BuyProductCustomizableBundleIapPopup : GameEvents.BuyProductCustomizableBundleIap,
-            After = (_, _) =>
-            {
-                State._bundle_custom_popup = false;
-                CloseOffer();
-            },
+            SuccessOf = (_, request) =>
+                Redemptions.instance.RouteOf(request.Body<BuyProductCustomizableBundleIapPostModel>().product_id) == PurchaseRoute.BundleOfferPopup
+                    ? GameEvents.BuyProductCustomizableBundleIapPopup
+                    : GameEvents.BuyProductCustomizableBundleIap,
+            After = (_, _) => CloseOffer(),
         };
 
     public static readonly RedemptionKind<BuyProductZarureredIapModel> BuyProductZarureredIap =

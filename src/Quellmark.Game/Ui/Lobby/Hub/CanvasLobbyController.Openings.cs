@@ -157,6 +157,9 @@ public sealed partial class CanvasLobbyController
         Hide<InboxGeneralController>();
         Hide<NewPurchaseController>();
         Hide<MagatamaStoreLobby>();
+        Hide<GiftStore>();
+        Hide<FestivityStoreScreen>();
+        Hide<SayaShopController>();
     }
 
     private T Show<T>() where T : View, new()
