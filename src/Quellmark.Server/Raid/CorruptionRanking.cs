@@ -11,6 +11,7 @@ internal static class CorruptionRanking
     [Endpoint("get_ranking_raid_boss_total_corruption_cleaned")]
     private static GetRankingRaidBossTotalCorruptionCleanedModel Ranking(Account account)
     {
+        SeededRaiders.PlayGuilds(account);
         var store = account.Visit.Store;
         var season = RaidVault.SeasonStart(account.Now);
         var all = RaidVault.All(account, account.Now).ToList();
