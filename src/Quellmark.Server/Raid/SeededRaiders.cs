@@ -98,16 +98,18 @@ internal static class SeededRaiders
     }
 
     /// <summary>
-    /// A free seeded member may register in each recruiting raid that still lacks players, one a round, so that real
-    /// players have their hours to register too.
+    /// Free seeded members register in the recruiting raids that still lack players: in a real player's raid as many as
+    /// it lacks at once, so that its creator can field it; in a seeded creator's raid one a round at most, so that real
+    /// players have their hours to register first.
     /// </summary>
     private static void Register(GuildRaids raids, List<MemberRow> seeded, Random random)
     {
         foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted))
         {
             var size = RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster.Players;
-            if (raid.Registered.Count < size && random.Chance(RaidTable.Shared.Seeded.ChancePercent)
-                && seeded.FirstOrDefault(member => raids.RaidOf(member.Account) is null) is { } member)
+            var byPlayer = !seeded.Any(member => member.Account == raid.Creator);
+            var wanted = byPlayer ? size - raid.Registered.Count : random.Chance(RaidTable.Shared.Seeded.ChancePercent) ? 1 : 0;
+            foreach (var member in seeded.Where(member => raids.RaidOf(member.Account) is null).Take(Math.Max(0, Math.Min(wanted, size - raid.Registered.Count))))
             {
                 raid.Registered.Add(member.Account);
             }

@@ -27,7 +27,7 @@ public sealed class SeededRaidTests : IDisposable
 
         guild.Open();
         var raid = leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
-        _backend.Clock.Advance(TimeSpan.FromHours(12));
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
         var pending = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
         Assert.Equal(5, pending.pending_user_clan_raid_boss_list.Count);
         var lineUp = pending.pending_user_clan_raid_boss_list.Where(member => member.id_user != leader.Id).Select(member => member.id_user).ToList();
