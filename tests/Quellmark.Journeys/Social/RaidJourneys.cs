@@ -81,6 +81,59 @@ public sealed class RaidJourneys
         member.Tap("Close");
     }
 
+    /// <summary>
+    /// A raid that the guild won: its results list the members by damage, and its claim pays once. Only the claim paid now
+    /// flies its gems; the second says why.
+    /// </summary>
+    [Journey("raid-claim-once")]
+    public void A_won_raids_results_pay_their_claim_once_and_a_second_claim_says_why()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var guild = Found(leader.Account);
+        var members = Enumerable.Range(0, 4).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
+        members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
+        leader.Account.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
+        {
+            id_raid_boss = raid,
+            id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
+        });
+        foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
+        {
+            Clear(member, raid, room);
+        }
+
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap($"RaidCluster{SmallMine}");
+        leader.Tap($"Raid{raid}");
+        leader.WaitFor("RaidBoss_Result_RaidWon");
+        leader.Tap("RaidClaim");
+        leader.Wait(1.5f);
+        leader.Tap("RaidClaim");
+        leader.WaitFor("RaidBoss_Claim_Already");
+        leader.Shot("claimed");
+        Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
+    }
+
+    /// <summary>A member enters a room and reports its enemy beaten, on the server's side.</summary>
+    private static void Clear(TestClient member, int raid, int number)
+    {
+        var room = member.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == number).id;
+        member.Post<StartFightClanRaidBossRoomModel>("start_fight_clan_raid_boss_room.php", new { id_raid_boss = raid, id_clan_raid_boss_room = room });
+        member.Post<FinishFightClanRaidBossRoomModel>("finish_fight_clan_raid_boss_room.php", new FinishFightClanRaidBossRoomPostModel
+        {
+            id_raid_boss = raid,
+            id_clan_raid_boss_room = room,
+            boss_hp = 0,
+            damage_done = 20_000,
+            user_life_percentage = 80,
+        });
+    }
+
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
     private static float FightRoom(GameSession game, int room)
     {
