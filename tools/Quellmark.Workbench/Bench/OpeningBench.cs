@@ -48,6 +48,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("demon boss ranking", ["DemonBoss_Tab_Ranking"]),
         ("demon slayer ranking", ["DemonBoss_Tab_Slayer"]),
         ("dojo hall of fame", ["Footer > Home", "Play", "PlayScreenController > Dojo"]),
+        ("raid", ["Footer > Home", "Play", "PlayScreenController > RaidBoss"]),
         ("goro orders", ["Footer > Market", "GoroTab"]),
         ("demon boss store", ["DemonTab"]),
         ("dojo store", ["DojoTab"]),
