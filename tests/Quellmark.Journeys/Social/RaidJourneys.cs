@@ -89,18 +89,8 @@ public sealed class RaidJourneys
     public void A_won_raids_results_pay_their_claim_once_and_a_second_claim_says_why()
     {
         using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
-        var guild = Found(leader.Account);
-        var members = Enumerable.Range(0, 4).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
-        members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
-        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
-        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
-            .raid_boss_list.Last().id;
-        members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
-        leader.Account.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
-        {
-            id_raid_boss = raid,
-            id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
-        });
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(leader, members);
         foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
         {
             Clear(member, raid, room);
@@ -117,6 +107,45 @@ public sealed class RaidJourneys
         leader.WaitFor("RaidBoss_Claim_Already");
         leader.Shot("claimed");
         Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
+    }
+
+    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
+    [Journey("raid-surrender-refused")]
+    public void A_refused_surrender_says_why_and_leaves_the_map()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var raid = FieldSmallRaid(leader);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+
+        leader.Tap("RaidSurrender");
+        leader.Tap("RaidConfirmSurrender");
+        leader.Wait(1);
+        leader.Shot("refused");
+        Assert.True(leader.Sees("RaidBoss_Warning_Surrender_3") || leader.Sees("RaidBoss_Warning_Surrender_5"));
+        Assert.False(leader.Sees("Connection_Text"));
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
+    }
+
+    /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
+    private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
+    {
+        var guild = Found(leader.Account);
+        var members = Enumerable.Range(0, 4).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
+        joined?.AddRange(members);
+        members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
+        leader.Account.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
+        {
+            id_raid_boss = raid,
+            id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
+        });
+        return raid;
     }
 
     /// <summary>A member enters a room and reports its enemy beaten, on the server's side.</summary>
