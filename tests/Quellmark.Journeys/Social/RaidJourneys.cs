@@ -127,6 +127,12 @@ public sealed class RaidJourneys
         Assert.True(leader.Sees("RaidBoss_Warning_Surrender_3") || leader.Sees("RaidBoss_Warning_Surrender_5"));
         Assert.False(leader.Sees("Connection_Text"));
         Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
+
+        // The map's guild button opens the guild, not the forge.
+        leader.Wait(3);
+        leader.Tap("RaidOpenGuild");
+        leader.Wait(1);
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<NewLobbyGuildController>() is { Root.ActiveInHierarchy: true });
     }
 
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
