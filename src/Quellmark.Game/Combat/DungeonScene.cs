@@ -62,6 +62,11 @@ public sealed class DungeonScene
     {
         _fight.CSystem = _scene.AddObject(new ComboSystem(_scene.AddObject(new ComboOverlay())));
         _fight.BossAppearedText = _scene.AddObject(new BossBanner());
+        if (FightMode.Is(DungeonType.Arena))
+        {
+            _fight.PVPObject = _scene.AddObject(new ArenaOverlay());
+            _fight.DojoResult = _scene.AddObject(new RewardScreenDojo());
+        }
     }
 
     private void AddHud()

@@ -11,12 +11,10 @@ internal static class SwitchedOff
         state.last_chapter_hard_pos = 1;
         state.last_dungeon_hard_pos = 1;
         state.cursed_dungeon_has_done_today = true;
-        state.first_purchase_reward_reclaimed = true;
         if (state is LoginModel login)
         {
             login.cur_dungeon_idle_remaining_seconds = -1;
             login.endtimestamp_cur_dungeon_idle = account.Now.ToTimestamp();
-            login.has_reclaimed_weekly_dojo_reward = true;
         }
     }
 }

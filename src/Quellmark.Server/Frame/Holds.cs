@@ -46,6 +46,9 @@ public enum HeldKind
 
     /// <summary>A guild's raids: its island, provisions, rooms and their fights.</summary>
     GuildRaid,
+
+    /// <summary>A samurai's dojo defence log, which every attacker writes a row of.</summary>
+    DojoDefence,
 }
 
 /// <summary>

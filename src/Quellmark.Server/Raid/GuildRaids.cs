@@ -26,6 +26,9 @@ public sealed class GuildRaids
 
     public OpenIsland? Open { get; set; }
 
+    /// <summary>The provisions that each member has given this season, by member.</summary>
+    public Dictionary<long, long> Donated { get; init; } = [];
+
     /// <summary>Corruption cleansed on each island this season, by island.</summary>
     public Dictionary<uint, long> Cleansed { get; init; } = [];
 

@@ -119,10 +119,11 @@ internal static class Islands
         login.clan_raid_boss_island_list = IslandRows.OpenIslands(raids);
         login.raid_boss_island_for_login = IslandRows.OpenIslandsForLogin(raids);
         login.login_raid_boss_info = RaidRows.Own(account, raids);
+        login.has_ask_for_help_clan_raid_boss = RaidHelp.IsAsked(account, raids);
         login.raid_boss_island_conversation_for_login = new RaidBossIslandConversationForLoginModel
         {
             id_raid_boss_island_season = RaidTable.Shared.Season.Id,
-            raid_boss_island_conversation_unlock_count = (byte)SeasonStory.Unlocked(account).Count,
+            raid_boss_island_conversation_unlock_count = (byte)SeasonStory.UnlockedCount(account),
         };
     }
 
@@ -133,5 +134,8 @@ internal static class Islands
         state.raid_boss_omamori = (uint)account.Count(Goods.RaidOmamori);
         var raid = raids?.RaidOf(account.Id);
         state.id_raid_boss_that_is_inside = raid is { IsStarted: true } ? (ushort)raid.Id : (ushort)0;
+        state.raid_boss_participated_available = raid is { IsStarted: true } && raid.Participant(account.Id) is { Life: > 0 } participant
+            && participant.Fights < RaidTable.Shared.Rules.Tries;
+        (state.has_unclaimed_weekly_quest, state.has_unclaimed_weekly_clan_quest) = WeeklyQuests.Unclaimed(account, raids);
     }
 }

@@ -15,9 +15,6 @@ public sealed class ProvisionGifts : DailyDocument
     public long BlackEssence { get; set; }
     public long Magatamas { get; set; }
 
-    /// <summary>Every provision that the player has given the guild, for the member list.</summary>
-    public long Given { get; set; }
-
     [Endpoint("buy_clan_raid_boss_island_provisions")]
     private static BuyClanRaidBossIslandProvisionsModel Buy(
         Account account, long mons_to_spent, long essence_to_spent, long black_essence_to_spent, long magatamas_to_spent)
@@ -66,7 +63,7 @@ public sealed class ProvisionGifts : DailyDocument
 
         (spent.Mons, spent.Essence, spent.BlackEssence, spent.Magatamas) =
             (spent.Mons + amounts[0], spent.Essence + amounts[1], spent.BlackEssence + amounts[2], spent.Magatamas + amounts[3]);
-        spent.Given += made;
+        raids.Donated[account.Id] = raids.Donated.GetValueOrDefault(account.Id) + made;
         raids.Provisions += made;
         WeeklyQuests.Count(account, raids, WeeklyQuestRow.Provisions, made);
         return Accepted;
@@ -101,6 +98,15 @@ public sealed class ProvisionGifts : DailyDocument
         var raids = RaidVault.Peek(account);
         lobby.login_raid_boss_info = RaidRows.Own(account, raids);
         lobby.has_ask_for_help_clan_raid_boss = RaidHelp.IsAsked(account, raids);
+        foreach (var member in lobby.clan_lobby_info.clan_members_list)
+        {
+            var id = (long)member.id_user;
+            member.provisions_donated = (uint)(raids?.Donated.GetValueOrDefault(id) ?? 0);
+            member.raid_boss_omamori = (ushort)account.Visit.Open(id).Count(Goods.RaidOmamori);
+            var fought = raids?.Raids.Where(raid => raid.IsStarted && raid.Participant(id) is not null).ToList() ?? [];
+            member.raid_boss_weekly_count = (ushort)fought.Count(raid => raid.Started >= raids!.Week);
+            member.raid_boss_count = (uint)fought.Count;
+        }
     }
 
     private static BuyClanRaidBossIslandProvisionsDataModel Today(Account account)

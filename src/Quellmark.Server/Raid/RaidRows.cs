@@ -5,6 +5,9 @@ internal static class RaidRows
 {
     private const int DifficultyKinds = 4;
 
+    /// <summary>The raid's own potions heal more on the higher clusters: one kind for every so many levels, of eleven.</summary>
+    private const int LevelsPerPotion = 5, PotionKinds = 11;
+
     public static ClanRaidBossModel Clan(Account viewer, GuildRaids raids, GuildRaid? raid)
     {
         if (raid is null)
@@ -78,7 +81,7 @@ internal static class RaidRows
             gem_forge_id_rarity = cluster.GemRarity,
             gem_forge_quantity = cluster.Gems,
             max_players = cluster.Players,
-            id_usable_item = 6,
+            id_usable_item = Math.Clamp(cluster.Level / LevelsPerPotion, 1, PotionKinds),
             min_start_room = 1,
             max_start_room = 1,
             enemy_vitality_factor = table.Factors.Enemy.Vitality,

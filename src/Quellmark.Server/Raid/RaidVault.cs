@@ -44,6 +44,19 @@ public static class RaidVault
         return raids;
     }
 
+    /// <summary>The corruption that a guild has cleansed this season, as the rankings show it; read without a hold.</summary>
+    public static long CorruptionOf(Account account, long guild)
+    {
+        if (account.Visit.Store.ReadGuildRaids(guild) is not { } stored)
+        {
+            return 0;
+        }
+
+        var raids = Parse(stored);
+        Roll(raids, account.Now);
+        return raids.Corruption;
+    }
+
     /// <summary>A guild's raids as they stand, without holding them: for reading across guilds only.</summary>
     public static IEnumerable<GuildRaids> All(Account account, DateTime now) => account.Visit.Store.AllGuildRaids().Select(row =>
     {
@@ -82,6 +95,7 @@ public static class RaidVault
             (raids.Season, raids.Provisions, raids.Corruption, raids.Points, raids.Open) = (season, 0, 0, 0, null);
             raids.Cleansed.Clear();
             raids.Freed.Clear();
+            raids.Donated.Clear();
         }
 
         var week = RaidWeeks.WeekStart(now);
@@ -90,7 +104,8 @@ public static class RaidVault
             (raids.Week, raids.CorruptionWeek) = (week, 0);
             raids.QuestCounts.Clear();
             raids.QuestClaims.Clear();
-            raids.Raids.RemoveAll(raid => raid.Created < week && (raid.IsFinished || !raid.IsStarted));
+            // Recruiting raids end with their week; ended ones stay a week more, to be claimed.
+            raids.Raids.RemoveAll(raid => raid.Created < week && (!raid.IsStarted || (raid.IsFinished && raid.Ends < week)));
         }
 
         foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished && now >= raid.Ends))

@@ -57,11 +57,13 @@ internal static class RoomFights
         if (code == Accepted)
         {
             RoomLife.WinIfBeaten(account, seat!.Raids, raid!);
+            Katanas.KatanaCharge.Keep(account, body.awakening_charged_percentage_to_set);
         }
 
         seat?.Save();
         return new FinishFightClanRaidBossRoomModel
         {
+            tenka_sanken_login_list = Katanas.KatanaRows.All(account),
             error_code = code,
             raid_boss = seat is null ? new() : RaidRows.Dungeon(account, seat.Raids, raid),
             clan_raid_boss = seat is null ? new() : RaidRows.Clan(account, seat.Raids, raid),

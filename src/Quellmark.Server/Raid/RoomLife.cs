@@ -126,9 +126,15 @@ public static class RoomLife
             return Protocol.Rules.RaidCodes.Finish.NoRaid;
         }
 
+        // A raid that ended meanwhile (its boss fell, it was given up, its week ran out) takes no more damage.
+        if (raid.IsFinished)
+        {
+            return Protocol.Rules.RaidCodes.Finish.RaidOver;
+        }
+
         if (room.InsideAt(now) != player)
         {
-            return raid.IsFinished ? Protocol.Rules.RaidCodes.Finish.RaidOver : Protocol.Rules.RaidCodes.Finish.NotInside;
+            return Protocol.Rules.RaidCodes.Finish.NotInside;
         }
 
         var fight = Hit(raids, raid, room, participant, report, now);

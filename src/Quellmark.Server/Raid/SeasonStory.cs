@@ -25,6 +25,13 @@ internal static class SeasonStory
         };
     }
 
+    /// <summary>How many of the season's conversations everybody may read: those open from the start and those unlocked.</summary>
+    public static int UnlockedCount(Account account)
+    {
+        var unlocked = Unlocked(account);
+        return RaidTable.Shared.Story.Conversations.Count(row => row.Island == 0 || unlocked.ContainsKey(row.Island));
+    }
+
     /// <summary>The island conversations unlocked this season, with the guild that freed the island first and when.</summary>
     public static Dictionary<uint, (long Guild, DateTime At)> Unlocked(Account account)
     {

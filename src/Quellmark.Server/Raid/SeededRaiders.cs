@@ -48,7 +48,7 @@ internal static class SeededRaiders
         var raids = seat.Raids;
         RaidVault.Roll(raids, round);
         OpenIsland(raids, seeded);
-        Register(raids, seeded);
+        Register(raids, seeded, seat.Account.Random);
         Create(raids, seeded, round);
         StartFull(raids, real, round);
         foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished).ToList())
@@ -81,19 +81,18 @@ internal static class SeededRaiders
         }
     }
 
-    /// <summary>Free seeded members register in the recruiting raids that still lack players, oldest first.</summary>
-    private static void Register(GuildRaids raids, List<MemberRow> seeded)
+    /// <summary>
+    /// A free seeded member may register in each recruiting raid that still lacks players, one a round, so that real
+    /// players have their hours to register too.
+    /// </summary>
+    private static void Register(GuildRaids raids, List<MemberRow> seeded, Random random)
     {
         foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted))
         {
             var size = RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster.Players;
-            foreach (var member in seeded.Where(member => raids.RaidOf(member.Account) is null))
+            if (raid.Registered.Count < size && random.Chance(RaidTable.Shared.Seeded.ChancePercent)
+                && seeded.FirstOrDefault(member => raids.RaidOf(member.Account) is null) is { } member)
             {
-                if (raid.Registered.Count >= size)
-                {
-                    break;
-                }
-
                 raid.Registered.Add(member.Account);
             }
         }

@@ -49,6 +49,18 @@ public sealed class WeeklyQuests
         return new ClaimWeeklyClanQuestModel { weekly_clan_quest_list = Guild(account, seat.Raids), level_up_list = [.. account.Granted.LevelUps] };
     }
 
+    /// <summary>Whether a finished quest waits to be claimed, of the player's own and of the guild's. Only reads.</summary>
+    public static (bool Own, bool Guild) Unclaimed(Account account, GuildRaids? raids)
+    {
+        var table = RaidTable.Shared.WeeklyQuests;
+        var book = account.Get<WeeklyQuests>();
+        var thisWeek = book.Week == RaidWeeks.WeekStart(account.Now);
+        var own = thisWeek && table.Personal.Any(quest => book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target && !book.Claimed.Contains(quest.Id));
+        var guild = raids is not null && table.Guild.Any(quest => raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target
+            && raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) != true);
+        return (own, guild);
+    }
+
     /// <summary>Counts a reported fight for the fighter's quests and the guild's.</summary>
     public static void CountFight(Account account, GuildRaids raids, RoomFight fight)
     {

@@ -216,12 +216,59 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(RaidCodes.Enter.RaidOver, EnterRoom(member, raid, 2));
         Assert.Equal(RaidCodes.Claim.Lost, member.Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
 
+        // A fight begun a minute before the week's end reports after it: the raid is lost and its room keeps its life.
         var next = _guild.Field();
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.Advance(now.Date.AddDays(7).AddHours(GameCalendar.RaidDayStartHour) - now - TimeSpan.FromMinutes(1));
         Assert.Equal(RaidCodes.Accepted, EnterRoom(member, next, 2));
-        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        var room = Room(member, next, 2).id;
+        _backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(RaidCodes.Finish.RaidOver, member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(next, room, 0)).error_code);
         var map = member.Post<GetRaidBossModel>(Map, new { id_raid_boss = next });
         Assert.True(map.clan_raid_boss.is_finished && !map.clan_raid_boss.is_win);
+        Assert.Equal(100f, map.raid_boss.clan_raid_boss_room.Single(row => row.id == room).enemy_life_percentage);
         Assert.Equal(0, member.Login().id_raid_boss_that_is_inside);
+    }
+
+    [Fact]
+    public void The_creator_asks_fighters_with_tries_left_to_help_in_a_room_and_they_are_told()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        var (asked, spent) = (_guild.Members[1], _guild.Members[2]);
+        Fight(spent, raid, 3, enemyLife: 50, ownLife: 0);
+        var room = Room(asked, raid, 2).id;
+        byte Asks(TestClient member, double where, params TestClient[] helpers) => member.Post<AskForHelpClanRaidBossRoomModel>(
+            "ask_for_help_clan_raid_boss_room.php",
+            new AskForHelpClanRaidBossRoomPostModel { id_raid_boss = raid, id_clan_raid_boss_room = where, id_user_list = [.. helpers.Select(helper => (double)helper.Id)] }).error_code;
+
+        Assert.Equal(RaidCodes.Help.NotCreator, Asks(asked, room, asked));
+        Assert.Equal(RaidCodes.Help.WrongRoom, Asks(_guild.Leader, 999_999, asked));
+        Assert.Equal(RaidCodes.Help.NotAvailable, Asks(_guild.Leader, room, asked, spent));
+        Assert.Equal(RaidCodes.NoError, Asks(_guild.Leader, room, asked));
+        Assert.Equal([(double)asked.Id], Room(asked, raid, 2).id_user_ask_for_help_list);
+        Assert.True(asked.Login().has_ask_for_help_clan_raid_boss);
+        Assert.False(spent.Login().has_ask_for_help_clan_raid_boss);
+
+        Fight(asked, raid, 2, enemyLife: 0);
+        Assert.Empty(Room(asked, raid, 2).id_user_ask_for_help_list);
+        Assert.False(asked.Login().has_ask_for_help_clan_raid_boss);
+    }
+
+    [Fact]
+    public void A_won_raid_waits_through_the_next_week_to_be_claimed()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        foreach (var (room, member) in new[] { (2, 0), (5, 1), (6, 2), (8, 3) })
+        {
+            Fight(_guild.Members[member], raid, room, enemyLife: 0);
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(RaidCodes.Accepted, _guild.Members[4].Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(RaidCodes.Claim.NoSuchRaid, _guild.Members[3].Post<ReclaimRaidBossRewardsModel>(Claim, new { id_raid_boss = raid }).error_code);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SeededRaidTests : IDisposable
 
         guild.Open();
         var raid = leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
-        _backend.Clock.Advance(TimeSpan.FromHours(2));
+        _backend.Clock.Advance(TimeSpan.FromHours(12));
         var pending = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
         Assert.Equal(5, pending.pending_user_clan_raid_boss_list.Count);
         var lineUp = pending.pending_user_clan_raid_boss_list.Where(member => member.id_user != leader.Id).Select(member => member.id_user).ToList();
@@ -46,5 +46,28 @@ public sealed class SeededRaidTests : IDisposable
             Assert.InRange(member.fights_count, 0, 3);
             Assert.Equal(rows.Where(row => row.id_user == member.id_user).Sum(row => row.damage_done), member.damage_done, 1);
         }
+    }
+
+    [Fact]
+    public void A_seeded_guild_opens_an_island_creates_a_raid_and_starts_it_with_the_real_player_who_registered()
+    {
+        var player = _backend.Prepare();
+        var guild = player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single();
+        Assert.Equal(1, player.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_id }).code);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
+        var list = player.Post<GetRaidBossListModel>(List);
+        Assert.Single(list.clan_raid_boss_island_list);
+        var raid = Assert.Single(list.raid_boss_list);
+        Assert.False(raid.clan_raid_boss.is_started);
+        Assert.NotEqual(player.Id, (long)raid.clan_raid_boss.creator_id_user);
+        Assert.Equal(RaidCodes.Accepted, player.Post<ApplyClanRaidBossToPendingModel>(Apply, new { id_raid_boss = raid.id, is_apply = 1 }).error_code);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var map = RaidMap(player, raid.id);
+        Assert.Contains(map.user_raid_boss_list, member => member.id_user == player.Id);
+        Assert.Equal(raid.max_players, map.user_raid_boss_list.Count);
+        Assert.NotEmpty(map.clan_raid_boss_room.SelectMany(room => room.user_clan_raid_boss_room));
+        Assert.Equal((ushort)raid.id, player.Login().id_raid_boss_that_is_inside);
     }
 }

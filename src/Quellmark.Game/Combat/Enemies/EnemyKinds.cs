@@ -8,6 +8,13 @@ public static class EnemyKinds
     private static readonly (string, string) Flinches = ("isHit", "EndHit");
     private static readonly (string, string)[] Melee = [("isAttacking", "ApplyDmg"), ("isAttacking", "EndAttack"), Flinches];
 
+    /// <summary>The dojo rival's three attacks, its guard and its full counter must each come to their end.</summary>
+    private static readonly (string, string)[] RivalNeeds =
+    [
+        .. Melee, ("isAttackingFast", "EndAttack"), ("isAttackingCenter", "EndAttack"), ("isHitBlock", "EndHitBlock"),
+        ("EndBlocking", "EndBlock"), ("FullCounter", "EndFullCounter"),
+    ];
+
     private static readonly EnemyKind Tengu = new("Tengu", "tengu", () => new Tengu())
     {
         DisplayScale = 1.3f,
@@ -242,6 +249,10 @@ public static class EnemyKinds
                 .. Melee, ("isAttacking2", "ApplyDmg"), ("isAttacking2", "EndAttack"), ("isAttackingStun", "ApplyDmg"),
                 ("isAttackingStun", "EndAttack"), ("InitCorruption", "CorruptedEfectAnimFunction"), ("InitCorruption", "CorruptionCD"),
             ],
+        },
+        new("PVPPlayer", "pvp-player", () => new PVPBot())
+        {
+            IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = RivalNeeds,
         },
     ];
 

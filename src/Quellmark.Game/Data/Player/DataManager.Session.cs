@@ -46,6 +46,9 @@ public partial class DataManager
     public List<ProductSpecialPackModel> ProductEspecialTemp = [];
 
     // Demons.
+    /// <summary>Set by a change of language, whose reload of the lobby then opens the settings again.</summary>
+    public bool BackToSettings;
+
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
