@@ -96,6 +96,8 @@ public static class DojoList
             }
         }
 
+        // A finish's reply nests this list, and the game takes the player after the fight from it.
+        reply.user_data = account.UserData();
         return reply;
     }
 }
