@@ -13,6 +13,7 @@ public static class DojoMasters
     private static StartDojoNPCFightModel Start(Account account, int id_dojo_npc)
     {
         var standing = account.Get<DojoStanding>();
+        DojoDuels.SettleAbandoned(account, standing);
         var master = MasterOf(id_dojo_npc);
         Refusal.Unless(!IsDefeated(standing, master), "that master is beaten");
         standing.SpendEnergy(account.Now);
