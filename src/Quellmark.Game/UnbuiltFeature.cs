@@ -18,9 +18,6 @@ public enum UnbuiltFeature
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
-    /// <summary>The dojo's ranking page.</summary>
-    DojoRanking,
-
     /// <summary>The offer made to a player who lacks the essence for an upgrade. Comes with the offers.</summary>
     EssenceOffer,
 

@@ -57,6 +57,15 @@ public sealed class DojoJourneys
         Assert.True(defender.Sees("DojoLogRow0 > DojoLogAvenged"));
         Assert.False(defender.Sees("DojoLogRow0 > DojoRevenge"));
         defender.Shot("avenged");
+
+        // Both stand in the dojo's ranking, among the seeded players.
+        defender.Tap("BattleLogController > Close");
+        defender.Tap("Dojo_Tab_Ranking");
+        defender.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        Assert.Contains(ranking.DojoList, entry => entry.isYourPosition);
+        Assert.Contains(ranking.DojoList, entry => (long)entry.ID == attacker.Account.Id);
+        defender.Shot("ranking");
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
