@@ -13,7 +13,7 @@ public sealed class TutorialTableTests
         var (onboarding, pointers) = (OnboardingController.instance, OnboardingController.instance.PHC);
         OnBoardingState[] stepless =
         [
-            OnBoardingState.SenseiCombat, OnBoardingState.Register, OnBoardingState.DojoTutorial, OnBoardingState.LoopDungeon,
+            OnBoardingState.SenseiCombat, OnBoardingState.Register, OnBoardingState.LoopDungeon,
             OnBoardingState.TenkaSanken, OnBoardingState.None,
         ];
         Assert.All(Enum.GetValues<OnBoardingState>(), state =>

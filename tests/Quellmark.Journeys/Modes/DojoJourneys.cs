@@ -68,6 +68,34 @@ public sealed class DojoJourneys
         defender.Shot("ranking");
     }
 
+    /// <summary>
+    /// The dojo's lesson, due from level 22: Daiko's words, then pointers to the masters, the first master and the fight;
+    /// after the master's duel the dojo comes back on its masters.
+    /// </summary>
+    [Journey("dojo-lesson")]
+    public void The_dojo_lesson_leads_to_a_masters_fight_and_the_dojo_comes_back_on_the_masters()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Tutorials>().Pending.Add((int)DueTutorial.Dojo));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.ReadDialogue();
+        foreach (var pointer in new[] { "PressHere_Dojo_1", "PressHere_Dojo_2", "PressHere_Dojo_3" })
+        {
+            game.WaitFor(pointer);
+            game.Shot(pointer);
+            game.Tap("Pointer");
+        }
+
+        game.PlayRun(until: () => game.Sees("DojoResultContinue"));
+        Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
+        Assert.DoesNotContain((int)DueTutorial.Dojo, game.Account.Read(account => account.Get<Server.Tutorials>().Pending));
+        game.Shot("master-result");
+        game.Tap("DojoResultContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("DojoMaster0");
+        Assert.True(CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().InNPC);
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()
