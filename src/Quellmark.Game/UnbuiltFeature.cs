@@ -6,26 +6,9 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The shop's act advance offer page. Comes with the offers.</summary>
-    ActAdvanceOffer,
-
-    /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
-    CursedDungeonVisitFlag,
-
-    /// <summary>The shop's bundle that a player puts together. Comes with the offers.</summary>
-    CustomizableBundle,
 
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
-
-    /// <summary>The offer made to a player who lacks the essence for an upgrade. Comes with the offers.</summary>
-    EssenceOffer,
-
-    /// <summary>The first purchase's chest in the lobby's header. Comes with the shops.</summary>
-    FirstPurchase,
-
-    /// <summary>The gift store. Comes with the shops.</summary>
-    GiftStore,
 
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
@@ -39,11 +22,8 @@ public enum UnbuiltFeature
     /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
     KatanaTutorial,
 
-    /// <summary>The popups that show an offer at sign-in. Comes with the offers.</summary>
+    /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
     OfferPopups,
-
-    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
-    Raid,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
@@ -51,14 +31,8 @@ public enum UnbuiltFeature
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
 
-    /// <summary>The shop's special offers page. Comes with the offers.</summary>
-    SpecialOffers,
-
     /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
     TemporaryGifts,
-
-    /// <summary>The timed offers. Comes with the offers.</summary>
-    TimedOffers,
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,

@@ -11,7 +11,6 @@ internal static class SwitchedOff
         state.last_chapter_hard_pos = 1;
         state.last_dungeon_hard_pos = 1;
         state.cursed_dungeon_has_done_today = true;
-        state.first_purchase_reward_reclaimed = true;
         if (state is LoginModel login)
         {
             login.cur_dungeon_idle_remaining_seconds = -1;

@@ -76,6 +76,9 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
         Wait();
     }
 
+    /// <summary>Hands the world a service of the host's, such as the store.</summary>
+    public T Provide<T>(T service) where T : class => _world.Provide(service);
+
     /// <summary>A component beside the request layer, such as a holder that its steps call.</summary>
     public T Add<T>(T component) where T : Component => _world.SceneRoot.AddObject(component);
 

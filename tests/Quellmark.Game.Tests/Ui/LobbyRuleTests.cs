@@ -38,12 +38,18 @@ public sealed class LobbyRuleTests
             (() => { SeeTodaysOffers(); Player.oni_featured = 201; }, "InitialOffer OniOffer"),
             (() => MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey), "InitialOffer OniOffer"),
             (() => { MarkToday("PopupSayaShop", LoginPopups.GiftSetDayKey); Prefs.SetInt(LoginPopups.DemonOfferDayKey, 0); }, "InitialOffer"),
+
+            // Until the first purchase's demon is claimed, its popup comes each day in the gift set's place.
+            (() => Player.first_purchase_reward_reclaimed = false, "SayaPopup InitialOffer PopUPFirst"),
+            (() => { Player.first_purchase_reward_reclaimed = false; SeeTodaysOffers(); }, "InitialOffer SpecialGiftPersonalized"),
         ];
         foreach (var (prepare, expected) in cases)
         {
             using var game = GameSession.InLobby(Prepared.Novice);
             Prefs.DeleteAll();
             (Player.oni_featured, Player.preview_chest_girl_temporal.temporal_remaining_seconds) = (0, 0);
+            Player.first_purchase_reward_reclaimed = true;
+            Player.in_app_purchase_list.product_iap_temporal_list.Clear();
             Player.login_battle_pass_list.Clear();
             DataManager.instance.GetOnisPickYourDemon().Clear();
             prepare();

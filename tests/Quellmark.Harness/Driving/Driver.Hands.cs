@@ -141,8 +141,14 @@ public partial class Driver
         Widget? found = null;
         bool Look()
         {
-            ReadPastLeagueResults();
+            // What greets or offers is put away only when it stands between the hand and what it reaches for.
             var shown = candidates().ToList();
+            if (shown.Find(Reaches) is null)
+            {
+                ReadPastGreetings();
+                shown = candidates().ToList();
+            }
+
             found = shown.Find(Reaches);
             if (found is null)
             {

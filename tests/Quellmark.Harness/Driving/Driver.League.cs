@@ -14,8 +14,15 @@ public partial class Driver
 
     private bool ReadPastLeagueResultsIfThere()
     {
-        ReadPastLeagueResults();
+        ReadPastGreetings();
         return true;
+    }
+
+    /// <summary>What stands between a login and the lobby: the closed week's results, and the offers that greet.</summary>
+    private void ReadPastGreetings()
+    {
+        ReadPastLeagueResults();
+        ClosePastOffers();
     }
 
     /// <summary>Leaves the closed week's steps by their buttons, when they stand in the way.</summary>

@@ -6,6 +6,13 @@ namespace Quellmark.Harness;
 public sealed partial class GameSession : Driver
 {
     public const string DeviceId = "test-device";
+
+    // The greetings of a day's first login: Saya's store, the pass, and the offers.
+    private static readonly string[] GreetingDayKeys =
+    [
+        "PopupSayaShop", "PopupBattlePass", "PopupFirstPurchase", "PopUpOfferFestivity", "PopUpOfferPersonalized", "PopUpOffer",
+        "PopUpOfferDemon",
+    ];
     private const int SettleFrames = 30;
 
     private readonly int _seed;
@@ -38,6 +45,7 @@ public sealed partial class GameSession : Driver
 
     /// <summary>Lets Saya's daily invitation open over the lobby; otherwise it counts as seen.</summary>
     public bool ShowsInvitations { get; set; }
+
 
     public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
 
@@ -94,7 +102,8 @@ public sealed partial class GameSession : Driver
     {
         if (!ShowsInvitations)
         {
-            Settings["PopupSayaShop"] = Settings["PopupBattlePass"] = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+            var today = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+            Array.ForEach(GreetingDayKeys, key => Settings[key] = today);
         }
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
@@ -135,6 +144,11 @@ public sealed partial class GameSession : Driver
     {
         WaitUntil(() => Scene == scene && !IsLoading, seconds, $"the scene {scene}");
         Tick(SettleFrames);
+        if (scene == GameScenes.Lobby)
+        {
+            ClosePastOffers();
+        }
+
         return this;
     }
 

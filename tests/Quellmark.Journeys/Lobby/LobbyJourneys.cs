@@ -30,6 +30,13 @@ public sealed class LobbyJourneys
         Assert.Equal(FooterController.ArmoryTab, footer.LastPos);
         game.Escape();
         Assert.True(game.CanTap("Play"));
+
+        // The padlock's toast takes no tap but its own: the lobby answers at once beside it.
+        game.Tap("Footer > Forge");
+        game.WaitFor("Unlocks at level 20");
+        Assert.True(game.CanTap("Play"));
+        game.Tap("Play");
+        game.WaitFor(nameof(PlayScreenController));
     }
 
     [Journey("lobby-clocks")]
@@ -60,9 +67,9 @@ public sealed class LobbyJourneys
         game.Backend.Clock.Advance(TimeSpan.FromDays(1));
         game.Start().WaitForScene(GameScenes.Lobby);
 
-        // The first-purchase, new-player and gift-set offers are still to come, and stay away.
-        string[] greetings = ["Calendar_Title", "SayaPopup_Title"];
-        foreach (var (greeting, leave) in greetings.Zip(["Day4", "Escape"]))
+        // The starter pack, which greets at every login of a new player's first days, is closed as it comes.
+        string[] greetings = ["Calendar_Title", "FirstPurchase_Title", "SayaPopup_Title"];
+        foreach (var (greeting, leave) in greetings.Zip(["Day4", "FirstPurchaseController > Close", "Escape"]))
         {
             game.WaitFor(greeting);
             Assert.Equal([greeting], greetings.Where(game.Sees));
@@ -86,6 +93,9 @@ public sealed class LobbyJourneys
         game.Tap("BattlePassPopUp > Close");
         game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
         Assert.False(game.Sees("BP_PopupTitle"));
+
+        // What the login had no room for before, the gift set picked for the player among them, greets now.
+        game.CloseOffers();
         Assert.True(game.CanTap("Play"));
     }
 

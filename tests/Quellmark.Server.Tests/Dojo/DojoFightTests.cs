@@ -34,6 +34,8 @@ public sealed class DojoFightTests : IDisposable
         Assert.Contains(met.equipment_equipped_info, piece => (long)piece.equipment_id == weapon.Id);
         Assert.Equal(weapon.Counter, met.equipment_equipped_info.Single(piece => piece.equipment_type_id == (int)PieceSlot.Weapon).fullcounter[0].id);
         Assert.Equal(demon, met.oni.id);
+        var preview = attacker.Post<GetPreviewEquipmentUserModel>("get_preview_equipment_user.php", new { id_user_to_preview = defender.Id, type = 2 });
+        Assert.Contains(preview.user_to_preview.equipment_equipped_info, piece => (long)piece.equipment_id == weapon.Id);
 
         attacker.Fight(defender.Id, 0, win: true);
         var log = defender.Dojo().dojo_fight_log_defender.Single();

@@ -241,6 +241,15 @@ public static class EnemyKinds
         new("PoleStickPunch", "wooden-man", () => new PoleStickPunch()) { Needs = Melee },
         new("DojoEnemy", "wooden-man", () => new DojoEnemy()) { Needs = Melee },
         new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
+        new("OldSamurai", "old-samurai", () => new PlayerBot())
+        {
+            IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Grounds = new() { EventScenery = 1 },
+            Needs =
+            [
+                .. Melee, ("isAttacking2", "ApplyDmg"), ("isAttacking2", "EndAttack"), ("isAttackingStun", "ApplyDmg"),
+                ("isAttackingStun", "EndAttack"), ("InitCorruption", "CorruptedEfectAnimFunction"), ("InitCorruption", "CorruptionCD"),
+            ],
+        },
         new("PVPPlayer", "pvp-player", () => new PVPBot())
         {
             IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = RivalNeeds,
@@ -251,10 +260,7 @@ public static class EnemyKinds
     /// Kinds that the screens, the sceneries and the demon lists already know, whose fights are still to come. Each keeps its
     /// row here until it fights, so that nothing can meet it half made.
     /// </summary>
-    public static IReadOnlyList<EnemyKind> Awaited { get; } =
-    [
-        Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
-    ];
+    public static IReadOnlyList<EnemyKind> Awaited { get; } = [];
 
     /// <summary>Reports each kind whose clips lack an event that its behaviour needs, and each kind that the world names and this table lacks.</summary>
     public static void ReportFaults()
@@ -294,6 +300,4 @@ public static class EnemyKinds
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>
     public static GameObject Make(string name) => (Find(name) ?? Find("Surippa")!).Make();
-
-    private static EnemyKind Waiting(string name, string art) => new(name, art, () => new Enemy()) { Awaited = true };
 }

@@ -7,7 +7,7 @@ public sealed class RewardColumns
     public int raid_ticket, raid_omamori, reward_raid_omamori;
     public int gem_forge_quantity, gem_forge_id_rarity;
     public int bonus_hours_essence, bonus_hours_exp, bonus_hours_mons;
-    public int minor_pvp_coin, major_pvp_coin, minor_db_coin, major_db_coin;
+    public int minor_pvp_coin, major_pvp_coin, minor_db_coin, major_db_coin, minor_raid_boss_coin, major_raid_boss_coin;
     public int creator_minor_db_coin, last_hit_minor_db_coin, top_damage_minor_db_coin;
     public int creator_major_db_coin, last_hit_major_db_coin, top_damage_major_db_coin;
     public int id_demon_boss_ticket_type, demon_boss_ticket_quantity;

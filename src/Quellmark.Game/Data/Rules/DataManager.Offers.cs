@@ -39,6 +39,20 @@ public partial class DataManager
     public bool TemporalIsAvailble(ProductCustomizableBundleIapModel temporal) =>
         IsWithin(temporal.start_timestamp, temporal.end_timestamp);
 
+    /// <summary>The timed offer of that id, the last row when several share it; null when the catalogue has none.</summary>
+    public ProductIapTemporalModel? GetTemporalOffer(int id) => Products.product_iap_temporal_list.FindLast(offer => offer.id == id);
+
+    /// <summary>Whether a timed offer grants anything that its popup would show.</summary>
+    public static bool HasGoods(ProductIapTemporalModel offer) =>
+        offer is { magatamas: > 0 } or { energy: > 0 } or { pvp_energy: > 0 } or { bonus_hours_exp: > 0 } or { bonus_hours_essence: > 0 }
+            or { bonus_hours_mons: > 0 } or { black_essence: > 0 } or { vip_exp: > 0 } or { color_ink_quantity: > 0 }
+            or { minor_pvp_coin: > 0 } or { major_pvp_coin: > 0 } or { saya_coin_type_reward_quantity: > 0 } or { essence: > 0 }
+            or { db_energy: > 0 } or { minor_db_coin: > 0 } or { major_raid_boss_coin: > 0 } or { minor_raid_boss_coin: > 0 }
+            or { major_db_coin: > 0 } or { gem_forge_quantity: > 0 } or { mons: > 0 } or { tenka_sanken_gacha_coin: > 0 }
+            or { raid_ticket: > 0 } or { id_base_logo: > 0 } or { id_icon_logo: > 0 } or { raid_omamori: > 0 } or { id_oni: > 0 }
+            or { usable_item_quantity: > 0 } or { altar_oni_tickets_quantity: > 0 } or { essence_consumable_list.Count: > 0 }
+            or { tenka_sanken_material_list.Count: > 0 } or { id_equipment_base: not 0 };
+
     public DateTime GetEndInitialOffer() => ParseDate(loginModel.register_date) + InitialOfferLength;
 
     public bool CanOpenInitialOffer() => GetEndInitialOffer() > UtcNow

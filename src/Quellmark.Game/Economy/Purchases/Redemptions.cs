@@ -21,6 +21,9 @@ public sealed class Redemptions
     /// <summary>The gift-shop pack whose redemption was granted last, for the screen that sold it to tell its own.</summary>
     public int LastPackRedeemed { get; internal set; }
 
+    /// <summary>The purchase from its start at the store until its goods are granted, or until it is cancelled or refused.</summary>
+    public PurchaseInFlight? Current { get; private set; }
+
     private static ServerController Server => ServerController.instance;
 
     /// <summary>Starts the purchase of a demon pack once the demon list is held: the reveal needs it to tell new from old.</summary>
@@ -45,6 +48,37 @@ public sealed class Redemptions
         }
     }
 
+    /// <summary>
+    /// Starts a purchase. It takes the route that its starter raised and lowers it at once: the route belongs to this
+    /// purchase alone, so a cancelled or refused one leaves nothing behind for the next.
+    /// </summary>
+    public void Begin(string productId, object? owner)
+    {
+        var state = DataManager.instance;
+        var route = state switch
+        {
+            { InitialPack: true } => PurchaseRoute.StarterPopup,
+            { TemporalIAPPopup: true } => PurchaseRoute.TimedOfferPopup,
+            { _bundle_custom_popup: true } => PurchaseRoute.BundleOfferPopup,
+            _ => PurchaseRoute.Page,
+        };
+        (state.InitialPack, state.TemporalIAPPopup, state._bundle_custom_popup) = (false, false, false);
+        Current = new PurchaseInFlight(productId, route, owner);
+    }
+
+    /// <summary>A cancel, a store that failed or a refusal ends the purchase, and the order that waited for it.</summary>
+    public void Drop()
+    {
+        Current = null;
+        (TimedOfferId, _altarOfferId, Bundle, DailyOffer) = (0, 0, null, null);
+    }
+
+    /// <summary>Where the result of a redemption of this product goes: a page's, unless a popup started the purchase.</summary>
+    public PurchaseRoute RouteOf(string productId) => Current?.ProductId == productId ? Current.Route : PurchaseRoute.Page;
+
+    /// <summary>Whether the purchase whose result arrives was started by <paramref name="owner"/>: only that screen takes it.</summary>
+    public bool StartedBy(object owner) => Current?.Owner is { } started && ReferenceEquals(started, owner);
+
     /// <summary>Redeems a completed purchase; false if nothing is sold under that product id.</summary>
     /// <param name="confirm">Tells the store that the purchase is settled.</param>
     public bool Redeem(string productId, string purchaseToken, Action confirm)
@@ -65,8 +99,7 @@ public sealed class Redemptions
     {
         if (_unconfirmed.Remove(productId, out var confirm))
         {
-            TimedOfferId = 0;
-            _altarOfferId = 0;
+            Drop();
             confirm();
         }
     }

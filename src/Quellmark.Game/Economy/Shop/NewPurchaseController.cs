@@ -19,6 +19,8 @@ public sealed partial class NewPurchaseController : View
 
     public ConfirmNewPurchase Confirmation => _confim_pop_up_purchase;
 
+    public NewSpecialOfferScreen SpecialOffers => _special_offers;
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
     private static InAppPurchaseListModel Catalogue => Player.in_app_purchase_list;

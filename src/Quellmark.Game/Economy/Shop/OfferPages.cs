@@ -1,33 +1,9 @@
 namespace Quellmark.Game.Economy;
 
-/// <summary>The shop's page of special offers, still to come.</summary>
-public sealed class NewSpecialOfferScreen : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.SpecialOffers);
-
-    protected override Widget Build() => new Widget().Fill();
-}
-
 /// <summary>The shop's page of temporary gifts, still to come.</summary>
 public sealed class TemporalyGiftController : View
 {
     protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.TemporaryGifts);
-
-    protected override Widget Build() => new Widget().Fill();
-}
-
-/// <summary>The shop's act advance offer, still to come.</summary>
-public sealed class AdvanceOfferController : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.ActAdvanceOffer);
-
-    protected override Widget Build() => new Widget().Fill();
-}
-
-/// <summary>The shop's bundle that a player puts together, still to come.</summary>
-public sealed class BundleCustomizableController : View
-{
-    protected override void OnShow() => Unbuilt.Screen(UnbuiltFeature.CustomizableBundle);
 
     protected override Widget Build() => new Widget().Fill();
 }

@@ -27,13 +27,23 @@ public static class Purchases
     public static string StorePrice(string productId, float listPrice) =>
         World.Service<IStoreService>().PriceText(new StoreProduct(productId, "", listPrice));
 
-    public static void Buy(string productId, string title, float price)
+    /// <summary>
+    /// Buys a product and redeems it. <paramref name="owner"/>, the screen that sells it, is the one that takes the result
+    /// (<see cref="Redemptions.StartedBy"/>); a cancel or a product that nothing redeems ends the purchase there.
+    /// </summary>
+    public static void Buy(string productId, string title, float price, object? owner = null)
     {
-        var store = World.Service<IStoreService>();
+        var (store, redemptions) = (World.Service<IStoreService>(), Redemptions.instance);
+        redemptions.Begin(productId, owner);
         store.Purchase(new StoreProduct(productId, title, price), token =>
         {
-            if (token is not null && !Redemptions.instance.Redeem(productId, token, () => store.Confirm(productId)))
+            if (token is null)
             {
+                redemptions.Drop();
+            }
+            else if (!redemptions.Redeem(productId, token, () => store.Confirm(productId)))
+            {
+                redemptions.Drop();
                 PopUpController.instance.ActivatePurchaseWarning();
             }
         });

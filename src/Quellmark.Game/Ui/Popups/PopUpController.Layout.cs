@@ -2,12 +2,13 @@ namespace Quellmark.Game.Ui;
 
 public sealed partial class PopUpController
 {
-    /// <summary>The popup of each type, made when it is first shown. The offers have none yet.</summary>
+    /// <summary>The popup of each type, made when it is first shown.</summary>
     private static readonly Dictionary<PopUpType, Func<PopUpController, Widget>> Layouts = new()
     {
         [PopUpType.LevelUp] = _ => new LevelUpPopup(),
         [PopUpType.Warning] = _ => new WarningToast(),
         [PopUpType.InfoPopUp] = _ => new NoticePopup(PopUpType.InfoPopUp),
+        [PopUpType.CutRuns] = _ => new NoticePopup(PopUpType.CutRuns),
         [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text"),
         [PopUpType.WarnBuy] = _ => new WarnBuyPopup(),
         [PopUpType.WarnInventory] = queue => queue.FullInventory(PopUpType.WarnInventory, queue.ContinueNormalCampaign),
@@ -19,6 +20,14 @@ public sealed partial class PopUpController
         [PopUpType.SayaPopup] = _ => new SayaShopPopup(),
         [PopUpType.Discord] = _ => new PopUpDiscord(),
         [PopUpType.BattlePass] = _ => new BattlePassPopUp(),
+        [PopUpType.TemporalIAPOffer] = _ => new TemporalIAPController(),
+        [PopUpType.InitialOffer] = _ => new InitialOfferIAP(),
+        [PopUpType.PopUPFirst] = _ => new FirstPurchaseController(),
+        [PopUpType.OniOffer] = _ => new OfferOniPopup(),
+        [PopUpType.EventChristhmas] = _ => new FestivityOfferPopup(),
+        [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
+        [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
+        [PopUpType.TemporalOffer] = _ => new TemporalofferController(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

@@ -57,6 +57,12 @@ public sealed partial class PopUpController : View
     public void CheckListPopUP()
     {
         var best = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority);
+        if (best is not null && DropsEmptyOffer(best))
+        {
+            CheckListPopUP();
+            return;
+        }
+
         if (best is { _Type: PopUpType.LevelUp } && !(LevelUPBool && Scenes.ActiveName == GameScenes.Lobby))
         {
             return;
@@ -145,11 +151,7 @@ public sealed partial class PopUpController : View
 
     private void Show(PopUP entry)
     {
-        if (!PopUpsGO.TryGetValue(entry._Type, out var popup))
-        {
-            popup = PopUpsGO[entry._Type] = Root.AddChild(Layouts[entry._Type](this).Hidden());
-        }
-
+        var popup = Made(entry._Type);
         popup.SetActive(true);
         popup.Get<IQueuedPopup>()?.Fill(entry);
         if (entry._Type == PopUpType.Warning)

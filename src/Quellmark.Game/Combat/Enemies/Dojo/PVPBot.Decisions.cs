@@ -54,9 +54,17 @@ partial class PVPBot
         }
 
         StopUpdate = true;
-        var wait = Hero.Animator.GetBool("isAttackingLow") ? 0.45f : Hero.Animator.GetBool("isAttacking") ? 0.25f : 0.1f;
-        After(wait, CheckTimeBlock);
+        var (flag, wait) = Hero.Animator.GetBool("isAttackingLow") ? ("isAttackingLow", 0.45f)
+            : Hero.Animator.GetBool("isAttacking") ? ("isAttacking", 0.25f) : ("isAttackingHigh", 0.1f);
+
+        // The rule's reading times suit swipes slower than this samurai's: the rival reads a swipe before its blow lands,
+        // or no guard it raises would ever meet the blow it read.
+        var blow = Hero.Animator.Clips.Find(flag)?.TimeOf("ApplyDmg") ?? wait;
+        After(Math.Min(wait, Math.Max(blow - ReadingLead, 0)), CheckTimeBlock);
     }
+
+    /// <summary>How long before the player's blow the rival has read it at the latest.</summary>
+    private const float ReadingLead = 2f / 60;
 
     private SlashType SwipeShown =>
         Hero.Animator.GetBool("isAttackingLow") ? SlashType.Down : Hero.Animator.GetBool("isAttacking") ? SlashType.Center : SlashType.Up;

@@ -12,18 +12,13 @@ public static class OfferRequests
             PopupCode = "162",
             Failure = new("ErrorBuyProductIapTemporal"),
             Apply = TakeOffer,
-            SuccessOf = (_, _) => State switch
+            SuccessOf = (_, request) => Redemptions.instance.RouteOf(request.Field<string>("product_id")) switch
             {
-                { InitialPack: true } => GameEvents.BuyProductIapTemporalWSInitial,
-                { TemporalIAPPopup: true } => GameEvents.BuyProductIapTemporal,
+                PurchaseRoute.StarterPopup => GameEvents.BuyProductIapTemporalWSInitial,
+                PurchaseRoute.TimedOfferPopup => GameEvents.BuyProductIapTemporal,
                 _ => GameEvents.BuyProductIapTemporalWS,
             },
-            After = (_, _) =>
-            {
-                State.InitialPack = false;
-                State.TemporalIAPPopup = false;
-                CloseOffer();
-            },
+            After = (_, _) => CloseOffer(),
         };
 
     public static readonly RedemptionKind<BuyProductOniIapModel> BuyProductOniIap =
@@ -82,13 +77,11 @@ public static class OfferRequests
             Failure = new("ErrorBuyProductCustomizableBundleIap"),
             ProductOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().product_id,
             Apply = TakeOffer,
-            SuccessOf = (_, _) =>
-                State._bundle_custom_popup ? GameEvents.BuyProductCustomizableBundleIapPopup : GameEvents.BuyProductCustomizableBundleIap,
-            After = (_, _) =>
-            {
-                State._bundle_custom_popup = false;
-                CloseOffer();
-            },
+            SuccessOf = (_, request) =>
+                Redemptions.instance.RouteOf(request.Body<BuyProductCustomizableBundleIapPostModel>().product_id) == PurchaseRoute.BundleOfferPopup
+                    ? GameEvents.BuyProductCustomizableBundleIapPopup
+                    : GameEvents.BuyProductCustomizableBundleIap,
+            After = (_, _) => CloseOffer(),
         };
 
     public static readonly RedemptionKind<BuyProductZarureredIapModel> BuyProductZarureredIap =
@@ -135,6 +128,7 @@ public static class OfferRequests
         // The reveal changes its lists as it goes, so it gets a copy of its own.
         var summon = Wire.Copy(reply);
         State.bpom = new() { oni_list = summon.oni_list, original_loot = summon.original_loot, final_loot = summon.final_loot };
+        CutRunNotice.NoteSummon(reply.original_loot, reply.oni_list);
     }
 }
 

@@ -32,6 +32,17 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         }
     }
 
+    /// <summary>A refused purchase ends: its route and order go, so the next purchase is announced by its own screen.</summary>
+    protected override void Refuse(Request request, string reason)
+    {
+        if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
+        {
+            Redemptions.instance.Drop();
+        }
+
+        base.Refuse(request, reason);
+    }
+
     private void Escalate(Request request)
     {
         if (!IsPaid(request))

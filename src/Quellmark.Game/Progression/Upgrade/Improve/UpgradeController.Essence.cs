@@ -67,7 +67,7 @@ public sealed partial class UpgradeController
             return;
         }
 
-        if (Unbuilt.Hook(UnbuiltFeature.EssenceOffer, meanwhile: false))
+        if (PopUpController.instance.Personalized.ActivateOfferNotEssence())
         {
             PopUpController.instance.ActivateOfferPopUp(PopUpType.SpecialGiftPersonalized, OfferPriority, 0);
         }

@@ -20,7 +20,7 @@ public sealed class DeployHeaderController : View
     protected override Widget Build()
     {
         _icons = new Row(18,
-            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => Unbuilt.Screen(UnbuiltFeature.FirstPurchase),
+            _firstPurchase = Icon("FirstPurchase", "kit/chest", () => PopUpController.instance.OpenFirstP(),
                 NotificationState.FirstPurchase),
             Icon("Calendar", "lobby/icons/calendar", () => Lobby.OpenCalendar(), NotificationState.Calendar),
             Icon("Mail", "kit/letter", () => Lobby.OpenMailBox(), NotificationState.MailBox),

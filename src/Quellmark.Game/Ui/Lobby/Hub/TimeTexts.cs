@@ -63,6 +63,21 @@ public static class TimeTexts
         (left.Days > 0 ? Say($"{left.Days}d ", (left.Days, Days)).TrimEnd() + " " : "")
         + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
 
+    /// <summary>A timed offer's time left: the days only when there is one, seconds dropped.</summary>
+    public static string Offer(TimeSpan span) => DojoSeason(span);
+
+    /// <summary>The starter pack's time left, its days always written.</summary>
+    public static string Starter(TimeSpan span) => span.Duration() switch
+    {
+        var left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m ", Dhm(left)),
+    };
+
+    /// <summary>A two-hour offer's countdown, to the second.</summary>
+    public static string ToTheSecond(TimeSpan span) => span.Duration() switch
+    {
+        var left => Say($"{(int)left.TotalHours}h {left.Minutes} min {left.Seconds} s", ((int)left.TotalHours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)),
+    };
+
     /// <summary>The English way as it stands, or the parts in the language's units, a space apart.</summary>
     public static string Say(FormattableString english, params (int Amount, string Unit)[] parts) =>
         Loc.Language == Loc.English

@@ -1,0 +1,28 @@
+namespace Quellmark.Game.Ui;
+
+// The timed offer's popup, which the login, the dojo, the armoury and the purchase list open.
+public sealed partial class PopUpController
+{
+    private const int TimedOfferPriority = 18;
+
+    /// <summary>Queues the popup of a timed offer, with the mark of the screen that opened it.</summary>
+    public void ActivateTemporalOffer(int idtemporal, int fromid) =>
+        Enqueue(new PopUP(PopUpType.TemporalIAPOffer, TimedOfferPriority, Value: idtemporal, Value2: fromid));
+
+    public void CloseOfferTemporalIAP() => ClosePopUp(PopUpType.TemporalIAPOffer);
+
+    /// <summary>
+    /// An offer that the catalogue lacks, or one without goods, has nothing to show. Its popup would only hide itself and
+    /// keep its place at the head of the queue, holding back every popup below it; its entry goes instead.
+    /// </summary>
+    private bool DropsEmptyOffer(PopUP entry)
+    {
+        if (entry._Type != PopUpType.TemporalIAPOffer || Data.GetTemporalOffer(entry.Value) is { } offer && DataManager.HasGoods(offer))
+        {
+            return false;
+        }
+
+        PopUpList.Remove(entry);
+        return true;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Quellmark.Harness;
+
+public partial class Driver
+{
+    // The offers that a login shows on every visit while they run: the starter pack and the timed offers.
+    private static readonly string[] OfferCloses = ["InitialOfferIAP > Close", "TemporalIAPController > Close", "ScrollTemporalIAPController > Close"];
+
+    // Every offer popup that a login may queue, each by its close.
+    private static readonly string[] AllOfferCloses =
+    [
+        .. OfferCloses, "FirstPurchaseController > Close", "PersonalizableOfferController > Close", "OfferOniPopup > Close",
+        "FestivityOfferPopup > Close", "CustomBundleOffer > Close",
+    ];
+
+    private bool _closingOffers;
+
+    /// <summary>
+    /// A new player's login shows the starter pack and the timed offers that run. A journey about something else closes
+    /// them, as a player would; one that means to look at them says so here.
+    /// </summary>
+    public bool ReadsOffers { get; set; }
+
+    /// <summary>Closes every offer that a login showed, one after another, as a player who buys nothing today would.</summary>
+    public void CloseOffers() => Close(AllOfferCloses);
+
+    /// <summary>
+    /// Closes the offers that stand in the way: those that greet at every login, and those that come of play, as the
+    /// two-hour bundle that an act's end brings.
+    /// </summary>
+    protected void ClosePastOffers()
+    {
+        if (!ReadsOffers)
+        {
+            Close(AllOfferCloses);
+        }
+    }
+
+    private void Close(string[] closes)
+    {
+        if (_closingOffers)
+        {
+            return;
+        }
+
+        _closingOffers = true;
+        try
+        {
+            while (Array.Find(closes, CanTap) is { } close)
+            {
+                Tap(close);
+                Tick(FramesPerLook);
+            }
+        }
+        finally
+        {
+            _closingOffers = false;
+        }
+    }
+}

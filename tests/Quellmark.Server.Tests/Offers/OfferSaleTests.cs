@@ -1,0 +1,126 @@
+using System.Globalization;
+using Quellmark.Server.Offers;
+
+namespace Quellmark.Server.Tests.Offers;
+
+/// <summary>The rules that every offer's sale keeps: its row, product, season and purchases, and a token redeemed once.</summary>
+public sealed class OfferSaleTests : IDisposable
+{
+    private const string BuyTimed = "buy_product_iap_temporal.php", BuyBundle = "buy_product_customizable_bundle_iap.php";
+    private const string Receipt = "pretend-0123456789abcdef0123456789abcdef";
+    private const uint Starter = 210, Provisions = 4, Crate = 5;
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _player;
+
+    public OfferSaleTests() => _player = _backend.Prepare(Prepared.EndOfActOne);
+
+    public void Dispose() => _backend.Dispose();
+
+    internal static DateTime Time(string timestamp) =>
+        DateTime.ParseExact(timestamp, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+
+    internal static object Timed(uint id, string token = Receipt, string? product = null) => new
+    {
+        id_product_iap_temporal = id,
+        product_id = product ?? OfferTable.Shared.TimedOffer(id)?.Product ?? "none",
+        purchase_token = token,
+        platform = "pc",
+        id_product_iap_temporal_type = 4,
+    };
+
+    private ProductIapTemporalModel Row(uint id) => _player.Login().in_app_purchase_list.product_iap_temporal_list.Single(row => row.id == id);
+
+    /// <summary>Moves the clock on to <paramref name="time"/>, or leaves it where it is already later.</summary>
+    private void MoveTo(DateTime time) => _backend.Clock.SetUtcNow(new[] { time, _backend.Clock.GetUtcNow().UtcDateTime }.Max());
+
+    /// <summary>The crate opens on its day of the cycle: refused before, bought to its limit, then sold out until its
+    /// next running, when its count starts again. What it grants is what its row shows.</summary>
+    [Fact]
+    public void A_timed_offer_sells_within_its_running_up_to_its_limit_and_starts_again_with_the_next()
+    {
+        var row = Row(Crate);
+        if (_backend.Clock.GetUtcNow().UtcDateTime >= Time(row.start_timestamp))
+        {
+            MoveTo(Time(row.end_timestamp).AddMinutes(1));
+            row = Row(Crate);
+        }
+
+        Assert.Contains("not running", _player.Refused(BuyTimed, Timed(Crate)));
+        MoveTo(Time(row.start_timestamp).AddMinutes(1));
+        var (magatamas, coins, material) = (_player.Count(Goods.Magatamas), _player.Count(Goods.KatanaGachaCoin), _player.Count(Goods.KatanaMaterial, 6));
+        var first = _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Crate));
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Crate, Receipt + "2"));
+        Assert.Equal(
+            (magatamas + 2 * row.magatamas, coins + 2 * row.tenka_sanken_gacha_coin, material + 2 * row.tenka_sanken_material_list[0].tenka_sanken_material_type_quantity),
+            (_player.Count(Goods.Magatamas), _player.Count(Goods.KatanaGachaCoin), _player.Count(Goods.KatanaMaterial, 6)));
+        Assert.Equal(1, first.in_app_purchase_list.product_iap_temporal_list.Single(offer => offer.id == Crate).current_purchase_times);
+        Assert.Contains("no purchases left", _player.Refused(BuyTimed, Timed(Crate, Receipt + "3")));
+
+        MoveTo(Time(Row(Crate).end_timestamp).AddDays(OfferTable.Shared.CycleDays - 1));
+        var next = Row(Crate);
+        Assert.Equal((0, true), (next.current_purchase_times, Time(next.start_timestamp) > Time(row.start_timestamp)));
+    }
+
+    [Fact]
+    public void The_starter_pack_runs_three_days_from_registering_and_sells_once()
+    {
+        var registered = Time(_player.UserData.register_date);
+        var row = Row(Starter);
+        Assert.Equal((registered, registered.AddDays(3)), (Time(row.start_timestamp), Time(row.end_timestamp)));
+        var magatamas = _player.Count(Goods.Magatamas);
+        var reply = _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter));
+        Assert.Equal(magatamas + row.magatamas, _player.Count(Goods.Magatamas));
+        Assert.Equal(row.id_equipment_base, Assert.Single(reply.equipment_looted).equipment_base_id);
+        Assert.Contains("no purchases left", _player.Refused(BuyTimed, Timed(Starter, Receipt + "2")));
+
+        var late = _backend.Prepare(Prepared.EndOfActOne);
+        MoveTo(Time(late.UserData.register_date).AddDays(3));
+        Assert.Contains("not running", late.Refused(BuyTimed, Timed(Starter)));
+    }
+
+    /// <summary>Each refusal changes nothing and says why.</summary>
+    [Theory]
+    [InlineData(99u, Receipt, null, "no such offer")]
+    [InlineData(Provisions, Receipt, "timed_offer_999", "another product")]
+    [InlineData(Provisions, "Buyed", null, "no receipt")]
+    [InlineData(Starter, "", null, "no receipt")]
+    public void A_timed_offer_is_refused_with_its_reason(uint id, string token, string? product, string reason)
+    {
+        MoveTo(Time(Row(Provisions).start_timestamp).AddMinutes(1));
+        Assert.Contains(reason, _player.Refused(BuyTimed, Timed(id, token, product)));
+    }
+
+    /// <summary>The store reports an open purchase again after a lost reply: sent again under another request id, and
+    /// after the server restarted, and for another offer of the same product, the token grants nothing more.</summary>
+    [Fact]
+    public void A_token_is_redeemed_once_whatever_the_request_and_across_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string device;
+            long magatamas;
+            using (var backend = new TestBackend(folder: folder))
+            {
+                var player = backend.Prepare(Prepared.EndOfActOne);
+                device = player.DeviceId;
+                player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter));
+                magatamas = player.Count(Goods.Magatamas);
+            }
+
+            using var restarted = new TestBackend(folder: folder);
+            var again = restarted.Prepare(deviceId: device);
+            var reply = again.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter));
+            var order = BundleTests.Order(1, [(TypeRewardBundle.Mons, 0)]);
+            again.Post<BuyProductCustomizableBundleIapModel>(BuyBundle, order);
+            Assert.Equal(magatamas, again.Count(Goods.Magatamas));
+            Assert.Equal(1, reply.in_app_purchase_list.product_iap_temporal_list.Single(row => row.id == Starter).current_purchase_times);
+            Assert.Equal(2.99f, again.UserData.money_spent);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
