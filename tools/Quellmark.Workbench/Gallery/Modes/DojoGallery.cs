@@ -106,6 +106,8 @@ public static class DojoGallery
         Stand(list);
         var data = DataManager.instance;
         data.UpdateListPlayers();
+        // The result stands over the mat in a fight; here nothing of the lobby is under it.
+        CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         var result = new RewardScreenDojo();
         World.Current.SceneRoot.AddObject(result);
 
