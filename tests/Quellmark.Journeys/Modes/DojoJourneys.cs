@@ -102,7 +102,7 @@ public sealed class DojoJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         OpenDojo(game);
-        game.Account.Edit(account => account.Get<DojoStanding>().Energy = 0);
+        game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("RefusalPopup");
@@ -114,6 +114,19 @@ public sealed class DojoJourneys
         Assert.True(game.Sees("DojoFightView"));
         game.Tap("NewDojoPVPScreen > Back");
         Assert.True(game.Sees("DojoRival0"));
+
+        // Once the game knows the energy is spent, FIGHT offers energy for magatamas, and the bought energy fights.
+        game.RestartInLobby();
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("BuyDojoEnergy");
+        game.Shot("no-energy");
+        game.Tap("BuyDojoEnergy");
+        game.Wait(1);
+        Assert.True(DataManager.instance.loginModel.pvp_energy > 0);
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
     }
 
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)
