@@ -10,9 +10,6 @@ public enum UnbuiltFeature
     /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
     DemonPacks,
 
-    /// <summary>The dojo's ranking page.</summary>
-    DojoRanking,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 

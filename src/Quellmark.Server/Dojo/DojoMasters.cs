@@ -18,6 +18,9 @@ public static class DojoMasters
         Refusal.Unless(!IsDefeated(standing, master), "that master is beaten");
         standing.SpendEnergy(account.Now);
         standing.Open = new OpenDuel { Rival = MasterIds + master.Id, IsBot = true, Master = master.Id, Started = account.Now };
+
+        // The dojo's lesson ends in a master's fight.
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Dojo);
         return new StartDojoNPCFightModel();
     }
 
