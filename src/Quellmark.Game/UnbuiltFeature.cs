@@ -54,9 +54,6 @@ public enum UnbuiltFeature
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
 
-    /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
-    TemporaryGifts,
-
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
 }

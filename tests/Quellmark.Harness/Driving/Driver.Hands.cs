@@ -141,9 +141,16 @@ public partial class Driver
         Widget? found = null;
         bool Look()
         {
-            ReadPastGreetings();
+            ReadPastLeagueResults();
             var shown = candidates().ToList();
             found = shown.Find(Reaches);
+            if (found is null)
+            {
+                ClosePastOffers();
+                shown = candidates().ToList();
+                found = shown.Find(Reaches);
+            }
+
             if (found is null)
             {
                 _ = shown.Exists(ScrollTowards);

@@ -2,14 +2,16 @@ namespace Quellmark.Harness;
 
 public partial class Driver
 {
-    // The offers that a login shows on every visit while they run: the starter pack and the timed offers.
-    private static readonly string[] OfferCloses = ["InitialOfferIAP > Close", "TemporalIAPController > Close", "ScrollTemporalIAPController > Close"];
+    // The offers that come unasked while they run: the starter pack and the timed offers at every login, the two-hour
+    // bundle after an act.
+    private static readonly string[] OfferCloses =
+        ["InitialOfferIAP > Close", "TemporalIAPController > Close", "ScrollTemporalIAPController > Close", "CustomBundleOffer > Close"];
 
     // Every offer popup that a login may queue, each by its close.
     private static readonly string[] AllOfferCloses =
     [
         .. OfferCloses, "FirstPurchaseController > Close", "PersonalizableOfferController > Close", "OfferOniPopup > Close",
-        "FestivityOfferPopup > Close", "CustomBundleOffer > Close",
+        "FestivityOfferPopup > Close",
     ];
 
     private bool _closingOffers;

@@ -244,7 +244,9 @@ public sealed class DemonBossJourneys
         game.Tap("Back");
         game.Escape();
         game.Escape();
-        game.Backend.Clock.Advance(TimeSpan.FromHours(22));
+
+        // The finder comes back the next day, with the new day's login, rather than meet its popup on the way.
+        game.RestartInLobby(TimeSpan.FromHours(22));
         OpenScreen(game);
         var coins = game.Account.Count(Goods.MinorDemonBossCoin);
         game.Tap("ClaimDemonBoss");
