@@ -9,9 +9,6 @@ public enum UnbuiltFeature
     /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
     CursedDungeonVisitFlag,
 
-    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
-    DemonPacks,
-
     /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
     Dojo,
 

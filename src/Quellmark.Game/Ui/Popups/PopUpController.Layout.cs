@@ -26,6 +26,7 @@ public sealed partial class PopUpController
         [PopUpType.EventChristhmas] = _ => new FestivityOfferPopup(),
         [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
         [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
+        [PopUpType.PopUpOffer] = _ => new SpecialPackOfferPopup(),
     };
 
     /// <summary>The overlay of a slow request.</summary>
