@@ -6,26 +6,9 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The classic cursed dungeon's once-per-visit flag, cleared when the player's gear changes.</summary>
-    CursedDungeonVisitFlag,
-
-    /// <summary>The dojo's duels against other players' samurai: the arena, its bots and its energy.</summary>
-    Dojo,
-
-    /// <summary>The dojo's list of rivals, filled from the server.</summary>
-    DojoList,
-
-    /// <summary>The dojo's page of opponents that the game plays.</summary>
-    DojoOpponents,
 
     /// <summary>The dojo's ranking page.</summary>
     DojoRanking,
-
-    /// <summary>The dojo's page of rivals, and its refresh.</summary>
-    DojoRivals,
-
-    /// <summary>The gift store. Comes with the shops.</summary>
-    GiftStore,
 
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
@@ -41,9 +24,6 @@ public enum UnbuiltFeature
 
     /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
     OfferPopups,
-
-    /// <summary>The guilds' raid boss: its fight and its islands. Comes with the raid.</summary>
-    Raid,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,

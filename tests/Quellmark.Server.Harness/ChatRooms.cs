@@ -14,17 +14,18 @@ public sealed class ChatRooms : IDisposable
     {
         (_server, _chat) = (server, new GuildChat(server, clock));
         server.MessagesKept += Deliver;
+        server.GuildsChanged += TellChanged;
     }
 
     /// <summary>A listener on its guild's channel, with the history so far; null when the chat turns the player away.</summary>
-    public ChatSeat? Join(long player, string token, Action<string, string> heard)
+    public ChatSeat? Join(long player, string token, Action<string, string> heard, Action<string>? changed = null)
     {
         if (_chat.SignIn(player, token) is not { } guild)
         {
             return null;
         }
 
-        var seat = new ChatSeat(this, player, guild, heard);
+        var seat = new ChatSeat(this, player, guild, heard) { Changed = changed };
         lock (_rooms)
         {
             (_rooms.TryGetValue(guild, out var room) ? room : _rooms[guild] = []).Add(seat);
@@ -37,6 +38,7 @@ public sealed class ChatRooms : IDisposable
     public void Dispose()
     {
         _server.MessagesKept -= Deliver;
+        _server.GuildsChanged -= TellChanged;
         _chat.Dispose();
     }
 
@@ -70,15 +72,22 @@ public sealed class ChatRooms : IDisposable
         }
     }
 
-    private void Tell(long guild, string text)
+    private void Tell(long guild, string text) => Room(guild).ForEach(seat => seat.Heard(ClanChat.ChannelOf(guild), text));
+
+    private void TellChanged(IReadOnlyList<long> guilds)
     {
-        List<ChatSeat> room;
+        foreach (var guild in guilds)
+        {
+            Room(guild).ForEach(seat => seat.Changed?.Invoke(ClanChat.ChannelOf(guild)));
+        }
+    }
+
+    private List<ChatSeat> Room(long guild)
+    {
         lock (_rooms)
         {
-            room = [.. _rooms.GetValueOrDefault(guild) ?? []];
+            return [.. _rooms.GetValueOrDefault(guild) ?? []];
         }
-
-        room.ForEach(seat => seat.Heard(ClanChat.ChannelOf(guild), text));
     }
 }
 
@@ -92,6 +101,9 @@ public sealed class ChatSeat(ChatRooms rooms, long player, long guild, Action<st
     public List<string> History { get; internal set; } = [];
 
     internal Action<string, string> Heard => heard;
+
+    /// <summary>Hears that the guild's members, ranks or news changed, with the channel.</summary>
+    internal Action<string>? Changed { get; init; }
 
     public int Publish(string channel, string text) => rooms.Publish(this, channel, text);
 

@@ -29,6 +29,11 @@ public sealed partial class World
         Log.Trail("Scene", name);
         SceneRoot.DestroyNow();
         SceneRoot = GameObject.Root(name, active: false);
+        if (_options.LetsGoBetweenScenes)
+        {
+            Log.Trail("Scene memory", $"{SceneMemory.LetGo().TotalMilliseconds:F0} ms");
+        }
+
         Guard(() => _options.BuildScene(name, SceneRoot));
         SceneRoot.SetActive(true);
     }

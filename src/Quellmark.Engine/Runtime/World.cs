@@ -25,6 +25,12 @@ public sealed record WorldOptions
 
     public const string LanguageVariable = "QUELLMARK_LANGUAGE";
 
+    /// <summary>
+    /// Whether each change of scene lets go of what the last one held (see <see cref="SceneMemory"/>). A window's world does;
+    /// a test's would only slow the worlds beside it, as a collection stops them all.
+    /// </summary>
+    public bool LetsGoBetweenScenes { get; init; }
+
     /// <summary>Fills the root of the named scene, before any of it is shown.</summary>
     public Action<string, GameObject> BuildScene { get; init; } = (_, _) => { };
 }

@@ -89,6 +89,7 @@ public static class GameEvents
     public static readonly EventName GiveupCurDungeonIdleWS = new(nameof(GiveupCurDungeonIdleWS));
     public static readonly EventName GiveupWS = new(nameof(GiveupWS));
     public static readonly EventName GotoDungeonCursed = new(nameof(GotoDungeonCursed));
+    public static readonly EventName GuildChanged = new(nameof(GuildChanged));
     public static readonly EventName ImproveMagatamaWS = new(nameof(ImproveMagatamaWS));
     public static readonly EventName ImproveWS = new(nameof(ImproveWS));
     public static readonly EventName InitCheckServerWS = new(nameof(InitCheckServerWS));

@@ -59,7 +59,8 @@ public static class GameWorld
 
     public static World Start(WorldOptions options, GameSettings settings, HttpMessageHandler network)
     {
-        var world = new World(options with { BuildScene = GameScenes.Build });
+        // A world that reads its art ahead is a window's, which lives long enough for its memory to matter.
+        var world = new World(options with { BuildScene = GameScenes.Build, LetsGoBetweenScenes = settings.ReadsArtAhead });
         world.Provide(settings);
         world.Provide(network);
         if (settings.ReadsArtAhead)

@@ -62,6 +62,11 @@ public sealed class DungeonScene
     {
         _fight.CSystem = _scene.AddObject(new ComboSystem(_scene.AddObject(new ComboOverlay())));
         _fight.BossAppearedText = _scene.AddObject(new BossBanner());
+        if (FightMode.Is(DungeonType.Arena))
+        {
+            _fight.PVPObject = _scene.AddObject(new ArenaOverlay());
+            _fight.DojoResult = _scene.AddObject(new RewardScreenDojo());
+        }
     }
 
     private void AddHud()
@@ -94,6 +99,7 @@ public sealed class DungeonScene
         _fight.CDC = _scene.AddObject(new CanvasDungeonController());
         _fight.CursedDungeonCanvasScreen = _scene.AddObject(new CursedDungeonCanvasScreen());
         _fight._DBCC = _scene.AddObject(new DemonBossCombatController());
+        _fight._RBCC = _scene.AddObject(new RaidBossCombatController());
         _fight._TDCC = _scene.AddObject(new TestDungeonCombatController());
         _fight._EDM = _scene.AddObject(new EventDungeonManager());
         _fight._combat_rift = _scene.AddObject(new CombatRiftController());

@@ -85,6 +85,7 @@ public class LoginModel : AccountState
     public List<AltarOniPointsModel> altar_oni_points_list = [];
     public List<AltarOniTicketsModel> altar_oni_tickets_list = [];
     public List<ServerNewsModel> server_news = [];
+    public List<CutRunModel> cut_run_list = [];
     public bool is_rate_us_enabled;
     public bool rate_us_restart;
 

@@ -51,6 +51,9 @@ public static class ClanChat
     public const string History = "History";
     public const string Message = "Message";
 
+    /// <summary>The method that the service calls on a client (channel) when the guild's members, ranks or news changed.</summary>
+    public const string Changed = "GuildChanged";
+
     /// <summary>The method that a client calls to publish (channel, message text); it answers the guild's count of messages, or 0.</summary>
     public const string Publish = "Publish";
 

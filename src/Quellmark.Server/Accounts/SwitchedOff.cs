@@ -15,7 +15,6 @@ internal static class SwitchedOff
         {
             login.cur_dungeon_idle_remaining_seconds = -1;
             login.endtimestamp_cur_dungeon_idle = account.Now.ToTimestamp();
-            login.has_reclaimed_weekly_dojo_reward = true;
         }
     }
 }

@@ -9,9 +9,16 @@ public sealed class DojoOutfit
 {
     public Dictionary<PieceSlot, long> Worn { get; init; } = [];
 
+    /// <summary>The demon that fights beside the dojo outfit, or 0.</summary>
+    public int Demon { get; set; }
+
     [Describes]
-    private static void Describe(Account account, LoginModel login) =>
-        login.dojo_equipment_equipped = [.. account.Get<DojoOutfit>().Worn.Values.Select(id => (double)id)];
+    private static void Describe(Account account, LoginModel login)
+    {
+        var outfit = account.Get<DojoOutfit>();
+        login.dojo_equipment_equipped = [.. outfit.Worn.Values.Select(id => (double)id)];
+        login.dojo_oni_equipped = account.DemonRowOf(outfit.Demon);
+    }
 }
 
 /// <summary>Putting pieces on and taking them off.</summary>

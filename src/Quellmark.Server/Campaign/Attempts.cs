@@ -6,6 +6,9 @@ public sealed class Attempts : DailyDocument
 {
     public const int PerDay = 3;
 
+    /// <summary>The VIP perk that adds its whole part to a day's attempts.</summary>
+    private const int ExtraAttemptsPerk = 10;
+
     public Dictionary<int, int> Used { get; init; } = [];
 
     public static int UsedOf(Account account, Dungeon dungeon) => account.Get<Attempts>().Used.GetValueOrDefault(dungeon.Id);
@@ -14,8 +17,12 @@ public sealed class Attempts : DailyDocument
     public static int TotalOf(Account account, Dungeon dungeon) =>
         Math.Min(account.Get<CampaignProgress>().LimitedWins.GetValueOrDefault(dungeon.Id), PerDay * PriceLadder.Rungs);
 
+    /// <summary>A day's attempts at a limited dungeon: three, and the VIP perk's whole part, as the game counts them.</summary>
+    public static int MaxOf(Account account) =>
+        PerDay + (int)(account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == ExtraAttemptsPerk)?.At(account.UserData().id_iap_vip) ?? 0);
+
     internal static void Require(Account account, Dungeon dungeon, int runs) =>
-        Refusal.Unless(!dungeon.IsLimited || UsedOf(account, dungeon) + runs <= PerDay, "no attempts left");
+        Refusal.Unless(!dungeon.IsLimited || UsedOf(account, dungeon) + runs <= MaxOf(account), "no attempts left");
 
     [Hears]
     private static void Count(Account account, DungeonWon won)
@@ -32,7 +39,7 @@ public sealed class Attempts : DailyDocument
     private static ResetDungeonAttempsModel Reset(Account account, int id_dungeon)
     {
         var dungeon = new Dungeon(id_dungeon);
-        Refusal.Unless(UsedOf(account, dungeon) >= PerDay, "attempts are not used up");
+        Refusal.Unless(UsedOf(account, dungeon) >= MaxOf(account), "attempts are not used up");
         var total = TotalOf(account, dungeon);
         var basePrice = CampaignTable.Shared.BaseResetPrice(dungeon.Level, dungeon.IsGrandBoss);
         account.Spend(Goods.Magatamas, (long)(account.World.Player.FactorOfReset(total / PerDay) * basePrice));

@@ -52,7 +52,12 @@ public sealed class ChatBackplane : IAsyncDisposable
     public void Start(IHubContext<GuildChatHub> hub) => _sending = Task.Run(() => SendAllAsync(hub));
 
     /// <summary>Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>.</summary>
-    public void Send(string channel, IReadOnlyList<string> here, string text) => _waiting.Writer.TryWrite(new Outgoing(channel, here, text));
+    public void Send(string channel, IReadOnlyList<string> here, string text) =>
+        _waiting.Writer.TryWrite(new Outgoing(ClanChat.Message, channel, here, [channel, text]));
+
+    /// <summary>Tells the members of the channel whose connections are not among <paramref name="here"/> that their guild changed.</summary>
+    public void SendChanged(string channel, IReadOnlyList<string> here) =>
+        _waiting.Writer.TryWrite(new Outgoing(ClanChat.Changed, channel, here, [channel]));
 
     public async ValueTask DisposeAsync()
     {
@@ -94,7 +99,7 @@ public sealed class ChatBackplane : IAsyncDisposable
 
         try
         {
-            await hub.Clients.GroupExcept(message.Channel, message.Here).SendAsync(ClanChat.Message, message.Channel, message.Text, _closing.Token)
+            await hub.Clients.GroupExcept(message.Channel, message.Here).SendCoreAsync(message.Method, message.Arguments, _closing.Token)
                 .WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
             return true;
         }
@@ -104,5 +109,5 @@ public sealed class ChatBackplane : IAsyncDisposable
         }
     }
 
-    private sealed record Outgoing(string Channel, IReadOnlyList<string> Here, string Text);
+    private sealed record Outgoing(string Method, string Channel, IReadOnlyList<string> Here, object?[] Arguments);
 }

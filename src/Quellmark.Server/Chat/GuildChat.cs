@@ -36,6 +36,7 @@ public sealed class GuildChat : IDisposable
         _pace = new ChatPace(clock);
         _backplane = backplane;
         game.MessagesKept += Deliver;
+        game.GuildsChanged += TellChanged;
         _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
     }
 
@@ -50,6 +51,7 @@ public sealed class GuildChat : IDisposable
     {
         _closed = true;
         game.MessagesKept -= Deliver;
+        game.GuildsChanged -= TellChanged;
         _rollCall.Dispose();
     }
 
@@ -113,6 +115,30 @@ public sealed class GuildChat : IDisposable
         await Task.WhenAll(here.Select(connection => hub.Clients.Client(connection).SendAsync(ClanChat.Message, channel, text)
             .ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
         _backplane?.Send(channel, here, text);
+    }
+
+    /// <summary>
+    /// Tells every member on a changed guild's channel, here and on the other processes, so that their open guild screens
+    /// ask again for what they show.
+    /// </summary>
+    private void TellChanged(IReadOnlyList<long> guilds)
+    {
+        if (_hub is not { } hub)
+        {
+            return;
+        }
+
+        foreach (var guild in guilds)
+        {
+            var channel = ClanChat.ChannelOf(guild);
+            var here = _listeners.Values.Where(listener => listener.Guild == guild).Select(listener => listener.Connection.ConnectionId).ToList();
+            foreach (var connection in here)
+            {
+                _ = hub.Clients.Client(connection).SendAsync(ClanChat.Changed, channel).ContinueWith(_ => 0, TaskScheduler.Default);
+            }
+
+            _backplane?.SendChanged(channel, here);
+        }
     }
 
     private void CallTheRollQuietly()

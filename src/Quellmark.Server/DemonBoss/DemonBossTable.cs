@@ -57,6 +57,9 @@ public sealed record SeasonRow
     public string StoreName { get; init; } = "";
     public int Days { get; init; }
     public int FullcounterType { get; init; }
+
+    /// <summary>When the first season began; seasons counted from the start of time unless a calendar says otherwise.</summary>
+    public DateTime Epoch { get; init; }
 }
 
 public sealed record SeededRow

@@ -26,9 +26,16 @@ public static class DemonCare
     [Endpoint("equip_oni")]
     private static EquipOniModel Equip(Account account, int id_oni, int type)
     {
-        Refusal.Unless(type == EquipOniModel.NormalSet, "the dojo is closed");
+        Refusal.Unless(type is EquipOniModel.NormalSet or EquipOniModel.DojoSet, "no such set");
         var roster = account.Get<DemonRoster>();
         Refusal.Unless(id_oni == EquipOniModel.NoDemon || roster.Owned.ContainsKey(id_oni), "not your demon");
+        if (type == EquipOniModel.DojoSet)
+        {
+            var outfit = account.Get<Armory.DojoOutfit>();
+            outfit.Demon = Math.Max(id_oni, 0);
+            return new EquipOniModel { oni_equipped = account.DemonRowOf(roster.Equipped), dojo_oni_equipped = account.DemonRowOf(outfit.Demon) };
+        }
+
         roster.Equipped = Math.Max(id_oni, 0);
         if (id_oni != EquipOniModel.NoDemon)
         {

@@ -11,6 +11,15 @@ public static class DojoCalendar
 
     public static string NameOf(int season) => Table.Names[(season - 1) % Table.Names.Length];
 
+    /// <summary>The running season as the dojo's store counts its windows by it.</summary>
+    public static DemonBoss.SeasonRow StoreSeason(DateTime now) => new()
+    {
+        Id = (ushort)SeasonOf(now),
+        Name = NameOf(SeasonOf(now)),
+        Days = Table.SeasonDays,
+        Epoch = Table.Epoch,
+    };
+
     /// <summary>
     /// What a seeded player of that level ended the season with. It depends on the season and the player alone, so that
     /// every process of the server agrees; nothing is owed below the table's level.

@@ -43,7 +43,13 @@ internal static partial class FestivityRows
 
     public static UserEventFestivityModel Progress(Account account, RunningFestivity festivity)
     {
-        var progress = new UserEventFestivityModel { points = account.Get<FestivityBook>().Peek(festivity).Points };
+        var gifts = Shop.FestivityGiftSales.Peek(account);
+        var progress = new UserEventFestivityModel
+        {
+            points = account.Get<FestivityBook>().Peek(festivity).Points,
+            iap_vip_exp_event_festivity = gifts.VipExp,
+            level_iap_vip_event_festivity = gifts.Level(),
+        };
         AddPointsRewards(account, festivity, progress);
         return progress;
     }

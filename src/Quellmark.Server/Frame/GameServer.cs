@@ -73,6 +73,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>Hears of chat messages that the server's own players said, once the transaction that kept them is done.</summary>
     public event Action<IReadOnlyList<MessageRow>>? MessagesKept;
 
+    /// <summary>Hears of guilds whose members, ranks or news changed, once the transaction that changed them is done.</summary>
+    public event Action<IReadOnlyList<long>>? GuildsChanged;
+
     private T Transact<T>(string baseUrl, string? address, Func<Visit, T> work)
     {
         Visit? done = null;
@@ -88,6 +91,11 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         if (done is { Said.Count: > 0 } visit)
         {
             MessagesKept?.Invoke(visit.Said);
+        }
+
+        if (done is { GuildsChanged.Count: > 0 } changed)
+        {
+            GuildsChanged?.Invoke([.. changed.GuildsChanged]);
         }
 
         return result;

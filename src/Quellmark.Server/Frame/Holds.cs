@@ -43,6 +43,12 @@ public enum HeldKind
 
     /// <summary>One demon boss, whose life every hunter shares.</summary>
     DemonBoss,
+
+    /// <summary>A guild's raids: its island, provisions, rooms and their fights.</summary>
+    GuildRaid,
+
+    /// <summary>A samurai's dojo defence log, which every attacker writes a row of.</summary>
+    DojoDefence,
 }
 
 /// <summary>

@@ -35,6 +35,9 @@ public sealed class Visit
     /// <summary>Chat messages that the server's own players said in this transaction, to deliver once it is done.</summary>
     internal List<MessageRow> Said { get; } = [];
 
+    /// <summary>The guilds whose members, ranks or news this transaction changed, to tell their open screens once it is done.</summary>
+    internal HashSet<long> GuildsChanged { get; } = [];
+
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
     /// <summary>The account if this request has opened it already, with what it changed in it; null otherwise.</summary>

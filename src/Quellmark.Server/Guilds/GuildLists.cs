@@ -10,12 +10,14 @@ internal static class GuildLists
     private static GetClanLobbyModel Lobby(Account account)
     {
         SeededWorld.CatchUp(account.Visit);
-        return new GetClanLobbyModel
+        var lobby = new GetClanLobbyModel
         {
             clan_lobby_info = GuildViews.OwnLobby(account) ?? new ClanLobbyInfoModel(),
             // Every guild has the standard emblem parts; none are unlocked beyond them yet.
             clan_inventory_portrait = new ClanInventoryPortrait(),
         };
+        Raid.ProvisionGifts.Fill(account, lobby);
+        return lobby;
     }
 
     /// <summary>Guilds whose name holds the text; with none, every guild, those with room first.</summary>

@@ -47,6 +47,7 @@ internal static class Guilds
     public static void Tell(Account account, long guild, int kind, string value1, string value2)
     {
         account.Visit.Store.AddNews(guild, kind, value1, value2, account.Now, GuildRules.NewsKept);
+        account.Visit.GuildsChanged.Add(guild);
         account.NoteSharedChange();
     }
 

@@ -32,6 +32,9 @@ public enum Goods
     MajorPvpCoin,
     MinorRaidBossCoin,
     MajorRaidBossCoin,
+
+    /// <summary>What creating and registering for a guild raid take, one a raid; a player keeps a few at most.</summary>
+    RaidOmamori,
 }
 
 /// <summary>A player's counted goods. Add through <see cref="Rewards.Grant"/>, take through <see cref="Payments.Spend"/>.</summary>

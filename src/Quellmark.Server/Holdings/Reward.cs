@@ -10,6 +10,9 @@ public sealed record Reward
     public long Experience { get; init; }
     public int Energy { get; init; }
     public int Omamoris { get; init; }
+
+    /// <summary>Raid-boss omamoris, which the guild raids take.</summary>
+    public int RaidOmamoris { get; init; }
     public Lot? Potions { get; init; }
     public Lot? Fragments { get; init; }
     public Lot? SayaCoins { get; init; }

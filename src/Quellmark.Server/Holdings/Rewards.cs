@@ -45,6 +45,7 @@ public static class Rewards
         Add(Goods.Essence, reward.Essence);
         Add(Goods.BlackEssence, reward.BlackEssence);
         Add(Goods.Omamoris, reward.Omamoris);
+        Add(Goods.RaidOmamori, Math.Min(reward.RaidOmamoris, Math.Max(0, Raid.RaidTable.Shared.Rules.MaxOmamoris - account.Count(Goods.RaidOmamori))));
         AddLot(Goods.Potion, reward.Potions);
         AddLot(Goods.Fragments, reward.Fragments);
         AddLot(Goods.SayaCoin, reward.SayaCoins);

@@ -155,6 +155,11 @@ public sealed class GoroOrders
             insta_price = offer.Insta,
         };
     }
+
+    /// <summary>The market's Goro tab, and the lobby's merchant, carry a red dot while an arrived order waits.</summary>
+    [Describes]
+    private static void Describe(Account account, AccountState state) =>
+        state.has_goro_order_to_claim = account.Get<GoroOrders>().Slots.Exists(slot => slot.Ordered != 0 && slot.Arrives <= account.Now);
 }
 
 public sealed class OrderSlot

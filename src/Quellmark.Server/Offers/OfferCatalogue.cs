@@ -9,7 +9,6 @@ public static class OfferCatalogue
         catalogue.product_customizable_bundle_iap_list = Bundles.Rows(account);
         catalogue.act_iap_list = ActPack.Rows(account);
         catalogue.product_zarurered_iap_list = KeyOffers.Rows(account);
-        catalogue.product_gift_set_list = GiftSets.Rows(account);
         catalogue.product_altar_oni_iap_list = AltarPacks.Rows(account);
         catalogue.product_special_pack_list = SpecialPacks.Rows(account);
         return catalogue;

@@ -19,7 +19,6 @@ public sealed record OfferTable
     public BundleRow[] Bundles { get; init; } = [];
     public ActPackRow ActPack { get; init; } = new();
     public KeyOfferRow[] KeyOffers { get; init; } = [];
-    public GiftSetRow[] GiftSets { get; init; } = [];
     public AltarPackRow[] AltarPacks { get; init; } = [];
     public SpecialPackRow[] SpecialPacks { get; init; } = [];
 
@@ -101,19 +100,6 @@ public sealed record OfferTable
 
         /// <summary>Its Saya coins, one entry a kind; an entry's id is ten times the offer's, plus its place from 1.</summary>
         public Lot[] Coins { get; init; } = [];
-    }
-
-    /// <summary>A gift set: type 1 daily, 2 weekly, 3 monthly, 4 bi-weekly.</summary>
-    public sealed record GiftSetRow
-    {
-        public int Id { get; init; }
-        public int Type { get; init; }
-        public ushort Look { get; init; }
-        public string Name { get; init; } = "";
-        public float Price { get; init; }
-        public int Limit { get; init; } = 1;
-        public int VipExp { get; init; }
-        public OfferGoods Goods { get; init; } = new();
     }
 
     /// <summary>A premium demon pack: type 0 the special pack, 1 to 5 the pack of one element.</summary>

@@ -24,12 +24,6 @@ public static class Renewals
         return new(start, start.AddDays(1));
     }
 
-    public static Season Week(DateTime now)
-    {
-        var start = GameCalendar.DayStart(now).AddDays(-DaysSinceMonday(GameCalendar.DayOf(now)));
-        return new(start, start.AddDays(7));
-    }
-
     public static Season Month(DateTime now)
     {
         var end = GameCalendar.MonthEnd(now);
@@ -52,6 +46,4 @@ public static class Renewals
     /// <summary>The <paramref name="nth"/> Monday of the month that begins on <paramref name="first"/>, at 06:00.</summary>
     public static DateTime Monday(DateTime first, int nth) =>
         first.AddDays((DayOfWeek.Monday - first.DayOfWeek + 7) % 7 + 7 * (nth - 1)).AddHours(GameCalendar.DayStartHour);
-
-    private static int DaysSinceMonday(DateOnly day) => ((int)day.DayOfWeek + 6) % 7;
 }

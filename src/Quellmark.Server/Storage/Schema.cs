@@ -96,6 +96,10 @@ internal static class Schema
         CREATE INDEX guilds_by_raid_points ON guilds (raid_points DESC, id);
         CREATE TABLE raid_weeks (week BIGINT NOT NULL, guild BIGINT NOT NULL, place INTEGER NOT NULL, PRIMARY KEY (week, guild));
         """,
+        // A guild's raids, rooms and fights are one row, changed under the guild's raid hold.
+        """
+        CREATE TABLE guild_raids (guild BIGINT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, json TEXT NOT NULL);
+        """,
     ];
 
     public static int Version => Migrations.Length;

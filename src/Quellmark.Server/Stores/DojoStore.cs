@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Dojo;
 
 namespace Quellmark.Server.Stores;
 
@@ -6,7 +7,8 @@ namespace Quellmark.Server.Stores;
 [Document("dojo-store")]
 public sealed class DojoStore : StorePurchases
 {
-    private static ModeStoreRow Table => ModeStoreTable.Shared.Dojo;
+    /// <summary>The store's goods, in the dojo's own season.</summary>
+    private static ModeStoreRow Table(DateTime now) => ModeStoreTable.Shared.Dojo with { Season = DojoCalendar.StoreSeason(now) };
 
     private static readonly (Goods, Goods) Coins = (Goods.MinorPvpCoin, Goods.MajorPvpCoin);
 
@@ -14,14 +16,14 @@ public sealed class DojoStore : StorePurchases
     private static GetDojoStoreModel List(Account account) => new()
     {
         product_pvp_store_list = Products(account),
-        dojo_equipment_set_temporal_list = ModeStoreShelf.Sets(Table, (set, pieces) =>
+        dojo_equipment_set_temporal_list = ModeStoreShelf.Sets(Table(account.Now), (set, pieces) =>
             new DojoEquipmentSetTemporal { id_equipment_set = set, preview_equipment_base_list = pieces }),
     };
 
     [Endpoint("buy_product_PVP_store")]
     private static BuyProductPVPStoreModel Buy(Account account, int id_product_pvp_store)
     {
-        ModeStoreShelf.Sell<DojoStore>(account, Table, id_product_pvp_store, Coins);
+        ModeStoreShelf.Sell<DojoStore>(account, Table(account.Now), id_product_pvp_store, Coins);
         return account.WithHoldings(new BuyProductPVPStoreModel
         {
             product_pvp_store_list = Products(account),
@@ -37,10 +39,9 @@ public sealed class DojoStore : StorePurchases
         state.major_pvp_coin = (int)account.Count(Goods.MajorPvpCoin);
     }
 
-    // The season is the dojo's own; until its fights come, the store's table keeps the calendar.
     [Describes]
     private static void Describe(Account account, LoginModel login) =>
-        login.current_dojo_season = ModeStoreShelf.Season<DojoSeasonModel>(Table, account.Now);
+        login.current_dojo_season = ModeStoreShelf.Season<DojoSeasonModel>(Table(account.Now), account.Now);
 
-    private static List<ProductPVPStoreModel> Products(Account account) => ModeStoreShelf.Rows<ProductPVPStoreModel, DojoStore>(account, Table);
+    private static List<ProductPVPStoreModel> Products(Account account) => ModeStoreShelf.Rows<ProductPVPStoreModel, DojoStore>(account, Table(account.Now));
 }

@@ -6,7 +6,8 @@ namespace Quellmark.Server.Stores;
 [Document("island-store")]
 public sealed class IslandStore : StorePurchases
 {
-    private static ModeStoreRow Table => ModeStoreTable.Shared.Raid;
+    /// <summary>The store sells over the raid's own island season.</summary>
+    private static ModeStoreRow Table => ModeStoreTable.Shared.Raid with { Season = Raid.RaidTable.Shared.Season };
 
     private static readonly (Goods, Goods) Coins = (Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin);
 
@@ -36,11 +37,6 @@ public sealed class IslandStore : StorePurchases
         state.minor_raid_boss_coin = (uint)account.Count(Goods.MinorRaidBossCoin);
         state.major_raid_boss_coin = (uint)account.Count(Goods.MajorRaidBossCoin);
     }
-
-    // The island season is the raid's own; until its islands come, the store's table keeps the calendar.
-    [Describes]
-    private static void Describe(Account account, LoginModel login) =>
-        login.current_raid_boss_island_season = ModeStoreShelf.Season<RaidBossIslandSeasonModel>(Table, account.Now);
 
     private static List<ProductRaidBossIslandStoreModel> Products(Account account) => ModeStoreShelf.Rows<ProductRaidBossIslandStoreModel, IslandStore>(account, Table);
 }

@@ -15,7 +15,8 @@ public static class StoreWindows
     public static (DateTime Start, DateTime End) Season(SeasonRow season, DateTime now)
     {
         var length = TimeSpan.FromDays(Math.Max(season.Days, 1));
-        var start = new DateTime(now.Ticks - (now.Ticks % length.Ticks), DateTimeKind.Utc);
+        var since = now.Ticks - season.Epoch.Ticks;
+        var start = new DateTime(season.Epoch.Ticks + since - (((since % length.Ticks) + length.Ticks) % length.Ticks), DateTimeKind.Utc);
         return (start, start + length);
     }
 

@@ -102,13 +102,12 @@ public static class WorkerMissions
         Refusal.Unless(Table.Products.Exists(row => row.Id == id_product_all_workers_mission_slot), "no such product");
         Refusal.Unless(id_product_all_workers_mission_slot == left, $"that product opens {id_product_all_workers_mission_slot} slots, and {left} are left");
         board.BoughtSlots += left;
-        var reply = new BuyProductAllWorkersMissionSlotModel
+        return new BuyProductAllWorkersMissionSlotModel
         {
             workers_missions_list = WorkerRows.Missions(account, board),
             workers_mission_slot_unlocked = (byte)board.Unlocked,
+            in_app_purchase_list = Shop.Catalogue.Of(account),
         };
-        reply.in_app_purchase_list.product_all_workers_mission_slot_list = Products();
-        return reply;
     }
 
     public static List<ProductAllWorkersMissionSlotModel> Products() =>
@@ -122,8 +121,4 @@ public static class WorkerMissions
     [Describes]
     private static void Describe(Account account, AccountState state) =>
         state.has_unclaimed_workers = account.Get<WorkerBoard>().Runs.Exists(run => run.End <= account.Now);
-
-    [Describes]
-    private static void DescribeProducts(Account account, LoginModel login) =>
-        login.in_app_purchase_list.product_all_workers_mission_slot_list = Products();
 }

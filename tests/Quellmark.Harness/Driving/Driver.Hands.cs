@@ -141,16 +141,15 @@ public partial class Driver
         Widget? found = null;
         bool Look()
         {
-            ReadPastLeagueResults();
+            // What greets or offers is put away only when it stands between the hand and what it reaches for.
             var shown = candidates().ToList();
-            found = shown.Find(Reaches);
-            if (found is null)
+            if (shown.Find(Reaches) is null)
             {
-                ClosePastOffers();
+                ReadPastGreetings();
                 shown = candidates().ToList();
-                found = shown.Find(Reaches);
             }
 
+            found = shown.Find(Reaches);
             if (found is null)
             {
                 _ = shown.Exists(ScrollTowards);

@@ -25,12 +25,15 @@ public partial class Driver
     /// <summary>Closes every offer that a login showed, one after another, as a player who buys nothing today would.</summary>
     public void CloseOffers() => Close(AllOfferCloses);
 
-    /// <summary>Closes the offers that greet at every login, when they stand in the way.</summary>
+    /// <summary>
+    /// Closes the offers that stand in the way: those that greet at every login, and those that come of play, as the
+    /// two-hour bundle that an act's end brings.
+    /// </summary>
     protected void ClosePastOffers()
     {
         if (!ReadsOffers)
         {
-            Close(OfferCloses);
+            Close(AllOfferCloses);
         }
     }
 

@@ -11,7 +11,8 @@ public sealed class InProcessChat(ChatRooms rooms) : ChatLines
 
         public override Task OpenAsync(string serverUrl, double player, string token)
         {
-            _seat = rooms.Join((long)player, token, (channel, text) => Heard.Enqueue(new ChatMessage(channel, text)));
+            _seat = rooms.Join(
+                (long)player, token, (channel, text) => Heard.Enqueue(new ChatMessage(channel, text)), channel => Heard.Enqueue(new ChatGuildChanged(channel)));
             Heard.Enqueue(_seat is { } seat ? new ChatHistory(ClanChat.ChannelOf(seat.Guild), seat.History) : new ChatClosed());
             return Task.CompletedTask;
         }

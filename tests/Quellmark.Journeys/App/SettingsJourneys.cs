@@ -97,7 +97,7 @@ public sealed class SettingsJourneys
         using var game = GameSession.InLobby(prepare: account => account.Get<Profile>().Locale = "FR").OpenSettings();
         game.Tap("Language");
         game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).OpenSettings();
+        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
         Assert.Equal("FR", game.Account.UserData.locale_language);
 
         game.Tap("Language");
@@ -124,7 +124,8 @@ public sealed class SettingsJourneys
                 .Where(row => Enum.TryParse<GameLanguage>(row.Name, out _) && row.Look == ButtonLook.Buy).Select(row => row.Name);
             Assert.Equal(Languages.HasMark(language) ? [$"{language}"] : [], marked);
             game.Tap("Settings_Accept");
-            game.WaitForScene(GameScenes.Lobby);
+            game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+            game.Tap("Back");
             SpeaksIn(game, language, act);
 
             game.RestartInLobby();

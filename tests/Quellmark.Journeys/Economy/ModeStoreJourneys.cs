@@ -82,11 +82,20 @@ public sealed class ModeStoreJourneys
     [Journey("demon-boss-gift-ticket")]
     public void TheSeasonsGiftTicketWaitsOnTheHomePageUntilItIsTakenAndComesBackWithTheNextSeason()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Spend(Goods.MinorDemonBossCoin, account.Count(Goods.MinorDemonBossCoin)));
         game.Tap(GiftNotice);
         game.TapAndSettle("GeneralStore");
         Buy(game, Demon, GiftTicket);
         Assert.Equal(1, game.Account.Count(Goods.DemonBossTicket, kind: 1));
+
+        // A good that the coins do not cover is priced in red, and its Buy says where the coins are won.
+        var sent = game.Backend.Requests.Count;
+        game.AskToBuy(Demon, 2);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("They are won in the mode of this store");
+        Assert.DoesNotContain(game.Backend.Requests.Skip(sent), request => request.Endpoint.StartsWith("buy_product_demon", StringComparison.Ordinal));
+        game.WaitForGone("They are won in the mode of this store");
+        game.Tap($"{Demon} > Close");
         Assert.True(DataManager.instance.loginModel.has_claimed_ticket_product_demon_boss_store);
         game.Tap($"{Demon} > Back");
         game.Tap("Footer > Home");

@@ -16,7 +16,8 @@ public sealed class BookJourneys
                 game.OpenSettings().Tap("Language");
                 game.Tap($"{language}");
                 game.Tap("Settings_Accept");
-                game.WaitForScene(GameScenes.Lobby);
+                game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+                game.Tap("Back");
             }
 
             game.Tap("Help");

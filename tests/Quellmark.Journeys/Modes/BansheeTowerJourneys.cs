@@ -89,9 +89,14 @@ public sealed class BansheeTowerJourneys
         Assert.Equal(found, DataManager.instance.fbtm!.new_reward_equipment_loot.Count);
     }
 
+    /// <summary>From the lobby, or from the play screen that the tower's Back returns to.</summary>
     private static void OpenTower(GameSession game)
     {
-        game.Tap("Play");
+        if (!game.Sees(nameof(PlayScreenController)))
+        {
+            game.Tap("Play");
+        }
+
         game.Tap("BansheeTower");
         game.WaitFor(nameof(BansheeTower));
     }

@@ -130,18 +130,7 @@ public sealed class CursedIdleJourneys
     public void An_expedition_given_up_where_it_fell_pays_nothing_and_takes_the_days_run()
     {
         using var game = Explorer();
-        game.Account.SetCount(Goods.Magatamas, 1_000);
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.Tap("IdleSkip");
-        game.Tap("IdleSkipNow");
-        game.WaitFor("IdleDeeper");
-        while (!game.CanTap("IdleGiveUp"))
-        {
-            game.Tap("IdleDeeper");
-            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
-        }
+        FallOnAnExpedition(game);
 
         var (mons, magatamas, pieces) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
         game.Tap("IdleGiveUp");
@@ -161,18 +150,7 @@ public sealed class CursedIdleJourneys
     public void A_fallen_expedition_is_revived_by_a_player_who_holds_exactly_its_price()
     {
         using var game = Explorer();
-        game.Account.SetCount(Goods.Magatamas, 1_000);
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.Tap("IdleSkip");
-        game.Tap("IdleSkipNow");
-        game.WaitFor("IdleDeeper");
-        while (!game.CanTap("IdleGiveUp"))
-        {
-            game.Tap("IdleDeeper");
-            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
-        }
+        FallOnAnExpedition(game);
 
         Assert.False(DataManager.instance.IsFreeAttemptResurrect());
         Assert.Equal(0, game.Account.Get<CursedRun>().Idle!.Resurrections);
@@ -303,5 +281,22 @@ public sealed class CursedIdleJourneys
         game.Wait(3);
         var bodies = game.Backend.Requests.Where(sent => sent.Endpoint == endpoint).Skip(before).Select(sent => sent.Body);
         Assert.Single(bodies.Distinct());
+    }
+
+    // An expedition skipped ahead and sent deeper floor by floor until its samurai falls.
+    private static void FallOnAnExpedition(GameSession game)
+    {
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.Tap("IdleSkip");
+        game.Tap("IdleSkipNow");
+        game.WaitFor("IdleDeeper");
+        while (!game.CanTap("IdleGiveUp"))
+        {
+            game.Tap("IdleDeeper");
+            game.WaitUntil(() => game.CanTap("IdleDeeper") || game.CanTap("IdleGiveUp"));
+        }
     }
 }

@@ -42,6 +42,12 @@ public sealed class DemonBossJourneys
         Assert.True(game.Account.Count(Goods.MinorDemonBossCoin) > coins);
         game.WaitFor("DemonBoss_Main_NoDemon");
         Assert.False(game.CanTap("ClaimDemonBoss"));
+
+        // With no ticket left, spending one says where tickets come from.
+        game.Tap("CloseReward");
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.WaitFor("DemonBoss_Discover_NoTicket");
     }
 
     [Journey("demon-boss-won-to-screen")]

@@ -22,6 +22,10 @@ public sealed class LockOutJourneys
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Null(Cursed(game).Open);
         Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
+
+        game.RestartInLobby();
+        GiveUpFromTheOffer(game);
+        Assert.Null(game.Account.Read(account => account.Get<ClusterRun>()).Open);
     }
 
     [Journey("cursed-full-armory")]
@@ -38,6 +42,31 @@ public sealed class LockOutJourneys
         game.Tap("WarnInventory_Continue");
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal(1, Cursed(game).Open!.StartFloor);
+
+        game.RestartInLobby();
+        game.WaitFor("Resume");
+        game.Escape();
+        game.WaitForGone("Resume");
+        Assert.NotNull(Cursed(game).Open);
+        game.RestartInLobby();
+        GiveUpFromTheOffer(game);
+        Assert.Null(Cursed(game).Open);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.WaitFor("Start1");
+    }
+
+    /// <summary>The offer's give-up asks once more, then ends the run on the server and leaves the lobby free.</summary>
+    private static void GiveUpFromTheOffer(GameSession game)
+    {
+        game.Tap("ResumeGiveUp");
+        game.Tap("ConfirmGiveUp");
+        game.WaitForGone("ConfirmGiveUp");
+        game.WaitForGone("Resume");
+        game.RestartInLobby();
+        game.Wait(2);
+        Assert.False(game.Sees("Resume"));
     }
 
     [Journey("cursed-resume-first-floor")]

@@ -17,8 +17,13 @@ public sealed class DyeJourneys
         game.OpenDye();
         game.Tap($"DyeController > Piece{id}");
         Assert.True(game.CanTap($"Dye{Target}"));
-        Assert.False(game.CanTap($"Dye{Scarce}"));
         Assert.False(game.CanTap("Dye1"));
+
+        // A colour short of dye opens nothing, and says what it needs and where dye is won.
+        game.Tap($"Dye{Scarce}");
+        game.WaitFor("Dye is won in the ink dungeons");
+        Assert.False(game.Sees("ConfirmDye"));
+        game.WaitForGone("Dye is won in the ink dungeons");
 
         game.Tap($"Dye{Target}");
         game.Tap("DyePopUp > Close");

@@ -29,12 +29,13 @@ public sealed class KatanaJourneys
         Assert.Equal(coins - 500, game.Account.Count(Goods.KatanaImproveCoin));
         Assert.Equal(2, Levels(game).LevelOf(Gale));
 
-        // Too few coins: the price turns red and nothing is sent.
+        // Too few coins: the price turns red, nothing is sent, and the tap says where coins come from.
         game.Account.SetCount(Goods.KatanaImproveCoin, 10);
         game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
         game.WaitFor("Level3");
         var sent = game.Backend.Requests.Count;
         game.Tap("ImproveKatana");
+        game.WaitFor("Tenka_Sanken_Coins_Warning");
         game.Wait(1);
         Assert.DoesNotContain(game.Backend.Requests.Skip(sent), request => request.Endpoint.StartsWith("improve", StringComparison.Ordinal));
         Assert.True(Gale2());

@@ -83,6 +83,39 @@ public sealed class GuildJourneys
         Assert.True(founder.Sees(joinerName));
     }
 
+    /// <summary>Screens left open follow what another member does: a join, a hand-over and its new ranks, with no trip to the lobby.</summary>
+    [Journey("guild-open-screens-follow")]
+    public void OpenGuildScreensFollowAJoinAndAHandOverByAnotherMember()
+    {
+        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        Found(founder, open: true);
+        founder.WaitFor("1/50");
+        member.Tap("GuildBox");
+        member.Tap("Guild_Find");
+        member.Type("moonlit");
+        member.Tap("Guild_Search");
+        member.Tap(GuildName);
+        member.Tap("Guild_Join");
+        member.WaitFor("Guild_Chat");
+        founder.WaitFor("2/50");
+
+        member.Tap("Guild_Members");
+        member.WaitFor($"Member_{founder.Account.Id}");
+        Assert.False(member.CanTap("Guild_Edit"));
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Promote");
+        founder.Tap("ConfirmPromote > Guild_Confirm");
+        founder.WaitUntil(() => member.Account.UserData.user_clan.id_clan_rol == 1);
+
+        member.Tap($"Member_{founder.Account.Id}");
+        member.WaitFor("Guild_Kick");
+        member.Tap("Back");
+        member.Tap("Back");
+        member.WaitFor("Guild_Edit");
+    }
+
     [Journey("guild-refused-message")]
     public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
     {

@@ -23,6 +23,7 @@ public sealed class HallOfFameJourneys
         // A second visit shows the three at once, without holding the player's hands.
         game.Tap("NewDojoPVPScreen > Back");
         game.Tap("PlayScreenController > Dojo");
+        game.Tap("Dojo_Tab_HallOfFame");
         game.Wait(0.1f);
         Assert.True(game.Sees("HallOfFameController > HallPlace1"));
         Assert.False(game.Sees("HallTouchBlocker"));
@@ -57,6 +58,7 @@ public sealed class HallOfFameJourneys
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > Dojo");
+        game.Tap("Dojo_Tab_HallOfFame");
         game.WaitFor("HallOfFameController > HallPlace3");
         Assert.False(game.Sees("HallOfFameController > HallPlace1"));
         Assert.True(game.Sees("HallTouchBlocker"));

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Tests.Campaign;
 
@@ -150,6 +151,21 @@ public sealed class RunTests : IDisposable
         player.Refused("get_dungeon.php", elite);
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(0, player.Post<DungeonModel>("get_dungeon.php", elite).attempts);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(4, 4)]
+    [InlineData(8, 5)]
+    public void A_VIP_perk_adds_its_whole_part_to_the_elite_attempts_of_a_day(int vipLevel, int attempts)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, vipLevel));
+        player.SetCount(Goods.Omamoris, 10);
+        player.SetEnergy(100);
+        player.Refused("auto_dungeon.php", new { id_dungeon = 4, quantity = attempts + 1 });
+        player.Post<DungeonFinishedModel>("auto_dungeon.php", new { id_dungeon = 4, quantity = attempts });
+        player.Refused("get_dungeon.php", new { id_dungeon = 4 });
     }
 
     [Fact]

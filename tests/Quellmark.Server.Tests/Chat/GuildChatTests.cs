@@ -136,6 +136,13 @@ public sealed class GuildChatTests : IDisposable
         await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, leaving));
     }
 
+    /// <summary>A leave tells every member who stays, on this process and through Redis on another, that the guild changed.</summary>
+    [Fact]
+    public Task A_leave_tells_the_members_on_this_process_that_the_guild_changed() => LeaveIsTold(acrossProcesses: false);
+
+    [RedisFact]
+    public Task A_leave_tells_the_members_on_another_process_that_the_guild_changed() => LeaveIsTold(acrossProcesses: true);
+
     [Fact]
     public async Task A_member_who_comes_back_is_told_the_newest_hundred_messages_and_no_older_one()
     {
@@ -276,6 +283,24 @@ public sealed class GuildChatTests : IDisposable
 
     private static string Message(TestClient sender, string text, string username = "Musashi", string role = "Recruit") =>
         Wire.ToJson(new PhotonMessageClanModel { id_user = sender.Id, username = username, message = text, rol_name = role });
+
+    private async Task LeaveIsTold(bool acrossProcesses)
+    {
+        Found(2);
+        var options = acrossProcesses ? _store.Options with { Redis = RedisFactAttribute.Address } : _store.Options;
+        await using var first = await LocalServer.StartAsync(options);
+        await using var second = acrossProcesses ? await LocalServer.StartAsync(options) : null;
+        var (staying, leaving) = (_members[0], _members[1]);
+        await using var listening = await Connect(second ?? first, staying);
+        var told = new TaskCompletionSource<string>();
+        listening.On<string>(ClanChat.Changed, channel => told.TrySetResult(channel));
+
+        using var http = new HttpClient();
+        using var exit = await http.PostAsync(first.Url + "exit_clan.php", Form(leaving.Body()));
+        Assert.Equal(1, Wire.Read<ExitClanModel>(await exit.Content.ReadAsStringAsync()).code);
+
+        Assert.Equal(ClanChat.ChannelOf(_guild), await told.Task.WaitAsync(Patience));
+    }
 
     internal static async Task<HubConnection> Connect(
         LocalServer server, TestClient player, string? token = null, Action<string>? onMessage = null,

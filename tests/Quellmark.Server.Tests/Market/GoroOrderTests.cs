@@ -24,8 +24,10 @@ public sealed class GoroOrderTests : IDisposable
         Assert.Equal((true, offer.order_time), (started.is_in_order, started.remaining_seconds));
         Assert.Contains("not arrived", player.Refused(Claim, new { slot = 1, offer.user_goro_order_attemps_id, buy_insta = 0 }));
         Assert.Contains("has an order", player.Refused(Start, new { slot = 1, offer.user_goro_order_attemps_id }));
+        Assert.False(player.UserData.has_goro_order_to_claim);
 
         _backend.Clock.Advance(TimeSpan.FromSeconds(offer.order_time));
+        Assert.True(player.UserData.has_goro_order_to_claim);
         var claimed = player.Post<ReclaimGoroOrderModel>(Claim, new { slot = 1, offer.user_goro_order_attemps_id, buy_insta = 0 });
 
         Assert.Equal(pieces + 1, player.Get<Inventory>().Pieces.Count);
@@ -33,6 +35,7 @@ public sealed class GoroOrderTests : IDisposable
         Assert.False(claimed.goro_order_slot_list[0].is_in_order);
         Assert.DoesNotContain(claimed.goro_order_slot_list[0].user_goro_order_slot_attempts_list, each => each.user_goro_order_attemps_id == offer.user_goro_order_attemps_id);
         Assert.Contains("not being made", player.Refused(Claim, new { slot = 1, offer.user_goro_order_attemps_id, buy_insta = 0 }));
+        Assert.False(player.UserData.has_goro_order_to_claim);
     }
 
     [Fact]

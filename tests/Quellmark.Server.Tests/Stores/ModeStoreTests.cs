@@ -70,7 +70,8 @@ public sealed class ModeStoreTests : IDisposable
     {
         var login = _player.Login();
         Assert.Equal((ushort)5, login.current_raid_boss_island_season.id);
-        Assert.Equal((ushort)5, login.current_dojo_season.id);
+        // The dojo's store runs in the dojo's own seasons.
+        Assert.Equal((ushort)Server.Dojo.DojoCalendar.SeasonOf(_backend.Clock.GetUtcNow().UtcDateTime), login.current_dojo_season.id);
 
         _player.SetCount(Goods.MajorRaidBossCoin, 80);
         _player.Post<BuyProductRaidBossIslandStoreModel>(BuyIsland, new { id_product_raid_boss_island_store = 1 });

@@ -32,7 +32,7 @@ internal static class WindowCommand
         // The longest plays come first, so that none of them is left to run alone at the end.
         (string Name, Action<RealGame> Play, int Density)[] plays =
         [
-            .. WindowCursed.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
+            .. WindowCursed.Plays(), .. WindowBosses.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
             ("demon-boss-great", WindowDemonBoss.GreatYokai, 1),
             ("dungeon", WindowPlays.Dungeon, 1), ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
             ("guild-chat", WindowGuilds.GuildChat, 1), ("dojo-store", WindowStores.DojoStore, 1), ("halls", WindowHalls.Halls, 1),
@@ -40,7 +40,7 @@ internal static class WindowCommand
             ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("refusals", WindowLife.Refusals, 1),
             ("corrupt-settings", WindowLife.CorruptSettings, 1), ("damaged-save", WindowLife.DamagedSave, 1),
             ("second-copy", WindowLife.SecondCopy, 1), ("hidden", WindowLife.Hidden, 1), ("resized", WindowLife.Resized, 1),
-            ("dense", WindowLife.Dense, 2), ("rift-won", WindowRift.Won, 1), ("rift-late", WindowRift.Late, 1), .. WindowBosses.Plays(),
+            ("dense", WindowLife.Dense, 2), ("rift-won", WindowRift.Won, 1), ("rift-late", WindowRift.Late, 1),
         ];
 
         // A duel against a great boss costs half a minute: the whole run meets one of them, a filter any that it names. A

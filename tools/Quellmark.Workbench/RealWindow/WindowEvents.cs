@@ -25,9 +25,8 @@ internal static class WindowEvents
 
     public static IEnumerable<(string Name, Action<RealGame> Play, int Density)> Plays() =>
     [
-        ("hard-dungeon", HardDungeon, 1), ("barrels", Barrels, 1), ("ink", Ink, 1), ("event-boss", EventBoss, 1),
-        ("gem-dungeon", GemDungeon, 1), ("banshee-tower", Tower, 1), ("festivity-map", FestivityMap, 1),
-        ("fortune-box", FortuneBox, 1),
+        ("festivity-map", FestivityMap, 1), ("gem-dungeon", GemDungeon, 1), ("banshee-tower", Tower, 1), ("ink", Ink, 1),
+        ("hard-dungeon", HardDungeon, 1), ("barrels", Barrels, 1), ("event-boss", EventBoss, 1), ("fortune-box", FortuneBox, 1),
     ];
 
     private static void HardDungeon(RealGame game) => PlayRun(game, AnyDay, null,

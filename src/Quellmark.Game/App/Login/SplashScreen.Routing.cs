@@ -64,7 +64,13 @@ public sealed partial class SplashScreen
 
     private static void RouteFromSummonOrChest()
     {
-        if (Data._chest_type == ChestTypeReclaim.Normal)
+        if (Data.BackToSettings)
+        {
+            // A new language reloads the lobby, in its words; the settings it was chosen in open again.
+            Data.BackToSettings = false;
+            Lobby.OpenSettingsScreen();
+        }
+        else if (Data._chest_type == ChestTypeReclaim.Normal)
         {
             // Back to the store that sold the chest: the pedlar's stall, as the market's chest tab is Saya's in this game.
             Data._chest_type = ChestTypeReclaim.None;
@@ -107,7 +113,7 @@ public sealed partial class SplashScreen
         }
         else if (IsBackFrom(DungeonType.DemonBoss))
         {
-            After(EventDelay, Lobby.OpenDemonBossScreen);
+            After(EventDelay, Lobby.ReturnToDemonBossScreen);
         }
         else
         {

@@ -72,6 +72,7 @@ public sealed partial class SplashScreen : Component
         EventManager.TriggerEvent(GameEvents.CheckNotification);
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
         News();
+        CutRunNotice.Tell();
         Precheck();
         AppController.instance.LoadSlotsData();
         Lobby.PostLogin();

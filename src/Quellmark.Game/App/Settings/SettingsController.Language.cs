@@ -30,6 +30,7 @@ public sealed partial class SettingsController
         OnboardingController.instance.inTutorial = false;
         App.InitGame = false;
         OnboardingController.instance.PHC.SetFalseAllImage();
+        Data.BackToSettings = true;
         Canvas.LoadLobbyScene();
     }
 

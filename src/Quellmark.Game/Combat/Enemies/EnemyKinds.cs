@@ -8,6 +8,13 @@ public static class EnemyKinds
     private static readonly (string, string) Flinches = ("isHit", "EndHit");
     private static readonly (string, string)[] Melee = [("isAttacking", "ApplyDmg"), ("isAttacking", "EndAttack"), Flinches];
 
+    /// <summary>The dojo rival's three attacks, its guard and its full counter must each come to their end.</summary>
+    private static readonly (string, string)[] RivalNeeds =
+    [
+        .. Melee, ("isAttackingFast", "EndAttack"), ("isAttackingCenter", "EndAttack"), ("isHitBlock", "EndHitBlock"),
+        ("EndBlocking", "EndBlock"), ("FullCounter", "EndFullCounter"),
+    ];
+
     private static readonly EnemyKind Tengu = new("Tengu", "tengu", () => new Tengu())
     {
         DisplayScale = 1.3f,
@@ -234,16 +241,26 @@ public static class EnemyKinds
         new("PoleStickPunch", "wooden-man", () => new PoleStickPunch()) { Needs = Melee },
         new("DojoEnemy", "wooden-man", () => new DojoEnemy()) { Needs = Melee },
         new("Bot", "bot", () => new Bot()) { IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = Melee },
+        new("OldSamurai", "old-samurai", () => new PlayerBot())
+        {
+            IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Grounds = new() { EventScenery = 1 },
+            Needs =
+            [
+                .. Melee, ("isAttacking2", "ApplyDmg"), ("isAttacking2", "EndAttack"), ("isAttackingStun", "ApplyDmg"),
+                ("isAttackingStun", "EndAttack"), ("InitCorruption", "CorruptedEfectAnimFunction"), ("InitCorruption", "CorruptionCD"),
+            ],
+        },
+        new("PVPPlayer", "pvp-player", () => new PVPBot())
+        {
+            IsSamurai = true, Scale = 1.2f, Blow = DamageType.Cut, Chest = 3.6f, Needs = RivalNeeds,
+        },
     ];
 
     /// <summary>
     /// Kinds that the screens, the sceneries and the demon lists already know, whose fights are still to come. Each keeps its
     /// row here until it fights, so that nothing can meet it half made.
     /// </summary>
-    public static IReadOnlyList<EnemyKind> Awaited { get; } =
-    [
-        Waiting("OldSamurai", "old-samurai") with { Grounds = new() { EventScenery = 1 } },
-    ];
+    public static IReadOnlyList<EnemyKind> Awaited { get; } = [];
 
     /// <summary>Reports each kind whose clips lack an event that its behaviour needs, and each kind that the world names and this table lacks.</summary>
     public static void ReportFaults()
@@ -283,6 +300,4 @@ public static class EnemyKinds
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>
     public static GameObject Make(string name) => (Find(name) ?? Find("Surippa")!).Make();
-
-    private static EnemyKind Waiting(string name, string art) => new(name, art, () => new Enemy()) { Awaited = true };
 }

@@ -1,11 +1,53 @@
+using System.Globalization;
+
 namespace Quellmark.Game.Combat;
 
-// The timed duel of the dojo.
+/// <summary>The result screen of a dojo duel, which the dojo's screens put in the fight's scene.</summary>
+public interface IDojoResult
+{
+    void SetRewardScreenDojo(bool victory, GetDojoListModel list);
+}
+
+// The timed duel of the dojo: the rival comes in, 90 seconds count down, and the result is reported once.
 partial class CombatGameController
 {
-    public bool InitCombatArena;
+    public const float ArenaSeconds = 90;
+    private const float BannerAfter = 1.5f, DuelAfter = 2.5f, DefeatShownAfter = 1, VictoryShownAfter = 2;
+    private const int SecondsPerMinute = 60;
 
-    public void SetArenaState(int state) => Unbuilt.Hook(UnbuiltFeature.Dojo);
+    public bool InitCombatArena, EndArena, ArenaOnce, CDPVP;
+    public float TimerPVP = ArenaSeconds;
+    public int ArenaState;
+    public string EnemyName = "";
+
+    /// <summary>The arena's banner and countdown.</summary>
+    public ArenaOverlay? PVPObject;
+
+    /// <summary>The dojo's result screen; without one the duel leaves as a lost run does.</summary>
+    public IDojoResult? DojoResult;
+
+    public float GetTimerPVP() => TimerPVP;
+
+    /// <summary>Sends the duel's result to the server, once.</summary>
+    public void SetArenaState(int state)
+    {
+        if (ArenaOnce)
+        {
+            return;
+        }
+
+        ArenaOnce = true;
+        AssetBundleController.instance.LoadIcons();
+        (ArenaState, EndArena) = (state, true);
+        if (Store.FinishDojoNPC)
+        {
+            ServerController.instance.FinishDojoNPCFight((ushort)Store.IDRivalPVPDojo, state);
+        }
+        else
+        {
+            ServerController.instance.FinishDojoFight(Store.IDRivalPVPDojo, state, Store.isBotPVP);
+        }
+    }
 
     /// <summary>Walks the samurai onto the mat when the loading screen lifts.</summary>
     public void EnterArena()
@@ -16,13 +58,116 @@ partial class CombatGameController
         }
     }
 
-    private void SpawnEnemyArena(string enemy) => Unbuilt.Hook(UnbuiltFeature.Dojo);
+    public void CDFight() => PVPObject?.ShowBanner(true);
 
-    private void TimerArena() => Unbuilt.Hook(UnbuiltFeature.Dojo);
+    /// <summary>The duel begins: the rival's bar fills, the clock runs and the rival starts to fight.</summary>
+    public void CooldownInstantiateArena()
+    {
+        InitBarEnemy();
+        PVPObject?.ShowBanner(false);
+        PVPObject?.ShowTimer(SecondsText(TimerPVP));
+        InitCombatArena = true;
+        AssignEnemy(true);
+        Combat.SetActive(true);
+        FmodDungeonController.instance.PlayFight();
+        (_currentEnemy as PVPBot)?.InitCombat();
+        Inventory.SetActive(true);
+    }
 
-    private void SetArenaListener() => Unbuilt.Hook(UnbuiltFeature.Dojo);
+    /// <summary>Shown once the end screen has settled.</summary>
+    public void CDTime()
+    {
+        CDPVP = true;
+        Time.Scale = 0;
+    }
 
-    private void ShowArenaTimeout() => Unbuilt.Hook(UnbuiltFeature.Dojo);
+    public void ContinuedFailArena()
+    {
+        if (CDPVP)
+        {
+            ContinueFail();
+        }
+    }
+
+    public void cooldownPSArena()
+    {
+        PC.ExecuteParticleEnemy("AparitionEnemy");
+        FmodDungeonController.instance.PlaySFX(FmodSFXDungeonEmitterType.EnemySpawn);
+    }
+
+    /// <summary>The remaining whole seconds, the last minute's counted on from 60.</summary>
+    public static string SecondsText(float left) =>
+        (((int)left % SecondsPerMinute) + ((int)left / SecondsPerMinute == 1 ? SecondsPerMinute : 0)).ToString(CultureInfo.InvariantCulture);
+
+    private void SpawnEnemyArena(string enemy)
+    {
+        PVPObject?.Root.SetActive(true);
+        Coins.SetActive(false);
+        Inventory.SetActive(false);
+        EnemyName = enemy;
+        DCamera.DeactiveInput();
+        Minimap.SetActive(false);
+        Combat.SetActive(false);
+        isInBattle = false;
+        DCC.SpawnEnemy(EnemyName);
+        After(BannerAfter, CDFight);
+        After(DuelAfter, CooldownInstantiateArena);
+        isinBoss = true;
+    }
+
+    /// <summary>One physics step of the duel's clock; at nought the duel is lost to time.</summary>
+    private void TimerArena()
+    {
+        if (!FightMode.Is(DungeonType.Arena))
+        {
+            return;
+        }
+
+        TimerPVP -= Time.StepLength;
+        if (!EndArena)
+        {
+            PVPObject?.ShowTimer(SecondsText(Math.Max(TimerPVP, 0)));
+        }
+
+        if (TimerPVP <= 0 && !EndArena)
+        {
+            _CombatActive = false;
+            DCamera.DeactiveInput();
+            EndArena = true;
+            SetArenaState(Lost);
+            (_currentEnemy as PVPBot)?.EndCombatPVP();
+            ShowArenaTimeout();
+        }
+    }
+
+    private void SetArenaListener()
+    {
+        if (ArenaState == Lost)
+        {
+            After(DefeatShownAfter, () => ShowArenaResult(victory: false));
+        }
+        else
+        {
+            FmodDungeonController.instance.PlayVictory();
+            After(VictoryShownAfter, () => ShowArenaResult(victory: true));
+        }
+    }
+
+    private void ShowArenaResult(bool victory)
+    {
+        Store._DungeonType = DungeonType.None;
+        isInBattle &= !victory;
+        if (DojoResult is { } result)
+        {
+            result.SetRewardScreenDojo(victory, Store.gdlm ?? new());
+        }
+        else
+        {
+            ContinueFail();
+        }
+    }
+
+    private void ShowArenaTimeout() => PVPObject?.ShowTimer(Loc.Text("Dojo_Timeout"));
 
     private void ForfeitArena()
     {

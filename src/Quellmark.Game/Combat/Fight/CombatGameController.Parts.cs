@@ -27,7 +27,7 @@ partial class CombatGameController
     public EventDungeonManager _EDM = new();
     public CombatRiftController _combat_rift = null!;
     public RiftCanvasDungeonScreen CursedRiftCanvasScreen = null!;
-    public RaidBossCombatController _RBCC = new();
+    public RaidBossCombatController _RBCC = null!;
     public DemonBossCombatController _DBCC = null!;
     public TestDungeonCombatController _TDCC = null!;
     public CursedDungeonCanvasScreen CursedDungeonCanvasScreen = new();

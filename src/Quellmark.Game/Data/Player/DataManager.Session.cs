@@ -46,6 +46,9 @@ public partial class DataManager
     public List<ProductSpecialPackModel> ProductEspecialTemp = [];
 
     // Demons.
+    /// <summary>Set by a change of language, whose reload of the lobby then opens the settings again.</summary>
+    public bool BackToSettings;
+
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
@@ -82,11 +85,17 @@ public partial class DataManager
 
     // The raid boss.
     public bool StartRaidBoss, is_mine, _is_mine_opened, ClaimByHelp;
+
+    /// <summary>A raid fight is over and the lobby that loads next shows the raid again.</summary>
+    public bool ReturnToRaid;
     public int RaidBossID, RaidBossIDRoom, NumberAttemptsRaidBoss, id_raid_gameplay;
     public float percentageRaidboss;
     public byte error_code_StartRaid, error_code_StartCreateRaid, error_code_RegisterRaid, error_code_GetPending;
     public byte error_code_CreateGameplayRaid, error_code_DisbandClanRaidBossPending, error_code_SurrenderClanRaidBossModel;
-    public byte error_code_getStatus, error_code_AskHelp;
+    public byte error_code_getStatus, error_code_AskHelp, error_code_ReclaimRaid;
+
+    /// <summary>The last raid claim was paid by the server just now.</summary>
+    public bool has_reward_claimed_raid;
 
     // The guild.
     public bool MovingToGuild;

@@ -22,12 +22,6 @@ public partial class DataManager
     public DojoNPCDifficultyModel GetDificultyNPCDojo(int id) =>
         DojoReply.dojo_npc_difficulty_list.Find(row => row.id == id) ?? new();
 
-    /// <summary>Sets the chosen rival up and loads the fight.</summary>
-    public void InitFightDojo() => Unbuilt.Screen(UnbuiltFeature.Dojo);
-
-    /// <summary>Rebuilds the rival list from the held dojo reply.</summary>
-    public void UpdateListPlayers() => Unbuilt.Hook(UnbuiltFeature.DojoRivals);
-
     public double GetResetDojoFightPrice() => Rung(DojoReply.buy_dojo_price_list, DojoReply.resets_fight_count).price_resets_fight;
 
     private DojoDivision DojoDivisionAt(int row) => DojoReply.dojo_division_list.ElementAtOrDefault(Math.Max(row, 0)) ?? new();

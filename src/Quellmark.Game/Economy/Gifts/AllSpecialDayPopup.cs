@@ -17,8 +17,8 @@ public sealed class AllSpecialDayPopup(TemporalyGiftController page) : View
     {
         _ = Root;
         (_once, _type_key) = (false, typekey);
-        _zarurered = Rows.LastOrDefault(row => row.id_type == GiftOffers.AllDayType) ?? _zarurered;
-        _list_rewards[0].SetReward(new ElementRewardVIP { SayaCoinQuantity = GiftOffers.AllDayCoins(Rows, typekey), SayaCoinID = (uint)typekey });
+        _zarurered = Rows.LastOrDefault(row => row.id_type == TemporaryGiftOffers.AllDayType) ?? _zarurered;
+        _list_rewards[0].SetReward(new ElementRewardVIP { SayaCoinQuantity = TemporaryGiftOffers.AllDayCoins(Rows, typekey), SayaCoinID = (uint)typekey });
         _list_rewards[1].SetActive(_zarurered.altar_oni_tickets_quantity != 0);
         if (_zarurered.altar_oni_tickets_quantity != 0)
         {
@@ -41,7 +41,7 @@ public sealed class AllSpecialDayPopup(TemporalyGiftController page) : View
             return;
         }
 
-        Redemptions.instance.DailyOffer = GiftOffers.AllDayOrder(Rows, _type_key);
+        Redemptions.instance.DailyOffer = TemporaryGiftOffers.AllDayOrder(Rows, _type_key);
         Purchases.Buy(_zarurered.product_id, _zarurered.name, _zarurered.price, page);
         _once = true;
         After(LockSeconds, () => _once = false);

@@ -125,20 +125,20 @@ public sealed class TemporalyGiftController : View
 
     private void FillOffers()
     {
-        _list_daily = GiftOffers.Sets(Catalogue.product_gift_set_list, GiftOffers.DailySets);
-        _list_biweekly = GiftOffers.Sets(Catalogue.product_gift_set_list, GiftOffers.BiWeeklySets);
+        _list_daily = TemporaryGiftOffers.Sets(Catalogue.product_gift_set_list, TemporaryGiftOffers.DailySets);
+        _list_biweekly = TemporaryGiftOffers.Sets(Catalogue.product_gift_set_list, TemporaryGiftOffers.BiWeeklySets);
     }
 
     private void OpenSpecial()
     {
         Stop(_cards);
         Deleteicons();
-        _list_special = GiftOffers.Keys(Catalogue.product_zarurered_iap_list, _actual_key_type);
+        _list_special = TemporaryGiftOffers.Keys(Catalogue.product_zarurered_iap_list, _actual_key_type);
         _type_screen = TemporalyGiftType.SpecialDaily;
         _header_special_daily.SetActive(true);
         _key_selected_image.Source = Database.instance._SOC._icons.GetCoinSaya($"{_actual_key_type}");
         Later();
-        var bundle = Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == GiftOffers.AllDayId) ?? new();
+        var bundle = Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == TemporaryGiftOffers.AllDayId) ?? new();
         OfferPrice.Show(this, text => _price_all.Caption.Text = text, bundle.product_id, bundle.price);
         CheckAllDaySold(bundle);
     }
@@ -216,7 +216,7 @@ public sealed class TemporalyGiftController : View
         _allDay.SetActive(false);
         if (own)
         {
-            ShowReward(Data._actual_offer_id_buyed == GiftOffers.AllDayId ? AllDayGoods() : DayGoods(Data._actual_offer_id_buyed));
+            ShowReward(Data._actual_offer_id_buyed == TemporaryGiftOffers.AllDayId ? AllDayGoods() : DayGoods(Data._actual_offer_id_buyed));
         }
 
         PressFooterTemporaly(0);
@@ -226,8 +226,8 @@ public sealed class TemporalyGiftController : View
     private List<ElementRewardVIP> AllDayGoods()
     {
         var rows = Catalogue.product_zarurered_iap_list;
-        var bundle = rows.LastOrDefault(row => row.id_type == GiftOffers.AllDayType) ?? new();
-        List<ElementRewardVIP> goods = [new() { SayaCoinID = (uint)_actual_key_type, SayaCoinQuantity = GiftOffers.AllDayCoins(rows, _actual_key_type) }];
+        var bundle = rows.LastOrDefault(row => row.id_type == TemporaryGiftOffers.AllDayType) ?? new();
+        List<ElementRewardVIP> goods = [new() { SayaCoinID = (uint)_actual_key_type, SayaCoinQuantity = TemporaryGiftOffers.AllDayCoins(rows, _actual_key_type) }];
         if (bundle.altar_oni_tickets_quantity != 0)
         {
             goods.Add(new() { TicketsOni = bundle.altar_oni_tickets_quantity });

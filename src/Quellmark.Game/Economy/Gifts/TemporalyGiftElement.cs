@@ -110,8 +110,8 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
     private void BuySpecial()
     {
-        var row = DataManager.instance.loginModel.in_app_purchase_list.product_zarurered_iap_list.LastOrDefault(each => each.id == _offer.ID) ?? new();
-        var order = GiftOffers.KeyOrder(row, _type_key);
+        var row = DataManager.instance.loginModel.in_app_purchase_list.product_zarurered_iap_list.LastOrDefault(each => each.id == (uint)_offer.ID) ?? new();
+        var order = TemporaryGiftOffers.KeyOrder(row, _type_key);
         if (_offer.ISFREE)
         {
             page.Claiming();
@@ -129,7 +129,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
         if (_offer.ISFREE)
         {
             page.Claiming();
-            ServerController.instance.BuyProductGiftSet((int)_offer.ID, GiftOffers.FreeToken, GiftOffers.FreeToken, is_free: 1);
+            ServerController.instance.BuyProductGiftSet(_offer.ID, GiftButton.FreeProduct, GiftButton.FreeToken, is_free: 1);
             return;
         }
 

@@ -59,6 +59,11 @@ public sealed partial class Marketplace
         var tab = new Button(() => OpenMarketButton(index), highlight, icon, new Label(Styles.SmallFigure, $"Market_Tab{name}").At(Anchor.Bottom, 0, 14))
             .Grow().FillHeight().Named($"{name}Tab");
         tab.WithGuide(Guides.OfMarketTab((TypeMarket)index));
+        if ((TypeMarket)index == TypeMarket.Equip)
+        {
+            tab.WithDot(NotificationState.NewEquipment);
+        }
+
         return gate is { } feature ? tab.WithPadlock(feature) : tab;
     }
 }

@@ -96,6 +96,7 @@ partial class ModeStore
             case PriceShown.Two:
                 _two_price_go.SetActive(true);
                 (_two_price_minor.Text, _two_price_major.Text) = ($"{minor}", $"{major}");
+                (_two_price_minor.Color, _two_price_major.Color) = CanBuy() ? (kind.MinorColor, kind.MajorColor) : (Theme.LossOnWashi, Theme.LossOnWashi);
                 break;
             case PriceShown.Free:
                 _free_go.SetActive(true);
@@ -105,7 +106,7 @@ partial class ModeStore
                 var isMinor = one == PriceShown.Minor;
                 _one_price_go.SetActive(true);
                 _one_price_text.Text = $"{(isMinor ? minor : major)}";
-                _one_price_text.Color = isMinor ? kind.MinorColor : kind.MajorColor;
+                _one_price_text.Color = !CanBuy() ? Theme.LossOnWashi : isMinor ? kind.MinorColor : kind.MajorColor;
                 _image_coin_price.Source = isMinor ? kind.MinorIcon : kind.MajorIcon;
                 break;
         }

@@ -89,8 +89,14 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     {
         // A product whose limit is reached is not bought again: an armour cell keeps its buy button when sold out, and
         // the reward popup would announce a purchase that the server refuses.
-        if (OnceBuy || Buying || _temp_product_open is not { } product || !CanBuy() || ModeStoreShelves.IsSoldOut(product))
+        if (OnceBuy || Buying || _temp_product_open is not { } product || ModeStoreShelves.IsSoldOut(product))
         {
+            return;
+        }
+
+        if (!CanBuy())
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Format("ModeStore_NotEnough", Loc.Text(kind.GoToModeKey)), 5);
             return;
         }
 

@@ -21,6 +21,33 @@ public sealed record TimedOfferChance(
     public static readonly TimedOfferChance DemonBoss =
         new("Percentage_DemonBoss_Temporal", 4, TypePurchaseTemporalMetric.DemonBoss_No_20, 3, 6, 56);
 
+    /// <summary>
+    /// The dojo's roll: its step by the player's dojo group, only over the offers of the kinds that it puts forward, and
+    /// only once the week's dojo reward has been claimed, though the chance grows all the same.
+    /// </summary>
+    public static readonly TimedOfferChance Dojo = new("Percentage_Dojo_Temporal", 1, default, 0, 0, 53)
+    {
+        RollKinds = [1, 2, 5, 6],
+        StepOfGroup = group => group switch
+        {
+            TypePurchaseTemporalMetric.Dojo_button_10 or TypePurchaseTemporalMetric.Dojo_NoButton_10 => 10,
+            TypePurchaseTemporalMetric.Dojo_NoButton_15 => 15,
+            TypePurchaseTemporalMetric.Dojo_NoButton_20 => 20,
+            TypePurchaseTemporalMetric.Dojo_NoButton_25 => 25,
+            _ => 5,
+        },
+        MayOpen = () => Data.loginModel.has_reclaimed_weekly_dojo_reward,
+    };
+
+    /// <summary>The offer kinds whose presence lets a visit roll at all; any offer that runs when none are named.</summary>
+    public IReadOnlyList<int>? RollKinds { get; init; }
+
+    /// <summary>A step for each group, where a screen has more than two.</summary>
+    public Func<TypePurchaseTemporalMetric, int>? StepOfGroup { get; init; }
+
+    /// <summary>Whether a roll that comes up may single an offer out.</summary>
+    public Func<bool> MayOpen { get; init; } = () => true;
+
     private const int LowestLevel = 10;
     private const int ChanceSpent = 50;
     private const int Certain = 100;
@@ -37,16 +64,25 @@ public sealed record TimedOfferChance(
     /// <summary>Rolls whether this visit is the one. The first roll on a device always is.</summary>
     public bool CheckTemporalIAPOffers()
     {
-        if ((DoneKey is not null && Prefs.GetInt(DoneKey) == 1) || Data.loginModel.level < LowestLevel || Data.IsForcedActualTutorial() || !Offers.Any())
+        if ((DoneKey is not null && Prefs.GetInt(DoneKey) == 1) || Data.loginModel.level < LowestLevel || Data.IsForcedActualTutorial() || !MayRoll())
         {
             return false;
         }
 
         var isFirstRoll = !Prefs.HasKey(ChanceKey);
-        var chance = Prefs.GetInt(ChanceKey) + (Data.GetTypeMetricTemporal(MetricGroup) == LargerStepGroup ? LargerStep : Step);
+        var chance = Prefs.GetInt(ChanceKey) + StepOf(Data.GetTypeMetricTemporal(MetricGroup));
         Prefs.SetInt(ChanceKey, chance < Certain ? chance : 0);
-        return isFirstRoll || chance >= Rng.Range(0, Certain);
+        return (isFirstRoll || chance >= Rng.Range(0, Certain)) && MayOpen();
     }
+
+    private int StepOf(TypePurchaseTemporalMetric group) => StepOfGroup?.Invoke(group) ?? (group == LargerStepGroup ? LargerStep : Step);
+
+    private bool MayRoll() => RollKinds is null
+        ? Offers.Any()
+        : Data.loginModel.in_app_purchase_list.product_iap_temporal_list.Any(offer =>
+            RollKinds.Contains(offer.id_product_iap_temporal_type)
+            && Data.TemporalIsAvailble(offer)
+            && offer.current_purchase_times < offer.max_purchase_times);
 
     /// <summary>Singles out the last offer that may be; it opens nothing, but a purchase of it says where it came from.</summary>
     public void OpenIAPTemporalOffer()
@@ -64,11 +100,11 @@ public sealed record TimedOfferChance(
     }
 
     /// <summary>Checks now and, if this visit is the one, singles the offer out a moment later.</summary>
-    public void Try(Component screen)
+    public void Try(Component screen, float delay = Delay)
     {
         if (CheckTemporalIAPOffers())
         {
-            screen.After(Delay, OpenIAPTemporalOffer);
+            screen.After(delay, OpenIAPTemporalOffer);
         }
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class NewSayaShopController
 
     private Column Counter() =>
         new Column(16,
-            new Row(20, _shop_level_go.Root.Grow(), Kit.Button("Saya_Levels", OpenSayaLevels, ButtonLook.Secondary).Small(220)).FillWidth(),
+            new Row(20, _shop_level_go.Root.Grow(), Kit.Button("Saya_Levels", OpenSayaLevels, ButtonLook.Secondary).Small(220),
+                Kit.Button("OlderChests_Lobby", () => Shopping.Lobby.OpenOlderChests(), ButtonLook.Secondary).Small(220).Named("OlderChests")).FillWidth(),
             Banner().FillWidth().Grow(),
             new Row(36,
                 _buy_1_button = new ChestButton("Saya_OpenOne", BuyOne).Named(nameof(BuyOne)),

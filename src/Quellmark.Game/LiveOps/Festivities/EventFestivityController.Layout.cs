@@ -24,6 +24,7 @@ public sealed partial class EventFestivityController
                 new Spacer(),
                 SharesRow,
                 ButtonBanshee = Kit.IconButton("kit/helmet", PreviewSET).Named("FestivitySet"),
+                Kit.IconButton("kit/daruma", () => CanvasLobbyController.instance.OpenFestivityStore()).Named("FestivityStore"),
                 _share = Kit.IconButton("kit/letter", ShareFB).Named("Share"),
                 Kit.InfoButton(OpenInfo)).FillWidth().Padded(24, 0),
             _bars = new Widget(_barbase = new Picture(fit: PictureFit.Cover).Fill(), new ScrollView(ContentBar, horizontal: true).Fill())

@@ -169,8 +169,8 @@ public sealed partial class BansheeTower : View
             return;
         }
 
-        CanvasLobbyController.instance.LobbyScreen.SetActive(true);
         SetActive(false);
+        CanvasLobbyController.instance.BackFromMode();
     }
 
     private void ResetAttempts()

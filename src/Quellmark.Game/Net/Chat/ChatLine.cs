@@ -9,6 +9,9 @@ public sealed record ChatHistory(string Channel, IReadOnlyList<string> Texts) : 
 
 public sealed record ChatMessage(string Channel, string Text) : ChatNews(Channel);
 
+/// <summary>The guild's members, ranks or news changed: what its screens show is to be asked for again.</summary>
+public sealed record ChatGuildChanged(string Channel) : ChatNews(Channel);
+
 /// <summary>The connection ended, or never began.</summary>
 public sealed record ChatClosed() : ChatNews("");
 

@@ -16,6 +16,7 @@ public sealed class SignalRChatLine : ChatLine
             .Build();
         connection.On<string, List<string>>(ClanChat.History, (channel, texts) => Heard.Enqueue(new ChatHistory(channel, texts)));
         connection.On<string, string>(ClanChat.Message, (channel, text) => Heard.Enqueue(new ChatMessage(channel, text)));
+        connection.On<string>(ClanChat.Changed, channel => Heard.Enqueue(new ChatGuildChanged(channel)));
         connection.Closed += _ =>
         {
             Heard.Enqueue(new ChatClosed());

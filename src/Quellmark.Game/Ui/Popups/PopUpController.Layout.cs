@@ -8,6 +8,7 @@ public sealed partial class PopUpController
         [PopUpType.LevelUp] = _ => new LevelUpPopup(),
         [PopUpType.Warning] = _ => new WarningToast(),
         [PopUpType.InfoPopUp] = _ => new NoticePopup(PopUpType.InfoPopUp),
+        [PopUpType.CutRuns] = _ => new NoticePopup(PopUpType.CutRuns),
         [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text"),
         [PopUpType.WarnBuy] = _ => new WarnBuyPopup(),
         [PopUpType.WarnInventory] = queue => queue.FullInventory(PopUpType.WarnInventory, queue.ContinueNormalCampaign),
@@ -27,6 +28,7 @@ public sealed partial class PopUpController
         [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
         [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
         [PopUpType.PopUpOffer] = _ => new SpecialPackOfferPopup(),
+        [PopUpType.TemporalOffer] = _ => new TemporalofferController(),
     };
 
     /// <summary>The overlay of a slow request.</summary>

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>A short warning across the screen. It goes by itself, or at a tap.</summary>
+/// <summary>A short warning across the screen. It goes by itself, or at a tap on it; a tap beside it reaches what is under it.</summary>
 public sealed class WarningToast : View, IQueuedPopup
 {
     private Label _message = null!;
@@ -8,8 +8,10 @@ public sealed class WarningToast : View, IQueuedPopup
     public void Fill(PopUP entry) => _message.Text = entry.Text;
 
     protected override Widget Build() =>
-        new Button(PopUpController.instance.CloseSpamWarning,
-            new Row(24, new Picture("kit/warning").Size(96), _message = new Label(Styles.Body.Sized(38).Left))
-                .Wide(960).Padded(48, 36).Skinned(Skins.Crimson).At(Anchor.Center, y: -200).With(new AparitionTween()))
-        { Reacts = false, Clicks = false }.Fill();
+        new Widget(
+            new Button(PopUpController.instance.CloseSpamWarning,
+                new Row(24, new Picture("kit/warning").Size(96), _message = new Label(Styles.Body.Sized(38).Left))
+                    .Wide(960).Padded(48, 36).Skinned(Skins.Crimson))
+            { Reacts = false, Clicks = false }.At(Anchor.Center, y: -200).With(new AparitionTween()))
+        .Fill();
 }

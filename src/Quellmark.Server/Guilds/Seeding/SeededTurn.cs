@@ -87,7 +87,11 @@ internal sealed class SeededTurn(Visit visit, SeededTable table, GuildRow guild,
         return free.Count == 0 ? null : free[visit.Random.Next(free.Count)];
     }
 
-    private void News(int kind, long player) => Store.AddNews(guild.Id, kind, NameOf(player), "", at, GuildRules.NewsKept);
+    private void News(int kind, long player)
+    {
+        Store.AddNews(guild.Id, kind, NameOf(player), "", at, GuildRules.NewsKept);
+        visit.GuildsChanged.Add(guild.Id);
+    }
 
     private void Seen(long player) => visit.Open(player).Get<Profile>().LastLogin = at;
 

@@ -38,7 +38,8 @@ public static class SeededWorld
         }
 
         var guilds = store.SeededGuilds();
-        visit.Hold([.. guilds.Select(guild => Guilds.Held(guild.Id))]);
+        var joined = SeededJoiners.Guilds(store);
+        visit.Hold([.. guilds.Concat(joined).Select(guild => Guilds.Held(guild.Id))]);
         visit.Hold([.. guilds.SelectMany(guild => store.Requests(guild.Id)).Select(request => Guilds.HeldMember(request.Account))]);
         var players = store.SeededPlayers();
         var start = Math.Max(1, due - table.MaxTurnsAtOnce + 1);
@@ -49,6 +50,8 @@ public static class SeededWorld
             {
                 new SeededTurn(visit, table, guild, players, at).Play(visit.Said);
             }
+
+            SeededJoiners.Play(visit, table, joined, players, at);
         }
 
         store.SetSeededTurn(turned + ((long)turn.TotalMilliseconds * due));

@@ -36,7 +36,7 @@ public class YokaiFightTests
         get
         {
             var fights = new TheoryData<string, int>();
-            foreach (var kind in EnemyKinds.Yokai.Concat(EnemyKinds.GreatBosses).Append(EnemyKinds.Find("Bot")!))
+            foreach (var kind in EnemyKinds.Yokai.Concat(EnemyKinds.GreatBosses).Append(EnemyKinds.Find("Bot")!).Append(EnemyKinds.Find("OldSamurai")!))
             {
                 Enumerable.Range(1, 4).ToList().ForEach(difficulty => fights.Add(kind.Name, difficulty));
             }

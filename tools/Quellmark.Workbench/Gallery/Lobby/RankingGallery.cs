@@ -102,7 +102,11 @@ public static class RankingGallery
     public static void PortraitPicker(Page page)
     {
         using var game = InDivision(9, 0);
-        game.Account.Grant(new Reward { Frame = 107 });
+        foreach (var prize in new[] { 104, 105, 106, 107, 108, 109 })
+        {
+            game.Account.Grant(new Reward { Frame = prize });
+        }
+
         game.RestartInLobby();
         game.Tap("Settings");
         game.Wait(1);

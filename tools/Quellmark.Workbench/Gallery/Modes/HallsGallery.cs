@@ -92,6 +92,7 @@ public static class HallsGallery
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > Dojo");
+        game.Tap("Dojo_Tab_HallOfFame");
         game.WaitFor("HallOfFameController");
     }
 
@@ -99,6 +100,7 @@ public static class HallsGallery
     {
         game.Tap("NewDojoPVPScreen > Back");
         game.Tap("PlayScreenController > Dojo");
+        game.Tap("Dojo_Tab_HallOfFame");
         game.Wait(2);
     }
 

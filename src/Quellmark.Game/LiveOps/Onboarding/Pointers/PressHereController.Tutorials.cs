@@ -84,6 +84,9 @@ public sealed partial class PressHereController
     /// </summary>
     public void InitFinishTutorial() => Start(OnBoardingState.FinishTutorial);
 
+    /// <summary>The raid's first talk, when its screen first opens.</summary>
+    public void InitTutorialRaidBoss() => Start(OnBoardingState.RaidBoss);
+
     /// <summary>The opening is over: the server hears so, and the calendar and the first offer follow.</summary>
     public void FinishOpening()
     {

@@ -46,11 +46,21 @@ public sealed partial class CursedDungeonScreen : View
         }
     }
 
-    /// <summary>Opens the screen and asks the server for the floors.</summary>
+    /// <summary>
+    /// Opens the screen. The floors are asked for once a visit of the lobby, and again once the gear or the level has
+    /// changed; any other opening draws the floors kept from the last reply.
+    /// </summary>
     public void Open()
     {
-        ShowConnecting();
         SetActive(true);
+        if (CanvasLobbyController.instance is { GetCursedDungeonbool: true } && Data.getCursedDungeonModel is not null)
+        {
+            InitCursedListener();
+            return;
+        }
+
+        CanvasLobbyController.instance?.GetCursedDungeonbool = true;
+        ShowConnecting();
         ServerController.instance.GetCursedDungeon(0, 1);
     }
 

@@ -2,11 +2,15 @@ namespace Quellmark.Game.Modes;
 
 /// <summary>
 /// Offers the cursed run that the server still holds open. Closing it leaves the run as it stands, to be offered again the
-/// next time the lobby opens; giving it up is done below, from the run's own pause menu.
+/// next time the lobby opens; giving it up, once confirmed, ends it on the server as a lost floor would, and the lobby is
+/// free of it.
 /// </summary>
 public sealed class CursedResumePopup : View
 {
-    private bool _resumed;
+    private PopupFrame _confirm = null!;
+    private bool _resumed, _givingUp;
+
+    private static DataManager Data => DataManager.instance;
 
     protected override Widget Build() =>
         new Widget(
@@ -14,28 +18,110 @@ public sealed class CursedResumePopup : View
                 new Picture("cursed/torch-lit").Size(150, 250),
                 new Label(Styles.InkBody, "Cursed_ResumeText").Wide(760),
                 new Label(Styles.InkCaption, "Cursed_ResumeLater").Wide(760),
-                Kit.Button("Cursed_Resume", ResumeCursedDungeon).Named("Resume")))
+                Kit.Button("Cursed_Resume", ResumeCursedDungeon).Named("Resume"),
+                Kit.Button("CursedGiveUp_Confirm", AskGiveUp, ButtonLook.Secondary).Named("ResumeGiveUp")),
+            _confirm = Kit.Popup("CursedGiveUp_Title", CloseConfirm,
+                new Label(Styles.InkCaption, "CursedGiveUp_Text").Wide(760),
+                Kit.Button("CursedGiveUp_Confirm", GiveUp, ButtonLook.Secondary).Named("ConfirmGiveUp")).Hidden())
         .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups)
         .With(new EveryFrame(() =>
         {
             if (Input.KeyDown(Key.Escape))
             {
-                Decline();
+                Back();
             }
         }));
+
+    protected override void OnShow() => (_givingUp, _resumed) = (false, false);
+
+    private void Back()
+    {
+        if (_confirm.ActiveSelf)
+        {
+            CloseConfirm();
+        }
+        else
+        {
+            Decline();
+        }
+    }
 
     /// <summary>Not now: the run waits, and the lobby offers it again on the next visit.</summary>
     private void Decline()
     {
-        if (!_resumed)
+        if (!_resumed && !_givingUp)
         {
             SetActive(false);
         }
     }
 
+    private void AskGiveUp() => _confirm.SetActive(true);
+
+    private void CloseConfirm()
+    {
+        if (!_givingUp)
+        {
+            _confirm.SetActive(false);
+        }
+    }
+
+    /// <summary>Reports the floor ahead as lost, with nothing gathered on it; the run's haul goes with it, as the confirmation says.</summary>
+    private void GiveUp()
+    {
+        if (_givingUp || _resumed)
+        {
+            return;
+        }
+
+        _givingUp = true;
+        if (Data._DungeonType == DungeonType.NewCursed)
+        {
+            EventManager.StartListening(GameEvents.LoseNCDWS, GivenUp, this);
+            EventManager.StartListening(ClusterRequests.FinishCurDungeonFloor.Failure, Refused, this);
+            ServerController.instance.FinishCurDungeonFloor(
+                new FinishCurDungeonFloorPostModel { id_cur_dungeon = Data.GetActualNCDFloor(Data._actual_floor)._level_data.id });
+            return;
+        }
+
+        var floor = Data.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault()?.id_last_floor ?? 0;
+        EventManager.StartListening(CursedRequests.FinishFloorDungeon.Success, GivenUp, this);
+        EventManager.StartListening(CursedRequests.FinishFloorDungeon.Failure, Refused, this);
+        ServerController.instance.FinishFloorDungeon(new FinishCursedDungeonFloorPostModel { id_last_floor = floor + 1 });
+    }
+
+    private void GivenUp()
+    {
+        StopListeningAll();
+        Data.loginModel.has_cursed_dungeon_session = Data.loginModel.has_cur_dungeon_session = false;
+        (Data._DST, Data._DungeonType) = (DungeonStateTemp.Normal, DungeonType.None);
+        if (CanvasLobbyController.instance is { } lobby)
+        {
+            lobby.CursedActive = false;
+        }
+
+        _givingUp = false;
+        SetActive(false);
+    }
+
+    /// <summary>The refusal says why; the offer stays, to be taken up or closed.</summary>
+    private void Refused()
+    {
+        StopListeningAll();
+        _givingUp = false;
+        _confirm.SetActive(false);
+    }
+
+    private void StopListeningAll()
+    {
+        EventManager.StopListening(GameEvents.LoseNCDWS, GivenUp);
+        EventManager.StopListening(ClusterRequests.FinishCurDungeonFloor.Failure, Refused);
+        EventManager.StopListening(CursedRequests.FinishFloorDungeon.Success, GivenUp);
+        EventManager.StopListening(CursedRequests.FinishFloorDungeon.Failure, Refused);
+    }
+
     private void ResumeCursedDungeon()
     {
-        if (_resumed)
+        if (_resumed || _givingUp)
         {
             return;
         }

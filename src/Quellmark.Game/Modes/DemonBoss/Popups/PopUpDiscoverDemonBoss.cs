@@ -14,11 +14,17 @@ public sealed class PopUpDiscoverDemonBoss : View
 
     public void SetData() => _text_tickets.Text = $"{GetQuantityTickets(DiscoverTicket)}";
 
-    /// <summary>Without a ticket nothing happens: the count already says 0.</summary>
+    /// <summary>Without a ticket nothing is sent, and the tap says where tickets come from.</summary>
     public void Discover()
     {
-        if (GetQuantityTickets(DiscoverTicket) < 1 || once)
+        if (once)
         {
+            return;
+        }
+
+        if (GetQuantityTickets(DiscoverTicket) < 1)
+        {
+            PopUpController.instance.Warn("DemonBoss_Discover_NoTicket");
             return;
         }
 

@@ -41,7 +41,7 @@ partial class NewDemonBossScreen
         }
 
         SetActive(false);
-        CanvasLobbyController.instance.OpenPlayScreen();
+        CanvasLobbyController.instance.BackFromMode();
     }
 
     private Widget Header() => Kit.Panel(

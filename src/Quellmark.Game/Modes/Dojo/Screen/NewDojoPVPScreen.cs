@@ -1,69 +1,280 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// The dojo's lobby screen. Its rivals, its non-player opponents and its ranking are still to come, and their tabs say
-/// so; its hall of fame stands, so the screen opens on it.
+/// The dojo's lobby screen: the rivals of the current set with the day's and the set's progress, the dojo's masters, the
+/// ranking and the hall of fame as tabs, and the fight view that dresses both fighters before a duel.
 /// </summary>
-public sealed class NewDojoPVPScreen : View
+public sealed partial class NewDojoPVPScreen : View
 {
-    private const int Rivals = 0, NonPlayers = 1, Ranking = 2, HallOfFame = 3;
+    public const int Rivals = 0, NonPlayers = 1, Ranking = 2, HallOfFame = 3;
 
-    private static readonly UnbuiltFeature[] StillToCome = [UnbuiltFeature.DojoRivals, UnbuiltFeature.DojoOpponents, UnbuiltFeature.DojoRanking];
+    /// <summary>Fights in a day that count towards the day's reward, and rivals in a set.</summary>
+    public const int DailyFights = 5, RivalsInSet = 5;
 
-    private readonly HallOfFameController _hall = new();
-    private Tabs _tabs = null!;
-    private Widget hall_of_fame_go = null!;
+    private const float LobbyBlockSeconds = 0.2f;
 
-    public void OpenDojoOption(int id)
+    /// <summary>The tutorial row of the server's list that says the dojo's lesson is due.</summary>
+    private const int DojoTutorialRow = 2;
+
+    public bool GetingData { get; private set; }
+
+    /// <summary>Set by the gear preview when it closes onto the dojo.</summary>
+    public bool FromPreview { get; set; }
+
+    /// <summary>Set by the armory's way back to the dojo.</summary>
+    public bool FromTavern { get; set; }
+
+    public bool InNPC { get; private set; }
+
+    public bool DojoTutorial { get; private set; }
+
+    public List<PlayerDojo> ListPlayer { get; private set; } = [];
+
+    public int ActualPositionFight => _actual_position_fight;
+
+    private bool FromRefresh, PreviewFromFight, _from_battle_log;
+    private int _actual_position_fight, _last_id_selected;
+    private PlayerDojo _temp_player = new();
+    private double _log_id_vengance;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static GetDojoListModel List => Data.gdlm ??= new();
+
+    private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
+
+    public bool GetISNPC() => InNPC;
+
+    public void ChangeListPlayerNPC(List<PlayerDojo> list) => ListPlayer = list;
+
+    /// <summary>The text before its first blank: the date of a date and time.</summary>
+    public static string GetTimeWithoutHours(string stringsito) => stringsito.Split(' ')[0];
+
+    protected override void OnCreate()
     {
-        if (id != HallOfFame)
-        {
-            Unbuilt.Screen(StillToCome[id]);
-            return;
-        }
-
-        _tabs.Select(id);
-        hall_of_fame_go.SetActive(true);
-        CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.Dojo_Hall_of_Fame);
+        EventManager.StartListening(GameEvents.FinishGetDojoWS, SetDataMainRivalListener, this);
+        EventManager.StartListening(GameEvents.StartFightWS, FightListener, this);
+        EventManager.StartListening(DojoRequests.ReclaimWeeklyDojoReward.Success, ListenerReclaimWeekly, this);
+        EventManager.StartListening(GameEvents.GetPreviewDojo, OpenInspectCallback, this);
+        ActivateTutorial();
     }
 
-    /// <summary>
-    /// Stands the hall, hidden, as the screen opens on it, for a window to paint ahead: the screen's first opening drew its
-    /// dojo, podiums and dressed figures in its first frames. Showing the screen stands it again.
-    /// </summary>
-    public void StandAhead()
-    {
-        hall_of_fame_go.SetActive(true);
-        _hall.StandAhead();
-    }
+    public void ActivateTutorial() => DojoTutorial = Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == DojoTutorialRow);
 
     protected override void OnShow()
     {
-        // The dojo list that the screen would ask for first belongs to its rivals.
-        Unbuilt.Hook(UnbuiltFeature.DojoList);
-        hall_of_fame_go.SetActive(false);
-        OpenDojoOption(HallOfFame);
-    }
-
-    private void Back()
-    {
-        SetActive(false);
-        CanvasLobbyController.instance.OpenPlayScreen();
-    }
-
-    protected override Widget Build()
-    {
-        _tabs = new Tabs(OpenDojoOption, "Dojo_Tab_Rivals", "Dojo_Tab_NonPlayers", "Dojo_Tab_Ranking", "Dojo_Tab_HallOfFame");
-        foreach (var tab in new[] { Rivals, NonPlayers, Ranking })
+        Data._dojo_fight_datamanager = false;
+        Lobby.SetActualScreen(TypeScreenActual.Dojo_Rivals);
+        ShowHeaders(dojo: true);
+        _time_finish_season.Text = "";
+        HideAreas();
+        _rivals_main_go.SetActive(GetingData);
+        if (Lobby.GetDataDojo)
         {
-            _tabs[tab].Padlock.SetActive(true);
+            Reopen();
+        }
+        else
+        {
+            SetDataMainRivalFalse();
+            ServerController.instance.GetDojoList(0, 0, 0, 0);
+            GetingData = true;
         }
 
-        var screen = Kit.Screen("Dojo_Title", Back,
-            _tabs,
-            new Widget(hall_of_fame_go = _hall.Root.Hidden()).FillWidth().Grow())
-            .BetweenBars();
-        screen.Backdrop.Source = "halls/dojo";
-        return screen;
+        _from_battle_log = false;
+    }
+
+    protected override void OnHide() => ShowHeaders(dojo: false);
+
+    protected override void OnFrame() => _time_reset.Text = Data.GetTimeRaidBoss();
+
+    /// <summary>The list of this visit is at hand: back from the preview, from the armory, or after a fight.</summary>
+    private void Reopen()
+    {
+        if (FromPreview)
+        {
+            FromPreview = false;
+            if (PreviewFromFight)
+            {
+                PreviewFromFight = false;
+                OpenDojoOption(Rivals);
+                if (_from_battle_log)
+                {
+                    OpenRivalsFightFromVengeance(_temp_player, _log_id_vengance);
+                    CheckButtonTemporalOfferIAP();
+                    return;
+                }
+
+                OpenRivalsFight(_actual_position_fight, ListPlayer[_actual_position_fight]);
+            }
+            else
+            {
+                OpenDojoOption(Ranking);
+            }
+        }
+        else if (FromTavern)
+        {
+            Permanent.BlockScreen.SetActive(true);
+            After(LobbyBlockSeconds, CDLobbyOff);
+            FromTavern = false;
+            OpenDojoOption(_last_id_selected);
+        }
+        else
+        {
+            OpenDojoOption(Data.FinishDojoNPC ? NonPlayers : Rivals);
+        }
+
+        if (!DojoTutorial)
+        {
+            CheckButtonTemporalOfferIAP();
+        }
+    }
+
+    private void CDLobbyOff()
+    {
+        Permanent.BlockScreen.SetActive(false);
+        Lobby.LobbyScreen.SetActive(false);
+    }
+
+    private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
+
+    private void SetDataMainRivalListener()
+    {
+        GetingData = false;
+        InitStatsPlayers();
+        OpenDojoOption(Data.FinishDojoNPC ? NonPlayers : Rivals);
+        CheckPopUpWarning();
+        CheckActiveNotification();
+        if (!DojoTutorial)
+        {
+            CheckButtonTemporalOfferIAP();
+            CheckTemporalIAPOffers();
+            CheckFinishSeason();
+        }
+        else
+        {
+            DojoTutorial = false;
+            StartDojoTutorial();
+        }
+
+        _arrow_back_to_lobby.SetActive(true);
+    }
+
+    public void InitStatsPlayers() => ListPlayer = [.. Data.InitStatsPlayersDojo().OrderBy(rival => rival.RankingPosition)];
+
+    public void OpenDojoOption(int id)
+    {
+        if (GetingData)
+        {
+            return;
+        }
+
+        if (id == Ranking)
+        {
+            Unbuilt.Screen(UnbuiltFeature.DojoRanking);
+            return;
+        }
+
+        _last_id_selected = id;
+        Permanent.LoadingScreen.Close();
+        HideAreas();
+        InNPC = false;
+        Data.FinishDojoNPC = false;
+        _button_defensive_equipment.SetActive(false);
+        _tabs.Select(id);
+        switch (id)
+        {
+            case Rivals:
+                Lobby.SetActualScreen(TypeScreenActual.Dojo_Rivals);
+                _button_defensive_equipment.SetActive(true);
+                _header_general.SetActive(true);
+                InitStatsPlayers();
+                OpenRivalsMain();
+                break;
+            case NonPlayers:
+                Lobby.SetActualScreen(TypeScreenActual.Dojo_NPC);
+                InNPC = true;
+                _header_general.SetActive(true);
+                SetDataHeaderGeneral();
+                _npc.SetActive(true);
+                break;
+            case Ranking:
+                Lobby.SetActualScreen(TypeScreenActual.Dojo_Ranking);
+                _ranking_dojo_go.SetActive(true);
+                break;
+            default:
+                Lobby.SetActualScreen(TypeScreenActual.Dojo_Hall_of_Fame);
+                _hall_of_fame_go.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Stands the screen, hidden, as it first opens, waiting for its rivals, for a window to paint ahead; showing the
+    /// screen stands it again.
+    /// </summary>
+    public void StandAhead()
+    {
+        HideAreas();
+        _header_general.SetActive(true);
+        SetDataHeaderGeneral();
+        SetDataMainRivalFalse();
+    }
+
+    public void GotoHallOfFame()
+    {
+        OpenDojoOption(HallOfFame);
+        _finish_season_pop_up.SetActive(false);
+    }
+
+    public void CloseFinishSeason() => _finish_season_pop_up.SetActive(false);
+
+    public void RefreshDojo()
+    {
+        if (GetingData)
+        {
+            return;
+        }
+
+        FromRefresh = true;
+        Lobby.GetDataDojo = false;
+        _rivals_main_go.SetActive(true);
+        _connecting.SetActive(true);
+        _rivals_fight_go.SetActive(false);
+        _center_data_go.SetActive(false);
+        ServerController.instance.GetDojoList(1, 0, 0, 0);
+        GetingData = true;
+    }
+
+    private void HideAreas()
+    {
+        foreach (var area in new[] { _rivals_main_go, _rivals_fight_go, _npc.Root, _ranking_dojo_go, _hall_of_fame_go, _header_general })
+        {
+            area.SetActive(false);
+        }
+
+        _tabs.SetActive(true);
+    }
+
+    private static void ShowHeaders(bool dojo)
+    {
+        var headers = HeaderRefs.instance;
+        headers.HeaderDojo.SetActive(dojo);
+        headers.Mons.SetActive(!dojo);
+        headers.Energy.SetActive(!dojo);
+    }
+
+    /// <summary>Back from the fight view to the list it came from; from the list, back to the modes.</summary>
+    private void Back()
+    {
+        if (_rivals_fight_go.ActiveSelf)
+        {
+            BacktoRivalMain();
+            return;
+        }
+
+        SetActive(false);
+        Lobby.OpenPlayScreen();
     }
 }

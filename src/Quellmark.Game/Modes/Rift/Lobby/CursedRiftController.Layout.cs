@@ -47,7 +47,7 @@ partial class CursedRiftController
     private void Back()
     {
         SetActive(false);
-        CanvasLobbyController.instance.OpenPlayScreen();
+        CanvasLobbyController.instance.BackFromMode();
     }
 
     private static Widget Header(string key, Action info) => Kit.Panel(

@@ -34,6 +34,7 @@ public static class DojoRequests
         Overlay = Overlay.None,
         EventFirst = true,
         Keep = (reply, _) => State.sdfm = reply,
+        OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
 
         // A fight chosen from the rival list is set up here; a revenge is set up by the screen that hears the event.
         Apply = (_, _) =>
@@ -78,6 +79,7 @@ public static class DojoRequests
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) => State.sdnfm = reply,
+            OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
         };
 
     public static readonly RequestKind<FinishDojoNPCFightModel> FinishDojoNPCFight =
@@ -106,6 +108,9 @@ public static class DojoRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             Keep = (reply, _) => State.rwdrm = reply,
+
+            // Only the claim's popup frees the lobby's back key and footer; a claim that shows none frees them here.
+            OnGiveUp = _ => CanvasLobbyController.instance?.SetCanPressBack(false),
             Before = (reply, _) =>
             {
                 reply.RewardMajor = reply.user_data.major_pvp_coin - Profile.major_pvp_coin;

@@ -31,6 +31,7 @@ public static class OniRequests
         {
             TakeSummon(reply.oni_list, reply.altar_oni_points_list);
             State.bpom = Wire.Copy(reply);
+            CutRunNotice.NoteSummon(reply.original_loot, reply.oni_list);
         },
         After = OpenSummonScene,
     };
@@ -49,6 +50,7 @@ public static class OniRequests
                 State.bpom.oni_list = shown.oni_list;
                 State.bpom.original_loot = shown.original_loot;
                 State.bpom.final_loot = shown.final_loot;
+                CutRunNotice.NoteSummon(reply.original_loot, reply.oni_list);
             },
             After = OpenSummonScene,
         };

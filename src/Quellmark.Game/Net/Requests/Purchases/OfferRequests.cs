@@ -128,6 +128,7 @@ public static class OfferRequests
         // The reveal changes its lists as it goes, so it gets a copy of its own.
         var summon = Wire.Copy(reply);
         State.bpom = new() { oni_list = summon.oni_list, original_loot = summon.original_loot, final_loot = summon.final_loot };
+        CutRunNotice.NoteSummon(reply.original_loot, reply.oni_list);
     }
 }
 

@@ -35,9 +35,15 @@ public static class PurchaseRewardRequests
         {
             Overlay = Overlay.None,
             PopupCode = "116",
+
+            // The store marks the level and shows its reward from the reply, and redraws on the festivity store's event:
+            // marked before the reply, a refused level stayed collected and the button locked.
+            Success = PackRequests.BuyProductGiftSetEventFestivity.Success,
             Failure = new("ReclaimIapVipRewardsEventFestivityErrorWS"),
+            OnGiveUp = _ => State.ClaimedRewardEventGiftSet = false,
             Apply = (reply, request) =>
             {
+                ShowPreparedRewards();
                 Festivities.StoreProgress(reply.user_event_festivity);
                 Profile.iap_vip_event_festivity_list
                     .FindAll(level => level.id == request.Int("id_iap_vip_event_festivity"))

@@ -84,17 +84,21 @@ public static class RaidRequests
             },
         };
 
-    public static readonly RequestKind<ReclaimRaidBossRewardsModel> ReclaimRaidBossRewards =
+    /// <summary>A refused or repeated claim is told as such, so that only a claim paid now plays its flight.</summary>
+    public static readonly RefusableKind<ReclaimRaidBossRewardsModel> ReclaimRaidBossRewards =
         new(ErrorType.ReclaimRaidBossRewards, "reclaim_raid_boss_rewards.php")
         {
             PopupCode = "126",
             Success = new("ClaimRewardRaidBossWS"),
             Failure = new("ReclaimRaidBossRewardsErrorWS"),
             EventFirst = true,
+            Keep = (reply, _) => (State.error_code_ReclaimRaid, State.has_reward_claimed_raid) = (reply.error_code, reply.has_reward_claimed),
+            IsRefusal = reply => reply.error_code != Accepted,
             Before = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
         };
 
-    public static readonly RequestKind<SurrenderClanRaidBossModel> SurrenderClanRaidBoss =
+    /// <summary>A refused surrender is not retried nor taken for a lost connection: the map says why and stays.</summary>
+    public static readonly RefusableKind<SurrenderClanRaidBossModel> SurrenderClanRaidBoss =
         new(ErrorType.SurrenderClanRaidBoss, "surrender_clan_raid_boss.php")
         {
             PopupCode = "129",
@@ -102,7 +106,7 @@ public static class RaidRequests
             Failure = new("SurrenderClanRaidBossErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
-            IsGood = reply => HasPlayer(reply) && reply.error_code == Accepted,
+            IsRefusal = reply => reply.error_code != Accepted,
             Before = (reply, _) =>
             {
                 State.grbm.raid_boss = reply.raid_boss;

@@ -118,7 +118,9 @@ public sealed partial class TavernScreen
 
     private static void ReturnToDojo()
     {
+        var lobby = CanvasLobbyController.instance;
+        lobby.Canvas<NewDojoPVPScreen>().FromTavern = true;
         FooterController.instance.PressAction(FooterController.HomeTab);
-        Unbuilt.Screen(UnbuiltFeature.Dojo);
+        lobby.OpenDojoPreview();
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class SummonOniController : View
 
     private void EndInvoke()
     {
+        CutRunNotice.SummonShown();
         Data.ComingToInvokeOni = true;
         Data.RateUsBool |= Loot.Exists(loot => loot.black_essence == 0 && loot.id_oni > DemonLooks.LastFourStarDemon);
         foreach (var (index, loot) in Loot.Index())

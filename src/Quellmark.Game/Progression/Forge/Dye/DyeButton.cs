@@ -14,12 +14,25 @@ public sealed class DyeButton(Element piece, int colorID, long owned, Action<int
         var icon = Database.instance._SOC._icons.GetDyeColor($"{colorID}");
         var cell = new GenericMarker(CellSize, preview: true);
         cell.SetData(piece.InDye(colorID));
-        var price = Kit.PriceButton(icon, () => open(colorID)).Costing(DyeRules.Price, Affordable).Small(172);
-        price.Interactable = Affordable;
+        var price = Kit.PriceButton(icon, Press).Costing(DyeRules.Price, Affordable).Small(172);
         return new Column(12,
                 cell,
                 new Row(8, new Label(Styles.Figure).Saying(Loc.Number(owned)), new Picture(icon).Size(44)),
                 price.Named($"Dye{colorID}"))
             .Wide(180);
+    }
+
+    /// <summary>A colour short of dye says how much it needs and where dye is won.</summary>
+    private void Press()
+    {
+        if (Affordable)
+        {
+            open(colorID);
+        }
+        else
+        {
+            PopUpController.instance.ActivatePopUp(
+                PopUpType.Warning, Loc.Format("Dye_NeedInk", Loc.Number(DyeRules.Price), Loc.Number(owned)), 5);
+        }
     }
 }

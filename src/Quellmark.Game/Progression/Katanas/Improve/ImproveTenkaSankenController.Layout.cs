@@ -11,6 +11,7 @@ public sealed partial class ImproveTenkaSankenController
     private readonly Label _warning_unlock_text = new(Styles.Body.Sized(30));
     private readonly Column _awakening_lines = new(8), _passive_lines = new(8);
     private readonly Row _cost = new(12), _resources = new(10);
+    private Widget _no_materials = null!;
     private readonly Widget _effect_anchor = new Widget().Size(10);
 
     private ScrollView _rows = null!;
@@ -98,7 +99,9 @@ public sealed partial class ImproveTenkaSankenController
     private Widget Owned() =>
         new Column(6,
             new Label(Styles.Section, "Tenka_Sanken_Owned_Materials"),
-            new ScrollView(_resources, horizontal: true).FillWidth().Tall(110))
+            new Widget(
+                new ScrollView(_resources, horizontal: true).FillWidth().Tall(110),
+                _no_materials = new Label(Styles.Caption, "Tenka_Sanken_No_Materials").Wide(900).Hidden()).FillWidth())
         .FillWidth();
 
     private Widget Buttons() =>

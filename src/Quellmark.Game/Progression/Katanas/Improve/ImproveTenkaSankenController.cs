@@ -75,7 +75,7 @@ public sealed partial class ImproveTenkaSankenController : View
         var (coins, materials) = KatanaTracks.Price(_type, _tenka, branch, _actual_level_selected);
         if (Player.tenka_sanken_improve_coin < coins)
         {
-            Log.Trail("katanas", "not enough improve coins");
+            PopUpController.instance.Warn("Tenka_Sanken_Coins_Warning");
             return;
         }
 
@@ -175,6 +175,7 @@ public sealed partial class ImproveTenkaSankenController : View
             return cell.Root;
         });
         _resources.Refill([.. cells, new Widget().Size(100)]);
+        _no_materials.SetActive(Player.inventory_tenka_sanken_material_list.Count == 0);
     }
 
     private void FillCost(ushort level)

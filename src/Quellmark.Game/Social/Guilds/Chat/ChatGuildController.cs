@@ -28,6 +28,13 @@ public sealed partial class ChatGuildController : View
             ChannelsToJoinOnConnect = [ClanChat.ChannelOf(Player.user_clan.id)];
             isChatActive = true;
         }
+
+        // The guild hub may hold the line open already, with the channel's messages heard.
+        if (PhotonChatController.instance is { isActive: true } chat && chat.HasHeard(ChannelsToJoinOnConnect[0]))
+        {
+            ConectingText.SetActive(false);
+            ReceivingMessageCallback();
+        }
     }
 
     /// <summary>The send button, with the field's text.</summary>
@@ -143,7 +150,11 @@ public sealed partial class ChatGuildController : View
         }
 
         NewLobbyGuildController.instance?.DisableChat();
-        PhotonChatController.instance?.Disconect();
+        if (NewLobbyGuildController.instance is not { Root.ActiveInHierarchy: true })
+        {
+            PhotonChatController.instance?.Disconect();
+        }
+
         (pmcl, isChatActive, _sending) = (null, false, false);
         ClearRows();
     }

@@ -32,6 +32,9 @@ public sealed class PhotonChatController : Component
 
     public Dictionary<string, string> TextChannelDict { get; } = [];
 
+    /// <summary>Whether the channel's kept messages have come in on this connection.</summary>
+    public bool HasHeard(string channel) => isActive && _messages.ContainsKey(channel);
+
     /// <summary>Does nothing while a connection is active, even for other channels.</summary>
     public void StartChat(string userName, string[] channelsToJoinOnConnect, string[] friendsList)
     {
@@ -52,6 +55,7 @@ public sealed class PhotonChatController : Component
     public void Connect()
     {
         _lastAttempt = Time.RealNow;
+        _messages.Clear();
         EventManager.TriggerEvent(GameEvents.OnConnectStartChat);
         _ = chatClient?.DisposeAsync();
         var line = chatClient = World.Shared<ChatLines>().Open();
@@ -114,6 +118,9 @@ public sealed class PhotonChatController : Component
                 _messages[history.Channel] = [.. history.Texts];
                 EventManager.TriggerEvent(GameEvents.OnSubscribedChat);
                 Rebuild(history.Channel);
+                break;
+            case ChatGuildChanged:
+                EventManager.TriggerEvent(GameEvents.GuildChanged);
                 break;
             case ChatMessage message when _messages.TryGetValue(message.Channel, out var held):
                 held.Add(message.Text);

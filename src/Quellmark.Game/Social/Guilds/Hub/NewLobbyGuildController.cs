@@ -8,6 +8,9 @@ public sealed partial class NewLobbyGuildController : View
 {
     private const float ChatLockSeconds = 1;
 
+    private string[] _channels = [];
+    private bool _refreshing;
+
     public static NewLobbyGuildController? instance => World.Instance<NewLobbyGuildController>();
 
     public GetClanListModel? gclanlm => Data.gclanlm;
@@ -129,6 +132,72 @@ public sealed partial class NewLobbyGuildController : View
         }
 
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
+        EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+    }
+
+    /// <summary>While the hub is open the chat's line stays open too: it is what tells of another member's join, leave or rank.</summary>
+    protected override void OnFrame()
+    {
+        if (ClanRules.InGuild(Player))
+        {
+            var channel = ClanChat.ChannelOf(Player.user_clan.id);
+            if (_channels is not [var joined] || joined != channel)
+            {
+                _channels = [channel];
+            }
+
+            PhotonChatController.instance?.StartChat(Wire.ToText(Player.id_user), _channels, []);
+        }
+    }
+
+    protected override void OnHide() => PhotonChatController.instance?.Disconect();
+
+    /// <summary>Another member changed the guild: what the open screens show is asked for again, and they are filled from it.</summary>
+    private void AskAgain()
+    {
+        if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
+        {
+            _refreshing = true;
+            ServerController.instance.GetClanLobby();
+        }
+    }
+
+    private void RefreshOpenPanels()
+    {
+        if (!ClanRules.InGuild(Player))
+        {
+            // A chat being written in stays, with its text: a send then says that it did not go out.
+            CheckLobbyNoData(keeping: _chat_go);
+            CheckLobbyData();
+            return;
+        }
+
+        _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
+        if (_ranking_lists_go.Root.ActiveSelf)
+        {
+            _ranking_lists_go.RestartFromWS();
+        }
+
+        if (_profile_clan_go.Root.ActiveSelf && _profile_clan_go.ShowsOwnGuild)
+        {
+            _profile_clan_go.OpenProfileClan();
+        }
+
+        if (_profile_member_go.Root.ActiveSelf)
+        {
+            _profile_member_go.Refresh(Data.Info_Lobby_Guild?.clan_members_list ?? []);
+        }
+
+        if (_inbox_go.Root.ActiveSelf)
+        {
+            _inbox_go.SetActive(false);
+            _inbox_go.SetActive(true);
+        }
+
+        if (_notifications_go.Root.ActiveSelf)
+        {
+            _notifications_go.Fill();
+        }
     }
 
     protected override void OnShow()
@@ -151,10 +220,11 @@ public sealed partial class NewLobbyGuildController : View
     }
 
     /// <summary>The hub drawn from the login data alone, until the lobby reply is in.</summary>
-    private void CheckLobbyNoData()
+    private void CheckLobbyNoData(Widget? keeping = null)
     {
         _strip.Refill([]);
-        foreach (var hidden in Panels.Append(_notification_inbox).Append(_notification_inbox_no_clan).Append(_lobby_clan).Append(_lobby_no_clan))
+        foreach (var hidden in Panels.Append(_notification_inbox).Append(_notification_inbox_no_clan).Append(_lobby_clan).Append(_lobby_no_clan)
+            .Where(panel => panel != keeping))
         {
             hidden.SetActive(false);
         }
@@ -189,6 +259,11 @@ public sealed partial class NewLobbyGuildController : View
         _notification_inbox_no_clan.SetActive(unread);
         _chat_dot.SetActive(Prefs.GetInt("LastMessage") < Player.user_clan.id_last_msg);
         InitNotification();
+        if (_refreshing)
+        {
+            _refreshing = false;
+            RefreshOpenPanels();
+        }
     }
 
     private void FillTopPlayers(List<ClanMembersModel> members)

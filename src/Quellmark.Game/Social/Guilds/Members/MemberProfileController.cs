@@ -104,6 +104,19 @@ public sealed partial class MemberProfileController : View
 
     public void Close() => SetActive(false);
 
+    /// <summary>Shows the member again as the guild's newest list has it, with the ways that the player's rank now gives; gone, it closes.</summary>
+    public void Refresh(List<ClanMembersModel> members)
+    {
+        if (members.Find(member => member.id_user == clan.id_user) is { } now)
+        {
+            SetMemberGuild(now, 0);
+        }
+        else
+        {
+            Close();
+        }
+    }
+
     protected override void OnCreate()
     {
         EventManager.StartListening(ClanRequests.KickUserClan.Success, AfterKick, this);

@@ -22,11 +22,15 @@ public sealed class NotificationClanController : View
 
     protected override void OnShow()
     {
-        if (_built)
+        if (!_built)
         {
-            return;
+            Fill();
         }
+    }
 
+    /// <summary>Lists the notifications that the last guild reply holds, afresh.</summary>
+    public void Fill()
+    {
         _built = true;
         Stop(_listing);
         Deleteicons();

@@ -18,8 +18,12 @@ public sealed partial class ClanProfileController : View
 
     private static LoginModel Player => Data.loginModel;
 
+    /// <summary>Whether the profile shows the player's own guild, which a change in it fills again.</summary>
+    public bool ShowsOwnGuild { get; private set; }
+
     public void SetClanProfile(ClanModel clan)
     {
+        ShowsOwnGuild = false;
         _clan = clan;
         (TextTitle.Text, Description.Text) = (clan.clan_name, clan.clan_description);
         Members.Text = $"{clan.members_count}/{clan.max_clan_members}";
@@ -50,6 +54,7 @@ public sealed partial class ClanProfileController : View
 
     public void OpenProfileClan()
     {
+        ShowsOwnGuild = true;
         var lobby = Data.Info_Lobby_Guild ?? new ClanLobbyInfoModel();
         (TextTitle.Text, Description.Text) = (lobby.clan_name, lobby.clan_description);
         Members.Text = $"{lobby.clan_members_list.Count}/{lobby.max_clan_members}";

@@ -42,7 +42,7 @@ public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEne
 
     protected override (int Minor, int Major) Coins => (Player.minor_pvp_coin, Player.major_pvp_coin);
 
-    public override void OpenPopUp() => Unbuilt.Screen(UnbuiltFeature.Dojo);
+    public override void OpenPopUp() => PermanentCanvasController.instance.Open<DojoEnergyPopup>();
 }
 
 public sealed class HeaderDemonBoss() : HourlyEnergyHeader(cap: 10, "boss")

@@ -78,7 +78,7 @@ public sealed partial class CanvasLobbyController
         }
     }
 
-    /// <summary>The dojo's screen, standing as it opens on its hall of fame, with the hall's places up before their reply.</summary>
+    /// <summary>The dojo's screen, standing as it first opens, while its rivals are on their way.</summary>
     private IEnumerable<bool> DojoAhead()
     {
         if (!World.Service<GameSettings>().ReadsArtAhead)

@@ -45,11 +45,7 @@ public sealed partial class CanvasLobbyController
         ReForgeController.SetActive(true);
     }
 
-    public void CloseReForge()
-    {
-        Hide<ReForgeController>();
-        LeaveForgeTab();
-    }
+    public void CloseReForge() => BackToForgeHub<ReForgeController>();
 
     public void OpenDye()
     {
@@ -59,7 +55,20 @@ public sealed partial class CanvasLobbyController
         DyeController.SetActive(true);
     }
 
-    public void CloseDye() => LeaveForgeTab();
+    public void CloseDye() => BackToForgeHub<DyeController>();
+
+    /// <summary>A screen opened from the forge tab goes back to it; one opened from elsewhere, to the lobby.</summary>
+    private void BackToForgeHub<T>() where T : View
+    {
+        Hide<T>();
+        if (ForgeLobby.ActiveSelf)
+        {
+            SetActualScreen(TypeScreenActual.Forge_Lobby);
+            return;
+        }
+
+        LeaveForgeTab();
+    }
 
     /// <summary>Back to the lobby, with the footer on its home tab so that the top bar and the tab agree.</summary>
     private void LeaveForgeTab()

@@ -42,7 +42,8 @@ public sealed partial class CanvasLobbyController
         if (Passes(Player.is_raid_boss_enabled, "RaidBoss_Warning_Disable", 0)
             && Passes(!Player.is_processing_raid_boss, "RaidBoss_Warning_Processing", 0))
         {
-            Unbuilt.Screen(UnbuiltFeature.Raid);
+            HideHomeAndPlay();
+            Canvas<RaidBossController>().SetActive(true);
         }
     }
 
@@ -55,6 +56,13 @@ public sealed partial class CanvasLobbyController
         }
     }
 
+    /// <summary>Back from a fight, whose way in was the play screen: the screen's Back returns there.</summary>
+    public void ReturnToDemonBossScreen()
+    {
+        OpenDemonBossScreen();
+        _modeFromPlay = true;
+    }
+
     /// <summary>The classic cursed dungeon's first visit is led by a pointer; the flag is never cleared here.</summary>
     public bool CursedTutorial;
 
@@ -65,7 +73,11 @@ public sealed partial class CanvasLobbyController
 
     public void CheckCursedTutorial() => CursedTutorial |= Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == (int)DueTutorial.Cursed);
 
-    public void SetGetCursedDungeonboolFalse() => Unbuilt.Hook(UnbuiltFeature.CursedDungeonVisitFlag);
+    /// <summary>The classic cursed dungeon's floors have been asked for in this visit of the lobby.</summary>
+    public bool GetCursedDungeonbool { get; set; }
+
+    /// <summary>The floors change with the player's gear and level, so the next entry asks for them again.</summary>
+    public void SetGetCursedDungeonboolFalse() => GetCursedDungeonbool = false;
 
     public void OpenNewCursed()
     {
@@ -82,7 +94,7 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
     }
 
-    /// <summary>The dojo's screen; of it, only the hall of fame stands yet.</summary>
+    /// <summary>The dojo's screen, on its rivals.</summary>
     public void OpenDojoPreview()
     {
         Canvas<NewDojoPVPScreen>().SetActive(true);
@@ -181,7 +193,20 @@ public sealed partial class CanvasLobbyController
         hub.SetActive(true);
     }
 
-    public void OpenGiftStore(int position) => Unbuilt.Screen(UnbuiltFeature.GiftStore);
+    /// <summary>The gift store on its main tab <paramref name="position"/>: 1 subscriptions, 2 gift sets, 3 the festivity's page; 0 the first.</summary>
+    public void OpenGiftStore(int position)
+    {
+        Header.SetActive(true);
+        var store = Canvas<GiftStore>();
+        store.SetSelectedInitShop(Math.Max(GiftStore.SubscriptionsTab, position));
+        store.SetActive(true);
+    }
+
+    /// <summary>Saya's older store, of chests by act and the timed chests.</summary>
+    public void OpenOlderChests() => Show<SayaShopController>();
+
+    /// <summary>The running festival's gift store, over the festival's screen.</summary>
+    public void OpenFestivityStore() => Show<FestivityStoreScreen>();
 
     /// <summary>The running timed offers: one in its popup, two or more in the list of them.</summary>
     public void OpenIAPTemporalOffer()

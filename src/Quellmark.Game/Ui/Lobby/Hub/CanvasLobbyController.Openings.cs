@@ -60,6 +60,22 @@ public sealed partial class CanvasLobbyController
 
     public void CloseTenkaSanken() => Hide<TenkaSankenController>();
 
+    /// <summary>Whether the mode screen now open was opened from the play screen, to which its Back returns.</summary>
+    private bool _modeFromPlay;
+
+    /// <summary>A mode screen's Back: to the play screen that it was opened from, or else to the lobby.</summary>
+    public void BackFromMode()
+    {
+        if (_modeFromPlay)
+        {
+            OpenPlayScreen();
+        }
+        else
+        {
+            LobbyScreen.SetActive(true);
+        }
+    }
+
     public void OpenPlayScreen()
     {
         PlayScreenGO.SetActive(true);
@@ -141,6 +157,9 @@ public sealed partial class CanvasLobbyController
         Hide<InboxGeneralController>();
         Hide<NewPurchaseController>();
         Hide<MagatamaStoreLobby>();
+        Hide<GiftStore>();
+        Hide<FestivityStoreScreen>();
+        Hide<SayaShopController>();
     }
 
     private T Show<T>() where T : View, new()
@@ -172,6 +191,7 @@ public sealed partial class CanvasLobbyController
 
     private void HideHomeAndPlay()
     {
+        _modeFromPlay = PlayScreenGO.ActiveSelf;
         LobbyScreen.SetActive(false);
         Hide<PlayScreenController>();
     }

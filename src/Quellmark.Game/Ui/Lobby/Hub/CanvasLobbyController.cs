@@ -127,7 +127,15 @@ public sealed partial class CanvasLobbyController : View
         EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, OpenAwaitedFestivityMap, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
+        if (Data.ReturnToRaid)
+        {
+            Data.ReturnToRaid = false;
+            After(SecondsToRaid, OpenRaidBoss);
+        }
     }
+
+    /// <summary>After a raid fight the lobby settles, then the raid's map shows again.</summary>
+    private const float SecondsToRaid = 0.25f;
 
     protected override void OnFrame()
     {

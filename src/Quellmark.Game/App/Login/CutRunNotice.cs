@@ -1,0 +1,52 @@
+namespace Quellmark.Game.App;
+
+/// <summary>
+/// Says, on return, what became of what the game was doing when it closed: the runs that the server closed at the sign-in
+/// with what they cost given back, and a summon whose seal never broke on the screen, with what it brought.
+/// </summary>
+public static class CutRunNotice
+{
+    private const int Priority = 4;
+
+    private static readonly Dictionary<string, string> ModeTexts = new()
+    {
+        [CutRunModes.Campaign] = "CutRuns_Campaign",
+        [CutRunModes.HardCampaign] = "CutRuns_HardCampaign",
+        [CutRunModes.InkDungeon] = "CutRuns_InkDungeon",
+    };
+
+    private static DataManager Data => DataManager.instance;
+
+    private static string SummonKey => $"{(long)Data.loginModel.id_user}UnseenSummon";
+
+    /// <summary>Queues one notice for all of it, if there is anything to say.</summary>
+    public static void Tell()
+    {
+        var lines = Data.loginModel.cut_run_list
+            .Where(run => ModeTexts.ContainsKey(run.mode))
+            .Select(run => Loc.Format(ModeTexts[run.mode], run.energy))
+            .ToList();
+        if (Prefs.GetString(SummonKey) is { Length: > 0 } summoned)
+        {
+            lines.Add(Loc.Format("CutRuns_Summon", summoned));
+            Prefs.DeleteKey(SummonKey);
+        }
+
+        if (lines.Count > 0)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.CutRuns, Loc.Text("CutRuns_Title"), string.Join("\n\n", lines), Priority);
+        }
+    }
+
+    /// <summary>A summon's reply is in: what it brought is noted until its cards are laid out, in case the game closes first.</summary>
+    public static void NoteSummon(IEnumerable<ProductOniLootModel> loot, List<OniModel> demons)
+    {
+        var names = loot.Select(item => item.id_oni != 0
+            ? demons.WithId(item.id_oni).name
+            : Loc.Format("CutRuns_Essence", Loc.Number((long)item.black_essence)));
+        Prefs.SetString(SummonKey, string.Join(", ", names));
+    }
+
+    /// <summary>The summon's cards are on the table: there is nothing left to tell.</summary>
+    public static void SummonShown() => Prefs.DeleteKey(SummonKey);
+}

@@ -1,0 +1,267 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>
+/// Saya's older store: chests of one act's set for magatamas, one or five at a time, a free pull a day on some, colour
+/// chests in the colour chosen, and timed chests with their countdown. A bought chest opens in the chest scene.
+/// </summary>
+public sealed partial class SayaShopController : View
+{
+    private const float FadeSeconds = 0.25f, DimmedAlpha = 0.8f, SwipeSeconds = 0.25f;
+    private const int Fivefold = 5;
+    private static readonly Rgba Affordable = Rgba.Hex("#FFCCFE"), TooDear = Rgba.Hex("#FF0000");
+
+    private bool _onceServer, _getActData, _pressing, _canCheckSwipe;
+    private DateTime _timeReference;
+
+    public static SayaShopController? instance => World.Instance<SayaShopController>();
+
+    public int IdSelected { get; private set; }
+
+    public int MaxChests { get; private set; } = 3;
+
+    public int ColorID { get; private set; } = 1;
+
+    public int ActMax { get; private set; }
+
+    public int ActSelected { get; private set; }
+
+    public int TempQuantity { get; private set; }
+
+    public bool Istemporal { get; private set; }
+
+    public double TimeCDFight { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static List<ProductChestGirlStoreModel> Chests => Data.ListChestsSaya;
+
+    private ProductChestGirlStoreModel Chest => GetActualChest(IdSelected);
+
+    public static ProductChestGirlStoreModel GetActualChest(int position) => Chests.ElementAtOrDefault(position) ?? new ProductChestGirlStoreModel();
+
+    public void PressRight() => Move(+1);
+
+    public void PressLeft() => Move(-1);
+
+    public void SetCanCheck()
+    {
+        _canCheckSwipe = true;
+        After(SwipeSeconds, () => _canCheckSwipe = false);
+    }
+
+    public void AddColor(int add)
+    {
+        _canCheckSwipe = false;
+        ColorID = OlderChestRules.NextColour(ColorID, add);
+        FillBannerCentral();
+    }
+
+    public void BuyChest(int quantity)
+    {
+        if (_pressing)
+        {
+            return;
+        }
+
+        UpdateCountdown();
+        var refusal = OlderChestRules.Refusal(Chest, TimeCDFight, quantity, Data.CheckInventoryFull(quantity * OlderChestRules.PiecesPerChest), Data.loginModel.magatamas);
+        if (refusal == OlderChestRules.WarnBuy)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+            return;
+        }
+
+        if (refusal is not null)
+        {
+            PopUpController.instance.Warn(refusal, 5);
+            return;
+        }
+
+        TempQuantity = quantity;
+        if (OnboardingController.instance.OBState != OnBoardingState.None)
+        {
+            ConfirmBuyChest();
+            return;
+        }
+
+        _colorSelected.SetActive(Chest.id_product_chest_girl_type == OlderChestRules.ColourChest);
+        _colorSelected.Source = Shopping.Icons.GetDyeColor($"{ColorID}");
+        _priceConfirm.Text = quantity == 1 && OlderChestRules.HasFree(Chest) ? Loc.Text("OlderChests_Free") : $"{PriceOf(quantity)}";
+        _popUpConfirm.SetActive(true);
+    }
+
+    public void ConfirmBuyChest()
+    {
+        _popUpConfirm.SetActive(false);
+        var isFree = TempQuantity == 1 && OlderChestRules.HasFree(Chest);
+        (Data.TempQuantityChest, Data._chest_type, Data.TempIDChest, Data.FromSaya) = (TempQuantity, ChestTypeReclaim.Normal, IdSelected, true);
+        (Data.id_product_Saya, Data.Saya_isx5, Data.Saya_id_color, Data.Saya_type) =
+            (Chest.id, TempQuantity == Fivefold ? 1 : 0, ColorID, Chest.id_product_chest_girl_type);
+        Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);
+        ServerController.instance.BuyProductChestGirlModel(Chest.id, TempQuantity == Fivefold ? 1 : 0, isFree ? 1 : 0, ColorID);
+        PermanentCanvasController.instance?.LoadingScreen.Show();
+    }
+
+    public void CloseConfirm() => _popUpConfirm.SetActive(false);
+
+    public void OpenPopUpRarity()
+    {
+        foreach (var (row, rarity) in _rarityRows.Zip(new[] { 5, 2, 3, 4 }))
+        {
+            row.Text = $"{OlderChestRules.RarityPercent(Chest.product_chest_girl_drop, rarity):0.00}%";
+        }
+
+        _popUpRarity.SetActive(true);
+    }
+
+    public void ClosePopUpRarity() => _popUpRarity.SetActive(false);
+
+    public void OpenPreview()
+    {
+        CanvasLobbyController.instance.OpenPreviewChest(Chest.preview_equipment_base);
+        SetActive(false);
+    }
+
+    public void OpenSelectAct()
+    {
+        foreach (var (button, act) in _actButtons.Select((button, at) => (button, at + 1)))
+        {
+            button.Caption.Color = act == ActSelected ? Rgba.Hex("#FFE480") : act <= ActMax ? Theme.Paper : new Rgba(0.5f, 0.5f, 0.5f, 1);
+            button.Root.Scale = act == ActSelected ? 1.2f : 1;
+            button.Lock.SetActive(act > ActMax);
+        }
+
+        _popUpSelectedAct.SetActive(true);
+    }
+
+    public void SelectAct(int act)
+    {
+        ActSelected = Math.Min(act, ActMax);
+        _popUpSelectedAct.SetActive(false);
+        IdSelected = 0;
+        _bannerCentral.SetActive(false);
+        CanvasLobbyController.instance.GetDataChest = false;
+        _connecting.SetActive(true);
+        ServerController.instance.GetProductChestGirlStore(ActSelected);
+    }
+
+    public void ClosePopUpAct() => _popUpSelectedAct.SetActive(false);
+
+    public void Close() => SetActive(false);
+
+    private double PriceOf(int quantity) => quantity == Fivefold ? Chest.magatama_price_x5 : Chest.magatama_price;
+
+    private void Move(int step)
+    {
+        if (!CanvasLobbyController.instance.GetDataChest || _pressing || Chests.Count == 0)
+        {
+            return;
+        }
+
+        _pressing = true;
+        IdSelected = (IdSelected + step + Chests.Count) % Chests.Count;
+        _bannerCentral.FadeTo(DimmedAlpha, FadeSeconds).OnComplete(() =>
+        {
+            FillBannerCentral();
+            _bannerCentral.FadeTo(1, FadeSeconds).OnComplete(() => _pressing = false);
+        });
+    }
+
+    private void FillDataServer()
+    {
+        Chests.Clear();
+        if (Data.gpcgsm is { } store)
+        {
+            if (OnboardingController.instance.OBState == OnBoardingState.None)
+            {
+                store.product_chest_girl_temporal_list.ForEach(chest => chest.is_temporal = true);
+                Chests.AddRange(store.product_chest_girl_temporal_list);
+            }
+
+            Chests.AddRange(store.product_chest_girl_list);
+        }
+
+        MaxChests = Chests.Count;
+        _connecting.SetActive(false);
+
+        // The highest act offered is the player's own: the server lists each chest from its first act on, so the last
+        // chest's first act would lock the acts the player has reached beyond it.
+        if (!_getActData && Chests.LastOrDefault(chest => !chest.is_temporal) is { } last)
+        {
+            (ActMax, _getActData) = (Math.Max(last.min_act, Data.GetActualAct()), true);
+            ActSelected = ActMax;
+        }
+
+        FillBannerCentral();
+        _bannerCentral.SetActive(true);
+
+        CanvasLobbyController.instance.GetDataChest = true;
+    }
+
+    private void FillBannerCentral()
+    {
+        var chest = Chest;
+        var free = OlderChestRules.HasFree(chest);
+        _notificationFree.SetActive(free);
+        _bannerCentral.Source = Shopping.Icons.GetChestStore(OlderChestRules.PictureOf(chest, ColorID));
+        _priceOne.Text = free ? Loc.Text("OlderChests_Free") : $"{chest.magatama_price}";
+        _priceOne.Color = free || Data.loginModel.magatamas >= chest.magatama_price ? Affordable : TooDear;
+        _priceFive.Text = $"{chest.magatama_price_x5}";
+        _priceFive.Color = Data.loginModel.magatamas >= chest.magatama_price_x5 ? Affordable : TooDear;
+        _colorObject.SetActive(chest.id_product_chest_girl_type == OlderChestRules.ColourChest);
+        _colorShown.Source = Shopping.Icons.GetDyeColor($"{ColorID}");
+        (_name.Text, _description.Text) = (chest.name, chest.description);
+        _textAct.Text = Loc.Format("OlderChests_Act", ActSelected);
+        _nameGuaranteed.Text = Loc.Format("OlderChests_Guaranteed", chest.name_set_guaranteed_x5);
+        Istemporal = chest.is_temporal;
+        _timeReference = DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
+        UpdateCountdown();
+    }
+
+    private void UpdateCountdown()
+    {
+        TimeCDFight = Istemporal ? (_timeReference - DataManager.UtcNow).TotalSeconds : 0;
+        _timeGo.SetActive(Istemporal);
+        _temporalEvent.Text = Istemporal ? TimeTexts.Festivity(TimeSpan.FromSeconds(Math.Max(0, TimeCDFight))) : "";
+    }
+
+    protected override void OnCreate()
+    {
+        ClaimInstance();
+        EventManager.StartListening(ChestRequests.GetProductChestGirlStore.Success!, FillDataServer);
+        EventManager.StartListening(ChestRequests.BuyProductChestGirl.Success!, () => PermanentCanvasController.instance.LoadDemoStoreScene());
+    }
+
+    protected override void OnShow()
+    {
+        Istemporal = false;
+        _connecting.SetActive(true);
+        _notificationFree.SetActive(false);
+        _bannerCentral.SetActive(false);
+        if (CanvasLobbyController.instance.GetDataChest && Data.gpcgsm is not null)
+        {
+            IdSelected = 0;
+            ColorID = 1;
+            FillDataServer();
+        }
+        else if (!_onceServer)
+        {
+            _onceServer = true;
+            ServerController.instance.GetProductChestGirlStore(0);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Istemporal)
+        {
+            UpdateCountdown();
+        }
+
+        if (Input.Touch is { Phase: TouchPhase.Moved } touch && _canCheckSwipe && touch.Delta.X != 0)
+        {
+            _canCheckSwipe = false;
+            Move(touch.Delta.X < 0 ? +1 : -1);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The dojo's sums for a rival: its life in the arena, a bot's hero power, its pieces, and the walk to the next rival.</summary>
+public static class DojoRivalRules
+{
+    /// <summary>A bot's pieces by slot, as the server numbers their kinds.</summary>
+    public static readonly int[] ServerTypeBySlot = [2, 1, 3, 4, 5, 6];
+
+    /// <summary>Strength per level of a bot's growth curve: the level whose strength is 135 × e^(L × this).</summary>
+    private const float StrengthStep = 0.046053078f;
+    private const float StrengthAtLevelZero = 135;
+    private const double LifeGrowth = 1.081, LifeBase = 468;
+
+    /// <summary>From the third season on, other players' builds stand longer.</summary>
+    private const double SeasonLifeGrowth = 1.078, SeasonLifeBase = 1366;
+    private const int LastPlainSeason = 2;
+
+    private const float PowerGrowth = 1.06f, PowerBase = 319;
+
+    /// <summary>The life that the dojo adds to a rival's own: by its strength for a bot, by its pieces' level for a player.</summary>
+    public static float LifeTerm(bool isBot, int strength, int equipmentLevel, int seasonId)
+    {
+        if (isBot)
+        {
+            if (strength <= 0)
+            {
+                return 0;
+            }
+
+            var level = MathF.Floor(MathF.Log(strength / StrengthAtLevelZero) / StrengthStep);
+            return (float)(Math.Pow(LifeGrowth, level) * LifeBase);
+        }
+
+        return seasonId > LastPlainSeason
+            ? (float)(Math.Pow(SeasonLifeGrowth, equipmentLevel) * SeasonLifeBase)
+            : (float)(Math.Pow(LifeGrowth, equipmentLevel) * LifeBase);
+    }
+
+    /// <summary>Gives the rival its dojo life: its base vitality plus the term, its shown vitality as it was, and full health.</summary>
+    public static void SetLife(PlayerDojo rival, bool asPlayer, int seasonId)
+    {
+        var stats = rival.Stats;
+        var isBot = !asPlayer && rival.isBot == 1;
+        var term = LifeTerm(isBot, isBot ? stats.GetSTRGameplayEnemyArena() : 0, GetEquipmentLevel(rival.Elements), seasonId);
+        var life = stats.getVTB() + term;
+        stats.SetVTMain(stats.getVTAesthetics(), (long)MathF.Floor(life));
+        stats._CRRHP = stats.getVTGameplay();
+    }
+
+    /// <summary>The part of a computer rival's hero power that grows with its level.</summary>
+    public static int LevelPower(int level) => (int)(MathF.Pow(PowerGrowth, level) * PowerBase);
+
+    /// <summary>A bot's hero power: its level's share and the server's figure, summed in single precision.</summary>
+    public static int BotHeroPower(int level, uint hero_power) => (int)((MathF.Pow(PowerGrowth, level) * PowerBase) + hero_power);
+
+    /// <summary>The mean level of the pieces, empty slots counting 0, truncated.</summary>
+    public static int GetEquipmentLevel(List<Element> elements) =>
+        elements.Count == 0 ? 0 : elements.Sum(piece => piece._LVL) / elements.Count;
+
+    public static int GetPositionByType(int type, List<BotEquipmentModel> equipment) =>
+        equipment.FindIndex(row => row.equipment_type_id == type);
+
+    /// <summary>A bot's six pieces; its weapon is drawn by its full counter in the place of a dye.</summary>
+    public static List<Element> FillEquipmentBot(List<BotEquipmentModel> equipment, int IDFullCounter, string nameFC)
+    {
+        var pieces = new List<Element>();
+        for (var slot = 0; slot < ServerTypeBySlot.Length; slot++)
+        {
+            var piece = Element.NewPiece((EquipType)slot) ?? new Element();
+            if (GetPositionByType(ServerTypeBySlot[slot], equipment) is >= 0 and var at)
+            {
+                var row = equipment[at];
+                piece.ColorID = row.equipment_color_type_id;
+                piece.ID = row.equipment_base_id;
+                piece.IDResources = Element.ResourceKey(row.equipment_base_id, slot == EquipController.WeaponSlot ? IDFullCounter : row.equipment_color_type_id);
+                piece.SET = row.equipment_set_id;
+                piece.FullCounter = new FullcounterModel { id = IDFullCounter, name = nameFC };
+                piece._Equipped = true;
+            }
+
+            pieces.Add(piece);
+        }
+
+        return pieces;
+    }
+
+    /// <summary>
+    /// Steps from a rival to the next undefeated one, wrapping at both ends. A step past either end lands on the first or
+    /// the last rival, not on the remainder. With every rival beaten it stays where it was, and so does a walk that could
+    /// only land on beaten rivals.
+    /// </summary>
+    public static int Step(int position, int step, IReadOnlyList<PlayerDojo> rivals)
+    {
+        var start = position;
+        var tries = 0;
+        do
+        {
+            if (tries++ == rivals.Count)
+            {
+                return start;
+            }
+
+            position += step;
+            if (position > rivals.Count - 1)
+            {
+                position = 0;
+            }
+            else if (position < 0)
+            {
+                position = rivals.Count - 1;
+            }
+        }
+        while (rivals[position].IsDefeated);
+
+        return position;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The damage list: members by total damage, and each member's tries as stacked stretches of a bar.</summary>
+public static class RaidDamage
+{
+    /// <summary>A top damage below this still scales the bars by it.</summary>
+    private const float LeastScale = 50_000;
+
+    public static List<UserRaidBossList> Ranked(IEnumerable<UserRaidBossList> members) => [.. members.OrderByDescending(member => member.damage_done)];
+
+    /// <summary>The damage of one try of a member, or −1 when it was not fought.</summary>
+    public static float ForTry(IEnumerable<ClanRaidBossRoomModel> rooms, double member, int attempt) =>
+        Fight(rooms, member, attempt)?.damage_done ?? -1;
+
+    public static bool DiedIn(IEnumerable<ClanRaidBossRoomModel> rooms, double member, int attempt) =>
+        Fight(rooms, member, attempt)?.is_user_died ?? false;
+
+    /// <summary>Where each try's stretch ends along the bar; 0 for a try not fought.</summary>
+    public static (float First, float Second, float Third) Bars(float first, float second, float third, float top)
+    {
+        var scale = Math.Max(top, LeastScale);
+        var one = first < 0 ? 0 : Math.Clamp(first / scale, 0.15f, 0.7f);
+        var two = second < 0 ? 0 : Math.Min(Math.Max(second / scale, 0.15f) + one, 0.85f);
+        var three = third < 0 ? 0 : Math.Clamp(Math.Max(third / scale, 0.15f) + two, 0.45f, 1);
+        return (one, two, three);
+    }
+
+    /// <summary>The tries in order of their damage, largest first: the first is drawn high, then medium, then low.</summary>
+    public static int[] ColourOrder(float first, float second, float third) =>
+        [.. new[] { (1, first), (2, second), (3, third) }.OrderByDescending(attempt => attempt.Item2).Select(attempt => attempt.Item1)];
+
+    private static UserClanRaidBossRoom? Fight(IEnumerable<ClanRaidBossRoomModel> rooms, double member, int attempt) =>
+        rooms.SelectMany(room => room.user_clan_raid_boss_room).FirstOrDefault(fight => fight.id_user == member && fight.user_num_fight == attempt);
+}

@@ -1,0 +1,37 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The creator's line-up: the creator is always in it and cannot be taken out, and it never exceeds the raid's size.</summary>
+public sealed class RaidLineUp(double creator, int size)
+{
+    private readonly List<double> _picked = [];
+
+    public IReadOnlyList<double> Picked => _picked;
+
+    public int Size => size;
+
+    public bool IsFull => _picked.Count == size;
+
+    /// <summary>Picks or unpicks a member; answers whether the member is now in the line-up.</summary>
+    public bool Toggle(double member)
+    {
+        if (member != creator && _picked.Contains(member))
+        {
+            _picked.RemoveAll(id => id == member);
+            return false;
+        }
+
+        if (_picked.Count < size && !_picked.Contains(member))
+        {
+            _picked.Add(member);
+            return true;
+        }
+
+        return member == creator;
+    }
+
+    /// <summary>The ids sent to start the raid: every pick but the creator, each once.</summary>
+    public List<double> Others() => [.. _picked.Where(id => id != creator).Distinct().Select(id => (double)(int)Math.Clamp(id, int.MinValue, int.MaxValue))];
+
+    /// <summary>Only raids of ten or of five, the creator included, can start.</summary>
+    public static bool IsStartable(int others) => others is 9 or 4;
+}

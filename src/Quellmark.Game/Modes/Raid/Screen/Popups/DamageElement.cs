@@ -1,0 +1,69 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>One member of the damage list: rank, portrait, name, total, and up to three tries stacked along a bar.</summary>
+public sealed class DamageElement : View
+{
+    private static readonly Rgba Own = Rgba.Bytes(0, 207, 231);
+    private static readonly BarLook[] ByDamage = [BarLook.Danger, BarLook.Gold, BarLook.Experience];
+    private static readonly Rgba Gold = Rgba.Hex("#eab748"), Silver = Rgba.Hex("#b8d6e3"), Bronze = Rgba.Hex("#ce8164");
+
+    private readonly Label _rank = new(Styles.Figure), _name = new(Styles.Heading with { Align = Align.Start, Wraps = false }), _total = new(Styles.Figure);
+    private readonly PortraitElement _portrait = new(90);
+    private readonly Widget _track = new Widget().FillWidth().Tall(40).Skinned(Skins.Well);
+    private readonly (Widget Bar, Label Text, Picture Mark)[] _tries =
+        [.. Enumerable.Range(0, 3).Select(_ => ((Widget)new Widget().Tall(34), new Label(Styles.Caption.Sized(24)), new Picture().Size(32)))];
+
+    public float Total { get; private set; }
+
+    public (float First, float Second, float Third) Fills { get; private set; }
+
+    public void SetData(UserRaidBossList member, int rank, float top, IReadOnlyList<ClanRaidBossRoomModel> rooms)
+    {
+        Total = member.damage_done;
+        _rank.Text = $"{rank}";
+        _rank.Colored(rank switch { 1 => Gold, 2 => Silver, 3 => Bronze, _ => Rgba.White });
+        _name.Text = member.username;
+        _name.Colored(member.id_user == DataManager.instance.loginModel.id_user ? Own : Rgba.White);
+        _total.Text = Loc.Number(Math.Round(member.damage_done));
+        _portrait.SetPortrait(member.id_base_user_logo, member.id_icon_user_logo);
+        var damage = Enumerable.Range(1, 3).Select(attempt => RaidDamage.ForTry(rooms, member.id_user, attempt)).ToArray();
+        Fills = RaidDamage.Bars(damage[0], damage[1], damage[2], top);
+        var ends = new[] { Fills.First, Fills.Second, Fills.Third };
+        var order = RaidDamage.ColourOrder(damage[0], damage[1], damage[2]);
+        var width = 620f;
+        for (var index = 0; index < 3; index++)
+        {
+            var (bar, text, mark) = _tries[index];
+            var present = damage[index] >= 0;
+            var start = index == 0 ? 0 : ends[index - 1];
+            bar.SetActive(present);
+            text.SetActive(present);
+            mark.SetActive(present);
+            if (!present)
+            {
+                continue;
+            }
+
+            bar.Skinned(ByDamage[Array.IndexOf(order, index + 1)]);
+            bar.Wide(Math.Max(0, ends[index] - start) * width);
+            bar.Offset = new System.Numerics.Vector2(start * width, 0);
+            text.Text = Loc.Number(Math.Round(damage[index]));
+            mark.Source = RaidDamage.DiedIn(rooms, member.id_user, index + 1) ? "raid/try-lost" : "raid/try-left";
+        }
+    }
+
+    protected override Widget Build()
+    {
+        var bars = new Widget(_track).Wide(620).Tall(40);
+        foreach (var (bar, _, _) in _tries)
+        {
+            bars.AddChild(bar.Float(Anchor.Left, 0, 0));
+        }
+
+        return Kit.Panel(
+            Skins.Slate,
+            new Row(14, _rank.Wide(60), _portrait, new Column(4, _name.FillWidth(), _total).Grow()).FillWidth(),
+            bars,
+            new Row(18, _tries.SelectMany(attempt => new Widget[] { attempt.Mark, attempt.Text }).ToArray())).FillWidth();
+    }
+}

@@ -1,0 +1,129 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// An ended raid: won or lost, its creator and size, the participants by damage, the tries used and the members knocked
+/// out, and the claim of its forge gems. The claim's flight plays only for a claim that the server paid just now.
+/// </summary>
+public sealed class ResultsRaidBossController : View
+{
+    private const float ClaimLock = 1;
+    private const int GemsFrom = 100;
+
+    private readonly Label _title = new(Styles.InkTitle), _level = new(Styles.InkFigure), _creator = new(Styles.InkHeading), _size = new(Styles.InkFigure);
+    private readonly Label _triesText = new(Styles.InkFigure), _skullText = new(Styles.InkFigure), _claimRefused = new(Styles.InkCaption);
+    private readonly PortraitElement _portrait = new(110);
+    private readonly Column _cardList = new Column(10).FillWidth();
+    private readonly List<CardPlayerRaid> _cards = [];
+    private Widget _victory = null!, _defeat = null!, _waiting = null!, _totals = null!;
+
+    public RaidBossListModel _raid { get; private set; } = new();
+
+    public bool GetingData { get; private set; }
+
+    public bool OnceClaim { get; private set; }
+
+    /// <summary>Claims whose flight has played; one for each claim the server paid.</summary>
+    public int ClaimsShown { get; private set; }
+
+    public IReadOnlyList<CardPlayerRaid> Cards => _cards;
+
+    public static int Tries(IEnumerable<UserRaidBossList> members) => members.Sum(member => member.fights_count);
+
+    public static int Deaths(IEnumerable<UserRaidBossList> members) => members.Count(member => member.user_life_percentage <= 0);
+
+    public void SetDataStatus(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        _raid = raid;
+        _title.Text = raid.name;
+        _level.Text = Loc.Format("Header_Level", raid.level);
+        _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo, raid.clan_raid_boss.creator_id_division_type);
+        _creator.Text = raid.clan_raid_boss.creator_username;
+        _size.Text = $"{raid.max_players}";
+        _victory.SetActive(status == StatusSelectRaid.Victory);
+        _defeat.SetActive(status != StatusSelectRaid.Victory);
+        _waiting.SetActive(true);
+        _totals.SetActive(false);
+        _claimRefused.SetActive(false);
+        if (!GetingData)
+        {
+            GetingData = true;
+            if (CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { } hub)
+            {
+                hub._SRC.StatusGetStatus = 1;
+            }
+
+            ServerController.instance.GetRaidBossStatus(raid.id);
+        }
+    }
+
+    public void SetDataListener(List<UserRaidBossList> list)
+    {
+        GetingData = false;
+        _waiting.SetActive(false);
+        ClearCards();
+        foreach (var (index, member) in RaidDamage.Ranked(list).Index())
+        {
+            var card = new CardPlayerRaid();
+            _cardList.AddChild(card.Root);
+            card.SetDataStatus(member, index + 1, 6, _raid.clan_raid_boss.creator_id_user);
+            _cards.Add(card);
+        }
+
+        _totals.SetActive(true);
+        _triesText.Text = $"x{Tries(list)}";
+        _skullText.Text = $"x{Deaths(list)}";
+    }
+
+    public void ClaimReward()
+    {
+        if (OnceClaim)
+        {
+            return;
+        }
+
+        OnceClaim = true;
+        After(ClaimLock, () => OnceClaim = false);
+        ServerController.instance.ReclaimRaidBossRewards(_raid.id);
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate() => EventManager.StartListening(RaidRequests.ReclaimRaidBossRewards.Success, ClaimRewardListener);
+
+    protected override void OnShow() => ClearCards();
+
+    /// <summary>A refused or repeated claim says why; only a claim paid now flies its gems.</summary>
+    private void ClaimRewardListener()
+    {
+        var data = DataManager.instance;
+        if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
+        {
+            _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid == 1 ? "RaidBoss_Claim_Already" : "RaidBoss_Claim_Refused");
+            _claimRefused.SetActive(true);
+            return;
+        }
+
+        ClaimsShown++;
+        var gems = _raid.gem_forge_quantity >= GemsFrom;
+        var look = RewardLook.Of(new ElementRewardVIP { GemQuantity = _raid.gem_forge_quantity, RarityGem = _raid.gem_forge_id_rarity });
+        PermanentCanvasController.instance.claim.InitInstantiate(gems ? ClaimType.Gem : ClaimType.Fragments, Root.Position, look?.Icon ?? FuseGemForge.Gem(_raid.gem_forge_id_rarity));
+    }
+
+    private void ClearCards()
+    {
+        _cards.ForEach(card => card.Root.Destroy());
+        _cards.Clear();
+    }
+
+    protected override Widget Build() => Kit.Popup(
+        null, Close,
+        _victory = new Label(Styles.Title, "RaidBoss_Result_RaidWon").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
+        _defeat = new Label(Styles.Title, "RaidBoss_Result_RaidLost").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
+        _title,
+        new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creator), _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
+        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
+        _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
+        _claimRefused.FillWidth().Hidden(),
+        Kit.Button("RaidBoss_Result_Claim", ClaimReward).Named("RaidClaim"))
+        .OnLayer(Layers.Popups).Named("RaidResults");
+}

@@ -1,0 +1,173 @@
+namespace Quellmark.Game.Modes;
+
+// The panel of one room: its enemy, who fought there, its life and the fight button; and the start of a fight.
+partial class RaidBossController
+{
+    public ClanRaidBossRoomModel roomStart { get; private set; } = new();
+
+    public bool InStart { get; private set; }
+
+    public bool CanFight { get; private set; } = true;
+
+    /// <summary>A start was accepted and the fight is loading: no second start.</summary>
+    public bool OnceFightServer { get; private set; }
+
+    /// <summary>The player's resistance falls short of the island's corruption; the danger popup asks first.</summary>
+    public bool AwaitsDangerConfirm { get; private set; }
+
+    public bool AnyHelpInThisRoom() => roomStart.id_user_ask_for_help_list.Count > 0;
+
+    public bool YouHavehelpinthisRoom() => !IsCreator() && roomStart.id_user_ask_for_help_list.Contains(Player.id_user);
+
+    /// <summary>Opens the panel of a room that the map let the player press.</summary>
+    public void InitStartLobby(ClanRaidBossRoomModel room)
+    {
+        RaidPopups.CloseAll();
+        InStart = true;
+        roomStart = room;
+        var enemy = room.enemy.FirstOrDefault();
+        _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
+        _LRC.CheckStatHelpSystem(true);
+        SetData();
+        _roomPanel.SetActive(true);
+        _roomPanel.BringToFront();
+    }
+
+    public void BackStart()
+    {
+        if (!InStart)
+        {
+            return;
+        }
+
+        _roomPanel.SetActive(false);
+        InStart = false;
+        _LRC.CheckStatHelpSystem(false);
+    }
+
+    public void CheckTypeStart() => ShowElement(roomStart.enemy.FirstOrDefault());
+
+    public void StartFight()
+    {
+        if (OnceFightServer || !CanFight)
+        {
+            Warn(WhyNoFight());
+            return;
+        }
+
+        if (!_LRC.CanFightResist())
+        {
+            RaidPopups.Open<RaidDangerPopup>().Show(_LRC.CorruptionLevel, StartFightFromWarning);
+            return;
+        }
+
+        StartFightFromWarning();
+    }
+
+    /// <summary>The start itself: the fight's set-up is written, then the server is asked to hold the room.</summary>
+    public void StartFightFromWarning()
+    {
+        if (OnceFightServer || !CanFight)
+        {
+            return;
+        }
+
+        var raid = Data.grbm.raid_boss;
+        var own = RaidMembers.Own(raid.user_raid_boss_list);
+        Data.FillRaidBossModel(roomStart.enemy.FirstOrDefault() ?? new());
+        Data._DungeonType = DungeonType.RaidBoss;
+        Data.RaidBossID = raid.id;
+        Data.percentageRaidboss = roomStart.enemy_life_percentage;
+        Data.RaidBossIDRoom = (int)roomStart.id;
+        if (roomStart.id_raid_boss_room_type is >= RaidMap.EnemyRoom and <= RaidMap.Boss)
+        {
+            Data._DungeonTypeRaidBoss = (RaidBossDungeonType)(roomStart.id_raid_boss_room_type - RaidMap.EnemyRoom);
+        }
+
+        Data._RoomRaid = raid;
+        Data.NumberAttemptsRaidBoss = RaidFightReport.Tries - own.fights_count;
+        Data._DST = DungeonStateTemp.Normal;
+        ServerController.instance.StartFightClanRaidBossRoom(raid.id, roomStart.id);
+    }
+
+    private string WhyNoFight()
+    {
+        var own = RaidMembers.Own(Data.grbm.raid_boss.user_raid_boss_list);
+        return OnceFightServer ? "RaidBoss_Room_Loading"
+            : own.user_life_percentage <= 0 ? "RaidBoss_Room_NoLife"
+            : own.fights_count >= RaidFightReport.Tries ? "RaidBoss_Room_NoTries"
+            : "RaidBoss_Room_InOther";
+    }
+
+    private void SetData()
+    {
+        var room = roomStart;
+        _thornBoss.SetActive(room.id_raid_boss_room_type == RaidMap.Boss);
+        _thornElite.SetActive(room.id_raid_boss_room_type == RaidMap.Elite);
+        _titleRoom.Text = $"{Loc.Text("RaidBoss_Gameplay_Room")} {room.id_room}";
+        _levelEnemy.Text = Loc.Format("Header_Level", Data.grbm.raid_boss.level);
+        _barLife.FillAmount = room.enemy_life_percentage / 100;
+        _barLife.Caption.Text = $"{Loc.Number((long)Math.Ceiling(room.enemy_life_percentage))}%";
+        ShowElement(room.enemy.FirstOrDefault());
+        _fighters.DestroyChildren();
+        foreach (var fight in room.user_clan_raid_boss_room)
+        {
+            var name = Data.grbm.raid_boss.user_raid_boss_list.Find(member => member.id_user == fight.id_user)?.username ?? "";
+            _fighters.AddChild(RoomFighterRow(name, fight.is_room_finished, fight.is_user_died));
+        }
+
+        SetStateRoomStart();
+        ShowHelpButtons();
+    }
+
+    private void ShowHelpButtons() => _cancelHelp.SetActive(InStart && IsCreator() && AnyHelpInThisRoom());
+
+    private void ShowElement(EnemyRaidBossModel? enemy)
+    {
+        var type = (ElementalType)(enemy?.id_elemental_type ?? 0);
+        _element.SetActive(type != ElementalType.None);
+        if (type == ElementalType.None)
+        {
+            return;
+        }
+
+        var oni = (ElementalType)Player.oni_equipped.id_oni_elemental_type;
+        _element.Show(type, strong: type != ElementalType.Void && Data.GetStrongElemental(type) == oni, weak: Data.GetWeakElemental(type) == oni);
+    }
+
+    private void SetStateRoomStart()
+    {
+        var room = roomStart;
+        _normal.SetActive(false);
+        _buttonFight.SetActive(false);
+        _defeated.SetActive(false);
+        _insidePlayer.SetActive(false);
+        CanFight = false;
+        if (room.is_finished)
+        {
+            _defeated.SetActive(true);
+            return;
+        }
+
+        _normal.SetActive(true);
+        if (room.id_user_inside != 0)
+        {
+            _insidePlayer.SetActive(true);
+            _insideName.Text = Data.grbm.raid_boss.user_raid_boss_list.Find(member => member.id_user == room.id_user_inside)?.username ?? "";
+        }
+        else
+        {
+            _buttonFight.SetActive(true);
+            var own = RaidMembers.Own(Data.grbm.raid_boss.user_raid_boss_list);
+            CanFight = own.user_life_percentage > 0 && own.fights_count < RaidFightReport.Tries;
+            _buttonFight.Look = CanFight ? ButtonLook.Primary : ButtonLook.Grey;
+            _helpMark.SetActive(YouHavehelpinthisRoom());
+            _helpBy.Text = Data.grbm.clan_raid_boss.creator_username;
+        }
+
+        if (Data.grbm.raid_boss.clan_raid_boss_room.Exists(other => other.id_user_inside == Player.id_user))
+        {
+            CanFight = false;
+        }
+    }
+}

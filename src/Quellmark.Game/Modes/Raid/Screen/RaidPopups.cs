@@ -1,0 +1,40 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>The raid's popups, one at a time: opening one closes the others.</summary>
+public static class RaidPopups
+{
+    private static readonly Func<CanvasLobbyController, View?>[] All =
+    [
+        lobby => lobby.ScreenIfMade<PopupOpenIsland>(),
+        lobby => lobby.ScreenIfMade<CreateRaidBossController>(),
+        lobby => lobby.ScreenIfMade<InitRaidBossController>(),
+        lobby => lobby.ScreenIfMade<ResultsRaidBossController>(),
+        lobby => lobby.ScreenIfMade<DamageListController>(),
+        lobby => lobby.ScreenIfMade<RaidConfirmPopup>(),
+        lobby => lobby.ScreenIfMade<RaidDangerPopup>(),
+    ];
+
+    public static T Open<T>() where T : View, new()
+    {
+        CloseAll();
+        var popup = CanvasLobbyController.instance.Canvas<T>();
+        popup.SetActive(true);
+        popup.Root.BringToFront();
+        return popup;
+    }
+
+    public static T? IfOpen<T>() where T : View => CanvasLobbyController.instance?.ScreenIfMade<T>() is { Root.ActiveSelf: true } popup ? popup : null;
+
+    public static void CloseAll()
+    {
+        if (CanvasLobbyController.instance is not { } lobby)
+        {
+            return;
+        }
+
+        foreach (var made in All)
+        {
+            made(lobby)?.SetActive(false);
+        }
+    }
+}

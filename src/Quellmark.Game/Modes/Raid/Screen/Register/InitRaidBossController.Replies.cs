@@ -1,0 +1,192 @@
+namespace Quellmark.Game.Modes;
+
+// The pending list, the start, the registration and the disband, as the server answers them.
+partial class InitRaidBossController
+{
+    private bool _onceRegister, _onceDisband;
+
+    private void Fill(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        _raid = raid;
+        _status = status;
+        _points.Text = Loc.Number(Data.grblm.raid_boss_cluster_list.Find(cluster => cluster.id == raid.id_raid_boss_cluster)?.points ?? 0);
+        _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo);
+        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _refused })
+        {
+            part.SetActive(false);
+        }
+
+        _title.Text = raid.name;
+        _level.Text = Loc.Format("Header_Level", raid.level);
+        _creatorName.Text = raid.clan_raid_boss.creator_username;
+        _count.Text = "";
+    }
+
+    private void Ask(Action send)
+    {
+        _waiting.SetActive(true);
+        if (!GetingData)
+        {
+            GetingData = true;
+            send();
+        }
+    }
+
+    private void ListenerInit()
+    {
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var code = Data.error_code_GetPending;
+        if (code == 1)
+        {
+            SetDataListener(Data.gpcrbm);
+            return;
+        }
+
+        PopUpController.instance.Warn(PendingRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+        GetingData = false;
+        _waiting.SetActive(false);
+        ClearCards();
+        Hub?.CloseAllRaid();
+    }
+
+    private void SetDataListener(GetPendingClanRaidBossModel pending)
+    {
+        GetingData = false;
+        _waiting.SetActive(false);
+        ClearCards();
+        _count.Text = $"{_raid.max_players}";
+        var creator = pending.clan_raid_boss.creator_id_user;
+        foreach (var (index, member) in pending.pending_user_clan_raid_boss_list.Index())
+        {
+            AddCard().SetDataPlayerPending(Data.ConvertPendingToClanRaid(member), index + 1, _status, IsCreatorMode, creator);
+        }
+
+        _disband.SetActive(creator == Player.id_user);
+        if (_status == StatusSelectRaid.RecruitingMember)
+        {
+            if (!CreateRaidBossController.NotInOtherRaid())
+            {
+                _memberPart.SetActive(true);
+                _unregister.SetActive(_raid.is_user_in_pending);
+                _register.SetActive(!_raid.is_user_in_pending);
+            }
+
+            _count.Text = $"{_cards.Count}/{_raid.max_players}";
+        }
+
+        CheckButton();
+    }
+
+    private void CheckButton()
+    {
+        if (!IsCreatorMode)
+        {
+            return;
+        }
+
+        _start.SetActive(true);
+        var count = _lineUp.Picked.Count;
+        _start.Look = _lineUp.IsFull ? ButtonLook.Primary : ButtonLook.Grey;
+        _start.Caption.Text = $"{count}/{_raid.max_players} {Loc.Text("RaidBoss_Init")}";
+        _count.Text = $"{_raid.max_players - count}";
+    }
+
+    private void StartRaidBossListener()
+    {
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var code = Data.error_code_CreateGameplayRaid;
+        if (code == 1)
+        {
+            Data.id_raid_gameplay = _raid.id;
+            SetActive(false);
+            if (Hub is { } hub)
+            {
+                hub.ComingToStartRaid = true;
+                hub.ListenerCreateRaidBossList();
+            }
+
+            return;
+        }
+
+        PopUpController.instance.Warn(StartRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+    }
+
+    private void Register(byte apply)
+    {
+        if (_onceRegister)
+        {
+            return;
+        }
+
+        _onceRegister = true;
+        After(RegisterLock, () => _onceRegister = false);
+        ServerController.instance.ApplyClanRaidBossToPending(_raid.id, apply);
+    }
+
+    private void RegisterListener()
+    {
+        var code = Data.error_code_RegisterRaid;
+        if (code == 1)
+        {
+            RaidPopups.CloseAll();
+            ServerController.instance.GetRaidBossList();
+            return;
+        }
+
+        PopUpController.instance.Warn(RegisterRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+        if (code == 6)
+        {
+            Hub?.CloseAllRaid();
+        }
+    }
+
+    private void ConfirmDisband()
+    {
+        if (_onceDisband)
+        {
+            return;
+        }
+
+        _onceDisband = true;
+        After(DisbandLock, () => _onceDisband = false);
+        RaidPopups.IfOpen<RaidConfirmPopup>()?.SetActive(false);
+        ServerController.instance.DisbandClanRaidBossPending(_raid.id);
+    }
+
+    /// <summary>A disband the server refused says why; the registration stays as it was.</summary>
+    private void DisbandListener()
+    {
+        if (Data.error_code_DisbandClanRaidBossPending == 1)
+        {
+            RaidPopups.CloseAll();
+            ServerController.instance.GetRaidBossList();
+        }
+        else
+        {
+            PopUpController.instance.Warn("RaidBoss_Disband_Refused");
+        }
+    }
+
+    private CardPlayerRaid AddCard()
+    {
+        var card = new CardPlayerRaid();
+        _cardList.AddChild(card.Root);
+        _cards.Add(card);
+        return card;
+    }
+
+    private void ClearCards()
+    {
+        _cards.ForEach(card => card.Root.Destroy());
+        _cards.Clear();
+        _refused.SetActive(false);
+    }
+}

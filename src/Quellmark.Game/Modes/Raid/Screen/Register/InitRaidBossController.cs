@@ -1,0 +1,190 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// A recruiting raid: members register or withdraw, and its creator picks the line-up among the registered and starts it
+/// or disbands it. The same popup lists the participants of a raid in progress.
+/// </summary>
+public sealed partial class InitRaidBossController : View
+{
+    private const float StartLock = 2, RegisterLock = 0.5f, DisbandLock = 1;
+
+    private static readonly Dictionary<byte, string> PendingRefusals = new()
+    {
+        [2] = "RaidBoss_NotInclan",
+        [3] = "RaidBoss_Pending_NotAvailable",
+        [4] = "RaidBoss_RaidAlreadyStarted",
+        [5] = "RaidBoss_Pending_Finished",
+    };
+
+    private static readonly Dictionary<byte, string> StartRefusals = new()
+    {
+        [2] = "RaidBoss_NotInclan",
+        [3] = "RaidBoss_RaidAlreadyStarted",
+        [4] = "RaidBoss_NotCreator",
+        [5] = "RaidBoss_NotUsers",
+        [6] = "RaidBoss_AnotherRaid",
+        [7] = "RaidBoss_Wrongusers",
+        [8] = "RaidBoss_Warning_NoLonger",
+        [9] = "RaidBoss_Warning_NoOmamoris",
+        [10] = "StartRaidboss_ErrorCode_10",
+        [11] = "StartRaidboss_ErrorCode_11",
+        [12] = "StartRaidboss_ErrorCode_12",
+        [13] = "StartRaidboss_ErrorCode_13",
+    };
+
+    private static readonly Dictionary<byte, string> RegisterRefusals = new()
+    {
+        [2] = "RaidBoss_NotInclan",
+        [3] = "RaidBoss_RaidAlreadyStarted",
+        [4] = "RaidBoss_AlreadySignedUp",
+        [5] = "ErrorCode_4_ApplyClan",
+        [6] = "Apply_RaidBoss_Another",
+    };
+
+    private readonly List<CardPlayerRaid> _cards = [];
+    private RaidLineUp _lineUp = new(0, 0);
+
+    public RaidBossListModel _raid { get; private set; } = new();
+
+    public StatusSelectRaid _status { get; private set; }
+
+    public bool GetingData { get; private set; }
+
+    public bool OnceStart { get; private set; }
+
+    public IReadOnlyList<CardPlayerRaid> Cards => _cards;
+
+    public IReadOnlyList<double> ListPlayers => _lineUp.Picked;
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static RaidBossController? Hub => CanvasLobbyController.instance?.ScreenIfMade<RaidBossController>();
+
+    private bool IsCreatorMode => _status == StatusSelectRaid.Recruiting;
+
+    public void SetData(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        Fill(raid, status);
+        _creatorHint.SetActive(status == StatusSelectRaid.Recruiting);
+        _memberPart.SetActive(status == StatusSelectRaid.RecruitingMember);
+        _lineUp = new RaidLineUp(raid.clan_raid_boss.creator_id_user, raid.max_players);
+        Ask(() => ServerController.instance.GetPendingClanRaidBoss(raid.id));
+    }
+
+    public void SetDataStatus(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        Fill(raid, status);
+        _count.Text = $"{raid.max_players}";
+        _inProgress.SetActive(true);
+        Ask(() =>
+        {
+            if (Hub is { } hub)
+            {
+                hub._SRC.StatusGetStatus = 0;
+            }
+
+            ServerController.instance.GetRaidBossStatus(raid.id);
+        });
+    }
+
+    /// <summary>The participants of a raid in progress. A refused status shows no cards, only why.</summary>
+    public void SetDataListener(List<UserRaidBossList> list, byte code)
+    {
+        GetingData = false;
+        _waiting.SetActive(false);
+        ClearCards();
+        if (code != 0)
+        {
+            _refused.Text = Loc.Text("RaidBoss_Status_Refused");
+            _refused.SetActive(true);
+            return;
+        }
+
+        foreach (var (index, member) in list.Index())
+        {
+            AddCard().SetDataStatus(member, index + 1, 6, _raid.clan_raid_boss.creator_id_user);
+        }
+    }
+
+    public bool SelectPlayerToRegister(double member)
+    {
+        var picked = _lineUp.Toggle(member);
+        CheckButton();
+        return picked;
+    }
+
+    /// <summary>The start button: a short line-up or too few supplies says why.</summary>
+    public void SendStartRaidBoss()
+    {
+        var cost = Data.grblm.raid_boss_cluster_list.Find(cluster => cluster.id == _raid.id_raid_boss_cluster)?.supplies_cost ?? 0;
+        if (cost > 0 && (Player.clan_raid_boss_island_list.FirstOrDefault()?.supplies ?? 0) < cost)
+        {
+            PopUpController.instance.Warn("StartRaidboss_ErrorCode_13");
+            return;
+        }
+
+        if (!_lineUp.IsFull)
+        {
+            PopUpController.instance.Warn("RaidBoss_LineUp_Short");
+            return;
+        }
+
+        if (OnceStart)
+        {
+            return;
+        }
+
+        OnceStart = true;
+        After(StartLock, () => OnceStart = false);
+        var others = _lineUp.Others();
+        if (!RaidLineUp.IsStartable(others.Count))
+        {
+            PopUpController.instance.Warn("RaidBoss_Wrongusers");
+            return;
+        }
+
+        ServerController.instance.StartRaidBoss(new StartRaidBossPostModel
+        {
+            id_user = Player.id_user,
+            token = Player.token,
+            id_raid_boss = _raid.id,
+            id_user_to_participate_list = others,
+        });
+    }
+
+    public void ApplyRegister()
+    {
+        if (Player.raid_boss_omamori == 0)
+        {
+            PopUpController.instance.Warn("ErrorCode_4_ApplyClan");
+            return;
+        }
+
+        Register(1);
+    }
+
+    public void ApplyUnRegister() => Register(0);
+
+    public void Disband() =>
+        RaidPopups.Open<RaidConfirmPopup>().Show("RaidBoss_Disband_Title", "RaidBoss_Disband_Text", ConfirmDisband, "RaidConfirmDisband");
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(PendingRaidRequests.GetPendingClanRaidBoss.Success, ListenerInit);
+        EventManager.StartListening(PendingRaidRequests.StartRaidBoss.Success, StartRaidBossListener);
+        EventManager.StartListening(PendingRaidRequests.ApplyClanRaidBossToPending.Success, RegisterListener);
+        EventManager.StartListening(PendingRaidRequests.DisbandClanRaidBossPending.Success, DisbandListener);
+    }
+
+    protected override void OnShow()
+    {
+        _disband.SetActive(false);
+        ClearCards();
+    }
+
+    protected override void OnHide() => _lineUp = new RaidLineUp(0, 0);
+}

@@ -1,0 +1,31 @@
+namespace Quellmark.Game.Modes;
+
+partial class CreateRaidBossController
+{
+    private readonly Label _title = new(Styles.InkTitle);
+    private readonly Label _points = new(Styles.InkFigure), _size = new(Styles.InkFigure), _corruption = new(Styles.InkFigure);
+    private readonly Label _priceText = new(Styles.Figure);
+    private readonly SuggestedLevel _level = new();
+    private readonly Picture _discover = new Picture().Size(700, 220);
+    private readonly Column _raids = new Column(12).FillWidth();
+    private readonly Row _rewards = new(12);
+    private TextButton _create = null!;
+    private Widget _price = null!;
+
+    protected override Widget Build() => Kit.Popup(
+        null, Close,
+        _title,
+        _discover,
+        new Row(24, _level, Stat("kit/star", _points), Stat("kit/mask", _size), Stat("buffs/corruption", _corruption)),
+        new Label(Styles.Section, "RaidBoss_Cluster_Rewards"),
+        _rewards.Tall(120),
+        new Label(Styles.Section, "RaidBoss_Cluster_Raids"),
+        Kit.Scroll(_raids).Tall(420).Named("RaidList"),
+        new Row(
+            16,
+            _create = Kit.Button("RaidBoss_Cluster_Create", ConfirmOpenDungeonRaid).Named("RaidCreate"),
+            _price = new Row(8, new Picture(CoinIcons.SuppliesRB).Size(52), _priceText).Skinned(Skins.Pill).Padded(new Edges(14, 4)).Hidden()))
+        .OnLayer(Layers.Popups).Named("RaidCluster");
+
+    private static Widget Stat(string icon, Label figure) => new Row(6, new Picture(icon).Size(44), figure);
+}

@@ -1,0 +1,149 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>A cluster: its rewards, its raids, and the create button for a member whose rank allows it.</summary>
+public sealed partial class CreateRaidBossController : View
+{
+    private const float CreateLock = 2;
+
+    private static readonly Dictionary<byte, string> Refusals = new()
+    {
+        [2] = "RaidBoss_NotInclan",
+        [3] = "RaidBoss_RaidAlreadyStarted",
+        [4] = "ErrorCode_3_StartPending",
+        [5] = "ErrorCode_4_StartPending",
+    };
+
+    public RaidBossClusterModel _cluster { get; private set; } = new();
+
+    public bool OnceStart { get; private set; }
+
+    private static DataManager Data => DataManager.instance;
+
+    private static LoginModel Player => Data.loginModel;
+
+    private static uint Supplies => Player.clan_raid_boss_island_list.FirstOrDefault()?.supplies ?? 0;
+
+    /// <summary>The player fights in a raid, or created one that is not over.</summary>
+    public static bool NotInOtherRaid() => Player.id_raid_boss_that_is_inside != 0
+        || Data.grblm.raid_boss_list.Exists(raid => raid.clan_raid_boss.creator_id_user == Player.id_user && !raid.clan_raid_boss.is_finished);
+
+    public static bool YouArePendingInOther() => Data.grblm.raid_boss_list.Exists(raid => raid.is_user_in_pending);
+
+    public void SetData(RaidBossClusterModel cluster)
+    {
+        _cluster = cluster;
+        _title.Text = cluster.name;
+        _level.SetData(cluster.level);
+        _points.Text = Loc.Number(cluster.points);
+        _size.Text = $"{cluster.max_players}";
+        var mine = cluster.reward_supplies != 0;
+        _corruption.Text = Loc.Number(SelectRaidController.IslandLevel(mine));
+        Data._is_mine_opened = mine;
+        _discover.Source = cluster.is_hard ? "raid/discover-hard" : "raid/discover";
+        Refill();
+        InitbuttonStart();
+    }
+
+    /// <summary>Lists the cluster's raids again from the last list, and redraws the create button.</summary>
+    public void Refill()
+    {
+        FillElements();
+        CheckButton();
+    }
+
+    /// <summary>The create button: a press that cannot create says why.</summary>
+    public void ConfirmOpenDungeonRaid()
+    {
+        if (WhyNoCreate() is { } reason)
+        {
+            PopUpController.instance.Warn(reason, 0);
+            return;
+        }
+
+        if (!RaidStatus.HasRoomForAnother(_cluster, Data.grblm.raid_boss_list))
+        {
+            PopUpController.instance.Warn("RaidBoss_More_Raids_Than_Cluster", 0);
+            return;
+        }
+
+        if (!OnceStart)
+        {
+            OnceStart = true;
+            After(CreateLock, () => OnceStart = false);
+            ServerController.instance.StartClanRaidBossToPending(_cluster.id);
+        }
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate() => EventManager.StartListening(PendingRaidRequests.StartClanRaidBossToPending.Success, StartDungeonListener);
+
+    private string? WhyNoCreate() =>
+        !RaidStatus.MayCreate(Player.user_clan.id_clan_rol) ? "RaidBoss_Create_NotRank"
+        : NotInOtherRaid() ? "RaidBoss_Create_InOther"
+        : YouArePendingInOther() ? "RaidBoss_Create_Registered"
+        : Player.raid_boss_omamori == 0 ? "RaidBoss_Create_NoOmamori"
+        : Supplies < _cluster.supplies_cost ? "RaidBoss_Create_NoSupplies"
+        : null;
+
+    private void StartDungeonListener()
+    {
+        FillElements();
+        CheckButton();
+        var code = Data.error_code_StartCreateRaid;
+        if (code == 1)
+        {
+            SetActive(false);
+            ServerController.instance.GetRaidBossList();
+        }
+        else if (Refusals.TryGetValue(code, out var key))
+        {
+            PopUpController.instance.Warn(key);
+        }
+    }
+
+    private void CheckButton()
+    {
+        var shown = RaidStatus.MayCreate(Player.user_clan.id_clan_rol) && !NotInOtherRaid() && !YouArePendingInOther();
+        _create.SetActive(shown);
+        var omamoris = Player.raid_boss_omamori != 0;
+        _create.Look = omamoris ? ButtonLook.Primary : ButtonLook.Grey;
+        _price.SetActive(_cluster.supplies_cost != 0);
+        _priceText.Text = Loc.Number(_cluster.supplies_cost);
+        _priceText.Colored(Supplies >= _cluster.supplies_cost ? Rgba.White : new Rgba(1, 0, 0));
+    }
+
+    private void FillElements()
+    {
+        _raids.DestroyChildren();
+        foreach (var raid in RaidStatus.ForCluster(Data.grblm.raid_boss_list, _cluster.id))
+        {
+            var row = new ButtonSelectRaidBoss();
+            _raids.AddChild(row.Root);
+            row.SetData(raid);
+        }
+    }
+
+    private void InitbuttonStart()
+    {
+        _rewards.DestroyChildren();
+        var cluster = _cluster;
+        foreach (var reward in new[]
+        {
+            new ElementRewardVIP { SuppliesRaidBoss = cluster.reward_supplies },
+            new ElementRewardVIP { CorruptionRaidBoss = cluster.reward_corruption },
+            new ElementRewardVIP { MinorRB = cluster.minor_raid_boss_coin },
+            new ElementRewardVIP { MajorRB = cluster.major_raid_boss_coin },
+        }.Where(reward => reward.SuppliesRaidBoss + reward.CorruptionRaidBoss + reward.MinorRB + reward.MajorRB != 0))
+        {
+            _rewards.AddChild(ButtonRewardVIP.Of(reward, 110).Root);
+        }
+
+        if (cluster.id_tenka_sanken_material_type != 0)
+        {
+            var cell = new ButtonRewardVIP(110);
+            _rewards.AddChild(cell.Root);
+            cell.SetRewardPercentage(new ElementRewardVIP { MaterialTenkaID = cluster.id_tenka_sanken_material_type });
+        }
+    }
+}

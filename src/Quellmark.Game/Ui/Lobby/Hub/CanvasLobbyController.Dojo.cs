@@ -1,0 +1,15 @@
+namespace Quellmark.Game.Ui;
+
+// The dojo's ways in and out of the lobby.
+public sealed partial class CanvasLobbyController
+{
+    /// <summary>The dojo's screen once it has been made, or null.</summary>
+    public NewDojoPVPScreen? CanvasDojo => _canvas_invoke.Made<NewDojoPVPScreen>();
+
+    /// <summary>The arena: its rival has been handed over, and the fight scene loads.</summary>
+    public void OpenArena()
+    {
+        DataManager.instance._DungeonType = DungeonType.Arena;
+        PermanentCanvasController.instance.LoadDungeonScene();
+    }
+}

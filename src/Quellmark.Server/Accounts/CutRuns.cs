@@ -1,0 +1,72 @@
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Events;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// Runs that were paid for on the way in and never reported: a sign-in means the game that played them is gone, so they
+/// are closed and what they cost is given back, and the sign-in's reply says so, once.
+/// </summary>
+[Document("cut-runs")]
+public sealed class CutRuns
+{
+    /// <summary>What the latest sign-in closed; the next one replaces it.</summary>
+    public List<CutRunModel> Closed { get; set; } = [];
+
+    [Hears]
+    private static void OnLogin(Account account, LoggedIn _)
+    {
+        var closed = new List<CutRunModel>();
+        CloseCampaign(account, closed);
+        CloseHardCampaign(account, closed);
+        CloseInkDungeon(account, closed);
+        account.Get<CutRuns>().Closed = closed;
+    }
+
+    [Describes]
+    private static void Describe(Account account, LoginModel login) => login.cut_run_list = [.. account.Get<CutRuns>().Closed];
+
+    private static void CloseCampaign(Account account, List<CutRunModel> closed)
+    {
+        var progress = account.Get<CampaignProgress>();
+        if (progress.OpenRun != 0)
+        {
+            var energy = new Dungeon(progress.OpenRun).Energy;
+            progress.OpenRun = 0;
+            GiveBack(account, closed, CutRunModes.Campaign, energy);
+        }
+    }
+
+    private static void CloseHardCampaign(Account account, List<CutRunModel> closed)
+    {
+        var progress = account.Get<HardProgress>();
+        if (progress.OpenRun != 0)
+        {
+            var energy = new HardDungeon(progress.OpenRun).Energy;
+            progress.OpenRun = 0;
+            GiveBack(account, closed, CutRunModes.HardCampaign, energy);
+        }
+    }
+
+    /// <summary>The try and the colour that the run took are the player's again; no wait follows it.</summary>
+    private static void CloseInkDungeon(Account account, List<CutRunModel> closed)
+    {
+        var day = account.Get<EventDay>();
+        if (!day.Ink.Open)
+        {
+            return;
+        }
+
+        day.Ink.Open = false;
+        day.Ink.Fights = Math.Max(0, day.Ink.Fights - 1);
+        day.Colour(day.OpenInk, day.OpenColour).Started = false;
+        (day.OpenInk, day.OpenColour) = (0, 0);
+        closed.Add(new CutRunModel { mode = CutRunModes.InkDungeon });
+    }
+
+    private static void GiveBack(Account account, List<CutRunModel> closed, string mode, int energy)
+    {
+        account.Grant(new Reward { Energy = energy });
+        closed.Add(new CutRunModel { mode = mode, energy = energy });
+    }
+}

@@ -1,0 +1,85 @@
+namespace Quellmark.Server.Dojo;
+
+/// <summary>
+/// The attacks on a samurai's dojo build, newest first: each is a row of the defender's log and names their last
+/// attacker. Attackers write it under its own hold, so its owner changes it under that hold as well.
+/// </summary>
+[Document("dojo-defence")]
+public sealed class DojoDefence
+{
+    private const int Kept = 30;
+
+    /// <summary>Entry ids count from 1 in each log, so the game's single-precision copy of the newest stays exact.</summary>
+    public int LastId { get; set; }
+
+    public List<DefenceEntry> Entries { get; init; } = [];
+
+    /// <summary>Writes the attack into the defender's log.</summary>
+    internal static void Record(Account attacker, long defenderId, bool attackerWon, bool isRevenge)
+    {
+        attacker.Hold(new Held(HeldKind.DojoDefence, defenderId));
+        var log = attacker.Visit.Open(defenderId).Get<DojoDefence>();
+        log.Add(attacker.Id, attackerWon, isRevenge, attacker.Now);
+    }
+
+    internal void Add(long attacker, bool attackerWon, bool isRevenge, DateTime at)
+    {
+        Entries.Insert(0, new DefenceEntry { Id = ++LastId, Attacker = attacker, AttackerWon = attackerWon, IsRevenge = isRevenge, At = at });
+        if (Entries.Count > Kept)
+        {
+            Entries.RemoveRange(Kept, Entries.Count - Kept);
+        }
+    }
+
+    /// <summary>An attack that the attacker won and that has not been avenged yet.</summary>
+    internal static bool Avengeable(Account account, long entry, long attacker) =>
+        account.Get<DojoDefence>().Entries.Find(row => row.Id == entry) is { AttackerWon: true, Avenged: false } found
+        && found.Attacker == attacker;
+
+    /// <summary>Marks the attack avenged; false when it already was, so that a revenge pays once.</summary>
+    internal static bool Avenge(Account account, long entry)
+    {
+        account.Hold(new Held(HeldKind.DojoDefence, account.Id));
+        if (account.Get<DojoDefence>().Entries.Find(row => row.Id == entry) is not { Avenged: false } found)
+        {
+            return false;
+        }
+
+        found.Avenged = true;
+        return true;
+    }
+
+    internal static List<DojoFightLogDefenderModel> Rows(Account account, List<DojoRivals.Contender> board) =>
+    [
+        .. account.Get<DojoDefence>().Entries.Select(entry =>
+        {
+            var attacker = account.Visit.Open(entry.Attacker);
+            var points = attacker.Get<DojoStanding>().Points;
+            return new DojoFightLogDefenderModel
+            {
+                id = entry.Id,
+                id_user_attacker = entry.Attacker,
+                user_rival = DojoBuilds.Row(attacker, points, DojoRivals.PlaceOf(board, attacker.Id)),
+                is_win = entry.AttackerWon,
+                is_revenge = entry.IsRevenge,
+                has_revenged = entry.Avenged,
+                timestamp = entry.At.ToTimestamp(),
+            };
+        }),
+    ];
+
+    public static LastPlayerDojoAttackerModel LastAttacker(Account account) =>
+        account.Get<DojoDefence>().Entries is [var newest, ..]
+            ? new LastPlayerDojoAttackerModel { id = newest.Id, username = account.Visit.Open(newest.Attacker).Get<Profile>().Name }
+            : new LastPlayerDojoAttackerModel();
+}
+
+public sealed class DefenceEntry
+{
+    public int Id { get; set; }
+    public long Attacker { get; set; }
+    public bool AttackerWon { get; set; }
+    public bool IsRevenge { get; set; }
+    public bool Avenged { get; set; }
+    public DateTime At { get; set; }
+}

@@ -1,0 +1,60 @@
+namespace Quellmark.Server.Dojo;
+
+/// <summary>
+/// The dojo's fights against players and bots: a start opens the fight on the server and spends a dojo energy; a
+/// finish is judged once for the fight that was opened, within the duel's time, and the server alone prices it.
+/// </summary>
+public static class DojoDuels
+{
+    private const int Yes = 1;
+
+    [Endpoint("start_dojo_fight")]
+    private static StartDojoFightModel Start(Account account, double id_user_rival, int is_bot, double id_dojo_fight_log)
+    {
+        Refusal.Unless(is_bot is 0 or Yes, "is_bot is 0 or 1");
+        var (standing, rival, log) = (account.Get<DojoStanding>(), (long)id_user_rival, (long)id_dojo_fight_log);
+        DojoList.EnsureSet(account, standing, DojoRivals.Board(account));
+        if (log != 0)
+        {
+            Refusal.Unless(is_bot == 0 && DojoDefence.Avengeable(account, log, rival), "that attack cannot be avenged");
+        }
+        else
+        {
+            var seat = standing.Set.Find(seat => seat.Id == rival && seat.IsBot == (is_bot == Yes));
+            Refusal.Unless(seat is not null, "not a rival of your set");
+            Refusal.Unless(!seat!.Defeated, "that rival is beaten");
+        }
+
+        standing.SpendEnergy(account.Now);
+        standing.Open = new OpenDuel { Rival = rival, IsBot = is_bot == Yes, Log = log, Started = account.Now };
+        var daily = DojoTable.Shared.Daily;
+        return new StartDojoFightModel
+        {
+            minor_pvp_coins_dojo_daily_fight_rewards = (ushort)daily.Minor,
+            major_pvp_coins_dojo_daily_fight_rewards = (ushort)daily.Major,
+        };
+    }
+
+    [Endpoint("finish_dojo_fight")]
+    private static FinishDojoFightModel Finish(Account account, double id_user_rival, int is_win, int is_bot)
+    {
+        Refusal.Unless((is_win is 0 or Yes) && (is_bot is 0 or Yes), "is_win and is_bot are 0 or 1");
+        var standing = account.Get<DojoStanding>();
+        standing.Settle(account.Now);
+        var open = Close(account, standing, open => open.Master == 0 && open.Rival == (long)id_user_rival && open.IsBot == (is_bot == Yes));
+        var reply = DojoJudge.Judge(account, standing, open, is_win == Yes);
+        reply.get_dojo_list = DojoList.Reply(account);
+        return reply;
+    }
+
+    /// <summary>Ends the fight that was opened, refusing a report of no fight, of another, or past the duel's time.</summary>
+    internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne)
+    {
+        Refusal.Unless(standing.Open is not null, "no fight was started");
+        Refusal.Unless(isThisOne(standing.Open!), "that is not the fight that was started");
+        Refusal.Unless(account.Now <= standing.Open!.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
+        var open = standing.Open;
+        standing.Open = null;
+        return open;
+    }
+}

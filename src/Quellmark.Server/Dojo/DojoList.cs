@@ -1,0 +1,103 @@
+namespace Quellmark.Server.Dojo;
+
+/// <summary>The dojo screen's reply: the player's standing, the set of rivals, the masters, prices and tables, the log.</summary>
+public static class DojoList
+{
+    private const int Yes = 1;
+
+    [Endpoint("get_dojo_list")]
+    private static GetDojoListModel Get(Account account, int reset_rivals, int reset_fights, int reset_cooldown, int buy_PVP_energy)
+    {
+        Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), "flags are 0 or 1");
+        Refusal.Unless(reset_cooldown == 0, "the dojo keeps no cooldown");
+        var (table, standing) = (DojoTable.Shared, account.Get<DojoStanding>());
+        standing.Settle(account.Now);
+        if (buy_PVP_energy == Yes)
+        {
+            Refusal.Unless(standing.Energy < table.Energy.Cap, "dojo energy is full");
+            account.Spend(Goods.Magatamas, table.Energy.Price);
+            standing.Energy = table.Energy.Cap;
+        }
+
+        if (reset_fights == Yes)
+        {
+            Refusal.Unless(standing.FightsToday > 0, "no fights to count afresh");
+            account.Spend(Goods.Magatamas, table.PriceAt(standing.FightsBought).Fights);
+            (standing.FightsToday, standing.DailyPaid, standing.FightsBought) = (0, false, standing.FightsBought + 1);
+        }
+
+        var board = SeededDuels.Play(account);
+        if (reset_rivals == Yes)
+        {
+            Refusal.Unless(standing.Open is null, "a fight is open");
+            account.Spend(Goods.Magatamas, table.PriceAt(standing.RivalsBought).Rivals);
+            standing.RivalsBought++;
+            DojoRivals.Deal(account, standing, board);
+        }
+
+        return Reply(account, board);
+    }
+
+    /// <summary>A set beaten whole, or never dealt, is dealt anew.</summary>
+    internal static void EnsureSet(Account account, DojoStanding standing, List<DojoRivals.Contender> board)
+    {
+        if (standing.Set.Count == 0 || standing.Set.All(seat => seat.Defeated))
+        {
+            DojoRivals.Deal(account, standing, board);
+        }
+    }
+
+    /// <summary>The whole list, as the screen and the finish replies carry it.</summary>
+    internal static GetDojoListModel Reply(Account account, List<DojoRivals.Contender>? board = null)
+    {
+        var (table, standing) = (DojoTable.Shared, account.Get<DojoStanding>());
+        standing.Settle(account.Now);
+        board ??= DojoRivals.Board(account);
+        EnsureSet(account, standing, board);
+        standing.Ranked(DojoRivals.PlaceOf(board, account.Id));
+
+        var division = table.DivisionOf(standing.Points);
+        var reply = new GetDojoListModel
+        {
+            dojo_ranking_pos = standing.Place,
+            fights_count = standing.FightsToday,
+            total_fights_count = (ushort)Math.Min(standing.TotalFights, ushort.MaxValue),
+            win_streak_count = (byte)standing.Set.Count(seat => seat.Defeated),
+            is_dojo_daily_fight_claimed = standing.DailyPaid,
+            resets_fight_count = standing.FightsBought,
+            resets_rival_count = standing.RivalsBought,
+            cooldown_last_fight_timestamp = "",
+            id_dojo_division_type = (byte)division.Id,
+            dojo_bonus_win_streak = new DojoBonusWinStreakModel { minor_pvp_coins = (ushort)table.SetBeaten.Minor, major_pvp_coins = (ushort)table.SetBeaten.Major },
+            dojo_daily_fight_rewards = new DojoDailyFightRewardsModel { minor_pvp_coins = (ushort)table.Daily.Minor, major_pvp_coins = (ushort)table.Daily.Major },
+            elo = (uint)standing.Points,
+            win_streak_without_losses_count = (ushort)standing.Streak,
+            user_dojo_season_points = (uint)DojoSeasons.PointsOf(account),
+            buy_dojo_price_list = DojoTableRows.Prices(),
+            dojo_division_list = DojoTableRows.Divisions(standing),
+            dojo_bonus_win_streak_without_losses_list = DojoTableRows.Streaks(),
+            dojo_npc_difficulty_list = DojoTableRows.Difficulties(),
+            dojo_season_rewards_list = DojoTableRows.SeasonRewards(account.Now),
+            users_npc_rivals_list = DojoMasters.Rows(account, standing),
+            dojo_fight_log_defender = DojoDefence.Rows(account, board),
+        };
+        foreach (var seat in standing.Set)
+        {
+            if (seat.IsBot)
+            {
+                reply.users_bot_rivals_list.Add(DojoBots.Row(seat, DojoRivals.PlaceOf(board, seat.Id)));
+            }
+            else
+            {
+                var points = board.Find(contender => contender.Id == seat.Id)?.Points ?? seat.Points;
+                var rival = DojoBuilds.Row(account.Visit.Open(seat.Id), points, DojoRivals.PlaceOf(board, seat.Id));
+                (rival.is_defeated, rival.rival_wins_count) = (seat.Defeated, seat.Wins);
+                reply.users_rivals_list.Add(rival);
+            }
+        }
+
+        // A finish's reply nests this list, and the game takes the player after the fight from it.
+        reply.user_data = account.UserData();
+        return reply;
+    }
+}

@@ -1,0 +1,38 @@
+using Quellmark.Server.Boards;
+
+namespace Quellmark.Server.Dojo;
+
+/// <summary>
+/// The dojo's week, which starts on Wednesday at 05:00 UTC with the raids'. The fights of one week owe a reward by the
+/// division they left, claimed once in the next.
+/// </summary>
+public static class DojoWeek
+{
+    public const int Days = 7;
+
+    public static DateTime Start(DateTime now) => RaidWeeks.WeekStart(now);
+
+    [Endpoint("reclaim_weekly_dojo_reward")]
+    private static ReclaimWeeklyDojoRewardModel Reclaim(Account account)
+    {
+        var standing = account.Get<DojoStanding>();
+        standing.Settle(account.Now);
+        Refusal.Unless(standing.OwedAt(account.Now) is not null, "no week's reward is owed");
+        var division = Array.Find(DojoTable.Shared.Divisions, row => row.Id == standing.OwedDivision) ?? DojoTable.Shared.Divisions[0];
+        DojoPurse.Pay(account, division.Weekly[0], division.Weekly[1]);
+        account.Grant(new Reward { Magatamas = division.Weekly[2] });
+        standing.WeekClaimed = standing.OwedWeek;
+        return new ReclaimWeeklyDojoRewardModel();
+    }
+}
+
+/// <summary>The dojo's two coins.</summary>
+internal static class DojoPurse
+{
+    public static void Pay(Account account, int minor, int major)
+    {
+        Refusal.Unless(minor >= 0 && major >= 0, "negative amount");
+        account.Get<Purse>().Change(Goods.MinorPvpCoin, 0, minor);
+        account.Get<Purse>().Change(Goods.MajorPvpCoin, 0, major);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Quellmark.Server.Raid;
+
+/// <summary>
+/// A member's way into the guild's raids for one request: the member's place and the guild's raids, held, with the
+/// seeded members' turns that fell due played first.
+/// </summary>
+internal sealed class RaidSeat
+{
+    private RaidSeat(Account account, MemberRow member, RaidVault.Held held)
+    {
+        Account = account;
+        Member = member;
+        Held = held;
+    }
+
+    public Account Account { get; }
+    public MemberRow Member { get; }
+    public RaidVault.Held Held { get; }
+    public GuildRaids Raids => Held.Raids;
+    public GuildRole Role => (GuildRole)Member.Role;
+
+    /// <summary>The player's seat, or null for a player in no guild.</summary>
+    public static RaidSeat? Take(Account account)
+    {
+        if (account.Visit.Store.FindMember(account.Id) is not { } member)
+        {
+            return null;
+        }
+
+        var seat = new RaidSeat(account, member, RaidVault.Open(account, member.Guild));
+        SeededRaiders.CatchUp(seat);
+        return seat;
+    }
+
+    /// <summary>Writes the guild's raids back if they changed.</summary>
+    public void Save() => RaidVault.Save(Account, Held);
+
+    /// <summary>Leaders and officers open and close islands.</summary>
+    public static bool OpensIslands(GuildRole role) => role is GuildRole.Leader or GuildRole.Officer;
+
+    /// <summary>Leaders, officers and veterans create raids; recruits only register.</summary>
+    public static bool CreatesRaids(GuildRole role) => role is GuildRole.Leader or GuildRole.Officer or GuildRole.Veteran;
+}

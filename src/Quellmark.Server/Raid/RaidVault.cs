@@ -1,0 +1,118 @@
+using System.Text.Json;
+using Quellmark.Server.Boards;
+using Quellmark.Server.Stores;
+
+namespace Quellmark.Server.Raid;
+
+/// <summary>
+/// Where each guild's raids are kept: read under the guild's raid hold, brought up to the running season and week, and
+/// written back when the request changed them.
+/// </summary>
+public static class RaidVault
+{
+    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    /// <summary>A guild's raids held for this request, as read, so that only a change is written.</summary>
+    public sealed class Held(long guild, GuildRaids raids, string? stored)
+    {
+        public long Guild { get; } = guild;
+        public GuildRaids Raids { get; } = raids;
+        internal string? Stored { get; set; } = stored;
+    }
+
+    /// <summary>Holds the guild's raids until the request ends and reads them as they stand now.</summary>
+    public static Held Open(Account account, long guild)
+    {
+        account.Hold(new Quellmark.Server.Held(HeldKind.GuildRaid, guild));
+        var stored = account.Visit.Store.ReadGuildRaids(guild);
+        var raids = stored is null ? new GuildRaids { Guild = guild } : Parse(stored);
+        Roll(raids, account.Now);
+        return new Held(guild, raids, stored);
+    }
+
+    /// <summary>The raids of the player's guild as they stand, without holding them, for a reply to describe; null without a guild.</summary>
+    public static GuildRaids? Peek(Account account)
+    {
+        if (account.Standing.Member is not { } member)
+        {
+            return null;
+        }
+
+        var stored = account.Visit.Store.ReadGuildRaids(member.Guild);
+        var raids = stored is null ? new GuildRaids { Guild = member.Guild } : Parse(stored);
+        Roll(raids, account.Now);
+        return raids;
+    }
+
+    /// <summary>The corruption that a guild has cleansed this season, as the rankings show it; read without a hold.</summary>
+    public static long CorruptionOf(Account account, long guild)
+    {
+        if (account.Visit.Store.ReadGuildRaids(guild) is not { } stored)
+        {
+            return 0;
+        }
+
+        var raids = Parse(stored);
+        Roll(raids, account.Now);
+        return raids.Corruption;
+    }
+
+    /// <summary>A guild's raids as they stand, without holding them: for reading across guilds only.</summary>
+    public static IEnumerable<GuildRaids> All(Account account, DateTime now) => account.Visit.Store.AllGuildRaids().Select(row =>
+    {
+        var raids = Parse(row.Json);
+        Roll(raids, now);
+        return raids;
+    });
+
+    public static void Save(Account account, Held held)
+    {
+        var json = JsonSerializer.Serialize(held.Raids, Format);
+        if (json != held.Stored)
+        {
+            account.Visit.Store.WriteGuildRaids(held.Guild, json);
+            held.Stored = json;
+            account.NoteSharedChange();
+        }
+    }
+
+    public static DateTime SeasonStart(DateTime now) => StoreWindows.Season(RaidTable.Shared.Season, now).Start;
+
+    /// <summary>
+    /// Starts a new season's figures once its time comes, keeping the last one's for its hall of fame, and ends the raids
+    /// whose week is over: a raid still running then is lost.
+    /// </summary>
+    internal static void Roll(GuildRaids raids, DateTime now)
+    {
+        var season = SeasonStart(now);
+        if (raids.Season != season)
+        {
+            if (raids.Season != default)
+            {
+                (raids.LastSeason, raids.LastSeasonCorruption) = (raids.Season, raids.Corruption);
+            }
+
+            (raids.Season, raids.Provisions, raids.Corruption, raids.Points, raids.Open) = (season, 0, 0, 0, null);
+            raids.Cleansed.Clear();
+            raids.Freed.Clear();
+            raids.Donated.Clear();
+        }
+
+        var week = RaidWeeks.WeekStart(now);
+        if (raids.Week != week)
+        {
+            (raids.Week, raids.CorruptionWeek) = (week, 0);
+            raids.QuestCounts.Clear();
+            raids.QuestClaims.Clear();
+            // Recruiting raids end with their week; ended ones stay a week more, to be claimed.
+            raids.Raids.RemoveAll(raid => raid.Created < week && (!raid.IsStarted || (raid.IsFinished && raid.Ends < week)));
+        }
+
+        foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished && now >= raid.Ends))
+        {
+            raid.IsFinished = true;
+        }
+    }
+
+    private static GuildRaids Parse(string json) => JsonSerializer.Deserialize<GuildRaids>(json, Format)!;
+}

@@ -1,0 +1,193 @@
+using System.Runtime.CompilerServices;
+
+namespace Quellmark.Server.Raid;
+
+/// <summary>
+/// The server's own members raid in every guild they are in, on the server's clock and with no background task: each
+/// time a member looks at the guild's raids, the rounds that fell due since the last look are played in order. An
+/// officer opens an island when none is open, members create raids and register in recruiting ones, a seeded creator
+/// starts once enough have registered (real players first), the participants fight, and their claims are taken.
+/// </summary>
+internal static class SeededRaiders
+{
+    /// <summary>Rounds further back than this are not played: a server that was away does not replay a month.</summary>
+    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromDays(7);
+
+    private static readonly ConditionalWeakTable<Visit, HashSet<long>> Seeded = [];
+
+    public static bool IsSeeded(Account account, long player) =>
+        Seeded.GetValue(account.Visit, visit => [.. visit.Store.SeededPlayers().Values]).Contains(player);
+
+    public static void CatchUp(RaidSeat seat)
+    {
+        var (raids, now) = (seat.Raids, seat.Account.Now);
+        var step = TimeSpan.FromMinutes(Math.Max(RaidTable.Shared.Seeded.FightEveryMinutes, 1));
+        if (raids.SeededUntil == default || raids.SeededUntil < now - LongestCatchUp)
+        {
+            raids.SeededUntil = now - step;
+        }
+
+        var members = seat.Account.Visit.Store.Members(seat.Member.Guild);
+        var seeded = members.Where(member => IsSeeded(seat.Account, member.Account)).ToList();
+        if (seeded.Count == 0)
+        {
+            raids.SeededUntil = now;
+            return;
+        }
+
+        var real = members.Where(member => !IsSeeded(seat.Account, member.Account)).Select(member => member.Account).ToList();
+        for (var round = raids.SeededUntil + step; round <= now; round += step)
+        {
+            raids.SeededUntil = round;
+            Play(seat, seeded, real, round);
+        }
+    }
+
+    private static void Play(RaidSeat seat, List<MemberRow> seeded, List<long> real, DateTime round)
+    {
+        var raids = seat.Raids;
+        RaidVault.Roll(raids, round);
+        OpenIsland(raids, seeded);
+        Register(raids, seeded, seat.Account.Random);
+        Create(raids, seeded, round);
+        StartFull(raids, real, round);
+        foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished).ToList())
+        {
+            Fight(seat, raid, round);
+        }
+
+        foreach (var participant in raids.Raids.Where(raid => raid.IsWon)
+            .SelectMany(raid => raid.Participants.Where(participant => seeded.Any(member => member.Account == participant.Account))))
+        {
+            participant.Claimed = true;
+        }
+    }
+
+    /// <summary>A seeded leader or officer opens the furthest island that the guild can open.</summary>
+    private static void OpenIsland(GuildRaids raids, List<MemberRow> seeded)
+    {
+        if (raids.Open is not null || !seeded.Any(member => RaidSeat.OpensIslands((GuildRole)member.Role)))
+        {
+            return;
+        }
+
+        var island = RaidTable.Shared.Islands.Where(row => raids.Corruption >= row.MinCorruption && raids.Provisions >= row.ProvisionsCost)
+            .OrderByDescending(row => row.Order).FirstOrDefault();
+        if (island is not null)
+        {
+            raids.Provisions -= island.ProvisionsCost;
+            raids.Openings++;
+            raids.Open = new OpenIsland { Id = raids.Openings, Island = island.Id, Supplies = island.StartingSupplies };
+        }
+    }
+
+    /// <summary>
+    /// A free seeded member may register in each recruiting raid that still lacks players, one a round, so that real
+    /// players have their hours to register too.
+    /// </summary>
+    private static void Register(GuildRaids raids, List<MemberRow> seeded, Random random)
+    {
+        foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted))
+        {
+            var size = RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster.Players;
+            if (raid.Registered.Count < size && random.Chance(RaidTable.Shared.Seeded.ChancePercent)
+                && seeded.FirstOrDefault(member => raids.RaidOf(member.Account) is null) is { } member)
+            {
+                raid.Registered.Add(member.Account);
+            }
+        }
+    }
+
+    /// <summary>With no raid recruiting or running, a free seeded creator opens one in a cluster that the island can pay for.</summary>
+    private static void Create(GuildRaids raids, List<MemberRow> seeded, DateTime round)
+    {
+        if (raids.Open is not { } open || raids.Raids.Any(raid => !raid.IsFinished)
+            || seeded.FirstOrDefault(member => RaidSeat.CreatesRaids((GuildRole)member.Role) && raids.RaidOf(member.Account) is null) is not { } creator
+            || RaidTable.Shared.Island(open.Island) is not { } island)
+        {
+            return;
+        }
+
+        var cluster = island.Clusters.Where(row => row.SuppliesCost <= open.Supplies && row.Players <= seeded.Count + 1)
+            .OrderByDescending(row => row.SuppliesCost).ThenBy(row => row.Players).FirstOrDefault();
+        if (cluster is not null)
+        {
+            raids.Raids.Add(new GuildRaid
+            {
+                Id = ++raids.LastRaid,
+                Cluster = cluster.Id,
+                Island = open.Island,
+                Creator = creator.Account,
+                Created = round,
+                Registered = { creator.Account },
+            });
+        }
+    }
+
+    /// <summary>A seeded creator starts once the raid has enough registered: the creator, then real players, then seeded ones.</summary>
+    private static void StartFull(GuildRaids raids, List<long> real, DateTime round)
+    {
+        foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted && !real.Contains(raid.Creator)))
+        {
+            var cluster = RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster;
+            if (raid.Registered.Count < cluster.Players || raids.Open is not { } open || open.Supplies < cluster.SuppliesCost)
+            {
+                continue;
+            }
+
+            var lineUp = raid.Registered.Where(member => member != raid.Creator)
+                .OrderBy(member => real.Contains(member) ? 0 : 1).Take(cluster.Players - 1).Prepend(raid.Creator).ToList();
+            open.Supplies -= cluster.SuppliesCost;
+            RoomLife.Begin(raid, cluster, lineUp, round, member => !real.Contains(member));
+        }
+    }
+
+    /// <summary>Each seeded participant with a try left may fight a free room that it can reach.</summary>
+    private static void Fight(RaidSeat seat, GuildRaid raid, DateTime round)
+    {
+        var (table, random) = (RaidTable.Shared.Seeded, seat.Account.Random);
+        var tries = RaidTable.Shared.Rules.Tries;
+        foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.Life > 0 && participant.Fights < tries))
+        {
+            if (!IsSeeded(seat.Account, participant.Account) || raid.IsFinished || !random.Chance(table.ChancePercent))
+            {
+                continue;
+            }
+
+            var open = raid.Rooms.Where(room => !room.IsCleared && room.InsideAt(round) == 0 && RoomLife.IsReachable(raid, room))
+                .OrderBy(room => room.Kind == RoomMap.Boss ? 1 : 0).ThenBy(room => room.Number).FirstOrDefault();
+            if (open is null)
+            {
+                return;
+            }
+
+            participant.Fights++;
+            var taken = random.Between(table.LifeTakenPercent[0], table.LifeTakenPercent[1]);
+            var after = Math.Max(0, open.LifePercent - taken);
+            var died = random.Chance(table.DiePercent);
+            var damage = (open.LifePercent - after) / 100 * RoomVitality(raid, open);
+            var fight = RoomLife.Hit(seat.Raids, raid, open, participant, new RoomLife.Report(died ? 0 : (float)random.Between(30, 100), (float)after, damage, 0), round);
+            WeeklyQuests.CountGuild(seat.Raids, WeeklyQuestRow.Fights, 1);
+            if (fight.ClearedRoom)
+            {
+                WeeklyQuests.CountGuild(seat.Raids, WeeklyQuestRow.RoomsCleared, 1);
+            }
+
+            RoomLife.WinIfBeaten(seat.Account, seat.Raids, raid);
+        }
+    }
+
+    /// <summary>A room's yokai's whole life, as the room's kind and the cluster's level make it.</summary>
+    private static double RoomVitality(GuildRaid raid, RaidRoom room)
+    {
+        var table = RaidTable.Shared;
+        var cluster = table.Cluster(raid.Cluster)!.Value.Cluster;
+        var factor = room.Kind switch
+        {
+            RoomMap.Boss => table.Factors.Boss.Vitality,
+            RoomMap.Elite => table.Factors.Elite.Vitality,
+            _ => table.Factors.Enemy.Vitality,
+        };
+        return table.Life.At(cluster.Level) * factor;
+    }
+}

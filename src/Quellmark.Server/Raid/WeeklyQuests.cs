@@ -1,0 +1,140 @@
+using Quellmark.Server.Boards;
+
+namespace Quellmark.Server.Raid;
+
+/// <summary>
+/// The raid's weekly quests: the player's own, counted in the player's document, and the guild's, counted in the guild's
+/// raids and claimed once by each member. Both start afresh with the raid week, on Wednesday at 05:00.
+/// </summary>
+[Document("raid-weekly-quests")]
+public sealed class WeeklyQuests
+{
+    public DateTime Week { get; set; }
+    public Dictionary<int, long> Counts { get; init; } = [];
+    public List<uint> Claimed { get; init; } = [];
+
+    [Endpoint("get_weekly_quest")]
+    private static GetWeeklyQuestModel List(Account account)
+    {
+        var seat = RaidSeat.Take(account);
+        seat?.Save();
+        return new GetWeeklyQuestModel { weekly_quest_list = Personal(account), weekly_clan_quest_list = Guild(account, seat?.Raids) };
+    }
+
+    [Endpoint("claim_weekly_quest")]
+    private static ClaimWeeklyQuestModel Claim(Account account, int id_weekly_quest)
+    {
+        var book = Of(account);
+        var quest = Array.Find(RaidTable.Shared.WeeklyQuests.Personal, row => row.Id == id_weekly_quest)
+            ?? throw new Refusal("no such weekly quest");
+        Refusal.Unless(!book.Claimed.Contains(quest.Id), "this weekly quest has been claimed already");
+        Refusal.Unless(book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target, "this weekly quest is not finished yet");
+        book.Claimed.Add(quest.Id);
+        account.Grant(Prize(quest));
+        return new ClaimWeeklyQuestModel { weekly_quest_list = Personal(account), level_up_list = [.. account.Granted.LevelUps] };
+    }
+
+    [Endpoint("claim_weekly_clan_quest")]
+    private static ClaimWeeklyClanQuestModel ClaimGuild(Account account, int id_weekly_clan_quest)
+    {
+        var seat = RaidSeat.Take(account) ?? throw new Refusal("guild quests are for guild members");
+        var quest = Array.Find(RaidTable.Shared.WeeklyQuests.Guild, row => row.Id == id_weekly_clan_quest)
+            ?? throw new Refusal("no such weekly quest");
+        var claims = seat.Raids.QuestClaims.TryGetValue(quest.Id, out var list) ? list : seat.Raids.QuestClaims[quest.Id] = [];
+        Refusal.Unless(!claims.Contains(account.Id), "this weekly quest has been claimed already");
+        Refusal.Unless(seat.Raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target, "this weekly quest is not finished yet");
+        claims.Add(account.Id);
+        account.Grant(Prize(quest));
+        seat.Save();
+        return new ClaimWeeklyClanQuestModel { weekly_clan_quest_list = Guild(account, seat.Raids), level_up_list = [.. account.Granted.LevelUps] };
+    }
+
+    /// <summary>Whether a finished quest waits to be claimed, of the player's own and of the guild's. Only reads.</summary>
+    public static (bool Own, bool Guild) Unclaimed(Account account, GuildRaids? raids)
+    {
+        var table = RaidTable.Shared.WeeklyQuests;
+        var book = account.Get<WeeklyQuests>();
+        var thisWeek = book.Week == RaidWeeks.WeekStart(account.Now);
+        var own = thisWeek && table.Personal.Any(quest => book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target && !book.Claimed.Contains(quest.Id));
+        var guild = raids is not null && table.Guild.Any(quest => raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target
+            && raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) != true);
+        return (own, guild);
+    }
+
+    /// <summary>Counts a reported fight for the fighter's quests and the guild's.</summary>
+    public static void CountFight(Account account, GuildRaids raids, RoomFight fight)
+    {
+        Count(account, raids, WeeklyQuestRow.Fights, 1);
+        Count(account, raids, WeeklyQuestRow.Damage, (long)fight.Damage);
+        if (fight.ClearedRoom)
+        {
+            Count(account, raids, WeeklyQuestRow.RoomsCleared, 1);
+        }
+    }
+
+    /// <summary>Counts for the player's own quests and for the guild's.</summary>
+    public static void Count(Account account, GuildRaids raids, int kind, long amount)
+    {
+        var book = Of(account);
+        book.Counts[kind] = book.Counts.GetValueOrDefault(kind) + amount;
+        CountGuild(raids, kind, amount);
+    }
+
+    public static void CountGuild(GuildRaids raids, int kind, long amount) =>
+        raids.QuestCounts[kind] = raids.QuestCounts.GetValueOrDefault(kind) + amount;
+
+    private static WeeklyQuests Of(Account account)
+    {
+        var book = account.Get<WeeklyQuests>();
+        var week = RaidWeeks.WeekStart(account.Now);
+        if (book.Week != week)
+        {
+            book.Week = week;
+            book.Counts.Clear();
+            book.Claimed.Clear();
+        }
+
+        return book;
+    }
+
+    private static List<WeeklyQuestModel> Personal(Account account)
+    {
+        var book = Of(account);
+        return [.. RaidTable.Shared.WeeklyQuests.Personal.Select(quest =>
+            Row<WeeklyQuestModel>(account, quest, book.Counts.GetValueOrDefault(quest.Kind), book.Claimed.Contains(quest.Id)))];
+    }
+
+    private static List<WeeklyClanQuestModel> Guild(Account account, GuildRaids? raids) => raids is null ? [] :
+        [.. RaidTable.Shared.WeeklyQuests.Guild.Select(quest => Row<WeeklyClanQuestModel>(
+            account, quest, raids.QuestCounts.GetValueOrDefault(quest.Kind), raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) == true))];
+
+    private static T Row<T>(Account account, WeeklyQuestRow quest, long count, bool claimed) where T : WeeklyQuest, new()
+    {
+        var week = RaidWeeks.WeekStart(account.Now);
+        return new T
+        {
+            id = quest.Id,
+            id_weekly_quest_type = (ushort)quest.Kind,
+            name = quest.Name,
+            description = quest.Description,
+            min_progress_counter = quest.Target,
+            reward_mons = quest.Mons,
+            reward_magatamas = quest.Magatamas,
+            reward_experience = quest.Experience,
+            reward_raid_omamori = quest.Omamoris,
+            start_timestamp = week.ToTimestamp(),
+            end_timestamp = week.AddDays(7).ToTimestamp(),
+            progress_count = (uint)Math.Min(count, quest.Target),
+            is_finished = count >= quest.Target,
+            is_reclaimed = claimed,
+        };
+    }
+
+    private static Reward Prize(WeeklyQuestRow quest) => new()
+    {
+        Mons = quest.Mons,
+        Magatamas = quest.Magatamas,
+        Experience = quest.Experience,
+        RaidOmamoris = (int)quest.Omamoris,
+    };
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Quellmark.Game.Tests.Modes;
+
+public class RaidRulesTests
+{
+    /// <summary>Room 1 starts; 2 lies right of it and 3 above 2; 4 is the boss, right of 3.</summary>
+    private static List<ClanRaidBossRoomModel> Map(params int[] cleared)
+    {
+        List<ClanRaidBossRoomModel> rooms =
+        [
+            Room(3, RaidMap.EnemyRoom, bot: 2, right: 4),
+            Room(1, RaidMap.Start, right: 2),
+            Room(4, RaidMap.Boss, left: 3),
+            Room(2, RaidMap.Elite, left: 1, top: 3),
+        ];
+        rooms.ForEach(room => room.is_finished = cleared.Contains(room.id_room));
+        return rooms;
+    }
+
+    [Fact]
+    public void The_map_places_each_room_beside_the_one_that_names_it_and_opens_only_what_touches_a_start_or_a_cleared_room()
+    {
+        var rooms = RaidMap.Order(Map());
+        Assert.Equal([1, 2, 3, 4], rooms.Select(room => room.id_room));
+        var cells = RaidMap.Layout(rooms);
+        Assert.Equal(
+            [(1, Vector2.Zero), (2, new(417, 0)), (3, new(417, 330)), (4, new(834, 330))],
+            cells.Select(cell => (cell.Room.id_room, cell.At)));
+        Assert.Equal([false, true, false, false], rooms.Select(room => RaidMap.CanOpen(room, rooms)));
+
+        var later = RaidMap.Order(Map(cleared: [2, 3]));
+        Assert.Equal([false, true, true, true], later.Select(room => RaidMap.CanOpen(room, later)));
+        Assert.True(RaidMap.BossWithinReach(later));
+        Assert.False(RaidMap.BossDefeated(later));
+        Assert.True(RaidMap.BossDefeated(RaidMap.Order(Map(cleared: [2, 3, 4]))));
+    }
+
+    [Theory]
+    [InlineData(new int[0], 3000, 2600)]
+    [InlineData(new[] { 2, 3 }, 3000, 2600)]
+    public void The_map_area_grows_by_a_thousand_for_each_column_past_three_and_row_past_two(int[] cleared, float width, float height)
+    {
+        var rooms = RaidMap.Order(Map(cleared));
+        Assert.Equal(new Vector2(width, height), RaidMap.AreaSize(RaidMap.Layout(rooms), rooms));
+    }
+
+    [Fact]
+    public void A_long_corridor_of_cleared_rooms_widens_the_area()
+    {
+        var rooms = Enumerable.Range(1, 6)
+            .Select(id => Room(id, id == 1 ? RaidMap.Start : RaidMap.EnemyRoom, left: id - 1, right: id < 6 ? id + 1 : 0))
+            .ToList();
+        rooms.ForEach(room => room.is_finished = room.id_room < 5);
+        Assert.Equal(new Vector2(5000, 2600), RaidMap.AreaSize(RaidMap.Layout(rooms), rooms));
+    }
+
+    [Theory]
+    [InlineData(RaidMap.EnemyRoom, RaidMap.Elite, 50)]
+    [InlineData(RaidMap.Boss, RaidMap.Elite, 110)]
+    [InlineData(RaidMap.Boss, RaidMap.Start, 120)]
+    public void An_occupied_room_sets_how_soon_the_map_refreshes(int occupied, int alsoOccupied, float seconds)
+    {
+        var rooms = new[] { Room(1, occupied), Room(2, alsoOccupied), Room(3, RaidMap.EnemyRoom) };
+        rooms[0].id_user_inside = rooms[1].id_user_inside = 7;
+        Assert.Equal(seconds, RaidMap.OccupancySeconds(rooms));
+    }
+
+    [Fact]
+    public void The_creator_stays_in_the_line_up_which_never_outgrows_the_raid()
+    {
+        var lineUp = new RaidLineUp(creator: 1, size: 5);
+        Assert.True(lineUp.Toggle(1));
+        Assert.True(lineUp.Toggle(1));
+        Assert.All(new double[] { 2, 3, 4, 5 }, member => Assert.True(lineUp.Toggle(member)));
+        Assert.False(lineUp.Toggle(6));
+        Assert.True(lineUp.IsFull);
+        Assert.False(lineUp.Toggle(3));
+        Assert.Equal([2, 4, 5], lineUp.Others());
+        Assert.Equal((true, true, false), (RaidLineUp.IsStartable(4), RaidLineUp.IsStartable(9), RaidLineUp.IsStartable(5)));
+    }
+
+    [Fact]
+    public void A_finished_raid_is_won_or_lost_and_a_cluster_of_ten_recruits_three_raids_at_once()
+    {
+        Assert.Equal(
+            [StatusSelectRaid.Closed, StatusSelectRaid.Recruiting, StatusSelectRaid.Opened, StatusSelectRaid.Victory, StatusSelectRaid.Defeat],
+            new ClanRaidBossModel[]
+            {
+                new(), new() { id = 1 }, new() { id = 1, is_started = true },
+                new() { id = 1, is_started = true, is_finished = true, is_win = true }, new() { id = 1, is_finished = true },
+            }.Select(RaidStatus.Of));
+
+        var recruiting = Enumerable.Range(1, 5).Select(id => new RaidBossListModel { id = id, id_raid_boss_cluster = 9, clan_raid_boss = new() { id = id } }).ToList();
+        Assert.False(RaidStatus.HasRoomForAnother(new() { id = 9, max_players = 10 }, recruiting.Take(3)));
+        Assert.True(RaidStatus.HasRoomForAnother(new() { id = 9, max_players = 5 }, recruiting.Take(4)));
+        Assert.False(RaidStatus.HasRoomForAnother(new() { id = 9, max_players = 5 }, recruiting));
+    }
+
+    [Theory]
+    [InlineData(10_000, 0, 300_000, 500_000, 0.15f, 0.3f, 0.9f, new[] { 3, 1, 2 })]
+    [InlineData(400_000, -1, -1, 400_000, 0.7f, 0, 0, new[] { 1, 2, 3 })]
+    [InlineData(20_000, -1, -1, 20_000, 0.4f, 0, 0, new[] { 1, 2, 3 })]
+    public void Each_try_is_a_stretch_of_the_damage_bar_scaled_by_the_top_damage(
+        float first, float second, float third, float top, float one, float two, float three, int[] colours)
+    {
+        var bars = RaidDamage.Bars(first, second, third, top);
+        Assert.Equal((one, two, three), (MathF.Round(bars.First, 3), MathF.Round(bars.Second, 3), MathF.Round(bars.Third, 3)));
+        Assert.Equal(colours, RaidDamage.ColourOrder(first, second, third));
+    }
+
+    private static ClanRaidBossRoomModel Room(int id, int type, int left = 0, int top = 0, int right = 0, int bot = 0) => new()
+    {
+        id = id * 100,
+        id_room = id,
+        id_raid_boss_room_type = type,
+        id_left_room = left,
+        id_top_room = top,
+        id_right_room = right,
+        id_bot_room = bot,
+        enemy_life_percentage = 100,
+    };
+}

@@ -1,0 +1,101 @@
+using Quellmark.Server;
+using Quellmark.Server.Shop;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The gift store's sets and the festival's store, bought and claimed by taps.</summary>
+public sealed class GiftStoreJourneys
+{
+    private const string BuySet = "buy_product_gift_set.php";
+
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    /// <summary>
+    /// A free set claimed; a paid one whose reply is lost and the game closed, bought again after the restart and granted
+    /// once; the rest of its limit bought, then a tap that sends nothing; and the next game day selling it again.
+    /// </summary>
+    [Journey("gift-sets")]
+    public void GiftSetsAreClaimedBoughtOnceThroughALostReplyToTheirLimitAndSoldAgainNextDay()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
+        OpenDaily(game);
+        game.Tap("GiftSet1 > Price");
+        CloseReward(game);
+        Assert.Equal(mons + 5000, game.Account.Count(Goods.Mons));
+
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.RestartInLobby();
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+
+        OpenDaily(game);
+        game.Tap("GiftSet2 > Price");
+        CloseReward(game);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        CloseReward(game);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        CloseReward(game);
+        Assert.Equal((magatamas + 180, 3), (game.Account.Count(Goods.Magatamas), game.Account.Get<GiftSetSales>().Counts[2].Times));
+        game.WaitUntil(() => game.Sees("Can be bought 0 more times"));
+        var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
+        game.Tap("GiftSet2 > Price");
+        game.Wait(1);
+        Assert.Equal(sent, game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal)));
+
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        OpenDaily(game);
+        Assert.True(game.Sees("Can be bought 3 more times"));
+        Assert.Equal(magatamas + 180, Player.magatamas);
+    }
+
+    /// <summary>
+    /// The festival's free set, claimed by its own request; a level reached and its collection refused in a full armoury,
+    /// which says why and leaves the level to collect.
+    /// </summary>
+    [Journey("festival-store")]
+    public void TheFestivalsFreeSetIsClaimedAndARefusedCollectionLeavesTheLevelToCollect()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory, account => FestivityGiftSales.Of(account).VipExp = 150);
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Event");
+        game.Tap("GiftSet1 > Price");
+        CloseReward(game);
+        Assert.Equal(1, game.Account.Get<FestivityGiftSales>().Bought[1]);
+
+        game.Tap("ReclaimFestivityVip");
+        game.WaitFor("RefusalReason");
+        Assert.True(game.Sees("the inventory is full"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalReason");
+        Assert.False(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
+        Assert.True(game.Sees("ReclaimFestivityVip"));
+    }
+
+    private static void OpenDaily(GameSession game)
+    {
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Gifts");
+        game.TapAndSettle("GiftTab1");
+    }
+
+    private static void CloseReward(GameSession game)
+    {
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        game.Wait(1);
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.WaitFor("CloseReward");
+            game.Wait(1);
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+    }
+}

@@ -1,0 +1,50 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Saya's older store, by taps: the free pull, then five chests.</summary>
+public sealed class OlderChestJourneys
+{
+    [Journey("older-chests")]
+    public void TheFreePullAndFiveChestsAreOpenedAndChargedAsShown()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (pieces, magatamas) = (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas));
+        Buy(game, "BuyOneOlder");
+        game.OpenCrate();
+        BackToLobby(game);
+        Assert.Equal((pieces + 3, magatamas), (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas)));
+
+        Buy(game, "BuyFiveOlder");
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        BackToLobby(game);
+        Assert.Equal((pieces + 18, magatamas - 180), (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas)));
+    }
+
+    /// <summary>The travel chest stands after the timed one that the harness's day sells.</summary>
+    private static void Buy(GameSession game, string button)
+    {
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+        game.Wait(1);
+        if (game.Sees("The moon-viewing chest"))
+        {
+            game.TapAndSettle("NextOlderChest");
+            game.Wait(1);
+        }
+
+        game.Tap(button);
+        game.Tap("ConfirmOlderChest");
+        game.WaitForScene(GameScenes.Store);
+    }
+
+    private static void BackToLobby(GameSession game)
+    {
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+}

@@ -1,0 +1,63 @@
+using Quellmark.Server;
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Demons;
+using Quellmark.Server.Events;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>What a run or a summon cut off by a closed game cost comes back, or is shown, and the game says so on return.</summary>
+public sealed class CutRunJourneys
+{
+    private const string Notice = "CutRuns_Title";
+
+    [Journey("cut-runs")]
+    public void An_ink_run_a_hard_run_and_a_summon_cut_by_a_restart_come_back_as_what_they_cost_or_brought()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+
+        // The ink run took a try and the colour: both are the player's again, and the colour can be fought at once.
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DailyEvent");
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        game.Shot("notice");
+        Assert.True(game.Sees("CutRuns_InkDungeon"));
+        var day = game.Account.Read(account => account.Get<EventDay>());
+        Assert.Equal((0, false, false), (day.Ink.Fights, day.Ink.Open, day.Colours.Exists(colour => colour.IsSpent)));
+        game.Tap("Kit_Ok");
+        game.WaitForGone(Notice);
+
+        // The hard run's energy comes back.
+        game.Account.SetEnergy(50);
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.Tap("HardAct1");
+        game.Tap("HardDungeon1");
+        game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.True(game.Account.Read(account => account.Energy) < 50);
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        Assert.Equal((50, 0), game.Account.Read(account => (account.Energy, account.Get<HardProgress>().OpenRun)));
+        game.Tap("Kit_Ok");
+
+        // The day's free summon, cut before its seal broke: what it brought is named on return.
+        game.OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("FREE");
+        game.WaitForScene(GameScenes.OniSummon);
+        Assert.True(game.Account.Read(account => account.Get<AltarDay>().Claimed));
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        Assert.True(game.Sees("Your last summon was cut short"));
+        game.Tap("Kit_Ok");
+        game.RestartInLobby();
+        game.Wait(2);
+        Assert.False(game.Sees(Notice));
+    }
+}

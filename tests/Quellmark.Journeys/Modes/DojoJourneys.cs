@@ -1,0 +1,118 @@
+using Quellmark.Server;
+using Quellmark.Server.Dojo;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The dojo between two players on one server, by taps: an attack on another's build, its log and notice, one revenge.</summary>
+public sealed class DojoJourneys
+{
+    /// <summary>Points far above every seeded player's, so that the two samurai meet each other first.</summary>
+    private const long FarAhead = 20_000;
+
+    [Journey("dojo-two-players")]
+    public void A_player_fights_anothers_dojo_build_and_the_defender_sees_it_and_avenges_it_once()
+    {
+        // The defender dresses for the dojo in his last katana, beside his last demon.
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var (katana, demon) = DressForTheDojo(defender.Account);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+
+        OpenDojo(attacker);
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        var rival = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer.Single(player => player.username == defenderName);
+        Assert.Equal((katana, demon), ((long)rival.Elements[EquipController.WeaponSlot].ID, rival.oni?.id ?? 0));
+        Assert.Equal(rival.Elements[EquipController.WeaponSlot].FullCounter.name, rival.FullCounter?.name);
+        attacker.Shot("fight-view");
+
+        Duel(attacker, "DojoFight");
+        Assert.True(attacker.Sees("Dojo_Result_Victory"));
+        attacker.Shot("result");
+        attacker.Tap("DojoResultLobby");
+        attacker.WaitForScene(GameScenes.Lobby);
+
+        // The defender's lobby tells of the attack; the dojo's log names the attacker, with revenge to take.
+        defender.RestartInLobby();
+        defender.Tap($"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}");
+        defender.WaitFor("DojoRivalList");
+        Claim(defender);
+        Assert.True(defender.Sees("DojoBattleLogBadge"));
+        defender.Tap("DojoBattleLog");
+        defender.WaitFor("DojoLogRow0");
+        Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"));
+        defender.Shot("battle-log");
+        defender.Tap("DojoLogRow0 > DojoRevenge");
+        defender.WaitFor("DojoFightView");
+        Duel(defender, "DojoFight");
+        Assert.True(defender.Sees("Dojo_Result_Victory"));
+        defender.Tap("DojoResultContinue");
+        defender.WaitForScene(GameScenes.Lobby);
+
+        // Back in the dojo, the attack is avenged and offers no second revenge.
+        defender.WaitFor("DojoRivalList");
+        Claim(defender);
+        defender.Tap("DojoBattleLog");
+        defender.WaitFor("DojoLogRow0");
+        Assert.True(defender.Sees("DojoLogRow0 > DojoLogAvenged"));
+        Assert.False(defender.Sees("DojoLogRow0 > DojoRevenge"));
+        defender.Shot("avenged");
+    }
+
+    /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
+    [Journey("dojo-refused-start")]
+    public void A_refused_start_shows_its_reason_and_a_way_back()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Account.Edit(account => account.Get<DojoStanding>().Energy = 0);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("RefusalPopup");
+        game.Shot("refused");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.False(game.IsLoading);
+        Assert.True(game.Sees("DojoFightView"));
+        game.Tap("NewDojoPVPScreen > Back");
+        Assert.True(game.Sees("DojoRival0"));
+    }
+
+    private static (long Katana, int Demon) DressForTheDojo(TestClient account)
+    {
+        var weapon = account.Read(player => player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon));
+        account.Post<EquipModel>("equip.php", new { id_equipment = weapon.Id, id_equipment_type = (int)PieceSlot.Weapon, type = 2 });
+        var demon = account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
+        account.Post<EquipOniModel>("equip_oni.php", new { id_oni = demon, type = EquipOniModel.DojoSet });
+        return (weapon.Id, demon);
+    }
+
+    private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
+
+    private static void OpenDojo(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.WaitFor("DojoRival0");
+        Claim(game);
+    }
+
+    /// <summary>The week's dojo reward, when the week has one to claim.</summary>
+    private static void Claim(GameSession game)
+    {
+        game.Wait(1);
+        if (game.Sees("DojoClaimWeekly"))
+        {
+            game.Tap("DojoClaimWeekly");
+            game.Tap("CloseReward");
+        }
+    }
+
+    /// <summary>Starts the duel and plays it to its result.</summary>
+    private static void Duel(GameSession game, string start)
+    {
+        game.Tap(start);
+        game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultLobby") | game.Sees("DojoRetry"));
+    }
+}

@@ -1,0 +1,148 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>A guild raid between two real players and their guild's seeded members, by taps against the real server.</summary>
+public sealed class RaidJourneys
+{
+    private const int SmallMine = 11;
+    private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
+
+    [Journey("raid-two-players")]
+    public void An_officer_opens_an_island_both_register_the_line_up_fights_the_same_map_and_the_damage_list_agrees()
+    {
+        using var officer = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(officer, kind: Prepared.Veteran);
+        var guild = Found(officer.Account);
+        member.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+
+        // Over two days the server's own players join the open guild, as players looking for one would.
+        officer.RestartInLobby(TimeSpan.FromDays(2));
+        member.RestartInLobby();
+        OpenRaid(officer);
+        officer.Tap("RaidIsland1");
+        officer.Tap("RaidOpenIsland");
+        officer.Tap("RaidConfirmOpenIsland");
+        officer.WaitFor("RaidBoss_Select_Mines");
+        officer.Wait(2);
+        officer.Tap($"RaidCluster{SmallMine}");
+        officer.Tap("RaidCreate");
+        officer.WaitUntil(() => DataManager.instance.grblm.raid_boss_list.Exists(raid => raid.clan_raid_boss.creator_id_user == officer.Account.Id));
+        var raid = DataManager.instance.grblm.raid_boss_list.Last(raid => raid.clan_raid_boss.creator_id_user == officer.Account.Id).id;
+        officer.Shot("created");
+
+        // The member's game learnt of the open island from the islands' list; the raid now opens on its selection.
+        OpenRaid(member);
+        member.WaitFor("RaidIsland1");
+        member.Wait(1);
+        member.Tap("Back");
+        OpenRaid(member);
+        member.Tap($"RaidCluster{SmallMine}");
+        member.Tap($"Raid{raid}");
+        member.Tap("RaidRegister");
+        member.WaitForGone("RaidRegistration");
+
+        // An hour on, the seeded members have registered too.
+        officer.RestartInLobby(TimeSpan.FromHours(1));
+        OpenRaid(officer);
+        officer.Tap($"RaidCluster{SmallMine}");
+        officer.Tap($"Raid{raid}");
+        officer.WaitUntil(() => DataManager.instance.gpcrbm.pending_user_clan_raid_boss_list.Count >= 5);
+        officer.Tap($"RaidMember{member.Account.Id}");
+        foreach (var seeded in DataManager.instance.gpcrbm.pending_user_clan_raid_boss_list
+            .Where(row => row.id_user != officer.Account.Id && row.id_user != member.Account.Id).Take(3).ToList())
+        {
+            officer.Tap($"RaidMember{seeded.id_user}");
+        }
+
+        officer.Shot("line-up");
+        officer.Tap("RaidStart");
+        officer.WaitFor("RaidRoom1");
+        officer.Shot("map");
+
+        member.Tap("Back");
+        OpenRaid(member);
+        member.Tap("RaidBackToMap");
+        member.WaitFor("RaidRoom1");
+        var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3));
+
+        // The member closes the game and comes back: the raid opens straight on its map.
+        member.RestartInLobby();
+        OpenRaid(member);
+        member.WaitFor("RaidRoom1");
+        Assert.False(member.CanTap($"RaidCluster{SmallMine}"));
+        member.Tap("RaidDamageList");
+        member.Shot("damage");
+        var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
+        var rows = DataManager.instance.grbm.raid_boss.user_raid_boss_list;
+        Assert.Equal(dealt.Officer, rows.Single(row => row.id_user == officer.Account.Id).damage_done, tolerance: 1);
+        Assert.Equal(dealt.Member, rows.Single(row => row.id_user == member.Account.Id).damage_done, tolerance: 1);
+        Assert.Equal(rows.Count, list.Rows.Count);
+        member.Tap("Close");
+    }
+
+    /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
+    private static float FightRoom(GameSession game, int room)
+    {
+        game.Tap($"RaidRoom{room}");
+        game.Tap("RaidFight");
+        game.Wait(0.5f);
+        if (game.CanTap("RaidDangerFight"))
+        {
+            game.Tap("RaidDangerFight");
+        }
+
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        game.Shot($"fight-{room}");
+        for (var swipe = 0; swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.4f);
+        }
+
+        if (game.CanTap("Pause"))
+        {
+            game.Tap("Pause");
+            game.Tap("Run_Leave");
+        }
+
+        game.WaitFor("RaidBoss_Result_Continue", seconds: 20);
+        var damage = DataManager.instance._finishraidboss.damage_done;
+        game.Shot($"result-{room}");
+        game.Tap("ContinueRaid");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("RaidRoom1");
+        return damage;
+    }
+
+    /// <summary>From the lobby's home or its play screen.</summary>
+    private static void OpenRaid(GameSession game)
+    {
+        if (!game.CanTap("PlayScreenController > RaidBoss"))
+        {
+            game.Tap("NewLobbyScreen > Play");
+        }
+
+        game.Tap("PlayScreenController > RaidBoss");
+    }
+
+    private static double Found(TestClient founder)
+    {
+        var created = founder.Post<CreateClanModel>("create_clan.php", new
+        {
+            name = "Tide Lanterns",
+            description = "We row out at dawn",
+            is_open = 1,
+            id_clan_base_logo = 2,
+            id_clan_icon_logo = 3,
+            red_icon = 250,
+            green_icon = 220,
+            blue_icon = 120,
+            red_base = 40,
+            green_base = 60,
+            blue_base = 140,
+        });
+        return created.clan_lobby_info.clan_id;
+    }
+}

@@ -1,0 +1,73 @@
+using Quellmark.Protocol.Rules;
+using static Quellmark.Server.Tests.Raid.RaidGuild;
+
+namespace Quellmark.Server.Tests.Raid;
+
+/// <summary>The server's own players join a guild that a player founded and raid beside its members on the server's clock.</summary>
+public sealed class SeededRaidTests : IDisposable
+{
+    private readonly TestBackend _backend = new();
+
+    public void Dispose() => _backend.Dispose();
+
+    [Fact]
+    public void Seeded_players_join_a_players_open_guild_over_days_register_and_fight_its_raid_to_the_end()
+    {
+        var guild = new RaidGuild(_backend, 1);
+        var leader = guild.Leader;
+        List<ClanMembersModel> Members() => leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_members_list;
+        for (var day = 0; day < 10 && Members().Count < 5; day++)
+        {
+            _backend.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        var seeded = Members().Where(member => member.id_user != leader.Id).ToList();
+        Assert.True(seeded.Count >= 4, $"only {seeded.Count} seeded players joined");
+        Assert.All(seeded, member => Assert.Equal((int)GuildRole.Recruit, member.id_clan_rol));
+
+        guild.Open();
+        var raid = leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
+        _backend.Clock.Advance(TimeSpan.FromHours(12));
+        var pending = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
+        Assert.Equal(5, pending.pending_user_clan_raid_boss_list.Count);
+        var lineUp = pending.pending_user_clan_raid_boss_list.Where(member => member.id_user != leader.Id).Select(member => member.id_user).ToList();
+        var started = leader.Post<StartRaidBossModel>(Start, new StartRaidBossPostModel { id_raid_boss = raid, id_user_to_participate_list = lineUp });
+        Assert.Equal(RaidCodes.Accepted, started.error_code);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var map = RaidMap(leader, raid);
+        var rows = map.clan_raid_boss_room.SelectMany(room => room.user_clan_raid_boss_room).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(row.id_user, lineUp));
+        Assert.Contains(map.clan_raid_boss_room, room => room.id_raid_boss_room_type != 1 && room.is_finished);
+        foreach (var member in map.user_raid_boss_list)
+        {
+            Assert.Equal(rows.Count(row => row.id_user == member.id_user), member.fights_count);
+            Assert.InRange(member.fights_count, 0, 3);
+            Assert.Equal(rows.Where(row => row.id_user == member.id_user).Sum(row => row.damage_done), member.damage_done, 1);
+        }
+    }
+
+    [Fact]
+    public void A_seeded_guild_opens_an_island_creates_a_raid_and_starts_it_with_the_real_player_who_registered()
+    {
+        var player = _backend.Prepare();
+        var guild = player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single();
+        Assert.Equal(1, player.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_id }).code);
+
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
+        var list = player.Post<GetRaidBossListModel>(List);
+        Assert.Single(list.clan_raid_boss_island_list);
+        var raid = Assert.Single(list.raid_boss_list);
+        Assert.False(raid.clan_raid_boss.is_started);
+        Assert.NotEqual(player.Id, (long)raid.clan_raid_boss.creator_id_user);
+        Assert.Equal(RaidCodes.Accepted, player.Post<ApplyClanRaidBossToPendingModel>(Apply, new { id_raid_boss = raid.id, is_apply = 1 }).error_code);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var map = RaidMap(player, raid.id);
+        Assert.Contains(map.user_raid_boss_list, member => member.id_user == player.Id);
+        Assert.Equal(raid.max_players, map.user_raid_boss_list.Count);
+        Assert.NotEmpty(map.clan_raid_boss_room.SelectMany(room => room.user_clan_raid_boss_room));
+        Assert.Equal((ushort)raid.id, player.Login().id_raid_boss_that_is_inside);
+    }
+}

@@ -1,0 +1,158 @@
+namespace Quellmark.Workbench;
+
+/// <summary>The dojo's tabs, its fight view, its popups and its notices, over a set of rivals made up for the page.</summary>
+public static class DojoGallery
+{
+    [Gallery("dojo/screen")]
+    public static void Screen(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Stand(DojoPageData.List());
+        Open(game);
+        page.Screen(game, "rivals");
+        Show(page, game, "fight-view", "DojoRival1");
+        Show(page, game, "marker-info", "DojoFightView > Dojo_Marker_Broken", close: "Close");
+        game.Tap("DojoNextRival");
+        game.Wait(1);
+        page.Screen(game, "next-rival");
+        game.Tap("NewDojoPVPScreen > Back");
+        Show(page, game, "streak-bonus", "DojoStreakBonus", close: "Close");
+        Show(page, game, "battle-log", "DojoBattleLog");
+        Show(page, game, "revenge-view", "DojoRevenge");
+        game.Tap("NewDojoPVPScreen > Back");
+        game.Wait(1);
+        page.Screen(game, "battle-log-again");
+        game.Tap("BattleLogController > Close");
+        Show(page, game, "leagues", "DojoLeagues", close: "Close");
+        Show(page, game, "masters", "Dojo_Tab_NonPlayers");
+        Show(page, game, "master-fight-view", "DojoMaster0");
+        game.Tap("NewDojoPVPScreen > Back");
+        Show(page, game, "masters-locked", "DojoDifficulty3");
+    }
+
+    [Gallery("dojo/notices")]
+    public static void Notices(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var list = DojoPageData.List();
+        Stand(list);
+        Open(game);
+        var dojo = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>();
+        DataManager.instance.rwdrm = new ReclaimWeeklyDojoRewardModel { RewardMajor = 40, RewardMagatamas = 20 };
+        dojo.ListenerReclaimWeekly();
+        game.Wait(1);
+        page.Screen(game, "weekly-season");
+        game.Tap("DojoClaimWeekly");
+        game.Wait(1);
+        page.Screen(game, "weekly-claimed");
+        game.Tap("CloseReward");
+
+        DataManager.instance.loginModel.current_dojo_season = new();
+        dojo.ListenerReclaimWeekly();
+        game.Wait(1);
+        page.Screen(game, "weekly-no-season");
+        game.Tap("DojoClaimWeekly");
+        game.Tap("CloseReward");
+
+        dojo.CheckActiveNotification();
+        game.Wait(0.5f);
+        page.Screen(game, "log-badge");
+
+        DataManager.instance.loginModel.is_dojo_season_ended_recently = true;
+        dojo.CheckFinishSeason();
+        game.Wait(1);
+        page.Screen(game, "season-end");
+        game.Tap("DojoSeasonEndHall");
+        game.Wait(2);
+        page.Screen(game, "season-end-hall");
+    }
+
+    /// <summary>The result over the lobby for the page: a win with a streak and the set beaten, a loss, a master, a promotion.</summary>
+    [Gallery("dojo/result")]
+    public static void Result(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var list = DojoPageData.List();
+        Stand(list);
+        var data = DataManager.instance;
+        data.UpdateListPlayers();
+        var result = new RewardScreenDojo();
+        World.Current.SceneRoot.AddObject(result);
+
+        (list.fights_count, list.win_streak_without_losses_count, list.win_streak_count) = (5, 5, 0);
+        data.fdfm = new FinishDojoFightModel { elo_obtained = 18, get_dojo_list = list };
+        Shoot(page, game, result, "victory", victory: true);
+        game.Tap("DojoResultNext");
+        game.Wait(0.5f);
+        page.Screen(game, "victory-next-rival");
+
+        data.fdfm = new FinishDojoFightModel { elo_obtained = -12, get_dojo_list = list };
+        list.fights_count = 3;
+        Shoot(page, game, result, "defeat", victory: false);
+        game.Tap("DojoResultEnergy");
+        game.Wait(1);
+        page.Screen(game, "buy-energy");
+        game.Tap("Close");
+
+        data.FinishDojoNPC = true;
+        data.DifficultyNPC = 1;
+        Shoot(page, game, result, "master-victory", victory: true);
+        data.FinishDojoNPC = false;
+
+        list.win_streak_count = 2;
+        data.fdfm = new FinishDojoFightModel { elo_obtained = 20, has_promoted = true, promote_magatamas_reward = 100, promote_minor_pvp_coin_reward = 300, get_dojo_list = list };
+        Shoot(page, game, result, "before-promotion", victory: true);
+        game.Tap("DojoResultLobby");
+        game.Wait(1);
+        page.Screen(game, "promotion");
+        game.Wait(1);
+        game.Tap("DojoPromotionContinue");
+        game.Wait(1.5f);
+        page.Screen(game, "promotion-rewards");
+    }
+
+    [Gallery("dojo/energy")]
+    public static void Energy(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Stand(DojoPageData.List());
+        Open(game);
+        game.Tap("HeaderDojoElement > Plus");
+        game.Wait(1);
+        page.Screen(game, "buy");
+    }
+
+    private static void Shoot(Page page, GameSession game, RewardScreenDojo result, string title, bool victory)
+    {
+        result.SetRewardScreenDojo(victory, DataManager.instance.gdlm!);
+        game.Wait(3.5f);
+        page.Screen(game, title);
+    }
+
+    private static void Stand(GetDojoListModel list)
+    {
+        var data = DataManager.instance;
+        data.gdlm = list;
+        data.loginModel.has_reclaimed_weekly_dojo_reward = true;
+        CanvasLobbyController.instance.GetDataDojo = true;
+    }
+
+    private static void Open(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.WaitFor("DojoRival0");
+        game.Wait(1);
+    }
+
+    private static void Show(Page page, GameSession game, string title, string tap, string? close = null)
+    {
+        game.Tap(tap);
+        game.Wait(1.5f);
+        page.Screen(game, title);
+        if (close is not null)
+        {
+            game.Tap(close);
+        }
+    }
+}
