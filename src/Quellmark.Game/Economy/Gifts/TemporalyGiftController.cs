@@ -293,7 +293,7 @@ public sealed class TemporalyGiftController : View
             new Button(OpenSelectorPopup, new Row(8, _key_selected_image, new Label(Styles.SmallFigure, "GiftSet_Key"))).Named("ChooseKey"),
             new Widget(
                 _price_all = Kit.Button(null, OpenConfirmPopUpAllDay, ButtonLook.Gold).Named("AllDay"),
-                _offer_3x2_go = Kit.Tag("GiftSet_AllDay", Skins.RedTag).Float(Anchor.TopRight, 10, -30)));
+                _offer_3x2_go = Kit.Tag("GiftSet_AllDay", Skins.RedTag).Float(Anchor.Bottom, 0, -50)));
         return new Widget(
             new Column(14,
                 new Widget(_header_special_daily, _header_daily, _header_biweekly).Tall(250),

@@ -6,7 +6,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
     private const float LockSeconds = 0.5f;
     private const int MostCells = 4, FewestCells = 2;
 
-    private readonly OfferGoodsRow _list_rewards = new(MostCells, 96);
+    private readonly OfferGoodsRow _list_rewards = new(MostCells, 64);
     private readonly IconEspecialOffer _icons = new(96);
     private readonly Label _limit = new(Styles.InkCaption);
     private Widget _sold_out_go = null!, _notification = null!, _background = null!;

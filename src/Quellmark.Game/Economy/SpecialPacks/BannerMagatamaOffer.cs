@@ -117,7 +117,7 @@ public sealed class BannerMagatamaOffer(bool popUp = false) : View
             new Column(2, PriceOld, Price.Padded(24, 8).Skinned(Skins.Button(ButtonLook.Buy))).Float(Anchor.BottomRight, -24, 20),
             OnlyOne = Kit.Tag("MagatamaBanner_Once", Skins.RedTag).Float(Anchor.TopRight, -16, 16).Hidden())
         { Clips = true, ClipRadius = 24 }.Size(860, 300).Skinned(Skins.Night);
-        return new Button(BuyMagatamaBanner, body).Named(popUp ? "SpecialPackPopupBanner" : "SpecialPackBanner");
+        return new Widget(new Button(BuyMagatamaBanner, body).Named(popUp ? "SpecialPackPopupBanner" : "SpecialPackBanner"));
     }
 }
 
