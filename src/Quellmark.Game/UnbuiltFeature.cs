@@ -19,9 +19,6 @@ public enum UnbuiltFeature
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>The legendary katanas' tutorial: its dialogue, steps and pointers.</summary>
-    KatanaTutorial,
-
     /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
     OfferPopups,
 

@@ -25,6 +25,9 @@ public enum DueTutorial
 
     Reforge = 11,
     HardCampaign = 12,
+
+    /// <summary>The katana hub's first visit: the blades, their trees and the smith's summons.</summary>
+    Katanas = 14,
     SayaStore = 15,
 
     /// <summary>The cursed rift's first visit.</summary>

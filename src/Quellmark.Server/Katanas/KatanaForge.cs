@@ -11,6 +11,9 @@ internal static class KatanaForge
     private static GetTenkaSankenModel Get(Account account)
     {
         KatanaGate.Check(account);
+
+        // The katana hub's first data starts its tutorial from the sign-in's list; it is not due again after.
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Katanas);
         return new GetTenkaSankenModel
         {
             tenka_sanken_list = KatanaRows.All(account),

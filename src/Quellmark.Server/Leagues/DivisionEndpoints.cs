@@ -27,6 +27,9 @@ internal static class DivisionEndpoints
         Fill(board, reply.ranking_user_list, reply.ranking_bot_user_list, division.Id);
         book.Place = reply.user_division_ranking_pos = board.FindIndex(standing => standing.Id == account.Id) + 1;
         book.SeeResults = false;
+
+        // The hub's first opening starts its tutorial from the sign-in's list; it is not due again after.
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Ranking);
         return reply;
     }
 

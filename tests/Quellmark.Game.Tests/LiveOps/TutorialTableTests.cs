@@ -14,7 +14,7 @@ public sealed class TutorialTableTests
         OnBoardingState[] stepless =
         [
             OnBoardingState.SenseiCombat, OnBoardingState.Register, OnBoardingState.DojoTutorial, OnBoardingState.LoopDungeon,
-            OnBoardingState.TenkaSanken, OnBoardingState.None,
+            OnBoardingState.None,
         ];
         Assert.All(Enum.GetValues<OnBoardingState>(), state =>
             Assert.Equal(stepless.Contains(state), TutorialTable.Of(state).Steps.Length == 0));

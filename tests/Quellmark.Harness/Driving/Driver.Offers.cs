@@ -2,8 +2,8 @@ namespace Quellmark.Harness;
 
 public partial class Driver
 {
-    // The offers that come unasked while they run: the starter pack and the timed offers at every login, the two-hour
-    // bundle after an act.
+    // The offers that a login shows on every visit while they run, the starter pack and the timed offers, and the two-hour
+    // bundle that play brings after an act.
     private static readonly string[] OfferCloses =
         ["InitialOfferIAP > Close", "TemporalIAPController > Close", "ScrollTemporalIAPController > Close", "CustomBundleOffer > Close"];
 
@@ -11,7 +11,7 @@ public partial class Driver
     private static readonly string[] AllOfferCloses =
     [
         .. OfferCloses, "FirstPurchaseController > Close", "PersonalizableOfferController > Close", "OfferOniPopup > Close",
-        "FestivityOfferPopup > Close",
+        "FestivityOfferPopup > Close", "CustomBundleOffer > Close",
     ];
 
     private bool _closingOffers;
@@ -25,15 +25,12 @@ public partial class Driver
     /// <summary>Closes every offer that a login showed, one after another, as a player who buys nothing today would.</summary>
     public void CloseOffers() => Close(AllOfferCloses);
 
-    /// <summary>
-    /// Closes the offers that stand in the way: those that greet at every login, and those that come of play, as the
-    /// two-hour bundle that an act's end brings.
-    /// </summary>
+    /// <summary>Closes the offers that greet at every login, and the bundle that play brings, when they stand in the way.</summary>
     protected void ClosePastOffers()
     {
         if (!ReadsOffers)
         {
-            Close(AllOfferCloses);
+            Close(OfferCloses);
         }
     }
 

@@ -18,7 +18,7 @@ public static class LayoutLint
         var outside = driver.Shown.Where(widget => widget is Label { PlainText.Length: > 0 } or { IsControl: true }).Where(StraddlesEdge);
         return overflowing.Select(label => $"text overflows in {Driver.PathOf(label)}: \"{label.PlainText}\"")
             .Concat(outside.Select(widget => $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} leaves the screen"))
-            .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea)]))
+            .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea && !IsToast(control))]))
             .Concat(TextLint.Problems(driver));
     }
 
@@ -28,6 +28,20 @@ public static class LayoutLint
         let control = controls[index]
         where !other.IsUnder(control) && Overlap(VisibleRect(control), VisibleRect(other))
         select $"{Driver.PathOf(control)} overlaps {Driver.PathOf(other)}";
+
+    /// <summary>A toast lies over whatever is under it for a moment, and lets taps beside it through: it is in nobody's way.</summary>
+    private static bool IsToast(Widget control)
+    {
+        for (var widget = control; widget is not null; widget = widget.ParentWidget)
+        {
+            if (widget.Get<View>() is WarningToast)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool Overlap(SKRect first, SKRect second) =>
         Area(SKRect.Intersect(first, second)) > ToleratedOverlap * Math.Min(Area(first), Area(second));

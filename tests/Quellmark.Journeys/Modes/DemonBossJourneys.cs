@@ -246,13 +246,9 @@ public sealed class DemonBossJourneys
         Assert.True(seen.enemy_life_percentage < 80);
         Assert.Equal((boss, fight), (Own(game.Account).id, seen.id_user_demon_boss));
 
-        // A day later the hunters have brought it down, and its finder claims his share, once.
-        game.Tap("Back");
-        game.Escape();
-        game.Escape();
-
-        // The finder comes back the next day, with the new day's login, rather than meet its popup on the way.
-        game.RestartInLobby(TimeSpan.FromHours(22));
+        // A day later, the game started again, the hunters have brought it down, and its finder claims his share, once.
+        game.Backend.Clock.Advance(TimeSpan.FromHours(22));
+        game.RestartInLobby();
         OpenScreen(game);
         var coins = game.Account.Count(Goods.MinorDemonBossCoin);
         game.Tap("ClaimDemonBoss");

@@ -34,7 +34,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((1, 1, 1), (login.level, login.last_chapter_pos, login.last_dungeon_pos));
         Assert.Equal((60, 60), (login.current_energy, login.max_energy));
         Assert.Equal(8, login.last_tutorial_funnel.id);
-        Assert.Equal([4, 5, 6, 7, 8, 9, 10, 11, 15, 16], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
+        Assert.Equal([1, 4, 5, 6, 7, 8, 9, 10, 11, 14, 15, 16], login.tutorial_funnel_no_lineal_list.Select(row => row.id));
         Assert.Equal([66, 170], login.user_level_curve.Take(2).Select(row => row.total_experience));
         Assert.Equal(Enumerable.Range(0, 21), login.iap_vip_list.Select(row => row.id));
         Assert.Equal([1, 2, 4, 7, 11, 14, 19], login.inventory_gem_forge.Select(row => row.id_rarity));

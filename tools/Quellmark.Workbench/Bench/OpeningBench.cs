@@ -53,6 +53,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("dojo fight view", ["DojoRival0"]),
         ("dojo masters", ["NewDojoPVPScreen > Back", "Dojo_Tab_NonPlayers"]),
         ("dojo hall of fame", ["Dojo_Tab_HallOfFame"]),
+        ("raid", ["Footer > Home", "Play", "PlayScreenController > RaidBoss"]),
         ("goro orders", ["Footer > Market", "GoroTab"]),
         ("older chest store", ["SayaTab", "OlderChests"]),
         ("older chest rates", ["OlderRates"]),

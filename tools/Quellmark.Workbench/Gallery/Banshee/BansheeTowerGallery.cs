@@ -34,9 +34,14 @@ public static class BansheeTowerGallery
         page.Screen(game, "reset");
     }
 
+    /// <summary>From the home page, or from the play screen that the tower's Back leads to.</summary>
     private static void OpenTower(GameSession game)
     {
-        game.Tap("Play");
+        if (!game.CanTap("PlayScreenController > Back"))
+        {
+            game.Tap("Play");
+        }
+
         game.Tap("BansheeTower");
         game.WaitFor(nameof(BansheeTower));
         game.Wait(1);

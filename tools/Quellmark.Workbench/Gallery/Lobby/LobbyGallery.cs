@@ -27,7 +27,7 @@ public static class LobbyGallery
         page.Screen(game);
     }
 
-    /// <summary>What moves on the home page, and what a press answers when the feature is locked or still to come.</summary>
+    /// <summary>What moves on the home page, and what a press answers when the feature is locked.</summary>
     [Gallery("lobby/answers")]
     public static void Answers(Page page)
     {
@@ -42,10 +42,6 @@ public static class LobbyGallery
         game.Wait(0.3f);
         page.Screen(game, "padlock");
         game.Wait(2.6f);
-        game.Tap("GiftStore");
-        game.Wait(0.4f);
-        page.Screen(game, "not-yet");
-        game.Tap("Kit_Ok");
         PopUpController.instance.ActivatePurchaseWarning();
         game.Wait(0.4f);
         page.Screen(game, "purchase-warning");

@@ -82,9 +82,9 @@ public static class CursedIdleGallery
     /// <summary>Puts the server's exploration where the page needs it and opens the screen again, which shows it.</summary>
     private static void Reopen(GameSession game, Action<CursedExploration> place)
     {
+        // The floors are asked for once a visit of the lobby: a change made on the server shows at the next visit.
         game.Account.Edit(account => place(account.Get<CursedRun>().Idle!));
-        game.Tap("IDLECursedController > Close");
-        game.Wait(0.5f);
+        game.RestartInLobby();
         Open(game);
         game.WaitFor("IDLECursedController");
         game.Wait(0.5f);

@@ -63,8 +63,9 @@ public static class DailyEventGallery
         game.Wait(0.5f);
         page.Screen(game, "potions");
 
-        // A colour fought for on the server's side, seen afresh after a restart.
+        // A colour fought for and lost on the server's side, seen afresh after a restart.
         game.Account.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 4 });
+        game.Account.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 4 });
         game.RestartInLobby();
         Open(game, "DailyEvent");
         game.Tap("InkSet1");

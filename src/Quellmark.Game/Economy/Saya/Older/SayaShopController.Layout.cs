@@ -5,7 +5,7 @@ public sealed partial class SayaShopController
     private readonly Picture _bannerCentral = new Picture().Size(560, 480);
     private readonly Label _name = new(Styles.Heading), _description = new(Styles.Body);
     private readonly Label _textAct = new(Styles.Figure.Sized(28)), _nameGuaranteed = new(Styles.Caption);
-    private readonly Label _priceOne = new(Styles.Figure), _priceFive = new(Styles.Figure), _priceConfirm = new(Styles.Figure);
+    private readonly Label _priceOne = new(Styles.Figure), _priceFive = new(Styles.Figure), _priceConfirm = new(Styles.InkFigure);
     private readonly Label _temporalEvent = new(Styles.Figure.Sized(28));
     private readonly Picture _colorShown = new Picture().Size(70), _colorSelected = new Picture().Size(90);
     private readonly Label[] _rarityRows = [.. Enumerable.Range(0, 4).Select(_ => new Label(Styles.InkFigure))];

@@ -108,6 +108,10 @@ public sealed partial class PressHereController
 
     public void InitTutorialFunnelSaya() => Start(OnBoardingState.SayaFunnel);
 
+    public void InitTutorialTenkaSanken() => Start(OnBoardingState.TenkaSanken);
+
+    public void CheckTutorialTenkaSanken() => Advance(OnBoardingState.TenkaSanken);
+
     public void InitTutorialSayaMissions() => Start(OnBoardingState.SayaMissions);
 
     public void InitTutorialCursedRift() => Start(OnBoardingState.CursedRift);

@@ -105,6 +105,15 @@ public static class TutorialTable
             new Look(() => PicturePage.Of("SayaPage_2", "kit/chest", "kit/star", "kit/helmet")))
         { Then = BuyFirstChests },
 
+        // The katanas: the blades and their trees, then the smith's summons, which the summon screen's data moves on.
+        [OnBoardingState.TenkaSanken] = new(
+            new Talk("Conversation1_TenkaSanken"),
+            new Look(() => PicturePage.Of("TenkaPage_1", "kit/katanas", "kit/katana", "kit/star")),
+            new Point("Pointer_TenkaMaterials", Named("TenkaSankenController > Materials")),
+            new Talk("Conversation2_TenkaSanken"),
+            new Look(() => PicturePage.Of("TenkaPage_2", "kit/chest", "kit/star", "kit/katana")),
+            new Talk("Conversation3_TenkaSanken")),
+
         [OnBoardingState.SayaMissions] = new(
             new Talk("Conversation1_SayaMissions"),
             new Point("Pointer_BuyChests", Named("Buy10"), 0)),

@@ -9,7 +9,6 @@ public sealed partial class TenkaSankenController : View
 {
     public const int FullCharge = 100;
     private const int Greetings = 10;
-    private const int KatanaTutorial = 14;
 
     /// <summary>The last answer with every katana and its level tables, which the request stores before its event.</summary>
     public GetTenkaSankenModel gtsm => Data.gtsm;
@@ -101,7 +100,7 @@ public sealed partial class TenkaSankenController : View
         if (tutorial)
         {
             tutorial = false;
-            Unbuilt.Hook(UnbuiltFeature.KatanaTutorial);
+            OnboardingController.instance.PHC.InitTutorialTenkaSanken();
         }
     }
 
@@ -129,7 +128,7 @@ public sealed partial class TenkaSankenController : View
         EventManager.StartListening(KatanaRequests.GetTenkaSanken.Success, SetDataCallback, this);
         _sengo_text.Key = $"TenkaSanken_Segon_Text_{Rng.Range(0, Greetings) + 1}";
         FillAhead();
-        tutorial = Player.tutorial_funnel_no_lineal_list.Exists(step => step.id == KatanaTutorial);
+        tutorial = Player.tutorial_funnel_no_lineal_list.Exists(step => step.id == (int)DueTutorial.Katanas);
     }
 
     protected override void OnShow()

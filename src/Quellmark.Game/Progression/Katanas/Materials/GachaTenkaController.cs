@@ -183,7 +183,7 @@ public sealed partial class GachaTenkaController : View
         CheckButtonData();
         if (OnboardingController.instance.OBState == OnBoardingState.TenkaSanken)
         {
-            Unbuilt.Hook(UnbuiltFeature.KatanaTutorial);
+            OnboardingController.instance.PHC.CheckTutorialTenkaSanken();
         }
     }
 

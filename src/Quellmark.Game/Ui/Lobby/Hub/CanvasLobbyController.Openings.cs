@@ -178,6 +178,7 @@ public sealed partial class CanvasLobbyController
         Hide<CursedDungeonScreen>();
         Hide<NewDemonBossScreen>();
         Hide<NewDojoPVPScreen>();
+        Hide<RaidBossController>();
         CloseEvents();
         Hide<EventFestivityController>();
         Hide<EventFestivityCampaign>();
