@@ -208,14 +208,18 @@ internal static class WindowCursed
     private static GameSession StartTwin(Action<Account>? prepare = null, int seed = 1)
     {
         var twin = GameSession.SignedIn(Prepared.Veteran, prepare, seed);
+        SignInGreetings.OnlyTheInvitation(twin.Account);
         twin.ShowsInvitations = true;
+        WindowPlays.LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
 
     private static void Prepare(RealGame game, Action<Account>? prepare = null)
     {
         using var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: game.Folder);
-        backend.Prepare(Prepared.Veteran, GameSession.DeviceId).Edit(prepare ?? (_ => { }));
+        var player = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
+        player.Edit(prepare ?? (_ => { }));
+        SignInGreetings.OnlyTheInvitation(player);
         game.ChangeSettings(GameSession.RememberSignIn);
     }
 

@@ -219,7 +219,9 @@ internal static class WindowEvents
         }
 
         twin.Account.Edit(prepare ?? (_ => { }));
+        SignInGreetings.OnlyTheInvitation(twin.Account);
         twin.ShowsInvitations = true;
+        WindowPlays.LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
 
@@ -233,7 +235,9 @@ internal static class WindowEvents
         var folder = Path.Combine(game.Folder, "server");
         using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow + shift), folder: folder))
         {
-            backend.Prepare(Prepared.Veteran, GameSession.DeviceId).Edit(prepare ?? (_ => { }));
+            var player = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
+            player.Edit(prepare ?? (_ => { }));
+            SignInGreetings.OnlyTheInvitation(player);
         }
 
         game.ChangeSettings(GameSession.RememberSignIn);

@@ -16,7 +16,9 @@ internal static class WindowGuilds
         using (var twin = GameSession.SignedIn(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 200 })))
         {
             Found(twin.Account);
+            SignInGreetings.OnlyTheInvitation(twin.Account);
             twin.ShowsInvitations = true;
+            WindowPlays.LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
             twin.Start().WaitForScene(GameScenes.Lobby);
             way = Array.ConvertAll(controls, control => Spot.Rehearse(twin, control));
             twin.Type(Said, "ChatInput");
@@ -29,6 +31,7 @@ internal static class WindowGuilds
             var client = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
             client.Grant(new Reward { Magatamas = 200 });
             Found(client);
+            SignInGreetings.OnlyTheInvitation(client);
             player = client.Id;
         }
 

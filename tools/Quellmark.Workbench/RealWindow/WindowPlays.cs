@@ -267,7 +267,9 @@ internal static class WindowPlays
             Strengthen(account);
             prepare?.Invoke(account);
         }, demonBossAppearPercent: demonBossAppearPercent);
+        SignInGreetings.OnlyTheInvitation(twin.Account);
         twin.ShowsInvitations = true;
+        LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
         twin.Options = twin.Options with { Enemy = enemy };
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
@@ -277,6 +279,20 @@ internal static class WindowPlays
         twin.Swipe(Vector2.UnitX, Ground);
         return true;
     }
+
+    /// <summary>
+    /// The plays close the day's invitation, Saya's, and go on. The other greetings of a day (the festivity's offer, the
+    /// pass, the offers) are taken as seen today, by the twin and by the program alike, since each that is left out lets in
+    /// the next of the login's lesser popups.
+    /// </summary>
+    internal static void LeaveOneInvitation(SettingsStore settings, DateTimeOffset today) =>
+        Array.ForEach(OtherGreetings, key => settings[key] = $"{today.DayOfYear}");
+
+    private static readonly string[] OtherGreetings =
+    [
+        "PopupBattlePass", "PopupFirstPurchase", "PopUpOfferFestivity", "PopUpOfferPersonalized", "PopUpOffer", "PopUpOfferDemon",
+        "PopUpDiscordDay",
+    ];
 
     /// <summary>Strong enough to win whatever the dice say.</summary>
     private static void Strengthen(Account account)
@@ -311,6 +327,7 @@ internal static class WindowPlays
         var player = backend.Prepare(from, GameSession.DeviceId);
         player.Edit(Strengthen);
         player.Edit(prepare ?? (_ => { }));
+        SignInGreetings.OnlyTheInvitation(player);
         game.ChangeSettings(GameSession.RememberSignIn);
         return player.Id;
     }
