@@ -241,6 +241,21 @@ public sealed class LobbyRuleTests
         Assert.True(game.CanTap("Play"));
     }
 
+    /// <summary>The ink dungeon warns of a full inventory with the chapter chest's popup, whose button there only closes it.</summary>
+    [Fact]
+    public void TheInkDungeonsFullInventoryWarningClosesWithoutClaimingAChapterChest()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var queue = PopUpController.instance;
+        queue.WarnInventoryOnly = true;
+        queue.ActivatePopUp(PopUpType.WarnCampaignChest, 0);
+        game.WaitFor("WarnInventory_Close");
+        game.Tap("GoOn");
+        game.WaitForGone("WarnCampaignChest");
+        Assert.NotEqual(ChestTypeReclaim.Campaign, DataManager.instance._chest_type);
+        Assert.True(game.CanTap("Play"));
+    }
+
     /// <summary>The play screen's demon boss card shows an invitation above the strongest ordinary boss only in demon slayer mode.</summary>
     [Theory]
     [InlineData(95, 0, true)]

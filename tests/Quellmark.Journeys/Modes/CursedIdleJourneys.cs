@@ -158,6 +158,11 @@ public sealed class CursedIdleJourneys
         game.Account.SetCount(Goods.Magatamas, price);
         DataManager.instance.loginModel.magatamas = price;
         game.Tap("IdleRevive");
+
+        // The outcome's banner names the floor that was tried again, not the one before it.
+        bool Banner(CursedExploration idle) => game.Shown.OfType<Label>().Any(label =>
+            label.Text == Loc.Format(idle.IsDead ? "IDLECursed_FloorLost" : "IDLECursed_FloorWon", idle.EndFloor));
+        game.WaitUntil(() => Banner(game.Account.Read(account => account.Get<CursedRun>().Idle!)));
         game.Wait(2);
 
         // The revive was sold, whatever the floor tried again brings.

@@ -51,6 +51,19 @@ public sealed class RiftRulesTests : PlayerDataTest
         Assert.Equal(1, LogbookRiftController.Step(opening, -1, kept));
     }
 
+    /// <summary>The logbook itself, opened by so many rifts: its arrows stand whenever a first page lies behind the one it opens on.</summary>
+    [Theory]
+    [InlineData(119u, false, 1)]
+    [InlineData(150u, true, 2)]
+    [InlineData(400u, true, 2)]
+    public void TheOpenedLogbookShowsItsArrowsWheneverItHasMoreThanOnePage(uint rifts, bool arrows, int opening)
+    {
+        var logbook = new LogbookRiftController();
+        var (previous, next) = (logbook.Root.Find("LogbookPrevious")!, logbook.Root.Find("LogbookNext")!);
+        logbook.SetData(rifts);
+        Assert.Equal((arrows, arrows, opening), (previous.ActiveSelf, next.ActiveSelf, logbook._actual_page));
+    }
+
     [Fact]
     public void ThreePagesGoRoundBothWays()
     {
