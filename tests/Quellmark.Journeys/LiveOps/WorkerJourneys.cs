@@ -106,7 +106,7 @@ public sealed class WorkerJourneys
         game.Tap("Mission10 > Suggest");
         game.Tap("Mission10 > Dispatch");
         game.WaitFor("Slot1 > Sit the long vigil");
-        game.Tap("Slot2");
+        HeaderSlidesAsideForTheList(game);
         game.WaitFor("Mission1");
 
         game.RestartInLobby(TimeSpan.FromHours(18.5));
@@ -150,6 +150,18 @@ public sealed class WorkerJourneys
         game.WaitFor($"MissionContractElement > {Name(dropped.Mission)}");
         Assert.False(game.CanTap("NextTimed"));
         game.WaitFor("Workers_Main_NoTemporal", seconds: 45);
+    }
+
+    /// <summary>The second slot's list slides the header bar up out of the tab, and only then takes its room.</summary>
+    private static void HeaderSlidesAsideForTheList(GameSession game)
+    {
+        var header = game.WaitFor("ContractsHeader");
+        game.TapAt(Driver.MiddleOf(game.Reach("Slot2")));
+        game.Wait(0.25f);
+        Assert.True(header.ActiveInHierarchy);
+        Assert.InRange(header.Offset.Y, 1, 174);
+        game.WaitForGone("ContractsHeader", seconds: 1);
+        Assert.Equal(175, header.Offset.Y, precision: 1);
     }
 
     private static string Name(ushort mission) => WorkerTable.Shared.Mission(mission)!.Name;
