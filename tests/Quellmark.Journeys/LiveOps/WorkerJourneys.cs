@@ -76,6 +76,33 @@ public sealed class WorkerJourneys
         Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
     }
 
+    /// <summary>
+    /// A device whose clock runs ahead shows a mission finished that the server still counts as running: the claim is then
+    /// a skip, refused for a player who cannot pay it, with its reason and a way back to a usable screen.
+    /// </summary>
+    [Journey("workers-device-ahead")]
+    public void A_claim_from_a_device_clock_ahead_is_refused_with_its_reason_and_leaves_the_slots_usable()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now, End = account.Now.AddHours(26), Squad = [201] });
+        });
+        game.Account.SetCount(Goods.Magatamas, 10);
+        game.DeviceAhead = TimeSpan.FromHours(27);
+        game.RestartInLobby();
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Completed");
+        game.Tap("Slot1");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        Assert.Equal(10, game.Account.Count(Goods.Magatamas));
+        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        game.Tap("Slot2");
+        game.WaitFor("Mission1");
+    }
+
     [Journey("workers-slots")]
     public void One_slot_is_bought_for_magatamas_and_the_other_two_through_the_store()
     {
