@@ -103,6 +103,31 @@ public sealed class WorkerJourneys
         game.WaitFor("Mission1");
     }
 
+    /// <summary>A claim whose reply is lost on the way back has paid once, and the game opened again shows the slot free.</summary>
+    [Journey("workers-lost-claim")]
+    public void A_claim_whose_reply_is_lost_pays_once_and_the_slot_is_free_when_the_game_comes_back()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now.AddHours(-27), End = account.Now.AddHours(-1), Squad = [201] });
+        });
+        game.Network = direct => new LostReply(direct, "claim_workers_mission");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenContracts(game);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Slot1");
+        game.Wait(2);
+        Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
+        var paid = game.Account.Count(Goods.Magatamas);
+        Assert.Equal(magatamas + 20, paid);
+
+        game.RestartInLobby();
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Available");
+        Assert.Equal(paid, game.Account.Count(Goods.Magatamas));
+    }
+
     [Journey("workers-slots")]
     public void One_slot_is_bought_for_magatamas_and_the_other_two_through_the_store()
     {
@@ -206,5 +231,17 @@ public sealed class WorkerJourneys
         var board = WorkerBoard.Of(account);
         board.Offered.Clear();
         board.Offered.AddRange(missions);
+    }
+
+    /// <summary>Hands an endpoint's requests to the server and drops their replies, as a line cut on the way back.</summary>
+    private sealed class LostReply(HttpMessageHandler server, string endpoint) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            return request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal)
+                ? throw new HttpRequestException("The connection was dropped.")
+                : response;
+        }
     }
 }
