@@ -6,13 +6,6 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-
-    /// <summary>The demon packs of one element for sale, which the worker missions' search opens. Comes with the offers.</summary>
-    DemonPacks,
-
-    /// <summary>The dojo's ranking page.</summary>
-    DojoRanking,
-
     /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
     GuildRaidTournaments,
 
@@ -30,9 +23,6 @@ public enum UnbuiltFeature
 
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
-
-    /// <summary>The shop's page of temporary gifts. Comes with the offers.</summary>
-    TemporaryGifts,
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,

@@ -49,24 +49,30 @@ public sealed class DojoDefence
         return true;
     }
 
-    internal static List<DojoFightLogDefenderModel> Rows(Account account, List<DojoRivals.Contender> board) =>
-    [
-        .. account.Get<DojoDefence>().Entries.Select(entry =>
-        {
-            var attacker = account.Visit.Open(entry.Attacker);
-            var points = attacker.Get<DojoStanding>().Points;
-            return new DojoFightLogDefenderModel
+    internal static List<DojoFightLogDefenderModel> Rows(Account account, List<DojoRivals.Contender> board)
+    {
+        // An attacker who came often is described once.
+        var attackers = new Dictionary<long, UserRivalsModel>();
+        return
+        [
+            .. account.Get<DojoDefence>().Entries.Select(entry => new DojoFightLogDefenderModel
             {
                 id = entry.Id,
                 id_user_attacker = entry.Attacker,
-                user_rival = DojoBuilds.Row(attacker, points, DojoRivals.PlaceOf(board, attacker.Id)),
+                user_rival = attackers.TryGetValue(entry.Attacker, out var known) ? known : attackers[entry.Attacker] = Attacker(account, board, entry.Attacker),
                 is_win = entry.AttackerWon,
                 is_revenge = entry.IsRevenge,
                 has_revenged = entry.Avenged,
                 timestamp = entry.At.ToTimestamp(),
-            };
-        }),
-    ];
+            }),
+        ];
+    }
+
+    private static UserRivalsModel Attacker(Account account, List<DojoRivals.Contender> board, long id)
+    {
+        var attacker = account.Visit.Open(id);
+        return DojoBuilds.Row(attacker, attacker.Get<DojoStanding>().Points, DojoRivals.PlaceOf(board, id));
+    }
 
     public static LastPlayerDojoAttackerModel LastAttacker(Account account) =>
         account.Get<DojoDefence>().Entries is [var newest, ..]

@@ -13,6 +13,7 @@ public static class DojoDuels
     {
         Refusal.Unless(is_bot is 0 or Yes, "is_bot is 0 or 1");
         var (standing, rival, log) = (account.Get<DojoStanding>(), (long)id_user_rival, (long)id_dojo_fight_log);
+        SettleAbandoned(account, standing);
         DojoList.EnsureSet(account, standing, DojoRivals.Board(account));
         if (log != 0)
         {
@@ -45,6 +46,22 @@ public static class DojoDuels
         var reply = DojoJudge.Judge(account, standing, open, is_win == Yes);
         reply.get_dojo_list = DojoList.Reply(account);
         return reply;
+    }
+
+    /// <summary>
+    /// A fight left without its report, its time run out or the game closed in it, is lost when the next one starts:
+    /// leaving a duel that goes badly never saves its points.
+    /// </summary>
+    internal static void SettleAbandoned(Account account, DojoStanding standing)
+    {
+        if (standing.Open is { } abandoned)
+        {
+            standing.Open = null;
+            if (abandoned.Master == 0)
+            {
+                DojoJudge.Judge(account, standing, abandoned, won: false);
+            }
+        }
     }
 
     /// <summary>Ends the fight that was opened, refusing a report of no fight, of another, or past the duel's time.</summary>

@@ -13,10 +13,14 @@ public static class DojoMasters
     private static StartDojoNPCFightModel Start(Account account, int id_dojo_npc)
     {
         var standing = account.Get<DojoStanding>();
+        DojoDuels.SettleAbandoned(account, standing);
         var master = MasterOf(id_dojo_npc);
         Refusal.Unless(!IsDefeated(standing, master), "that master is beaten");
         standing.SpendEnergy(account.Now);
         standing.Open = new OpenDuel { Rival = MasterIds + master.Id, IsBot = true, Master = master.Id, Started = account.Now };
+
+        // The dojo's lesson ends in a master's fight.
+        account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Dojo);
         return new StartDojoNPCFightModel();
     }
 

@@ -51,7 +51,7 @@ internal static class SeededDuels
     {
         var ids = seeded.Select(player => player.Id).ToHashSet();
         var defenders = DojoRivals.Board(asking).Where(contender => !ids.Contains(contender.Id)).ToList();
-        if (defenders.Count == 0)
+        if (defenders.Count == 0 || seeded.Count == 0)
         {
             return;
         }
@@ -60,11 +60,10 @@ internal static class SeededDuels
         List<(Account Attacker, long Defender, bool Won)> attacks = [];
         for (var step = 0; step < turns; step++)
         {
-            foreach (var attacker in seeded.Where(_ => random.Chance(Table.ChancePercent)))
+            foreach (var defender in defenders.Where(_ => random.Chance(Table.ChancePercent)))
             {
-                var points = attacker.Get<DojoStanding>().Points;
-                var near = defenders.OrderBy(defender => Math.Abs(defender.Points - points)).Take(Nearest).ToList();
-                attacks.Add((attacker, random.Pick(near).Id, random.Chance(Table.WinPercent)));
+                var near = seeded.OrderBy(attacker => Math.Abs(attacker.Get<DojoStanding>().Points - defender.Points)).Take(Nearest).ToList();
+                attacks.Add((random.Pick(near), defender.Id, random.Chance(Table.WinPercent)));
             }
         }
 

@@ -31,7 +31,8 @@ public static class QuestBoard
     [Endpoint("claim_quest_system_rewards")]
     private static ClaimQuestSystemRewardsModel ClaimQuests(Account account, ClaimQuestSystemRewardsPostModel post)
     {
-        Refusal.Unless(post.id_quest_system_list.Count > 0, "no quest named");
+        // Claiming all may find only the day's omamoris to take, with no quest finished beside them.
+        Refusal.Unless(post.id_quest_system_list.Count > 0 || post.is_all != 0, "no quest named");
         foreach (var id in post.id_quest_system_list)
         {
             var quest = Array.Find(Table.Quests, row => row.Id == id) ?? throw new Refusal("no such quest");

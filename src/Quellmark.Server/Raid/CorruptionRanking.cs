@@ -6,19 +6,19 @@ namespace Quellmark.Server.Raid;
 /// </summary>
 internal static class CorruptionRanking
 {
-    public const int Listed = 50, HallOfFame = 3;
+    public const int Listed = 50, HallOfFame = 10, Boosted = 3;
 
     [Endpoint("get_ranking_raid_boss_total_corruption_cleaned")]
     private static GetRankingRaidBossTotalCorruptionCleanedModel Ranking(Account account)
     {
+        SeededRaiders.PlayGuilds(account);
         var store = account.Visit.Store;
         var season = RaidVault.SeasonStart(account.Now);
         var all = RaidVault.All(account, account.Now).ToList();
         var guilds = store.AllGuilds().ToDictionary(guild => guild.Id);
         var current = all.Where(raids => raids.Corruption > 0 && guilds.ContainsKey(raids.Guild))
             .OrderByDescending(raids => raids.Corruption).ThenBy(raids => raids.Guild).Take(Listed).ToList();
-        var last = all.Where(raids => raids.LastSeasonCorruption > 0 && guilds.ContainsKey(raids.Guild) && raids.LastSeason == LastSeasonStart(season))
-            .OrderByDescending(raids => raids.LastSeasonCorruption).ThenBy(raids => raids.Guild).Take(HallOfFame).ToList();
+        var last = LastSeason(all, season).Where(raids => guilds.ContainsKey(raids.Guild)).Take(HallOfFame).ToList();
         return new GetRankingRaidBossTotalCorruptionCleanedModel
         {
             current_raid_boss_island_season = IslandRows.Season(account.Now),
@@ -41,6 +41,16 @@ internal static class CorruptionRanking
             }))],
         };
     }
+
+    /// <summary>Last season's best guilds, as every sign-in names them: the first three wear their places' marks.</summary>
+    [Describes]
+    private static void Describe(Account account, LoginModel login) =>
+        login.clan_last_raid_boss_hall_of_fame_list = [.. LastSeason(RaidVault.All(account, account.Now), RaidVault.SeasonStart(account.Now))
+            .Take(Boosted).Select((raids, index) => new ClanLastRaidBossHallOfFameModel { id_clan = raids.Guild, pos = (byte)(index + 1) })];
+
+    private static IEnumerable<GuildRaids> LastSeason(IEnumerable<GuildRaids> all, DateTime season) =>
+        all.Where(raids => raids.LastSeasonCorruption > 0 && raids.LastSeason == LastSeasonStart(season))
+            .OrderByDescending(raids => raids.LastSeasonCorruption).ThenBy(raids => raids.Guild);
 
     private static DateTime LastSeasonStart(DateTime season) => season.AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
 

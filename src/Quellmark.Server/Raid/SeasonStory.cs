@@ -11,6 +11,7 @@ internal static class SeasonStory
     [Endpoint("get_raid_boss_island_season_story")]
     private static GetRaidBossIslandSeasonStoryModel Story(Account account, int id_raid_boss_island_season = 0)
     {
+        SeededRaiders.PlayGuilds(account);
         var table = RaidTable.Shared;
         var unlocked = Unlocked(account);
         return new GetRaidBossIslandSeasonStoryModel

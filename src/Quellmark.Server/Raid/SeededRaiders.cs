@@ -18,42 +18,58 @@ internal static class SeededRaiders
     public static bool IsSeeded(Account account, long player) =>
         Seeded.GetValue(account.Visit, visit => [.. visit.Store.SeededPlayers().Values]).Contains(player);
 
-    public static void CatchUp(RaidSeat seat)
+    public static void CatchUp(RaidSeat seat) => CatchUp(seat.Account, seat.Raids);
+
+    /// <summary>
+    /// Plays the seeded guilds' raids up to now, so that the rankings and the story count what they have done; each is
+    /// held in turn, in the order of their ids, as holds of one kind go only forwards.
+    /// </summary>
+    public static void PlayGuilds(Account account)
     {
-        var (raids, now) = (seat.Raids, seat.Account.Now);
+        SeededWorld.CatchUp(account.Visit);
+        foreach (var guild in account.Visit.Store.SeededGuilds().OrderBy(guild => guild.Id))
+        {
+            var held = RaidVault.Open(account, guild.Id);
+            CatchUp(account, held.Raids);
+            RaidVault.Save(account, held);
+        }
+    }
+
+    private static void CatchUp(Account account, GuildRaids raids)
+    {
+        var now = account.Now;
         var step = TimeSpan.FromMinutes(Math.Max(RaidTable.Shared.Seeded.FightEveryMinutes, 1));
         if (raids.SeededUntil == default || raids.SeededUntil < now - LongestCatchUp)
         {
             raids.SeededUntil = now - step;
         }
 
-        var members = seat.Account.Visit.Store.Members(seat.Member.Guild);
-        var seeded = members.Where(member => IsSeeded(seat.Account, member.Account)).ToList();
+        var members = account.Visit.Store.Members(raids.Guild);
+        var seeded = members.Where(member => IsSeeded(account, member.Account)).ToList();
         if (seeded.Count == 0)
         {
             raids.SeededUntil = now;
             return;
         }
 
-        var real = members.Where(member => !IsSeeded(seat.Account, member.Account)).Select(member => member.Account).ToList();
+        var real = members.Where(member => !IsSeeded(account, member.Account)).Select(member => member.Account).ToList();
         for (var round = raids.SeededUntil + step; round <= now; round += step)
         {
             raids.SeededUntil = round;
-            Play(seat, seeded, real, round);
+            Play(account, raids, seeded, real, round);
         }
     }
 
-    private static void Play(RaidSeat seat, List<MemberRow> seeded, List<long> real, DateTime round)
+    private static void Play(Account account, GuildRaids raids, List<MemberRow> seeded, List<long> real, DateTime round)
     {
-        var raids = seat.Raids;
         RaidVault.Roll(raids, round);
         OpenIsland(raids, seeded);
-        Register(raids, seeded, seat.Account.Random);
+        Register(raids, seeded, account.Random);
         Create(raids, seeded, round);
         StartFull(raids, real, round);
         foreach (var raid in raids.Raids.Where(raid => raid.IsStarted && !raid.IsFinished).ToList())
         {
-            Fight(seat, raid, round);
+            Fight(account, raids, raid, round);
         }
 
         foreach (var participant in raids.Raids.Where(raid => raid.IsWon)
@@ -82,16 +98,18 @@ internal static class SeededRaiders
     }
 
     /// <summary>
-    /// A free seeded member may register in each recruiting raid that still lacks players, one a round, so that real
-    /// players have their hours to register too.
+    /// Free seeded members register in the recruiting raids that still lack players: in a real player's raid as many as
+    /// it lacks at once, so that its creator can field it; in a seeded creator's raid one a round at most, so that real
+    /// players have their hours to register first.
     /// </summary>
     private static void Register(GuildRaids raids, List<MemberRow> seeded, Random random)
     {
         foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted))
         {
             var size = RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster.Players;
-            if (raid.Registered.Count < size && random.Chance(RaidTable.Shared.Seeded.ChancePercent)
-                && seeded.FirstOrDefault(member => raids.RaidOf(member.Account) is null) is { } member)
+            var byPlayer = !seeded.Any(member => member.Account == raid.Creator);
+            var wanted = byPlayer ? size - raid.Registered.Count : random.Chance(RaidTable.Shared.Seeded.ChancePercent) ? 1 : 0;
+            foreach (var member in seeded.Where(member => raids.RaidOf(member.Account) is null).Take(Math.Max(0, Math.Min(wanted, size - raid.Registered.Count))))
             {
                 raid.Registered.Add(member.Account);
             }
@@ -143,19 +161,20 @@ internal static class SeededRaiders
     }
 
     /// <summary>Each seeded participant with a try left may fight a free room that it can reach.</summary>
-    private static void Fight(RaidSeat seat, GuildRaid raid, DateTime round)
+    private static void Fight(Account account, GuildRaids raids, GuildRaid raid, DateTime round)
     {
-        var (table, random) = (RaidTable.Shared.Seeded, seat.Account.Random);
+        var (table, random) = (RaidTable.Shared.Seeded, account.Random);
         var tries = RaidTable.Shared.Rules.Tries;
         foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.Life > 0 && participant.Fights < tries))
         {
-            if (!IsSeeded(seat.Account, participant.Account) || raid.IsFinished || !random.Chance(table.ChancePercent))
+            if (!IsSeeded(account, participant.Account) || raid.IsFinished || !random.Chance(table.ChancePercent))
             {
                 continue;
             }
 
+            var steps = StepsToBoss(raid);
             var open = raid.Rooms.Where(room => !room.IsCleared && room.InsideAt(round) == 0 && RoomLife.IsReachable(raid, room))
-                .OrderBy(room => room.Kind == RoomMap.Boss ? 1 : 0).ThenBy(room => room.Number).FirstOrDefault();
+                .OrderBy(room => steps.GetValueOrDefault(room.Number, int.MaxValue)).ThenBy(room => room.Number).FirstOrDefault();
             if (open is null)
             {
                 return;
@@ -166,15 +185,32 @@ internal static class SeededRaiders
             var after = Math.Max(0, open.LifePercent - taken);
             var died = random.Chance(table.DiePercent);
             var damage = (open.LifePercent - after) / 100 * RoomVitality(raid, open);
-            var fight = RoomLife.Hit(seat.Raids, raid, open, participant, new RoomLife.Report(died ? 0 : (float)random.Between(30, 100), (float)after, damage, 0), round);
-            WeeklyQuests.CountGuild(seat.Raids, WeeklyQuestRow.Fights, 1);
+            var fight = RoomLife.Hit(raids, raid, open, participant, new RoomLife.Report(died ? 0 : (float)random.Between(30, 100), (float)after, damage, 0), round);
+            WeeklyQuests.CountGuild(raids, WeeklyQuestRow.Fights, 1);
             if (fight.ClearedRoom)
             {
-                WeeklyQuests.CountGuild(seat.Raids, WeeklyQuestRow.RoomsCleared, 1);
+                WeeklyQuests.CountGuild(raids, WeeklyQuestRow.RoomsCleared, 1);
             }
 
-            RoomLife.WinIfBeaten(seat.Account, seat.Raids, raid);
+            RoomLife.WinIfBeaten(account, raids, raid);
         }
+    }
+
+    /// <summary>How many rooms each room lies from the boss's: the seeded fight their way towards it.</summary>
+    private static Dictionary<int, int> StepsToBoss(GuildRaid raid)
+    {
+        var steps = raid.Rooms.Where(room => room.Kind == RoomMap.Boss).ToDictionary(room => room.Number, _ => 0);
+        var next = new Queue<int>(steps.Keys);
+        while (next.TryDequeue(out var number))
+        {
+            foreach (var neighbour in raid.Rooms.Single(room => room.Number == number).Neighbours.Where(neighbour => !steps.ContainsKey(neighbour)))
+            {
+                steps[neighbour] = steps[number] + 1;
+                next.Enqueue(neighbour);
+            }
+        }
+
+        return steps;
     }
 
     /// <summary>A room's yokai's whole life, as the room's kind and the cluster's level make it.</summary>

@@ -8,11 +8,12 @@ public class ModeFightTests
     public static TheoryData<DungeonType> Modes =>
     [
         DungeonType.CampaignHard, DungeonType.Cursed, DungeonType.NewCursed, DungeonType.CursedRift, DungeonType.Event,
-        DungeonType.Banshee, DungeonType.EventFestivity, DungeonType.RaidBoss,
+        DungeonType.Banshee, DungeonType.EventFestivity,
     ];
 
     // The demon boss brings in its own boss at its share of life; its timed fights, won, lost and timed out, are journeys
-    // of their own against the server's boss.
+    // of their own against the server's boss. A raid room's fight begins with the server's hold on the room and its life
+    // left, so it is fought in its own tests and journeys, against an answering server.
 
     [Theory]
     [MemberData(nameof(Modes))]

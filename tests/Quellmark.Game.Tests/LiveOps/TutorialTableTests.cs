@@ -13,8 +13,7 @@ public sealed class TutorialTableTests
         var (onboarding, pointers) = (OnboardingController.instance, OnboardingController.instance.PHC);
         OnBoardingState[] stepless =
         [
-            OnBoardingState.SenseiCombat, OnBoardingState.Register, OnBoardingState.DojoTutorial, OnBoardingState.LoopDungeon,
-            OnBoardingState.None,
+            OnBoardingState.SenseiCombat, OnBoardingState.Register, OnBoardingState.LoopDungeon, OnBoardingState.None,
         ];
         Assert.All(Enum.GetValues<OnBoardingState>(), state =>
             Assert.Equal(stepless.Contains(state), TutorialTable.Of(state).Steps.Length == 0));

@@ -4,6 +4,14 @@ public sealed class ReforgeRuleTests
 {
     private const int Precision = 4, Dexterity = 5;
 
+    /// <summary>A base stat and its magic extra are told apart, as the armory and the dye screen tell them.</summary>
+    [Fact]
+    public void Every_stat_that_a_reroll_can_give_has_a_name_of_its_own()
+    {
+        var names = ReforgeStat.All.Select(stat => stat.NameKey).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(150, 112, 188)]
     [InlineData(154, 115, 192)]

@@ -41,6 +41,11 @@ public sealed class SettingsJourneys
         game.Tap("Settings_Redeem");
         game.Answer("nonsense");
         game.Dismiss("Settings_Warning_CodeExpired");
+        // The refused code waits in its field, which takes typing again without a tap.
+        game.Wait(0.5f);
+        game.World.Activate();
+        var field = game.Shown.OfType<TextInput>().Single();
+        Assert.Equal(("nonsense", true), (field.Text, field.HasFocus));
         // Enter pressed twice, as an impatient player does, sends the code once; the header counts what it brought.
         game.Answer("quellmark");
         game.Press(Key.Enter);

@@ -63,13 +63,13 @@ public sealed class LobbyJourneys
     public void ANewDayGreetsOnlyWithWhatIsBuiltBestFirstAndOnlyOnce()
     {
         using var game = GameSession.SignedIn(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 3);
-        game.ShowsInvitations = true;
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
         game.Backend.Clock.Advance(TimeSpan.FromDays(1));
         game.Start().WaitForScene(GameScenes.Lobby);
 
-        // The starter pack, which greets at every login of a new player's first days, is closed as it comes.
-        string[] greetings = ["Calendar_Title", "FirstPurchase_Title", "SayaPopup_Title"];
-        foreach (var (greeting, leave) in greetings.Zip(["Day4", "FirstPurchaseController > Close", "Escape"]))
+        // The starter pack greets at every login of a new player's first days, the first-purchase demon once a day.
+        string[] greetings = ["Calendar_Title", "InitialOffer_Title", "FirstPurchase_Title", "SayaPopup_Title"];
+        foreach (var (greeting, leave) in greetings.Zip(["Day4", "InitialOfferIAP > Close", "FirstPurchaseController > Close", "Escape"]))
         {
             game.WaitFor(greeting);
             Assert.Equal([greeting], greetings.Where(game.Sees));
@@ -87,6 +87,7 @@ public sealed class LobbyJourneys
         }
 
         game.WaitUntil(() => game.CanTap("Play") && PopUpController.instance.PopUpList.Count == 0, what: "the home page");
+        game.ReadsOffers = false;
         // The battle pass's offer, left out of a sign-in already full, greets at the next one, and once.
         game.RestartInLobby(TimeSpan.FromHours(1)).Wait(2);
         Assert.False(game.Sees("SayaPopup_Title"));

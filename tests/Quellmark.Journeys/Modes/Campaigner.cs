@@ -55,6 +55,7 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
 
             game.WaitUntil(() => !game.IsLoading);
             game.Wait(0.3f);
+            game.CloseOffers();
             if (!eyes.MoveOn())
             {
                 GetOn();

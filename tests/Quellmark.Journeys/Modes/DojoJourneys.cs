@@ -57,6 +57,43 @@ public sealed class DojoJourneys
         Assert.True(defender.Sees("DojoLogRow0 > DojoLogAvenged"));
         Assert.False(defender.Sees("DojoLogRow0 > DojoRevenge"));
         defender.Shot("avenged");
+
+        // Both stand in the dojo's ranking, among the seeded players.
+        defender.Tap("BattleLogController > Close");
+        defender.Tap("Dojo_Tab_Ranking");
+        defender.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        Assert.Contains(ranking.DojoList, entry => entry.isYourPosition);
+        Assert.Contains(ranking.DojoList, entry => (long)entry.ID == attacker.Account.Id);
+        defender.Shot("ranking");
+    }
+
+    /// <summary>
+    /// The dojo's lesson, due from level 22: Daiko's words, then pointers to the masters, the first master and the fight;
+    /// after the master's duel the dojo comes back on its masters.
+    /// </summary>
+    [Journey("dojo-lesson")]
+    public void The_dojo_lesson_leads_to_a_masters_fight_and_the_dojo_comes_back_on_the_masters()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Tutorials>().Pending.Add((int)DueTutorial.Dojo));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.ReadDialogue();
+        foreach (var pointer in new[] { "PressHere_Dojo_1", "PressHere_Dojo_2", "PressHere_Dojo_3" })
+        {
+            game.WaitFor(pointer);
+            game.Shot(pointer);
+            game.Tap("Pointer");
+        }
+
+        game.PlayRun(until: () => game.Sees("DojoResultContinue"));
+        Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
+        Assert.DoesNotContain((int)DueTutorial.Dojo, game.Account.Read(account => account.Get<Server.Tutorials>().Pending));
+        game.Shot("master-result");
+        game.Tap("DojoResultContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("DojoMaster0");
+        Assert.True(CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().InNPC);
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
@@ -65,7 +102,7 @@ public sealed class DojoJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         OpenDojo(game);
-        game.Account.Edit(account => account.Get<DojoStanding>().Energy = 0);
+        game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("RefusalPopup");
@@ -77,6 +114,19 @@ public sealed class DojoJourneys
         Assert.True(game.Sees("DojoFightView"));
         game.Tap("NewDojoPVPScreen > Back");
         Assert.True(game.Sees("DojoRival0"));
+
+        // Once the game knows the energy is spent, FIGHT offers energy for magatamas, and the bought energy fights.
+        game.RestartInLobby();
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("BuyDojoEnergy");
+        game.Shot("no-energy");
+        game.Tap("BuyDojoEnergy");
+        game.Wait(1);
+        Assert.True(DataManager.instance.loginModel.pvp_energy > 0);
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
     }
 
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)

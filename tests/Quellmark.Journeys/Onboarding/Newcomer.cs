@@ -91,6 +91,8 @@ internal sealed class Newcomer(GameSession game)
 
     private void Move()
     {
+        // He buys nothing: an offer that comes his way is closed.
+        game.CloseOffers();
         if (Onboarding.PHC.Step is Point { IsHeld: true } && game.CanTap("Pointer"))
         {
             Notice("Pointer");

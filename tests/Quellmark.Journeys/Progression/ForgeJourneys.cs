@@ -18,7 +18,10 @@ public sealed class ForgeJourneys
         game.OpenForge();
         var picked = game.ForgeCells.Take(3).ToList();
         var before = Held(game);
+        Assert.True(ParticlesPlayer.instance!.IsPlaying("FireForge"));
         picked.ForEach(id => game.Tap($"ForgeController > Piece{id}"));
+        // The fire burns where a chosen piece's stats stand: it rests while they show.
+        Assert.False(ParticlesPlayer.instance!.IsPlaying("FireForge"));
         game.Tap($"ForgeController > Piece{picked[0]}");
         game.Tap($"ForgeController > Piece{picked[0]}");
         var promised = Forge.ListBars.Select(bar => bar.Count.TotalFragment + bar.Count.UpFragments).ToList();

@@ -81,6 +81,94 @@ public sealed class RaidJourneys
         member.Tap("Close");
     }
 
+    /// <summary>
+    /// A raid that the guild won: its results list the members by damage, and its claim pays once. Only the claim paid now
+    /// flies its gems; the second says why.
+    /// </summary>
+    [Journey("raid-claim-once")]
+    public void A_won_raids_results_pay_their_claim_once_and_a_second_claim_says_why()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(leader, members);
+        foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
+        {
+            Clear(member, raid, room);
+        }
+
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap($"RaidCluster{SmallMine}");
+        leader.Tap($"Raid{raid}");
+        leader.WaitFor("RaidBoss_Result_RaidWon");
+        leader.Tap("RaidClaim");
+        leader.Wait(1.5f);
+        leader.Tap("RaidClaim");
+        leader.WaitFor("RaidBoss_Claim_Already");
+        leader.Shot("claimed");
+        Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
+    }
+
+    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
+    [Journey("raid-surrender-refused")]
+    public void A_refused_surrender_says_why_and_leaves_the_map()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var raid = FieldSmallRaid(leader);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+
+        leader.Tap("RaidSurrender");
+        leader.Tap("RaidConfirmSurrender");
+        leader.Wait(1);
+        leader.Shot("refused");
+        Assert.True(leader.Sees("RaidBoss_Warning_Surrender_3") || leader.Sees("RaidBoss_Warning_Surrender_5"));
+        Assert.False(leader.Sees("Connection_Text"));
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
+
+        // The map's guild button opens the guild, not the forge.
+        leader.Wait(3);
+        leader.Tap("RaidOpenGuild");
+        leader.Wait(1);
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<NewLobbyGuildController>() is { Root.ActiveInHierarchy: true });
+    }
+
+    /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
+    private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
+    {
+        var guild = Found(leader.Account);
+        var members = Enumerable.Range(0, 4).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
+        joined?.AddRange(members);
+        members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
+        leader.Account.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
+        {
+            id_raid_boss = raid,
+            id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
+        });
+        return raid;
+    }
+
+    /// <summary>A member enters a room and reports its enemy beaten, on the server's side.</summary>
+    private static void Clear(TestClient member, int raid, int number)
+    {
+        var room = member.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == number).id;
+        member.Post<StartFightClanRaidBossRoomModel>("start_fight_clan_raid_boss_room.php", new { id_raid_boss = raid, id_clan_raid_boss_room = room });
+        member.Post<FinishFightClanRaidBossRoomModel>("finish_fight_clan_raid_boss_room.php", new FinishFightClanRaidBossRoomPostModel
+        {
+            id_raid_boss = raid,
+            id_clan_raid_boss_room = room,
+            boss_hp = 0,
+            damage_done = 20_000,
+            user_life_percentage = 80,
+        });
+    }
+
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
     private static float FightRoom(GameSession game, int room)
     {

@@ -90,6 +90,23 @@ public sealed class DojoFightTests : IDisposable
     }
 
     [Fact]
+    public void A_fight_left_without_its_report_is_lost_when_the_next_one_starts()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(1000);
+        var (rival, isBot) = player.Dojo().FirstRival();
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        _backend.Clock.Advance(Table.Fight.Reportable + TimeSpan.FromMinutes(1));
+        Assert.Contains("past its time", player.Refused(Finish, new { id_user_rival = rival, is_win = 1, is_bot = isBot }));
+
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        var standing = player.Read(account => account.Get<DojoStanding>());
+        Assert.Equal((1, 0), (standing.FightsToday, standing.Streak));
+        Assert.True(standing.Points < 1000);
+        Assert.Equal(1, standing.Set.Single(seat => seat.Id == (long)rival).Wins);
+    }
+
+    [Fact]
     public void A_real_win_is_judged_once_and_its_resend_is_answered_alike()
     {
         var player = _backend.Prepare(Prepared.Veteran);

@@ -32,6 +32,19 @@ public sealed class QuestTests : IDisposable
         _player.Refused(ClaimQuests, Naming(2));
     }
 
+    /// <summary>Claiming all with no quest finished still takes the day's omamoris, once; naming nothing alone is refused.</summary>
+    [Fact]
+    public void ClaimingAllWithNoQuestFinishedTakesOnlyTheDaysOmamoris()
+    {
+        _player.Refused(ClaimQuests, Naming());
+        var omamoris = _player.Count(Goods.Omamoris);
+        _player.Post<ClaimQuestSystemRewardsModel>(ClaimQuests, new ClaimQuestSystemRewardsPostModel { is_all = 1 });
+        var paid = _player.Count(Goods.Omamoris);
+        Assert.True(paid >= omamoris);
+        _player.Post<ClaimQuestSystemRewardsModel>(ClaimQuests, new ClaimQuestSystemRewardsPostModel { is_all = 1 });
+        Assert.Equal(paid, _player.Count(Goods.Omamoris));
+    }
+
     [Theory]
     [InlineData(23, 1, 1)]
     [InlineData(24, 0, 1)]

@@ -130,6 +130,17 @@ public sealed class RaidSupportTests : IDisposable
         var board = stranger.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").top_ten_clan_list.Single(row => row.id == _guild.Id);
         Assert.Equal(cleansed, board.corruption);
         Assert.True(board.points > 0);
+
+        // A new season starts every guild afresh and keeps the last one's best.
+        var season = ranking.current_raid_boss_island_season;
+        _backend.Clock.Advance(DateTime.Parse(season.end_timestamp, System.Globalization.CultureInfo.InvariantCulture) - _backend.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromHours(1));
+        var next = stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php");
+        Assert.DoesNotContain(next.top_clan_raid_boss_total_corruption_cleaned_list, row => row.id_clan == (uint)_guild.Id);
+        var fame = next.raid_boss_hall_of_fame_list.Single(row => row.id_clan == (uint)_guild.Id);
+        Assert.Equal(cleansed, fame.total_corruption_cleaned);
+        Assert.Contains(stranger.Login().clan_last_raid_boss_hall_of_fame_list, row => row.id_clan == _guild.Id && row.pos == fame.pos);
+        Assert.Equal(0u, _guild.Leader.Login().clan_raid_boss_island_season.corruption);
+        Assert.Empty(_guild.Leader.Login().clan_raid_boss_island_list);
     }
 
     /// <summary>The members' omamoris and the island's supplies run out over many raids; a test refills them.</summary>

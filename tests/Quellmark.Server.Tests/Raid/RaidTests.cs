@@ -71,6 +71,23 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_member_who_leaves_the_guild_leaves_its_recruiting_raids_and_a_leaving_creator_takes_the_raid_along()
+    {
+        _guild.Open();
+        var (member, veteran) = (_guild.Members[1], _guild.Members[2]);
+        _guild.SetRole(veteran, GuildRole.Veteran);
+        var raid = _guild.Recruit(size: 2);
+        Assert.Equal(RaidCodes.Accepted, veteran.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).error_code);
+
+        Assert.Equal(1, member.Post<ExitClanModel>("exit_clan.php").code);
+        Assert.Equal(1, veteran.Post<ExitClanModel>("exit_clan.php").code);
+
+        var pending = _guild.Leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
+        Assert.Equal([_guild.Leader.Id], pending.pending_user_clan_raid_boss_list.Select(row => (long)row.id_user));
+        Assert.Equal([raid], _guild.Leader.Post<GetRaidBossListModel>(List).raid_boss_list.Select(row => row.id));
+    }
+
+    [Fact]
     public void The_creator_starts_with_exactly_the_cluster_size_chosen_among_the_registered()
     {
         _guild.Open();

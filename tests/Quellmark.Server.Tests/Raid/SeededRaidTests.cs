@@ -27,7 +27,7 @@ public sealed class SeededRaidTests : IDisposable
 
         guild.Open();
         var raid = leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
-        _backend.Clock.Advance(TimeSpan.FromHours(12));
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
         var pending = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
         Assert.Equal(5, pending.pending_user_clan_raid_boss_list.Count);
         var lineUp = pending.pending_user_clan_raid_boss_list.Where(member => member.id_user != leader.Id).Select(member => member.id_user).ToList();
@@ -68,6 +68,20 @@ public sealed class SeededRaidTests : IDisposable
         Assert.Contains(map.user_raid_boss_list, member => member.id_user == player.Id);
         Assert.Equal(raid.max_players, map.user_raid_boss_list.Count);
         Assert.NotEmpty(map.clan_raid_boss_room.SelectMany(room => room.user_clan_raid_boss_room));
-        Assert.Equal((ushort)raid.id, player.Login().id_raid_boss_that_is_inside);
+        Assert.True(player.Post<GetRaidBossModel>(Map, new { id_raid_boss = raid.id }).clan_raid_boss.is_started);
+    }
+
+    [Fact]
+    public void The_seeded_guilds_raid_on_their_own_and_climb_the_corruption_ranking()
+    {
+        var player = _backend.Prepare();
+        player.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php");
+        _backend.Clock.Advance(TimeSpan.FromDays(4));
+        var ranking = player.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php");
+        var seeded = SeededWorld.Table.Guilds.Select(guild => guild.Name).ToList();
+        Assert.NotEmpty(ranking.top_clan_raid_boss_total_corruption_cleaned_list);
+        Assert.All(ranking.top_clan_raid_boss_total_corruption_cleaned_list, row => Assert.Contains(row.clan_name, seeded));
+        Assert.True(ranking.top_clan_raid_boss_total_corruption_cleaned_list.Select(row => row.total_corruption_cleaned).SequenceEqual(
+            ranking.top_clan_raid_boss_total_corruption_cleaned_list.Select(row => row.total_corruption_cleaned).OrderDescending()));
     }
 }

@@ -16,6 +16,7 @@ internal static class BenchCommand
         ["cursed openings"] = OpeningBench.RunCursed,
         ["cluster openings"] = OpeningBench.RunClusters,
         ["daily openings"] = OpeningBench.RunDaily,
+        ["offer openings"] = OpeningBench.RunOffers,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

@@ -59,11 +59,8 @@ public sealed partial class SettingsController : View
 
     private static void RedeemCode() => Canvas.ShowInsertTextPopupScreen(InsertTextPopupType.REDEEM_CODE);
 
-    private static void RefuseCode(string reasonKey)
-    {
-        Canvas.Dialog<InsertTextPopupController>().ClearInputField();
-        Inform(reasonKey);
-    }
+    /// <summary>The code stays in its field, to be mended and sent again once the reason is read.</summary>
+    private static void RefuseCode(string reasonKey) => Inform(reasonKey);
 
     private void OpenSelectPortrait() => SelectPortrait.SetActive(true);
 

@@ -46,6 +46,8 @@ public sealed class BundleCustomizablePopUp : View
 
     public IReadOnlyList<BundleElement> Choices => _list_bundle_generated;
 
+    public string ChosenName => _text_name.Text;
+
     public static string GetNameByIDSET(int set) =>
         Sets.TryGetValue(set, out var known) ? known.Title : Loc.Text("BundleCustomization_EquipmentText_Title_set0");
 

@@ -10,7 +10,7 @@ public sealed class FirstPurchaseController : View
     private const float ClaimLockSeconds = 0.25f;
 
     private readonly Picture _image_demon = new Picture().Size(520), _icon_element = new Picture().Size(64);
-    private readonly Label _name_oni = new(Styles.Title), _name_ultimate = new(Styles.Button), _textpassive = new(Styles.Caption);
+    private readonly Label _name_oni = new(Styles.InkTitle), _name_ultimate = new(Styles.Button), _textpassive = new(Styles.InkCaption);
     private readonly ButtonRewardVIP _portrait_oni = new(150);
     private Widget ButtonReclaim = null!, ButtonProceed = null!;
     private OniModel _oni = new();
@@ -77,10 +77,9 @@ public sealed class FirstPurchaseController : View
             new Widget(
                 Sunburst.Of(780),
                 _image_demon.At(Anchor.Top, 0, -10),
-                new Column(6, _portrait_oni.Root, new Row(8, _icon_element, _name_oni)).Float(Anchor.BottomLeft, 24, 20),
                 Kit.Button("FirstPurchase_Ultimate", ShowUltimateDebug, ButtonLook.Secondary).Named("WatchUltimate").Float(Anchor.BottomRight, -20, 20))
             { Clips = true, ClipRadius = 24 }.Size(780, 560).Skinned(Skins.Night),
-            _name_ultimate,
+            new Row(16, _portrait_oni.Root, new Column(4, new Row(8, _icon_element, _name_oni), _name_ultimate)),
             _textpassive.Wide(740),
             new Label(Styles.InkBody, "FirstPurchase_Text").Wide(740),
             new Widget(

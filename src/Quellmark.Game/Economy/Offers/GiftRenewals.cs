@@ -11,11 +11,11 @@ public static class GiftRenewals
         return now < today ? today : today.AddDays(1);
     }
 
-    /// <summary>The first renewal of this month not earlier than now, else the first of next month's.</summary>
+    /// <summary>The first renewal of this month still to come, else the first of next month's; one at this very moment has come.</summary>
     public static DateTime NextBiWeekly(DateTime now)
     {
         var month = new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc);
-        return RenewalsOf(month).Concat(RenewalsOf(month.AddMonths(1))).FirstOrDefault(renewal => renewal >= now, now);
+        return RenewalsOf(month).Concat(RenewalsOf(month.AddMonths(1))).FirstOrDefault(renewal => renewal > now, now);
     }
 
     /// <summary>The second and fourth Monday of a month, at the reset hour.</summary>

@@ -8,7 +8,6 @@ public sealed partial class ManageDemonController(ContractController screen) : V
 {
     private const float RowDelay = 0.005f;
 
-    private readonly SearchDemonController _popup_search = new();
     private Routine? _filling;
 
     public WorkersMissionsModel _workers { get; private set; } = new();
@@ -82,7 +81,7 @@ public sealed partial class ManageDemonController(ContractController screen) : V
 
     public void OpenRewards() => screen.OpenRewards(_workers);
 
-    public void OpenSearch() => _popup_search.SetPurchase(ElementType);
+    public void OpenSearch() => PopUpRefs.instance.Get<SearchDemonController>().SetPurchase(ElementType);
 
     protected override void OnShow()
     {

@@ -19,6 +19,7 @@ public sealed class InsertTextPopupController : View
     private PopupFrame _frame = null!;
     private Label msgText = null!;
     private TextInput inputField = null!;
+    private bool _wasCovered;
 
     public void Init(InsertTextPopupType type)
     {
@@ -65,6 +66,14 @@ public sealed class InsertTextPopupController : View
 
     protected override void OnFrame()
     {
+        // Back from a refusal's notice, which took the focus, the field takes typing again at once.
+        if (_wasCovered && !_frame.IsCovered && !inputField.HasFocus)
+        {
+            inputField.Focus();
+        }
+
+        _wasCovered = _frame.IsCovered;
+
         if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsWaiting)
         {
             Cancel();

@@ -27,6 +27,7 @@ public sealed partial class PopUpController
         [PopUpType.EventChristhmas] = _ => new FestivityOfferPopup(),
         [PopUpType.SpecialGiftPersonalized] = _ => new PersonalizableOfferController(),
         [PopUpType.CustomBundle] = _ => new CustomBundleOffer(),
+        [PopUpType.PopUpOffer] = _ => new SpecialPackOfferPopup(),
         [PopUpType.TemporalOffer] = _ => new TemporalofferController(),
     };
 

@@ -60,6 +60,11 @@ public sealed partial class PreviewScreen : View
             case Origin.DemonBossRanking:
                 Lobby.Canvas<NewDemonBossScreen>().SetActive(true);
                 break;
+            case Origin.DojoRanking:
+                var dojo = Lobby.Canvas<NewDojoPVPScreen>();
+                dojo.FromPreview = true;
+                dojo.SetActive(true);
+                break;
             case Origin.CursedRiftRanking:
                 Lobby.Canvas<CursedRiftController>().SetActive(true);
                 break;

@@ -43,5 +43,8 @@ public static class LoginGallery
         Show("error", () => queue.ShowRequestError($"{Loc.Format("Connection_ErrorCode", 1)} {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
         Show("refused", () => queue.PopUpRefusal.Show(Loc.Format("Refusal_Code", 9), RefusalWay.Back), queue.PopUpRefusal.GoBack);
         Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
+        Show("cut-runs", () => queue.ActivatePopUp(PopUpType.CutRuns, Loc.Text("CutRuns_Title"), string.Join("\n\n",
+            Loc.Format("CutRuns_HardCampaign", 7), Loc.Text("CutRuns_InkDungeon"),
+            Loc.Format("CutRuns_Summon", $"Kappa, {Loc.Format("CutRuns_Essence", Loc.Number(300))}")), 4), queue.CloseAll);
     }
 }

@@ -86,6 +86,13 @@ public static class CursedGallery
             Chained = true,
             ChainStart = 4,
         });
+        game.WaitFor("Resume");
+        game.Wait(0.5f);
+        page.Screen(game, "resume");
+        game.Tap("ResumeGiveUp");
+        game.Wait(0.5f);
+        page.Screen(game, "give-up");
+        game.Escape();
         game.Tap("Resume");
         game.WaitForScene(GameScenes.Dungeon).Wait(2);
         page.Screen(game, "floor");

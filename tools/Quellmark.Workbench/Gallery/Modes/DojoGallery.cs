@@ -30,6 +30,36 @@ public static class DojoGallery
         Show(page, game, "masters-locked", "DojoDifficulty3");
     }
 
+    /// <summary>The ranking from the server's own players, seeded and real: the league, the top and the season.</summary>
+    [Gallery("dojo/ranking")]
+    public static void Ranking(Page page)
+    {
+        using (var unranked = GameSession.InLobby(Prepared.Veteran))
+        {
+            OpenRanking(page, unranked, "not-ranked");
+        }
+
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Quellmark.Server.Dojo.DojoStanding>().Points = 1500);
+        OpenRanking(page, game, "league");
+        Show(page, game, "top", "DojoRankingTop");
+        Show(page, game, "season", "DojoRankingSeason");
+    }
+
+    private static void OpenRanking(Page page, GameSession game, string title)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.WaitFor("DojoRival0");
+        game.Wait(1);
+        if (game.Sees("DojoClaimWeekly"))
+        {
+            game.Tap("DojoClaimWeekly");
+            game.Tap("CloseReward");
+        }
+
+        Show(page, game, title, "Dojo_Tab_Ranking");
+    }
+
     [Gallery("dojo/notices")]
     public static void Notices(Page page)
     {
@@ -76,6 +106,8 @@ public static class DojoGallery
         Stand(list);
         var data = DataManager.instance;
         data.UpdateListPlayers();
+        // The result stands over the mat in a fight; here nothing of the lobby is under it.
+        CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         var result = new RewardScreenDojo();
         World.Current.SceneRoot.AddObject(result);
 

@@ -1,19 +1,21 @@
 namespace Quellmark.Workbench;
 
-/// <summary>The offers' popups as the queue shows them, and the shop's page of timed offers.</summary>
+/// <summary>The offers' popups as the queue shows them, the shop's offer pages and the lobby's offer buttons, on the
+/// server's own catalogue.</summary>
 public static class OffersGallery
 {
     [Gallery("offers/popups")]
     public static void Popups(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("InitialOfferIAP > Close");
-        OfferSamples.Hold(OfferSamples.Timed(31, 3, Loc.Text("TemporalIAP_Temporal")));
+        game.ReadsOffers = true;
         var queue = PopUpController.instance;
-        queue.ActivateTemporalOffer(31, (int)TypePurchaseTemporalMetric.Lobby);
+        queue.CloseAll();
+        var offer = ScrollTemporalIAPController.Running().First();
+        queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
         Shoot(game, page, "BuyTimedOffer", "timed");
         queue.CloseOfferTemporalIAP();
-        queue.ActivateTemporalOffer(31, (int)TypePurchaseTemporalMetric.Dojo_NoButton_10);
+        queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Dojo_NoButton_10);
         Shoot(game, page, "BuyTimedOffer", "timed-flash");
         game.Tap("Close");
         queue.OpenFirstP();
@@ -25,25 +27,20 @@ public static class OffersGallery
         queue.OpenFestivityOffer();
         Shoot(game, page, "GoToFestivity", "festivity");
         game.Tap("Close");
-    }
-
-    [Gallery("offers/starter")]
-    public static void Starter(Page page)
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        DataManager.instance.loginModel.register_date = OfferSamples.Stamp(TimeSpan.FromHours(-53));
-        OfferSamples.Hold(OfferSamples.Starter());
-        PopUpController.instance.OpenInitialOffer();
-        Shoot(game, page, "BuyStarter", "popup");
+        queue.OpenSpecialPackOffer();
+        Shoot(game, page, "SpecialPackPopupBanner", "special-pack");
+        game.Tap("Close");
+        queue.OpenInitialOffer();
+        Shoot(game, page, "BuyStarter", "starter");
+        game.Tap("Close");
+        CanvasLobbyController.instance.OpenIAPTemporalOfferWithScroll();
+        Shoot(game, page, "BuyTimedOffer", "timed-list");
     }
 
     [Gallery("offers/special-offers")]
     public static void SpecialOffers(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OfferSamples.Hold(
-            OfferSamples.Timed(31, 3, Loc.Text("TemporalIAP_Temporal")), OfferSamples.Timed(32, 6, Loc.Text("TemporalIAP_Flash"), bought: 3),
-            OfferSamples.Timed(33, 12, Loc.Text("SpecialOffer_Value")));
         game.Tap("Magatama > Plus");
         game.Tap("NewPurchase_Footer_1");
         game.WaitFor("Price");
@@ -59,7 +56,6 @@ public static class OffersGallery
     public static void Bundles(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OfferSamples.HoldBundles(OfferSamples.Bundle(1, 19.99f), OfferSamples.Bundle(2, 39.99f));
         game.Tap("Magatama > Plus");
         game.Tap("NewPurchase_Footer_1");
         game.Tap("BundleIcon");
@@ -73,13 +69,6 @@ public static class OffersGallery
         game.Tap("BundleChoice");
         game.Wait(1);
         page.Screen(game, "picker-chosen");
-        game.Tap("BundleContinue");
-        game.Wait(1);
-        game.Tap("BundleChoice");
-        game.Tap("BundleContinue");
-        game.Wait(1);
-        game.Tap("BundleChoice");
-        game.WaitFor("BundleConfirm");
         game.Tap("BundleConfirm");
         game.WaitFor("BuyBundle");
         game.Wait(1);
@@ -90,7 +79,7 @@ public static class OffersGallery
     public static void CustomBundle(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OfferSamples.HoldBundles(OfferSamples.Bundle(8, 9.99f, 7200), OfferSamples.Bundle(9, 29.99f, 7200), OfferSamples.Bundle(10, 79.99f, 7200));
+        game.ReadsOffers = true;
         (DataManager.instance.loginModel.money_spent, DataManager.instance.loginModel.level) = (250, 60);
         DataManager.instance.CheckOfferCustomBundle();
         PopUpController.instance.OpenCustomBundle();
@@ -99,9 +88,69 @@ public static class OffersGallery
         game.Wait(1);
         page.Screen(game, "smaller");
         game.Tap("Close");
+    }
+
+    [Gallery("offers/gifts")]
+    public static void Gifts(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_2");
+        game.Wait(2);
+        page.Screen(game, "keys");
+        game.Tap("ChooseKey");
+        game.WaitFor("ConfirmKey");
+        game.Tap("Key3");
+        game.Wait(1);
+        page.Screen(game, "key-chooser");
+        game.Tap("ConfirmKey");
+        game.Tap("AllDay");
+        game.WaitFor("BuyAllDay");
+        game.Wait(1);
+        page.Screen(game, "all-day");
+        game.Tap("Close");
+        game.Tap("GiftTab1");
+        game.Wait(2);
+        page.Screen(game, "daily");
+        game.Tap("GiftTab2");
+        game.Wait(2);
+        page.Screen(game, "bi-weekly");
+    }
+
+    [Gallery("offers/act-pack")]
+    public static void ActPack(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_4");
+        game.WaitFor("BuyActPack");
+        game.Wait(2);
+        page.Screen(game, "page");
+        game.Tap("BuyActPack");
+        game.WaitFor("ConfirmActPack");
+        game.Wait(1);
+        page.Screen(game, "confirm");
+    }
+
+    /// <summary>The lobby's offer buttons as they stand, and all six kinds side by side.</summary>
+    [Gallery("offers/carousel")]
+    public static void Carousel(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Wait(1);
+        page.Screen(game, "lobby");
+        DataManager.instance.CheckOfferCustomBundle();
         CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
         game.Wait(1);
-        page.Screen(game, "lobby-cell");
+        page.Screen(game, "with-bundle");
+    }
+
+    [Gallery("offers/demon-search")]
+    public static void DemonSearch(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        PopUpRefs.instance.Get<SearchDemonController>().SetPurchase(2);
+        Shoot(game, page, "GoToAltar", "popup");
     }
 
     private static void Shoot(GameSession game, Page page, string waitFor, string title)

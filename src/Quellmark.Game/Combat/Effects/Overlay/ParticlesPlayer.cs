@@ -30,6 +30,9 @@ public sealed class ParticlesPlayer : View
 
     public void Hide(string name) => _named.GetValueOrDefault(name)?.Clear();
 
+    /// <summary>Whether the one effect of this name is playing now.</summary>
+    public bool IsPlaying(string name) => _named.GetValueOrDefault(name) is { IsPlaying: true };
+
     public void Burst(string name, Vector3 pos) => Make(name, pos).DestroyWhenDone = true;
 
     public void Scatter(int count, Vector3 pos)

@@ -18,8 +18,9 @@ public partial class PVPBot : Bot
     public float ExtraPercentageBlockStrong, ExtraPercentageBlockMedium, ExtraPercentageBlockFast;
     public int MediumAttackReceived, MediumAttackBlocked, FastAttackReceived, FastAttackBlocked, StrongAttackReceived, StrongAttackBlocked;
 
-    /// <summary>The demon flag that the rival carries, when its player holds one.</summary>
+    /// <summary>The demon flag that the rival carries, when its player holds one, and where on its back it hangs.</summary>
     public List<GameObject> _Demon_flagsPlayer = [];
+    public GameObject? Position_invoke_demon_flagPlayer;
 
     private const float ArenaSeconds = CombatGameController.ArenaSeconds;
 
@@ -136,7 +137,8 @@ public partial class PVPBot : Bot
         var flag = Store.GetTypeDemonFlag(Store.IDRivalPVPDojo, Store.IDClanPVPDojo);
         if (flag != DemonFlagType.None && Database.instance._SOC._prefabs.GetDemonFlag(flag) is { } made)
         {
-            Object.AddChild(made);
+            Position_invoke_demon_flagPlayer ??= Object.Get<Puppet>()?.Carry("back", new GameObject("DemonFlag")) ?? Object;
+            Position_invoke_demon_flagPlayer.AddChild(made);
             _Demon_flagsPlayer.Add(made);
         }
     }

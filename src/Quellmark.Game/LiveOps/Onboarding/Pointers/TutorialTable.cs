@@ -88,6 +88,13 @@ public static class TutorialTable
         [OnBoardingState.DiscoverDemonBoss] = DemonBossTutorials.Discover,
 
         [OnBoardingState.RankingTutorial] = new(new Talk("Conversation1_TutorialRanking")),
+
+        // The dojo's lesson: to the masters, the first of them, and the fight, which leaves the lobby.
+        [OnBoardingState.DojoTutorial] = new(
+            new Talk("Conversation1_TutorialDojo"),
+            new Point("PressHere_Dojo_1", Named("NewDojoPVPScreen > Dojo_Tab_NonPlayers"), 0.2f),
+            new Point("PressHere_Dojo_2", Named("DojoMaster0"), 0.2f),
+            new Point("PressHere_Dojo_3", Named("DojoFightView > DojoFight"), 0) { LeavesLobby = true }),
         [OnBoardingState.CursedTutorial] = new(
             new Talk("Conversation1_TutorialCursed"),
             new Point("Pointer_CursedStart", Named("Start1"), 0.5f)),

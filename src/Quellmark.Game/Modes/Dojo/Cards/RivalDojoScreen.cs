@@ -19,7 +19,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
     private readonly IconGuild _guild = new(40);
     private readonly Label _hero_power = new(Styles.Figure.Sized(32));
     private readonly Label _points = new(Styles.Caption.Sized(26) with { Wraps = false });
-    private readonly Label _fc_name = new(Styles.SmallFigure.Sized(24).Cut);
+    private readonly Label _fc_name = new(Styles.SmallFigure.Sized(22).Cut);
     private readonly Label _dificulty = new(Styles.Caption.Sized(24).Cut with { Align = Align.Start });
     private readonly ButtonRewardVIP _reward = new(96);
     private readonly Picture _not_won = new Picture("kit/spark").Size(36).Float(Anchor.TopLeft, -6, -6);
@@ -103,10 +103,10 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
                     _username.FillWidth(),
                     _guild_row = new Row(8, _guild, _name_guild.Grow()).FillWidth(),
                     _dificulty.FillWidth().Hidden(),
-                    new Row(10, _fc_background = new Widget(_fc_name.Padded(14, 2)).Skinned(Skins.Pill), _bonus_pvp_set)).Grow(),
+                    new Row(10, _fc_background = new Widget(_fc_name.Wide(220).Padded(12, 2)).Skinned(Skins.Pill), _bonus_pvp_set)).Grow(),
                 new Column(4, new Row(6, new Picture("stats/strength").Size(40), _hero_power), _points).Wide(190),
                 _rival_coins = new Widget(_reward, _not_won).Size(100)).FillWidth());
-        _panel.FillWidth().Tall(156);
+        _panel.FillWidth();
         return onPress is null ? _panel : new Button(onPress, _panel).FillWidth();
     }
 

@@ -30,7 +30,7 @@ public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge) : Vi
     {
         var player = entry._player;
         var counter = player.FullCounter;
-        var fc = new Label(Styles.SmallFigure.Sized(24).Cut) { Text = counter?.name ?? "" }.Padded(14, 2).Skinned(Skins.Pill);
+        var fc = new Label(Styles.SmallFigure.Sized(24).Cut) { Text = counter?.name ?? "" }.Wide(250).Padded(14, 2).Skinned(Skins.Pill);
         if (counter is { id: not 0 })
         {
             fc.Color = DataManager.instance.GetColorByIDFC(counter.id);

@@ -75,8 +75,11 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 
     private void SetMaster(bool victory)
     {
-        _rivals_go.SetActive(false);
-        _no_rivals_buttons.SetActive(false);
+        foreach (var part in new[] { _rivals_go, _no_rivals_buttons, _rivals_defeat_buttons, _rivals_victory_buttons })
+        {
+            part.SetActive(false);
+        }
+
         HideAll();
         After(PointsAfter, () => _victory_points_go.SetActive(true));
         After(RewardsAfter, () => Run(InitButtons(_content, _list_rewards)));

@@ -199,7 +199,7 @@ partial class NewDojoPVPScreen
     public void OpenInspectCallback()
     {
         Data.GetPreviewdojo = false;
-        if (!IsShown || Data.gpeum is not { } reply)
+        if (!IsShown || !PreviewFromFight || Data.gpeum is not { } reply)
         {
             return;
         }

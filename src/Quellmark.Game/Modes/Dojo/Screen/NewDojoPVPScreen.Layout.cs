@@ -3,6 +3,7 @@ namespace Quellmark.Game.Modes;
 partial class NewDojoPVPScreen
 {
     private readonly HallOfFameController _hall = new();
+    private readonly RankingControllerDojo _ranking = new();
     private readonly List<RivalDojoScreen> _list_rival_dojo = [];
     private readonly Label _position_player = new(Styles.Title.Sized(52));
     private readonly Label _title_season = new(Styles.Section);
@@ -36,7 +37,6 @@ partial class NewDojoPVPScreen
         _npc = new NPCDojoController(this);
         _battle_log = new BattleLogController(this);
         _tabs = new Tabs(OpenDojoOption, "Dojo_Tab_Rivals", "Dojo_Tab_NonPlayers", "Dojo_Tab_Ranking", "Dojo_Tab_HallOfFame");
-        _tabs[Ranking].Padlock.SetActive(true);
         Widget[] body =
         [
             _tabs,
@@ -45,7 +45,7 @@ partial class NewDojoPVPScreen
                 _rivals_main_go = RivalsMain(),
                 _rivals_fight_go = FightView().Hidden(),
                 _npc.Root.Hidden(),
-                _ranking_dojo_go = RankingTab().Hidden(),
+                _ranking_dojo_go = _ranking.Root.Hidden(),
                 _hall_of_fame_go = _hall.Root.Hidden()).FillWidth().Grow(),
         ];
         var screen = Kit.Screen("Dojo_Title", Back, body).BetweenBars();
@@ -131,7 +131,6 @@ partial class NewDojoPVPScreen
             league?.At(Anchor.TopRight, 20, 60) ?? new Widget())
         .Size(520, 700);
 
-    private static Widget RankingTab() => new Widget().Fill().Named("DojoRankingTab");
 
     /// <summary>The screen's popups: each hidden until it opens, so they take no room.</summary>
     private Widget[] Popups() =>

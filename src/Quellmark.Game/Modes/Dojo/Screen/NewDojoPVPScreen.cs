@@ -170,12 +170,6 @@ public sealed partial class NewDojoPVPScreen : View
             return;
         }
 
-        if (id == Ranking)
-        {
-            Unbuilt.Screen(UnbuiltFeature.DojoRanking);
-            return;
-        }
-
         _last_id_selected = id;
         Permanent.LoadingScreen.Close();
         HideAreas();

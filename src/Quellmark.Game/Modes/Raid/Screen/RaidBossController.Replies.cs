@@ -68,7 +68,7 @@ partial class RaidBossController
         }
         else
         {
-            Warn(Data.error_code_SurrenderClanRaidBossModel is >= 2 and <= 4
+            Warn(Data.error_code_SurrenderClanRaidBossModel is >= 2 and <= 5
                 ? $"RaidBoss_Warning_Surrender_{Data.error_code_SurrenderClanRaidBossModel}"
                 : "Warning_Unknown");
         }

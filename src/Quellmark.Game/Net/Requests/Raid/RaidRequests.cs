@@ -106,7 +106,9 @@ public static class RaidRequests
             Failure = new("SurrenderClanRaidBossErrorWS"),
             EventFirst = true,
             Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
-            IsRefusal = reply => reply.error_code != Accepted,
+
+            // The refusals are the codes above the acceptance; a reply with no code is no answer, and fails as one.
+            IsRefusal = reply => reply.error_code > Accepted,
             Before = (reply, _) =>
             {
                 State.grbm.raid_boss = reply.raid_boss;

@@ -152,13 +152,18 @@ public sealed partial class ForgeController : View
         StatsGeneric.SetActive(true);
         _choose.SetActive(false);
         StatsArmour.SetData(piece);
+        OverlayParticles.ForgeFire(FlamesShow);
     }
+
+    /// <summary>The fire burns at the middle of the screen, over every layer: it rests while a piece's stats stand there.</summary>
+    public bool FlamesShow => Root.ActiveInHierarchy && !StatsGeneric.ActiveSelf;
 
     private void HideStats()
     {
         StatsGeneric.SetActive(false);
         CompareButton.SetActive(false);
         _choose.SetActive(true);
+        OverlayParticles.ForgeFire(FlamesShow);
     }
 
     private void CheckButtonBreak()

@@ -59,7 +59,7 @@ public sealed class FuseGemForge : View
     protected override void OnShow() => OverlayParticles.ForgeFire(false);
 
     protected override void OnHide() =>
-        OverlayParticles.ForgeFire(CanvasLobbyController.instance.ScreenIfMade<ForgeController>()?.Root.ActiveInHierarchy == true);
+        OverlayParticles.ForgeFire(CanvasLobbyController.instance.ScreenIfMade<ForgeController>()?.FlamesShow == true);
 
     protected override Widget Build() =>
         Kit.Popup("GemFuse_Title", Close,

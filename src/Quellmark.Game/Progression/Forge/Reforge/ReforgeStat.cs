@@ -13,9 +13,10 @@ public sealed record ReforgeStat(int ServerId, int MagicId, string NameKey, int 
         new(1, 0, "ReForge_PointsPart2_VIT", (int)TypeMagicMain.VIT, best => best.vitality),
         new(2, 0, "ReForge_PointsPart2_DEF", (int)TypeMagicMain.DEF, best => best.defense),
         new(3, 0, "ReForge_PointsPart2_STR", (int)TypeMagicMain.STR, best => best.strength),
-        new(4, 1, "ReForge_PointsPart2_VIT", (int)TypeMagicMain.VIT, best => best.extra_vitality),
-        new(5, 2, "ReForge_PointsPart2_DEF", (int)TypeMagicMain.DEF, best => best.extra_defense),
-        new(6, 3, "ReForge_PointsPart2_STR", (int)TypeMagicMain.STR, best => best.extra_strength),
+        // The magic life, defence and strength are named as the armory and the dye screen name them, apart from the base ones.
+        new(4, 1, "Armory_Extra1", (int)TypeMagicMain.VIT, best => best.extra_vitality),
+        new(5, 2, "Armory_Extra2", (int)TypeMagicMain.DEF, best => best.extra_defense),
+        new(6, 3, "Armory_Extra3", (int)TypeMagicMain.STR, best => best.extra_strength),
         new(7, 4, "ReForge_PointsPart2_PR", (int)TypeMagicMain.PR, best => best.magic_stat),
         new(8, 5, "ReForge_PointsPart2_DEX", (int)TypeMagicMain.DX, best => best.magic_stat),
         new(9, 6, "ReForge_PointsPart2_LCK", (int)TypeMagicMain.LCK, best => best.magic_stat),

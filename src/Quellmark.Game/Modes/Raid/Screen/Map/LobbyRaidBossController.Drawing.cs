@@ -41,6 +41,7 @@ partial class LobbyRaidBossController
         }
 
         AreaSize = RaidMap.AreaSize(layout, List_Rooms);
+        CentreOnReach(layout);
         _content.Size(AreaSize.X, AreaSize.Y);
         foreach (var (index, member) in RaidDamage.Ranked(raid.user_raid_boss_list).Index())
         {
@@ -59,6 +60,17 @@ partial class LobbyRaidBossController
             PopUpController.instance.Warn("Raid_Gameplay_Warning_Defeated", 0);
             Hub?.CloseAllRaid();
             Player.id_raid_boss_that_is_inside = 0;
+        }
+    }
+
+    /// <summary>The map opens on the middle of the rooms that can be seen, the way ahead among them.</summary>
+    private void CentreOnReach(List<RaidMap.Cell> layout)
+    {
+        var shown = layout.Where(cell => RaidMap.IsShown(cell.Room, List_Rooms)).Select(cell => cell.At).ToList();
+        if (shown.Count > 0)
+        {
+            var middle = new System.Numerics.Vector2(shown.Average(at => at.X), shown.Average(at => at.Y));
+            _pan.CentreOn(middle with { Y = -middle.Y });
         }
     }
 

@@ -11,6 +11,7 @@ partial class LobbyRaidBossController
     private readonly Picture[] _potions = [new Picture().Size(52), new Picture().Size(52), new Picture().Size(52), new Picture().Size(52)];
     private readonly Widget _content = new Widget().Size(3000, 2600).Named("RaidRooms");
     private readonly Column _cardList = new Column(8).FillWidth();
+    private PanView _pan = null!;
     private Widget _mapElement = null!, _danger = null!, _refresh = null!, _zoom = null!, _surrender = null!, _spinner = null!;
     private Widget _glowBoss = null!, _helpNotice = null!, _sendHelp = null!, _equipOni = null!;
 
@@ -35,7 +36,7 @@ partial class LobbyRaidBossController
             new Widget().Grow(),
             _surrender = Kit.IconButton("kit/close", SurrenderRaidBoss, size: 80, medallion: "red").Named("RaidSurrender").Hidden()).FillWidth(),
         new Widget(
-            new PanView(_mapElement = new Widget(_content)).Fill().Named("RaidMap"),
+            (_pan = new PanView(_mapElement = new Widget(_content))).Fill().Named("RaidMap"),
             _spinner = new Picture("kit/wheel").Size(120).Hidden())
             .FillWidth().Grow(),
         Kit.Panel(

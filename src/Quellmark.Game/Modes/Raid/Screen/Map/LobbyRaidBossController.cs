@@ -9,7 +9,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class LobbyRaidBossController : View
 {
     /// <summary>The map is drawn smaller than its cells' own size, so that a zoom of one shows the rooms around the start.</summary>
-    private const float DrawnScale = 0.55f;
+    private const float DrawnScale = 0.45f;
 
     private const float RefreshCooldown = 30, LocalRedraw = 1, StartedRaidDelay = 0.5f, OpeningSeconds = 1, ZoomStep = 0.25f, HelpLock = 1;
 

@@ -14,7 +14,8 @@ public sealed class PanView : Widget
         Dragged = Pan;
     }
 
-    public void Centre() => _map.Offset = Vector2.Zero;
+    /// <summary>Brings a point of the map, in its own units, to the middle of the window.</summary>
+    public void CentreOn(Vector2 point) => _map.Offset = -point * _map.LocalScale.X;
 
     private void Pan(Vector2 delta) => _map.Offset += delta;
 }

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -98,7 +100,8 @@ public sealed class ResultsRaidBossController : View
         var data = DataManager.instance;
         if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
         {
-            _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid == 1 ? "RaidBoss_Claim_Already" : "RaidBoss_Claim_Refused");
+            var already = data.error_code_ReclaimRaid is 1 or RaidCodes.Claim.AlreadyClaimed;
+            _claimRefused.Text = Loc.Text(already ? "RaidBoss_Claim_Already" : "RaidBoss_Claim_Refused");
             _claimRefused.SetActive(true);
             return;
         }

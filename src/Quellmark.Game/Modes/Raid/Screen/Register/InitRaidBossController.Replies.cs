@@ -106,6 +106,8 @@ partial class InitRaidBossController
         if (code == 1)
         {
             Data.id_raid_gameplay = _raid.id;
+            // The creator is inside the raid from its start, as every participant's next sign-in says.
+            Player.id_raid_boss_that_is_inside = (ushort)_raid.id;
             SetActive(false);
             if (Hub is { } hub)
             {

@@ -1,0 +1,90 @@
+namespace Quellmark.Game.Tests;
+
+/// <summary>What a dojo result lists, in order, and why; and the ranking's league view with its band and its repeats.</summary>
+public sealed class DojoResultRulesTests : PlayerDataTest
+{
+    private static readonly DojoDivision Division = new() { win_minor_pvp_coin = 30, lose_minor_pvp_coin = 5 };
+
+    /// <summary>Rows 2-3, 4-9 and 10-99; the day's fifth fight pays first; a revenge pays last and no streak or set bonus.</summary>
+    [Theory]
+    [InlineData(true, 5, 3, 1, false, "day 60,win 30")]
+    [InlineData(true, 4, 5, 0, false, "streak 7,set 120,win 30")]
+    [InlineData(true, 6, 12, 2, false, "streak 9,win 30")]
+    [InlineData(true, 5, 12, 0, true, "day 60,win 30,revenge 45")]
+    [InlineData(false, 5, 0, 1, false, "day 60,lose 5")]
+    [InlineData(false, 4, 0, 1, false, "lose 5")]
+    public void TheRewardsOfAResult(bool victory, int fights, int streak, int leftInSet, bool revenge, string listed)
+    {
+        var list = new GetDojoListModel
+        {
+            fights_count = fights,
+            win_streak_without_losses_count = (ushort)streak,
+            win_streak_count = (byte)leftInSet,
+            dojo_daily_fight_rewards = new() { minor_pvp_coins = 60 },
+            dojo_bonus_win_streak = new() { minor_pvp_coins = 120 },
+            dojo_bonus_win_streak_without_losses_list =
+            [
+                new() { min_count = 2, max_count = 3, extra_minor_pvp_coins = 3 },
+                new() { min_count = 4, max_count = 9, extra_minor_pvp_coins = 7 },
+                new() { min_count = 10, max_count = 99, extra_minor_pvp_coins = 9 },
+            ],
+        };
+        var finish = new FinishDojoFightModel { is_revenge = revenge, extra_dojo_revenge_rewards = new() { extra_minor_pvp_coin = 45 } };
+
+        var rewards = DojoResultRules.Normal(victory, list, finish, Division);
+
+        Assert.Equal(listed, string.Join(",", rewards.Select(Describe)));
+    }
+
+    [Fact]
+    public void APromotionPaysEachOfItsRewardsOnARowAndNothingWhenItPaysNothing()
+    {
+        var rows = DojoResultRules.Promotion(new() { promote_magatamas_reward = 100, promote_major_pvp_coin_reward = 2 });
+        Assert.Equal([(100, 0, 0), (0, 0, 2)], rows.Select(row => (row._element.Magatamas, row._element.MinorPVPCoin, row._element.MajorPVPCoin)));
+        Assert.Empty(DojoResultRules.Promotion(new()));
+    }
+
+    /// <summary>A player ranked 12: the top ten, the band, the rows around him once each, him, those below.</summary>
+    [Fact]
+    public void TheLeagueViewPutsTheBandAfterTheTopTenAndEachPlayerOnce()
+    {
+        var reply = new GetDojoRankingModel
+        {
+            top_ten_user_list = [.. Enumerable.Range(1, 10).Select(place => User(place))],
+            above_user_list = [User(10), User(11)],
+            below_user_list = [User(13)],
+            below_bot_user_list = [new() { id = 900, dojo_ranking_pos = 14, level = 10, hero_power = 1000 }],
+        };
+        reply.user_data.dojo_ranking_pos = 12;
+        var own = new RankingDojo { Position = 12, isYourPosition = true };
+
+        var (list, below, notRanked) = DojoRankingLists.League(reply, own, id_user: 77);
+
+        Assert.Equal("1,2,3,4,5,6,7,8,9,10,band,11,me,13,14", string.Join(",", list.Select(entry => entry.isPromoted ? "band" : entry.isYourPosition ? "me" : $"{entry.Position}")));
+        Assert.Equal((2, false, 1571), (below, notRanked, list[^1].HeroPower));
+    }
+
+    [Fact]
+    public void APlayerInTheTopTenEndsItAndAnUnrankedOneIsWarned()
+    {
+        var reply = new GetDojoRankingModel { top_ten_user_list = [User(1), User(2, id: 77), User(3)], top_ten_bot_user_list = [new() { id = 900, dojo_ranking_pos = 4 }] };
+
+        var (list, _, _) = DojoRankingLists.League(reply, new RankingDojo { Position = 2 }, id_user: 77);
+        Assert.Equal([1, 2], list.Select(entry => entry.Position));
+        Assert.True(list[1].isYourPosition);
+
+        var (_, _, notRanked) = DojoRankingLists.League(new GetDojoRankingModel(), new RankingDojo { Position = 0, isYourPosition = true }, id_user: 77);
+        Assert.True(notRanked);
+    }
+
+    private static RankingUserModel User(int place, double? id = null) => new() { id = id ?? place, dojo_ranking_pos = place };
+
+    private static string Describe(DojoRewards reward) => reward switch
+    {
+        { _daily_done: true } => $"day {reward._element.MinorPVPCoin}",
+        { _have_bonus_consecutive: true } => $"streak {reward._element.MinorPVPCoin}",
+        { _defeated_all_rivals: true } => $"set {reward._element.MinorPVPCoin}",
+        { _is_revenge: true } => $"revenge {reward._element.MinorPVPCoin}",
+        _ => reward._element.MinorPVPCoin == 30 ? "win 30" : $"lose {reward._element.MinorPVPCoin}",
+    };
+}

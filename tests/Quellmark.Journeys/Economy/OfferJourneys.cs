@@ -1,0 +1,75 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The offers, bought by taps through the pretend store against the real server.</summary>
+public sealed class OfferJourneys
+{
+    private static LoginModel Player => DataManager.instance.loginModel;
+
+    /// <summary>
+    /// A new player's login shows its greetings one at a time, the highest first, each closable; then a timed offer from
+    /// the lobby is cancelled at the store (nothing charged), bought (its goods, exactly), and the starter pack bought from
+    /// its button ends the starter's button, which three days would have ended anyway.
+    /// </summary>
+    [Journey("offers-login-and-buy")]
+    public void ALoginShowsTheOffersByPriorityAndATimedOfferAndTheStarterAreBoughtOnce()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+
+        string[] queue = ["InitialOffer_Title", "TemporalIAP_Temporal", "FirstPurchase_Title", "SayaPopup_Title"];
+        string[] popups = ["InitialOfferIAP", "TemporalIAPController", "FirstPurchaseController", "SayaShopPopup"];
+        foreach (var (greeting, popup) in queue.Zip(popups))
+        {
+            game.WaitFor(greeting);
+            Assert.Equal([greeting], queue.Where(game.Sees));
+            game.Tap($"{popup} > Close");
+            game.WaitForGone(greeting);
+        }
+
+        game.CloseOffers();
+        var before = (Magatamas: game.Account.Count(Goods.Magatamas), Mons: game.Account.Count(Goods.Mons));
+        game.Tap("Offer");
+        game.WaitFor("Price");
+        var offer = NewSpecialOfferScreen.Listed()[0];
+        game.Tap("Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Cancel");
+        game.Wait(2);
+        Assert.Equal(before, (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+
+        game.Tap("Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal((before.Magatamas + (int)offer.magatamas, before.Mons + (int)offer.mons),
+            (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+        CloseReward(game);
+        game.Tap("Back");
+
+        var starter = InitialOfferIAP.Starter();
+        game.Tap("Starter");
+        game.Tap("BuyStarter");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal(before.Magatamas + (int)offer.magatamas + (int)starter.magatamas, game.Account.Count(Goods.Magatamas));
+        CloseReward(game);
+        game.WaitUntil(() => !game.Sees("Starter"), what: "the starter's button gone");
+    }
+
+    private static void CloseReward(GameSession game)
+    {
+        game.Wait(1);
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.WaitFor("CloseReward");
+            game.Wait(1);
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quellmark.Workbench;
+
+// The offers' first openings: the starter pack and a timed offer as the login shows them, then the shop's offer pages.
+internal sealed partial class OpeningBench
+{
+    public static IEnumerable<Figure> RunOffers()
+    {
+        GameWorld.KeepPicturesIn(Profile.FullName);
+        GameWorld.ReadAhead();
+        GameWorld.ReadRestAhead();
+        using var window = new BenchWindow();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.Options, game.ReadsOffers) = (game.Options with { ReadsArtAhead = true }, true);
+        game.Network = direct => new InBackground(direct);
+        return [.. new OpeningBench(window, game).TakeOffersTour()];
+    }
+
+    private IEnumerable<Figure> TakeOffersTour()
+    {
+        game.RunFrame = PlayInRealTime;
+        game.Start().WaitForScene(GameScenes.Lobby).Wait(LobbySettles);
+        game.CloseOffers();
+        yield return Time("starter pack", () =>
+        {
+            PopUpController.instance.OpenInitialOffer();
+            game.WaitFor("BuyStarter");
+        });
+        Press("InitialOfferIAP > Close");
+        yield return Time("first purchase", () =>
+        {
+            PopUpController.instance.OpenFirstP();
+            game.WaitFor("GoToShop");
+        });
+        Press("FirstPurchaseController > Close");
+        Press("Magatama > Plus");
+        yield return Time("special offers", () =>
+        {
+            Press("NewPurchase_Footer_1");
+            game.WaitFor("Price");
+        });
+        yield return Time("bundles", () =>
+        {
+            Press("BundleIcon");
+            game.WaitFor("Customize");
+        });
+        yield return Time("bundle picker", () =>
+        {
+            Press("Customize");
+            game.WaitFor("BundleChoice");
+        });
+        Press("BundlePicker > Close");
+        yield return Time("temporary gifts", () =>
+        {
+            Press("NewPurchase_Footer_2");
+            game.WaitFor("GiftPrice");
+        });
+        yield return Time("act pack", () =>
+        {
+            Press("NewPurchase_Footer_4");
+            game.WaitFor("BuyActPack");
+        });
+    }
+}
