@@ -46,6 +46,9 @@ public sealed partial class GameSession : Driver
     /// <summary>Lets Saya's daily invitation open over the lobby; otherwise it counts as seen.</summary>
     public bool ShowsInvitations { get; set; }
 
+    /// <summary>How far the device's clock runs ahead of the server's from the next start.</summary>
+    public TimeSpan DeviceAhead { get; set; }
+
 
     public bool IsLoading => PermanentCanvasController.instance?.LoadingScreen.IsShown ?? true;
 
@@ -102,11 +105,11 @@ public sealed partial class GameSession : Driver
     {
         if (!ShowsInvitations)
         {
-            var today = $"{Backend.Clock.GetUtcNow().DayOfYear}";
+            var today = $"{(Backend.Clock.GetUtcNow() + DeviceAhead).DayOfYear}";
             Array.ForEach(GreetingDayKeys, key => Settings[key] = today);
         }
 
-        var options = new WorldOptions { Seed = _seed + _starts++, Clock = Backend.Clock, Settings = Settings };
+        var options = new WorldOptions { Seed = _seed + _starts++, Clock = DeviceAhead == TimeSpan.Zero ? Backend.Clock : new AheadClock(Backend.Clock, DeviceAhead), Settings = Settings };
         World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
         World.Provide<ChatLines>(new InProcessChat(Backend.Chat));
         Quellmark.Game.Services.Device.SetId(Device);

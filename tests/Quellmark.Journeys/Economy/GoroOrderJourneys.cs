@@ -74,4 +74,28 @@ public sealed class GoroOrderJourneys
         game.Tap("OrderTime1");
         game.WaitFor("PayInstant");
     }
+
+    /// <summary>A device whose clock runs ahead still counts an order by the server's clock: nothing is offered early.</summary>
+    [Journey("goro-device-ahead")]
+    public void A_device_clock_ahead_offers_no_order_before_the_server_has_it_ready()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.WaitFor("OrderTime1");
+        var ordered = game.Account.Get<GoroOrders>().Slots[0];
+        var seconds = ordered.Offers.Find(offer => offer.Id == ordered.Ordered)!.Seconds;
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+
+        game.DeviceAhead = TimeSpan.FromSeconds(seconds + 60);
+        game.RestartInLobby();
+        game.OpenMarket("Goro");
+        game.WaitFor("OrderTime1");
+        Assert.False(game.CanTap("ClaimOrder1"));
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+        Assert.Equal(pieces, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.NotEqual(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
+    }
 }

@@ -9,6 +9,13 @@ public sealed class DailyQuestJourneys
 {
     private const int LookAtQuests = 13, GuildLevel = 13;
 
+    private static void LookAgain(Account account)
+    {
+        var log = account.Get<MissionLog>();
+        log.Claimed.Remove(LookAtQuests);
+        (log.LastFinished, log.Deed) = (LookAtQuests - 1, 0);
+    }
+
     [Journey("daily-quests")]
     public void The_go_button_leads_here_and_every_row_pays_once_and_the_guild_button_opens_the_guild()
     {
@@ -44,6 +51,21 @@ public sealed class DailyQuestJourneys
         game.Tap("DailyClaimAll");
         game.WaitFor("RewardVIPController");
         Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
+        game.Tap("CloseReward");
+        game.WaitForGone("Daily500");
+
+        // Past the next 06:00 the day's rows are back, to be claimed once more; the mission's button leads here again.
+        var now = game.Backend.Clock.GetUtcNow().UtcDateTime;
+        game.Account.Edit(LookAgain);
+        game.RestartInLobby(GameCalendar.DayStart(now).AddDays(1) - now + TimeSpan.FromMinutes(1));
+        game.TapAndSettle("Missions");
+        game.Wait(1);
+        game.TapAndSettle("Missions_Go");
+        game.Tap("DailyQuests_Tab_Daily");
+        game.WaitFor("Daily500");
+        game.Tap("DailyClaimAll");
+        game.WaitFor("RewardVIPController");
+        Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
         game.Tap("CloseReward");
         game.WaitForGone("Daily500");
 

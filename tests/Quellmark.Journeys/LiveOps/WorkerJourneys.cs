@@ -76,6 +76,58 @@ public sealed class WorkerJourneys
         Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
     }
 
+    /// <summary>
+    /// A device whose clock runs ahead shows a mission finished that the server still counts as running: the claim is then
+    /// a skip, refused for a player who cannot pay it, with its reason and a way back to a usable screen.
+    /// </summary>
+    [Journey("workers-device-ahead")]
+    public void A_claim_from_a_device_clock_ahead_is_refused_with_its_reason_and_leaves_the_slots_usable()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now, End = account.Now.AddHours(26), Squad = [201] });
+        });
+        game.Account.SetCount(Goods.Magatamas, 10);
+        game.DeviceAhead = TimeSpan.FromHours(27);
+        game.RestartInLobby();
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Completed");
+        game.Tap("Slot1");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        Assert.Equal(10, game.Account.Count(Goods.Magatamas));
+        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        game.Tap("Slot2");
+        game.WaitFor("Mission1");
+    }
+
+    /// <summary>A claim whose reply is lost on the way back has paid once, and the game opened again shows the slot free.</summary>
+    [Journey("workers-lost-claim")]
+    public void A_claim_whose_reply_is_lost_pays_once_and_the_slot_is_free_when_the_game_comes_back()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now.AddHours(-27), End = account.Now.AddHours(-1), Squad = [201] });
+        });
+        game.Network = direct => new LostReply(direct, "claim_workers_mission");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenContracts(game);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Slot1");
+        game.Wait(2);
+        Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
+        var paid = game.Account.Count(Goods.Magatamas);
+        Assert.Equal(magatamas + 20, paid);
+
+        game.RestartInLobby();
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Available");
+        Assert.Equal(paid, game.Account.Count(Goods.Magatamas));
+    }
+
     [Journey("workers-slots")]
     public void One_slot_is_bought_for_magatamas_and_the_other_two_through_the_store()
     {
@@ -106,7 +158,7 @@ public sealed class WorkerJourneys
         game.Tap("Mission10 > Suggest");
         game.Tap("Mission10 > Dispatch");
         game.WaitFor("Slot1 > Sit the long vigil");
-        game.Tap("Slot2");
+        HeaderSlidesAsideForTheList(game);
         game.WaitFor("Mission1");
 
         game.RestartInLobby(TimeSpan.FromHours(18.5));
@@ -152,6 +204,18 @@ public sealed class WorkerJourneys
         game.WaitFor("Workers_Main_NoTemporal", seconds: 45);
     }
 
+    /// <summary>The second slot's list slides the header bar up out of the tab, and only then takes its room.</summary>
+    private static void HeaderSlidesAsideForTheList(GameSession game)
+    {
+        var header = game.WaitFor("ContractsHeader");
+        game.TapAt(Driver.MiddleOf(game.Reach("Slot2")));
+        game.Wait(0.25f);
+        Assert.True(header.ActiveInHierarchy);
+        Assert.InRange(header.Offset.Y, 1, 174);
+        game.WaitForGone("ContractsHeader", seconds: 1);
+        Assert.Equal(175, header.Offset.Y, precision: 1);
+    }
+
     private static string Name(ushort mission) => WorkerTable.Shared.Mission(mission)!.Name;
 
     private static void OpenContracts(GameSession game)
@@ -167,5 +231,17 @@ public sealed class WorkerJourneys
         var board = WorkerBoard.Of(account);
         board.Offered.Clear();
         board.Offered.AddRange(missions);
+    }
+
+    /// <summary>Hands an endpoint's requests to the server and drops their replies, as a line cut on the way back.</summary>
+    private sealed class LostReply(HttpMessageHandler server, string endpoint) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            return request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal)
+                ? throw new HttpRequestException("The connection was dropped.")
+                : response;
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class ContractController
         _popup_skip = new ShowActualMissionContract(this);
         _popup_rewards = new RewardMissionController();
         return new Widget(
-            new Column(12, Header(), new Widget(Slots(), MissionList(), ManageOniGO.Root.Hidden()).FillWidth().Grow()).Fill(),
+            new Column(12, Header(), new Widget(Slots(), MissionList(), ManageOniGO.Root.Hidden()).FillWidth().Grow()) { Clips = true }.Fill(),
             _popup_skip.Root.OnLayer(Layers.Popups).Hidden(),
             _popup_rewards.Root.OnLayer(Layers.Popups).Hidden(),
             UnlockPopup(),
@@ -45,7 +45,7 @@ public sealed partial class ContractController
                 new Row(8, _arrow_left_header, new Widget(_mission_temporal.Root.FillWidth(), _text_mission_temporal).Grow().Tall(236), _arrow_right_header)
                     .FillWidth(),
                 new Row(16, _time_remaining_go, _information_button))
-            .FillWidth().Margins(24, 8, 24);
+            .FillWidth().Margins(24, 8, 24).Named("ContractsHeader");
     }
 
     private Widget Slots()

@@ -11,7 +11,7 @@ public sealed partial class ContractController
         After(ListDelay, BuildListIfShown);
         _main_slots.SetActive(false);
         _list_missions.SetActive(true);
-        _header.SetActive(false);
+        SlideHeader(HeaderAside, SlideSeconds);
         HideHeaderParts();
         _time_remaining_go.SetActive(false);
         _information_button.SetActive(false);
@@ -30,7 +30,7 @@ public sealed partial class ContractController
         _list_missions.SetActive(false);
         CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Demons_Contracts);
         _main_slots.SetActive(true);
-        _header.SetActive(true);
+        SlideHeader(0, SlideSeconds);
         _time_remaining_go.SetActive(true);
         _information_button.SetActive(true);
         CheckTemporalHeader();
@@ -51,7 +51,7 @@ public sealed partial class ContractController
         ManageOniGO.SetActive(false);
         _main_slots.SetActive(false);
         _list_missions.SetActive(true);
-        _header.SetActive(false);
+        SlideHeader(HeaderAside, SlideSeconds);
         HideHeaderParts();
         _time_remaining_go.SetActive(false);
         _information_button.SetActive(false);
@@ -123,6 +123,7 @@ public sealed partial class ContractController
         }
 
         Statecontract = SlotsView;
+        SlideHeader(0, SlideSeconds);
         CheckTemporalHeader();
         ManageOniGO.SetActive(false);
         _list_missions.SetActive(false);

@@ -22,6 +22,7 @@ public sealed partial class ContractController : View
 {
     public const int SlotsView = 0, ListView = 1, ManageView = 2, SkipView = 3;
     private const float GuardSeconds = 0.5f, ListDelay = 0.45f, CardDelay = 0.01f, HeaderSeconds = 6;
+    private const float HeaderAside = 175, SlideSeconds = 0.5f, OpenSlideSeconds = 0.05f;
     private const int CardsAtOnce = 3;
 
     private List<int> _temp_dispatch_onis = [];
@@ -86,6 +87,7 @@ public sealed partial class ContractController : View
         Statecontract = SlotsView;
         HideHeaderParts();
         ChangingHeader = false;
+        SlideHeader(0, OpenSlideSeconds);
         ManageOniGO.SetActive(false);
         _list_missions.SetActive(false);
         _main_slots.SetActive(false);
@@ -152,6 +154,17 @@ public sealed partial class ContractController : View
         {
             card.Draw();
         }
+    }
+
+    /// <summary>
+    /// Slides the header bar up to <paramref name="rise"/> above its place, out of the tab's top while the list or the
+    /// assignment is shown; aside, it leaves its room to them.
+    /// </summary>
+    private void SlideHeader(float rise, float seconds)
+    {
+        _header.KillTweens();
+        _header.SetActive(true);
+        _header.MoveTo(_header.Offset.X, rise, seconds).OnComplete(() => _header.SetActive(rise == 0));
     }
 
     private void CheckSlots() => _button_purchase.SetActive(Data.gwmm is { workers_mission_slot_unlocked: < WorkerRules.Slots });

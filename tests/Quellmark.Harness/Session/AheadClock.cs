@@ -1,0 +1,16 @@
+namespace Quellmark.Harness;
+
+/// <summary>A device clock set ahead of the server's by a fixed span; its ticks run as the server's do.</summary>
+public sealed class AheadClock(TimeProvider server, TimeSpan ahead) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => server.GetUtcNow() + ahead;
+
+    public override long GetTimestamp() => server.GetTimestamp();
+
+    public override long TimestampFrequency => server.TimestampFrequency;
+
+    public override TimeZoneInfo LocalTimeZone => server.LocalTimeZone;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        server.CreateTimer(callback, state, dueTime, period);
+}
