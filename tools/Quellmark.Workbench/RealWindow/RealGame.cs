@@ -59,7 +59,6 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     public void Start(params string[] options)
     {
         _age.Start();
-        ChangeSettings(settings => WindowPlays.LeaveOneInvitation(settings, DateTimeOffset.UtcNow));
         string[] appear = options.Contains(DemonBossAppear) ? [] : [DemonBossAppear, "0"];
         _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options]);
         _process.ErrorDataReceived += (_, said) =>

@@ -220,7 +220,7 @@ internal static class WindowCursed
         var player = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
         player.Edit(prepare ?? (_ => { }));
         SignInGreetings.OnlyTheInvitation(player);
-        game.ChangeSettings(GameSession.RememberSignIn);
+        game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
     }
 
     private static void Unarmed(Account account)

@@ -240,7 +240,7 @@ internal static class WindowEvents
             SignInGreetings.OnlyTheInvitation(player);
         }
 
-        game.ChangeSettings(GameSession.RememberSignIn);
+        game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
         var server = new ListeningServer(folder, new ShiftedClock(shift));
         var zone = Environment.GetEnvironmentVariable("TZ");
         Environment.SetEnvironmentVariable("TZ", inTheEvening ? EveningZone(DateTime.UtcNow.Hour) : zone);

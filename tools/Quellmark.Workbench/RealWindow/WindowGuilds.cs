@@ -35,7 +35,7 @@ internal static class WindowGuilds
             player = client.Id;
         }
 
-        game.ChangeSettings(GameSession.RememberSignIn);
+        game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
         game.Start();
         game.WaitFor(way[0]);
         for (var step = 0; step + 1 < way.Length; step++)

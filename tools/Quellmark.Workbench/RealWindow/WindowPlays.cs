@@ -288,6 +288,13 @@ internal static class WindowPlays
     internal static void LeaveOneInvitation(SettingsStore settings, DateTimeOffset today) =>
         Array.ForEach(OtherGreetings, key => settings[key] = $"{today.DayOfYear}");
 
+    /// <summary>Signs the program's profile in, to be met by the day's invitation alone.</summary>
+    internal static void SignInWithOneInvitation(SettingsStore settings)
+    {
+        GameSession.RememberSignIn(settings);
+        LeaveOneInvitation(settings, DateTimeOffset.UtcNow);
+    }
+
     private static readonly string[] OtherGreetings =
     [
         "PopupBattlePass", "PopupFirstPurchase", "PopUpOfferFestivity", "PopUpOfferPersonalized", "PopUpOffer", "PopUpOfferDemon",
@@ -328,7 +335,7 @@ internal static class WindowPlays
         player.Edit(Strengthen);
         player.Edit(prepare ?? (_ => { }));
         SignInGreetings.OnlyTheInvitation(player);
-        game.ChangeSettings(GameSession.RememberSignIn);
+        game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
         return player.Id;
     }
 }

@@ -99,7 +99,7 @@ internal static class WindowRift
             backend.Prepare(Prepared.Novice, GameSession.DeviceId).Edit(prepare);
         }
 
-        game.ChangeSettings(GameSession.RememberSignIn);
+        game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
         var server = new ListeningServer(folder, new WindowEvents.ShiftedClock(shift));
         game.Start("--server", server.Url);
         return server;

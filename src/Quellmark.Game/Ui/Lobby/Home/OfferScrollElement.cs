@@ -7,6 +7,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
 {
     private const int RefreshFrames = 600, VideoRefreshFrames = 30;
     private const float CountdownWidth = 170;
+    private const int MostCountdownLetters = 17;
 
     private static readonly Dictionary<OfferScrollType, (string Name, string Icon, string Medallion)> Looks = new()
     {
@@ -95,7 +96,8 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
                 disabled = TimeTexts.Until(Data.loginModel.rewarded_video_list.end_timestamp) > TimeSpan.Zero;
                 break;
             case OfferScrollType.InitialOffer:
-                _button.Caption.Text = TimeTexts.Starter(Data.GetEndInitialOffer() - DataManager.UtcNow);
+                var starterLeft = Data.GetEndInitialOffer() - DataManager.UtcNow;
+                _button.Caption.Text = Fitting(TimeTexts.Starter(starterLeft), starterLeft);
                 break;
             case OfferScrollType.CustomBundle:
                 _button.Caption.Text = TimeTexts.ToTheSecond(Data.GetEndCustomBundleOffer() - DataManager.UtcNow);
@@ -136,7 +138,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
     private void IEOfferTemporal()
     {
         var left = Data.TimeReference - DataManager.UtcNow;
-        _button.Caption.Text = TimeTexts.Festivity(left);
+        _button.Caption.Text = Fitting(TimeTexts.Festivity(left), left);
         if (left <= TimeSpan.Zero)
         {
             CanvasLobbyController.instance?._new_lobby.CheckAgainOffers();
@@ -146,12 +148,21 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
     private void IEOfferTemporalIAP()
     {
         var left = TimeTexts.Until(CountedOffer()?.end_timestamp ?? "");
-        _button.Caption.Text = TimeTexts.Offer(left);
+        _button.Caption.Text = Fitting(TimeTexts.Offer(left), left);
         if (left <= TimeSpan.Zero)
         {
             CanvasLobbyController.instance?._new_lobby.CheckAgainOffers();
         }
     }
+
+    /// <summary>
+    /// The offer's countdown as the shop writes it, days, hours and minutes. The lobby's column has room for so many
+    /// letters: where a language's words run longer, as Vietnamese's, the minutes are left out while days remain.
+    /// </summary>
+    private static string Fitting(string countdown, TimeSpan left) =>
+        countdown.Length <= MostCountdownLetters || left.Days == 0
+            ? countdown
+            : TimeTexts.Say($"{left.Days}d {left.Hours}h", (left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours));
 
     private void IEAds()
     {
