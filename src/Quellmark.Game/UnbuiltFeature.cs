@@ -15,7 +15,7 @@ public enum UnbuiltFeature
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>The popups of the offers still to come: the chest offer and the custom bundle. Comes with the offers.</summary>
+    /// <summary>A popup that the queue is asked for and no screen lays out yet.</summary>
     OfferPopups,
 
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
