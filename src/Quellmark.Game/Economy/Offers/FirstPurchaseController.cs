@@ -10,6 +10,9 @@ public sealed class FirstPurchaseController : View
     private const float ClaimLockSeconds = 0.25f;
 
     private readonly Picture _image_demon = new Picture().Size(520), _icon_element = new Picture().Size(64);
+    /// <summary>A demon's and its ultimate's names keep beside the portrait, smaller where a language's run long.</summary>
+    private const float NameWidth = 480;
+
     private readonly Label _name_oni = new(Styles.InkTitle), _name_ultimate = new(Styles.Button), _textpassive = new(Styles.InkCaption);
     private readonly ButtonRewardVIP _portrait_oni = new(150);
     private Widget ButtonReclaim = null!, ButtonProceed = null!;
@@ -79,7 +82,7 @@ public sealed class FirstPurchaseController : View
                 _image_demon.At(Anchor.Top, 0, -10),
                 Kit.Button("FirstPurchase_Ultimate", ShowUltimateDebug, ButtonLook.Secondary).Named("WatchUltimate").Float(Anchor.BottomRight, -20, 20))
             { Clips = true, ClipRadius = 24 }.Size(780, 560).Skinned(Skins.Night),
-            new Row(16, _portrait_oni.Root, new Column(4, new Row(8, _icon_element, _name_oni), _name_ultimate)),
+            new Row(16, _portrait_oni.Root, new Column(4, new Row(8, _icon_element, _name_oni.Wide(NameWidth)), _name_ultimate.Wide(NameWidth))),
             _textpassive.Wide(740),
             new Label(Styles.InkBody, "FirstPurchase_Text").Wide(740),
             new Widget(

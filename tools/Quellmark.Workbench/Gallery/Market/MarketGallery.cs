@@ -34,7 +34,14 @@ public static class MarketGallery
             account.Get<SayaStore>().Experience = 110;
         });
         game.ShowsInvitations = true;
-        game.Start().WaitFor("SayaPopup_Button");
+
+        // A new player's offers greet before Saya's invitation, and are closed as a player would.
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitUntil(() =>
+        {
+            game.CloseOffers();
+            return game.Sees("SayaPopup_Button");
+        });
         game.Wait(1);
         page.Screen(game, "invitation");
         Show(page, game, "store", "SayaPopup_Button");

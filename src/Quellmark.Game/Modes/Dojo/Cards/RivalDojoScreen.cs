@@ -103,7 +103,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
                     _username.FillWidth(),
                     _guild_row = new Row(8, _guild, _name_guild.Grow()).FillWidth(),
                     _dificulty.FillWidth().Hidden(),
-                    new Row(10, _fc_background = new Widget(_fc_name.Wide(220).Padded(12, 2)).Skinned(Skins.Pill), _bonus_pvp_set)).Grow(),
+                    new Row(10, _fc_background = new Widget(_fc_name.Wide(220).Padded(12, 5)).Skinned(Skins.Pill), _bonus_pvp_set)).Grow(),
                 new Column(4, new Row(6, new Picture("stats/strength").Size(40), _hero_power), _points).Wide(190),
                 _rival_coins = new Widget(_reward, _not_won).Size(100)).FillWidth());
         _panel.FillWidth();

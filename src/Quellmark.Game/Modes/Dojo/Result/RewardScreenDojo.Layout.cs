@@ -50,8 +50,8 @@ partial class RewardScreenDojo
         new Column(
             18,
             new Widget(
-                _victory_go = new Label(Styles.Display.Sized(120).In(Theme.PaleGold), "Dojo_Result_Victory").Skinned(Skins.Stroke).Padded(60, 6).Hidden(),
-                _defeat_go = new Label(Styles.Display.Sized(120).In(Theme.Mist), "Dojo_Result_Defeat").Skinned(Skins.Stroke).Padded(60, 6).Hidden()).Tall(190),
+                _victory_go = new Label(Styles.Display.Sized(120).In(Theme.PaleGold), "Dojo_Result_Victory").Skinned(Skins.Stroke).Padded(60, 16).Hidden(),
+                _defeat_go = new Label(Styles.Display.Sized(120).In(Theme.Mist), "Dojo_Result_Defeat").Skinned(Skins.Stroke).Padded(60, 16).Hidden()).Tall(190),
             _victory_points_go = Kit.Panel(
                     Skins.Indigo,
                     new Label(Styles.Caption.Sized(26), "Dojo_Result_Points"),
@@ -83,7 +83,7 @@ partial class RewardScreenDojo
     private Widget Promotion() =>
         new Column(
             24,
-            new Label(Styles.Display.Sized(96).In(Theme.PaleGold), "Dojo_Result_Promoted").Skinned(Skins.Stroke).Padded(60, 6),
+            new Label(Styles.Display.Sized(96).In(Theme.PaleGold), "Dojo_Result_Promoted").Skinned(Skins.Stroke).Padded(60, 16),
             _league_image,
             _title_league,
             new Row(16, _actual_league, new Picture("kit/arrow-right").Size(60), _next_league),

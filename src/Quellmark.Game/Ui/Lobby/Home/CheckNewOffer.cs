@@ -60,5 +60,6 @@ public sealed class CheckNewOffer(bool custombundle = false) : View
     }
 
     protected override Widget Build() =>
-        new Widget(_go_moved_newoffer = Kit.Tag("Lobby_NewOffer", Skins.RedTag).Named("NewOfferTag").Hidden()) { Clips = false };
+        // The tag slides in from its right, shown only inside its own place, never past the screen's edge.
+        new Widget(_go_moved_newoffer = Kit.Tag("Lobby_NewOffer", Skins.RedTag).Named("NewOfferTag").Hidden()) { Clips = true };
 }

@@ -192,7 +192,8 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
         }
 
         _button.AddChild(_notify_first_purchase = Kit.RedDot());
-        _button.AddChild(_check_warning_offer.Root.Float(Anchor.TopLeft, -20, 10));
+        // The tag keeps to the button's right edge, the screen's, so that a longer word grows inwards.
+        _button.AddChild(_check_warning_offer.Root.Float(Anchor.TopRight, 0, 10));
 
         // Each kind keeps its button's own name, for a finger to find it by.
         return new Widget(_button);
