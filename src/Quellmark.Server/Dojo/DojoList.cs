@@ -12,9 +12,10 @@ public static class DojoList
         Refusal.Unless(reset_cooldown == 0, "the dojo keeps no cooldown");
         var (table, standing) = (DojoTable.Shared, account.Get<DojoStanding>());
         standing.Settle(account.Now);
-        if (buy_PVP_energy == Yes)
+        // Energy bought while it is full, as a game whose count lagged behind the hour's refill asks, costs nothing and
+        // answers the full count.
+        if (buy_PVP_energy == Yes && standing.Energy < table.Energy.Cap)
         {
-            Refusal.Unless(standing.Energy < table.Energy.Cap, "dojo energy is full");
             account.Spend(Goods.Magatamas, table.Energy.Price);
             standing.Energy = table.Energy.Cap;
         }

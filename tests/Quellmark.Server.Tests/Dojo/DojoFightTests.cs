@@ -145,7 +145,10 @@ public sealed class DojoFightTests : IDisposable
         var magatamas = player.Count(Goods.Magatamas);
         Assert.Equal(Table.Energy.Cap, player.Dojo(new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 1 }).user_data.pvp_energy);
         Assert.Equal(magatamas - Table.Energy.Price, player.Count(Goods.Magatamas));
-        Assert.Contains("energy is full", player.Refused(List, new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 1 }));
+
+        // Bought again while full, as a game whose count lagged behind would: the full count, and nothing charged.
+        Assert.Equal(Table.Energy.Cap, player.Dojo(new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 1 }).user_data.pvp_energy);
+        Assert.Equal(magatamas - Table.Energy.Price, player.Count(Goods.Magatamas));
 
         int EnergyAfter(int minutes)
         {

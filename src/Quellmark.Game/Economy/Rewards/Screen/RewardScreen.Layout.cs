@@ -33,7 +33,8 @@ public sealed partial class RewardScreen
 
     private void ShowFrame(bool canRetry)
     {
-        var offersMore = Data.FromSaya && Data.Saya_isx5 == 1;
+        // Five more are sold of a chest of Saya's older store only, which names the chest it sold; other chests name none.
+        var offersMore = Data.FromSaya && Data.Saya_isx5 == 1 && Data.id_product_Saya != 0;
         Background.SetActive(Victory);
         RewardItems.Alpha = 0;
         ContinueButton.SetActive(true);

@@ -90,9 +90,17 @@ public sealed partial class SayaShopController : View
         _popUpConfirm.SetActive(true);
     }
 
+    /// <summary>Whether a chest stands at the carousel's place: before the store's list comes, or past its end, none does.</summary>
+    private bool HasChest => Chest.id != 0;
+
     public void ConfirmBuyChest()
     {
         _popUpConfirm.SetActive(false);
+        if (!HasChest)
+        {
+            return;
+        }
+
         var isFree = TempQuantity == 1 && OlderChestRules.HasFree(Chest);
         (Data.TempQuantityChest, Data._chest_type, Data.TempIDChest, Data.FromSaya) = (TempQuantity, ChestTypeReclaim.Normal, IdSelected, true);
         (Data.id_product_Saya, Data.Saya_isx5, Data.Saya_id_color, Data.Saya_type) =
@@ -118,6 +126,11 @@ public sealed partial class SayaShopController : View
 
     public void OpenPreview()
     {
+        if (!HasChest || Chest.preview_equipment_base.Count == 0)
+        {
+            return;
+        }
+
         CanvasLobbyController.instance.OpenPreviewChest(Chest.preview_equipment_base);
         SetActive(false);
     }
