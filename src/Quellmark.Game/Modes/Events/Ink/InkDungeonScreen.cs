@@ -147,8 +147,9 @@ public sealed partial class InkDungeonScreen : View
             }
             else
             {
-                PopUpController.instance.WarnInventoryOnly = true;
-                PopUpController.instance.ActivatePopUp(PopUpType.WarnCampaignChest, WarningPriority);
+                // The campaign's warning, not the chapter chest's: going on anyway leads to the potions, as a campaign run's
+                // does, and the finds that find no room are left behind.
+                PopUpController.instance.WarnFullArmory(WarningPriority, PermanentCanvasController.instance.OpenPopUPPotionsInk);
             }
         }
     }
