@@ -21,7 +21,7 @@ public sealed class PurchaseRewardJourneys
         game.Tap("BuySubscription");
         game.Tap("Store_Confirm");
         game.WaitUntil(() => Player.magatamas == magatamas + 300 + 120);
-        CloseReward(game);
+        game.CloseReward();
         game.WaitFor("30 days left");
 
         for (var day = 1; day <= 2; day++)
@@ -49,13 +49,13 @@ public sealed class PurchaseRewardJourneys
         game.Tap("ConfirmPurchase");
         game.Tap("Store_Confirm");
         game.WaitFor("VIP Level Up");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(5, Player.id_iap_vip);
 
         game.Tap("OpenVip");
         game.WaitFor("VIP5 rewards");
         game.Tap("CollectVip");
-        CloseReward(game);
+        game.CloseReward();
         game.WaitForGone("CollectVip");
         Assert.Equal(fragments + 200, game.Account.Count(Goods.Fragments, 4));
         Assert.Contains(5, game.Account.Get<PurchaseLedger>().VipLevelsCollected);
@@ -72,26 +72,11 @@ public sealed class PurchaseRewardJourneys
         {
             game.WaitFor($"Rewards left: {left}");
             game.Tap("ClaimWhale");
-            CloseReward(game);
+            game.CloseReward();
         }
 
         game.WaitForGone("ShopHeader");
         Assert.Equal(mons + 170_000, game.Account.Count(Goods.Mons));
         Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(277));
-    }
-
-    private static void CloseReward(GameSession game)
-    {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
     }
 }
