@@ -21,9 +21,6 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
-    /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
-    ScreenEntryAnimation,
-
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
 }

@@ -74,7 +74,7 @@ public sealed partial class Duel : Driver
         Enemy = EnemyKinds.Make(name).Spawn(boss ? DuelStage.BossSpot : DuelStage.EnemySpot).Get<Enemy>()!;
         if (boss)
         {
-            Enemy.ActivateBoss();
+            Enemy.TakeBossPlace();
         }
 
         Tick();
