@@ -48,7 +48,7 @@ internal sealed partial class OpeningBench
             Press("Customize");
             game.WaitFor("BundleChoice");
         });
-        Press("BundlePicker > Close");
+        Press("BundleCustomizablePopUp > Close");
         yield return Time("temporary gifts", () =>
         {
             Press("NewPurchase_Footer_2");
