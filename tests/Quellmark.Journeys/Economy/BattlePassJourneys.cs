@@ -50,6 +50,10 @@ public sealed class BattlePassJourneys
         game.Tap("PassLevel0 > ClaimFree");
         game.Wait(2);
         Assert.False(game.Sees("CloseReward"));
+
+        // The refusal says why; closed, it uncovers no reward that was shown before the answer came.
+        game.Tap("RefusalBack");
+        Assert.False(game.Sees("CloseReward"));
     }
 
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
