@@ -153,6 +153,43 @@ public static class OffersGallery
         Shoot(game, page, "GoToAltar", "popup");
     }
 
+    /// <summary>The magatama store from the lobby's store: its products under the special packs' carousel, and the
+    /// corruption levels.</summary>
+    [Gallery("offers/magatama-store")]
+    public static void MagatamaStore(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("MagatamaStore");
+        game.Tap("OpenStoreMagatama");
+        Shoot(game, page, "MagatamaProduct5", "store");
+        game.Tap("OpenBenefits");
+        Shoot(game, page, "CorruptionBenefits", "benefits");
+    }
+
+    /// <summary>The summon pack offer, which no screen opens yet: the special pack with its four demons, and its rates.</summary>
+    [Gallery("offers/summon-pack")]
+    public static void SummonPack(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        PopUpRefs.instance.Open<SummonPackOffer>();
+        Shoot(game, page, "BuySummonPack", "offer");
+        game.Tap("SummonRates");
+        Shoot(game, page, "SummonOffer_HideRates", "rates");
+    }
+
+    /// <summary>The list of the timed offers on sale, which no screen opens yet, and the popup that a cell of it opens.</summary>
+    [Gallery("offers/purchase-list")]
+    public static void PurchaseList(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.ReadsOffers = true;
+        PopUpRefs.instance.Open<CheckPurchaseIOSController>();
+        var offer = ScrollTemporalIAPController.Running().First();
+        Shoot(game, page, $"PurchaseListOffer{offer.id}", "list");
+        game.Tap($"PurchaseListOffer{offer.id}");
+        Shoot(game, page, "BuyTimedOffer", "offer");
+    }
+
     private static void Shoot(GameSession game, Page page, string waitFor, string title)
     {
         game.WaitFor(waitFor);
