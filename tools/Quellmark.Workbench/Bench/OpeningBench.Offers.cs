@@ -70,9 +70,9 @@ internal sealed partial class OpeningBench
         yield return Time("corruption levels", () =>
         {
             Press("OpenBenefits");
-            game.WaitFor("CorruptionBenefits");
+            game.WaitFor("Corruption_Title");
         });
-        Press("CorruptionBenefits > Close");
+        Press("StoreMagatamaBenefits > Close");
         yield return Time("summon pack offer", () =>
         {
             PopUpRefs.instance.Open<SummonPackOffer>();

@@ -47,7 +47,7 @@ public sealed class CheckPurchaseIOSController : View
 
     protected override Widget Build() =>
         Kit.Popup("PurchaseList_Title", Close,
-                new Widget(Kit.Scroll(List.FillWidth())).Wide(860).Tall(1100),
+                new Column(0, Kit.Scroll(List)).Wide(860).Tall(1100),
                 Kit.Button("PurchaseList_Restart", RestartList, ButtonLook.Secondary).Named("RestartPurchases"))
             .Named("PurchaseList").OnLayer(Layers.Popups).Hidden();
 }
@@ -57,6 +57,8 @@ public sealed class CheckPurchaseIOSElement : View
 {
     private readonly IconEspecialOffer Background = new(120);
     private readonly Label _title = new(Styles.Heading.Cut), _description = new(Styles.Caption), _discount = new(Styles.Title.In(Theme.PaleGold));
+
+    private Widget _pictures = null!;
 
     public ProductIapTemporalModel _temporal { get; private set; } = new();
 
@@ -68,7 +70,9 @@ public sealed class CheckPurchaseIOSElement : View
         _description.Text = temporal.description;
         _discount.Text = Loc.Format("PurchaseList_Discount", temporal.percentage_discount);
         // The offer's theme pictures stand for the background of its kind, as on the shop's cards.
-        Background.SetData(temporal, TimedOfferGoods.ForCard(temporal));
+        var goods = TimedOfferGoods.ForCard(temporal);
+        Background.SetData(temporal, goods);
+        _pictures.SetActive(IconEspecialOffer.TimedPictures(temporal, goods).Count > 0);
     }
 
     public void OpenTemporal() =>
@@ -77,7 +81,7 @@ public sealed class CheckPurchaseIOSElement : View
     protected override Widget Build() =>
         new Button(OpenTemporal,
             new Row(16,
-                new Widget(Background.Root).Size(220, 200),
+                _pictures = new Widget(Background.Root).Size(220, 200),
                 new Column(6, _title.Wide(380), _description.Wide(380)),
                 _discount).Padded(16, 10).Skinned(Skins.Indigo).Wide(820));
 }

@@ -163,7 +163,7 @@ public static class OffersGallery
         game.Tap("OpenStoreMagatama");
         Shoot(game, page, "MagatamaProduct5", "store");
         game.Tap("OpenBenefits");
-        Shoot(game, page, "CorruptionBenefits", "benefits");
+        Shoot(game, page, "Corruption_Title", "benefits");
     }
 
     /// <summary>The summon pack offer, which no screen opens yet: the special pack with its four demons, and its rates.</summary>

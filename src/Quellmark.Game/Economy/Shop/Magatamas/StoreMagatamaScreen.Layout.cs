@@ -2,7 +2,7 @@ namespace Quellmark.Game.Economy;
 
 public sealed partial class StoreMagatamaScreen
 {
-    private const float BannerWidth = 900, BannerHeight = 320;
+    private const float BannerWidth = 860, BannerHeight = 300;
 
     private readonly IconVIP _vipIcon = new(90);
     private readonly Label _vipLevel = new(Styles.Heading.In(Theme.PaleGold));
@@ -28,8 +28,9 @@ public sealed partial class StoreMagatamaScreen
                         .FillWidth()),
                     new Widget(HSS.Wide(BannerWidth).Tall(BannerHeight)) { Clips = true, ClipRadius = 24 }.Wide(BannerWidth).Tall(BannerHeight),
                     new Row(14, [.. Pagination]),
-                    new Widget(Kit.Scroll(Content.FillWidth()), Conecting).FillWidth().Grow()).FillWidth().Grow().Padded(20, 12))
+                    Kit.Scroll(Content.FillWidth())).FillWidth().Grow().Padded(20, 12))
             .BetweenBars(),
+            Conecting,
             _benefits.Root).Fill();
     }
 }
