@@ -51,7 +51,8 @@ public sealed class OfferPageJourneys
         {
             game.Account.Post<BuyProductIapTemporalModel>(BuyTimed, new
             {
-                id_product_iap_temporal = refused.id, product_id = refused.product_id,
+                id_product_iap_temporal = refused.id,
+                product_id = refused.product_id,
                 purchase_token = $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}",
             });
         }
