@@ -34,6 +34,22 @@ public sealed class OfferPageJourneys
         game.Tap("Store_Confirm");
         CloseRewardForGood(game);
         Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+
+        game.TapAndSettle("NewPurchase_Footer_4");
+        game.Tap("BuyActPack");
+        game.Tap("ConfirmActPack");
+        game.Tap("Store_Confirm");
+        game.WaitFor("ActClaim");
+        game.Wait(2);
+        if (game.Sees("CloseReward") || game.Sees("NextStep"))
+        {
+            CloseRewardForGood(game);
+        }
+
+        magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("ActClaim");
+        CloseRewardForGood(game);
+        Assert.Equal(magatamas + 150, game.Account.Count(Goods.Magatamas));
     }
 
     /// <summary>
