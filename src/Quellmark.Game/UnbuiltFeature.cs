@@ -15,9 +15,6 @@ public enum UnbuiltFeature
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>A popup that the queue is asked for and no screen lays out yet.</summary>
-    OfferPopups,
-
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 

@@ -120,4 +120,45 @@ public static class OffersGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         page.Walk(game, [new(Do: () => PopUpRefs.instance.Get<SearchDemonController>().SetPurchase(2), Await: "GoToAltar", Title: "popup")]);
     }
+
+    /// <summary>The magatama store from the lobby's store: its products under the special packs' carousel, and the
+    /// corruption levels.</summary>
+    [Gallery("offers/magatama-store")]
+    public static void MagatamaStore(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        page.Walk(game,
+        [
+            new(Tap: "MagatamaStore"),
+            new(Tap: "OpenStoreMagatama", Await: "MagatamaProduct5", Title: "store"),
+            new(Tap: "OpenBenefits", Await: "Corruption_Title", Title: "benefits"),
+        ]);
+    }
+
+    /// <summary>The summon pack offer, which no screen opens yet: the special pack with its four demons, and its rates.</summary>
+    [Gallery("offers/summon-pack")]
+    public static void SummonPack(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        page.Walk(game,
+        [
+            new(Do: () => PopUpRefs.instance.Open<SummonPackOffer>(), Await: "BuySummonPack", Title: "offer"),
+            new(Tap: "SummonRates", Await: "SummonOffer_HideRates", Title: "rates"),
+        ]);
+    }
+
+    /// <summary>The list of the timed offers on sale, which no screen opens yet, and the popup that a cell of it opens.</summary>
+    [Gallery("offers/purchase-list")]
+    public static void PurchaseList(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.ReadsOffers = true;
+        PopUpRefs.instance.Open<CheckPurchaseIOSController>();
+        var offer = ScrollTemporalIAPController.Running().First();
+        page.Walk(game,
+        [
+            new(Await: $"PurchaseListOffer{offer.id}", Title: "list"),
+            new(Tap: $"PurchaseListOffer{offer.id}", Await: "BuyTimedOffer", Title: "offer"),
+        ]);
+    }
 }
