@@ -79,6 +79,48 @@ public sealed class RaidJourneys
         Assert.Equal(dealt.Member, rows.Single(row => row.id_user == member.Account.Id).damage_done, tolerance: 1);
         Assert.Equal(rows.Count, list.Rows.Count);
         member.Tap("Close");
+
+        // On along the same map, each clearing the way for the other, to the boss.
+        officer.Tap("Back");
+        OpenRaid(officer);
+        officer.WaitFor("RaidRoom1");
+        dealt.Officer += FightRoom(officer, 5);
+
+        // The member's map, drawn before that fight, shows it once refreshed.
+        Refresh(member);
+        dealt.Member += FightRoom(member, 6);
+        Refresh(officer);
+        officer.Shot("boss-in-reach");
+        dealt.Officer += FightRoom(officer, 8, lastOnMap: true);
+
+        // The boss has fallen: the member's map says so and closes, and the raid is won for both, who claim it once each.
+        member.Wait(31);
+        member.Tap("RaidRefresh");
+        member.WaitFor("Raid_Gameplay_Warning_Defeated");
+        member.Shot("boss-fallen");
+        foreach (var (game, damage) in new[] { (officer, dealt.Officer), (member, dealt.Member) })
+        {
+            game.RestartInLobby();
+            OpenRaid(game);
+            game.Tap($"RaidCluster{SmallMine}");
+            game.Tap($"Raid{raid}");
+            game.WaitFor("RaidBoss_Result_RaidWon");
+            var results = CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!;
+            Assert.Equal(damage, DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, tolerance: 1);
+            game.Tap("RaidClaim");
+            game.Wait(1.5f);
+            game.Shot("claimed");
+            Assert.Equal(1, results.ClaimsShown);
+        }
+    }
+
+    /// <summary>Past the map's cooldown, its refresh asks the server for what the others did meanwhile.</summary>
+    private static void Refresh(GameSession game)
+    {
+        game.Wait(31);
+        game.Tap("RaidRefresh");
+        game.WaitFor("RaidRoom1");
+        game.Wait(1);
     }
 
     /// <summary>
@@ -170,7 +212,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
-    private static float FightRoom(GameSession game, int room)
+    private static float FightRoom(GameSession game, int room, bool lastOnMap = false)
     {
         game.Tap($"RaidRoom{room}");
         game.Tap("RaidFight");
@@ -200,7 +242,13 @@ public sealed class RaidJourneys
         game.Shot($"result-{room}");
         game.Tap("ContinueRaid");
         game.WaitForScene(GameScenes.Lobby);
-        game.WaitFor("RaidRoom1");
+        game.Wait(1);
+        game.Shot($"map-after-{room}");
+        if (!lastOnMap)
+        {
+            game.WaitFor("RaidRoom1");
+        }
+
         return damage;
     }
 
