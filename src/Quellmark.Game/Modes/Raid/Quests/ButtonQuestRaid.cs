@@ -37,8 +37,7 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         }
 
         OnceClaim = true;
-        PermanentCanvasController.instance.SetRewardReclaimElement(RaidQuestOrder.Claimed(_quest));
-        popup.SetTimeClaim();
+        popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest));
         if (isguildquest)
         {
             ServerController.instance.ClaimWeeklyClanQuest((int)_quest.id);

@@ -12,6 +12,7 @@ public sealed class QuestRaidBossController : View
     private readonly List<ButtonQuestRaid> ListButtons = [];
     private Widget ConectingGO = null!;
     private Tabs _tabs = null!;
+    private List<ElementRewardVIP> _claimed = [];
 
     public bool GetData { get; private set; }
 
@@ -42,8 +43,15 @@ public sealed class QuestRaidBossController : View
         ChangeTab();
     }
 
-    /// <summary>A row's claim: the overlay waits a moment for the answer before it shows.</summary>
-    public void SetTimeClaim() => (TimeToConnecting, WaitingForResponse) = (ConnectingAfter, true);
+    /// <summary>
+    /// A row's claim: the overlay waits a moment for the answer before it shows. Its rewards show once the server has paid
+    /// them, so that a claim refused (made already from another device, say) is never shown as paid.
+    /// </summary>
+    public void SetTimeClaim(List<ElementRewardVIP> rewards)
+    {
+        (TimeToConnecting, WaitingForResponse) = (ConnectingAfter, true);
+        _claimed = rewards;
+    }
 
     public void Close() => SetActive(false);
 
@@ -102,6 +110,12 @@ public sealed class QuestRaidBossController : View
     private void ClaimListener()
     {
         WaitingForResponse = false;
+        if (_claimed.Count > 0)
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(_claimed);
+            _claimed = [];
+        }
+
         ClearElements();
         SetQuestType(IsGuildQuest);
         WebServiceController.instance.ConectingFalse();
@@ -111,6 +125,7 @@ public sealed class QuestRaidBossController : View
     private void ErrorClaimListener()
     {
         WaitingForResponse = false;
+        _claimed = [];
         WebServiceController.instance.ConectingFalse();
     }
 
