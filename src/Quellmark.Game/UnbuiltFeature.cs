@@ -6,17 +6,11 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
-    GuildRaidTournaments,
-
     /// <summary>
     /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
     /// </summary>
     InDungeonShopTalk,
-
-    /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
-    RaidProvisions,
 
     /// <summary>The training dojo's poles.</summary>
     TrainingDojo,
