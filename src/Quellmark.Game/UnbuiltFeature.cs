@@ -23,7 +23,4 @@ public enum UnbuiltFeature
 
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
-
-    /// <summary>The training dojo's poles.</summary>
-    TrainingDojo,
 }
