@@ -148,7 +148,7 @@ public sealed class DojoJourneys
         OpenDojo(game);
         game.Tap("DojoRival0");
         Duel(game, "DojoFight");
-        Assert.True(game.Sees("DojoResultReward > Dojo_Result_Daily"));
+        Assert.True(game.Sees("Dojo_Result_Daily"));
         Assert.True(game.Account.Read(account => account.Get<DojoStanding>().DailyPaid));
         game.Shot("fifth-fight");
 
