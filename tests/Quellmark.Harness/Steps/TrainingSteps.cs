@@ -24,7 +24,11 @@ public static class TrainingSteps
     {
         public void OpenTraining()
         {
-            game.Tap("NewLobbyScreen > Play");
+            if (!game.Sees("PlayScreenController > TrainingDojo"))
+            {
+                game.Tap("NewLobbyScreen > Play");
+            }
+
             game.Tap("PlayScreenController > TrainingDojo");
             game.WaitForScene(GameScenes.Dojo);
             game.WaitFor("DojoMission");
