@@ -11,7 +11,4 @@ public enum UnbuiltFeature
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
     /// </summary>
     InDungeonShopTalk,
-
-    /// <summary>The training dojo's poles.</summary>
-    TrainingDojo,
 }

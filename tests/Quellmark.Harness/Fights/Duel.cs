@@ -50,7 +50,7 @@ public sealed partial class Duel : Driver
         duel.Equip();
         duel.Setup.BeforeScene?.Invoke(DataManager.instance);
         duel.Setup.BeforeSceneAs?.Invoke(duel.Account, DataManager.instance);
-        Scenes.Load(GameScenes.Dungeon);
+        Scenes.Load(duel.Setup.Scene);
         duel.WaitUntil(() => duel.Fight is { CanBlock: true });
         if (duel.Setup.Enemy is { } enemy)
         {

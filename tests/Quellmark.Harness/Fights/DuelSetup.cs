@@ -26,6 +26,9 @@ public sealed record DuelSetup
 
     public Prepared Account { get; init; } = Prepared.EndOfActOne;
 
+    /// <summary>The scene that the fight is played in: the dungeon's, or another that holds the fight, as the training dojo does.</summary>
+    public string Scene { get; init; } = GameScenes.Dungeon;
+
     /// <summary>Changes the account on the server before the game signs in.</summary>
     public Action<Server.Account>? OnServer { get; init; }
 
