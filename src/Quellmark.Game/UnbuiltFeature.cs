@@ -21,6 +21,13 @@ public enum UnbuiltFeature
     /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
     RaidProvisions,
 
+    /// <summary>
+    /// The test objects that move an armour mesh onto another skeleton and push a mesh's vertices along their normals. They
+    /// cannot be built here: the figures are cut-out puppets of jointed drawings, with no skinned mesh, vertices, bone
+    /// weights or normals to edit.
+    /// </summary>
+    SkinnedMeshEditing,
+
     /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
     ScreenEntryAnimation,
 

@@ -12,6 +12,8 @@ public static class DeveloperScenes
     private static readonly Dictionary<string, Action<GameObject>> OwnScenes = new()
     {
         ["strokes"] = root => root.AddObject(new StrokesScene()),
+        ["dressing"] = root => root.AddObject(new DressingScene()),
+        ["prototype"] = root => root.AddObject(new PrototypeScene()),
     };
 
     public static IReadOnlyList<string> Names => [TestFight, .. OwnScenes.Keys];
