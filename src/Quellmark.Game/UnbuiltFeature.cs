@@ -11,4 +11,11 @@ public enum UnbuiltFeature
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
     /// </summary>
     InDungeonShopTalk,
+
+    /// <summary>
+    /// The test objects that move an armour mesh onto another skeleton and push a mesh's vertices along their normals. They
+    /// cannot be built here: the figures are cut-out puppets of jointed drawings, with no skinned mesh, vertices, bone
+    /// weights or normals to edit.
+    /// </summary>
+    SkinnedMeshEditing,
 }

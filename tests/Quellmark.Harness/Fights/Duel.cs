@@ -21,6 +21,11 @@ public sealed partial class Duel : Driver
         Backend = backend;
         World.Provide(new GameSettings { ServerUrl = Backend.BaseUrl });
         World.Provide(Backend.CreateHandler());
+        if (setup.LogFolder is { } folder)
+        {
+            World.Provide(TextLog.Open(folder, World.Clock));
+        }
+
         LoginScene.StartServices(World.Survivors);
     }
 

@@ -75,6 +75,18 @@ public sealed class GiftStoreJourneys
         game.WaitForGone("RefusalReason");
         Assert.False(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
         Assert.True(game.Sees("ReclaimFestivityVip"));
+
+        // With room made in the armoury, the level's rewards are collected, once.
+        game.Account.Edit(account =>
+        {
+            var inventory = account.Get<Inventory>();
+            inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
+        });
+        game.Tap("ReclaimFestivityVip");
+        CloseReward(game);
+        Assert.True(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
+        Assert.Single(game.Account.Get<FestivityGiftSales>().Reclaimed);
+        Assert.False(game.CanTap("ReclaimFestivityVip"));
     }
 
     private static void OpenDaily(GameSession game)

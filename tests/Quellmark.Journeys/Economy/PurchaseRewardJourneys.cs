@@ -59,6 +59,18 @@ public sealed class PurchaseRewardJourneys
         game.WaitForGone("CollectVip");
         Assert.Equal(fragments + 200, game.Account.Count(Goods.Fragments, 4));
         Assert.Contains(5, game.Account.Get<PurchaseLedger>().VipLevelsCollected);
+
+        // The new level's magatama bonus acts on the next pack: 5 % of the pouch's 80, cut to whole magatamas as the
+        // cell shows it (3, in single precision), twice on its first purchase.
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        var bonus = MagatamaPacks.Total(80, game.Account.Read(account => PurchaseLedger.Perk(account, 21)), firstPurchase: true);
+        game.Tap("Back");
+        game.Tap("NewPurchase_Footer_5");
+        game.Tap("Pack1 > Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        CloseReward(game);
+        Assert.Equal((166, magatamas + 166), (bonus, game.Account.Count(Goods.Magatamas)));
     }
 
     [Journey("shop-whale")]
