@@ -341,6 +341,18 @@ public sealed class DailyEventJourneys
         Assert.Contains(game.Backend.Requests, sent => sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
     }
 
+    [Journey("ink-no-tries")]
+    public void With_the_days_tries_spent_the_grey_fight_offers_them_back_and_starts_nothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Events.EventDay>().Ink.Fights = 99);
+        OpenDailyEvent(game);
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.WaitFor("INK_Tries_Title");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
+    }
+
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);
 
     private static readonly object NoResets = new

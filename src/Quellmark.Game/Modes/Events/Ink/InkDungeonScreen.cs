@@ -139,7 +139,12 @@ public sealed partial class InkDungeonScreen : View
         {
             OpenRefreshCD();
         }
-        else if (IDColorSelected > 0 && _tries.HasTries)
+        else if (IDColorSelected > 0 && !_tries.HasTries)
+        {
+            // The grey button says what it lacks: the day's tries, which can be bought back.
+            OpenPopUPTries();
+        }
+        else if (IDColorSelected > 0)
         {
             if (Data.CheckInventoryFull(FreeSlotsNeeded))
             {
