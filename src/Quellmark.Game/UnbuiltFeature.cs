@@ -12,12 +12,10 @@ public enum UnbuiltFeature
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>A popup that the queue is asked for and no screen lays out yet.</summary>
-    OfferPopups,
-
-    /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
-    ScreenEntryAnimation,
-
-    /// <summary>The training dojo's poles.</summary>
-    TrainingDojo,
+    /// <summary>
+    /// The test objects that move an armour mesh onto another skeleton and push a mesh's vertices along their normals. They
+    /// cannot be built here: the figures are cut-out puppets of jointed drawings, with no skinned mesh, vertices, bone
+    /// weights or normals to edit.
+    /// </summary>
+    SkinnedMeshEditing,
 }
