@@ -45,6 +45,22 @@ public static class RaidGuildGallery
         game.Tap("Close");
     }
 
+    [Gallery("raid/logbook")]
+    public static void Logbook(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 4);
+        party.Open();
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.Tap("RaidLogbook");
+        game.Wait(2);
+        page.Screen(game, "conversations");
+        game.Tap("RaidStory1 > RaidStoryRead");
+        game.Wait(2);
+        page.Screen(game, "conversation");
+    }
+
     [Gallery("raid/guild-festival")]
     public static void GuildFestival(Page page)
     {
