@@ -37,6 +37,9 @@ public sealed record DuelSetup
 
     /// <summary>The same, with the signed-in player's own line to the server, for a fight that the server must let in.</summary>
     public Action<TestClient, DataManager>? BeforeSceneAs { get; init; }
+
+    /// <summary>A folder for the developers' combat log, which the fight then writes; null writes none.</summary>
+    public string? LogFolder { get; init; }
 }
 
 public sealed record FighterNumbers(int Strength, int Defense, int Life, float CriticalRate = 0);

@@ -45,7 +45,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("magatama store", ["NewMissionsController > Back", "MagatamaStore"]),
         ("gift store", ["Footer > Home", "GiftStore"]),
         ("gift sets", ["GiftStore_Tab_Gifts"]),
-        ("demon bosses", ["Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
+        ("demon bosses", ["GiftStore > Back", "Footer > Home", "Play", "PlayScreenController > DemonBoss"]),
         ("demon boss hall of fame", ["DemonBoss_Tab_HallOfFame"]),
         ("demon boss ranking", ["DemonBoss_Tab_Ranking"]),
         ("demon slayer ranking", ["DemonBoss_Tab_Slayer"]),
