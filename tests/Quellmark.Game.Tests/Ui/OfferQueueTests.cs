@@ -20,4 +20,23 @@ public sealed class OfferQueueTests
         Assert.Equal([PopUpType.PurchaseWarning], queue.PopUpList.Select(entry => entry._Type));
         game.WaitFor("PurchaseWarning_Text");
     }
+
+    /// <summary>Every type that a caller may queue is laid out: queued alone over the lobby, each makes its popup and
+    /// leaves the queue working. The act's reward is shown by its own screen, and nothing queues it.</summary>
+    [Fact]
+    public void Every_type_that_is_queued_has_a_popup()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne);
+        var queue = PopUpController.instance;
+        foreach (var type in Enum.GetValues<PopUpType>().Where(type => type != PopUpType.RewardFinishAct))
+        {
+            queue.CloseAll();
+            queue.ActivatePopUp(type, "", 0);
+            game.Tick();
+        }
+
+        queue.CloseAll();
+        queue.ActivatePurchaseWarning();
+        game.WaitFor("PurchaseWarning_Text");
+    }
 }

@@ -39,14 +39,14 @@ public sealed class BundleTests : IDisposable
     public void Every_slot_chosen_grants_the_magatamas_and_each_choice()
     {
         var row = Row(Warrior);
-        var material = row.tenka_sanken_material_list.Single(each => each.id_tenka_sanken_material_type == 11);
+        var material = row.tenka_sanken_material_list.Single(each => each.id_tenka_sanken_material_type == 2);
         var demon = Assert.Single(row.oni_list);
-        var before = (_player.Count(Goods.Magatamas), _player.Count(Goods.MinorPvpCoin), _player.Count(Goods.KatanaMaterial, 11));
+        var before = (_player.Count(Goods.Magatamas), _player.Count(Goods.MinorPvpCoin), _player.Count(Goods.KatanaMaterial, 2));
         var reply = _player.Post<BuyProductCustomizableBundleIapModel>(
             Buy, Order(Warrior, [(TypeRewardBundle.MinorPVP, 0), (TypeRewardBundle.MaterialTenka, material.id), (TypeRewardBundle.Oni, demon.id)]));
         Assert.Equal(
             (before.Item1 + row.magatamas, before.Item2 + row.minor_pvp_coin, before.Item3 + material.tenka_sanken_material_type_quantity),
-            (_player.Count(Goods.Magatamas), _player.Count(Goods.MinorPvpCoin), _player.Count(Goods.KatanaMaterial, 11)));
+            (_player.Count(Goods.Magatamas), _player.Count(Goods.MinorPvpCoin), _player.Count(Goods.KatanaMaterial, 2)));
         Assert.Equal((int)demon.id_oni, Assert.Single(reply.final_loot).id_oni);
         Assert.Equal(1, reply.in_app_purchase_list.product_customizable_bundle_iap_list.Single(each => each.id == Warrior).current_purchase_times);
     }

@@ -1,6 +1,7 @@
 namespace Quellmark.Workbench;
 
-// The offers' first openings: the starter pack and a timed offer as the login shows them, then the shop's offer pages.
+// The offers' first openings: the starter pack and a timed offer as the login shows them, the shop's offer pages, the
+// magatama store and the summon pack offer.
 internal sealed partial class OpeningBench
 {
     public static IEnumerable<Figure> RunOffers()
@@ -58,6 +59,30 @@ internal sealed partial class OpeningBench
         {
             Press("NewPurchase_Footer_4");
             game.WaitFor("BuyActPack");
+        });
+        Press("Back");
+        Press("MagatamaStore");
+        yield return Time("magatama store", () =>
+        {
+            Press("OpenStoreMagatama");
+            game.WaitFor("MagatamaProduct5");
+        });
+        yield return Time("corruption levels", () =>
+        {
+            Press("OpenBenefits");
+            game.WaitFor("Corruption_Title");
+        });
+        Press("StoreMagatamaBenefits > Close");
+        yield return Time("summon pack offer", () =>
+        {
+            PopUpRefs.instance.Open<SummonPackOffer>();
+            game.WaitFor("BuySummonPack");
+        });
+        Press("SummonPackOffer > Close");
+        yield return Time("purchase list", () =>
+        {
+            PopUpRefs.instance.Open<CheckPurchaseIOSController>();
+            game.WaitFor($"PurchaseListOffer{ScrollTemporalIAPController.Running().First().id}");
         });
     }
 }

@@ -22,7 +22,7 @@ public partial class DataManager
 
     private InAppPurchaseListModel Products => loginModel.in_app_purchase_list;
 
-    private static (int First, int Second) SummonOfferDemons => Prefs.GetInt("Summon_Offer_ID_Type") switch
+    private static (int First, int Second) SummonOfferDemons => Prefs.GetInt(SummonPackOffer.OfferTypeKey) switch
     {
         1 => (203, 213),
         2 => (201, 214),

@@ -20,7 +20,6 @@ public sealed class TemporalyGiftController : View
     private Widget _header_daily = null!, _header_biweekly = null!, _header_special_daily = null!, _offer_3x2_go = null!;
     private TextButton _price_all = null!;
     private List<GiftOffer> _list_daily = [], _list_biweekly = [], _list_special = [];
-    private GiftOffer? _actual_gift_offer_buyed;
     private Routine? _cards;
     private int actualvip;
     private bool _claiming;
@@ -38,8 +37,6 @@ public sealed class TemporalyGiftController : View
     private static InAppPurchaseListModel Catalogue => Data.loginModel.in_app_purchase_list;
 
     private static int VipLevel => Data.GetActualVIP(Data.loginModel.id_iap_vip)?.level ?? 0;
-
-    public void SetRewardsBuyed(GiftOffer offer) => _actual_gift_offer_buyed = offer;
 
     /// <summary>A free gift is claimed straight from its card: its reply is this page's to show.</summary>
     public void Claiming() => _claiming = true;
@@ -193,20 +190,16 @@ public sealed class TemporalyGiftController : View
         Listbuttons.Clear();
     }
 
-    /// <summary>A gift set was granted: the page redraws, and shows the goods only of a purchase its own card made.</summary>
+    /// <summary>
+    /// A gift set was granted: the page redraws. Its goods are shown by the purchase's own reply, which lists the set's
+    /// row, wherever it was bought; a second showing from here would open the reward popup again over the first.
+    /// </summary>
     private void CallBackGiftSet()
     {
-        var own = Redemptions.instance.StartedBy(this) || _claiming;
         _claiming = false;
         FillOffers();
         PressFooterTemporaly(_type_screen == TemporalyGiftType.Daily ? 1 : 2);
         NewPurchaseController.instance?.FillHeader();
-        if (own && _actual_gift_offer_buyed is { } bought)
-        {
-            ShowReward(bought._rewards);
-        }
-
-        _actual_gift_offer_buyed = null;
     }
 
     private void CallBackSpecialDailyBuy()

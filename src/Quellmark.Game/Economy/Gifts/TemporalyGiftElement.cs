@@ -125,7 +125,6 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
     private void BuyGiftSet()
     {
-        page.SetRewardsBuyed(_offer);
         if (_offer.ISFREE)
         {
             page.Claiming();

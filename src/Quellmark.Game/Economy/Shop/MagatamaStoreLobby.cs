@@ -48,6 +48,9 @@ public sealed class MagatamaStoreLobby : View
 
     public void Close() => SetActive(false);
 
+    /// <summary>The magatama store, with the special packs, in place of this one.</summary>
+    public void OpenStoreMagatama() => CanvasLobbyController.instance.OpenStoreMagatama();
+
     private void StartBanners()
     {
         if (_banners is not null)
@@ -92,6 +95,7 @@ public sealed class MagatamaStoreLobby : View
             new Column(16,
                 Kit.Panel(Skins.Indigo,
                     new Row(16, _vip.Root.Grow(), Kit.Button("GiftShop_VipButton", OpenVIPScreen, ButtonLook.Secondary).Small(220).Named("StoreVip")).FillWidth()),
+                Kit.Button("StoreMagatama_Open", OpenStoreMagatama, ButtonLook.Gold).Named("OpenStoreMagatama"),
                 Kit.Scroll(Content.FillWidth())).FillWidth().Grow().Padded(20, 12))
         .BetweenBars();
 }

@@ -2,7 +2,10 @@ namespace Quellmark.Game.Ui;
 
 public sealed partial class PopUpController
 {
-    /// <summary>The popup of each type, made when it is first shown.</summary>
+    /// <summary>
+    /// The popup of each type, made when it is first shown. Every type that a caller queues has one: the act's reward is
+    /// the one type that nothing queues, as the act's reward screen shows it.
+    /// </summary>
     private static readonly Dictionary<PopUpType, Func<PopUpController, Widget>> Layouts = new()
     {
         [PopUpType.LevelUp] = _ => new LevelUpPopup(),

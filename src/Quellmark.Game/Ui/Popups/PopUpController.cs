@@ -136,12 +136,6 @@ public sealed partial class PopUpController : View
 
     private void Enqueue(PopUP entry)
     {
-        if (!Layouts.ContainsKey(entry._Type))
-        {
-            Unbuilt.Hook(UnbuiltFeature.OfferPopups);
-            return;
-        }
-
         PopUpList.Add(entry);
         CheckListPopUP();
     }

@@ -185,6 +185,14 @@ public sealed partial class CanvasLobbyController
         Show<MagatamaStoreLobby>();
     }
 
+    /// <summary>The magatama store of the magatama products and the special packs, opened from the lobby's store.</summary>
+    public void OpenStoreMagatama()
+    {
+        Hide<MagatamaStoreLobby>();
+        Header.SetActive(true);
+        Show<StoreMagatamaScreen>();
+    }
+
     /// <summary>The shop, on the page that the opener chooses.</summary>
     public void OpenShop(Action<NewPurchaseController> choosePage)
     {

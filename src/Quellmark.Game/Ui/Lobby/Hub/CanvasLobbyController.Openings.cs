@@ -157,6 +157,7 @@ public sealed partial class CanvasLobbyController
         Hide<InboxGeneralController>();
         Hide<NewPurchaseController>();
         Hide<MagatamaStoreLobby>();
+        Hide<StoreMagatamaScreen>();
         Hide<GiftStore>();
         Hide<FestivityStoreScreen>();
         Hide<SayaShopController>();

@@ -1,0 +1,87 @@
+namespace Quellmark.Game.Economy;
+
+/// <summary>
+/// The list of every timed offer that can be bought now, a cell each with its name, description and saving; a cell opens
+/// the offer's popup. The list is filled once, a moment after it first shows, and again on Restart.
+/// </summary>
+public sealed class CheckPurchaseIOSController : View
+{
+    private const float SecondsToFill = 0.35f;
+
+    private readonly Column List = new(16);
+    private readonly List<CheckPurchaseIOSElement> ListButtons = [];
+    private bool _filled;
+
+    public IReadOnlyList<CheckPurchaseIOSElement> Cells => ListButtons;
+
+    public void InitButtons()
+    {
+        Deleteicons();
+        foreach (var row in ScrollTemporalIAPController.Running())
+        {
+            var cell = new CheckPurchaseIOSElement();
+            List.AddChild(cell.Root);
+            cell.SetTemporal(row);
+            ListButtons.Add(cell);
+        }
+    }
+
+    public void Deleteicons()
+    {
+        ListButtons.ForEach(cell => cell.Root.Destroy());
+        ListButtons.Clear();
+    }
+
+    public void RestartList() => InitButtons();
+
+    public void Close() => SetActive(false);
+
+    protected override void OnShow()
+    {
+        if (!_filled)
+        {
+            _filled = true;
+            After(SecondsToFill, InitButtons);
+        }
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup("PurchaseList_Title", Close,
+                new Column(0, Kit.Scroll(List)).Wide(860).Tall(1100),
+                Kit.Button("PurchaseList_Restart", RestartList, ButtonLook.Secondary).Named("RestartPurchases"))
+            .Named("PurchaseList").OnLayer(Layers.Popups).Hidden();
+}
+
+/// <summary>A timed offer of the purchase list: a tap opens its popup, which then knows that the list led to it.</summary>
+public sealed class CheckPurchaseIOSElement : View
+{
+    private readonly IconEspecialOffer Background = new(120);
+    private readonly Label _title = new(Styles.Heading.Cut), _description = new(Styles.Caption), _discount = new(Styles.Title.In(Theme.PaleGold));
+
+    private Widget _pictures = null!;
+
+    public ProductIapTemporalModel _temporal { get; private set; } = new();
+
+    public void SetTemporal(ProductIapTemporalModel temporal)
+    {
+        _temporal = temporal;
+        Root.Name = $"PurchaseListOffer{temporal.id}";
+        _title.Text = temporal.name;
+        _description.Text = temporal.description;
+        _discount.Text = Loc.Format("PurchaseList_Discount", temporal.percentage_discount);
+        // The offer's theme pictures stand for the background of its kind, as on the shop's cards.
+        var goods = TimedOfferGoods.ForCard(temporal);
+        Background.SetData(temporal, goods);
+        _pictures.SetActive(IconEspecialOffer.TimedPictures(temporal, goods).Count > 0);
+    }
+
+    public void OpenTemporal() =>
+        PopUpController.instance.ActivateTemporalOffer((int)_temporal.id, (int)TypePurchaseTemporalMetric.IOSCheck);
+
+    protected override Widget Build() =>
+        new Button(OpenTemporal,
+            new Row(16,
+                _pictures = new Widget(Background.Root).Size(220, 200),
+                new Column(6, _title.Wide(380), _description.Wide(380)),
+                _discount).Padded(16, 10).Skinned(Skins.Indigo).Wide(820));
+}

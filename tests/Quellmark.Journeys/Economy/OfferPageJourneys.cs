@@ -1,0 +1,138 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The shop's offer pages, bought and claimed by taps through the pretend store against the real server.</summary>
+public sealed class OfferPageJourneys
+{
+    private const int RiceCakes = 2;
+    private const string BuyTimed = "buy_product_iap_temporal.php", BuySet = "buy_product_gift_set.php";
+
+    /// <summary>
+    /// The temporary gifts: the free key offer gives one key of the first kind, the day's free set and a paid set give
+    /// their goods, each with one reward popup that closes for good; then the act pack is bought and its first row claimed.
+    /// </summary>
+    [Journey("offer-pages")]
+    public void TheGiftsAndTheActPackAreClaimedAndBoughtOnceEach()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_2");
+        var keys = game.Account.Count(Goods.SayaCoin, 1);
+        game.Tap("GiftSet_FREE");
+        CloseRewardForGood(game);
+        Assert.Equal(keys + 1, game.Account.Count(Goods.SayaCoin, 1));
+
+        game.TapAndSettle("GiftTab1");
+        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
+        game.Tap("GiftSet_FREE");
+        CloseRewardForGood(game);
+        Assert.Equal(mons + 5000, game.Account.Count(Goods.Mons));
+        game.Wait(1);
+        game.Tap("GiftPrice");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        CloseRewardForGood(game);
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+
+        game.TapAndSettle("NewPurchase_Footer_4");
+        game.Tap("BuyActPack");
+        game.Tap("ConfirmActPack");
+        game.Tap("Store_Confirm");
+        game.WaitFor("ActClaim");
+        game.Wait(2);
+        if (game.Sees("CloseReward") || game.Sees("NextStep"))
+        {
+            CloseRewardForGood(game);
+        }
+
+        magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("ActClaim");
+        CloseRewardForGood(game);
+        Assert.Equal(magatamas + 150, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
+    /// A timed offer bought up behind the game's back is refused with its reason and a way back, and grants nothing; a
+    /// daily gift set whose reply is lost is granted once, by the request that was lost, and the game comes back after a
+    /// restart; the next purchase, the day's free set, shows its own goods.
+    /// </summary>
+    [Journey("offers-refused-and-lost")]
+    public void ARefusedTimedOfferGrantsNothingAndALostGiftSetIsGrantedOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenSpecialOffers(game);
+        var refused = NewSpecialOfferScreen.Listed()[0];
+        for (var bought = refused.current_purchase_times; bought < refused.max_purchase_times; bought++)
+        {
+            game.Account.Post<BuyProductIapTemporalModel>(BuyTimed, new
+            {
+                id_product_iap_temporal = refused.id,
+                product_id = refused.product_id,
+                purchase_token = $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}",
+            });
+        }
+
+        var before = (Magatamas: game.Account.Count(Goods.Magatamas), Mons: game.Account.Count(Goods.Mons));
+        Buy(game, refused);
+        game.WaitFor("RefusalBack");
+        Assert.False(game.Sees("Connection_Retry"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.Equal(before, (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+
+        game.TapAndSettle("NewPurchase_Footer_2");
+        game.TapAndSettle("GiftTab1");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        var card = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => each._offer.ID == RiceCakes);
+        game.Tap((Widget)card.Root.Find("GiftPrice")!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.RestartInLobby();
+        Assert.Equal(before.Magatamas + 60, game.Account.Count(Goods.Magatamas));
+
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_2");
+        game.TapAndSettle("GiftTab1");
+        game.Tap("GiftSet_FREE");
+        CloseRewardForGood(game);
+        Assert.Equal((before.Magatamas + 60, before.Mons + 5000), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+    }
+
+    /// <summary>Buys a timed offer from its own card of the shop's page, through the pretend store.</summary>
+    private static void Buy(GameSession game, ProductIapTemporalModel offer)
+    {
+        var card = game.World.SceneRoot.AllInChildren<SpecialOfferElement>().First(each => each.Offer.id == offer.id);
+        game.Tap((Widget)card.Root.Find("Price")!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+    }
+
+    private static void OpenSpecialOffers(GameSession game)
+    {
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.WaitFor("Price");
+        game.Wait(1);
+    }
+
+    /// <summary>Closes the reward popup, and sees that no second one follows it.</summary>
+    private static void CloseRewardForGood(GameSession game)
+    {
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        game.Wait(1);
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.WaitFor("CloseReward");
+            game.Wait(1);
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+        game.Wait(1);
+        Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a second reward popup");
+    }
+}
