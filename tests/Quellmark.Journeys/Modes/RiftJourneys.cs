@@ -76,6 +76,11 @@ public sealed class RiftJourneys
         game.Wait(2);
         game.Shot("season");
         Assert.True(DataManager.instance.grrm.user_rift_pos > 0);
+
+        // The season ranks by level and run time, so no row writes points, nor the player's own its place as points.
+        var points = game.Shown.Where(widget => widget.Name == "RiftRowPoints").OfType<Label>().ToList();
+        Assert.NotEmpty(points);
+        Assert.All(points, label => Assert.Equal("", label.PlainText));
     }
 
     [Journey("rift-faults")]
