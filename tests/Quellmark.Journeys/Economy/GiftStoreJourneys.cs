@@ -83,7 +83,7 @@ public sealed class GiftStoreJourneys
             inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
         });
         game.Tap("ReclaimFestivityVip");
-        CloseReward(game);
+        game.CloseReward();
         Assert.True(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
         Assert.Single(game.Account.Get<FestivityGiftSales>().Reclaimed);
         Assert.False(game.CanTap("ReclaimFestivityVip"));

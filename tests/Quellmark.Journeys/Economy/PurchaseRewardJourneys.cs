@@ -69,7 +69,7 @@ public sealed class PurchaseRewardJourneys
         game.Tap("Pack1 > Price");
         game.Tap("ConfirmPurchase");
         game.Tap("Store_Confirm");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal((166, magatamas + 166), (bonus, game.Account.Count(Goods.Magatamas)));
     }
 
