@@ -84,5 +84,11 @@ internal sealed partial class OpeningBench
             PopUpRefs.instance.Open<CheckPurchaseIOSController>();
             game.WaitFor($"PurchaseListOffer{ScrollTemporalIAPController.Running().First().id}");
         });
+        Press("CheckPurchaseIOSController > Close");
+        yield return Time("showcase of offers", () =>
+        {
+            PopUpRefs.instance.Open<SpecialOfferScreen>();
+            game.WaitFor("OfferAfter");
+        });
     }
 }

@@ -190,6 +190,22 @@ public static class OffersGallery
         Shoot(game, page, "BuyTimedOffer", "offer");
     }
 
+    /// <summary>The showcase of made-up offers, which no screen opens: the first gear offer and the last festival one.</summary>
+    [Gallery("offers/showcase")]
+    public static void Showcase(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        PopUpRefs.instance.Open<SpecialOfferScreen>();
+        Shoot(game, page, "OfferAfter", "gear");
+        game.Tap("OfferGroup2");
+        for (var step = 0; step < 4; step++)
+        {
+            game.Tap("OfferAfter");
+        }
+
+        Shoot(game, page, "OfferAfter", "festival");
+    }
+
     private static void Shoot(GameSession game, Page page, string waitFor, string title)
     {
         game.WaitFor(waitFor);
