@@ -4,6 +4,9 @@ namespace Quellmark.Workbench;
 // magatama store and the summon pack offer.
 internal sealed partial class OpeningBench
 {
+    /// <summary>The showcase stands at once: its first frames are what its opening costs.</summary>
+    private const int ShownFrames = 3;
+
     public static IEnumerable<Figure> RunOffers()
     {
         GameWorld.KeepPicturesIn(Profile.FullName);
@@ -49,7 +52,7 @@ internal sealed partial class OpeningBench
             Press("Customize");
             game.WaitFor("BundleChoice");
         });
-        Press("BundlePicker > Close");
+        Press("BundleCustomizablePopUp > Close");
         yield return Time("temporary gifts", () =>
         {
             Press("NewPurchase_Footer_2");
@@ -89,6 +92,7 @@ internal sealed partial class OpeningBench
         {
             PopUpRefs.instance.Open<SpecialOfferScreen>();
             game.WaitFor("OfferAfter");
+            game.Tick(ShownFrames);
         });
     }
 }
