@@ -6,21 +6,16 @@ namespace Quellmark.Game;
 /// </summary>
 public enum UnbuiltFeature
 {
-    /// <summary>The guilds' raid tournaments in a festivity. Comes with the raid.</summary>
-    GuildRaidTournaments,
-
     /// <summary>
     /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
     /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
     /// </summary>
     InDungeonShopTalk,
 
-    /// <summary>The raid's provisions in the guild hub. Comes with the raid.</summary>
-    RaidProvisions,
-
-    /// <summary>The lobby screens' slide-in as they open, which a screen shown again as it was left would skip.</summary>
-    ScreenEntryAnimation,
-
-    /// <summary>The training dojo's poles.</summary>
-    TrainingDojo,
+    /// <summary>
+    /// The test objects that move an armour mesh onto another skeleton and push a mesh's vertices along their normals. They
+    /// cannot be built here: the figures are cut-out puppets of jointed drawings, with no skinned mesh, vertices, bone
+    /// weights or normals to edit.
+    /// </summary>
+    SkinnedMeshEditing,
 }

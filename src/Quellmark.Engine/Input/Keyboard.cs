@@ -12,6 +12,7 @@ public enum Key
     A,
     S,
     D,
+    R,
 }
 
 /// <summary>Keys and typed text. The host queues them; each frame takes one key, or the text typed before it.</summary>

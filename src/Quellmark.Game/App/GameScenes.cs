@@ -21,6 +21,8 @@ public static class GameScenes
 
         [Store] = root => root.AddObject(new DemoStoreController()),
 
+        [Dojo] = TrainingDojoScene.Build,
+
         [OniSummon] = root => root.AddObject(new SummonOniController()),
 
         [SceneLoader] = root => root.AddObject(new SceneLoaderController()),

@@ -23,6 +23,9 @@ public static class DuelStage
     /// <summary>A boss stands farther back and nearer the middle, or its bulk would not fit on the screen.</summary>
     public static Vector3 BossSpot => Floor(665, 1305);
 
+    /// <summary>A boss's spot so many canvas units to the left, for one whose bulk would leave the window on the right.</summary>
+    public static Vector3 BossSpotMovedLeft(float units) => Floor(665 - units, 1305);
+
     /// <summary>The duel's camera, on an object of its own at its starting place.</summary>
     public static Camera NewCamera() => new GameObject("Camera") { LocalPosition = CameraStart }.Add(new Camera
     {

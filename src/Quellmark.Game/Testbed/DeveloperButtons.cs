@@ -7,7 +7,7 @@ public static class DeveloperButtons
     {
         var button = Kit.Button("Testbed_TestFight", TestDungeonScreen.StartFightTest, ButtonLook.Secondary).Small(300)
             .Named("TestFight").At(Anchor.BottomLeft, 32, 300);
-        button.SetActive(World.Service<GameSettings>().TestScene == DeveloperScenes.TestFight);
+        button.SetActive(DeveloperScenes.OffersTestFight(World.Service<GameSettings>().TestScene));
         return button;
     }
 }

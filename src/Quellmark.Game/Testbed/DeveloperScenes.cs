@@ -9,12 +9,20 @@ public static class DeveloperScenes
 {
     public const string TestFight = "test-fight";
 
+    /// <summary>The test fight with the cursed dungeon's void and earth perks given to the player as it starts.</summary>
+    public const string TestFightWithPerks = "test-fight-perks";
+
     private static readonly Dictionary<string, Action<GameObject>> OwnScenes = new()
     {
         ["strokes"] = root => root.AddObject(new StrokesScene()),
+        ["dressing"] = root => root.AddObject(new DressingScene()),
+        ["prototype"] = root => root.AddObject(new PrototypeScene()),
     };
 
-    public static IReadOnlyList<string> Names => [TestFight, .. OwnScenes.Keys];
+    public static IReadOnlyList<string> Names => [TestFight, TestFightWithPerks, .. OwnScenes.Keys];
+
+    /// <summary>Whether the game signs in and offers the test fight, with or without the perks.</summary>
+    public static bool OffersTestFight(string testScene) => testScene is TestFight or TestFightWithPerks;
 
     /// <summary>The scene that the game opens with: the sign-in, or a test scene of its own.</summary>
     public static string FirstScene(string testScene) => OwnScenes.ContainsKey(testScene) ? testScene : GameScenes.Login;

@@ -9,6 +9,12 @@ public sealed class BossFight
     public uint Kind { get; set; }
     public int Level { get; set; }
 
+    /// <summary>The finder's boss level when it was found; 0 in bosses kept before it was, which were found at their own.</summary>
+    public int FoundAt { get; set; }
+
+    /// <summary>The level whose fall raises the finder's: a great demon fights at the top level, whatever its finder's.</summary>
+    public int FinderLevel => FoundAt > 0 ? FoundAt : Level;
+
     /// <summary>Life left, in percent of <see cref="Vitality"/>.</summary>
     public float Life { get; set; } = 100;
     public float Vitality { get; set; }

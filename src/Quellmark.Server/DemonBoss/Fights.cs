@@ -150,9 +150,9 @@ public static class Fights
         if (fight.IsBeaten && !fight.LevelCounted)
         {
             fight.LevelCounted = true;
-            if (!hunt.LevelLocked && fight.Level >= hunt.Level)
+            if (!hunt.LevelLocked && fight.FinderLevel >= hunt.Level)
             {
-                hunt.Level = Math.Min(DemonBossTable.Shared.MaxLevel, fight.Level + 1);
+                hunt.Level = Math.Min(DemonBossTable.Shared.MaxLevel, fight.FinderLevel + 1);
             }
         }
     }

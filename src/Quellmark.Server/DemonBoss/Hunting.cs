@@ -49,16 +49,21 @@ public static class Hunting
     public static bool MayFindMore(Account account) =>
         Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < DemonBossTable.Shared.OwnLimit;
 
-    /// <summary>Makes a boss of that kind the player's own, at full life and the player's boss level.</summary>
+    /// <summary>
+    /// Makes a boss of that kind the player's own, at full life and the player's boss level; a great demon comes at the
+    /// top level, as its card reads "50", with the life and pay of that level.
+    /// </summary>
     public static BossFight Find(Account account, BossRow kind)
     {
         var (table, hunt) = (DemonBossTable.Shared, account.Get<Hunt>());
+        var level = kind.Great ? table.MaxLevel : hunt.Level;
         var fight = new BossFight
         {
             Id = account.NewId(),
             Kind = kind.Id,
-            Level = hunt.Level,
-            Vitality = (float)table.Life.RoundedAt(hunt.Level),
+            Level = level,
+            FoundAt = hunt.Level,
+            Vitality = (float)table.Life.RoundedAt(level),
             Start = account.Now,
             End = account.Now.AddHours(table.LifetimeHours),
             Season = Season(account).start_timestamp,

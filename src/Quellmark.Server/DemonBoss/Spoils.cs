@@ -43,6 +43,8 @@ public static class Spoils
         account.Grant(new Reward { Mons = pay.Mons, Essence = pay.Essence });
         account.Get<Purse>().Change(Goods.MinorDemonBossCoin, 0, pay.Coins);
 
+        // The bag opens first, so that the holdings the reply carries hold its materials.
+        var loot = KatanaBag.Drops(account, fight) ? KatanaBag.Open(account) : [];
         var reply = account.WithHoldings(new ClaimDemonBossRewardModel
         {
             error_code = Accepted,
@@ -50,11 +52,8 @@ public static class Spoils
             is_user_last_hit = fight.LastHit == account.Id,
             is_user_top_damage_done = fight.PlaceOf(account.Id) == 1,
             inventory_demon_boss_ticket = Hunting.Tickets(account),
+            product_gacha_tenka_sanken_loot = loot,
         });
-        if (KatanaBag.Drops(account, fight))
-        {
-            reply.product_gacha_tenka_sanken_loot = KatanaBag.Open(account);
-        }
 
         (reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list) = BossRows.Lists(account);
         return reply;

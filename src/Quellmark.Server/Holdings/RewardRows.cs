@@ -13,6 +13,14 @@ public static class RewardRows
         reply.inventory_essence_consumable = account.EssenceItemRows();
         reply.inventory_usable_item = account.PotionRows();
         reply.equipment_looted = account.LootRows();
+
+        // A mode's reply carries the katana materials whole: the game takes the list as it stands, so one left empty
+        // would read as none held.
+        if (reply is ModeGrantReply mode)
+        {
+            mode.inventory_tenka_sanken_material_list = Katanas.KatanaRows.Materials(account);
+        }
+
         return reply;
     }
 

@@ -1,3 +1,5 @@
+using Quellmark.Server.Offers;
+
 namespace Quellmark.Server.Workers;
 
 /// <summary>Sending demons on worker missions, and claiming or skipping them by the server's clock.</summary>
@@ -92,21 +94,33 @@ public static class WorkerMissions
         };
     }
 
-    /// <summary>The pretend store's purchase of the slots left. The product must open exactly those.</summary>
+    /// <summary>
+    /// The store's purchase of the slots left, redeemed by its receipt as every other purchase is: a receipt opens them
+    /// once, and sent again after a lost reply it opens nothing more and answers the slots as they stand. The product
+    /// must open exactly the slots left.
+    /// </summary>
     [Endpoint("buy_product_all_workers_mission_slot")]
-    private static BuyProductAllWorkersMissionSlotModel BuyAllSlots(Account account, int id_product_all_workers_mission_slot)
+    private static BuyProductAllWorkersMissionSlotModel BuyAllSlots(
+        Account account, int id_product_all_workers_mission_slot, string product_id, string purchase_token)
     {
         var board = WorkerBoard.Of(account);
-        var left = WorkerTable.Slots - board.Unlocked;
-        Refusal.Unless(left > 0, "every slot is open");
-        Refusal.Unless(Table.Products.Exists(row => row.Id == id_product_all_workers_mission_slot), "no such product");
-        Refusal.Unless(id_product_all_workers_mission_slot == left, $"that product opens {id_product_all_workers_mission_slot} slots, and {left} are left");
-        board.BoughtSlots += left;
+        var row = Table.Products.Find(each => each.Id == id_product_all_workers_mission_slot) ?? throw new Refusal("no such product");
+        var taken = OfferSale.Redeem(
+            account,
+            new Sale(product_id, row.ProductId, purchase_token, row.Price, row.VipExp),
+            () =>
+            {
+                var left = WorkerTable.Slots - board.Unlocked;
+                Refusal.Unless(left > 0, "every slot is open");
+                Refusal.Unless(row.Id == left, $"that product opens {row.Id} slots, and {left} are left");
+            },
+            () => board.BoughtSlots += row.Id);
         return new BuyProductAllWorkersMissionSlotModel
         {
             workers_missions_list = WorkerRows.Missions(account, board),
             workers_mission_slot_unlocked = (byte)board.Unlocked,
             in_app_purchase_list = Shop.Catalogue.Of(account),
+            is_iap_vip_up = taken.VipUp,
         };
     }
 
@@ -114,7 +128,7 @@ public static class WorkerMissions
     [
         .. Table.Products.Select(row => new ProductAllWorkersMissionSlotModel
         {
-            id = row.Id, name = row.Name, product_id = row.ProductId, price = row.Price, is_enable = true,
+            id = row.Id, name = row.Name, product_id = row.ProductId, price = row.Price, vip_exp = row.VipExp, is_enable = true,
         }),
     ];
 

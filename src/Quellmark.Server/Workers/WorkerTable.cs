@@ -37,6 +37,7 @@ public sealed class SlotProductRow
     public string ProductId { get; init; } = "";
     public string Name { get; init; } = "";
     public float Price { get; init; }
+    public ushort VipExp { get; init; }
 }
 
 public sealed class WorkerMissionRow

@@ -72,6 +72,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
         SDL_Keycode.SDLK_A => Key.A,
         SDL_Keycode.SDLK_S => Key.S,
         SDL_Keycode.SDLK_D => Key.D,
+        SDL_Keycode.SDLK_R => Key.R,
         _ => Key.None,
     };
 

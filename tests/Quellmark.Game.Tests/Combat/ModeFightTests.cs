@@ -48,6 +48,20 @@ public class ModeFightTests
         Assert.False(PermanentCanvasController.instance.IsOpen<EnterDungeonScreen>());
     }
 
+    /// <summary>The barrel yard's count, answered only once the player has gone into an ink dungeon, stops nothing there.</summary>
+    [Fact]
+    public void ABarrelCountAnsweredDuringAnotherEventRunLeavesThatRunAsItIs()
+    {
+        using var duel = Duel.Start(Armed.In(DungeonType.Event));
+        var enemy = duel.Fight._currentEnemy;
+
+        EventManager.TriggerEvent(DailyEventRequests.FinishEventBarrel.Success);
+        duel.Wait(0.5f);
+
+        Assert.False(duel.Sees("BarrelContinue"));
+        Assert.Equal((true, enemy), (duel.Fight.isInBattle, duel.Fight._currentEnemy));
+    }
+
     [Fact]
     public void TheDojoTriplesLifeAndSealsTheOni()
     {

@@ -37,6 +37,21 @@ public class RaidRulesTests
     }
 
     [Theory]
+    [InlineData(new int[0], 0, 417, 0)]
+    [InlineData(new[] { 2 }, 0, 417, 330)]
+    [InlineData(new[] { 2 }, 1002, 417, 165)]
+    [InlineData(new[] { 2, 3, 4 }, 0, 417, 165)] // nothing left to fight: every room shown
+    [InlineData(new[] { 2, 3, 4 }, 1004, 834, 330)]
+    public void The_map_opens_on_the_rooms_to_fight_and_the_room_just_fought_in(int[] cleared, double lastFought, float x, float y)
+    {
+        var rooms = RaidMap.Order(Map(cleared));
+        rooms.ForEach(room => room.id = 1000 + room.id_room);
+        var cells = RaidMap.Layout(rooms);
+        var focus = RaidMap.Focus(cells, rooms, lastFought);
+        Assert.Equal(new Vector2(x, y), focus);
+    }
+
+    [Theory]
     [InlineData(new int[0], 3000, 2600)]
     [InlineData(new[] { 2, 3 }, 3000, 2600)]
     public void The_map_area_grows_by_a_thousand_for_each_column_past_three_and_row_past_two(int[] cleared, float width, float height)

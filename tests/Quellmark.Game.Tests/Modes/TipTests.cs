@@ -4,7 +4,7 @@ public class TipTests
 {
     /// <summary>
     /// A script's letters: s a hasty swipe, h a hit taken, b a block, f a full counter, u and d slashes, l low life, c a chest
-    /// put up, o opened (which also takes down its tip); a digit waits so many seconds.
+    /// put up, o opened (which also takes down its tip), k the yokai falls; a digit waits so many seconds.
     /// </summary>
     [Theory]
     [InlineData("s1s1s1s", TipGameplayType.Spam)]
@@ -23,6 +23,9 @@ public class TipTests
     [InlineData("c92o", null)]
     [InlineData("hhhh9bbbbb", null)]
     [InlineData("hhhh92bbbbb", TipGameplayType.FullCounter)]
+    [InlineData("uuuuuk", null)]
+    [InlineData("hhhh1k", null)]
+    [InlineData("c92k", TipGameplayType.Chest)]
     [InlineData("hhhh", null, 25)]
     [InlineData("l4", null, 4)]
     public void A_habit_brings_its_tip(string script, TipGameplayType? expected, int dungeon = 9)
@@ -44,6 +47,7 @@ public class TipTests
                 'l' => () => Wound(duel),
                 'c' => tips.CheckChest,
                 'o' => tips.EndCheckChest,
+                'k' => () => tips.InitCombat(false),
                 _ => () => duel.Wait(step - '0'),
             };
             act();

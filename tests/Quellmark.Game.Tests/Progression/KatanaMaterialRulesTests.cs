@@ -63,4 +63,21 @@ public sealed class KatanaMaterialRulesTests
     [InlineData(0u, MaterialRarity.Shine.None)]
     public void A_materials_shine_is_its_rank_within_the_three_families(uint material, MaterialRarity.Shine shine) =>
         Assert.Equal(shine, MaterialRarity.Of(material));
+
+    [Fact]
+    public void A_bags_units_of_one_material_share_a_place_with_their_count_and_each_pouch_keeps_its_own()
+    {
+        // Iron sand twice, a pouch, another material, a second pouch: the server's one unit a row.
+        BuyProductGachaTenkaSankenLootModel[] rows =
+        [
+            new() { id_tenka_sanken_material_type = 1 },
+            new() { tenka_sanken_improve_coin = 50, id_tenka_sanken_improve_coin = 1 },
+            new() { id_tenka_sanken_material_type = 104 },
+            new() { id_tenka_sanken_material_type = 1 },
+            new() { tenka_sanken_improve_coin = 80, id_tenka_sanken_improve_coin = 2 },
+        ];
+
+        Assert.Equal([(1u, 0u, 2), (0u, 50u, 1), (104u, 0u, 1), (0u, 80u, 1)],
+            BagFinds.Of(rows).Select(find => (find.Row.id_tenka_sanken_material_type, find.Row.tenka_sanken_improve_coin, find.Count)));
+    }
 }

@@ -24,5 +24,12 @@ partial class Duel
         return before - EnemyLife;
     }
 
+    /// <summary>Waits for the scene's own fight to engage an enemy other than the one before, and follows it from then on.</summary>
+    public Enemy WaitForEngaged(float seconds = 10)
+    {
+        WaitUntil(() => Fight._currentEnemy is { IsDestroyed: false } foe && foe != Enemy && Fight.isInBattle && !foe.IsAparearing(), seconds);
+        return Enemy = Fight._currentEnemy!;
+    }
+
     public void WaitForMove(string clip) => WaitUntil(() => Enemy.Animator.IsInState(clip), seconds: 120);
 }

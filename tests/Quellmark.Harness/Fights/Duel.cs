@@ -21,6 +21,11 @@ public sealed partial class Duel : Driver
         Backend = backend;
         World.Provide(new GameSettings { ServerUrl = Backend.BaseUrl });
         World.Provide(Backend.CreateHandler());
+        if (setup.LogFolder is { } folder)
+        {
+            World.Provide(TextLog.Open(folder, World.Clock));
+        }
+
         LoginScene.StartServices(World.Survivors);
     }
 
@@ -50,7 +55,7 @@ public sealed partial class Duel : Driver
         duel.Equip();
         duel.Setup.BeforeScene?.Invoke(DataManager.instance);
         duel.Setup.BeforeSceneAs?.Invoke(duel.Account, DataManager.instance);
-        Scenes.Load(GameScenes.Dungeon);
+        Scenes.Load(duel.Setup.Scene);
         duel.WaitUntil(() => duel.Fight is { CanBlock: true });
         if (duel.Setup.Enemy is { } enemy)
         {
@@ -74,7 +79,7 @@ public sealed partial class Duel : Driver
         Enemy = EnemyKinds.Make(name).Spawn(boss ? DuelStage.BossSpot : DuelStage.EnemySpot).Get<Enemy>()!;
         if (boss)
         {
-            Enemy.ActivateBoss();
+            Enemy.TakeBossPlace();
         }
 
         Tick();

@@ -26,6 +26,9 @@ public sealed record DuelSetup
 
     public Prepared Account { get; init; } = Prepared.EndOfActOne;
 
+    /// <summary>The scene that the fight is played in: the dungeon's, or another that holds the fight, as the training dojo does.</summary>
+    public string Scene { get; init; } = GameScenes.Dungeon;
+
     /// <summary>Changes the account on the server before the game signs in.</summary>
     public Action<Server.Account>? OnServer { get; init; }
 
@@ -34,6 +37,9 @@ public sealed record DuelSetup
 
     /// <summary>The same, with the signed-in player's own line to the server, for a fight that the server must let in.</summary>
     public Action<TestClient, DataManager>? BeforeSceneAs { get; init; }
+
+    /// <summary>A folder for the developers' combat log, which the fight then writes; null writes none.</summary>
+    public string? LogFolder { get; init; }
 }
 
 public sealed record FighterNumbers(int Strength, int Defense, int Life, float CriticalRate = 0);

@@ -15,18 +15,18 @@ public sealed class BattlePassJourneys
         var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
         game.Tap("BattlePass");
         game.Tap("PassLevel0 > ClaimFree");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
         Assert.False(game.CanTap("PassLevel0 > ClaimFree"));
 
         game.Tap("BuyPremium");
         game.Tap("BuyPassPremium");
         game.Tap("Store_Confirm");
-        CloseReward(game);
+        game.CloseReward();
         game.WaitFor("PremiumTick");
         Assert.Equal(980, game.Account.Get<Server.Shop.PurchaseLedger>().VipExp);
         game.Tap("PassLevel1 > ClaimPremium");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(magatamas + 30, game.Account.Count(Goods.Magatamas));
 
         game.Tap("LevelUp");
@@ -50,6 +50,10 @@ public sealed class BattlePassJourneys
         game.Tap("PassLevel0 > ClaimFree");
         game.Wait(2);
         Assert.False(game.Sees("CloseReward"));
+
+        // The refusal says why; closed, it uncovers no reward that was shown before the answer came.
+        game.Tap("RefusalBack");
+        Assert.False(game.Sees("CloseReward"));
     }
 
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
@@ -68,20 +72,5 @@ public sealed class BattlePassJourneys
         game.WaitFor("BuyLevels");
         Assert.False(game.CanTap("BuyLevels"));
         Assert.Equal(500u, game.Account.Get<PassProgress>().Points);
-    }
-
-    private static void CloseReward(GameSession game)
-    {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
     }
 }

@@ -21,7 +21,7 @@ public sealed class GiftStoreJourneys
         var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
         OpenDaily(game);
         game.Tap("GiftSet1 > Price");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(mons + 5000, game.Account.Count(Goods.Mons));
 
         game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
@@ -34,13 +34,13 @@ public sealed class GiftStoreJourneys
 
         OpenDaily(game);
         game.Tap("GiftSet2 > Price");
-        CloseReward(game);
+        game.CloseReward();
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
-        CloseReward(game);
+        game.CloseReward();
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal((magatamas + 180, 3), (game.Account.Count(Goods.Magatamas), game.Account.Get<GiftSetSales>().Counts[2].Times));
         game.WaitUntil(() => game.Sees("Can be bought 0 more times"));
         var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
@@ -65,7 +65,7 @@ public sealed class GiftStoreJourneys
         game.Tap("GiftStore");
         game.TapAndSettle("GiftStore_Tab_Event");
         game.Tap("GiftSet1 > Price");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(1, game.Account.Get<FestivityGiftSales>().Bought[1]);
 
         game.Tap("ReclaimFestivityVip");
@@ -75,6 +75,18 @@ public sealed class GiftStoreJourneys
         game.WaitForGone("RefusalReason");
         Assert.False(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
         Assert.True(game.Sees("ReclaimFestivityVip"));
+
+        // With room made in the armoury, the level's rewards are collected, once.
+        game.Account.Edit(account =>
+        {
+            var inventory = account.Get<Inventory>();
+            inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
+        });
+        game.Tap("ReclaimFestivityVip");
+        game.CloseReward();
+        Assert.True(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
+        Assert.Single(game.Account.Get<FestivityGiftSales>().Reclaimed);
+        Assert.False(game.CanTap("ReclaimFestivityVip"));
     }
 
     private static void OpenDaily(GameSession game)
@@ -82,20 +94,5 @@ public sealed class GiftStoreJourneys
         game.Tap("GiftStore");
         game.TapAndSettle("GiftStore_Tab_Gifts");
         game.TapAndSettle("GiftTab1");
-    }
-
-    private static void CloseReward(GameSession game)
-    {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
     }
 }

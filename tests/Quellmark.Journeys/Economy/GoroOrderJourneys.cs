@@ -10,9 +10,7 @@ public sealed class GoroOrderJourneys
     public void A_piece_ordered_arrives_while_the_game_is_closed_and_is_collected_once()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenMarket("Goro");
-        game.Tap("Order1");
-        game.Tap("ChooseOrder1");
+        OrderFirstOffer(game);
         game.WaitFor("OrderTime1");
         var ordered = game.Account.Get<GoroOrders>().Slots[0];
         Assert.NotEqual(0, ordered.Ordered);
@@ -32,9 +30,7 @@ public sealed class GoroOrderJourneys
     public void Instant_delivery_charges_the_price_it_shows_and_brings_new_offers()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenMarket("Goro");
-        game.Tap("Order1");
-        game.Tap("ChooseOrder1");
+        OrderFirstOffer(game);
         game.Tap("OrderTime1");
         var row = game.Account.Get<GoroOrders>().Slots[0];
         var price = row.Offers.Find(offer => offer.Id == row.Ordered)!.Insta;
@@ -49,9 +45,7 @@ public sealed class GoroOrderJourneys
     public void A_full_armoury_says_so_and_orders_nothing()
     {
         using var game = GameSession.InLobby(Prepared.FullInventory);
-        game.OpenMarket("Goro");
-        game.Tap("Order1");
-        game.Tap("ChooseOrder1");
+        OrderFirstOffer(game);
         game.WaitFor("MarketPlace_FullInventory");
         Assert.Equal(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
     }
@@ -63,9 +57,7 @@ public sealed class GoroOrderJourneys
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Network = direct => new SlowLine(direct, "start_goro_order", line.Task);
         game.Start().WaitForScene(GameScenes.Lobby);
-        game.OpenMarket("Goro");
-        game.Tap("Order1");
-        game.Tap("ChooseOrder1");
+        OrderFirstOffer(game);
         game.Wait(1);
         game.WaitFor("GoroOrder_Connecting");
         SlowLine.Release(line);
@@ -80,9 +72,7 @@ public sealed class GoroOrderJourneys
     public void A_device_clock_ahead_offers_no_order_before_the_server_has_it_ready()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenMarket("Goro");
-        game.Tap("Order1");
-        game.Tap("ChooseOrder1");
+        OrderFirstOffer(game);
         game.WaitFor("OrderTime1");
         var ordered = game.Account.Get<GoroOrders>().Slots[0];
         var seconds = ordered.Offers.Find(offer => offer.Id == ordered.Ordered)!.Seconds;
@@ -97,5 +87,13 @@ public sealed class GoroOrderJourneys
         game.WaitFor("PayInstant");
         Assert.Equal(pieces, game.Account.Get<Inventory>().Pieces.Count);
         Assert.NotEqual(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
+    }
+
+    /// <summary>At Goro's, the first slot's first offer, ordered.</summary>
+    private static void OrderFirstOffer(GameSession game)
+    {
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
     }
 }

@@ -2,11 +2,11 @@ using Quellmark.Server;
 
 namespace Quellmark.Journeys;
 
-/// <summary>Saya's older store, by taps: the free pull, then five chests.</summary>
+/// <summary>Saya's older store, by taps: the free pull, five chests, then one paid for.</summary>
 public sealed class OlderChestJourneys
 {
     [Journey("older-chests")]
-    public void TheFreePullAndFiveChestsAreOpenedAndChargedAsShown()
+    public void TheFreePullFiveChestsAndOneMoreAreOpenedAndChargedAsShown()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var (pieces, magatamas) = (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas));
@@ -20,6 +20,20 @@ public sealed class OlderChestJourneys
         game.Tap("Story_Skip");
         BackToLobby(game);
         Assert.Equal((pieces + 18, magatamas - 180), (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas)));
+
+        // The day's free pull spent, one chest is paid for, once the armoury has room again for its three pieces.
+        game.Account.Edit(account =>
+        {
+            var inventory = account.Get<Inventory>();
+            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(10).ToHashSet();
+            inventory.Pieces.RemoveAll(spare.Contains);
+        });
+        game.RestartInLobby();
+        pieces = game.Account.Get<Inventory>().Pieces.Count;
+        Buy(game, "BuyOneOlder");
+        game.OpenCrate();
+        BackToLobby(game);
+        Assert.Equal((pieces + 3, magatamas - 180 - 40), (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas)));
     }
 
     /// <summary>The travel chest stands after the timed one that the harness's day sells.</summary>

@@ -21,7 +21,7 @@ public sealed class PurchaseRewardJourneys
         game.Tap("BuySubscription");
         game.Tap("Store_Confirm");
         game.WaitUntil(() => Player.magatamas == magatamas + 300 + 120);
-        CloseReward(game);
+        game.CloseReward();
         game.WaitFor("30 days left");
 
         for (var day = 1; day <= 2; day++)
@@ -49,16 +49,28 @@ public sealed class PurchaseRewardJourneys
         game.Tap("ConfirmPurchase");
         game.Tap("Store_Confirm");
         game.WaitFor("VIP Level Up");
-        CloseReward(game);
+        game.CloseReward();
         Assert.Equal(5, Player.id_iap_vip);
 
         game.Tap("OpenVip");
         game.WaitFor("VIP5 rewards");
         game.Tap("CollectVip");
-        CloseReward(game);
+        game.CloseReward();
         game.WaitForGone("CollectVip");
         Assert.Equal(fragments + 200, game.Account.Count(Goods.Fragments, 4));
         Assert.Contains(5, game.Account.Get<PurchaseLedger>().VipLevelsCollected);
+
+        // The new level's magatama bonus acts on the next pack: 5 % of the pouch's 80, cut to whole magatamas as the
+        // cell shows it (3, in single precision), twice on its first purchase.
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        var bonus = MagatamaPacks.Total(80, game.Account.Read(account => PurchaseLedger.Perk(account, 21)), firstPurchase: true);
+        game.Tap("Back");
+        game.Tap("NewPurchase_Footer_5");
+        game.Tap("Pack1 > Price");
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.CloseReward();
+        Assert.Equal((166, magatamas + 166), (bonus, game.Account.Count(Goods.Magatamas)));
     }
 
     [Journey("shop-whale")]
@@ -72,26 +84,11 @@ public sealed class PurchaseRewardJourneys
         {
             game.WaitFor($"Rewards left: {left}");
             game.Tap("ClaimWhale");
-            CloseReward(game);
+            game.CloseReward();
         }
 
         game.WaitForGone("ShopHeader");
         Assert.Equal(mons + 170_000, game.Account.Count(Goods.Mons));
         Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(277));
-    }
-
-    private static void CloseReward(GameSession game)
-    {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
     }
 }

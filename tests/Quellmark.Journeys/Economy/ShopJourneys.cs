@@ -39,7 +39,7 @@ public sealed class ShopJourneys
         game.Tap("Magatama > Plus");
         BuyPack(game, "Store_Confirm");
         game.WaitUntil(() => Player.magatamas == magatamas + 160);
-        CloseReward(game);
+        game.CloseReward();
         game.Tap("Back");
 
         game.Tap("MagatamaStore");
@@ -52,24 +52,9 @@ public sealed class ShopJourneys
         game.Wait(1);
         game.Tap("NextStep");
         game.WaitFor("1760");
-        CloseReward(game);
+        game.CloseReward();
         game.WaitUntil(() => game.Sees("StorePack3") && !game.Sees("880 Magatamas + 880 Magatamas"));
         Assert.Equal(magatamas + 160 + 1760, game.Account.Count(Goods.Magatamas));
-    }
-
-    private static void CloseReward(GameSession game)
-    {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
     }
 
     private static void BuyPack(GameSession game, string atTheStore)

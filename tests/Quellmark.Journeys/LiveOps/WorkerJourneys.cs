@@ -77,11 +77,12 @@ public sealed class WorkerJourneys
     }
 
     /// <summary>
-    /// A device whose clock runs ahead shows a mission finished that the server still counts as running: the claim is then
-    /// a skip, refused for a player who cannot pay it, with its reason and a way back to a usable screen.
+    /// A device whose clock runs ahead shows a mission finished that the server still counts as running: the claim is
+    /// refused with its reason and a way back to a usable screen, and never taken for a skip, even from a player who could
+    /// pay one.
     /// </summary>
     [Journey("workers-device-ahead")]
-    public void A_claim_from_a_device_clock_ahead_is_refused_with_its_reason_and_leaves_the_slots_usable()
+    public void A_claim_from_a_device_clock_ahead_is_refused_with_its_reason_charges_nothing_and_leaves_the_slots_usable()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account =>
         {
@@ -98,6 +99,14 @@ public sealed class WorkerJourneys
         game.Tap("RefusalBack");
         game.WaitForGone("RefusalPopup");
         Assert.Equal(10, game.Account.Count(Goods.Magatamas));
+        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.Tap("Slot1");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        Assert.Equal(1000, game.Account.Count(Goods.Magatamas));
         Assert.Single(game.Account.Get<WorkerBoard>().Runs);
         game.Tap("Slot2");
         game.WaitFor("Mission1");

@@ -6,7 +6,7 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>Timed fights against a demon boss whose life the server keeps, in the real dungeon scene.</summary>
 public sealed class DemonBossFightJourneys
 {
-    private const string Invoke = "invoke_demon_boss.php", Start = "start_demon_boss.php", List = "get_demon_boss.php";
+    private const string Start = "start_demon_boss.php", List = "get_demon_boss.php";
     private const string Finish = "finish_demon_boss.php";
 
     /// <summary>A fifth of a level 1 boss's 10,400 life, taken by an earlier fight.</summary>
@@ -140,16 +140,16 @@ public sealed class DemonBossFightJourneys
         PlayerNumbers = new(Strength: 100, Defense: 2000, Life: 1_000_000),
         BeforeSceneAs = (account, data) =>
         {
-            account.SetCount(Goods.DemonBossTicket, 1, kind: 1);
-            var found = account.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
-            var (boss, row) = (found.demon_boss_list[0], found.demon_boss_list[0].progress_list[0]);
-            var ids = new { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss };
+            // A boss of the hunter's own level: a great demon would come at level 50, and a fifth of it is more.
+            var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+            var fight = account.Read(stored => Hunting.Find(stored, kind).Id);
+            var ids = new { id_demon_boss = kind.Id, id_user_demon_boss = (double)fight };
             Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
-            var earlier = new FinishDemonBossPostModel { id_demon_boss = boss.id, id_user_demon_boss = row.id_user_demon_boss, damage_done = EarlierDamage };
+            var earlier = new FinishDemonBossPostModel { id_demon_boss = kind.Id, id_user_demon_boss = fight, damage_done = EarlierDamage };
             Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, earlier).error_code);
             Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
             data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
-            (boss, row) = (data.gdbm.demon_boss_list[0], data.gdbm.demon_boss_list[0].progress_list[0]);
+            var (boss, row) = (data.gdbm.demon_boss_list[0], data.gdbm.demon_boss_list[0].progress_list[0]);
             DemonBossStart.Prepare(boss, row);
         },
     };

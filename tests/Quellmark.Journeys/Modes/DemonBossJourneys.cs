@@ -256,6 +256,11 @@ public sealed class DemonBossJourneys
         game.Tap("ClaimClose");
         var paid = game.Account.Count(Goods.MinorDemonBossCoin) - coins;
         Assert.True(paid > 0);
+
+        // The rewards claimed list the coins paid: the finder's and the rank's, but not the last hit, which a hunter dealt.
+        game.WaitFor(nameof(RewardVIPController));
+        var listed = PermanentCanvasController.instance.Dialog<RewardVIPController>().Root.Descendants().OfType<Label>();
+        Assert.Contains(listed, label => label.ActiveInHierarchy && label.PlainText == $"{paid}");
         game.WaitFor("DemonBoss_Main_NoDemon");
         Assert.False(game.CanTap("ClaimDemonBoss"));
         game.Account.Refused("claim_demon_boss_reward.php", new { id_demon_boss = boss, id_user_demon_boss = fight });

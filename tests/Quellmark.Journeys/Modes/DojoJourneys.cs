@@ -9,6 +9,9 @@ public sealed class DojoJourneys
     /// <summary>Points far above every seeded player's, so that the two samurai meet each other first.</summary>
     private const long FarAhead = 20_000;
 
+    /// <summary>The day's reward is paid on its fifth fight.</summary>
+    private const int FightsBeforeTheLast = 4;
+
     [Journey("dojo-two-players")]
     public void A_player_fights_anothers_dojo_build_and_the_defender_sees_it_and_avenges_it_once()
     {
@@ -129,6 +132,69 @@ public sealed class DojoJourneys
         game.WaitForScene(GameScenes.Dungeon);
     }
 
+    /// <summary>
+    /// On the virtual clock: the day's fifth fight pays the day's reward; the week's close owes its reward, claimed once; the
+    /// season's close tells of itself once, the store turns to the next season, and the hall holds the samurai who scored.
+    /// </summary>
+    [Journey("dojo-calendar")]
+    public void A_days_fifth_fight_then_the_weeks_close_and_the_seasons_close()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var standing = account.Get<DojoStanding>();
+            (standing.Day, standing.FightsToday) = (GameCalendar.DayOf(account.Now), FightsBeforeTheLast);
+        });
+        var name = game.Account.Login().username;
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        Duel(game, "DojoFight");
+        Assert.True(game.Sees("Dojo_Result_Daily"));
+        Assert.True(game.Account.Read(account => account.Get<DojoStanding>().DailyPaid));
+        game.Shot("fifth-fight");
+
+        // The dojo week closes on Wednesday at 05:00: its reward is owed, and claimed once.
+        var week = DojoWeek.Start(game.Backend.Clock.GetUtcNow().UtcDateTime).AddDays(DojoWeek.Days);
+        MoveTo(game, week.AddMinutes(1));
+        OpenDojoAsItStands(game);
+        game.Shot("week-closed");
+        game.Tap("DojoClaimWeekly");
+        game.Tap("CloseReward");
+        MoveTo(game, week.AddMinutes(2));
+        OpenDojoAsItStands(game);
+        Assert.False(game.Sees("DojoClaimWeekly"));
+
+        // The season closes: its end is told once, with the way to the hall where the samurai stands.
+        var season = DojoCalendar.SeasonOf(week);
+        var next = DojoCalendar.Start(season + 1).AddHours(1);
+        MoveTo(game, next);
+        OpenDojoAsItStands(game);
+        Claim(game);
+        game.WaitFor("DojoSeasonEndHall");
+        game.Shot("season-closed");
+        Assert.Equal(DojoCalendar.NameOf(season + 1), DataManager.instance.loginModel.current_dojo_season.name);
+        game.Tap("DojoSeasonEndHall");
+        game.Wait(2);
+        Assert.True(game.Sees(name));
+        game.Shot("season-hall");
+        MoveTo(game, next.AddMinutes(1));
+        OpenDojoAsItStands(game);
+        Claim(game);
+        Assert.False(game.Sees("DojoSeasonEndHall"));
+    }
+
+    /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, two full counters, the lobby.</summary>
+    [Journey("training-dojo")]
+    public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenTraining();
+        game.PlayTraining(game.Shot);
+        Assert.False(TutorialController.instance!.isInTutorialBasic);
+        game.Tap("DojoToLobby");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)
     {
         var weapon = account.Read(player => player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon));
@@ -136,6 +202,21 @@ public sealed class DojoJourneys
         var demon = account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
         account.Post<EquipOniModel>("equip_oni.php", new { id_oni = demon, type = EquipOniModel.DojoSet });
         return (weapon.Id, demon);
+    }
+
+    private static void MoveTo(GameSession game, DateTime when)
+    {
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(when, TimeSpan.Zero));
+        game.RestartInLobby();
+    }
+
+    /// <summary>The dojo as it first shows, its week's claim left standing.</summary>
+    private static void OpenDojoAsItStands(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.WaitFor("DojoRival0");
+        game.Wait(1);
     }
 
     private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;

@@ -36,9 +36,13 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor("BuyAnotherBag", seconds: 5);
         game.Shot("bag-opened");
         var finds = PopUpRefs.instance.Get<InvokeGachaTenkaController>().Listbuttons;
-        Assert.Equal(BagSize, finds.Count);
+        Assert.Equal(BagSize, finds.Sum(find => find.Count));
         var gained = Materials(game).Sum(pair => pair.Value - held[pair.Key]);
-        Assert.Equal(finds.Count(find => find._type != 0), gained);
+        Assert.Equal(finds.Where(find => find._type != 0).Sum(find => find.Count), gained);
+
+        // Units of one material share one place, with their count on it.
+        var materials = finds.Where(find => find._type != 0).ToList();
+        Assert.Equal(materials.Count, materials.Select(find => find._type).Distinct().Count());
         Assert.Equal(finds.Any(find => find._type == 0), game.Account.Count(Goods.KatanaImproveCoin) > whetstones);
         game.Tap("BuyAnotherBag");
         game.WaitUntil(() => game.Account.Count(Goods.Magatamas) == magatamas - bag.MagatamaPrice);

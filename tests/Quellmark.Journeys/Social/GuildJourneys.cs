@@ -10,18 +10,12 @@ public sealed class GuildJourneys
     [Journey("guild-two-players")]
     public void TwoPlayersFoundJoinChatRankAndPartAndTheChatOutlivesARestart()
     {
-        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
-        using var joiner = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        using var founder = Founder();
+        using var joiner = Recruit(founder);
         var joinerName = joiner.Account.Get<Profile>().Name;
 
         Found(founder);
-        joiner.Tap("GuildBox");
-        joiner.Tap("Guild_Find");
-        joiner.Type("moonlit");
-        joiner.Tap("Guild_Search");
-        joiner.Tap(GuildName);
-        joiner.Tap("Guild_Join");
-        joiner.WaitFor("Guild_Requested");
+        Join(joiner, guildIsOpen: false);
 
         Reopen(founder);
         founder.Tap("Guild_Inbox");
@@ -87,17 +81,11 @@ public sealed class GuildJourneys
     [Journey("guild-open-screens-follow")]
     public void OpenGuildScreensFollowAJoinAndAHandOverByAnotherMember()
     {
-        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
-        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        using var founder = Founder();
+        using var member = Recruit(founder);
         Found(founder, open: true);
         founder.WaitFor("1/50");
-        member.Tap("GuildBox");
-        member.Tap("Guild_Find");
-        member.Type("moonlit");
-        member.Tap("Guild_Search");
-        member.Tap(GuildName);
-        member.Tap("Guild_Join");
-        member.WaitFor("Guild_Chat");
+        Join(member);
         founder.WaitFor("2/50");
 
         member.Tap("Guild_Members");
@@ -119,16 +107,10 @@ public sealed class GuildJourneys
     [Journey("guild-refused-message")]
     public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
     {
-        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
-        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        using var founder = Founder();
+        using var member = Recruit(founder);
         Found(founder, open: true);
-        member.Tap("GuildBox");
-        member.Tap("Guild_Find");
-        member.Type("moonlit");
-        member.Tap("Guild_Search");
-        member.Tap(GuildName);
-        member.Tap("Guild_Join");
-        member.WaitFor("Guild_Chat");
+        Join(member);
         member.Tap("Guild_Chat");
         var counted = DataManagerOf(member).loginModel.user_clan.id_last_msg;
 
@@ -150,16 +132,10 @@ public sealed class GuildJourneys
     [Journey("guild-chat-letters")]
     public void TwoHundredLettersGoOutWholeInEveryLanguageAndTheFieldSaysHowManyAreLeft()
     {
-        using var founder = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
-        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        using var founder = Founder();
+        using var member = Recruit(founder);
         Found(founder, open: true);
-        member.Tap("GuildBox");
-        member.Tap("Guild_Find");
-        member.Type("moonlit");
-        member.Tap("Guild_Search");
-        member.Tap(GuildName);
-        member.Tap("Guild_Join");
-        member.WaitFor("Guild_Chat");
+        Join(member);
         member.Tap("Guild_Chat");
         Reopen(founder);
         founder.Tap("Guild_Chat");
@@ -213,6 +189,24 @@ public sealed class GuildJourneys
     {
         game.World.Activate();
         return DataManager.instance;
+    }
+
+    private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+
+    /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>
+    private static GameSession Recruit(GameSession founder) =>
+        GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+
+    /// <summary>Finds the guild by a part of its name and joins it: an open guild takes the player in, a closed one keeps the request.</summary>
+    private static void Join(GameSession player, bool guildIsOpen = true)
+    {
+        player.Tap("GuildBox");
+        player.Tap("Guild_Find");
+        player.Type("moonlit");
+        player.Tap("Guild_Search");
+        player.Tap(GuildName);
+        player.Tap("Guild_Join");
+        player.WaitFor(guildIsOpen ? "Guild_Chat" : "Guild_Requested");
     }
 
     private static void Found(GameSession game, bool open = false)

@@ -79,6 +79,48 @@ public sealed class RaidJourneys
         Assert.Equal(dealt.Member, rows.Single(row => row.id_user == member.Account.Id).damage_done, tolerance: 1);
         Assert.Equal(rows.Count, list.Rows.Count);
         member.Tap("Close");
+
+        // On along the same map, each clearing the way for the other, to the boss.
+        officer.Tap("Back");
+        OpenRaid(officer);
+        officer.WaitFor("RaidRoom1");
+        dealt.Officer += FightRoom(officer, 5);
+
+        // The member's map, drawn before that fight, shows it once refreshed.
+        Refresh(member);
+        dealt.Member += FightRoom(member, 6);
+        Refresh(officer);
+        officer.Shot("boss-in-reach");
+        dealt.Officer += FightRoom(officer, 8, lastOnMap: true);
+
+        // The boss has fallen: the member's map says so and closes, and the raid is won for both, who claim it once each.
+        member.Wait(31);
+        member.Tap("RaidRefresh");
+        member.WaitFor("Raid_Gameplay_Warning_Defeated");
+        member.Shot("boss-fallen");
+        foreach (var (game, damage) in new[] { (officer, dealt.Officer), (member, dealt.Member) })
+        {
+            game.RestartInLobby();
+            OpenRaid(game);
+            game.Tap($"RaidCluster{SmallMine}");
+            game.Tap($"Raid{raid}");
+            game.WaitFor("RaidBoss_Result_RaidWon");
+            var results = CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!;
+            Assert.Equal(damage, DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, tolerance: 1);
+            game.Tap("RaidClaim");
+            game.Wait(1.5f);
+            game.Shot("claimed");
+            Assert.Equal(1, results.ClaimsShown);
+        }
+    }
+
+    /// <summary>Past the map's cooldown, its refresh asks the server for what the others did meanwhile.</summary>
+    private static void Refresh(GameSession game)
+    {
+        game.Wait(31);
+        game.Tap("RaidRefresh");
+        game.WaitFor("RaidRoom1");
+        game.Wait(1);
     }
 
     /// <summary>
@@ -135,6 +177,61 @@ public sealed class RaidJourneys
         Assert.True(CanvasLobbyController.instance.ScreenIfMade<NewLobbyGuildController>() is { Root.ActiveInHierarchy: true });
     }
 
+    /// <summary>
+    /// In the guilds' festival: provisions given from the guild screen finish a weekly quest, which the festival's quests
+    /// pay once. A claim that another device made first is refused with its reason, and leaves no connecting overlay up.
+    /// </summary>
+    [Journey("raid-weekly-quests")]
+    public void Provisions_given_finish_a_weekly_quest_that_the_guilds_festival_pays_once()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        game.RestartInLobby(ToGuildFestival);
+        var raid = FieldSmallRaid(game);
+        Clear(game.Account, raid, 2, damage: HeavyBlade);
+        game.RestartInLobby();
+
+        game.Tap("GuildBox");
+        game.Tap("Guild_Provisions");
+        game.Hold("Provisions_Mons_Plus", 4);
+        game.Tap("ProvisionsContribute");
+        game.Wait(1);
+        game.Shot("provisions");
+        Assert.True(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions >= WellSupplied);
+        game.Tap("Close");
+        game.Tap("Back");
+
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.WaitFor($"Quest{WellSuppliedQuest}");
+        game.Shot("quests");
+        var mons = game.Account.Count(Goods.Mons);
+        game.Tap($"Quest{WellSuppliedQuest} > RaidQuestClaim");
+        game.Wait(1);
+        game.Tap("CloseReward");
+        game.WaitFor("RaidQuest_Done");
+        Assert.Equal(mons + 30_000, game.Account.Count(Goods.Mons));
+
+        game.Account.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = HeavyBladeQuest });
+        game.Tap($"Quest{HeavyBladeQuest} > RaidQuestClaim");
+        game.WaitFor("RefusalReason");
+        game.Wait(1);
+        game.Shot("claim-refused");
+        Assert.False(WebServiceController.instance.IsConecting());
+        Assert.False(PermanentCanvasController.instance.IsOpen<RewardVIPController>());
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(WebServiceController.instance.IsConecting());
+        game.Tap("RaidQuest_Tab_Guild");
+        game.WaitFor("GuildQuest101");
+        game.Shot("guild-quests");
+    }
+
+    /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
+    private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+
+    private const int WellSupplied = 100, WellSuppliedQuest = 4, HeavyBladeQuest = 3, HeavyBlade = 200_000;
+
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
     private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
     {
@@ -155,7 +252,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>A member enters a room and reports its enemy beaten, on the server's side.</summary>
-    private static void Clear(TestClient member, int raid, int number)
+    private static void Clear(TestClient member, int raid, int number, float damage = 20_000)
     {
         var room = member.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == number).id;
         member.Post<StartFightClanRaidBossRoomModel>("start_fight_clan_raid_boss_room.php", new { id_raid_boss = raid, id_clan_raid_boss_room = room });
@@ -164,13 +261,13 @@ public sealed class RaidJourneys
             id_raid_boss = raid,
             id_clan_raid_boss_room = room,
             boss_hp = 0,
-            damage_done = 20_000,
+            damage_done = damage,
             user_life_percentage = 80,
         });
     }
 
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
-    private static float FightRoom(GameSession game, int room)
+    private static float FightRoom(GameSession game, int room, bool lastOnMap = false)
     {
         game.Tap($"RaidRoom{room}");
         game.Tap("RaidFight");
@@ -200,7 +297,13 @@ public sealed class RaidJourneys
         game.Shot($"result-{room}");
         game.Tap("ContinueRaid");
         game.WaitForScene(GameScenes.Lobby);
-        game.WaitFor("RaidRoom1");
+        game.Wait(1);
+        game.Shot($"map-after-{room}");
+        if (!lastOnMap)
+        {
+            game.WaitFor("RaidRoom1");
+        }
+
         return damage;
     }
 

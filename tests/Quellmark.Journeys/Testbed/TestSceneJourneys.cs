@@ -25,4 +25,29 @@ public sealed class TestSceneJourneys
         scene.WaitFor("Es una linea horizontal");
         Assert.Equal(RecognizeFormController.CloseClip, chest.CurrentState);
     }
+
+    [Journey("testbed-aids")]
+    public void The_dressing_keys_put_on_and_take_off_and_the_prototype_holds_back_its_bursts_while_the_stream_plays()
+    {
+        using (var dressing = Driver.InTestScene("dressing"))
+        {
+            var dresser = dressing.World.SceneRoot.GetInChildren<Equipement>()!;
+            dressing.Press(Key.S);
+            dressing.Tick();
+            Assert.Equal(DressingScene.SecondCloth, dresser.chestWorn);
+            dressing.Press(Key.R);
+            dressing.Tick();
+            Assert.Null(dresser.chestWorn);
+            Assert.NotNull(dressing.World.SceneRoot.GetInChildren<TexturePanner>());
+        }
+
+        using var prototype = Driver.InTestScene("prototype");
+        prototype.WaitFor("EnemyKills:0");
+        prototype.Tap("Emit10");
+        prototype.Tap("PlayStop");
+        Assert.True(prototype.World.SceneRoot.GetInChildren<ExampleCanvasController>()!.Playing);
+        Assert.False(prototype.WaitFor("Emit100").Interactable);
+        prototype.Tap("PlayStop");
+        Assert.True(prototype.WaitFor("Emit100").Interactable);
+    }
 }

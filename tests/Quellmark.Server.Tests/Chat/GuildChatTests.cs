@@ -14,7 +14,7 @@ public sealed class GuildChatTests : IDisposable
     private readonly Lease _store;
     private readonly List<TestClient> _members = [];
     private TestClient _outsider = null!;
-    private double _guild;
+    private double _guild, _outsiderGuild;
 
     public GuildChatTests() => _store = TestStores.Lease(new ServerOptions { DataDirectory = _folder.FullName });
 
@@ -134,6 +134,33 @@ public sealed class GuildChatTests : IDisposable
         await closed.Task.WaitAsync(Patience);
         Assert.Equal(HubConnectionState.Connected, staying.State);
         await Assert.ThrowsAnyAsync<Exception>(() => Connect(server, leaving));
+    }
+
+    /// <summary>
+    /// A member who has gone over to another guild is not heard on the old one's channel, not even on a connection that
+    /// the roll call has not closed yet.
+    /// </summary>
+    [Fact]
+    public async Task A_member_gone_to_another_guild_is_not_heard_on_the_old_channel_before_the_roll_call()
+    {
+        Found(2, outsiderFounds: "Paper Cranes");
+        var other = _outsiderGuild;
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var server = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        var (staying, leaving) = (_members[0], _members[1]);
+        var heard = new ConcurrentQueue<string>();
+        await using var listener = await Connect(server, staying, onMessage: heard.Enqueue);
+        await using var old = await Connect(server, leaving);
+
+        using var http = new HttpClient();
+        using var exit = await http.PostAsync(server.Url + "exit_clan.php", Form(leaving.Body()));
+        Assert.Equal(1, Wire.Read<ExitClanModel>(await exit.Content.ReadAsStringAsync()).code);
+        using var apply = await http.PostAsync(server.Url + "apply_to_clan.php", Form(leaving.Body(new { id_clan = other })));
+        Assert.Equal(1, Wire.Read<ApplyToClanModel>(await apply.Content.ReadAsStringAsync()).code);
+
+        Assert.Equal(0, await old.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(leaving, "still here?")));
+        await Task.Delay(200);
+        Assert.Empty(heard);
     }
 
     /// <summary>A leave tells every member who stays, on this process and through Redis on another, that the guild changed.</summary>
@@ -262,8 +289,11 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], longer)));
     }
 
-    /// <summary>A guild whose founder and members are the first of <see cref="_members"/>, and one player outside it.</summary>
-    private void Found(int members)
+    /// <summary>
+    /// A guild whose founder and members are the first of <see cref="_members"/>, and one player outside it, who may found
+    /// a guild of his own.
+    /// </summary>
+    private void Found(int members, string? outsiderFounds = null)
     {
         using var backend = new TestBackend(folder: _folder.FullName);
         var leader = backend.Prepare();
@@ -277,6 +307,10 @@ public sealed class GuildChatTests : IDisposable
         }
 
         _outsider = backend.Prepare();
+        if (outsiderFounds is not null)
+        {
+            _outsiderGuild = _outsider.FoundGuild(outsiderFounds).clan_lobby_info.clan_id;
+        }
     }
 
     private static StringContent Form(string body) => new(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");

@@ -29,10 +29,32 @@ public sealed class DemonBossTests : IDisposable
 
         var reply = _finder.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
 
-        var fight = Assert.Single(reply.demon_boss_list.SelectMany(boss => boss.progress_list));
-        Assert.Equal((100f, 9000f + 1400f, (double)_finder.Id), (fight.enemy_life_percentage, fight.enemy_child_vitality, fight.id_user_creator));
+        var boss = Assert.Single(reply.demon_boss_list);
+        var fight = Assert.Single(boss.progress_list);
+        var life = boss.is_great_demon ? 9000f + (1400f * 50) : 9000f + 1400f;
+        Assert.Equal((100f, life, (double)_finder.Id), (fight.enemy_life_percentage, fight.enemy_child_vitality, fight.id_user_creator));
         Assert.Empty(reply.inventory_demon_boss_ticket);
         Assert.Equal(0, _finder.Count(Goods.DemonBossTicket, kind: 1));
+    }
+
+    /// <summary>
+    /// A great demon reads "50" on its card and is a level-50 boss in life, strength and pay, whoever finds it; its fall
+    /// raises a level-1 finder to 2, as any boss of the finder's own level does.
+    /// </summary>
+    [Fact]
+    public void A_great_demon_found_at_level_one_has_the_life_and_pay_of_level_fifty()
+    {
+        var table = DemonBossTable.Shared;
+        var tengu = table.Bosses.Single(boss => boss.Great && boss.FromLevel == 1);
+        var id = _finder.Read(account => Hunting.Find(account, tengu).Id);
+
+        var row = _finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Single().progress_list.Single();
+        var rewards = Assert.Single(row.rewards_list);
+        Assert.Equal((50, 50, 9000f + (1400f * 50)), (row.demon_boss_level, rewards.demon_boss_level, row.enemy_child_vitality));
+        Assert.Equal((140f + (14 * 50), (uint)table.Pay.Mons.RoundedAt(50)), (row.enemy_child_strength, rewards.mons));
+
+        Fight(_finder, tengu.Id, id, damage: uint.MaxValue);
+        Assert.Equal(2, _finder.Read(account => account.Get<Hunt>().Level));
     }
 
     /// <summary>The great yokai come only to hunters of the demon slayer league.</summary>
@@ -108,8 +130,15 @@ public sealed class DemonBossTests : IDisposable
                 .SelectMany(kind => kind.progress_list.Select(row => (kind.id, row.id_user_demon_boss))).Last();
             var last = Fight(veteran, found.id, found.id_user_demon_boss, damage: 9_999_999);
             var row = last.demon_boss_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == found.id_user_demon_boss);
-            var loot = veteran.Post<ClaimDemonBossRewardModel>(Claim, Ids(found.id, found.id_user_demon_boss)).product_gacha_tenka_sanken_loot;
+            var claimed = veteran.Post<ClaimDemonBossRewardModel>(Claim, Ids(found.id, found.id_user_demon_boss));
+            var loot = claimed.product_gacha_tenka_sanken_loot;
             Assert.Equal(row.has_product_gacha_tenka_sanken_dropped, loot.Count > 0);
+
+            // The reply holds the materials as they stand after the bag, which the game takes whole.
+            var held = veteran.Read(account => account.Get<Purse>().Kinds(Goods.KatanaMaterial).Where(kind => kind.Count > 0)
+                .Select(kind => ((uint)kind.Kind, (uint)kind.Count)).Order().ToList());
+            Assert.Equal(held, claimed.inventory_tenka_sanken_material_list.Where(stack => stack.quantity > 0)
+                .Select(stack => ((uint)stack.id_tenka_sanken_material_type, stack.quantity)).Order().ToList());
 
             // Its start view shows the odds of the bag that it may leave.
             var shown = last.demon_boss_list.Single(kind => kind.id == found.id);
@@ -303,12 +332,11 @@ public sealed class DemonBossTests : IDisposable
         Assert.All(Letters(_friend), letter => Assert.Equal(SeasonPrizes.Title, letter.title));
     }
 
+    /// <summary>A level-1 boss of 10,400 life, found as a ticket finds one; a great demon would be of level 50.</summary>
     private (uint Boss, double Fight) Found()
     {
-        _finder.SetCount(Goods.DemonBossTicket, 1, kind: 1);
-        var reply = _finder.Post<InvokeDemonBossModel>(Invoke, new { id_demon_boss_type = 1 });
-        var boss = reply.demon_boss_list.Single();
-        return (boss.id, boss.progress_list.Single().id_user_demon_boss);
+        var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+        return (kind.Id, _finder.Read(account => Hunting.Find(account, kind).Id));
     }
 
     private static object Ids(uint boss, double fight) => new { id_demon_boss = boss, id_user_demon_boss = fight };

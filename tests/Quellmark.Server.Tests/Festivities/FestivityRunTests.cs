@@ -137,7 +137,7 @@ public sealed class FestivityRunTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         Play(player, First);
         Assert.True(player.Login().user_event_festivity.points > 0);
-        _backend.Clock.Advance(TimeSpan.FromDays(27));
+        _backend.Clock.Advance(TimeSpan.FromDays(36));
         var festivity = Festivity(player);
         Assert.Equal((1, 0.0), (festivity.id, festivity.user_event_festivity.points));
         Assert.False(festivity.dungeon_list[0].has_completed);

@@ -1,10 +1,15 @@
 using System.Net;
+using System.Reflection;
 using System.Text.Json.Nodes;
+using Xunit.Sdk;
 
 namespace Quellmark.Server.Tests.Frame;
 
-/// <summary>Sweeps every endpoint there is, so a new one is covered as soon as it exists.</summary>
-public sealed class HostileInputTests : IDisposable
+/// <summary>
+/// Sweeps every endpoint there is, so a new one is covered as soon as it exists. The endpoints are dealt out to a few
+/// classes of their own, since the tests of one class run one after another and those of different classes side by side.
+/// </summary>
+public abstract class HostileInputTests : IDisposable
 {
     private static readonly string Oversized = new('9', 5000);
 
@@ -19,15 +24,10 @@ public sealed class HostileInputTests : IDisposable
 
     private readonly TestBackend _backend = new();
 
-    public static TheoryData<string> Endpoints => [.. Features.Routes.Keys];
-
-    public static TheoryData<string> SignedInEndpoints =>
-        [.. Features.Routes.Values.Where(it => it.NeedsAccount).Select(it => it.Name)];
-
     public void Dispose() => _backend.Dispose();
 
     [Theory]
-    [MemberData(nameof(SignedInEndpoints))]
+    [EndpointsOfTheSlice(SignedIn = true)]
     public void Nothing_is_done_without_the_right_token_and_a_request_id(string endpoint)
     {
         var (player, other) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare());
@@ -40,7 +40,7 @@ public sealed class HostileInputTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Endpoints))]
+    [EndpointsOfTheSlice]
     public void Unreadable_requests_are_refused(string endpoint)
     {
         var player = _backend.Prepare(Prepared.EndOfActOne);
@@ -65,7 +65,7 @@ public sealed class HostileInputTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Endpoints))]
+    [EndpointsOfTheSlice]
     public void Absurd_values_never_throw_and_never_pay(string endpoint)
     {
         var player = _backend.Prepare(Prepared.EndOfActOne);
@@ -113,3 +113,45 @@ public sealed class HostileInputTests : IDisposable
         }
     }
 }
+
+/// <summary>Which of the slices of endpoints a class sweeps, of how many.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+internal sealed class SliceAttribute(int slice) : Attribute
+{
+    public const int Count = 6;
+
+    public int Slice { get; } = slice;
+}
+
+/// <summary>The endpoints of the running class's slice: every Nth of them, or every Nth that needs an account.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class EndpointsOfTheSliceAttribute : DataAttribute
+{
+    public bool SignedIn { get; init; }
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod)
+    {
+        var slice = testMethod.ReflectedType!.GetCustomAttribute<SliceAttribute>()!.Slice;
+        return Features.Routes.Values.Where(route => !SignedIn || route.NeedsAccount)
+            .Where((_, at) => at % SliceAttribute.Count == slice)
+            .Select(route => new object[] { route.Name });
+    }
+}
+
+[Slice(0)]
+public sealed class HostileInputTests0 : HostileInputTests;
+
+[Slice(1)]
+public sealed class HostileInputTests1 : HostileInputTests;
+
+[Slice(2)]
+public sealed class HostileInputTests2 : HostileInputTests;
+
+[Slice(3)]
+public sealed class HostileInputTests3 : HostileInputTests;
+
+[Slice(4)]
+public sealed class HostileInputTests4 : HostileInputTests;
+
+[Slice(5)]
+public sealed class HostileInputTests5 : HostileInputTests;

@@ -31,7 +31,7 @@ public sealed class FirstSubscriptionTests : IDisposable
         Assert.Equal(login, Wire.ToJson(player.Post<InAppPurchaseListModel>("get_in_app_purchases.php")));
 
         // The client takes a reply's catalogue whole: one that carried only the slots' product would empty the shop.
-        var slots = player.Post<BuyProductAllWorkersMissionSlotModel>("buy_product_all_workers_mission_slot.php", new { id_product_all_workers_mission_slot = 3 });
+        var slots = player.Post<BuyProductAllWorkersMissionSlotModel>("buy_product_all_workers_mission_slot.php", new { id_product_all_workers_mission_slot = 3, product_id = "workers_slots_3", purchase_token = "pretend-0123456789abcdef0123456789abcdef" });
         Assert.Equal(6, slots.in_app_purchase_list.product_gift_shop_list.Count);
         Assert.NotEmpty(slots.in_app_purchase_list.product_all_workers_mission_slot_list);
     }

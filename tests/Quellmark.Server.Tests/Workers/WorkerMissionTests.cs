@@ -6,6 +6,8 @@ namespace Quellmark.Server.Tests.Workers;
 public sealed class WorkerMissionTests : IDisposable
 {
     private const string List = "get_workers_mission.php", Start = "start_worker_mission.php", Claim = "claim_workers_mission.php";
+    private const string BuyAll = "buy_product_all_workers_mission_slot.php";
+    private const string Receipt = "pretend-0123456789abcdef0123456789abcdef";
 
     // Mission 1 asks for nothing but 25 damage (70 for 200 %) for 30 minutes; mission 2 wants water demons only.
     private const ushort Plain = 1, WaterOnly = 2;
@@ -114,12 +116,32 @@ public sealed class WorkerMissionTests : IDisposable
         Assert.Equal((3, 80L), (bought.workers_mission_slot_unlocked, _player.Count(Goods.Magatamas)));
         Assert.Contains("not enough", _player.Refused("buy_workers_mission_slot.php"));
 
-        var product = new { id_product_all_workers_mission_slot = 3, product_id = "workers_slots_3", purchase_token = "t" };
-        Assert.Contains("2 are left", _player.Refused("buy_product_all_workers_mission_slot.php", product));
+        var product = new { id_product_all_workers_mission_slot = 3, product_id = "workers_slots_3", purchase_token = Receipt };
+        Assert.Contains("2 are left", _player.Refused(BuyAll, product));
         var all = _player.Post<BuyProductAllWorkersMissionSlotModel>(
-            "buy_product_all_workers_mission_slot.php", product with { id_product_all_workers_mission_slot = 2, product_id = "workers_slots_2" });
+            BuyAll, product with { id_product_all_workers_mission_slot = 2, product_id = "workers_slots_2" });
         Assert.Equal(5, all.workers_mission_slot_unlocked);
         Assert.Contains("every slot", _player.Refused("buy_workers_mission_slot.php"));
+    }
+
+    /// <summary>The slots are a paid product like any other: no receipt opens nothing, and a receipt opens them once.</summary>
+    [Fact]
+    public void The_slots_product_opens_the_slots_only_for_its_own_receipt_and_only_once()
+    {
+        object Product(string token, string product = "workers_slots_3") =>
+            new { id_product_all_workers_mission_slot = 3, product_id = product, purchase_token = token, platform = "pc" };
+
+        Assert.Contains("no receipt", _player.Refused(BuyAll, Product("t")));
+        Assert.Contains("no receipt", _player.Refused(BuyAll, Product("")));
+        Assert.Contains("another product", _player.Refused(BuyAll, Product(Receipt, "workers_slots_2")));
+        Assert.Equal(2, _player.Post<GetWorkersMissionsModel>(List).workers_mission_slot_unlocked);
+
+        var first = _player.Post<BuyProductAllWorkersMissionSlotModel>(BuyAll, Product(Receipt));
+        Assert.Equal((5, 300, 1u), (first.workers_mission_slot_unlocked, first.user_data.iap_vip_exp, first.in_app_purchase_list.iap_whale_count));
+
+        // Sent again after a lost reply, the receipt answers the slots as they stand and counts nothing twice.
+        var again = _player.Post<BuyProductAllWorkersMissionSlotModel>(BuyAll, Product(Receipt));
+        Assert.Equal((5, 300, 1u), (again.workers_mission_slot_unlocked, again.user_data.iap_vip_exp, again.in_app_purchase_list.iap_whale_count));
     }
 
     [Fact]

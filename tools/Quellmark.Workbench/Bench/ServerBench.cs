@@ -7,10 +7,16 @@ using Quellmark.Server;
 
 namespace Quellmark.Workbench;
 
-/// <summary>Reporting a won run to the real server over loopback HTTP, one request at a time, by turns with the floor.</summary>
+/// <summary>
+/// Reporting a won run to the real server over loopback HTTP, one request at a time, by turns with the floor. The town of
+/// many accounts has ten thousand, or as many as QUELLMARK_BENCH_ACCOUNTS says: a hundred thousand take about forty
+/// minutes to prepare.
+/// </summary>
 internal static partial class ServerBench
 {
+    public const string AccountsVariable = "QUELLMARK_BENCH_ACCOUNTS";
     private const int FewAccounts = 10;
+    private const int TownAccounts = 100;
     private const int ManyAccounts = 10_000;
     private const int WarmUp = 150;
     private const int Rounds = 150;
@@ -23,8 +29,9 @@ internal static partial class ServerBench
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
             using var bare = new BareServer(folder.FullName);
-            using var few = new Town(Path.Combine(folder.FullName, "few"), FewAccounts);
-            using var many = new Town(Path.Combine(folder.FullName, "many"), ManyAccounts);
+            var accounts = int.TryParse(Environment.GetEnvironmentVariable(AccountsVariable), out var asked) && asked > TownAccounts ? asked : ManyAccounts;
+            using var few = new Town(Path.Combine(folder.FullName, "few"), TownAccounts);
+            using var many = new Town(Path.Combine(folder.FullName, "many"), accounts);
             var rounds = Enumerable.Range(0, WarmUp + Rounds)
                 .Select(round => (Floor: Post(http, bare.Url, "commit"), Few: few.Finish(http, round), Many: many.Finish(http, round)))
                 .ToList()[WarmUp..];
@@ -32,7 +39,7 @@ internal static partial class ServerBench
             return
             [
                 Figure.AgainstFloor("Server, finishing a run", finish, floor, 5),
-                Figure.AgainstFloor($"With {ManyAccounts} accounts, to {FewAccounts}", rounds.Select(round => round.Many).Median(), finish, 1.5),
+                Figure.AgainstFloor($"With {accounts} accounts, to {TownAccounts}", rounds.Select(round => round.Many).Median(), finish, 1.5),
             ];
         }
         finally

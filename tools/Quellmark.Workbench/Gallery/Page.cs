@@ -28,6 +28,15 @@ public sealed class Page(string folder, string name)
         Picture(Shots.Render(driver.World), title);
     }
 
+    /// <summary>Walks a screen through its states, one <see cref="Step"/> after another, taking each state's picture.</summary>
+    public void Walk(Driver driver, IEnumerable<Step> steps)
+    {
+        foreach (var step in steps)
+        {
+            step.Take(driver, this);
+        }
+    }
+
     /// <summary>A widget on its own in an empty world, once it has settled.</summary>
     public void Screen(Func<Widget> build, string title = "")
     {

@@ -69,6 +69,15 @@ public partial class Enemy : Character
 
     public virtual void ActivateBoss() => Object.LocalScale *= BossScale;
 
+    /// <summary>Makes it the room's boss, where it stands, and fits it within the window as its kind asks.</summary>
+    public void TakeBossPlace()
+    {
+        ActivateBoss();
+        var fit = Kind.BossFit;
+        Object.LocalScale *= fit.Scale;
+        Object.Position += DuelStage.BossSpotMovedLeft(fit.Left) - DuelStage.BossSpot;
+    }
+
     /// <summary>The player has started a full counter of this <see cref="FullCounterType"/>.</summary>
     public virtual void MakeFC(int IDFC)
     {

@@ -17,6 +17,12 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
     /// <summary>How large it is drawn on a screen of its own, such as a boss's card.</summary>
     public float DisplayScale { get; init; } = 1;
 
+    /// <summary>
+    /// How a boss of its kind is fitted within the window: scaled, and moved so many canvas units to the left, so that a
+    /// head or tails that reach far to the right stay on the screen.
+    /// </summary>
+    public (float Scale, float Left) BossFit { get; init; } = (1, 0);
+
     /// <summary>The demon that it stands for in the demon lists, or 0 for none of its own.</summary>
     public int DemonId { get; init; }
 

@@ -84,7 +84,7 @@ public static class EnemyKinds
             Voice = YureiVoice, Blow = DamageType.Magic, Chest = 5,
             Needs = [("isAttacking", "Shooting"), ("isAttacking", "EndShootAnim"), ("isAttacking3", "EndShootAnim"), Flinches],
         },
-        new("Hiderigami", "hiderigami", () => new Hiderigami()) { DisplayScale = 1.5f, Voice = WanyudoVoice, Needs = [.. Melee, ("HeadHit", "EndAttackHead")] },
+        new("Hiderigami", "hiderigami", () => new Hiderigami()) { DisplayScale = 1.5f, BossFit = (0.88f, 40), Voice = WanyudoVoice, Needs = [.. Melee, ("HeadHit", "EndAttackHead")] },
         new("Mehitotsubo", "mehitotsubo", () => new Mehitotsubo())
         {
             DemonId = 18,
@@ -170,7 +170,7 @@ public static class EnemyKinds
         },
         new("Kyubi", "kyubi", () => new Kyubi())
         {
-            DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 },
+            DisplayScale = 1.75f, DemonId = 225, Grounds = new() { EventScenery = 2 }, BossFit = (0.82f, 70),
             Voice = KyubiVoice, Blow = DamageType.Cut, Chest = 3.6f, Title = "GreatBoss_Kyubi",
             Needs =
             [
@@ -182,7 +182,7 @@ public static class EnemyKinds
         },
         new("Yuki Onna", "yuki-onna", () => new YukiOnna())
         {
-            DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 },
+            DisplayScale = 1.7f, DemonId = DataManager.YukiOnnaId, Grounds = new() { EventScenery = 5 }, BossFit = (0.9f, 40),
             Voice = YukiDamage, Blow = DamageType.Water, Chest = 4.4f, Title = "GreatBoss_YukiOnna",
             Needs =
             [
@@ -192,7 +192,7 @@ public static class EnemyKinds
         },
         new("Ayakashi", "ayakashi", () => new Ayakashi())
         {
-            DisplayScale = 0.95f, DemonId = 241,
+            DisplayScale = 0.95f, DemonId = 241, BossFit = (0.8f, 120),
             Grounds = new()
             {
                 Lairs = new Dictionary<int, int> { [Scenery.Harbour] = SceneryRules.Lair },

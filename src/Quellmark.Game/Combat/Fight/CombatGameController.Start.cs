@@ -12,7 +12,7 @@ partial class CombatGameController
     private static bool IsAutoBarred => FightMode.InSenseiCombat || FightMode.Current switch
     {
         DungeonType.Campaign => Store.DungeonID >= FirstDungeonWithoutAuto,
-        DungeonType.Arena or DungeonType.RaidBoss => true,
+        DungeonType.Arena or DungeonType.RaidBoss or DungeonType.Training => true,
         DungeonType.Event => Store._EventType != EventDungeonType.DungeonInk,
         DungeonType.CursedRift => WebServiceController.instance.bIs_release_version,
         _ => false,
@@ -20,7 +20,7 @@ partial class CombatGameController
 
     private static bool HasRoomMap => FightMode.Current switch
     {
-        DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss => false,
+        DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss or DungeonType.Training => false,
         DungeonType.Event => Store._EventType == EventDungeonType.DungeonInk,
         _ => true,
     };
@@ -89,6 +89,12 @@ partial class CombatGameController
                 break;
             case DungeonType.CursedRift:
                 Coins.SetActive(false);
+                ExitButton.SetActive(false);
+                break;
+            case DungeonType.Training:
+                // The lesson pauses and leaves by its own buttons, and has neither loot nor potions.
+                Coins.SetActive(false);
+                Inventory.SetActive(false);
                 ExitButton.SetActive(false);
                 break;
         }

@@ -53,6 +53,16 @@ public sealed class StatsTenkaSanken
         }
     }
 
+    /// <summary>Gives the dojo rival the unique passives of the katanas that its stats were built from; it never awakens.</summary>
+    public void ActivatePassiveUniquesPVP(Character fighter)
+    {
+        _fighter = fighter;
+        foreach (var id in GetPassiveStats().UniqueID)
+        {
+            KatanaPassives.Table.GetValueOrDefault(id)?.GiveTo(fighter);
+        }
+    }
+
     public void UnsuscribeEvents()
     {
         EventController.OnStartAwakePlayer -= AwakeStartEffects;

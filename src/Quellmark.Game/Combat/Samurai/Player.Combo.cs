@@ -89,11 +89,13 @@ partial class Player
         return Stats.getCalculateATT();
     }
 
+    /// <summary>The combo's final blow, after its cooldown: to the combat log, the full counter's damage.</summary>
     public void ApplyDMGCombo(float total)
     {
         if (Foe is { DeathBool: false } foe)
         {
             foe.EspecialDamageRecived(total, 0, ElementalType.None);
+            CombatLines.FullCounterDamage(total);
         }
     }
 

@@ -162,11 +162,13 @@ public sealed partial class UIdetector : Component
         var direction = Gestures.Classify(_newPos - _oldPos);
         if (direction != SwipeDirection.NONE)
         {
+            TutorialController.instance?.SetInput(direction.ToString());
             ComboSystemAdd(direction);
             SetFalseEnableTouch();
         }
         else if (lifted || TimePassed)
         {
+            TutorialController.instance?.SetInput(TutorialController.BlockInput);
             Block(_newPos);
             SetFalseEnableTouch();
         }

@@ -5,6 +5,9 @@ public enum DungeonType
 {
     Campaign, Cursed, Arena, Event, Banshee, ShowUltimate, EventFestivity,
     RaidBoss, CampaignHard, DemonBoss, None, TestDungeon, NewCursed, CursedRift,
+
+    /// <summary>The training dojo's lesson on the poles.</summary>
+    Training,
 }
 
 /// <summary>Which daily event an event run belongs to.</summary>

@@ -132,11 +132,15 @@ public sealed partial class ContractController
         SetDataListener();
     }
 
-    /// <summary>Claims a finished slot's mission; a running one opens its skip popup.</summary>
+    /// <summary>
+    /// Claims a finished slot's mission; a running one opens its skip popup. The claim always sent the skip flag, so a
+    /// device clock ahead of the server's turned a tap on a finished card into a skip that charged magatamas the player
+    /// never chose to pay: only the skip popup asks for a skip, and the server refuses a plain claim of a running mission.
+    /// </summary>
     public void Claim(WorkersMissionsModel mission)
     {
         GenerateRewardsToClaim(mission);
-        ServerController.instance.ClaimWorkersMission(mission.id, 1);
+        ServerController.instance.ClaimWorkersMission(mission.id, WorkerRequests.PlainClaim);
     }
 
     public void OpenSkip(WorkersMissionsModel mission)

@@ -50,7 +50,7 @@ public sealed class ShowActualMissionContract(ContractController screen) : View
         {
             Once = true;
             After(GuardSeconds, () => Once = false);
-            ServerController.instance.ClaimWorkersMission(_contract.id, 1);
+            ServerController.instance.ClaimWorkersMission(_contract.id, WorkerRequests.SkipClaim);
         }
     }
 

@@ -7,7 +7,7 @@ public sealed partial class EventFestivityController
 
     private ScreenFrame _frame = null!;
     private Picture _bot = null!, _barbase = null!;
-    private Widget DangerGeneral = null!, ConectingGO = null!, ButtonBanshee = null!, _share = null!, _bars = null!;
+    private Widget _normal = null!, DangerGeneral = null!, ConectingGO = null!, ButtonBanshee = null!, _share = null!, _bars = null!;
 
     /// <summary>The row of the points rewards' bars.</summary>
     public Row ContentBar { get; } = new Row(0);
@@ -27,10 +27,13 @@ public sealed partial class EventFestivityController
                 Kit.IconButton("kit/daruma", () => CanvasLobbyController.instance.OpenFestivityStore()).Named("FestivityStore"),
                 _share = Kit.IconButton("kit/letter", ShareFB).Named("Share"),
                 Kit.InfoButton(OpenInfo)).FillWidth().Padded(24, 0),
-            _bars = new Widget(_barbase = new Picture(fit: PictureFit.Cover).Fill(), new ScrollView(ContentBar, horizontal: true).Fill())
-                .FillWidth().Tall(250).Named("Bars"),
-            Kit.Scroll(_dungeons),
-            _bot = new Picture(fit: PictureFit.Cover).FillWidth().Tall(120))
+            _normal = new Column(
+                0,
+                _bars = new Widget(_barbase = new Picture(fit: PictureFit.Cover).Fill(), new ScrollView(ContentBar, horizontal: true).Fill())
+                    .FillWidth().Tall(250).Named("Bars"),
+                Kit.Scroll(_dungeons),
+                _bot = new Picture(fit: PictureFit.Cover).FillWidth().Tall(120)).FillWidth().Grow(),
+            Tournament.Root.FillWidth().Grow().Hidden())
             .BetweenBars();
         ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Named("Connecting");
         return new Widget(_frame, ConectingGO, Preview).Fill();

@@ -66,6 +66,7 @@ public sealed partial class EventFestivityController : View
         EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
         EventManager.StartListening(GameEvents.CheckBuyMore, CheckEnergyFillLobby, this);
         EventManager.StartListening(FestivityRewardRequests.ClaimEventFestivityShareRewards.Success, CallbackShareFB, this);
+        EventManager.StartListening(GameEvents.GetRaidBossRankingWS, SetInfoTournament, this);
     }
 
     protected override void OnShow()
@@ -77,10 +78,17 @@ public sealed partial class EventFestivityController : View
         ConectingGO.SetActive(true);
         CheckEvent();
         SetFalseScreen();
+        ShowTournament(FestivityKinds.IsGuildTournament(RunningId));
         if (FestivityKinds.IsGuildTournament(RunningId))
         {
-            // Guild tournaments rank guilds by their raids, and come with the raids; no server offers one yet.
-            Unbuilt.Hook(UnbuiltFeature.GuildRaidTournaments);
+            if (CanvasLobbyController.instance.GetFestivityService)
+            {
+                SetInfoTournament();
+            }
+            else
+            {
+                ServerController.instance.GetRaidBossRanking();
+            }
         }
         else if (CanvasLobbyController.instance.GetFestivityService)
         {
@@ -94,6 +102,7 @@ public sealed partial class EventFestivityController : View
 
     protected override void OnHide()
     {
+        Tournament.ClosePopups();
         HideShares();
         Preview.ClosePreview();
     }

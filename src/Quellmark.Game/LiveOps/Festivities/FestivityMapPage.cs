@@ -5,6 +5,9 @@ internal sealed class FestivityMapPage : Widget
 {
     private const float PageWidth = 1080;
 
+    /// <summary>A clearing's dais, a little wider than a marker and set a little lower, so that the marker stands on it.</summary>
+    private const float ClearingSize = 200, ClearingDrop = 30;
+
     /// <summary>The five clearings of the painted road, from the page's foot to its head; every other page is mirrored.</summary>
     private static readonly Vector2[] Route =
         [new(540, 1300), new(300, 1050), new(700, 820), new(380, 560), new(620, 300)];
@@ -14,8 +17,17 @@ internal sealed class FestivityMapPage : Widget
         this.Fill();
         var mirrored = page % 2 == 1;
         AddChild(new Picture(background, PictureFit.Cover).Fill()).LocalScale = new(mirrored ? -1 : 1, 1, 1);
-        Markers = AddChild(new Widget().Fill());
         Mirrored = mirrored;
+
+        // Each clearing of the road is a stone dais, so that the road reads as the way to the levels still to come.
+        var dais = AddChild(new Widget().Fill());
+        foreach (var spot in Route)
+        {
+            dais.AddChild(new Picture("festivity/clearing").Size(ClearingSize)
+                .At(Anchor.TopLeft, X(spot) - (ClearingSize / 2), spot.Y - (ClearingSize / 2) + ClearingDrop));
+        }
+
+        Markers = AddChild(new Widget().Fill());
     }
 
     /// <summary>Holds the markers in order.</summary>
@@ -25,10 +37,12 @@ internal sealed class FestivityMapPage : Widget
 
     public static int Clearings => Route.Length;
 
+    private float X(Vector2 spot) => Mirrored ? PageWidth - spot.X : spot.X;
+
     public void Place(EventFestivityCampaignMapMarker marker, int clearing)
     {
         var spot = Route[clearing];
-        var x = Mirrored ? PageWidth - spot.X : spot.X;
+        var x = X(spot);
         Markers.AddChild(marker.Root.At(Anchor.TopLeft, x - (EventFestivityCampaignMapMarker.Size / 2), spot.Y - (EventFestivityCampaignMapMarker.Size / 2)));
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class DungeonCombatController
 
     public void SpawnBoss(string name)
     {
-        Put(EnemyKinds.Make(name), DuelStage.BossSpot).Get<Enemy>()!.ActivateBoss();
+        Put(EnemyKinds.Make(name), DuelStage.BossSpot).Get<Enemy>()!.TakeBossPlace();
         if (!FightMode.Is(DungeonType.Event) || Fight.GetIsInInkDungeon())
         {
             After(SecondsToEngage, Engage);

@@ -31,6 +31,8 @@ public sealed class TestDungeonCombatController : Component
     {
         if (InTestFight)
         {
+            var perks = World.Service<GameSettings>().TestScene == DeveloperScenes.TestFightWithPerks;
+            Object.Add(new CursedDungeonPerkController { Prova = perks, Prova2 = perks });
             After(SecondsToStart, CDStart);
         }
     }

@@ -30,6 +30,7 @@ public sealed class DoTweenLibrary(LibraryTween type = LibraryTween.Normal) : Co
     private bool moving;
     private bool GetPosition;
     private Tween? _loop;
+    private bool _skipOnce;
 
     public LibraryTween Type { get; set; } = type;
 
@@ -44,6 +45,9 @@ public sealed class DoTweenLibrary(LibraryTween type = LibraryTween.Normal) : Co
 
     private Widget Element => (Widget)Object;
 
+    /// <summary>The next showing starts no motion: the element comes back as it was left.</summary>
+    public void SkipNextShow() => _skipOnce = true;
+
     /// <summary>Replays the pop of an element that stays shown.</summary>
     public void Appear()
     {
@@ -57,8 +61,9 @@ public sealed class DoTweenLibrary(LibraryTween type = LibraryTween.Normal) : Co
     protected override void OnShow()
     {
         pos ??= Object.LocalPosition;
-        if (NotAvailable)
+        if (NotAvailable || _skipOnce)
         {
+            _skipOnce = false;
             return;
         }
 

@@ -18,6 +18,15 @@ public sealed partial class PermanentCanvasController
         CoverAndLoad(GameScenes.Lobby);
     }
 
+    /// <summary>The training dojo, behind the loading screen.</summary>
+    public void LoadTrainingDojo()
+    {
+        Popups.CloseAll();
+        OpenScreenforDungeon();
+        After(CoverSeconds, CheckUnload);
+        After(2 * CoverSeconds, () => Scenes.Load(GameScenes.Dojo));
+    }
+
     public void LoadDungeonScene()
     {
         Popups.CloseAll();

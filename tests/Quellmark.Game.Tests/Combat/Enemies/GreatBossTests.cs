@@ -373,7 +373,10 @@ public class GreatBossTests
         var flags = serpent.Animator.Flags.ToList();
         serpent.EndAttack();
         serpent.SetFalseAllBools();
-        serpent.EnemyAttack();
+
+        // The countdown runs out again within the second: it holds the serpent and asks for an attack, as every enemy's does.
+        serpent.Stats._currAttackCd = 0;
+        duel.Wait(0.05f);
         Assert.NotEmpty(flags);
         Assert.Empty(serpent.Animator.Flags);
         Assert.False(serpent.StopUpdate);

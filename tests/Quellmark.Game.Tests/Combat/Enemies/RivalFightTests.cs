@@ -116,6 +116,30 @@ public class RivalFightTests
         Assert.Equal(2, duel.Player._AS.GetNumberAS(StateNames.CursePoison));
     }
 
+    /// <summary>The rival's katanas bring their unique passives into the duel, as the player's own do: here 7 % more critical chance.</summary>
+    [Fact]
+    public void A_rivals_katana_brings_its_unique_passive_into_the_duel()
+    {
+        double without = 0;
+        using var duel = Duel.Start(new DuelSetup { Enemy = null }.In(DungeonType.Arena).With(data =>
+        {
+            MeetRival(data, FullCounterType.Counterattack, level: 40);
+            without = RivalWith(data, null).GetCRTPerBase();
+            data.PlayerPVPStats = RivalWith(data, [Katanas.Owned(1, passives: [(TenkaPassiveID.CritUp7, 1)])]);
+        }));
+        duel.Backend.DropsRequest = _ => true;
+        duel.WaitUntil(() => duel.Fight.InitCombatArena);
+        var rival = Assert.IsType<PVPBot>(duel.Fight._currentEnemy);
+        Assert.Equal(without + 0.07, rival.Stats.GetCRTPerBase(), 6);
+    }
+
+    private static CharacterStats RivalWith(DataManager data, List<TenkaSankenModel>? katanas)
+    {
+        var stats = new CharacterStats();
+        stats.StartLevelPVP(data.EquipmentPVPPlayer, 1, 1, katanas);
+        return stats;
+    }
+
     private static void MeetRival(DataManager data, FullCounterType kind, int level, int luck = 0)
     {
         data.loginModel.level = level;

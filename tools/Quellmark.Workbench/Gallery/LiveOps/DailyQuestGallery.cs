@@ -20,17 +20,12 @@ public static class DailyQuestGallery
         game.TapAndSettle("Missions");
         game.Wait(1);
         game.TapAndSettle("Missions_Go");
-        game.WaitFor("Mission101");
-        game.Wait(1);
-        page.Screen(game, "missions");
-        game.Tap("DailyQuests_Tab_Daily");
-        game.Wait(1);
-        page.Screen(game, "daily");
-        game.Tap("DailyClaimAll");
-        game.Wait(1);
-        page.Screen(game, "claimed");
-        game.Tap("CloseReward");
-        game.Wait(1);
-        page.Screen(game, "after");
+        page.Walk(game,
+        [
+            new(Await: "Mission101", Title: "missions"),
+            new("DailyQuests_Tab_Daily", "daily"),
+            new("DailyClaimAll", "claimed"),
+            new("CloseReward", "after"),
+        ]);
     }
 }

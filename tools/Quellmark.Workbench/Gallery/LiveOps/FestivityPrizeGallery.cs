@@ -8,10 +8,7 @@ public static class FestivityPrizeGallery
     {
         using var game = GameSession.AtFestivity(1, points: 2500);
         Open(game);
-        page.Screen(game, "reached-and-current");
-        game.Tap("PointsBar1 > ClaimPoints");
-        game.Wait(1);
-        page.Screen(game, "claimed");
+        page.Walk(game, [new(Title: "reached-and-current", Settle: 0), new("PointsBar1 > ClaimPoints", "claimed")]);
     }
 
     [Gallery("festivities/reward-tree")]
@@ -19,21 +16,14 @@ public static class FestivityPrizeGallery
     {
         using var game = GameSession.AtFestivity(13, points: 700);
         Open(game);
-        game.Tap("RewardButton");
-        game.Wait(1);
-        page.Screen(game, "root-on-offer");
-        game.Tap("TreeNode101 > BuyTreeNode");
-        game.Wait(0.5f);
-        page.Screen(game, "buy");
-        game.Tap("ConfirmTreeReward");
-        game.Wait(1);
-        page.Screen(game, "bought");
-        game.Tap("CloseReward");
-        game.Wait(1);
-        page.Screen(game, "branches-open");
-        game.Tap("Back");
-        game.Wait(1);
-        page.Screen(game, "back-on-the-map");
+        page.Walk(game,
+        [
+            new("RewardButton", "root-on-offer"),
+            new("TreeNode101 > BuyTreeNode", "buy", 0.5f),
+            new("ConfirmTreeReward", "bought"),
+            new("CloseReward", "branches-open"),
+            new("Back", "back-on-the-map"),
+        ]);
     }
 
     [Gallery("festivities/fortune-boxes")]
@@ -41,21 +31,15 @@ public static class FestivityPrizeGallery
     {
         using var game = GameSession.AtFestivity(10, points: 1500);
         Open(game);
-        page.Screen(game, "on-the-festivity");
-        game.Tap("FortuneBoxes");
-        game.Wait(1);
-        page.Screen(game, "first-box");
-        game.Tap("NextBox");
-        game.Wait(1);
-        page.Screen(game, "box-ahead");
-        game.Tap("PreviousBox");
-        game.Wait(1);
-        game.Tap("EquipFestivity_DrawOne");
-        game.Wait(1);
-        page.Screen(game, "draw-waiting");
-        game.Tap("OpenBox");
-        game.Wait(2);
-        page.Screen(game, "drawn-one");
+        page.Walk(game,
+        [
+            new(Title: "on-the-festivity", Settle: 0),
+            new("FortuneBoxes", "first-box"),
+            new("NextBox", "box-ahead"),
+            new("PreviousBox", Settle: 1),
+            new("EquipFestivity_DrawOne", "draw-waiting"),
+            new("OpenBox", "drawn-one", 2),
+        ]);
     }
 
     [Gallery("festivities/fortune-draw-ten")]
@@ -63,21 +47,15 @@ public static class FestivityPrizeGallery
     {
         using var game = GameSession.AtFestivity(10, points: 1500);
         Open(game);
-        game.Tap("FortuneBoxes");
-        game.Wait(1);
-        game.Tap("EquipFestivity_DrawTen");
-        game.Wait(1);
-        game.Tap("OpenBox");
-        game.Wait(1.6f);
-        page.Screen(game, "coming");
-        game.Wait(3);
-        page.Screen(game, "drawn-ten");
-        game.Tap("BackFromDraw");
-        game.Wait(1);
-        page.Screen(game, "box-after");
-        game.Tap("Back");
-        game.Wait(1);
-        page.Screen(game, "festivity-after");
+        page.Walk(game,
+        [
+            new("FortuneBoxes", Settle: 1),
+            new("EquipFestivity_DrawTen", Settle: 1),
+            new("OpenBox", "coming", 1.6f),
+            new(Title: "drawn-ten", Settle: 3),
+            new("BackFromDraw", "box-after"),
+            new("Back", "festivity-after"),
+        ]);
     }
 
     [Gallery("festivities/ranking")]
@@ -85,19 +63,14 @@ public static class FestivityPrizeGallery
     {
         using var game = GameSession.AtFestivity(31, points: 900);
         Open(game);
-        game.Tap("FestivityRankingButton");
-        game.Wait(1.5f);
-        page.Screen(game, "standing");
-        game.Tap("RankingPrizes");
-        game.Wait(0.5f);
-        page.Screen(game, "prizes");
-        game.Tap("RankingBands > Close");
-        game.Tap("FestivityRank2");
-        game.Wait(1.5f);
-        page.Screen(game, "inspected");
-        game.Tap("Back");
-        game.Wait(1.5f);
-        page.Screen(game, "back-from-inspect");
+        page.Walk(game,
+        [
+            new("FestivityRankingButton", "standing", 1.5f),
+            new("RankingPrizes", "prizes", 0.5f),
+            new("RankingBands > Close"),
+            new("FestivityRank2", "inspected", 1.5f),
+            new("Back", "back-from-inspect", 1.5f),
+        ]);
     }
 
     /// <summary>Opens the running festivity's screen, as the lobby does.</summary>

@@ -21,40 +21,29 @@ public static class RankingGallery
     public static void League(Page page)
     {
         using var game = InDivision(6, 60_000);
-        game.Tap("Rankings");
-        game.Wait(1.5f);
-        page.Screen(game, "league");
-        game.Tap("ChestButton");
-        game.Wait(1);
-        page.Screen(game, "place-rewards");
-        game.Tap("Close");
-        game.Tap("LeagueBenefitsButton");
-        game.Wait(0.5f);
-        page.Screen(game, "benefits");
-        game.Tap("ArrowRight");
-        game.Wait(0.5f);
-        page.Screen(game, "benefits-next");
-        game.Tap("Close");
-        game.Tap("AllDivisions");
-        game.Wait(1);
-        page.Screen(game, "all-divisions");
+        page.Walk(game,
+        [
+            new("Rankings", "league", 1.5f),
+            new("ChestButton", "place-rewards"),
+            new("Close"),
+            new("LeagueBenefitsButton", "benefits", 0.5f),
+            new("ArrowRight", "benefits-next", 0.5f),
+            new("Close"),
+            new("AllDivisions", "all-divisions"),
+        ]);
     }
 
     [Gallery("rankings/guilds-and-cursed")]
     public static void GuildsAndCursed(Page page)
     {
         using var game = InDivision(3, 1_000);
-        game.Tap("Rankings");
-        game.Wait(1);
-        game.Tap("R_Samurai_Tab_Guilds");
-        game.Wait(1);
-        page.Screen(game, "guilds");
-        game.Tap("SwitchGuildOrder");
-        game.Wait(1);
-        page.Screen(game, "guilds-by-corruption");
-        game.Tap("R_Samurai_Tab_Cursed");
-        game.Wait(1);
-        page.Screen(game, "cursed");
+        page.Walk(game,
+        [
+            new("Rankings", Settle: 1),
+            new("R_Samurai_Tab_Guilds", "guilds"),
+            new("SwitchGuildOrder", "guilds-by-corruption"),
+            new("R_Samurai_Tab_Cursed", "cursed"),
+        ]);
     }
 
     [Gallery("rankings/results")]
@@ -63,11 +52,7 @@ public static class RankingGallery
         using var game = InDivision(6, 10_000_000);
         game.Backend.Clock.Advance(TimeSpan.FromDays(7));
         game.RestartInLobby();
-        game.Wait(2);
-        page.Screen(game, "standings");
-        game.Tap("NextStepFinished");
-        game.Wait(1);
-        page.Screen(game, "promoted");
+        page.Walk(game, [new(Title: "standings", Settle: 2), new("NextStepFinished", "promoted")]);
     }
 
     [Gallery("rankings/kept-and-relegated")]
@@ -81,10 +66,7 @@ public static class RankingGallery
         foreach (var (game, name) in new[] { (kept, "kept"), (relegated, "relegated") })
         {
             game.RestartInLobby();
-            game.Wait(2);
-            game.Tap("NextStepFinished");
-            game.Wait(1);
-            page.Screen(game, name);
+            page.Walk(game, [new(Settle: 2), new("NextStepFinished", name)]);
         }
     }
 
@@ -93,9 +75,7 @@ public static class RankingGallery
     {
         using var game = InDivision(4, 0);
         DataManager.instance.loginModel.is_processing_check_all_division = true;
-        game.Tap("Rankings");
-        game.Wait(1);
-        page.Screen(game, "league-being-closed");
+        page.Walk(game, [new("Rankings", "league-being-closed")]);
     }
 
     [Gallery("rankings/portrait-picker")]
@@ -108,14 +88,12 @@ public static class RankingGallery
         }
 
         game.RestartInLobby();
-        game.Tap("Settings");
-        game.Wait(1);
-        game.Tap("Portrait");
-        game.Wait(1);
-        page.Screen(game, "portraits");
-        game.Tap("Portrait_Tab_Frames");
-        game.Wait(0.5f);
-        game.Tap("Frame3");
-        page.Screen(game, "frames");
+        page.Walk(game,
+        [
+            new("Settings", Settle: 1),
+            new("Portrait", "portraits"),
+            new("Portrait_Tab_Frames", Settle: 0.5f),
+            new("Frame3", "frames", 0),
+        ]);
     }
 }

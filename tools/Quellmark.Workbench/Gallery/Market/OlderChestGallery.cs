@@ -5,33 +5,27 @@ namespace Quellmark.Workbench;
 /// <summary>Saya's older store: a chest with its free pull, the colour chest, the timed chest, the popups; and the timed chest's greeting.</summary>
 public static class OlderChestGallery
 {
+    /// <summary>The row of chests ignores taps for up to a second after it has moved.</summary>
+    private const float SettleSeconds = 1.1f;
+
     [Gallery("market/older-chests")]
     public static void Store(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.OpenMarket("Saya");
-        game.Tap("OlderChests");
-        game.WaitFor("CentralChest");
-        game.Wait(1);
-        page.Screen(game, "timed");
-        game.TapAndSettle("NextOlderChest");
-        page.Screen(game, "free-pull");
-        game.Tap("OlderRates");
-        game.Wait(0.5f);
-        page.Screen(game, "rates");
-        game.Tap("Close");
-        game.TapAndSettle("PreviousOlderChest");
-        game.TapAndSettle("PreviousOlderChest");
-        game.Tap("ColourUp");
-        game.Wait(0.5f);
-        page.Screen(game, "colour");
-        game.Tap("BuyFiveOlder");
-        game.Wait(0.5f);
-        page.Screen(game, "confirm");
-        game.Tap("Close");
-        game.Tap("ChooseAct");
-        game.Wait(0.5f);
-        page.Screen(game, "acts");
+        page.Walk(game,
+        [
+            new("OlderChests", "timed", Await: "CentralChest"),
+            new("NextOlderChest", "free-pull", SettleSeconds),
+            new("OlderRates", "rates", 0.5f),
+            new("Close"),
+            new("PreviousOlderChest", Settle: SettleSeconds),
+            new("PreviousOlderChest", Settle: SettleSeconds),
+            new("ColourUp", "colour", 0.5f),
+            new("BuyFiveOlder", "confirm", 0.5f),
+            new("Close"),
+            new("ChooseAct", "acts", 0.5f),
+        ]);
     }
 
     /// <summary>The once-a-day greeting while a timed chest is sold, the sign-in's other greetings seen today.</summary>
@@ -56,11 +50,6 @@ public static class OlderChestGallery
             }
         }
 
-        game.Wait(1);
-        page.Screen(game, "popup");
-        game.Tap("TemporalOfferGo");
-        game.WaitFor("CentralChest");
-        game.Wait(1);
-        page.Screen(game, "store");
+        page.Walk(game, [new(Title: "popup"), new("TemporalOfferGo", "store", Await: "CentralChest")]);
     }
 }

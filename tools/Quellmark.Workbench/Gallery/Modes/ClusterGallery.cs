@@ -9,60 +9,39 @@ public static class ClusterGallery
     public static void Lobby(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        CanvasLobbyController.instance.OpenNewCursed();
-        game.WaitFor("Cluster1");
-        game.Wait(0.5f);
-        page.Screen(game, "lobby");
-        game.Tap("InfoNCD");
-        game.Wait(0.5f);
-        page.Screen(game, "info");
-        game.Tap("Close");
-        game.Tap("Chest3");
-        game.Wait(0.5f);
-        page.Screen(game, "chest");
-        game.Tap("Close");
-        game.Tap("EquippedDemon");
-        game.Wait(0.5f);
-        page.Screen(game, "equipped-demon");
-        game.Tap("Close");
-        game.Tap("Cluster6");
-        game.Wait(0.5f);
-        page.Screen(game, "one-demon-a-floor");
-        game.Tap("SelectDemon2");
-        game.Wait(0.5f);
-        page.Screen(game, "floor-demon");
+        page.Walk(game,
+        [
+            new(Do: () => CanvasLobbyController.instance.OpenNewCursed(), Await: "Cluster1", Title: "lobby", Settle: 0.5f),
+            new("InfoNCD", "info", 0.5f),
+            new("Close"),
+            new("Chest3", "chest", 0.5f),
+            new("Close"),
+            new("EquippedDemon", "equipped-demon", 0.5f),
+            new("Close"),
+            new("Cluster6", "one-demon-a-floor", 0.5f),
+            new("SelectDemon2", "floor-demon", 0.5f),
+        ]);
     }
 
     [Gallery("cursed/cluster-run")]
     public static void Run(Page page)
     {
         using var game = Descend();
-        game.Wait(2);
-        page.Screen(game, "floor-1");
-        game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
-        game.Wait(1);
-        page.Screen(game, "stay");
-        game.Tap("GoDeeperNCD");
-        game.Wait(0.5f);
-        page.Screen(game, "go-deeper");
-        game.Tap("CancelNCD");
-        game.Tap("GoHomeNCD");
-        game.Wait(0.5f);
-        page.Screen(game, "go-home");
-        game.Tap("CancelNCD");
-        game.Tap("GoDeeperNCD");
-        game.Tap("ConfirmGoDeeper");
-        game.WaitForScene(GameScenes.Dungeon).Wait(2);
-        Fight.SetStateDungeon(DungeonState.Dead);
-        game.Wait(1);
-        page.Screen(game, "defeat");
-        game.Tap("ResurrectNCD");
-        game.Wait(0.5f);
-        page.Screen(game, "resurrect");
-        game.Tap("Close");
-        game.Tap("LeaveNCD");
-        game.Wait(0.5f);
-        page.Screen(game, "leave");
+        page.Walk(game,
+        [
+            new(Title: "floor-1", Settle: 2),
+            new(Do: () => game.PlayRun(until: () => game.CanTap("GoDeeperNCD")), Title: "stay"),
+            new("GoDeeperNCD", "go-deeper", 0.5f),
+            new("CancelNCD"),
+            new("GoHomeNCD", "go-home", 0.5f),
+            new("CancelNCD"),
+            new("GoDeeperNCD"),
+            new("ConfirmGoDeeper", Do: () => game.WaitForScene(GameScenes.Dungeon), Settle: 2),
+            new(Do: () => Fight.SetStateDungeon(DungeonState.Dead), Title: "defeat"),
+            new("ResurrectNCD", "resurrect", 0.5f),
+            new("Close"),
+            new("LeaveNCD", "leave", 0.5f),
+        ]);
     }
 
     [Gallery("cursed/cluster-victory")]
@@ -77,19 +56,13 @@ public static class ClusterGallery
             game.WaitForScene(GameScenes.Dungeon);
         }
 
-        game.PlayRun(until: () => game.CanTap("ClaimNCD"));
-        game.Wait(1);
-        page.Screen(game, "victory");
-        game.Tap("ClaimNCD");
-        game.WaitFor("Reward_Continue");
-        game.Wait(2);
-        page.Screen(game, "reward");
-        game.Tap("Reward_Continue");
-        game.WaitForScene(GameScenes.Lobby);
-        CanvasLobbyController.instance.OpenNewCursed();
-        game.WaitFor("Cluster1");
-        game.Wait(1);
-        page.Screen(game, "come-back");
+        page.Walk(game,
+        [
+            new(Do: () => game.PlayRun(until: () => game.CanTap("ClaimNCD")), Title: "victory"),
+            new("ClaimNCD", "reward", 2, Await: "Reward_Continue"),
+            new("Reward_Continue", Do: () => game.WaitForScene(GameScenes.Lobby)),
+            new(Do: () => CanvasLobbyController.instance.OpenNewCursed(), Await: "Cluster1", Title: "come-back"),
+        ]);
     }
 
     /// <summary>A veteran on the first floor of the first cluster.</summary>

@@ -143,6 +143,22 @@ public static class DojoGallery
         page.Screen(game, "promotion-rewards");
     }
 
+    /// <summary>The training dojo's lesson as it is played: each step's hint and line, its popups, and its pause.</summary>
+    [Gallery("dojo/training")]
+    public static void Training(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("NewLobbyScreen > Play");
+        game.Wait(1);
+        page.Screen(game, "play-screen");
+        game.OpenTraining();
+        game.Tap("DojoPause");
+        game.Wait(0.5f);
+        page.Screen(game, "pause");
+        game.Tap("DojoResume");
+        game.PlayTraining(moment => page.Screen(game, moment));
+    }
+
     [Gallery("dojo/energy")]
     public static void Energy(Page page)
     {

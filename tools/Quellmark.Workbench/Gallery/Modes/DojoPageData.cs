@@ -28,9 +28,9 @@ public static class DojoPageData
         ],
         users_npc_rivals_list =
         [
-            Master(1, 1, "Old Bamboo", level: 5, set: 10, counter: 2),
-            Master(2, 1, "Red Pine", level: 8, set: 2, counter: 5),
-            Master(3, 2, "Iron Gate", level: 18, set: 4, counter: 7),
+            Master(1, 1, "Ichiro", level: 5, set: 10, counter: 2),
+            Master(2, 1, "Mariko", level: 8, set: 2, counter: 5),
+            Master(3, 2, "Shinobu", level: 18, set: 4, counter: 7),
         ],
         dojo_npc_difficulty_list =
         [
@@ -126,7 +126,7 @@ public static class DojoPageData
         hero_power = (uint)(level * 300),
         is_defeated = defeated,
         fullcounter_id = counter,
-        fullcounter_name = "Gale",
+        fullcounter_name = Loc.Text($"FC_{counter}"),
         total_strength = level * 120,
         total_child_strength = level * 120,
         total_defense = level * 90,
@@ -143,7 +143,7 @@ public static class DojoPageData
         username = name,
         level = level,
         fullcounter_id = counter,
-        fullcounter_name = "Tide",
+        fullcounter_name = Loc.Text($"FC_{counter}"),
         total_strength = level * 100,
         total_child_strength = level * 100,
         total_defense = level * 80,

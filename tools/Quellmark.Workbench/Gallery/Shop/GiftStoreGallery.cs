@@ -11,25 +11,16 @@ public static class GiftStoreGallery
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account =>
             account.Get<GiftSetSales>().Counts[2] = new GiftCount(GiftPeriods.StartOf(GiftPeriods.Day, account.Now), 3));
-        game.Tap("GiftStore");
-        game.Wait(1);
-        page.Screen(game, "subscriptions");
-        game.Tap("NormalSubscription");
-        game.Wait(0.5f);
-        page.Screen(game, "subscription-confirm");
-        game.Tap("Close");
-        game.Tap("GiftStore_Tab_Gifts");
-        game.Wait(1);
-        page.Screen(game, "monthly");
-        game.Tap("GiftTab1");
-        game.Wait(1);
-        page.Screen(game, "daily-sold-out");
-        game.Tap("GiftTab2");
-        game.Wait(1);
-        page.Screen(game, "weekly");
-        game.Tap("GiftStore_Tab_Event");
-        game.Wait(1);
-        page.Screen(game, "festival");
+        page.Walk(game,
+        [
+            new("GiftStore", "subscriptions"),
+            new("NormalSubscription", "subscription-confirm", 0.5f),
+            new("Close"),
+            new("GiftStore_Tab_Gifts", "monthly"),
+            new("GiftTab1", "daily-sold-out"),
+            new("GiftTab2", "weekly"),
+            new("GiftStore_Tab_Event", "festival"),
+        ]);
     }
 
     /// <summary>The festival's store from the festival's screen, a level to collect and the track's popup.</summary>
@@ -45,11 +36,6 @@ public static class GiftStoreGallery
         game.Wait(1);
         CanvasLobbyController.instance.OpenChristmasEvent();
         game.Wait(2);
-        game.Tap("FestivityStore");
-        game.Wait(1);
-        page.Screen(game, "store");
-        game.Tap("FestivityTrack");
-        game.Wait(1);
-        page.Screen(game, "track");
+        page.Walk(game, [new("FestivityStore", "store"), new("FestivityTrack", "track")]);
     }
 }

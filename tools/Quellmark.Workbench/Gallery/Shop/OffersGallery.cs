@@ -12,67 +12,45 @@ public static class OffersGallery
         var queue = PopUpController.instance;
         queue.CloseAll();
         var offer = ScrollTemporalIAPController.Running().First();
-        queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
-        Shoot(game, page, "BuyTimedOffer", "timed");
-        queue.CloseOfferTemporalIAP();
-        queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Dojo_NoButton_10);
-        Shoot(game, page, "BuyTimedOffer", "timed-flash");
-        game.Tap("Close");
-        queue.OpenFirstP();
-        Shoot(game, page, "GoToShop", "first-purchase");
-        game.Tap("Close");
-        queue.OpenOniOffer();
-        Shoot(game, page, "GoToDemons", "featured-demon");
-        game.Tap("Close");
-        queue.OpenFestivityOffer();
-        Shoot(game, page, "GoToFestivity", "festivity");
-        game.Tap("Close");
-        queue.OpenSpecialPackOffer();
-        Shoot(game, page, "SpecialPackPopupBanner", "special-pack");
-        game.Tap("Close");
-        queue.OpenInitialOffer();
-        Shoot(game, page, "BuyStarter", "starter");
-        game.Tap("Close");
-        CanvasLobbyController.instance.OpenIAPTemporalOfferWithScroll();
-        Shoot(game, page, "BuyTimedOffer", "timed-list");
+        page.Walk(game,
+        [
+            new(Do: () => queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby), Await: "BuyTimedOffer", Title: "timed"),
+            new(Do: () => queue.CloseOfferTemporalIAP()),
+            new(Do: () => queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Dojo_NoButton_10), Await: "BuyTimedOffer", Title: "timed-flash"),
+            new("Close", Do: () => queue.OpenFirstP(), Await: "GoToShop", Title: "first-purchase"),
+            new("Close", Do: () => queue.OpenOniOffer(), Await: "GoToDemons", Title: "featured-demon"),
+            new("Close", Do: () => queue.OpenFestivityOffer(), Await: "GoToFestivity", Title: "festivity"),
+            new("Close", Do: () => queue.OpenSpecialPackOffer(), Await: "SpecialPackPopupBanner", Title: "special-pack"),
+            new("Close", Do: () => queue.OpenInitialOffer(), Await: "BuyStarter", Title: "starter"),
+            new("Close", Do: () => CanvasLobbyController.instance.OpenIAPTemporalOfferWithScroll(), Await: "BuyTimedOffer", Title: "timed-list"),
+        ]);
     }
 
     [Gallery("offers/special-offers")]
     public static void SpecialOffers(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_1");
-        game.WaitFor("Price");
-        game.Wait(2);
-        page.Screen(game, "cards");
-        game.Tap("Price");
-        game.WaitFor("ConfirmPurchase");
-        game.Wait(1);
-        page.Screen(game, "confirm");
+        page.Walk(game,
+        [
+            new("Magatama > Plus"),
+            new("NewPurchase_Footer_1", "cards", 2, Await: "Price"),
+            new("Price", "confirm", Await: "ConfirmPurchase"),
+        ]);
     }
 
     [Gallery("offers/bundles")]
     public static void Bundles(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_1");
-        game.Tap("BundleIcon");
-        game.WaitFor("Customize");
-        game.Wait(2);
-        page.Screen(game, "page");
-        game.Tap("Customize");
-        game.WaitFor("BundleContinue");
-        game.Wait(2);
-        page.Screen(game, "picker");
-        game.Tap("BundleChoice");
-        game.Wait(1);
-        page.Screen(game, "picker-chosen");
-        game.Tap("BundleConfirm");
-        game.WaitFor("BuyBundle");
-        game.Wait(1);
-        page.Screen(game, "page-ready");
+        page.Walk(game,
+        [
+            new("Magatama > Plus"),
+            new("NewPurchase_Footer_1"),
+            new("BundleIcon", "page", 2, Await: "Customize"),
+            new("Customize", "picker", 2, Await: "BundleContinue"),
+            new("BundleChoice", "picker-chosen"),
+            new("BundleConfirm", "page-ready", Await: "BuyBundle"),
+        ]);
     }
 
     [Gallery("offers/custom-bundle")]
@@ -82,54 +60,42 @@ public static class OffersGallery
         game.ReadsOffers = true;
         (DataManager.instance.loginModel.money_spent, DataManager.instance.loginModel.level) = (250, 60);
         DataManager.instance.CheckOfferCustomBundle();
-        PopUpController.instance.OpenCustomBundle();
-        Shoot(game, page, "CustomizeOffer", "largest");
-        game.Tap("BundleChoice8");
-        game.Wait(1);
-        page.Screen(game, "smaller");
-        game.Tap("Close");
+        page.Walk(game,
+        [
+            new(Do: () => PopUpController.instance.OpenCustomBundle(), Await: "CustomizeOffer", Title: "largest"),
+            new("BundleChoice8", "smaller"),
+            new("Close"),
+        ]);
     }
 
     [Gallery("offers/gifts")]
     public static void Gifts(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_2");
-        game.Wait(2);
-        page.Screen(game, "keys");
-        game.Tap("ChooseKey");
-        game.WaitFor("ConfirmKey");
-        game.Tap("Key3");
-        game.Wait(1);
-        page.Screen(game, "key-chooser");
-        game.Tap("ConfirmKey");
-        game.Tap("AllDay");
-        game.WaitFor("BuyAllDay");
-        game.Wait(1);
-        page.Screen(game, "all-day");
-        game.Tap("Close");
-        game.Tap("GiftTab1");
-        game.Wait(2);
-        page.Screen(game, "daily");
-        game.Tap("GiftTab2");
-        game.Wait(2);
-        page.Screen(game, "bi-weekly");
+        page.Walk(game,
+        [
+            new("Magatama > Plus"),
+            new("NewPurchase_Footer_2", "keys", 2),
+            new("ChooseKey", Await: "ConfirmKey"),
+            new("Key3", "key-chooser"),
+            new("ConfirmKey"),
+            new("AllDay", "all-day", Await: "BuyAllDay"),
+            new("Close"),
+            new("GiftTab1", "daily", 2),
+            new("GiftTab2", "bi-weekly", 2),
+        ]);
     }
 
     [Gallery("offers/act-pack")]
     public static void ActPack(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_4");
-        game.WaitFor("BuyActPack");
-        game.Wait(2);
-        page.Screen(game, "page");
-        game.Tap("BuyActPack");
-        game.WaitFor("ConfirmActPack");
-        game.Wait(1);
-        page.Screen(game, "confirm");
+        page.Walk(game,
+        [
+            new("Magatama > Plus"),
+            new("NewPurchase_Footer_4", "page", 2, Await: "BuyActPack"),
+            new("BuyActPack", "confirm", Await: "ConfirmActPack"),
+        ]);
     }
 
     /// <summary>The lobby's offer buttons as they stand, and all six kinds side by side.</summary>
@@ -137,20 +103,22 @@ public static class OffersGallery
     public static void Carousel(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Wait(1);
-        page.Screen(game, "lobby");
-        DataManager.instance.CheckOfferCustomBundle();
-        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
-        game.Wait(1);
-        page.Screen(game, "with-bundle");
+        page.Walk(game,
+        [
+            new(Title: "lobby"),
+            new(Do: () =>
+            {
+                DataManager.instance.CheckOfferCustomBundle();
+                CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+            }, Title: "with-bundle"),
+        ]);
     }
 
     [Gallery("offers/demon-search")]
     public static void DemonSearch(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        PopUpRefs.instance.Get<SearchDemonController>().SetPurchase(2);
-        Shoot(game, page, "GoToAltar", "popup");
+        page.Walk(game, [new(Do: () => PopUpRefs.instance.Get<SearchDemonController>().SetPurchase(2), Await: "GoToAltar", Title: "popup")]);
     }
 
     /// <summary>The magatama store from the lobby's store: its products under the special packs' carousel, and the
@@ -159,11 +127,12 @@ public static class OffersGallery
     public static void MagatamaStore(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("MagatamaStore");
-        game.Tap("OpenStoreMagatama");
-        Shoot(game, page, "MagatamaProduct5", "store");
-        game.Tap("OpenBenefits");
-        Shoot(game, page, "Corruption_Title", "benefits");
+        page.Walk(game,
+        [
+            new(Tap: "MagatamaStore"),
+            new(Tap: "OpenStoreMagatama", Await: "MagatamaProduct5", Title: "store"),
+            new(Tap: "OpenBenefits", Await: "Corruption_Title", Title: "benefits"),
+        ]);
     }
 
     /// <summary>The summon pack offer, which no screen opens yet: the special pack with its four demons, and its rates.</summary>
@@ -171,10 +140,11 @@ public static class OffersGallery
     public static void SummonPack(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        PopUpRefs.instance.Open<SummonPackOffer>();
-        Shoot(game, page, "BuySummonPack", "offer");
-        game.Tap("SummonRates");
-        Shoot(game, page, "SummonOffer_HideRates", "rates");
+        page.Walk(game,
+        [
+            new(Do: () => PopUpRefs.instance.Open<SummonPackOffer>(), Await: "BuySummonPack", Title: "offer"),
+            new(Tap: "SummonRates", Await: "SummonOffer_HideRates", Title: "rates"),
+        ]);
     }
 
     /// <summary>The list of the timed offers on sale, which no screen opens yet, and the popup that a cell of it opens.</summary>
@@ -185,9 +155,11 @@ public static class OffersGallery
         game.ReadsOffers = true;
         PopUpRefs.instance.Open<CheckPurchaseIOSController>();
         var offer = ScrollTemporalIAPController.Running().First();
-        Shoot(game, page, $"PurchaseListOffer{offer.id}", "list");
-        game.Tap($"PurchaseListOffer{offer.id}");
-        Shoot(game, page, "BuyTimedOffer", "offer");
+        page.Walk(game,
+        [
+            new(Await: $"PurchaseListOffer{offer.id}", Title: "list"),
+            new(Tap: $"PurchaseListOffer{offer.id}", Await: "BuyTimedOffer", Title: "offer"),
+        ]);
     }
 
     /// <summary>The showcase of made-up offers, which no screen opens: the first gear offer and the last festival one.</summary>
@@ -195,21 +167,12 @@ public static class OffersGallery
     public static void Showcase(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        PopUpRefs.instance.Open<SpecialOfferScreen>();
-        Shoot(game, page, "OfferAfter", "gear");
-        game.Tap("OfferGroup2");
-        for (var step = 0; step < 4; step++)
-        {
-            game.Tap("OfferAfter");
-        }
-
-        Shoot(game, page, "OfferAfter", "festival");
-    }
-
-    private static void Shoot(GameSession game, Page page, string waitFor, string title)
-    {
-        game.WaitFor(waitFor);
-        game.Wait(1);
-        page.Screen(game, title);
+        page.Walk(game,
+        [
+            new(Do: () => PopUpRefs.instance.Open<SpecialOfferScreen>(), Await: "OfferAfter", Title: "gear"),
+            new(Tap: "OfferGroup2"),
+            .. Enumerable.Repeat(new Step(Tap: "OfferAfter"), 4),
+            new(Await: "OfferAfter", Title: "festival"),
+        ]);
     }
 }

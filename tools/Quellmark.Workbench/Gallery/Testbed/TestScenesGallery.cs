@@ -18,4 +18,19 @@ public static class TestScenesGallery
         driver.Wait(0.8f);
         page.Screen(driver, "line-closes");
     }
+
+    [Gallery("testbed/aids")]
+    public static void Aids(Page page)
+    {
+        using (var dressing = Driver.InTestScene("dressing"))
+        {
+            dressing.Press(Key.A);
+            dressing.Wait(0.5f);
+            page.Screen(dressing, "dressing");
+        }
+
+        using var prototype = Driver.InTestScene("prototype");
+        prototype.Wait(0.2f);
+        page.Screen(prototype, "prototype");
+    }
 }

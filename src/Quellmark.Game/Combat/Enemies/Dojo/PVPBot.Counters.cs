@@ -352,6 +352,7 @@ partial class PVPBot
 
             Shake(0.2f, 0.15f);
             AppController.instance.FreezeScreen(0.025f);
+            CombatLines.FullCounterDamage(damage);
             Strike(damage, 0, critic: false);
             Free();
         }

@@ -87,6 +87,8 @@ public partial class PVPBot : Bot
             Stats._ExtraCurrentHP = Stats._CRRHP * share;
         }
 
+        Stats._TenkaStats?.ActivatePassiveUniquesPVP(this);
+
         Fight.UpdateUI();
     }
 

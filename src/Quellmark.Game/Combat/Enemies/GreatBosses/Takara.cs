@@ -184,6 +184,7 @@ public sealed partial class Takara : GreatBoss
         }
 
         Stats.CalculateCurrentHP(-dmg, -mdmg, NoZone, ElementalType.None);
+        CombatLines.SpikeFrom(type, dmg);
         var marks = new List<EffectDamageType>();
         if (critic)
         {

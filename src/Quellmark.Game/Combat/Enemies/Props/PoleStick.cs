@@ -28,10 +28,10 @@ public sealed class PoleStick : TrainingDummy
         }
 
         var dojo = DojoController.instance;
-        dojo.AddSlashPoleStick(type);
-        if (dojo.GetFinishBasic() || Life <= 0)
+        dojo?.AddSlashPoleStick(type);
+        if (dojo?.GetFinishBasic() == true || Life <= 0)
         {
-            dojo.RespawnPoleStick();
+            dojo?.RespawnPoleStick();
             After(1.5f, CooldownFinal);
         }
     }

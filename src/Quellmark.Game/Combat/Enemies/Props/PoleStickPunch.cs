@@ -16,6 +16,30 @@ public sealed class PoleStickPunch : TrainingDummy
 
     public void DestroyEnemy() => Death();
 
+    /// <summary>Its blow arrives: while the lesson counts blocks, it asks whether the guard was up.</summary>
+    public override void ApplyDmg()
+    {
+        if (DojoController.instance is { PoleDead: false } dojo)
+        {
+            dojo.CheckIsBlocked();
+        }
+
+        base.ApplyDmg();
+    }
+
+    /// <summary>Blows never fell it, or the lesson could not count its full counters: its life fills again, and only the lesson takes it down.</summary>
+    public override void CheckDeath()
+    {
+        if (!DeathBool && Stats._CRRHP <= 0)
+        {
+            Stats._CRRHP = MaxLife;
+        }
+    }
+
+    public override void MakeFC(int IDFC) => DojoController.instance?.CheckFC();
+
+    public override void CheckFCEffect() => TutorialController.instance?.AddCounterFullCounterHit();
+
     public override void DamageBlocked(float dmg, float mdmg, bool critic, int type, bool fc, ElementalType element)
     {
         Burst("puff");

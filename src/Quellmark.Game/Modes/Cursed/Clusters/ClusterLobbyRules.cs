@@ -51,9 +51,6 @@ public static class ClusterLobbyRules
         _ => RecordGlow,
     };
 
-    /// <summary>The demons offered for a floor, in rows of five: void first, and by id within an element.</summary>
-    public static List<int> Offered(IEnumerable<int> choosable, IReadOnlyList<OniModel> owned) =>
-    [
-        .. choosable.OrderByDescending(id => owned.LastOrDefault(oni => oni.id == id)?.id_oni_elemental_type ?? 0),
-    ];
+    /// <summary>The demons offered for a floor, in rows of five: void first, and by id within an element, as the worker missions' grid orders them by element.</summary>
+    public static List<int> Offered(IEnumerable<int> choosable, IReadOnlyList<OniModel> owned) => WorkerRules.OrderTypeElement(owned, choosable);
 }

@@ -25,6 +25,9 @@ public sealed class ManageDemonCursedDungeon : View
 
     public uint _id_demon_selected { get; private set; }
 
+    /// <summary>The cell of the present choice, when the rows hold one.</summary>
+    public SelectListOni? _actual_demon_button_selected { get; private set; }
+
     public List<int> _list_oni_can_invoke { get; private set; } = [];
 
     private static DataManager Data => DataManager.instance;
@@ -64,14 +67,16 @@ public sealed class ManageDemonCursedDungeon : View
         World.Current.Warm(Root);
     }
 
-    public void PressButton(uint demon)
+    /// <summary>A cell chose its demon: the cell chosen before lets go of its mark, and the choice shows.</summary>
+    public void PressButton(SelectListOni cell, uint demon)
     {
-        _id_demon_selected = demon;
-        CheckData();
-        foreach (var cell in Content.Children.SelectMany(row => row.Children).OfType<DemonChoiceCell>())
+        if (_actual_demon_button_selected != cell)
         {
-            cell.ShowSelected(cell.Demon == demon);
+            _actual_demon_button_selected?.SetFalse();
         }
+
+        (_id_demon_selected, _actual_demon_button_selected) = (demon, cell);
+        CheckData();
     }
 
     public void Confirm()
@@ -111,15 +116,20 @@ public sealed class ManageDemonCursedDungeon : View
         }
     }
 
-    /// <summary>Makes the rows afresh, one at each step.</summary>
+    /// <summary>
+    /// Makes the rows afresh, one at each step: the demons that no other floor of the cluster holds, void first. The cell
+    /// of the floor's present choice is remembered as the chosen one, so that choosing another takes its mark away.
+    /// </summary>
     private IEnumerable<bool> Rows()
     {
         Content.DestroyChildren();
-        _list_oni_can_invoke = ClusterLobbyRules.Offered(Data.GetListOniCanInvokeNCD(_cluster), DemonLists.All);
+        _actual_demon_button_selected = null;
+        _list_oni_can_invoke = Data.OrderTypeElement(Data.GetListOniCanInvokeNCD(_cluster));
         foreach (var row in _list_oni_can_invoke.Chunk(PerRow))
         {
-            Content.AddChild(new Row(10, [.. row.Select(id => new DemonChoiceCell(this, (uint)id, CellWidth))]) { Justify = Align.Start }.FillWidth());
-            PressButton(_id_demon_selected);
+            var cells = row.Select(id => new SelectListOni(this, id, id == _id_demon_selected, CellWidth)).ToList();
+            _actual_demon_button_selected ??= cells.Find(cell => cell._oni_id == _id_demon_selected);
+            Content.AddChild(new Row(10, [.. cells.Select(cell => cell.Root)]) { Justify = Align.Start }.FillWidth());
             yield return true;
         }
     }
@@ -146,28 +156,6 @@ public sealed class ManageDemonCursedDungeon : View
                     new Column(16,
                         new Label(Styles.InkCaption, "NCD_Lobby_ChooseText").FillWidth(),
                         _confirm_button = Kit.Button("NCD_Lobby_Confirm", Confirm).Named("ConfirmDemon")).Grow()).FillWidth(),
-                new ScrollView(Content).FillWidth().Tall(640))
+                new ScrollView(Content.Padded(12, 20)).FillWidth().Tall(640))
             .OnLayer(Layers.Popups).Hidden();
-
-    /// <summary>One demon that may be chosen, ringed in gold while it is the choice.</summary>
-    private sealed class DemonChoiceCell : Button
-    {
-        private readonly PortraitCard _card;
-
-        public DemonChoiceCell(ManageDemonCursedDungeon popup, uint demon, float width)
-            : base(null)
-        {
-            Demon = demon;
-            Tapped = () => popup.PressButton(demon);
-            var oni = DemonLists.All.WithId((int)demon);
-            _card = AddChild(new PortraitCard(width, DemonLooks.MostStars));
-            Padding = new Edges(4, 4);
-            _card.ShowDemon(oni, Math.Max(oni.oni_level, 1));
-            Name = $"Demon{demon}";
-        }
-
-        public uint Demon { get; }
-
-        public void ShowSelected(bool selected) => Background = selected ? new FlatSkin(Theme.Gold.WithAlpha(0.85f), 18) : null;
-    }
 }

@@ -7,6 +7,7 @@ namespace Quellmark.Game.Modes;
 public sealed class NewButtonRankingDojo : View
 {
     public const float Height = 150, TitleHeight = 120;
+    public const string LeagueCup = "dojo/cup-league", SeasonCup = "dojo/cup-season";
 
     private readonly Label _position = new(Styles.Display.Sized(48)), _hero_power = new(Styles.Figure.Sized(30)), _points = new(Styles.Caption.Sized(26) with { Wraps = false });
     private readonly Label _username = new(Styles.Heading.Sized(32).Cut with { Align = Align.Start }) { Literal = true };
@@ -15,9 +16,15 @@ public sealed class NewButtonRankingDojo : View
     private readonly PortraitElement _portrait = new(104);
     private readonly IconGuild _guild = new(36);
     private readonly Picture _image_league = new Picture().Size(90);
+
+    /// <summary>The cup behind a row's place: the league's in the league and top views, the season's in the season view.</summary>
+    private readonly Picture _background_cup = new Picture(LeagueCup).Size(96);
     private Widget _row = null!, _top_ten = null!, _background_title = null!, _top_player_go = null!, _guild_row = null!;
     private RankingDojo _dojo = new();
     private bool _istop;
+
+    /// <summary>The cup stands behind the place's figure, faint enough that the figure reads over it.</summary>
+    private const float CupShade = 0.55f;
 
     private static DataManager Data => DataManager.instance;
 
@@ -47,6 +54,12 @@ public sealed class NewButtonRankingDojo : View
         ShowGuild(dojo);
         Root.Named(dojo.isYourPosition ? "OwnDojoRank" : $"DojoRank{dojo.Position}");
     }
+
+    public void SetLeagueType() => _background_cup.Source = LeagueCup;
+
+    public void SetLeagueSeason() => _background_cup.Source = SeasonCup;
+
+    public string Cup => _background_cup.Source;
 
     /// <summary>A title over a division's rows.</summary>
     public void SetDataTitle(RankingDojo dojo)
@@ -90,7 +103,7 @@ public sealed class NewButtonRankingDojo : View
                 Skins.Indigo,
                 new Row(
                     14,
-                    _position.Wide(110),
+                    new Widget(_background_cup.Set(cup => cup.Alpha = CupShade), _position).Wide(110),
                     _portrait.Root,
                     new Column(2, _username.FillWidth(), _guild_row = new Row(6, _guild, _name_guild.Grow()).FillWidth()).Grow(),
                     new Column(2, new Row(6, new Picture("stats/strength").Size(36), _hero_power), _points).Wide(200)).FillWidth())

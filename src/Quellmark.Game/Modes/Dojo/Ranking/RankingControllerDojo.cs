@@ -146,7 +146,18 @@ public sealed class RankingControllerDojo : View
                 lastDivision = entry.DojoDivisionID;
             }
 
-            Add(row => row.FillDojo(entry));
+            Add(row =>
+            {
+                row.FillDojo(entry);
+                if (_typeranking == RankingTypeDojo.season)
+                {
+                    row.SetLeagueSeason();
+                }
+                else
+                {
+                    row.SetLeagueType();
+                }
+            });
         }
 
         // The list is brought to the player's row itself, which the rows' fixed heights once stood for; without it, to the top.

@@ -37,7 +37,21 @@ public sealed partial class TipController(TipBox box) : RunComponent
         !_isResting && !Fight.IsInAuto && !FightMode.InSenseiCombat
         && FightMode.Is(DungeonType.Campaign) && Model.id <= LastDungeonWithTips;
 
-    public void InitCombat(bool inCombat) => (_habits, _isInCombat) = (new Habits(), inCombat);
+    /// <summary>
+    /// A yokai steps up (true) or falls (false). A tip about the fight goes with the yokai that it was about, rather than
+    /// staying up through the walk to the next room; the chest, map and altar tips outlive fights, as their watches do.
+    /// </summary>
+    public void InitCombat(bool inCombat)
+    {
+        (_habits, _isInCombat) = (new Habits(), inCombat);
+        if (!inCombat && ActiveTip is { } tip && !IsWatched(tip))
+        {
+            DeleteTip();
+        }
+    }
+
+    private static bool IsWatched(TipGameplayType tip) =>
+        tip is TipGameplayType.Chest or TipGameplayType.Minimap or TipGameplayType.Altar;
 
     public void CheckSpam()
     {

@@ -16,7 +16,8 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
     /// <summary>Whether the mode is played room by room; the others are one fight in one place.</summary>
     public static bool HasMap => !FightMode.InSenseiCombat && FightMode.Current switch
     {
-        DungeonType.ShowUltimate or DungeonType.TestDungeon or DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss => false,
+        DungeonType.ShowUltimate or DungeonType.TestDungeon or DungeonType.Arena or DungeonType.RaidBoss or DungeonType.DemonBoss
+            or DungeonType.Training => false,
         DungeonType.Event => Fight.GetIsInInkDungeon(),
         _ => true,
     };

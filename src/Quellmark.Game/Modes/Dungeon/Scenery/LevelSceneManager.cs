@@ -40,7 +40,7 @@ public sealed partial class LevelSceneManager : RunComponent
             SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Data._demonboss_datageneral?.id_dungeon_scene ?? 0),
         DungeonType.TestDungeon => SceneryRules.ForRaidBoss(Data.DemonBossModel.asset_name, Scenery.Dojo),
         DungeonType.CursedRift => (Model.id_dungeon_scene = SceneryRules.DrawForRift(DungeonController.instance.GetActualBoss()), 0),
-        DungeonType.Arena => (Scenery.Dojo, 0),
+        DungeonType.Arena or DungeonType.Training => (Scenery.Dojo, 0),
         _ when FightMode.InSenseiCombat => (Scenery.BambooForest, 0),
         DungeonType.ShowUltimate => (Scenery.Dojo, 0),
         _ => (Model.id_dungeon_scene, 0),

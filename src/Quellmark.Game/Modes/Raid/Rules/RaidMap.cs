@@ -67,6 +67,17 @@ public static class RaidMap
     public static bool BossWithinReach(IReadOnlyList<ClanRaidBossRoomModel> rooms) =>
         rooms.Any(room => room.id_raid_boss_room_type == Boss && !room.is_finished && IsReachable(room, rooms));
 
+    /// <summary>
+    /// Where the map opens: on the rooms that can be fought now, the boss's among them, and on the room that the player has
+    /// just come back from, so that the room he cleared shows with the rooms it opened. Without either, on every room shown.
+    /// </summary>
+    public static Vector2 Focus(IReadOnlyList<Cell> cells, IReadOnlyList<ClanRaidBossRoomModel> rooms, double lastFought)
+    {
+        var ahead = cells.Where(cell => (CanOpen(cell.Room, rooms) && !cell.Room.is_finished) || (lastFought != 0 && cell.Room.id == lastFought)).ToList();
+        var focus = ahead.Count > 0 ? ahead : [.. cells.Where(cell => IsShown(cell.Room, rooms))];
+        return focus.Count == 0 ? Vector2.Zero : new(focus.Average(cell => cell.At.X), focus.Average(cell => cell.At.Y));
+    }
+
     /// <summary>The size of the scroll area: three columns and two rows fit in the first, each more adds a thousand.</summary>
     public static Vector2 AreaSize(IReadOnlyList<Cell> cells, IReadOnlyList<ClanRaidBossRoomModel> rooms)
     {

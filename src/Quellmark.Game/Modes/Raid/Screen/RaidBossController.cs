@@ -74,6 +74,8 @@ public sealed partial class RaidBossController : View
         }
     }
 
+    public void OpenRankingCorruption() => RaidPopups.Open<RankingCorruptionController>();
+
     /// <summary>Closes the screen for the guild's own, from the map or the selection.</summary>
     public void OpenGuild()
     {

@@ -12,6 +12,8 @@ public sealed class RaidHeader : View
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
+    private static RaidBossController? Hub => CanvasLobbyController.instance?.ScreenIfMade<RaidBossController>();
+
     public void InitHeaderData()
     {
         _guild.Text = Player.user_clan.name;
@@ -34,7 +36,12 @@ public sealed class RaidHeader : View
 
     protected override Widget Build() => Kit.Panel(
         Skins.Indigo,
-        new Row(16, _guild.Grow(), new Picture("kit/clock").Size(40), _time).FillWidth(),
+        new Row(
+            16,
+            _guild.Grow(),
+            new Picture("kit/clock").Size(40),
+            _time,
+            Kit.IconButton("kit/banner", () => Hub?.OpenRankingCorruption(), size: 84).Named("RaidCorruptionRankingButton")).FillWidth(),
         new Row(
             28,
             Counter("rewards/provisions", _provisions, "RaidProvisions"),

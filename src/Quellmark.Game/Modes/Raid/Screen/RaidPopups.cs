@@ -12,6 +12,7 @@ public static class RaidPopups
         lobby => lobby.ScreenIfMade<DamageListController>(),
         lobby => lobby.ScreenIfMade<RaidConfirmPopup>(),
         lobby => lobby.ScreenIfMade<RaidDangerPopup>(),
+        lobby => lobby.ScreenIfMade<RankingCorruptionController>(),
     ];
 
     public static T Open<T>() where T : View, new()

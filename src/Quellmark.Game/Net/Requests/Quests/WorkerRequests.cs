@@ -5,6 +5,9 @@ namespace Quellmark.Game.Net;
 /// <summary>The timed jobs of the player's oni. Every reply replaces parts of the held list of jobs.</summary>
 public static class WorkerRequests
 {
+    /// <summary>The claim's skip flag: a plain claim of a finished mission, or a skip that pays to end a running one.</summary>
+    public const byte PlainClaim = 0, SkipClaim = 1;
+
     public static readonly RequestKind<GetWorkersMissionsModel> GetWorkersMission =
         new(ErrorType.GetWorkersMission, "get_workers_mission.php")
         {
@@ -71,9 +74,13 @@ public static class WorkerRequests
     private static byte ClaimedSlot(Request request) =>
         State.gwmm?.workers_missions_list.Find(job => job.id == request.Int("id_workers_mission"))?.progress.id_slot ?? 0;
 
+    /// <summary>
+    /// Takes the slot's reminder back. It was taken back only after a skip, when every claim was one; a plain claim of a
+    /// mission whose reminder is still due (the device's clock ahead of the server's) takes it back as well.
+    /// </summary>
     private static void CancelReminder(Request request)
     {
-        if (request.Found is byte slot and > 0 && request.Int("is_skip_cooldown") == 1)
+        if (request.Found is byte slot and > 0)
         {
             NotificationController.instance?.CancelWorkersNotification(slot);
         }

@@ -47,7 +47,7 @@ public sealed partial class SummonOniController
         var title = new Row(20, _element.Size(112), _name).Size(1000, 150).Padded(60, 0).Skinned(Skins.Stroke);
         OniShowGO = new Widget(
             _backdrop.Fill(),
-            new Column(16, _figure, title, _stars.Tall(104), _newMark.Margins(top: 40)).At(Anchor.Top, y: 170)).Fill().Hidden();
+            new Column(16, _figure, title, _stars.Tall(104), _newMark.Margins(top: 40)).At(Anchor.Top, y: 170)).Fill().Named("RevealedDemon").Hidden();
         var gains = new Column(4, new Label(Styles.Section, "OniSummon_UltimateUp"), _ultimateName, _pips, _capLine, _ultimateLine);
         GOUpUlti = new Row(32, _ultimatePortrait, gains.Grow()).Wide(960).Padded(40, 30).Skinned(Skins.Indigo).At(Anchor.Bottom, y: PanelLift).Hidden();
         BlackEssenceGO = new Column(12, new Picture(CoinIcons.BlackEssence).Size(190), BlackEssenceUp, TextMaxUlti)

@@ -7,9 +7,12 @@ public sealed class ButtonStatsReforge : View
     private static readonly Skin ButtonSelected = new FlatSkin(Theme.Gold.WithAlpha(0.22f), 18, Theme.Gold, 4);
 
     private readonly Action<ButtonStatsReforge> _tapped;
+    private readonly string? _tagKey;
     private Button _button = null!;
 
-    public ButtonStatsReforge(int position, Action<ButtonStatsReforge> tapped) => (this.position, _tapped) = (position, tapped);
+    /// <summary>A bar of the stats, or with <paramref name="tagKey"/> an option that says on its face which value it is.</summary>
+    public ButtonStatsReforge(int position, Action<ButtonStatsReforge> tapped, string? tagKey = null) =>
+        (this.position, _tapped, _tagKey) = (position, tapped, tagKey);
 
     /// <summary>The number this bar passes to the screen's choice of stat or option.</summary>
     public int position { get; }
@@ -28,8 +31,16 @@ public sealed class ButtonStatsReforge : View
         Bar.Show(reading, glide: true);
     }
 
-    protected override Widget Build() =>
-        _button = new Button(() => _tapped(this), Bar.Padded(16, 4)).FillWidth().Skinned(ButtonUnselected);
+    protected override Widget Build()
+    {
+        Widget face = _tagKey is null
+            ? Bar.Padded(16, 4)
+            : new Row(14, new Label(Styles.SmallFigure.In(Theme.PaleGold), _tagKey).Wide(TagWidth), Bar.Grow()).FillWidth().Padded(16, 4);
+        return _button = new Button(() => _tapped(this), face).FillWidth().Skinned(ButtonUnselected);
+    }
+
+    /// <summary>Room for "Now" or "New" in the longest language, beside the bar.</summary>
+    private const float TagWidth = 130;
 
     private void SetSelected(bool on)
     {

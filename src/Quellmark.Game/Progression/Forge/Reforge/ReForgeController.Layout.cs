@@ -117,7 +117,9 @@ public sealed partial class ReForgeController
         NoFixedStats = new Column(6, [.. Bars.Select((bar, index) => bar.Root.Named($"Stat{index}"))]).FillWidth().Hidden();
         FixedStatBar = new ButtonStatsReforge(0, BarTapped);
         FixedStat = new Column(10, FixedStatBar.Root.Named("FixedStat"), new Label(Styles.Caption, "Reforge_FixedHint").FillWidth()).FillWidth().Hidden();
-        BarsGenerated.AddRange(Enumerable.Range(0, OptionBars).Select(index => new ButtonStatsReforge(index, BarTapped)));
+        // The first option is the value that the stat has now; the others are the new rolls.
+        BarsGenerated.AddRange(Enumerable.Range(0, OptionBars)
+            .Select(index => new ButtonStatsReforge(index, BarTapped, index == 0 ? "Reforge_Now" : "Reforge_New")));
         PickReRoll = new Column(6,
                 [
                     .. BarsGenerated.Select((bar, index) => bar.Root.Named($"Option{index}")),

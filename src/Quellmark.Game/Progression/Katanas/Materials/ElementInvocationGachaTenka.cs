@@ -19,10 +19,15 @@ public sealed class ElementInvocationGachaTenka : View
     /// <summary>The material found; 0 for a pack of improve coins.</summary>
     public uint _type { get; private set; }
 
-    public void SetData(BuyProductGachaTenkaSankenLootModel loot, float x, float y, float z)
+    /// <summary>How many units of the material this place stands for; 1 for a pouch.</summary>
+    public int Count { get; private set; } = 1;
+
+    /// <summary>A find and, for a material, how many of it the bag held.</summary>
+    public void SetData(BuyProductGachaTenkaSankenLootModel loot, float x, float y, float z, int count = 1)
     {
         _ = Root;
         _type = loot.id_tenka_sanken_material_type;
+        Count = count;
         Array.ForEach([_glow, _glow_rarity_medium, _glow_best_rarity], glow => glow.SetActive(false));
         Root.ScaleTo(1, GrowSeconds);
         _final_position = new Vector2(x, y);
@@ -38,7 +43,8 @@ public sealed class ElementInvocationGachaTenka : View
             return;
         }
 
-        _material.SetData(_type);
+        _material.SetData(_type, (uint)count);
+        _material.ShowCount(Loc.Format("Tenka_Gacha_Find_Count", count));
         _name.Text = DataManager.instance.GetNameTenkaSankenMaterial(_type);
         var shine = MaterialRarity.Of(_type);
         _glow.SetActive(shine == MaterialRarity.Shine.Glow);

@@ -30,7 +30,7 @@ public sealed partial class InvokeGachaTenkaController : View
 
     private readonly List<ElementInvocationGachaTenka> _items = [];
 
-    private List<BuyProductGachaTenkaSankenLootModel> Shown => isindemonboss ? _loot : _temp_buy_model.loot;
+    private List<BagFind> _finds = [];
 
     /// <summary>A bag of the summon; <paramref name="buyAnother"/> is how the store buys the same bag again.</summary>
     public void SetData(BuyProductGachaTenkaSankenModel buymodel, Action buyAnother)
@@ -99,6 +99,7 @@ public sealed partial class InvokeGachaTenkaController : View
         _buttons_no_more.SetActive(false);
         _items.ForEach(item => item.Root.Destroy());
         _items.Clear();
+        _finds = BagFinds.Of(isindemonboss ? _loot : _temp_buy_model.loot);
         _type = type;
         _bag.Source = BagPicture(open: false);
     }
@@ -112,7 +113,7 @@ public sealed partial class InvokeGachaTenkaController : View
     /// <summary>One find leaves the bag every tenth of a second, in the order the server gave them.</summary>
     private void NextItem()
     {
-        var rows = Shown;
+        var rows = _finds;
         if (_counter >= rows.Count || _counter >= Places.Length)
         {
             return;
@@ -122,10 +123,10 @@ public sealed partial class InvokeGachaTenkaController : View
         _list.AddChild(item.Root.Float(Anchor.Center));
         item.Root.Offset = new Vector2(0, BagHeight);
         var (x, y) = Places[_counter];
-        item.SetData(rows[_counter], x, y, 0);
+        item.SetData(rows[_counter].Row, x, y, 0, rows[_counter].Count);
         item.Root.LocalScale = new Vector3(0.1f);
         _items.Add(item);
-        if (MaterialRarity.IsBest(rows[_counter].id_tenka_sanken_material_type))
+        if (MaterialRarity.IsBest(rows[_counter].Row.id_tenka_sanken_material_type))
         {
             _frame.Shake(0.5f, 20, 200);
         }

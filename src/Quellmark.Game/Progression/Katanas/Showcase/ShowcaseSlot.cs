@@ -20,7 +20,10 @@ public sealed class ShowcaseSlot
         Details = Kit.IconButton("kit/katana", openDetails, size: 92).Named($"Details{KatanaTracks.IconName(id)}");
         Label = Kit.Tag(skin: Skins.InkTag).Padded(18, 5);
         Panel = new Column(6, new Row(8, Awakening, PassiveIcon), Sharpening).Padded(10, 8).Skinned(Skins.Well);
-        Group = new Column(10, Label, new Widget(Effect, Mesh, Details.Float(Anchor.BottomRight, 0, 40)), new Widget(Panel).Tall(170), new Widget(Equip).Size(250, 96)).Wide(340);
+        Locked = new Row(8, new Picture("kit/lock").Size(60), new Label(Styles.Caption.Wrapped.In(Theme.PaleGold), $"Tenka_Sanken_Found_{id}").Wide(230))
+            .Named($"Locked{KatanaTracks.IconName(id)}").Hidden();
+        Group = new Column(10, Label, new Widget(Effect, Mesh, Details.Float(Anchor.BottomRight, 0, 40)), new Widget(Panel).Tall(170),
+            new Widget(Equip, Locked).Size(320, 96)).Wide(340);
     }
 
     public byte Id { get; }
@@ -41,6 +44,9 @@ public sealed class ShowcaseSlot
     public Widget Panel { get; }
 
     public TextButton Equip { get; }
+
+    /// <summary>In the equip button's place while the katana is not the player's: a padlock and how it is earned.</summary>
+    public Widget Locked { get; }
 
     public Widget Effect { get; }
 

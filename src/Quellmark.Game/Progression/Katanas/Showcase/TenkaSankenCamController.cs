@@ -147,6 +147,7 @@ public sealed partial class TenkaSankenCamController : View
             slot.Label.Alpha = 0;
             slot.Panel.SetActive(false);
             slot.Equip.SetActive(false);
+            slot.Locked.SetActive(false);
         }
 
         Slot(id).Mesh.Size(DetailsWidth, DetailsHeight);
@@ -180,6 +181,7 @@ public sealed partial class TenkaSankenCamController : View
         {
             var owns = slot.Id == KatanaTracks.Arashi || Data.GetHasTenkaById(slot.Id);
             slot.Equip.SetActive(owns && slot.Id != equipped);
+            slot.Locked.SetActive(!owns && !InShowDetails);
             slot.Effect.SetActive(slot.Id == equipped && !InShowDetails);
             slot.Details.SetActive(owns && !InShowDetails);
         }

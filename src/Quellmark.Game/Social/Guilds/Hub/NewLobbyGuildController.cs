@@ -61,7 +61,7 @@ public sealed partial class NewLobbyGuildController : View
 
     public void OpenListClan() => _list_clans.SetActive(true);
 
-    public void OpenProvisions() => Unbuilt.Screen(UnbuiltFeature.RaidProvisions);
+    public void OpenProvisions() => CanvasLobbyController.instance.Canvas<ProvisionsController>().SetActive(true);
 
     public void OpenNotificationScroll() => _notifications_go.SetActive(true);
 

@@ -8,10 +8,15 @@ public sealed class RaidRankingRow : View
 {
     public const float Height = 190;
 
+    /// <summary>A festivity's row shows up to this many of the rewards of its place.</summary>
+    private const int RewardCells = 4;
+
     private readonly IconGuild _iconGuild = new(128);
     private Widget NormalObject = null!, TopZoneObject = null!;
     private Label _position = null!, _nameGuild = null!, _points = null!;
     private Picture _medal = null!;
+    private readonly ButtonRewardVIP[] _rewards = [.. Enumerable.Range(0, RewardCells).Select(_ => new ButtonRewardVIP(72))];
+    private Row _rewardRow = null!;
 
     public void Fill(RaidRankRow row, bool corruption)
     {
@@ -47,13 +52,41 @@ public sealed class RaidRankingRow : View
         Root.Named($"GuildRank{row.Position}");
     }
 
+    /// <summary>What the row's place wins, as a festivity shows it: the last band of the reply that holds the place.</summary>
+    public void ShowRewards(RaidRankRow row, GetRaidBossRankingModel reply)
+    {
+        _ = Root;
+        foreach (var cell in _rewards)
+        {
+            cell.SetActive(false);
+        }
+
+        var tier = reply.raid_boss_ranking_rewards_list.LastOrDefault(tier => tier.min_ranking_pos <= row.Position && row.Position <= tier.max_ranking_pos);
+        _rewardRow.SetActive(tier is not null && !row.IsTopZone);
+        if (tier is null || row.IsTopZone)
+        {
+            return;
+        }
+
+        var rewards = DataManager.instance.GenerateListRewards(tier);
+        foreach (var (index, cell) in _rewards.Index())
+        {
+            cell.SetActive(index < rewards.Count);
+            if (index < rewards.Count)
+            {
+                cell.SetReward(rewards[index]);
+            }
+        }
+    }
+
     protected override Widget Build()
     {
         NormalObject = new Row(16,
             new Widget(_medal = new Picture("kit/medallion-gold").Size(96).Hidden(), _position = new Label(Styles.Display.Sized(60))).Wide(120),
             _iconGuild,
-            _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
-            new Widget().Grow(),
+            new Column(6,
+                _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
+                _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Hidden()).Grow(),
             _points = new Label(Styles.Figure).Wide(200))
             .FillWidth().Tall(Height - 12).Padded(18, 8);
         NormalObject.Background = Skins.Indigo;

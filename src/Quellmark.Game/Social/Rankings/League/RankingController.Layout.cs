@@ -11,6 +11,7 @@ public sealed partial class RankingController
     private Widget HeaderSamurai = null!, HeaderDojo = null!, HeaderCursed = null!, HeaderNormal = null!, HeaderViewAll = null!;
     private Widget LeagueBenefitsIcon = null!, ButtonAllDivisions = null!, SwitchClan = null!, WorkingLeagues = null!, ColumnTitles = null!;
     private Widget RankingControllerGO = null!, LeagueBenefitsGlow = null!, BenefitsCell = null!;
+    private ScreenFrame _frame = null!;
 
     private Widget Conecting => _connecting.Root;
 
@@ -20,7 +21,7 @@ public sealed partial class RankingController
 
     protected override Widget Build()
     {
-        var screen = Kit.Screen("R_Samurai_Title", Close,
+        var screen = _frame = Kit.Screen("R_Samurai_Title", Close,
             Tabs = new Tabs(PressTab, "R_Samurai_Tab_League", "R_Samurai_Tab_Guilds", "R_Samurai_Tab_Cursed"),
             new Widget(HeaderNormal = Header(), HeaderViewAll = AllDivisionsHeader()).FillWidth().Tall(170),
             ColumnTitles = new Row(16,

@@ -181,8 +181,7 @@ public sealed partial class RankingController : View
         WorkingLeagues.SetActive(false);
         if (ComeToPreview)
         {
-            // Back from the inspect screen the hub stands as it was left, and would not slide in again.
-            Unbuilt.Hook(UnbuiltFeature.ScreenEntryAnimation);
+            // Back from the inspect screen the hub stands as it was left: its hiding told the page not to slide in again.
             ComeToPreview = false;
             return;
         }
@@ -213,7 +212,7 @@ public sealed partial class RankingController : View
         Data.GeterRaidBossRanking = false;
         if (ComeToPreview)
         {
-            Unbuilt.Hook(UnbuiltFeature.ScreenEntryAnimation);
+            _frame.Entry.SkipNextShow();
         }
         else
         {

@@ -1,6 +1,9 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>A whole screen: a ground, a title on a brush stroke with a back button, and a column of content below.</summary>
+/// <summary>
+/// A whole screen: a ground, a title on a brush stroke with a back button, and a column of content below. As it opens,
+/// its page slides in from the right over the ground, which stays in place and so still hides what lies under it.
+/// </summary>
 public sealed class ScreenFrame : Widget
 {
     /// <summary>The room that the lobby's top bar and footer take.</summary>
@@ -17,8 +20,11 @@ public sealed class ScreenFrame : Widget
         BackButton.SetActive(onBack is not null);
         Header = new Widget(new Widget(Title).Size(680, 92).Padded(64, 0).Skinned(Skins.Stroke), BackButton).FillWidth().Tall(132);
         Body = new Column(24, content).FillWidth().Grow();
-        _page = AddChild(new Column(8, Header, Body).Fill().Padded(32, 16));
+        _page = AddChild(new Column(8, Header, Body).Fill().Padded(32, 16).With(Entry));
     }
+
+    /// <summary>The page's slide-in; a screen shown again as it was left skips it once.</summary>
+    public DoTweenLibrary Entry { get; } = new(LibraryTween.Normal);
 
     /// <summary>A painting over the plain ground; give it a source.</summary>
     public Picture Backdrop { get; }

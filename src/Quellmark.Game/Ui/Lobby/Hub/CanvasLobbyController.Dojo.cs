@@ -12,4 +12,11 @@ public sealed partial class CanvasLobbyController
         DataManager.instance._DungeonType = DungeonType.Arena;
         PermanentCanvasController.instance.LoadDungeonScene();
     }
+
+    /// <summary>The training dojo's lesson, in a scene of its own.</summary>
+    public void GoToDojo()
+    {
+        DataManager.instance._DungeonType = DungeonType.Training;
+        PermanentCanvasController.instance.LoadTrainingDojo();
+    }
 }

@@ -83,7 +83,11 @@ public sealed partial class ModePlayElement
                 .Line(Data.HaveSeasonDojo() ? $"{season.name}  {TimeTexts.DojoSeason(TimeTexts.Until(season.end_timestamp))}" : "");
         }
 
-        return card.WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo);
+        // The training dojo stays open beside a locked dojo: it teaches the slashes, the guard and the full counter.
+        card.WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo);
+        card.AddChild(Kit.Button("Dojo_Training_Open", OutsideTutorials(Lobby.GoToDojo), ButtonLook.Secondary)
+            .Named("TrainingDojo").Float(Anchor.BottomRight, 24, 24));
+        return card;
     }
 
     private ModeCard DemonBossCard()

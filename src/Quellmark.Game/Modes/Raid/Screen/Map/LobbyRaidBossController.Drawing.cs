@@ -63,15 +63,11 @@ partial class LobbyRaidBossController
         }
     }
 
-    /// <summary>The map opens on the middle of the rooms that can be seen, the way ahead among them.</summary>
+    /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>
     private void CentreOnReach(List<RaidMap.Cell> layout)
     {
-        var shown = layout.Where(cell => RaidMap.IsShown(cell.Room, List_Rooms)).Select(cell => cell.At).ToList();
-        if (shown.Count > 0)
-        {
-            var middle = new System.Numerics.Vector2(shown.Average(at => at.X), shown.Average(at => at.Y));
-            _pan.CentreOn(middle with { Y = -middle.Y });
-        }
+        // The map's offsets count upwards, as the map does; only the cells' places count down the screen.
+        _pan.CentreOn(RaidMap.Focus(layout, List_Rooms, Data.RaidBossIDRoom));
     }
 
     private void SetDataPlayer()

@@ -1,0 +1,178 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// The week's raid quests, the player's own and the guild's, in two tabs. Each showing asks the server afresh; a claim
+/// shows the connecting overlay only when its answer is slow to come.
+/// </summary>
+public sealed class QuestRaidBossController : View
+{
+    private const float ConnectingAfter = 0.35f;
+
+    private readonly Column ContentDungeon = new Column(12).FillWidth();
+    private readonly List<ButtonQuestRaid> ListButtons = [];
+    private Widget ConectingGO = null!;
+    private Tabs _tabs = null!;
+    private List<ElementRewardVIP> _claimed = [];
+
+    public bool GetData { get; private set; }
+
+    public bool IsGuildQuest { get; private set; }
+
+    public bool WaitingForResponse { get; private set; }
+
+    public float TimeToConnecting { get; private set; }
+
+    public IReadOnlyList<ButtonQuestRaid> Rows => ListButtons;
+
+    private static GetWeeklyQuestModel? Quests => DataManager.instance.gwqm;
+
+    public void SetQuestType(bool guild)
+    {
+        if (guild && (Quests?.weekly_clan_quest_list.Count ?? 0) == 0)
+        {
+            return;
+        }
+
+        IsGuildQuest = guild;
+        ClearElements();
+        if (GetData)
+        {
+            SetStateListener();
+        }
+
+        ChangeTab();
+    }
+
+    /// <summary>
+    /// A row's claim: the overlay waits a moment for the answer before it shows. Its rewards show once the server has paid
+    /// them, so that a claim refused (made already from another device, say) is never shown as paid.
+    /// </summary>
+    public void SetTimeClaim(List<ElementRewardVIP> rewards)
+    {
+        (TimeToConnecting, WaitingForResponse) = (ConnectingAfter, true);
+        _claimed = rewards;
+    }
+
+    public void Close() => SetActive(false);
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(QuestRequests.GetWeeklyQuest.Success, GetDataListener, this);
+        EventManager.StartListening(GameEvents.ClaimWeeklyQuestWS, ClaimListener, this);
+        EventManager.StartListening(QuestRequests.ClaimWeeklyClanQuest.Failure, ErrorClaimListener, this);
+
+        // A failed claim of the player's own ends the wait too: otherwise the overlay would come up after the last try
+        // had already failed, with nothing left to take it down.
+        EventManager.StartListening(QuestRequests.ClaimWeeklyQuest.Failure, ErrorClaimListener, this);
+    }
+
+    protected override void OnShow()
+    {
+        _tabs[1].Padlock.SetActive(DataManager.instance.loginModel.user_clan.id == 0);
+        IsGuildQuest = false;
+        SetQuestType(false);
+        if (GetData)
+        {
+            return;
+        }
+
+        ConectingGO.SetActive(true);
+        ServerController.instance.GetWeeklyQuest();
+    }
+
+    protected override void OnHide()
+    {
+        GetData = false;
+        WaitingForResponse = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!WaitingForResponse)
+        {
+            return;
+        }
+
+        TimeToConnecting -= Time.DeltaTime;
+        if (TimeToConnecting <= 0)
+        {
+            WaitingForResponse = false;
+            WebServiceController.instance.InitConectioImmediatly();
+        }
+    }
+
+    private void GetDataListener()
+    {
+        GetData = true;
+        SetQuestType(false);
+    }
+
+    private void ClaimListener()
+    {
+        WaitingForResponse = false;
+        if (_claimed.Count > 0)
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(_claimed);
+            _claimed = [];
+        }
+
+        ClearElements();
+        SetQuestType(IsGuildQuest);
+        WebServiceController.instance.ConectingFalse();
+        CanvasLobbyController.instance.FillLobbyText();
+    }
+
+    private void ErrorClaimListener()
+    {
+        WaitingForResponse = false;
+        _claimed = [];
+        WebServiceController.instance.ConectingFalse();
+    }
+
+    private void ChangeTab() => _tabs.Select(IsGuildQuest ? 1 : 0);
+
+    private void ClearElements()
+    {
+        ListButtons.ForEach(row => row.Root.Destroy());
+        ListButtons.Clear();
+    }
+
+    private void SetStateListener()
+    {
+        ConectingGO.SetActive(false);
+        if (Quests is not { } quests)
+        {
+            return;
+        }
+
+        if (IsGuildQuest)
+        {
+            RaidQuestOrder.Listed(quests.weekly_clan_quest_list).ForEach(quest => Add().SetData(quest));
+        }
+        else
+        {
+            RaidQuestOrder.Listed(quests.weekly_quest_list).ForEach(quest => Add().SetData(quest));
+        }
+
+        _tabs[0].Dot.SetActive(quests.weekly_quest_list.Exists(Claimable));
+        _tabs[1].Dot.SetActive(quests.weekly_clan_quest_list.Exists(Claimable));
+    }
+
+    private static bool Claimable(WeeklyQuest quest) => quest is { is_finished: true, is_reclaimed: false };
+
+    private ButtonQuestRaid Add()
+    {
+        var row = new ButtonQuestRaid(this);
+        ContentDungeon.AddChild(row.Root);
+        ListButtons.Add(row);
+        return row;
+    }
+
+    protected override Widget Build() => Kit.Popup(
+            "RaidQuest_Title", Close,
+            _tabs = new Tabs(tab => SetQuestType(tab == 1), "RaidQuest_Tab_Own", "RaidQuest_Tab_Guild"),
+            new Widget(
+                Kit.Scroll(ContentDungeon).Tall(1000).Named("RaidQuestRows"),
+                ConectingGO = new Picture("kit/wheel").Size(96).Hidden()).FillWidth().Tall(1000))
+        .OnLayer(Layers.Popups).Named("RaidQuests");
+}

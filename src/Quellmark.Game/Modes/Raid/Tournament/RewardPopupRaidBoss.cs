@@ -1,0 +1,58 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>What each band of places of the guilds' raid ranking wins: the first band in five cells, every other in four.</summary>
+public sealed class RewardPopupRaidBoss : View
+{
+    private const int FirstCells = 5, OtherCells = 4;
+    private const int InfoPriority = 0;
+
+    private readonly Row ListPositions1 = new(10);
+    private readonly Column ListPositions = new Column(12).FillWidth();
+    private readonly List<ButtonRewardVIP> _first = [];
+
+    public int Bands { get; private set; }
+
+    public void Close() => SetActive(false);
+
+    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Info_Tournament_Rewards_MailBox"), InfoPriority);
+
+    protected override void OnShow() => SetPositions();
+
+    private void SetPositions()
+    {
+        var bands = DataManager.instance.grbrm.raid_boss_ranking_rewards_list.OrderBy(band => band.min_ranking_pos).ToList();
+        Bands = bands.Count;
+        ListPositions1.DestroyChildren();
+        ListPositions.DestroyChildren();
+        if (bands.Count == 0)
+        {
+            return;
+        }
+
+        Cells(ListPositions1, DataManager.instance.GenerateListRewards(bands[0]), FirstCells);
+        foreach (var band in bands.Skip(1))
+        {
+            var cells = new Row(10);
+            var range = band.min_ranking_pos > 3 ? $"{band.min_ranking_pos} - {band.max_ranking_pos}" : $"{band.min_ranking_pos}";
+            ListPositions.AddChild(Kit.ListRow(new Label(Styles.InkHeading) { Text = range }.Wide(200), cells));
+            Cells(cells, DataManager.instance.GenerateListRewards(band), OtherCells);
+        }
+    }
+
+    private static void Cells(Row row, List<ElementRewardVIP> rewards, int count)
+    {
+        foreach (var reward in rewards.Take(count))
+        {
+            var cell = new ButtonRewardVIP(110);
+            row.AddChild(cell.Root);
+            cell.SetReward(reward);
+        }
+    }
+
+    protected override Widget Build() => Kit.Popup(
+            "Tournament_Rewards_Title", Close,
+            new Row(16, new Label(Styles.InkCaption.Left, "Tournament_Rewards_Text").Grow(), Kit.InfoButton(OpenInfo)).FillWidth(),
+            Kit.Panel(Skins.Washi, new Row(16, new Picture("kit/medallion-gold").Size(90), ListPositions1)).FillWidth(),
+            Kit.Scroll(ListPositions).Tall(860))
+        .OnLayer(Layers.Popups).Named("TournamentRewardsPopup");
+}
