@@ -93,18 +93,20 @@ public sealed class ReminderReplyTests : IDisposable
         Assert.Empty(_device.Scheduled);
     }
 
+    /// <summary>A claim, plain or skipped, takes back the reminder of the slot its run had; a run of slot 0, or none, keeps it.</summary>
     [Theory]
-    [InlineData(3, 0)]
-    [InlineData(4, 1)]
-    [InlineData(9, 1)]
-    public void Only_a_skipped_run_that_had_a_slot_loses_its_reminder(ushort mission, byte skip)
+    [InlineData(3, WorkerRequests.PlainClaim, 0)]
+    [InlineData(3, WorkerRequests.SkipClaim, 0)]
+    [InlineData(4, WorkerRequests.SkipClaim, 1)]
+    [InlineData(9, WorkerRequests.SkipClaim, 1)]
+    public void Only_a_claimed_run_that_had_a_slot_loses_its_reminder(ushort mission, byte skip, int kept)
     {
         _net.Data.gwmm = new GetWorkersMissionsModel { workers_missions_list = [Job(3, slot: 2), Job(4, slot: 0)] };
         _reminders.SendWorkersNotification(600, slot: 2);
 
         _net.Ask(server => server.ClaimWorkersMission(mission, skip), Claim());
 
-        Assert.Single(_device.Scheduled);
+        Assert.Equal(kept, _device.Scheduled.Count);
     }
 
     private static WorkersMissionsModel Job(ushort id, byte slot) => new() { id = id, progress = new() { id_slot = slot } };

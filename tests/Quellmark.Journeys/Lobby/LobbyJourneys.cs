@@ -240,6 +240,16 @@ public sealed class LobbyJourneys
         game.Shot(path);
         Assert.True(game.Shown.OfType<Label>().Any(label => !before.Contains(label)), $"{path} did nothing");
         game.Escape();
+
+        // A card that enters a scene of its own, as the training dojo's, is left through its pause.
+        if (game.Scene == GameScenes.Dojo)
+        {
+            game.WaitUntil(() => !game.IsLoading, what: "the training dojo");
+            game.Escape();
+            game.Tap("DojoLeave");
+            game.WaitForScene(GameScenes.Lobby);
+        }
+
         game.WaitUntil(() => game.CanTap("Play")
             && PopUpController.instance.PopUpList.Count == 0, what: $"the home page after {path}");
     }

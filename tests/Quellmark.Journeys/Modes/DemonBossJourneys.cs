@@ -21,6 +21,7 @@ public sealed class DemonBossJourneys
         game.Tap("DiscoverDemonBoss");
         game.Shot("discover");
         game.Tap("ConfirmDiscover");
+        AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
         game.WaitFor("DemonBoss_Start_Ready");
         game.Shot("start");
@@ -57,6 +58,7 @@ public sealed class DemonBossJourneys
         OpenScreen(game);
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
+        AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
         game.WaitFor("DemonBoss_Start_Ready");
         Fight(game, "DemonBoss_Result_Victory");
@@ -172,6 +174,7 @@ public sealed class DemonBossJourneys
             game.Tap("DiscoverDemonBoss");
             game.Tap("ConfirmDiscover");
         });
+        AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
         Assert.Equal((0, 1), (game.Account.Count(Goods.DemonBossTicket, kind: 1), Own(game.Account).progress_list.Count));
 
@@ -429,6 +432,22 @@ public sealed class DemonBossJourneys
         account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list.Single();
 
     private static DemonBossProgressModel Row(TestClient account) => Own(account).progress_list.Single();
+
+    /// <summary>
+    /// Brings the player's own bosses down to the first level, so that one blow fells them: a ticket may find a great
+    /// demon, which fights at the top level.
+    /// </summary>
+    private static void AtTheFirstLevel(GameSession game) => game.Account.Edit(account =>
+    {
+        foreach (var id in account.Get<Hunt>().Bosses)
+        {
+            if (BossVault.Read(account, account.Id, id) is { } fight)
+            {
+                (fight.Level, fight.Vitality) = (1, (float)DemonBossTable.Shared.Life.RoundedAt(1));
+                BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+            }
+        }
+    });
 
     private static void GiveTicket(Account account, int count)
     {

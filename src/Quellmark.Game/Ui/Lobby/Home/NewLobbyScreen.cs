@@ -68,17 +68,16 @@ public sealed partial class NewLobbyScreen : View
     private void CheckQuest()
     {
         _icon_discord.SetActive(LoginPopups.InvitesToDiscord);
-        // While the quests are locked their padlock stands alone on the bar: neither the day's points nor the idle line
-        // shows under it.
-        var locked = Data.CheckisBlocked(CheckBlockType.QuestFooter);
-        var daily = Player.quest_system_bar_rewards_points_list.FirstOrDefault();
-        var canEarn = !locked && daily is not null && daily.points < daily.max_points_reward;
-        _back_quest_Daily.SetActive(canEarn);
-        _back_quest_No_daily.SetActive(!locked && !canEarn);
-        if (canEarn)
+        if (Player.quest_system_bar_rewards_points_list is [var daily, ..])
         {
-            _back_quest_Daily.FillAmount = (float)daily!.points / daily.max_points_reward;
-            _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+            var canEarn = daily.points < daily.max_points_reward && !Data.CheckisBlocked(CheckBlockType.QuestFooter);
+            _back_quest_Daily.SetActive(canEarn);
+            _back_quest_No_daily.SetActive(!canEarn);
+            if (canEarn)
+            {
+                _back_quest_Daily.FillAmount = (float)daily.points / daily.max_points_reward;
+                _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+            }
         }
 
         _battlePass.SetActive(Player.login_battle_pass_list.Count > 0);
