@@ -55,8 +55,8 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
-    /// The festival's free set, claimed by its own request; a level reached and its collection refused in a full armoury,
-    /// which says why and leaves the level to collect.
+    /// The festival's free set, claimed by its own request; a level reached and its collection stopped in a full armoury,
+    /// which says why, asks the server nothing and leaves the level to collect.
     /// </summary>
     [Journey("festival-store")]
     public void TheFestivalsFreeSetIsClaimedAndARefusedCollectionLeavesTheLevelToCollect()
@@ -69,10 +69,8 @@ public sealed class GiftStoreJourneys
         Assert.Equal(1, game.Account.Get<FestivityGiftSales>().Bought[1]);
 
         game.Tap("ReclaimFestivityVip");
-        game.WaitFor("RefusalReason");
-        Assert.True(game.Sees("the inventory is full"));
-        game.Tap("RefusalBack");
-        game.WaitForGone("RefusalReason");
+        game.WaitFor("MarketPlace_FullInventory");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "reclaim_iap_vip_event_festivity_rewards.php");
         Assert.False(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
         Assert.True(game.Sees("ReclaimFestivityVip"));
 
@@ -82,6 +80,9 @@ public sealed class GiftStoreJourneys
             var inventory = account.Get<Inventory>();
             inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));
         });
+        game.RestartInLobby();
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Event");
         game.Tap("ReclaimFestivityVip");
         game.CloseReward();
         Assert.True(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);

@@ -206,7 +206,17 @@ public sealed class DojoJourneys
     public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenTraining();
+
+        // The back key while the lesson still loads pauses nothing: the pause would stop the loading screen's fade.
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > TrainingDojo");
+        game.WaitUntil(() => game.Scene == GameScenes.Dojo && game.IsLoading, what: "the lesson loading");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !game.IsLoading, what: "the lesson loaded");
+        Assert.False(game.Sees("DojoPauseMenu"));
+        Assert.Equal(1, Time.Scale);
+
+        game.WaitFor("DojoMission");
         game.PlayTraining(game.Shot);
         Assert.False(TutorialController.instance!.isInTutorialBasic);
         game.Tap("DojoToLobby");

@@ -84,6 +84,13 @@ public sealed class ChristhmasStoreController : View
             return;
         }
 
+        // A level that gives a piece needs a place for it in the armoury, as the server says.
+        if (level.iap_vip_equipment_rewards_list.Count > 0 && !Data.CheckInventoryFull(1))
+        {
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
+            return;
+        }
+
         Data.ClaimedRewardEventGiftSet = true;
         Data._temprewards = [FestivityTrack.RewardOf(level)];
         ServerController.instance.ReclaimIapVipRewardsEventFestivity(level.id);

@@ -181,7 +181,8 @@ public sealed partial class DojoController : Component
     /// <summary>The pause button: it pauses the lesson, until the lesson is over.</summary>
     public void ExitDojo()
     {
-        if (Fight.EndDungeon)
+        // Not while the loading screen is up: its fade runs on the game's time, which the pause stops.
+        if (Fight.EndDungeon || PermanentCanvasController.instance.LoadingScreen.IsShown)
         {
             return;
         }
