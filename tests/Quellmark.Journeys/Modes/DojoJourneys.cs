@@ -29,7 +29,11 @@ public sealed class DojoJourneys
         Assert.Equal(rival.Elements[EquipController.WeaponSlot].FullCounter.name, rival.FullCounter?.name);
         attacker.Shot("fight-view");
 
-        Duel(attacker, "DojoFight");
+        // The rival's plate names the player fought, not the kind of enemy he stands for.
+        attacker.Tap("DojoFight");
+        attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        attacker.WaitFor(defenderName);
+        Duel(attacker, "");
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
         attacker.Shot("result");
         attacker.Tap("DojoResultLobby");
@@ -272,7 +276,11 @@ public sealed class DojoJourneys
     /// <summary>Starts the duel and plays it to its result.</summary>
     private static void Duel(GameSession game, string start)
     {
-        game.Tap(start);
+        if (start.Length > 0)
+        {
+            game.Tap(start);
+        }
+
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultLobby") | game.Sees("DojoRetry"));
     }
 }

@@ -70,6 +70,9 @@ public partial class DataManager
     public bool FinishDojoNPC, ComingToDojo, _dojo_fight_datamanager, _dojo_fight_from_vengeance;
     public int DifficultyNPC, IDClanPVPDojo, isBotPVP, _actual_position_fight, _last_position_fought, ArenaFCDone;
     public double IDRivalPVPDojo, RankingPosPVP;
+
+    /// <summary>The name of the arena's rival, which its plate shows over the rival's life.</summary>
+    public string NameRivalPVPDojo = "";
     public VipModel VIPBot = new();
 
     /// <summary>The opponent of a fight in one arena: the event boss, the demon boss or a raid room's enemy.</summary>

@@ -72,6 +72,7 @@ public partial class DataManager
     {
         isBotPVP = rival.isBot;
         IDRivalPVPDojo = rival.ID;
+        NameRivalPVPDojo = rival.username;
         IDClanPVPDojo = (int)rival.id_clan;
         ComingToDojo = true;
         EquipmentPVPPlayer = rival.Elements;

@@ -19,7 +19,8 @@ public sealed class EnemyPlate : View
             return;
         }
 
-        _name.Text = enemy.Kind?.Title is { } title ? Loc.Text(title)
+        _name.Text = enemy is PVPBot ? DataManager.instance.NameRivalPVPDojo
+            : enemy.Kind?.Title is { } title ? Loc.Text(title)
             : enemy.Model?.name is { Length: > 0 } name ? name : enemy.NameEnemy;
         _level.Text = $"{stats._LVL}";
         _element.Source = stats.EleType == ElementalType.None ? "hud/crest" : ElementLook.Of(stats.EleType).Icon;
