@@ -18,6 +18,9 @@ public static class GameEvents
     public static readonly EventName BuyProductCustomizableBundleIapPopup = new(nameof(BuyProductCustomizableBundleIapPopup));
     public static readonly EventName BuyProductIapTemporal = new(nameof(BuyProductIapTemporal));
     public static readonly EventName BuyProductIapTemporalWS = new(nameof(BuyProductIapTemporalWS));
+
+    /// <summary>A timed offer's purchase turned out to be one redeemed before: no screen shows its goods as new.</summary>
+    public static readonly EventName EarlierPurchaseRedeemed = new(nameof(EarlierPurchaseRedeemed));
     public static readonly EventName BuyProductIapTemporalWSInitial = new(nameof(BuyProductIapTemporalWSInitial));
     public static readonly EventName BuyResurrect = new(nameof(BuyResurrect));
     public static readonly EventName ChangeDay = new(nameof(ChangeDay));

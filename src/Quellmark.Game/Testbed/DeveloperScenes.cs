@@ -19,7 +19,13 @@ public static class DeveloperScenes
         ["prototype"] = root => root.AddObject(new PrototypeScene()),
     };
 
-    public static IReadOnlyList<string> Names => [TestFight, TestFightWithPerks, .. OwnScenes.Keys];
+    /// <summary>The demo build: it signs in as usual, shuts the lobby's tabs but the armoury and home, and fights the sixth dungeon.</summary>
+    public const string Demo = "demo";
+
+    public static IReadOnlyList<string> Names => [TestFight, TestFightWithPerks, Demo, .. OwnScenes.Keys];
+
+    /// <summary>The game's demo state, which only this scene's configuration sets.</summary>
+    public static GameStateDemo DemoStateOf(string? testScene) => testScene == Demo ? GameStateDemo.DemoCampus : GameStateDemo.Normal;
 
     /// <summary>Whether the game signs in and offers the test fight, with or without the perks.</summary>
     public static bool OffersTestFight(string testScene) => testScene is TestFight or TestFightWithPerks;

@@ -45,6 +45,9 @@ public abstract class OfferReply : ModeGrantReply
     public List<InventoryColorInk> inventory_color_ink = [];
     public List<SayaCoinLootedModel> saya_coin_looted = [];
     public bool is_iap_vip_up;
+
+    /// <summary>The purchase was redeemed by an earlier request, whose reply was lost: its goods were granted then.</summary>
+    public bool is_redeemed_before;
 }
 
 /// <summary>The reply to redeeming a timed offer.</summary>

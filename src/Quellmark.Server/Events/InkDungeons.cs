@@ -7,8 +7,6 @@ namespace Quellmark.Server.Events;
 /// <summary>The ink dungeons: the run of a set's dungeon for the ink of one of its five colours.</summary>
 internal static class InkDungeons
 {
-    /// <summary>The game asks for this much room in the inventory before a run.</summary>
-    private const int FreeSlotsNeeded = 4;
     private const int MostCount = 99;
     private const int MostPotionsUsed = 16;
 
@@ -18,7 +16,7 @@ internal static class InkDungeons
         EventCalendar.RequireOpen(account, EventCalendar.IsInkDay(account.Today));
         var row = EventsTable.Shared.InkDungeon(id_event_dungeon_ink);
         Refusal.Unless(EventRows.IsColour(id_color_type), "no such colour");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
+        // A nearly full armory is warned of, not refused, as the campaign's is: the finds that find no room stay behind.
         var day = account.Get<EventDay>();
         var colour = day.Colour(row.Id, id_color_type);
         Refusal.Unless(!colour.IsSpent, "that colour was fought today");

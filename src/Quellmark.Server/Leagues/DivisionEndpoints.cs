@@ -13,7 +13,7 @@ internal static class DivisionEndpoints
     [Endpoint("get_division_ranking")]
     private static GetDivisionRankingModel Ranking(Account account)
     {
-        var book = LeagueLife.CatchUp(account);
+        var book = LeagueLife.Seated(account);
         var league = LeagueLife.WithSeeded(account, book.League);
         var board = LeagueLife.Board(account, league);
         var division = Table.Division(book.Division);
@@ -37,7 +37,7 @@ internal static class DivisionEndpoints
     [Endpoint("get_division_results")]
     private static GetDivisionResultsModel Results(Account account)
     {
-        var book = LeagueLife.CatchUp(account);
+        var book = LeagueLife.Seated(account);
         var reply = new GetDivisionResultsModel { has_user_need_to_see_division_results = book.SeeResults };
 
         // Asked for, the results are seen: the next sign-in opens on the lobby's own popups again.

@@ -5,14 +5,18 @@ namespace Quellmark.Server.Leagues;
 
 /// <summary>
 /// The weekly league: a player's seat in a league of the division held, the standings at a moment, and the close.
-/// Nothing runs on its own: the first request of a member after the period's end closes the league, once, under its
-/// hold, in one transaction, so that a close is whole or not at all; each member then settles their own result.
+/// Nothing runs on its own: the first sign-in of a member after the period's end closes the league, once, under its
+/// hold, in one transaction, so that a close is whole or not at all; each member then settles their own result at their
+/// own next sign-in, whose reply lists what it gave.
 /// </summary>
 public static class LeagueLife
 {
     private static LeagueTable Table => LeagueTable.Shared;
 
-    /// <summary>Settles a closed league of the player's and seats the player in one of the running period.</summary>
+    /// <summary>
+    /// Settles a closed league of the player's and seats the player in one of the running period. Only a sign-in does so,
+    /// since its reply is what lists the pieces of the division chest that the close gives.
+    /// </summary>
     public static LeagueBook CatchUp(Account account)
     {
         var book = account.Get<LeagueBook>();
@@ -21,6 +25,16 @@ public static class LeagueLife
             Settle(account, book);
         }
 
+        return Seated(account);
+    }
+
+    /// <summary>
+    /// Seats a player who sits in no league. A week that has ended in the middle of play stands as it ended, its mons
+    /// kept for the next, until the next sign-in settles it.
+    /// </summary>
+    public static LeagueBook Seated(Account account)
+    {
+        var book = account.Get<LeagueBook>();
         if (book.League == 0)
         {
             Seat(account, book);

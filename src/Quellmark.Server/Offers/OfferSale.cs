@@ -47,6 +47,7 @@ public static class OfferSale
         reply.original_loot = reply.final_loot = account.Granted.Demons;
         reply.in_app_purchase_list = Catalogue.Of(account);
         reply.is_iap_vip_up = taken.VipUp;
+        reply.is_redeemed_before = !taken.Granted;
         return reply;
     }
 

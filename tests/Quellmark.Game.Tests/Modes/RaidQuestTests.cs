@@ -33,3 +33,15 @@ public class RaidQuestTests
     private static string Kind(ElementRewardVIP reward) =>
         reward.Mons > 0 ? "Mons" : reward.Magatamas > 0 ? "Magatamas" : reward.OmamorisRaid > 0 ? "OmamorisRaid" : reward.EXP > 0 ? "EXP" : "";
 }
+
+public class RaidLogbookTests
+{
+    [Theory]
+    [InlineData(1, +1, 4, 2)]
+    [InlineData(3, +1, 4, 1)]
+    [InlineData(1, -1, 4, 3)]
+    [InlineData(1, +1, 2, 1)]
+    [InlineData(1, -1, 2, 1)]
+    public void The_past_seasons_go_round_those_before_the_current_one(int season, int step, int current, int next) =>
+        Assert.Equal(next, LastSeasonRaidController.Step(season, step, current));
+}

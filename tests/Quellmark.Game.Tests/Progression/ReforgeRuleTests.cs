@@ -12,6 +12,16 @@ public sealed class ReforgeRuleTests
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 
+    /// <summary>A bar names its stat as the armory's bars do: by its name, never as "Points: Defence" twice.</summary>
+    [Fact]
+    public void A_bar_names_its_stat_and_not_its_points()
+    {
+        using var driver = Driver.Empty();
+        Assert.Equal(
+            ["Life", "Defence", "Strength", "Extra life", "Extra defence", "Extra strength", "Precision", "Dexterity", "Luck", "Power", "Block"],
+            ReforgeStat.All.Select(ReforgeReadings.Label));
+    }
+
     [Theory]
     [InlineData(150, 112, 188)]
     [InlineData(154, 115, 192)]

@@ -134,6 +134,19 @@ public sealed class GuildRuleTests : IDisposable
         Assert.Null(NotificationClanElement.TextOf(new ClanNotificationModel { id_clan_notification_type = 9 }));
     }
 
+    /// <summary>The strip and the list draw a notification's values as written, whatever markup a player's name holds.</summary>
+    [Fact]
+    public void A_notification_row_draws_a_name_with_markup_as_it_was_written()
+    {
+        var row = new NotificationClanElement().SetDataGeneral(new ClanNotificationModel
+        {
+            id_clan_notification_type = 4,
+            value_1 = "<color=red>Kenta</color>",
+        });
+
+        Assert.Contains(row.Root.Descendants().OfType<Label>(), label => label.PlainText == "<color=red>Kenta</color> joined the guild");
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]

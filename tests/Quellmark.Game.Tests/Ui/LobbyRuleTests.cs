@@ -241,17 +241,16 @@ public sealed class LobbyRuleTests
         Assert.True(game.CanTap("Play"));
     }
 
-    /// <summary>The ink dungeon warns of a full inventory with the chapter chest's popup, whose button there only closes it.</summary>
+    /// <summary>The armory warning's "Go anyway" goes on with what asked for it, once, and claims no chapter chest.</summary>
     [Fact]
-    public void TheInkDungeonsFullInventoryWarningClosesWithoutClaimingAChapterChest()
+    public void TheArmoryWarningGoesOnWithWhatAskedForItAndClaimsNoChapterChest()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        var queue = PopUpController.instance;
-        queue.WarnInventoryOnly = true;
-        queue.ActivatePopUp(PopUpType.WarnCampaignChest, 0);
-        game.WaitFor("WarnInventory_Close");
-        game.Tap("GoOn");
-        game.WaitForGone("WarnCampaignChest");
+        var goneOn = 0;
+        PopUpController.instance.WarnFullArmory(0, () => goneOn++);
+        game.Tap("WarnInventory_Continue");
+        game.WaitForGone("WarnInventory_Title");
+        Assert.Equal(1, goneOn);
         Assert.NotEqual(ChestTypeReclaim.Campaign, DataManager.instance._chest_type);
         Assert.True(game.CanTap("Play"));
     }

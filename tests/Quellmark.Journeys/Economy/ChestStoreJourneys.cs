@@ -32,6 +32,26 @@ public sealed class ChestStoreJourneys
         Assert.Equal(magatamas - 720, game.Account.Count(Goods.Magatamas));
     }
 
+    [Journey("chest-compare")]
+    public void A_piece_from_an_opened_chest_is_compared_with_the_one_worn_and_the_server_answers()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Magatamas = 720 }));
+        Buy(game, "Chest1x1");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Tap("RewardScreen > LootCard");
+        game.Wait(2);
+        var compared = game.Backend.Requests.Where(sent => sent.Endpoint.StartsWith("compare_equipment", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(compared);
+        game.Tap("CompareScreen > Close");
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(2);
+        Assert.All(game.Backend.Requests.Where(sent => sent.Endpoint.StartsWith("compare_equipment", StringComparison.Ordinal)),
+            sent => Assert.Equal(System.Net.HttpStatusCode.OK, sent.Answer.Status));
+    }
+
     private static void OpenStore(GameSession game)
     {
         if (!game.Sees("PedlarChests"))

@@ -121,17 +121,7 @@ public sealed class OfferPageJourneys
     /// <summary>Closes the reward popup, and sees that no second one follows it.</summary>
     private static void CloseRewardForGood(GameSession game)
     {
-        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
-        game.Wait(1);
-        if (game.Sees("NextStep"))
-        {
-            game.Tap("NextStep");
-            game.WaitFor("CloseReward");
-            game.Wait(1);
-        }
-
-        game.Tap("CloseReward");
-        game.WaitForGone("CloseReward");
+        game.CloseReward();
         game.Wait(1);
         Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a second reward popup");
     }

@@ -94,20 +94,17 @@ public sealed class WorkerJourneys
         game.RestartInLobby();
         OpenContracts(game);
         game.WaitFor("Slot1 > Workers_Slot_Completed");
-        game.Tap("Slot1");
-        game.WaitFor("RefusalPopup");
-        game.Tap("RefusalBack");
-        game.WaitForGone("RefusalPopup");
-        Assert.Equal(10, game.Account.Count(Goods.Magatamas));
-        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        foreach (var magatamas in new[] { 10, 1000 })
+        {
+            game.Account.SetCount(Goods.Magatamas, magatamas);
+            game.Tap("Slot1");
+            game.WaitFor("RefusalPopup");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalPopup");
+            Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+            Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+        }
 
-        game.Account.SetCount(Goods.Magatamas, 1000);
-        game.Tap("Slot1");
-        game.WaitFor("RefusalPopup");
-        game.Tap("RefusalBack");
-        game.WaitForGone("RefusalPopup");
-        Assert.Equal(1000, game.Account.Count(Goods.Magatamas));
-        Assert.Single(game.Account.Get<WorkerBoard>().Runs);
         game.Tap("Slot2");
         game.WaitFor("Mission1");
     }

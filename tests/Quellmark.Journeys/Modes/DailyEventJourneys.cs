@@ -325,20 +325,32 @@ public sealed class DailyEventJourneys
     }
 
     [Journey("ink-full-inventory")]
-    public void With_no_room_for_its_finds_an_ink_run_does_not_start_and_the_warning_claims_no_chapter_chest()
+    public void With_little_room_for_its_finds_an_ink_run_is_warned_of_as_a_campaign_run_and_goes_on_anyway()
     {
         using var game = GameSession.InLobby(Prepared.FullInventory);
         OpenDailyEvent(game);
         game.Tap("InkSet0");
         game.Tap("InkColour1");
         game.Tap("InkFight");
-        Assert.False(game.Sees("WarnInventory_Continue"));
-        game.Tap("WarnInventory_Close");
-        game.Wait(1);
-        Assert.False(game.Sees("WarnInventory_Title"));
-        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal)
-            || sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
-        Assert.True(game.CanTap("InkFight"));
+        game.WaitFor("WarnInventory_Armory");
+        game.Tap("WarnInventory_Continue");
+        game.WaitForGone("WarnInventory_Title");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal));
+        Assert.Contains(game.Backend.Requests, sent => sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
+    }
+
+    [Journey("ink-no-tries")]
+    public void With_the_days_tries_spent_the_grey_fight_offers_them_back_and_starts_nothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Events.EventDay>().Ink.Fights = 99);
+        OpenDailyEvent(game);
+        game.Tap("InkSet0");
+        game.Tap("InkColour1");
+        game.Tap("InkFight");
+        game.WaitFor("INK_Tries_Title");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
     }
 
     private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", NoResets);

@@ -182,6 +182,25 @@ public sealed class DojoJourneys
         Assert.False(game.Sees("DojoSeasonEndHall"));
     }
 
+    /// <summary>The dojo's earlier screen: its rows of rivals, a rival chosen beside the samurai, and FIGHT into the arena.</summary>
+    [Journey("older-dojo")]
+    public void The_older_dojo_screen_chooses_a_rival_and_fights_him()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        var older = CanvasLobbyController.instance.Canvas<DojoPVPScreen>();
+        Assert.Equal(older.ListPlayer.Count, Enumerable.Range(0, 5).Count(row => game.Sees($"OlderDojoRival{row}")));
+        Assert.Equal(OlderFightLook.Shut, older.FightLook);
+        game.Tap("OlderDojoRival0");
+        Assert.Equal(OlderFightLook.Ready, older.FightLook);
+        game.Shot("rival-chosen");
+        game.Tap("OlderDojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult"));
+    }
+
     /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, two full counters, the lobby.</summary>
     [Journey("training-dojo")]
     public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()

@@ -76,6 +76,11 @@ public sealed class RiftJourneys
         game.Wait(2);
         game.Shot("season");
         Assert.True(DataManager.instance.grrm.user_rift_pos > 0);
+
+        // The season ranks by level and run time, so no row writes points, nor the player's own its place as points.
+        var points = game.Shown.Where(widget => widget.Name == "RiftRowPoints").OfType<Label>().ToList();
+        Assert.NotEmpty(points);
+        Assert.All(points, label => Assert.Equal("", label.PlainText));
     }
 
     [Journey("rift-faults")]
@@ -221,6 +226,39 @@ public sealed class RiftJourneys
         game.RestartInLobby(TimeSpan.FromSeconds(10));
         game.Wait(3);
         Assert.False(game.Sees("ResumeRift") || game.Sees("RiftRanOutResult"));
+    }
+
+    [Journey("rift-give-up")]
+    public void A_level_left_open_is_given_up_from_its_offer_once_confirmed_and_ends_lost_with_its_report_and_result()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        EnterLevel(game);
+
+        // The back key closes the question and leaves the offer as it was.
+        game.RestartInLobby(TimeSpan.FromSeconds(30));
+        game.Tap("RiftGiveUp");
+        game.WaitFor("ConfirmRiftGiveUp");
+        game.Escape();
+        game.WaitForGone("ConfirmRiftGiveUp");
+        Assert.True(game.CanTap("ResumeRift"));
+        Assert.NotNull(game.Account.Get<RiftProgress>().Open);
+
+        game.Tap("RiftGiveUp");
+        game.Tap("ConfirmRiftGiveUp");
+        game.WaitFor("RiftRetry", seconds: 20);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Null(progress.Open);
+        Assert.Equal(0, progress.Completed);
+        Assert.False(Fight._combat_rift.init_timer);
+        Assert.False(Fight._combat_rift._is_win);
+
+        game.Tap("RiftDefeatLobby");
+        game.WaitForScene(GameScenes.Lobby);
+        game.RestartInLobby(TimeSpan.FromSeconds(10));
+        game.Wait(3);
+        Assert.False(game.Sees("ResumeRift") || game.Sees("RiftGiveUp"));
     }
 
     /// <summary>What a level was drawn as: each room with its kind, place and yokai, then the boss and the ground.</summary>

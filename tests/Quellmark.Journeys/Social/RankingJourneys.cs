@@ -110,6 +110,28 @@ public sealed class RankingJourneys
         Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
     }
 
+    [Journey("league-ends-in-play")]
+    public void A_week_that_ends_while_the_game_is_up_gives_its_chest_at_the_next_sign_in_and_the_armory_holds_what_the_server_holds()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        game.ReadsLeagueResults = true;
+        Farm(game, 10_000_000);
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+
+        // Looked at after its end, the week stands as it ended and gives nothing yet, so the game lacks nothing.
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Wait(2);
+        Ledger.AssertClientMatchesServer(game);
+        Assert.Equal(pieces, game.Account.Get<Inventory>().Pieces.Count);
+
+        game.RestartInLobby();
+        game.WaitFor("FinishedStandings");
+        Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.Equal(pieces + 3, AppController.instance._Inventory.Count);
+    }
+
     [Journey("ranking-boards")]
     public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
     {

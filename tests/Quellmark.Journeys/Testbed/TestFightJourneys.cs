@@ -36,9 +36,25 @@ public sealed class TestFightJourneys
     public void A_normal_dungeon_never_wakes_the_test_fight_and_a_player_has_no_test_button()
     {
         using var game = GameSession.InLobby(Prepared.Novice);
-        Assert.False(game.CanTap("TestFight"));
+        Assert.False(game.CanTap("TestFight") || game.CanTap("DemoFight"));
         game.EnterNextDungeon();
         game.WaitForScene(GameScenes.Dungeon).Wait(3);
         Assert.Equal(("", false), (CombatGameController.instance._TDCC.BossName, CombatGameController.instance._TDCC.CheckingInit));
+    }
+
+    [Journey("testbed-demo")]
+    public void The_demo_shuts_the_forge_and_its_button_fights_the_sixth_dungeon()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Options = game.Options with { TestScene = DeveloperScenes.Demo };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Assert.False(game.CanTap("TestFight"));
+        game.Tap("Footer > Forge");
+        game.WaitFor(Loc.Text("NotAvailable"));
+        game.Wait(3);
+
+        game.Tap("DemoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(DemoController.DemoDungeon, DataManager.instance.CurrentDungeonID);
     }
 }

@@ -123,4 +123,18 @@ public sealed class OfferSaleTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>Offers 1 and 4 share their store product. The earlier purchase that the store reports again, when offer 4
+    /// is bought after offer 1's reply was lost, says that it was redeemed before, and leaves offer 4 unsold.</summary>
+    [Fact]
+    public void A_purchase_reported_again_for_another_offer_says_it_was_redeemed_before()
+    {
+        const uint First = 1, SameProduct = 4;
+        MoveTo(Time(Row(First).start_timestamp).AddMinutes(1));
+        var bought = _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(First));
+        var magatamas = _player.Count(Goods.Magatamas);
+        var again = _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(SameProduct, product: OfferTable.Shared.TimedOffer(First)!.Product));
+        Assert.Equal((false, true), (bought.is_redeemed_before, again.is_redeemed_before));
+        Assert.Equal((magatamas, (ushort)0), (_player.Count(Goods.Magatamas), Row(SameProduct).current_purchase_times));
+    }
 }

@@ -4,6 +4,9 @@ namespace Quellmark.Workbench;
 // magatama store and the summon pack offer.
 internal sealed partial class OpeningBench
 {
+    /// <summary>The showcase stands at once: its first frames are what its opening costs.</summary>
+    private const int ShownFrames = 3;
+
     public static IEnumerable<Figure> RunOffers()
     {
         GameWorld.KeepPicturesIn(Profile.FullName);
@@ -83,6 +86,13 @@ internal sealed partial class OpeningBench
         {
             PopUpRefs.instance.Open<CheckPurchaseIOSController>();
             game.WaitFor($"PurchaseListOffer{ScrollTemporalIAPController.Running().First().id}");
+        });
+        Press("CheckPurchaseIOSController > Close");
+        yield return Time("showcase of offers", () =>
+        {
+            PopUpRefs.instance.Open<SpecialOfferScreen>();
+            game.WaitFor("OfferAfter");
+            game.Tick(ShownFrames);
         });
     }
 }

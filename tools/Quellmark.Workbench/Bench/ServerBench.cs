@@ -9,8 +9,8 @@ namespace Quellmark.Workbench;
 
 /// <summary>
 /// Reporting a won run to the real server over loopback HTTP, one request at a time, by turns with the floor. The town of
-/// many accounts has ten thousand, or as many as QUELLMARK_BENCH_ACCOUNTS says: a hundred thousand take about forty
-/// minutes to prepare.
+/// many accounts has ten thousand, or as many as QUELLMARK_BENCH_ACCOUNTS says: those past the ten thousand made through
+/// the server are copies of them, each with its documents and its seat in a league of its own copies.
 /// </summary>
 internal static partial class ServerBench
 {
@@ -18,6 +18,9 @@ internal static partial class ServerBench
     private const int FewAccounts = 10;
     private const int TownAccounts = 100;
     private const int ManyAccounts = 10_000;
+
+    /// <summary>Accounts made through the server one by one; past them, copies of their stored rows make up the town.</summary>
+    private const int PreparedAtMost = 10_000;
     private const int WarmUp = 150;
     private const int Rounds = 150;
     private const int Dungeon = 5;
@@ -62,14 +65,20 @@ internal static partial class ServerBench
 
         public Town(string folder, int accounts)
         {
+            var prepared = Math.Min(accounts, PreparedAtMost);
             using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder))
             {
                 _players = [.. Enumerable.Range(0, FewAccounts).Select(_ => backend.Prepare(Prepared.EndOfActOne))];
                 _players.ForEach(player => player.SetEnergy(900));
-                for (var count = FewAccounts; count < accounts; count++)
+                for (var count = FewAccounts; count < prepared; count++)
                 {
                     backend.Prepare();
                 }
+            }
+
+            if (accounts > prepared)
+            {
+                Copies.Add(Path.Combine(folder, "quellmark.db"), FewAccounts + 1, prepared, accounts - prepared);
             }
 
             _server = new ListeningServer(folder);

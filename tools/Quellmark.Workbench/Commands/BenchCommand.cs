@@ -17,6 +17,7 @@ internal static class BenchCommand
         ["cluster openings"] = OpeningBench.RunClusters,
         ["daily openings"] = OpeningBench.RunDaily,
         ["offer openings"] = OpeningBench.RunOffers,
+        ["raid openings"] = OpeningBench.RunRaid,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

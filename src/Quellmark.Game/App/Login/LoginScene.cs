@@ -17,7 +17,7 @@ public static class LoginScene
     public static void StartServices(GameObject survivors)
     {
         survivors.AddObject(new DataManager());
-        survivors.AddObject(new AppController());
+        survivors.AddObject(new AppController { GSD = DeveloperScenes.DemoStateOf(World.OptionalService<GameSettings>()?.TestScene) });
         survivors.AddObject(new Database());
         survivors.AddObject(new WebServiceController());
         survivors.AddObject(new ServerController());

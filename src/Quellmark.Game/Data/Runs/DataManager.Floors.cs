@@ -10,6 +10,9 @@ public partial class DataManager
     /// <summary>When the rift level about to load was in truth started, by the server's word; null for a new start.</summary>
     public DateTime? _rift_started_at;
 
+    /// <summary>The open rift level about to load was given up from its offer: it ends, lost, as soon as it stands.</summary>
+    public bool _rift_given_up;
+
     public ushort GetActualRiftLevel() => _actual_level_rift._level_rift;
 
     /// <summary>The rift level of a rift or finish reply; a reply without a rift leaves the level as it was.</summary>

@@ -19,7 +19,9 @@ public sealed class MagatamaStoreDungeon(Action bought) : View
 
     private static List<ProductMagatamaModel> Products => Data.loginModel.in_app_purchase_list.product_magatama_list;
 
-    private static double Factor => Data.GetVipModel(Data.GetDivisionLogin(Data.loginModel.id_division_type)).percentage_additional_magatama / Percent + 1;
+    private static float LeagueBonus => Data.GetVipModel(Data.GetDivisionLogin(Data.loginModel.id_division_type)).percentage_additional_magatama;
+
+    private static double Factor => LeagueBonus / Percent + 1;
 
     public static int GetPositionOfferByPrice(double price, double factor, IReadOnlyList<ProductMagatamaModel> products)
     {
@@ -43,16 +45,7 @@ public sealed class MagatamaStoreDungeon(Action bought) : View
         }
 
         var product = Products[GetPositionOfferByPrice(Data.GetCursedDungeonResurrectPrice(), Factor, Products)];
-        MagatamaOffer = new MagatamaOffers
-        {
-            IDOffer = product.id,
-            Description = product.description,
-            isHot = product.is_hot,
-            Title = product.name,
-            Price = product.price,
-            NumberMagatamaBasic = product.quantity,
-            NumberMagatamaTotal = (int)Math.Floor(Factor * product.total_quantity),
-        };
+        MagatamaOffer = Corruption.Offers([product], LeagueBonus)[0];
     }
 
     public void FillPopUpOffer()

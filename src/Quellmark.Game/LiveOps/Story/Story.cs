@@ -1,7 +1,7 @@
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>
-/// Every dialogue of the game. The English text tables "story-*.yaml" are the script: a line's key reads
+/// Every dialogue of the game. The English text tables "story-*.yaml" and "tales-*.yaml" are the script: a line's key reads
 /// "dialogue.number.role", and may end in ".effect".
 /// </summary>
 public static class Story
@@ -36,6 +36,7 @@ public static class Story
 
     private static ILookup<string, EventConversation> Script => Content.Cached("story", () =>
         Content.Files($"text/{Loc.English}", "story-*.yaml")
+            .Concat(Content.Files($"text/{Loc.English}", "tales-*.yaml"))
             .SelectMany(Loc.ReadFile)
             .ToLookup(row => row.Key.Split('.')[0], row => LineOf(row.Key)));
 

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 public sealed partial class BansheeTower
 {
-    private const float ChosenScale = 1.2f, ChosenSeconds = 0.1f;
+    private const float ChosenScale = 1.2f, ChosenSeconds = 0.1f, ChosenRoom = 90;
     private const string BackgroundNormal = "banshee/tower", BackgroundList = "banshee/tower-inside";
 
     private readonly List<BansheeLevels> ListButtons = [];
@@ -42,7 +42,8 @@ public sealed partial class BansheeTower
     private Column LevelList() =>
         new Column(24,
             BetterRewards = Kit.Tag("Banshee_BetterRewards", Skins.RedTag),
-            Kit.Scroll(Content = new Column(20).FillWidth()).Margins(48, 0, 48, 0),
+            // Room inside the list on both sides, so that the chosen floor, grown, stays within it.
+            Kit.Scroll(Content = new Column(20).FillWidth().Margins(ChosenRoom, 0, ChosenRoom, 0)),
             ButtonEnterList.Margins(bottom: 24))
         .FillWidth().Padded(0, 20);
 

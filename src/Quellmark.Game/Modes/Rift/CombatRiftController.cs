@@ -17,7 +17,7 @@ public sealed partial class CombatRiftController : View
     public DateTime _dt, _now;
     public bool _is_win;
 
-    /// <summary>The level was taken up again after its clock had run out; it ends, lost, on its first step.</summary>
+    /// <summary>The level was taken up again after its clock had run out, or to be given up; it ends, lost, on its first step.</summary>
     private bool _ran_out;
 
     private static bool InRift => FightMode.Is(DungeonType.CursedRift);
@@ -36,8 +36,8 @@ public sealed partial class CombatRiftController : View
 
         // A level taken up again after a restart keeps the clock that it started with.
         _now = Data._rift_started_at ?? DataManager.UtcNow;
-        _ran_out = Data._rift_started_at is { } started && RiftResume.RanOut(started, _timer, DataManager.UtcNow);
-        Data._rift_started_at = null;
+        _ran_out = Data._rift_given_up || (Data._rift_started_at is { } started && RiftResume.RanOut(started, _timer, DataManager.UtcNow));
+        (Data._rift_started_at, Data._rift_given_up) = (null, false);
         _dt = _now.AddSeconds(_timer);
         init_timer = true;
         _rift_go.SetActive(true);
@@ -45,7 +45,8 @@ public sealed partial class CombatRiftController : View
 
     protected override void OnStep()
     {
-        // Nobody played it while the game was closed, so it cannot have been won: it ends as a late level that was lost.
+        // Nobody played it while the game was closed, so it cannot have been won: it ends as a late level that was lost. A
+        // level given up from its offer ends the same way, with its report and its result.
         if (_ran_out && CombatGameController.instance is { } fight)
         {
             _ran_out = false;

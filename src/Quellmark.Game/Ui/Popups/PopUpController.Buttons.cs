@@ -17,7 +17,7 @@ public sealed partial class PopUpController
         Scenes.Find<SplashScreen>()?.LoadDungeon(DataManager.instance.CurrentDungeonID);
     }
 
-    /// <summary>What the cursed warning's "Go anyway" goes on with: the start or the claim that asked for it.</summary>
+    /// <summary>What the warning's "Go anyway" goes on with: the start or the claim that asked for it.</summary>
     private Action? _goAnyway;
 
     /// <summary>Warns that the armory is nearly full; going on anyway does what was asked, without the warning.</summary>
@@ -41,18 +41,9 @@ public sealed partial class PopUpController
         CanvasLobbyController.instance._ARM.MakeAuto();
     }
 
-    /// <summary>The ink dungeons queue the same warning, whose continue must not claim a chapter's chest from there.</summary>
-    public bool WarnInventoryOnly { get; set; }
-
     private void ContinueReclaimCampaign()
     {
         ClosePopUp(PopUpType.WarnCampaignChest);
-        if (WarnInventoryOnly)
-        {
-            WarnInventoryOnly = false;
-            return;
-        }
-
         CanvasLobbyController.instance._CC.GetChapterChestFunction();
     }
 }

@@ -50,5 +50,5 @@ public sealed partial class PopUpController
     protected override Widget Build() => new Widget(Conecting, PopUpError, PopUpRefusal).Fill().OnLayer(Layers.Queue);
 
     private Widget FullInventory(PopUpType type, Action goOn) =>
-        new FullInventoryPopup(type, goOn, () => GotoTavern(type), () => type == PopUpType.WarnCampaignChest && WarnInventoryOnly);
+        new FullInventoryPopup(type, goOn, () => GotoTavern(type));
 }

@@ -8,6 +8,9 @@ public sealed partial class PopUpController : View
     /// <summary>Most warnings wait behind the bigger popups; a shortage waits behind nearly all.</summary>
     private const int WarningPriority = 5, ShortagePriority = 1;
 
+    /// <summary>The word that a purchase was delivered before comes over the offer that is still on screen.</summary>
+    private const int EarlierPurchasePriority = 19;
+
     private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];
     private Routine? CDWarmimg;
 
@@ -132,7 +135,11 @@ public sealed partial class PopUpController : View
         ClosePopUp(PopUpType.SpecialGiftPersonalized);
     }
 
-    protected override void OnCreate() => ClaimInstance();
+    protected override void OnCreate()
+    {
+        ClaimInstance();
+        EventManager.StartListening(GameEvents.EarlierPurchaseRedeemed, () => ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Offer_RedeemedBefore"), EarlierPurchasePriority), this);
+    }
 
     private void Enqueue(PopUP entry)
     {

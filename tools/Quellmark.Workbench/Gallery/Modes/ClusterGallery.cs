@@ -30,6 +30,7 @@ public static class ClusterGallery
         page.Walk(game,
         [
             new(Title: "floor-1", Settle: 2),
+            new(Do: () => game.PlayRun(until: () => game.Sees("Hud_Level")), Title: "fight"),
             new(Do: () => game.PlayRun(until: () => game.CanTap("GoDeeperNCD")), Title: "stay"),
             new("GoDeeperNCD", "go-deeper", 0.5f),
             new("CancelNCD"),

@@ -143,6 +143,34 @@ public static class DojoGallery
         page.Screen(game, "promotion-rewards");
     }
 
+    /// <summary>The dojo's earlier screen: its rivals, one chosen, and its two priced popups.</summary>
+    [Gallery("dojo/older")]
+    public static void Older(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Open(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        game.Wait(1);
+        page.Screen(game, "rivals");
+        game.Tap("OlderDojoRival1");
+        game.Wait(1);
+        page.Screen(game, "rival-chosen");
+        var older = CanvasLobbyController.instance.Canvas<DojoPVPScreen>();
+        older.OpenTries();
+        game.Wait(0.5f);
+        page.Screen(game, "tries");
+        older.CloseTries();
+        older.TimeCDFight = 95;
+        older.TimeReference = DataManager.UtcNow.AddSeconds(95);
+        older.CheckButtonFIGHT();
+        game.Wait(0.5f);
+        page.Screen(game, "resting");
+        game.Tap("OlderDojoFight");
+        game.Wait(0.5f);
+        page.Screen(game, "rest-skip");
+    }
+
     /// <summary>The training dojo's lesson as it is played: each step's hint and line, its popups, and its pause.</summary>
     [Gallery("dojo/training")]
     public static void Training(Page page)

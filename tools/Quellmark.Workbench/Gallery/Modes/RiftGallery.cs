@@ -96,6 +96,10 @@ public static class RiftGallery
         game.WaitFor("ResumeRift");
         game.Wait(1);
         page.Screen(game, "offer");
+        game.Tap("RiftGiveUp");
+        game.Wait(0.5f);
+        page.Screen(game, "give-up");
+        game.Escape();
         game.Tap("ResumeRift");
         game.WaitForScene(GameScenes.Dungeon).Wait(3);
         page.Screen(game, "level");

@@ -8,6 +8,9 @@ public static class RaidGuildGallery
     /// <summary>The harness's clock stands on the second day of the rotation; the first guilds' festival begins on its 28th.</summary>
     private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
+    /// <summary>A cave of five on the first island.</summary>
+    private const int SmoulderingCave = 13;
+
     [Gallery("raid/provisions")]
     public static void Provisions(Page page)
     {
@@ -38,11 +41,42 @@ public static class RaidGuildGallery
         OpenRaid(game);
         game.Tap("RaidCorruptionRankingButton");
         game.Wait(2);
+        page.Screen(game, "nobody-yet");
+        game.Tap("Close");
+        game.Tap("Back");
+
+        // A cave won cleanses the island's corruption, and the guild is ranked by it.
+        var raid = party.Field(SmoulderingCave, 4);
+        foreach (var (member, room) in party.Members.Zip([2, 5, 6, 8]))
+        {
+            party.Fight(member, raid, room, enemyLife: 0, damage: 20_000);
+        }
+
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.Tap("RaidCorruptionRankingButton");
+        game.Wait(2);
         page.Screen(game, "season");
         game.Tap("RaidRankingInfo");
         game.Wait(0.5f);
         page.Screen(game, "info");
         game.Tap("Close");
+    }
+
+    [Gallery("raid/logbook")]
+    public static void Logbook(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 4);
+        party.Open();
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.Tap("RaidLogbook");
+        game.Wait(2);
+        page.Screen(game, "conversations");
+        game.Tap("RaidStory1 > RaidStoryRead");
+        game.Wait(2);
+        page.Screen(game, "conversation");
     }
 
     [Gallery("raid/guild-festival")]

@@ -161,4 +161,18 @@ public static class OffersGallery
             new(Tap: $"PurchaseListOffer{offer.id}", Await: "BuyTimedOffer", Title: "offer"),
         ]);
     }
+
+    /// <summary>The showcase of made-up offers, which no screen opens: the first gear offer and the last festival one.</summary>
+    [Gallery("offers/showcase")]
+    public static void Showcase(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        page.Walk(game,
+        [
+            new(Do: () => PopUpRefs.instance.Open<SpecialOfferScreen>(), Await: "OfferAfter", Title: "gear"),
+            new(Tap: "OfferGroup2"),
+            .. Enumerable.Repeat(new Step(Tap: "OfferAfter"), 4),
+            new(Await: "OfferAfter", Title: "festival"),
+        ]);
+    }
 }

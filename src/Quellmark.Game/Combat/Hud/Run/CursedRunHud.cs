@@ -3,7 +3,7 @@ namespace Quellmark.Game.Combat;
 /// <summary>What the HUD shows only in a cursed run: the floor's gate, the run's summary, the price of rising again.</summary>
 public sealed class CursedRunHud : View
 {
-    private readonly Label _floor = new Label(Styles.Title.Sized(48)).At(Anchor.Center, 0, 22);
+    private readonly Label _floor = new Label(Styles.Title.Sized(36)).At(Anchor.Center, 0, 15);
     private readonly Label _bonus = Kit.Tag(skin: Skins.RedTag).Hidden();
     private readonly Bar _life = new(BarLook.Life);
     private readonly Amount _mons = new(Currency.Mons);
@@ -61,8 +61,11 @@ public sealed class CursedRunHud : View
     }
 
     protected override Widget Build() => new Widget(
-        // Under the pause button and clear of the map's scroll, which hid the gate's half when it stood lower.
-        _gate = new Row(8, _bonus, new Widget(new Picture("hud/gate").Size(140), _floor)).At(Anchor.TopRight, 132, 16).Hidden(),
+        // Beside the pause button, between the enemy's name and its element, clear of the end of its life bar below and of
+        // the map's scroll; the mons' bonus goes under the run's mons.
+        _gate = new Widget(
+            new Widget(new Picture("hud/gate").Size(96), _floor).At(Anchor.TopRight, 124, 4),
+            _bonus.At(Anchor.TopLeft, 28, 432)).Fill().Hidden(),
         _summary = Kit.Panel(Skins.Indigo, _life.FillWidth(), new Row(48, _mons, _essence))
             .Margins(left: 120, right: 120).At(Anchor.Bottom, 0, 60).Hidden(),
         _offer = Kit.Panel(Skins.Indigo, new Label(Styles.Title, "Hud_Resurrect"), _magatamas,

@@ -96,7 +96,6 @@ public sealed partial class CampaingController : View
     {
         if (CanReclaim && !State.CheckInventoryFull(PiecesInChest))
         {
-            PopUpController.instance.WarnInventoryOnly = false;
             PopUpController.instance.ActivatePopUp(PopUpType.WarnCampaignChest, 1);
         }
         else

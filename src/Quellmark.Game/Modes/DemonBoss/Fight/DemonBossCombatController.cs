@@ -4,28 +4,9 @@ namespace Quellmark.Game.Modes;
 /// Runs a timed fight against one copy of a demon boss: brings the boss in at the share of life that earlier fights
 /// left, counts the time down, takes the first ending, reports it and hands over to the result screen.
 /// </summary>
-public sealed partial class DemonBossCombatController : View
+public sealed partial class DemonBossCombatController : GreatBossFight
 {
-    private const float SecondsToStart = 0.1f, SecondsToCombat = 0.1f, SecondsToEngage = 0.35f, SecondsToExitButton = 2.5f;
-
-    /// <summary>
-    /// These bosses set themselves up when their own entrance ends. Tsukuyomi calls back too, so it waits like the others
-    /// rather than being set up twice with the clock running through its entrance.
-    /// </summary>
-    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
-
-    /// <summary>Ayakashi is fought in its own scenery.</summary>
-    private const int AyakashiScene = 4;
-
     private TimedBossFight _clock = new(DemonBossReport.FightLength(0), () => false);
-
-    public string BossName { get; private set; } = "";
-
-    /// <summary>From the boss's spawn until the duel starts, which keeps the duel stopped.</summary>
-    public bool CheckingInit { get; private set; }
-
-    /// <summary>The boss is set up, so the clock may run.</summary>
-    public bool CanMakeEvent { get; private set; }
 
     /// <summary>An ending has been reached; the clock stops.</summary>
     public bool finished { get; private set; }
@@ -43,27 +24,16 @@ public sealed partial class DemonBossCombatController : View
 
     private static DataManager Data => DataManager.instance;
 
-    private static CombatGameController Fight => CombatGameController.instance;
-
     private static bool InDemonBossFight => FightMode.Is(DungeonType.DemonBoss);
 
-    /// <summary>Sets the boss up now, unless its kind makes its own entrance and calls back.</summary>
-    public void InitBossCombat()
-    {
-        if (InDemonBossFight && !BossesWithOwnEntrance.Contains(BossName))
-        {
-            CDInstantiateBoss();
-        }
-    }
+    protected override bool InThisFight => InDemonBossFight;
 
-    /// <summary>Called by the bosses with an entrance of their own when it ends.</summary>
-    public void InitBossCombatEnemy()
-    {
-        if (InDemonBossFight)
-        {
-            CDInstantiateBoss();
-        }
-    }
+    /// <summary>The boss comes in with the share of life that earlier fights left it.</summary>
+    protected override float LifeShare => Data.percentage_demon_boss / 100;
+
+    protected override Widget Hud => _hud;
+
+    protected override void Revived(Enemy boss) => boss.CheckAfterStats();
 
     public void EndByTime() => SetStateDemonBoss(DemonBossReport.TimeUp);
 
@@ -136,58 +106,6 @@ public sealed partial class DemonBossCombatController : View
 
         SpawnBossEvent(Data.DemonBossModel.asset_name);
         EventManager.StartListening(GameEvents.FinishDemonBossWS, SetStateListener);
-    }
-
-    private void SpawnBossEvent(string enemy)
-    {
-        BossName = enemy;
-        CheckingInit = true;
-        var fight = Fight;
-        fight.isinBoss = true;
-        fight.Coins.SetActive(false);
-        fight.Minimap.SetActive(false);
-        fight.Combat.SetActive(false);
-        fight.ExitButton.SetActive(false);
-        fight.isInBattle = false;
-        fight.DCamera.DeactiveInput();
-        _hud.SetActive(false);
-        if (enemy == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
-        {
-            dungeon.id_dungeon_scene = AyakashiScene;
-        }
-
-        fight.BossAppeared(enemy);
-    }
-
-    private void CDInstantiateBoss()
-    {
-        CanMakeEvent = true;
-        var fight = Fight;
-        fight.Combat.SetActive(true);
-        FmodDungeonController.instance.PlayFight();
-        fight.ChecActivateUlti();
-        fight.isInBattle = false;
-        After(SecondsToCombat, CDCombat);
-    }
-
-    private void CDCombat()
-    {
-        CheckingInit = false;
-        _hud.SetActive(true);
-        var fight = Fight;
-        fight.AssignEnemy(true);
-        fight.isInBattle = false;
-        if (fight._currentEnemy is { } boss)
-        {
-            boss.Stats.Revive(Data.percentage_demon_boss / 100);
-            fight._UICController.UpdateLifeBossINIT();
-            boss.StopUpdate = false;
-            boss.CheckDebuffSet();
-            boss.CheckAfterStats();
-        }
-
-        After(SecondsToEngage, () => Fight.isInBattle = true);
-        After(SecondsToExitButton, () => Fight.ExitButton.SetActive(true));
     }
 
     private void TimerDemonBoss()

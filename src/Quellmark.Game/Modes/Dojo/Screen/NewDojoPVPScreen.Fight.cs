@@ -28,7 +28,7 @@ partial class NewDojoPVPScreen
         _rivals_fight_go.SetActive(true);
         EquipPlayer();
         SetRivalFight(player);
-        _position_rival_fight.SetActive(true);
+        ShowRivalPlace(true);
         _in_a_row_fight.SetActive(true);
         if (Player.oni_equipped is { id: not 0 } oni)
         {
@@ -38,7 +38,8 @@ partial class NewDojoPVPScreen
 
         if (InNPC)
         {
-            _position_rival_fight.SetActive(false);
+            // A master holds no place in the ranking: neither the place nor its caption shows.
+            ShowRivalPlace(false);
             _in_a_row_fight.SetActive(false);
         }
         else if (_from_battle_log)
@@ -141,6 +142,8 @@ partial class NewDojoPVPScreen
         Data.HandOver(_from_battle_log ? _temp_player : ListPlayer[_actual_position_fight], asPlayer: _from_battle_log);
         Lobby.OpenArena();
     }
+
+    private void ShowRivalPlace(bool shown) => (_position_rival_fight.ParentWidget ?? _position_rival_fight).SetActive(shown);
 
     public void CheckIconsBrokenArmored(PlayerDojo player)
     {

@@ -94,6 +94,7 @@ partial class NewDojoPVPScreen
                 Kit.IconButton("kit/spark", OpenBonificationPopup, size: 104, medallion: "gold").Named("DojoStreakBonus"),
                 new Widget(Kit.IconButton("kit/letter", OpenBattleLog, size: 104).Named("DojoBattleLog"),
                     _notification_battle_log = Kit.RedDot().Named("DojoBattleLogBadge")),
+                Kit.IconButton("kit/clock", () => Lobby.OpenOlderDojo(), size: 104).Named("OlderDojo"),
                 _temporal_offer_iap_button = new Widget().Hidden())
             .Margins(bottom: 12))
         .Fill().Named("DojoRivals");

@@ -139,7 +139,12 @@ public sealed partial class InkDungeonScreen : View
         {
             OpenRefreshCD();
         }
-        else if (IDColorSelected > 0 && _tries.HasTries)
+        else if (IDColorSelected > 0 && !_tries.HasTries)
+        {
+            // The grey button says what it lacks: the day's tries, which can be bought back.
+            OpenPopUPTries();
+        }
+        else if (IDColorSelected > 0)
         {
             if (Data.CheckInventoryFull(FreeSlotsNeeded))
             {
@@ -147,8 +152,9 @@ public sealed partial class InkDungeonScreen : View
             }
             else
             {
-                PopUpController.instance.WarnInventoryOnly = true;
-                PopUpController.instance.ActivatePopUp(PopUpType.WarnCampaignChest, WarningPriority);
+                // The campaign's warning, not the chapter chest's: going on anyway leads to the potions, as a campaign run's
+                // does, and the finds that find no room are left behind.
+                PopUpController.instance.WarnFullArmory(WarningPriority, PermanentCanvasController.instance.OpenPopUPPotionsInk);
             }
         }
     }

@@ -10,7 +10,7 @@ public sealed class RankingCorruptionController : View
 
     private readonly Column List = new Column(10).FillWidth(), ListLastSeason = new Column(10).FillWidth();
     private readonly List<ButtonRankingCorruption> Listbuttons = [], ListbuttonsLast = [];
-    private Widget _button_last_season = null!, _info_popup = null!, _last_season_popup = null!;
+    private Widget _button_last_season = null!, _info_popup = null!, _last_season_popup = null!, _nobody = null!;
 
     public bool Getdata { get; private set; }
 
@@ -65,6 +65,7 @@ public sealed class RankingCorruptionController : View
             Add(List, Listbuttons).SetData(row, GetPositionLastSeason(row.id_clan));
         }
 
+        _nobody.SetActive(Listbuttons.Count == 0);
         CheckLastSeason();
     }
 
@@ -105,7 +106,9 @@ public sealed class RankingCorruptionController : View
                 new Row(16,
                     new Label(Styles.InkCaption.Left, "RaidRanking_Text").Grow(),
                     Kit.InfoButton(OpenbuttonInfo).Named("RaidRankingInfo")).FillWidth(),
-                Kit.Scroll(List).Tall(1000).Named("CorruptionRows"),
+                new Widget(
+                    Kit.Scroll(List).Tall(1000).Named("CorruptionRows"),
+                    _nobody = new Label(Styles.InkBody, "RaidRanking_Nobody").Hidden()).FillWidth(),
                 _button_last_season = Kit.Button("RaidRanking_LastSeason", OpenLastSeason, ButtonLook.Gold).Named("RaidRankingLastSeason").Hidden()),
             _last_season_popup = Kit.Popup(
                 "RaidRanking_LastSeason_Title", CloseLastSeason,

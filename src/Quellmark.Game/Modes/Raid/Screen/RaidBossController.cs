@@ -76,6 +76,8 @@ public sealed partial class RaidBossController : View
 
     public void OpenRankingCorruption() => RaidPopups.Open<RankingCorruptionController>();
 
+    public void OpenLogbook() => RaidPopups.Open<LogbookController>();
+
     /// <summary>Closes the screen for the guild's own, from the map or the selection.</summary>
     public void OpenGuild()
     {

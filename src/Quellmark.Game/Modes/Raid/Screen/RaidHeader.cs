@@ -41,6 +41,7 @@ public sealed class RaidHeader : View
             _guild.Grow(),
             new Picture("kit/clock").Size(40),
             _time,
+            Kit.IconButton("kit/scroll", () => Hub?.OpenLogbook(), size: 84).Named("RaidLogbook"),
             Kit.IconButton("kit/banner", () => Hub?.OpenRankingCorruption(), size: 84).Named("RaidCorruptionRankingButton")).FillWidth(),
         new Row(
             28,

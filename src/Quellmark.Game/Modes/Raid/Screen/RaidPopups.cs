@@ -13,6 +13,7 @@ public static class RaidPopups
         lobby => lobby.ScreenIfMade<RaidConfirmPopup>(),
         lobby => lobby.ScreenIfMade<RaidDangerPopup>(),
         lobby => lobby.ScreenIfMade<RankingCorruptionController>(),
+        lobby => lobby.ScreenIfMade<LogbookController>(),
     ];
 
     public static T Open<T>() where T : View, new()

@@ -2,8 +2,8 @@ namespace Quellmark.Game.Modes;
 
 /// <summary>
 /// A rift level that the server still holds open because the game closed in the middle of it. The game offers to take it
-/// up again where the server says: the same level, the week's affixes, and its clock run on from the server's start. A
-/// level has no way out but its end (the run hides its pause button), so an open level is always one cut short.
+/// up again where the server says: the same level, the week's affixes, and its clock run on from the server's start, or to
+/// give it up. A level has no way out but its end (the run hides its pause button), so an open level is always one cut short.
 /// </summary>
 public static class RiftResume
 {
@@ -39,13 +39,17 @@ public static class RiftResume
         return (int)(hash & int.MaxValue);
     }
 
-    /// <summary>Makes the open level the dungeon to play, with its clock started when the server saw it start.</summary>
-    public static void Prepare(GetRiftModel reply, RiftSessionModel open, DateTime asked)
+    /// <summary>
+    /// Makes the open level the dungeon to play, with its clock started when the server saw it start; one that is given up
+    /// ends as soon as it stands.
+    /// </summary>
+    public static void Prepare(GetRiftModel reply, RiftSessionModel open, DateTime asked, bool givingUp = false)
     {
         Data._quantity_rifts = (int)reply.user_rift_data.rift_completed_count;
         Data.SetLevelCursedRift(reply);
         Data.SetDungeonModelRift(reply);
         Data._rift_started_at = asked.AddSeconds(-open.elapsed_seconds);
+        Data._rift_given_up = givingUp;
         Data._DungeonType = DungeonType.CursedRift;
     }
 }

@@ -3,7 +3,8 @@ namespace Quellmark.Game.Modes;
 /// <summary>
 /// Offers the rift level that the server still holds open, with its level and the time its clock has left. Closing it
 /// leaves the level open, to be offered again the next time the lobby opens. A level whose clock ran out while the game was
-/// closed is offered only to be seen to its end: taken up, it ends at once as lost, with its report and its result.
+/// closed is offered only to be seen to its end: taken up, it ends at once as lost, with its report and its result. A level
+/// with time left can be given up, once confirmed, and ends in the same way.
 /// </summary>
 public sealed class RiftResumePopup : View
 {
@@ -11,7 +12,8 @@ public sealed class RiftResumePopup : View
     private readonly Label _time_left = new(Styles.InkFigure);
     private readonly SuggestedLevel _enemy_level = new(withDanger: true);
     private readonly Label _text = new(Styles.InkBody, "Rift_ResumeText");
-    private Widget? _resume, _result;
+    private Widget? _resume, _result, _giveUp;
+    private PopupFrame? _confirm;
     private GetRiftModel _reply = new();
     private RiftSessionModel _open = new();
     private DateTime _asked;
@@ -21,6 +23,7 @@ public sealed class RiftResumePopup : View
     public void Offer(GetRiftModel reply, RiftSessionModel open)
     {
         (_reply, _open, _asked, _resumed) = (reply, open, DataManager.UtcNow, false);
+        CloseConfirm();
         _level.Text = $"{open.rift_level}";
         _enemy_level.SetData(reply.rift_list[0].enemy_level);
         ShowTimeLeft();
@@ -40,13 +43,29 @@ public sealed class RiftResumePopup : View
                 .Named("RiftResumeLevel"),
                 new Label(Styles.InkCaption, "Rift_ResumeLater").Wide(760),
                 _resume = Kit.Button("Rift_Resume", Resume).Named("ResumeRift"),
-                _result = Kit.Button("Rift_ResumeResult", Resume).Named("RiftRanOutResult")))
+                _result = Kit.Button("Rift_ResumeResult", Resume).Named("RiftRanOutResult"),
+                _giveUp = Kit.Button("Rift_GiveUp", AskGiveUp, ButtonLook.Secondary).Named("RiftGiveUp")),
+            _confirm = Kit.Popup("Rift_GiveUpTitle", CloseConfirm,
+                new Label(Styles.InkCaption, "Rift_GiveUpText").Wide(760),
+                Kit.Button("Rift_GiveUp", GiveUp, ButtonLook.Secondary).Named("ConfirmRiftGiveUp")).Hidden())
         .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups);
 
     protected override void OnFrame()
     {
         ShowTimeLeft();
         if (Input.KeyDown(Key.Escape))
+        {
+            Back();
+        }
+    }
+
+    private void Back()
+    {
+        if (_confirm?.ActiveSelf == true)
+        {
+            CloseConfirm();
+        }
+        else
         {
             Decline();
         }
@@ -75,9 +94,19 @@ public sealed class RiftResumePopup : View
         _text.Key = left > 0 ? "Rift_ResumeText" : "Rift_ResumeRanOut";
         _resume?.SetActive(left > 0);
         _result?.SetActive(left <= 0);
+        _giveUp?.SetActive(left > 0);
     }
 
-    private void Resume()
+    private void AskGiveUp() => _confirm?.SetActive(true);
+
+    private void CloseConfirm() => _confirm?.SetActive(false);
+
+    private void Resume() => TakeUp(givingUp: false);
+
+    /// <summary>The level is taken up only to end, lost, as a level whose clock ran out does.</summary>
+    private void GiveUp() => TakeUp(givingUp: true);
+
+    private void TakeUp(bool givingUp)
     {
         if (_resumed)
         {
@@ -85,7 +114,8 @@ public sealed class RiftResumePopup : View
         }
 
         _resumed = true;
-        RiftResume.Prepare(_reply, _open, _asked);
+        RiftResume.Prepare(_reply, _open, _asked, givingUp);
+        CloseConfirm();
         SetActive(false);
         PermanentCanvasController.instance.LoadDungeonScene();
     }

@@ -84,6 +84,6 @@ public sealed class RankingRiftElement(bool is_weekly, Action<double> inspect) :
             new Widget(_medal, _fourth_position_ormore).Size(80),
             _portrait_player,
             new Column(2, _username, new Row(6, _icon_guild, _name_guild)).Grow(),
-            new Column(2, _points, _level_rift, _run_time))).FillWidth().Named("RiftRankingRow"),
+            new Column(2, _points.Named("RiftRowPoints"), _level_rift, _run_time))).FillWidth().Named("RiftRankingRow"),
         _top_zone_element = new Label(Styles.Figure) { Text = "· · ·" }.Tall(60).Hidden()).FillWidth();
 }

@@ -12,12 +12,16 @@ public static class OfferRequests
             PopupCode = "162",
             Failure = new("ErrorBuyProductIapTemporal"),
             Apply = TakeOffer,
-            SuccessOf = (_, request) => Redemptions.instance.RouteOf(request.Field<string>("product_id")) switch
-            {
-                PurchaseRoute.StarterPopup => GameEvents.BuyProductIapTemporalWSInitial,
-                PurchaseRoute.TimedOfferPopup => GameEvents.BuyProductIapTemporal,
-                _ => GameEvents.BuyProductIapTemporalWS,
-            },
+            // Timed offers share store products: after a lost reply the store reports the earlier purchase again when
+            // another offer of its product is bought, and that purchase's goods were granted with the lost reply. The
+            // offer now on screen did not sell, so none of its popups shows its goods.
+            SuccessOf = (reply, request) => reply.is_redeemed_before ? GameEvents.EarlierPurchaseRedeemed
+                : Redemptions.instance.RouteOf(request.Field<string>("product_id")) switch
+                {
+                    PurchaseRoute.StarterPopup => GameEvents.BuyProductIapTemporalWSInitial,
+                    PurchaseRoute.TimedOfferPopup => GameEvents.BuyProductIapTemporal,
+                    _ => GameEvents.BuyProductIapTemporalWS,
+                },
             After = (_, _) => CloseOffer(),
         };
 

@@ -27,9 +27,14 @@ public sealed partial class CompareScreen : View
     public void InitCompare(Element Element1) =>
         InitCompare(AppController.instance._Elements[Element1.GetTypeID()] is { _Equipped: true } worn ? worn : Element1, Element1);
 
-    /// <summary>Asks the server; the popup opens with the reply.</summary>
+    /// <summary>Asks the server; the popup opens with the reply. Without a piece on either side there is nothing to ask.</summary>
     public void InitCompare(Element Element1, Element Element2)
     {
+        if (Element1.ID == 0 || Element2.ID == 0)
+        {
+            return;
+        }
+
         (elEquipped, ActElement, CompareID) = (Element1, Element2, 0);
         EventManager.StopListening(UpgradeRequests.Compare.Success, CompareElement);
         EventManager.StartListening(UpgradeRequests.Compare.Success, CompareElement);

@@ -126,7 +126,7 @@ public sealed partial class ReForgeController
                     new Row(12, PotentialTitle, PotentialValue),
                 ])
             .FillWidth().Hidden();
-        return OptionsToPick = new Column(8, StatCaption, NoFixedStats, FixedStat, PickReRoll, StatHint).Grow().Padded(14, 10).Skinned(Skins.Indigo).Hidden();
+        return OptionsToPick = new Column(8, StatCaption, NoFixedStats, FixedStat, PickReRoll, StatHint).Grow().Padded(26, 16).Skinned(Skins.Indigo).Hidden();
     }
 
     private Widget BuildPossibilities()

@@ -51,8 +51,11 @@ public static class ReforgeReadings
     public static StatReading? OfOption(Element piece, EquipmentReforgedStatPossibilityModel option, MaxStatModel best) =>
         ReforgeStat.ByServerId(option.id_stat) is { } stat ? Of(piece, stat, option.quantity, best, inFull: false) : null;
 
-    /// <summary>The stat's name as the reforge's labels word it.</summary>
-    public static string Label(ReforgeStat stat) => $"{Loc.Text("Reforge_PointsPart1")} {Loc.Text(stat.NameKey)}";
+    /// <summary>
+    /// The stat's name as the reforge's bars word it: the name alone, as the armory's bars write it. Put after "Points:",
+    /// every stat read as points, and the two defences as "Points: Defence".
+    /// </summary>
+    public static string Label(ReforgeStat stat) => Loc.Text(stat.NameKey);
 
     /// <summary>The best values of the piece's tier, or none where the tier has no row.</summary>
     public static MaxStatModel Best(Element piece) =>

@@ -23,7 +23,7 @@ public sealed record KatanaLook(Rgba Steel, Rgba Guard, Rgba Wrap, Rgba Sheath)
 public static class KatanaShapes
 {
     private const int BladeSegments = 8, GuardSides = 10, TubeSides = 8, GripSides = 6, GripSegments = 6;
-    private const float BladeLength = 5.2f, BladeWidth = 0.34f, BladeBack = 0.12f, Curve = 0.35f;
+    private const float BladeLength = 5.2f, BladeWidth = 0.4f, BladeBack = 0.12f, Curve = 0.6f;
     private const float GuardRadius = 0.62f, GuardThickness = 0.14f, GripLength = 2.1f, GripWidth = 0.2f;
     private const float SheathWidth = 0.4f, SheathDepth = 0.22f, CollarLength = 0.22f, EndCap = 0.24f;
 

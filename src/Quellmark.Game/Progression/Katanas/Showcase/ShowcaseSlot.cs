@@ -11,7 +11,7 @@ public sealed class ShowcaseSlot
     public ShowcaseSlot(byte id, Action openDetails, Action equip)
     {
         Id = id;
-        Mesh = new KatanaMesh(KatanaLook.Of(id)) { Yaw = 30 * id }.Size(MeshWidth, MeshHeight);
+        Mesh = new KatanaMesh(KatanaLook.Of(id)) { Yaw = RestingYaw(id) }.Size(MeshWidth, MeshHeight);
         Awakening = new IconAbilityTenka(passive: false, size: 96);
         PassiveIcon = new IconAbilityTenka(passive: true, size: 96);
         Sharpening = new Label(Styles.Figure);
@@ -27,6 +27,14 @@ public sealed class ShowcaseSlot
     }
 
     public byte Id { get; }
+
+    /// <summary>
+    /// How a katana stands on its rack: its flat towards the player, so that its curve and its pale edge show, the outer
+    /// two turned a little inwards.
+    /// </summary>
+    public static float RestingYaw(byte id) => RackTurn * (id - KatanaTracks.Arashi);
+
+    private const float RackTurn = 18;
 
     /// <summary>The katana's column: label, model, panel and buttons.</summary>
     public Column Group { get; }

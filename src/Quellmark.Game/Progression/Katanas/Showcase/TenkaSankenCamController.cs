@@ -166,7 +166,7 @@ public sealed partial class TenkaSankenCamController : View
             slot.Label.Alpha = 1;
             slot.Panel.SetActive(true);
             slot.Mesh.Size(ShowcaseSlotWidth, ShowcaseSlotHeight);
-            (slot.Mesh.Pitch, slot.Mesh.Yaw) = (14, 30 * slot.Id);
+            (slot.Mesh.Pitch, slot.Mesh.Yaw) = (14, ShowcaseSlot.RestingYaw(slot.Id));
             slot.Details.SetActive(true);
         }
 

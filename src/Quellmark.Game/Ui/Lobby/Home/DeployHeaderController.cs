@@ -7,6 +7,7 @@ public sealed class DeployHeaderController : View
     private const float ButtonSize = 88;
     private const float TrayWidth = 450;
     private const float TrayWidthWithPurchase = 580;
+    private const float EdgeMargin = 16;
 
     private Widget _panel = null!;
     private Row _icons = null!;
@@ -32,7 +33,8 @@ public sealed class DeployHeaderController : View
         var arrow = new Button(SelectArrow, _arrow = new Picture("kit/arrow-right").Size(48), _foldedDot).Size(76, ButtonSize)
             .Named("Fold");
         _panel = new Row(0, arrow, _icons).Tall(108).Skinned(new FlatSkin(Theme.Night.WithAlpha(0.95f), 54, Theme.Gold, 3));
-        return new Widget(_panel.Padded(new Edges(8, 0, 54, 0))).Float(Anchor.TopRight, -54, 168);
+        // The tray stands whole on the screen, its rounded end clear of the edge as the side column's medallions are.
+        return new Widget(_panel.Padded(new Edges(8, 0, 12, 0))).Float(Anchor.TopRight, EdgeMargin, 168);
     }
 
     protected override void OnStart() => EventManager.StartListening(GameEvents.CollectPurchaseWS, CheckDeployType);

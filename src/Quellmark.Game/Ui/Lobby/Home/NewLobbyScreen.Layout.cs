@@ -24,7 +24,7 @@ public sealed partial class NewLobbyScreen
         new Widget(
             new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth)
                 .At(Anchor.TopLeft, 20, 290),
-            RightColumn().Wide(170).At(Anchor.TopRight, 8, 300),
+            RightColumn().Wide(170).At(Anchor.TopRight, 16, 300),
             new DeployHeaderController(),
             _quest_tutorial_icon = QuestBar().At(Anchor.Bottom, y: 384),
             _play_icon_gameobject = PlayButton().At(Anchor.Bottom, y: 204),

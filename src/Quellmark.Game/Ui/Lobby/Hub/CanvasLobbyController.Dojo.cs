@@ -13,6 +13,21 @@ public sealed partial class CanvasLobbyController
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
+    /// <summary>The dojo's earlier screen, in place of the dojo's own.</summary>
+    public void OpenOlderDojo()
+    {
+        Hide<NewDojoPVPScreen>();
+        Canvas<DojoPVPScreen>().SetActive(true);
+        HideHomeAndPlay();
+    }
+
+    /// <summary>Back from the earlier screen to the dojo's own.</summary>
+    public void CloseOlderDojo()
+    {
+        Hide<DojoPVPScreen>();
+        OpenDojoPreview();
+    }
+
     /// <summary>The training dojo's lesson, in a scene of its own.</summary>
     public void GoToDojo()
     {

@@ -1,0 +1,123 @@
+namespace Quellmark.Game.Modes;
+
+/// <summary>
+/// A timed fight against one great boss, as the demon boss and the raid's rooms hold it: the boss comes in after its
+/// banner, is set up once, at once or when an entrance of its own ends, with the share of life that earlier fights left.
+/// </summary>
+public abstract class GreatBossFight : View
+{
+    protected const float SecondsToStart = 0.1f, SecondsToCombat = 0.1f, SecondsToEngage = 0.35f, SecondsToExitButton = 2.5f;
+
+    /// <summary>
+    /// These set themselves up when their own entrance ends. Tsukuyomi calls back too, so it waits like the others rather
+    /// than being set up twice, with the clock running through its entrance and its life restored by the second.
+    /// </summary>
+    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
+
+    /// <summary>Ayakashi is fought in its own scenery.</summary>
+    private const int AyakashiScene = 4;
+
+    public string BossName { get; private set; } = "";
+
+    /// <summary>From the boss's spawn until it is set up, which keeps the duel stopped.</summary>
+    public bool CheckingInit { get; private set; }
+
+    /// <summary>The boss is set up, so the clock may run.</summary>
+    public bool CanMakeEvent { get; private set; }
+
+    /// <summary>How many times the boss was set up in this fight; once is right.</summary>
+    public int SetUps { get; private set; }
+
+    protected static CombatGameController Fight => CombatGameController.instance;
+
+    /// <summary>Whether the fight under way is this mode's.</summary>
+    protected abstract bool InThisFight { get; }
+
+    /// <summary>The share of its life, 0 to 1, that the boss comes in with.</summary>
+    protected abstract float LifeShare { get; }
+
+    /// <summary>The fight's clock and whatever the mode shows with it, hidden until the boss is set up.</summary>
+    protected abstract Widget Hud { get; }
+
+    /// <summary>Called when the boss banner ends: sets the boss up now, unless its kind makes its own entrance and calls back.</summary>
+    public void InitBossCombat()
+    {
+        if (InThisFight && !BossesWithOwnEntrance.Contains(BossName))
+        {
+            CDInstantiateBoss();
+        }
+    }
+
+    /// <summary>Called by the bosses with an entrance of their own when it ends.</summary>
+    public void InitBossCombatEnemy()
+    {
+        if (InThisFight)
+        {
+            CDInstantiateBoss();
+        }
+    }
+
+    protected void SpawnBossEvent(string enemy)
+    {
+        BossName = enemy;
+        CheckingInit = true;
+        var fight = Fight;
+        fight.isinBoss = true;
+        fight.Coins.SetActive(false);
+        fight.Minimap.SetActive(false);
+        fight.Combat.SetActive(false);
+        fight.ExitButton.SetActive(false);
+        fight.isInBattle = false;
+        fight.DCamera.DeactiveInput();
+        Hud.SetActive(false);
+        if (enemy == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
+        {
+            dungeon.id_dungeon_scene = AyakashiScene;
+        }
+
+        fight.BossAppeared(enemy);
+    }
+
+    /// <summary>The mode's own step as the boss is set up.</summary>
+    protected virtual void SettingUp()
+    {
+    }
+
+    /// <summary>The mode's own step once the boss stands with its life.</summary>
+    protected virtual void Revived(Enemy boss)
+    {
+    }
+
+    private void CDInstantiateBoss()
+    {
+        SetUps++;
+        CanMakeEvent = true;
+        var fight = Fight;
+        fight.Combat.SetActive(true);
+        FmodDungeonController.instance.PlayFight();
+        fight.ChecActivateUlti();
+        SettingUp();
+        fight.isInBattle = false;
+        After(SecondsToCombat, CDCombat);
+    }
+
+    private void CDCombat()
+    {
+        CheckingInit = false;
+        Hud.SetActive(true);
+        var fight = Fight;
+        fight.AssignEnemy(true);
+        fight.isInBattle = false;
+        if (fight._currentEnemy is { } boss)
+        {
+            boss.Stats.Revive(LifeShare);
+            fight._UICController.UpdateLifeBossINIT();
+            boss.StopUpdate = false;
+            boss.CheckDebuffSet();
+            Revived(boss);
+        }
+
+        After(SecondsToEngage, () => Fight.isInBattle = true);
+        After(SecondsToExitButton, () => Fight.ExitButton.SetActive(true));
+    }
+}
