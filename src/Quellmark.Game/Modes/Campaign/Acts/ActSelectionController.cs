@@ -5,9 +5,6 @@ public sealed partial class ActSelectionController : View
 {
     private const int FirstPageWithStory = 3;
 
-    /// <summary>The story so far is painted ahead once the acts' own opening is over.</summary>
-    private const float StoryAheadDelay = 0.5f;
-
     private readonly Pager HSS = CampaignParts.Pages();
     private PageDots pagination = null!;
     private Label _title = null!;
@@ -15,6 +12,9 @@ public sealed partial class ActSelectionController : View
     private Routine? _building;
 
     public List<ActSelectionRowController> ListPages { get; private set; } = [];
+
+    /// <summary>Whether the scroll button to the story so far stands on the acts.</summary>
+    public bool ShowsStory => _button_story.ActiveSelf;
 
     protected override Widget Build() =>
         CampaignParts.BetweenBars(
@@ -76,8 +76,7 @@ public sealed partial class ActSelectionController : View
     /// <summary>
     /// The act in view is built at once, the others one a frame, nearest first: the page is the dearest part of the frame
     /// that opens the acts, and its neighbours, out of view, were built in that frame too. The window shows the new screen
-    /// only once its bitmaps are painted, some frames later, by when the neighbours are there to be swiped to. Then the
-    /// story so far, which its scroll button opens, is painted ahead.
+    /// only once its bitmaps are painted, some frames later, by when the neighbours are there to be swiped to.
     /// </summary>
     private IEnumerator<Wait> BuildPages(List<Widget> places, int shown)
     {
@@ -89,15 +88,6 @@ public sealed partial class ActSelectionController : View
             }
 
             places[page].AddChild(ListPages[page].Root);
-        }
-
-        if (_button_story.ActiveSelf)
-        {
-            yield return Wait.Seconds(StoryAheadDelay);
-            foreach (var _ in PopUpRefs.instance.Get<StoryScreen>().PaintAhead())
-            {
-                yield return Wait.Frame;
-            }
         }
     }
 }
