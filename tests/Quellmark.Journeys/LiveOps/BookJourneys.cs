@@ -64,6 +64,27 @@ public sealed class BookJourneys
         ReadsToItsEnd(game, PopUpRefs.instance.Get<StoryScreen>(), StoryContents.Rows(SubMainSubjectScreenStoryType.ActIV)[^1]);
     }
 
+    /// <summary>
+    /// A window makes the story so far ahead while the acts show, so that its scroll button opens it without building it
+    /// in that frame; it then opens on the acts left behind, as one made on the tap does.
+    /// </summary>
+    [Journey("story-made-ahead")]
+    public void The_story_made_ahead_while_the_acts_show_opens_on_the_acts_left_behind()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.WinThrough(CampaignPositions.FirstOfAct(4) - 1));
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenActs();
+        game.Wait(1);
+        var story = PopUpRefs.instance.Get<StoryScreen>();
+        Assert.False(story.Root.ActiveSelf);
+        Assert.Equal(["ActI", "ActII", "ActIII"], [.. story._list_submain_subject.Select(button => button._type_story.ToString())]);
+        game.Tap("Story");
+        Assert.Equal(["ActI", "ActII", "ActIII"], Chapters(game));
+        game.Tap("ChapterActIII");
+        ReadsToItsEnd(game, story, StoryContents.Rows(SubMainSubjectScreenStoryType.ActIII)[^1]);
+    }
+
     [Journey("story-every-act")]
     public void At_the_last_position_all_thirteen_acts_show()
     {

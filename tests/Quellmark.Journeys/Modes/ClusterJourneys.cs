@@ -219,12 +219,20 @@ public sealed class ClusterJourneys
         game.Start().WaitForScene(GameScenes.Lobby);
         OpenFromPlay(game, "Cluster6");
 
-        // Each time filled ahead first, the second time for a list that the first choice has since left.
+        // Each time filled ahead first, the second time for a list that the first choice has since left. The first time
+        // the rows filled ahead, for the cluster's first floor, are the ones that the second opens on, not made again.
         for (var floor = 2; floor <= 3; floor++)
         {
             game.Wait(1);
+            var filledAhead = FirstDemonCell(game);
             game.Tap($"SelectDemon{floor}");
             var popup = game.WaitFor("ManageDemonCursedDungeon");
+            if (floor == 2)
+            {
+                Assert.NotNull(filledAhead);
+                Assert.Same(filledAhead, FirstDemonCell(game));
+            }
+
             game.Wait(1);
             var offered = DataManager.instance.GetListOniCanInvokeNCD(6);
             var cells = popup.Descendants().Select(found => found.Name).Where(name => name.StartsWith("Demon", StringComparison.Ordinal) && name != "Demon");
@@ -236,6 +244,10 @@ public sealed class ClusterJourneys
             Assert.Equal((uint)offered[0], DataManager.instance.GetOniIdSavedNCD(6, (uint)floor));
         }
     }
+
+    private static GameObject? FirstDemonCell(GameSession game) =>
+        game.World.SceneRoot.Find("ManageDemonCursedDungeon")?.Descendants(includeHidden: true)
+            .FirstOrDefault(found => found.Name.StartsWith("Demon", StringComparison.Ordinal) && found.Name != "Demon");
 
     [Journey("cluster-boss-strikes")]
     public void The_first_boss_of_the_easiest_cluster_wounds_a_samurai_who_has_just_opened_the_mode_and_stands_still()

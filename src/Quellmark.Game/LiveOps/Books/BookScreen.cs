@@ -30,7 +30,30 @@ public abstract class BookScreen : View
     /// <summary>Builds the subjects and opens the first, once.</summary>
     protected abstract void FirstStart();
 
-    protected override void OnShow()
+    protected override void OnShow() => StartOnce();
+
+    /// <summary>
+    /// While the book is hidden, builds its subjects as its first showing would, and at the next step has a window paint it
+    /// ahead and draw it once where nobody sees it: its first opening waited for its sheet and its buttons, painted at
+    /// their sizes, and laid out every paragraph.
+    /// </summary>
+    public IEnumerable<bool> PaintAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || Root.ActiveSelf)
+        {
+            yield break;
+        }
+
+        StartOnce();
+        yield return true;
+        if (!Root.ActiveSelf)
+        {
+            World.Current.Foresee(Root);
+            World.Current.Warm(Root);
+        }
+    }
+
+    private void StartOnce()
     {
         if (!_started)
         {

@@ -13,6 +13,9 @@ public sealed partial class ActSelectionController : View
 
     public List<ActSelectionRowController> ListPages { get; private set; } = [];
 
+    /// <summary>Whether the scroll button to the story so far stands on the acts.</summary>
+    public bool ShowsStory => _button_story.ActiveSelf;
+
     protected override Widget Build() =>
         CampaignParts.BetweenBars(
             HSS,

@@ -17,6 +17,12 @@ public sealed class ManageDemonCursedDungeon : View
     private PortraitCard _oni_portrait = null!;
     private TextButton _confirm_button = null!;
 
+    /// <summary>
+    /// The cluster and choice that every row was made for; none while they are being made or once a cell is pressed. The
+    /// rows of one cluster's floors differ only by what the floors hold.
+    /// </summary>
+    private (uint Cluster, uint Chosen)? _rowsMadeFor;
+
     public ManageDemonCursedDungeon(NewCursdeDungeonScreen page) => _page = page;
 
     public uint _cluster { get; private set; }
@@ -38,13 +44,17 @@ public sealed class ManageDemonCursedDungeon : View
     {
         Prepare(cluster, floor);
         SetActive(true);
-        Run(FillList());
+        if (!RowsStand())
+        {
+            Run(FillList());
+        }
     }
 
     /// <summary>
     /// While the popup is hidden, fills it for a floor of a cluster as opening it would, a row at each step, and then has
     /// a window paint it ahead and draw it once where nobody sees it: its first opening waited for its sheet, painted at
-    /// its size, and for the cards' bitmaps. Opening it fills it afresh.
+    /// its size, and for the cards' bitmaps. Opening it for a floor of the same cluster keeps the rows while they offer the
+    /// same demons with the same choice, and fills it afresh otherwise.
     /// </summary>
     public IEnumerable<bool> FillAhead(uint cluster, uint floor)
     {
@@ -75,7 +85,7 @@ public sealed class ManageDemonCursedDungeon : View
             _actual_demon_button_selected?.SetFalse();
         }
 
-        (_id_demon_selected, _actual_demon_button_selected) = (demon, cell);
+        (_id_demon_selected, _actual_demon_button_selected, _rowsMadeFor) = (demon, cell, null);
         CheckData();
     }
 
@@ -123,8 +133,8 @@ public sealed class ManageDemonCursedDungeon : View
     private IEnumerable<bool> Rows()
     {
         Content.DestroyChildren();
-        _actual_demon_button_selected = null;
-        _list_oni_can_invoke = Data.OrderTypeElement(Data.GetListOniCanInvokeNCD(_cluster));
+        (_actual_demon_button_selected, _rowsMadeFor) = (null, null);
+        _list_oni_can_invoke = Choosable();
         foreach (var row in _list_oni_can_invoke.Chunk(PerRow))
         {
             var cells = row.Select(id => new SelectListOni(this, id, id == _id_demon_selected, CellWidth)).ToList();
@@ -132,7 +142,15 @@ public sealed class ManageDemonCursedDungeon : View
             Content.AddChild(new Row(10, [.. cells.Select(cell => cell.Root)]) { Justify = Align.Start }.FillWidth());
             yield return true;
         }
+
+        _rowsMadeFor = (_cluster, _id_demon_selected);
     }
+
+    private List<int> Choosable() => Data.OrderTypeElement(Data.GetListOniCanInvokeNCD(_cluster));
+
+    /// <summary>The rows were all made for this cluster and the floor's present choice, and offer the demons that it offers now.</summary>
+    private bool RowsStand() =>
+        _rowsMadeFor == (_cluster, _id_demon_selected) && _list_oni_can_invoke.SequenceEqual(Choosable());
 
     /// <summary>Nothing chosen shows the invitation to choose; a choice shows its card and the confirm button.</summary>
     private void CheckData()
