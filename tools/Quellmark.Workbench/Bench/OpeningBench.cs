@@ -56,7 +56,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         ("dojo ranking", ["Dojo_Tab_Ranking"]),
         ("dojo hall of fame", ["Dojo_Tab_HallOfFame"]),
         ("older dojo", ["Dojo_Tab_Rivals", "OlderDojo"]),
-        ("training dojo", ["Footer > Home", "Play", "PlayScreenController > TrainingDojo"]),
+        ("training dojo", ["DojoPVPScreen > Back", "Footer > Home", "Play", "PlayScreenController > TrainingDojo"]),
         ("training pause", ["DojoPause"]),
         ("raid", ["DojoLeave", "Footer > Home", "Play", "PlayScreenController > RaidBoss"]),
         ("goro orders", ["Footer > Market", "GoroTab"]),
