@@ -7,7 +7,7 @@ public static class RaidGallery
     public static void NoGuild(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OpenRaid(game);
+        page.Walk(game, RaidParty.ToTheRaid);
         page.Screen(game, "notice");
     }
 
@@ -17,7 +17,7 @@ public static class RaidGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         _ = new RaidParty(game, 0);
         game.RestartInLobby();
-        OpenRaid(game);
+        page.Walk(game, RaidParty.ToTheRaid);
         game.Wait(2);
         page.Screen(game, "season-5");
         Show(page, game, "island", "RaidIsland1", close: "Close");
@@ -48,7 +48,7 @@ public static class RaidGallery
         var party = new RaidParty(game, 4);
         party.Open();
         game.RestartInLobby();
-        OpenRaid(game);
+        page.Walk(game, RaidParty.ToTheRaid);
         game.Wait(2);
         page.Screen(game, "tiles");
         Show(page, game, "cluster", $"RaidCluster{RaidParty.SmallMine}");
@@ -94,7 +94,7 @@ public static class RaidGallery
         party.Fight(party.Members[0], raid, 2, enemyLife: 0, damage: 42_000);
         party.Fight(party.Members[1], raid, 3, enemyLife: 55, damage: 18_000, ownLife: 0);
         game.RestartInLobby();
-        OpenRaid(game);
+        page.Walk(game, RaidParty.ToTheRaid);
         game.Wait(2);
         page.Screen(game, "small");
         Show(page, game, "room", "RaidRoom4");
@@ -122,19 +122,12 @@ public static class RaidGallery
         }
 
         game.RestartInLobby();
-        OpenRaid(game);
+        page.Walk(game, RaidParty.ToTheRaid);
         game.Wait(2);
         page.Screen(game, "large");
         game.Drag(new(Quellmark.Engine.Screen.Width / 2, 900), new(200, 900), frames: 20);
         game.Wait(1);
         page.Screen(game, "large-panned");
-    }
-
-    private static void OpenRaid(GameSession game)
-    {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > RaidBoss");
-        game.Wait(1);
     }
 
     private static void Show(Page page, GameSession game, string title, string tap, string? close = null)

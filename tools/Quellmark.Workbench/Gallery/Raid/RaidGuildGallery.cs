@@ -17,66 +17,43 @@ public static class RaidGuildGallery
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 400, Mons = 90_000 }));
         _ = new RaidParty(game, 2);
         game.RestartInLobby();
-        game.Tap("GuildBox");
-        game.Wait(2);
-        game.Tap("Guild_Provisions");
-        game.Wait(1);
-        page.Screen(game, "opened");
-        game.Hold("Provisions_Mons_Plus", 0.6f);
-        game.Tap("Provisions_Magatamas_Plus");
-        game.Wait(0.5f);
-        page.Screen(game, "chosen");
-        game.Tap("ProvisionsContribute");
-        game.Wait(2);
-        page.Screen(game, "given");
+        page.Walk(game,
+        [
+            new(Tap: "GuildBox", Settle: 2),
+            new(Tap: "Guild_Provisions", Title: "opened"),
+            new(Do: () => game.Hold("Provisions_Mons_Plus", 0.6f)),
+            new(Tap: "Provisions_Magatamas_Plus", Title: "chosen", Settle: 0.5f),
+            new(Tap: "ProvisionsContribute", Title: "given", Settle: 2),
+        ]);
     }
 
     [Gallery("raid/corruption-ranking")]
     public static void CorruptionRanking(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        var party = new RaidParty(game, 4);
-        party.Open();
-        game.RestartInLobby();
-        OpenRaid(game);
-        game.Tap("RaidCorruptionRankingButton");
-        game.Wait(2);
-        page.Screen(game, "nobody-yet");
-        game.Tap("Close");
-        game.Tap("Back");
+        using var game = InTheRaid(page, out var party);
+        page.Walk(game, [new(Tap: "RaidCorruptionRankingButton", Title: "nobody-yet", Settle: 2), new(Tap: "Close"), new(Tap: "Back")]);
 
         // A cave won cleanses the island's corruption, and the guild is ranked by it.
-        var raid = party.Field(SmoulderingCave, 4);
-        foreach (var (member, room) in party.Members.Zip([2, 5, 6, 8]))
-        {
-            party.Fight(member, raid, room, enemyLife: 0, damage: 20_000);
-        }
-
+        party.Win(SmoulderingCave);
         game.RestartInLobby();
-        OpenRaid(game);
-        game.Tap("RaidCorruptionRankingButton");
-        game.Wait(2);
-        page.Screen(game, "season");
-        game.Tap("RaidRankingInfo");
-        game.Wait(0.5f);
-        page.Screen(game, "info");
-        game.Tap("Close");
+        page.Walk(game,
+        [
+            .. RaidParty.ToTheRaid,
+            new(Tap: "RaidCorruptionRankingButton", Title: "season", Settle: 2),
+            new(Tap: "RaidRankingInfo", Title: "info", Settle: 0.5f),
+            new(Tap: "Close"),
+        ]);
     }
 
     [Gallery("raid/logbook")]
     public static void Logbook(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        var party = new RaidParty(game, 4);
-        party.Open();
-        game.RestartInLobby();
-        OpenRaid(game);
-        game.Tap("RaidLogbook");
-        game.Wait(2);
-        page.Screen(game, "conversations");
-        game.Tap("RaidStory1 > RaidStoryRead");
-        game.Wait(2);
-        page.Screen(game, "conversation");
+        using var game = InTheRaid(page, out _);
+        page.Walk(game,
+        [
+            new(Tap: "RaidLogbook", Title: "conversations", Settle: 2),
+            new(Tap: "RaidStory1 > RaidStoryRead", Title: "conversation", Settle: 2),
+        ]);
     }
 
     [Gallery("raid/guild-festival")]
@@ -85,33 +62,27 @@ public static class RaidGuildGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         var party = new RaidParty(game, 4);
         party.Open();
-        var raid = party.Field(RaidParty.SmallMine, 4);
-        foreach (var (member, room) in party.Members.Zip([2, 5, 6, 8]))
-        {
-            party.Fight(member, raid, room, enemyLife: 0, damage: 20_000);
-        }
-
+        party.Win(RaidParty.SmallMine);
         game.RestartInLobby(ToGuildFestival);
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > Festivity");
-        game.Wait(2);
-        page.Screen(game, "ranking");
-        game.Tap("TournamentRewards");
-        game.Wait(1);
-        page.Screen(game, "rewards");
-        game.Tap("Close");
-        game.Tap("TournamentQuests");
-        game.Wait(2);
-        page.Screen(game, "quests");
-        game.Tap("RaidQuest_Tab_Guild");
-        game.Wait(1);
-        page.Screen(game, "guild-quests");
+        page.Walk(game,
+        [
+            new(Tap: "NewLobbyScreen > Play"),
+            new(Tap: "PlayScreenController > Festivity", Title: "ranking", Settle: 2),
+            new(Tap: "TournamentRewards", Title: "rewards"),
+            new(Tap: "Close"),
+            new(Tap: "TournamentQuests", Title: "quests", Settle: 2),
+            new(Tap: "RaidQuest_Tab_Guild", Title: "guild-quests"),
+        ]);
     }
 
-    private static void OpenRaid(GameSession game)
+    /// <summary>A veteran whose guild of four has its first island open, on the raid's screen after a restart.</summary>
+    private static GameSession InTheRaid(Page page, out RaidParty party)
     {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > RaidBoss");
-        game.Wait(1);
+        var game = GameSession.InLobby(Prepared.Veteran);
+        party = new RaidParty(game, 4);
+        party.Open();
+        game.RestartInLobby();
+        page.Walk(game, RaidParty.ToTheRaid);
+        return game;
     }
 }

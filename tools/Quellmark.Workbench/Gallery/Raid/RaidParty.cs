@@ -11,6 +11,10 @@ internal sealed class RaidParty
     /// <summary>A mine of five on the first island, on the smallest map; one of ten on the larger map.</summary>
     public const int SmallMine = 11, LargeMine = 12;
 
+    /// <summary>The steps from the lobby to the raid's screen.</summary>
+    public static readonly Step[] ToTheRaid =
+        [new(Tap: "NewLobbyScreen > Play"), new(Tap: "PlayScreenController > RaidBoss", Settle: 1)];
+
     private readonly GameSession _game;
 
     public RaidParty(GameSession game, int members)
@@ -60,6 +64,16 @@ internal sealed class RaidParty
             damage_done = damage,
             user_life_percentage = ownLife,
         });
+    }
+
+    /// <summary>Fields four on the cluster and has each member win his room at once, so that the raid is won.</summary>
+    public void Win(int cluster)
+    {
+        var raid = Field(cluster, 4);
+        foreach (var (member, room) in Members.Zip([2, 5, 6, 8]))
+        {
+            Fight(member, raid, room, enemyLife: 0, damage: 20_000);
+        }
     }
 
     public void GiveUp(int raid) => _game.Account.Post<SurrenderClanRaidBossModel>(Surrender, new { id_raid_boss = raid });
