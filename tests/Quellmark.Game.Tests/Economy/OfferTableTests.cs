@@ -31,4 +31,25 @@ public sealed class OfferTableTests : PlayerDataTest
         Assert.Equal(name ?? Loc.Text("BundleCustomization_EquipmentText_Title_set0"), BundleCustomizablePopUp.GetNameByIDSET(set));
         Assert.Equal(Loc.Text(description), BundleCustomizablePopUp.GetDescriptionByIDSET(set));
     }
+
+    /// <summary>A timed offer of pieces paints the last piece's own picture; one of Saya's sets, that set's; the others by the table.</summary>
+    [Fact]
+    public void A_timed_offers_strip_paints_by_its_kind()
+    {
+        var first = new Helmet { SET = 7 };
+        var last = new Breastplate { SET = 12, ColorID = 3 };
+        List<PriorityElementRewardVIP> goods =
+        [
+            new(0, new ElementRewardVIP { _Element = first, typeelement = "Helmet" }),
+            new(1, new ElementRewardVIP { Magatamas = 100 }),
+            new(2, new ElementRewardVIP { _Element = last, typeelement = "Breastplate" }),
+        ];
+        string[] Painted(int kind) => [.. IconEspecialOffer.TimedPictures(new ProductIapTemporalModel { id_product_iap_temporal_type = (byte)kind }, goods)];
+
+        Assert.Equal([ItemArt.Of(last)], Painted(2));
+        Assert.Equal(["equipment/12/helmet/1"], Painted(3));
+        Assert.Equal(["market/magatamas/3", "market/magatamas/4", "market/magatamas/5"], Painted(6));
+        Assert.Equal(["market/magatamas/3"], Painted(8));
+        Assert.All(new[] { 1, 4, 11, 13, 14 }, kind => Assert.Empty(Painted(kind)));
+    }
 }
