@@ -52,4 +52,64 @@ public sealed class OfferTableTests : PlayerDataTest
         Assert.Equal(["market/magatamas/3"], Painted(8));
         Assert.All(new[] { 1, 4, 11, 13, 14 }, kind => Assert.Empty(Painted(kind)));
     }
+
+    /// <summary>The gifts' strips, by type: P is a magatama pack, E an essence pack (the store draws three), C a Saya coin, K the chosen key's coin.</summary>
+    [Theory]
+    [InlineData("daily", 0, "P1")]
+    [InlineData("daily", 1, "P2 E2")]
+    [InlineData("daily", 2, "P3 E3")]
+    [InlineData("daily", 3, "P3")]
+    [InlineData("daily", 7, "P3")]
+    [InlineData("daily", 8, "P4 C2 C2 C2 C2")]
+    [InlineData("daily", 9, "")]
+    [InlineData("bi-weekly", 0, "P2")]
+    [InlineData("bi-weekly", 9, "P2")]
+    [InlineData("bi-weekly", 1, "P3")]
+    [InlineData("bi-weekly", 6, "P3")]
+    [InlineData("bi-weekly", 7, "P3")]
+    [InlineData("bi-weekly", 2, "P4 E3")]
+    [InlineData("bi-weekly", 3, "P4 P4 E3")]
+    [InlineData("bi-weekly", 4, "P5")]
+    [InlineData("bi-weekly", 12, "P4 C4")]
+    [InlineData("bi-weekly", 5, "P4")]
+    [InlineData("bi-weekly", 8, "P4")]
+    [InlineData("bi-weekly", 10, "P4")]
+    [InlineData("bi-weekly", 11, "P4")]
+    [InlineData("bi-weekly", 13, "")]
+    [InlineData("key", 0, "P2 K")]
+    [InlineData("key", 1, "")]
+    [InlineData("key", 2, "K")]
+    [InlineData("key", 3, "K K")]
+    [InlineData("key", 4, "K K K K")]
+    [InlineData("key", 5, "")]
+    public void A_gifts_strip_paints_by_its_type(string tab, int type, string slots)
+    {
+        const int Key = 6;
+        var painted = tab switch
+        {
+            "daily" => IconEspecialOffer.DailyPictures(type),
+            "bi-weekly" => IconEspecialOffer.BiWeeklyPictures(type),
+            _ => IconEspecialOffer.SpecialDailyPictures(type, Key),
+        };
+        var expected = slots.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(slot => slot[0] switch
+        {
+            'P' => $"market/magatamas/{slot[1..]}",
+            'E' => $"market/essence/{slot[1..]}",
+            'C' => $"items/saya-coin/{slot[1..]}",
+            _ => $"items/saya-coin/{Key}",
+        });
+        Assert.Equal(expected, painted);
+    }
+
+    /// <summary>A running subscription is green with its days left; one that has run out is red and says so.</summary>
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_subscriptions_status_is_green_while_it_runs(int days, bool running)
+    {
+        var (text, colour) = SubscriptionTexts.Status(new ProductSubscriptionModel { remaining_days = days });
+        Assert.Equal(running ? $"{days} {Loc.Text("GiftSet_Subscription_Inactive_days")}" : Loc.Text("GiftSet_Subscription_Inactive"), text);
+        Assert.Equal(running ? new Rgba(0, 1, 0) : new Rgba(1, 0, 0), colour);
+    }
 }
