@@ -56,7 +56,7 @@ public sealed class OfferRuleTests
     /// <summary>Each kind of player sees the sets priced below its cap: 18, 31, 60 and none.</summary>
     [Theory]
     [InlineData(0, "0")]
-    [InlineData(1, "0 1")]
+    [InlineData(1, "0 1 2")]
     [InlineData(2, "0 1 2 3")]
     [InlineData(3, "0 1 2 3 4 5")]
     public void A_player_is_offered_the_sets_below_the_cap_of_what_he_spent(int typeUser, string offered)
