@@ -51,9 +51,36 @@ public class RaidSelectionTests
         Assert.DoesNotContain("Hanzo of the Reeds", texts);
     }
 
+    /// <summary>A refused room fight says why; a room already cleared or full reloads the map, any other refusal leaves the raid.</summary>
+    [Theory]
+    [InlineData(2, "RaidBoss_NotInclan", false)]
+    [InlineData(3, "RaidBoss_NoMap", false)]
+    [InlineData(4, "RaidBoss_MobDead", true)]
+    [InlineData(5, "RaidBoss_RoomFull", true)]
+    [InlineData(6, "RaidBoss_ResetBoss", false)]
+    [InlineData(0, "Warning_Unknown", false)]
+    [InlineData(7, "Warning_Unknown", false)]
+    public void A_refused_room_fight_says_why_and_goes_back_as_its_code_says(byte code, string warning, bool staysInRaid)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var hub = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
+
+        DataManager.instance.error_code_StartRaid = code;
+        EventManager.TriggerEvent(RaidRequests.StartFightClanRaidBossRoom.Success);
+        game.Wait(1);
+
+        Assert.True(game.Sees(Loc.Text(warning)), warning);
+        Assert.Equal(staysInRaid, hub.Root.ActiveSelf);
+        Assert.False(DataManager.instance.StartRaidBoss);
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
-        CanvasLobbyController.instance.Root.AddChild(view.Root);
+        if (view.Root.Parent is null)
+        {
+            CanvasLobbyController.instance.Root.AddChild(view.Root);
+        }
+
         view.SetActive(true);
         game.Wait(1);
         return view;
