@@ -74,6 +74,30 @@ public class RaidSelectionTests
         Assert.False(DataManager.instance.StartRaidBoss);
     }
 
+    /// <summary>An island's opening and closing, refused: each code from 0 to 8 (7 for the closing) but 1 has its warning.</summary>
+    [Theory]
+    [InlineData(true, new byte[] { 0, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(false, new byte[] { 0, 2, 3, 4, 5, 6, 7 })]
+    public void A_refused_island_says_why_by_its_code(bool opening, byte[] codes)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var hub = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
+        var (kind, prefix) = opening
+            ? (IslandRequests.OpenClanRaidBossIsland.Success, "RaidBoss_Warning_OpenIsland_")
+            : (IslandRequests.CloseClanRaidBossIsland.Success, "RaidBoss_Warning_CloseIsland_");
+        foreach (var code in codes)
+        {
+            (DataManager.instance._error_code_open, DataManager.instance._error_code_close) = (code, code);
+            EventManager.TriggerEvent(kind);
+            game.Wait(0.5f);
+            Assert.True(game.Sees(Loc.Text($"{prefix}{code}")), $"{prefix}{code}");
+            game.Tap($"{prefix}{code}");
+            game.Wait(0.5f);
+        }
+
+        Assert.True(hub.Root.ActiveSelf);
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
         if (view.Root.Parent is null)
