@@ -98,6 +98,23 @@ public class RaidSelectionTests
         Assert.True(hub.Root.ActiveSelf);
     }
 
+    /// <summary>A call for help that the server turns down says why, code by code.</summary>
+    [Theory]
+    [InlineData(1, "RaidBoss_NotInclan")]
+    [InlineData(2, "RaidBoss_WrongRoom")]
+    [InlineData(3, "RaidBoss_UserNotAvaliable")]
+    public void A_refused_call_for_help_says_why(byte code, string warning)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
+
+        DataManager.instance.error_code_AskHelp = code;
+        EventManager.TriggerEvent(RaidRequests.AskForHelpClanRaidBossRoom.Success);
+        game.Wait(0.5f);
+
+        Assert.True(game.Sees(Loc.Text(warning)), warning);
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
         if (view.Root.Parent is null)
