@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Tests.Modes;
 
-/// <summary>What the raid's selection screen and its registration popup show the player when a reply comes in.</summary>
+/// <summary>What the raid's screens and popups show the player when a reply comes in.</summary>
 public class RaidSelectionTests
 {
     /// <summary>The island's mine and cave levels against the player's resistance, for the kind of raid the player is in.</summary>
