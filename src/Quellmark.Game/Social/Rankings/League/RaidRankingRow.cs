@@ -87,7 +87,7 @@ public sealed class RaidRankingRow : View
             _iconGuild,
             new Column(6,
                 _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
-                _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Hidden()).Grow(),
+                _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Named("GuildRankRewards").Hidden()).Grow(),
             _points = new Label(Styles.Figure).Wide(200))
             .FillWidth().Tall(Height - 12).Padded(18, 8);
         NormalObject.Background = Skins.Indigo;
