@@ -87,9 +87,12 @@ public class RaidRulesTests
         var lineUp = new RaidLineUp(creator: 1, size: 5);
         Assert.True(lineUp.Toggle(1));
         Assert.True(lineUp.Toggle(1));
-        Assert.All(new double[] { 2, 3, 4, 5 }, member => Assert.True(lineUp.Toggle(member)));
+        Assert.All(new double[] { 2, 3, 4 }, member => Assert.True(lineUp.Toggle(member)));
+        Assert.Equal("4/5", lineUp.Count);
+        Assert.True(lineUp.Toggle(5));
         Assert.False(lineUp.Toggle(6));
         Assert.True(lineUp.IsFull);
+        Assert.Equal("<color=#4FFF33>5 </color>/5", lineUp.Count);
         Assert.False(lineUp.Toggle(3));
         Assert.Equal([2, 4, 5], lineUp.Others());
         Assert.Equal((true, true, false), (RaidLineUp.IsStartable(4), RaidLineUp.IsStartable(9), RaidLineUp.IsStartable(5)));

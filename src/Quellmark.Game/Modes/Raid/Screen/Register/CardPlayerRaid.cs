@@ -51,6 +51,7 @@ public sealed partial class CardPlayerRaid : View
         _potion.SetActive(false);
         _potionText.Text = "";
         _position.Colored(Rgba.White);
+        _position.Corners = null;
         _creatorFlag.SetActive(false);
         _memberFlag.SetActive(false);
         if (status is not (StatusSelectRaid.Recruiting or StatusSelectRaid.RecruitingMember))
