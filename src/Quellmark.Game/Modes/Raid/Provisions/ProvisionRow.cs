@@ -50,6 +50,7 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
         return stops;
     }
 
+    // The limit is drawn in ink rather than white, and the amount in crimson: the popup is washi, where white would not read.
     private void DrawAmount()
     {
         _amount.Text = "";
