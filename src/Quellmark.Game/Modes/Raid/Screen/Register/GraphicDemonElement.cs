@@ -6,10 +6,12 @@ namespace Quellmark.Game.Modes;
 public sealed class GraphicDemonElement : Row
 {
     private const int Segments = 4;
-    private const float BarWidth = 12, SegmentHeight = 9, IconSize = 26;
+    private const float BarWidth = 14, SegmentHeight = 10, IconSize = 26;
 
     private static readonly ElementalType[] Elements =
         [ElementalType.Fire, ElementalType.Water, ElementalType.Wind, ElementalType.Earth, ElementalType.Void];
+
+    private static readonly FlatSkin Track = new(Rgba.White.WithAlpha(0.16f), 4);
 
     private readonly Widget[][] _segments = new Widget[Elements.Length][];
     private readonly Widget[] _glows = new Widget[Elements.Length], _shines = new Widget[Elements.Length];
@@ -23,7 +25,7 @@ public sealed class GraphicDemonElement : Row
             _segments[index] = [.. Enumerable.Range(0, Segments).Select(segment => Segment(segment, colour))];
             _glows[index] = new Widget().Size(IconSize + 8).Skinned(new FlatSkin(colour.WithAlpha(0.45f), IconSize)).Float().Hidden();
             _shines[index] = new Picture("kit/spark").Size(22).Float(Anchor.TopRight, 4, 4).Hidden();
-            var bar = new Widget([new Widget().Fill().Skinned(Skins.Well), .. _segments[index]]).Size(BarWidth, SegmentHeight * Segments);
+            var bar = new Widget([new Widget().Fill().Skinned(Track), .. _segments[index]]).Size(BarWidth, SegmentHeight * Segments);
             var icon = new Widget(_glows[index], new Picture($"element/{IconName(element)}").Size(IconSize), _shines[index]).Size(IconSize);
             AddChild(new Row(2, icon, bar).Named($"Element{element}"));
         }
