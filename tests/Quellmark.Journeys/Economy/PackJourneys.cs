@@ -1,0 +1,73 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>A customised bundle and the altar's pack on offer, bought by taps through the pretend store against the real server.</summary>
+public sealed class PackJourneys
+{
+    private const int MostSlots = 12;
+
+    private static RewardVIPController Reward() =>
+        PermanentCanvasController.instance.Root.Descendants().Select(widget => widget.Get<RewardVIPController>()).OfType<RewardVIPController>().First();
+
+    /// <summary>
+    /// A bundle with every slot chosen grants exactly the magatamas that its reward popup lists; the altar's pack on offer
+    /// is bought, its demons summoned, and the altar offers it no more; a special pack of the magatama store's carousel,
+    /// bought by an account linked to an outside sign-in, grants what its popup lists.
+    /// </summary>
+    [Journey("offers-bundle-and-pack")]
+    public void ABundleWithEverySlotChosenAndTheAltarsPackAreBoughtOnce()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Providers.Add(Provider.Google));
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.TapAndSettle("BundleIcon");
+        game.Tap("Customize");
+        game.WaitFor("BundleContinue");
+        for (var slot = 0; slot < MostSlots; slot++)
+        {
+            game.Tap("BundleChoice");
+            if (game.Sees("BundleConfirm"))
+            {
+                break;
+            }
+
+            game.Tap("BundleContinue");
+        }
+
+        game.Tap("BundleConfirm");
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("BuyBundle");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        var shown = Reward().Shown.Sum(good => good.Magatamas);
+        Assert.True(shown > 0, "the bundle's first slot, its magatamas, is in the popup");
+        Assert.Equal(magatamas + shown, game.Account.Count(Goods.Magatamas));
+        game.CloseReward();
+        game.Tap("Back");
+
+        game.OpenAltar();
+        game.Tap("Oni_PackOffer");
+        game.Tap("BuySummonPack");
+        game.Tap("Store_Confirm");
+        game.WatchSummon();
+        Assert.Equal(1, DataManager.instance.loginModel.in_app_purchase_list.product_altar_oni_iap_list
+            .Single(pack => pack.id_product_altar_oni_iap_type == 0).current_purchase_times);
+        Assert.False(game.Sees("Oni_PackOffer"));
+
+        game.Tap("Footer > Home");
+        game.Tap("MagatamaStore");
+        game.Tap("OpenStoreMagatama");
+        game.WaitFor("SpecialPackBanner");
+        game.Wait(1);
+        magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("SpecialPackBanner");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Continue");
+        var pack = DataManager.instance.loginModel.in_app_purchase_list.product_special_pack_list
+            .Single(row => row.id == DataManager.instance.BuyEspecialPackID);
+        game.WaitFor($"+{pack.reward_magatamas}");
+        Assert.Equal(magatamas + (long)pack.reward_magatamas, game.Account.Count(Goods.Magatamas));
+        game.Tap("Continue");
+    }
+}
