@@ -11,14 +11,37 @@ public sealed class PackJourneys
         PermanentCanvasController.instance.Root.Descendants().Select(widget => widget.Get<RewardVIPController>()).OfType<RewardVIPController>().First();
 
     /// <summary>
-    /// A bundle with every slot chosen grants exactly the magatamas that its reward popup lists; the altar's pack on offer
+    /// A player out of essence is offered a set of it at the anvil and buys it; a bundle with every slot chosen grants exactly the magatamas that its reward popup lists; the altar's pack on offer
     /// is bought, its demons summoned, and the altar offers it no more; a special pack of the magatama store's carousel,
     /// bought by an account linked to an outside sign-in, grants what its popup lists.
     /// </summary>
-    [Journey("offers-bundle-and-pack")]
-    public void ABundleWithEverySlotChosenAndTheAltarsPackAreBoughtOnce()
+    [Journey("offers-packs")]
+    public void AnEssenceSetABundleTheAltarsPackAndASpecialPackAreBoughtOnceEach()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Providers.Add(Provider.Google));
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Profile>().Providers.Add(Provider.Google);
+            account.Spend(Goods.Essence, account.Count(Goods.Essence));
+        });
+
+        // Out of essence at the anvil, the player is offered a gift set of essence, and buys it.
+        game.OpenSmithy();
+        game.Hold("Pour", 1);
+        game.WaitFor("BuyPersonalized");
+        var essence = game.Account.Count(Goods.Essence);
+        game.Tap("BuyPersonalized");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        var poured = Reward().Shown.Sum(good => good.Essence);
+        Assert.True(poured > 0, "the essence set's essence is in the popup");
+        Assert.Equal(essence + poured, game.Account.Count(Goods.Essence));
+        game.CloseReward();
+        while (!game.CanTap("Footer > Home"))
+        {
+            game.TapAndSettle("Back");
+        }
+
+        game.Tap("Footer > Home");
         game.Tap("Magatama > Plus");
         game.Tap("NewPurchase_Footer_1");
         game.TapAndSettle("BundleIcon");
