@@ -2,18 +2,31 @@ using Quellmark.Server;
 
 namespace Quellmark.Journeys;
 
-/// <summary>A customised bundle and the altar's pack on offer, bought by taps through the pretend store against the real server.</summary>
+/// <summary>The packs on offer, bought by taps through the pretend store against the real server.</summary>
 public sealed class PackJourneys
 {
     private const int MostSlots = 12;
+
+    /// <summary>A purchase cancelled at the store charges nothing, grants nothing and leaves the button to be pressed again.</summary>
+    private static void CancelAtTheStore(GameSession game, string buy)
+    {
+        var before = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
+        game.Tap(buy);
+        game.Tap("Store_Cancel");
+        game.Wait(1);
+        Assert.Equal(before, (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
+        Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a reward popup for a cancelled purchase");
+    }
 
     private static RewardVIPController Reward() =>
         PermanentCanvasController.instance.Root.Descendants().Select(widget => widget.Get<RewardVIPController>()).OfType<RewardVIPController>().First();
 
     /// <summary>
-    /// A player out of essence is offered a set of it at the anvil and buys it; a bundle with every slot chosen grants exactly the magatamas that its reward popup lists; the altar's pack on offer
-    /// is bought, its demons summoned, and the altar offers it no more; a special pack of the magatama store's carousel,
-    /// bought by an account linked to an outside sign-in, grants what its popup lists.
+    /// Each purchase is first cancelled at the store, which charges and grants nothing. A player out of essence is
+    /// offered a set of it at the anvil and buys it; a bundle with every slot chosen grants exactly the magatamas that its
+    /// reward popup lists; the altar's pack on offer is bought, its demons summoned, and the altar offers it no more; a
+    /// special pack of the magatama store's carousel, bought by an account linked to an outside sign-in, grants what its
+    /// loot screen shows.
     /// </summary>
     [Journey("offers-packs")]
     public void AnEssenceSetABundleTheAltarsPackAndASpecialPackAreBoughtOnceEach()
@@ -29,6 +42,8 @@ public sealed class PackJourneys
         game.Hold("Pour", 1);
         game.WaitFor("BuyPersonalized");
         var essence = game.Account.Count(Goods.Essence);
+        CancelAtTheStore(game, "BuyPersonalized");
+        game.Wait(2);
         game.Tap("BuyPersonalized");
         game.Tap("Store_Confirm");
         game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
@@ -60,6 +75,7 @@ public sealed class PackJourneys
 
         game.Tap("BundleConfirm");
         var magatamas = game.Account.Count(Goods.Magatamas);
+        CancelAtTheStore(game, "BuyBundle");
         game.Tap("BuyBundle");
         game.Tap("Store_Confirm");
         game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
@@ -71,6 +87,7 @@ public sealed class PackJourneys
 
         game.OpenAltar();
         game.Tap("Oni_PackOffer");
+        CancelAtTheStore(game, "BuySummonPack");
         game.Tap("BuySummonPack");
         game.Tap("Store_Confirm");
         game.WatchSummon();
@@ -84,6 +101,7 @@ public sealed class PackJourneys
         game.WaitFor("SpecialPackBanner");
         game.Wait(1);
         magatamas = game.Account.Count(Goods.Magatamas);
+        CancelAtTheStore(game, "SpecialPackBanner");
         game.Tap("SpecialPackBanner");
         game.Tap("Store_Confirm");
         game.WaitFor("Continue");
