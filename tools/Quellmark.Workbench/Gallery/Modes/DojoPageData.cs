@@ -92,7 +92,7 @@ public static class DojoPageData
         red_icon = 240,
         green_icon = 200,
         blue_icon = 90,
-        oni = new OniModel { id = 12, id_oni_rarity = 3, id_oni_elemental_type = 1, oni_level = 24, id_secondary_passive = 5 },
+        oni = new OniModel { id = 103, id_oni_rarity = 3, id_oni_elemental_type = 1, oni_level = 24, id_secondary_passive = 5 },
         equipment_equipped_info = [.. Enumerable.Range(1, 6).Select(type => Piece(set, type, level))],
     };
 
