@@ -168,6 +168,7 @@ public static class DojoPageData
         name = name,
         min_elo = minElo,
         win_minor_pvp_coin = winCoins,
+        lose_minor_pvp_coin = (ushort)(winCoins / 4),
         weekly_minor_pvp_coin_reward = (ushort)(winCoins * 10),
         weekly_magatamas_reward = (ushort)(id * 10),
         promote_magatamas_reward = id > 3 ? (uint)(id * 25) : 0,

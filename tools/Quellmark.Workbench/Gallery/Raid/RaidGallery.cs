@@ -149,7 +149,8 @@ public static class RaidGallery
             new(Tap: $"Raid{won}", Title: "won", Settle: 2),
             new(Tap: "RaidClaim", Title: "claimed", Settle: 1.5f),
             new(Tap: "RaidClaim", Title: "claimed-again", Settle: 1),
-            new(Tap: "RaidResults > Close"),
+            new(Tap: "Close"),
+            new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
             new(Tap: $"Raid{lost}", Title: "lost", Settle: 2),
         ]);
     }
