@@ -103,10 +103,12 @@ public sealed class PackJourneys
         magatamas = game.Account.Count(Goods.Magatamas);
         CancelAtTheStore(game, "SpecialPackBanner");
         game.Tap("SpecialPackBanner");
-        game.Tap("Store_Confirm");
-        game.WaitFor("Continue");
+
+        // A unique pack leaves the list once bought, so it is read before the purchase.
         var pack = DataManager.instance.loginModel.in_app_purchase_list.product_special_pack_list
             .Single(row => row.id == DataManager.instance.BuyEspecialPackID);
+        game.Tap("Store_Confirm");
+        game.WaitFor("Continue");
         game.WaitFor($"+{pack.reward_magatamas}");
         Assert.Equal(magatamas + (long)pack.reward_magatamas, game.Account.Count(Goods.Magatamas));
         game.Tap("Continue");
