@@ -52,4 +52,32 @@ public class PlayerBotTests
         Assert.All(bot.Elements, piece => Assert.Equal((set, true), (piece.SET, piece._Equipped)));
         Assert.Equal(pieces, string.Join(", ", bot.Elements.Select(piece => $"{piece.IDResources} {piece.ID}")));
     }
+
+    /// <summary>A stun slash lowers its own odds for 7 s, in either phase, and they come back after.</summary>
+    [Theory]
+    [InlineData(false, 50, 100, 100, 30, 60, 100)]
+    [InlineData(true, 20, 40, 20, 10, 20, 50)]
+    public void No_stun_slash_follows_another_for_seven_seconds(
+        bool secondPhase, int normal, int second, int stun, int normalAfter, int secondAfter, int stunAfter)
+    {
+        using var duel = Duel.Start(new() { Enemy = "OldSamurai", Difficulty = 2 });
+        var bot = (PlayerBot)duel.Enemy;
+        duel.PacifyEnemy();
+        duel.Wound(secondPhase ? 0.5f : 1);
+
+        // An ultimate's pause bars a corruption for a while, so that the second phase rolls only slashes.
+        bot.SpecialCase();
+        duel.Wait(3.1f);
+        duel.PacifyEnemy();
+        for (var tries = 0; tries < 200 && !bot.isAttackingStun; tries++)
+        {
+            bot.EndAttack();
+            bot.EnemyAttack();
+        }
+
+        Assert.True(bot.isAttackingStun);
+        Assert.Equal((normal, second, stun), (bot.probabilityAttackNormal1, bot.probabilityAttackNormal2, bot.probabilityAttackStun));
+        duel.Wait(7.1f);
+        Assert.Equal((normalAfter, secondAfter, stunAfter), (bot.probabilityAttackNormal1, bot.probabilityAttackNormal2, bot.probabilityAttackStun));
+    }
 }

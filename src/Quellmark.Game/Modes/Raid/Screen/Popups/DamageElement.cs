@@ -5,14 +5,8 @@ public sealed class DamageElement : View
 {
     private static readonly Rgba Own = Rgba.Bytes(0, 207, 231);
     private static readonly BarLook[] ByDamage = [BarLook.Danger, BarLook.Gold, BarLook.Experience];
-
-    /// <summary>The first three ranks' numbers shade gold, silver and bronze between these corners: top left, top right, bottom left, bottom right.</summary>
-    private static readonly (Rgba, Rgba, Rgba, Rgba)[] Podium =
-    [
-        (Rgba.Bytes(255, 212, 148), Rgba.Bytes(255, 188, 86), Rgba.Bytes(204, 134, 59), Rgba.Bytes(199, 89, 48)),
-        (Rgba.Bytes(222, 248, 251), Rgba.Bytes(184, 214, 227), Rgba.Bytes(135, 168, 184), Rgba.Bytes(109, 126, 143)),
-        (Rgba.Bytes(225, 195, 148), Rgba.Bytes(238, 174, 133), Rgba.Bytes(206, 129, 100), Rgba.Bytes(150, 84, 49)),
-    ];
+    private static readonly Rgba Gold = Rgba.Hex("#eab748"), Silver = Rgba.Hex("#b8d6e3"), Bronze = Rgba.Hex("#ce8164");
+    private readonly Picture _shine = (Picture)new Picture("kit/rays").Size(96).Float().Hidden();
 
     private readonly Label _rank = new(Styles.Figure), _name = new(Styles.Heading with { Align = Align.Start, Wraps = false }), _total = new(Styles.Figure);
     private readonly PortraitElement _portrait = new(90);
@@ -30,8 +24,10 @@ public sealed class DamageElement : View
     {
         Total = member.damage_done;
         _rank.Text = $"{rank}";
-        _rank.Colored(Rgba.White);
-        _rank.Corners = rank is >= 1 and <= 3 ? Podium[rank - 1] : null;
+        _rank.Color = Rgba.White;
+        _rank.Corners = RaidDamage.RankCorners(rank);
+        _shine.SetActive(rank is >= 1 and <= 3);
+        _shine.Colored(rank switch { 1 => Gold, 2 => Silver, _ => Bronze });
         _name.Text = member.username;
         _name.Colored(member.id_user == DataManager.instance.loginModel.id_user ? Own : Rgba.White);
         _total.Text = Loc.Number(Math.Round(member.damage_done));
@@ -72,7 +68,7 @@ public sealed class DamageElement : View
 
         return Kit.Panel(
             Skins.Slate,
-            new Row(14, _rank.Wide(60), _portrait, new Column(4, _name.FillWidth(), _total).Grow()).FillWidth(),
+            new Row(14, new Widget(_shine, _rank).Size(72), _portrait, new Column(4, _name.FillWidth(), _total).Grow()).FillWidth(),
             bars,
             new Row(18, _tries.SelectMany(attempt => new Widget[] { attempt.Mark, attempt.Text }).ToArray())).FillWidth();
     }
