@@ -68,5 +68,28 @@ public sealed class VipScreenTests
         Assert.Equal(!collected, screen.Root.Find("CollectVip")!.ActiveSelf);
     }
 
+    /// <summary>A level's rewards are collected only with room for three more pieces; with two the screen says the armory is full.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Collecting_needs_room_for_three_pieces(int room, bool sent)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var data = DataManager.instance;
+        (data.loginModel.iap_vip_list, data.loginModel.id_iap_vip) = (Table(), 1);
+        data.loginModel.max_inventory_equipment = AppController.instance._Inventory.Count + room;
+        data._temprewards = [];
+        var screen = new VIPScreenController();
+        CanvasLobbyController.instance.Root.AddChild(screen.Root);
+        screen.SetActive(true);
+        game.Wait(0.5f);
+
+        game.Tap("CollectVip");
+        game.Wait(0.2f);
+
+        Assert.Equal(!sent, game.Sees(Loc.Text("MarketPlace_FullInventory")));
+        Assert.Equal(sent, data._temprewards.Count > 0);
+    }
+
     private static bool Shown(VIPScreenController screen, string arrow) => screen.Root.Find(arrow)!.ActiveSelf;
 }
