@@ -43,7 +43,7 @@ public class RaidSelectionTests
         // Without a guild the server refuses to tell who fights in the raid.
         var popup = RaidPopups.Open<InitRaidBossController>();
         popup.SetDataStatus(raid, StatusSelectRaid.Opened);
-        game.Wait(1);
+        game.Wait(0.5f);
 
         var texts = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
         Assert.NotEqual(0, DataManager.instance.error_code_getStatus);
@@ -67,7 +67,7 @@ public class RaidSelectionTests
 
         DataManager.instance.error_code_StartRaid = code;
         EventManager.TriggerEvent(RaidRequests.StartFightClanRaidBossRoom.Success);
-        game.Wait(1);
+        game.Wait(0.5f);
 
         Assert.True(game.Sees(Loc.Text(warning)), warning);
         Assert.Equal(staysInRaid, hub.Root.ActiveSelf);
@@ -123,7 +123,7 @@ public class RaidSelectionTests
         }
 
         view.SetActive(true);
-        game.Wait(1);
+        game.Wait(0.5f);
         return view;
     }
 }
