@@ -19,6 +19,8 @@ public sealed class DamageElement : View
 
     public float Total { get; private set; }
 
+    public Label Rank => _rank;
+
     public (float First, float Second, float Third) Fills { get; private set; }
 
     public void SetData(UserRaidBossList member, int rank, float top, IReadOnlyList<ClanRaidBossRoomModel> rooms)
