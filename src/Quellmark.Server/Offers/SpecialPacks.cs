@@ -11,7 +11,7 @@ internal static class SpecialPacks
 {
     private static OfferTable Table => OfferTable.Shared;
 
-    /// <summary>The packs on sale to the player: a unique one that was bought is listed no more, as it cannot be bought again.</summary>
+    /// <summary>The packs on offer, without the unique ones that the player has bought: those are gone for good.</summary>
     public static List<ProductSpecialPackModel> Rows(Account account) =>
         [.. Table.SpecialPacks.Where(row => IsOffered(account, row) && !IsSoldOut(account, row)).Select(row => RowOf(account, row))];
 

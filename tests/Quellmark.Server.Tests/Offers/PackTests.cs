@@ -26,10 +26,7 @@ public sealed class PackTests : IDisposable
         Assert.Contains("no purchases left", _player.Refused(BuyDemons, order with { purchase_token = Receipt + "2" }));
     }
 
-    /// <summary>
-    /// The wanderer's chest, for act one, is sold once with its piece and then listed no more; the shogun's armoury waits
-    /// for act five.
-    /// </summary>
+    /// <summary>The wanderer's chest, for act one, is sold once with its piece; the shogun's armoury waits for act five.</summary>
     [Fact]
     public void A_special_pack_is_sold_to_those_who_came_far_enough_and_a_unique_one_once()
     {
@@ -37,6 +34,8 @@ public sealed class PackTests : IDisposable
         var magatamas = _player.Count(Goods.Magatamas);
         var reply = _player.Post<BuyProductSpecialPackModel>(BuySpecial, Special(1));
         Assert.Equal((magatamas + 300, 161.0), (_player.Count(Goods.Magatamas), Assert.Single(reply.new_reward_equipment_loot).equipment_base_id));
+
+        // Bought, it is offered no more: neither in the purchase's reply nor at the next sign-in.
         Assert.DoesNotContain(reply.product_special_pack_list, pack => pack.id == 1);
         Assert.DoesNotContain(_player.Login().in_app_purchase_list.product_special_pack_list, pack => pack.id == 1);
         Assert.Contains("sold once", _player.Refused(BuySpecial, Special(1, Receipt + "2")));
