@@ -66,6 +66,8 @@ public sealed class BannerOfferController : View
         CheckOfferAfterLogin();
     }
 
+    // The banner's three empty paging placeholders are left out on purpose: they serve a scroller that nothing turns, and
+    // one banner stands for the festivity.
     public void PressGoEvent() => CanvasLobbyController.instance.OpenChristmasEvent();
 
     protected override void OnFrame() => IETime();
