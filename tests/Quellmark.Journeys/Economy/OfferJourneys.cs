@@ -97,6 +97,24 @@ public sealed class OfferJourneys
         game.WaitFor("SoldOut");
     }
 
+    /// <summary>The game comes back to the shop's page after its timed offer ended: the card says it cannot be bought.</summary>
+    [Journey("offers-timed-ended")]
+    public void ATimedOfferThatEndedWhileTheGameWasAwayIsNotSold()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("Offer");
+        game.WaitFor("Price");
+        var ended = DataManager.ParseDate(NewSpecialOfferScreen.Listed()[0].end_timestamp);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(ended - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
+
+        game.Tap("Price");
+        game.Tap("ConfirmPurchase");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
+    }
+
     private static void CloseReward(GameSession game)
     {
         game.Wait(1);

@@ -2,7 +2,8 @@ namespace Quellmark.Game.Ui;
 
 /// <summary>
 /// The home page's festivity banner: the running festivity's picture, its name and the time it has left. A tap opens the
-/// festivity. Hidden below the level that festivities open at, and while none runs.
+/// festivity. Hidden below its own level and while none runs; shown from that level on, but padlocked until the level
+/// that festivities open at, where a tap says what opens them instead of asking the server for what it would refuse.
 /// </summary>
 public sealed class BannerOfferController : View
 {
@@ -112,5 +113,5 @@ public sealed class BannerOfferController : View
                             .Padded(10, 2).Skinned(Skins.Pill))
                     .At(Anchor.BottomLeft, 8, 6))
             { Clips = true, ClipRadius = 10 }.Fill())
-        .Padded(6).Size(NewLobbyScreen.LeftColumnWidth, Height).Skinned(Skins.Indigo).Hidden();
+        .Padded(6).Size(NewLobbyScreen.LeftColumnWidth, Height).Skinned(Skins.Indigo).WithPadlock(CheckBlockType.EventFestivity).Hidden();
 }
