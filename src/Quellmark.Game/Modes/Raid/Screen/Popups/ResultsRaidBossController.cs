@@ -100,8 +100,13 @@ public sealed class ResultsRaidBossController : View
         var data = DataManager.instance;
         if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
         {
-            var already = data.error_code_ReclaimRaid is 1 or RaidCodes.Claim.AlreadyClaimed;
-            _claimRefused.Text = Loc.Text(already ? "RaidBoss_Claim_Already" : "RaidBoss_Claim_Refused");
+            _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid switch
+            {
+                1 or RaidCodes.Claim.AlreadyClaimed => "RaidBoss_Claim_Already",
+                RaidCodes.Claim.Lost => "RaidBoss_Claim_Lost",
+                RaidCodes.Claim.NotParticipant => "RaidBoss_Claim_NotFighter",
+                _ => "RaidBoss_Claim_Refused",
+            });
             _claimRefused.SetActive(true);
             return;
         }
