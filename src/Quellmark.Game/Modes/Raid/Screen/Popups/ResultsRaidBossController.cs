@@ -35,6 +35,32 @@ public sealed class ResultsRaidBossController : View
 
     public void SetDataStatus(RaidBossListModel raid, StatusSelectRaid status)
     {
+        Fill(raid, status);
+        if (!GetingData)
+        {
+            GetingData = true;
+            if (CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { } hub)
+            {
+                hub._SRC.StatusGetStatus = 1;
+            }
+
+            ServerController.instance.GetRaidBossStatus(raid.id);
+        }
+    }
+
+    /// <summary>
+    /// Stands the results of an ended raid, hidden, as they first open, for a window to paint ahead while its cluster's
+    /// list is read; opening them fills them again and asks for the participants.
+    /// </summary>
+    public void StandAhead(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        Fill(raid, status);
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
+    private void Fill(RaidBossListModel raid, StatusSelectRaid status)
+    {
         _raid = raid;
         _title.Text = raid.name;
         _level.Text = Loc.Format("Header_Level", raid.level);
@@ -46,16 +72,6 @@ public sealed class ResultsRaidBossController : View
         _waiting.SetActive(true);
         _totals.SetActive(false);
         _claimRefused.SetActive(false);
-        if (!GetingData)
-        {
-            GetingData = true;
-            if (CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { } hub)
-            {
-                hub._SRC.StatusGetStatus = 1;
-            }
-
-            ServerController.instance.GetRaidBossStatus(raid.id);
-        }
     }
 
     public void SetDataListener(List<UserRaidBossList> list)
