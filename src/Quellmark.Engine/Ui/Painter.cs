@@ -173,6 +173,39 @@ public sealed class Painter
             && box.Right >= clip.Right - HalfPixel && box.Bottom >= clip.Bottom - HalfPixel;
     }
 
+    /// <summary>
+    /// The band of the clip, in the units where the painter stands, that an unfaded, unturned box placed by
+    /// <paramref name="matrix"/> holds from the clip's left edge to its right, as a screen between the lobby's bars does;
+    /// empty unless it spans the clip's width but not its height. Never so for a recording or a look ahead.
+    /// </summary>
+    internal SKRect CoveredBand(in SKMatrix matrix, SKRect area)
+    {
+        const float HalfPixel = 0.5f;
+        if (Canvas != _target || _state.Alpha < 1 || _state.SoftClipped)
+        {
+            return SKRect.Empty;
+        }
+
+        var total = Canvas.TotalMatrix;
+        var placed = total.PreConcat(matrix);
+        if (placed.SkewX != 0 || placed.SkewY != 0 || placed.Persp0 != 0 || placed.Persp1 != 0 || total.SkewX != 0 || total.SkewY != 0
+            || !total.TryInvert(out var toLocal))
+        {
+            return SKRect.Empty;
+        }
+
+        var (box, clip) = (placed.MapRect(area), Canvas.DeviceClipBounds);
+        if (box.Left > clip.Left + HalfPixel || box.Right < clip.Right - HalfPixel)
+        {
+            return SKRect.Empty;
+        }
+
+        // Only rows of pixels that it covers wholly count, so that what is drawn beside it still meets it.
+        var (top, bottom) = (MathF.Max(clip.Top, MathF.Ceiling(box.Top)), MathF.Min(clip.Bottom, MathF.Floor(box.Bottom)));
+        var isBand = bottom > top && (top > clip.Top || bottom < clip.Bottom);
+        return isBand ? toLocal.MapRect(new SKRect(clip.Left, top, clip.Right, bottom)) : SKRect.Empty;
+    }
+
     /// <summary>Whether what is painted now could be kept as one picture: it is not faded as a whole.</summary>
     internal bool CanRetain => _state.Alpha >= 1;
 

@@ -177,7 +177,62 @@ public partial class Widget
             painter.KeepInUse((Owner: this, End: seen), static (hidden, walk) => walk.Owner.DrawChildrenBetween(hidden, 0, walk.End));
         }
 
-        DrawChildrenBetween(painter, seen, Children.Count);
+        var (banded, band) = BandingChild(painter, seen);
+        if (banded > seen)
+        {
+            DrawChildrenBeside(painter, seen, banded, band);
+        }
+
+        DrawChildrenBetween(painter, Math.Max(seen, banded), Children.Count);
+    }
+
+    /// <summary>
+    /// The last child from <paramref name="first"/> on whose opaque ground spans the clip's width, as a screen between
+    /// the lobby's bars does, with the band that it covers: what is drawn before it shows only above and below it.
+    /// </summary>
+    private (int Index, SKRect Band) BandingChild(Painter painter, int first)
+    {
+        for (var index = Children.Count - 1; index > first; index--)
+        {
+            if (Children[index] is Widget { ActiveSelf: true, Layer: null } child && child.CoveredBand(painter) is { IsEmpty: false } band)
+            {
+                return (index, band);
+            }
+        }
+
+        return (first, SKRect.Empty);
+    }
+
+    /// <summary>The band, where this widget stands, that its own opaque ground covers from the clip's left edge to its right.</summary>
+    private SKRect CoveredBand(Painter painter)
+    {
+        if (DrawsWhatItCovers || Alpha < 1 || IsDoomed || LocalScale.X == 0 || LocalScale.Y == 0
+            || Background is not { IsOpaque: true } || Color.A < 1 || !Plainness.GetOrAdd(GetType(), PlainnessOf).Paint)
+        {
+            return SKRect.Empty;
+        }
+
+        return painter.CoveredBand(ToSkia(ToParent), LocalRect);
+    }
+
+    /// <summary>
+    /// Draws the children in the clip above and below a band that a later child covers, and only walks what lies in the
+    /// band, as for what a whole screen covers: a screen between the bars costs no more than itself and what the bars show.
+    /// </summary>
+    private void DrawChildrenBeside(Painter painter, int first, int end, SKRect band)
+    {
+        var clip = painter.Canvas.LocalClipBounds;
+        painter.LookAhead(band, (Owner: this, First: first, End: end), static (hidden, walk) => walk.Owner.DrawChildrenBetween(hidden, walk.First, walk.End));
+        foreach (var beside in (ReadOnlySpan<SKRect>)[new SKRect(clip.Left, clip.Top, clip.Right, band.Top), new SKRect(clip.Left, band.Bottom, clip.Right, clip.Bottom)])
+        {
+            if (beside.Height > 0)
+            {
+                var outer = painter.Push(SKMatrix.Identity, 1, false, 1);
+                painter.Clip(beside, 0);
+                DrawChildrenBetween(painter, first, end);
+                painter.Pop(outer);
+            }
+        }
     }
 
     private void DrawChildrenBetween(Painter painter, int first, int end)

@@ -59,6 +59,33 @@ public sealed class CoveredDrawingTests : IDisposable
         Assert.Equal(["beneath walked", "over"], _painted);
     }
 
+    /// <summary>
+    /// A screen between the lobby's bars leaves what lies beneath it drawn only where the bars are: a mark in its band is
+    /// not drawn, a mark under a bar still is, and one across its edge shows beside it; faded or narrower, it spares nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("between the bars", new[] { "across", "bottom", "top" })]
+    [InlineData("faded", new[] { "across", "bottom", "middle", "top" })]
+    [InlineData("narrower than the screen", new[] { "across", "bottom", "middle", "top" })]
+    public void AnOpaqueBandSparesWhatItCoversBeneathIt(string how, string[] drawn)
+    {
+        const float Bar = 200;
+        var marks = new[] { ("top", 40f), ("middle", 900f), ("bottom", 1800f), ("across", Bar - 30) }
+            .Select(mark => new Widget().Size(60).At(Anchor.TopLeft, 500, mark.Item2).Skinned(new Noted(mark.Item1, _painted, Opaque: false)));
+        var beneath = new Widget([.. marks]).Fill();
+        var inset = how == "narrower than the screen" ? 40 : 0;
+        var band = new Widget().Fill().Margins(left: inset, top: Bar, bottom: Bar).Skinned(new Noted("band", _painted, Opaque: true));
+        band.Alpha = how == "faded" ? 0.9f : 1;
+        new Widget(beneath, band).Fill().Spawn();
+
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        _world.Draw(surface.Canvas);
+
+        Assert.Equal([.. drawn, "band"], _painted.Distinct().Order(StringComparer.Ordinal).Where(name => name != "band").Append("band"));
+        using var pixels = surface.Snapshot();
+        Assert.Equal(SKColors.Navy, pixels.PeekPixels().GetPixelColor(510, (int)Bar - 10));
+    }
+
     /// <summary>A flat ground that writes down each time it is painted, and whether it was only walked.</summary>
     private sealed record Noted(string Name, List<string> Painted, bool Opaque) : Skin
     {
