@@ -64,6 +64,9 @@ public sealed class TestBackend : IDisposable
         return client;
     }
 
+    /// <summary>Signs in again to the account that a device made before, as the game on it would.</summary>
+    public TestClient Returning(string deviceId) => new(this, deviceId);
+
     /// <summary>Sends a raw body, as nobody in particular.</summary>
     public Answer Send(string endpoint, string body)
     {

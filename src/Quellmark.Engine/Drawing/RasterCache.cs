@@ -267,11 +267,14 @@ public sealed class RasterCache
     /// <summary>Puts the bitmaps of a hidden branch that are made on the graphics card, for a while in each picture.</summary>
     private void PutOnCardAhead()
     {
-        if (_card is not { } card || _forCard.Count == 0)
+        if (_card is { } card && _forCard.Count > 0)
         {
-            return;
+            PutOnCardAhead(card);
         }
+    }
 
+    private void PutOnCardAhead(GRContext card)
+    {
         var start = Stopwatch.GetTimestamp();
         lock (_gate)
         {

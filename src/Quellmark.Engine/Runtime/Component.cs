@@ -45,7 +45,7 @@ public abstract partial class Component : IMortal
         if (!_created && !IsDestroyed)
         {
             _created = true;
-            World.Current.Guard(OnCreate);
+            World.Current.Guard(this, static component => component.OnCreate());
         }
     }
 
@@ -54,7 +54,7 @@ public abstract partial class Component : IMortal
         if (IsShown && !HasStarted)
         {
             HasStarted = true;
-            World.Current.Guard(OnStart);
+            World.Current.Guard(this, static component => component.OnStart());
         }
     }
 
@@ -100,7 +100,7 @@ public abstract partial class Component : IMortal
         StopRoutines();
         if (_created)
         {
-            World.Current.Guard(OnDestroy);
+            World.Current.Guard(this, static component => component.OnDestroy());
         }
 
         IsDestroyed = true;
@@ -169,6 +169,6 @@ public abstract partial class Component : IMortal
             World.Current.SetBackdropShown(backdrop, shown);
         }
 
-        World.Current.Guard(shown ? OnShow : OnHide);
+        World.Current.Guard(this, shown ? static component => component.OnShow() : static component => component.OnHide());
     }
 }

@@ -76,7 +76,9 @@ public partial class GameObject
             return;
         }
 
-        var affected = new List<Component>();
+        // Effects are switched on and off many times a second in a duel.
+        var lists = World.CurrentOrNone?.ComponentLists;
+        var affected = lists?.Rent() ?? [];
         MarkActive(active, affected);
         foreach (var component in affected)
         {
@@ -91,6 +93,7 @@ public partial class GameObject
         }
 
         affected.ForEach(static component => component.RefreshShown());
+        lists?.Return(affected);
     }
 
     private void MarkActive(bool active, List<Component> affected)

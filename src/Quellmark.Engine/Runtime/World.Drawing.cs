@@ -26,7 +26,7 @@ public sealed partial class World
             canvas.RestoreToCount(saved);
         }
 
-        Guard(() => Ui.Draw(canvas));
+        Guard((Ui, canvas), static drawn => drawn.Ui.Draw(drawn.canvas));
         RasterCache.Current.EndPicture();
         ThrowFailures();
     }

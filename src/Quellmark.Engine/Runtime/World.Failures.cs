@@ -53,6 +53,22 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// As <see cref="Guard(Action)"/>, for what runs in every frame: the callback is given what it works on, so that a static
+    /// one makes no object.
+    /// </summary>
+    public void Guard<TState>(TState state, Action<TState> callback)
+    {
+        try
+        {
+            callback(state);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
     /// <summary>Throws what a strict world has collected since it was last asked.</summary>
     public void ThrowFailures()
     {

@@ -94,7 +94,7 @@ public sealed partial class World
     {
         Pointer.NextFrame();
         Keyboard.NextFrame();
-        Guard(Ui.ReadInput);
+        Guard(Ui, static ui => ui.ReadInput());
     }
 
     private void RunSteps(float scale)

@@ -34,7 +34,7 @@ public sealed partial class World
             Log.Trail("Scene memory", $"{SceneMemory.LetGo().TotalMilliseconds:F0} ms");
         }
 
-        Guard(() => _options.BuildScene(name, SceneRoot));
+        Guard((Build: _options.BuildScene, name, SceneRoot), static scene => scene.Build(scene.name, scene.SceneRoot));
         SceneRoot.SetActive(true);
     }
 }

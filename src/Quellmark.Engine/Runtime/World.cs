@@ -75,6 +75,9 @@ public sealed partial class World : IDisposable
 
     public Keyboard Keyboard { get; } = new();
 
+    /// <summary>The lists that a change of activity gathers the components it touches in.</summary>
+    internal ListPool<Component> ComponentLists { get; } = new();
+
     /// <summary>The game has asked to close.</summary>
     public bool QuitRequested { get; private set; }
 

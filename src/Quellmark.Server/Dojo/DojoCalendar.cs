@@ -36,6 +36,17 @@ public static class DojoCalendar
         return seeded.Points[0] + (long)(Mix(season, player) % spread) + ((long)level * seeded.PerLevel);
     }
 
+    /// <summary>
+    /// What a seeded player has of the running season so far: the points he ends it with, earned evenly over its days, so
+    /// that the season's ranking grows towards the hall that it closes into.
+    /// </summary>
+    public static long SeededPointsSoFar(DateTime now, long player, int level)
+    {
+        var season = SeasonOf(now);
+        var share = Math.Clamp((now - Start(season)).TotalDays / Table.SeasonDays, 0, 1);
+        return (long)(SeededPoints(season, player, level) * share);
+    }
+
     private static ulong Mix(int season, long player)
     {
         var x = ((ulong)(uint)season << 32) ^ (ulong)player ^ 0xD1B54A32D192ED03UL;

@@ -31,17 +31,27 @@ public static class DojoRanking
     private static List<RankingUserModel> Rows(Account account, List<DojoRivals.Contender> board, IEnumerable<DojoRivals.Contender> shown) =>
         [.. shown.Where(contender => contender.Points > 0).Select(contender => Row(account, board, contender.Id, contender.Points))];
 
-    private static List<RankingUserModel> SeasonRows(Account account, List<DojoRivals.Contender> board, int season) =>
-    [
-        .. board.Select(contender => (contender.Id, Points: Open(account, contender.Id).Get<DojoRecord>().Points.GetValueOrDefault(season)))
-            .Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Take(Top)
-            .Select((entry, index) =>
-            {
-                var row = Row(account, board, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points);
-                (row.dojo_season_points, row.top_season_user_list) = (entry.Points, (uint)(index + 1));
-                return row;
-            }),
-    ];
+    /// <summary>
+    /// The season's best by the points they have taken in it, each row at its place in the season. The server's seeded
+    /// players fight on its clock alone, and have what their season holds so far.
+    /// </summary>
+    private static List<RankingUserModel> SeasonRows(Account account, List<DojoRivals.Contender> board, int season)
+    {
+        var seeded = account.Visit.Store.SeededPlayers().Values.ToHashSet();
+        return
+        [
+            .. board.Select(contender => (contender.Id, Points: seeded.Contains(contender.Id)
+                    ? DojoCalendar.SeededPointsSoFar(account.Now, contender.Id, contender.Level)
+                    : Open(account, contender.Id).Get<DojoRecord>().Points.GetValueOrDefault(season)))
+                .Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Take(Top)
+                .Select((entry, index) =>
+                {
+                    var row = Row(account, board, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points);
+                    (row.dojo_season_points, row.top_season_user_list, row.dojo_ranking_pos) = (entry.Points, (uint)(index + 1), index + 1);
+                    return row;
+                }),
+        ];
+    }
 
     private static Account Open(Account account, long id) => id == account.Id ? account : account.Visit.Open(id);
 

@@ -11,8 +11,9 @@ internal static class SpecialPacks
 {
     private static OfferTable Table => OfferTable.Shared;
 
+    /// <summary>The packs on offer, without the unique ones that the player has bought: those are gone for good.</summary>
     public static List<ProductSpecialPackModel> Rows(Account account) =>
-        [.. Table.SpecialPacks.Where(row => IsOffered(account, row)).Select(row => RowOf(account, row))];
+        [.. Table.SpecialPacks.Where(row => IsOffered(account, row) && !IsSoldOut(account, row)).Select(row => RowOf(account, row))];
 
     [Endpoint("buy_product_special_pack")]
     private static BuyProductSpecialPackModel Buy(Account account, int id_product_special_pack, string product_id, string purchase_token)
@@ -26,7 +27,7 @@ internal static class SpecialPacks
             {
                 Refusal.Unless(IsOffered(account, row), "the pack is not offered to this player");
                 Refusal.Unless(season.Holds(account.Now), "the pack is not on sale");
-                Refusal.Unless(!row.Unique || account.Get<OfferBook>().CountIn(KeyOf(row), season) == 0, "the pack is sold once");
+                Refusal.Unless(!IsSoldOut(account, row), "the pack is sold once");
             },
             () =>
             {
@@ -39,6 +40,9 @@ internal static class SpecialPacks
 
     private static bool IsOffered(Account account, SpecialPackRow row) =>
         ActPack.ActsFinished(account) + 1 >= row.MinAct && account.Get<PurchaseLedger>().MoneySpent >= row.MinMoneySpent;
+
+    private static bool IsSoldOut(Account account, SpecialPackRow row) =>
+        row.Unique && account.Get<OfferBook>().CountIn(KeyOf(row), SeasonOf(account, row)) > 0;
 
     private static Season SeasonOf(Account account, SpecialPackRow row) => row.Unique ? Season.Ever : Renewals.Month(account.Now);
 

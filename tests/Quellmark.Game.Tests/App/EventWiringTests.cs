@@ -114,7 +114,10 @@ public sealed partial class EventWiringTests
     [GeneratedRegex(@"\b(?<owner>\w+Requests)\.(?<kind>\w+)\.(?<event>Success|Failure)\b")]
     private static partial Regex KindEvent();
 
-    /// <summary>A name built from a text by hand: a request row's own <c>Success = new("…")</c> is the other way in.</summary>
-    [GeneratedRegex(@"\bnew EventName\(")]
+    /// <summary>
+    /// A name built from a text by hand, spelt out or as a field or method of its own that is given a <c>new(…)</c>; a
+    /// request row's own <c>Success = new("…")</c> is the other way in.
+    /// </summary>
+    [GeneratedRegex(@"\bnew EventName\(|\bEventName\??\s+\w+(\([^)]*\))?\s*(=>|=)\s*new\(")]
     private static partial Regex MadeFromText();
 }

@@ -53,6 +53,18 @@ public sealed class OfferRuleTests
     [InlineData(100f, 3)]
     public void What_a_player_spent_sets_the_price_cap(float spent, int type) => Assert.Equal(type, PersonalizedOfferRules.TypeUser(spent));
 
+    /// <summary>Each kind of player sees the sets priced below its cap: 18, 31, 60 and none.</summary>
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(1, "0 1 2")]
+    [InlineData(2, "0 1 2 3")]
+    [InlineData(3, "0 1 2 3 4 5")]
+    public void A_player_is_offered_the_sets_below_the_cap_of_what_he_spent(int typeUser, string offered)
+    {
+        List<ProductGiftSetModel> sets = [.. new[] { 17.99f, 18, 30.99f, 31, 60, 200 }.Select(price => new ProductGiftSetModel { price = price })];
+        Assert.Equal(offered, string.Join(' ', PersonalizedOfferRules.WithinCap(sets, Enumerable.Range(0, sets.Count), typeUser)));
+    }
+
     /// <summary>The katana summon coins belong to slot 2 up to bundle 4 and to slot 1 from bundle 5; altar tickets only of kind 1.</summary>
     [Theory]
     [InlineData(4u, 2)]

@@ -32,4 +32,22 @@ public sealed class PersonalizedOfferTests
 
         Assert.Equal(BlackEssenceSet, offer.Chosen?.id);
     }
+
+    /// <summary>The buy button rests two seconds after a press, a cancelled purchase included, and then works again.</summary>
+    [Fact]
+    public void The_buy_button_rests_two_seconds_after_a_press()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        PopUpController.instance.OpenPersonalized();
+        game.WaitFor("BuyPersonalized");
+        game.Tap("BuyPersonalized");
+        game.Tap("Store_Cancel");
+        game.Tap("BuyPersonalized");
+        game.Wait(0.5f);
+        Assert.False(game.Sees("Store_Cancel"));
+
+        game.Wait(2);
+        game.Tap("BuyPersonalized");
+        game.WaitFor("Store_Cancel");
+    }
 }

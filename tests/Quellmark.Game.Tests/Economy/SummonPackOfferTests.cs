@@ -13,6 +13,11 @@ public sealed class SummonPackOfferTests
     [Theory]
     [InlineData(true, 3, new[] { 245, 243, 228, 256 })]
     [InlineData(false, 0, new[] { 201, 201 })]
+    [InlineData(false, 1, new[] { 203, 213 })]
+    [InlineData(false, 2, new[] { 201, 214 })]
+    [InlineData(false, 3, new[] { 204, 215 })]
+    [InlineData(false, 4, new[] { 202, 211 })]
+    [InlineData(false, 5, new[] { 205, 212 })]
     public void The_offer_shows_the_special_packs_demons_or_the_stored_types(bool special, int stored, int[] demons)
     {
         using var net = new Connection();

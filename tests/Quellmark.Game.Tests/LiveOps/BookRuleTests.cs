@@ -91,8 +91,8 @@ public sealed class BookRuleTests : PlayerDataTest
 
         World.Run(0.1f);
 
-        Assert.Equal(TextHelpElement.MinimumHeight, short_.Root.Height);
-        Assert.True(long_.Root.Height > 3 * TextHelpElement.MinimumHeight, $"{long_.Root.Height}");
+        Assert.Equal(60, short_.Root.Height);
+        Assert.True(long_.Root.Height > 3 * 60, $"{long_.Root.Height}");
     }
 
     /// <summary>An act shows once the player has left it behind; the last position shows every act.</summary>

@@ -87,9 +87,12 @@ public class RaidRulesTests
         var lineUp = new RaidLineUp(creator: 1, size: 5);
         Assert.True(lineUp.Toggle(1));
         Assert.True(lineUp.Toggle(1));
-        Assert.All(new double[] { 2, 3, 4, 5 }, member => Assert.True(lineUp.Toggle(member)));
+        Assert.All(new double[] { 2, 3, 4 }, member => Assert.True(lineUp.Toggle(member)));
+        Assert.Equal("4/5", lineUp.Count);
+        Assert.True(lineUp.Toggle(5));
         Assert.False(lineUp.Toggle(6));
         Assert.True(lineUp.IsFull);
+        Assert.Equal("<color=#4FFF33>5 </color>/5", lineUp.Count);
         Assert.False(lineUp.Toggle(3));
         Assert.Equal([2, 4, 5], lineUp.Others());
         Assert.Equal((true, true, false), (RaidLineUp.IsStartable(4), RaidLineUp.IsStartable(9), RaidLineUp.IsStartable(5)));
@@ -135,4 +138,43 @@ public class RaidRulesTests
         id_bot_room = bot,
         enemy_life_percentage = 100,
     };
+}
+
+public class RaidCardRulesTests
+{
+    [Theory]
+    [InlineData(0, false, -1, false, false)]
+    [InlineData(0, true, 0, false, false)]
+    [InlineData(1, false, 1, false, false)]
+    [InlineData(2, false, 2, true, false)]
+    [InlineData(3, true, 2, true, false)]
+    [InlineData(4, false, 3, true, true)]
+    [InlineData(255, false, 3, true, true)]
+    public void An_elements_bar_shows_the_strength_of_its_five_star_demons_and_a_four_star_only_when_there_is_none(
+        int fiveStars, bool fourStars, int segment, bool glow, bool shine) =>
+        Assert.Equal(new ElementStrength(segment, glow, shine), DemonElementGraph.Of((byte)fiveStars, fourStars));
+
+    [Fact]
+    public void A_members_graph_reads_fire_water_wind_earth_and_void_from_its_own_flags_not_from_three_star_demons()
+    {
+        var member = new UserRaidBossList
+        {
+            has_fire_3_stars = true,
+            has_water_4_stars = true,
+            has_storm_5_stars = 1,
+            has_nature_5_stars = 3,
+            has_void_5_stars = 9,
+        };
+        Assert.Equal([-1, 0, 1, 2, 3], DemonElementGraph.Of(member).Select(strength => strength.Segment));
+    }
+
+    [Fact]
+    public void The_damage_list_keeps_equal_totals_in_the_replys_order_and_shades_only_the_first_three_ranks()
+    {
+        List<UserRaidBossList> members =
+            [new() { id_user = 1, damage_done = 90_000 }, new() { id_user = 2, damage_done = 120_000 }, new() { id_user = 3, damage_done = 90_000 }];
+        Assert.Equal([2.0, 1.0, 3.0], RaidDamage.Ranked(members).Select(member => member.id_user));
+
+        Assert.Equal([true, true, true, false, false], new[] { 1, 2, 3, 4, 11 }.Select(rank => RaidDamage.RankCorners(rank) is not null));
+    }
 }

@@ -83,8 +83,11 @@ public sealed class ArmoryRuleTests
     }
 
     [Theory]
+    [InlineData(0, "", "")]
     [InlineData(1, "2% ", "15% ")]
+    [InlineData(2, "3% ", "30% ")]
     [InlineData(3, "5% ", "45% ")]
+    [InlineData(4, "7% ", "60% ")]
     [InlineData(5, "10% ", "75% ")]
     [InlineData(6, "", "")]
     public void The_dojo_set_badge_says_what_its_pieces_give(int pieces, string broken, string resisted)

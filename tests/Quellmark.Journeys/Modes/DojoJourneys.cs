@@ -33,6 +33,7 @@ public sealed class DojoJourneys
         attacker.Tap("DojoFight");
         attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
         attacker.WaitFor(defenderName);
+        Assert.Equal($"{rival.Level}", ((Label)attacker.WaitFor("EnemyLevel")).PlainText);
         Duel(attacker, "");
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
         attacker.Shot("result");

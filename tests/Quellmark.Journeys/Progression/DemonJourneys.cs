@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Quellmark.Server;
 using Quellmark.Server.Demons;
 
@@ -191,6 +192,36 @@ public sealed class DemonJourneys
         Assert.False(PermanentCanvasController.instance.OniInfo.Sending);
     }
 
+    [Journey("demons-improve-retried")]
+    public void APourWhoseTryIsLostKeepsTheButtonBusyUntilItsRetryIsAnswered()
+    {
+        var retry = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new LostThenHeld(server, "improve_oni.php", retry.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        var improve = Driver.MiddleOf(game.Reach("Improve"));
+        game.HoldAt(improve, 0.2f);
+
+        // The first try is lost and the second is on its way: a second pour now would overtake it.
+        game.Wait(2);
+        game.HoldAt(improve, 0.5f);
+        game.Wait(2);
+        SlowLine.Release(retry);
+        game.Wait(1);
+
+        var improvements = game.Backend.Requests.Where(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)).ToList();
+        Assert.All(improvements, request => Assert.Equal(HttpStatusCode.OK, request.Answer.Status));
+        Assert.Single(improvements);
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.False(PermanentCanvasController.instance.OniInfo.Sending);
+
+        game.HoldAt(improve, 0.2f);
+        game.Wait(2);
+        Assert.Equal(2, game.Backend.Requests.Count(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        Ledger.AssertClientMatchesServer(game);
+    }
+
     [Journey("demons-preview")]
     public void APlayerWithNoDemonWatchesTheBannersUltimate()
     {
@@ -218,6 +249,27 @@ public sealed class DemonJourneys
         Assert.False(game.Sees("Oni_Pity"));
         game.Swipe(new Vector2(-1, 0));
         game.WaitFor("Night Parade");
+    }
+
+    /// <summary>Drops the first request to an endpoint before the server sees it, and holds the next until released.</summary>
+    private sealed class LostThenHeld(HttpMessageHandler server, string endpoint, Task released) : DelegatingHandler(server)
+    {
+        private int _seen;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.EndsWith(endpoint, StringComparison.Ordinal) && _seen++ < 2)
+            {
+                if (_seen == 1)
+                {
+                    throw new HttpRequestException("The connection was dropped.");
+                }
+
+                await released.ConfigureAwait(false);
+            }
+
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
     }
 
     private sealed class GarbledImprove(HttpMessageHandler server) : DelegatingHandler(server)

@@ -270,16 +270,22 @@ public sealed class RaidJourneys
     private static float FightRoom(GameSession game, int room, bool lastOnMap = false)
     {
         game.Tap($"RaidRoom{room}");
+        Assert.True(game.Sees("RaidRoomNoFighters"));
         game.Tap("RaidFight");
         game.Wait(0.5f);
         if (game.CanTap("RaidDangerFight"))
         {
+            // One popup at a time: the warning stands alone, and declining it brings the room back.
+            Assert.False(game.Sees("RaidFight"));
+            game.Tap("RaidDangerBack");
+            game.Tap("RaidFight");
             game.Tap("RaidDangerFight");
         }
 
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
         game.Shot($"fight-{room}");
+        Assert.Equal($"{DataManager.instance.grbm.raid_boss.level}", ((Label)game.WaitFor("EnemyLevel")).PlainText);
         for (var swipe = 0; swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
         {
             game.Swipe(Vector2.UnitX, Ground);

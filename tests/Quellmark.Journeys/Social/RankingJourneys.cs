@@ -175,6 +175,10 @@ public sealed class RankingJourneys
         game.WaitFor("OwnGuildRank");
         Assert.True(game.Sees("GuildTopZone"));
         Assert.True(game.Sees("GuildRank16"));
+
+        // The player's own row shows what its place wins; the others show their standing alone.
+        Assert.True(game.Sees("OwnGuildRank > GuildRankRewards"));
+        Assert.False(game.Sees("GuildRank16 > GuildRankRewards"));
         game.Shot("guilds-by-points");
         game.Tap("SwitchGuildOrder");
         game.WaitFor("GuildRank1");

@@ -91,6 +91,8 @@ public sealed class DojoCalendarTests : IDisposable
     [Fact]
     public void The_ranking_fills_its_lists_with_both_players_and_the_seeded_ones()
     {
+        // At a season's first hour, before the seeded players have taken much of it, the one who fought leads it.
+        _backend.Clock.Advance(DojoCalendar.Start(DojoCalendar.SeasonOf(Now) + 1) - Now + TimeSpan.FromHours(1));
         var (first, second) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
         first.SetDojoPoints(FarAhead);
         second.SetDojoPoints(FarAhead - 10);
@@ -105,6 +107,27 @@ public sealed class DojoCalendarTests : IDisposable
         Assert.Equal(second.Id, (long)ranking.top_season_user_list[0].id);
         Assert.Equal(2u, ranking.user_dojo_division_cluster_pos);
         Assert.Equal(2, first.UserData.dojo_ranking_pos);
+    }
+
+    /// <summary>
+    /// A samurai who has not fought this season still finds its ranking filled by the seeded players, each at his place in
+    /// the season, and their points grow as the season goes on towards what they end it with in the hall.
+    /// </summary>
+    [Fact]
+    public void The_seasons_ranking_holds_the_seeded_players_at_their_season_places_and_grows_with_the_season()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        List<RankingUserModel> Season() => player.Post<GetDojoRankingModel>("get_dojo_ranking.php").top_season_user_list;
+
+        var season = Season();
+        var points = season.Select(row => row.dojo_season_points).ToList();
+        Assert.NotEmpty(season);
+        Assert.Equal(Enumerable.Range(1, season.Count), season.Select(row => row.dojo_ranking_pos));
+        Assert.Equal(points.OrderDescending(), points);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(DojoCalendar.SeasonOf(Now - TimeSpan.FromDays(7)), DojoCalendar.SeasonOf(Now));
+        Assert.True(Season().Sum(row => row.dojo_season_points) > points.Sum());
     }
 
     [Fact]

@@ -34,6 +34,10 @@ public sealed class PackTests : IDisposable
         var magatamas = _player.Count(Goods.Magatamas);
         var reply = _player.Post<BuyProductSpecialPackModel>(BuySpecial, Special(1));
         Assert.Equal((magatamas + 300, 161.0), (_player.Count(Goods.Magatamas), Assert.Single(reply.new_reward_equipment_loot).equipment_base_id));
+
+        // Bought, it is offered no more: neither in the purchase's reply nor at the next sign-in.
+        Assert.DoesNotContain(reply.product_special_pack_list, pack => pack.id == 1);
+        Assert.DoesNotContain(_player.Login().in_app_purchase_list.product_special_pack_list, pack => pack.id == 1);
         Assert.Contains("sold once", _player.Refused(BuySpecial, Special(1, Receipt + "2")));
         Assert.Contains("not offered", _player.Refused(BuySpecial, Special(3, Receipt + "3")));
     }

@@ -18,6 +18,7 @@ internal static class BenchCommand
         ["daily openings"] = OpeningBench.RunDaily,
         ["offer openings"] = OpeningBench.RunOffers,
         ["raid openings"] = OpeningBench.RunRaid,
+        ["result openings"] = OpeningBench.RunResults,
         ["start"] = StartBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,

@@ -35,6 +35,7 @@ internal static class WindowCommand
             .. WindowCursed.Plays(), .. WindowBosses.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
             ("demon-boss-great", WindowDemonBoss.GreatYokai, 1),
             ("dungeon", WindowPlays.Dungeon, 1), ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
+            ("raid-two-players", WindowRaid.TwoPlayers, 1), ("dojo-two-players", WindowDojo.TwoPlayers, 1),
             ("guild-chat", WindowGuilds.GuildChat, 1), ("dojo-store", WindowStores.DojoStore, 1), ("halls", WindowHalls.Halls, 1),
             ("sensei", WindowPlays.Sensei, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
             ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("refusals", WindowLife.Refusals, 1),

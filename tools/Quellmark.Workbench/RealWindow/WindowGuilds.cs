@@ -58,7 +58,7 @@ internal static class WindowGuilds
     }
 
     /// <summary>A guild founded by the player, with an emblem of its own.</summary>
-    internal static void Found(TestClient founder, string name = "Window Watch", string description = "Seen through glass") =>
+    internal static CreateClanModel Found(TestClient founder, string name = "Window Watch", string description = "Seen through glass") =>
         founder.Post<CreateClanModel>("create_clan.php", new
         {
             name,

@@ -302,7 +302,7 @@ internal static class WindowPlays
     ];
 
     /// <summary>Strong enough to win whatever the dice say.</summary>
-    private static void Strengthen(Account account)
+    internal static void Strengthen(Account account)
     {
         account.WinThrough(DungeonId - 1);
         account.WearSet(set: 7, tier: 11, level: 50);

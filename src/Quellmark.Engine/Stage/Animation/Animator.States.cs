@@ -83,7 +83,7 @@ public sealed partial class Animator
             if (ClipEvents.Find(component.GetType(), cue) is { } call)
             {
                 heard = true;
-                World.Current.Guard(() => call(component));
+                World.Current.Guard((call, component), static heard => heard.call(heard.component));
             }
         }
 

@@ -80,7 +80,7 @@ partial class Player
         }
 
         var critic = RollBlow(target);
-        Shake(_AttackPlayer <= (int)SlashType.Center ? ((SlashType)_AttackPlayer).ToString() : "Down");
+        Shake(ShakeOfSlash(_AttackPlayer));
         LandSlash(target, critic);
         SpendRiders();
         if (Counters.isinExtraVelocity)
@@ -91,6 +91,15 @@ partial class Player
         _AS.CheckAfterDealingDamage();
         RunCombatEffects(_AttackPlayer, critic);
     }
+
+    /// <summary>The shake of a slash, named without making a text: it lands many times a second.</summary>
+    private static string ShakeOfSlash(int slash) => slash switch
+    {
+        (int)SlashType.Up => nameof(SlashType.Up),
+        (int)SlashType.Center => nameof(SlashType.Center),
+        > (int)SlashType.Center => nameof(SlashType.Down),
+        _ => ((SlashType)slash).ToString(),
+    };
 
     public override void AddExtraHit(float percentage)
     {

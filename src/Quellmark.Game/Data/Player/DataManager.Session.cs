@@ -73,6 +73,9 @@ public partial class DataManager
 
     /// <summary>The name of the arena's rival, which its plate shows over the rival's life.</summary>
     public string NameRivalPVPDojo = "";
+
+    /// <summary>The rival player's own level, for the plate: a rival's stats are built from his pieces, which carry none.</summary>
+    public int LevelRivalPVPDojo;
     public VipModel VIPBot = new();
 
     /// <summary>The opponent of a fight in one arena: the event boss, the demon boss or a raid room's enemy.</summary>

@@ -73,6 +73,7 @@ public partial class DataManager
         isBotPVP = rival.isBot;
         IDRivalPVPDojo = rival.ID;
         NameRivalPVPDojo = rival.username;
+        LevelRivalPVPDojo = rival.Level;
         IDClanPVPDojo = (int)rival.id_clan;
         ComingToDojo = true;
         EquipmentPVPPlayer = rival.Elements;

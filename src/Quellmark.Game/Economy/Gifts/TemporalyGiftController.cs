@@ -15,6 +15,11 @@ public sealed class TemporalyGiftController : View
     private readonly Label _time_special_daily = new(Styles.Figure.In(Theme.PaleGold));
     private readonly Picture _key_selected_image = new Picture().Size(80);
     private readonly List<(Widget Highlight, Picture Icon)> _list_footer_icons = [];
+
+    // Each tab's red dot: a free key offer, a free daily set, a free bi-weekly set.
+    private static readonly NotificationState[] TabDots = [NotificationState.DailySpecial, NotificationState.DailyOffer, NotificationState.Biweekly];
+    private readonly List<NotificationElement> _list_notifications = [];
+    private readonly List<Widget> _tab_dots = [];
     private KeySelectorPopUp _selector = null!;
     private AllSpecialDayPopup _allDay = null!;
     private Widget _header_daily = null!, _header_biweekly = null!, _header_special_daily = null!, _offer_3x2_go = null!;
@@ -25,6 +30,8 @@ public sealed class TemporalyGiftController : View
     private bool _claiming;
 
     public TemporalyGiftType _type_screen { get; private set; }
+
+    public bool IsTabDotLit(int tab) => _tab_dots[tab].ActiveSelf;
 
     public int _actual_key_type { get; private set; } = 1;
 
@@ -200,6 +207,7 @@ public sealed class TemporalyGiftController : View
         FillOffers();
         PressFooterTemporaly(_type_screen == TemporalyGiftType.Daily ? 1 : 2);
         NewPurchaseController.instance?.FillHeader();
+        CheckNotifications();
     }
 
     private void CallBackSpecialDailyBuy()
@@ -214,7 +222,11 @@ public sealed class TemporalyGiftController : View
 
         PressFooterTemporaly(0);
         NewPurchaseController.instance?.FillHeader();
+        CheckNotifications();
     }
+
+    /// <summary>A gift just claimed puts out its tab's dot at once.</summary>
+    private void CheckNotifications() => _list_notifications.ForEach(dot => dot.Check());
 
     private List<ElementRewardVIP> AllDayGoods()
     {
@@ -272,8 +284,13 @@ public sealed class TemporalyGiftController : View
         var highlight = new Widget().Size(200, 8).Skinned(new FlatSkin(Theme.Gold, 4)).Float(Anchor.Bottom, 0, -4).Hidden();
         var picture = new Picture(icon).Size(80);
         _list_footer_icons.Add((highlight, picture));
-        return new Button(() => PressFooterTemporaly(position), new Column(4, picture, new Label(Styles.SmallFigure, key), highlight).Size(220, 140))
+        var button = new Button(() => PressFooterTemporaly(position), new Column(4, picture, new Label(Styles.SmallFigure, key), highlight).Size(220, 140))
             .Named($"GiftTab{position}");
+        var red = button.AddChild(Kit.RedDot());
+        _tab_dots.Add(red);
+        var dot = new NotificationElement(TabDots[position], red);
+        _list_notifications.Add(dot);
+        return button.With(dot);
     }
 
     protected override Widget Build()

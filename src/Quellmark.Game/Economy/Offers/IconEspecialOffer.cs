@@ -18,7 +18,8 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
         {
             0 => DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault() is { } festivity
                 ? [Database.instance._SOC._events.GetBackgroundEvent(festivity.id)] : [],
-            2 or 3 when pieces.LastOrDefault() is { } piece => [Icons.GetIconSetSaya($"{piece._Element.SET}")],
+            2 when pieces.LastOrDefault() is { } piece => [ItemArt.Of(piece._Element)],
+            3 when pieces.LastOrDefault() is { } piece => [Icons.GetIconSetSaya($"{piece._Element.SET}")],
             // The katanas have no material 16, so its slot stays empty.
             5 => ["katanas/Tenka_Material_6", "", "katanas/Tenka_Material_103", "katanas/Tenka_Material_206"],
             6 => [Pack(3), Pack(4), Pack(5)],

@@ -8,6 +8,7 @@ public sealed class NewSpecialOfferScreen : View
     private readonly Column List = new(24);
     private readonly List<Widget> Listbuttons = [];
     private readonly Label _none = new Label(Styles.Body, "SpecialOffer_None").Hidden();
+    private TextButton _on_sale = null!;
     private List<PriorityElementRewardVIP> _templist = [];
     private int actualvip;
     private Routine? _rows;
@@ -56,6 +57,7 @@ public sealed class NewSpecialOfferScreen : View
         Deleteicons();
         var offers = Listed();
         _none.SetActive(offers.Count == 0);
+        _on_sale.SetActive(ScrollTemporalIAPController.Running().Any());
         foreach (var pair in offers.Chunk(2))
         {
             var row = new Row(20);
@@ -76,5 +78,12 @@ public sealed class NewSpecialOfferScreen : View
         Listbuttons.Clear();
     }
 
-    protected override Widget Build() => new Column(16, _none, Kit.Scroll(List)).Fill();
+    /// <summary>The list of every timed offer that can still be bought, a line each, for a player who looks for one.</summary>
+    public static void OpenPurchaseList() => PopUpRefs.instance.Open<CheckPurchaseIOSController>();
+
+    protected override Widget Build() =>
+        new Column(16,
+            _on_sale = Kit.Button("PurchaseList_Title", OpenPurchaseList, ButtonLook.Secondary).Named("OpenPurchaseList").Hidden(),
+            _none,
+            Kit.Scroll(List)).Fill();
 }

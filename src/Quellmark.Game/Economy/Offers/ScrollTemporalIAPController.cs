@@ -9,6 +9,8 @@ public sealed class ScrollTemporalIAPController : View
     private readonly List<TemporalIAPController> ListButtons = [];
     private Routine? _listing;
 
+    public IReadOnlyList<TemporalIAPController> Cells => ListButtons;
+
     public static IEnumerable<ProductIapTemporalModel> Running() =>
         DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list.Where(row =>
             DataManager.instance.TemporalIsAvailble(row) && row.current_purchase_times < row.max_purchase_times);

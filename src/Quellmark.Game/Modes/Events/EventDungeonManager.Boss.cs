@@ -59,7 +59,7 @@ public partial class EventDungeonManager
     private void InitEventBoss()
     {
         SpawnBossEvent(Data.DemonBossModel.asset_name);
-        _bossTime.Text = $"{_clock.Shown}";
+        _bossTime.Text = _clock.ShownText;
     }
 
     private void SpawnBossEvent(string name)
@@ -131,7 +131,7 @@ public partial class EventDungeonManager
         }
         else if (!EndDemon)
         {
-            _bossTime.Text = $"{_clock.Shown}";
+            _bossTime.Text = _clock.ShownText;
         }
     }
 

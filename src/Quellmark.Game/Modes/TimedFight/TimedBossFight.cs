@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -12,8 +14,17 @@ public sealed class TimedBossFight(float length, Func<bool> isPaused)
 
     public bool HasRunOut { get; private set; }
 
+    /// <summary>The most seconds on show: under two minutes, all of them, and above that, those of the minute.</summary>
+    private const int MostShown = 119;
+
+    /// <summary>The clock is written in every frame of the fight, so each of its texts is made once.</summary>
+    private static readonly string[] ShownTexts = [.. Enumerable.Range(0, MostShown + 1).Select(seconds => seconds.ToString(CultureInfo.InvariantCulture))];
+
     /// <summary>The whole seconds on show: under two minutes, all of them.</summary>
     public int Shown => ShownSeconds(Left);
+
+    /// <summary>The seconds on show, as the clock writes them.</summary>
+    public string ShownText => ShownTexts[Shown];
 
     /// <summary>Counts the step's time off; true in the one step in which the time runs out.</summary>
     public bool Step(float seconds)

@@ -116,6 +116,36 @@ public class RivalFightTests
         Assert.Equal(2, duel.Player._AS.GetNumberAS(StateNames.CursePoison));
     }
 
+    /// <summary>
+    /// The second curse comes as often as its chance says, a share of one: at even odds about half of many curses bring
+    /// it, where a draw of a whole number up to 99 would let almost none through and no draw at all would bring it always.
+    /// </summary>
+    [Fact]
+    public void A_rival_at_even_odds_lays_its_second_curse_about_every_other_time()
+    {
+        const int Curses = 200;
+        using var duel = Duel.Start(new DuelSetup { Enemy = null }.In(DungeonType.Arena)
+            .With(data => MeetRival(data, FullCounterType.Curse, level: 40, luck: EvenOddsLuck)));
+        duel.Backend.DropsRequest = _ => true;
+        duel.WaitUntil(() => duel.Fight.InitCombatArena);
+        var rival = Assert.IsType<PVPBot>(duel.Fight._currentEnemy);
+        Assert.Equal(0.5f, rival.Stats.CSFC.GetDoTDoubleChance(rival.Stats));
+
+        for (var curse = 0; curse < Curses; curse++)
+        {
+            duel.Player.Stats._CRRHP = duel.Player.Stats.MaxLife;
+            rival.CheckEffectFullCounter();
+            duel.Tick();
+        }
+
+        duel.Wait(0.5f);
+        var seconds = duel.Player._AS.GetNumberAS(StateNames.CursePoison) - Curses;
+        Assert.InRange(seconds, 70, 130);
+    }
+
+    /// <summary>The luck at which the chance of the second curse, 1.0003594 to the luck over a thousand, is one half.</summary>
+    private const int EvenOddsLuck = 17_295;
+
     /// <summary>The rival's katanas bring their unique passives into the duel, as the player's own do: here 7 % more critical chance.</summary>
     [Fact]
     public void A_rivals_katana_brings_its_unique_passive_into_the_duel()

@@ -21,6 +21,71 @@ public sealed class DojoScreenTests
         Assert.DoesNotContain("0", texts);
     }
 
+    /// <summary>A master's fight view reads no place at all, and his card offers the coins of his difficulty, not of the player's division.</summary>
+    [Fact]
+    public void AMastersCardReadsNoPlaceAndOffersHisDifficultysCoins()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var data = DataManager.instance;
+        data.gdlm = new GetDojoListModel
+        {
+            id_dojo_division_type = 1,
+            dojo_division_list = [new() { id = 1, win_minor_pvp_coin = 20 }],
+            dojo_npc_difficulty_list = [new() { id = 1, name = "Kyu", min_level = 1, win_minor_pvp_coin = 45 }],
+            users_npc_rivals_list = [new() { id_dojo_npc = 1, id_dojo_npc_difficulty = 1, username = "Ichiro", level = 5 }],
+        };
+        Visit(game);
+        game.Tap("Dojo_Tab_NonPlayers");
+        game.Tap("DojoMaster0");
+        game.Wait(0.5f);
+
+        var fight = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.Find("DojoFightView")!;
+        var texts = fight.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
+        Assert.Equal(1, texts.Count(text => text == "NR"));
+        var offered = fight.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => cell._element?.MinorPVPCoin);
+        Assert.Equal([45], offered);
+    }
+
+    /// <summary>
+    /// A demon's passive stands over its fighter's legs in the fight view. In every language, its longest name lies whole
+    /// on a plate of its own, clear of its "i" button.
+    /// </summary>
+    [Fact]
+    public void ADemonsPassiveLiesOnItsPlateClearOfItsInfoButtonInEveryLanguage()
+    {
+        const int LongestNamedPassive = 6;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        DataManager.instance.gdlm = new GetDojoListModel
+        {
+            users_rivals_list =
+            [
+                new()
+                {
+                    id_user_rival = 9001, username = "Hoshino Ren", level = 31, dojo_ranking_pos = 190,
+                    oni = new OniModel { id = 103, id_oni_rarity = 3, oni_level = 24, id_secondary_passive = LongestNamedPassive },
+                },
+            ],
+        };
+        Visit(game);
+        game.Tap("DojoRival0");
+        game.Wait(0.5f);
+
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            game.Wait(0.1f);
+            var info = game.Shown.Where(widget => widget.Name == "DojoDemonPassiveInfo").ToList();
+            Assert.NotEmpty(info);
+            foreach (var button in info)
+            {
+                var passive = button.ParentWidget!.Children.OfType<Label>().Single();
+                var ink = passive.TextRect;
+                Assert.False(ink.IntersectsWith(button.CanvasRect), $"{language}: \"{passive.PlainText}\" runs under its \"i\"");
+                Assert.True(PlatesUnder(passive).Any(plate => plate.CanvasRect.Contains(ink)), $"{language}: \"{passive.PlainText}\" lies on no plate");
+            }
+        }
+    }
+
     /// <summary>The claim blocks the lobby's back key and footer until its popup's button; a claim turned down shows none, so it frees them.</summary>
     [Fact]
     public void AWeeklyClaimThatTheServerTurnsDownLeavesTheLobbyFree()
@@ -54,6 +119,18 @@ public sealed class DojoScreenTests
         game.Wait(2);
 
         Assert.False(DataManager.instance.GetPreviewdojo);
+    }
+
+    /// <summary>The grounds that a demon's text is written on within the fight view.</summary>
+    private static IEnumerable<Widget> PlatesUnder(Label text)
+    {
+        for (var holder = text.ParentWidget; holder is not null && holder.Name != "DojoFightView"; holder = holder.ParentWidget)
+        {
+            if (holder.Background is not null)
+            {
+                yield return holder;
+            }
+        }
     }
 
     /// <summary>Into the dojo by taps, with the list of this visit already at hand.</summary>

@@ -61,6 +61,20 @@ public static class LobbyGallery
         page.Screen(game, "kinds");
     }
 
+    /// <summary>The festivity's banner on the home page, over the buttons of what waits: counting down, and run out.</summary>
+    [Gallery("lobby/festivity-banner")]
+    public static void FestivityBanner(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        DataManager.instance.loginModel.current_event_festivity_list = [new() { id = 1, name = Named.Festivity, end_timestamp = InTwoDays }];
+        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+        game.Wait(1);
+        page.Screen(game, "counting");
+        game.Backend.Clock.Advance(TimeSpan.FromDays(3));
+        game.Wait(1);
+        page.Screen(game, "run-out");
+    }
+
     [Gallery("lobby/busy")]
     public static void Busy(Page page)
     {

@@ -92,7 +92,7 @@ public static class DojoPageData
         red_icon = 240,
         green_icon = 200,
         blue_icon = 90,
-        oni = new OniModel { id = 12, id_oni_rarity = 3, id_oni_elemental_type = 1, oni_level = 24, id_secondary_passive = 5 },
+        oni = new OniModel { id = 103, id_oni_rarity = 3, id_oni_elemental_type = 1, oni_level = 24, id_secondary_passive = 5 },
         equipment_equipped_info = [.. Enumerable.Range(1, 6).Select(type => Piece(set, type, level))],
     };
 
@@ -168,6 +168,7 @@ public static class DojoPageData
         name = name,
         min_elo = minElo,
         win_minor_pvp_coin = winCoins,
+        lose_minor_pvp_coin = (ushort)(winCoins / 4),
         weekly_minor_pvp_coin_reward = (ushort)(winCoins * 10),
         weekly_magatamas_reward = (ushort)(id * 10),
         promote_magatamas_reward = id > 3 ? (uint)(id * 25) : 0,

@@ -130,6 +130,31 @@ public static class RaidGallery
         page.Screen(game, "large-panned");
     }
 
+    /// <summary>A raid won and one given up, each opened from its cluster: the results, the claim paid, the claim made again.</summary>
+    [Gallery("raid/results")]
+    public static void Results(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 4);
+        party.Open();
+        var won = party.Win(RaidParty.SmallMine);
+        var lost = party.Field(RaidParty.SmallMine, 4);
+        party.Fight(party.Members[0], lost, 2, enemyLife: 40, damage: 9_000, ownLife: 0);
+        party.GiveUp(lost);
+        game.RestartInLobby();
+        page.Walk(game,
+        [
+            .. RaidParty.ToTheRaid,
+            new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
+            new(Tap: $"Raid{won}", Title: "won", Settle: 2),
+            new(Tap: "RaidClaim", Title: "claimed", Settle: 1.5f),
+            new(Tap: "RaidClaim", Title: "claimed-again", Settle: 1),
+            new(Tap: "Close"),
+            new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
+            new(Tap: $"Raid{lost}", Title: "lost", Settle: 2),
+        ]);
+    }
+
     private static void Show(Page page, GameSession game, string title, string tap, string? close = null)
     {
         game.Tap(tap);

@@ -66,14 +66,16 @@ internal sealed class RaidParty
         });
     }
 
-    /// <summary>Fields four on the cluster and has each member win his room at once, so that the raid is won.</summary>
-    public void Win(int cluster)
+    /// <summary>Fields four on the cluster and has each member win his room at once, so that the raid is won; answers the raid.</summary>
+    public int Win(int cluster)
     {
         var raid = Field(cluster, 4);
         foreach (var (member, room) in Members.Zip([2, 5, 6, 8]))
         {
             Fight(member, raid, room, enemyLife: 0, damage: 20_000);
         }
+
+        return raid;
     }
 
     public void GiveUp(int raid) => _game.Account.Post<SurrenderClanRaidBossModel>(Surrender, new { id_raid_boss = raid });

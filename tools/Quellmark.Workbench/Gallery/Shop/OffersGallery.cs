@@ -135,29 +135,31 @@ public static class OffersGallery
         ]);
     }
 
-    /// <summary>The summon pack offer, which no screen opens yet: the special pack with its four demons, and its rates.</summary>
+    /// <summary>The summon pack offer from the altar: the special pack with its four demons, and its rates.</summary>
     [Gallery("offers/summon-pack")]
     public static void SummonPack(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         page.Walk(game,
         [
-            new(Do: () => PopUpRefs.instance.Open<SummonPackOffer>(), Await: "BuySummonPack", Title: "offer"),
+            new(Tap: "Footer > Demons", Await: "Oni_PackOffer", Title: "altar"),
+            new(Tap: "Oni_PackOffer", Await: "BuySummonPack", Title: "offer"),
             new(Tap: "SummonRates", Await: "SummonOffer_HideRates", Title: "rates"),
         ]);
     }
 
-    /// <summary>The list of the timed offers on sale, which no screen opens yet, and the popup that a cell of it opens.</summary>
+    /// <summary>The list of the timed offers on sale from the shop's special offers, and the popup that a cell of it opens.</summary>
     [Gallery("offers/purchase-list")]
     public static void PurchaseList(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.ReadsOffers = true;
-        PopUpRefs.instance.Open<CheckPurchaseIOSController>();
         var offer = ScrollTemporalIAPController.Running().First();
         page.Walk(game,
         [
-            new(Await: $"PurchaseListOffer{offer.id}", Title: "list"),
+            new(Tap: "Magatama > Plus"),
+            new(Tap: "NewPurchase_Footer_1", Await: "OpenPurchaseList"),
+            new(Tap: "OpenPurchaseList", Await: $"PurchaseListOffer{offer.id}", Title: "list"),
             new(Tap: $"PurchaseListOffer{offer.id}", Await: "BuyTimedOffer", Title: "offer"),
         ]);
     }

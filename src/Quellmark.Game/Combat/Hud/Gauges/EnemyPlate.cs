@@ -22,7 +22,7 @@ public sealed class EnemyPlate : View
         _name.Text = enemy is PVPBot ? DataManager.instance.NameRivalPVPDojo
             : enemy.Kind?.Title is { } title ? Loc.Text(title)
             : enemy.Model?.name is { Length: > 0 } name ? name : enemy.NameEnemy;
-        _level.Text = $"{stats._LVL}";
+        _level.Text = $"{(enemy is PVPBot ? DataManager.instance.LevelRivalPVPDojo : stats._LVL)}";
         _element.Source = stats.EleType == ElementalType.None ? "hud/crest" : ElementLook.Of(stats.EleType).Icon;
         _life.Reset(stats);
     }
@@ -52,7 +52,7 @@ public sealed class EnemyPlate : View
         new Widget(
             new Picture("kit/medallion-red").Size(128),
             new Label(Styles.SmallFigure.Sized(24).In(Theme.PaleGold), "Hud_Level").At(Anchor.Top, 0, 20),
-            _level.Wide(84).At(Anchor.Top, 0, 44)).Size(128).At(Anchor.TopLeft, 104, 88),
+            _level.Wide(84).At(Anchor.Top, 0, 44).Named("EnemyLevel")).Size(128).At(Anchor.TopLeft, 104, 88),
         _element.Size(92).At(Anchor.TopLeft, 884, 104)).Fill().Hidden();
 
     private static (Enemy?, long) Current() => (Sides.TrueEnemy, Sides.TrueEnemy?.Stats.getVTGameplay() ?? 0);

@@ -16,15 +16,19 @@ partial class Player
     private bool _bleeding_hit_strong;
     private bool _bleeding_effect;
 
-    private static (string Particle, Clip[] Sounds) RazorLook(ElementalType element) => element switch
+    /// <summary>How each element's razors look and sound. A flurry cuts many times a second, so the lists are made once.</summary>
+    private static readonly Dictionary<ElementalType, (string Particle, Clip[] Sounds)> RazorLooks = new()
     {
-        ElementalType.Fire => ("RazorsFire", [Clip.buff_up_attack_1, Clip.Fire_8]),
-        ElementalType.Water => ("RazorsWater", [Clip.buff_up_attack_1, Clip.Water_2]),
-        ElementalType.Wind => ("RazorsStorm", [Clip.Wind_5]),
-        ElementalType.Earth => ("RazorsNature", [Clip.Earth_4]),
-        ElementalType.Void => ("RazorsVoid", [Clip.Dark_Spell_6]),
-        _ => ("Razors", [Clip.buff_up_attack_1]),
+        [ElementalType.Fire] = ("RazorsFire", [Clip.buff_up_attack_1, Clip.Fire_8]),
+        [ElementalType.Water] = ("RazorsWater", [Clip.buff_up_attack_1, Clip.Water_2]),
+        [ElementalType.Wind] = ("RazorsStorm", [Clip.Wind_5]),
+        [ElementalType.Earth] = ("RazorsNature", [Clip.Earth_4]),
+        [ElementalType.Void] = ("RazorsVoid", [Clip.Dark_Spell_6]),
     };
+
+    private static readonly (string Particle, Clip[] Sounds) PlainRazors = ("Razors", [Clip.buff_up_attack_1]);
+
+    private static (string Particle, Clip[] Sounds) RazorLook(ElementalType element) => RazorLooks.GetValueOrDefault(element, PlainRazors);
 
     private static void LightImpact() => Impact(0.15f, freeze: 0.025f);
 

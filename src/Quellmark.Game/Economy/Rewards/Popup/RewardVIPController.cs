@@ -12,6 +12,9 @@ public sealed partial class RewardVIPController : View
 
     private static DataManager Data => DataManager.instance;
 
+    /// <summary>What the popup lists.</summary>
+    public IReadOnlyList<ElementRewardVIP> Shown => ListRewardsVIPS;
+
     public void InitRewardPurchaseMagatama(int levelact, int levelup, bool islevelup, int idpurchase) =>
         InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.MagatamaPack(idpurchase));
 

@@ -3,6 +3,7 @@ namespace Quellmark.Game.Economy;
 public sealed partial class StoreMagatamaScreen
 {
     private const float BannerWidth = 860, BannerHeight = 300;
+    private const float SamuraiWidth = 190, SamuraiHeight = 250;
 
     private readonly IconVIP _vipIcon = new(90);
     private readonly Label _vipLevel = new(Styles.Heading.In(Theme.PaleGold));
@@ -11,6 +12,9 @@ public sealed partial class StoreMagatamaScreen
     private readonly Pager HSS = new(BannerWidth);
     private Widget MagatamaVIPLevel = null!, Conecting = null!;
     private StoreMagatamaBenefits _benefits = null!;
+
+    /// <summary>The player's samurai, in what he wears.</summary>
+    private readonly SamuraiView EC = new();
 
     protected override Widget Build()
     {
@@ -23,6 +27,7 @@ public sealed partial class StoreMagatamaScreen
                 new Column(16,
                     Kit.Panel(Skins.Indigo,
                         new Row(16,
+                            EC.Size(SamuraiWidth, SamuraiHeight),
                             new Widget(MagatamaVIPLevel).Grow().Tall(100),
                             Kit.Button("StoreMagatama_Benefits", OpenBenefits, ButtonLook.Secondary).Small(330).Named("OpenBenefits"))
                         .FillWidth()),

@@ -92,8 +92,12 @@ public sealed partial class StoreMagatamaScreen : View
 
     protected override void OnCreate() => EventManager.StartListening(PackRequests.BuyMagatama.Success, AfterRedemption, this);
 
+    /// <summary>Dresses the store's samurai in the pieces the player wears, the weapon last.</summary>
+    public void Equipment() => EC.Wearing();
+
     protected override void OnShow()
     {
+        Equipment();
         Deleteicons();
         Conecting.SetActive(true);
         ConfirmMagatama = false;

@@ -8,7 +8,7 @@ partial class DemonBossCombatController
     private readonly Label _times_up = new Label(Styles.Title, "RaidBoss_Timesup").Hidden();
     private Widget _hud = null!;
 
-    private void ShowTime() => _time.Text = $"{_clock.Shown}";
+    private void ShowTime() => _time.Text = _clock.ShownText;
 
     /// <summary>The seconds give way to words, which take the width that they need in every language.</summary>
     private void ShowTimesUp()

@@ -32,13 +32,14 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
     /// <summary>A rival of the dojo's list or of its fight view.</summary>
     public void SetData(PlayerDojo player)
     {
-        ShowParts(level: true, position: true, reward: true);
+        // A master holds no place in the ranking and pays by his difficulty: his card reads no "NR" and no division's coins.
+        var inMasters = CanvasLobbyController.instance?.CanvasDojo?.GetISNPC() == true;
+        ShowParts(level: true, position: !inMasters, reward: true);
         _level.Text = Loc.Format("Dojo_Card_Level", player.Level);
         _position.Text = PlayerDojo.PositionText(player.RankingPosition);
         SetIdentity(player.username, player.heroPower, player.FullCounter);
-        var inMasters = CanvasLobbyController.instance?.CanvasDojo?.GetISNPC() == true;
         _points.Text = inMasters ? "" : PointsText(player.Points);
-        SetReward(Data.GetDivisionPlayer().win_minor_pvp_coin);
+        SetReward(inMasters ? Data.GetDificultyNPCDojo(player.IDDifficultyNPC).win_minor_pvp_coin : Data.GetDivisionPlayer().win_minor_pvp_coin);
         SetDefeated(player.IsDefeated);
         SetGuild(player.id_clan, player.clan_name, player.id_clan_base_logo, player.id_clan_icon_logo, BaseColour(player), IconColour(player));
         SetBonus(player.Stats);

@@ -38,6 +38,8 @@ public sealed class DemonInfoRivalDojo : View
         new Column(
             4,
             new Widget(_background_oni, _portrait_oni, _type.At(Anchor.TopRight, 2, 2), _level.Padded(10, 2).Skinned(Skins.Pill).At(Anchor.Bottom, 0, 4)).Size(140),
-            _passive_go = new Row(4, _text_passive.Wide(180), _information_oni = Kit.InfoButton(OpenInfoPassive).Named("DojoDemonPassiveInfo")).Hidden())
+            // The passive stands over the fighter's legs: on a plate of its own, its words read whole beside their "i".
+            _passive_go = new Row(6, _text_passive.Wide(200), _information_oni = Kit.InfoButton(OpenInfoPassive).Named("DojoDemonPassiveInfo"))
+                .Padded(14, 6).Skinned(Skins.Well).Named("DojoDemonPassive").Hidden())
         .Named("DojoDemon");
 }

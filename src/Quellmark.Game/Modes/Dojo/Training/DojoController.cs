@@ -199,6 +199,7 @@ public sealed partial class DojoController : Component
         Fight.Paused = false;
     }
 
+    // Only the stay popup's Continue shows the exit, and nothing in the lesson opens that popup: the pause's Leave is the way out.
     public void ActiveExit() => _hud.ExitButton.SetActive(true);
 
     /// <summary>Leaves for the lobby at once.</summary>

@@ -10,7 +10,7 @@ partial class RaidBossCombatController
     private readonly RaidTryIcons _tries = new();
     private Widget _hud = null!, _result = null!, _error = null!, _victory = null!, _defeat = null!, _defeated = null!, _lifeRow = null!;
 
-    private void ShowTime() => _time.Text = $"{_clock.Shown}";
+    private void ShowTime() => _time.Text = _clock.ShownText;
 
     private void ShowTimesUp()
     {

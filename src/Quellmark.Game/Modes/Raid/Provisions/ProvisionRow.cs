@@ -6,7 +6,7 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
     private readonly Label _balance = new(Styles.InkFigure.Left), _step = new(Styles.InkCaption), _amount = new(Styles.InkFigure);
     private float _conversion;
     private uint _spent, _limit;
-    private Widget _buttons = null!;
+    private Widget _minus = null!, _plus = null!;
 
     public ProvisionKind Kind { get; } = kind;
 
@@ -16,7 +16,7 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
 
     public int Made => ProvisionRules.Made(_conversion, Chosen);
 
-    public bool CanChange => _buttons.ActiveSelf;
+    public bool CanChange => _plus.ActiveSelf;
 
     public string AmountText => _amount.Text;
 
@@ -35,7 +35,9 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
         Step = ProvisionRules.Step(_conversion);
         _step.Text = Loc.Format("Provisions_Step", Loc.Number(Step));
         _balance.Text = Loc.Number(Math.Floor(Kind.Balance(player)));
-        _buttons.SetActive(_limit != _spent);
+        // Nothing left for the day: the buttons go, and the amount stays to say so.
+        _minus.SetActive(_limit != _spent);
+        _plus.SetActive(_limit != _spent);
         DrawAmount();
     }
 
@@ -48,6 +50,7 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
         return stops;
     }
 
+    // The limit is drawn in ink rather than white, and the amount in crimson: the popup is washi, where white would not read.
     private void DrawAmount()
     {
         _amount.Text = "";
@@ -65,9 +68,9 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
     protected override Widget Build() => Kit.ListRow(
             new Picture(Kind.Picture).Size(88),
             new Column(2, new Label(Styles.InkCaption.Left, Kind.Key).FillWidth(), _balance.FillWidth(), _step.FillWidth()).Grow(),
-            _buttons = new Row(10,
-                Held("kit/minus", -1, $"{Kind.Key}_Minus"),
+            new Row(10,
+                new Widget(_minus = Held("kit/minus", -1, $"{Kind.Key}_Minus")).Size(84),
                 _amount.Wide(230),
-                Held("kit/plus", +1, $"{Kind.Key}_Plus")))
+                new Widget(_plus = Held("kit/plus", +1, $"{Kind.Key}_Plus")).Size(84)))
         .Named(Kind.Key);
 }

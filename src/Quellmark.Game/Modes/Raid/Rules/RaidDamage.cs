@@ -29,6 +29,15 @@ public static class RaidDamage
     public static int[] ColourOrder(float first, float second, float third) =>
         [.. new[] { (1, first), (2, second), (3, third) }.OrderByDescending(attempt => attempt.Item2).Select(attempt => attempt.Item1)];
 
+    /// <summary>The four corners of the gradient on the rank of the first three; the rest are plain white.</summary>
+    public static (Rgba TopLeft, Rgba TopRight, Rgba BottomLeft, Rgba BottomRight)? RankCorners(int rank) => rank switch
+    {
+        1 => (Rgba.Bytes(255, 212, 148), Rgba.Bytes(255, 188, 86), Rgba.Bytes(204, 134, 59), Rgba.Bytes(199, 89, 48)),
+        2 => (Rgba.Bytes(222, 248, 251), Rgba.Bytes(184, 214, 227), Rgba.Bytes(135, 168, 184), Rgba.Bytes(109, 126, 143)),
+        3 => (Rgba.Bytes(225, 195, 148), Rgba.Bytes(238, 174, 133), Rgba.Bytes(206, 129, 100), Rgba.Bytes(150, 84, 49)),
+        _ => null,
+    };
+
     private static UserClanRaidBossRoom? Fight(IEnumerable<ClanRaidBossRoomModel> rooms, double member, int attempt) =>
         rooms.SelectMany(room => room.user_clan_raid_boss_room).FirstOrDefault(fight => fight.id_user == member && fight.user_num_fight == attempt);
 }

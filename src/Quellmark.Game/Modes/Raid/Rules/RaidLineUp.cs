@@ -11,6 +11,9 @@ public sealed class RaidLineUp(double creator, int size)
 
     public bool IsFull => _picked.Count == size;
 
+    /// <summary>The start button's count of the picked against the raid's size, the count in green once it is full.</summary>
+    public string Count => IsFull ? $"<color=#4FFF33>{_picked.Count} </color>/{size}" : $"{_picked.Count}/{size}";
+
     /// <summary>Picks or unpicks a member; answers whether the member is now in the line-up.</summary>
     public bool Toggle(double member)
     {

@@ -57,7 +57,9 @@ partial class RaidBossController
 
         if (!_LRC.CanFightResist())
         {
-            RaidPopups.Open<RaidDangerPopup>().Show(_LRC.CorruptionLevel, StartFightFromWarning);
+            // One popup at a time: the warning stands in for the room's panel, which comes back if the player declines.
+            _roomPanel.SetActive(false);
+            RaidPopups.Open<RaidDangerPopup>().Show(_LRC.CorruptionLevel, StartFightFromWarning, declined: () => _roomPanel.SetActive(true));
             return;
         }
 
@@ -75,6 +77,10 @@ partial class RaidBossController
         var raid = Data.grbm.raid_boss;
         var own = RaidMembers.Own(raid.user_raid_boss_list);
         Data.FillRaidBossModel(roomStart.enemy.FirstOrDefault() ?? new());
+
+        // The room's row has no level, and the copy keeps whatever boss was fought last: a room's yokai stands at the
+        // raid's level, as the room's panel says, on its plate too.
+        Data.DemonBossModel.level = raid.level;
         Data._DungeonType = DungeonType.RaidBoss;
         Data.RaidBossID = raid.id;
         Data.percentageRaidboss = roomStart.enemy_life_percentage;
@@ -114,6 +120,11 @@ partial class RaidBossController
         {
             var name = Data.grbm.raid_boss.user_raid_boss_list.Find(member => member.id_user == fight.id_user)?.username ?? "";
             _fighters.AddChild(RoomFighterRow(name, fight.is_room_finished, fight.is_user_died));
+        }
+
+        if (room.user_clan_raid_boss_room.Count == 0)
+        {
+            _fighters.AddChild(new Label(Styles.Caption, "RaidBoss_Room_NoFighters").FillWidth().Named("RaidRoomNoFighters"));
         }
 
         SetStateRoomStart();

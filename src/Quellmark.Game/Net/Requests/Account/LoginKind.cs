@@ -99,6 +99,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         AnalyticsController.instance?.SendLogin();
         // The reply lists everything that the account holds; nothing of an account signed in before may stay.
         AppController.instance._Inventory.Clear();
+        AppController.BlankOutfit().CopyTo(AppController.instance._Elements, 0);
         AppController.instance.InventoryPotions.Clear();
         ServerController.instance.BeginSignIn();
         data.loginModel = reply;

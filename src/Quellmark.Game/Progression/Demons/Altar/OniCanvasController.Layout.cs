@@ -13,6 +13,7 @@ public sealed partial class OniCanvasController
     private readonly Label _buyDescription = new(Styles.InkBody);
     private readonly Widget ConnectingSummon = DemonLooks.WaitingMark(), _freeDot = Kit.RedDot(), _buyDot = Kit.RedDot();
 
+    private Widget _summon_offer = null!;
     private Widget GOSummon = null!, _arrows = null!, _pity = null!, ButtonPity = null!, ButtonsNormal = null!, ButtonsSpecial = null!, ButtonsPremium = null!;
     private PopupFrame PopupUpTickets = null!, PopupUpTicketsSpecial = null!, PopUPPityGO = null!;
     private TextButton _ticketButton = null!, _price_premium = null!;
@@ -59,7 +60,10 @@ public sealed partial class OniCanvasController
             SideButton("kit/info", "Oni_Details", () => PermanentCanvasController.instance.OpenInfoOniBanner(Banner.id_preview_oni)),
             SideButton("kit/katana", "Oni_Preview", ShowUltimateDebug),
             SideButton("kit/scroll", "Oni_Rates", OpenRatesPopup));
-        return new Widget(_poster.Fill(), _arrows, side.Float(Anchor.TopRight, 28, 60)).FillWidth().Grow();
+
+        // The summon pack on offer stands apart, across from the banner's own buttons.
+        _summon_offer = SideButton("offers/bundle-icon", "Oni_PackOffer", SummonPackOffer.Open).Float(Anchor.TopLeft, 28, 60).Hidden();
+        return new Widget(_poster.Fill(), _arrows, side.Float(Anchor.TopRight, 28, 60), _summon_offer).FillWidth().Grow();
     }
 
     private Widget Pity()

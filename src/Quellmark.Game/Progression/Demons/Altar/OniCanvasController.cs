@@ -131,6 +131,7 @@ public sealed partial class OniCanvasController : View
 
         var onboarding = OnboardingController.instance;
         _banners = AltarRules.Carousel(altar.product_altar_oni_list, Player.in_app_purchase_list.product_altar_oni_iap_list);
+        _summon_offer.SetActive(SummonPackOffer.OnOffer() is not null);
         onboarding.PHC.CheckOniTutorial();
         if (Data.IsTutorialDue(DueTutorial.FirstSummon) || FromNotification)
         {

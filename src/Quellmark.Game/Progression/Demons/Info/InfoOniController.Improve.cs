@@ -8,7 +8,12 @@ public sealed partial class InfoOniController
     /// <summary>What has been poured and is not sent yet.</summary>
     private EssencePour? _pour;
 
-    public bool Sending { get; private set; }
+    /// <summary>
+    /// A pour is on its way to the server, through every try it takes, until it is answered well or turned down. A failed
+    /// try is sent again at once, so no other pour may go out meanwhile: the retry landing after a later pour would ask to
+    /// take the demon back down, which the server refuses.
+    /// </summary>
+    public bool Sending => ServerController.instance?.IsInFlight(OniRequests.ImproveOni) == true;
 
     private bool CheckSend => IsPending(SendImprove);
 
@@ -68,7 +73,6 @@ public sealed partial class InfoOniController
 
     private void SendImprove()
     {
-        Sending = true;
         SetInfoOni(Data.CopyOniModel(_pour!.Demon));
         Commit();
         After(EquipOniController.LateReplySeconds, CDCheck);
@@ -95,10 +99,4 @@ public sealed partial class InfoOniController
     }
 
     private void CDCheck() => _wifi.SetActive(Sending);
-
-    private void EndSending()
-    {
-        Sending = false;
-        CDCheck();
-    }
 }

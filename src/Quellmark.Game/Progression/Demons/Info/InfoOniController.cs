@@ -41,8 +41,8 @@ public sealed partial class InfoOniController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening(OniRequests.ImproveOni.Success, EndSending, this);
-        EventManager.StartListening(OniRequests.ImproveOni.Failure, EndSending, this);
+        EventManager.StartListening(OniRequests.ImproveOni.Success, CDCheck, this);
+        EventManager.StartListening(OniRequests.ImproveOni.Failure, CDCheck, this);
     }
 
     protected override void OnShow()

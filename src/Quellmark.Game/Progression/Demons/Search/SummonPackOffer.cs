@@ -25,15 +25,22 @@ public sealed class SummonPackOffer : View
 
     private static List<ProductAltarOniIapModel> Packs => DataManager.instance.loginModel.in_app_purchase_list.product_altar_oni_iap_list;
 
+    /// <summary>The pack on offer: the special pack while it is still to be bought, else the stored type's unbought pack.</summary>
+    public static ProductAltarOniIapModel? OnOffer() =>
+        Packs.LastOrDefault(pack => pack.id_product_altar_oni_iap_type == SpecialType && pack.current_purchase_times == 0)
+        ?? Packs.LastOrDefault(pack => pack.id_product_altar_oni_iap_type == Prefs.GetInt(OfferTypeKey) && pack.current_purchase_times == 0);
+
+    /// <summary>Opens the offer where a player looks for demon packs: the altar shows the way while a pack is on offer.</summary>
+    public static void Open() => PopUpRefs.instance.Open<SummonPackOffer>();
+
     public void SetData()
     {
         _ = Root;
         _rates_pop.SetActive(false);
         Array.ForEach(_oni, picture => picture.SetActive(false));
         var stored = Prefs.GetInt(OfferTypeKey);
-        _product = Packs.LastOrDefault(pack => pack.id_product_altar_oni_iap_type == stored && pack.current_purchase_times == 0);
         _type_summon.SetActive(true);
-        _product = Packs.LastOrDefault(pack => pack.id_product_altar_oni_iap_type == SpecialType && pack.current_purchase_times == 0) ?? _product;
+        _product = OnOffer();
         if (_product is { id: > LastElementPack })
         {
             _type_summon.SetActive(false);

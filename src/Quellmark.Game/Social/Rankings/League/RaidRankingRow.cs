@@ -40,6 +40,7 @@ public sealed class RaidRankingRow : View
             _nameGuild.Text = own.name;
             _iconGuild.Showing(own);
             _points.Text = corruption ? $"{data.loginModel.clan_raid_boss_island_season.corruption}" : $"{data.grbrm.raid_boss_ranking_points}";
+            // Crimson where a blue background was asked for: every row here is indigo already, and crimson marks one's own row in every ranking.
             NormalObject.Background = Skins.Crimson;
             Root.Named("OwnGuildRank");
             return;
@@ -86,7 +87,7 @@ public sealed class RaidRankingRow : View
             _iconGuild,
             new Column(6,
                 _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
-                _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Hidden()).Grow(),
+                _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Named("GuildRankRewards").Hidden()).Grow(),
             _points = new Label(Styles.Figure).Wide(200))
             .FillWidth().Tall(Height - 12).Padded(18, 8);
         NormalObject.Background = Skins.Indigo;

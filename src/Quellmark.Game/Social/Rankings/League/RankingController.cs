@@ -364,12 +364,12 @@ public sealed partial class RankingController : View
         var hasGuild = Player.user_clan.id != 0;
         if (_corruption_active)
         {
-            RaidStanding.ByCorruption(reply, Player.user_clan.id, Player.clan_raid_boss_island_season.corruption).ForEach(row => Add(new RaidRankingRow()).Fill(row, true));
+            RaidStanding.ByCorruption(reply, Player.user_clan.id, Player.clan_raid_boss_island_season.corruption).ForEach(row => AddGuild(row, reply, corruption: true));
             return;
         }
 
         var (rows, scrollTo) = RaidStanding.ByPoints(reply, hasGuild);
-        rows.ForEach(row => Add(new RaidRankingRow()).Fill(row, false));
+        rows.ForEach(row => AddGuild(row, reply, corruption: false));
         ScrollTo((scrollTo * RaidRankingRow.Height) - ScreenQuarter);
     }
 
@@ -410,6 +410,17 @@ public sealed partial class RankingController : View
         var preview = lobby.Canvas<PreviewScreen>();
         preview.SetActive(true);
         preview.InitInspectScreen(row._Equipment, true, false, row.Cursed?.Username ?? "", "", "", 0, 0);
+    }
+
+    /// <summary>A guild's row; the player's own shows what its place wins, the others only their standing.</summary>
+    private void AddGuild(RaidRankRow row, GetRaidBossRankingModel reply, bool corruption)
+    {
+        var cell = Add(new RaidRankingRow());
+        cell.Fill(row, corruption);
+        if (row.IsOwn)
+        {
+            cell.ShowRewards(row, reply);
+        }
     }
 
     private T Add<T>(T row) where T : View

@@ -5,6 +5,9 @@ public sealed partial class NewLobbyScreen
     public const float LeftColumnWidth = 260;
 
     private readonly GuildBox _guild = new();
+    private readonly BannerOfferController _festival = new();
+
+    public BannerOfferController FestivityBanner => _festival;
     private readonly PickYourDemonLobby _pickDemon = new();
     private readonly MissionTutorialLobbyInfo _mission = new();
     private readonly BoostController _boost = new();
@@ -22,7 +25,7 @@ public sealed partial class NewLobbyScreen
 
     protected override Widget Build() =>
         new Widget(
-            new Column(16, _guild, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth)
+            new Column(16, _guild, _festival, _pickDemon.Root.Hidden(), _mission.Root.Hidden(), Content).Wide(LeftColumnWidth)
                 .At(Anchor.TopLeft, 20, 290),
             RightColumn().Wide(170).At(Anchor.TopRight, 16, 300),
             new DeployHeaderController(),

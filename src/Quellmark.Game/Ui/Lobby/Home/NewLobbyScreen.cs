@@ -35,6 +35,7 @@ public sealed partial class NewLobbyScreen : View
     public void CheckInstantiateLeft()
     {
         _guild.SetDataGuild();
+        _festival.CheckOfferAfterLogin();
         _pickDemon.SetActive(Data.GetOnisPickYourDemon().Count > 0);
         _mission.SetActive(Data.GetLastMissonTutorialClaimed().rewards_list.Count > 0
             || Data.GetActualMissionTutorial().rewards_list.Count > 0);

@@ -6,6 +6,7 @@ public sealed class DamageElement : View
     private static readonly Rgba Own = Rgba.Bytes(0, 207, 231);
     private static readonly BarLook[] ByDamage = [BarLook.Danger, BarLook.Gold, BarLook.Experience];
     private static readonly Rgba Gold = Rgba.Hex("#eab748"), Silver = Rgba.Hex("#b8d6e3"), Bronze = Rgba.Hex("#ce8164");
+    private readonly Picture _shine = (Picture)new Picture("kit/rays").Size(96).Float().Hidden();
 
     private readonly Label _rank = new(Styles.Figure), _name = new(Styles.Heading with { Align = Align.Start, Wraps = false }), _total = new(Styles.Figure);
     private readonly PortraitElement _portrait = new(90);
@@ -15,13 +16,18 @@ public sealed class DamageElement : View
 
     public float Total { get; private set; }
 
+    public Label Rank => _rank;
+
     public (float First, float Second, float Third) Fills { get; private set; }
 
     public void SetData(UserRaidBossList member, int rank, float top, IReadOnlyList<ClanRaidBossRoomModel> rooms)
     {
         Total = member.damage_done;
         _rank.Text = $"{rank}";
-        _rank.Colored(rank switch { 1 => Gold, 2 => Silver, 3 => Bronze, _ => Rgba.White });
+        _rank.Color = Rgba.White;
+        _rank.Corners = RaidDamage.RankCorners(rank);
+        _shine.SetActive(rank is >= 1 and <= 3);
+        _shine.Colored(rank switch { 1 => Gold, 2 => Silver, _ => Bronze });
         _name.Text = member.username;
         _name.Colored(member.id_user == DataManager.instance.loginModel.id_user ? Own : Rgba.White);
         _total.Text = Loc.Number(Math.Round(member.damage_done));
@@ -62,7 +68,7 @@ public sealed class DamageElement : View
 
         return Kit.Panel(
             Skins.Slate,
-            new Row(14, _rank.Wide(60), _portrait, new Column(4, _name.FillWidth(), _total).Grow()).FillWidth(),
+            new Row(14, new Widget(_shine, _rank).Size(72), _portrait, new Column(4, _name.FillWidth(), _total).Grow()).FillWidth(),
             bars,
             new Row(18, _tries.SelectMany(attempt => new Widget[] { attempt.Mark, attempt.Text }).ToArray())).FillWidth();
     }

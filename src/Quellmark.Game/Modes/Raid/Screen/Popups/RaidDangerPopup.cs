@@ -4,16 +4,20 @@ namespace Quellmark.Game.Modes;
 public sealed class RaidDangerPopup : View
 {
     private readonly Label _level = new(Styles.InkFigure), _resist = new(Styles.InkFigure);
-    private Action _goAhead = () => { };
+    private Action _goAhead = () => { }, _declined = () => { };
 
-    public void Show(uint level, Action goAhead)
+    public void Show(uint level, Action goAhead, Action declined)
     {
         _level.Text = Loc.Number(level);
         _resist.Text = Loc.Number(SelectRaidController.Resistance());
-        _goAhead = goAhead;
+        (_goAhead, _declined) = (goAhead, declined);
     }
 
-    public void CloseWarningResist() => SetActive(false);
+    public void CloseWarningResist()
+    {
+        SetActive(false);
+        _declined();
+    }
 
     public void StartFightWarning()
     {

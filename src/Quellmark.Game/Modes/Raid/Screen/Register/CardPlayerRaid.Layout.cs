@@ -10,7 +10,7 @@ partial class CardPlayerRaid
     private readonly Picture _tick = (Picture)new Picture("kit/check").Size(56).Float().Hidden();
     private readonly Picture[] _tries = [new Picture("raid/try-left").Size(40), new Picture("raid/try-left").Size(40), new Picture("raid/try-left").Size(40)];
     private readonly PortraitElement _portrait = new(100);
-    private readonly RaidCollection _collection = new();
+    private readonly GraphicDemonElement _collection = new();
     private readonly Bar _life = new(BarLook.Life, 22);
     private Widget _panel = null!, _shine = null!, _creatorFlag = null!, _memberFlag = null!, _select = null!, _triesRow = null!;
 

@@ -51,6 +51,7 @@ public sealed partial class CardPlayerRaid : View
         _potion.SetActive(false);
         _potionText.Text = "";
         _position.Colored(Rgba.White);
+        _position.Corners = null;
         _creatorFlag.SetActive(false);
         _memberFlag.SetActive(false);
         if (status is not (StatusSelectRaid.Recruiting or StatusSelectRaid.RecruitingMember))
@@ -134,7 +135,8 @@ public sealed partial class CardPlayerRaid : View
         _potionText.Text = $"X{RaidMembers.PotionsLeft(user.usable_item_used_count)}";
         _shine.SetActive(position <= 3);
         _shine.Colored(position switch { 1 => Gold, 2 => Silver, _ => Bronze });
-        _position.Colored(position switch { 1 => Gold, 2 => Silver, 3 => Bronze, _ => Rgba.White });
+        _position.Color = Rgba.White;
+        _position.Corners = RaidDamage.RankCorners(position);
         var own = user.id_user == Data.loginModel.id_user;
         _panel.Skinned(own ? Skins.Indigo : Skins.Slate);
         if (own && !Status)

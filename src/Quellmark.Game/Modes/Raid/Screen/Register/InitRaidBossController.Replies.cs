@@ -91,7 +91,7 @@ partial class InitRaidBossController
         _start.SetActive(true);
         var count = _lineUp.Picked.Count;
         _start.Look = _lineUp.IsFull ? ButtonLook.Primary : ButtonLook.Grey;
-        _start.Caption.Text = $"{count}/{_raid.max_players} {Loc.Text("RaidBoss_Init")}";
+        _start.Caption.Text = $"{_lineUp.Count} {Loc.Text("RaidBoss_Init")}";
         _count.Text = $"{_raid.max_players - count}";
     }
 

@@ -89,7 +89,10 @@ public sealed partial class InitRaidBossController : View
         });
     }
 
-    /// <summary>The participants of a raid in progress. A refused status shows no cards, only why.</summary>
+    /// <summary>
+    /// The participants of a raid in progress. A refused status shows no cards, only why, in place of the list last
+    /// answered: that list may be another raid's, and would name players who are not in this one.
+    /// </summary>
     public void SetDataListener(List<UserRaidBossList> list, byte code)
     {
         GetingData = false;
