@@ -126,9 +126,9 @@ public sealed class AdvanceOfferController : View
                 new Widget(
                     new Picture("offers/act-pack", PictureFit.Cover).Size(960, 300),
                     new Label(Styles.Title, "NewPurchase_AdvanceOffer_Title").Float(Anchor.TopLeft, 30, 24),
-                    Kit.InfoButton(OpenInfo).Float(Anchor.TopRight, -16, 16),
+                    Kit.InfoButton(OpenInfo).Float(Anchor.TopRight, 16, 16),
                     _element_buy_option = (_price = Kit.Button(null, OpenAdvanceConfirm, ButtonLook.Buy).Named("BuyActPack"))
-                        .Float(Anchor.BottomRight, -24, 24))
+                        .Float(Anchor.BottomRight, 24, 24))
                 { Clips = true, ClipRadius = 24 }.Size(960, 300).Skinned(Skins.Night),
                 Kit.Scroll(List)).Fill(),
             _confirm.Root).Fill();

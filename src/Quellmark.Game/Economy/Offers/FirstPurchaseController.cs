@@ -80,7 +80,7 @@ public sealed class FirstPurchaseController : View
             new Widget(
                 Sunburst.Of(780),
                 _image_demon.At(Anchor.Top, 0, -10),
-                Kit.Button("FirstPurchase_Ultimate", ShowUltimateDebug, ButtonLook.Secondary).Named("WatchUltimate").Float(Anchor.BottomRight, -20, 20))
+                Kit.Button("FirstPurchase_Ultimate", ShowUltimateDebug, ButtonLook.Secondary).Named("WatchUltimate").Float(Anchor.BottomRight, 20, 20))
             { Clips = true, ClipRadius = 24 }.Size(780, 560).Skinned(Skins.Night),
             new Row(16, _portrait_oni.Root, new Column(4, new Row(8, _icon_element, _name_oni.Wide(NameWidth)), _name_ultimate.Wide(NameWidth))),
             _textpassive.Wide(740),

@@ -79,7 +79,7 @@ public sealed class SpecialOfferElement : View
     private Button Card() =>
         new Button(OpenPopUpConfirm,
             _background = new Column(8,
-                new Widget(_icons.Root, _discount.Padded(14, 4).Skinned(Skins.RedTag).Float(Anchor.TopRight, -8, 8)).Wide(440).Tall(170),
+                new Widget(_icons.Root, _discount.Padded(14, 4).Skinned(Skins.RedTag).Float(Anchor.TopRight, 8, 8)).Wide(440).Tall(170),
                 _name.Wide(420),
                 new Row(6, new Picture("kit/clock").Size(36), _time).Padded(14, 4).Skinned(Skins.Pill),
                 new Widget(_list_rewards).Wide(440).Tall(110),

@@ -122,7 +122,7 @@ public sealed class BattlePassElement(BattlePassController page) : View
         _background_level = new Widget(_level_text).Size(96).Skinned(Skins.Washi);
         var free = Side("BP_Free", _button_f2p, out _tick_f2p, out _button_claim_f2p, ClaimF2P, "ClaimFree");
         var premium = Side("BP_Premium", _button_p2w, out _tick_p2w, out _button_claim_p2w, ClaimP2W, "ClaimPremium");
-        _lockpad_pw2 = new Picture("kit/lock").Size(54).Float(Anchor.TopRight, -12, 12);
+        _lockpad_pw2 = new Picture("kit/lock").Size(54).Float(Anchor.TopRight, 12, 12);
         premium.AddChild(_lockpad_pw2);
         _gradient = new Widget().Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.35f), 18)).Hidden();
         _limit_bar = new Widget().FillWidth().Tall(8).Skinned(new FlatSkin(Theme.Gold)).Float(Anchor.Top).Hidden();

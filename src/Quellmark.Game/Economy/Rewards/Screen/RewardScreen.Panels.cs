@@ -88,7 +88,7 @@ public sealed partial class RewardScreen
     }
 
     private static Label Badge(string text) =>
-        new Label(Styles.Title).Saying(text).Padded(32, 4).Skinned(Skins.RedTag).Float(Anchor.BottomRight, -30, 10);
+        new Label(Styles.Title).Saying(text).Padded(32, 4).Skinned(Skins.RedTag).Float(Anchor.BottomRight, 30, 10);
 
     private static Column CodePanel(RedeemCodeModel code) =>
         Panel("Reward_Code", Emblem("kit/letter"), Gains(

@@ -17,7 +17,7 @@ public sealed partial class SayaShopController
 
     protected override Widget Build()
     {
-        _notificationFree = Kit.Tag("OlderChests_Free", Skins.RedTag).Float(Anchor.TopRight, -20, 20).Hidden();
+        _notificationFree = Kit.Tag("OlderChests_Free", Skins.RedTag).Float(Anchor.TopRight, 20, 20).Hidden();
         _timeGo = new Row(8, new Picture("kit/clock").Size(40), _temporalEvent).Padded(16, 6).Skinned(Skins.Pill).Float(Anchor.Top, 0, 10).Hidden();
         _colorObject = new Row(10,
             Kit.IconButton("kit/arrow-left", () => AddColor(-1), 76).Named("ColourDown"),
