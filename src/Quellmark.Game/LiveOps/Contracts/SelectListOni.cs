@@ -154,10 +154,11 @@ public sealed class SelectListOni : View
         picker.PressButton(this, (uint)_oni_id);
     }
 
+    /// <summary>Kept as one picture while it stands still: a popup of these cells drew every portrait and text of them in each frame.</summary>
     protected override Widget Build() =>
         new Button(Press,
             new Column(4,
                 _background_Oni = new Widget(new Widget(_oni.Root) { IgnoresInput = true }, OniSelected, _sand_clock).Size(_width, _width * 1.3f),
                 _elemental_damage,
-                _timer_not_available).Wide(_width));
+                _timer_not_available).Wide(_width)).Retained();
 }
