@@ -91,5 +91,27 @@ public sealed class VipScreenTests
         Assert.Equal(sent, data._temprewards.Count > 0);
     }
 
+    /// <summary>The way to the next level, until the top: level 20 on the shop's page, 17 in the lobby's store, where the bar is full and says no more.</summary>
+    [Theory]
+    [InlineData(VipProgress.HubTop, 17, "1750/1800", 0.972f)]
+    [InlineData(VipProgress.LobbyStoreTop, 17, "", 1f)]
+    [InlineData(VipProgress.LobbyStoreTop, 16, "1750/1700", 1f)]
+    [InlineData(VipProgress.HubTop, 20, "", 1f)]
+    public void The_progress_stops_at_its_top_level(int top, int vip, string points, float fill)
+    {
+        using var net = new Connection();
+        var player = net.Data.loginModel;
+        player.iap_vip_list = [.. Enumerable.Range(0, 21).Select(level => new IAPVipModel { id = level, level = level, min_vip_exp = level * 100 })];
+        (player.id_iap_vip, player.iap_vip_exp) = (vip, 1750);
+        var progress = net.Show(new VipProgress(top));
+        progress.SetActive(true);
+        progress.FillInfoVIP();
+        net.Wait();
+
+        var labels = progress.Root.Descendants().OfType<Label>().ToList();
+        Assert.Contains(labels, label => label.Text == points);
+        Assert.Equal(fill, progress.Root.Descendants().OfType<Bar>().Single().FillAmount, 3);
+    }
+
     private static bool Shown(VIPScreenController screen, string arrow) => screen.Root.Find(arrow)!.ActiveSelf;
 }
