@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.BattlePass;
 
@@ -37,6 +38,30 @@ public sealed class BattlePassJourneys
         Assert.Equal(magatamas + 30 - 250, game.Account.Count(Goods.Magatamas));
         game.WaitUntil(() => Pass.points == 5000);
         game.WaitFor("PassLevel5 > ClaimPremium");
+    }
+
+    /// <summary>
+    /// The level popup's slider spans its row: dragged to either end it picks the next level or the top one, and to a
+    /// quarter of its track a level between them.
+    /// </summary>
+    [Journey("battle-pass-slider")]
+    public void TheLevelSliderPicksTheTargetAlongItsWholeTrack()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("LevelUp");
+        var slider = game.Reach("LevelSlider");
+        Vector2 At(float share) => slider.ToScreen(new Vector2(share, 0.5f));
+        int Target() => int.Parse(((Label)game.WaitFor("PassTargetLevel")).PlainText["Lv.".Length..], CultureInfo.InvariantCulture);
+
+        game.Drag(Driver.MiddleOf(slider), At(0.98f), frames: 10);
+        var top = Target();
+        game.Drag(At(0.98f), At(0.02f), frames: 10);
+        var next = Target();
+        game.Drag(At(0.02f), At(0.25f), frames: 10);
+        Assert.Equal(3, next);
+        Assert.InRange(Target(), next + 1, top - 1);
+        game.Shot("slider");
     }
 
     /// <summary>A claim that the server refuses shows no reward won.</summary>

@@ -73,6 +73,18 @@ public sealed class PurchaseRewardJourneys
         Assert.Equal((166, magatamas + 166), (bonus, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>A reward of the chain not yet reached answers its claim with what it waits for.</summary>
+    [Journey("shop-whale-locked")]
+    public void TheHighSpendersLockedClaimSaysHowManyPurchasesItWaitsFor()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        game.Tap("ClaimWhaleLocked");
+        game.WaitFor(Loc.Format("UndaifuScreen_NotReached", DataManager.instance.loginModel.in_app_purchase_list.iap_whale_rewards_list[0].min_iap_whale_count));
+        game.Shot("locked");
+    }
+
     [Journey("shop-whale")]
     public void TheHighSpendersChainIsClaimedToItsEndAndTheShopCloses()
     {

@@ -54,6 +54,10 @@ public sealed class UndaifuScreenController : View
         }
     }
 
+    /// <summary>A claim not yet reached says how many more purchases it waits for, where the player makes them.</summary>
+    public void SayWhyLocked() => PopUpController.instance.ActivatePopUp(
+        PopUpType.InfoPopUp, Loc.Format("UndaifuScreen_NotReached", _iap_whale.min_iap_whale_count - Catalogue.iap_whale_count), 0);
+
     public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("UndaifuScreen_Information"), 0);
 
     public void ShowUltimateDebug()
@@ -97,7 +101,7 @@ public sealed class UndaifuScreenController : View
                     Kit.Button("UndaifuScreen_Ultimate", ShowUltimateDebug, ButtonLook.Secondary).Named("WatchUltimate"),
                     new Widget(
                         _button_claim_active = Kit.Button("UndaifuScreen_Claim", Claim, ButtonLook.Buy).Named("ClaimWhale"),
-                        _button_claim_inactive = Kit.Button("UndaifuScreen_Claim", null, ButtonLook.Secondary).Named("ClaimWhaleLocked"))))
+                        _button_claim_inactive = Kit.Button("UndaifuScreen_Claim", SayWhyLocked, ButtonLook.Grey).Named("ClaimWhaleLocked"))))
             .Padded(40, 20).At(Anchor.Top))
         .Fill();
 }

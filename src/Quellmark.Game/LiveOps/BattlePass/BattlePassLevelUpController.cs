@@ -8,7 +8,7 @@ public sealed class BattlePassLevelUpController : View
 {
     private const int RowSize = 6;
 
-    private readonly Label ActualLevel = new(Styles.Figure), TargetLevel = new(Styles.Figure), SubTitle = new(Styles.InkBody);
+    private readonly Label ActualLevel = new(Styles.InkFigure), TargetLevel = new(Styles.InkFigure), SubTitle = new(Styles.InkBody);
     private readonly Label _knob = new(Styles.Figure.Sized(30));
     private readonly Column Content = new(12);
     private readonly List<BattlePassLevelUpElement> Listbuttons = [];
@@ -125,13 +125,13 @@ public sealed class BattlePassLevelUpController : View
 
     protected override Widget Build() =>
         Kit.Popup("BP_LevelUpTitle", Close,
-            new Row(24, ActualLevel, new Picture("kit/arrow-right").Size(48), TargetLevel),
+            new Row(24, ActualLevel, new Picture("kit/arrow-right").Size(48), TargetLevel.Named("PassTargetLevel")),
             SubTitle.FillWidth(),
             new Row(12,
                 Kit.IconButton("kit/minus", DecreaseTargetLevel, 76).Named("LevelDown"),
-                new Column(4, SliderPickLevel = Kit.Slider(Slid), _knob).Grow(),
+                new Column(4, (SliderPickLevel = Kit.Slider(Slid)).FillWidth().Named("LevelSlider"), _knob).Grow(),
                 Kit.IconButton("kit/plus", IncreaseTargetLevel, 76).Named("LevelMore")).FillWidth(),
             Kit.Scroll(Content.FillWidth()).Tall(360),
-            BuyButton = Kit.Button(null, BuyBPXP, ButtonLook.Buy).Named("BuyLevels"))
+            BuyButton = Kit.Button(null, BuyBPXP, ButtonLook.Buy).WithIcon(Currency.Magatamas).Named("BuyLevels"))
         .OnLayer(Layers.Popups);
 }

@@ -63,7 +63,8 @@ partial class RaidBossController
         new Column(
             18,
             new Row(16, _thornBoss = Kit.Tag("RaidBoss_Room_Boss", Skins.RedTag), _thornElite = Kit.Tag("RaidBoss_Room_Elite"), _titleRoom.Grow(), _levelEnemy),
-            new Widget(_figure.Size(520), _element.Float(Anchor.TopRight, 20, 20)).FillWidth().Tall(520),
+            // A yokai's weapon may reach above its frame; the frame holds it, clear of the room's title.
+            new Widget(_figure.Size(520), _element.Float(Anchor.TopRight, 20, 20)) { Clips = true }.FillWidth().Tall(520),
             _barLife.FillWidth(),
             Kit.Panel(Skins.Slate, new Label(Styles.Section, "RaidBoss_Room_Fighters"), Kit.Scroll(_fighters).Tall(220)).FillWidth(),
             _defeated = Kit.Panel(Skins.Indigo, new Row(12, new Picture("kit/check").Size(64), new Label(Styles.Heading, "RaidBoss_Room_Cleared"))).FillWidth(),
@@ -86,6 +87,6 @@ partial class RaidBossController
         .Fill().OnLayer(Layers.Popups).Named("RaidRoom");
 
     private static Widget RoomFighterRow(string name, bool cleared, bool died) => Kit.ListRow(
-        new Label(Styles.Body with { Wraps = false, Align = Align.Start }) { Text = name }.Grow(),
+        new Label(Styles.InkBody with { Wraps = false, Align = Align.Start }) { Text = name }.Grow(),
         cleared ? new Picture("kit/check").Size(44) : died ? new Picture("raid/try-lost").Size(44) : new Widget().Size(44));
 }

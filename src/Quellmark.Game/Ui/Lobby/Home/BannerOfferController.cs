@@ -41,9 +41,17 @@ public sealed class BannerOfferController : View
         }
 
         _shownMinute = int.MinValue;
-        if (TimeTexts.Until(EndEventTime) is { } left && left >= TimeSpan.Zero)
+        var left = TimeTexts.Until(EndEventTime);
+        if (left >= TimeSpan.Zero)
         {
             Write(left);
+        }
+        else
+        {
+            // A festivity still listed after its end keeps the banner, its countdown empty, until the list changes: it
+            // is read again at the lobby's next rebuild rather than in every frame.
+            (EventActive, _time_event.Text) = (false, "");
+            _pill.SetActive(false);
         }
     }
 
@@ -59,6 +67,8 @@ public sealed class BannerOfferController : View
         CheckOfferAfterLogin();
     }
 
+    // The banner's three empty paging placeholders are left out on purpose: they serve a scroller that nothing turns, and
+    // one banner stands for the festivity.
     public void PressGoEvent() => CanvasLobbyController.instance.OpenChristmasEvent();
 
     protected override void OnFrame() => IETime();
@@ -73,7 +83,6 @@ public sealed class BannerOfferController : View
         var left = TimeTexts.Until(EndEventTime);
         if (left < TimeSpan.Zero)
         {
-            // A festivity still listed after its end comes straight back, its countdown empty, until the list changes.
             EventActive = false;
             CheckOffer();
             return;
