@@ -1,3 +1,4 @@
+using System.Net;
 using Quellmark.Server;
 
 namespace Quellmark.Journeys;
@@ -99,6 +100,37 @@ public sealed class OfferPageJourneys
         game.Tap("GiftSet_FREE");
         CloseRewardForGood(game);
         Assert.Equal((before.Magatamas + 60, before.Mons + 5000), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+    }
+
+    /// <summary>
+    /// A day's key offer bought on a slow line, while another reply ends the waiting overlay: until the day's reply is in,
+    /// the bundle of every day is not sold, since the server counts the day already bought and would refuse it.
+    /// </summary>
+    [Journey("offers-keys-slow-line")]
+    public void TheBundleOfEveryDayWaitsForTheReplyOfADayBoughtBeforeIt()
+    {
+        const string BuyKeys = "buy_product_zarurered_iap.php";
+        const int Dawn = 3;
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new SlowLine(server, BuyKeys, line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_2");
+        var card = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => each._offer.ID == Dawn);
+        game.Tap((Widget)card.Root.Find("GiftPrice")!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+
+        // The league's ranking, which the lobby asks for now and then, answers first and takes the overlay down.
+        ServerController.instance.GetDivisionRanking();
+        game.Wait(2);
+        game.Tap("AllDay");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.False(game.Sees("BuyAllDay"));
+        SlowLine.Release(line);
+        game.Wait(2);
+        Assert.All(game.Backend.Requests.Where(sent => sent.Endpoint == BuyKeys), sent => Assert.Equal(HttpStatusCode.OK, sent.Answer.Status));
     }
 
     /// <summary>Buys a timed offer from its own card of the shop's page, through the pretend store.</summary>

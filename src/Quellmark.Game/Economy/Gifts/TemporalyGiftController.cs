@@ -89,6 +89,14 @@ public sealed class TemporalyGiftController : View
 
     public void OpenConfirmPopUpAllDay()
     {
+        // A day's offer whose reply is still on its way may be bought already: the server would then refuse the bundle,
+        // so it waits, as the warning says, until the page knows.
+        if (ServerController.instance.IsInFlight(OfferRequests.BuyProductZarureredIap))
+        {
+            PopUpController.instance.Warn("NewPurchase_ConfirmPopUp_Warning");
+            return;
+        }
+
         if (_buy_allday_not_available)
         {
             PopUpController.instance.Warn("NewPurchase_Warning_BuyAll");
