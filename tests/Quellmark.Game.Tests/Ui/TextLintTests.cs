@@ -54,7 +54,8 @@ public sealed class TextLintTests : IDisposable
             new Label(Styles.SmallFigure).Saying("Lv 45").At(Anchor.BottomRight, 8, mended ? 60 : 22)).Size(170, 250),
         "frame" => new Widget(
             new Picture("kit/chest").Fill(),
-            new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20)) { Clips = true, ClipRadius = 24 }.Size(780, 420),
+            new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))
+        { Clips = true, ClipRadius = 24 }.Size(780, 420),
         _ => new Column(0, new Label(Styles.Section.Wrapped is var heading && mended ? heading : Styles.Section).Saying(
                 "Choose the stat to roll again, or another one of the stats below").FillWidth())
             .Padded(mended ? 14 : 1, 10).Skinned(Skins.Indigo).Wide(560),
