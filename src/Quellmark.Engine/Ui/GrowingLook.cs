@@ -1,9 +1,9 @@
 namespace Quellmark.Engine;
 
 /// <summary>
-/// The picture of a widget at its own size, drawn in its place, scaled, while it is smaller: so that a widget that grows
-/// into place rasterises its text and outlines once, at the size where it comes to rest, and not at every size on its
-/// way there. A widget that waits at nothing before it grows has its bitmaps ordered, and then its picture made ahead, in
+/// The picture of a widget at its own size, drawn in its place, scaled, while it is smaller, or a little larger as it
+/// overshoots, and faded as one with what holds it: so that a widget that grows or springs into place rasterises its text
+/// and outlines once, at the size where it comes to rest, and not at every size on its way there. A widget that waits at nothing before it grows has its bitmaps ordered, and then its picture made ahead, in
 /// a frame of its own, once they are there; one that is first drawn smaller has it made then, and made again in a later frame if a bitmap in it
 /// was still being made. The picture is let go once the widget is back at its own size. Only a window's world draws
 /// from it.
@@ -12,6 +12,9 @@ internal sealed class GrowingLook(Widget widget) : Component
 {
     /// <summary>How far from its corner a widget may draw; the picture covers only what it does draw.</summary>
     private const float Reach = 1 << 14;
+
+    /// <summary>How far past its own size it may stand and still be drawn from its picture, magnified so little.</summary>
+    private const float Overshoot = 1.1f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -27,17 +30,18 @@ internal sealed class GrowingLook(Widget widget) : Component
     private bool _isForeseen;
 
     /// <summary>
-    /// Draws the widget from its picture, while it is smaller than its own size; <paramref name="around"/> is where its
+    /// Draws the widget from its picture, while it is on its way to its own size; <paramref name="around"/> is where its
     /// parent draws. False: the widget is to be drawn as it is.
     /// </summary>
     public bool Draw(Painter painter, SKMatrix around)
     {
-        var scale = widget.LocalScale;
-        if (!(MathF.Abs(scale.X) < 1 && MathF.Abs(scale.Y) < 1) || !MayDraw(painter))
+        if (!IsOnItsWay(widget.LocalScale) || !MayDraw(painter))
         {
             Forget();
             return false;
         }
+
+        var scale = widget.LocalScale;
 
         var atOwnSize = around.PreConcat(Widget.ToSkia(widget.ToParentAtOwnSize));
         var card = painter.Canvas.Context;
@@ -57,12 +61,17 @@ internal sealed class GrowingLook(Widget widget) : Component
             return false;
         }
 
+        // The picture is made unfaded, and fades as one while what holds it fades in.
         var saved = painter.Canvas.Save();
         painter.Canvas.Concat(in _toWidget);
-        painter.Canvas.DrawImage(_image, _corner.X, _corner.Y, Smooth, null);
+        painter.Canvas.DrawImage(_image, _corner.X, _corner.Y, Smooth, painter.Alpha < 1 ? painter.Tinted(Rgba.White.WithAlpha(painter.Alpha)) : null);
         painter.Canvas.RestoreToCount(saved);
         return true;
     }
+
+    /// <summary>Smaller than its own size, or a little larger, as one that springs into place overshoots it.</summary>
+    private static bool IsOnItsWay(Vector3 scale) =>
+        MathF.Abs(scale.X) < Overshoot && MathF.Abs(scale.Y) < Overshoot && (MathF.Abs(scale.X) != 1 || MathF.Abs(scale.Y) != 1);
 
     /// <summary>
     /// While the widget waits at nothing, on a canvas set at its own size, has the bitmaps that it lacks ordered, and in a
@@ -109,8 +118,7 @@ internal sealed class GrowingLook(Widget widget) : Component
 
     protected override void OnDestroy() => Forget();
 
-    private static bool MayDraw(Painter painter) =>
-        RasterCache.Current.WorksInBackground && painter.CanRetain && !painter.IsLookingAhead;
+    private static bool MayDraw(Painter painter) => RasterCache.Current.WorksInBackground && !painter.IsLookingAhead;
 
     private static bool SameScale(SKMatrix one, SKMatrix other) => one.ScaleX == other.ScaleX && one.ScaleY == other.ScaleY
         && one.SkewX == other.SkewX && one.SkewY == other.SkewY && one.Persp0 == other.Persp0 && one.Persp1 == other.Persp1;
@@ -136,7 +144,7 @@ internal sealed class GrowingLook(Widget widget) : Component
         cache.IsTryingAhead = !waits;
         try
         {
-            painter.DrawElsewhere(canvas, _drawLive, zoom);
+            painter.DrawElsewhere(canvas, _drawLive, zoom, unfaded: true);
         }
         finally
         {

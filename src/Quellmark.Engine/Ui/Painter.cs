@@ -238,12 +238,13 @@ public sealed class Painter
 
     /// <summary>
     /// Paints onto another canvas, zoomed by so much more: as if nothing outside it were clipped away, unless it
-    /// <paramref name="culls"/> what lies outside the other canvas's clip.
+    /// <paramref name="culls"/> what lies outside the other canvas's clip, and as if nothing around it were faded, if
+    /// <paramref name="unfaded"/>.
     /// </summary>
-    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint, float zoom = 1, bool culls = false)
+    internal void DrawElsewhere(SKCanvas canvas, Action<Painter> paint, float zoom = 1, bool culls = false, bool unfaded = false)
     {
         var (shown, outer) = (Canvas, _state);
-        (Canvas, _state) = (canvas, outer with { Clipped = culls, Zoom = outer.Zoom * zoom });
+        (Canvas, _state) = (canvas, outer with { Clipped = culls, Zoom = outer.Zoom * zoom, Alpha = unfaded ? 1 : outer.Alpha });
         try
         {
             paint(this);

@@ -17,9 +17,10 @@ public partial class Widget
     private GrowingLook? _growing;
 
     /// <summary>
-    /// In a window, while it is drawn smaller than its own size, it is drawn from one picture of itself at its own size,
-    /// made while it waited at nothing or when it first shrank: for something that grows into place, whose text and
-    /// outlines would otherwise be rasterised again at every size. What changes in it meanwhile shows once it is at its own
+    /// In a window, while it is drawn smaller than its own size, or a little larger as it overshoots, it is drawn from one
+    /// picture of itself at its own size, made while it waited at nothing or when it first shrank: for something that grows
+    /// or springs into place, as a popup's sheet does, whose text and outlines would otherwise be rasterised again at every
+    /// size. What changes in it meanwhile shows once it is at its own
     /// size again.
     /// </summary>
     public bool GrowsFromPicture

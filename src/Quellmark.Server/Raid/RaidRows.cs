@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Raid;
 
 /// <summary>A guild's raids, their rooms and their members as the replies send them.</summary>
@@ -231,7 +233,10 @@ internal static class RaidRows
         return (player.Level * 100) + inventory.Pieces.Where(inventory.IsWorn).Sum(piece => piece.Tier * 150);
     }
 
-    /// <summary>Which elements the member's demons are strong in: a three-, four- or five-star demon of each.</summary>
+    /// <summary>
+    /// Which elements the member's demons are strong in: a three- or four-star demon of each, and how many of five stars or
+    /// more. A demon's rarity is its tier, three stars the first, not its count of stars.
+    /// </summary>
     private static void Stars(Account player, RaidMember row)
     {
         var demons = player.World.Demons;
@@ -240,22 +245,25 @@ internal static class RaidRows
             var demon = Array.Find(demons.Demons, candidate => candidate.Id == owned);
             switch (demon?.Element, demon?.Rarity)
             {
-                case (Affinity.Fire, 3): row.has_fire_3_stars = true; break;
-                case (Affinity.Fire, 4): row.has_fire_4_stars = true; break;
-                case (Affinity.Fire, >= 5): row.has_fire_5_stars++; break;
-                case (Affinity.Water, 3): row.has_water_3_stars = true; break;
-                case (Affinity.Water, 4): row.has_water_4_stars = true; break;
-                case (Affinity.Water, >= 5): row.has_water_5_stars++; break;
-                case (Affinity.Wind, 3): row.has_storm_3_stars = true; break;
-                case (Affinity.Wind, 4): row.has_storm_4_stars = true; break;
-                case (Affinity.Wind, >= 5): row.has_storm_5_stars++; break;
-                case (Affinity.Earth, 3): row.has_nature_3_stars = true; break;
-                case (Affinity.Earth, 4): row.has_nature_4_stars = true; break;
-                case (Affinity.Earth, >= 5): row.has_nature_5_stars++; break;
-                case (Affinity.Void, 3): row.has_void_3_stars = true; break;
-                case (Affinity.Void, 4): row.has_void_4_stars = true; break;
-                case (Affinity.Void, >= 5): row.has_void_5_stars++; break;
+                case (Affinity.Fire, DemonRarity.ThreeStars): row.has_fire_3_stars = true; break;
+                case (Affinity.Fire, DemonRarity.FourStars): row.has_fire_4_stars = true; break;
+                case (Affinity.Fire, >= DemonRarity.FiveStars): row.has_fire_5_stars = More(row.has_fire_5_stars); break;
+                case (Affinity.Water, DemonRarity.ThreeStars): row.has_water_3_stars = true; break;
+                case (Affinity.Water, DemonRarity.FourStars): row.has_water_4_stars = true; break;
+                case (Affinity.Water, >= DemonRarity.FiveStars): row.has_water_5_stars = More(row.has_water_5_stars); break;
+                case (Affinity.Wind, DemonRarity.ThreeStars): row.has_storm_3_stars = true; break;
+                case (Affinity.Wind, DemonRarity.FourStars): row.has_storm_4_stars = true; break;
+                case (Affinity.Wind, >= DemonRarity.FiveStars): row.has_storm_5_stars = More(row.has_storm_5_stars); break;
+                case (Affinity.Earth, DemonRarity.ThreeStars): row.has_nature_3_stars = true; break;
+                case (Affinity.Earth, DemonRarity.FourStars): row.has_nature_4_stars = true; break;
+                case (Affinity.Earth, >= DemonRarity.FiveStars): row.has_nature_5_stars = More(row.has_nature_5_stars); break;
+                case (Affinity.Void, DemonRarity.ThreeStars): row.has_void_3_stars = true; break;
+                case (Affinity.Void, DemonRarity.FourStars): row.has_void_4_stars = true; break;
+                case (Affinity.Void, >= DemonRarity.FiveStars): row.has_void_5_stars = More(row.has_void_5_stars); break;
             }
         }
     }
+
+    /// <summary>One more demon of five stars, the count held within a byte.</summary>
+    private static byte More(byte count) => count < byte.MaxValue ? (byte)(count + 1) : count;
 }

@@ -57,6 +57,37 @@ public sealed class GrowingLookTests : IDisposable
         Assert.InRange(_twins.PixelsApart(Stale), 0, FewPixels);
     }
 
+    /// <summary>A popup's sheet springs past its size as its popup fades in: it is painted once on the way all the same.</summary>
+    [Fact]
+    public void AFadedWidgetThatSpringsPastItsSizeIsPaintedOnceOnItsWay()
+    {
+        _twins.Settle();
+        Spring(0.82f, 0.3f);
+        var (paints, livePaints) = (Picture.Counter.Paints, Live.Counter.Paints);
+        (float Scale, float Alpha)[] steps = [(0.95f, 0.7f), (1.04f, 1), (1.02f, 1)];
+        foreach (var (scale, alpha) in steps)
+        {
+            Spring(scale, alpha);
+        }
+
+        Assert.Equal(paints, Picture.Counter.Paints);
+        Assert.Equal(livePaints + steps.Length, Live.Counter.Paints);
+        Assert.InRange(_twins.PixelsApart(Stale), 0, Side);
+
+        Spring(1, 1);
+        Assert.Equal(paints + 1, Picture.Counter.Paints);
+    }
+
+    private void Spring(float scale, float alpha)
+    {
+        foreach (var card in new[] { Picture, Live })
+        {
+            (card.Root.Scale, card.Root.Alpha) = (scale, alpha);
+        }
+
+        _twins.DrawFrames(1);
+    }
+
     [Fact]
     public void APictureThatShowedABitmapStillBeingMadeIsMadeAgainOnceItIsThere()
     {

@@ -103,7 +103,7 @@ public sealed class GiftStoreTests
     public void A_free_festivity_cell_claims_its_set_by_the_festivity_sets_request()
     {
         using var net = new Connection();
-        net.Data.loginModel.current_event_festivity_list = [new() { id = 13 }];
+        net.Data.loginModel.current_event_festivity_list = [new() { id = 13, end_timestamp = DataManager.UtcNow.AddDays(1).ToString("s", CultureInfo.InvariantCulture) }];
         var cell = net.Show(new GiftButton());
         cell.SetGiftButtonEvent(new GiftOffer { ID = 2, ISFREE = true, MaxTimes = 1 });
         net.Peer.Answer = Peer.Silence;

@@ -112,4 +112,31 @@ public sealed class OfferTableTests : PlayerDataTest
         Assert.Equal(running ? $"{days} {Loc.Text("GiftSet_Subscription_Inactive_days")}" : Loc.Text("GiftSet_Subscription_Inactive"), text);
         Assert.Equal(running ? new Rgba(0, 1, 0) : new Rgba(1, 0, 0), colour);
     }
+
+    /// <summary>The custom bundle that a player's spending picks: 10 only from level 46.</summary>
+    [Theory]
+    [InlineData(0f, 1, 7)]
+    [InlineData(24.99f, 60, 7)]
+    [InlineData(25f, 1, 8)]
+    [InlineData(74.99f, 1, 8)]
+    [InlineData(75f, 1, 9)]
+    [InlineData(199.99f, 60, 9)]
+    [InlineData(200f, 45, 9)]
+    [InlineData(200f, 46, 10)]
+    public void A_players_spending_picks_the_custom_bundle(float spent, int level, int bundle)
+    {
+        (Login.money_spent, Login.level) = (spent, level);
+        Assert.Equal(bundle, Store.GetTypeCustomBundle());
+    }
+
+    /// <summary>The custom bundle's teller by its whole price: Daiko to 9, Saya to 30, the merchant to 50, Benten above.</summary>
+    [Theory]
+    [InlineData(9, "daiko")]
+    [InlineData(10, "saya")]
+    [InlineData(30, "saya")]
+    [InlineData(31, "goro")]
+    [InlineData(50, "goro")]
+    [InlineData(51, "benten")]
+    public void A_custom_bundles_price_picks_its_portrait(int price, string teller) =>
+        Assert.Equal($"story/portrait/{teller}", CustomBundleOffer.PortraitFor(price));
 }

@@ -115,4 +115,13 @@ public sealed class StoreMagatamaTests
         var progress = Corruption.Progress(divisions, leagues, division);
         Assert.Equal((level, climbed, next, top), (progress._LVL, progress.TotalEXP, progress.NextEXP, progress.AtTop));
     }
+
+    /// <summary>A special pack's crossed price is one and a half times the store's, to two decimals, as the store writes it.</summary>
+    [Theory]
+    [InlineData("$2.00", "$3.00")]
+    [InlineData("$4.99", "$7.49")]
+    [InlineData("4,99 €", "7,49 €")]
+    [InlineData("19.99 US$", "29.99 US$")]
+    public void A_special_packs_old_price_is_half_as_much_again_as_the_stores(string store, string old) =>
+        Assert.Equal(old, BannerMagatamaOffer.OldPrice(store));
 }

@@ -168,6 +168,20 @@ public class RaidCardRulesTests
         Assert.Equal([-1, 0, 1, 2, 3], DemonElementGraph.Of(member).Select(strength => strength.Segment));
     }
 
+    [Theory]
+    [InlineData(0.15f, 0.3f, 0.9f, 0.075f, 0.225f, 0.6f, 0.9225f)]
+    [InlineData(0.7f, 0, 0, 0.35f, 0.35f, 0, 0.7175f)]
+    [InlineData(0.7f, 0.85f, 1, 0.35f, 0.775f, 0.925f, -1)]
+    [InlineData(0, 0, 0, 0, 0, 0, -1)]
+    public void A_tries_mark_sits_mid_stretch_and_the_end_mark_just_past_the_fill_until_the_bar_is_all_but_full(
+        float one, float two, float three, float first, float second, float third, float limit)
+    {
+        var marks = RaidDamage.Marks((one, two, three));
+        Assert.Equal((first, second, third), (MathF.Round(marks.First, 4), MathF.Round(marks.Second, 4), MathF.Round(marks.Third, 4)));
+        var end = RaidDamage.Limit(three > 0 ? three : one);
+        Assert.Equal(limit, end is { } at ? MathF.Round(at, 4) : -1);
+    }
+
     [Fact]
     public void The_damage_list_keeps_equal_totals_in_the_replys_order_and_shades_only_the_first_three_ranks()
     {

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Tests.Modes;
 
-/// <summary>What the raid's selection screen and its registration popup show the player when a reply comes in.</summary>
+/// <summary>What the raid's screens and popups show the player when a reply comes in.</summary>
 public class RaidSelectionTests
 {
     /// <summary>The island's mine and cave levels against the player's resistance, for the kind of raid the player is in.</summary>
@@ -43,7 +43,7 @@ public class RaidSelectionTests
         // Without a guild the server refuses to tell who fights in the raid.
         var popup = RaidPopups.Open<InitRaidBossController>();
         popup.SetDataStatus(raid, StatusSelectRaid.Opened);
-        game.Wait(1);
+        game.Wait(0.5f);
 
         var texts = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
         Assert.NotEqual(0, DataManager.instance.error_code_getStatus);
@@ -67,7 +67,7 @@ public class RaidSelectionTests
 
         DataManager.instance.error_code_StartRaid = code;
         EventManager.TriggerEvent(RaidRequests.StartFightClanRaidBossRoom.Success);
-        game.Wait(1);
+        game.Wait(0.5f);
 
         Assert.True(game.Sees(Loc.Text(warning)), warning);
         Assert.Equal(staysInRaid, hub.Root.ActiveSelf);
@@ -98,6 +98,23 @@ public class RaidSelectionTests
         Assert.True(hub.Root.ActiveSelf);
     }
 
+    /// <summary>A call for help that the server turns down says why, code by code.</summary>
+    [Theory]
+    [InlineData(1, "RaidBoss_NotInclan")]
+    [InlineData(2, "RaidBoss_WrongRoom")]
+    [InlineData(3, "RaidBoss_UserNotAvaliable")]
+    public void A_refused_call_for_help_says_why(byte code, string warning)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
+
+        DataManager.instance.error_code_AskHelp = code;
+        EventManager.TriggerEvent(RaidRequests.AskForHelpClanRaidBossRoom.Success);
+        game.Wait(0.5f);
+
+        Assert.True(game.Sees(Loc.Text(warning)), warning);
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
         if (view.Root.Parent is null)
@@ -106,7 +123,7 @@ public class RaidSelectionTests
         }
 
         view.SetActive(true);
-        game.Wait(1);
+        game.Wait(0.5f);
         return view;
     }
 }

@@ -66,7 +66,10 @@ public sealed partial class Monkey
         return false;
     }, seconds);
 
-    /// <summary>A new guest names a samurai, and a stand-in sign-in takes a profile's name.</summary>
+    /// <summary>
+    /// A new guest names a samurai, and a stand-in sign-in takes a profile's name. The field may be covered meanwhile, as
+    /// by the connection popup of a sign-in lost on a bad line, and the rest is then left to chance.
+    /// </summary>
     private bool TryAnswer(string name)
     {
         if (!_game.Eventually(() => _game.World.Ui.Focused is TextInput { ActiveInHierarchy: true }, StepPatience))
@@ -74,7 +77,14 @@ public sealed partial class Monkey
             return false;
         }
 
-        _game.Answer(name);
-        return true;
+        try
+        {
+            _game.Answer(name);
+            return true;
+        }
+        catch (JourneyException)
+        {
+            return false;
+        }
     }
 }

@@ -5,11 +5,14 @@ public sealed partial class Monkey
     /// <summary>One move in so many turns the monkey from aimless to keen, or back.</summary>
     private const int AimlessMoves = 250, KeenMoves = 50;
 
-    /// <summary>What leads towards a fight and through it, the most pressing first.</summary>
+    /// <summary>
+    /// What leads towards a fight and through it, the most pressing first. A reward's pages are passed forwards and
+    /// collected, never turned back to by their Back.
+    /// </summary>
     private static readonly string[] Onwards =
     [
         "Pointer", nameof(PicturePage), "Dialogue", "Connection_Retry", "Run_Resume", "Run_Continue", "Login_Name_Confirm",
-        "Bag", "Continue", "Fight", "Dungeon", "Act", "PlayScreen_Continue", "Play", "Close", "Back", "Home",
+        "Bag", "NextStep", "CloseReward", "Continue", "Fight", "Dungeon", "Act", "PlayScreen_Continue", "Play", "Close", "Back", "Home",
     ];
 
     /// <summary>These take the account away, and with it most of the game. They are pressed only rarely.</summary>

@@ -90,6 +90,24 @@ public sealed class GiftStoreJourneys
         Assert.False(game.CanTap("ReclaimFestivityVip"));
     }
 
+    /// <summary>The game comes back to the festival's store after the festival ended: its clock stops at nought and its sets are not sold.</summary>
+    [Journey("festival-store-ended")]
+    public void AFestivalThatEndedWhileTheGameWasAwaySellsNoMore()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Event");
+        var ended = DataManager.ParseDate(Player.current_event_festivity_list[0].end_timestamp);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(ended - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
+
+        game.Tap("GiftSet1 > Price");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_product_gift_set_event_festivity.php");
+        Assert.DoesNotContain(game.Shown.OfType<Label>(), label => label.Text.StartsWith('-'));
+    }
+
     private static void OpenDaily(GameSession game)
     {
         game.Tap("GiftStore");

@@ -59,6 +59,62 @@ public sealed class OfferJourneys
         game.WaitUntil(() => !game.Sees("Starter"), what: "the starter's button gone");
     }
 
+    /// <summary>
+    /// The timed offer that a login shows after the starter pack is bought to its limit from its popup: each purchase grants its goods, the
+    /// popup counts down its purchases and closes at the last, the shop's card reads sold out, and the lobby's offer
+    /// button is gone.
+    /// </summary>
+    [Journey("offers-timed-to-its-limit")]
+    public void ATimedOfferIsBoughtToItsLimitFromItsPopup()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("BuyStarter");
+        game.Tap("InitialOfferIAP > Close");
+        game.WaitFor("BuyTimedOffer");
+        var offer = ScrollTemporalIAPController.Running().Single();
+        for (var bought = offer.current_purchase_times; bought < offer.max_purchase_times; bought++)
+        {
+            var magatamas = game.Account.Count(Goods.Magatamas);
+            game.Tap("BuyTimedOffer");
+            game.Tap("Store_Confirm");
+            game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+            Assert.Equal(magatamas + (long)offer.magatamas, game.Account.Count(Goods.Magatamas));
+            CloseReward(game);
+        }
+
+        game.WaitForGone("BuyTimedOffer");
+        game.CloseOffers();
+        if (game.CanTap("SayaShopPopup > Close"))
+        {
+            game.Tap("SayaShopPopup > Close");
+        }
+
+        Assert.DoesNotContain(game.Shown, widget => widget.Get<OfferScrollElement>() is { Kind: OfferScrollType.OfferTemporal });
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.WaitFor("SoldOut");
+    }
+
+    /// <summary>The game comes back to the shop's page after its timed offer ended: the card says it cannot be bought.</summary>
+    [Journey("offers-timed-ended")]
+    public void ATimedOfferThatEndedWhileTheGameWasAwayIsNotSold()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("Offer");
+        game.WaitFor("Price");
+        var ended = DataManager.ParseDate(NewSpecialOfferScreen.Listed()[0].end_timestamp);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(ended - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
+
+        game.Tap("Price");
+        game.Tap("ConfirmPurchase");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
+    }
+
     private static void CloseReward(GameSession game)
     {
         game.Wait(1);

@@ -6,6 +6,7 @@ namespace Quellmark.Journeys;
 public sealed class PackJourneys
 {
     private const int MostSlots = 12;
+    private const string BuySpecialPack = "buy_product_special_pack.php";
 
     /// <summary>A purchase cancelled at the store charges nothing, grants nothing and leaves the button to be pressed again.</summary>
     private static void CancelAtTheStore(GameSession game, string buy)
@@ -18,6 +19,8 @@ public sealed class PackJourneys
         Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a reward popup for a cancelled purchase");
     }
 
+    private static List<ProductSpecialPackModel> SpecialPacks() => [.. DataManager.instance.loginModel.in_app_purchase_list.product_special_pack_list];
+
     private static RewardVIPController Reward() =>
         PermanentCanvasController.instance.Root.Descendants().Select(widget => widget.Get<RewardVIPController>()).OfType<RewardVIPController>().First();
 
@@ -26,7 +29,7 @@ public sealed class PackJourneys
     /// offered a set of it at the anvil and buys it; a bundle with every slot chosen grants exactly the magatamas that its
     /// reward popup lists; the altar's pack on offer is bought, its demons summoned, and the altar offers it no more; a
     /// special pack of the magatama store's carousel, bought by an account linked to an outside sign-in, grants what its
-    /// loot screen shows.
+    /// loot screen shows, and the next, whose reply is lost, is granted once by the request that was lost.
     /// </summary>
     [Journey("offers-packs")]
     public void AnEssenceSetABundleTheAltarsPackAndASpecialPackAreBoughtOnceEach()
@@ -101,16 +104,31 @@ public sealed class PackJourneys
         game.WaitFor("SpecialPackBanner");
         game.Wait(1);
         magatamas = game.Account.Count(Goods.Magatamas);
+        var onSale = SpecialPacks();
         CancelAtTheStore(game, "SpecialPackBanner");
         game.Tap("SpecialPackBanner");
-
-        // A unique pack leaves the list once bought, so it is read before the purchase.
-        var pack = DataManager.instance.loginModel.in_app_purchase_list.product_special_pack_list
-            .Single(row => row.id == DataManager.instance.BuyEspecialPackID);
         game.Tap("Store_Confirm");
         game.WaitFor("Continue");
+        var pack = onSale.Single(row => row.id == DataManager.instance.BuyEspecialPackID);
+        Assert.True(!pack.is_unique_purchase || !SpecialPacks().Exists(row => row.id == pack.id), "a unique pack bought is listed no more");
         game.WaitFor($"+{pack.reward_magatamas}");
         Assert.Equal(magatamas + (long)pack.reward_magatamas, game.Account.Count(Goods.Magatamas));
         game.Tap("Continue");
+
+        // The next pack's reply is lost: after a restart its goods have come once, with the request that was lost.
+        game.Tap("MagatamaStore");
+        game.Tap("OpenStoreMagatama");
+        game.WaitFor("SpecialPackBanner");
+        game.Wait(1);
+        magatamas = game.Account.Count(Goods.Magatamas);
+        onSale = SpecialPacks();
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySpecialPack, StringComparison.Ordinal);
+        game.Tap("SpecialPackBanner");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        var lost = onSale.Single(row => row.id == DataManager.instance.BuyEspecialPackID);
+        game.Backend.DropsReply = _ => false;
+        game.RestartInLobby();
+        Assert.Equal(magatamas + (long)lost.reward_magatamas, game.Account.Count(Goods.Magatamas));
     }
 }

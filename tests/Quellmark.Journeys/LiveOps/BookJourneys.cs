@@ -65,8 +65,9 @@ public sealed class BookJourneys
     }
 
     /// <summary>
-    /// A window makes the story so far ahead while the acts show, so that its scroll button opens it without building it
-    /// in that frame; it then opens on the acts left behind, as one made on the tap does.
+    /// A window makes the help book ahead while the home page stands alone, and the story so far while the acts show, so
+    /// that their buttons open them without building them in that frame; each then opens as one made on the tap does,
+    /// the story on the acts left behind.
     /// </summary>
     [Journey("story-made-ahead")]
     public void The_story_made_ahead_while_the_acts_show_opens_on_the_acts_left_behind()
@@ -74,6 +75,15 @@ public sealed class BookJourneys
         using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.WinThrough(CampaignPositions.FirstOfAct(4) - 1));
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Start().WaitForScene(GameScenes.Lobby);
+
+        // The help book is made ahead too, while the home page stands alone, and opens as one made on its tap does.
+        game.Wait(1);
+        var help = PopUpRefs.instance.Get<HelpScreenController>();
+        Assert.False(help.Root.ActiveSelf);
+        Assert.Equal(HelpContents.Subjects.Count, help._list_main_subject.Count);
+        game.Tap("Help");
+        Assert.Equal((MainSubjectHelpType.Battle, HelpContents.Of(MainSubjectHelpType.Battle).First().Topic), (help.Subject, help.Topic));
+        game.Tap("Close");
         game.OpenActs();
         game.Wait(1);
         var story = PopUpRefs.instance.Get<StoryScreen>();

@@ -11,6 +11,17 @@ public sealed class FestivityJourneys
     /// <summary>The harness's clock stands on the second day of festivity 1; the map festivity 13 follows it.</summary>
     private static readonly TimeSpan ToMapFestivity = TimeSpan.FromDays(2);
 
+    /// <summary>The home page's banner shows the festivity from level 7, and below the festivities' own level it says what opens them.</summary>
+    [Journey("festivity-banner-locked")]
+    public void TheHomePagesBannerSaysWhatOpensTheFestivityToAPlayerBelowItsLevel()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account => account.Get<Vitals>().Level = 10);
+        game.Shot("banner-locked");
+        game.Tap("BannerOfferController");
+        game.WaitFor(DataManager.instance.GetNameByType(CheckBlockType.EventFestivity));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "get_event_festivity.php");
+    }
+
     [Journey("festivity")]
     public void AFestivityIsPlayedFromItsFirstPointThenClearedAutomaticallyThroughALostReply()
     {

@@ -137,6 +137,24 @@ public sealed class DojoJourneys
         game.WaitForScene(GameScenes.Dungeon);
     }
 
+    /// <summary>A duel lost with the last energy: the result offers the lobby beside the fights that it cannot pay for.</summary>
+    [Journey("dojo-lost-way-out")]
+    public void A_duel_lost_with_the_last_energy_still_leads_back_to_the_lobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<DojoStanding>().Energy = 1);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
+        Assert.True(game.Sees("Dojo_Result_Defeat"));
+        game.Shot("lost");
+        game.Tap("DojoRetry");
+        game.WaitFor("DojoBuyEnergy");
+        game.Tap("Close");
+        game.Tap("DojoResultLobby");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
     /// <summary>
     /// On the virtual clock: the day's fifth fight pays the day's reward; the week's close owes its reward, claimed once; the
     /// season's close tells of itself once, the store turns to the next season, and the hall holds the samurai who scored.

@@ -87,6 +87,37 @@ public sealed class RaidTests : IDisposable
         Assert.Equal([raid], _guild.Leader.Post<GetRaidBossListModel>(List).raid_boss_list.Select(row => row.id));
     }
 
+    /// <summary>Onibi is of three stars, Nure Onna of four, Fujin and Sojobo of five, Magatsuhi of six.</summary>
+    [Fact]
+    public void A_members_card_counts_the_demons_of_each_element_by_their_stars()
+    {
+        _guild.Leader.Edit(account =>
+        {
+            var roster = account.Get<DemonRoster>();
+            roster.Owned.Clear();
+            roster.Equipped = 0;
+            foreach (var demon in new[] { 1, 102, 204, 215, 1005 })
+            {
+                roster.Owned[demon] = new();
+            }
+        });
+        _guild.Open();
+        var raid = _guild.Recruit(size: 1);
+
+        var row = Assert.Single(_guild.Leader.Post<GetPendingClanRaidBossModel>(
+            "get_pending_clan_raid_boss.php", new { id_raid_boss = raid }).pending_user_clan_raid_boss_list);
+        Assert.Equal(
+            [(true, false, 0), (false, true, 0), (false, false, 2), (false, false, 0), (false, false, 1)],
+            new[]
+            {
+                (row.has_fire_3_stars, row.has_fire_4_stars, (int)row.has_fire_5_stars),
+                (row.has_water_3_stars, row.has_water_4_stars, (int)row.has_water_5_stars),
+                (row.has_storm_3_stars, row.has_storm_4_stars, (int)row.has_storm_5_stars),
+                (row.has_nature_3_stars, row.has_nature_4_stars, (int)row.has_nature_5_stars),
+                (row.has_void_3_stars, row.has_void_4_stars, (int)row.has_void_5_stars),
+            });
+    }
+
     [Fact]
     public void The_creator_starts_with_exactly_the_cluster_size_chosen_among_the_registered()
     {

@@ -92,7 +92,22 @@ public sealed class SelectPortraitController : View
         }
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => Fill();
+
+    /// <summary>
+    /// While hidden over a settings screen that shows, fills itself as it would open and has a window paint its portraits
+    /// and put them on the graphics card ahead: its first opening waited for every one of them in the frame of the tap.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && !Root.ActiveSelf && Root.ParentWidget is { ActiveInHierarchy: true })
+        {
+            Fill();
+            World.Current.Foresee(Root);
+        }
+    }
+
+    private void Fill()
     {
         (Changed, Once) = (false, false);
         (IDFrame, IDPortrait) = (Player.id_base_user_logo, Player.id_icon_user_logo);

@@ -5,6 +5,9 @@ public sealed partial class SettingsController : View
 {
     private const float QualityDelay = 0.3f;
 
+    /// <summary>The portrait picker is painted ahead once the screen has slid in.</summary>
+    private const float PaintAheadDelay = 0.3f;
+
     private int _qualitemp;
 
     private static AppController App => AppController.instance;
@@ -31,7 +34,11 @@ public sealed partial class SettingsController : View
         EventManager.StartListening(AccountRequests.UnlinkAccount.Success, AfterCallbackUnlink);
     }
 
-    protected override void OnShow() => Init();
+    protected override void OnShow()
+    {
+        Init();
+        After(PaintAheadDelay, SelectPortrait.PaintAhead);
+    }
 
     // The back key leaves the screen with its popups open.
     protected override void OnHide() => _popups.Children.ToList().ForEach(popup => popup.SetActive(false));

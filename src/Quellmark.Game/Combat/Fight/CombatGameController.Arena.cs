@@ -6,6 +6,9 @@ namespace Quellmark.Game.Combat;
 public interface IDojoResult
 {
     void SetRewardScreenDojo(bool victory, GetDojoListModel list);
+
+    /// <summary>Stands the result, hidden, as it will show, for a window to paint ahead while the fight's end plays.</summary>
+    void StandAhead(bool victory);
 }
 
 // The timed duel of the dojo: the rival comes in, 90 seconds count down, and the result is reported once.
@@ -142,6 +145,7 @@ partial class CombatGameController
 
     private void SetArenaListener()
     {
+        DojoResult?.StandAhead(victory: ArenaState != Lost);
         if (ArenaState == Lost)
         {
             After(DefeatShownAfter, () => ShowArenaResult(victory: false));

@@ -117,7 +117,7 @@ public sealed class ChristhmasStoreController : View
     protected override void OnFrame()
     {
         _actualizeTime.Text = TimeTexts.Clock24(Data.getSecondsLeft());
-        _textTimeChristmas.Text = TimeTexts.Festivity(_endEventTime - DataManager.UtcNow);
+        _textTimeChristmas.Text = TimeTexts.Festivity(TimeSpan.FromTicks(Math.Max((_endEventTime - DataManager.UtcNow).Ticks, 0)));
     }
 
     protected override Widget Build()

@@ -82,6 +82,13 @@ public sealed class GiftButton : View
             return;
         }
 
+        // A festival that ended meanwhile, as while the game was away, sells nothing more: the server would refuse it.
+        if (EventGift && HasFestivityEnded)
+        {
+            PopUpController.instance.Warn("NewPurchase_ConfirmPopUp_Warning");
+            return;
+        }
+
         if (_offer.ISFREE)
         {
             ClaimFree();
@@ -102,6 +109,10 @@ public sealed class GiftButton : View
 
         ServerController.instance.BuyProductGiftSet(_offer.ID, FreeProduct, FreeToken, is_free: 1);
     }
+
+    private static bool HasFestivityEnded =>
+        Data.loginModel.current_event_festivity_list.FirstOrDefault() is not { } festivity
+        || DataManager.ParseDate(festivity.end_timestamp) <= DataManager.UtcNow;
 
     private static int Festivity() => Data.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? 1;
 

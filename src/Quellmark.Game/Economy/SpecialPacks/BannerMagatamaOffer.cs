@@ -1,13 +1,17 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Quellmark.Game.Economy;
 
 /// <summary>
 /// A banner of one special pack: its name, contents, price and a crossed old price. A tap buys it, for an account linked
 /// to an outside sign-in that has room for what the pack holds.
 /// </summary>
-public sealed class BannerMagatamaOffer(bool popUp = false) : View
+public sealed partial class BannerMagatamaOffer(bool popUp = false) : View
 {
     private const int MostEnergy = 999, MostArmoryItems = 300, Rows = 6;
     private const float PriceRetrySeconds = 0.25f, PressSeconds = 0.15f, PressedScale = 0.9f;
+    private const decimal OldPriceShare = 1.5m;
 
     private readonly Label TitleText = new(Styles.Heading), Price = new(Styles.Button), PriceOld = new(Styles.SmallFigure.In(Theme.Mist));
     private readonly List<Label> TitleGO = [.. Enumerable.Range(0, Rows).Select(_ => new Label(Styles.Body.Sized(28)))];
@@ -102,20 +106,35 @@ public sealed class BannerMagatamaOffer(bool popUp = false) : View
         var store = Purchases.StorePrice(StoreProducts.IdOf(EspecialPack), EspecialPack.price);
         if (store.Length > 0 && store is not ("0" or "0.00"))
         {
-            Price.Text = store;
+            (Price.Text, PriceOld.Text) = (store, OldPrice(store));
             return;
         }
 
         After(PriceRetrySeconds, CheckPrice);
     }
 
+    /// <summary>
+    /// The crossed price beside one that the store wrote: one and a half times it, to two decimals, in the store's own
+    /// writing, its currency and decimal mark kept.
+    /// </summary>
+    public static string OldPrice(string storePrice) => StoreNumber().Replace(storePrice, number =>
+    {
+        var comma = number.Value.Contains(',');
+        var old = decimal.Parse(number.Value.Replace(',', '.'), CultureInfo.InvariantCulture) * OldPriceShare;
+        var text = old.ToString("0.00", CultureInfo.InvariantCulture);
+        return comma ? text.Replace('.', ',') : text;
+    }, 1);
+
+    [GeneratedRegex(@"\d+(?:[.,]\d+)?")]
+    private static partial Regex StoreNumber();
+
     protected override Widget Build()
     {
         var body = new Widget(
             _picture,
             new Column(4, [TitleText, new Row(8, TitleGO[0], _rarity), .. TitleGO.Skip(1)]).Float(Anchor.TopLeft, 30, 20),
-            new Column(2, PriceOld, Price.Padded(24, 8).Skinned(Skins.Button(ButtonLook.Buy))).Float(Anchor.BottomRight, -24, 20),
-            OnlyOne = Kit.Tag("MagatamaBanner_Once", Skins.RedTag).Float(Anchor.TopRight, -16, 16).Hidden())
+            new Column(2, new Widget(PriceOld, new Widget().FillWidth().Tall(4).Skinned(new SliverSkin(Theme.Vermilion))), Price.Padded(24, 8).Skinned(Skins.Button(ButtonLook.Buy))).Float(Anchor.BottomRight, 24, 20),
+            OnlyOne = Kit.Tag("MagatamaBanner_Once", Skins.RedTag).Float(Anchor.TopRight, 16, 16).Hidden())
         { Clips = true, ClipRadius = 24 }.Size(860, 300).Skinned(Skins.Night);
         return new Widget(new Button(BuyMagatamaBanner, body).Named(popUp ? "SpecialPackPopupBanner" : "SpecialPackBanner"));
     }

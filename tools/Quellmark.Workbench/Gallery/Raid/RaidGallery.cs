@@ -130,7 +130,7 @@ public static class RaidGallery
         page.Screen(game, "large-panned");
     }
 
-    /// <summary>A raid won and one given up, each opened from its cluster: the results, the claim paid, the claim made again.</summary>
+    /// <summary>A raid won and one given up, each opened from its cluster: the results, the claim paid, the claim made again, the lost raid's claim.</summary>
     [Gallery("raid/results")]
     public static void Results(Page page)
     {
@@ -152,6 +152,7 @@ public static class RaidGallery
             new(Tap: "Close"),
             new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
             new(Tap: $"Raid{lost}", Title: "lost", Settle: 2),
+            new(Tap: "RaidClaim", Title: "lost-claimed", Settle: 1),
         ]);
     }
 

@@ -24,6 +24,23 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
         ShowWallet();
     }
 
+    /// <summary>
+    /// Stands the result, hidden, with the parts that its reveal will show, so that a window paints their bitmaps and warms
+    /// their draws in the moment between the fight's end and the result; showing the result stands it again.
+    /// </summary>
+    public void StandAhead(bool victory)
+    {
+        _ = Root;
+        foreach (var part in new[] { _normal_reward_go, _victory_points_go, _normal_reward_footer_go, _rivals_go, victory ? _victory_go : _defeat_go })
+        {
+            part.SetActive(true);
+        }
+
+        (victory ? _rivals_victory_buttons : _rivals_defeat_buttons).SetActive(true);
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
     public void SetRewardScreenDojo(bool Victory, GetDojoListModel _getdojotemp)
     {
         SetActive(true);

@@ -73,6 +73,7 @@ public sealed partial class ProvisionsController : View
         CheckAddedTotal();
     }
 
+    // The provisions chosen stand as "+T" in a label of their own beside the guild's total, not as "T + P" in one line of white.
     private void CheckAddedTotal()
     {
         var added = TotalAdded();

@@ -25,6 +25,13 @@ public static class RaidDamage
         return (one, two, three);
     }
 
+    /// <summary>Where each try's mark sits along the bar: the middle of its stretch.</summary>
+    public static (float First, float Second, float Third) Marks((float First, float Second, float Third) ends) =>
+        (ends.First / 2, (ends.First + ends.Second) / 2, (ends.Second + ends.Third) / 2);
+
+    /// <summary>Where the mark at the end of the filled bar sits, a little past the end; none once the bar is all but full.</summary>
+    public static float? Limit(float end) => end is > 0 and < 0.99f ? end * 1.025f : null;
+
     /// <summary>The tries in order of their damage, largest first: the first is drawn high, then medium, then low.</summary>
     public static int[] ColourOrder(float first, float second, float third) =>
         [.. new[] { (1, first), (2, second), (3, third) }.OrderByDescending(attempt => attempt.Item2).Select(attempt => attempt.Item1)];

@@ -64,11 +64,16 @@ public sealed class PopupFrame : Widget
         (Sheet.Scale, Alpha, IgnoresInput) = (1, covered ? 0 : 1, covered);
     }
 
+    /// <summary>
+    /// The sheet springs open from one picture of itself at its own size, so that a large popup over a busy screen does
+    /// not lay its text and outlines onto the card again at every size on the way.
+    /// </summary>
     private void SpringOpen()
     {
         StopMotion();
         (Sheet.Scale, Alpha, IgnoresInput, IsClosing, IsCovered) = (ClosedScale, 0, false, false, false);
-        Sheet.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime();
+        Sheet.GrowsFromPicture = true;
+        Sheet.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime().OnComplete(() => Sheet.GrowsFromPicture = false);
         this.FadeTo(1, CloseSeconds).InRealTime();
     }
 
@@ -76,6 +81,7 @@ public sealed class PopupFrame : Widget
     {
         this.KillTweens();
         Sheet.KillTweens();
+        Sheet.GrowsFromPicture = false;
     }
 
     /// <summary>Tells the stack when the popup opens and closes, however that happens.</summary>

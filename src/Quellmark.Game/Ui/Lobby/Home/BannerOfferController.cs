@@ -2,7 +2,8 @@ namespace Quellmark.Game.Ui;
 
 /// <summary>
 /// The home page's festivity banner: the running festivity's picture, its name and the time it has left. A tap opens the
-/// festivity. Hidden below the level that festivities open at, and while none runs.
+/// festivity. Hidden below its own level and while none runs; shown from that level on, but padlocked until the level
+/// that festivities open at, where a tap says what opens them instead of asking the server for what it would refuse.
 /// </summary>
 public sealed class BannerOfferController : View
 {
@@ -40,9 +41,17 @@ public sealed class BannerOfferController : View
         }
 
         _shownMinute = int.MinValue;
-        if (TimeTexts.Until(EndEventTime) is { } left && left >= TimeSpan.Zero)
+        var left = TimeTexts.Until(EndEventTime);
+        if (left >= TimeSpan.Zero)
         {
             Write(left);
+        }
+        else
+        {
+            // A festivity still listed after its end keeps the banner, its countdown empty, until the list changes: it
+            // is read again at the lobby's next rebuild rather than in every frame.
+            (EventActive, _time_event.Text) = (false, "");
+            _pill.SetActive(false);
         }
     }
 
@@ -58,6 +67,8 @@ public sealed class BannerOfferController : View
         CheckOfferAfterLogin();
     }
 
+    // The banner's three empty paging placeholders are left out on purpose: they serve a scroller that nothing turns, and
+    // one banner stands for the festivity.
     public void PressGoEvent() => CanvasLobbyController.instance.OpenChristmasEvent();
 
     protected override void OnFrame() => IETime();
@@ -72,7 +83,6 @@ public sealed class BannerOfferController : View
         var left = TimeTexts.Until(EndEventTime);
         if (left < TimeSpan.Zero)
         {
-            // A festivity still listed after its end comes straight back, its countdown empty, until the list changes.
             EventActive = false;
             CheckOffer();
             return;
@@ -103,5 +113,5 @@ public sealed class BannerOfferController : View
                             .Padded(10, 2).Skinned(Skins.Pill))
                     .At(Anchor.BottomLeft, 8, 6))
             { Clips = true, ClipRadius = 10 }.Fill())
-        .Padded(6).Size(NewLobbyScreen.LeftColumnWidth, Height).Skinned(Skins.Indigo).Hidden();
+        .Padded(6).Size(NewLobbyScreen.LeftColumnWidth, Height).Skinned(Skins.Indigo).WithPadlock(CheckBlockType.EventFestivity).Hidden();
 }

@@ -2,7 +2,9 @@ namespace Quellmark.Game.Ui;
 
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
 // about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
-// in which the home page is all there is; a tap that comes first makes whatever is left, as before. The demons follow,
+// in which the home page is all there is; a tap that comes first makes whatever is left, as before. The help book, which
+// the header opens, comes first: built on its tap, it laid out its subjects, topics and paragraphs and waited for the
+// bitmaps of its sheet and buttons in that one frame. The demons follow,
 // then the katana hub, whose three turning swords are drawn once where nobody sees them, and the forge tab and its dye,
 // forge and reforge screens.
 // Once a screen is made and filled from the data it has, its bitmaps are painted in the background and put on the
@@ -34,9 +36,14 @@ public sealed partial class CanvasLobbyController
         }
     }
 
-    /// <summary>Makes the armory and then the demons, a part at each step.</summary>
+    /// <summary>Makes the help book, the armory and then the demons, a part at each step.</summary>
     private IEnumerable<bool> PartsAhead()
     {
+        foreach (var step in PopUpRefs.instance.Get<HelpScreenController>().PaintAhead())
+        {
+            yield return step;
+        }
+
         var armory = _canvas_invoke.Prepare<TavernScreen>();
         yield return true;
         _ = armory.UC.Root;

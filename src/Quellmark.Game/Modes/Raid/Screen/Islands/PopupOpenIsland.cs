@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>An island's price, rewards and cleansing, and the open button for the guild's leader and second rank.</summary>
 public sealed partial class PopupOpenIsland : View
 {
-    private const float OpenLock = 0.5f, RewardsDelay = 0.45f;
+    private const float OpenLock = 0.5f, RewardsDelay = 0.45f, CleansingSeconds = 0.5f;
     private static readonly Rgba Short = new(1, 0, 0), Enough = Rgba.Bytes(150, 255, 190), Violet = Rgba.Bytes(189, 119, 255);
 
     public uint actualresources { get; private set; }
@@ -38,7 +38,7 @@ public sealed partial class PopupOpenIsland : View
         _rewards.DestroyChildren();
         After(RewardsDelay, InitbuttonStart);
         var share = island.corruption_to_cleanse_bar == 0 ? 0 : (float)island.current_raid_boss_island_corruption_cleaned / island.corruption_to_cleanse_bar;
-        _cleansing.FillAmount = Math.Clamp(share, 0, 1);
+        _cleansing.FillTo(Math.Clamp(share, 0, 1), CleansingSeconds);
         _cleansing.Caption.Text = $"{island.current_raid_boss_island_corruption_cleaned}/{island.corruption_to_cleanse_bar}";
         _resist.Text = Loc.Number(island.corruption_level);
         _resistMine.Text = Loc.Number(island.corruption_level_mine);

@@ -35,6 +35,32 @@ public sealed class ResultsRaidBossController : View
 
     public void SetDataStatus(RaidBossListModel raid, StatusSelectRaid status)
     {
+        Fill(raid, status);
+        if (!GetingData)
+        {
+            GetingData = true;
+            if (CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { } hub)
+            {
+                hub._SRC.StatusGetStatus = 1;
+            }
+
+            ServerController.instance.GetRaidBossStatus(raid.id);
+        }
+    }
+
+    /// <summary>
+    /// Stands the results of an ended raid, hidden, as they first open, for a window to paint ahead while its cluster's
+    /// list is read; opening them fills them again and asks for the participants.
+    /// </summary>
+    public void StandAhead(RaidBossListModel raid, StatusSelectRaid status)
+    {
+        Fill(raid, status);
+        World.Current.Foresee(Root);
+        World.Current.Warm(Root);
+    }
+
+    private void Fill(RaidBossListModel raid, StatusSelectRaid status)
+    {
         _raid = raid;
         _title.Text = raid.name;
         _level.Text = Loc.Format("Header_Level", raid.level);
@@ -46,16 +72,6 @@ public sealed class ResultsRaidBossController : View
         _waiting.SetActive(true);
         _totals.SetActive(false);
         _claimRefused.SetActive(false);
-        if (!GetingData)
-        {
-            GetingData = true;
-            if (CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { } hub)
-            {
-                hub._SRC.StatusGetStatus = 1;
-            }
-
-            ServerController.instance.GetRaidBossStatus(raid.id);
-        }
     }
 
     public void SetDataListener(List<UserRaidBossList> list)
@@ -100,8 +116,13 @@ public sealed class ResultsRaidBossController : View
         var data = DataManager.instance;
         if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
         {
-            var already = data.error_code_ReclaimRaid is 1 or RaidCodes.Claim.AlreadyClaimed;
-            _claimRefused.Text = Loc.Text(already ? "RaidBoss_Claim_Already" : "RaidBoss_Claim_Refused");
+            _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid switch
+            {
+                1 or RaidCodes.Claim.AlreadyClaimed => "RaidBoss_Claim_Already",
+                RaidCodes.Claim.Lost => "RaidBoss_Claim_Lost",
+                RaidCodes.Claim.NotParticipant => "RaidBoss_Claim_NotFighter",
+                _ => "RaidBoss_Claim_Refused",
+            });
             _claimRefused.SetActive(true);
             return;
         }

@@ -7,6 +7,7 @@ public sealed class ButtonSelectRaidBoss : View
     private readonly Label _name = new(Styles.Caption with { Wraps = false });
     private readonly Label _players = new(Styles.Figure);
     private readonly Picture _mark = new Picture().Size(64);
+    private readonly Picture _signed = (Picture)new Picture("kit/check").Size(40).Float(Anchor.BottomRight, -6, -6).Hidden();
     private Widget _officer = null!, _panel = null!;
 
     public RaidBossListModel _raid { get; private set; } = new();
@@ -27,10 +28,12 @@ public sealed class ButtonSelectRaidBoss : View
         _players.Text = $"{raid.max_players}";
         _officer.SetActive(Status != StatusSelectRaid.Closed);
         _mark.SetActive(true);
+        _signed.SetActive(false);
         switch (Status)
         {
             case StatusSelectRaid.Recruiting:
-                _mark.Source = raid.is_user_in_pending ? "kit/check" : "kit/letter";
+                _mark.Source = "kit/letter";
+                _signed.SetActive(raid.is_user_in_pending);
                 _players.Text = $"{raid.pending_user_clan_raid_boss_count}/{raid.max_players}";
                 break;
             case StatusSelectRaid.Opened:
@@ -57,7 +60,7 @@ public sealed class ButtonSelectRaidBoss : View
             Skins.Slate,
             new Row(
                 16,
-                _mark,
+                new Widget(_mark, _signed).Size(64),
                 new Column(4, _title.FillWidth(), _officer = new Row(8, new Label(Styles.Caption, "RaidBoss_Row_Officer"), _name)).Grow(),
                 new Row(6, new Picture("kit/mask").Size(40), _players))).FillWidth())
         .FillWidth();

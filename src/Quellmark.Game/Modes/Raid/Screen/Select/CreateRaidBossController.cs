@@ -42,6 +42,23 @@ public sealed partial class CreateRaidBossController : View
         _discover.Source = cluster.is_hard ? "raid/discover-hard" : "raid/discover";
         Refill();
         InitbuttonStart();
+        ResultsAhead();
+    }
+
+    /// <summary>An ended raid on the cluster's list opens its results: they stand ahead, hidden, meanwhile.</summary>
+    private void ResultsAhead()
+    {
+        var ended = RaidStatus.ForCluster(Data.grblm.raid_boss_list, _cluster.id).Find(raid => RaidStatus.IsOver(RaidStatus.Of(raid.clan_raid_boss)));
+        if (!World.Service<GameSettings>().ReadsArtAhead || ended is null)
+        {
+            return;
+        }
+
+        var results = CanvasLobbyController.instance.Canvas<ResultsRaidBossController>();
+        if (!results.Root.ActiveSelf)
+        {
+            results.StandAhead(ended, RaidStatus.Of(ended.clan_raid_boss));
+        }
     }
 
     /// <summary>Lists the cluster's raids again from the last list, and redraws the create button.</summary>

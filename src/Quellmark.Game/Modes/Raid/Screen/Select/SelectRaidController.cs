@@ -6,7 +6,7 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class SelectRaidController : View
 {
-    private const float CloseLock = 0.5f;
+    private const float CloseLock = 0.5f, CleansingSeconds = 0.5f;
 
     public bool CameFromCreate { get; set; }
 
@@ -156,7 +156,7 @@ public sealed partial class SelectRaidController : View
         if (Player.raid_boss_island_for_login.FirstOrDefault() is { } island)
         {
             var share = island.corruption_to_cleanse_bar == 0 ? 0 : (float)island.current_raid_boss_island_corruption_cleaned / island.corruption_to_cleanse_bar;
-            _cleansing.FillAmount = Math.Clamp(share, 0, 1);
+            _cleansing.FillTo(Math.Clamp(share, 0, 1), CleansingSeconds);
             _resist.Text = LevelsText(island.corruption_level_mine, island.corruption_level);
             _barText.Text = $"{island.current_raid_boss_island_corruption_cleaned}/{island.corruption_to_cleanse_bar}";
         }

@@ -1,0 +1,19 @@
+namespace Quellmark.Game.Tests.Modes.Dojo;
+
+/// <summary>The day's fights towards the dojo's daily reward: the bar's count until five, then the words that it is done.</summary>
+public sealed class DojoDailyFightsTests : PlayerDataTest
+{
+    [Theory]
+    [InlineData(0, "0/5")]
+    [InlineData(4, "4/5")]
+    [InlineData(5, null)]
+    [InlineData(6, null)]
+    public void The_bar_counts_the_days_fights_up_to_five(byte fights, string? caption)
+    {
+        var daily = new DojoDailyFights();
+        World.SceneRoot.AddChild(daily.Root);
+        daily.Show(new GetDojoListModel { fights_count = fights, dojo_daily_fight_rewards = new() { minor_pvp_coins = 20 } });
+
+        Assert.Equal(caption ?? Loc.Text("Dojo_Daily_Completed"), daily.Caption);
+    }
+}
