@@ -19,6 +19,8 @@ public sealed class TextLintTests : IDisposable
         { "level", "\"Lv 45\"" },
         // A heading in a panel that reaches into its rim.
         { "rim", "text leaves its box" },
+        // A time floated below the foot of the rounded picture that clips it, as the pass's popup wrote its season's.
+        { "frame", "cut off by the frame" },
     };
 
     [Theory]
@@ -50,6 +52,10 @@ public sealed class TextLintTests : IDisposable
         "level" => new Widget(
             new Label(Styles.Figure.Sized(24)).Saying("Mizuchi").At(Anchor.Bottom, y: 20),
             new Label(Styles.SmallFigure).Saying("Lv 45").At(Anchor.BottomRight, 8, mended ? 60 : 22)).Size(170, 250),
+        "frame" => new Widget(
+            new Picture("kit/chest").Fill(),
+            new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))
+        { Clips = true, ClipRadius = 24 }.Size(780, 420),
         _ => new Column(0, new Label(Styles.Section.Wrapped is var heading && mended ? heading : Styles.Section).Saying(
                 "Choose the stat to roll again, or another one of the stats below").FillWidth())
             .Padded(mended ? 14 : 1, 10).Skinned(Skins.Indigo).Wide(560),

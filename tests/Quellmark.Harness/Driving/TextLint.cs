@@ -39,8 +39,26 @@ public static class TextLint
         var steady = texts.Where(label => !Ancestry(label).Any(widget => widget.Rotation != 0)).ToList();
         var things = shown.Where(IsThing).ToList();
         return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
+            .Concat(steady.Where(IsCutByItsFrame).Select(label => $"text is cut off by the frame it is drawn in, {Driver.PathOf(label)}: \"{label.PlainText}\""))
             .Concat(Covers(steady, things))
             .Distinct();
+    }
+
+    /// <summary>
+    /// Text that a frame, such as a picture's rounded card, shows only in part. A list or a carousel clips the rows and
+    /// pages moved half out of it on purpose, as a bare mask does a tag that slides in from behind it.
+    /// </summary>
+    private static bool IsCutByItsFrame(Label label)
+    {
+        var (text, seen) = (label.TextRect, label.TextRect);
+        foreach (var frame in Ancestry(label).Skip(1).Where(widget => widget.Clips && (widget.ClipRadius > 0 || widget.Background is not null)))
+        {
+            seen = SKRect.Intersect(seen, frame.CanvasRect);
+        }
+
+        return Clipped(label, text) is { IsEmpty: false } && !seen.IsEmpty
+            && (seen.Width + Slack < text.Width || seen.Height + Slack < text.Height)
+            && !Ancestry(label).Any(widget => widget is ScrollView or Pager);
     }
 
     /// <summary>What text must not run into: other text, and pictures, fighters and bars that are not its ground.</summary>

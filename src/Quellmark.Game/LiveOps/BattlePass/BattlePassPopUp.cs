@@ -27,7 +27,7 @@ public sealed class BattlePassPopUp : View
 
     protected override Widget Build() =>
         Kit.Popup("BP_PopupTitle", Close,
-            new Widget(_background, new Row(8, new Picture("kit/clock").Size(44), _time).Float(Anchor.BottomLeft, 24, -20))
+            new Widget(_background, new Row(8, new Picture("kit/clock").Size(44), _time).Padded(20, 8).Skinned(Skins.Pill).Float(Anchor.BottomLeft, 20, 20))
             { Clips = true, ClipRadius = 24 },
             new Label(Styles.InkBody, "BP_PopupText").FillWidth(),
             Kit.Button("BP_PopupGo", OpenBattlePass, ButtonLook.Gold).Named("GoBattlePass"));
