@@ -34,7 +34,8 @@ public sealed class RaidRankingRow : View
         var guild = row.Guild ?? new RankingClanModel();
         _medal.SetActive(row.Position is >= 1 and <= 3);
         _medal.Colored(row.Position switch { 1 => Theme.Gold, 2 => Rgba.Hex("#d8dce8"), _ => Rgba.Hex("#d08a4c") });
-        _position.Text = row.Position is >= 1 and <= 3 ? "" : $"{row.Position}";
+        // The first three show their place's mark, its number, on their medal.
+        _position.Text = $"{row.Position}";
         if (row.IsOwn)
         {
             _nameGuild.Text = own.name;

@@ -50,7 +50,7 @@ public sealed partial class RankingController
                 Kit.InfoButton(OpenHelp).Named("RankingHelp"))
                 .Fill().Padded(20, 10),
             HeaderDojo = new Row(20,
-                new Picture("kit/medallion-red").Size(110),
+                new Widget(new Picture("kit/medallion-red").Size(110), new Picture("raid/sand-clock").Size(62)).Size(110),
                 _text_timer_clan_league = new Label(Styles.Caption.Left) { Literal = true }.Grow(),
                 SwitchClan = Kit.Button("R_Samurai_SwitchOrder", ChangeChangeType, ButtonLook.Secondary).Small(230).Named("SwitchGuildOrder"))
                 .Fill().Padded(20, 10).Hidden(),
