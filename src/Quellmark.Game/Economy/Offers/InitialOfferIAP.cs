@@ -10,7 +10,10 @@ public sealed class InitialOfferIAP : View
     private const float LockSeconds = 0.5f;
     private const int Cells = 6;
 
-    private readonly OfferGoodsRow _list_rewards = new(Cells, 150);
+    // Six cells and their gaps fit within the popup's sheet.
+    private const float CellSize = 124;
+
+    private readonly OfferGoodsRow _list_rewards = new(Cells, CellSize);
     private readonly Label _time = new(Styles.Figure.In(Theme.PaleGold));
     private TextButton _price = null!;
     private ProductIapTemporalModel _temporal = new();

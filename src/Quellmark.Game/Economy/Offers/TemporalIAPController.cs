@@ -20,6 +20,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
 
     private readonly OfferGoodsRow _goods = new(TimedOfferGoods.MostShown, 132);
     private readonly IconEspecialOffer _icons = new();
+    private PopupFrame? _frame;
     private readonly Label _title_offer = new(Styles.InkTitle), _time_offer = new(Styles.InkFigure);
     private readonly Label _text_title_offer = new(Styles.InkHeading), _text_description_offer = new(Styles.InkCaption);
     private readonly Label _percentage_offer = new(Styles.Figure);
@@ -62,7 +63,9 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         _goods.Show(templist.Select(good => good._element));
         var flash = FlashSources.Contains(_type_metric);
         _warning_flash_offer.SetActive(flash);
-        _title_offer.Key = flash ? "TemporalIAP_Flash" : "TemporalIAP_Temporal";
+        var title = flash ? "TemporalIAP_Flash" : "TemporalIAP_Temporal";
+        _title_offer.Key = title;
+        _frame?.Title.Key = title;
         _time_offer.Text = TimeTexts.Offer(TimeTexts.Until(_temporal.end_timestamp));
         (_text_title_offer.Text, _text_description_offer.Text) = (_temporal.name, _temporal.description);
         OfferPrice.Show(this, text => _buy.Caption.Text = text, _temporal.product_id, _temporal.price);
@@ -149,8 +152,14 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
             new Widget(_goods).Wide(800).Tall(150),
             _current_purchase_text,
             _buy = Kit.Button(null, BuyButton, ButtonLook.Buy).Named("BuyTimedOffer"));
-        return inList
-            ? Kit.Panel(Skins.Washi, body).Named("TimedOfferCell")
-            : Kit.Popup(null, Close, body).Named("TimedOffer").OnLayer(Layers.Popups);
+        if (inList)
+        {
+            return Kit.Panel(Skins.Washi, body).Named("TimedOfferCell");
+        }
+
+        // Alone, the offer's title stands on the popup's ribbon; in the list each cell carries its own.
+        _title_offer.SetActive(false);
+        _frame = Kit.Popup(null, Close, body);
+        return _frame.Named("TimedOffer").OnLayer(Layers.Popups);
     }
 }
