@@ -37,6 +37,9 @@ public sealed class OfferPageJourneys
         Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
 
         game.TapAndSettle("NewPurchase_Footer_4");
+        game.Tap("ActClaimLocked");
+        game.WaitFor("Buy the pack once");
+        game.WaitForGone("Buy the pack once");
         game.Tap("BuyActPack");
         game.Tap("ConfirmActPack");
         game.Tap("Store_Confirm");

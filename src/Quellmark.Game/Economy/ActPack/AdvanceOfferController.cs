@@ -170,6 +170,9 @@ public sealed class AdvanceOfferElement(AdvanceOfferController page) : View
         ServerController.instance.ClaimActIap(_act_reward.id);
     }
 
+    /// <summary>A reached act's reward waits for the pack: the tap says so.</summary>
+    public static void SayWhyLocked() => PopUpController.instance.Warn("NewPurchase_AdvanceOffer_Information");
+
     public void Go()
     {
         NewPurchaseController.instance?.Close();
@@ -184,7 +187,7 @@ public sealed class AdvanceOfferElement(AdvanceOfferController page) : View
             new Widget(
                 _button_go = Kit.Button("NewPurchase_Advance_Go", Go, ButtonLook.Secondary).Named("ActGo"),
                 _button_claim_available = Kit.Button("NewPurchase_Advance_Claim", Claim, ButtonLook.Gold).Named("ActClaim"),
-                _button_claim_not_available = Kit.Button("NewPurchase_Advance_Claim", null, ButtonLook.Grey).Named("ActClaimLocked"))
+                _button_claim_not_available = Kit.Button("NewPurchase_Advance_Claim", SayWhyLocked, ButtonLook.Grey).Named("ActClaimLocked"))
             .Wide(260)).Named("ActRow");
 }
 
