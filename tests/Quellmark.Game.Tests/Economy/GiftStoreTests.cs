@@ -155,4 +155,30 @@ public sealed class GiftStoreTests
         Assert.Equal(2, net.Peer.Heard.Count);
         Assert.True(net.Data.loginModel.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
     }
+
+    /// <summary>
+    /// A window makes the month's sets while the store stands on its subscriptions, so that the tap on the gifts tab only
+    /// shows them: the cells it shows are the ones made before it.
+    /// </summary>
+    [Fact]
+    public void The_gifts_tab_shows_the_cells_made_while_the_store_stood()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Options = game.Options with { ReadsArtAhead = true };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("GiftStore");
+        game.Wait(1);
+        var ahead = GiftSetCells().ToList();
+        Assert.NotEmpty(ahead);
+        Assert.False(game.Sees(ahead[0].Name));
+
+        game.Tap("GiftStore_Tab_Gifts");
+        game.WaitFor(ahead[0].Name);
+        Assert.Equal(ahead, GiftSetCells());
+    }
+
+    private static IEnumerable<GameObject> GiftSetCells() =>
+        Within(GiftStore.instance!.Root).Where(found => found.Name.StartsWith("GiftSet", StringComparison.Ordinal) && found.Name[7..].All(char.IsAsciiDigit));
+
+    private static IEnumerable<GameObject> Within(GameObject parent) => parent.Children.SelectMany(child => Within(child).Prepend(child));
 }

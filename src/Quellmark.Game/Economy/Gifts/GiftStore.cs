@@ -14,7 +14,14 @@ public sealed partial class GiftStore : View
     private const float TabLockSeconds = 0.25f, PressedScale = 1.5f, TabScale = 1.2f, ScaleSeconds = 0.2f;
     private const string NotificationKey = "MagatamaNotification";
 
+    /// <summary>The gift page opens on the month's sets.</summary>
+    private const int FirstGiftSets = 3;
+
+    /// <summary>How long the store stands before it makes its gift page ahead: the frames of its own opening come first.</summary>
+    private const float GiftsAheadSeconds = 0.4f;
+
     private bool _cDPress;
+    private List<GiftOffer>? _shownSets;
     private int _tabActual;
 
     public static GiftStore? instance => World.Instance<GiftStore>();
@@ -59,7 +66,7 @@ public sealed partial class GiftStore : View
             case GiftsTab:
                 _tabActual = 0;
                 ShowPage(_giftPage);
-                PressTabGift(3);
+                PressTabGift(FirstGiftSets);
                 break;
             case SubscriptionsTab:
                 ShowPage(_subscriptionPage);
@@ -78,27 +85,15 @@ public sealed partial class GiftStore : View
         }
 
         _tabActual = id;
-        foreach (var (lantern, at) in _lanterns.Select((lantern, at) => (lantern, at + 1)))
-        {
-            lantern.Picture.Source = at == id ? "gifts/lantern-lit" : "gifts/lantern-off";
-            lantern.Root.Scale = 1;
-        }
-
+        FillGiftSets(id);
         var pressed = _lanterns[id - 1].Root;
         pressed.TweenValue(() => pressed.Scale, value => pressed.Scale = value, TabScale, ScaleSeconds);
-        (_banner.Source, _subTitle.Key) = (BannerOf(id), $"GiftSet_SubHeader_Title{id}");
         CanvasLobbyController.instance?.SetActualScreen(id switch
         {
             1 => TypeScreenActual.GiftShop_daily,
             2 => TypeScreenActual.GiftShop_weekly,
             _ => TypeScreenActual.GiftShop_monthly,
         });
-        _content.Refill(ListOf(id).Select(offer =>
-        {
-            var cell = new GiftButton();
-            cell.SetGiftButton(offer);
-            return cell.Root;
-        }));
     }
 
     public void OpenPopUPConfirmNormal() => OpenConfirm(deluxe: false);
@@ -136,6 +131,46 @@ public sealed partial class GiftStore : View
         2 => ListBenten,
         _ => ListSaya,
     };
+
+    /// <summary>The lanterns, banner and cells of a sub-tab. Cells already made from the same offers stay as they are.</summary>
+    private void FillGiftSets(int id)
+    {
+        foreach (var (lantern, at) in _lanterns.Select((lantern, at) => (lantern, at + 1)))
+        {
+            lantern.Picture.Source = at == id ? "gifts/lantern-lit" : "gifts/lantern-off";
+            lantern.Root.Scale = 1;
+        }
+
+        (_banner.Source, _subTitle.Key) = (BannerOf(id), $"GiftSet_SubHeader_Title{id}");
+        if (ReferenceEquals(_shownSets, ListOf(id)))
+        {
+            return;
+        }
+
+        _shownSets = ListOf(id);
+        _content.Refill(_shownSets.Select(offer =>
+        {
+            var cell = new GiftButton();
+            cell.SetGiftButton(offer);
+            return cell.Root;
+        }));
+    }
+
+    /// <summary>
+    /// Makes the gift page, hidden, on the sub-tab that it opens on, and has a window paint its bitmaps ahead: the cells of
+    /// the month's sets, their rewards' pictures and the banner were all made and painted in the frame of the tab's tap.
+    /// </summary>
+    private void ForeseeGifts()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || !IsShown || _giftPage.ActiveSelf)
+        {
+            return;
+        }
+
+        FillGiftSets(FirstGiftSets);
+        World.Current.Foresee(_giftPage);
+        World.Current.Warm(_giftPage);
+    }
 
     private void FillOffers()
     {
@@ -223,6 +258,7 @@ public sealed partial class GiftStore : View
         _giftPage.SetActive(false);
         ActualPressed = 0;
         PressButton(EventActive || SelectedInitshop != EventTab ? SelectedInitshop : SubscriptionsTab);
+        After(GiftsAheadSeconds, ForeseeGifts);
     }
 
     protected override void OnHide() => SelectedInitshop = SubscriptionsTab;

@@ -33,12 +33,14 @@ public sealed partial class TenkaSankenCamController
             Kit.BackButton(BackDetails),
             new Button(ChangeSheath, _button_details = new Picture("katanas/sheath-on").Size(110)).Size(120).Named("Sheath"))
             .Float(Anchor.Bottom, y: 220).Hidden();
+        // The painted ground is a picture, which the drawing cannot tell is opaque: the plain night ground beneath it says
+        // so, so that the home page, which stays open beneath the hub while it opens, is not drawn under the turning swords.
         return new Widget(
             _bg_main = new Picture(Database.instance._SOC._icons.GetTenkaSankenImproveImage("TenkaSanken_Main_BG"), PictureFit.Cover).Fill(),
             _bg_details = new Picture("katanas/screen/TenkaSanken_Details_BG", PictureFit.Cover) { Alpha = 0 }.Fill(),
             turntable,
             new Row(0, [.. _slots.Select(slot => slot.Group)]).At(Anchor.Top, y: ScreenFrame.TopBarHeight + 120),
             _details_bar)
-        .Fill().Named("KatanaShowcase");
+        .Fill().Skinned(Skins.Night).Named("KatanaShowcase");
     }
 }
