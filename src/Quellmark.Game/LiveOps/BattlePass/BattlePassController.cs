@@ -9,6 +9,12 @@ public sealed partial class BattlePassController : View
     private const float SecondsToCells = 0.2f, SecondsPerFirstCells = 0.05f, BarSeconds = 0.75f;
     private const int CellsWithPause = 4, UnscrolledPositions = 2;
 
+    /// <summary>
+    /// The levels after the first few are made a handful a frame: made all at once, the forty-odd cells below the fold
+    /// were laid out in the one frame after the first ones, which was dropped.
+    /// </summary>
+    private const int CellsPerFrame = 3;
+
     private readonly List<BattlePassElement> Listbuttons = [];
     private ElementRewardVIP? _claiming;
     private Routine? _building;
@@ -129,6 +135,10 @@ public sealed partial class BattlePassController : View
             if (i < CellsWithPause)
             {
                 yield return Wait.Seconds(SecondsPerFirstCells);
+            }
+            else if ((i - CellsWithPause) % CellsPerFrame == CellsPerFrame - 1)
+            {
+                yield return Wait.Frame;
             }
         }
 

@@ -12,7 +12,7 @@ namespace Quellmark.Game.Ui;
 // together what is there. The armory's room behind the samurai goes with it, and so does the armory with a slot's list
 // open. The armory and the acts are then drawn once where nobody sees them, a band a frame, so that the graphics card's
 // driver is ready for their draws. Last comes the dojo, which opens on its hall of fame: its dojo, podiums and dressed
-// figures were painted in the frames of its first opening.
+// figures were painted in the frames of its first opening, and then the missions hub that the battle pass opens in.
 public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
@@ -82,6 +82,33 @@ public sealed partial class CanvasLobbyController
         foreach (var part in DojoAhead())
         {
             yield return part;
+        }
+
+        foreach (var part in PassAhead())
+        {
+            yield return part;
+        }
+    }
+
+    /// <summary>
+    /// The missions hub with the battle pass's page, while a season runs: made on the tap on the pass's medallion, the hub
+    /// was laid out and its screen and backdrop painted in that frame, before the pass's answer came.
+    /// </summary>
+    private IEnumerable<bool> PassAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || QuestRules.Pass is null)
+        {
+            yield break;
+        }
+
+        var hub = _canvas_invoke.Prepare<NewMissionsController>();
+        yield return true;
+        _ = hub.Root;
+        _ = hub.BattlePassPage.Root;
+        yield return true;
+        if (!Canvas<NewMissionsController>().Root.ActiveSelf)
+        {
+            World.Current.Foresee(hub.Root);
         }
     }
 
