@@ -14,10 +14,13 @@ internal static class MonkeyCommand
         var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
         var faults = new Option<bool>("--faults") { Description = "Drop, delay or garble one request in five" };
         var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
-        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots };
+        var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, skip };
         command.SetAction(parsed =>
         {
-            var seeds = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)).ToList();
+            var passedOver = parsed.GetValue(skip) ?? [];
+            var seeds = Enumerable.Range(parsed.GetValue(seed), int.MaxValue - parsed.GetValue(seed))
+                .Where(each => !passedOver.Contains(each)).Take(parsed.GetValue(count)).ToList();
             var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
             var trails = new ConcurrentBag<Trail>();
             var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(together)))
