@@ -495,6 +495,17 @@ public class GreatBossTests
         Assert.True(god.Animator.GetBool("isBuff"));
     }
 
+    /// <summary>His blow's own flag goes with the hit that breaks it off, or the cancelled blow would play on.</summary>
+    [Fact]
+    public void AHitInTheOpeningOfHisBlowBreaksItOff()
+    {
+        using var duel = Against("Tsukuyomi");
+        var god = (Tsukuyomi)duel.Enemy;
+        duel.WaitUntil(() => god.Animator.GetBool(FighterFlag.Attack) && god.CanCancelAction, seconds: 60);
+        god.ActiveHit();
+        Assert.False(god.Animator.GetBool(FighterFlag.Attack));
+    }
+
     [Fact]
     public void TheFallingMoonGodChoosesNoMoreAttacksAndHurtsNoOne()
     {

@@ -114,8 +114,8 @@ public sealed partial class Tsukuyomi : Enemy
 
         if (!IsSet("isTenkaSanken"))
         {
-            // The blow's own flag is the one to clear: a flag nobody sets would leave a cancelled blow playing on.
-            ShowHit("isAttacking", "isSpell", "isBuff", "isMulti", "isFinta");
+            // The hit reaction clears the blow's own flag for every fighter; these are his other moves.
+            ShowHit("isSpell", "isBuff", "isMulti", "isFinta");
         }
     }
 
