@@ -97,13 +97,14 @@ public static class ClanRules
             : list.Where(member => member.id_clan_rol == role).OrderByDescending(member => member.user_level))];
     }
 
-    /// <summary>
-    /// Join requests and guild mail that were never listed. Without a guild the requests are not the player's, even when
-    /// an old lobby reply still holds them.
-    /// </summary>
+    /// <summary>The join requests that the player answers: none without a guild, even when an old lobby reply still holds them.</summary>
+    public static List<UserClanRequestModel> RequestsOf(LoginModel player, ClanLobbyInfoModel? lobby) =>
+        InGuild(player) ? lobby?.user_clan_request_list ?? [] : [];
+
+    /// <summary>Join requests and guild mail that were never listed.</summary>
     public static bool CheckNotificactionMessage(LoginModel player, ClanLobbyInfoModel? lobby, Func<string, bool> isRead)
     {
-        var requests = InGuild(player) ? lobby?.user_clan_request_list ?? [] : [];
+        var requests = RequestsOf(player, lobby);
         return player.mail_box_list.Exists(mail => !isRead(MailKey(mail.id))) || requests.Exists(request => !isRead(MailKey(request.id)));
     }
 

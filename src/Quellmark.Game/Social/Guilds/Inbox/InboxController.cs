@@ -38,7 +38,7 @@ public sealed class InboxController : View
     /// <summary>Without a guild there are no requests to answer, whatever an older reply held.</summary>
     private IEnumerator<Wait> Listing()
     {
-        var requests = ClanRules.InGuild(Data.loginModel) ? Data.Info_Lobby_Guild?.user_clan_request_list ?? [] : [];
+        var requests = ClanRules.RequestsOf(Data.loginModel, Data.Info_Lobby_Guild);
         var mails = Data.loginModel.mail_box_list;
         _empty.SetActive(requests.Count == 0 && mails.Count == 0);
         foreach (var request in requests)
