@@ -146,7 +146,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         var body = new Column(14,
             new Row(12, _warning_flash_offer, _title_offer),
             new Row(8, new Picture("kit/clock").Size(44), _time_offer),
-            new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.Pill).Float(Anchor.TopRight, 16, 16)).Wide(780).Tall(220),
+            new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.RedTag).Float(Anchor.TopRight, 16, 16)).Wide(780).Tall(220),
             _text_title_offer.Wide(760),
             _text_description_offer.Wide(760),
             new Widget(_goods).Wide(800).Tall(150),
