@@ -1,8 +1,8 @@
 namespace Quellmark.Game.Tests;
 
 /// <summary>
-/// The screens that the lobby makes ahead are made behind the loading screen of a sign-in, once the account is whole: made
-/// over the home page instead, a part every other frame, they held up its first second.
+/// The screens and waiting popups that the lobby makes ahead are made behind the loading screen of a sign-in, once the
+/// account is whole: made over the home page instead, a part every other frame, they held up its first second.
 /// </summary>
 public sealed class LobbyAheadTests
 {
@@ -21,5 +21,12 @@ public sealed class LobbyAheadTests
         // The dojo comes near the end of the chain.
         Assert.NotNull(lobby.ScreenIfMade<NewDojoPVPScreen>());
         Assert.False(lobby.ScreenIfMade<NewDojoPVPScreen>()!.Root.ActiveSelf);
+
+        // The greeting that waits behind the starter pack's is made too, for the tap that closes the first.
+        var popups = PopUpController.instance.Root;
+        Assert.True(popups.GetInChildren<InitialOfferIAP>() is { Root.ActiveSelf: true });
+        Assert.True(popups.GetInChildren<TemporalIAPController>(includeHidden: true) is { Root.ActiveSelf: false });
+        game.Tap("InitialOfferIAP > Close");
+        Assert.True(game.CanTap("TemporalIAPController > Close"));
     }
 }

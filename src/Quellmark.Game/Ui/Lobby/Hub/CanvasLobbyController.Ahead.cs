@@ -4,7 +4,9 @@ namespace Quellmark.Game.Ui;
 // about ten milliseconds. So the lobby makes it ahead, hidden, a part a frame behind the loading screen of its opening
 // once the data that it fills from is whole, and what is left then one part in every other frame in which the home page
 // is all there is (made over the home page from its first frame on, the parts held up its first second by up to twenty
-// milliseconds each); a tap that comes first makes whatever is left, as before. The help book, which
+// milliseconds each); a tap that comes first makes whatever is left, as before. The popups that a sign-in queued behind
+// the greeting it shows come first, since closing that greeting opens the next one: made on that tap, it was laid out and
+// painted in its frame. The help book, which
 // the header opens, comes first: built on its tap, it laid out its subjects, topics and paragraphs and waited for the
 // bitmaps of its sheet and buttons in that one frame. The demons follow,
 // then the katana hub, whose three turning swords are drawn once where nobody sees them, and the forge tab and its dye,
@@ -59,9 +61,14 @@ public sealed partial class CanvasLobbyController
 
     private bool IsCovered() => _isCoveredOpening &= Permanent.LoadingScreen.Covers;
 
-    /// <summary>Makes the help book, the armory and then the demons, a part at each step.</summary>
+    /// <summary>Makes the waiting popups, the help book, the armory and then the demons, a part at each step.</summary>
     private IEnumerable<bool> PartsAhead()
     {
+        foreach (var step in WaitingPopupsAhead())
+        {
+            yield return step;
+        }
+
         foreach (var step in PopUpRefs.instance.Get<HelpScreenController>().PaintAhead())
         {
             yield return step;
@@ -132,6 +139,25 @@ public sealed partial class CanvasLobbyController
         if (!Canvas<NewMissionsController>().Root.ActiveSelf)
         {
             World.Current.Foresee(hub.Root);
+        }
+    }
+
+    /// <summary>The popups that the sign-in queued behind the greeting it shows first, the next that the player meets.</summary>
+    private static IEnumerable<bool> WaitingPopupsAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead)
+        {
+            yield break;
+        }
+
+        foreach (var popup in Popups.MakeWaiting())
+        {
+            if (!popup.ActiveSelf)
+            {
+                World.Current.Foresee(popup);
+            }
+
+            yield return true;
         }
     }
 
