@@ -36,10 +36,11 @@ public sealed partial class PermanentCanvasController
         After(2 * CoverSeconds, EnterDungeon);
     }
 
-    /// <summary>Leaves the account: from here on nothing is sent in its name.</summary>
+    /// <summary>Leaves the account: from here on nothing is sent in its name, and none of its dialogs stays open.</summary>
     public void LoadLoginScene()
     {
         ServerController.instance?.SignOut();
+        CloseDialogs();
         Popups.CloseAll();
 
         // Leaving from a paused fight would otherwise wait for ever, and from an automatic one run the next scene fast.
@@ -146,8 +147,12 @@ public sealed partial class PermanentCanvasController
         ServerController.instance.Exit();
         WebServiceController.instance.ConectingFalse();
         Popups.CloseAll();
+        CloseDialogs();
+    }
 
-        // A dialog of the session that is ending must not hang over the next one.
+    // A dialog of the session that is ending must not hang over the next one.
+    private void CloseDialogs()
+    {
         foreach (var dialog in _dialogs.Values.ToList())
         {
             dialog.SetActive(false);
