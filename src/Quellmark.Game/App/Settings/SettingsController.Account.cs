@@ -15,8 +15,10 @@ public sealed partial class SettingsController
         _linkState.Key = linked?.TitleKey ?? "Settings_Guest";
     }
 
+    /// <summary>Leaves the account: from here on nothing is sent in its name, and the next lobby signs in afresh.</summary>
     public static void Logout()
     {
+        ServerController.instance?.SignOut();
         ForgetSession();
         ForgetStoredAccount();
         GPSController.instance?.Logout();

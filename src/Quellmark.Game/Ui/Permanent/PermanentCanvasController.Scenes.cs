@@ -36,10 +36,9 @@ public sealed partial class PermanentCanvasController
         After(2 * CoverSeconds, EnterDungeon);
     }
 
-    /// <summary>Leaves the account: from here on nothing is sent in its name, and none of its dialogs stays open.</summary>
+    /// <summary>None of the dialogs of the session that is left stays open over the sign-in.</summary>
     public void LoadLoginScene()
     {
-        ServerController.instance?.SignOut();
         CloseDialogs();
         Popups.CloseAll();
 
@@ -141,6 +140,12 @@ public sealed partial class PermanentCanvasController
         var onboarding = OnboardingController.instance;
         onboarding.inTutorial = false;
         AppController.instance.InitGame &= staysSignedIn;
+        if (!AppController.instance.InitGame)
+        {
+            // The next lobby signs in afresh: until then nothing goes out with the token of this sitting.
+            ServerController.instance.SignOut();
+        }
+
         onboarding.OBState = OnBoardingState.SenseiCombat;
         onboarding.PHC.SetFalseAllImage();
 
