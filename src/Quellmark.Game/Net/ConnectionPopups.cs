@@ -47,7 +47,6 @@ internal sealed class ConnectionPopups : IConnectionPopups
     {
         if (directly)
         {
-            ServerController.instance?.SignOut();
             Scenes.Load(GameScenes.Login);
         }
         else

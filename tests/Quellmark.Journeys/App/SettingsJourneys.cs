@@ -265,6 +265,46 @@ public sealed class SettingsJourneys
         Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
     }
 
+    /// <summary>The deletion is answered after a change of scene has made the settings screen anew: the account is left all the same.</summary>
+    [Journey("account-delete-over-a-scene")]
+    public void ADeletionAnsweredAfterAChangeOfSceneStillLeavesTheAccount()
+    {
+        var deleted = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Portrait");
+        game.ConfirmTwice("Settings_Delete");
+        game.Tap("Close");
+        game.Tap("Back");
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Lobby);
+
+        SlowLine.Release(deleted);
+        Assert.True(game.Eventually(() => game.Scene == GameScenes.Login, 5), "The lobby of a deleted account stayed.");
+    }
+
+    /// <summary>The store's counter that was open when the account went does not stay over the next sign-in, to sell to it.</summary>
+    [Journey("account-delete-while-buying")]
+    public void TheStoresCounterClosesWithTheDeletedAccount()
+    {
+        var deleted = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenSettings().ConfirmTwice("Settings_Delete");
+        game.Tap("Close");
+        game.Tap("Back");
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.Tap("Silver");
+        game.Tap("BuySubscription");
+        game.WaitFor("Store_Confirm");
+
+        SlowLine.Release(deleted);
+        game.WaitForScene(GameScenes.Login);
+        Assert.False(game.Sees("Store_Confirm"), "The deleted account's purchase is still offered over the sign-in.");
+    }
+
     [Journey("account-cancelled")]
     public void ACancelledSignInLeavesTheTitleUsableAndAtItsOwnSpeed()
     {

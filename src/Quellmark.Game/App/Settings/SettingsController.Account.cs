@@ -15,12 +15,14 @@ public sealed partial class SettingsController
         _linkState.Key = linked?.TitleKey ?? "Settings_Guest";
     }
 
-    public void Logout()
+    /// <summary>Leaves the account: from here on nothing is sent in its name, and the next lobby signs in afresh.</summary>
+    public static void Logout()
     {
+        ServerController.instance?.SignOut();
         ForgetSession();
         ForgetStoredAccount();
-        GPSController.instance.Logout();
-        Canvas.LoadLoginScene();
+        GPSController.instance?.Logout();
+        Canvas?.LoadLoginScene();
     }
 
     private static void ForgetSession()
@@ -30,7 +32,7 @@ public sealed partial class SettingsController
         Data.RestartTempStats();
         Data.NumberChapterList = 0;
         App.InitGame = false;
-        OnboardingController.instance.OBState = OnBoardingState.None;
+        OnboardingController.instance?.OBState = OnBoardingState.None;
         foreach (var piece in App._Elements.OfType<Element>())
         {
             piece._Equipped = false;
@@ -45,7 +47,7 @@ public sealed partial class SettingsController
             .. Enumerable.Range(0, GoroOrderSlots).Select(GoroOrderRequests.ArrivalKey),
         ];
         Array.ForEach(keys, Prefs.DeleteKey);
-        FacebookController.instance.DeleteFBDataPref();
+        FacebookController.instance?.DeleteFBDataPref();
         Prefs.Save();
     }
 
@@ -61,7 +63,8 @@ public sealed partial class SettingsController
         }
     }
 
-    private void AfterCallbackUnlink()
+    /// <summary>An unlinked account is the device's guest again, and is signed in as that.</summary>
+    public static void SignOutAsGuest()
     {
         WebServiceController.instance.loginType = LoginType.Guest;
         WebServiceController.instance.GuestUser = Device.Id;

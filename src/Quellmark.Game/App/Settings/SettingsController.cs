@@ -30,8 +30,6 @@ public sealed partial class SettingsController : View
         EventManager.StartListening(GameEvents.RedeemCodeUsed, () => RefuseCode("Settings_Warning_Code"), this);
         EventManager.StartListening(GameEvents.RedeemCodeNoExistExpired, () => RefuseCode("Settings_Warning_CodeExpired"), this);
         EventManager.StartListening(AccountRequests.ChangeLocaleLanguage.Success, CallBackLanguage, this);
-        EventManager.StartListening(AccountRequests.DeleteAccount.Success, Logout);
-        EventManager.StartListening(AccountRequests.UnlinkAccount.Success, AfterCallbackUnlink);
     }
 
     protected override void OnShow()

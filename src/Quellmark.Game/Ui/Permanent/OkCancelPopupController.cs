@@ -43,7 +43,7 @@ public sealed class OkCancelPopupController : View
         SetActive(false);
         if (type == OkCancelPopupType.LOGOUT_WITHOUT_LINK)
         {
-            Scenes.Find<SettingsController>()?.Logout();
+            SettingsController.Logout();
         }
         else if (type == OkCancelPopupType.DO_YOU_HAVE_ACCOUNT)
         {

@@ -36,10 +36,10 @@ public sealed partial class PermanentCanvasController
         After(2 * CoverSeconds, EnterDungeon);
     }
 
-    /// <summary>Leaves the account: from here on nothing is sent in its name.</summary>
+    /// <summary>None of the dialogs of the session that is left stays open over the sign-in.</summary>
     public void LoadLoginScene()
     {
-        ServerController.instance?.SignOut();
+        CloseDialogs();
         Popups.CloseAll();
 
         // Leaving from a paused fight would otherwise wait for ever, and from an automatic one run the next scene fast.
@@ -140,14 +140,24 @@ public sealed partial class PermanentCanvasController
         var onboarding = OnboardingController.instance;
         onboarding.inTutorial = false;
         AppController.instance.InitGame &= staysSignedIn;
+        if (!AppController.instance.InitGame)
+        {
+            // The next lobby signs in afresh: until then nothing goes out with the token of this sitting.
+            ServerController.instance.SignOut();
+        }
+
         onboarding.OBState = OnBoardingState.SenseiCombat;
         onboarding.PHC.SetFalseAllImage();
 
         ServerController.instance.Exit();
         WebServiceController.instance.ConectingFalse();
         Popups.CloseAll();
+        CloseDialogs();
+    }
 
-        // A dialog of the session that is ending must not hang over the next one.
+    // A dialog of the session that is ending must not hang over the next one.
+    private void CloseDialogs()
+    {
         foreach (var dialog in _dialogs.Values.ToList())
         {
             dialog.SetActive(false);

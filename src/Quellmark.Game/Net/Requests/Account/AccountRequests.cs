@@ -51,6 +51,10 @@ public static class AccountRequests
             SettingsController.Inform("Settings_Unlink_OtherGuest");
             request.Fire(request.Kind.Failure);
         },
+
+        // The kind signs out, not the settings screen that asked: a change of scene meanwhile makes that screen anew, and
+        // the new one never heard the request, so the player would stay in the lobby of an account that is no longer his.
+        After = (_, _) => SettingsController.SignOutAsGuest(),
     };
 
     public static readonly RequestKind<DeleteAccountModel> DeleteAccount = new(ErrorType.DeleteAccount, "delete_account.php")
@@ -60,6 +64,9 @@ public static class AccountRequests
         PopupCode = "205",
         Success = new("DeleteAccountWS"),
         Failure = new("DeleteAccountErrorWS"),
+
+        // As the unlink's: the screen that asked may be gone by the time the account is.
+        After = (_, _) => SettingsController.Logout(),
     };
 
     public static readonly RequestKind<UserDataModel> ChangeUsername = new(ErrorType.ChangeUsername, "change_username.php")
