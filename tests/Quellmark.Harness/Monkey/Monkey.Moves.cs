@@ -15,6 +15,24 @@ public sealed partial class Monkey
         "Bag", "NextStep", "CloseReward", "Continue", "Fight", "Dungeon", "Act", "PlayScreen_Continue", "Play", "Close", "Back", "Home",
     ];
 
+    /// <summary>
+    /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
+    /// one road, or none (the campaign's), before the way onwards; a road that is padlocked is left to chance.
+    /// </summary>
+    private static readonly string[][] Roads =
+    [
+        [],
+        ["HardDungeon1", "HardAct1", "HardCampaign"],
+        ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"],
+        ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"],
+        ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "ResumeRift", "EnterDungeon_Play", "Rift"],
+        ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"],
+        ["ContinueDemonBoss", "ClaimDemonBoss", "ConfirmDiscover", "DiscoverDemonBoss", "StartDemonBoss", "DemonBossRow", "DemonBoss"],
+        ["BansheeEnterFloor", "BansheeEnter", "BansheeFloor1", "BansheeTower"],
+        ["EventBossFight", "InkFight", "InkColour2", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"],
+        ["FestivityDungeon1", "Festivity"],
+    ];
+
     /// <summary>These take the account away, and with it most of the game. They are pressed only rarely.</summary>
     private static readonly string[] Farewells = ["Settings_Delete", "Settings_Unlink"];
 
@@ -22,13 +40,18 @@ public sealed partial class Monkey
 
     private readonly Dictionary<string, int> _taps = [];
     private List<Widget> _controls = [];
+    private string[] _road = [];
     private bool _isKeen;
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
 
     private Move ChooseMove()
     {
-        _isKeen ^= _dice.Next(_isKeen ? KeenMoves : AimlessMoves) == 0;
+        if (_dice.Next(_isKeen ? KeenMoves : AimlessMoves) == 0)
+        {
+            (_isKeen, _road) = (!_isKeen, Roads[_dice.Next(Roads.Length)]);
+        }
+
         if (_game.World.QuitRequested)
         {
             return Restart();
@@ -54,7 +77,7 @@ public sealed partial class Monkey
             return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
         }
 
-        var onward = Onwards.Select(name => _controls.FindLast(control => control.Name.TrimEnd(Digits) == name))
+        var onward = _road.Concat(Onwards).Select(name => _controls.FindLast(control => control.Name.TrimEnd(Digits) == name))
             .FirstOrDefault(found => found is not null);
         if (onward is null || _dice.Next(5) == 0)
         {

@@ -8,7 +8,14 @@ public sealed partial class Monkey : IDisposable
 {
     private const int RememberedMoves = 30;
 
-    private static readonly Prepared?[] Starts = [null, Prepared.EndOfActOne, Prepared.Veteran, Prepared.Novice, Prepared.FullInventory];
+    /// <summary>The act that the late veteran has reached: the rift, the katanas and the other late modes are open there.</summary>
+    private const int LateAct = 12;
+
+    private static readonly (Prepared? Kind, Action<Server.Account>? Shape)[] Starts =
+    [
+        (null, null), (Prepared.EndOfActOne, null), (Prepared.Veteran, null), (Prepared.Novice, null), (Prepared.FullInventory, null),
+        (Prepared.Veteran, account => account.WinThrough(CampaignPositions.FirstOfAct(LateAct) - 1)),
+    ];
 
     private readonly GameSession _game;
     private readonly Random _dice;
@@ -18,11 +25,13 @@ public sealed partial class Monkey : IDisposable
     private FaultyNetwork _network = null!;
     private bool _faults;
 
-    /// <summary>The seed also chooses the account: a new device, or one of the prepared ones.</summary>
+    /// <summary>The seed also chooses the account: a new device, or one of the prepared ones, one of them late in the game.</summary>
     public Monkey(int seed, bool faults)
     {
         (_dice, _faults) = (new Random(seed), faults);
-        _game = Starts[seed % Starts.Length] is { } account ? GameSession.SignedIn(account, seed: seed) : GameSession.NewDevice(seed);
+        _game = Starts[seed % Starts.Length] is { Kind: { } account } start
+            ? GameSession.SignedIn(account, start.Shape, seed: seed)
+            : GameSession.NewDevice(seed);
         _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults };
         (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game));
     }

@@ -144,6 +144,26 @@ public sealed class OfferJourneys
         Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
     }
 
+    /// <summary>A timed offer's popup left open while the game was away past the offer's end says it cannot be bought, and closes.</summary>
+    [Journey("offers-timed-popup-ended")]
+    public void ATimedOffersPopupLeftOpenPastItsEndDoesNotSell()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("InitialOfferIAP > Close");
+        game.WaitFor("BuyTimedOffer");
+        var ended = DataManager.ParseDate(ScrollTemporalIAPController.Running().Single().end_timestamp);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(ended - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
+
+        game.Tap("BuyTimedOffer");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.False(game.Sees("Store_Confirm") || game.Sees("BuyTimedOffer"));
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
+    }
+
     private static void CloseReward(GameSession game)
     {
         game.Wait(1);

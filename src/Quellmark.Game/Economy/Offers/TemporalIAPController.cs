@@ -38,6 +38,13 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
 
     private static DataManager Data => DataManager.instance;
 
+    /// <summary>
+    /// An offer bought to its limit, or one that ended while its popup stood open (as while the game was away), is not
+    /// sent to the store: the server sells it no more.
+    /// </summary>
+    private bool IsOnSale =>
+        _temporal.current_purchase_times < _temporal.max_purchase_times && TimeTexts.Until(_temporal.end_timestamp) > TimeSpan.Zero;
+
     private static int VipLevel => Data.GetActualVIP(Data.loginModel.id_iap_vip)?.level ?? 0;
 
     public void Fill(PopUP entry) => SetData(entry.Value, entry.Value2);
@@ -49,16 +56,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         templist = TimedOfferGoods.ForPopup(_temporal);
         if (templist.Count == 0)
         {
-            // An offer with nothing to sell must not hold back the popups below it: the queue's popup closes, a cell hides.
-            if (inList)
-            {
-                SetActive(false);
-            }
-            else
-            {
-                Close();
-            }
-
+            Withdraw();
             return;
         }
 
@@ -81,12 +79,32 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         _band.Height = painted ? BandHeight : PillBandHeight;
     }
 
+    /// <summary>An offer with nothing to sell must not hold back the popups below it: the queue's popup closes, a cell hides.</summary>
+    private void Withdraw()
+    {
+        if (inList)
+        {
+            SetActive(false);
+        }
+        else
+        {
+            Close();
+        }
+    }
+
     public static string PurchasesLeft(int left) => $"{Loc.Text("TemporalIAP_Text1")} {left} {Loc.Text("TemporalIAP_Text2")}";
 
     public void BuyButton()
     {
         if (OnceAppear || Once)
         {
+            return;
+        }
+
+        if (!IsOnSale)
+        {
+            PopUpController.instance.WarnOfferGone();
+            Withdraw();
             return;
         }
 

@@ -11,6 +11,9 @@ public sealed partial class PopUpController
 
     public void CloseOfferTemporalIAP() => ClosePopUp(PopUpType.TemporalIAPOffer);
 
+    /// <summary>Says why a timed offer's popup cannot sell, before anything else that waits in the queue.</summary>
+    public void WarnOfferGone() => Warn("NewPurchase_ConfirmPopUp_Warning", TimedOfferPriority + 1);
+
     /// <summary>
     /// An offer that the catalogue lacks, or one without goods, has nothing to show. Its popup would only hide itself and
     /// keep its place at the head of the queue, holding back every popup below it; its entry goes instead.

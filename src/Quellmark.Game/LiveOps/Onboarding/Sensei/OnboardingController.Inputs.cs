@@ -97,6 +97,26 @@ public sealed partial class OnboardingController
 
     public void InitAttackAkki() => SlowDownOnce(ref Akkitime, CounterRoom);
 
+    /// <summary>
+    /// A hint waits for the fight as its foe does: the first dialogue plays while the fight's scene loads, and skipped at
+    /// once it can end before the fight is there. A lesson that was left meanwhile shows none.
+    /// </summary>
+    private void ShowLessonHint(TouchHint hint)
+    {
+        if (!InSenseiCombat)
+        {
+            return;
+        }
+
+        if (Fight?.DCamera is null)
+        {
+            After(FightAwaited, () => ShowLessonHint(hint));
+            return;
+        }
+
+        ShowHint(hint);
+    }
+
     private static void ShowHint(TouchHint hint) => Fight.ActivateTapTutorial((int)hint);
 
     private bool IsOpenFrom(int room) => !InSenseiCombat || (!NDC.Conversating && numberRoom >= room);
@@ -120,7 +140,7 @@ public sealed partial class OnboardingController
         }
 
         Fight.InitBulletTime();
-        After(1, () => ShowHint(TouchHint.Click));
+        After(1, () => ShowLessonHint(TouchHint.Click));
         return done = true;
     }
 }

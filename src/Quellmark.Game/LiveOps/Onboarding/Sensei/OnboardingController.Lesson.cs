@@ -126,7 +126,7 @@ public sealed partial class OnboardingController
 
     private void TeachSlash()
     {
-        After(1.25f, () => ShowHint(TouchHint.SwipeRight));
+        After(1.25f, () => ShowLessonHint(TouchHint.SwipeRight));
         SetAdviceText(Loc.Text("Tip_Sensei_1"));
         SpawnEnemy("KasaObake");
     }
@@ -137,7 +137,7 @@ public sealed partial class OnboardingController
         SetPupil(0.8f);
         Fight.Combat.SetActive(true);
         Fight.HUDLife.SetActive(false);
-        After(2, () => ShowHint(TouchHint.Combo));
+        After(2, () => ShowLessonHint(TouchHint.Combo));
         SetAdviceText(Loc.Text("Tip_Sensei_2"));
         SpawnEnemy("Tanuki");
         After(EnemyStatsDelay, () => SetEnemy(0.8f, level: 80));
