@@ -35,6 +35,10 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
         };
     }
 
+    /// <summary>Whether a timed offer's strip paints a picture at all: a screen closes up the band of one that paints none.</summary>
+    public static bool PaintsTimed(ProductIapTemporalModel offer, IReadOnlyList<PriorityElementRewardVIP> goods) =>
+        TimedPictures(offer, goods).Any(picture => picture.Length > 0);
+
     public static IReadOnlyList<string> DailyPictures(int type) => type switch
     {
         0 => [Pack(1)],

@@ -111,11 +111,14 @@ public sealed class ResultsRaidBossController : View
 
     protected override void OnShow() => ClearCards();
 
-    /// <summary>A refused or repeated claim says why; only a claim paid now flies its gems.</summary>
+    /// <summary>
+    /// A refused or repeated claim says why; only a claim paid now flies its gems. The server marks exactly the claims
+    /// that it accepts and pays as claimed, so that mark alone decides, and the code only chooses the reason.
+    /// </summary>
     private void ClaimRewardListener()
     {
         var data = DataManager.instance;
-        if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
+        if (!data.has_reward_claimed_raid)
         {
             _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid switch
             {
