@@ -42,6 +42,10 @@ public sealed class WorkerJourneys
         game.WaitFor("Slot1 > Workers_Slot_Available");
         Assert.Equal(mons + 900 + 667, game.Account.Count(Goods.Mons));
         Assert.Single(game.Account.Get<WorkerBoard>().Runs);
+
+        // A slot that cannot be bought yet says which one opens first.
+        game.Tap("Slot4");
+        game.WaitFor("Workers_Slot_OpenInOrder");
     }
 
     [Journey("workers-skip")]

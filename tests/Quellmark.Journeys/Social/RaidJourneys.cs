@@ -22,6 +22,10 @@ public sealed class RaidJourneys
         OpenRaid(officer);
         officer.Tap("RaidIsland1");
         officer.Tap("RaidOpenIsland");
+
+        // Put off, the question gives back the island's popup it was asked from.
+        officer.Tap("RaidConfirmNo");
+        officer.Tap("RaidOpenIsland");
         officer.Tap("RaidConfirmOpenIsland");
         officer.WaitFor("RaidBoss_Select_Mines");
         officer.Wait(2);

@@ -127,7 +127,8 @@ public sealed class VIPScreenController : View
             Kit.Panel(Skins.Indigo, _header),
             new Row(16,
                 Arrow("kit/arrow-left", -1, out ArrowLeft, out NotificationArrowLeft, "VipPrevious"),
-                new Column(16,
+                // The page stands on a panel: its lines floated over the sunset, their figures lost in it.
+                Kit.Panel(Skins.Indigo,
                     TextPerks, Kit.Scroll(ContentPerk).Tall(620),
                     TextReward, new Widget(_rewardRow).Tall(200),
                     CollectButton = Kit.Button("VIPScreen_Collect", CollectVIPReward, ButtonLook.Buy).Named("CollectVip")).Grow(),

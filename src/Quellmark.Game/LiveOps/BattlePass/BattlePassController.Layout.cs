@@ -22,7 +22,7 @@ public sealed partial class BattlePassController
                     new Row(12, _number_season_text.Grow(), Kit.InfoButton(OpenInfo)).FillWidth(),
                     _title_season_text,
                     new Row(8, new Picture("kit/clock").Size(40), _end_season_text)).Padded(28, 16).FillWidth(),
-                _tick_battle_pass_buyed = new Picture("kit/check").Size(72).Float(Anchor.BottomRight, -24, -16).Named("PremiumTick"))
+                _tick_battle_pass_buyed = new Picture("kit/check").Size(72).Float(Anchor.BottomRight, 24, 16).Named("PremiumTick"))
             { Clips = true, ClipRadius = 24 }.FillWidth().Tall(250).Skinned(Skins.Night),
             Kit.Panel(Skins.Indigo,
                 new Row(16,

@@ -70,6 +70,10 @@ public sealed class ContractElement : View
             case ContractSlotState.UnableCanBuy:
                 _screen.OpenPopUpUnlock(_position_contract_slot);
                 break;
+            case ContractSlotState.Unable:
+                // A slot past the next one to open said nothing when tapped.
+                PopUpController.instance.Warn("Workers_Slot_OpenInOrder");
+                break;
             case ContractSlotState.Empty:
                 _screen.OpenListMissions(_position_contract_slot);
                 break;

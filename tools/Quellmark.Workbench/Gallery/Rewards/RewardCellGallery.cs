@@ -40,9 +40,11 @@ public static class RewardCellGallery
         }
 
         var (locked, claimed) = (ButtonRewardVIP.Of(Kinds[0], 128), ButtonRewardVIP.Of(Piece(6), 128));
+        var lockedFrame = ButtonRewardVIP.Of(new() { Frame = 3 }, 128);
         locked.UnableElement();
+        lockedFrame.UnableElement();
         claimed.CompleteReward();
-        Sheet("kinds", 7, [.. Kinds.Select((kind, at) => Named(ButtonRewardVIP.Of(kind, 128), names[at])), locked, claimed], gap: 12);
+        Sheet("kinds", 7, [.. Kinds.Select((kind, at) => Named(ButtonRewardVIP.Of(kind, 128), names[at])), locked, lockedFrame, claimed], gap: 12);
         Sheet("tiers", 4, Enumerable.Range(1, RarityTiers.Count).Select(ItemCell));
     }
 

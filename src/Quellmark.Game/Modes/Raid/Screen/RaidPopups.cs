@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>The raid's popups, one at a time: opening one closes the others.</summary>
+/// <summary>The raid's popups, one at a time: opening one closes the others, but a question stands over its asker.</summary>
 public static class RaidPopups
 {
     private static readonly Func<CanvasLobbyController, View?>[] All =
@@ -19,6 +19,18 @@ public static class RaidPopups
     public static T Open<T>() where T : View, new()
     {
         CloseAll();
+        var popup = CanvasLobbyController.instance.Canvas<T>();
+        popup.SetActive(true);
+        popup.Root.BringToFront();
+        return popup;
+    }
+
+    /// <summary>
+    /// Opens a question over the popup that asks it, which waits unseen beneath and comes back when the question is
+    /// put off: "Not now" on opening an island or on a disband led past the island's or the registration's popup.
+    /// </summary>
+    public static T Over<T>() where T : View, new()
+    {
         var popup = CanvasLobbyController.instance.Canvas<T>();
         popup.SetActive(true);
         popup.Root.BringToFront();

@@ -26,6 +26,9 @@ public sealed class ModeCard : Button
 
     public ModeCard Line(string text) => Write(text, literal: false);
 
+    /// <summary>A line kept to one, shrinking to fit, for a card too short to let its lines wrap.</summary>
+    public ModeCard OneLine(string text) => Write(text, literal: false, wraps: false);
+
     /// <summary>A line with something in it that a player typed.</summary>
     public ModeCard Typed(string text) => Write(text, literal: true);
 
@@ -70,11 +73,11 @@ public sealed class ModeCard : Button
         return this;
     }
 
-    private ModeCard Write(string text, bool literal)
+    private ModeCard Write(string text, bool literal, bool wraps = true)
     {
         if (text.Length > 0)
         {
-            var style = Styles.SmallFigure.Sized(30).Left.Wrapped.In(Theme.PaleGold);
+            var style = Styles.SmallFigure.Sized(30).Left.In(Theme.PaleGold) with { Wraps = wraps };
             Lines.AddChild(new Label(style) { Literal = literal }.Saying(text).FillWidth());
         }
 

@@ -96,7 +96,9 @@ public sealed partial class ModePlayElement
         if (season.id != 0 && !IsLocked(CheckBlockType.DemonBoss))
         {
             var timeLeft = TimeTexts.BossSeason(TimeTexts.Until(season.end_timestamp));
-            card.Line($"{Player.current_demon_boss_store_season.name} - {season.name}  {timeLeft}");
+            // The short card has room for the title and two lines: wrapped, the season's line took three and ran out of it.
+            var line = $"{Player.current_demon_boss_store_season.name} - {season.name}  {timeLeft}";
+            _ = IsLittle ? card.OneLine(line) : card.Line(line);
         }
 
         if (IsLittle)

@@ -77,7 +77,7 @@ public sealed partial class PopupOpenIsland : View
     {
         if (CanAfford)
         {
-            RaidPopups.Open<RaidConfirmPopup>().Show("RaidBoss_Island_Confirm_Title", "RaidBoss_Island_Confirm_Text", ConfirmOpenIsland, "RaidConfirmOpenIsland");
+            RaidPopups.Over<RaidConfirmPopup>().Show("RaidBoss_Island_Confirm_Title", "RaidBoss_Island_Confirm_Text", ConfirmOpenIsland, "RaidConfirmOpenIsland");
         }
         else
         {
@@ -94,6 +94,7 @@ public sealed partial class PopupOpenIsland : View
 
         OnceOpen = true;
         RaidPopups.IfOpen<RaidConfirmPopup>()?.SetActive(false);
+        Close();
         ServerController.instance.OpenClanRaidBossIsland(_raid_island.id);
         After(OpenLock, () => OnceOpen = false);
     }

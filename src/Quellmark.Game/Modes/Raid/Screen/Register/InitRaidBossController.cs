@@ -171,7 +171,7 @@ public sealed partial class InitRaidBossController : View
     public void ApplyUnRegister() => Register(0);
 
     public void Disband() =>
-        RaidPopups.Open<RaidConfirmPopup>().Show("RaidBoss_Disband_Title", "RaidBoss_Disband_Text", ConfirmDisband, "RaidConfirmDisband");
+        RaidPopups.Over<RaidConfirmPopup>().Show("RaidBoss_Disband_Title", "RaidBoss_Disband_Text", ConfirmDisband, "RaidConfirmDisband");
 
     public void Close() => SetActive(false);
 

@@ -9,6 +9,7 @@ partial class CreateRaidBossController
     private readonly Picture _discover = new Picture().Size(700, 220);
     private readonly Column _raids = new Column(12).FillWidth();
     private readonly Row _rewards = new(12);
+    private readonly Label _noRaids = new(Styles.InkCaption, "RaidBoss_Cluster_NoRaids");
     private TextButton _create = null!;
     private Widget _price = null!;
 
@@ -19,7 +20,7 @@ partial class CreateRaidBossController
         new Label(Styles.Section, "RaidBoss_Cluster_Rewards"),
         _rewards.Tall(120),
         new Label(Styles.Section, "RaidBoss_Cluster_Raids"),
-        Kit.Scroll(_raids).Tall(420).Named("RaidList"),
+        new Widget(Kit.Scroll(_raids).Fill().Named("RaidList"), _noRaids.Wide(700).Hidden()).FillWidth().Tall(420),
         new Row(
             16,
             _create = Kit.Button("RaidBoss_Cluster_Create", ConfirmOpenDungeonRaid).Named("RaidCreate"),

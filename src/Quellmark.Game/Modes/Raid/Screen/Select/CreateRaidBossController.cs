@@ -133,12 +133,16 @@ public sealed partial class CreateRaidBossController : View
     private void FillElements()
     {
         _raids.DestroyChildren();
-        foreach (var raid in RaidStatus.ForCluster(Data.grblm.raid_boss_list, _cluster.id))
+        var raids = RaidStatus.ForCluster(Data.grblm.raid_boss_list, _cluster.id).ToList();
+        foreach (var raid in raids)
         {
             var row = new ButtonSelectRaidBoss();
             _raids.AddChild(row.Root);
             row.SetData(raid);
         }
+
+        // Destroyed rows go only at the frame's end, so the list says it is empty by what it was given.
+        _noRaids.SetActive(raids.Count == 0);
     }
 
     private void InitbuttonStart()
