@@ -153,7 +153,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         var body = new Column(14,
             new Row(12, _warning_flash_offer, _title_offer),
             new Row(8, new Picture("kit/clock").Size(44), _time_offer),
-            _band = new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.Pill).Float(Anchor.TopRight, 16, 16))
+            _band = new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.RedTag).Float(Anchor.TopRight, 16, 16))
                 .Wide(BandWidth).Tall(BandHeight).Named("OfferPictures"),
             _text_title_offer.Wide(760),
             _text_description_offer.Wide(760),
