@@ -70,10 +70,19 @@ public sealed class TimedOfferPopupTests
         var armour = offers.First(offer => offer.id_equipment_base != 0);
         offers.Add(new ProductIapTemporalModel
         {
-            id = PieceAlone, id_product_iap_temporal_type = Generic, product_id = armour.product_id, name = armour.name, price = armour.price,
-            max_purchase_times = 1, start_timestamp = armour.start_timestamp, end_timestamp = armour.end_timestamp,
-            id_equipment_base = armour.id_equipment_base, id_set = armour.id_set, id_equipment_type = armour.id_equipment_type,
-            id_equipment_rarity = armour.id_equipment_rarity, id_equipment_color_type = armour.id_equipment_color_type,
+            id = PieceAlone,
+            id_product_iap_temporal_type = Generic,
+            product_id = armour.product_id,
+            name = armour.name,
+            price = armour.price,
+            max_purchase_times = 1,
+            start_timestamp = armour.start_timestamp,
+            end_timestamp = armour.end_timestamp,
+            id_equipment_base = armour.id_equipment_base,
+            id_set = armour.id_set,
+            id_equipment_type = armour.id_equipment_type,
+            id_equipment_rarity = armour.id_equipment_rarity,
+            id_equipment_color_type = armour.id_equipment_color_type,
         });
         Assert.False(IconEspecialOffer.PaintsTimed(offers[^1], TimedOfferGoods.ForPopup(offers[^1])));
         foreach (var offer in sold.Append(offers[^1]))
