@@ -90,6 +90,24 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
             return;
         }
 
+        // The offer as the catalogue holds it now: bought out or ended since this popup was filled, as from the shop's
+        // page or another device, it is not sent to the store, where the player would pay for what the server refuses.
+        var now = Data.loginModel.in_app_purchase_list.product_iap_temporal_list.LastOrDefault(row => row.id == _temporal.id);
+        if (now is null || now.current_purchase_times >= now.max_purchase_times || !Data.TemporalIsAvailble(now))
+        {
+            SetData((int)_temporal.id, _type_metric);
+            if (inList)
+            {
+                SetActive(false);
+            }
+            else
+            {
+                Close();
+            }
+
+            return;
+        }
+
         Data.TemporalIAPPopup = true;
         actualvip = VipLevel;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
