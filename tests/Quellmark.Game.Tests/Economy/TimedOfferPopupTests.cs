@@ -53,26 +53,47 @@ public sealed class TimedOfferPopupTests
     }
 
     /// <summary>
-    /// Every kind of timed offer that the catalogue sells shows its pictures in the popup's band, or closes the band up
+    /// Every kind of timed offer that the catalogue sells shows its pictures in the popup's band, its theme's or its goods';
+    /// and an offer of a kind with no theme whose only goods are a piece, which draws no picture there, closes the band up
     /// to the room of its value's pill: none leaves an empty band above its name.
     /// </summary>
     [Fact]
-    public void No_kind_of_timed_offer_leaves_an_empty_band()
+    public void No_timed_offer_leaves_an_empty_band()
     {
+        const int PieceAlone = 9001, Generic = 13;
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.ReadsOffers = true;
         var queue = PopUpController.instance;
         queue.CloseAll();
-        var kinds = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list
-            .Where(offer => offer.id != DataManager.InitialOfferId).DistinctBy(offer => offer.id_product_iap_temporal_type).ToList();
-        Assert.Contains(kinds, offer => !IconEspecialOffer.PaintsTimed(offer, TimedOfferGoods.ForPopup(offer)));
-        foreach (var offer in kinds)
+        var offers = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list;
+        var sold = offers.Where(offer => offer.id != DataManager.InitialOfferId).DistinctBy(offer => offer.id_product_iap_temporal_type).ToList();
+        var armour = offers.First(offer => offer.id_equipment_base != 0);
+        offers.Add(new ProductIapTemporalModel
+        {
+            id = PieceAlone,
+            id_product_iap_temporal_type = Generic,
+            product_id = armour.product_id,
+            name = armour.name,
+            price = armour.price,
+            max_purchase_times = 1,
+            start_timestamp = armour.start_timestamp,
+            end_timestamp = armour.end_timestamp,
+            id_equipment_base = armour.id_equipment_base,
+            id_set = armour.id_set,
+            id_equipment_type = armour.id_equipment_type,
+            id_equipment_rarity = armour.id_equipment_rarity,
+            id_equipment_color_type = armour.id_equipment_color_type,
+        });
+        Assert.False(IconEspecialOffer.PaintsTimed(offers[^1], TimedOfferGoods.ForPopup(offers[^1])));
+        foreach (var offer in sold.Append(offers[^1]))
         {
             queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
             game.WaitFor("BuyTimedOffer");
+            game.Wait(1);
             var band = game.Shown.Single(widget => widget.Name == "OfferPictures");
+            band.LayOutTree();
             var pictures = band.Descendants().OfType<Picture>().Count(picture => picture.ActiveInHierarchy && picture.Source.Length > 0);
-            Assert.True(pictures > 0 || band.Bounds.Height < 100, $"kind {offer.id_product_iap_temporal_type}: a band {band.Bounds.Height} high with no picture");
+            Assert.True(pictures > 0 || band.Bounds.Height < 100, $"offer {offer.id}: a band {band.Bounds.Height} high with no picture");
             queue.CloseOfferTemporalIAP();
             game.WaitForGone("BuyTimedOffer");
         }

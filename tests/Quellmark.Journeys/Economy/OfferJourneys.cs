@@ -5,6 +5,8 @@ namespace Quellmark.Journeys;
 /// <summary>The offers, bought by taps through the pretend store against the real server.</summary>
 public sealed class OfferJourneys
 {
+    private const int LastDungeonOfActOne = 8;
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
     /// <summary>
@@ -163,6 +165,88 @@ public sealed class OfferJourneys
         Assert.False(game.Sees("Store_Confirm") || game.Sees("BuyTimedOffer"));
         Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
     }
+
+    /// <summary>
+    /// The act's claimed reward brings the two-hour bundle offer. Its bundle, bought up on another device while the player
+    /// fills its slots, is refused with the reason and a way back, charging and granting nothing; the offer stays open
+    /// until its two hours are over, when it closes by itself and leaves the lobby's carousel.
+    /// </summary>
+    [Journey("offers-bundle-after-an-act")]
+    public void TheBundleOfferAfterAnActIsRefusedWhenBoughtElsewhereAndClosesByItselfAtItsEnd()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account =>
+        {
+            account.WearSet(set: 10, tier: 4, level: 10);
+            account.WinThrough(LastDungeonOfActOne - 1);
+        });
+        game.ReadsOffers = true;
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap($"Dungeon{LastDungeonOfActOne}");
+        game.Tap("Fight");
+        game.PlayRun();
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        while (!game.CanTap("RewardFinishAct > Act_Claim"))
+        {
+            if (game.Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+            {
+                game.ReadDialogue();
+            }
+            else if (game.CanTap("LevelUp_Continue"))
+            {
+                game.Tap("LevelUp_Continue");
+                game.Tap("CloseReward");
+            }
+        }
+
+        game.Tap("RewardFinishAct > Act_Claim");
+        game.WaitFor("CustomizeOffer");
+        game.Tap("CustomizeOffer");
+        game.WaitFor("BundleContinue");
+        while (!game.Sees("BundleConfirm"))
+        {
+            game.Tap("BundleChoice");
+            if (!game.Sees("BundleConfirm"))
+            {
+                game.Tap("BundleContinue");
+            }
+        }
+
+        game.Tap("BundleConfirm");
+        var offer = game.Shown.Select(widget => widget.Get<CustomBundleOffer>()).OfType<CustomBundleOffer>().First();
+        var order = BundleSlots.Order(offer._bundle!, offer._list_bundle_elements);
+        order.purchase_token = $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}";
+        game.Account.Post<BuyProductCustomizableBundleIapModel>("buy_product_customizable_bundle_iap.php", order);
+        var before = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
+        game.Tap("BuyCustomBundle");
+        game.Tap("Store_Confirm");
+        game.WaitFor("RefusalBack");
+        Assert.False(game.Sees("Connection_Retry") || game.Sees("CloseReward"), "a refusal shown as a lost connection or a reward");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.Equal(before, (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
+
+        // Left open, the offer closes by itself once its two hours are over, and its carousel cell goes with it.
+        Assert.True(game.Sees("BuyCustomBundle"), "the offer stays open after a refusal");
+        game.Tap("CustomBundleOffer > Close");
+        game.WaitForGone("BuyCustomBundle");
+        while (!game.CanTap("Footer > Home"))
+        {
+            game.TapAndSettle("Back");
+        }
+
+        game.Tap("Footer > Home");
+        game.Tap("Bundle");
+        game.WaitFor("CustomizeOffer");
+        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.WaitForGone("CustomizeOffer");
+        game.WaitUntil(() => !HasBundleCell(), what: "the bundle's carousel cell gone");
+    }
+
+    private static bool HasBundleCell() =>
+        CanvasLobbyController.instance.Root.Descendants().Select(widget => widget.Get<OfferScrollElement>())
+            .Any(cell => cell is { Kind: OfferScrollType.CustomBundle });
 
     private static void CloseReward(GameSession game)
     {

@@ -35,9 +35,13 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
         };
     }
 
-    /// <summary>Whether a timed offer's strip paints a picture at all: a screen closes up the band of one that paints none.</summary>
+    /// <summary>Whether a timed offer's strip paints a picture at all, its theme or its goods: a screen closes up the band of one
+    /// that paints none, as an offer of pieces and demons alone in a kind with no theme.</summary>
     public static bool PaintsTimed(ProductIapTemporalModel offer, IReadOnlyList<PriorityElementRewardVIP> goods) =>
-        TimedPictures(offer, goods).Any(picture => picture.Length > 0);
+        StripOf(offer, goods).Any(picture => picture.Length > 0);
+
+    private static IReadOnlyList<string> StripOf(ProductIapTemporalModel offer, IReadOnlyList<PriorityElementRewardVIP> goods) =>
+        TimedPictures(offer, goods) is { Count: > 0 } theme ? theme : GoodsPictures(goods);
 
     public static IReadOnlyList<string> DailyPictures(int type) => type switch
     {
@@ -74,8 +78,7 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
     /// A kind that paints no theme shows its first goods instead: the card's and the popup's top were otherwise an empty
     /// band over the offer's name.
     /// </summary>
-    public void SetData(ProductIapTemporalModel temporal, List<PriorityElementRewardVIP> element) =>
-        Paint(TimedPictures(temporal, element) is { Count: > 0 } theme ? theme : GoodsPictures(element));
+    public void SetData(ProductIapTemporalModel temporal, List<PriorityElementRewardVIP> element) => Paint(StripOf(temporal, element));
 
     /// <summary>The pictures of an offer's first goods that are drawn as a currency is, in the order they are listed.</summary>
     public static IReadOnlyList<string> GoodsPictures(IEnumerable<PriorityElementRewardVIP> goods) =>

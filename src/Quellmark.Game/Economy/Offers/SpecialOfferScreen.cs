@@ -66,6 +66,8 @@ public sealed class SpecialOfferScreen : View
     private readonly Label _title = new(Styles.Title), _prices = new(Styles.Heading), _saving = new(Styles.Title.In(Theme.PaleGold));
     private readonly Label TimerHours = new(Styles.Figure), TimerMinutes = new(Styles.Figure), TimerSeconds = new(Styles.Figure);
     private readonly Grid _cells = new(4, 14);
+    private const int ShowpieceSet = 1, ShowpieceDye = 1;
+
     private readonly ShowroomTurn _turn = new();
     private Picture _model = null!;
     private float _dragged;
@@ -168,7 +170,10 @@ public sealed class SpecialOfferScreen : View
     /// <summary>The main item, which a finger spins about its upright axis.</summary>
     private Widget Turntable()
     {
-        var table = new Widget(_model = new Picture("rewards/showroom").Size(320)).Size(420, 320).Named("Showroom");
+        // The made-up offers' main item is a new piece of no set: the showroom shows a breastplate of the first set on its stand.
+        var piece = Database.instance._SOC._armory.GetIcon(EquipType.Breastplate, ShowpieceSet, ShowpieceDye);
+        var table = new Widget(new Picture("rewards/showroom").Size(320), _model = new Picture(piece).Size(170).Float(Anchor.Center, 0, -20))
+            .Size(420, 320).Named("Showroom");
         table.PointerDown = () =>
         {
             _dragged = 0;

@@ -40,10 +40,13 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
 
     /// <summary>
     /// An offer bought to its limit, or one that ended while its popup stood open (as while the game was away), is not
-    /// sent to the store: the server sells it no more.
+    /// sent to the store: the server sells it no more. The catalogue's row as it stands now decides, as the offer may have
+    /// been bought out from the shop's page or another device since this popup was filled.
     /// </summary>
     private bool IsOnSale =>
-        _temporal.current_purchase_times < _temporal.max_purchase_times && TimeTexts.Until(_temporal.end_timestamp) > TimeSpan.Zero;
+        Data.loginModel.in_app_purchase_list.product_iap_temporal_list.LastOrDefault(row => row.id == _temporal.id) is { } now
+        && now.current_purchase_times < now.max_purchase_times && Data.TemporalIsAvailble(now)
+        && TimeTexts.Until(now.end_timestamp) > TimeSpan.Zero;
 
     private static int VipLevel => Data.GetActualVIP(Data.loginModel.id_iap_vip)?.level ?? 0;
 

@@ -67,7 +67,10 @@ public static class Corruption
         ExtraStat = (int)Math.Round(league.percentage_additional_dojo_damage),
     };
 
-    /// <summary>The benefit's lines, in the panel's order, each only where the level gives something.</summary>
+    /// <summary>
+    /// The benefit's lines, in the panel's order, each only where the level gives something. They are the player's
+    /// language, where the panel once wrote them in Spanish alone, whatever the language: every text a player reads is in all six.
+    /// </summary>
     public static string Text(Benefits benefit)
     {
         (string Key, float Value)[] lines =

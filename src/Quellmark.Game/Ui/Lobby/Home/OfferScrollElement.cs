@@ -134,6 +134,12 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
             case OfferScrollType.Ads when disabled:
                 IEAds();
                 break;
+
+            // The bundle offer's cell keeps the text it was made with, but once the offer's two hours are over it goes,
+            // as the timed cells do: left standing, it would open an offer that closes at once.
+            case OfferScrollType.CustomBundle when !Data.HaveCustomBundle():
+                CanvasLobbyController.instance?._new_lobby.CheckAgainOffers();
+                break;
         }
     }
 
