@@ -36,4 +36,36 @@ public sealed class SpecialOfferScreenTests
         screen.ChangeTypeOffer((int)OfferType.Event);
         Assert.Equal((0, 4, OfferType.Event, 0), (first, last, screen.OfType, screen.Shown.ActualOffer));
     }
+
+    /// <summary>
+    /// A finger pressed and dragged so far sideways spins the main item for a second: rightwards backwards, leftwards
+    /// forwards, at three quarters of a degree a second for each unit; without a press, or once lifted, it stands still.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 100f, false, -75f)]
+    [InlineData(true, -40f, false, 30f)]
+    [InlineData(true, 0f, false, 0f)]
+    [InlineData(false, 100f, false, 0f)]
+    [InlineData(true, 100f, true, 0f)]
+    public void A_drag_spins_the_main_item(bool pressed, float dragged, bool lifted, float degrees)
+    {
+        var turn = new ShowroomTurn();
+        if (pressed)
+        {
+            turn.Began(0);
+        }
+
+        turn.Moved(dragged);
+        if (lifted)
+        {
+            turn.Ended();
+        }
+
+        for (var step = 0; step < 60; step++)
+        {
+            turn.Step(1f / 60);
+        }
+
+        Assert.Equal(degrees, turn.Angle, 2);
+    }
 }

@@ -51,4 +51,30 @@ public sealed class TimedOfferPopupTests
         Assert.True(game.Sees("NewPurchase_Warning_BuyAll"));
         Assert.DoesNotContain(PopUpController.instance.PopUpList, entry => entry._Type == PopUpType.TemporalIAPOffer);
     }
+
+    /// <summary>
+    /// Every kind of timed offer that the catalogue sells shows its pictures in the popup's band, or closes the band up
+    /// to the room of its value's pill: none leaves an empty band above its name.
+    /// </summary>
+    [Fact]
+    public void No_kind_of_timed_offer_leaves_an_empty_band()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.ReadsOffers = true;
+        var queue = PopUpController.instance;
+        queue.CloseAll();
+        var kinds = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list
+            .Where(offer => offer.id != DataManager.InitialOfferId).DistinctBy(offer => offer.id_product_iap_temporal_type).ToList();
+        Assert.Contains(kinds, offer => !IconEspecialOffer.PaintsTimed(offer, TimedOfferGoods.ForPopup(offer)));
+        foreach (var offer in kinds)
+        {
+            queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
+            game.WaitFor("BuyTimedOffer");
+            var band = game.Shown.Single(widget => widget.Name == "OfferPictures");
+            var pictures = band.Descendants().OfType<Picture>().Count(picture => picture.ActiveInHierarchy && picture.Source.Length > 0);
+            Assert.True(pictures > 0 || band.Bounds.Height < 100, $"kind {offer.id_product_iap_temporal_type}: a band {band.Bounds.Height} high with no picture");
+            queue.CloseOfferTemporalIAP();
+            game.WaitForGone("BuyTimedOffer");
+        }
+    }
 }

@@ -97,6 +97,35 @@ public sealed class OfferJourneys
         game.WaitFor("SoldOut");
     }
 
+    /// <summary>
+    /// The shop's page stays open under the list of offers on sale while an offer is bought to its limit from its popup:
+    /// the page's card of that offer reads sold out, and is not sent to the store again.
+    /// </summary>
+    [Journey("offers-timed-sold-out-under-the-page")]
+    public void AnOfferBoughtOutFromTheListReadsSoldOutOnTheShopsPage()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.WaitFor("Price");
+        game.Tap("OpenPurchaseList");
+        var offer = ScrollTemporalIAPController.Running().First(running => NewSpecialOfferScreen.Listed().Exists(card => card.id == running.id));
+        game.Tap($"PurchaseListOffer{offer.id}");
+        for (var bought = offer.current_purchase_times; bought < offer.max_purchase_times; bought++)
+        {
+            game.Tap("BuyTimedOffer");
+            game.Tap("Store_Confirm");
+            game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+            CloseReward(game);
+        }
+
+        game.WaitForGone("BuyTimedOffer");
+        game.Tap("CheckPurchaseIOSController > Close");
+        game.WaitFor("SoldOut");
+        Assert.False(game.CanTap("Price"));
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     /// <summary>The game comes back to the shop's page after its timed offer ended: the card says it cannot be bought.</summary>
     [Journey("offers-timed-ended")]
     public void ATimedOfferThatEndedWhileTheGameWasAwayIsNotSold()

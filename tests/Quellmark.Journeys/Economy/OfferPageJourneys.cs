@@ -136,6 +136,120 @@ public sealed class OfferPageJourneys
         Assert.All(game.Backend.Requests.Where(sent => sent.Endpoint == BuyKeys), sent => Assert.Equal(HttpStatusCode.OK, sent.Answer.Status));
     }
 
+    /// <summary>
+    /// Each offer is bought up on another device of the same account between the game's list and the player's tap: the
+    /// personalised set that the anvil offers a player out of essence, the starter pack, the act pack, a daily gift set, and
+    /// the first purchase's demon claimed. Each is refused with its reason and a way back, nothing is charged or granted
+    /// and nothing is sent again; the timed offer bought between them shows its own goods and grants exactly them.
+    /// </summary>
+    [Journey("offers-refused-elsewhere")]
+    public void OffersBoughtUpElsewhereAreRefusedAndThePurchaseBetweenShowsItsOwnGoods()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Spend(Goods.Essence, account.Count(Goods.Essence)));
+        game.OpenSmithy();
+        game.Hold("Pour", 1);
+        game.WaitFor("BuyPersonalized");
+        BuyUp(game, game.Shown.Select(widget => widget.Get<PersonalizableOfferController>()).OfType<PersonalizableOfferController>().First().Chosen!);
+        var before = Holdings(game);
+        game.Tap("BuyPersonalized");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+        game.Tap("PersonalizableOfferController > Close");
+        while (!game.CanTap("Footer > Home"))
+        {
+            game.TapAndSettle("Back");
+        }
+
+        game.Tap("Footer > Home");
+        var starter = InitialOfferIAP.Starter();
+        game.Tap("Starter");
+        game.WaitFor("BuyStarter");
+        Elsewhere(game).Post<BuyProductIapTemporalModel>(BuyTimed, new { id_product_iap_temporal = starter.id, starter.product_id, purchase_token = Receipt() });
+        before = Holdings(game);
+        game.Tap("BuyStarter");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+        game.Tap("InitialOfferIAP > Close");
+        game.WaitForGone("BuyStarter");
+
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_4");
+        var pack = AdvanceOfferController.Pack!;
+        Elsewhere(game).Post<BuyActIapModel>("buy_act_iap.php", new { id_act_iap = pack.id, pack.product_id, purchase_token = Receipt() });
+        before = Holdings(game);
+        game.Tap("BuyActPack");
+        game.Tap("ConfirmActPack");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+
+        game.TapAndSettle("NewPurchase_Footer_2");
+        game.TapAndSettle("GiftTab1");
+        var card = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => each._offer.ID == RiceCakes);
+        BuyUp(game, DataManager.instance.loginModel.in_app_purchase_list.product_gift_set_list.Single(set => set.id == RiceCakes));
+        before = Holdings(game);
+        game.Tap((Widget)card.Root.Find("GiftPrice")!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+
+        // Between the refusals, a timed offer of the shop's page shows its own goods, and grants exactly them.
+        game.TapAndSettle("NewPurchase_Footer_1");
+        game.WaitFor("Price");
+        game.Wait(1);
+        var offer = NewSpecialOfferScreen.Listed()[0];
+        Buy(game, offer);
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal((int)offer.magatamas, Reward().Shown.Sum(good => good.Magatamas));
+        Assert.Equal(before.Magatamas + offer.magatamas, game.Account.Count(Goods.Magatamas));
+        CloseRewardForGood(game);
+        while (!game.CanTap("Footer > Home"))
+        {
+            game.TapAndSettle("Back");
+        }
+
+        game.Tap("Footer > Home");
+        game.Tap("FirstPurchase");
+        game.WaitFor("ClaimFirstPurchase");
+        Elsewhere(game).Post<ReclaimFirstPurchaseRewardModel>("reclaim_first_purchase_reward.php");
+        before = Holdings(game);
+        game.Tap("ClaimFirstPurchase");
+        RefusedWithAWayBack(game, before);
+        game.Tap("FirstPurchaseController > Close");
+        game.WaitForGone("ClaimFirstPurchase");
+    }
+
+    /// <summary>The same account on another device, which the game does not hear from.</summary>
+    private static TestClient Elsewhere(GameSession game) => game.Account;
+
+    private static string Receipt() => $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}";
+
+    /// <summary>Buys a gift set on the other device until it has no purchases left.</summary>
+    private static void BuyUp(GameSession game, ProductGiftSetModel set)
+    {
+        for (var bought = set.current_purchase_times; bought < set.max_purchase_times; bought++)
+        {
+            Elsewhere(game).Post<BuyProductGiftSetModel>(BuySet, new { id_product_gift_set = set.id, product_id = StoreProducts.IdOf(set), purchase_token = Receipt() });
+        }
+    }
+
+    private static (long Magatamas, long Mons, long Essence, long Omamoris, int Demons) Holdings(GameSession game) =>
+        (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence),
+            game.Account.Count(Goods.Omamoris), game.Account.Read(account => account.AllDemonRows().Count));
+
+    /// <summary>The server's refusal shows its reason with a way back, never a lost connection, and nothing is charged or granted.</summary>
+    private static void RefusedWithAWayBack(GameSession game, (long, long, long, long, int) before)
+    {
+        game.WaitFor("RefusalBack");
+        Assert.False(game.Sees("Connection_Retry"), "a refusal shown as a lost connection");
+        Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a reward popup for a refused purchase");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.Equal(before, Holdings(game));
+    }
+
+    private static RewardVIPController Reward() =>
+        PermanentCanvasController.instance.Root.Descendants().Select(widget => widget.Get<RewardVIPController>()).OfType<RewardVIPController>().First();
+
     /// <summary>Buys a timed offer from its own card of the shop's page, through the pretend store.</summary>
     private static void Buy(GameSession game, ProductIapTemporalModel offer)
     {

@@ -7,6 +7,8 @@ public sealed class PackJourneys
 {
     private const int MostSlots = 12;
     private const string BuySpecialPack = "buy_product_special_pack.php";
+    private const string BuyBundle = "buy_product_customizable_bundle_iap.php", BuyAltarPack = "buy_product_oni_iap.php";
+    private const int RiceCakes = 2, RiceCakesMagatamas = 60;
 
     /// <summary>A purchase cancelled at the store charges nothing, grants nothing and leaves the button to be pressed again.</summary>
     private static void CancelAtTheStore(GameSession game, string buy)
@@ -17,6 +19,23 @@ public sealed class PackJourneys
         game.Wait(1);
         Assert.Equal(before, (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
         Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a reward popup for a cancelled purchase");
+    }
+
+    private static (long Magatamas, long Mons, long Essence, int Demons) Holdings(GameSession game) =>
+        (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence),
+            game.Account.Read(account => account.AllDemonRows().Count));
+
+    private static string Receipt() => $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}";
+
+    /// <summary>The server's refusal shows its reason with a way back, never a lost connection, and nothing is charged or granted.</summary>
+    private static void RefusedWithAWayBack(GameSession game, (long, long, long, int) before)
+    {
+        game.WaitFor("RefusalBack");
+        Assert.False(game.Sees("Connection_Retry"), "a refusal shown as a lost connection");
+        Assert.False(game.Sees("CloseReward") || game.Sees("NextStep"), "a reward popup for a refused purchase");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.Equal(before, Holdings(game));
     }
 
     private static List<ProductSpecialPackModel> SpecialPacks() => [.. DataManager.instance.loginModel.in_app_purchase_list.product_special_pack_list];
@@ -130,5 +149,95 @@ public sealed class PackJourneys
         game.Backend.DropsReply = _ => false;
         game.RestartInLobby();
         Assert.Equal(magatamas + (long)lost.reward_magatamas, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
+    /// Each pack is sold out by another device of the same account between the game's list and the player's tap: the
+    /// bundle bought to its limit, the altar's special pack bought, the unique special pack bought. Each purchase is refused
+    /// with its reason and a way back, nothing is charged or granted and no request is sent again; then a gift set bought
+    /// elsewhere shows its own goods, and grants exactly them.
+    /// </summary>
+    [Journey("offers-packs-refused")]
+    public void PacksSoldOutElsewhereAreRefusedAndTheNextPurchaseShowsItsOwnGoods()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Providers.Add(Provider.Google));
+
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.TapAndSettle("BundleIcon");
+        game.Tap("Customize");
+        game.WaitFor("BundleContinue");
+        for (var slot = 0; slot < MostSlots; slot++)
+        {
+            game.Tap("BundleChoice");
+            if (game.Sees("BundleConfirm"))
+            {
+                break;
+            }
+
+            game.Tap("BundleContinue");
+        }
+
+        game.Tap("BundleConfirm");
+        var card = game.World.SceneRoot.AllInChildren<BundleCustomizableElement>().First(each => BundleSlots.AllSelected(each._list_bundle_elements));
+        var order = BundleSlots.Order(card._bundle, card._list_bundle_elements);
+        for (var bought = card._bundle.current_purchase_times; bought < card._bundle.max_purchase_times; bought++)
+        {
+            order.purchase_token = Receipt();
+            game.Account.Post<BuyProductCustomizableBundleIapModel>(BuyBundle, order);
+        }
+
+        var before = Holdings(game);
+        game.Tap("BuyBundle");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+        Assert.Single(game.Backend.Requests, sent => sent.Endpoint == BuyBundle);
+        game.Tap("Back");
+
+        game.OpenAltar();
+        var pack = DataManager.instance.loginModel.in_app_purchase_list.product_altar_oni_iap_list.Single(row => row.id_product_altar_oni_iap_type == 0);
+        game.Account.Post<BuyProductOniIapModel>(BuyAltarPack, new { id_product_altar_oni_iap = pack.id, pack.product_id, purchase_token = Receipt() });
+        before = Holdings(game);
+        game.Tap("Oni_PackOffer");
+        game.Tap("BuySummonPack");
+        game.Tap("Store_Confirm");
+        RefusedWithAWayBack(game, before);
+        game.Tap("SummonPackOffer > Close");
+        game.WaitForGone("BuySummonPack");
+
+        game.Tap("Footer > Home");
+        game.Tap("MagatamaStore");
+        game.Tap("OpenStoreMagatama");
+        game.WaitFor("SpecialPackBanner");
+        game.Wait(1);
+        var unique = SpecialPacks()[0];
+        Assert.True(unique.is_unique_purchase, "the first special pack is sold once");
+        game.Account.Post<BuyProductSpecialPackModel>(
+            BuySpecialPack, new { id_product_special_pack = unique.id, product_id = StoreProducts.IdOf(unique), purchase_token = Receipt() });
+        before = Holdings(game);
+        game.Tap("SpecialPackBanner");
+        game.Tap("Store_Confirm");
+        Assert.Equal(unique.id, DataManager.instance.BuyEspecialPackID);
+        RefusedWithAWayBack(game, before);
+        Assert.False(game.Sees("Continue"), "a loot screen for a refused pack");
+
+        // The next purchase, a gift set of the shop, shows its own goods and grants exactly them.
+        while (!game.CanTap("Footer > Home"))
+        {
+            game.TapAndSettle("Back");
+        }
+
+        game.Tap("Footer > Home");
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_2");
+        game.TapAndSettle("GiftTab1");
+        var set = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => each._offer.ID == RiceCakes);
+        game.Tap((Widget)set.Root.Find("GiftPrice")!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal(RiceCakesMagatamas, Reward().Shown.Sum(good => good.Magatamas));
+        Assert.Equal(before.Magatamas + RiceCakesMagatamas, game.Account.Count(Goods.Magatamas));
+        game.CloseReward();
     }
 }

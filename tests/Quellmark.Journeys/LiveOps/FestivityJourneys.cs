@@ -22,6 +22,29 @@ public sealed class FestivityJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "get_event_festivity.php");
     }
 
+    /// <summary>
+    /// The screen fills a moment after it opens, even if the player has left it, and foresees its first dungeon's card
+    /// the frame after. Opened again just then it has been emptied: the card is read as the list stands.
+    /// </summary>
+    [Journey("festivity-reopened-while-filling")]
+    public void AFestivityLeftAndOpenedAgainJustAsItFillsOpensWhole()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (banner, energy) = (Driver.MiddleOf(game.Reach("BannerOfferController")), Driver.MiddleOf(game.Reach("Energy > Plus")));
+        for (var away = 14; away <= 26; away++)
+        {
+            game.WaitFor("BannerOfferController");
+            game.TapAt(banner);
+            game.Tick(away);
+            game.TapAt(energy);
+            game.Press(Key.Escape);
+            game.TapAt(banner);
+            game.WaitFor("FestivityDungeon1");
+            game.Escape();
+            game.Escape();
+        }
+    }
+
     [Journey("festivity")]
     public void AFestivityIsPlayedFromItsFirstPointThenClearedAutomaticallyThroughALostReply()
     {

@@ -83,11 +83,16 @@ public sealed class CursedJourneys
         var mons = game.Account.Count(Server.Goods.Mons);
         Fall(game, until: () => game.CanTap("Resurrect"));
         game.WaitFor("Resurrect");
-        var (magatamas, price) = (game.Account.Count(Server.Goods.Magatamas), (long)DataManager.instance.GetCursedDungeonResurrectPrice());
         game.Shot("revive");
+
+        // A purse of exactly the price buys the revive.
+        Assert.False(DataManager.instance.IsFreeAttemptResurrect());
+        var price = (long)DataManager.instance.GetCursedDungeonResurrectPrice();
+        game.Account.SetCount(Server.Goods.Magatamas, price);
+        DataManager.instance.loginModel.magatamas = price;
         game.Tap("Resurrect");
         game.WaitUntil(() => Run(game).Open!.Resurrections == 1);
-        Assert.Equal(magatamas - price, game.Account.Count(Server.Goods.Magatamas));
+        Assert.Equal(0, game.Account.Count(Server.Goods.Magatamas));
 
         Fall(game, until: () => game.CanTap("Decline"));
         game.WaitFor("Decline");

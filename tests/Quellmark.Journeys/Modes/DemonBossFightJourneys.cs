@@ -76,6 +76,8 @@ public sealed class DemonBossFightJourneys
         duel.Wait(3);
         duel.Shot("fallen");
 
+        // The event boss's finish answers with the same event: its defeat stays out of a demon boss fight.
+        Assert.False(duel.Sees("DB_DefeatTitle"));
         Assert.Equal((DemonBossReport.Lost, StateAppearDemonBoss.FinishLose), (fight.statefinish, window._state));
         Assert.False(fight._finishdemonboss.is_no_damage_received);
         Assert.Equal(EarlierDamage + fight._finishdemonboss.damage_done,

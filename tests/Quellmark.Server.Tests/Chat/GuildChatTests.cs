@@ -85,6 +85,10 @@ public sealed class GuildChatTests : IDisposable
                 Message(author, new string('x', ClanChat.MaxMessageLength + 1)), Message(author, "   "), Message(author, "bell\u0007"),
                 Message(author, "x").Replace("\"rol_name\"", "\"extra\":1,\"rol_name\"", StringComparison.Ordinal),
                 Message(author, "x").Replace("\"message\":\"x\"", "\"message\":5", StringComparison.Ordinal),
+
+                // The four fields under other names, or in another order, are not a message record.
+                Message(author, "x").Replace("\"username\"", "\"user_name\"", StringComparison.Ordinal),
+                $"{{\"id_user\":{author.Id},\"message\":\"x\",\"username\":\"Musashi\",\"rol_name\":\"Recruit\"}}",
             };
             foreach (var text in refused)
             {

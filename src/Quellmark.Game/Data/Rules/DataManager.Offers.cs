@@ -12,7 +12,7 @@ public enum TypePurchaseTemporalMetric
 // When the offers run.
 public partial class DataManager
 {
-    private const int InitialOfferId = 210;
+    public const int InitialOfferId = 210;
     private const string BundleTypeKey = "Custom_Bundle_Offer_ID_Type";
     private const string BundleTimeKey = "Custom_Bundle_Time";
     private const string BundleUserKey = "Custom_Bundle_Offer_ID_User";

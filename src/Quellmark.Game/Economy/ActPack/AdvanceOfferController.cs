@@ -183,12 +183,12 @@ public sealed class AdvanceOfferElement(AdvanceOfferController page) : View
     protected override Widget Build() =>
         Kit.ListRow(
             _reward.Root,
-            new Column(6, _description.Wide(440), new Row(10, _counter, _completed_go = new Picture("kit/check").Size(48).Hidden())).Grow(),
+            new Column(6, _description.FillWidth(), new Row(10, _counter, _completed_go = new Picture("kit/check").Size(48).Hidden())).Grow(),
+            // The buttons take their own width: a narrower box let them stand out past the row's edge.
             new Widget(
                 _button_go = Kit.Button("NewPurchase_Advance_Go", Go, ButtonLook.Secondary).Named("ActGo"),
                 _button_claim_available = Kit.Button("NewPurchase_Advance_Claim", Claim, ButtonLook.Gold).Named("ActClaim"),
-                _button_claim_not_available = Kit.Button("NewPurchase_Advance_Claim", SayWhyLocked, ButtonLook.Grey).Named("ActClaimLocked"))
-            .Wide(260)).Named("ActRow");
+                _button_claim_not_available = Kit.Button("NewPurchase_Advance_Claim", SayWhyLocked, ButtonLook.Grey).Named("ActClaimLocked"))).Named("ActRow");
 }
 
 /// <summary>The question before the act pack is bought.</summary>

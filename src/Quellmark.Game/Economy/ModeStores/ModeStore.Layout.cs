@@ -23,6 +23,7 @@ partial class ModeStore
     private readonly Picture _image_coin_price = new Picture().Size(56);
     private readonly Label _corruption_text_confirm = new(Styles.InkHeading.In(Theme.Jade));
     private readonly Label _text_corruption_title = new(Styles.Caption.Wrapped.Left);
+    private readonly Label _empty_shelf = new(Styles.Body, "ModeStore_EmptyShelf");
     private Tabs _armour_tabs = null!, _general_tabs = null!;
     private TextButton _armour_button = null!;
     private Widget _connecting_go = null!, _db_general_acces_go = null!, _text_normal_season = null!, _text_closed_season = null!;
@@ -166,7 +167,8 @@ partial class ModeStore
             _armour_tabs = new Tabs(ChangeTypeArmorStore, ArmourTabs),
             _general_tabs = new Tabs(ChangeTypeGeneralStore, GeneralTabs),
             _potential_go = new Row(12, new Label(Styles.Caption, "Text_Potential"), _potential_letter_min, _potential_letter_max),
-            Kit.Scroll(List)).OnLayer(Layers.FullScreens).Named(kind.Name).Hidden(),
+            new Widget(Kit.Scroll(List).Fill(), _empty_shelf.Margins(left: 60, right: 60).Hidden()).FillWidth().Grow())
+            .OnLayer(Layers.FullScreens).Named(kind.Name).Hidden(),
         ConfirmPopup())
         .Fill();
 

@@ -242,6 +242,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     {
         Stop(_cells);
         Deleteicons();
+        _empty_shelf.SetActive(false);
         _cells = Run(InitButtons(firstDelay));
     }
 
@@ -252,7 +253,10 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             yield return Wait.Seconds(firstDelay);
         }
 
-        foreach (var product in GetListStoreProducts())
+        var products = GetListStoreProducts();
+        // A tab that sells nothing says so, rather than standing empty.
+        _empty_shelf.SetActive(products.Count == 0);
+        foreach (var product in products)
         {
             AddCell(product);
             yield return Wait.Seconds(SecondsBetweenCells);

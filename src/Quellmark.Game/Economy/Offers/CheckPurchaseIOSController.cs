@@ -72,7 +72,7 @@ public sealed class CheckPurchaseIOSElement : View
         // The offer's theme pictures stand for the background of its kind, as on the shop's cards.
         var goods = TimedOfferGoods.ForCard(temporal);
         Background.SetData(temporal, goods);
-        _pictures.SetActive(IconEspecialOffer.TimedPictures(temporal, goods).Count > 0);
+        _pictures.SetActive(IconEspecialOffer.PaintsTimed(temporal, goods));
     }
 
     public void OpenTemporal() =>

@@ -5,6 +5,7 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
 {
     private const int Slots = 6;
     private const int LargestEssencePack = 3;
+    private const int GoodsShown = 3;
 
     private readonly List<Picture> _list_image_modify = [.. Enumerable.Range(0, Slots).Select(_ => new Picture().Size(slotSize).Hidden())];
 
@@ -33,6 +34,10 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
             _ => [],
         };
     }
+
+    /// <summary>Whether a timed offer's strip paints a picture at all: a screen closes up the band of one that paints none.</summary>
+    public static bool PaintsTimed(ProductIapTemporalModel offer, IReadOnlyList<PriorityElementRewardVIP> goods) =>
+        TimedPictures(offer, goods).Any(picture => picture.Length > 0);
 
     public static IReadOnlyList<string> DailyPictures(int type) => type switch
     {
@@ -65,7 +70,16 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
         _ => [],
     };
 
-    public void SetData(ProductIapTemporalModel temporal, List<PriorityElementRewardVIP> element) => Paint(TimedPictures(temporal, element));
+    /// <summary>
+    /// A kind that paints no theme shows its first goods instead: the card's and the popup's top were otherwise an empty
+    /// band over the offer's name.
+    /// </summary>
+    public void SetData(ProductIapTemporalModel temporal, List<PriorityElementRewardVIP> element) =>
+        Paint(TimedPictures(temporal, element) is { Count: > 0 } theme ? theme : GoodsPictures(element));
+
+    /// <summary>The pictures of an offer's first goods that are drawn as a currency is, in the order they are listed.</summary>
+    public static IReadOnlyList<string> GoodsPictures(IEnumerable<PriorityElementRewardVIP> goods) =>
+        [.. goods.Select(good => RewardLook.Of(good._element)?.Icon).OfType<string>().Take(GoodsShown)];
 
     public void SetDataDaily(GiftOffer giftset) => Paint(DailyPictures(giftset.type));
 

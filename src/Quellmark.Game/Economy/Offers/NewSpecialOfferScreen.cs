@@ -34,8 +34,7 @@ public sealed class NewSpecialOfferScreen : View
         var level = VipLevel;
         PermanentCanvasController.instance.SetRewardReclaimElementTemporal([.. _templist.Select(good => good._element)], actualvip, level, actualvip != level);
         NewPurchaseController.instance?.FillHeader();
-        Deleteicons();
-        After(RebuildSeconds, InitButtons);
+        Refill();
     }
 
     public void InitButtons()
@@ -44,9 +43,17 @@ public sealed class NewSpecialOfferScreen : View
         _rows = Run(Rows());
     }
 
-    protected override void OnCreate() => EventManager.StartListening(GameEvents.BuyProductIapTemporalWS, ConfirmBuy, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(GameEvents.BuyProductIapTemporalWS, ConfirmBuy, this);
 
-    protected override void OnShow()
+        // An offer bought from its own popup, as the list of offers on sale opens over this page, has fewer left on its card.
+        EventManager.StartListening(GameEvents.BuyProductIapTemporal, Refill, this);
+    }
+
+    protected override void OnShow() => Refill();
+
+    private void Refill()
     {
         Deleteicons();
         After(RebuildSeconds, InitButtons);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quellmark.Game.Economy;
 
 /// <summary>The three groups of the display-only offers screen.</summary>
@@ -64,6 +66,9 @@ public sealed class SpecialOfferScreen : View
     private readonly Label _title = new(Styles.Title), _prices = new(Styles.Heading), _saving = new(Styles.Title.In(Theme.PaleGold));
     private readonly Label TimerHours = new(Styles.Figure), TimerMinutes = new(Styles.Figure), TimerSeconds = new(Styles.Figure);
     private readonly Grid _cells = new(4, 14);
+    private readonly ShowroomTurn _turn = new();
+    private Picture _model = null!;
+    private float _dragged;
     private readonly List<Widget> Toggle = [.. Enumerable.Range(0, SpecialOffers.Count).Select(_ => new Widget().Size(26).Skinned(new FlatSkin(Rgba.White, 13)))];
 
     public List<SpecialOffers> _SpecialOffers { get; private set; } = [];
@@ -71,6 +76,8 @@ public sealed class SpecialOfferScreen : View
     public OfferType OfType { get; private set; }
 
     public SpecialOffers Shown => _SpecialOffers[(int)OfType];
+
+    public ShowroomTurn Turn => _turn;
 
     public IEnumerable<string> Texts => [_prices.Text, _saving.Text, TimerHours.Text, TimerMinutes.Text, TimerSeconds.Text];
 
@@ -104,6 +111,15 @@ public sealed class SpecialOfferScreen : View
             Shown.ActualOffer = 0;
             OfType = OfferType.Object;
         }
+
+        _turn.Rest();
+        _model.LocalEuler = Vector3.Zero;
+    }
+
+    protected override void OnStep()
+    {
+        _turn.Step(Time.StepLength);
+        _model.LocalEuler = new Vector3(0, _turn.Angle, 0);
     }
 
     protected override void OnFrame()
@@ -149,6 +165,25 @@ public sealed class SpecialOfferScreen : View
         new Column(4, new Picture(picture).Size(110), new Label(Styles.Caption) { Text = title }.Wide(200), new Label(Styles.SmallFigure) { Text = quantity })
             .Padded(8).Skinned(Skins.Indigo).Wide(230);
 
+    /// <summary>The main item, which a finger spins about its upright axis.</summary>
+    private Widget Turntable()
+    {
+        var table = new Widget(_model = new Picture("rewards/showroom").Size(320)).Size(420, 320).Named("Showroom");
+        table.PointerDown = () =>
+        {
+            _dragged = 0;
+            _turn.Began(0);
+            After(ShowroomTurn.SettleSeconds, _turn.Settle);
+        };
+        table.Dragged = movement =>
+        {
+            _dragged += movement.X;
+            _turn.Moved(_dragged);
+        };
+        table.PointerUp = _turn.Ended;
+        return table;
+    }
+
     private Button GroupTab(OfferType type) =>
         Kit.Button($"SpecialOfferScreen_Group{(int)type}", () => ChangeTypeOffer((int)type), ButtonLook.Secondary).Small(300).Named($"OfferGroup{(int)type}");
 
@@ -159,7 +194,7 @@ public sealed class SpecialOfferScreen : View
                     _title,
                     new Row(8, new Picture("kit/clock").Size(48), TimerHours, new Label(Styles.Figure) { Text = ":" }, TimerMinutes,
                         new Label(Styles.Figure) { Text = ":" }, TimerSeconds),
-                    new Column(4, new Picture("rewards/showroom").Size(320), new Label(Styles.Heading, "SpecialOfferScreen_Main")),
+                    new Column(4, Turntable(), new Label(Styles.Heading, "SpecialOfferScreen_Main")),
                     _cells,
                     new Row(30,
                         Kit.IconButton("kit/arrow-left", () => ChangeOfferActual(-1)).Named("OfferBefore"),

@@ -10,6 +10,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
     private const float SendingSeconds = 3;
     private const float AppearLockSeconds = 1;
     private const int ArmoryMetric = 52;
+    private const float BandWidth = 780, BandHeight = 220, PillBandHeight = 76;
 
     private static readonly HashSet<int> FlashSources =
     [
@@ -27,6 +28,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
     private readonly Label _current_purchase_text = new(Styles.InkCaption);
     private readonly Picture _warning_flash_offer = new Picture("offers/flash").Size(72).Hidden();
     private TextButton _buy = null!;
+    private Widget _band = null!;
     private List<PriorityElementRewardVIP> templist = [];
     private ProductIapTemporalModel _temporal = new();
     private int _type_metric, actualvip;
@@ -72,6 +74,11 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         _percentage_offer.Text = Loc.Format("TemporalIAP_Percentage", _temporal.percentage_discount);
         _current_purchase_text.Text = PurchasesLeft(_temporal.max_purchase_times - _temporal.current_purchase_times);
         _icons.SetData(_temporal, templist);
+
+        // A kind whose strip paints nothing closes up its band, keeping only the room of the value's pill.
+        var painted = IconEspecialOffer.PaintsTimed(_temporal, templist);
+        _icons.SetActive(painted);
+        _band.Height = painted ? BandHeight : PillBandHeight;
     }
 
     public static string PurchasesLeft(int left) => $"{Loc.Text("TemporalIAP_Text1")} {left} {Loc.Text("TemporalIAP_Text2")}";
@@ -146,7 +153,8 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         var body = new Column(14,
             new Row(12, _warning_flash_offer, _title_offer),
             new Row(8, new Picture("kit/clock").Size(44), _time_offer),
-            new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.Pill).Float(Anchor.TopRight, 16, 16)).Wide(780).Tall(220),
+            _band = new Widget(_icons.Root, _percentage_offer.Padded(18, 6).Skinned(Skins.RedTag).Float(Anchor.TopRight, 16, 16))
+                .Wide(BandWidth).Tall(BandHeight).Named("OfferPictures"),
             _text_title_offer.Wide(760),
             _text_description_offer.Wide(760),
             new Widget(_goods).Wide(800).Tall(150),

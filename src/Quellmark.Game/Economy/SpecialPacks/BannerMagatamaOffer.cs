@@ -13,9 +13,12 @@ public sealed partial class BannerMagatamaOffer(bool popUp = false) : View
     private const float PriceRetrySeconds = 0.25f, PressSeconds = 0.15f, PressedScale = 0.9f;
     private const decimal OldPriceShare = 1.5m;
 
-    private readonly Label TitleText = new(Styles.Heading), Price = new(Styles.Button), PriceOld = new(Styles.SmallFigure.In(Theme.Mist));
-    private readonly List<Label> TitleGO = [.. Enumerable.Range(0, Rows).Select(_ => new Label(Styles.Body.Sized(28)))];
-    private readonly Label _rarity = new(Styles.Body.Sized(28));
+    private readonly Label TitleText = new(Styles.Heading.Left), Price = new(Styles.Button), PriceOld = new(Styles.SmallFigure.In(Theme.Mist));
+    // The goods' lines stand over the pack's art, so they are inked round as every text over art is, and line up on the left.
+    private static readonly TextStyle OverArt = Styles.Body.Sized(28).Left with { Outline = Theme.Ink, Wraps = false };
+
+    private readonly List<Label> TitleGO = [.. Enumerable.Range(0, Rows).Select(_ => new Label(OverArt))];
+    private readonly Label _rarity = new(OverArt);
     private readonly Picture _picture = new Picture(fit: PictureFit.Cover).Size(860, 300);
     private Widget OnlyOne = null!;
 
@@ -132,7 +135,8 @@ public sealed partial class BannerMagatamaOffer(bool popUp = false) : View
     {
         var body = new Widget(
             _picture,
-            new Column(4, [TitleText, new Row(8, TitleGO[0], _rarity), .. TitleGO.Skip(1)]).Float(Anchor.TopLeft, 30, 20),
+            new Column(4, [TitleText.FillWidth(), new Row(8, TitleGO[0], _rarity).At(Anchor.Left), .. TitleGO.Skip(1).Select(line => line.FillWidth())])
+                .Float(Anchor.TopLeft, 30, 20),
             new Column(2, new Widget(PriceOld, new Widget().FillWidth().Tall(4).Skinned(new SliverSkin(Theme.Vermilion))), Price.Padded(24, 8).Skinned(Skins.Button(ButtonLook.Buy))).Float(Anchor.BottomRight, 24, 20),
             OnlyOne = Kit.Tag("MagatamaBanner_Once", Skins.RedTag).Float(Anchor.TopRight, 16, 16).Hidden())
         { Clips = true, ClipRadius = 24 }.Size(860, 300).Skinned(Skins.Night);

@@ -143,7 +143,8 @@ public sealed partial class EventFestivityController : View
         FillDungeonElements();
         if (ListButtonsDungeon.Count > 0)
         {
-            After(0, () => Preview.Foresee(ListButtonsDungeon[0]._efm.id));
+            // Read when the call comes: opened again meanwhile, the screen has emptied its list to fill it once more.
+            After(0, ForeseeFirstDungeon);
         }
 
         _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
@@ -154,6 +155,14 @@ public sealed partial class EventFestivityController : View
         }
 
         CheckEventAfter();
+    }
+
+    private void ForeseeFirstDungeon()
+    {
+        if (ListButtonsDungeon.Count > 0)
+        {
+            Preview.Foresee(ListButtonsDungeon[0]._efm.id);
+        }
     }
 
     private void FillDungeonElements()

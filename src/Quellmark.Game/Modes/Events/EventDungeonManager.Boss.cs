@@ -159,11 +159,12 @@ public partial class EventDungeonManager
     public static float LifeShare(float life, float max) => Math.Clamp(100 * life / max, 0, 100);
 
     /// <summary>
-    /// The demon boss's own finish answers with the same event, so only an event boss fight takes the answer as its own.
+    /// The demon boss's own finish answers with the same event, so only the answer to this fight's own report is taken:
+    /// <see cref="DemonBossOnce"/> is set only where an event boss fight sends it.
     /// </summary>
     private void SetStateListener()
     {
-        if (!FightMode.IsEvent(EventDungeonType.Boss) || !DemonBossOnce)
+        if (!DemonBossOnce)
         {
             return;
         }

@@ -26,6 +26,9 @@ public static class Kit
     public static PriceButton PriceButton(string currency, Action? onPress, ButtonLook look = ButtonLook.Buy) =>
         new(currency, onPress, look);
 
+    /// <summary>The medallion of a podium place, each of its own metal: gold, silver, bronze.</summary>
+    public static string PodiumMedallion(int place) => $"kit/medallion-{place switch { 1 => "gold", 2 => "silver", _ => "bronze" }}";
+
     /// <summary>A round medallion with a picture on it, named after the picture.</summary>
     public static Button IconButton(string icon, Action? onPress, float size = 104, string medallion = "indigo") =>
         new Button(onPress, new Picture($"kit/medallion-{medallion}").Size(size), new Picture(icon).Size(size * 0.56f))

@@ -26,6 +26,28 @@ public static class OffersGallery
         ]);
     }
 
+    /// <summary>The timed offer's popup for each offer that the catalogue sells, titled by its kind: each shows its
+    /// goods' pictures, or closes up their band.</summary>
+    [Gallery("offers/timed-kinds")]
+    public static void TimedKinds(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.ReadsOffers = true;
+        var queue = PopUpController.instance;
+        queue.CloseAll();
+        var offers = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list
+            .Where(offer => offer.id != DataManager.InitialOfferId).DistinctBy(offer => offer.id_product_iap_temporal_type);
+        page.Walk(game,
+        [
+            .. offers.SelectMany(offer => new Step[]
+            {
+                new(Do: () => queue.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby), Await: "BuyTimedOffer",
+                    Title: $"kind-{offer.id_product_iap_temporal_type}"),
+                new(Do: () => queue.CloseOfferTemporalIAP()),
+            }),
+        ]);
+    }
+
     [Gallery("offers/special-offers")]
     public static void SpecialOffers(Page page)
     {
@@ -172,6 +194,12 @@ public static class OffersGallery
         page.Walk(game,
         [
             new(Do: () => PopUpRefs.instance.Open<SpecialOfferScreen>(), Await: "OfferAfter", Title: "gear"),
+            new(Do: () =>
+            {
+                var turn = PopUpRefs.instance.Get<SpecialOfferScreen>().Turn;
+                turn.Began(0);
+                turn.Moved(-160);
+            }, Settle: 0.5f, Title: "gear-turning"),
             new(Tap: "OfferGroup2"),
             .. Enumerable.Repeat(new Step(Tap: "OfferAfter"), 4),
             new(Await: "OfferAfter", Title: "festival"),

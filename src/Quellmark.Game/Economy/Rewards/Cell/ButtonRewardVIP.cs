@@ -8,6 +8,9 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     private readonly Picture _tick = new Picture("kit/check").Size(size * 0.66f).Named("Claimed").Hidden();
     private readonly Picture _percentage = new Picture("rewards/chance").Size(size * 0.34f).Hidden();
     private readonly Picture _portraitRim = new Picture("rewards/cell-rim").Size(size * 1.12f).Colored(Theme.Gold).Float().Hidden();
+
+    // A frame is shown round the player's own portrait, as the portrait picker shows it: alone it is a bare ring.
+    private readonly PortraitElement _framed = new(size);
     private bool _not_info;
 
     public ElementRewardVIP? _element { get; private set; }
@@ -29,7 +32,12 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     {
         _tick.SetActive(false);
         _element = element;
-        if (EmblemOf(element) is { } emblem)
+        if (element.Frame != 0)
+        {
+            ShowOnly(_framed.Root);
+            _framed.SetPortrait(element.Frame, DataManager.instance.loginModel.id_icon_user_logo);
+        }
+        else if (EmblemOf(element) is { } emblem)
         {
             ShowOnly(_emblem);
             _emblem.Source = emblem;
@@ -86,6 +94,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
         if (_element is not null)
         {
             _emblem.Color = ButtonOffer.Dimmed;
+            _framed.Root.TintPictures(ButtonOffer.Dimmed);
             PortraitElement.TintPictures(Rgba.Grey);
             MarkElement.UnlockedElement();
             ObjectNormal.UnableButton();
@@ -97,6 +106,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
         if (_element is not null)
         {
             _emblem.Color = Rgba.White;
+            _framed.Root.TintPictures(Rgba.White);
             PortraitElement.TintPictures(Rgba.White);
             MarkElement.ActivateElement();
             ObjectNormal.ActivateButton();
@@ -110,7 +120,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     }
 
     protected override Widget Build() =>
-        new Widget(ObjectNormal, MarkElement.Root.Hidden(), PortraitElement, _emblem, _portraitRim, _tick,
+        new Widget(ObjectNormal, MarkElement.Root.Hidden(), PortraitElement, _emblem, _framed.Root.Hidden(), _portraitRim, _tick,
             _percentage.Float(Anchor.TopRight, -8, -8))
         {
             Tapped = ShowInfo,
@@ -118,7 +128,6 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
 
     private static string? EmblemOf(ElementRewardVIP element) => element switch
     {
-        { Frame: not 0 } => Icons.GetFramePlayer($"{element.Frame}"),
         { Portrait: not 0 } => Icons.GetPortraitPlayer($"{element.Portrait}"),
         { PortraitClan: not 0 } => $"guild/icon/{element.PortraitClan}",
         { FrameClan: not 0 } => $"guild/base/{element.FrameClan}",
@@ -129,7 +138,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     {
         _ = Root;
         _portraitRim.SetActive(false);
-        foreach (var each in new[] { ObjectNormal, MarkElement, PortraitElement, (Widget)_emblem })
+        foreach (var each in new[] { ObjectNormal, MarkElement, PortraitElement, _framed.Root, (Widget)_emblem })
         {
             each.SetActive(each == look);
         }

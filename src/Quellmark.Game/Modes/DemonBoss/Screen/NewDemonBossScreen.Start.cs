@@ -203,7 +203,10 @@ partial class NewDemonBossScreen
         _user_inside_go.SetActive(true);
     }
 
-    /// <summary>Counts the frame's own time off, so that the countdown keeps to the clock at any game speed, and asks again at its end.</summary>
+    /// <summary>
+    /// Counts each frame's own time off, and asks again at its end. Logic frames come sixty a real second however few
+    /// pictures are drawn, and the lobby plays at the normal speed, so the countdown keeps to the clock.
+    /// </summary>
     private void StepInsideCountdown()
     {
         if (!isinstart || !detectedinside || timetoResetStart <= 0)

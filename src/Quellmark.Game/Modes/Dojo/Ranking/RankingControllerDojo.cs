@@ -204,7 +204,6 @@ public sealed class RankingControllerDojo : View
     /// <summary>Another player's gear has come: the inspect screen shows it, and closing it comes back to this tab.</summary>
     public void OpenInspectCallback()
     {
-        Data.GetPreviewdojo = false;
         if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)
         {
             return;

@@ -2,6 +2,8 @@ namespace Quellmark.Game.Modes;
 
 partial class RewardScreenDojo
 {
+    private const float WalletBand = 190;
+
     private readonly Label _win_streak_title = new(Styles.Heading.In(Theme.PaleGold));
     private readonly Label _victory_points = new(Styles.Title);
     private readonly Label _added_victory_text = new(Styles.Figure.In(Theme.Gain)), _added_streak_text = new(Styles.Figure.In(Theme.PaleGold));
@@ -20,6 +22,8 @@ partial class RewardScreenDojo
     protected override Widget Build() =>
         new Widget(
                 new Widget().Fill().Skinned(Skins.Scrim),
+                // The wallet stands on a band of its own: over the scrim alone, the lobby's bar showed through beneath it.
+                new Widget().FillWidth().Tall(WalletBand).Skinned(Skins.Band).At(Anchor.Top),
                 new Column(
                     20,
                     Wallet(),

@@ -201,7 +201,6 @@ partial class NewDojoPVPScreen
     /// <summary>The rival's gear has come: the preview shows it, and closing it comes back here.</summary>
     public void OpenInspectCallback()
     {
-        Data.GetPreviewdojo = false;
         if (!IsShown || !PreviewFromFight || Data.gpeum is not { } reply)
         {
             return;

@@ -3,12 +3,12 @@ namespace Quellmark.Game.Modes;
 /// <summary>A guild by the corruption it cleaned: place, emblem, name, corruption and the week's points; last season's podium marked.</summary>
 public sealed class ButtonRankingCorruption : View
 {
-    private static readonly Rgba[] Podium = [Theme.Gold, Rgba.Hex("#d8dce8"), Rgba.Hex("#d08a4c")];
+    private const int Podium = 3;
 
     private readonly IconGuild _guild = new(110);
     private readonly Label _name_guild = new Label(Styles.Heading.Left) { Literal = true };
     private readonly Label _points = new(Styles.Figure), _position = new(Styles.Display.Sized(56)), _tier_points = new(Styles.Caption.Sized(26));
-    private readonly Picture[] _boosts = [.. Podium.Select(colour => new Picture("kit/medallion-gold").Size(56).Colored(colour).Hidden())];
+    private readonly Widget[] _boosts = [.. Enumerable.Range(1, Podium).Select(Medal)];
 
     /// <summary>The place last season that the row's podium mark shows, 0 for none.</summary>
     public int Boost { get; private set; }
@@ -43,10 +43,13 @@ public sealed class ButtonRankingCorruption : View
         _position.Text = $"{pos}";
     }
 
+    private static Widget Medal(int place) =>
+        new Widget(new Picture(Kit.PodiumMedallion(place)).Fill(), new Label(Styles.SmallFigure).Saying($"{place}")).Size(56).Hidden();
+
     protected override Widget Build() => Kit.ListRow(
             _position.Wide(90),
             _guild,
-            new Column(4, new Row(8, [_name_guild, .. _boosts.Select(mark => (Widget)mark)]), _tier_points.FillWidth()).Grow(),
+            new Column(4, new Row(8, [_name_guild, .. _boosts]), _tier_points.FillWidth()).Grow(),
             new Row(8, new Picture(CoinIcons.CorruptionRB).Size(52), _points))
         .Skinned(Skins.Slate).Retained();
 }

@@ -47,7 +47,7 @@ partial class RaidBossController
             new Widget(
                 _noClan = Kit.Panel(
                     Skins.Washi,
-                    new Picture("play/raid").Size(220),
+                    new Picture("play/raid").Size(800, 200),
                     new Label(Styles.InkBody, "RaidBoss_NoClan_Text"),
                     Kit.Button("RaidBoss_NoClan_Button", OpenGuild).Named("RaidJoinGuild"))
                     .Margins(left: 60, right: 60).Hidden(),

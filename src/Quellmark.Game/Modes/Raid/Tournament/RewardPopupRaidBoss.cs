@@ -6,6 +6,9 @@ public sealed class RewardPopupRaidBoss : View
     private const int FirstCells = 5, OtherCells = 4;
     private const int InfoPriority = 0;
 
+    // The scrolled list pads its rows by this much at the sides.
+    private const float ListInset = 12;
+
     private readonly Row ListPositions1 = new(10);
     private readonly Column ListPositions = new Column(12).FillWidth();
     private readonly List<ButtonRewardVIP> _first = [];
@@ -52,7 +55,11 @@ public sealed class RewardPopupRaidBoss : View
     protected override Widget Build() => Kit.Popup(
             "Tournament_Rewards_Title", Close,
             new Row(16, new Label(Styles.InkCaption.Left, "Tournament_Rewards_Text").Grow(), Kit.InfoButton(OpenInfo)).FillWidth(),
-            Kit.Panel(Skins.Washi, new Row(16, new Picture("kit/medallion-gold").Size(90), ListPositions1)).FillWidth(),
+            // The first band stands above the list, in line with its rows, its place on the winner's medal.
+            Kit.ListRow(
+                    new Widget(new Picture(Kit.PodiumMedallion(1)).Size(96), new Label(Styles.Display.Sized(52)).Saying("1")).Wide(110),
+                    ListPositions1)
+                .Margins(left: ListInset, right: ListInset),
             Kit.Scroll(ListPositions).Tall(860))
         .OnLayer(Layers.Popups).Named("TournamentRewardsPopup");
 }

@@ -108,15 +108,6 @@ public sealed class RiftRankingPage(bool weekly) : View
 
     public void OpenInspectCallback()
     {
-        if (weekly)
-        {
-            Data.GetPreviewRiftWeekly = false;
-        }
-        else
-        {
-            Data.GetPreviewRiftSeason = false;
-        }
-
         if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)
         {
             return;

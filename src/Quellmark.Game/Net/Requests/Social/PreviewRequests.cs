@@ -2,7 +2,11 @@ using static Quellmark.Game.Net.ReplySteps;
 
 namespace Quellmark.Game.Net;
 
-/// <summary>Inspecting another player. The screen that asks sets a flag, which chooses the event.</summary>
+/// <summary>
+/// Inspecting another player. The screen that asks sets a flag, which chooses the event. Changed on purpose: each screen
+/// cleared its own flag when it heard its answer, and one hidden or gone left it set, so that every later inspection went
+/// to it; the request lowers every flag once its answer is told or given up, and no screen has to.
+/// </summary>
 public static class PreviewRequests
 {
     public static readonly RequestKind<GetPreviewEquipmentUserModel> GetPreviewEquipmentUser =
@@ -12,6 +16,7 @@ public static class PreviewRequests
             PopupCode = "109",
             Failure = new("GetPreviewEquipmentUserErrorWS"),
             OnSend = _ => State.gpeum = null,
+            OnGiveUp = _ => LowerFlags(),
             Apply = (reply, _) => State.gpeum = reply,
             SuccessOf = (_, _) => State switch
             {
@@ -23,7 +28,12 @@ public static class PreviewRequests
                 { GetPreviewTenka: true } => GameEvents.GetPreviewTenka,
                 _ => GameEvents.GetPreviewEquipmentUserWS,
             },
+            After = (_, _) => LowerFlags(),
         };
+
+    private static void LowerFlags() =>
+        (State.GetPreviewdojo, State.GetPreviewdemonboss, State.GetPreviewRiftWeekly, State.GetPreviewRiftSeason,
+            State.GetPreviewdemonslayer, State.GetPreviewTenka) = (false, false, false, false, false, false);
 }
 
 public sealed partial class ServerController

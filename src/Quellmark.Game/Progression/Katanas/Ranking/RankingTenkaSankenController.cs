@@ -32,13 +32,9 @@ public sealed partial class RankingTenkaSankenController : View
 
     public void InfoRanking() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("TS_Ranking_Information"), 0);
 
-    /// <summary>
-    /// The preview's answer opens the preview only while the ranking is shown. The flag is cleared first in every case:
-    /// left set, it would send every later inspection elsewhere in the game to this page, which would ignore it.
-    /// </summary>
+    /// <summary>The preview's answer opens the preview only while the ranking is shown.</summary>
     public void OpenInspectCallback()
     {
-        Data.GetPreviewTenka = false;
         if (!Root.ActiveInHierarchy || Data.gpeum?.user_to_preview is not { } player)
         {
             return;

@@ -83,16 +83,6 @@ public sealed class RankingDemonBoss(bool slayer) : View
 
     public void OpenInspectCallback()
     {
-        // The flag goes first, so that a reply that comes while the ranking is hidden leaves no inspection waiting.
-        if (slayer)
-        {
-            Data.GetPreviewdemonslayer = false;
-        }
-        else
-        {
-            Data.GetPreviewdemonboss = false;
-        }
-
         if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)
         {
             return;

@@ -97,9 +97,9 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         _points = new Label(Styles.Figure);
         _background = new Row(16,
             new Widget(
-                _rangking1 = Place(Theme.Gold),
-                _ranking2 = Place(Rgba.Hex("#d8dce8")),
-                _ranking3 = Place(Rgba.Hex("#d08a4c")),
+                _rangking1 = Place(1),
+                _ranking2 = Place(2),
+                _ranking3 = Place(3),
                 _rankingNumber4).Wide(104),
             _portrait.Root,
             new Column(4, _namePlayer.FillWidth(), _nameGuild.FillWidth()).Grow(),
@@ -112,7 +112,7 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         return new Widget(_normalGO, _topzoneGO) { Tapped = OpenInspectScreen }.FillWidth().Tall(Height).Retained();
     }
 
-    /// <summary>The mark of the first three places: a medallion in gold, silver or bronze.</summary>
-    private static Widget Place(Rgba metal) =>
-        new Widget(new Picture("kit/medallion-gold").Size(96).Colored(metal), new Picture("kit/star").Size(48)).Hidden();
+    /// <summary>The mark of the first three places: their number on a medallion of gold, silver or bronze.</summary>
+    private static Widget Place(int place) =>
+        new Widget(new Picture(Kit.PodiumMedallion(place)).Size(96), new Label(Styles.Display.Sized(52)).Saying($"{place}")).Hidden();
 }

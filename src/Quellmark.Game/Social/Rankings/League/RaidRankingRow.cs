@@ -33,7 +33,7 @@ public sealed class RaidRankingRow : View
         var own = data.loginModel.user_clan;
         var guild = row.Guild ?? new RankingClanModel();
         _medal.SetActive(row.Position is >= 1 and <= 3);
-        _medal.Colored(row.Position switch { 1 => Theme.Gold, 2 => Rgba.Hex("#d8dce8"), _ => Rgba.Hex("#d08a4c") });
+        _medal.Source = Kit.PodiumMedallion((int)row.Position);
         // The first three show their place's mark, its number, on their medal.
         _position.Text = $"{row.Position}";
         if (row.IsOwn)
@@ -87,7 +87,7 @@ public sealed class RaidRankingRow : View
             new Widget(_medal = new Picture("kit/medallion-gold").Size(96).Hidden(), _position = new Label(Styles.Display.Sized(60))).Wide(120),
             _iconGuild,
             new Column(6,
-                _nameGuild = new Label(Styles.Heading.Left) { Literal = true },
+                _nameGuild = new Label(Styles.Heading.Left) { Literal = true }.FillWidth(),
                 _rewardRow = new Row(6, [.. _rewards.Select(cell => (Widget)cell)]).Named("GuildRankRewards").Hidden()).Grow(),
             _points = new Label(Styles.Figure).Wide(200))
             .FillWidth().Tall(Height - 12).Padded(18, 8);

@@ -8,6 +8,8 @@ public sealed class PopupFrame : Widget
     private const float CloseSeconds = 0.12f;
     private const float ClosedScale = 0.82f;
 
+    private readonly Widget _ribbon;
+
     public PopupFrame(string? titleKey, Action? onClose, ReadOnlySpan<Widget> content)
     {
         this.Fill().Blocking().Skinned(Skins.Scrim);
@@ -15,15 +17,24 @@ public sealed class PopupFrame : Widget
         CloseButton = Kit.CloseButton(onClose).Float(Anchor.TopRight, -34, -34);
         CloseButton.SetActive(onClose is not null);
         Sheet = AddChild(new Column(28, content).Wide(StandardWidth).Padded(new Edges(56, 104, 56, 64)).Skinned(Skins.Popup).Blocking());
-        Sheet.AddChild(new Widget(Title).Size(600, 92).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -50));
+        _ribbon = Sheet.AddChild(new Widget(Title).Size(600, 92).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -50));
         Sheet.AddChild(CloseButton);
         Add(new WhenShown(SpringOpen));
+        Add(new EveryFrame(FollowTitle));
         Add(new Stacking(this));
     }
 
+    /// <summary>Stands on the ribbon; a popup whose title is empty shows no ribbon.</summary>
     public Label Title { get; }
 
     public Button CloseButton { get; }
+
+    /// <summary>Hands out the ribbon's label, for a layout that fills its title later.</summary>
+    public PopupFrame TitledBy(out Label title)
+    {
+        title = Title;
+        return this;
+    }
 
     /// <summary>The column of content; widen or pad it as the popup needs.</summary>
     public Column Sheet { get; }
@@ -70,12 +81,16 @@ public sealed class PopupFrame : Widget
     /// </summary>
     private void SpringOpen()
     {
+        FollowTitle();
         StopMotion();
         (Sheet.Scale, Alpha, IgnoresInput, IsClosing, IsCovered) = (ClosedScale, 0, false, false, false);
         Sheet.GrowsFromPicture = true;
         Sheet.ScaleTo(1, OpenSeconds).Eased(Ease.OutBack).InRealTime().OnComplete(() => Sheet.GrowsFromPicture = false);
         this.FadeTo(1, CloseSeconds).InRealTime();
     }
+
+    /// <summary>Many popups are given their title only when they are filled, so the ribbon follows it.</summary>
+    private void FollowTitle() => _ribbon.SetActive(Title.Text.Length > 0);
 
     private void StopMotion()
     {

@@ -6,6 +6,7 @@ public sealed class PortraitCard : Widget
     private const float StandardWidth = 232;
     private const float FaceMargin = 10;
     private const float PlateHeight = 84;
+    private const float CompactWidth = 150;
 
     private readonly Widget _face;
     private readonly Widget _moon;
@@ -20,10 +21,17 @@ public sealed class PortraitCard : Widget
         Stars = new StarRow(stars, (stars > 5 ? 30 : 34) * unit);
         Level = new Label(Styles.SmallFigure.Sized(Math.Max(22, 28 * unit)).In(Theme.PaleGold)).Padded(16 * unit, 0).Skinned(Skins.Pill);
         Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);
-        var plate = new Column(0, Caption, Stars).FillWidth().Tall(PlateHeight * unit).Padded(8, 4).Skinned(Skins.Band).At(Anchor.Bottom);
+        // A name cannot be read on a small card, where the smallest type cut it to a letter or two: there the level
+        // takes the name's place on the plate, clear of the face.
+        var compact = width < CompactWidth;
+        var plate = new Column(0, compact ? Level : Caption, Stars).FillWidth().Tall(PlateHeight * unit).Padded(8, 4).Skinned(Skins.Band).At(Anchor.Bottom);
         _face = AddChild(new Widget(_moon, Portrait, plate).Fill().Margins(FaceMargin, FaceMargin, FaceMargin, FaceMargin).Set(it => (it.Clips, it.ClipRadius) = (true, 14)));
-        // The level stands on the name's plate, whatever the card's size, and never over the name.
-        AddChild(Level.Float(Anchor.BottomRight, 12, FaceMargin + (PlateHeight * unit) + 2));
+        if (!compact)
+        {
+            // The level stands on the name's plate, whatever the card's size, and never over the name.
+            AddChild(Level.Float(Anchor.BottomRight, 12, FaceMargin + (PlateHeight * unit) + 2));
+        }
+
         AddChild(Badge);
         ShowRarity(RarityLook.Common);
     }

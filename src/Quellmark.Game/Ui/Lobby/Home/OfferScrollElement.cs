@@ -48,6 +48,8 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
             (OfferScrollType.InitialOffer,
                 Data.CanOpenInitialOffer() && player.in_app_purchase_list.product_iap_temporal_list.Count > 0),
         ];
+        // The altar's special demon pack, a pack of type 0 not yet bought, makes no cell here: no kind of cell sells it, and
+        // the altar's own Pack button, which finds the special pack first, is where it is offered.
         return offers.Where(offer => offer.IsLive).Select(offer => offer.Type);
     }
 

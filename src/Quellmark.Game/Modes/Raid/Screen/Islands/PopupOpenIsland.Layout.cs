@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 partial class PopupOpenIsland
 {
-    private readonly Label _title = new(Styles.InkTitle);
+    private Label _title = null!;
     private readonly Label _description = new(Styles.InkBody);
     private readonly Label _priceProvisions = new(Styles.Figure);
     private readonly Label _priceCorruption = new(Styles.Figure);
@@ -18,7 +18,6 @@ partial class PopupOpenIsland
 
     protected override Widget Build() => Kit.Popup(
         null, Close,
-        _title,
         _description.FillWidth(),
         new Row(16, new Label(Styles.InkCaption, "RaidBoss_Island_Levels"), _minLevel, new Label(Styles.InkHeading) { Text = "-" }, _maxLevel),
         new Row(24, Resist("raid/cave", _resist), Resist("raid/mine", _resistMine)),
@@ -31,6 +30,7 @@ partial class PopupOpenIsland
         new Row(24, new Label(Styles.InkCaption, "RaidBoss_Island_GuildHas"), Amount("rewards/provisions", _clanResources), Amount(CoinIcons.CorruptionRB, _clanCorruption)),
         _openButton = Kit.Button("RaidBoss_Island_Open", OpenIsland).Named("RaidOpenIsland").Hidden(),
         _warningOpen = new Label(Styles.InkCaption, "RaidBoss_Island_OnlyOfficers").FillWidth().Hidden())
+        .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("PopupOpenIsland");
 
     private static Widget Amount(string icon, Label figure) =>

@@ -11,7 +11,8 @@ public sealed class ResultsRaidBossController : View
     private const float ClaimLock = 1;
     private const int GemsFrom = 100;
 
-    private readonly Label _title = new(Styles.InkTitle), _level = new(Styles.InkFigure), _creator = new(Styles.InkHeading), _size = new(Styles.InkFigure);
+    private Label _title = null!;
+    private readonly Label _level = new(Styles.InkFigure), _creator = new(Styles.InkHeading), _size = new(Styles.InkFigure);
     private readonly Label _triesText = new(Styles.InkFigure), _skullText = new(Styles.InkFigure), _claimRefused = new(Styles.InkCaption);
     private readonly PortraitElement _portrait = new(110);
     private readonly Column _cardList = new Column(10).FillWidth();
@@ -110,11 +111,14 @@ public sealed class ResultsRaidBossController : View
 
     protected override void OnShow() => ClearCards();
 
-    /// <summary>A refused or repeated claim says why; only a claim paid now flies its gems.</summary>
+    /// <summary>
+    /// A refused or repeated claim says why; only a claim paid now flies its gems. The server marks exactly the claims
+    /// that it accepts and pays as claimed, so that mark alone decides, and the code only chooses the reason.
+    /// </summary>
     private void ClaimRewardListener()
     {
         var data = DataManager.instance;
-        if (data.error_code_ReclaimRaid != 1 || !data.has_reward_claimed_raid)
+        if (!data.has_reward_claimed_raid)
         {
             _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid switch
             {
@@ -143,11 +147,11 @@ public sealed class ResultsRaidBossController : View
         null, Close,
         _victory = new Label(Styles.Title, "RaidBoss_Result_RaidWon").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         _defeat = new Label(Styles.Title, "RaidBoss_Result_RaidLost").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
-        _title,
         new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creator), _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),
         Kit.Button("RaidBoss_Result_Claim", ClaimReward).Named("RaidClaim"))
+        .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidResults");
 }

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 partial class InitRaidBossController
 {
-    private readonly Label _title = new(Styles.InkTitle);
+    private Label _title = null!;
     private readonly Label _level = new(Styles.InkFigure), _points = new(Styles.InkFigure), _count = new(Styles.InkFigure);
     private readonly Label _creatorName = new(Styles.InkHeading);
     private readonly Label _refused = new(Styles.InkBody);
@@ -14,7 +14,6 @@ partial class InitRaidBossController
 
     protected override Widget Build() => Kit.Popup(
         null, Close,
-        _title,
         new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creatorName), _level,
             new Row(6, new Picture("kit/star").Size(44), _points), new Row(6, new Picture("kit/mask").Size(44), _count)),
         _creatorHint = new Label(Styles.InkCaption, "RaidBoss_Register_PickHint").FillWidth(),
@@ -29,5 +28,6 @@ partial class InitRaidBossController
             16,
             _start = Kit.Button("RaidBoss_Init", SendStartRaidBoss).Named("RaidStart"),
             _disband = Kit.Button("RaidBoss_Register_Disband", Disband, ButtonLook.Grey).Named("RaidDisband")))
+        .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidRegistration");
 }

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 partial class CreateRaidBossController
 {
-    private readonly Label _title = new(Styles.InkTitle);
+    private Label _title = null!;
     private readonly Label _points = new(Styles.InkFigure), _size = new(Styles.InkFigure), _corruption = new(Styles.InkFigure);
     private readonly Label _priceText = new(Styles.Figure);
     private readonly SuggestedLevel _level = new();
@@ -14,7 +14,6 @@ partial class CreateRaidBossController
 
     protected override Widget Build() => Kit.Popup(
         null, Close,
-        _title,
         _discover,
         new Row(24, _level, Stat("kit/star", _points), Stat("kit/mask", _size), Stat("buffs/corruption", _corruption)),
         new Label(Styles.Section, "RaidBoss_Cluster_Rewards"),
@@ -25,6 +24,7 @@ partial class CreateRaidBossController
             16,
             _create = Kit.Button("RaidBoss_Cluster_Create", ConfirmOpenDungeonRaid).Named("RaidCreate"),
             _price = new Row(8, new Picture(CoinIcons.SuppliesRB).Size(52), _priceText).Skinned(Skins.Pill).Padded(new Edges(14, 4)).Hidden()))
+        .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidCluster");
 
     private static Widget Stat(string icon, Label figure) => new Row(6, new Picture(icon).Size(44), figure);
