@@ -16,10 +16,11 @@ internal static class WindowEvents
     private const int RunShots = 4, FightBlows = 8, BoxPoints = 60 * 12, Omamoris = 3;
     private const int EveningHour = 19;
 
-    private const int Greetings = 4;
+    private const int Greetings = 4, GreetingLooks = 30;
+    private const string Popups = "PermanentCanvasController/PopUpController/";
 
     private static readonly TimeSpan BetweenShots = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(5);
     private static readonly Vector2 Ground = new(540, 900);
     private static readonly string[] ToAuto = ["Auto", "AutoSpeed"];
 
@@ -163,10 +164,18 @@ internal static class WindowEvents
     /// <summary>Clicks each spot in turn once the one before has brought it up, with a picture of each step.</summary>
     private static void Walk(RealGame game, Spot[] way)
     {
-        // A greeting that the twin, on its own day, was not shown is sent away as the back key sends popups away.
-        for (var greeting = 0; greeting < Greetings && !game.Shows(way[0], GreetingWait); greeting++)
+        // A greeting that the twin, on its own day, was not shown is sent away as the back key sends popups away. Only a
+        // popup is: the loading screen and the lobby before the greetings come are waited out, however long a busy machine
+        // takes to bring them, so that the greeting looked for is never the one sent away.
+        var expected = way[0].Path[..Math.Max(0, way[0].Path.LastIndexOf('/'))];
+        for (var (sentAway, looks) = (0, 0); looks < GreetingLooks && !game.Shows(way[0], GreetingWait); looks++)
         {
-            game.Press("Escape");
+            var over = game.Over(way[0].Point);
+            if (sentAway < Greetings && over.StartsWith(Popups, StringComparison.Ordinal) && !over.StartsWith(expected, StringComparison.Ordinal))
+            {
+                game.Press("Escape");
+                sentAway++;
+            }
         }
 
         game.WaitFor(way[0]);
