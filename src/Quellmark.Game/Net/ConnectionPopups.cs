@@ -47,6 +47,7 @@ internal sealed class ConnectionPopups : IConnectionPopups
     {
         if (directly)
         {
+            ServerController.instance?.SignOut();
             Scenes.Load(GameScenes.Login);
         }
         else

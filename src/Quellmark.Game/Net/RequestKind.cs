@@ -10,6 +10,12 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>False for the logins, which carry no <c>id_user</c> and <c>token</c>.</summary>
     public bool IsSigned { get; init; } = true;
 
+    /// <summary>
+    /// A good reply ends the account, so the requests made while it is on its way wait for its answer: they go out if the
+    /// server turns it down, and are dropped with the account otherwise.
+    /// </summary>
+    public bool LeavesAccount { get; init; }
+
     public Overlay Overlay { get; init; } = Overlay.Short;
 
     /// <summary>False when a good reply leaves the overlay, which is then some other request's, as it is.</summary>

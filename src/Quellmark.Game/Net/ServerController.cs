@@ -16,6 +16,12 @@ public sealed partial class ServerController : Component
     private readonly Dictionary<ErrorType, Request> _unanswered = [];
     private readonly List<Request> _givenUp = [];
 
+    /// <summary>The requests that wait for the account's deletion to be answered, in the order they were made.</summary>
+    private readonly List<Request> _waiting = [];
+
+    /// <summary>The request that deletes the account, from its start until it is answered.</summary>
+    private Request? _leaving;
+
     public static ServerController instance => World.Instance<ServerController>();
 
     /// <summary>The request started last.</summary>
@@ -27,8 +33,11 @@ public sealed partial class ServerController : Component
     /// <summary>For each whole list that replies bring, the account revision of the reply that brought the list held.</summary>
     internal Dictionary<string, long> ListRevisions { get; } = [];
 
-    /// <summary>How many sign-ins this run has taken in. A request remembers the one that it was made under.</summary>
+    /// <summary>How many sign-ins and sign-outs this run has gone through. A request remembers the sitting it was made in.</summary>
     internal int SignIns { get; private set; }
+
+    /// <summary>The account has been left, and no other has signed in yet: nothing that needs one is sent.</summary>
+    internal bool IsSignedOut { get; private set; }
 
     private static string platform => WebServiceController.instance.platform;
 
@@ -72,8 +81,32 @@ public sealed partial class ServerController : Component
     internal void BeginSignIn()
     {
         SignIns++;
+        IsSignedOut = false;
+        _leaving = null;
         ListRevisions.Clear();
         RestartIDGeneration();
+    }
+
+    /// <summary>
+    /// The account is left: deleted, signed out of, or given up at the error popup. Whatever was asked in its name and has
+    /// not gone out, a retry and a request that waited for the deletion included, is dropped, and so is every reply still
+    /// on its way; nothing more is sent in its name, so no screen of it acts on the next account.
+    /// </summary>
+    internal void SignOut()
+    {
+        if (IsSignedOut)
+        {
+            return;
+        }
+
+        SignIns++;
+        IsSignedOut = true;
+        ListRevisions.Clear();
+        RestartIDGeneration();
+        _leaving = null;
+        var waiting = _waiting.ToList();
+        _waiting.Clear();
+        waiting.ForEach(Drop);
     }
 
     /// <summary>
@@ -82,12 +115,12 @@ public sealed partial class ServerController : Component
     /// </summary>
     internal bool IsStale(Request request, double replyUser = 0) =>
         request.Kind.IsSigned
-        && (request.SignIn != SignIns || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
+        && (request.SignIn != SignIns || IsSignedOut || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
 
     /// <summary>Lets a stale request go without a word: no state, no event, no retry, no error popup.</summary>
     internal void Drop(Request request)
     {
-        Log.Info($"{request.Kind.Endpoint}: the reply of an account signed out of is left unread");
+        Log.Info($"{request.Kind.Endpoint}: what was asked for an account signed out of is dropped");
         Settle(request);
         _givenUp.Remove(request);
     }
@@ -98,6 +131,12 @@ public sealed partial class ServerController : Component
         if (_unanswered.GetValueOrDefault(request.Kind.Type)?.Identity == request.Identity)
         {
             _unanswered.Remove(request.Kind.Type);
+        }
+
+        if (request == _leaving)
+        {
+            // The account is gone, and with it the token that what waited would have gone out with.
+            SignOut();
         }
     }
 
@@ -118,6 +157,12 @@ public sealed partial class ServerController : Component
     internal void Refuse(Request request, string reason)
     {
         request.Attempts = 0;
+        if (request == _leaving)
+        {
+            // The account stays: what waited for its deletion goes out now.
+            _leaving = null;
+        }
+
         Settle(request);
         _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
         WebServiceController.instance.ConectingFalse();
@@ -127,6 +172,7 @@ public sealed partial class ServerController : Component
         }
 
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
+        SendWaiting();
     }
 
     internal void RetryOrGiveUp(Request request)
@@ -164,6 +210,13 @@ public sealed partial class ServerController : Component
             return;
         }
 
+        // Sent while the account's deletion is on its way, it could reach the server after the account has gone.
+        if (_leaving is not null && request != _leaving && request.Kind.IsSigned)
+        {
+            _waiting.Add(request);
+            return;
+        }
+
         request.Attempts++;
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
@@ -191,6 +244,11 @@ public sealed partial class ServerController : Component
             && earlier.Fingerprint == request.Fingerprint;
         request.Identity = isRepeat ? earlier!.Identity : NewIdentity(kind.Type);
         request.SignIn = SignIns;
+        if (kind.LeavesAccount)
+        {
+            _leaving = request;
+        }
+
         Latest = _unanswered[kind.Type] = request;
         _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
         if (kind.LocksFooter)
@@ -199,6 +257,16 @@ public sealed partial class ServerController : Component
         }
 
         Try(request);
+    }
+
+    private void SendWaiting()
+    {
+        if (_leaving is null)
+        {
+            var waiting = _waiting.ToList();
+            _waiting.Clear();
+            waiting.ForEach(Try);
+        }
     }
 
     private void GiveUp(Request request)

@@ -117,9 +117,9 @@ public sealed class PurchaseRouteTests : IDisposable
     {
         public string? Next { get; set; }
 
-        public void Purchase(StoreProduct product, Action<string?> done) => done(Next);
+        public void Purchase(StoreProduct product, string buyer, Action<string?> done) => done(Next);
 
-        public void Confirm(string productId)
+        public void Confirm(string productId, string buyer)
         {
         }
 

@@ -85,6 +85,11 @@ public sealed partial class GameSession : Driver
     /// the lobby: two players who meet for real.
     /// </summary>
     public static GameSession Beside(
+        GameSession first, string deviceId = "second-device", Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null) =>
+        NextTo(first, deviceId, kind, prepare).Start().WaitForScene(GameScenes.Lobby);
+
+    /// <summary>Like <see cref="Beside"/>, but not started yet.</summary>
+    public static GameSession NextTo(
         GameSession first, string deviceId = "second-device", Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null)
     {
         var game = new GameSession(first.Backend, first._seed + 100, deviceId);
@@ -92,7 +97,7 @@ public sealed partial class GameSession : Driver
         game.Account.Edit(account => account.Get<Profile>().Locale = DeviceLanguage.Country);
         game.Account.Edit(prepare ?? (_ => { }));
         RememberSignIn(game.Settings, deviceId);
-        return game.Start().WaitForScene(GameScenes.Lobby);
+        return game;
     }
 
     /// <summary>A prepared account, started and standing in the lobby.</summary>

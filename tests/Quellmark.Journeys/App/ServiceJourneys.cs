@@ -61,24 +61,26 @@ public sealed class ServiceJourneys
         }
     }
 
+    /// <summary>An open purchase is the account's that made it: another account of the device meets the counter afresh.</summary>
     [Journey("pretend-store")]
     public void APurchaseStaysOpenUntilItIsConfirmed()
     {
+        const string buyer = "7", other = "8";
         using var game = GameSession.AtTitle();
         var (store, product) = (World.Service<IStoreService>(), new StoreProduct("magatamas_1", "A handful", 0.99f));
         List<string?> tokens = [];
-        foreach (var button in new[] { "Store_Cancel", "Store_Confirm" })
+        foreach (var (account, button) in new[] { (buyer, "Store_Cancel"), (buyer, "Store_Confirm"), (other, "Store_Cancel") })
         {
-            store.Purchase(product, tokens.Add);
+            store.Purchase(product, account, tokens.Add);
             game.WaitFor("$0.99");
             game.Tap(button);
         }
 
-        store.Purchase(product, tokens.Add);
-        store.Confirm(product.Id);
-        store.Purchase(product, tokens.Add);
+        store.Purchase(product, buyer, tokens.Add);
+        store.Confirm(product.Id, buyer);
+        store.Purchase(product, buyer, tokens.Add);
         game.Tap("Store_Confirm");
-        Assert.Equal([null, tokens[1], tokens[1]], tokens[..3]);
+        Assert.Equal([null, tokens[1], null, tokens[1]], tokens[..4]);
         Assert.Equal(3, tokens.Distinct().Count());
     }
 

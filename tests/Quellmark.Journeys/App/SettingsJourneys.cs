@@ -238,6 +238,33 @@ public sealed class SettingsJourneys
         Assert.NotEqual(game.Account.Id, Player.id_user);
     }
 
+    /// <summary>
+    /// What the player starts while the account's deletion is on its way waits for its answer, and goes with the account:
+    /// sent, it would reach the server after the account and be turned down as not signed in.
+    /// </summary>
+    [Journey("account-delete-while-summoning")]
+    public void ASummonStartedWhileTheAccountIsDeletedIsNeverSent()
+    {
+        var deleted = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Portrait");
+        game.ConfirmTwice("Settings_Delete");
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("delete_account.php", StringComparison.Ordinal)));
+        game.Tap("Close");
+        game.Tap("Back");
+        game.Tap("Oni_Summon_Button_10");
+        game.Tap("PayMagatamas");
+        game.Wait(1);
+        Assert.False(game.Sees("RefusalPopup"), "The summon went out after the account, and was turned down.");
+
+        SlowLine.Release(deleted);
+        game.WaitForScene(GameScenes.Login);
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint.EndsWith("buy_product_oni.php", StringComparison.Ordinal));
+        BeginAsGuest(game);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     [Journey("account-cancelled")]
     public void ACancelledSignInLeavesTheTitleUsableAndAtItsOwnSpeed()
     {

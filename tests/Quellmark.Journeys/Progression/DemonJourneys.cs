@@ -8,7 +8,7 @@ namespace Quellmark.Journeys;
 /// <summary>Summoning, improving and equipping companion demons.</summary>
 public sealed class DemonJourneys
 {
-    private const int DailyBanner = 5, Suzaku = 203;
+    private const int DailyBanner = 5, Suzaku = 203, Mizuchi = 201;
 
     [Journey("demons-free-pull")]
     public void TheFreePullComesOnceADayAndThePoorAreWarned()
@@ -220,6 +220,40 @@ public sealed class DemonJourneys
         game.Wait(2);
         Assert.Equal(2, game.Backend.Requests.Count(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
         Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// An equip answered late brings the demon's record of before a pour that was answered meanwhile: the next pour starts
+    /// from what the server holds, not from that older record, which it would ask the server to take the demon back to.
+    /// </summary>
+    [Journey("demons-improve-after-late-equip")]
+    public void AnEquipAnsweredAfterAPourDoesNotTakeThePourBack()
+    {
+        var equipped = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = Suzaku);
+        game.Network = server => new HeldReply(server, "equip_oni.php", equipped.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_Equip");
+        game.Tap("ChooseDemon");
+        game.Tap("Mizuchi");
+        game.Tap("ButtonEquip");
+        game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == Mizuchi);
+
+        game.Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        var improve = Driver.MiddleOf(game.Reach("Improve"));
+        game.HoldAt(improve, 0.5f);
+        game.Wait(2);
+        SlowLine.Release(equipped);
+        game.Wait(1);
+        game.HoldAt(improve, 0.2f);
+        game.Wait(2);
+
+        var improvements = game.Backend.Requests.Where(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, improvements.Count);
+        Assert.All(improvements, request => Assert.Equal(HttpStatusCode.OK, request.Answer.Status));
+        Assert.False(game.Sees("RefusalPopup"));
+        var held = game.Account.Get<DemonRoster>().Demon(Mizuchi);
+        Assert.Equal((held.Level, (double)held.Experience), (DemonLists.All.WithId(Mizuchi).oni_level, DemonLists.All.WithId(Mizuchi).current_experience));
     }
 
     [Journey("demons-preview")]

@@ -135,6 +135,10 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     {
         game.RunFrame = PlayInRealTime;
         game.Start();
+
+        // The sign-in scene's first frames are the program's start, which the start's own bench measures: the lobby's
+        // opening begins where the sign-in leaves for it.
+        game.WaitUntil(() => game.Scene != GameScenes.Login);
         yield return Time("lobby", () => game.WaitForScene(GameScenes.Lobby).Wait(1));
         foreach (var (screen, taps) in Tour)
         {

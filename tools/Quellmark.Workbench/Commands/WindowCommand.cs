@@ -12,7 +12,12 @@ internal static class WindowCommand
         var filter = new Argument<string>("FILTER") { Description = "Only plays whose name holds this", DefaultValueFactory = _ => "" };
         var together = new Option<int>("--together") { Description = "How many plays run at once, each on a display of its own", DefaultValueFactory = _ => 1 };
         var program = new Option<string?>("--program") { Description = "Plays this program, such as a published build, in place of the one built here", HelpName = "PATH" };
-        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter, together, program };
+        var processorPlays = new Option<ProcessorPlays>("--processor-plays")
+        {
+            Description = "The plays that weigh the game's use of the processor: alone after the others (after), left out (skip), or they alone (only)",
+            DefaultValueFactory = _ => ProcessorPlays.After,
+        };
+        var command = new Command("window", "Plays the real program under Xvfb") { folder, filter, together, program, processorPlays };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(program) is { } path)
@@ -20,22 +25,30 @@ internal static class WindowCommand
                 RealGame.Program = Path.GetFullPath(path);
             }
 
-            return Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(together));
+            return Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(together), parsed.GetValue(processorPlays));
         });
         return command;
     }
 
     private static readonly string[] MeasuresTheProcessor = ["hidden", "held-while-hidden"];
 
-    private static int Run(string folder, string filter, int together)
+    /// <summary>Whether the plays that weigh the processor come after the others, or are left out, or play alone.</summary>
+    private enum ProcessorPlays
+    {
+        After,
+        Skip,
+        Only,
+    }
+
+    private static int Run(string folder, string filter, int together, ProcessorPlays processorPlays)
     {
         // The longest plays come first, so that none of them is left to run alone at the end.
         (string Name, Action<RealGame> Play, int Density)[] plays =
         [
-            .. WindowCursed.Plays(), .. WindowBosses.Plays(), .. WindowEvents.Plays(), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
+            ("raid-two-players", WindowRaid.TwoPlayers, 1), .. WindowCursed.Plays(), .. WindowBosses.Plays(), .. WindowEvents.Plays(),
+            ("dojo-two-players", WindowDojo.TwoPlayers, 1), ("demon-boss-appear", WindowPlays.DemonBossAppear, 1),
             ("demon-boss-great", WindowDemonBoss.GreatYokai, 1),
             ("dungeon", WindowPlays.Dungeon, 1), ("reforge", WindowPlays.Reforge, 1), ("katanas", WindowPlays.Katanas, 1),
-            ("raid-two-players", WindowRaid.TwoPlayers, 1), ("dojo-two-players", WindowDojo.TwoPlayers, 1),
             ("guild-chat", WindowGuilds.GuildChat, 1), ("dojo-store", WindowStores.DojoStore, 1), ("halls", WindowHalls.Halls, 1),
             ("sensei", WindowPlays.Sensei, 1), ("no-opengl", WindowPlays.WithoutOpenGl, 1),
             ("held-while-hidden", WindowPlays.HeldWhileHidden, 1), ("refusals", WindowLife.Refusals, 1),
@@ -60,9 +73,11 @@ internal static class WindowCommand
             }
         }
 
-        var shared = Array.FindAll(plays, play => !MeasuresTheProcessor.Contains(play.Name));
+        var shared = processorPlays == ProcessorPlays.Only ? [] : Array.FindAll(plays, play => !MeasuresTheProcessor.Contains(play.Name));
+        var alone = processorPlays == ProcessorPlays.Skip ? [] : Array.FindAll(plays, play => MeasuresTheProcessor.Contains(play.Name));
+        plays = [.. shared, .. alone];
         Parallel.ForEach(Partitioner.Create(shared, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, together) }, Attempt);
-        Array.ForEach(Array.FindAll(plays, play => MeasuresTheProcessor.Contains(play.Name)), Attempt);
+        Array.ForEach(alone, Attempt);
         return Outcome.Report("window", passed, plays.Length - passed);
     }
 

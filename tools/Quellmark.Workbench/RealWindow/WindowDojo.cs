@@ -26,22 +26,14 @@ internal static class WindowDojo
 
     public static void TwoPlayers(RealGame game)
     {
-        var (attack, revenge) = Rehearse();
-
         var folder = Path.Combine(game.Folder, "server");
-        long strong, weak;
-        using (var backend = new TestBackend(clock: new Microsoft.Extensions.Time.Testing.FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder))
-        {
-            var (strongOne, weakOne) =
-                (PrepareStrong(backend.Prepare(Prepared.Veteran, GameSession.DeviceId)), PrepareWeak(backend.Prepare(Prepared.Veteran, WindowPair.SecondDevice)));
-            SeatAmongRivals(strongOne, weakOne);
-            (strong, weak) = (strongOne.Id, weakOne.Id);
-        }
-
+        var (strong, weak) = PrepareServer(folder);
         using (var server = new ListeningServer(folder))
         {
+            // The strong one's program starts and signs in while the twins learn the way.
             game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
             game.Start("--server", server.Url);
+            var (attack, revenge) = Rehearse();
             Fight(game, attack, "attack");
 
             // Only now does the weak samurai's player sign in, on a machine of his own, and hear of the attack.
@@ -64,6 +56,16 @@ internal static class WindowDojo
         }
     }
 
+    /// <summary>The two samurai on the server that both programs will play against, each among the other's rivals.</summary>
+    private static (long Strong, long Weak) PrepareServer(string folder)
+    {
+        using var backend = new TestBackend(clock: new Microsoft.Extensions.Time.Testing.FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder);
+        var (strong, weak) =
+            (PrepareStrong(backend.Prepare(Prepared.Veteran, GameSession.DeviceId)), PrepareWeak(backend.Prepare(Prepared.Veteran, WindowPair.SecondDevice)));
+        SeatAmongRivals(strong, weak);
+        return (strong.Id, weak.Id);
+    }
+
     private static List<DefenceEntry> Log(GameServer server, long player) => server.WithAccount(player, account => account.Get<DojoDefence>().Entries);
 
     /// <summary>A walk to a duel, the duel's own fight button, and the button that its result ends on.</summary>
@@ -73,13 +75,13 @@ internal static class WindowDojo
     {
         using var strong = WindowPlays.StartTwin(StrongOne, from: Prepared.Veteran);
         DressForTheDojo(strong.Account);
-        using var weak = GameSession.Beside(strong, WindowPair.SecondDevice, Prepared.Veteran, WeakOne);
+        using var weak = GameSession.NextTo(strong, WindowPair.SecondDevice, Prepared.Veteran, WeakOne);
         SeatAmongRivals(strong.Account, weak.Account);
         var attack = RehearseDuel(strong, ["Close", "Play", "PlayScreenController > Dojo", $"DojoRivalList > {Weak}", "DojoFight"]);
 
-        // The weak one's game starts afresh, as the program's will, and meets the same one invitation.
-        WindowPair.SignInAgain(weak);
-        var revenge = RehearseDuel(weak, ["Close", "Play", "PlayScreenController > Dojo", "DojoBattleLog", "DojoLogRow0 > DojoRevenge", "DojoFight"]);
+        // The weak one's game starts only after the attack, as the program's will, and meets the same one invitation.
+        var revenge = RehearseDuel(
+            WindowPlays.StartAsTheProgram(weak), ["Close", "Play", "PlayScreenController > Dojo", "DojoBattleLog", "DojoLogRow0 > DojoRevenge", "DojoFight"]);
         return (attack, revenge);
     }
 

@@ -8,8 +8,6 @@ internal sealed class WindowPair : IDisposable
 {
     public const string SecondDevice = "second-device";
 
-    private const string InvitationDayKey = "PopupSayaShop";
-
     private readonly VirtualDisplay _display = new();
 
     public WindowPair(RealGame first, string name)
@@ -23,19 +21,6 @@ internal sealed class WindowPair : IDisposable
     }
 
     public RealGame Game { get; }
-
-    /// <summary>
-    /// Starts a twin beside another afresh, as the second program starts on a profile of its own: met by the day's
-    /// invitation alone, like the program.
-    /// </summary>
-    public static void SignInAgain(GameSession twin)
-    {
-        SignInGreetings.OnlyTheInvitation(twin.Account);
-        twin.ShowsInvitations = true;
-        WindowPlays.LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
-        twin.Settings[InvitationDayKey] = null;
-        twin.RestartInLobby();
-    }
 
     /// <summary>Where a control stands on the twin's screen, without pressing it.</summary>
     public static Spot Seen(Driver twin, string control)

@@ -267,10 +267,16 @@ internal static class WindowPlays
             Strengthen(account);
             prepare?.Invoke(account);
         }, demonBossAppearPercent: demonBossAppearPercent);
+        twin.Options = twin.Options with { Enemy = enemy };
+        return StartAsTheProgram(twin);
+    }
+
+    /// <summary>Starts a twin as the program starts on its own profile: met in the lobby by the day's invitation alone.</summary>
+    internal static GameSession StartAsTheProgram(GameSession twin)
+    {
         SignInGreetings.OnlyTheInvitation(twin.Account);
         twin.ShowsInvitations = true;
         LeaveOneInvitation(twin.Settings, twin.Backend.Clock.GetUtcNow());
-        twin.Options = twin.Options with { Enemy = enemy };
         return twin.Start().WaitForScene(GameScenes.Lobby);
     }
 

@@ -15,8 +15,11 @@ internal static class WindowRaid
     /// <summary>The rest of the small mine's line-up, besides the two players.</summary>
     private const int OtherMembers = 3;
 
-    /// <summary>The room's yokai falls to a strong samurai's swipes within seconds; this leaves time for a slow machine.</summary>
-    private static readonly TimeSpan LongestFight = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// The room's yokai falls to a strong samurai's swipes within seconds, or within a minute when it resists his blade;
+    /// this leaves time for a slow machine.
+    /// </summary>
+    private static readonly TimeSpan LongestFight = TimeSpan.FromMinutes(2);
 
     private const float FullLife = 100;
     private static readonly TimeSpan BetweenSwipes = TimeSpan.FromSeconds(0.4);
@@ -24,29 +27,19 @@ internal static class WindowRaid
 
     public static void TwoPlayers(RealGame game)
     {
-        var (officersWay, membersWay) = Rehearse();
-
         var folder = Path.Combine(game.Folder, "server");
-        int raid;
-        using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder))
-        {
-            var officer = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
-            var member = backend.Prepare(Prepared.Veteran, WindowPair.SecondDevice);
-            officer.Edit(WindowPlays.Strengthen);
-            member.Edit(WindowPlays.Strengthen);
-            raid = FieldRaid(backend, officer, member);
-            SignInGreetings.OnlyTheInvitation(officer);
-            SignInGreetings.OnlyTheInvitation(member);
-        }
-
+        var raid = PrepareServer(folder);
         using (var server = new ListeningServer(folder))
         using (var second = new WindowPair(game, "member"))
         {
+            // The two programs start and sign in while their twins learn the way. Both walk into their rooms at once, and
+            // fight once both are in: the member's map is then of rooms that all still stand, as his twin learnt it.
             game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
             game.Start("--server", server.Url);
             second.Game.Start("--server", server.Url);
-            FightRoom(game, officersWay, "officer");
-            FightRoom(second.Game, membersWay, "member");
+            var (officersWay, membersWay) = Rehearse();
+            Parallel.Invoke(() => WalkIn(game, officersWay, "officer"), () => WalkIn(second.Game, membersWay, "member"));
+            Parallel.Invoke(() => FightOut(game, officersWay, "officer"), () => FightOut(second.Game, membersWay, "member"));
             second.Game.Go(membersWay.DamageList, membersWay.Close);
             second.Game.Settle();
             second.Game.Shot("damage-list");
@@ -67,36 +60,52 @@ internal static class WindowRaid
         }
     }
 
+    /// <summary>The two players' accounts on the server that both programs will play against, their raid under way.</summary>
+    private static int PrepareServer(string folder)
+    {
+        using var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder);
+        var officer = backend.Prepare(Prepared.Veteran, GameSession.DeviceId);
+        var member = backend.Prepare(Prepared.Veteran, WindowPair.SecondDevice);
+        officer.Edit(WindowPlays.Strengthen);
+        member.Edit(WindowPlays.Strengthen);
+        var raid = FieldRaid(backend, officer, member);
+        SignInGreetings.OnlyTheInvitation(officer);
+        SignInGreetings.OnlyTheInvitation(member);
+        return raid;
+    }
+
     /// <summary>A walk to a room's fight, the fight's own buttons, and what the map shows after it.</summary>
     private sealed record RoomFight(string[] Controls, Spot[] Way, Spot Pause, Spot Continue, Spot DamageList, Spot Close);
 
     private static (RoomFight Officer, RoomFight Member) Rehearse()
     {
-        using var officer = WindowPlays.StartTwin(from: Prepared.Veteran);
-        using var member = GameSession.Beside(officer, WindowPair.SecondDevice, Prepared.Veteran, WindowPlays.Strengthen);
+        // Both games start on a raid under way, as the programs do, and land on its map. The member walks in while the
+        // officer stands in his room, as the member's program does: the map that he learns is of rooms that all still stand.
+        using var officer = GameSession.SignedIn(Prepared.Veteran, WindowPlays.Strengthen);
+        using var member = GameSession.NextTo(officer, WindowPair.SecondDevice, Prepared.Veteran, WindowPlays.Strengthen);
         FieldRaid(officer.Backend, officer.Account, member.Account);
-
-        // Both games start afresh on a raid under way, as the programs will, and land on its map.
-        WindowPair.SignInAgain(officer);
-        var officersWay = RehearseRoom(officer, OfficersRoom);
-        WindowPair.SignInAgain(member);
-        return (officersWay, RehearseRoom(member, MembersRoom));
+        var (officersWay, officersPause) = RehearseWalkIn(WindowPlays.StartAsTheProgram(officer), OfficersRoom);
+        var (membersWay, membersPause) = RehearseWalkIn(WindowPlays.StartAsTheProgram(member), MembersRoom);
+        return (RehearseFight(officer, officersWay, officersPause), RehearseFight(member, membersWay, membersPause));
     }
 
-    private static RoomFight RehearseRoom(GameSession twin, int room)
+    private static (List<(string Control, Spot Spot)> Way, Spot Pause) RehearseWalkIn(GameSession twin, int room)
     {
-        List<string> controls = ["Close", "Play", "PlayScreenController > RaidBoss", $"RaidRoom{room}", "RaidFight"];
-        var way = controls.ConvertAll(control => Spot.Rehearse(twin, control));
+        string[] controls = ["Close", "Play", "PlayScreenController > RaidBoss", $"RaidRoom{room}", "RaidFight"];
+        var way = Array.ConvertAll(controls, control => (control, Spot.Rehearse(twin, control))).ToList();
         twin.Wait(0.5f);
         if (twin.CanTap("RaidDangerFight"))
         {
-            controls.Add("RaidDangerFight");
-            way.Add(Spot.Rehearse(twin, "RaidDangerFight"));
+            way.Add(("RaidDangerFight", Spot.Rehearse(twin, "RaidDangerFight")));
         }
 
         twin.WaitForScene(GameScenes.Dungeon);
         twin.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
-        var pause = WindowPair.Seen(twin, "Pause");
+        return (way, WindowPair.Seen(twin, "Pause"));
+    }
+
+    private static RoomFight RehearseFight(GameSession twin, List<(string Control, Spot Spot)> way, Spot pause)
+    {
         while (!twin.CanTap("ContinueRaid"))
         {
             twin.Swipe(Vector2.UnitX, Ground);
@@ -106,16 +115,21 @@ internal static class WindowRaid
         var carryOn = Spot.Rehearse(twin, "ContinueRaid");
         twin.WaitForScene(GameScenes.Lobby);
         var damageList = Spot.Rehearse(twin, "RaidDamageList");
-        return new RoomFight([.. controls], [.. way], pause, carryOn, damageList, WindowPair.Seen(twin, "Close"));
+        return new RoomFight([.. way.Select(step => step.Control)], [.. way.Select(step => step.Spot)], pause, carryOn, damageList, WindowPair.Seen(twin, "Close"));
     }
 
-    /// <summary>Walks into the room, swipes at its enemy until it falls, and comes back to the map.</summary>
-    private static void FightRoom(RealGame game, RoomFight fight, string name)
+    /// <summary>Walks into the room, up to its fight.</summary>
+    private static void WalkIn(RealGame game, RoomFight fight, string name)
     {
         WindowPlays.Walk(game, fight.Controls, fight.Way);
         game.WaitFor(fight.Pause);
         game.Settle();
         game.Shot($"{name}-fight");
+    }
+
+    /// <summary>Swipes at the room's enemy until it falls, and comes back to the map.</summary>
+    private static void FightOut(RealGame game, RoomFight fight, string name)
+    {
         for (var until = game.Age + LongestFight; !game.IsAt(fight.Continue); Thread.Sleep(BetweenSwipes))
         {
             if (game.Age > until)

@@ -33,6 +33,9 @@ public sealed class FadingLoading : View
         SetActive(true);
     }
 
+    /// <summary>Whether the screen stands over everything, neither fading in nor closing.</summary>
+    public bool Covers => IsShown && !_closing && Root.Alpha >= 1;
+
     public void InitTips()
     {
         TipInitiated = true;

@@ -16,6 +16,9 @@ internal static class ReplySteps
 
     public static AppController Items => AppController.instance;
 
+    /// <summary>The list of the demons that replies bring, by its field's name.</summary>
+    public const string DemonList = nameof(GetOniModel.oni_list);
+
     public static bool HasPlayer(UserReply reply) => reply.user_data.email.Length > 0;
 
     /// <summary>
@@ -40,16 +43,67 @@ internal static class ReplySteps
         return true;
     }
 
+    /// <summary>
+    /// Whether the reply being taken is at least as new as the replies that last brought one row of the list, whole or on its
+    /// own; then the row counts as brought by it. A reply that carries one record, as an improvement or an equip does, must
+    /// not turn back what a later reply brought of that record.
+    /// </summary>
+    public static bool HasNewer(string list, double id)
+    {
+        var server = ServerController.instance;
+        if (server.TakingRevision is not { } taking)
+        {
+            return true;
+        }
+
+        var row = RowOf(list, id);
+        if (taking < server.ListRevisions.GetValueOrDefault(list) || taking < server.ListRevisions.GetValueOrDefault(row))
+        {
+            return false;
+        }
+
+        server.ListRevisions[row] = taking;
+        return true;
+    }
+
     /// <summary>Holds a whole list from the reply, unless a later reply has already brought a newer one. Lists are told apart by their field's name.</summary>
     public static void Take<T>(ref List<T> held, List<T> newer, [CallerArgumentExpression(nameof(held))] string list = "")
     {
-        if (HasNewer(list[(list.LastIndexOf('.') + 1)..]))
+        if (HasNewer(NameOf(list)))
         {
             held = newer;
         }
     }
 
+    /// <summary>
+    /// Holds a whole list from the reply as <see cref="Take{T}"/> does, but keeps each row that a later reply brought on its
+    /// own: a list read before an improvement was answered must not take the improvement back.
+    /// </summary>
+    public static void TakeRows<T>(ref List<T> held, List<T> newer, Func<T, double> id, [CallerArgumentExpression(nameof(held))] string list = "")
+    {
+        var name = NameOf(list);
+        if (!HasNewer(name))
+        {
+            return;
+        }
+
+        var kept = held;
+        held = [.. newer.Select(row => HoldsLaterRow(name, id(row)) && kept.Find(old => id(old) == id(row)) is { } later ? later : row)];
+    }
+
     public static bool HasNewerPotions() => HasNewer(nameof(LoginModel.inventory_usable_item));
+
+    /// <summary>Puts a demon's record from a reply in its place in the list, unless a later reply brought it; gives the record held.</summary>
+    public static OniModel TakeDemon(OniModel demon)
+    {
+        if (!HasNewer(DemonList, demon.id))
+        {
+            return State.gom?.oni_list.Find(oni => oni.id == demon.id) ?? demon;
+        }
+
+        Replace(State.gom?.oni_list, oni => oni.id == demon.id, demon);
+        return demon;
+    }
 
     public static void EndConnecting() => WebServiceController.instance.ConectingFalse();
 
@@ -129,10 +183,8 @@ internal static class ReplySteps
 
     public static void TakeWornOni(OniModel main, OniModel dojo)
     {
-        Replace(State.gom?.oni_list, oni => oni.id == main.id, main);
-        Replace(State.gom?.oni_list, oni => oni.id == dojo.id, dojo);
-        Profile.oni_equipped = main;
-        Profile.dojo_oni_equipped = dojo;
+        Profile.oni_equipped = TakeDemon(main);
+        Profile.dojo_oni_equipped = TakeDemon(dojo);
         State.EquipingOni = false;
     }
 
@@ -168,7 +220,7 @@ internal static class ReplySteps
     {
         if (State.gom is { } held)
         {
-            Take(ref held.oni_list, demons);
+            TakeRows(ref held.oni_list, demons, oni => oni.id);
         }
     }
 
@@ -189,4 +241,11 @@ internal static class ReplySteps
             PopUpController.instance?.ActivatePopUp(PopUpType.LevelUp, 0);
         }
     }
+
+    private static string NameOf(string list) => list[(list.LastIndexOf('.') + 1)..];
+
+    private static string RowOf(string list, double id) => FormattableString.Invariant($"{list}#{id}");
+
+    private static bool HoldsLaterRow(string list, double id) =>
+        ServerController.instance is { TakingRevision: { } taking } server && server.ListRevisions.GetValueOrDefault(RowOf(list, id)) > taking;
 }

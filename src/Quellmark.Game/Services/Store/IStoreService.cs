@@ -6,11 +6,14 @@ public sealed record StoreProduct(string Id, string Title, float Price);
 /// <summary>The store that takes real money.</summary>
 public interface IStoreService
 {
-    /// <summary>Reports the purchase's token, or null if the player cancels. An open purchase is reported again, not sold twice.</summary>
-    void Purchase(StoreProduct product, Action<string?> done);
+    /// <summary>
+    /// Reports the purchase's token, or null if the player cancels. An open purchase is reported again to the account that
+    /// made it, not sold twice, and never to another account of the device.
+    /// </summary>
+    void Purchase(StoreProduct product, string buyer, Action<string?> done);
 
-    /// <summary>Closes the product's open purchase, once its goods have been granted.</summary>
-    void Confirm(string productId);
+    /// <summary>Closes the buyer's open purchase of the product, once its goods have been granted.</summary>
+    void Confirm(string productId, string buyer);
 
     /// <summary>The product's price as the store shows it in the player's currency; empty until the store knows it.</summary>
     string PriceText(StoreProduct product);
@@ -33,15 +36,22 @@ public static class Purchases
     /// </summary>
     public static void Buy(string productId, string title, float price, object? owner = null)
     {
-        var (store, redemptions) = (World.Service<IStoreService>(), Redemptions.instance);
+        var (store, redemptions, server) = (World.Service<IStoreService>(), Redemptions.instance, ServerController.instance);
+        var (buyer, sitting) = (Wire.ToText(DataManager.instance.loginModel.id_user), server.SignIns);
         redemptions.Begin(productId, owner);
-        store.Purchase(new StoreProduct(productId, title, price), token =>
+        store.Purchase(new StoreProduct(productId, title, price), buyer, token =>
         {
             if (token is null)
             {
                 redemptions.Drop();
             }
-            else if (!redemptions.Redeem(productId, token, () => store.Confirm(productId)))
+            else if (server.SignIns != sitting)
+            {
+                // Its account was left meanwhile: the purchase stays open in the store for that account, and is redeemed
+                // when it buys the product again, never by the account that signed in since.
+                redemptions.Drop();
+            }
+            else if (!redemptions.Redeem(productId, token, () => store.Confirm(productId, buyer)))
             {
                 redemptions.Drop();
                 PopUpController.instance.ActivatePurchaseWarning();

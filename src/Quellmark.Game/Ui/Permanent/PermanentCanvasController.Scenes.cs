@@ -36,8 +36,10 @@ public sealed partial class PermanentCanvasController
         After(2 * CoverSeconds, EnterDungeon);
     }
 
+    /// <summary>Leaves the account: from here on nothing is sent in its name.</summary>
     public void LoadLoginScene()
     {
+        ServerController.instance?.SignOut();
         Popups.CloseAll();
 
         // Leaving from a paused fight would otherwise wait for ever, and from an automatic one run the next scene fast.

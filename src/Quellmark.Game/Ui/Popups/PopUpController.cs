@@ -78,6 +78,19 @@ public sealed partial class PopUpController : View
         }
     }
 
+    /// <summary>
+    /// The popups that wait in the queue behind the one shown, each made, hidden, as it is reached, so that it can be painted
+    /// ahead: made on the close of the one before, a sign-in's next greeting was laid out and painted in the frame of that tap.
+    /// </summary>
+    public IEnumerable<Widget> MakeWaiting()
+    {
+        var shown = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority)?._Type;
+        foreach (var type in PopUpList.Select(entry => entry._Type).Where(type => type != shown).Distinct().ToList())
+        {
+            yield return Made(type);
+        }
+    }
+
     /// <summary>Removes every entry of the type and shows the next popup.</summary>
     public void ClosePopUp(PopUpType type)
     {

@@ -55,6 +55,7 @@ public static class AccountRequests
 
     public static readonly RequestKind<DeleteAccountModel> DeleteAccount = new(ErrorType.DeleteAccount, "delete_account.php")
     {
+        LeavesAccount = true,
         Overlay = Overlay.None,
         PopupCode = "205",
         Success = new("DeleteAccountWS"),

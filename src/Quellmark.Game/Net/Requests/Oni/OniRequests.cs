@@ -65,10 +65,10 @@ public static class OniRequests
         EventFirst = true,
         Apply = (reply, _) =>
         {
-            Replace(State.gom?.oni_list, oni => oni.id == reply.oni.id, reply.oni);
-            if (Profile.oni_equipped.id == reply.oni.id)
+            var demon = TakeDemon(reply.oni);
+            if (Profile.oni_equipped.id == demon.id)
             {
-                Profile.oni_equipped = reply.oni;
+                Profile.oni_equipped = demon;
             }
         },
         After = (_, request) => request.Fire(GameEvents.CheckListOniWS),
@@ -86,6 +86,13 @@ public static class OniRequests
 
     private static void StoreList(GetOniModel reply, Request request)
     {
+        if (State.gom is { } held)
+        {
+            // What a later reply brought of the demons stays: the list was read before it.
+            TakeRows(ref held.oni_list, reply.oni_list, oni => oni.id);
+            reply.oni_list = held.oni_list;
+        }
+
         State.gom = reply;
         State.GetOniList = true;
         if (CursedRequests.IsResuming)
@@ -101,7 +108,7 @@ public static class OniRequests
         if (State.gom is { } held)
         {
             State.CopyListOni();
-            Take(ref held.oni_list, owned);
+            TakeRows(ref held.oni_list, owned, oni => oni.id);
         }
 
         Profile.altar_oni_points_list = points;

@@ -1,8 +1,12 @@
 namespace Quellmark.Game.Ui;
 
 // The armory's layout is the largest of the lobby's screens: made on the tap that opened it, it held that frame up by
-// about ten milliseconds. So once the home page has settled, the lobby makes it ahead, hidden, one part in each frame
-// in which the home page is all there is; a tap that comes first makes whatever is left, as before. The help book, which
+// about ten milliseconds. So the lobby makes it ahead, hidden, a part a frame behind the loading screen of its opening
+// once the data that it fills from is whole, and what is left then one part in every other frame in which the home page
+// is all there is (made over the home page from its first frame on, the parts held up its first second by up to twenty
+// milliseconds each); a tap that comes first makes whatever is left, as before. The popups that a sign-in queued behind
+// the greeting it shows come first, since closing that greeting opens the next one: made on that tap, it was laid out and
+// painted in its frame. The help book, which
 // the header opens, comes first: built on its tap, it laid out its subjects, topics and paragraphs and waited for the
 // bitmaps of its sheet and buttons in that one frame. The demons follow,
 // then the katana hub, whose three turning swords are drawn once where nobody sees them, and the forge tab and its dye,
@@ -18,27 +22,53 @@ public sealed partial class CanvasLobbyController
     private const float MakeAheadDelay = 0.5f;
 
     /// <summary>
-    /// Whether the home page is all there is, and the player's data is whole: a sign-in replaces it piece by piece while the
-    /// loading screen is up, and the screens made ahead fill themselves from it. A popup over it, such as the offer to take
-    /// up a rift level at sign-in, has the frames of its opening to itself.
+    /// The loading screen still covers the home page that this visit has filled: the frames in which a slow one is seen by
+    /// nobody. It ends for good once the screen starts to fade, and later loading screens lead elsewhere.
     /// </summary>
-    private bool IsHomeAlone => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf
-        && !Permanent.LoadingScreen.IsShown && !WebServiceController.instance.IsConecting() && !_canvas_invoke.HasPopupOpen;
+    private bool _isCoveredOpening;
 
+    /// <summary>
+    /// Whether the home page is what the player sees or is about to see, and the player's data is whole: a sign-in
+    /// replaces it piece by piece while the loading screen is up, and the screens made ahead fill themselves from it. A
+    /// popup over it, such as the offer to take up a rift level at sign-in, has the frames of its opening to itself.
+    /// </summary>
+    private bool IsHomeReady => _Screen_Actual == TypeScreenActual.Lobby && LobbyScreen.ActiveSelf
+        && !WebServiceController.instance.IsConecting() && !_canvas_invoke.HasPopupOpen;
+
+    private bool IsHomeAlone => IsHomeReady && !Permanent.LoadingScreen.IsShown;
+
+    /// <summary>
+    /// Behind the loading screen that covers the visit's opening, once its data is whole, a part is made in every frame, so
+    /// that what the chain holds is mostly done before the home page is seen; over the home page, a part in every other
+    /// frame in which it is all there is, so that its first second stays smooth.
+    /// </summary>
     private IEnumerator<Wait> MakeAhead()
     {
         yield return Wait.Seconds(MakeAheadDelay);
-        yield return Wait.Until(() => IsHomeAlone);
+        yield return Wait.Until(CanMakeAhead);
         foreach (var _ in PartsAhead())
         {
-            yield return Wait.Frame;
-            yield return Wait.Until(() => IsHomeAlone);
+            if (!IsCovered())
+            {
+                yield return Wait.Frame;
+            }
+
+            yield return Wait.Until(CanMakeAhead);
         }
     }
 
-    /// <summary>Makes the help book, the armory and then the demons, a part at each step.</summary>
+    private bool CanMakeAhead() => IsHomeAlone || (IsCovered() && IsHomeReady);
+
+    private bool IsCovered() => _isCoveredOpening &= Permanent.LoadingScreen.Covers;
+
+    /// <summary>Makes the waiting popups, the help book, the armory and then the demons, a part at each step.</summary>
     private IEnumerable<bool> PartsAhead()
     {
+        foreach (var step in WaitingPopupsAhead())
+        {
+            yield return step;
+        }
+
         foreach (var step in PopUpRefs.instance.Get<HelpScreenController>().PaintAhead())
         {
             yield return step;
@@ -109,6 +139,25 @@ public sealed partial class CanvasLobbyController
         if (!Canvas<NewMissionsController>().Root.ActiveSelf)
         {
             World.Current.Foresee(hub.Root);
+        }
+    }
+
+    /// <summary>The popups that the sign-in queued behind the greeting it shows first, the next that the player meets.</summary>
+    private static IEnumerable<bool> WaitingPopupsAhead()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead)
+        {
+            yield break;
+        }
+
+        foreach (var popup in Popups.MakeWaiting())
+        {
+            if (!popup.ActiveSelf)
+            {
+                World.Current.Foresee(popup);
+            }
+
+            yield return true;
         }
     }
 

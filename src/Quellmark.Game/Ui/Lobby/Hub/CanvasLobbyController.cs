@@ -51,7 +51,12 @@ public sealed partial class CanvasLobbyController : View
 
     public void PostLogin() => _new_lobby.InitLobby();
 
-    public void Init() => InitLobby();
+    /// <summary>Fills the home page once the sign-in, or the visit's own data, is whole, behind the loading screen.</summary>
+    public void Init()
+    {
+        InitLobby();
+        _isCoveredOpening = true;
+    }
 
     public void InitLobby()
     {
