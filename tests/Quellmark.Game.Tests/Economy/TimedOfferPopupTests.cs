@@ -98,4 +98,33 @@ public sealed class TimedOfferPopupTests
             game.WaitForGone("BuyTimedOffer");
         }
     }
+
+    /// <summary>
+    /// A popup filled before its offer was bought out elsewhere, as from the shop's page, finds the catalogue's own row
+    /// sold out when pressed: it sends nothing to the store, which would take the player's money for a refused purchase.
+    /// </summary>
+    [Fact]
+    public void A_popup_whose_offer_sold_out_since_it_was_filled_sends_nothing_to_the_store()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.ReadsOffers = true;
+        PopUpController.instance.CloseAll();
+        var offers = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list;
+        var offer = ScrollTemporalIAPController.Running().First();
+        PopUpController.instance.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);
+        game.WaitFor("BuyTimedOffer");
+        offers[offers.IndexOf(offer)] = new ProductIapTemporalModel
+        {
+            id = offer.id,
+            product_id = offer.product_id,
+            start_timestamp = offer.start_timestamp,
+            end_timestamp = offer.end_timestamp,
+            max_purchase_times = offer.max_purchase_times,
+            current_purchase_times = offer.max_purchase_times,
+        };
+        game.Wait(2);
+        game.Tap("BuyTimedOffer");
+        game.Wait(1);
+        Assert.False(game.Sees("Store_Confirm"), "the store asked to take money for a sold-out offer");
+    }
 }
