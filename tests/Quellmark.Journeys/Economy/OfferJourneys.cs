@@ -62,6 +62,29 @@ public sealed class OfferJourneys
     }
 
     /// <summary>
+    /// The starter pack greets a new player at each login of its three days, with its button in the lobby; the first
+    /// login after them, the timed offer greets first, and the button is gone.
+    /// </summary>
+    [Journey("offers-starter-ends")]
+    public void TheStarterPackEndsAfterItsThreeDays()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("InitialOffer_Title");
+        game.Tap("InitialOfferIAP > Close");
+        game.CloseOffers();
+        game.WaitFor("Starter");
+
+        game.RestartInLobby(TimeSpan.FromDays(3) + TimeSpan.FromMinutes(1));
+        game.WaitFor("BuyTimedOffer");
+        Assert.False(game.Sees("InitialOffer_Title"), "the starter pack greets after its three days");
+        game.CloseOffers();
+        game.Wait(1);
+        Assert.False(game.Sees("InitialOffer_Title") || game.Sees("Starter"), "the starter pack offered after its three days");
+    }
+
+    /// <summary>
     /// The timed offer that a login shows after the starter pack is bought to its limit from its popup: each purchase grants its goods, the
     /// popup counts down its purchases and closes at the last, the shop's card reads sold out, and the lobby's offer
     /// button is gone.
