@@ -23,7 +23,7 @@ public sealed class PortraitCard : Widget
         Badge = new Picture().Size(64 * unit).Float(Anchor.TopLeft, -10 * unit, -8 * unit);
         // A name cannot be read on a small card, where the smallest type cut it to a letter or two: there the level
         // takes the name's place on the plate, clear of the face.
-        var compact = width < CompactWidth;
+        var compact = IsCompact = width < CompactWidth;
         var plate = new Column(0, compact ? Level : Caption, Stars).FillWidth().Tall(PlateHeight * unit).Padded(8, 4).Skinned(Skins.Band).At(Anchor.Bottom);
         _face = AddChild(new Widget(_moon, Portrait, plate).Fill().Margins(FaceMargin, FaceMargin, FaceMargin, FaceMargin).Set(it => (it.Clips, it.ClipRadius) = (true, 14)));
         if (!compact)
@@ -44,6 +44,9 @@ public sealed class PortraitCard : Widget
     public Label Caption { get; }
 
     public Label Level { get; }
+
+    /// <summary>A small card, whose plate has room for the level's figure alone.</summary>
+    public bool IsCompact { get; }
 
     public StarRow Stars { get; }
 
