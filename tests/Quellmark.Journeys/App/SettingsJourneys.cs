@@ -246,9 +246,8 @@ public sealed class SettingsJourneys
     public void ASummonStartedWhileTheAccountIsDeletedIsNeverSent()
     {
         var deleted = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
-        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Portrait");
+        using var game = InLobbyWithTheDeletionHeld(Prepared.Veteran, deleted);
+        game.OpenAltar().Tap("Portrait");
         game.ConfirmTwice("Settings_Delete");
         game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("delete_account.php", StringComparison.Ordinal)));
         game.Tap("Close");
@@ -270,9 +269,8 @@ public sealed class SettingsJourneys
     public void ADeletionAnsweredAfterAChangeOfSceneStillLeavesTheAccount()
     {
         var deleted = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
-        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
-        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Portrait");
+        using var game = InLobbyWithTheDeletionHeld(Prepared.EndOfActOne, deleted);
+        game.OpenAltar().Tap("Portrait");
         game.ConfirmTwice("Settings_Delete");
         game.Tap("Close");
         game.Tap("Back");
@@ -289,9 +287,8 @@ public sealed class SettingsJourneys
     public void TheStoresCounterClosesWithTheDeletedAccount()
     {
         var deleted = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
-        game.Start().WaitForScene(GameScenes.Lobby).OpenSettings().ConfirmTwice("Settings_Delete");
+        using var game = InLobbyWithTheDeletionHeld(Prepared.Veteran, deleted);
+        game.OpenSettings().ConfirmTwice("Settings_Delete");
         game.Tap("Close");
         game.Tap("Back");
         game.Tap("Magatama > Plus");
@@ -369,5 +366,14 @@ public sealed class SettingsJourneys
         game.OpenSettings();
         Assert.Equal(Languages.ShownName(language), game.Shown.OfType<TextButton>().Single(button => button.Name == "Language").Caption.Text);
         game.Escape();
+    }
+
+    /// <summary>A device in the lobby of a prepared account, whose deletion reaches the server but is answered only once <paramref name="deleted"/> is done.</summary>
+    private static GameSession InLobbyWithTheDeletionHeld(Prepared kind, TaskCompletionSource deleted)
+    {
+        var game = GameSession.SignedIn(kind);
+        game.Network = server => new HeldReply(server, "delete_account.php", deleted.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        return game;
     }
 }

@@ -79,23 +79,7 @@ public sealed class PackJourneys
         }
 
         game.Tap("Footer > Home");
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_1");
-        game.TapAndSettle("BundleIcon");
-        game.Tap("Customize");
-        game.WaitFor("BundleContinue");
-        for (var slot = 0; slot < MostSlots; slot++)
-        {
-            game.Tap("BundleChoice");
-            if (game.Sees("BundleConfirm"))
-            {
-                break;
-            }
-
-            game.Tap("BundleContinue");
-        }
-
-        game.Tap("BundleConfirm");
+        ChooseEveryBundleSlot(game);
         var magatamas = game.Account.Count(Goods.Magatamas);
         CancelAtTheStore(game, "BuyBundle");
         game.Tap("BuyBundle");
@@ -162,23 +146,7 @@ public sealed class PackJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Providers.Add(Provider.Google));
 
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_1");
-        game.TapAndSettle("BundleIcon");
-        game.Tap("Customize");
-        game.WaitFor("BundleContinue");
-        for (var slot = 0; slot < MostSlots; slot++)
-        {
-            game.Tap("BundleChoice");
-            if (game.Sees("BundleConfirm"))
-            {
-                break;
-            }
-
-            game.Tap("BundleContinue");
-        }
-
-        game.Tap("BundleConfirm");
+        ChooseEveryBundleSlot(game);
         var card = game.World.SceneRoot.AllInChildren<BundleCustomizableElement>().First(each => BundleSlots.AllSelected(each._list_bundle_elements));
         var order = BundleSlots.Order(card._bundle, card._list_bundle_elements);
         for (var bought = card._bundle.current_purchase_times; bought < card._bundle.max_purchase_times; bought++)
@@ -239,5 +207,27 @@ public sealed class PackJourneys
         Assert.Equal(RiceCakesMagatamas, Reward().Shown.Sum(good => good.Magatamas));
         Assert.Equal(before.Magatamas + RiceCakesMagatamas, game.Account.Count(Goods.Magatamas));
         game.CloseReward();
+    }
+
+    /// <summary>From the lobby, the shop's first bundle with a choice made in each of its slots, up to its confirmation.</summary>
+    private static void ChooseEveryBundleSlot(GameSession game)
+    {
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.TapAndSettle("BundleIcon");
+        game.Tap("Customize");
+        game.WaitFor("BundleContinue");
+        for (var slot = 0; slot < MostSlots; slot++)
+        {
+            game.Tap("BundleChoice");
+            if (game.Sees("BundleConfirm"))
+            {
+                break;
+            }
+
+            game.Tap("BundleContinue");
+        }
+
+        game.Tap("BundleConfirm");
     }
 }
