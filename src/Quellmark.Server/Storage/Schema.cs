@@ -100,6 +100,11 @@ internal static class Schema
         """
         CREATE TABLE guild_raids (guild BIGINT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, json TEXT NOT NULL);
         """,
+        // The documents that share a prefix of their names (every demon boss) are found as a range of names, not by reading
+        // every document of every account.
+        """
+        {NamesInByteOrder};
+        """,
     ];
 
     public static int Version => Migrations.Length;
