@@ -105,6 +105,11 @@ internal static class Schema
         """
         {NamesInByteOrder};
         """,
+        // A receipt pays one account once, whichever account sends it: it is kept for the whole server, and outlives the
+        // account that redeemed it.
+        """
+        CREATE TABLE receipts (token TEXT PRIMARY KEY, account BIGINT NOT NULL);
+        """,
     ];
 
     public static int Version => Migrations.Length;

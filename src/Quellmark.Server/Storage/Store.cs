@@ -24,7 +24,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
         ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"),
-        ("guild_raids", "guild"),
+        ("guild_raids", "guild"), ("receipts", "token"),
     ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
