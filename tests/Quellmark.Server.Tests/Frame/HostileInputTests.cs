@@ -89,8 +89,10 @@ public abstract class HostileInputTests : IDisposable
         }
     }
 
+    /// <summary>What a player holds: every coin and item counted, and the pieces, gems and demons owned.</summary>
     private static string Balances(TestClient player) =>
-        string.Join(' ', Enum.GetValues<Goods>().SelectMany(player.Get<Purse>().Kinds));
+        string.Join(' ', Enum.GetValues<Goods>().SelectMany(player.Get<Purse>().Kinds))
+        + $" {player.Get<Inventory>().Pieces.Count} {player.Get<Inventory>().Gems.Count} {player.Get<DemonRoster>().Owned.Count}";
 
     /// <summary>A form with 1 in every field but one, which is left out if its value is null.</summary>
     private static Dictionary<string, object?> FormWith(Route route, string field, object? value)
