@@ -23,6 +23,9 @@ internal abstract class Dialect
 
     public abstract string SetVersion(int version);
 
+    /// <summary>Where a document's name starts with @prefix (or, as a pattern, @pattern), as the index of names can answer it.</summary>
+    public abstract string NameStartsWith { get; }
+
     public string Fill(string migration, DateTimeOffset now) => migration
         .Replace("{Serial}", Serial, StringComparison.Ordinal)
         .Replace("{ItemSequence}", ItemSequence, StringComparison.Ordinal)
@@ -40,6 +43,11 @@ internal abstract class Dialect
         public override string? Hold => null;
 
         public override string SetVersion(int version) => $"PRAGMA user_version = {version}";
+
+        // LIKE ignores case here, so no index in the names' own order serves it, and every sign-in read every document
+        // of every account. The names from the prefix up to @beyond, the prefix with its last letter raised by one, are
+        // the same rows in that order.
+        public override string NameStartsWith => "name >= @prefix AND name < @beyond";
     }
 
     /// <summary>A sequence, which no transaction waits for, in place of the counter row that all of them would.</summary>
@@ -57,5 +65,8 @@ internal abstract class Dialect
 
         public override string SetVersion(int version) =>
             $"DELETE FROM schema_version; INSERT INTO schema_version VALUES ({version})";
+
+        // LIKE keeps case here; a range would follow the database's collation, which need not be the names' own order.
+        public override string NameStartsWith => "name LIKE @pattern";
     }
 }

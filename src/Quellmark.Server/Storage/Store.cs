@@ -146,8 +146,8 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     /// <summary>Every document whose name starts so, with its account, oldest account first.</summary>
     public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
         .. Connection.Query<(long, string)>(
-            "SELECT account, json FROM documents WHERE name LIKE @pattern ORDER BY account, name",
-            new { pattern = prefix + "%" }, transaction),
+            $"SELECT account, json FROM documents WHERE {dialect.NameStartsWith} ORDER BY account, name",
+            new { prefix, beyond = prefix[..^1] + (char)(prefix[^1] + 1), pattern = prefix + "%" }, transaction),
     ];
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
