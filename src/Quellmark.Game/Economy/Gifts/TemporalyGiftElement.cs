@@ -52,7 +52,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
         if (_offer.ISFREE)
         {
-            BuyOffer();
+            OnSale.Check(BuyOffer());
             return;
         }
 
@@ -71,7 +71,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
     public bool BuyOffer()
     {
-        if (_sold_out_bool || _once)
+        if (_sold_out_bool || _once || !StillSells())
         {
             return false;
         }
@@ -89,6 +89,8 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
         After(LockSeconds, () => _once = false);
         return true;
     }
+
+    private bool StillSells() => _type == TemporalyGiftType.SpecialDaily ? OnSale.KeyOffer((uint)_offer.ID) : OnSale.GiftSet(_offer.ID);
 
     private void CheckIcons()
     {
