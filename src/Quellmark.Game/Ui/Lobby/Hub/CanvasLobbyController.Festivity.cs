@@ -113,12 +113,14 @@ public sealed partial class CanvasLobbyController
         _footer.LeadTo(FooterController.HomeTab);
     }
 
-    /// <summary>The festivity's screens and what opens over them, where made.</summary>
+    /// <summary>
+    /// The festivity's screens, where made: the home tab closes them and what opens from them, but for the fortune boxes
+    /// over them and the ranking that stands in their place.
+    /// </summary>
     private View?[] FestivityScreens() =>
     [
         ScreenIfMade<EventFestivityController>(), ScreenIfMade<EventFestivityCampaign>(), ScreenIfMade<EquipFestivityController>(),
-        ScreenIfMade<FestivityRewardTree>(), ScreenIfMade<RankingEventController>(), ScreenIfMade<FestivityStoreScreen>(),
-        PopUpRefs.instance.Made<BuyFestivityReward>(),
+        ScreenIfMade<RankingEventController>(),
     ];
 
     private void OpenAwaitedFestivityMap()

@@ -9,8 +9,6 @@ public sealed partial class PopUpRefs(Widget parent) : Component
 
     public T Get<T>() where T : View, new() => _popups.GetCanvasLobby<T>();
 
-    public T? Made<T>() where T : View => _popups.Made<T>();
-
     public T Open<T>() where T : View, new()
     {
         var popup = Get<T>();
