@@ -191,6 +191,16 @@ public sealed partial class CanvasLobbyController : View
         Permanent.InitRewardScreen(RewardType.BuyEspecial);
     }
 
+    /// <summary>
+    /// Offers again the cursed run that the server holds open, as the lobby's opening does: a run declined at the opening
+    /// is taken up or given up from here, since no other run can start while it waits.
+    /// </summary>
+    public void OfferOpenRun()
+    {
+        oncecursed = false;
+        CheckPopUpCursed();
+    }
+
     private void CheckPopUpCursed()
     {
         if (!Player.has_cursed_dungeon_session)
