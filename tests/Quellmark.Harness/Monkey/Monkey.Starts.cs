@@ -59,7 +59,7 @@ public sealed partial class Monkey
         const int others = 4;
         var leader = game.Account;
         var guild = leader.FoundGuild("Lanterns at Dusk").clan_lobby_info.clan_id;
-        var members = Enumerable.Range(0, others).Select(_ => game.Backend.Prepare()).ToList();
+        var members = Enumerable.Range(0, others).Select(_ => game.Backend.Prepare(Prepared.Veteran)).ToList();
         members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
         leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
         var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
