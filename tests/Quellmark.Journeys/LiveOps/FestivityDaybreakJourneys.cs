@@ -14,14 +14,14 @@ public sealed class FestivityDaybreakJourneys
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.Backend.Clock.Advance(ToMapFestivity);
         game.Account.SetFestivityPoints(700);
-        game.WaitFor("ChangeDay_Text", seconds: 120);
+        game.WaitFor("ChangeDay_Restart", seconds: 120);
         game.Tap("ChangeDayPopup > Close");
 
         // The lobby still holds festivity 1, a list, and opens its screen; the server answers with the map festivity,
         // whose tree's rewards hang one from another and cost their points: no bar may offer them.
         game.Tap("Play");
         game.Tap("Festivity");
-        game.WaitFor("ChangeDay_Text");
+        game.WaitFor("ChangeDay_Restart");
         Assert.False(game.Sees("ClaimPoints"));
         game.Shot("daybreak");
 
