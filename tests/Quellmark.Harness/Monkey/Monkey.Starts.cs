@@ -14,15 +14,19 @@ public sealed partial class Monkey
     /// <summary>Enough of each mode's tickets and coins for a few fights and a purchase or two in its store.</summary>
     private const int Tickets = 3, Coins = 5_000;
 
+    /// <summary>The act that opens the guild raid, which its members have reached too.</summary>
+    private const int RaidAct = 8;
+
     /// <summary>A five-player mine of the first island, which costs no supplies.</summary>
     private const int SmallMine = 11;
 
     private static readonly Start[] Starts =
     [
-        new(null), new(Prepared.EndOfActOne), new(Prepared.Veteran), new(Prepared.Novice), new(Prepared.FullInventory),
+        new(null), new(Prepared.EndOfActOne), new(Prepared.Veteran, Favours: DailyEvents), new(Prepared.Novice), new(Prepared.FullInventory),
         new(Prepared.Veteran, Late, Favours: Rift),
         new(Prepared.Veteran, Late, Favours: DemonBoss),
         new(Prepared.Veteran, Late, InARaid, Favours: Raid),
+        new(Prepared.Veteran, Ready: ByEvening, Favours: Banshee),
     ];
 
     private static GameSession Begin(int seed) => Starts[seed % Starts.Length] switch
@@ -53,6 +57,9 @@ public sealed partial class Monkey
             counts[coin][0] = Coins;
         }
     }
+
+    /// <summary>The harness's day starts at noon; the banshee tower opens of an evening.</summary>
+    private static void ByEvening(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromHours(7));
 
     /// <summary>Leads a guild of four other players, with the first island open and a raid of all five under way on its map.</summary>
     private static void InARaid(GameSession game)
