@@ -17,28 +17,26 @@ public sealed partial class Drawing
     private const float BackdropWidth = 800;
     private const float SketchScale = 0.08f;
 
-    private readonly Func<string> _svg;
     private readonly Lazy<SKSize> _size;
-    private readonly Lock _gate = new();
-    private SKPicture? _recording;
-    private int _painting;
-    private bool _isLetGo;
+    private readonly KeptRecording _recording;
     private SKImage? _sketch;
 
-    /// <summary>The SVG text is asked for only when it is first needed, and only its recording is kept.</summary>
+    /// <summary>
+    /// The SVG text is asked for only when it is first needed, and only its recording is kept. A sketch goes with the
+    /// recording: both belong to a picture in use, and reading the picture ahead again makes both.
+    /// </summary>
     public Drawing(Func<string> svg, SKSize? size = null)
     {
-        _svg = svg;
+        _recording = new KeptRecording(nameof(Drawing), svg, Parse) { LetGoOf = () => _sketch = null };
         _size = new(() => size ?? DeclaredSize(svg()) ?? Recorded(static picture => picture.CullRect.Size));
     }
 
     /// <summary>The size that the SVG declares. Laying it out does not parse it.</summary>
     public SKSize Size => _size.Value;
 
-    /// <summary>The length of its SVG text, once it has been parsed.</summary>
-    internal long Markup { get; private set; }
+    internal bool IsParsed => _recording.IsParsed;
 
-    internal bool IsParsed => _recording is not null;
+    internal bool HasSketch => _sketch is not null;
 
     /// <summary>Paints the picture at its own size, parsing it first if its recording is not kept.</summary>
     public void Paint(SKCanvas canvas, SKPaint? paint = null) => Recorded(picture =>
@@ -78,23 +76,7 @@ public sealed partial class Drawing
     }
 
     /// <summary>Disposes the recording once nothing paints with it; the next use parses it again.</summary>
-    internal void LetGo()
-    {
-        lock (_gate)
-        {
-            _isLetGo = true;
-            if (_painting == 0)
-            {
-                Dispose();
-            }
-        }
-    }
-
-    private void Dispose()
-    {
-        _recording?.Dispose();
-        (_recording, _isLetGo) = (null, false);
-    }
+    internal void LetGo() => _recording.LetGo();
 
     private static SKSizeI Bounded(SKSizeI size) => new(Math.Clamp(size.Width, 1, LargestSide), Math.Clamp(size.Height, 1, LargestSide));
 
@@ -122,43 +104,5 @@ public sealed partial class Drawing
     private static SKPicture Parse(string svg) => SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("An SVG has no size.");
 
     /// <summary>Uses the recording, parsed if it is not kept; it is not let go of while in use, on any thread.</summary>
-    internal T Recorded<T>(Func<SKPicture, T> use)
-    {
-        SKPicture picture;
-        lock (_gate)
-        {
-            if (_recording is null)
-            {
-                var svg = _svg();
-                _recording = StoredRecordings.Recorded(nameof(Drawing), svg, Parse);
-                Markup = svg.Length;
-            }
-
-            (picture, _isLetGo) = (_recording, false);
-            _painting++;
-        }
-
-        try
-        {
-            return use(picture);
-        }
-        finally
-        {
-            bool isKept;
-            lock (_gate)
-            {
-                if (--_painting == 0 && _isLetGo)
-                {
-                    Dispose();
-                }
-
-                isKept = _recording is not null && !_isLetGo;
-            }
-
-            if (isKept)
-            {
-                Recordings.Used(this, Markup);
-            }
-        }
-    }
+    internal T Recorded<T>(Func<SKPicture, T> use) => _recording.Use(use);
 }

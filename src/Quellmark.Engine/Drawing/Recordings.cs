@@ -10,28 +10,28 @@ internal static class Recordings
     private const long Budget = 3L << 20;
 
     private static readonly Lock Gate = new();
-    private static readonly LinkedList<Drawing> ByLastUse = new();
-    private static readonly Dictionary<Drawing, LinkedListNode<Drawing>> Nodes = [];
+    private static readonly LinkedList<KeptRecording> ByLastUse = new();
+    private static readonly Dictionary<KeptRecording, LinkedListNode<KeptRecording>> Nodes = [];
     private static long _kept;
 
-    /// <summary>Notes a use of a drawing's recording, and lets go of the recordings longest unused beyond the budget.</summary>
-    public static void Used(Drawing drawing, long markup)
+    /// <summary>Notes a use of a recording, and lets go of the recordings longest unused beyond the budget.</summary>
+    public static void Used(KeptRecording recording, long markup)
     {
-        List<Drawing>? unused = null;
+        List<KeptRecording>? unused = null;
         lock (Gate)
         {
-            if (Nodes.TryGetValue(drawing, out var node))
+            if (Nodes.TryGetValue(recording, out var node))
             {
                 ByLastUse.Remove(node);
                 ByLastUse.AddLast(node);
             }
             else
             {
-                Nodes[drawing] = ByLastUse.AddLast(drawing);
+                Nodes[recording] = ByLastUse.AddLast(recording);
                 _kept += markup;
             }
 
-            while (_kept > Budget && ByLastUse.First!.Value != drawing)
+            while (_kept > Budget && ByLastUse.First!.Value != recording)
             {
                 var oldest = ByLastUse.First.Value;
                 ByLastUse.RemoveFirst();

@@ -2,7 +2,10 @@ using Svg.Skia;
 
 namespace Quellmark.Engine;
 
-/// <summary>One rigid piece of a puppet in one palette: parsed when first drawn, and rasterised once per size.</summary>
+/// <summary>
+/// One rigid piece of a puppet in one palette: parsed when first drawn, and rasterised once per size. Its recording is kept
+/// within the budget of every picture's, since every yokai met would otherwise keep its pieces' recordings for good.
+/// </summary>
 internal sealed class Cutout
 {
     /// <summary>No shape lies farther than this from its pivot.</summary>
@@ -13,17 +16,17 @@ internal sealed class Cutout
     private const float LeastDensity = 0.25f;
     private const float MostDensity = 2;
 
-    private readonly Lazy<SKPicture> _picture;
+    private readonly KeptRecording _recording;
     private readonly Lazy<SKRect> _bounds;
     private Task? _parsing;
 
     public Cutout(Func<string> markup)
     {
-        _picture = new Lazy<SKPicture>(() => StoredRecordings.Recorded(nameof(Cutout), markup(), Record));
-        _bounds = new Lazy<SKRect>(() => Measure(Picture));
+        _recording = new KeptRecording(nameof(Cutout), markup, Record);
+        _bounds = new Lazy<SKRect>(() => _recording.Use(Measure));
     }
 
-    public SKPicture Picture => _picture.Value;
+    internal bool IsParsed => _recording.IsParsed;
 
     /// <summary>What is really drawn, with a thin clear margin.</summary>
     public SKRect Bounds => _bounds.Value;
@@ -55,7 +58,11 @@ internal sealed class Cutout
         {
             canvas.Scale(size.Width / Bounds.Width, size.Height / Bounds.Height);
             canvas.Translate(-Bounds.Left, -Bounds.Top);
-            canvas.DrawPicture(Picture);
+            _recording.Use(picture =>
+            {
+                canvas.DrawPicture(picture);
+                return true;
+            });
         }
     }
 

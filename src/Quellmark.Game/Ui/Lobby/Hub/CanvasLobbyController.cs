@@ -130,6 +130,7 @@ public sealed partial class CanvasLobbyController : View
         EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, () => LockedChest = false, this);
         EventManager.StartListening(PackRequests.BuyProductSpecialPack.Success, CheckNextStepBuyEspecial);
         EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, OpenAwaitedFestivityMap, this);
+        EventManager.StartListening(GameEvents.ChangeDay, CloseEndedFestivity, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
         if (Data.ReturnToRaid)
