@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
 
 namespace Quellmark.Server;
 
@@ -20,6 +21,7 @@ public sealed class CutRuns
         CloseCampaign(account, closed);
         CloseHardCampaign(account, closed);
         CloseInkDungeon(account, closed);
+        CloseFestivityDungeon(account, closed);
         account.Get<CutRuns>().Closed = closed;
     }
 
@@ -62,6 +64,21 @@ public sealed class CutRuns
         day.Colour(day.OpenInk, day.OpenColour).Started = false;
         (day.OpenInk, day.OpenColour) = (0, 0);
         closed.Add(new CutRunModel { mode = CutRunModes.InkDungeon });
+    }
+
+    /// <summary>The stage's energy is the player's again, into whichever festivity the run was started in.</summary>
+    private static void CloseFestivityDungeon(Account account, List<CutRunModel> closed)
+    {
+        var book = account.Get<FestivityBook>();
+        if (book.OpenRun == 0)
+        {
+            return;
+        }
+
+        var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun));
+        var energy = row is null ? 0 : new FestivityDungeonPlan(row, book.OpenRun).Energy;
+        (book.OpenRun, book.OpenRunKey) = (0, "");
+        GiveBack(account, closed, CutRunModes.Festivity, energy);
     }
 
     private static void GiveBack(Account account, List<CutRunModel> closed, string mode, int energy)

@@ -16,7 +16,7 @@ internal static class FestivityRuns
         return new GetEventFestivityModel { event_festivity_list = [FestivityRows.Festivity(account, festivity)] };
     }
 
-    /// <summary>Energy is paid on the way in. A run that was never reported is simply given up.</summary>
+    /// <summary>Energy is paid on the way in; a run that was never reported is closed, and paid back, at the next sign-in.</summary>
     [Endpoint("start_event_festivity_dungeon")]
     private static StartEventFestivityDungeonModel Start(Account account, int id_event_festivity_dungeon)
     {

@@ -15,6 +15,8 @@ public sealed class BansheeTowerJourneys
         OpenTower(game);
         game.WaitFor("BansheeClosed");
         game.Shot("closed");
+        game.Tap("BansheeClosed");
+        game.WaitFor("Opens at 18:00");
         game.Tap("BansheeTower > Back");
 
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));

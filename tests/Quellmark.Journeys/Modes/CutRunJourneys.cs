@@ -2,6 +2,7 @@ using Quellmark.Server;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Demons;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -11,7 +12,7 @@ public sealed class CutRunJourneys
     private const string Notice = "CutRuns_Title";
 
     [Journey("cut-runs")]
-    public void An_ink_run_a_hard_run_and_a_summon_cut_by_a_restart_come_back_as_what_they_cost_or_brought()
+    public void An_ink_run_a_hard_run_a_festival_run_and_a_summon_cut_by_a_restart_come_back_as_what_they_cost_or_brought()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
 
@@ -44,6 +45,20 @@ public sealed class CutRunJourneys
         game.RestartInLobby();
         game.WaitFor(Notice);
         Assert.Equal((50, 0), game.Account.Read(account => (account.Energy, account.Get<HardProgress>().OpenRun)));
+        game.Tap("Kit_Ok");
+
+        // The festival stage's energy comes back too.
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.True(game.Account.Read(account => account.Energy) < 50);
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        Assert.True(game.Sees("Your run on a festival stage ended"));
+        Assert.Equal((50, 0), game.Account.Read(account => (account.Energy, account.Get<FestivityBook>().OpenRun)));
         game.Tap("Kit_Ok");
 
         // The day's free summon, cut before its seal broke: what it brought is named on return.

@@ -13,6 +13,7 @@ public static class CutRunNotice
         [CutRunModes.Campaign] = "CutRuns_Campaign",
         [CutRunModes.HardCampaign] = "CutRuns_HardCampaign",
         [CutRunModes.InkDungeon] = "CutRuns_InkDungeon",
+        [CutRunModes.Festivity] = "CutRuns_Festivity",
     };
 
     private static DataManager Data => DataManager.instance;

@@ -18,7 +18,7 @@ public sealed partial class BansheeTower
     protected override Widget Build()
     {
         ButtonEnter = Kit.Button("Banshee_Enter", NextButton).Size(560, 140).Named("BansheeEnter");
-        ButtonDisable = Kit.Button("Banshee_Closed", null, ButtonLook.Grey).Size(560, 140).Named("BansheeClosed");
+        ButtonDisable = Kit.Button("Banshee_Closed", SayWhenItOpens, ButtonLook.Grey).Size(560, 140).Named("BansheeClosed");
         ButtonReset = PriceRestart = Kit.PriceButton(Currency.Magatamas, ResetAttempts).Size(560, 140).Named("BansheeReset");
         PreviewButton = Kit.Button("Banshee_Preview", PreviewSET, ButtonLook.Secondary).Wide(420).Named("BansheePreview");
         ButtonEnterList = Kit.Button("Banshee_Enter", PressNextList).Size(560, 140).Named("BansheeEnterFloor");

@@ -8,6 +8,7 @@ public sealed partial class BansheeTower : View
 {
     private const int FreeSlotsForRun = 5;
     private const int SecondsPerHour = 3600, SecondsPerMinute = 60;
+    private const int ClosedWarningPriority = 5;
 
     public List<BansheeLevel> Levels { get; } = [];
 
@@ -123,6 +124,10 @@ public sealed partial class BansheeTower : View
         Timer.SetActive(true);
         PreviewButton.SetActive(true);
     }
+
+    /// <summary>The closed tower's button says when it opens, as the play screen's card does.</summary>
+    private void SayWhenItOpens() =>
+        PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Format("PlayScreen_Banshee_OpensAt", HourMin), ClosedWarningPriority);
 
     private string TimeToClose()
     {
