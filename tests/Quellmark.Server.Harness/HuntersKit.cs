@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Harness;
 
 /// <summary>What a test hands a demon boss hunter beforehand: tickets to find bosses with, and a guild with an emblem.</summary>
@@ -11,9 +13,10 @@ public static class HuntersKit
         counts[Goods.DemonBossTicket][1] = count;
     }
 
-    /// <summary>Founds a guild, paid for, under a red emblem with a gold icon (base 2, icon 5).</summary>
+    /// <summary>Founds a guild, paid for and at the level that guilds open at, under a red emblem with a gold icon (base 2, icon 5).</summary>
     public static CreateClanModel FoundGuild(this TestClient founder, string name)
     {
+        founder.Reaching(FeatureGate.Guilds);
         founder.SetCount(Goods.Magatamas, founder.Count(Goods.Magatamas) + GuildRules.CreatePrice);
         return founder.Post<CreateClanModel>("create_clan.php", new
         {

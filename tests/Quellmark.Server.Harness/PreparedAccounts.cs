@@ -46,6 +46,22 @@ public static class PreparedAccounts
         account.Get<Attempts>().Used.Clear();
     }
 
+    /// <summary>
+    /// Stands the player at least at that level and act, as far as the padlocks see, without the way there: the
+    /// dungeons before the act count as won with three stars, and nothing is paid for them.
+    /// </summary>
+    public static void Reach(this Account account, int level, int act = 1)
+    {
+        var vitals = account.Get<Vitals>();
+        if (vitals.Level < level)
+        {
+            (vitals.Level, vitals.Experience) = (level, account.World.Player.ExperienceFor(level));
+        }
+
+        var stars = account.Get<CampaignProgress>().Stars;
+        stars.AddRange(Enumerable.Repeat(CampaignLimits.MaxStars, Math.Max(0, CampaignPositions.FirstOfAct(act) - 1 - stars.Count)));
+    }
+
     /// <summary>Wins every hard dungeon up to that one with three stars, for no energy.</summary>
     public static void WinHardThrough(this Account account, int lastDungeon)
     {

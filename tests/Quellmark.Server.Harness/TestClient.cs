@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Harness;
 
@@ -106,6 +107,13 @@ public sealed class TestClient
         edit(account);
         return true;
     });
+
+    /// <summary>Stands the player past the padlocks of those features by level and act; see <see cref="PreparedAccounts.Reach"/>.</summary>
+    public TestClient Reaching(params FeatureGate[] gates)
+    {
+        Edit(account => account.Reach(gates.Max(gate => gate.Level), gates.Max(gate => Math.Max(1, gate.Act))));
+        return this;
+    }
 
     public Receipt Grant(Reward reward) => Read(account =>
     {

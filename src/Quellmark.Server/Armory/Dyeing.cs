@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Armory;
 
 /// <summary>A piece of armour was dyed.</summary>
@@ -21,6 +23,7 @@ public static class Dyeing
     [Endpoint("ink_equipment")]
     private static InkEquipmentModel Dye(Account account, double id_equipment, int id_equipment_color_type)
     {
+        FeatureGate.Forge.Require(account);
         var piece = account.Get<Inventory>().Piece(id_equipment);
         Refusal.Unless(!piece.IsWeapon && piece.Set.Id != DyeRules.UndyedSet, "the piece takes no dye");
         Refusal.UnlessWithin(id_equipment_color_type, 1, DyeRules.Colours, "dye");

@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using Quellmark.Server.Stores;
 
 namespace Quellmark.Server.DemonBoss;
@@ -26,6 +27,7 @@ public sealed class DemonBossStore : StorePurchases
     [Endpoint("buy_product_demon_boss_store")]
     private static BuyProductDemonBossStoreModel Buy(Account account, int id_product_demon_boss_store)
     {
+        FeatureGate.DemonBoss.Require(account);
         ModeStoreShelf.Sell<DemonBossStore>(CarriedOver(account), Table, id_product_demon_boss_store, Coins);
         var products = Products(account);
         return account.WithHoldings(new BuyProductDemonBossStoreModel

@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.DemonBoss;
@@ -12,6 +13,7 @@ public static class Fights
     [Endpoint("start_demon_boss")]
     private static StartDemonBossModel Start(Account account, double id_user_demon_boss, long id_demon_boss)
     {
+        FeatureGate.DemonBoss.Require(account);
         var reply = new StartDemonBossModel { error_code = StartRefusal(account, id_user_demon_boss, id_demon_boss) };
         if (reply.error_code == Accepted)
         {
@@ -63,6 +65,7 @@ public static class Fights
         Account account, double id_user_demon_boss, long id_demon_boss,
         int fullcounter_count, int fullrelease_count, int halfrelease_count, bool is_no_damage_received)
     {
+        FeatureGate.DemonBoss.Require(account);
         Refusal.Unless(new[] { fullcounter_count, fullrelease_count, halfrelease_count }.All(count => count is >= 0 and <= ushort.MaxValue), "counts out of range");
         var found = Hunters.Find(account, id_user_demon_boss);
         var reply = new AutoDemonBossDungeonModel { error_code = AutoRefusal(account, found, id_demon_boss) };

@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>The demon boss screen: the boss lists, finding a boss with a ticket, energy, and the boss level.</summary>
@@ -11,6 +13,7 @@ public static class Hunting
         SeasonPrizes.Settle(account);
         if (buy_db_energy != 0)
         {
+            FeatureGate.DemonBoss.Require(account);
             var energy = DemonBossTable.Shared.Energy;
             Refusal.Unless(hunt.Energy < energy.Cap, "demon boss energy is full");
             account.Spend(Goods.Magatamas, energy.RefillPrice);
@@ -27,6 +30,7 @@ public static class Hunting
     [Endpoint("invoke_demon_boss")]
     private static InvokeDemonBossModel Invoke(Account account, int id_demon_boss_type)
     {
+        FeatureGate.DemonBoss.Require(account);
         var kinds = Findable(account, id_demon_boss_type);
         Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
         Refusal.Unless(MayFindMore(account), "too many demon bosses");

@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class DojoDuels
     [Endpoint("start_dojo_fight")]
     private static StartDojoFightModel Start(Account account, double id_user_rival, int is_bot, double id_dojo_fight_log)
     {
+        FeatureGate.Dojo.Require(account);
         Refusal.Unless(is_bot is 0 or Yes, "is_bot is 0 or 1");
         var (standing, rival, log) = (account.Get<DojoStanding>(), (long)id_user_rival, (long)id_dojo_fight_log);
         SettleAbandoned(account, standing);

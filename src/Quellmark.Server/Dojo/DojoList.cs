@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>The dojo screen's reply: the player's standing, the set of rivals, the masters, prices and tables, the log.</summary>
@@ -10,6 +12,11 @@ public static class DojoList
     {
         Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), "flags are 0 or 1");
         Refusal.Unless(reset_cooldown == 0, "the dojo keeps no cooldown");
+        if (reset_rivals == Yes || reset_fights == Yes || buy_PVP_energy == Yes)
+        {
+            FeatureGate.Dojo.Require(account);
+        }
+
         var (table, standing) = (DojoTable.Shared, account.Get<DojoStanding>());
         standing.Settle(account.Now);
         // Energy bought while it is full, as a game whose count lagged behind the hour's refill asks, costs nothing and

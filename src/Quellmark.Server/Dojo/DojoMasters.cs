@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class DojoMasters
     [Endpoint("start_dojo_NPC_fight")]
     private static StartDojoNPCFightModel Start(Account account, int id_dojo_npc)
     {
+        FeatureGate.Dojo.Require(account);
         var standing = account.Get<DojoStanding>();
         DojoDuels.SettleAbandoned(account, standing);
         var master = MasterOf(id_dojo_npc);

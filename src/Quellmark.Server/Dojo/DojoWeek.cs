@@ -1,4 +1,5 @@
 using Quellmark.Server.Boards;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Dojo;
 
@@ -15,6 +16,7 @@ public static class DojoWeek
     [Endpoint("reclaim_weekly_dojo_reward")]
     private static ReclaimWeeklyDojoRewardModel Reclaim(Account account)
     {
+        FeatureGate.Dojo.Require(account);
         var standing = account.Get<DojoStanding>();
         standing.Settle(account.Now);
         Refusal.Unless(standing.OwedAt(account.Now) is not null, "no week's reward is owed");

@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server;
 
 /// <summary>Founding a guild, checking a name, and changing a guild's name, emblem and terms.</summary>
@@ -22,6 +24,7 @@ internal static class GuildFounding
         Account account, string name, string description, int is_open, int id_clan_base_logo, int id_clan_icon_logo,
         int red_icon, int green_icon, int blue_icon, int red_base, int green_base, int blue_base)
     {
+        FeatureGate.Guilds.Require(account);
         GuildRules.CheckEmblem(id_clan_base_logo, id_clan_icon_logo, red_icon, green_icon, blue_icon, red_base, green_base, blue_base);
         Refusal.UnlessWithin(is_open, 0, 1, "is_open");
         account.Hold(Guilds.HeldMember(account.Id));

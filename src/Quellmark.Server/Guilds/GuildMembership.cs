@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server;
 
 /// <summary>Joining and leaving guilds, answering applications, and the members' roles.</summary>
@@ -30,6 +32,7 @@ internal static class GuildMembership
     [Endpoint("apply_to_clan")]
     private static ApplyToClanModel Apply(Account account, long id_clan)
     {
+        FeatureGate.Guilds.Require(account);
         var store = account.Visit.Store;
         account.Hold(Guilds.Held(id_clan), Guilds.HeldMember(account.Id));
         if (store.FindGuild(id_clan) is not { } guild)

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Market;
 
@@ -69,6 +70,7 @@ public sealed class GoroOrders
     [Endpoint("buy_goro_order_slot")]
     private static BuyGoroOrderSlotModel Unlock(Account account, int slot)
     {
+        FeatureGate.Goro.Require(account);
         var orders = Of(account);
         orders.Slot(slot);
         Refusal.Unless(!orders.IsOpen(slot), "that slot is open");
@@ -80,6 +82,7 @@ public sealed class GoroOrders
     [Endpoint("start_goro_order")]
     private static StartGoroOrderModel Start(Account account, int slot, double user_goro_order_attemps_id)
     {
+        FeatureGate.Goro.Require(account);
         var orders = Of(account);
         var row = orders.Slot(slot);
         Refusal.Unless(orders.IsOpen(slot), "that slot is locked");

@@ -1,5 +1,6 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Gates;
 using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Market;
@@ -57,6 +58,7 @@ public sealed class GoroStall : Stall
     [Endpoint("buy_product_goro_slot")]
     private static BuyProductGoroSlotModel BuyShelf(Account account)
     {
+        FeatureGate.Goro.Require(account);
         var shelves = account.Get<GoroShelves>();
         Refusal.Unless(shelves.Open < Table.Shelves, "every shelf is open");
         account.Spend(Goods.Magatamas, Table.ShelfPrice.RoundedAt(shelves.Open));
@@ -67,6 +69,7 @@ public sealed class GoroStall : Stall
     [Endpoint("buy_product_goro_store_equipment")]
     private static BuyProductGoroStoreEquipmentModel BuyPiece(Account account, double id_equipment)
     {
+        FeatureGate.Goro.Require(account);
         var offer = OnOpenShelf(account, each => each.Piece?.Id == id_equipment);
         Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
         offer.Sell(account, Goods.Mons, new Reward());
@@ -77,6 +80,7 @@ public sealed class GoroStall : Stall
     [Endpoint("buy_product_goro_store_gem_forge")]
     private static BuyProductGoroStoreGemForgeModel BuyFragments(Account account, int slot)
     {
+        FeatureGate.Goro.Require(account);
         var offer = OnOpenShelf(account, each => each.Slot == slot && each.Goods == Goods.Fragments && each.Piece is null);
         offer.Sell(account, Goods.Mons, new Reward { Fragments = new Lot(offer.Kind, offer.Quantity) });
         return new BuyProductGoroStoreGemForgeModel { goro_store_product = ToWire(account), inventory_gem_forge = account.FragmentRows() };
@@ -86,6 +90,7 @@ public sealed class GoroStall : Stall
     [Endpoint("buy_product_goro_store_tenka_sanken")]
     private static BuyProductGoroStoreTenkaSankenModel BuyMaterial(Account account, int slot)
     {
+        FeatureGate.Goro.Require(account);
         var offer = OnOpenShelf(account, each => each.Slot == slot && each.Goods == Goods.KatanaMaterial);
         offer.Sell(account, Goods.KatanaMaterial, new Reward { KatanaMaterials = [new Lot(offer.Kind, offer.Quantity)] });
         return new BuyProductGoroStoreTenkaSankenModel

@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using static Quellmark.Protocol.Rules.RaidCodes;
 
 namespace Quellmark.Server.Raid;
@@ -22,6 +23,7 @@ internal static class Islands
     [Endpoint("open_clan_raid_boss_island")]
     private static OpenClanRaidBossIslandModel OpenIsland(Account account, long id_raid_boss_island)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var code = seat is null ? Open.NoGuild : Opening(seat, id_raid_boss_island);
         seat?.Save();

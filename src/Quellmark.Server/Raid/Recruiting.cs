@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using static Quellmark.Protocol.Rules.RaidCodes;
 
 namespace Quellmark.Server.Raid;
@@ -19,6 +20,7 @@ internal static class Recruiting
     [Endpoint("start_clan_raid_boss_to_pending")]
     private static StartClanRaidBossToPendingModel CreateRaid(Account account, int id_raid_boss_cluster)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var code = seat is null ? Create.NoGuild : Creating(seat, id_raid_boss_cluster);
         seat?.Save();
@@ -55,6 +57,7 @@ internal static class Recruiting
     [Endpoint("apply_clan_raid_boss_to_pending")]
     private static ApplyClanRaidBossToPendingModel Apply(Account account, int id_raid_boss, int is_apply)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var code = seat is null ? Register.NoGuild : Registering(seat, id_raid_boss, is_apply == 1);
         seat?.Save();
@@ -83,6 +86,7 @@ internal static class Recruiting
     [Endpoint("start_raid_boss")]
     private static StartRaidBossModel StartRaid(Account account, StartRaidBossPostModel body)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var lacking = new List<double>();
         var code = seat is null ? Start.NoGuild : Starting(seat, body.id_raid_boss, body.id_user_to_participate_list, lacking);

@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using static Quellmark.Protocol.Rules.RaidCodes;
 
 namespace Quellmark.Server.Raid;
@@ -23,6 +24,7 @@ internal static class RoomFights
     [Endpoint("start_fight_clan_raid_boss_room")]
     private static StartFightClanRaidBossRoomModel Enter(Account account, int id_raid_boss, double id_clan_raid_boss_room)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var raid = seat?.Raids.Raid(id_raid_boss);
         var room = raid?.Room(id_clan_raid_boss_room);
@@ -116,6 +118,7 @@ internal static class RoomFights
     [Endpoint("reclaim_raid_boss_rewards")]
     private static ReclaimRaidBossRewardsModel Claim(Account account, int id_raid_boss)
     {
+        FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var raid = seat?.Raids.Raid(id_raid_boss);
         var code = seat is null ? Protocol.Rules.RaidCodes.Claim.NoGuild : RaidClaims.Claim(account, raid);

@@ -49,6 +49,8 @@ public sealed class PurchaseLedger
         if (price > 0)
         {
             Refusal.Unless(IsReceipt(token), "no receipt for a paid product");
+            Refusal.Unless(
+                account.Visit.Store.RedeemReceipt(token, account.Id) == account.Id, "that receipt was redeemed by another account");
             if (!ledger.Tokens.Add(token))
             {
                 return new PurchaseTaken(Granted: false, VipUp: false);

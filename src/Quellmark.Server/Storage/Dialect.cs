@@ -18,6 +18,16 @@ internal abstract class Dialect
     /// <summary>The next number of a piece or gem.</summary>
     public abstract string NextItemId { get; }
 
+    /// <summary>Names compared by their bytes, as a prefix of a name is a range of them.</summary>
+    protected abstract string Bytewise { get; }
+
+    /// <summary>An index of the documents' names in the order of their bytes.</summary>
+    protected abstract string NamesInByteOrder { get; }
+
+    /// <summary>Every document whose name lies from <c>@low</c> to before <c>@high</c>, found through that index.</summary>
+    public string DocumentsInRange =>
+        $"SELECT account, json FROM documents WHERE name{Bytewise} >= @low AND name{Bytewise} < @high ORDER BY account, name";
+
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
 
@@ -26,6 +36,7 @@ internal abstract class Dialect
     public string Fill(string migration, DateTimeOffset now) => migration
         .Replace("{Serial}", Serial, StringComparison.Ordinal)
         .Replace("{ItemSequence}", ItemSequence, StringComparison.Ordinal)
+        .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>One writer at a time has the whole file, so every hold is already taken.</summary>
@@ -36,6 +47,11 @@ internal abstract class Dialect
         protected override string ItemSequence => "";
 
         public override string NextItemId => "UPDATE counters SET value = value + 1 WHERE name = 'item' RETURNING value";
+
+        protected override string Bytewise => "";
+
+        // Text is ordered by its bytes already, so the index of names serves.
+        protected override string NamesInByteOrder => "CREATE INDEX IF NOT EXISTS documents_by_name ON documents (name, account)";
 
         public override string? Hold => null;
 
@@ -51,6 +67,11 @@ internal abstract class Dialect
             "CREATE SEQUENCE item_ids; SELECT setval('item_ids', (SELECT value + 1 FROM counters WHERE name = 'item'), false);";
 
         public override string NextItemId => "SELECT nextval('item_ids')";
+
+        // The database's own order of text may follow a language, in which a prefix is no range.
+        protected override string Bytewise => " COLLATE \"C\"";
+
+        protected override string NamesInByteOrder => "CREATE INDEX documents_by_name_bytes ON documents (name COLLATE \"C\", account)";
 
         // One row that can be read, so that the hold can go ahead of reads in one command.
         public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";

@@ -100,6 +100,16 @@ internal static class Schema
         """
         CREATE TABLE guild_raids (guild BIGINT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, json TEXT NOT NULL);
         """,
+        // The documents that share a prefix of their names (every demon boss) are found as a range of names, not by reading
+        // every document of every account.
+        """
+        {NamesInByteOrder};
+        """,
+        // A receipt pays one account once, whichever account sends it: it is kept for the whole server, and outlives the
+        // account that redeemed it.
+        """
+        CREATE TABLE receipts (token TEXT PRIMARY KEY, account BIGINT NOT NULL);
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -24,7 +24,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
         ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"),
-        ("guild_raids", "guild"),
+        ("guild_raids", "guild"), ("receipts", "token"),
     ];
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
@@ -143,11 +143,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             "SELECT account, json FROM documents WHERE name = @name ORDER BY account", new { name }, transaction),
     ];
 
-    /// <summary>Every document whose name starts so, with its account, oldest account first.</summary>
+    /// <summary>
+    /// Every document whose name starts so, with its account, oldest account first: a range of the index of names, never
+    /// a look at every document of every account.
+    /// </summary>
     public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
         .. Connection.Query<(long, string)>(
-            "SELECT account, json FROM documents WHERE name LIKE @pattern ORDER BY account, name",
-            new { pattern = prefix + "%" }, transaction),
+            dialect.DocumentsInRange, new { low = prefix, high = prefix[..^1] + (char)(prefix[^1] + 1) }, transaction),
     ];
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>

@@ -1,5 +1,6 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Stores;
 
@@ -23,6 +24,7 @@ public sealed class DojoStore : StorePurchases
     [Endpoint("buy_product_PVP_store")]
     private static BuyProductPVPStoreModel Buy(Account account, int id_product_pvp_store)
     {
+        FeatureGate.Dojo.Require(account);
         ModeStoreShelf.Sell<DojoStore>(account, Table(account.Now), id_product_pvp_store, Coins);
         return account.WithHoldings(new BuyProductPVPStoreModel
         {

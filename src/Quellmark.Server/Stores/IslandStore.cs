@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Stores;
 
@@ -22,6 +23,7 @@ public sealed class IslandStore : StorePurchases
     [Endpoint("buy_product_raid_boss_island_store")]
     private static BuyProductRaidBossIslandStoreModel Buy(Account account, int id_product_raid_boss_island_store)
     {
+        FeatureGate.Raid.Require(account);
         ModeStoreShelf.Sell<IslandStore>(account, Table, id_product_raid_boss_island_store, Coins);
         return account.WithHoldings(new BuyProductRaidBossIslandStoreModel
         {

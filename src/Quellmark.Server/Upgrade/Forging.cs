@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Upgrade;
 
@@ -27,6 +28,7 @@ public static class Forging
     [Endpoint("break_forge")]
     private static BreakForgeModel Break(Account account, BreakForgePostModel post)
     {
+        FeatureGate.Forge.Require(account);
         Refusal.Unless(post.id_equipment_list.Count > 0, "nothing to break");
         foreach (var piece in post.id_equipment_list.Select(account.UseUp).ToList())
         {
@@ -43,6 +45,7 @@ public static class Forging
     [Endpoint("fuse_gem_forge")]
     private static FuseGemForgeModel Fuse(Account account, int id_rarity_gem_wanted, int quantity_wanted)
     {
+        FeatureGate.Forge.Require(account);
         var family = RarityTiers.FamilyOf(id_rarity_gem_wanted);
         Refusal.Unless(family >= 1 && RarityTiers.FirstTierOf(family) == id_rarity_gem_wanted, "no such forge gem");
         Refusal.UnlessWithin(quantity_wanted, 1, ForgeGemsPerFusion, "quantity");

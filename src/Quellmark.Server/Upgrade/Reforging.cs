@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Upgrade;
 
 /// <summary>A reroll that was paid for and whose choice is still to come. It outlasts a restart of either side.</summary>
@@ -42,6 +44,7 @@ public static class Reforging
     [Endpoint("start_reforge_equipment")]
     private static StartReforgeEquipmentModel Start(Account account, double id_equipment, int id_slot, int is_with_magatama)
     {
+        FeatureGate.Forge.Require(account);
         var piece = account.Get<Inventory>().Piece(id_equipment);
         var pending = Pending(account);
         Refusal.Unless(pending.Piece == 0, "a reroll waits for its choice");
@@ -69,6 +72,7 @@ public static class Reforging
     [Endpoint("finish_reforge_equipment")]
     private static FinishReforgeEquipmentModel Finish(Account account, double id_equipment, int id_slot, int possibility_slot)
     {
+        FeatureGate.Forge.Require(account);
         var pending = Pending(account);
         Refusal.Unless(pending.Piece != 0 && pending.Piece == id_equipment && pending.Slot == id_slot, "no such reroll waits");
         Refusal.UnlessWithin(possibility_slot, 0, pending.Options.Count, "possibility_slot");

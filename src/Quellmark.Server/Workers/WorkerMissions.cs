@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using Quellmark.Server.Offers;
 
 namespace Quellmark.Server.Workers;
@@ -23,6 +24,7 @@ public static class WorkerMissions
     [Endpoint("start_worker_mission")]
     private static StartWorkerMissionModel Start(Account account, StartWorkerMissionPostModel order)
     {
+        FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
         Refusal.UnlessWithin(order.id_slot, 1, board.Unlocked, "id_slot");
         Refusal.Unless(board.RunIn(order.id_slot) is null, "that slot is taken");
@@ -82,6 +84,7 @@ public static class WorkerMissions
     [Endpoint("buy_workers_mission_slot")]
     private static BuyWorkersMissionSlotModel BuySlot(Account account)
     {
+        FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
         Refusal.Unless(board.Unlocked < WorkerTable.Slots, "every slot is open");
         account.Spend(Goods.Magatamas, Table.PriceOf(board.Unlocked + 1));

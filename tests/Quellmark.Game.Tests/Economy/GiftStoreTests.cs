@@ -104,6 +104,7 @@ public sealed class GiftStoreTests
     {
         using var net = new Connection();
         net.Data.loginModel.current_event_festivity_list = [new() { id = 13, end_timestamp = DataManager.UtcNow.AddDays(1).ToString("s", CultureInfo.InvariantCulture) }];
+        net.Data.loginModel.in_app_purchase_list.product_gift_set_event_festivity_list = [new() { id = 2, max_purchase_times = 1 }];
         var cell = net.Show(new GiftButton());
         cell.SetGiftButtonEvent(new GiftOffer { ID = 2, ISFREE = true, MaxTimes = 1 });
         net.Peer.Answer = Peer.Silence;

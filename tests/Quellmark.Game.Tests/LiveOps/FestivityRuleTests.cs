@@ -17,6 +17,14 @@ public sealed class FestivityRuleTests
         Assert.Equal(listed, FestivityRules.Listed(Chain(6, won)).Select(dungeon => dungeon.id));
 
     [Theory]
+    [InlineData("2027-03-12T06:00:00", false)]
+    [InlineData("2027-03-12T05:59:59", true)] // over the moment its end comes
+    [InlineData("", false)] // an end that cannot be read leaves the festivity as the sign-in announced it
+    public void AFestivityIsOverOnceItsEndHasCome(string end, bool over) =>
+        Assert.Equal(over, FestivityRules.HasEnded(
+            new CurrentEventFestivityModel { end_timestamp = end }, new DateTime(2027, 3, 12, 5, 59, 59, DateTimeKind.Utc)));
+
+    [Theory]
     [InlineData(3, 100, 25, 3)]
     [InlineData(20, 200, 10, 10)] // ten at most, however much there is
     [InlineData(0, 200, 10, 0)]

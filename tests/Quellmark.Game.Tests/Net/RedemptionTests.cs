@@ -43,6 +43,7 @@ public sealed class RedemptionTests : IDisposable
     public void A_demon_pack_is_bought_only_once_the_demon_list_is_held()
     {
         var heldAtPurchase = new List<bool>();
+        _net.Data.loginModel.in_app_purchase_list.product_altar_oni_iap_list = [new() { id = 1, max_purchase_times = 1 }];
         _net.Peer.Replies(Samples.Of(typeof(GetOniModel)));
 
         Redemptions.instance.BeginAltarOffer(1, () => heldAtPurchase.Add(_net.Data.gom is not null));

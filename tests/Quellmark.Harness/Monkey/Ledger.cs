@@ -9,7 +9,8 @@ public sealed class Ledger(GameSession game)
     /// <summary>The lobby is at rest once it has asked the server nothing for this long.</summary>
     private const float RestSeconds = 1;
 
-    private int _requestsRead;
+    /// <summary>What made the account ready, before the game, is not the game's to answer for.</summary>
+    private int _requestsRead = game.Backend.Requests.Count;
     private DateTimeOffset _lastRequestAt;
     private bool _hasJustSignedIn;
 

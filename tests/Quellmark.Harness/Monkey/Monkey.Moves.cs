@@ -7,30 +7,39 @@ public sealed partial class Monkey
 
     /// <summary>
     /// What leads towards a fight and through it, the most pressing first. A reward's pages are passed forwards and
-    /// collected, never turned back to by their Back.
+    /// collected, never turned back to by their Back. A name that ends in a figure is that control alone; one without stands
+    /// for every control of that name and any figure.
     /// </summary>
     private static readonly string[] Onwards =
     [
         "Pointer", nameof(PicturePage), "Dialogue", "Connection_Retry", "Run_Resume", "Run_Continue", "Login_Name_Confirm",
-        "Bag", "NextStep", "CloseReward", "Continue", "Fight", "Dungeon", "Act", "PlayScreen_Continue", "Play", "Close", "Back", "Home",
+        "Bag", "NextStep", "CloseReward", "Continue", "Fight", "EnterDungeon_Play", "Dungeon", "Act", "PlayScreen_Continue", "Play",
+        "Close", "Back", "Home",
     ];
+
+    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
     /// one road, or none (the campaign's), before the way onwards; a road that is padlocked is left to chance.
     /// </summary>
-    private static readonly string[][] Roads =
+    private static readonly (string Mode, string[] Steps)[] Roads =
     [
-        [],
-        ["HardDungeon1", "HardAct1", "HardCampaign"],
-        ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"],
-        ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"],
-        ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "ResumeRift", "EnterDungeon_Play", "Rift"],
-        ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"],
-        ["ContinueDemonBoss", "ClaimDemonBoss", "ConfirmDiscover", "DiscoverDemonBoss", "StartDemonBoss", "DemonBossRow", "DemonBoss"],
-        ["BansheeEnterFloor", "BansheeEnter", "BansheeFloor1", "BansheeTower"],
-        ["EventBossFight", "InkFight", "InkColour2", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"],
-        ["FestivityDungeon1", "Festivity"],
+        ("campaign", []),
+        ("hard campaign", ["HardDungeon1", "HardAct1", "HardCampaign"]),
+        ("cursed dungeon", ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"]),
+        ("cursed clusters", ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
+        (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
+        ("dojo", ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"]),
+        (DemonBoss,
+        [
+            "ContinueDemonBoss", "ClaimClose", "ClaimDemonBoss", "ConfirmDiscover", "EnterDungeon_Play", "StartDemonBoss", "DemonBossRow",
+            "DiscoverDemonBoss", "DemonBoss",
+        ]),
+        (Raid, ["RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
+        ("banshee tower", ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
+        ("daily events", ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
+        ("festivity", ["FestivityDungeon1", "Festivity"]),
     ];
 
     /// <summary>These take the account away, and with it most of the game. They are pressed only rarely.</summary>
@@ -41,6 +50,10 @@ public sealed partial class Monkey
     private readonly Dictionary<string, int> _taps = [];
     private List<Widget> _controls = [];
     private string[] _road = [];
+
+    /// <summary>What the last keen press pressed, and what could be pressed then: a press that changed nothing is not repeated.</summary>
+    private (string Path, string Before)? _pressed;
+    private readonly HashSet<string> _fruitless = [];
     private bool _isKeen;
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
@@ -49,7 +62,7 @@ public sealed partial class Monkey
     {
         if (_dice.Next(_isKeen ? KeenMoves : AimlessMoves) == 0)
         {
-            (_isKeen, _road) = (!_isKeen, Roads[_dice.Next(Roads.Length)]);
+            (_isKeen, _road) = (!_isKeen, ChooseRoad());
         }
 
         if (_game.World.QuitRequested)
@@ -77,15 +90,46 @@ public sealed partial class Monkey
             return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
         }
 
-        var onward = _road.Concat(Onwards).Select(name => _controls.FindLast(control => control.Name.TrimEnd(Digits) == name))
+        var onward = _road.Concat(Onwards).Select(name => _controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
             .FirstOrDefault(found => found is not null);
         if (onward is null || _dice.Next(5) == 0)
         {
             return _dice.Next(2) == 0 ? TapControl() : TapAnywhere();
         }
 
+        _pressed = (Driver.PathOf(onward), Pressable);
         return OnboardingController.instance.PHC.Step is Point { IsHeld: true } ? Hold() : Tap(onward);
     }
+
+    private static bool Answers(Widget control, string name) =>
+        char.IsAsciiDigit(name[^1]) ? control.Name == name : control.Name.TrimEnd(Digits) == name;
+
+    private string Pressable => string.Join(',', _controls.Select(Driver.PathOf));
+
+    /// <summary>
+    /// A keen press that left the same controls to press, such as a greyed button that waits for a choice, is passed over
+    /// until something changes, so that the choice gets made.
+    /// </summary>
+    private void NoteWhatPressingDid()
+    {
+        var now = Pressable;
+        if (_pressed is { } pressed && pressed.Before == now)
+        {
+            _fruitless.Add(pressed.Path);
+        }
+        else if (_pressed is not null)
+        {
+            _fruitless.Clear();
+        }
+
+        _pressed = null;
+    }
+
+    /// <summary>An account made ready for a mode follows its road in half of its keen spells.</summary>
+    private string[] ChooseRoad() =>
+        _favoured is not null && _dice.Next(2) == 0
+            ? Array.Find(Roads, road => road.Mode == _favoured).Steps
+            : Roads[_dice.Next(Roads.Length)].Steps;
 
     /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
     private Move TapControl() =>

@@ -8,35 +8,26 @@ public sealed partial class Monkey : IDisposable
 {
     private const int RememberedMoves = 30;
 
-    /// <summary>The act that the late veteran has reached: the rift, the katanas and the other late modes are open there.</summary>
-    private const int LateAct = 12;
-
-    private static readonly (Prepared? Kind, Action<Server.Account>? Shape)[] Starts =
-    [
-        (null, null), (Prepared.EndOfActOne, null), (Prepared.Veteran, null), (Prepared.Novice, null), (Prepared.FullInventory, null),
-        (Prepared.Veteran, account => account.WinThrough(CampaignPositions.FirstOfAct(LateAct) - 1)),
-    ];
-
     private readonly GameSession _game;
     private readonly Random _dice;
     private readonly Watchdog _watchdog;
     private readonly Ledger _ledger;
     private readonly Queue<string> _history = new();
     private FaultyNetwork _network = null!;
+    private readonly string? _favoured;
     private bool _faults;
 
     /// <summary>The seed also chooses the account: a new device, or one of the prepared ones, one of them late in the game.</summary>
     public Monkey(int seed, bool faults)
     {
-        (_dice, _faults) = (new Random(seed), faults);
-        _game = Starts[seed % Starts.Length] is { Kind: { } account } start
-            ? GameSession.SignedIn(account, start.Shape, seed: seed)
-            : GameSession.NewDevice(seed);
+        (_dice, _faults, _favoured) = (new Random(seed), faults, Starts[seed % Starts.Length].Favours);
+        _game = Begin(seed);
         _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults };
         (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game));
+        Trail = new Trail(_game);
     }
 
-    public Trail Trail { get; } = new();
+    public Trail Trail { get; }
 
     public void Play(TimeSpan duration)
     {
@@ -84,6 +75,7 @@ public sealed partial class Monkey : IDisposable
     private void Inspect(float seconds)
     {
         _controls = [.. _game.Reachable.Where(control => control.GetInParents<SpinnerController>() is null)];
+        NoteWhatPressingDid();
         Trail.Note(_game);
         _ledger.Check(isLineGood: !_faults, isLineBusy: _network.IsHoldingReply);
         _watchdog.Check(_network.IsHoldingReply ? 0 : seconds, _controls);

@@ -5,9 +5,12 @@ using Quellmark.Server;
 namespace Quellmark.Harness;
 
 /// <summary>Where a monkey has been, so that a pass can be told from a walk that never left the home page.</summary>
-public sealed class Trail
+/// <param name="game">What its account was made ready with, before the walk, is not where the walk went.</param>
+public sealed class Trail(GameSession game)
 {
+    private readonly int _requestsBefore = game.Backend.Requests.Count;
     private readonly HashSet<string> _reached = [];
+    private readonly SortedSet<string> _fights = [];
     private GameObject? _lastEndedRun;
     private int _won, _lost, _switches, _signIns;
     private uint _mission;
@@ -15,16 +18,31 @@ public sealed class Trail
     /// <summary>A digest of every request of the walk. It is the same each time that a seed is played.</summary>
     public string Fingerprint { get; private set; } = "";
 
-    /// <summary>The views and endpoints that none of these walks came to.</summary>
+    /// <summary>
+    /// Every kind of fight that a player can come to, by the name that a walk notes it under. An ultimate's preview is a
+    /// film, and the test fight is a developer's.
+    /// </summary>
+    public static IEnumerable<string> FightKinds =>
+        Enum.GetValues<DungeonType>().Where(kind => kind != DungeonType.Event && !NoFights.Contains(kind))
+            .Select(kind => kind.ToString())
+            .Concat(Enum.GetValues<EventDungeonType>().Select(kind => $"{DungeonType.Event}{kind}"));
+
+    private static readonly DungeonType[] NoFights = [DungeonType.None, DungeonType.ShowUltimate, DungeonType.TestDungeon];
+
+    /// <summary>The kinds of fight that this walk met a foe in.</summary>
+    public IReadOnlyCollection<string> Fights => _fights;
+
+    /// <summary>The views, endpoints and kinds of fight that none of these walks came to.</summary>
     public static IEnumerable<string> MissedBy(IEnumerable<Trail> trails) =>
         typeof(GameWorld).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(View)) && !type.IsAbstract)
             .Select(type => type.Name).Order()
             .Concat(Features.Routes.Keys.Order())
-            .Except(trails.SelectMany(trail => trail._reached));
+            .Concat(FightKinds.Select(kind => $"fight:{kind}"))
+            .Except(trails.SelectMany(trail => trail._reached.Concat(trail._fights.Select(kind => $"fight:{kind}"))));
 
     public override string ToString() =>
         $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost, {_switches} changes of account, {_signIns} sign-ins"
-        + $"{(_mission > 0 ? $", at mission {_mission}" : "")} ({Fingerprint})";
+        + $"{(_mission > 0 ? $", at mission {_mission}" : "")}, fights {string.Join(' ', _fights)} ({Fingerprint})";
 
     /// <summary>The monkey has set out to sign in to another account.</summary>
     internal void NoteSwitch() => _switches++;
@@ -32,6 +50,11 @@ public sealed class Trail
     internal void Note(GameSession game)
     {
         _reached.UnionWith(game.World.FindAll<View>().Select(view => view.GetType().Name));
+        if (game.Scene == GameScenes.Dungeon && CombatGameController.instance is { _currentEnemy: not null } && !NoFights.Contains(FightMode.Current))
+        {
+            _fights.Add(FightMode.Is(DungeonType.Event) ? $"{DungeonType.Event}{DataManager.instance._EventType}" : FightMode.Current.ToString());
+        }
+
         if (CombatGameController.instance is { _player._isDeath: var died } fight && (died || fight.EndDungeon)
             && _lastEndedRun != game.World.SceneRoot)
         {
@@ -42,7 +65,7 @@ public sealed class Trail
 
     internal void End(GameSession game)
     {
-        var requests = game.Backend.Requests;
+        var requests = game.Backend.Requests[_requestsBefore..];
         _reached.UnionWith(requests.Select(request => request.Endpoint));
         _mission = DataManager.instance.GetActualMissionTutorial().id;
         _signIns = requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));

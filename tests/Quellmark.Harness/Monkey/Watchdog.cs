@@ -38,9 +38,16 @@ internal sealed class Watchdog(GameSession game)
         _astray.Note(controls.Exists(control => control.Name == "Play") ? null : game.World.SceneRoot, seconds);
         if (Array.Find(Worries, worry => worry.Seconds > worry.Limit) is { } stuck)
         {
-            throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State})");
+            throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State}){(stuck == _standstill ? RunDetails() : "")}");
         }
     }
+
+    /// <summary>What a run that stands still is waiting for: its camera, its doors and the room that it stands in.</summary>
+    private static string RunDetails() => CombatGameController.instance is { } fight && DungeonController.instance.currentDungeon is { } map
+        ? $"; mode {FightMode.Current}, camera input {fight.DCamera.CanInput} spam {fight.DCamera.CanSpam}, transition {fight.Transition}, "
+            + $"making a foe {fight.InstantiatingEnemy}, in battle {fight.isInBattle}, ended {fight.EndDungeon}, "
+            + $"room {map.CurrentRoom.Kind} clean {map.CurrentRoom.GetClean()} of {map.roomList.Count}"
+        : "";
 
     private object? Lesson() => OnboardingController.instance switch
     {

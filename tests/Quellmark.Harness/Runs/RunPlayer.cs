@@ -96,8 +96,14 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
 
     /// <summary>None where the stage has no map to walk, as in the barrel training, whose barrels come to the samurai.</summary>
     private DungeonCamDirEnum? NextStep() => Map.roomList.Count == 0 ? null :
-        (style.Explores ? StepTowards(room => !room.GetClean() && !room.IsBoss() && !room.IsStart()) : null)
+        (style.Explores || BossWaits ? StepTowards(room => !room.GetClean() && !room.IsBoss() && !room.IsStart()) : null)
         ?? (Map.CurrentRoom.IsBoss() ? null : StepTowards(room => room.IsBoss()));
+
+    /// <summary>
+    /// The rift's boss comes only once every other foe is dead: until then its room stays uncleared, the map opens again,
+    /// and the samurai goes back for the others.
+    /// </summary>
+    private static bool BossWaits => Map.CurrentRoom.IsBoss() && !Map.CurrentRoom.GetClean();
 
     /// <summary>By turns he taps the room and drags the map.</summary>
     private void Walk(DungeonCamDirEnum side)

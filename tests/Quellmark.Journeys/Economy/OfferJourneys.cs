@@ -267,6 +267,42 @@ public sealed class OfferJourneys
         game.WaitUntil(() => !HasBundleCell(), what: "the bundle's carousel cell gone");
     }
 
+    /// <summary>A bundle offer that a new level starts while the home page stands gets its cell there, with no trip away.</summary>
+    [Journey("offers-bundle-on-the-home-page")]
+    public void ABundleOfferStartedByANewLevelOnTheHomePageGetsItsCellThere()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account =>
+        {
+            var vitals = account.Get<Vitals>();
+            (vitals.Level, vitals.Experience) = (BundleLevel - 1, account.World.Player.ExperienceFor(BundleLevel) - 1);
+        });
+        game.Backend.Clock.Advance(TimeSpan.FromHours(12));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Assert.False(HasBundleCell());
+
+        // The idle chest's experience brings the new level, whose popup starts the offer as it closes.
+        game.Tap(nameof(CheckIDLEChest));
+        game.Tap("CloseCollect");
+        game.Tap("LevelUp_Continue");
+        game.Wait(0.6f);
+        if (game.CanTap("NextStep"))
+        {
+            game.Tap("NextStep");
+        }
+
+        game.Tap("CloseReward");
+        game.WaitFor("CustomizeOffer");
+        game.Tap("CustomBundleOffer > Close");
+        game.WaitForGone("CustomizeOffer");
+        game.Wait(1);
+        game.Shot("home-with-the-bundle");
+        Assert.True(HasBundleCell(), "the bundle offer's cell on the home page it started on");
+        game.Tap("Bundle");
+        game.WaitFor("CustomizeOffer");
+    }
+
+    private const int BundleLevel = 10;
+
     private static bool HasBundleCell() =>
         CanvasLobbyController.instance.Root.Descendants().Select(widget => widget.Get<OfferScrollElement>())
             .Any(cell => cell is { Kind: OfferScrollType.CustomBundle });

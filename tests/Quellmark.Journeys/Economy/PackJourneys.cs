@@ -209,6 +209,67 @@ public sealed class PackJourneys
         game.CloseReward();
     }
 
+    /// <summary>
+    /// Each purchase popup or card was filled while its good still sold, and the catalogue has it sold out by the time of
+    /// the tap, as after a purchase from another screen: the shop's bundle, a day's key offer and gift set of the temporary
+    /// gifts, the altar's pack and the special pack. None is sent to the store; each says why and gives way.
+    /// </summary>
+    [Journey("offers-sold-out-under-their-popups")]
+    public void APurchasePopupWhoseGoodSoldOutSinceItWasFilledSendsNothingToTheStore()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Providers.Add(Provider.Google));
+        var catalogue = DataManager.instance.loginModel.in_app_purchase_list;
+
+        ChooseEveryBundleSlot(game);
+        var card = game.World.SceneRoot.AllInChildren<BundleCustomizableElement>().First(each => BundleSlots.AllSelected(each._list_bundle_elements));
+        var bundle = catalogue.product_customizable_bundle_iap_list.Last(row => row.id == card._bundle.id);
+        bundle.current_purchase_times = bundle.max_purchase_times;
+        SoldNothing(game, "BuyBundle", "the shop's bundle");
+        Assert.True(game.Sees("SpecialOffer_SoldOut"), "the bundle's card shows it sold out");
+
+        game.TapAndSettle("NewPurchase_Footer_2");
+        var keys = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => !each._offer.ISFREE);
+        game.Tap((Widget)keys.Root.Find("GiftPrice")!);
+        var key = catalogue.product_zarurered_iap_list.Last(row => row.id == keys._offer.ID);
+        key.current_purchase_times = key.max_purchase_times;
+        SoldNothing(game, "ConfirmPurchase", "a day's key offer");
+
+        game.TapAndSettle("GiftTab1");
+        var daily = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => each._offer.ID == RiceCakes);
+        game.Tap((Widget)daily.Root.Find("GiftPrice")!);
+        var set = catalogue.product_gift_set_list.Last(row => row.id == RiceCakes);
+        set.current_purchase_times = set.max_purchase_times;
+        SoldNothing(game, "ConfirmPurchase", "a day's gift set");
+        game.Tap("Back");
+
+        game.OpenAltar();
+        game.Tap("Oni_PackOffer");
+        var pack = catalogue.product_altar_oni_iap_list.Single(row => row.id_product_altar_oni_iap_type == 0);
+        pack.current_purchase_times = pack.max_purchase_times;
+        SoldNothing(game, "BuySummonPack", "the altar's pack");
+
+        game.Tap("Footer > Home");
+        game.Tap("MagatamaStore");
+        game.Tap("OpenStoreMagatama");
+        game.WaitFor("SpecialPackBanner");
+        game.Wait(1);
+        catalogue.product_special_pack_list.RemoveAt(0);
+        SoldNothing(game, "SpecialPackBanner", "the special pack bought once");
+    }
+
+    /// <summary>The tap asks nothing of the store: it says why, and the popup that could not sell has gone.</summary>
+    private static void SoldNothing(GameSession game, string buy, string what)
+    {
+        game.Tap(buy);
+        game.Wait(1);
+        Assert.False(game.Sees("Store_Confirm"), $"the store asked to take money for {what}, which the catalogue has sold out");
+        game.Shot(what.Replace(' ', '-').Replace("'", ""));
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        game.Tap("NewPurchase_ConfirmPopUp_Warning");
+        game.WaitForGone("NewPurchase_ConfirmPopUp_Warning");
+        Assert.False(buy == "ConfirmPurchase" && game.Sees(buy), $"the question for {what} left open");
+    }
+
     /// <summary>From the lobby, the shop's first bundle with a choice made in each of its slots, up to its confirmation.</summary>
     private static void ChooseEveryBundleSlot(GameSession game)
     {

@@ -45,6 +45,41 @@ public sealed class FestivityJourneys
         }
     }
 
+    /// <summary>
+    /// The game is put away with a festivity dungeon's potions up, and comes back after the festivity's last day: the
+    /// festivity closes at daybreak and the day's popup says it is over. Its banner, still in the lobby, opens nothing of
+    /// it, and the next start brings the festivity that follows.
+    /// </summary>
+    [Journey("festivity-ends-while-open")]
+    public void AFestivityThatEndsWhileItsDungeonWaitsClosesAndSaysSo()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFestivity(game);
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.WaitFor("EnterDungeon_Play");
+        var festivity = DataManager.instance.loginModel.current_event_festivity_list[0];
+        var over = Loc.Format("ChangeDay_FestivityOver", festivity.name);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(DataManager.ParseDate(festivity.end_timestamp) - DataManager.UtcNow + TimeSpan.FromHours(1));
+        game.World.SetPaused(false);
+
+        game.WaitFor(over);
+        game.Shot("festivity-over");
+        Assert.False(game.CanTap("EnterDungeon_Play"));
+        Assert.False(game.Sees("FestivityDungeon1"));
+        game.Tap("ChangeDayPopup > Close");
+        Assert.False(game.Sees("1h 0 m"), "the lobby counts the hour since the festivity ended as an hour to go");
+        var asked = game.Backend.Requests.Count;
+        game.Tap("BannerOfferController");
+        game.WaitFor(over);
+        Assert.DoesNotContain(game.Backend.Requests.Skip(asked), sent => sent.Endpoint.Contains("festivity", StringComparison.Ordinal));
+
+        game.RestartInLobby();
+        OpenFestivity(game);
+        game.WaitFor("FestivityMarker70");
+    }
+
     [Journey("festivity")]
     public void AFestivityIsPlayedFromItsFirstPointThenClearedAutomaticallyThroughALostReply()
     {

@@ -122,6 +122,48 @@ public sealed class FestivityPrizeJourneys
         game.WaitFor("12/12");
     }
 
+    /// <summary>
+    /// A tree reward's purchase is left open over the night the map festivity ends: at daybreak the map, its tree and the
+    /// purchase close, since the server would refuse a reward of a festivity that is over, and the day's popup says so.
+    /// </summary>
+    [Journey("festivity-tree-ends-while-open")]
+    public void ATreeRewardLeftOpenAsItsFestivityEndsClosesWithIt()
+    {
+        using var game = OnFestivity(TreeFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        Open(game);
+        game.Tap("RewardButton");
+        game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.WaitFor("ConfirmTreeReward");
+        PutAwayPastTheEnd(game);
+        Assert.False(game.Sees("ConfirmTreeReward"));
+        Assert.False(game.Sees($"TreeNode{TreeRoot}"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.StartsWith("claim_event_festivity", StringComparison.Ordinal));
+    }
+
+    /// <summary>The fortune boxes, which stand over their festivity's screen, close with it at the daybreak that ends it.</summary>
+    [Journey("fortune-boxes-end-while-open")]
+    public void FortuneBoxesLeftOpenAsTheirFestivityEndsCloseWithIt()
+    {
+        using var game = OnFestivity(BoxFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 600);
+        Open(game);
+        game.Tap("FortuneBoxes");
+        game.WaitFor("EquipFestivity_DrawOne");
+        PutAwayPastTheEnd(game);
+        Assert.False(game.Sees("EquipFestivity_DrawOne"));
+        Assert.False(game.Sees("FortuneBoxes"));
+    }
+
+    /// <summary>The game is put away until just after the running festivity's end; back in the lobby, the day's popup says it is over.</summary>
+    private static void PutAwayPastTheEnd(GameSession game)
+    {
+        var festivity = DataManager.instance.loginModel.current_event_festivity_list[0];
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(DataManager.ParseDate(festivity.end_timestamp) - Now(game) + TimeSpan.FromMinutes(5));
+        game.World.SetPaused(false);
+        game.WaitFor(Loc.Format("ChangeDay_FestivityOver", festivity.name));
+    }
+
     [Journey("festivity-ranking")]
     public void TwoPlayersMeetInAFestivitysRankingAndOneLooksAtTheOthersGear()
     {

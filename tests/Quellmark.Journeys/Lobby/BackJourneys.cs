@@ -38,4 +38,36 @@ public sealed class BackJourneys
         game.WaitForScene(GameScenes.Lobby);
         game.WaitFor("IdUserButton");
     }
+
+    [Journey("back-key-closes-what-the-lobby-shows")]
+    public void The_back_key_closes_the_list_of_timed_offers_as_it_does_every_popup_over_the_lobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        do
+        {
+            game.RestartInLobby(TimeSpan.FromDays(1));
+        }
+        while (ScrollTemporalIAPController.Running().Count() < 2);
+
+        CloseGreetingsOverTheList(game);
+        game.WaitFor("TemporalIAP_List_Title");
+        game.Escape();
+        CloseGreetingsOverTheList(game);
+        Assert.False(game.Sees("TemporalIAP_List_Title"), "The back key left the list of timed offers open.");
+    }
+
+    /// <summary>The login's other greetings, which stand over the list or come after it, go each by its close.</summary>
+    private static void CloseGreetingsOverTheList(GameSession game)
+    {
+        string[] greetings = ["FirstPurchaseController > Close", "InitialOfferIAP > Close", "SayaShopPopup > Close"];
+        for (var greeting = 0; greeting < greetings.Length && !game.Sees("TemporalIAP_List_Title"); greeting++)
+        {
+            game.Wait(1);
+            if (greetings.FirstOrDefault(game.CanTap) is { } close)
+            {
+                game.Tap(close);
+            }
+        }
+    }
 }

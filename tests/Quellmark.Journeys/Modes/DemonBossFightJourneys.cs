@@ -63,6 +63,39 @@ public sealed class DemonBossFightJourneys
         Assert.Equal(energy - 1, duel.Account.Login().db_energy);
     }
 
+    /// <summary>
+    /// The server's hold of the boss runs on while the game is in the background, and so does the fight's clock: the
+    /// player comes back to the time the server still gives, and a fight whose time ran out meanwhile ends by time.
+    /// </summary>
+    [Journey("demon-boss-away")]
+    public void The_fights_clock_counts_the_time_that_the_game_spent_in_the_background()
+    {
+        using var duel = Duel.Start(Hunt());
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        var left = fight.TimerDemon;
+        Away(duel, TimeSpan.FromSeconds(20));
+        duel.Wait(0.5f);
+        Assert.Equal(left - 20.5f, fight.TimerDemon, tolerance: 0.5f);
+        Assert.True(duel.Sees($"{TimedBossFight.ShownSeconds(fight.TimerDemon)}"), "the clock on the screen");
+
+        Away(duel, TimeSpan.FromSeconds(fight.TimerDemon + 5));
+        duel.WaitUntil(() => fight.EndDemon, seconds: 0.5f);
+        Assert.Equal(DemonBossReport.TimeUp, fight.statefinish);
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 10);
+        duel.Shot("time-up-while-away");
+        Assert.Equal(StateAppearDemonBoss.Finish, window._state);
+    }
+
+    /// <summary>The window is minimised for so long, as a player who answers the phone would.</summary>
+    private static void Away(Duel duel, TimeSpan away)
+    {
+        duel.World.SetPaused(true);
+        duel.Backend.Clock.Advance(away);
+        duel.World.SetPaused(false);
+    }
+
     [Journey("demon-boss-fall")]
     public void A_samurai_who_falls_reports_what_he_took_without_the_no_damage_mark()
     {

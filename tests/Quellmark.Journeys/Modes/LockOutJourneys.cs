@@ -57,6 +57,39 @@ public sealed class LockOutJourneys
         game.WaitFor("Start1");
     }
 
+    [Journey("cursed-declined-then-visited")]
+    public void A_run_declined_at_the_opening_leaves_both_dungeons_pages_working_and_their_starts_lead_back_to_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.RestartInLobby();
+        game.WaitFor("Resume");
+        game.Escape();
+        game.WaitForGone("Resume");
+
+        // The page fills as on any visit, and its start, which the open run forbids, offers that run again.
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+        game.WaitFor("Resume");
+        game.Tap("CursedResumePopup > Close");
+        game.WaitForGone("Resume");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.WaitFor("Resume");
+        Assert.False(game.Sees("EnterDungeon_Play"));
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
+    }
+
     /// <summary>The offer's give-up asks once more, then ends the run on the server and leaves the lobby free.</summary>
     private static void GiveUpFromTheOffer(GameSession game)
     {

@@ -104,6 +104,31 @@ public sealed class GuildJourneys
         member.WaitFor("Guild_Edit");
     }
 
+    /// <summary>A guild founded on the way from the raid's card: the play screen shows it at once, with no trip away and back.</summary>
+    [Journey("guild-founded-from-the-raid")]
+    public void AGuildFoundedFromTheRaidsCardIsOnThePlayScreenAtOnce()
+    {
+        using var game = Founder();
+        game.Tap("NewLobbyScreen > Play");
+        game.WaitFor("PlayScreen_Raid_NoClan");
+        game.Tap("PlayScreenController > RaidBoss");
+        game.Tap("RaidJoinGuild");
+        FoundInHub(game, open: true);
+        game.Tap("Back");
+        game.Wait(1);
+        Assert.False(game.Sees("PlayScreen_Raid_NoClan"));
+        if (!game.CanTap("PlayScreenController > RaidBoss"))
+        {
+            game.Tap("NewLobbyScreen > Play");
+        }
+
+        game.WaitFor("PlayScreenController > RaidBoss");
+        game.Wait(1);
+        game.Shot("play-in-a-guild");
+        Assert.False(game.Sees("PlayScreen_Raid_NoClan"));
+        Assert.Contains(game.Shown.OfType<Label>(), label => label.PlainText.StartsWith(GuildName, StringComparison.Ordinal));
+    }
+
     [Journey("guild-refused-message")]
     public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
     {
@@ -212,6 +237,12 @@ public sealed class GuildJourneys
     private static void Found(GameSession game, bool open = false)
     {
         game.Tap("GuildBox");
+        FoundInHub(game, open);
+    }
+
+    /// <summary>Founds the guild from the hub of a player in none.</summary>
+    private static void FoundInHub(GameSession game, bool open)
+    {
         game.Tap("Guild_Found");
         game.Tap("Guild_Design_Open");
         foreach (var cell in new[] { "Base3", "BaseColor6", "Icon2", "IconColor2" })

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server.Gates;
 using Quellmark.Server.Tests.Storage;
 
 namespace Quellmark.Server.Tests.Chat;
@@ -300,17 +301,17 @@ public sealed class GuildChatTests : IDisposable
     private void Found(int members, string? outsiderFounds = null)
     {
         using var backend = new TestBackend(folder: _folder.FullName);
-        var leader = backend.Prepare();
+        var leader = backend.Prepare().Reaching(FeatureGate.Guilds);
         _guild = leader.FoundGuild("Lantern Watch").clan_lobby_info.clan_id;
         _members.Add(leader);
         for (var joined = 1; joined < members; joined++)
         {
-            var member = backend.Prepare();
+            var member = backend.Prepare().Reaching(FeatureGate.Guilds);
             Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = _guild }).code);
             _members.Add(member);
         }
 
-        _outsider = backend.Prepare();
+        _outsider = backend.Prepare().Reaching(FeatureGate.Guilds);
         if (outsiderFounds is not null)
         {
             _outsiderGuild = _outsider.FoundGuild(outsiderFounds).clan_lobby_info.clan_id;

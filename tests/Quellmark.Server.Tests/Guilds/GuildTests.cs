@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Tests.Guilds;
 
 public sealed class GuildTests : IDisposable
@@ -11,7 +13,7 @@ public sealed class GuildTests : IDisposable
 
     public GuildTests()
     {
-        _leader = _backend.Prepare();
+        _leader = _backend.Prepare().Reaching(FeatureGate.Guilds);
         _leader.SetCount(Goods.Magatamas, 500);
     }
 
@@ -35,7 +37,7 @@ public sealed class GuildTests : IDisposable
     public void Founding_that_cannot_go_ahead_answers_its_code_and_changes_nothing()
     {
         Found(_leader, "Crimson Lotus");
-        var other = _backend.Prepare();
+        var other = _backend.Prepare().Reaching(FeatureGate.Guilds);
         other.SetCount(Goods.Magatamas, 79);
         Assert.Equal(3, Unchanged(() => Found(other, "Silent Pines").code));
         other.SetCount(Goods.Magatamas, 80);
@@ -60,7 +62,7 @@ public sealed class GuildTests : IDisposable
     public void A_closed_guild_takes_members_through_applications_that_its_leader_answers()
     {
         var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
-        var (applicant, refused) = (_backend.Prepare(), _backend.Prepare());
+        var (applicant, refused) = (_backend.Prepare().Reaching(FeatureGate.Guilds), _backend.Prepare().Reaching(FeatureGate.Guilds));
 
         Assert.Equal(2, applicant.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
         Assert.Equal(5, Unchanged(() => applicant.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code));
@@ -89,7 +91,7 @@ public sealed class GuildTests : IDisposable
     public void Guild_mails_and_applications_never_share_an_id()
     {
         var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
-        var (first, second) = (_backend.Prepare(), _backend.Prepare());
+        var (first, second) = (_backend.Prepare().Reaching(FeatureGate.Guilds), _backend.Prepare().Reaching(FeatureGate.Guilds));
         first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
         _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first.Id, is_accepted = 0 });
         first.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
@@ -111,10 +113,10 @@ public sealed class GuildTests : IDisposable
         var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
         for (var joined = 1; joined < 50; joined++)
         {
-            Assert.Equal(1, _backend.Prepare().Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+            Assert.Equal(1, _backend.Prepare().Reaching(FeatureGate.Guilds).Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
         }
 
-        var late = _backend.Prepare();
+        var late = _backend.Prepare().Reaching(FeatureGate.Guilds);
         Assert.Equal(4, Unchanged(() => late.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code));
         var listed = Assert.Single(late.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "crimson" }).clan_list);
         Assert.Equal((50, 50), (listed.members_count, listed.max_clan_members));
@@ -193,7 +195,7 @@ public sealed class GuildTests : IDisposable
     public void Search_and_profiles_show_any_guild_and_keep_its_applications_and_news_to_its_members()
     {
         var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
-        var stranger = _backend.Prepare();
+        var stranger = _backend.Prepare().Reaching(FeatureGate.Guilds);
         stranger.Post<ApplyToClanModel>(Apply, new { id_clan = guild });
 
         var found = Assert.Single(stranger.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "CRIMSON" }).clan_list);
@@ -242,7 +244,7 @@ public sealed class GuildTests : IDisposable
 
     private TestClient Join(double guild)
     {
-        var member = _backend.Prepare();
+        var member = _backend.Prepare().Reaching(FeatureGate.Guilds);
         Assert.Equal(1, member.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
         return member;
     }

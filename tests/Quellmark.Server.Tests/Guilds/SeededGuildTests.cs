@@ -1,3 +1,5 @@
+using Quellmark.Server.Gates;
+
 namespace Quellmark.Server.Tests.Guilds;
 
 /// <summary>The guilds that the server plays, over days on the virtual clock.</summary>
@@ -10,14 +12,14 @@ public sealed class SeededGuildTests : IDisposable
     [Fact]
     public void A_player_alone_finds_guilds_joins_one_and_sees_its_members_come_go_and_talk_over_days()
     {
-        var player = _backend.Prepare();
+        var player = _backend.Prepare().Reaching(FeatureGate.Guilds);
         var table = SeededWorld.Table;
         var listed = player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list;
         Assert.Equal(table.Guilds.Select(guild => guild.Name).Order(), listed.Select(guild => guild.clan_name).Order());
         var open = listed.First(guild => guild.clan_is_open && guild.clan_name == "Lantern Watch");
         Assert.Equal(1, player.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = open.clan_id }).code);
         var closed = listed.First(guild => !guild.clan_is_open);
-        var applicant = _backend.Prepare();
+        var applicant = _backend.Prepare().Reaching(FeatureGate.Guilds);
         Assert.Equal(2, applicant.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = closed.clan_id }).code);
 
         _backend.Clock.Advance(TimeSpan.FromDays(3));
@@ -36,7 +38,7 @@ public sealed class SeededGuildTests : IDisposable
     [Fact]
     public void Turns_are_played_at_their_own_times_and_a_long_absence_plays_only_the_last_few()
     {
-        var player = _backend.Prepare();
+        var player = _backend.Prepare().Reaching(FeatureGate.Guilds);
         player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" });
         var table = SeededWorld.Table;
 

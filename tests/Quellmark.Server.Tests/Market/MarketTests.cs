@@ -1,3 +1,4 @@
+using Quellmark.Server.Gates;
 using Quellmark.Server.Saya;
 
 namespace Quellmark.Server.Tests.Market;
@@ -12,7 +13,7 @@ public sealed class MarketTests : IDisposable
 
     public MarketTests()
     {
-        _player = _backend.Prepare(Prepared.EndOfActOne);
+        _player = _backend.Prepare(Prepared.EndOfActOne).Reaching(FeatureGate.Goro);
         _player.Grant(new Reward { Mons = 100_000, Magatamas = 1000 });
     }
 

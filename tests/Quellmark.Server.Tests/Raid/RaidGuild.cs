@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Tests.Raid;
 
@@ -19,7 +20,7 @@ internal sealed class RaidGuild
     public RaidGuild(TestBackend backend, int members)
     {
         _backend = backend;
-        Leader = backend.Prepare();
+        Leader = backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
         Leader.SetCount(Goods.Magatamas, 500);
         var created = Leader.Post<CreateClanModel>("create_clan.php", new
         {
@@ -45,7 +46,7 @@ internal sealed class RaidGuild
 
     public TestClient Join()
     {
-        var member = _backend.Prepare();
+        var member = _backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
         Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = Id }).code);
         return member;
     }

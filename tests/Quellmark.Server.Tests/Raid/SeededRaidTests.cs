@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Gates;
 using static Quellmark.Server.Tests.Raid.RaidGuild;
 
 namespace Quellmark.Server.Tests.Raid;
@@ -51,7 +52,7 @@ public sealed class SeededRaidTests : IDisposable
     [Fact]
     public void A_seeded_guild_opens_an_island_creates_a_raid_and_starts_it_with_the_real_player_who_registered()
     {
-        var player = _backend.Prepare();
+        var player = _backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
         var guild = player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single();
         Assert.Equal(1, player.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_id }).code);
 

@@ -47,6 +47,19 @@ public sealed class MagatamaPackTests : IDisposable
         Assert.Equal(1u, again.in_app_purchase_list.iap_whale_count);
     }
 
+    /// <summary>A purchase pays the account that made it: its receipt sent from another account, even one since deleted, pays nothing.</summary>
+    [Fact]
+    public void A_receipt_that_one_account_redeemed_is_refused_to_every_other()
+    {
+        _player.Post<BuyProductGiftShopModel>(BuyPack, Pack(2));
+        var other = _backend.Prepare(Prepared.EndOfActOne);
+        Assert.Contains("another account", other.Refused(BuyPack, Pack(2)));
+        Assert.Contains("another account", other.Refused(BuyMagatamas, new { id_product_magatama = 1, product_id = "magatamas_1", purchase_token = Receipt }));
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, _player.Send("delete_account.php").Status);
+        Assert.Contains("another account", other.Refused(BuyPack, Pack(2)));
+    }
+
     [Theory]
     [InlineData(1, "abcdef", null, "no receipt")]
     [InlineData(1, "", null, "no receipt")]

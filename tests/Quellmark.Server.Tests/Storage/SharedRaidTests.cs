@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Gates;
 using Quellmark.Server.Tests.Raid;
 
 namespace Quellmark.Server.Tests.Storage;
@@ -135,6 +136,15 @@ public sealed class SharedRaidTests : ServedStore
     {
         var logins = Enumerable.Range(0, members).Select(member => PreparePlayer($"raider-{members}-{member}")).ToList();
         using var server = new GameServer(Options);
+        foreach (var login in logins)
+        {
+            server.WithAccount((long)login.id_user, account =>
+            {
+                account.Reach(level: 1, act: FeatureGate.Raid.Act);
+                return true;
+            });
+        }
+
         server.WithAccount((long)logins[0].id_user, account =>
         {
             account.Grant(new Reward { Magatamas = 100 });

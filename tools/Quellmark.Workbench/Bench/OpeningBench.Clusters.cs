@@ -14,7 +14,10 @@ internal sealed partial class OpeningBench
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeClusterTour()];
+        foreach (var figure in new OpeningBench(window, game).TakeClusterTour())
+        {
+            yield return figure;
+        }
     }
 
     private IEnumerable<Figure> TakeClusterTour()

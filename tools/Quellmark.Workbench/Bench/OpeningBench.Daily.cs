@@ -21,7 +21,10 @@ internal sealed partial class OpeningBench
         });
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeDailyTour()];
+        foreach (var figure in new OpeningBench(window, game).TakeDailyTour())
+        {
+            yield return figure;
+        }
     }
 
     private IEnumerable<Figure> TakeDailyTour()

@@ -16,7 +16,10 @@ internal sealed partial class OpeningBench
         using var game = GameSession.SignedIn(Prepared.Veteran);
         (game.Options, game.ReadsOffers) = (game.Options with { ReadsArtAhead = true }, true);
         game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeOffersTour()];
+        foreach (var figure in new OpeningBench(window, game).TakeOffersTour())
+        {
+            yield return figure;
+        }
     }
 
     private IEnumerable<Figure> TakeOffersTour()

@@ -37,7 +37,10 @@ internal sealed partial class OpeningBench
         game.Options = game.Options with { ReadsArtAhead = true };
         var answer = new TaskCompletionSource();
         game.Network = direct => new InBackground(new Waiting(direct, endpoint, answer.Task));
-        return [.. tour(new OpeningBench(window, game), answer)];
+        foreach (var figure in tour(new OpeningBench(window, game), answer))
+        {
+            yield return figure;
+        }
     }
 
     /// <summary>The offer to take a run up again, as the held answer lets it open, and the run taken up by it.</summary>

@@ -128,7 +128,10 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         });
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Network = direct => new InBackground(direct);
-        return [.. new OpeningBench(window, game).TakeTour()];
+        foreach (var figure in new OpeningBench(window, game).TakeTour())
+        {
+            yield return figure;
+        }
     }
 
     private IEnumerable<Figure> TakeTour()

@@ -25,6 +25,9 @@ internal static partial class ServerBench
     private const int Rounds = 150;
     private const int Dungeon = 5;
 
+    /// <summary>A folder whose files live in memory, on the systems that have one.</summary>
+    private const string InMemory = "/dev/shm";
+
     public static IEnumerable<Figure> Run()
     {
         var folder = Directory.CreateTempSubdirectory("quellmark-bench");
@@ -66,7 +69,8 @@ internal static partial class ServerBench
         public Town(string folder, int accounts)
         {
             var prepared = Math.Min(accounts, PreparedAtMost);
-            using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder))
+            var workshop = Workshop();
+            using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: workshop.FullName))
             {
                 _players = [.. Enumerable.Range(0, FewAccounts).Select(_ => backend.Prepare(Prepared.EndOfActOne))];
                 _players.ForEach(player => player.SetEnergy(900));
@@ -76,6 +80,7 @@ internal static partial class ServerBench
                 }
             }
 
+            MoveTo(workshop, Directory.CreateDirectory(folder));
             if (accounts > prepared)
             {
                 Copies.Add(Path.Combine(folder, "quellmark.db"), FewAccounts + 1, prepared, accounts - prepared);
@@ -93,6 +98,24 @@ internal static partial class ServerBench
         }
 
         public void Dispose() => _server.Dispose();
+
+        /// <summary>
+        /// Where the town is made: in memory where the system has a folder there, since each of its ten thousand sign-ins
+        /// is a transaction that waits for the disk. The server that is measured opens it on the disk, as the floor's.
+        /// </summary>
+        private static DirectoryInfo Workshop() => Directory.Exists(InMemory)
+            ? Directory.CreateDirectory(Path.Combine(InMemory, $"quellmark-town-{Guid.NewGuid():N}"))
+            : Directory.CreateTempSubdirectory("quellmark-town");
+
+        private static void MoveTo(DirectoryInfo workshop, DirectoryInfo folder)
+        {
+            foreach (var file in workshop.EnumerateFiles())
+            {
+                file.CopyTo(Path.Combine(folder.FullName, file.Name), overwrite: true);
+            }
+
+            workshop.Delete(recursive: true);
+        }
     }
 
     /// <summary>The floor: the same web server and the same durability, for one inserted row.</summary>

@@ -43,10 +43,18 @@ internal static class BenchCommand
     private static int MeasureHere(string[] parts)
     {
         var missed = 0;
-        foreach (var figure in parts.SelectMany(part => Parts[part]()))
+        foreach (var part in parts)
         {
-            Console.WriteLine(figure);
-            missed += figure.IsMet ? 0 : 1;
+            // A part that throws keeps the figures it printed, and says where it stopped.
+            var finished = Outcome.Attempt($"bench {part}", () =>
+            {
+                foreach (var figure in Parts[part]())
+                {
+                    Console.WriteLine(figure);
+                    missed += figure.IsMet ? 0 : 1;
+                }
+            });
+            missed += finished ? 0 : 1;
         }
 
         return missed == 0 ? 0 : 1;

@@ -27,6 +27,8 @@ internal static class MonkeyCommand
                 .Count(each => Outcome.Attempt(
                     $"seed {each}", () => trails.Add(Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots)))));
             Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");
+            var fought = Trail.FightKinds.Select(kind => $"{kind} {trails.Count(trail => trail.Fights.Contains(kind))}");
+            Console.WriteLine($"Seeds that fought in each mode: {string.Join(", ", fought)}");
             return Outcome.Report("monkey", passed, seeds.Count - passed);
         });
         return command;
@@ -39,9 +41,10 @@ internal static class MonkeyCommand
             Shots.SaveInto(Path.Combine(shots, $"seed-{seed}"));
         }
 
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         using var monkey = new Monkey(seed, faults);
         monkey.Play(duration);
-        Console.WriteLine($"ok seed {seed}: {monkey.Trail}");
+        Console.WriteLine($"ok seed {seed} in {watch.Elapsed.TotalSeconds:0} s: {monkey.Trail}");
         return monkey.Trail;
     }
 }

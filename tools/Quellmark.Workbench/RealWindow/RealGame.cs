@@ -55,12 +55,15 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     private string LogPath => Path.Combine(Folder, Profile.LogFile);
 
+    /// <summary>The time zone that the program is started in, when not the workbench's own.</summary>
+    public string? Zone { get; set; }
+
     /// <summary>Starts the program; unless the options say otherwise, no run of its local server turns up a demon boss.</summary>
     public void Start(params string[] options)
     {
         _age.Start();
         string[] appear = options.Contains(DemonBossAppear) ? [] : [DemonBossAppear, "0"];
-        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options]);
+        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options], Zone);
         _process.ErrorDataReceived += (_, said) =>
         {
             lock (_errors)

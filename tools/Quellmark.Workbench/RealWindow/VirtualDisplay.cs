@@ -26,17 +26,26 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int Density { get; }
 
-    /// <summary>Starts a program on this display, without sound.</summary>
-    public Process Start(string program, IEnumerable<string> arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    /// <summary>Starts a program on this display, without sound; a time zone, when given, is its own, not this process's.</summary>
+    public Process Start(string program, IEnumerable<string> arguments, string? zone = null)
     {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-        Environment =
+        var start = new ProcessStartInfo(program, arguments)
         {
-            ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["SDL_VIDEO_X11_SCALING_FACTOR"] = $"{Density}",
-        },
-    })!;
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["SDL_VIDEO_X11_SCALING_FACTOR"] = $"{Density}",
+            },
+        };
+        if (zone is not null)
+        {
+            start.Environment["TZ"] = zone;
+        }
+
+        return Process.Start(start)!;
+    }
 
     public string Xdotool(string commands)
     {

@@ -251,17 +251,8 @@ internal static class WindowEvents
 
         game.ChangeSettings(WindowPlays.SignInWithOneInvitation);
         var server = new ListeningServer(folder, new ShiftedClock(shift));
-        var zone = Environment.GetEnvironmentVariable("TZ");
-        Environment.SetEnvironmentVariable("TZ", inTheEvening ? EveningZone(DateTime.UtcNow.Hour) : zone);
-        try
-        {
-            game.Start("--server", server.Url);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("TZ", zone);
-        }
-
+        game.Zone = inTheEvening ? EveningZone(DateTime.UtcNow.Hour) : null;
+        game.Start("--server", server.Url);
         return server;
     }
 

@@ -60,7 +60,7 @@ public sealed class BundleCustomizableElement(BundleCustomizableController page)
 
     public void Buy()
     {
-        if (_once || !BundleSlots.AllSelected(_list_bundle_elements))
+        if (_once || !BundleSlots.AllSelected(_list_bundle_elements) || !OnSale.Check(OnSale.Bundle(_bundle.id), ShowAsItStands))
         {
             return;
         }
@@ -71,6 +71,15 @@ public sealed class BundleCustomizableElement(BundleCustomizableController page)
         After(LockSeconds, () => _once = false);
         Redemptions.instance.Bundle = order;
         Purchases.Buy(_bundle.product_id, Loc.Text("NewPurchase_Bundle_Name"), _bundle.price, page);
+    }
+
+    /// <summary>The card as the catalogue now has it: sold out, where it was bought out elsewhere.</summary>
+    private void ShowAsItStands()
+    {
+        if (DataManager.instance.loginModel.in_app_purchase_list.product_customizable_bundle_iap_list.LastOrDefault(row => row.id == _bundle.id) is { } now)
+        {
+            SetData(now);
+        }
     }
 
     private void CheckPrice()

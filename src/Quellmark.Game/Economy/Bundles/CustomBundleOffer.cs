@@ -81,7 +81,8 @@ public sealed class CustomBundleOffer : View, IBundleOwner
 
     public void Buy()
     {
-        if (_once || _bundle is not { } bundle || !BundleSlots.AllSelected(_list_bundle_elements))
+        if (_once || _bundle is not { } bundle || !BundleSlots.AllSelected(_list_bundle_elements)
+            || !OnSale.Check(OnSale.Bundle(bundle.id) && Data.HaveCustomBundle(), Close))
         {
             return;
         }

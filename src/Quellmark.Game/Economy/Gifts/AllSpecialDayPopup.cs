@@ -36,7 +36,7 @@ public sealed class AllSpecialDayPopup(TemporalyGiftController page) : View
 
     public void BuyAllDay()
     {
-        if (_once)
+        if (_once || !OnSale.Check(OnSale.KeyOffer(_zarurered.id), Close))
         {
             return;
         }

@@ -82,10 +82,9 @@ public sealed class GiftButton : View
             return;
         }
 
-        // A festival that ended meanwhile, as while the game was away, sells nothing more: the server would refuse it.
-        if (EventGift && HasFestivityEnded)
+        // A festival that ended meanwhile, as while the game was away, or a set bought out since, sells nothing more.
+        if (!OnSale.Check(OnSale.GiftSet(_offer.ID, EventGift)))
         {
-            PopUpController.instance.Warn("NewPurchase_ConfirmPopUp_Warning");
             return;
         }
 
@@ -109,10 +108,6 @@ public sealed class GiftButton : View
 
         ServerController.instance.BuyProductGiftSet(_offer.ID, FreeProduct, FreeToken, is_free: 1);
     }
-
-    private static bool HasFestivityEnded =>
-        Data.loginModel.current_event_festivity_list.FirstOrDefault() is not { } festivity
-        || DataManager.ParseDate(festivity.end_timestamp) <= DataManager.UtcNow;
 
     private static int Festivity() => Data.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? 1;
 

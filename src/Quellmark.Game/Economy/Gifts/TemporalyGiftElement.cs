@@ -4,7 +4,7 @@ namespace Quellmark.Game.Economy;
 public sealed class TemporalyGiftElement(TemporalyGiftController page, TemporalyGiftType _type) : View
 {
     private const float LockSeconds = 0.5f;
-    private const int MostCells = 4, FewestCells = 2;
+    private const int MostCells = 4;
 
     private readonly OfferGoodsRow _list_rewards = new(MostCells, 64);
     private readonly IconEspecialOffer _icons = new(96);
@@ -32,8 +32,9 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
             OfferPrice.Show(this, text => _price.Caption.Text = text, _type == TemporalyGiftType.SpecialDaily ? offer.product_id : $"gift_set_{offer.ID}", offer.Price);
         }
 
-        // A card with fewer than two goods has no layout for them.
-        _list_rewards.Show(offer._rewards.Count >= FewestCells ? offer._rewards : []);
+        // The cards' layouts began at two goods, so that one good alone was not listed and the free key card said nothing
+        // of the key it gives: a lone good is listed as well.
+        _list_rewards.Show(offer._rewards);
         _limit.Text = TemporalIAPController.PurchasesLeft(offer.MaxTimes - offer.TimePurchase);
         CheckIcons();
         _sold_out_bool = offer.TimePurchase >= offer.MaxTimes;
@@ -52,7 +53,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
         if (_offer.ISFREE)
         {
-            BuyOffer();
+            OnSale.Check(BuyOffer());
             return;
         }
 
@@ -71,7 +72,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
     public bool BuyOffer()
     {
-        if (_sold_out_bool || _once)
+        if (_sold_out_bool || _once || !StillSells())
         {
             return false;
         }
@@ -89,6 +90,8 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
         After(LockSeconds, () => _once = false);
         return true;
     }
+
+    private bool StillSells() => _type == TemporalyGiftType.SpecialDaily ? OnSale.KeyOffer((uint)_offer.ID) : OnSale.GiftSet(_offer.ID);
 
     private void CheckIcons()
     {

@@ -7,8 +7,10 @@ namespace Quellmark.Game.Economy;
 public sealed class CheckPurchaseIOSController : View
 {
     private const float SecondsToFill = 0.35f;
+    private const float Gap = 16, ListPadding = 40, MostListHeight = 1100;
 
-    private readonly Column List = new(16);
+    private readonly Column List = new(Gap);
+    private Widget _box = null!;
     private readonly List<CheckPurchaseIOSElement> ListButtons = [];
     private bool _filled;
 
@@ -24,6 +26,10 @@ public sealed class CheckPurchaseIOSController : View
             cell.SetTemporal(row);
             ListButtons.Add(cell);
         }
+
+        // The box is as tall as its offers, up to the room for five: one offer alone stood atop an empty sheet.
+        var cells = Math.Max(1, ListButtons.Count);
+        _box.Height = Math.Min(MostListHeight, (cells * CheckPurchaseIOSElement.Height) + ((cells - 1) * Gap) + ListPadding);
     }
 
     public void Deleteicons()
@@ -47,7 +53,7 @@ public sealed class CheckPurchaseIOSController : View
 
     protected override Widget Build() =>
         Kit.Popup("PurchaseList_Title", Close,
-                new Column(0, Kit.Scroll(List)).Wide(860).Tall(1100),
+                _box = new Column(0, Kit.Scroll(List)).Wide(860).Tall(MostListHeight),
                 Kit.Button("PurchaseList_Restart", RestartList, ButtonLook.Secondary).Named("RestartPurchases"))
             .Named("PurchaseList").OnLayer(Layers.Popups).Hidden();
 }
@@ -55,6 +61,9 @@ public sealed class CheckPurchaseIOSController : View
 /// <summary>A timed offer of the purchase list: a tap opens its popup, which then knows that the list led to it.</summary>
 public sealed class CheckPurchaseIOSElement : View
 {
+    /// <summary>Every cell stands as tall as one with its pictures, so that the list knows its height before it is laid out.</summary>
+    public const float Height = 220;
+
     private readonly IconEspecialOffer Background = new(120);
     private readonly Label _title = new(Styles.Heading.Cut), _description = new(Styles.Caption), _discount = new(Styles.Title.In(Theme.PaleGold));
 
@@ -83,5 +92,5 @@ public sealed class CheckPurchaseIOSElement : View
             new Row(16,
                 _pictures = new Widget(Background.Root).Size(220, 200),
                 new Column(6, _title.Wide(380), _description.Wide(380)),
-                _discount).Padded(16, 10).Skinned(Skins.Indigo).Wide(820));
+                _discount).Padded(16, 10).Skinned(Skins.Indigo).Wide(820).Tall(Height));
 }

@@ -39,7 +39,7 @@ public sealed class InitialOfferIAP : View
 
     public void BuyButton()
     {
-        if (once)
+        if (once || !OnSale.Check(OnSale.TimedOffer(_temporal.id), CloseButton))
         {
             return;
         }

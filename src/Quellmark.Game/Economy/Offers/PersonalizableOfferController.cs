@@ -49,7 +49,7 @@ public sealed class PersonalizableOfferController : View
 
     public void BuyOffer()
     {
-        if (OnceOffer || Chosen is not { } set)
+        if (OnceOffer || Chosen is not { } set || !OnSale.Check(OnSale.GiftSet(set.id), CloseWS))
         {
             return;
         }

@@ -22,8 +22,6 @@ public sealed class SpecialOfferElement : View
 
     public IReadOnlyList<PriorityElementRewardVIP> Goods => templist;
 
-    private bool HasEnded => TimeTexts.Until(_temporal.end_timestamp) <= TimeSpan.Zero;
-
     public void SetData(ProductIapTemporalModel temporal)
     {
         _ = Root;
@@ -58,9 +56,9 @@ public sealed class SpecialOfferElement : View
 
     public bool BuyButton()
     {
-        // Besides a sold-out or locked card, one whose offer ended meanwhile, as while the game was away, sells nothing:
-        // the server no longer runs it, and the confirmation says that it cannot be bought.
-        if (_sold_out_bool || Once || HasEnded)
+        // Besides a sold-out or locked card, one whose offer ended or sold out meanwhile sells nothing, and the
+        // confirmation says that it cannot be bought.
+        if (_sold_out_bool || Once || !OnSale.TimedOffer(_temporal.id))
         {
             return false;
         }

@@ -38,16 +38,6 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
 
     private static DataManager Data => DataManager.instance;
 
-    /// <summary>
-    /// An offer bought to its limit, or one that ended while its popup stood open (as while the game was away), is not
-    /// sent to the store: the server sells it no more. The catalogue's row as it stands now decides, as the offer may have
-    /// been bought out from the shop's page or another device since this popup was filled.
-    /// </summary>
-    private bool IsOnSale =>
-        Data.loginModel.in_app_purchase_list.product_iap_temporal_list.LastOrDefault(row => row.id == _temporal.id) is { } now
-        && now.current_purchase_times < now.max_purchase_times && Data.TemporalIsAvailble(now)
-        && TimeTexts.Until(now.end_timestamp) > TimeSpan.Zero;
-
     private static int VipLevel => Data.GetActualVIP(Data.loginModel.id_iap_vip)?.level ?? 0;
 
     public void Fill(PopUP entry) => SetData(entry.Value, entry.Value2);
@@ -104,10 +94,8 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
             return;
         }
 
-        if (!IsOnSale)
+        if (!OnSale.Check(OnSale.TimedOffer(_temporal.id), Withdraw))
         {
-            PopUpController.instance.WarnOfferGone();
-            Withdraw();
             return;
         }
 

@@ -27,8 +27,13 @@ public sealed class Redemptions
     private static ServerController Server => ServerController.instance;
 
     /// <summary>Starts the purchase of a demon pack once the demon list is held: the reveal needs it to tell new from old.</summary>
-    public void BeginAltarOffer(int offerId, Action startPurchase)
+    public void BeginAltarOffer(int offerId, Action startPurchase, Action? giveWay = null)
     {
+        if (!OnSale.Check(OnSale.AltarPack(offerId), giveWay))
+        {
+            return;
+        }
+
         _altarOfferId = offerId;
         if (DataManager.instance.gom is not null)
         {

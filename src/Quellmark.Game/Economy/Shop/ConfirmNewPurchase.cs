@@ -33,15 +33,15 @@ public sealed class ConfirmNewPurchase : View
         }
     }
 
+    /// <summary>Hands the purchase to the cell; one that it refuses says why, and the question, which cannot sell, closes.</summary>
     public void BuyButton()
     {
-        if (_button?.Invoke() == true)
+        if (_button?.Invoke() != true)
         {
-            Close();
-            return;
+            PopUpController.instance.WarnOfferGone();
         }
 
-        PopUpController.instance.Warn("NewPurchase_ConfirmPopUp_Warning");
+        Close();
     }
 
     public void Close() => SetActive(false);

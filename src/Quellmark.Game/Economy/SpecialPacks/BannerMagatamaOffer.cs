@@ -57,6 +57,11 @@ public sealed partial class BannerMagatamaOffer(bool popUp = false) : View
             return;
         }
 
+        if (!OnSale.Check(OnSale.SpecialPack(EspecialPack.id), popups.CloseSpecialPackOffer))
+        {
+            return;
+        }
+
         buyed = true;
         DataManager.instance.BuyEspecialPackID = EspecialPack.id;
         Purchases.Buy(StoreProducts.IdOf(EspecialPack), EspecialPack.name, EspecialPack.price);

@@ -86,6 +86,11 @@ public sealed partial class EventFestivityCampaign : View
 
     private void InitScreen()
     {
+        if (FestivityDaybreak.HasTurned(this))
+        {
+            return;
+        }
+
         EventName = Festivity.name;
         ConectingGO.SetActive(false);
         PermanentCanvasController.instance.EndLoadingScreen();

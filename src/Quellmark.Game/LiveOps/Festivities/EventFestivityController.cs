@@ -124,6 +124,11 @@ public sealed partial class EventFestivityController : View
 
     private void InitScreen()
     {
+        if (FestivityDaybreak.HasTurned(this))
+        {
+            return;
+        }
+
         var festivity = Festivity;
         _share.SetActive(festivity.share_url.Length > 0 && !festivity.has_share_claimed);
         ConectingGO.SetActive(false);

@@ -5,6 +5,14 @@ public static class FestivityRules
 {
     public const int MaxAutoRuns = 10;
 
+    /// <summary>
+    /// The festivity that the sign-in announced is over by the device's clock: the server has moved on to the next one
+    /// and refuses this one's dungeons, so only a new sign-in brings the festivity that runs. One whose end cannot be
+    /// read is taken as running, as the sign-in announced it.
+    /// </summary>
+    public static bool HasEnded(CurrentEventFestivityModel? festivity, DateTime now) =>
+        festivity is not null && DataManager.ParseDate(festivity.end_timestamp) is var end && end != DateTime.MinValue && end <= now;
+
     /// <summary>A dungeon is open when it is the first, was won, or follows one that was won.</summary>
     public static bool IsUnlocked(IReadOnlyList<EventFestivityDungeonListModel> dungeons, int index) =>
         index == 0 || dungeons[index].has_completed || dungeons[index - 1].has_completed;

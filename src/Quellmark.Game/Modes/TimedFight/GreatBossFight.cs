@@ -30,6 +30,12 @@ public abstract class GreatBossFight : View
 
     protected static CombatGameController Fight => CombatGameController.instance;
 
+    /// <summary>The fight's clock.</summary>
+    protected abstract TimedBossFight Clock { get; }
+
+    /// <summary>When the game went to the background in this fight.</summary>
+    private DateTime? _awayFrom;
+
     /// <summary>Whether the fight under way is this mode's.</summary>
     protected abstract bool InThisFight { get; }
 
@@ -54,6 +60,24 @@ public abstract class GreatBossFight : View
         if (InThisFight)
         {
             CDInstantiateBoss();
+        }
+    }
+
+    /// <summary>
+    /// The server holds the boss for its fighter by its own clock from the start, which runs on while the game is in the
+    /// background and its frames stand still: the fight's clock counts that time too, so that the player comes back to
+    /// the time that the server still gives, and a fight whose time ran out meanwhile ends by time at once.
+    /// </summary>
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            _awayFrom ??= DataManager.UtcNow;
+        }
+        else if (_awayFrom is { } from)
+        {
+            _awayFrom = null;
+            Clock.Away(DataManager.UtcNow - from);
         }
     }
 

@@ -39,6 +39,9 @@ public sealed class TimedBossFight(float length, Func<bool> isPaused)
         return HasRunOut;
     }
 
+    /// <summary>Counts off time that passed outside the fight's frames, as while the game was in the background.</summary>
+    public void Away(TimeSpan away) => Left -= (float)Math.Max(0, away.TotalSeconds);
+
     /// <summary>The seconds part of the time left, and 60 more when its minutes part is 1.</summary>
     public static int ShownSeconds(float left)
     {

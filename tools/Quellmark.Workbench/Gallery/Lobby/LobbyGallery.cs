@@ -61,7 +61,10 @@ public static class LobbyGallery
         page.Screen(game, "kinds");
     }
 
-    /// <summary>The festivity's banner on the home page, over the buttons of what waits: counting down, and run out.</summary>
+    /// <summary>
+    /// The festivity's banner on the home page, over the buttons of what waits: counting down, run out, and what a tap on
+    /// it says once it has run out.
+    /// </summary>
     [Gallery("lobby/festivity-banner")]
     public static void FestivityBanner(Page page)
     {
@@ -73,6 +76,9 @@ public static class LobbyGallery
         game.Backend.Clock.Advance(TimeSpan.FromDays(3));
         game.Wait(1);
         page.Screen(game, "run-out");
+        game.Tap("BannerOfferController");
+        game.Wait(1);
+        page.Screen(game, "over");
     }
 
     [Gallery("lobby/busy")]

@@ -208,6 +208,10 @@ public sealed partial class NewCursdeDungeonScreen : View
         {
             OpenIDLEPopUp();
         }
+        else if (CursedRuns.IsOpen)
+        {
+            CanvasLobbyController.instance?.OfferOpenRun();
+        }
         else if (_actual_cluster_selected.id < ClusterDemons.FirstChosenCluster || Data.AllDemonsEquippedCluster(_actual_cluster_selected.id))
         {
             PermanentCanvasController.instance.OpenPopUpPotionsNewCursed();

@@ -124,7 +124,11 @@ public sealed partial class CursedDungeonScreen : View
     private void Start(int floor)
     {
         var button = floor == 1 ? 0 : floor / 2;
-        if (DoneToday)
+        if (CursedRuns.IsOpen)
+        {
+            CanvasLobbyController.instance?.OfferOpenRun();
+        }
+        else if (DoneToday)
         {
             PopUpController.instance.Warn("Warning_Cursed", WarningPriority);
         }

@@ -46,11 +46,15 @@ public sealed class CursedResumePopup : View
         }
     }
 
-    /// <summary>Not now: the run waits, and the lobby offers it again on the next visit.</summary>
+    /// <summary>
+    /// Not now: the run waits, and the lobby offers it again on the next visit. Until then the mode's pages read their
+    /// replies as pages again, not as the resume's, or they would wait for ever on an answer taken for the offer.
+    /// </summary>
     private void Decline()
     {
         if (!_resumed && !_givingUp)
         {
+            CanvasLobbyController.instance?.CursedActive = false;
             SetActive(false);
         }
     }

@@ -33,6 +33,8 @@ public sealed partial class DemonBossCombatController : GreatBossFight
 
     protected override Widget Hud => _hud;
 
+    protected override TimedBossFight Clock => _clock;
+
     protected override void Revived(Enemy boss) => boss.CheckAfterStats();
 
     public void EndByTime() => SetStateDemonBoss(DemonBossReport.TimeUp);

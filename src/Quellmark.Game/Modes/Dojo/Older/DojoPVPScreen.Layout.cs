@@ -2,7 +2,10 @@ namespace Quellmark.Game.Modes;
 
 partial class DojoPVPScreen
 {
-    /// <summary>Narrow enough that the chosen row, grown, stays on the screen.</summary>
+    /// <summary>
+    /// Narrow enough that the chosen row, grown, stays within the list. The list stretches what it holds to its width, so
+    /// the rows stand in a frame of their own, or they took the list's whole width and their ends were cut once grown.
+    /// </summary>
     private const float RowWidth = 820;
 
     private readonly List<OlderRivalRow> _rows = [];
@@ -45,7 +48,7 @@ partial class DojoPVPScreen
             new Row(16,
                 _player_panel = Panel(_player_name, _player_level, _player_power, new Widget()),
                 _rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter)).FillWidth(),
-            new Widget(Kit.Scroll(rows).Fill(), _waiting = new Picture("kit/wheel").Size(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
+            new Widget(Kit.Scroll(new Widget(rows).FillWidth()).Fill(), _waiting = new Picture("kit/wheel").Size(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
             new Row(
                 16,
                 _tries_box = new Row(

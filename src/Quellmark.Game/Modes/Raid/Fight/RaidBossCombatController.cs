@@ -31,6 +31,8 @@ public sealed partial class RaidBossCombatController : GreatBossFight
 
     protected override Widget Hud => _hud;
 
+    protected override TimedBossFight Clock => _clock;
+
     protected override void SettingUp() => InCombatDemon = true;
 
     public void EndByTime() => SetStateRaidBoss(RaidFightReport.TimeUp);

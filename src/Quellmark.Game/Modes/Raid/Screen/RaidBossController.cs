@@ -28,10 +28,15 @@ public sealed partial class RaidBossController : View
     /// <summary>Every raid view closes and the lobby's play screen returns.</summary>
     public void CloseAllRaid()
     {
+        CloseRaid();
+        NormalBack();
+    }
+
+    private void CloseRaid()
+    {
         _SRC.CameFromCreate = false;
         CloseSubViews();
         SetActive(false);
-        NormalBack();
     }
 
     public void BackToIsland()
@@ -81,7 +86,7 @@ public sealed partial class RaidBossController : View
     /// <summary>Closes the screen for the guild's own, from the map or the selection.</summary>
     public void OpenGuild()
     {
-        CloseAllRaid();
+        CloseRaid();
         CanvasLobbyController.instance.InitSocial();
     }
 

@@ -19,6 +19,7 @@ public static class CursedRequests
             {
                 State.getCursedDungeonModel = reply;
                 State.FillDungeonCursed();
+                KeepOpenRun(reply.user_cursed_dungeon_status);
             },
             // Only the reply to the start that the potion popup sent leads into the dungeon, and it spends the flag, so that
             // opening the floors again after a run taken home or lost shows them rather than an empty dungeon.
@@ -44,6 +45,7 @@ public static class CursedRequests
             {
                 State.finishCursedDungeonFloorModel = reply;
                 TakeKatanas(reply.tenka_sanken_login_list);
+                KeepOpenRun(reply.user_cursed_dungeon_status);
                 if (reply.user_cursed_dungeon_status.current_session is [var session, ..])
                 {
                     Descend(session);
@@ -59,7 +61,11 @@ public static class CursedRequests
             PopupCode = "10",
             Success = new("ReclaimCursedWS"),
             Failure = new("ReclaimCursedErrorWS"),
-            Apply = (reply, _) => TakeLoot(reply),
+            Apply = (reply, _) =>
+            {
+                TakeLoot(reply);
+                Profile.has_cursed_dungeon_session = false;
+            },
         };
 
     public static readonly RequestKind<BuyCursedDungeonResurrect> BuyResurrect = new(ErrorType.BuyResurrect, "buy_resurrect.php")
@@ -80,6 +86,10 @@ public static class CursedRequests
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gcdrm = reply,
         };
+
+    /// <summary>Whether a run stands open, as the server last said, so that no page starts another over it.</summary>
+    private static void KeepOpenRun(UserCursedDungeonStatusModel status) =>
+        Profile.has_cursed_dungeon_session = status.current_session.Count > 0;
 
     private static bool IsStart(Request request) => request.Int("start") == StartRun;
 

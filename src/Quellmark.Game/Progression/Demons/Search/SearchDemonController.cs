@@ -59,7 +59,7 @@ public sealed class SearchDemonController : View
 
         Once = true;
         After(LockSeconds, () => Once = false);
-        Redemptions.instance.BeginAltarOffer(product.id, () => Purchases.Buy(product.product_id, product.name, product.price));
+        Redemptions.instance.BeginAltarOffer(product.id, () => Purchases.Buy(product.product_id, product.name, product.price), Close);
     }
 
     public void OpenRateAppearance()

@@ -85,7 +85,7 @@ public sealed class SummonPackOffer : View
 
         _once_buy = true;
         After(LockSeconds, () => _once_buy = false);
-        Redemptions.instance.BeginAltarOffer(product.id, () => Purchases.Buy(product.product_id, product.name, product.price));
+        Redemptions.instance.BeginAltarOffer(product.id, () => Purchases.Buy(product.product_id, product.name, product.price), CloseButton);
     }
 
     /// <summary>The rates need the demon list, which is asked for first when the game does not hold it.</summary>

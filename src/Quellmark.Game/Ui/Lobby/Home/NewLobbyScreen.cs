@@ -6,6 +6,12 @@ public sealed partial class NewLobbyScreen : View
     private const float TutorialDelay = 0.3f;
     private const int SemiForced = 3;
 
+    /// <summary>How often the page asks whether its offers and calls still stand as shown: twice a second.</summary>
+    private const int WatchFrames = 30;
+
+    private OfferScrollType[] _offersShown = [];
+    private TypeNotificationLobby[] _notificationsShown = [];
+
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     private static DataManager Data => DataManager.instance;
@@ -21,7 +27,8 @@ public sealed partial class NewLobbyScreen : View
 
     public void CheckAgainOffers()
     {
-        ContentOffers.Refill(OfferScrollElement.Live().Select(type => new OfferScrollElement(type).Root));
+        _offersShown = [.. OfferScrollElement.Live()];
+        ContentOffers.Refill(_offersShown.Select(type => new OfferScrollElement(type).Root));
         CheckNotification();
         CheckInstantiateLeft();
     }
@@ -29,7 +36,8 @@ public sealed partial class NewLobbyScreen : View
     public void CheckNotification()
     {
         CheckQuest();
-        Content.Refill(LobbyNotifications.Due().Select(type => new NotificationLobbyElement(type).Root));
+        _notificationsShown = [.. LobbyNotifications.Due()];
+        Content.Refill(_notificationsShown.Select(type => new NotificationLobbyElement(type).Root));
     }
 
     public void CheckInstantiateLeft()
@@ -58,6 +66,27 @@ public sealed partial class NewLobbyScreen : View
     }
 
     protected override void OnHide() => Lobby?._main_model.SetActive(false);
+
+    /// <summary>
+    /// An offer or a call may begin or end while the page stands, as the bundle offer that a level-up starts or an ended
+    /// raid's call to claim: its columns follow within a moment, where they waited for the page to be shown again.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (Time.Frame % WatchFrames != 0)
+        {
+            return;
+        }
+
+        if (!OfferScrollElement.Live().SequenceEqual(_offersShown))
+        {
+            CheckAgainOffers();
+        }
+        else if (!LobbyNotifications.Due().SequenceEqual(_notificationsShown))
+        {
+            CheckNotification();
+        }
+    }
 
     private void Refresh()
     {

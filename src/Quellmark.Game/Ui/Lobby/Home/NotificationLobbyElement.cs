@@ -35,7 +35,9 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
     private static Look FestivityLook()
     {
         var (festivity, art) = (Player.current_event_festivity_list[0], Database.instance._SOC._events);
-        var text = $"{festivity.name}\n{TimeTexts.Notification(TimeTexts.Until(festivity.end_timestamp))}";
+        // Past its end the time stops at nought: a festivity over for an hour is not one with an hour to go.
+        var left = TimeTexts.Until(festivity.end_timestamp) is var until && until > TimeSpan.Zero ? until : TimeSpan.Zero;
+        var text = $"{festivity.name}\n{TimeTexts.Notification(left)}";
         return new Look(art.GetColorNotification((int)festivity.id), "lobby/scenery/lantern", text, Lobby.OpenChristmasEvent);
     }
 

@@ -16,9 +16,22 @@ public sealed partial class CanvasLobbyController
         _ => null,
     };
 
-    /// <summary>Opens the running festivity's screen. A map waits for the festivity's data.</summary>
+    /// <summary>The festivity of the sign-in is over: the server runs the next one, which only a new sign-in brings.</summary>
+    public bool FestivityHasEnded =>
+        FestivityRules.HasEnded(Player.current_event_festivity_list.FirstOrDefault(), DataManager.UtcNow);
+
+    /// <summary>
+    /// Opens the running festivity's screen. A map waits for the festivity's data. One that is over opens no more: the
+    /// day's popup says so and offers the restart that brings the next.
+    /// </summary>
     public void OpenChristmasEvent()
     {
+        if (FestivityHasEnded)
+        {
+            ChangeDayPopUp.SetActive(true);
+            return;
+        }
+
         switch (RunningFestivity)
         {
             case FestivityType.Normal:
@@ -82,6 +95,33 @@ public sealed partial class CanvasLobbyController
             World.Current.Foresee(screen.Root);
         }
     }
+
+    /// <summary>
+    /// At daybreak a festivity that is over closes with whatever was opened from it, the potions of its dungeon among
+    /// them, since the server would refuse its dungeons, claims and draws. The day's check then says why, as it does on
+    /// any new day.
+    /// </summary>
+    private void CloseEndedFestivity()
+    {
+        if (!FestivityHasEnded || !FestivityScreens().Any(screen => screen is { Root.ActiveSelf: true }))
+        {
+            return;
+        }
+
+        _festivityMapAwaited = false;
+        Array.ForEach(FestivityScreens(), screen => screen?.SetActive(false));
+        _footer.LeadTo(FooterController.HomeTab);
+    }
+
+    /// <summary>
+    /// The festivity's screens, where made: the home tab closes them and what opens from them, but for the fortune boxes
+    /// over them and the ranking that stands in their place.
+    /// </summary>
+    private View?[] FestivityScreens() =>
+    [
+        ScreenIfMade<EventFestivityController>(), ScreenIfMade<EventFestivityCampaign>(), ScreenIfMade<EquipFestivityController>(),
+        ScreenIfMade<RankingEventController>(),
+    ];
 
     private void OpenAwaitedFestivityMap()
     {

@@ -155,9 +155,13 @@ public sealed partial class CanvasLobbyController
         hub.SetActive(true);
     }
 
+    /// <summary>
+    /// The guild hub. The play screen goes with the home page: left standing beneath, it came back with the cards it was
+    /// built with, so a guild founded or joined meanwhile was still to be joined on its raid card.
+    /// </summary>
     public void InitSocial()
     {
-        LobbyScreen.SetActive(false);
+        HideHomeAndPlay();
         Canvas<NewLobbyGuildController>().SetActive(true);
     }
 

@@ -161,6 +161,7 @@ public sealed partial class CanvasLobbyController
         Hide<GiftStore>();
         Hide<FestivityStoreScreen>();
         Hide<SayaShopController>();
+        Hide<ScrollTemporalIAPController>();
     }
 
     private T Show<T>() where T : View, new()

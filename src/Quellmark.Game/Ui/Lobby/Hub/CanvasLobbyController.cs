@@ -130,6 +130,7 @@ public sealed partial class CanvasLobbyController : View
         EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, () => LockedChest = false, this);
         EventManager.StartListening(PackRequests.BuyProductSpecialPack.Success, CheckNextStepBuyEspecial);
         EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, OpenAwaitedFestivityMap, this);
+        EventManager.StartListening(GameEvents.ChangeDay, CloseEndedFestivity, this);
         DayofYear = AppController.instance.GetDayOfGame();
         Run(MakeAhead());
         if (Data.ReturnToRaid)
@@ -188,6 +189,16 @@ public sealed partial class CanvasLobbyController : View
 
         _footer.PressAction(FooterController.HomeTab);
         Permanent.InitRewardScreen(RewardType.BuyEspecial);
+    }
+
+    /// <summary>
+    /// Offers again the cursed run that the server holds open, as the lobby's opening does: a run declined at the opening
+    /// is taken up or given up from here, since no other run can start while it waits.
+    /// </summary>
+    public void OfferOpenRun()
+    {
+        oncecursed = false;
+        CheckPopUpCursed();
     }
 
     private void CheckPopUpCursed()
