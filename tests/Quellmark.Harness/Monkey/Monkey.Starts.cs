@@ -14,9 +14,6 @@ public sealed partial class Monkey
     /// <summary>Enough of each mode's tickets and coins for a few fights and a purchase or two in its store.</summary>
     private const int Tickets = 3, Coins = 5_000;
 
-    /// <summary>The act that opens the guild raid, which its members have reached too.</summary>
-    private const int RaidAct = 8;
-
     /// <summary>A five-player mine of the first island, which costs no supplies.</summary>
     private const int SmallMine = 11;
 
