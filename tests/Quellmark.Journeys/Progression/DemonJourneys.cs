@@ -22,6 +22,8 @@ public sealed class DemonJourneys
         game.Tap("Oni_Summon_Button_1");
         Assert.False(game.Sees("FREE"));
         game.Tap("PayTickets");
+        game.WaitFor("Oni_Summon_NoTickets");
+        game.Tap("Oni_Summon_Button_1");
         game.Tap("PayMagatamas");
         game.WaitFor("WarningBuy_Text_1");
         Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);

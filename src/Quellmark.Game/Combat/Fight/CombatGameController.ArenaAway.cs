@@ -9,8 +9,9 @@ partial class CombatGameController
     /// <summary>The grace after the duel's own seconds, as the server's dojo table has it.</summary>
     private const float ReportGraceSeconds = 90;
 
+    /// <summary>A duel that no start of the server's opened, as a lesson's, has no report to be late for.</summary>
     private static bool IsPastReport =>
-        (DataManager.UtcNow - Store.DuelOpenedAt).TotalSeconds > ArenaSeconds + ReportGraceSeconds;
+        Store.DuelOpenedAt != default && (DataManager.UtcNow - Store.DuelOpenedAt).TotalSeconds > ArenaSeconds + ReportGraceSeconds;
 
     /// <summary>Back in a duel still fought after its time ran out elsewhere, the samurai has lost it to time.</summary>
     protected override void OnAppPause(bool paused)
