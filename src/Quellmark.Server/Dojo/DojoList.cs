@@ -37,7 +37,9 @@ public static class DojoList
         var board = SeededDuels.Play(account);
         if (reset_rivals == Yes)
         {
-            Refusal.Unless(standing.Open is null, "a fight is open");
+            // A duel left without its report, as one cut by a closed game, is lost here as at the next start: a new set
+            // of rivals moves on from it, where refusing it left the player no way past the old set.
+            DojoDuels.SettleAbandoned(account, standing);
             account.Spend(Goods.Magatamas, table.PriceAt(standing.RivalsBought).Rivals);
             standing.RivalsBought++;
             DojoRivals.Deal(account, standing, board);

@@ -106,6 +106,22 @@ public sealed class DojoFightTests : IDisposable
         Assert.Equal(1, standing.Set.Single(seat => seat.Id == (long)rival).Wins);
     }
 
+    /// <summary>A new set of rivals, bought after a duel cut by a closed game, moves on from that duel as a start would.</summary>
+    [Fact]
+    public void A_fight_left_without_its_report_is_lost_when_new_rivals_are_dealt()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(1000);
+        var (rival, isBot) = player.Dojo().FirstRival();
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+
+        player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
+
+        var standing = player.Read(account => account.Get<DojoStanding>());
+        Assert.Equal((1, 0, (OpenDuel?)null), (standing.FightsToday, standing.Streak, standing.Open));
+        Assert.True(standing.Points < 1000);
+    }
+
     /// <summary>A game that was away through the whole duel reports the loss when it comes back, and is not refused for it.</summary>
     [Fact]
     public void A_loss_reported_past_the_duels_time_is_the_loss_that_the_next_start_would_count()
