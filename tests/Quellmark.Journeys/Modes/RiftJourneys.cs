@@ -84,7 +84,7 @@ public sealed class RiftJourneys
     }
 
     [Journey("rift-leave")]
-    public void A_level_past_its_deadline_can_still_be_left_by_its_pause_menu_without_a_report()
+    public void A_level_past_its_deadline_can_still_be_left_by_its_pause_menu_and_is_reported_lost_with_its_potions()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
         CanvasLobbyController.instance.OpenRift();
@@ -95,9 +95,12 @@ public sealed class RiftJourneys
 
         game.Tap("Pause");
         game.Tap("Run_Leave");
-        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("RiftDefeatLobby", seconds: 20);
         var progress = game.Account.Get<RiftProgress>();
         Assert.Equal((0, 1), (progress.Completed, progress.Started));
+        Assert.Null(progress.Open);
+        game.Tap("RiftDefeatLobby");
+        game.WaitForScene(GameScenes.Lobby);
     }
 
     [Journey("rift-faults")]

@@ -89,7 +89,7 @@ partial class CombatGameController
                 break;
             case DungeonType.CursedRift:
                 // The pause button stays, unlike the rule that hides it here: a level that cannot be won, its clock long
-                // past the deadline, would otherwise hold the player with no way out. Leaving sends no report.
+                // past the deadline, would otherwise hold the player with no way out. Leaving reports the level lost.
                 Coins.SetActive(false);
                 break;
             case DungeonType.Training:

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>
 /// A rift level that the server still holds open because the game closed in the middle of it. The game offers to take it
 /// up again where the server says: the same level, the week's affixes, and its clock run on from the server's start, or to
-/// give it up. A level left by its pause menu, or cut short by the game closing, stays open until it is reported.
+/// give it up. A level cut short by the game closing stays open until it is reported.
 /// </summary>
 public static class RiftResume
 {
