@@ -83,6 +83,26 @@ public sealed class RiftJourneys
         Assert.All(points, label => Assert.Equal("", label.PlainText));
     }
 
+    [Journey("rift-leave")]
+    public void A_level_past_its_deadline_can_still_be_left_by_its_pause_menu_and_is_reported_lost_with_its_potions()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        game.Wait(DataManager.instance._actual_level_rift._time + 5);
+        Assert.StartsWith("-", Fight._combat_rift.GetTextTimer(), StringComparison.Ordinal);
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("RiftDefeatLobby", seconds: 20);
+        var progress = game.Account.Get<RiftProgress>();
+        Assert.Equal((0, 1), (progress.Completed, progress.Started));
+        Assert.Null(progress.Open);
+        game.Tap("RiftDefeatLobby");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
     [Journey("rift-faults")]
     public void A_start_and_a_finish_whose_replies_are_lost_spend_one_ticket_and_pay_once()
     {

@@ -218,6 +218,12 @@ partial class CombatGameController
             case DungeonType.RaidBoss or DungeonType.DemonBoss:
                 TellModeOfResult(Fled);
                 break;
+            case DungeonType.CursedRift:
+                // Reported as lost, unlike the rule that sends nothing: the potions drunk are the server's to spend, and
+                // the level would otherwise stay open on it, to be offered again at the next start.
+                StopEnemy();
+                FinishRift(win: false);
+                break;
             case not DungeonType.NewCursed when !TellModeOfResult(Lost):
                 Canvas.LoadLobbyScene();
                 break;

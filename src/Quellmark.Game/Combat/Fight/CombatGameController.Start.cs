@@ -88,8 +88,9 @@ partial class CombatGameController
                 Combat.SetActive(false);
                 break;
             case DungeonType.CursedRift:
+                // The pause button stays, unlike the rule that hides it here: a level that cannot be won, its clock long
+                // past the deadline, would otherwise hold the player with no way out. Leaving reports the level lost.
                 Coins.SetActive(false);
-                ExitButton.SetActive(false);
                 break;
             case DungeonType.Training:
                 // The lesson pauses and leaves by its own buttons, and has neither loot nor potions.

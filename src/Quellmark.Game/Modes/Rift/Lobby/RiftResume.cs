@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>
 /// A rift level that the server still holds open because the game closed in the middle of it. The game offers to take it
 /// up again where the server says: the same level, the week's affixes, and its clock run on from the server's start, or to
-/// give it up. A level has no way out but its end (the run hides its pause button), so an open level is always one cut short.
+/// give it up. A level cut short by the game closing stays open until it is reported.
 /// </summary>
 public static class RiftResume
 {
