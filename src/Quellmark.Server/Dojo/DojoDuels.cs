@@ -45,7 +45,8 @@ public static class DojoDuels
         Refusal.Unless((is_win is 0 or Yes) && (is_bot is 0 or Yes), "is_win and is_bot are 0 or 1");
         var standing = account.Get<DojoStanding>();
         standing.Settle(account.Now);
-        var open = Close(account, standing, open => open.Master == 0 && open.Rival == (long)id_user_rival && open.IsBot == (is_bot == Yes));
+        var open = Close(
+            account, standing, open => open.Master == 0 && open.Rival == (long)id_user_rival && open.IsBot == (is_bot == Yes), is_win == Yes);
         var reply = DojoJudge.Judge(account, standing, open, is_win == Yes);
         reply.get_dojo_list = DojoList.Reply(account);
         return reply;
@@ -67,12 +68,16 @@ public static class DojoDuels
         }
     }
 
-    /// <summary>Ends the fight that was opened, refusing a report of no fight, of another, or past the duel's time.</summary>
-    internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne)
+    /// <summary>
+    /// Ends the fight that was opened, refusing a report of no fight, of another, or of a win past the duel's time. A loss
+    /// reported late, as a game left in the middle of a duel reports it when it comes back, is the loss that the next
+    /// start would count: it is taken now.
+    /// </summary>
+    internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne, bool won = true)
     {
         Refusal.Unless(standing.Open is not null, "no fight was started");
         Refusal.Unless(isThisOne(standing.Open!), "that is not the fight that was started");
-        Refusal.Unless(account.Now <= standing.Open!.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
+        Refusal.Unless(!won || account.Now <= standing.Open!.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
         var open = standing.Open;
         standing.Open = null;
         return open;

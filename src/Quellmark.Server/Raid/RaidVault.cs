@@ -73,6 +73,9 @@ public static class RaidVault
             account.Visit.Store.WriteGuildRaids(held.Guild, json);
             held.Stored = json;
             account.NoteSharedChange();
+
+            // The members' open raid screens hear of it on the guild's line, and ask again for what they show.
+            account.Visit.GuildsChanged.Add(held.Guild);
         }
     }
 

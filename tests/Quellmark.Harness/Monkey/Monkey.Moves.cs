@@ -17,7 +17,7 @@ public sealed partial class Monkey
         "Close", "Back", "Home",
     ];
 
-    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid";
+    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
@@ -31,14 +31,15 @@ public sealed partial class Monkey
         ("cursed clusters", ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
         (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
         ("dojo", ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"]),
+        ("training dojo", ["TrainingDojo"]),
         (DemonBoss,
         [
             "ContinueDemonBoss", "ClaimClose", "ClaimDemonBoss", "ConfirmDiscover", "EnterDungeon_Play", "StartDemonBoss", "DemonBossRow",
             "DiscoverDemonBoss", "DemonBoss",
         ]),
         (Raid, ["RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
-        ("banshee tower", ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
-        ("daily events", ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
+        (Banshee, ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
+        (DailyEvents, ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
         ("festivity", ["FestivityDungeon1", "Festivity"]),
     ];
 

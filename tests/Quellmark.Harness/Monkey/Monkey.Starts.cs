@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Harness;
 
@@ -18,10 +19,11 @@ public sealed partial class Monkey
 
     private static readonly Start[] Starts =
     [
-        new(null), new(Prepared.EndOfActOne), new(Prepared.Veteran), new(Prepared.Novice), new(Prepared.FullInventory),
+        new(null), new(Prepared.EndOfActOne), new(Prepared.Veteran, Favours: DailyEvents), new(Prepared.Novice), new(Prepared.FullInventory),
         new(Prepared.Veteran, Late, Favours: Rift),
         new(Prepared.Veteran, Late, Favours: DemonBoss),
         new(Prepared.Veteran, Late, InARaid, Favours: Raid),
+        new(Prepared.Veteran, Ready: ByEvening, Favours: Banshee),
     ];
 
     private static GameSession Begin(int seed) => Starts[seed % Starts.Length] switch
@@ -53,13 +55,16 @@ public sealed partial class Monkey
         }
     }
 
+    /// <summary>The harness's day starts at noon; the banshee tower opens of an evening.</summary>
+    private static void ByEvening(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+
     /// <summary>Leads a guild of four other players, with the first island open and a raid of all five under way on its map.</summary>
     private static void InARaid(GameSession game)
     {
         const int others = 4;
         var leader = game.Account;
         var guild = leader.FoundGuild("Lanterns at Dusk").clan_lobby_info.clan_id;
-        var members = Enumerable.Range(0, others).Select(_ => game.Backend.Prepare()).ToList();
+        var members = Enumerable.Range(0, others).Select(_ => game.Backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid)).ToList();
         members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
         leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
         var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })

@@ -100,10 +100,10 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         ?? (Map.CurrentRoom.IsBoss() ? null : StepTowards(room => room.IsBoss()));
 
     /// <summary>
-    /// The rift's boss comes only once every other foe is dead: until then its room stays uncleared, the map opens again,
-    /// and the samurai goes back for the others.
+    /// The rift's boss comes only once every other foe is dead: until then the samurai goes for the others, also from the
+    /// boss's room, whose map opens again.
     /// </summary>
-    private static bool BossWaits => Map.CurrentRoom.IsBoss() && !Map.CurrentRoom.GetClean();
+    private static bool BossWaits => FightMode.Is(DungeonType.CursedRift) && !Fight.IsEnemieDefeated();
 
     /// <summary>By turns he taps the room and drags the map.</summary>
     private void Walk(DungeonCamDirEnum side)

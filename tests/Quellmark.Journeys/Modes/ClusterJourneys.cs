@@ -32,6 +32,19 @@ public sealed class ClusterJourneys
         game.PlayRun(new() { Fights = false }, until: until);
     }
 
+    /// <summary>Asked from the pause menu whether to leave the floor, the player stays: the run goes on to its next fight.</summary>
+    [Journey("cluster-leave-cancelled")]
+    public void AFloorLeftFromThePauseMenuAndStayedOnPlaysOn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("CancelNCD");
+        game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
+    }
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {

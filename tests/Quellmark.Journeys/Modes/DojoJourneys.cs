@@ -156,6 +156,30 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// A duel left in the background past the time in which the server takes its report is lost to time on coming back,
+    /// sent to the server as nothing, and leaves for the lobby: the server, which still holds it open, books it as lost when
+    /// the next duel starts.
+    /// </summary>
+    [Journey("dojo-away-past-its-time")]
+    public void A_duel_left_in_the_background_past_its_time_is_lost_without_a_refused_report()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.World.SetPaused(false);
+
+        game.WaitForScene(GameScenes.Lobby, seconds: 20);
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+        Assert.NotNull(game.Account.Get<DojoStanding>().Open);
+    }
+
+    /// <summary>
     /// On the virtual clock: the day's fifth fight pays the day's reward; the week's close owes its reward, claimed once; the
     /// season's close tells of itself once, the store turns to the next season, and the hall holds the samurai who scored.
     /// </summary>

@@ -22,12 +22,38 @@ public sealed class DemonJourneys
         game.Tap("Oni_Summon_Button_1");
         Assert.False(game.Sees("FREE"));
         game.Tap("PayTickets");
+        game.WaitFor("Oni_Summon_NoTickets");
+        game.Tap("Oni_Summon_Button_1");
         game.Tap("PayMagatamas");
         game.WaitFor("WarningBuy_Text_1");
         Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);
 
         game.RestartInLobby(TimeSpan.FromDays(1)).OpenAltar().Tap("Oni_Summon_Button_1");
         game.WaitFor("FREE");
+    }
+
+    /// <summary>
+    /// A quick player taps the padlocked katanas, whose toast goes up, and asks for ten pulls that are too dear, so the
+    /// shortage waits behind the toast; meanwhile he pulls once instead. The shortage, which leads to the lobby's shops,
+    /// is let go with the lobby rather than shown over the summon.
+    /// </summary>
+    [Journey("demons-shortage-left-behind")]
+    public void AShortageThatComesDueOverTheSummonIsLetGo()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas) - 100)).OpenAltar();
+        var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
+        quickly("Footer > Katanas");
+        game.WaitFor("WarningToast");
+        quickly("Oni_Summon_Button_10");
+        quickly("PayMagatamas");
+        quickly("OniCanvasController > Close");
+        quickly("Oni_Summon_Button_1");
+        quickly("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon);
+        game.Wait(3);
+        Assert.False(game.Sees("WarningBuy_Text_1"), "a shortage of the altar shows over the summon, where its shop is out of reach");
+        game.WatchSummon();
+        Assert.False(game.Sees("WarningBuy_Text_1"));
     }
 
     [Journey("demons-rates")]

@@ -118,6 +118,44 @@ public sealed class RaidJourneys
         }
     }
 
+    /// <summary>
+    /// The creator's line-up stands open while members register on their own devices: each card comes as it is heard on
+    /// the guild's line, with no trip away and back, and the picks made meanwhile stay picked.
+    /// </summary>
+    [Journey("raid-line-up-follows")]
+    public void The_open_line_up_hears_the_members_who_register_and_keeps_its_picks()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var guild = Found(leader.Account);
+        var (first, second) = (leader.Backend.Prepare(Prepared.Veteran), leader.Backend.Prepare(Prepared.Veteran));
+        first.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        second.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        Register(first, raid);
+
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap($"RaidCluster{SmallMine}");
+        leader.Tap($"Raid{raid}");
+        leader.Tap($"RaidMember{first.Id}");
+        Assert.False(leader.Sees($"RaidMember{second.Id}"));
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        leader.Wait(1);
+
+        Register(second, raid);
+        leader.WaitFor($"RaidMember{second.Id}", seconds: 10);
+        leader.Wait(1);
+        leader.Shot("line-up-heard");
+        var lineUp = CanvasLobbyController.instance.ScreenIfMade<InitRaidBossController>()!;
+        Assert.Contains((double)first.Id, lineUp.ListPlayers);
+        Assert.True(lineUp.Cards.Single(card => card.Root.Name == $"RaidMember{first.Id}").IsTicked, "the pick made before the member was heard");
+    }
+
+    private static void Register(TestClient member, int raid) =>
+        member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 });
+
     /// <summary>Past the map's cooldown, its refresh asks the server for what the others did meanwhile.</summary>
     private static void Refresh(GameSession game)
     {

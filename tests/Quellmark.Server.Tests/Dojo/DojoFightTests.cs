@@ -106,6 +106,23 @@ public sealed class DojoFightTests : IDisposable
         Assert.Equal(1, standing.Set.Single(seat => seat.Id == (long)rival).Wins);
     }
 
+    /// <summary>A game that was away through the whole duel reports the loss when it comes back, and is not refused for it.</summary>
+    [Fact]
+    public void A_loss_reported_past_the_duels_time_is_the_loss_that_the_next_start_would_count()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(1000);
+        var (rival, isBot) = player.Dojo().FirstRival();
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        _backend.Clock.Advance(TimeSpan.FromHours(18));
+        player.Post<FinishDojoFightModel>(Finish, new { id_user_rival = rival, is_win = 0, is_bot = isBot });
+
+        var standing = player.Read(account => account.Get<DojoStanding>());
+        Assert.Equal((1, 0, (OpenDuel?)null), (standing.FightsToday, standing.Streak, standing.Open));
+        Assert.True(standing.Points < 1000);
+        Assert.Contains("no fight was started", player.Refused(Finish, new { id_user_rival = rival, is_win = 0, is_bot = isBot }));
+    }
+
     [Fact]
     public void A_real_win_is_judged_once_and_its_resend_is_answered_alike()
     {

@@ -22,6 +22,9 @@ public abstract class HostileInputTests : IDisposable
     private static readonly string[] HostileJson =
         ["null", "\"x\"", "-1", "2147483647", "1e300", "{}", "[null]", "[-1]", "[2147483647]", "[{}]", "[[]]"];
 
+    /// <summary>Beyond the highest level and act that any feature waits for.</summary>
+    private static readonly (int Level, int Act) PastEveryPadlock = (40, 12);
+
     private readonly TestBackend _backend = new();
 
     public void Dispose() => _backend.Dispose();
@@ -68,7 +71,9 @@ public abstract class HostileInputTests : IDisposable
     [EndpointsOfTheSlice]
     public void Absurd_values_never_throw_and_never_pay(string endpoint)
     {
+        // Past every padlock, so that each endpoint weighs the values themselves rather than refusing the player first.
         var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account => account.Reach(PastEveryPadlock.Level, PastEveryPadlock.Act));
         var route = Features.Routes[endpoint];
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
         foreach (var (what, body) in route.BodyType is { } type ? HostileRecords(player, type) : HostileForms(player, route))
@@ -84,8 +89,10 @@ public abstract class HostileInputTests : IDisposable
         }
     }
 
+    /// <summary>What a player holds: every coin and item counted, and the pieces, gems and demons owned.</summary>
     private static string Balances(TestClient player) =>
-        string.Join(' ', Enum.GetValues<Goods>().SelectMany(player.Get<Purse>().Kinds));
+        string.Join(' ', Enum.GetValues<Goods>().SelectMany(player.Get<Purse>().Kinds))
+        + $" {player.Get<Inventory>().Pieces.Count} {player.Get<Inventory>().Gems.Count} {player.Get<DemonRoster>().Owned.Count}";
 
     /// <summary>A form with 1 in every field but one, which is left out if its value is null.</summary>
     private static Dictionary<string, object?> FormWith(Route route, string field, object? value)

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -24,9 +25,6 @@ internal static partial class ServerBench
     private const int WarmUp = 150;
     private const int Rounds = 150;
     private const int Dungeon = 5;
-
-    /// <summary>A folder whose files live in memory, on the systems that have one.</summary>
-    private const string InMemory = "/dev/shm";
 
     public static IEnumerable<Figure> Run()
     {
@@ -69,18 +67,16 @@ internal static partial class ServerBench
         public Town(string folder, int accounts)
         {
             var prepared = Math.Min(accounts, PreparedAtMost);
-            var workshop = Workshop();
-            using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: workshop.FullName))
+            using (var backend = new TestBackend(clock: new FakeTimeProvider(DateTimeOffset.UtcNow), folder: folder))
             {
                 _players = [.. Enumerable.Range(0, FewAccounts).Select(_ => backend.Prepare(Prepared.EndOfActOne))];
                 _players.ForEach(player => player.SetEnergy(900));
                 for (var count = FewAccounts; count < prepared; count++)
                 {
-                    backend.Prepare();
+                    SignUp(backend, count);
                 }
             }
 
-            MoveTo(workshop, Directory.CreateDirectory(folder));
             if (accounts > prepared)
             {
                 Copies.Add(Path.Combine(folder, "quellmark.db"), FewAccounts + 1, prepared, accounts - prepared);
@@ -99,22 +95,14 @@ internal static partial class ServerBench
 
         public void Dispose() => _server.Dispose();
 
-        /// <summary>
-        /// Where the town is made: in memory where the system has a folder there, since each of its ten thousand sign-ins
-        /// is a transaction that waits for the disk. The server that is measured opens it on the disk, as the floor's.
-        /// </summary>
-        private static DirectoryInfo Workshop() => Directory.Exists(InMemory)
-            ? Directory.CreateDirectory(Path.Combine(InMemory, $"quellmark-town-{Guid.NewGuid():N}"))
-            : Directory.CreateTempSubdirectory("quellmark-town");
-
-        private static void MoveTo(DirectoryInfo workshop, DirectoryInfo folder)
+        /// <summary>A new guest's first sign-in, which makes an account as a prepared one is made, its long answer unread.</summary>
+        private static void SignUp(TestBackend backend, int number)
         {
-            foreach (var file in workshop.EnumerateFiles())
+            var form = TestClient.Form(new { username = "Musashi", email = $"town-{number}", locale_language = "US" });
+            if (backend.Send("loginguest.php", form) is { Status: not HttpStatusCode.OK } refused)
             {
-                file.CopyTo(Path.Combine(folder.FullName, file.Name), overwrite: true);
+                throw new InvalidOperationException($"A guest's sign-in was refused: {refused.Text}");
             }
-
-            workshop.Delete(recursive: true);
         }
     }
 

@@ -69,7 +69,7 @@ internal static class BenchCommand
             var errors = process.StandardError.ReadToEndAsync();
             process.StandardOutput.BaseStream.CopyTo(Console.OpenStandardOutput());
             process.WaitForExit();
-            if (process.ExitCode != 0)
+            if (process.ExitCode != 0 || errors.Result.Length > 0)
             {
                 ReportEnd(part, process.ExitCode, errors.Result);
             }
@@ -80,13 +80,19 @@ internal static class BenchCommand
     }
 
     /// <summary>
-    /// Says how a part that failed ended. One that a signal ended crashed, whatever figures it printed before: the runtime
-    /// reports such an end as 128 and the signal's number.
+    /// Says how a part that failed ended, or what one that passed wrote of its errors, which a passing part must not hide.
+    /// One that a signal ended crashed, whatever figures it printed before: the runtime reports such an end as 128 and the
+    /// signal's number.
     /// </summary>
     private static void ReportEnd(string part, int exitCode, string errors)
     {
         const int SignalBase = 128, ErrorLines = 30;
-        var how = exitCode > SignalBase ? $"crashed: ended by signal {exitCode - SignalBase} ({SignalName(exitCode - SignalBase)})" : $"failed with exit code {exitCode}";
+        var how = exitCode switch
+        {
+            0 => "passed, and wrote errors",
+            > SignalBase => $"crashed: ended by signal {exitCode - SignalBase} ({SignalName(exitCode - SignalBase)})",
+            _ => $"failed with exit code {exitCode}",
+        };
         Console.WriteLine($"bench {part} {how}");
         foreach (var line in errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(ErrorLines))
         {

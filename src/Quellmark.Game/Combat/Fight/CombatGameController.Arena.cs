@@ -42,7 +42,11 @@ partial class CombatGameController
         ArenaOnce = true;
         AssetBundleController.instance.LoadIcons();
         (ArenaState, EndArena) = (state, true);
-        if (Store.FinishDojoNPC)
+        if (IsPastReport)
+        {
+            LoseDuelToTimeAway();
+        }
+        else if (Store.FinishDojoNPC)
         {
             ServerController.instance.FinishDojoNPCFight((ushort)Store.IDRivalPVPDojo, state);
         }

@@ -14,6 +14,9 @@ public partial class DataManager
     public byte StatusPreGame;
     public bool RepeatDungeon, ConectingBool, CheckConversationAfterCampaign, BulletTimeBool;
 
+    /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>
+    public DateTime DuelOpenedAt;
+
     // Chests and the rewards of a run.
     public ChestTypeReclaim _chest_type = ChestTypeReclaim.None;
     public int TempQuantityChest, TempIDChest, ChestCampaign, TypeChestBuyed;

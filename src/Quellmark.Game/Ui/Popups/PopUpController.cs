@@ -66,6 +66,15 @@ public sealed partial class PopUpController : View
             return;
         }
 
+        // A shortage speaks of a tap on a lobby screen and leads to the lobby's shops: come due over another scene, where
+        // none of them is at hand, it is let go.
+        if (best is { _Type: PopUpType.WarnBuy } && Scenes.ActiveName != GameScenes.Lobby)
+        {
+            PopUpList.Remove(best);
+            CheckListPopUP();
+            return;
+        }
+
         if (best is { _Type: PopUpType.LevelUp } && !(LevelUPBool && Scenes.ActiveName == GameScenes.Lobby))
         {
             return;

@@ -123,6 +123,9 @@ public sealed partial class CursedDungeonCanvasScreen : View
     {
         if (_from_pause)
         {
+            // The pause menu gave way to this question, so staying must also end the pause: the fight stood still for good.
+            Fight.Paused = false;
+            FmodDungeonController.instance.PlayPause(false);
             Time.Scale = Data.GetAutoTimeScale();
             SetActive(false);
         }

@@ -32,6 +32,13 @@ public sealed class RaidLineUp(double creator, int size)
         return member == creator;
     }
 
+    /// <summary>Lets go of the picks who are registered no more, as when another member's change was heard; the creator stays.</summary>
+    public void Keep(IEnumerable<double> registered)
+    {
+        var still = registered.ToHashSet();
+        _picked.RemoveAll(id => id != creator && !still.Contains(id));
+    }
+
     /// <summary>The ids sent to start the raid: every pick but the creator, each once.</summary>
     public List<double> Others() => [.. _picked.Where(id => id != creator).Distinct().Select(id => (double)(int)Math.Clamp(id, int.MinValue, int.MaxValue))];
 

@@ -33,7 +33,7 @@ public static class DojoRequests
         Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Keep = (reply, _) => State.sdfm = reply,
+        Keep = (reply, _) => (State.sdfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
         OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
 
         // A fight chosen from the rival list is set up here; a revenge is set up by the screen that hears the event.
@@ -78,7 +78,7 @@ public static class DojoRequests
             Failure = new("StartDojoNPCFightErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
-            Keep = (reply, _) => State.sdnfm = reply,
+            Keep = (reply, _) => (State.sdnfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
             OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
         };
 

@@ -98,13 +98,18 @@ public sealed partial class OniCanvasController
         }
     }
 
+    /// <summary>Too few tickets: the confirmation gives way to a warning that says where tickets are won.</summary>
     private void SpendTickets(int kind, int count, int held)
     {
-        if (held >= count)
+        if (held < count)
         {
-            Server.BuyProductOniWithTickets(count > 1 ? 1 : 0, Banner.id, kind);
-            AwaitSummon();
+            ShowPopup(null);
+            PopUpController.instance.Warn("Oni_Summon_NoTickets");
+            return;
         }
+
+        Server.BuyProductOniWithTickets(count > 1 ? 1 : 0, Banner.id, kind);
+        AwaitSummon();
     }
 
     private void AwaitSummon()

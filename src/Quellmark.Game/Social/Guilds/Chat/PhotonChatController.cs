@@ -36,6 +36,8 @@ public sealed class PhotonChatController : Component
     public bool HasHeard(string channel) => isActive && _messages.ContainsKey(channel);
 
     /// <summary>Does nothing while a connection is active, even for other channels.</summary>
+    private string[] _guildChannels = [];
+
     public void StartChat(string userName, string[] channelsToJoinOnConnect, string[] friendsList)
     {
         if (isActive || (chatClient is not null && Time.RealNow - _lastAttempt < RetrySeconds))
@@ -61,6 +63,27 @@ public sealed class PhotonChatController : Component
         var line = chatClient = World.Shared<ChatLines>().Open();
         var player = DataManager.instance.loginModel;
         _ = line.OpenAsync(WebServiceController.instance.URL, player.id_user, player.token);
+    }
+
+    /// <summary>
+    /// Keeps the line to the player's guild open, for a screen that follows what the other members do: the line tells of
+    /// a change to the guild or its raids (<see cref="GameEvents.GuildChanged"/>), and the screen asks again.
+    /// </summary>
+    public void HoldGuildLine()
+    {
+        var player = DataManager.instance.loginModel;
+        if (!ClanRules.InGuild(player))
+        {
+            return;
+        }
+
+        var channel = ClanChat.ChannelOf(player.user_clan.id);
+        if (_guildChannels is not [var joined] || joined != channel)
+        {
+            _guildChannels = [channel];
+        }
+
+        StartChat(Wire.ToText(player.id_user), _guildChannels, []);
     }
 
     public void Disconect()

@@ -39,7 +39,7 @@ public sealed partial class NewLobbyGuildController
         // Later panels lie over earlier ones: a profile opens over the list, a member's over the guild's.
         return new Widget(screen, _list_clans, _create_clan_go, _inbox_go, _notifications_go, _ranking_lists_go, _chat_go,
                 _profile_clan_go, _profile_member_go, _social)
-            .Fill().With(new PhotonChatController());
+            .Fill();
     }
 
     private Widget NoGuildFace() => _lobby_no_clan = new Column(28,

@@ -8,7 +8,6 @@ public sealed partial class NewLobbyGuildController : View
 {
     private const float ChatLockSeconds = 1;
 
-    private string[] _channels = [];
     private bool _refreshing;
 
     public static NewLobbyGuildController? instance => World.Instance<NewLobbyGuildController>();
@@ -136,19 +135,7 @@ public sealed partial class NewLobbyGuildController : View
     }
 
     /// <summary>While the hub is open the chat's line stays open too: it is what tells of another member's join, leave or rank.</summary>
-    protected override void OnFrame()
-    {
-        if (ClanRules.InGuild(Player))
-        {
-            var channel = ClanChat.ChannelOf(Player.user_clan.id);
-            if (_channels is not [var joined] || joined != channel)
-            {
-                _channels = [channel];
-            }
-
-            PhotonChatController.instance?.StartChat(Wire.ToText(Player.id_user), _channels, []);
-        }
-    }
+    protected override void OnFrame() => PhotonChatController.instance?.HoldGuildLine();
 
     protected override void OnHide() => PhotonChatController.instance?.Disconect();
 

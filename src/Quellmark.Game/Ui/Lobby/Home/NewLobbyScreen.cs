@@ -68,8 +68,9 @@ public sealed partial class NewLobbyScreen : View
     protected override void OnHide() => Lobby?._main_model.SetActive(false);
 
     /// <summary>
-    /// An offer or a call may begin or end while the page stands, as the bundle offer that a level-up starts or an ended
-    /// raid's call to claim: its columns follow within a moment, where they waited for the page to be shown again.
+    /// An offer may begin or end while the page stands, as the bundle offer that a new level starts, and so may what waits
+    /// for the player, as the videos once their wait is over: its columns follow within a moment, where they waited for the
+    /// page to be shown again.
     /// </summary>
     protected override void OnFrame()
     {

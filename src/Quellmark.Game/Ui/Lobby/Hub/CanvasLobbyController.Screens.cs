@@ -82,5 +82,8 @@ public sealed partial class CanvasLobbyController
             .Fill().Skinned(new FlatSkin(Theme.Night))
             .With(new PopUpRefs(PopUPS))
             .With(SplashScreenScript)
-            .With(_ConversationSystem);
+            .With(_ConversationSystem)
+
+            // The guild's line is the lobby's, not the guild hub's: the raid's line-up holds it open too.
+            .With(new PhotonChatController());
 }

@@ -85,6 +85,9 @@ public sealed partial class CardPlayerRaid : View
         _memberFlag.SetActive(!isCreator);
     }
 
+    /// <summary>The tick of a member already in the line-up, when the cards are made again.</summary>
+    public void ShowPicked() => _tick.SetActive(true);
+
     public void SelectPlayer() =>
         _tick.SetActive(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()?._SRC.SelectPlayerToRegister(_user.id_user) ?? false);
 

@@ -60,9 +60,15 @@ partial class InitRaidBossController
         ClearCards();
         _count.Text = $"{_raid.max_players}";
         var creator = pending.clan_raid_boss.creator_id_user;
+        _lineUp.Keep(pending.pending_user_clan_raid_boss_list.Select(member => member.id_user));
         foreach (var (index, member) in pending.pending_user_clan_raid_boss_list.Index())
         {
-            AddCard().SetDataPlayerPending(Data.ConvertPendingToClanRaid(member), index + 1, _status, IsCreatorMode, creator);
+            var card = AddCard();
+            card.SetDataPlayerPending(Data.ConvertPendingToClanRaid(member), index + 1, _status, IsCreatorMode, creator);
+            if (IsCreatorMode && member.id_user != creator && _lineUp.Picked.Contains(member.id_user))
+            {
+                card.ShowPicked();
+            }
         }
 
         _disband.SetActive(creator == Player.id_user);

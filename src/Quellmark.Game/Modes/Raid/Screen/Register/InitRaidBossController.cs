@@ -181,6 +181,30 @@ public sealed partial class InitRaidBossController : View
         EventManager.StartListening(PendingRaidRequests.StartRaidBoss.Success, StartRaidBossListener);
         EventManager.StartListening(PendingRaidRequests.ApplyClanRaidBossToPending.Success, RegisterListener);
         EventManager.StartListening(PendingRaidRequests.DisbandClanRaidBossPending.Success, DisbandListener);
+        EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+    }
+
+    private bool IsRecruiting => _status is StatusSelectRaid.Recruiting or StatusSelectRaid.RecruitingMember;
+
+    /// <summary>
+    /// While the raid recruits, the guild's line stays open: another member who registers, leaves the list, starts or
+    /// disbands the raid is heard, and the list is asked for again, where it stood as first answered until reopened.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (IsRecruiting)
+        {
+            PhotonChatController.instance?.HoldGuildLine();
+        }
+    }
+
+    /// <summary>The line-up picked so far is kept, but for members who are registered no more.</summary>
+    private void AskAgain()
+    {
+        if (Root.ActiveInHierarchy && IsRecruiting)
+        {
+            Ask(() => ServerController.instance.GetPendingClanRaidBoss(_raid.id));
+        }
     }
 
     protected override void OnShow()
@@ -189,5 +213,9 @@ public sealed partial class InitRaidBossController : View
         ClearCards();
     }
 
-    protected override void OnHide() => _lineUp = new RaidLineUp(0, 0);
+    protected override void OnHide()
+    {
+        _lineUp = new RaidLineUp(0, 0);
+        PhotonChatController.instance?.Disconect();
+    }
 }
