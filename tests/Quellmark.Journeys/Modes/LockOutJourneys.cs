@@ -135,4 +135,21 @@ public sealed class LockOutJourneys
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
     }
+
+    [Journey("banshee-full-armory")]
+    public void The_towers_grey_climb_asks_for_a_floor_and_with_a_full_armory_its_fight_says_why_it_does_not_start()
+    {
+        using var game = GameSession.SignedIn(Prepared.FullInventory);
+        game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeEnterFloor");
+        game.WaitFor("Choose a floor to climb to first.");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("Your inventory is full. Make some room in the armory first.");
+    }
 }

@@ -8,7 +8,7 @@ public sealed partial class BansheeTower : View
 {
     private const int FreeSlotsForRun = 5;
     private const int SecondsPerHour = 3600, SecondsPerMinute = 60;
-    private const int ClosedWarningPriority = 5;
+    private const int WarningPriority = 5;
 
     public List<BansheeLevel> Levels { get; } = [];
 
@@ -127,7 +127,7 @@ public sealed partial class BansheeTower : View
 
     /// <summary>The closed tower's button says when it opens, as the play screen's card does.</summary>
     private void SayWhenItOpens() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Format("PlayScreen_Banshee_OpensAt", HourMin), ClosedWarningPriority);
+        PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Format("PlayScreen_Banshee_OpensAt", HourMin), WarningPriority);
 
     private string TimeToClose()
     {
@@ -158,11 +158,16 @@ public sealed partial class BansheeTower : View
         ButtonEnterList.Look = on ? ButtonLook.Primary : ButtonLook.Grey;
     }
 
+    /// <summary>Climbs to the chosen floor, through the potions; without a floor chosen, the grey button says so.</summary>
     private void PressNextList()
     {
         if (ActivateButtonList)
         {
             PermanentCanvasController.instance.OpenPopUpPotionsBanshee();
+        }
+        else
+        {
+            PopUpController.instance.Warn("Banshee_ChooseFloor", WarningPriority);
         }
     }
 

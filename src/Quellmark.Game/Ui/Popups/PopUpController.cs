@@ -165,6 +165,12 @@ public sealed partial class PopUpController : View
 
     private void Enqueue(PopUP entry)
     {
+        // A warning takes the place of one still showing, so the reason shown is the one that the last tap met.
+        if (entry._Type == PopUpType.Warning)
+        {
+            PopUpList.RemoveAll(queued => queued._Type == PopUpType.Warning);
+        }
+
         PopUpList.Add(entry);
         CheckListPopUP();
     }
@@ -179,6 +185,7 @@ public sealed partial class PopUpController : View
         popup.Get<IQueuedPopup>()?.Fill(entry);
         if (entry._Type == PopUpType.Warning)
         {
+            Stop(CDWarmimg);
             CDWarmimg = Run(CloseWarningLater());
         }
     }
