@@ -6,13 +6,14 @@ public class RiftRunTests
     private static DuelSetup InRift() => new DuelSetup { Enemy = null }.In(DungeonType.CursedRift)
         .With(data => data._actual_level_rift = new LevelCursedRift { _time = 120, _id = 1, _level_rift = 1 });
 
+    /// <summary>Leaving by the pause menu reports the level lost, so the server closes it and spends what was drunk.</summary>
     [Fact]
-    public void LeavingTheLevelSendsNoReport()
+    public void LeavingTheLevelReportsItLost()
     {
         using var duel = Duel.Start(InRift());
         duel.Fight.SetStateDungeon(DungeonState.Leave);
         duel.Wait(3);
-        Assert.DoesNotContain(duel.Backend.Requests, request => request.Endpoint == "finish_rift.php");
+        Assert.Contains(duel.Backend.Requests, request => request.Endpoint == "finish_rift.php" && request.Body.Contains("\"is_win\":0"));
     }
 
     [Fact]
