@@ -27,7 +27,7 @@ internal static class SignInGreetings
             {
                 player.Post<BuyProductIapTemporalModel>(
                     "buy_product_iap_temporal.php",
-                    new { id_product_iap_temporal = offer.id, offer.product_id, purchase_token = $"{StoreProducts.PretendReceipt}window-offer-{offer.id}-{bought}" });
+                    new { id_product_iap_temporal = offer.id, offer.product_id, purchase_token = $"{StoreProducts.PretendReceipt}window-offer-{player.Id}-{offer.id}-{bought}" });
             }
         }
     }
