@@ -102,7 +102,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
                 _button.Caption.Text = Fitting(TimeTexts.Starter(starterLeft), starterLeft);
                 break;
             case OfferScrollType.CustomBundle:
-                _button.Caption.Text = TimeTexts.ToTheSecond(Data.GetEndCustomBundleOffer() - DataManager.UtcNow);
+                _button.Caption.Text = FittingSeconds(Data.GetEndCustomBundleOffer() - DataManager.UtcNow);
                 break;
         }
 
@@ -171,6 +171,12 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
         countdown.Length <= MostCountdownLetters || left.Days == 0
             ? countdown
             : TimeTexts.Say($"{left.Days}d {left.Hours}h", (left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours));
+
+    /// <summary>The two-hour bundle counts to the second where the column has room for it, else in hours and minutes.</summary>
+    private static string FittingSeconds(TimeSpan left) =>
+        TimeTexts.ToTheSecond(left) is var countdown && countdown.Length <= MostCountdownLetters
+            ? countdown
+            : TimeTexts.Say($"{left.Hours}h {left.Minutes}m", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
 
     private void IEAds()
     {
