@@ -101,6 +101,7 @@ public sealed partial class UpgradeController : View
         {
             ShowBalances();
             _anvil.Heat(Upgrading);
+            EndWaitForNoPreview();
         }
     }
 
@@ -184,6 +185,19 @@ public sealed partial class UpgradeController : View
     {
         _connecting.SetActive(waiting);
         BlockInput(waiting);
+    }
+
+    /// <summary>
+    /// A preview that is no longer on its way will not come: refused, given up to the connection popup, or dropped with
+    /// the sitting it was asked in. The smith stops measuring then, as he does when it comes, and the tab stays usable.
+    /// </summary>
+    private void EndWaitForNoPreview()
+    {
+        var server = ServerController.instance;
+        if (_connecting.ActiveSelf && !server.IsInFlight(UpgradeRequests.PreviewImprove) && !server.IsInFlight(UpgradeRequests.PreviewFuse))
+        {
+            AwaitPreview(false);
+        }
     }
 
     /// <summary>Takes up the piece that a reply has replaced, and redraws the armory around it.</summary>
