@@ -17,7 +17,8 @@ public sealed partial class Monkey
         "Close", "Back", "Home",
     ];
 
-    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events";
+    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events",
+        EventBoss = "event boss", TrainingDojo = "training dojo";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
@@ -31,7 +32,7 @@ public sealed partial class Monkey
         ("cursed clusters", ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
         (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
         ("dojo", ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"]),
-        ("training dojo", ["TrainingDojo"]),
+        (TrainingDojo, ["DojoToLobby", "DojoFCGreat", "DojoFCReady", "DojoResume", "TrainingDojo"]),
         (DemonBoss,
         [
             "ContinueDemonBoss", "ClaimClose", "ClaimDemonBoss", "ConfirmDiscover", "EnterDungeon_Play", "StartDemonBoss", "DemonBossRow",
@@ -40,6 +41,8 @@ public sealed partial class Monkey
         (Raid, ["RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
         (Banshee, ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
         (DailyEvents, ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
+        // A first fight asks to confirm the choice of boss, for good.
+        (EventBoss, ["OK", "EnterDungeon_Play", "EventBossFight", "EventBoss"]),
         ("festivity", ["FestivityDungeon1", "Festivity"]),
     ];
 
@@ -58,6 +61,15 @@ public sealed partial class Monkey
     private bool _isKeen;
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
+
+    private bool IsInLesson => IsFighting && _game.Scene == GameScenes.Dojo && DojoController.instance is not null;
+
+    /// <summary>The lesson's own popups stand over the middle, and its steps are played as its journey plays them.</summary>
+    private Move PlayLesson()
+    {
+        var end = Time.RealNow + 3;
+        return new("play the lesson", () => _game.PlayTraining(until: () => Time.RealNow > end || !IsInLesson));
+    }
 
     private Move ChooseMove()
     {
@@ -85,14 +97,24 @@ public sealed partial class Monkey
 
     private Move PressOn()
     {
+        if (IsInLesson)
+        {
+            return PlayLesson();
+        }
+
         if (IsFighting && !FightMode.Is(DungeonType.ShowUltimate) && OnboardingController.instance.OBState != OnBoardingState.SenseiCombat)
         {
             var (style, end) = (new RunStyle { Fights = _dice.Next(8) > 0, Explores = false }, Time.RealNow + 3);
             return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
         }
 
-        var onward = _road.Concat(Onwards).Select(name => _controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
-            .FirstOrDefault(found => found is not null);
+        var onward = Onward(_road, _controls);
+        if (onward is null && Onward(_road, OutOfSight()) is { } away)
+        {
+            return new($"scroll to {away.Name}", () => _game.ScrollTowards(away));
+        }
+
+        onward ??= Onward(Onwards, _controls);
         if (onward is null || _dice.Next(5) == 0)
         {
             return _dice.Next(2) == 0 ? TapControl() : TapAnywhere();
@@ -101,6 +123,14 @@ public sealed partial class Monkey
         _pressed = (Driver.PathOf(onward), Pressable);
         return OnboardingController.instance.PHC.Step is Point { IsHeld: true } ? Hold() : Tap(onward);
     }
+
+    private Widget? Onward(string[] names, List<Widget> controls) =>
+        names.Select(name => controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
+            .FirstOrDefault(found => found is not null);
+
+    /// <summary>Controls that a list holds beyond its edge, which a turn of the wheel over it would bring into reach.</summary>
+    private List<Widget> OutOfSight() =>
+        [.. _game.Shown.Where(widget => widget is { IsControl: true, Interactable: true } && _game.ListHiding(widget) is not null)];
 
     private static bool Answers(Widget control, string name) =>
         char.IsAsciiDigit(name[^1]) ? control.Name == name : control.Name.TrimEnd(Digits) == name;

@@ -37,11 +37,14 @@ public static class TrainingSteps
 
     extension(Driver game)
     {
-        /// <summary>Plays the lesson up to its closing popup, telling <paramref name="at"/> of each moment worth a picture.</summary>
-        public void PlayTraining(Action<string>? at = null)
+        /// <summary>
+        /// Plays the lesson up to its closing popup, or until <paramref name="until"/> holds, telling <paramref name="at"/> of
+        /// each moment worth a picture.
+        /// </summary>
+        public void PlayTraining(Action<string>? at = null, Func<bool>? until = null)
         {
             var step = -1;
-            for (var frames = 0; !game.Sees("DojoFinishPopup"); frames++)
+            for (var frames = 0; !game.Sees("DojoFinishPopup") && until?.Invoke() != true; frames++)
             {
                 if (frames > MostFrames)
                 {
