@@ -53,7 +53,7 @@ public sealed partial class Monkey
 
     private readonly Dictionary<string, int> _taps = [];
     private List<Widget> _controls = [];
-    private string[] _road = [];
+    private (string Mode, string[] Steps) _road = Roads[0];
 
     /// <summary>What the last keen press pressed, and what could be pressed then: a press that changed nothing is not repeated.</summary>
     private (string Path, string Before)? _pressed;
@@ -108,8 +108,13 @@ public sealed partial class Monkey
             return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
         }
 
-        var onward = Onward(_road, _controls);
-        if (onward is null && Onward(_road, OutOfSight()) is { } away)
+        if (_road.Mode == Banshee && _game.CanTap("BansheeClosed"))
+        {
+            return WaitForTheTower();
+        }
+
+        var onward = Onward(_road.Steps, _controls);
+        if (onward is null && Onward(_road.Steps, OutOfSight()) is { } away)
         {
             return new($"scroll to {away.Name}", () => _game.ScrollTowards(away));
         }
@@ -135,7 +140,9 @@ public sealed partial class Monkey
     private static bool Answers(Widget control, string name) =>
         char.IsAsciiDigit(name[^1]) ? control.Name == name : control.Name.TrimEnd(Digits) == name;
 
-    private string Pressable => string.Join(',', _controls.Select(Driver.PathOf));
+    /// <summary>What can be pressed, and how each button looks: a greyed button that lights up has changed.</summary>
+    private string Pressable =>
+        string.Join(',', _controls.Select(control => control is TextButton { Look: var look } ? $"{Driver.PathOf(control)} {look}" : Driver.PathOf(control)));
 
     /// <summary>
     /// A keen press that left the same controls to press, such as a greyed button that waits for a choice, is passed over
@@ -157,10 +164,18 @@ public sealed partial class Monkey
     }
 
     /// <summary>An account made ready for a mode follows its road in half of its keen spells.</summary>
-    private string[] ChooseRoad() =>
-        _favoured is not null && _dice.Next(2) == 0
-            ? Array.Find(Roads, road => road.Mode == _favoured).Steps
-            : Roads[_dice.Next(Roads.Length)].Steps;
+    private (string Mode, string[] Steps) ChooseRoad() =>
+        _favoured is not null && _dice.Next(2) == 0 ? Array.Find(Roads, road => road.Mode == _favoured) : Roads[_dice.Next(Roads.Length)];
+
+    /// <summary>A climber who finds the tower shut puts the game away until it opens, at the hour that it says.</summary>
+    private Move WaitForTheTower()
+    {
+        var opens = DataManager.instance.loginModel.event_limited_list is [var hours, ..] ? hours.daily_start_hour : BansheeRules.DefaultHourMin;
+        var now = _game.Backend.Clock.GetLocalNow();
+        var opening = new DateTimeOffset(now.Date, now.Offset).AddHours(opens);
+        var until = (opening > now ? opening : opening.AddDays(1)) - now;
+        return Minimise(until + TimeSpan.FromMinutes(_dice.Next(1, 60)));
+    }
 
     /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
     private Move TapControl() =>
@@ -207,16 +222,15 @@ public sealed partial class Monkey
 
     private Move Idle() => new("idle", () => _game.Wait(_dice.Next(1, 5)));
 
-    private Move Minimise()
-    {
-        var away = TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1);
-        return new($"minimise for {away}", () =>
+    private Move Minimise() => Minimise(TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1));
+
+    private Move Minimise(TimeSpan away) =>
+        new($"minimise for {away}", () =>
         {
             _game.World.SetPaused(true);
             _game.Backend.Clock.Advance(away);
             _game.World.SetPaused(false);
         });
-    }
 
     private Move Restart() => new("restart", () => _game.Restart(TimeSpan.FromHours(_dice.Next(3) * 7)));
 

@@ -69,13 +69,14 @@ public static class TrainingSteps
 
     private static void Answer(Driver game, DojoController dojo, Action<string>? at)
     {
-        if (game.Sees("DojoFCPopup"))
+        // A popup is answered once its button can be pressed: while it opens or closes its button is out of reach.
+        if (game.CanTap("DojoFCReady"))
         {
             game.Wait(0.3f);
             at?.Invoke("full-counter");
             game.Tap("DojoFCReady");
         }
-        else if (game.Sees("DojoGreatPopup"))
+        else if (game.CanTap("DojoFCGreat"))
         {
             game.Wait(0.3f);
             at?.Invoke("well-done");

@@ -92,6 +92,13 @@ public sealed partial class SplashScreen : Component
 
     private void FinishGetActList()
     {
+        // Back from a long absence while the sign-in was still loading, the game has since left the account and
+        // signs in afresh: the lobby of the sitting it left would send nothing more.
+        if (ServerController.instance.IsSignedOut)
+        {
+            return;
+        }
+
         if (PopUpInit)
         {
             PopUpInit = false;
