@@ -105,6 +105,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench"));
 
     private readonly List<double> _frames = [];
+    private readonly FrameTrace? _trace = FrameTrace.IsOn ? new() : null;
 
     public static IEnumerable<Figure> Run()
     {
@@ -178,10 +179,13 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     /// <summary>Frames behind the loading screen do not count: that is where the waiting belongs.</summary>
     private void PlayInRealTime(World world)
     {
-        var spent = window.Play(world).Milliseconds;
+        _trace?.BeforeFrame(world);
+        var cost = window.Play(world);
+        var spent = cost.Milliseconds;
         if (!game.IsLoading)
         {
             _frames.Add(spent);
+            _trace?.AfterFrame(world, cost, FramePacer.FrameLength.TotalMilliseconds);
         }
 
         Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FramePacer.FrameLength.TotalMilliseconds - spent)));
@@ -190,10 +194,11 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     private Figure Time(string screen, Action open)
     {
         _frames.Clear();
+        _ = _trace?.TakeLines();
         open();
         var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
         var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
-        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
+        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped, _trace?.TakeLines());
     }
 
     /// <summary>The real server answers on other threads than the frame's.</summary>
