@@ -149,6 +149,23 @@ public sealed class Account
         return changed;
     }
 
+    /// <summary>Puts the documents back on the shelf, each with the text that the database holds of it, once their request is done.</summary>
+    internal void Shelve(DocumentShelf shelf)
+    {
+        if (_erased)
+        {
+            return;
+        }
+
+        foreach (var document in _documents.Values)
+        {
+            if (document.Json is { } json)
+            {
+                shelf.Put(Id, document.Name, json, document.Value);
+            }
+        }
+    }
+
     /// <summary>The name under which documents of that kind are stored.</summary>
     internal static string DocumentName<T>() => NameOf<T>.Value
         ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
@@ -161,7 +178,7 @@ public sealed class Account
         var name = DocumentName<T>();
         _stored ??= Visit.Store.ReadDocuments(Id);
         var json = _stored.GetValueOrDefault(name);
-        var value = json is null ? new T() : Stored<T>(json);
+        var value = json is null ? new T() : Visit.Shelf?.Take(Id, name, json) as T ?? Stored<T>(json);
 
         // Only forwards: setting the clock back does not bring a spent day back.
         if (value is DailyDocument old && old.Day < Today)
@@ -188,8 +205,8 @@ public sealed class Account
     /// </summary>
     private sealed class OpenDocument(string name, object value, string? json)
     {
-        /// <summary>What the database holds of it, or null where it holds nothing.</summary>
-        private string? _json = json;
+        /// <summary>The text that it was read from or saved as, as the database holds it; null where it holds nothing.</summary>
+        public string? Json { get; private set; } = json;
 
         /// <summary>Where descriptions are checked: the text of the document when a describer first read it.</summary>
         private string? _described;
@@ -201,7 +218,7 @@ public sealed class Account
 
         public object Value => value;
 
-        public void Watch() => _stored ??= _json ?? Serialize(value);
+        public void Watch() => _stored ??= Json ?? Serialize(value);
 
         public void Check() => _described ??= Serialize(value);
 
@@ -223,7 +240,7 @@ public sealed class Account
         /// <summary>Saved, with that text if it was written: unwatched until it is handed out again.</summary>
         public void Settle(string? written)
         {
-            _json = written ?? _stored ?? _json;
+            Json = written ?? _stored ?? Json;
             (_stored, _described) = (null, null);
         }
     }
