@@ -13,6 +13,7 @@ internal static class CursedBoard
     [Endpoint("get_cursed_dungeon_ranking")]
     private static GetCursedDungeonRankingModel Ranking(Account account)
     {
+        Divers.Play(account);
         var store = account.Visit.Store;
         var reply = new GetCursedDungeonRankingModel
         {

@@ -23,6 +23,7 @@ public sealed record CursedTable
     public BonusRow[] Bonuses { get; init; } = [];
     public IdleRow Idle { get; init; } = new();
     public ClusterIdleRow ClusterIdle { get; init; } = new();
+    public DiverRow Divers { get; init; } = new();
 
     public int LastChainStep => Math.Min(ChainSteps, Bonuses.Length) - 1;
 

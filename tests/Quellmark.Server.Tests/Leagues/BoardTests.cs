@@ -27,9 +27,29 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 10), board.top_ten_user_list.Select(row => row.cursed_dungeon_ranking_pos));
         Assert.Equal((14, 94), (board.user_cursed_dungeon_ranking_pos, board.user_last_cursed_dungeon_floor));
         Assert.Equal([9, 10, 11, 12, 13], board.above_user_list.Select(row => row.cursed_dungeon_ranking_pos));
-        Assert.Equal([15, 16], board.below_user_list.Select(row => row.cursed_dungeon_ranking_pos));
-        Assert.Equal(players[14].Id, board.below_user_list[0].id);
+        // Below the players come the server's own divers, who have not gone as deep.
+        Assert.Equal([15, 16, 17, 18, 19], board.below_user_list.Select(row => row.cursed_dungeon_ranking_pos));
+        Assert.Equal([players[14].Id, players[15].Id], board.below_user_list.Take(2).Select(row => (long)row.id));
         Assert.NotEmpty(board.top_ten_user_list[0].equipment_equipped_info);
+    }
+
+    [Fact]
+    public void The_cursed_board_lists_the_seeded_divers_before_a_newcomer_and_they_go_deeper_over_the_days()
+    {
+        var player = _backend.Prepare();
+        GetCursedDungeonRankingModel Board() => player.Post<GetCursedDungeonRankingModel>("get_cursed_dungeon_ranking.php");
+        var first = Board();
+        var floors = first.top_ten_user_list.Select(row => row.last_cursed_dungeon_floor).ToList();
+        Assert.Equal(10, floors.Count);
+        Assert.All(floors, floor => Assert.InRange(floor, 1, CursedTable.Shared.Floors));
+        Assert.Equal(floors.OrderDescending(), floors);
+        Assert.DoesNotContain(first.top_ten_user_list, row => (long)row.id == player.Id);
+        Assert.True(first.user_cursed_dungeon_ranking_pos > 10);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(30));
+        var later = Board().top_ten_user_list.Select(row => row.last_cursed_dungeon_floor).ToList();
+        Assert.True(later.Sum() > floors.Sum(), $"the divers stayed at {string.Join(", ", later)}");
+        Assert.All(later, floor => Assert.InRange(floor, 1, CursedTable.Shared.Floors));
     }
 
     [Fact]
