@@ -18,4 +18,23 @@ public static class Styles
     public static readonly TextStyle InkFigure = InkTitle.Sized(38);
     public static readonly TextStyle InkBody = Body.Sized(36).In(Theme.Ink);
     public static readonly TextStyle InkCaption = Caption.Sized(30).In(Theme.FadedInk);
+
+    /// <summary>Below this share of white's brightness a colour reads as dark and takes a pale edge.</summary>
+    private const float DarkLuminance = 0.18f;
+
+    /// <summary>
+    /// A caption in a colour that the rules fix, such as a full counter's, edged so that it reads on a dark panel or on
+    /// washi alike: a dark colour takes a paper edge, a light one an ink edge.
+    /// </summary>
+    public static TextStyle Edged(TextStyle style, Rgba colour) =>
+        style.In(colour) with { Outline = Luminance(colour) < DarkLuminance ? Theme.Paper : Theme.Ink };
+
+    /// <summary>How bright a colour looks, from 0 for black to 1 for white.</summary>
+    public static float Luminance(Rgba colour)
+    {
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+        return (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
+    }
 }

@@ -25,7 +25,8 @@ public sealed class OrderPiece : View
         _frame.Icon.Source = Database.instance._SOC._armory.GetIcon(slot, offer.equipment_set_id, isWeapon ? counter?.id ?? 0 : offer.equipment_color_type_id);
         _frame.Rarity = (RarityLook)RarityTiers.FamilyOf(offer.equipment_rarity_id);
         _fullcounter.SetActive(isWeapon && counter is not null);
-        (_fullcounter.Text, _fullcounter.Color) = (counter?.name ?? "", data.GetColorByIDFC(counter?.id ?? 0));
+        // The name keeps its counter's colour; its edge keeps the darkest of them readable on the slot's panel.
+        (_fullcounter.Text, _fullcounter.Style) = (counter?.name ?? "", Styles.Edged(Styles.Caption, data.GetColorByIDFC(counter?.id ?? 0)));
         _color.SetActive(!isWeapon);
         _color.Source = isWeapon ? "" : Database.instance._SOC._icons.GetDyeColor($"{offer.equipment_color_type_id}");
     }
