@@ -2,6 +2,9 @@ namespace Quellmark.Game.Economy;
 
 public sealed partial class RewardVIPController
 {
+    /// <summary>The perk lines' window: tall enough for a level's whole list of perks, so that none is cut at its foot.</summary>
+    private const float PerkWindow = 440;
+
     private readonly RewardGrid ContentReward = new(mostRows: 4);
     private readonly RewardGrid ContentRewardVIP = new(mostRows: 1);
     private readonly Column ContentPerk = new(8);
@@ -21,7 +24,7 @@ public sealed partial class RewardVIPController
                 new Picture("kit/arrow-right").Size(80),
                 new Column(0, new Widget(Sunburst.Of(380), new Picture(CoinIcons.VIP).Size(230).With(new Star())), LevelNext)),
             Kit.Panel(Skins.Indigo with { Top = Theme.Night, Bottom = Theme.Ink },
-                TitleRewardText.FillWidth(), Kit.Divider(), new ScrollView(ContentPerk).FillWidth().Tall(300)),
+                TitleRewardText.FillWidth(), Kit.Divider(), new ScrollView(ContentPerk).FillWidth().Tall(PerkWindow)),
             ContentRewardVIP,
             Kit.Button("Reward_Continue", NextStep).Named("NextStep"))
         .Hidden();
