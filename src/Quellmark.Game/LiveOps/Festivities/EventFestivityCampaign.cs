@@ -8,7 +8,7 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class EventFestivityCampaign : View
 {
     private const float ConversationDelay = 0.1f;
-    private const int InfoPriority = 0, LockedPriority = 5;
+    private const int LockedPriority = 5;
 
     private readonly List<FestivityMapPage> ListPages = [];
 
@@ -246,7 +246,7 @@ public sealed partial class EventFestivityCampaign : View
 
     private void OpenInfoRewards() => Info("Information_EventXmas20Rewards");
 
-    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
+    private static void Info(string key) => PopUpController.instance.Inform(Loc.Text(key));
 }
 
 // The layout's test switch that played a chosen conversation on the next frame is left out: nothing in a game sets it.

@@ -170,5 +170,11 @@ public sealed partial class RaidBossController : View
         _noClan.SetActive(false);
     }
 
-    private static void NormalBack() => CanvasLobbyController.instance.OpenPlayScreen();
+    private static void NormalBack()
+    {
+        if (!CanvasLobbyController.instance.BackToStore())
+        {
+            CanvasLobbyController.instance.OpenPlayScreen();
+        }
+    }
 }

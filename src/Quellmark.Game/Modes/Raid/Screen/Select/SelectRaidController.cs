@@ -97,7 +97,7 @@ public sealed partial class SelectRaidController : View
 
     public void OpenGuild() => Hub?.OpenGuild();
 
-    public void OpenInfoResisted() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("RaidBoss_Resisted_Information"), 0);
+    public void OpenInfoResisted() => PopUpController.instance.Inform(Loc.Text("RaidBoss_Resisted_Information"));
 
     protected override void OnCreate()
     {
