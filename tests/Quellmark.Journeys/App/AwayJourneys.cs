@@ -61,4 +61,47 @@ public sealed class AwayJourneys
         game.OpenAltar();
         Assert.Equal(signIns + 1, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal)));
     }
+
+    [Journey("away-while-signing-in")]
+    public void A_long_absence_while_the_sign_in_loads_signs_in_again_to_a_lobby_that_answers()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var slow = true;
+        game.Network = server => new SlowSignIn(server, game.Backend.Clock, () => slow);
+        game.Restart();
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == SignIn), what: "the sign-in");
+        game.Wait(3);
+        slow = false;
+
+        // The reply comes while the game is away, and the game comes back to a sign-in that has not finished loading.
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.World.SetPaused(false);
+        game.WaitForScene(GameScenes.Lobby);
+
+        // A lobby of the sitting that was left sends nothing, and its mail stays empty.
+        game.Tap("Mail");
+        game.WaitFor("General_1");
+    }
+
+    private const string SignIn = "loginguest.php";
+
+    /// <summary>Holds the sign-in's replies on the game's clock, as a slow line does, while it says so.</summary>
+    private sealed class SlowSignIn(HttpMessageHandler server, TimeProvider clock, Func<bool> isSlow) : DelegatingHandler(server)
+    {
+        private static readonly TimeSpan Delay = TimeSpan.FromSeconds(19);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (isSlow() && request.RequestUri!.AbsolutePath.EndsWith(SignIn, StringComparison.Ordinal))
+            {
+                var due = new TaskCompletionSource();
+                using var timer = clock.CreateTimer(_ => due.TrySetResult(), null, Delay, Timeout.InfiniteTimeSpan);
+                await due.Task.ConfigureAwait(false);
+            }
+
+            return response;
+        }
+    }
 }

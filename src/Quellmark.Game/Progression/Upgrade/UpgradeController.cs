@@ -228,6 +228,6 @@ public sealed partial class UpgradeController : View
             GemTab => "Upgrade_HelpGems",
             _ => ActElement.IsWeapon ? "Tavern_Help_Fuse_Weapon" : "Tavern_Help_Fuse",
         };
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+        PopUpController.instance.Inform(Loc.Text(key));
     }
 }
