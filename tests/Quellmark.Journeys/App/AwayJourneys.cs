@@ -1,3 +1,6 @@
+using Quellmark.Server;
+using Quellmark.Server.Demons;
+
 namespace Quellmark.Journeys;
 
 /// <summary>What the game does with a player who minimised it in the lobby and comes back.</summary>
@@ -30,6 +33,33 @@ public sealed class AwayJourneys
             game.WaitForScene(GameScenes.Lobby);
             Assert.Equal((id, $"{(int)LoginType.Guest}"), (DataManager.instance.loginModel.id_user, game.Settings["type_login"]));
         }
+    }
+
+    /// <summary>
+    /// The player comes back to a lobby that has just opened, after so long that the game signs in again: the sign-out
+    /// comes before the opening lobby has done, and the lobby that follows must still sign in, or everything it asks for
+    /// is dropped unsaid, the smith's measure among them, and the altar never fills.
+    /// </summary>
+    [Journey("away-as-the-lobby-opens")]
+    public void ALongAbsenceJustAsTheLobbyOpensStillSignsInAgain()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = 0);
+        var start = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+        var signIns = game.Backend.Requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(25));
+        game.World.SetPaused(false);
+        Assert.True(game.Eventually(() => game.Scene == GameScenes.Login, DayCheckSeconds));
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.OpenAltar();
+        Assert.Equal(signIns + 1, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal)));
     }
 
     [Journey("away-while-signing-in")]
