@@ -58,6 +58,9 @@ public sealed class RasterCache
     public RasterTally Tally => new(_uploads, Stopwatch.GetElapsedTime(0, _uploadTicks), Stopwatch.GetElapsedTime(0, _waitTicks), _paintedInFrame,
         Stopwatch.GetElapsedTime(0, _paintInFrameTicks));
 
+    /// <summary>Told of each wait of a frame for a bitmap still being made: its source, its size and how long; for finding what holds a frame up.</summary>
+    public Action<object, SKSizeI, TimeSpan>? OnWait { get; set; }
+
     /// <summary>Bitmaps kept, and those still being made.</summary>
     internal int Kept => _byLastUse.Count;
 
@@ -173,6 +176,7 @@ public sealed class RasterCache
             var start = Stopwatch.GetTimestamp();
             ((Task)entry.Image).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
+            OnWait?.Invoke(source, size, Stopwatch.GetElapsedTime(start));
         }
 
         _ = entry.Image.GetAwaiter().GetResult();
@@ -233,7 +237,7 @@ public sealed class RasterCache
         }
 
         entry ??= Order(source, size, make);
-        if (entry.Image.IsCompleted || WaitFor(entry.Image))
+        if (entry.Image.IsCompleted || WaitFor(entry.Image, source, size))
         {
             _ = entry.Image.GetAwaiter().GetResult();
             return Deliver(entry, source, make);
@@ -480,12 +484,13 @@ public sealed class RasterCache
 
     private static SKImageInfo Pixels(SKSizeI size) => new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    private bool WaitFor(Task image)
+    private bool WaitFor(Task image, object source, SKSizeI size)
     {
         var start = Stopwatch.GetTimestamp();
         var isReady = !IsTryingAhead && _patience > TimeSpan.Zero && image.Wait(_patience);
         _patience -= Stopwatch.GetElapsedTime(start);
         Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
+        OnWait?.Invoke(source, size, Stopwatch.GetElapsedTime(start));
         return isReady;
     }
 

@@ -3,19 +3,19 @@ using System.Diagnostics;
 namespace Quellmark.Engine;
 
 /// <summary>
-/// Has the collector clear the youngest objects in a frame's spare time, once they fill half of what the collector lets
-/// them fill before it collects by itself. A collection stops every thread, the frame's too, and the in-process server's
+/// Has the collector clear the youngest objects in a frame's spare time, once they fill three fifths of what the collector
+/// lets them fill before it collects by itself. A collection stops every thread, the frame's too, and the in-process server's
 /// replies, the bitmaps painted in the background and the frames themselves all fill the same room, so on its own it fell in
 /// whichever frame was allocating when the room ran out: most often one that opened a screen, which allocates the most and
 /// has no time to spare, and which screens it held up changed from run to run. Collected in a frame that has time left,
-/// the room is at least half empty whenever a screen opens.
+/// the room is two fifths empty or more whenever a screen opens.
 /// </summary>
 public sealed class IdleCollection
 {
     /// <summary>A young collection takes a few milliseconds; a frame with less than this to spare is left alone.</summary>
     public static readonly TimeSpan LeastSpare = TimeSpan.FromMilliseconds(10);
 
-    private const double ShareBeforeCollecting = 0.5;
+    private const double ShareBeforeCollecting = 0.6;
 
     private int _collections = GC.CollectionCount(0);
     private long _allocatedAtLast = GC.GetTotalAllocatedBytes();
