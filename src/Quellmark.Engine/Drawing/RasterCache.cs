@@ -236,13 +236,16 @@ public sealed class RasterCache
             return Deliver(standIn, source, make);
         }
 
+        // A bitmap that one picture waited for in vain, as a backdrop that fills the screen can be, is not waited for again:
+        // each picture until it was made waited its whole patience for it and then drew the rougher one all the same.
         entry ??= Order(source, size, make);
-        if (entry.Image.IsCompleted || WaitFor(entry.Image, source, size))
+        if (entry.Image.IsCompleted || (!entry.IsLate && WaitFor(entry.Image, source, size)))
         {
             _ = entry.Image.GetAwaiter().GetResult();
             return Deliver(entry, source, make);
         }
 
+        entry.IsLate = true;
         Makeshifts++;
         return null;
     }
@@ -578,6 +581,9 @@ public sealed class RasterCache
         public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
+
+        /// <summary>Whether a picture has waited for it in vain, so that later ones draw without it until it is made.</summary>
+        public bool IsLate { get; set; }
 
         public bool IsOnCard => _onCard is not null;
 
