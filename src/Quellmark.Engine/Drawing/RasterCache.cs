@@ -40,6 +40,7 @@ public sealed class RasterCache
     private GRContext? _screenCard;
     private long _picture;
     private long _bytes;
+    private long _uploads, _uploadTicks, _waitTicks, _paintedInFrame, _paintInFrameTicks;
 
     private RasterCache()
     {
@@ -52,6 +53,10 @@ public sealed class RasterCache
 
     /// <summary>Bitmaps that a shown picture had to ask for itself, because nothing had ordered them ahead.</summary>
     public long LateOrders { get; private set; }
+
+    /// <summary>What a window's frames spent on bitmaps, for finding what holds a frame up.</summary>
+    public RasterTally Tally => new(_uploads, Stopwatch.GetElapsedTime(0, _uploadTicks), Stopwatch.GetElapsedTime(0, _waitTicks), _paintedInFrame,
+        Stopwatch.GetElapsedTime(0, _paintInFrameTicks));
 
     /// <summary>Bitmaps kept, and those still being made.</summary>
     internal int Kept => _byLastUse.Count;
@@ -163,6 +168,13 @@ public sealed class RasterCache
     public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
         var entry = Find(source, size) ?? Keep(source, size, Task.FromResult(MakeLate(source, size, make)));
+        if (!entry.Image.IsCompleted && _making != this)
+        {
+            var start = Stopwatch.GetTimestamp();
+            ((Task)entry.Image).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
+        }
+
         _ = entry.Image.GetAwaiter().GetResult();
         return Deliver(entry, source, make);
     }
@@ -288,7 +300,7 @@ public sealed class RasterCache
                 // One that failed, or that was given back meanwhile, is left to the picture that asks for it.
                 if (entry.Image.IsCompletedSuccessfully && entry.Node.List is not null)
                 {
-                    _ = entry.OnCard(card);
+                    _ = OnCard(entry, card);
                 }
 
                 return true;
@@ -345,8 +357,34 @@ public sealed class RasterCache
     /// <summary>A bitmap that another bitmap is painted with is made on the spot, on the thread that paints that one.</summary>
     private SKImage MakeLate<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
     {
-        LateOrders += IsShared || _making == this ? 0 : 1;
-        return Make(source, size, make);
+        var isInFrame = !IsShared && _making != this;
+        LateOrders += isInFrame ? 1 : 0;
+        return isInFrame ? MakeInFrame(source, size, make) : Make(source, size, make);
+    }
+
+    /// <summary>Paints a bitmap that the frame on this thread waits for, and counts what it cost.</summary>
+    private SKImage MakeInFrame<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var made = Make(source, size, make);
+        Interlocked.Increment(ref _paintedInFrame);
+        Interlocked.Add(ref _paintInFrameTicks, Stopwatch.GetTimestamp() - start);
+        return made;
+    }
+
+    /// <summary>Puts a bitmap on the graphics card, once, and counts what the upload cost.</summary>
+    private SKImage OnCard(Entry entry, GRContext card)
+    {
+        if (entry.IsOnCard)
+        {
+            return entry.OnCard(card);
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        var image = entry.OnCard(card);
+        _uploads++;
+        _uploadTicks += Stopwatch.GetTimestamp() - start;
+        return image;
     }
 
     private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make, bool isAwaited = false) =>
@@ -424,7 +462,7 @@ public sealed class RasterCache
         {
             if (isForCard)
             {
-                return entry.OnCard(_card!);
+                return OnCard(entry, _card!);
             }
 
             if (entry.HandOutPixels() is { } pixels)
@@ -433,7 +471,7 @@ public sealed class RasterCache
             }
         }
 
-        var remade = Make(source, entry.Size, make);
+        var remade = MakeInFrame(source, entry.Size, make);
         lock (_gate)
         {
             return entry.TakeBackPixels(remade);
@@ -447,6 +485,7 @@ public sealed class RasterCache
         var start = Stopwatch.GetTimestamp();
         var isReady = !IsTryingAhead && _patience > TimeSpan.Zero && image.Wait(_patience);
         _patience -= Stopwatch.GetElapsedTime(start);
+        Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
         return isReady;
     }
 
@@ -617,3 +656,6 @@ public sealed class RasterCache
         }
     }
 }
+
+/// <summary>What a window's frames spent on bitmaps since it opened: uploads to the graphics card, waits for bitmaps made in the background, and bitmaps painted on the frame's own thread.</summary>
+public readonly record struct RasterTally(long Uploads, TimeSpan UploadTime, TimeSpan Waited, long PaintedInFrame, TimeSpan PaintTimeInFrame);

@@ -23,6 +23,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly SceneWatch _scenes = new();
+    private readonly IdleCollection _idle = new();
     private SDL_MouseButtonEvent _release;
     private Vector2 _mouse;
     private bool _held;
@@ -109,6 +110,7 @@ internal sealed unsafe class GameLoop(GameWindow window, AudioDevice audio, Worl
 
     private void SleepUntilNextFrame()
     {
+        _ = _idle.Use(_pacer.NextFrame - _clock.Elapsed);
         var left = _pacer.NextFrame - _clock.Elapsed;
         if (left > TimeSpan.Zero)
         {

@@ -1,7 +1,7 @@
 namespace Quellmark.Workbench;
 
-/// <summary>One line of the benchmark: a measurement, what it is held against, and whether it meets its target.</summary>
-internal sealed record Figure(string What, string Measured, string Target, bool IsMet)
+/// <summary>One line of the benchmark: a measurement, what it is held against, and whether it meets its target; and, if asked for, the lines that explain it.</summary>
+internal sealed record Figure(string What, string Measured, string Target, bool IsMet, IReadOnlyList<string>? Details = null)
 {
     public static Figure AgainstFloor(string what, double value, double floor, double mostTimes, string unit = "ms") => new(
         what, $"{value:0.00} {unit} = {value / floor:0.00} x {floor:0.00} {unit}", $"at most {mostTimes} x", value <= floor * mostTimes);
@@ -13,7 +13,8 @@ internal sealed record Figure(string What, string Measured, string Target, bool 
     public static Figure AtMost(string what, double value, double most, string unit) =>
         new(what, $"{value:0.##} {unit}", $"at most {most}", value <= most);
 
-    public override string ToString() => $"{(IsMet ? "ok  " : "MISS")} {What,-44} {Measured,-40} {Target}";
+    public override string ToString() =>
+        string.Join(Environment.NewLine, [$"{(IsMet ? "ok  " : "MISS")} {What,-44} {Measured,-40} {Target}", .. Details ?? []]);
 }
 
 internal static class Samples

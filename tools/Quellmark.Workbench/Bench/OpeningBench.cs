@@ -105,6 +105,8 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-opening-bench"));
 
     private readonly List<double> _frames = [];
+    private readonly FrameTrace? _trace = FrameTrace.IsOn ? new() : null;
+    private readonly IdleCollection _idle = new();
 
     public static IEnumerable<Figure> Run()
     {
@@ -175,13 +177,19 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         }
     }
 
-    /// <summary>Frames behind the loading screen do not count: that is where the waiting belongs.</summary>
+    /// <summary>
+    /// Frames behind the loading screen do not count: that is where the waiting belongs. As the program's loop does, a frame
+    /// with time to spare may collect the young objects in it, and that time counts as the frame's.
+    /// </summary>
     private void PlayInRealTime(World world)
     {
-        var spent = window.Play(world).Milliseconds;
+        _trace?.BeforeFrame(world);
+        var cost = window.Play(world);
+        var spent = cost.Milliseconds + _idle.Use(FramePacer.FrameLength - TimeSpan.FromMilliseconds(cost.Milliseconds)).TotalMilliseconds;
         if (!game.IsLoading)
         {
             _frames.Add(spent);
+            _trace?.AfterFrame(world, cost with { Milliseconds = spent }, FramePacer.FrameLength.TotalMilliseconds);
         }
 
         Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FramePacer.FrameLength.TotalMilliseconds - spent)));
@@ -190,10 +198,15 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     private Figure Time(string screen, Action open)
     {
         _frames.Clear();
+        _ = _trace?.TakeLines();
+        var collections = (GC.CollectionCount(0), GC.CollectionCount(1));
         open();
         var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
         var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
-        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped);
+        var details = _trace?.TakeLines() is { } lines
+            ? [.. lines, $"    {_frames.Count} frames; young collections {GC.CollectionCount(0) - collections.Item1}, of them older too {GC.CollectionCount(1) - collections.Item2}; young room {_idle.Room >> 20} MB"]
+            : (IReadOnlyList<string>?)null;
+        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped, details);
     }
 
     /// <summary>The real server answers on other threads than the frame's.</summary>

@@ -31,9 +31,16 @@ internal static class BenchCommand
         var parts = new Argument<string[]>("PART") { Description = "What to measure; by default everything" };
         parts.AcceptOnlyFromAmong([.. Parts.Keys]);
         var here = new Option<bool>("--here") { Description = "Measure in this process and on this display, as for a profiler" };
-        var command = new Command("bench", "Measures speed and memory, each beside its floor") { parts, here, StartBench.EmptyWindow() };
+        var trace = new Option<bool>("--trace") { Description = "Under each opening, say what happened in every frame that overran its time" };
+        var command = new Command("bench", "Measures speed and memory, each beside its floor") { parts, here, trace, StartBench.EmptyWindow() };
         command.SetAction(parsed =>
         {
+            if (parsed.GetValue(trace))
+            {
+                // Read by the parts, in this process or in those it starts.
+                Environment.SetEnvironmentVariable(FrameTrace.Variable, "1");
+            }
+
             var chosen = parsed.GetValue(parts) is { Length: > 0 } named ? named : [.. Parts.Keys];
             return parsed.GetValue(here) ? MeasureHere(chosen) : MeasureApart(chosen);
         });

@@ -37,6 +37,9 @@ public sealed partial class CanvasLobbyController
 
     private bool IsHomeAlone => IsHomeReady && !Permanent.LoadingScreen.IsShown;
 
+    /// <summary>The parts of the chain made so far, for finding which frames they land in.</summary>
+    public int StepsAhead { get; private set; }
+
     /// <summary>
     /// Behind the loading screen that covers the visit's opening, once its data is whole, a part is made in every frame, so
     /// that what the chain holds is mostly done before the home page is seen; over the home page, a part in every other
@@ -48,6 +51,7 @@ public sealed partial class CanvasLobbyController
         yield return Wait.Until(CanMakeAhead);
         foreach (var _ in PartsAhead())
         {
+            StepsAhead++;
             if (!IsCovered())
             {
                 yield return Wait.Frame;
