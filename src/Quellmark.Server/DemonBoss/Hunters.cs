@@ -9,10 +9,18 @@ internal static class Hunters
     /// Every boss the player can see, held for the rest of the request: those the player found and those shared with the
     /// player. The server's hunters play what fell due, and a boss that fell to its finder's level raises it.
     /// </summary>
-    public static List<BossVault.Kept> Visible(Account account)
+    public static List<BossVault.Kept> Visible(Account account) =>
+        Brought(account, [.. BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id))]);
+
+    /// <summary>
+    /// The player's own bosses alone, brought up to date as <see cref="Visible"/> brings them, without a look at every
+    /// other boss on the server for those that invited the player.
+    /// </summary>
+    public static List<BossVault.Kept> VisibleOwn(Account account) => Brought(account, []);
+
+    private static List<BossVault.Kept> Brought(Account account, List<BossVault.Kept> shared)
     {
         var own = account.Get<Hunt>().Bosses;
-        var shared = BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id)).ToList();
         BossVault.Hold(account, own.Concat(shared.Select(kept => kept.Fight.Id)));
 
         var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared.Select(kept => (kept.Creator, kept.Fight.Id)))
