@@ -18,11 +18,13 @@ public static class TestStores
     public static bool OnPostgres => Postgres is not null;
 
     /// <summary>
-    /// Points the options at a store of this run: a folder stays a folder on SQLite, and on PostgreSQL it names a schema
+    /// Points the options at a store of this run, checking every description: a folder stays a folder on SQLite, and on PostgreSQL it names a schema
     /// that another server given the same folder opens again. Disposing the result drops a schema that only it knew.
     /// </summary>
     public static Lease Lease(ServerOptions options)
     {
+        // Every test also holds the describers to reading only.
+        options = options with { CheckDescriptions = true };
         if (Postgres is not { } connection)
         {
             return new Lease(options, null);

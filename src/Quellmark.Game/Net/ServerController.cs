@@ -71,6 +71,13 @@ public sealed partial class ServerController : Component
     internal bool IsInFlight(RequestKind kind) =>
         _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && request.Attempts > 0 && !_givenUp.Contains(request);
 
+    /// <summary>
+    /// Whether a request of that kind is not over yet: on its way, or given up to the connection popup, whose retry sends
+    /// it again. A failed try fires the kind's failure too, and a listener that takes it for the end would miss the answer.
+    /// </summary>
+    internal bool IsPending(RequestKind kind) =>
+        _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && (request.Attempts > 0 || _givenUp.Contains(request));
+
     /// <summary>Makes the next request of every kind a new action.</summary>
     public void RestartIDGeneration() => _unanswered.Clear();
 

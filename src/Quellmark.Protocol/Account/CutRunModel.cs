@@ -11,5 +11,5 @@ public class CutRunModel
 /// <summary>The modes whose cut runs the server closes and pays back at a sign-in.</summary>
 public static class CutRunModes
 {
-    public const string Campaign = "campaign", HardCampaign = "hard_campaign", InkDungeon = "ink_dungeon", Festivity = "festivity";
+    public const string Campaign = "campaign", HardCampaign = "hard_campaign", InkDungeon = "ink_dungeon", Festivity = "festivity", Dojo = "dojo";
 }

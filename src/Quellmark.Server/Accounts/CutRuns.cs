@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
 using Quellmark.Server.Festivities;
 
@@ -22,6 +23,7 @@ public sealed class CutRuns
         CloseHardCampaign(account, closed);
         CloseInkDungeon(account, closed);
         CloseFestivityDungeon(account, closed);
+        CloseDojoDuel(account, closed);
         account.Get<CutRuns>().Closed = closed;
     }
 
@@ -79,6 +81,25 @@ public sealed class CutRuns
         var energy = row is null ? 0 : new FestivityDungeonPlan(row, book.OpenRun).Energy;
         (book.OpenRun, book.OpenRunKey) = (0, "");
         GiveBack(account, closed, CutRunModes.Festivity, energy);
+    }
+
+    /// <summary>
+    /// A duel against a rival is lost, as the next start would count it, so that the player hears of it on return and not
+    /// at some later fight; a master's duel costs nothing and is only closed.
+    /// </summary>
+    private static void CloseDojoDuel(Account account, List<CutRunModel> closed)
+    {
+        var standing = account.Get<DojoStanding>();
+        if (standing.Open is not { } open)
+        {
+            return;
+        }
+
+        DojoDuels.SettleAbandoned(account, standing);
+        if (open.Master == 0)
+        {
+            closed.Add(new CutRunModel { mode = CutRunModes.Dojo });
+        }
     }
 
     private static void GiveBack(Account account, List<CutRunModel> closed, string mode, int energy)

@@ -22,9 +22,26 @@ public sealed class PassProgress
     public SortedSet<uint> Claimed { get; init; } = [];
 
     /// <summary>The player's pass in the running season; a new season starts it afresh.</summary>
-    public static PassProgress Of(Account account)
+    public static PassProgress Of(Account account) => RolledOn(account, account.Get<PassProgress>());
+
+    /// <summary>The pass as the player sees it in the running season, leaving the stored one as it was: what a describer reads.</summary>
+    public static PassProgress Seen(Account account)
     {
-        var progress = account.Get<PassProgress>();
+        var stored = account.Get<PassProgress>();
+        var copy = new PassProgress
+        {
+            Season = stored.Season,
+            Points = stored.Points,
+            WeekStart = stored.WeekStart,
+            PointsWeek = stored.PointsWeek,
+            Premium = stored.Premium,
+            Claimed = [.. stored.Claimed],
+        };
+        return RolledOn(account, copy);
+    }
+
+    private static PassProgress RolledOn(Account account, PassProgress progress)
+    {
         var season = PassSeason.At(account.Now);
         if (progress.Season != season.Start)
         {

@@ -5,7 +5,7 @@ internal static class PassRows
 {
     public static BattlePassModel Pass(Account account)
     {
-        var (season, progress) = (PassSeason.At(account.Now), PassProgress.Of(account));
+        var (season, progress) = (PassSeason.At(account.Now), PassProgress.Seen(account));
         var table = BattlePassTable.Shared;
         return new BattlePassModel
         {
@@ -25,7 +25,7 @@ internal static class PassRows
 
     public static bool HasToClaim(Account account)
     {
-        var (season, progress) = (PassSeason.At(account.Now), PassProgress.Of(account));
+        var (season, progress) = (PassSeason.At(account.Now), PassProgress.Seen(account));
         return Levels.Any(level => progress.CanClaim(season, level, false) || progress.CanClaim(season, level, true));
     }
 

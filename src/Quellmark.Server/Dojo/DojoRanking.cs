@@ -9,22 +9,24 @@ public static class DojoRanking
     private static GetDojoRankingModel Get(Account account)
     {
         var board = SeededDuels.Play(account);
-        var place = board.FindIndex(contender => contender.Id == account.Id);
         var mine = account.Get<DojoStanding>().Points;
         var cluster = DojoTable.Shared.DivisionOf(mine).Cluster;
+
+        // The league's lists are the player's league, at their places in it, as the player's own place is.
         var league = board.Where(contender => DojoTable.Shared.DivisionOf(contender.Points).Cluster == cluster).ToList();
+        var place = league.FindIndex(contender => contender.Id == account.Id);
         var season = DojoCalendar.SeasonOf(account.Now);
         account.Get<DojoStanding>().Ranked(DojoRivals.PlaceOf(board, account.Id));
         return new GetDojoRankingModel
         {
             top_all_user_list = Rows(account, board, board.Take(Top)),
-            top_ten_user_list = Rows(account, board, board.Take(TopTen)),
-            above_user_list = place < 0 ? [] : Rows(account, board, board.Take(place).TakeLast(Around)),
-            below_user_list = place < 0 ? [] : Rows(account, board, board.Skip(place + 1).Take(Around)),
+            top_ten_user_list = Rows(account, league, league.Take(TopTen)),
+            above_user_list = place < 0 ? [] : Rows(account, league, league.Take(place).TakeLast(Around)),
+            below_user_list = place < 0 ? [] : Rows(account, league, league.Skip(place + 1).Take(Around)),
             top_season_user_list = SeasonRows(account, board, season),
             current_dojo_season = Stores.ModeStoreShelf.Season<DojoSeasonModel>(
                 Stores.ModeStoreTable.Shared.Dojo with { Season = DojoCalendar.StoreSeason(account.Now) }, account.Now),
-            user_dojo_division_cluster_pos = mine > 0 ? (uint)(league.FindIndex(contender => contender.Id == account.Id) + 1) : 0,
+            user_dojo_division_cluster_pos = mine > 0 ? (uint)(place + 1) : 0,
         };
     }
 

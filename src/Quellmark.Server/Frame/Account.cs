@@ -21,6 +21,9 @@ public sealed class Account
     /// <summary>Every stored document of the account, read in one go when the first one is needed.</summary>
     private Dictionary<string, string>? _stored;
     private bool _erased;
+
+    /// <summary>How deep this account is in a description of itself, whose describers only read.</summary>
+    private int _describing;
     private bool _changedShared;
     private GuildStanding? _standing;
 
@@ -54,6 +57,16 @@ public sealed class Account
             _documents[typeof(T)] = document = Load<T>();
         }
 
+        // A describer only reads, so a document that only descriptions asked for is never written back.
+        if (_describing == 0)
+        {
+            document.Watch();
+        }
+        else if (Visit.Options.CheckDescriptions)
+        {
+            document.Check();
+        }
+
         return (T)document.Value;
     }
 
@@ -79,8 +92,17 @@ public sealed class Account
     {
         _standing = null;
         state.revision = Visit.Revision;
-        SwitchedOff.Describe(this, state);
-        Features.Describe(this, state);
+        _describing++;
+        try
+        {
+            SwitchedOff.Describe(this, state);
+            Features.Describe(this, state);
+        }
+        finally
+        {
+            _describing--;
+        }
+
         return state;
     }
 
@@ -114,20 +136,38 @@ public sealed class Account
         var changed = _changedShared;
         foreach (var document in _documents.Values)
         {
-            var json = Serialize(document.Value);
-            if (json != document.Stored)
+            var json = document.Changed();
+            if (json is not null)
             {
                 Visit.Store.WriteDocument(Id, document.Name, json);
-                document.Stored = json;
                 changed = true;
             }
+
+            document.Settle(json);
         }
 
         return changed;
     }
 
+    /// <summary>Puts the documents back on the shelf, each with the text that the database holds of it, once their request is done.</summary>
+    internal void Shelve(DocumentShelf shelf)
+    {
+        if (_erased)
+        {
+            return;
+        }
+
+        foreach (var document in _documents.Values)
+        {
+            if (document.Json is { } json)
+            {
+                shelf.Put(Id, document.Name, json, document.Value);
+            }
+        }
+    }
+
     /// <summary>The name under which documents of that kind are stored.</summary>
-    internal static string DocumentName<T>() => typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name
+    internal static string DocumentName<T>() => NameOf<T>.Value
         ?? throw new InvalidOperationException($"{typeof(T).Name} needs a [Document] name.");
 
     /// <summary>A document as it was stored, to read without opening its account; a new day does not start it afresh.</summary>
@@ -138,7 +178,7 @@ public sealed class Account
         var name = DocumentName<T>();
         _stored ??= Visit.Store.ReadDocuments(Id);
         var json = _stored.GetValueOrDefault(name);
-        var value = json is null ? new T() : Stored<T>(json);
+        var value = json is null ? new T() : Visit.Shelf?.Take(Id, name, json) as T ?? Stored<T>(json);
 
         // Only forwards: setting the clock back does not bring a spent day back.
         if (value is DailyDocument old && old.Day < Today)
@@ -148,13 +188,60 @@ public sealed class Account
             json = null;
         }
 
-        return new OpenDocument(name, value) { Stored = json ?? Serialize(value) };
+        return new OpenDocument(name, value, json);
     }
 
     private static string Serialize(object document) => JsonSerializer.Serialize(document, document.GetType(), DocumentFormat);
 
-    private sealed record OpenDocument(string Name, object Value)
+    /// <summary>Read once for each kind of document, not on every request.</summary>
+    private static class NameOf<T>
     {
-        public required string Stored { get; set; }
+        public static readonly string? Value = typeof(T).GetCustomAttribute<DocumentAttribute>()?.Name;
+    }
+
+    /// <summary>
+    /// A document of this request. Only one that was handed out other than to a describer since it was last saved is
+    /// compared with what was stored: nothing else may have changed it.
+    /// </summary>
+    private sealed class OpenDocument(string name, object value, string? json)
+    {
+        /// <summary>The text that it was read from or saved as, as the database holds it; null where it holds nothing.</summary>
+        public string? Json { get; private set; } = json;
+
+        /// <summary>Where descriptions are checked: the text of the document when a describer first read it.</summary>
+        private string? _described;
+
+        /// <summary>The text that it is compared with when it is saved; null while nothing but descriptions read it.</summary>
+        private string? _stored;
+
+        public string Name => name;
+
+        public object Value => value;
+
+        public void Watch() => _stored ??= Json ?? Serialize(value);
+
+        public void Check() => _described ??= Serialize(value);
+
+        /// <summary>The text to write, or null when it is as it was.</summary>
+        /// <exception cref="InvalidOperationException">A describer changed it.</exception>
+        public string? Changed()
+        {
+            if (_stored is { } stored)
+            {
+                var json = Serialize(value);
+                return json == stored ? null : json;
+            }
+
+            return _described is { } described && Serialize(value) != described
+                ? throw new InvalidOperationException($"A description of the account changed its {name} document.")
+                : null;
+        }
+
+        /// <summary>Saved, with that text if it was written: unwatched until it is handed out again.</summary>
+        public void Settle(string? written)
+        {
+            Json = written ?? _stored ?? Json;
+            (_stored, _described) = (null, null);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quellmark.Server;
@@ -17,6 +18,8 @@ public static class Features
     private static readonly Hook[] Describers = HooksWith<DescribesAttribute>();
     private static readonly Hook[] Listeners = HooksWith<HearsAttribute>();
 
+    private static readonly ConcurrentDictionary<(Hook[] Hooks, Type Subject), Hook[]> Heard = [];
+
     /// <summary>Every endpoint by its file name, "init.php".</summary>
     public static IReadOnlyDictionary<string, Route> Routes { get; } = Methods
         .SelectMany(method => method.GetCustomAttributes<EndpointAttribute>().Select(it => new Route(it.Name + ".php", method)))
@@ -31,11 +34,15 @@ public static class Features
 
     private static void Run(Hook[] hooks, Account account, object subject)
     {
-        foreach (var hook in hooks.Where(hook => hook.Subject.IsInstanceOfType(subject)))
+        foreach (var hook in HooksOf(hooks, subject.GetType()))
         {
             Call(hook.Method, [account, subject]);
         }
     }
+
+    /// <summary>The hooks that take a subject of that type, found once for each type.</summary>
+    private static Hook[] HooksOf(Hook[] hooks, Type subject) => Heard.GetOrAdd(
+        (hooks, subject), key => [.. key.Hooks.Where(hook => hook.Subject.IsAssignableFrom(key.Subject))]);
 
     private static Hook[] HooksWith<T>() where T : Attribute =>
         [.. Methods.Where(method => method.IsDefined(typeof(T))).Select(it => new Hook(it, it.GetParameters()[1].ParameterType))];

@@ -20,6 +20,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private readonly Database _database = Database.Open(options);
     private readonly Random _random = new SharedRandom(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
     private readonly Outage _outage = new(options.OnNotice);
+    private readonly DocumentShelf _shelf = new();
     private long _revision;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
@@ -34,7 +35,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             var route =
                 Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
             var request = new RequestBody(body);
-            var text = Transact(baseUrl, address, visit => route.NeedsAccount
+            var text = Transact(baseUrl, address, _shelf, visit => route.NeedsAccount
                 ? AnswerPlayer(visit, route, request, language)
                 : Encode(route.Invoke(visit, request), language));
             return new Answer(HttpStatusCode.OK, text);
@@ -56,17 +57,17 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     }
 
     /// <summary>Works on an account as an endpoint would, but without a request.</summary>
-    public T WithAccount<T>(long id, Func<Account, T> work) => Transact("", null, visit =>
+    public T WithAccount<T>(long id, Func<Account, T> work) => Transact("", null, null, visit =>
     {
         visit.Hold(Held.Account(id));
         return work(visit.Open(id));
     });
 
     /// <summary>Runs shared work, such as the guild chat's, in a transaction of its own outside any request.</summary>
-    internal T Transact<T>(Func<Visit, T> work) => Transact("", null, work);
+    internal T Transact<T>(Func<Visit, T> work) => Transact("", null, null, work);
 
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
-    public string Dump() => Transact("", null, visit => visit.Store.Dump());
+    public string Dump() => Transact("", null, null, visit => visit.Store.Dump());
 
     public void Dispose() => _database.Dispose();
 
@@ -76,18 +77,23 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>Hears of guilds whose members, ranks or news changed, once the transaction that changed them is done.</summary>
     public event Action<IReadOnlyList<long>>? GuildsChanged;
 
-    private T Transact<T>(string baseUrl, string? address, Func<Visit, T> work)
+    /// <param name="shelf">
+    /// Where a request's documents are kept for the player's next one. Work outside requests leaves them off it, since
+    /// its caller may keep them.
+    /// </param>
+    private T Transact<T>(string baseUrl, string? address, DocumentShelf? shelf, Func<Visit, T> work)
     {
         Visit? done = null;
         var result = _database.Transact(store =>
         {
-            var visit = new Visit(store, options, _random, baseUrl) { Revision = NextRevision(), Address = address };
+            var visit = new Visit(store, options, _random, baseUrl) { Revision = NextRevision(), Address = address, Shelf = shelf };
             var result = work(visit);
             visit.Save();
             done = visit;
             return result;
         });
         _outage.Back();
+        done?.Shelve();
         if (done is { Said.Count: > 0 } visit)
         {
             MessagesKept?.Invoke(visit.Said);

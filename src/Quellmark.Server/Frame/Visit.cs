@@ -27,6 +27,9 @@ public sealed class Visit
 
     internal Store Store { get; }
 
+    /// <summary>Where this request takes documents from and, once it is done, puts them back; null for work outside requests.</summary>
+    internal DocumentShelf? Shelf { get; init; }
+
     internal long Revision { get; init; }
 
     /// <summary>The address of the client, where the host knows it.</summary>
@@ -75,6 +78,20 @@ public sealed class Visit
         arrival.SignedIn ? Open(id).Knowing(arrival.Documents) : throw NotSignedIn();
 
     private static Refusal NotSignedIn() => new("not signed in", HttpStatusCode.Forbidden);
+
+    /// <summary>Puts every account's documents back on the shelf, once the transaction that saved them is done.</summary>
+    internal void Shelve()
+    {
+        if (Shelf is null)
+        {
+            return;
+        }
+
+        foreach (var account in _accounts.Values)
+        {
+            account.Shelve(Shelf);
+        }
+    }
 
     internal void Save()
     {

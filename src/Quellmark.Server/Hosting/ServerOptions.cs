@@ -38,6 +38,12 @@ public sealed record ServerOptions
     /// <summary>Overrides the table's chance, in percent, that a won run turns up a timed worker mission.</summary>
     public double? TimedMissionPercent { get; init; }
 
+    /// <summary>
+    /// Checks the rule that describers only read: a document that only descriptions asked for is not written back, and
+    /// with this set, one that a describer changed faults the request. The tests set it; it costs a server its time.
+    /// </summary>
+    public bool CheckDescriptions { get; init; }
+
     /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
     public bool AllowDebugLogin { get; init; }
 

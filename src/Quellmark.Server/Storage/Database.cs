@@ -29,6 +29,7 @@ internal sealed class SqliteDatabase(DatabaseFile file) : Database
             var result = work(store);
             store.Flush();
             transaction.Commit();
+            file.Committed();
             return result;
         }
     }

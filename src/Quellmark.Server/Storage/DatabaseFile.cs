@@ -10,6 +10,7 @@ public sealed class DatabaseFile : IDisposable
 
     private readonly string _path;
     private readonly FileStream? _claim;
+    private Checkpoints? _checkpoints;
 
     private DatabaseFile(string path, FileStream? claim)
     {
@@ -21,6 +22,9 @@ public sealed class DatabaseFile : IDisposable
 
     internal SqliteConnection Connection { get; }
 
+    /// <summary>Hears of each commit, which it counts towards the next copy of the log into the file.</summary>
+    internal void Committed() => _checkpoints?.Committed();
+
     /// <summary>Opens the database in that folder, or one in memory.</summary>
     internal static DatabaseFile Open(string? directory, TimeProvider clock)
     {
@@ -31,6 +35,11 @@ public sealed class DatabaseFile : IDisposable
         {
             file.Connection.Open();
             file.Migrate(file.CheckedVersion(), clock.GetUtcNow());
+            if (directory is not null)
+            {
+                file._checkpoints = new Checkpoints(file.Connection.ConnectionString);
+            }
+
             return file;
         }
         catch (Exception fault) when (fault is SqliteException or StorageException)
@@ -42,6 +51,8 @@ public sealed class DatabaseFile : IDisposable
 
     public void Dispose()
     {
+        // The last connection to close copies the rest of the log into the file.
+        _checkpoints?.Dispose();
         Connection.Dispose();
         _claim?.Dispose();
     }
@@ -76,7 +87,8 @@ public sealed class DatabaseFile : IDisposable
 
     private void Migrate(int version, DateTimeOffset now)
     {
-        Connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = FAST");
+        Connection.Execute(
+            $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = FAST; PRAGMA wal_autocheckpoint = {Checkpoints.FallBackPages}");
         Schema.Migrate(Connection, Dialect.Sqlite, version, now);
     }
 

@@ -71,9 +71,16 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     public bool HasSession(long account, string token) =>
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
-    /// <summary>All the documents of the account by name: one query in place of one for each.</summary>
+    /// <summary>
+    /// The documents of an account's own state, whose names have no slash, as a request reads them: a thing kept under
+    /// an account (a demon boss it found, say, "demon-boss/7") is named with one and read alone, since they pile up
+    /// over the seasons and a request of the account's own reads none of them.
+    /// </summary>
+    private const string OwnDocuments = "SELECT name, json FROM documents WHERE account = @account AND name NOT LIKE '%/%'";
+
+    /// <summary>All the documents of the account's own state by name: one query in place of one for each.</summary>
     public Dictionary<string, string> ReadDocuments(long account) => Connection
-        .Query<(string Name, string Json)>("SELECT name, json FROM documents WHERE account = @account", new { account }, transaction)
+        .Query<(string Name, string Json)>(OwnDocuments, new { account }, transaction)
         .ToDictionary(document => document.Name, document => document.Json);
 
     public void WriteDocument(long account, string name, string json) => Later(
@@ -82,7 +89,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     /// <summary>
     /// What a player's request finds as it arrives, in one round trip: the answer to a deletion made under its token, whether
-    /// the token is one of the account's sessions, an earlier answer to the same request, and the account's documents.
+    /// the token is one of the account's sessions, an earlier answer to the same request, and the account's own documents.
     /// </summary>
     public Arrival Arrive(long account, string token, string endpoint, string request, DateTime now)
     {
@@ -91,8 +98,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             SELECT (SELECT reply FROM farewells WHERE session = @session AND request = @request AND kept > @since),
                 (SELECT count(*) FROM sessions WHERE account = @account AND hash = @session),
                 (SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since);
-            SELECT name, json FROM documents WHERE account = @account
-            """;
+            """ + OwnDocuments;
         var values = new { account, session = Hash(token), endpoint, request, since = Since(now) };
 
         // The account's hold, asked for just before, goes in the same round trip, ahead of the reads that it guards.

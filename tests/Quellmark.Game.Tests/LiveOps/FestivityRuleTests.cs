@@ -17,12 +17,15 @@ public sealed class FestivityRuleTests
         Assert.Equal(listed, FestivityRules.Listed(Chain(6, won)).Select(dungeon => dungeon.id));
 
     [Theory]
-    [InlineData("2027-03-12T06:00:00", false)]
-    [InlineData("2027-03-12T05:59:59", true)] // over the moment its end comes
-    [InlineData("", false)] // an end that cannot be read leaves the festivity as the sign-in announced it
-    public void AFestivityIsOverOnceItsEndHasCome(string end, bool over) =>
+    [InlineData("2027-03-12T06:00:00", 0, false)]
+    [InlineData("2027-03-12T05:59:59", 0, true)] // over the moment its end comes
+    [InlineData("", 0, false)] // an end that cannot be read leaves the festivity as the sign-in announced it
+    [InlineData("2027-03-12T06:00:00", 1, false)] // the server still holds the one signed in with
+    [InlineData("2027-03-12T06:00:00", 13, true)] // the server holds the next, before the device's clock reaches the end
+    [InlineData("", 13, true)]
+    public void AFestivityIsOverOnceItsEndHasComeOrTheServerHoldsAnother(string end, int held, bool over) =>
         Assert.Equal(over, FestivityRules.HasEnded(
-            new CurrentEventFestivityModel { end_timestamp = end }, new DateTime(2027, 3, 12, 5, 59, 59, DateTimeKind.Utc)));
+            new CurrentEventFestivityModel { id = 1, end_timestamp = end }, new DateTime(2027, 3, 12, 5, 59, 59, DateTimeKind.Utc), held));
 
     [Theory]
     [InlineData(3, 100, 25, 3)]

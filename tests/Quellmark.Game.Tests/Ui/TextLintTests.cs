@@ -21,6 +21,8 @@ public sealed class TextLintTests : IDisposable
         { "rim", "text leaves its box" },
         // A time floated below the foot of the rounded picture that clips it, as the pass's popup wrote its season's.
         { "frame", "cut off by the frame" },
+        // A narrow card's line that lies on the yokai standing in its painting, crossing none of its view's edges.
+        { "fighter", "covers" },
     };
 
     [Theory]
@@ -52,6 +54,9 @@ public sealed class TextLintTests : IDisposable
         "level" => new Widget(
             new Label(Styles.Figure.Sized(24)).Saying("Mizuchi").At(Anchor.Bottom, y: 20),
             new Label(Styles.SmallFigure).Saying("Lv 45").At(Anchor.BottomRight, 8, mended ? 60 : 22)).Size(170, 250),
+        "fighter" => new Widget(
+            new StageView(Vector3.Zero, 7.5f).Size(300).Float(Anchor.Bottom, 0, 14),
+            new Label(Styles.SmallFigure.Left).Saying("The Empty Granary").At(Anchor.TopLeft, 32, mended ? 20 : 160)).Size(330, 400),
         "frame" => new Widget(
             new Picture("kit/chest").Fill(),
             new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))

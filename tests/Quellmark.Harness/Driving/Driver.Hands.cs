@@ -170,21 +170,32 @@ public partial class Driver
     }
 
     /// <summary>Turns the wheel over the list that a widget is in, if that list is uncovered.</summary>
-    private bool ScrollTowards(Widget widget)
+    public bool ScrollTowards(Widget widget)
+    {
+        if (ListHiding(widget) is not { } list)
+        {
+            return false;
+        }
+
+        var away = MiddleOf(widget) - MiddleOf(list);
+        World.Pointer.Move(MiddleOf(list));
+        World.Pointer.Scroll((list.Horizontal ? -away.X : away.Y) / ScrollView.WheelStep);
+        Tick(FramesPerWheelTurn);
+        return true;
+    }
+
+    /// <summary>The uncovered list that holds a widget out of its sight, so that the wheel over it would bring it in.</summary>
+    public ScrollView? ListHiding(Widget widget)
     {
         for (var parent = widget.ParentWidget; parent is not null; parent = parent.ParentWidget)
         {
             if (parent is ScrollView { Range: > 0 } list && World.Ui.WidgetAt(MiddleOf(list))?.IsUnder(list) == true
                 && !list.CanvasRect.Contains(Screen.ToDrawing(MiddleOf(widget))))
             {
-                var away = MiddleOf(widget) - MiddleOf(list);
-                World.Pointer.Move(MiddleOf(list));
-                World.Pointer.Scroll((list.Horizontal ? -away.X : away.Y) / ScrollView.WheelStep);
-                Tick(FramesPerWheelTurn);
-                return true;
+                return list;
             }
         }
 
-        return false;
+        return null;
     }
 }

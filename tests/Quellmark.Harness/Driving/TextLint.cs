@@ -134,7 +134,8 @@ public static class TextLint
     }
 
     /// <summary>
-    /// Plain words that run sideways over the edge of a picture, a fighter or a bar. A badge on a plate of its own and a
+    /// Plain words that run sideways over the edge of a picture or a bar, or that lie on a fighter at all: a picture may be
+    /// the ground that text is written on, but a fighter stands in its view as it pleases. A badge on a plate of its own and a
     /// count stamped on an icon's corner are meant to lie on a picture, a caption may touch the foot of its icon, and a text
     /// that a band drawn over it hides is not seen at all.
     /// </summary>
@@ -144,9 +145,11 @@ public static class TextLint
         var across = SKRect.Intersect(text, rect);
         return label.PlainText.Count(char.IsLetter) >= WordLetters && !IsBehind(label, text, thing)
             && !Ancestry(label).TakeWhile(widget => widget != common).Any(widget => widget.Background is not null)
-            && across.Height > text.Height / 2
-            && ((rect.Left > text.Left + EdgeIn && rect.Left < text.Right - EdgeIn)
-                || (rect.Right > text.Left + EdgeIn && rect.Right < text.Right - EdgeIn));
+            && (thing is StageView
+                ? Area(across) > ToleratedCover * Area(text)
+                : across.Height > text.Height / 2
+                    && ((rect.Left > text.Left + EdgeIn && rect.Left < text.Right - EdgeIn)
+                        || (rect.Right > text.Left + EdgeIn && rect.Right < text.Right - EdgeIn)));
     }
 
     private static string Described(Widget other) => other is Label label

@@ -17,7 +17,8 @@ public sealed partial class Monkey
         "Close", "Back", "Home",
     ];
 
-    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events";
+    private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events",
+        EventBoss = "event boss", TrainingDojo = "training dojo";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
@@ -31,7 +32,7 @@ public sealed partial class Monkey
         ("cursed clusters", ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
         (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
         ("dojo", ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"]),
-        ("training dojo", ["TrainingDojo"]),
+        (TrainingDojo, ["DojoToLobby", "DojoFCGreat", "DojoFCReady", "DojoResume", "TrainingDojo"]),
         (DemonBoss,
         [
             "ContinueDemonBoss", "ClaimClose", "ClaimDemonBoss", "ConfirmDiscover", "EnterDungeon_Play", "StartDemonBoss", "DemonBossRow",
@@ -40,6 +41,8 @@ public sealed partial class Monkey
         (Raid, ["RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
         (Banshee, ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
         (DailyEvents, ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
+        // A first fight asks to confirm the choice of boss, for good.
+        (EventBoss, ["OK", "EnterDungeon_Play", "EventBossFight", "EventBoss"]),
         ("festivity", ["FestivityDungeon1", "Festivity"]),
     ];
 
@@ -50,7 +53,7 @@ public sealed partial class Monkey
 
     private readonly Dictionary<string, int> _taps = [];
     private List<Widget> _controls = [];
-    private string[] _road = [];
+    private (string Mode, string[] Steps) _road = Roads[0];
 
     /// <summary>What the last keen press pressed, and what could be pressed then: a press that changed nothing is not repeated.</summary>
     private (string Path, string Before)? _pressed;
@@ -58,6 +61,15 @@ public sealed partial class Monkey
     private bool _isKeen;
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
+
+    private bool IsInLesson => IsFighting && _game.Scene == GameScenes.Dojo && DojoController.instance is not null;
+
+    /// <summary>The lesson's own popups stand over the middle, and its steps are played as its journey plays them.</summary>
+    private Move PlayLesson()
+    {
+        var end = Time.RealNow + 3;
+        return new("play the lesson", () => _game.PlayTraining(until: () => Time.RealNow > end || !IsInLesson));
+    }
 
     private Move ChooseMove()
     {
@@ -85,14 +97,29 @@ public sealed partial class Monkey
 
     private Move PressOn()
     {
+        if (IsInLesson)
+        {
+            return PlayLesson();
+        }
+
         if (IsFighting && !FightMode.Is(DungeonType.ShowUltimate) && OnboardingController.instance.OBState != OnBoardingState.SenseiCombat)
         {
             var (style, end) = (new RunStyle { Fights = _dice.Next(8) > 0, Explores = false }, Time.RealNow + 3);
             return new("play well", () => new RunPlayer(_game, style).Play(until: () => Time.RealNow > end || !IsFighting));
         }
 
-        var onward = _road.Concat(Onwards).Select(name => _controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
-            .FirstOrDefault(found => found is not null);
+        if (_road.Mode == Banshee && _game.CanTap("BansheeClosed"))
+        {
+            return WaitForTheTower();
+        }
+
+        var onward = Onward(_road.Steps, _controls);
+        if (onward is null && Onward(_road.Steps, OutOfSight()) is { } away)
+        {
+            return new($"scroll to {away.Name}", () => _game.ScrollTowards(away));
+        }
+
+        onward ??= Onward(Onwards, _controls);
         if (onward is null || _dice.Next(5) == 0)
         {
             return _dice.Next(2) == 0 ? TapControl() : TapAnywhere();
@@ -102,10 +129,20 @@ public sealed partial class Monkey
         return OnboardingController.instance.PHC.Step is Point { IsHeld: true } ? Hold() : Tap(onward);
     }
 
+    private Widget? Onward(string[] names, List<Widget> controls) =>
+        names.Select(name => controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
+            .FirstOrDefault(found => found is not null);
+
+    /// <summary>Controls that a list holds beyond its edge, which a turn of the wheel over it would bring into reach.</summary>
+    private List<Widget> OutOfSight() =>
+        [.. _game.Shown.Where(widget => widget is { IsControl: true, Interactable: true } && _game.ListHiding(widget) is not null)];
+
     private static bool Answers(Widget control, string name) =>
         char.IsAsciiDigit(name[^1]) ? control.Name == name : control.Name.TrimEnd(Digits) == name;
 
-    private string Pressable => string.Join(',', _controls.Select(Driver.PathOf));
+    /// <summary>What can be pressed, and how each button looks: a greyed button that lights up has changed.</summary>
+    private string Pressable =>
+        string.Join(',', _controls.Select(control => control is TextButton { Look: var look } ? $"{Driver.PathOf(control)} {look}" : Driver.PathOf(control)));
 
     /// <summary>
     /// A keen press that left the same controls to press, such as a greyed button that waits for a choice, is passed over
@@ -127,10 +164,18 @@ public sealed partial class Monkey
     }
 
     /// <summary>An account made ready for a mode follows its road in half of its keen spells.</summary>
-    private string[] ChooseRoad() =>
-        _favoured is not null && _dice.Next(2) == 0
-            ? Array.Find(Roads, road => road.Mode == _favoured).Steps
-            : Roads[_dice.Next(Roads.Length)].Steps;
+    private (string Mode, string[] Steps) ChooseRoad() =>
+        _favoured is not null && _dice.Next(2) == 0 ? Array.Find(Roads, road => road.Mode == _favoured) : Roads[_dice.Next(Roads.Length)];
+
+    /// <summary>A climber who finds the tower shut puts the game away until it opens, at the hour that it says.</summary>
+    private Move WaitForTheTower()
+    {
+        var opens = DataManager.instance.loginModel.event_limited_list is [var hours, ..] ? hours.daily_start_hour : BansheeRules.DefaultHourMin;
+        var now = _game.Backend.Clock.GetLocalNow();
+        var opening = new DateTimeOffset(now.Date, now.Offset).AddHours(opens);
+        var until = (opening > now ? opening : opening.AddDays(1)) - now;
+        return Minimise(until + TimeSpan.FromMinutes(_dice.Next(1, 60)));
+    }
 
     /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
     private Move TapControl() =>
@@ -177,16 +222,15 @@ public sealed partial class Monkey
 
     private Move Idle() => new("idle", () => _game.Wait(_dice.Next(1, 5)));
 
-    private Move Minimise()
-    {
-        var away = TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1);
-        return new($"minimise for {away}", () =>
+    private Move Minimise() => Minimise(TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1));
+
+    private Move Minimise(TimeSpan away) =>
+        new($"minimise for {away}", () =>
         {
             _game.World.SetPaused(true);
             _game.Backend.Clock.Advance(away);
             _game.World.SetPaused(false);
         });
-    }
 
     private Move Restart() => new("restart", () => _game.Restart(TimeSpan.FromHours(_dice.Next(3) * 7)));
 

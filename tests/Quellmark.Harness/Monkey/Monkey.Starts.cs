@@ -24,6 +24,8 @@ public sealed partial class Monkey
         new(Prepared.Veteran, Late, Favours: DemonBoss),
         new(Prepared.Veteran, Late, InARaid, Favours: Raid),
         new(Prepared.Veteran, Ready: ByEvening, Favours: Banshee),
+        new(Prepared.Veteran, Ready: OnABossDay, Favours: EventBoss),
+        new(Prepared.Novice, Favours: TrainingDojo),
     ];
 
     private static GameSession Begin(int seed) => Starts[seed % Starts.Length] switch
@@ -57,6 +59,9 @@ public sealed partial class Monkey
 
     /// <summary>The harness's day starts at noon; the banshee tower opens of an evening.</summary>
     private static void ByEvening(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+
+    /// <summary>The harness's day is a Wednesday, and the event boss comes on the day after.</summary>
+    private static void OnABossDay(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromDays(1));
 
     /// <summary>Leads a guild of four other players, with the first island open and a raid of all five under way on its map.</summary>
     private static void InARaid(GameSession game)

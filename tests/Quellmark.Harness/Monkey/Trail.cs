@@ -50,7 +50,7 @@ public sealed class Trail(GameSession game)
     internal void Note(GameSession game)
     {
         _reached.UnionWith(game.World.FindAll<View>().Select(view => view.GetType().Name));
-        if (game.Scene == GameScenes.Dungeon && CombatGameController.instance is { _currentEnemy: not null } && !NoFights.Contains(FightMode.Current))
+        if (game.Scene is GameScenes.Dungeon or GameScenes.Dojo && CombatGameController.instance is { _currentEnemy: not null } && !NoFights.Contains(FightMode.Current))
         {
             _fights.Add(FightMode.Is(DungeonType.Event) ? $"{DungeonType.Event}{DataManager.instance._EventType}" : FightMode.Current.ToString());
         }

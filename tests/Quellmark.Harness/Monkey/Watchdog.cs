@@ -18,11 +18,11 @@ internal sealed class Watchdog(GameSession game)
     private Worry[] Worries => [_deaf, _pointless, _unchanged, _lesson, _standstill, _astray];
 
     /// <summary>
-    /// A touch in the middle of the stage plays the run. The dojo's result stands beside its stage without covering the
-    /// middle, and the duel under it is over.
+    /// A touch in the middle of the stage plays the run, or the training dojo's lesson. The dojo's result stands beside its
+    /// stage without covering the middle, and the duel under it is over.
     /// </summary>
     public static bool TouchReachesRun(GameSession game) =>
-        game.Scene == GameScenes.Dungeon && !game.IsLoading && game.World.Ui.WidgetAt(Middle) is null
+        game.Scene is GameScenes.Dungeon or GameScenes.Dojo && !game.IsLoading && game.World.Ui.WidgetAt(Middle) is null
         && !game.World.FindAll<RewardScreenDojo>().Any(result => result.IsShown);
 
     /// <param name="seconds">The time since the last check.</param>

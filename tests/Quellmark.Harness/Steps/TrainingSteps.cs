@@ -37,11 +37,14 @@ public static class TrainingSteps
 
     extension(Driver game)
     {
-        /// <summary>Plays the lesson up to its closing popup, telling <paramref name="at"/> of each moment worth a picture.</summary>
-        public void PlayTraining(Action<string>? at = null)
+        /// <summary>
+        /// Plays the lesson up to its closing popup, or until <paramref name="until"/> holds, telling <paramref name="at"/> of
+        /// each moment worth a picture.
+        /// </summary>
+        public void PlayTraining(Action<string>? at = null, Func<bool>? until = null)
         {
             var step = -1;
-            for (var frames = 0; !game.Sees("DojoFinishPopup"); frames++)
+            for (var frames = 0; !game.Sees("DojoFinishPopup") && until?.Invoke() != true; frames++)
             {
                 if (frames > MostFrames)
                 {
@@ -66,13 +69,14 @@ public static class TrainingSteps
 
     private static void Answer(Driver game, DojoController dojo, Action<string>? at)
     {
-        if (game.Sees("DojoFCPopup"))
+        // A popup is answered once its button can be pressed: while it opens or closes its button is out of reach.
+        if (game.CanTap("DojoFCReady"))
         {
             game.Wait(0.3f);
             at?.Invoke("full-counter");
             game.Tap("DojoFCReady");
         }
-        else if (game.Sees("DojoGreatPopup"))
+        else if (game.CanTap("DojoFCGreat"))
         {
             game.Wait(0.3f);
             at?.Invoke("well-done");

@@ -1,3 +1,6 @@
+using Quellmark.Server;
+using Quellmark.Server.Demons;
+
 namespace Quellmark.Journeys;
 
 /// <summary>What the game does with a player who minimised it in the lobby and comes back.</summary>
@@ -29,6 +32,76 @@ public sealed class AwayJourneys
             Assert.True(asksForARestart == game.Sees("ChangeDay_Text"), context);
             game.WaitForScene(GameScenes.Lobby);
             Assert.Equal((id, $"{(int)LoginType.Guest}"), (DataManager.instance.loginModel.id_user, game.Settings["type_login"]));
+        }
+    }
+
+    /// <summary>
+    /// The player comes back to a lobby that has just opened, after so long that the game signs in again: the sign-out
+    /// comes before the opening lobby has done, and the lobby that follows must still sign in, or everything it asks for
+    /// is dropped unsaid, the smith's measure among them, and the altar never fills.
+    /// </summary>
+    [Journey("away-as-the-lobby-opens")]
+    public void ALongAbsenceJustAsTheLobbyOpensStillSignsInAgain()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = 0);
+        var start = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+        var signIns = game.Backend.Requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(25));
+        game.World.SetPaused(false);
+        Assert.True(game.Eventually(() => game.Scene == GameScenes.Login, DayCheckSeconds));
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.OpenAltar();
+        Assert.Equal(signIns + 1, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal)));
+    }
+
+    [Journey("away-while-signing-in")]
+    public void A_long_absence_while_the_sign_in_loads_signs_in_again_to_a_lobby_that_answers()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var slow = true;
+        game.Network = server => new SlowSignIn(server, game.Backend.Clock, () => slow);
+        game.Restart();
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == SignIn), what: "the sign-in");
+        game.Wait(3);
+        slow = false;
+
+        // The reply comes while the game is away, and the game comes back to a sign-in that has not finished loading.
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(2));
+        game.World.SetPaused(false);
+        game.WaitForScene(GameScenes.Lobby);
+
+        // A lobby of the sitting that was left sends nothing, and its mail stays empty.
+        game.Tap("Mail");
+        game.WaitFor("General_1");
+    }
+
+    private const string SignIn = "loginguest.php";
+
+    /// <summary>Holds the sign-in's replies on the game's clock, as a slow line does, while it says so.</summary>
+    private sealed class SlowSignIn(HttpMessageHandler server, TimeProvider clock, Func<bool> isSlow) : DelegatingHandler(server)
+    {
+        private static readonly TimeSpan Delay = TimeSpan.FromSeconds(19);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (isSlow() && request.RequestUri!.AbsolutePath.EndsWith(SignIn, StringComparison.Ordinal))
+            {
+                var due = new TaskCompletionSource();
+                using var timer = clock.CreateTimer(_ => due.TrySetResult(), null, Delay, Timeout.InfiniteTimeSpan);
+                await due.Task.ConfigureAwait(false);
+            }
+
+            return response;
         }
     }
 }

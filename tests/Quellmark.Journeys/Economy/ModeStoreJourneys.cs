@@ -42,6 +42,26 @@ public sealed class ModeStoreJourneys
         Assert.Equal(Major - 60, DataManager.instance.loginModel.major_pvp_coin);
     }
 
+    /// <summary>
+    /// A mode opened from its store's page in the market goes back there: the dojo's and the raid's Back went to the play
+    /// screen, the demon boss's to the lobby, wherever the player had come from.
+    /// </summary>
+    [Journey("mode-store-back-to-its-store")]
+    public void A_mode_opened_from_its_store_goes_back_to_the_store()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        foreach (var (tab, mode) in new[] { ("Dojo", nameof(NewDojoPVPScreen)), ("Raid", nameof(RaidBossController)), ("Demon", nameof(NewDemonBossScreen)) })
+        {
+            game.OpenModeStore(tab);
+            game.Tap("GoToMode");
+            game.WaitFor($"{mode} > Back");
+            game.Tap($"{mode} > Back");
+            game.WaitFor("GeneralStore");
+            Assert.True(game.Sees("GoToMode"), $"back from the {tab} mode, its store is not shown");
+            game.TapAndSettle("Footer > Home");
+        }
+    }
+
     [Journey("raid-store-buy")]
     public void TheIslandStoreChargesOnceThroughALostReplyAndAPurchaseThatNeverArrivedCostsNothing()
     {

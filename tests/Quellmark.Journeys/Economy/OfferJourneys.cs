@@ -85,6 +85,25 @@ public sealed class OfferJourneys
     }
 
     /// <summary>
+    /// The information button of a popup that the login queued comes over that popup, and closing it brings the popup back:
+    /// asked for beneath it, it waited behind the whole queue and was dropped by the next purchase.
+    /// </summary>
+    [Journey("offers-information-over-its-popup")]
+    public void APopupsInformationComesOverIt()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("BuyStarter");
+        game.Tap("InitialOfferIAP > Info");
+        game.WaitFor(Loc.Text("InitialOffer_Info"));
+        Assert.False(game.Sees("BuyStarter"), "the starter pack shown with its information");
+        game.Tap("Kit_Ok");
+        game.WaitFor("BuyStarter");
+        Assert.False(game.Sees(Loc.Text("InitialOffer_Info")), "the information left open under the starter pack");
+    }
+
+    /// <summary>
     /// The timed offer that a login shows after the starter pack is bought to its limit from its popup: each purchase grants its goods, the
     /// popup counts down its purchases and closes at the last, the shop's card reads sold out, and the lobby's offer
     /// button is gone.

@@ -106,6 +106,42 @@ public sealed class OfferPageJourneys
     }
 
     /// <summary>
+    /// A day's key offer whose question stood open past daybreak: its day is over, not its stock, so the tap offers the
+    /// sign-in that brings the new day's, where it said to wait a moment; signed in again, the new day's offer sells.
+    /// </summary>
+    [Journey("offers-keys-past-daybreak")]
+    public void ADaysKeyOfferLeftOpenPastDaybreakOffersTheNewDayAndASignInSellsIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenPaidKeyOffer(game);
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(DataManager.instance.getSecondsLeft() + 5));
+        game.WaitFor("ChangeDay_Restart", seconds: 120);
+        game.Tap("ChangeDayPopup > Close");
+
+        game.Tap("ConfirmPurchase");
+        game.WaitFor("ChangeDay_Restart");
+        game.Shot("key-offer-past-daybreak");
+        Assert.False(game.Sees("NewPurchase_ConfirmPopUp_Warning"));
+        Assert.False(game.Sees("Store_Confirm"));
+        game.Tap("ChangeDayPopup > Close");
+
+        game.RestartInLobby();
+        OpenPaidKeyOffer(game);
+        game.Tap("ConfirmPurchase");
+        game.WaitFor("Store_Confirm");
+    }
+
+    /// <summary>From the lobby, the question before the first paid key offer of the temporary gifts.</summary>
+    private static void OpenPaidKeyOffer(GameSession game)
+    {
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_2");
+        var card = game.World.SceneRoot.AllInChildren<TemporalyGiftElement>().First(each => !each._offer.ISFREE);
+        game.Tap((Widget)card.Root.Find("GiftPrice")!);
+        game.WaitFor("ConfirmPurchase");
+    }
+
+    /// <summary>
     /// A day's key offer bought on a slow line, while another reply ends the waiting overlay: until the day's reply is in,
     /// the bundle of every day is not sold, since the server counts the day already bought and would refuse it.
     /// </summary>

@@ -139,6 +139,8 @@ public sealed class FestivityJourneys
         game.Start().WaitForScene(GameScenes.Lobby);
         OpenFestivity(game);
         Assert.False(game.CanTap("FestivityMarker71"));
+        game.Tap("FestivityLocked71");
+        game.WaitFor("Festivity_Locked");
         game.Tap("FestivityMarker70");
         game.Tap("Fight");
         var energy = game.Account.Read(account => account.Energy);

@@ -48,6 +48,21 @@ public sealed class WorkerJourneys
         game.WaitFor("Workers_Slot_OpenInOrder");
     }
 
+    /// <summary>A grey Send says what keeps the squad at home: a condition unmet, or too little success. It said nothing.</summary>
+    [Journey("workers-grey-send")]
+    public void A_grey_send_says_what_the_squad_lacks()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.Tap("Mission10 > Dispatch");
+        game.WaitFor("Workers_Dispatch_Unmet");
+        game.Wait(3);
+        game.Tap("Mission1 > Dispatch");
+        game.WaitFor("Workers_Dispatch_Weak");
+        Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
+    }
+
     [Journey("workers-skip")]
     public void A_skip_too_dear_warns_and_sends_nothing_and_one_afforded_is_charged_its_price_once()
     {

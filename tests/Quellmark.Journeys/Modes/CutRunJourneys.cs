@@ -1,6 +1,7 @@
 using Quellmark.Server;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Demons;
+using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
 using Quellmark.Server.Festivities;
 
@@ -74,5 +75,27 @@ public sealed class CutRunJourneys
         game.RestartInLobby();
         game.Wait(2);
         Assert.False(game.Sees(Notice));
+    }
+
+    /// <summary>
+    /// A dojo duel cut by a restart is lost, as the next start would count it, and the game says so on return: it spent an
+    /// energy and left no word of what became of it.
+    /// </summary>
+    [Journey("cut-runs-dojo")]
+    public void A_dojo_duel_cut_by_a_restart_is_told_as_lost_on_return()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.NotNull(game.Account.Read(account => account.Get<DojoStanding>().Open));
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        Assert.True(game.Sees(Loc.Text("CutRuns_Dojo")), "the cut duel not told");
+        Assert.Null(game.Account.Read(account => account.Get<DojoStanding>().Open));
+        game.Tap("Kit_Ok");
+        game.WaitForGone(Notice);
     }
 }

@@ -104,6 +104,28 @@ public sealed class DojoJourneys
         Assert.True(CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().InNPC);
     }
 
+    /// <summary>
+    /// The back key while a master's fight loads goes nowhere: under the loading cover it once took the player home, where
+    /// the fight's reply found no dojo to start it, and the cover stayed for good.
+    /// </summary>
+    [Journey("dojo-back-while-loading")]
+    public void The_back_key_under_a_fights_loading_cover_leaves_the_fight_to_start()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var answered = new TaskCompletionSource();
+        game.Network = server => new HeldReply(server, "start_dojo_NPC_fight.php", answered.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_NonPlayers");
+        game.Tap("DojoMaster0");
+        game.Tap("DojoFight");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "start_dojo_NPC_fight.php"), what: "the start");
+        game.Press(Key.Escape);
+        game.Wait(1);
+        answered.SetResult();
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()

@@ -152,4 +152,46 @@ public sealed class LockOutJourneys
         game.Tap("EnterDungeon_Play");
         game.WaitFor("Your inventory is full. Make some room in the armory first.");
     }
+
+    /// <summary>
+    /// The offer's give-up loses its first reply, and its retry closes the run: the offer waits for that retry and goes,
+    /// where it took the lost try for a refusal and offered to resume a run that the server had closed.
+    /// </summary>
+    [Journey("cursed-give-up-lost-once")]
+    public void A_give_up_whose_first_reply_is_lost_still_closes_the_offer()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.Network = server => new FirstReplyLost(server, "finish_cursed_dungeon_floor.php");
+        game.RestartInLobby();
+        game.Tap("ResumeGiveUp");
+        game.Tap("ConfirmGiveUp");
+        game.Wait(3);
+        Assert.Null(Cursed(game).Open);
+        Assert.False(game.Sees("Resume"), "the offer stays up for a run that its give-up closed");
+    }
+
+    /// <summary>Hands an endpoint's requests to the server and drops the first reply, as a line cut once on the way back.</summary>
+    private sealed class FirstReplyLost(HttpMessageHandler server, string endpoint) : DelegatingHandler(server)
+    {
+        private bool _dropped;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (_dropped || !request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            {
+                return response;
+            }
+
+            _dropped = true;
+            throw new HttpRequestException("The connection was dropped.");
+        }
+    }
 }

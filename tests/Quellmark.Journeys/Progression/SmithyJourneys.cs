@@ -234,4 +234,27 @@ public sealed class SmithyJourneys
         game.Backend.DropsRequest = _ => false;
         game.TapAndSettle("Connection_Retry");
     }
+
+    /// <summary>A preview that the server turns down ends the smith's measuring: the player reads why and can go on.</summary>
+    [Journey("smithy-preview-refused")]
+    public void ARefusedPreviewEndsTheMeasuring()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Network = server => new RefusedPreview(server);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenSmithy();
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalPopup > Back");
+        game.Wait(0.5f);
+        Assert.False(game.Sees("Upgrade_Connecting"), "the smith measures for ever after a refused preview");
+        Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+    }
+
+    private sealed class RefusedPreview(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri!.AbsolutePath.EndsWith("preview_improve.php", StringComparison.Ordinal)
+                ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest) { Content = new StringContent("""{"error": "no such piece"}""") })
+                : base.SendAsync(request, cancellationToken);
+    }
 }

@@ -104,9 +104,12 @@ public sealed class GuildJourneys
         member.WaitFor("Guild_Edit");
     }
 
-    /// <summary>A guild founded on the way from the raid's card: the play screen shows it at once, with no trip away and back.</summary>
+    /// <summary>
+    /// A guild founded on the way from the raid's card: the guild's Back leads back to the raid, now the guild's, and the
+    /// raid's to the play screen, which shows the guild at once, with no trip away and back.
+    /// </summary>
     [Journey("guild-founded-from-the-raid")]
-    public void AGuildFoundedFromTheRaidsCardIsOnThePlayScreenAtOnce()
+    public void AGuildFoundedFromTheRaidsCardLeadsBackToTheRaidAndIsOnThePlayScreenAtOnce()
     {
         using var game = Founder();
         game.Tap("NewLobbyScreen > Play");
@@ -115,13 +118,9 @@ public sealed class GuildJourneys
         game.Tap("RaidJoinGuild");
         FoundInHub(game, open: true);
         game.Tap("Back");
-        game.Wait(1);
-        Assert.False(game.Sees("PlayScreen_Raid_NoClan"));
-        if (!game.CanTap("PlayScreenController > RaidBoss"))
-        {
-            game.Tap("NewLobbyScreen > Play");
-        }
-
+        game.WaitFor("RaidIsland1");
+        Assert.False(game.Sees("RaidJoinGuild"));
+        game.Tap("Back");
         game.WaitFor("PlayScreenController > RaidBoss");
         game.Wait(1);
         game.Shot("play-in-a-guild");

@@ -64,9 +64,8 @@ public sealed class RaidJourneys
         officer.WaitFor("RaidRoom1");
         officer.Shot("map");
 
-        member.Tap("Back");
-        OpenRaid(member);
-        member.Tap("RaidBackToMap");
+        // The member's selection, left open, heard the start on the guild's line: its way to the map shows at once.
+        member.Tap("RaidBackToMap", seconds: 10);
         member.WaitFor("RaidRoom1");
         var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3));
 
@@ -152,6 +151,36 @@ public sealed class RaidJourneys
         Assert.Contains((double)first.Id, lineUp.ListPlayers);
         Assert.True(lineUp.Cards.Single(card => card.Root.Name == $"RaidMember{first.Id}").IsTicked, "the pick made before the member was heard");
     }
+
+    /// <summary>
+    /// The chart and the selection left open follow what the guild's leader does on another device: the island opened,
+    /// then a raid started on one of its clusters, each heard on the guild's line with no trip away and back.
+    /// </summary>
+    [Journey("raid-screens-follow")]
+    public void The_open_chart_and_selection_follow_an_island_and_a_raid_that_the_leader_opens()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = Found(leader) });
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.WaitFor("RaidIsland1");
+        game.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        Assert.False(game.CanTap("RaidBackToIsland"));
+
+        leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        game.Tap("RaidBackToIsland", seconds: 10);
+        game.WaitFor($"RaidCluster{SmallMine}");
+        game.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        Assert.False(Tile(game).ShowsWaiting);
+
+        leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine });
+        game.WaitUntil(() => Tile(game).ShowsWaiting, seconds: 10, what: "the leader's new raid on its cluster's tile");
+        game.Shot("selection-heard");
+    }
+
+    private static RaidBossIslandDungeon Tile(GameSession game) =>
+        CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._SRC.Tiles.Single(tile => tile._raid_cluster.id == SmallMine);
 
     private static void Register(TestClient member, int raid) =>
         member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 });

@@ -110,6 +110,28 @@ public sealed class DojoCalendarTests : IDisposable
     }
 
     /// <summary>
+    /// The league's lists are the player's league, each row at its place in it, as the player's own place is: a novice's
+    /// league view set the seeded masters' places on the whole board beside his place in his league, so he stood first
+    /// among them.
+    /// </summary>
+    [Fact]
+    public void A_novices_league_lists_hold_his_league_at_its_own_places()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(Table.Divisions[1].From);
+        var cluster = Table.DivisionOf(Table.Divisions[1].From).Cluster;
+        var ranking = player.Post<GetDojoRankingModel>("get_dojo_ranking.php");
+        List<RankingUserModel> league = [.. ranking.top_ten_user_list, .. ranking.above_user_list, .. ranking.below_user_list];
+
+        Assert.True(player.UserData.dojo_ranking_pos > 1, "the novice leads the whole board");
+        Assert.All(league, row => Assert.Equal(cluster, Table.DivisionOf(row.elo).Cluster));
+        var own = (int)ranking.user_dojo_division_cluster_pos;
+        Assert.Equal(Enumerable.Range(1, ranking.top_ten_user_list.Count), ranking.top_ten_user_list.Select(row => row.dojo_ranking_pos));
+        Assert.All(ranking.above_user_list, row => Assert.True(row.dojo_ranking_pos < own));
+        Assert.All(ranking.below_user_list, row => Assert.True(row.dojo_ranking_pos > own));
+    }
+
+    /// <summary>
     /// A samurai who has not fought this season still finds its ranking filled by the seeded players, each at his place in
     /// the season, and their points grow as the season goes on towards what they end it with in the hall.
     /// </summary>

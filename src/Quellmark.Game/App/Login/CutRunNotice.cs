@@ -14,6 +14,7 @@ public static class CutRunNotice
         [CutRunModes.HardCampaign] = "CutRuns_HardCampaign",
         [CutRunModes.InkDungeon] = "CutRuns_InkDungeon",
         [CutRunModes.Festivity] = "CutRuns_Festivity",
+        [CutRunModes.Dojo] = "CutRuns_Dojo",
     };
 
     private static DataManager Data => DataManager.instance;

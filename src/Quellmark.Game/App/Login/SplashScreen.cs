@@ -32,7 +32,10 @@ public sealed partial class SplashScreen : Component
         EventManager.StartListening(GameEvents.LoginGPS, Login);
         EventManager.StartListening(CampaignRequests.Dungeon.Success, FinishLoadDungeon);
         var app = AppController.instance;
-        if (app.InitGame)
+
+        // A lobby that opens while no account is signed in signs in, whatever the flag says: a lobby left for the title
+        // just as it opened may have set it again behind the leaving, and every request of this one would be dropped.
+        if (app.InitGame && !ServerController.instance.IsSignedOut)
         {
             app._DropedElements.Clear();
             app._DropedElementsCursed.Clear();
@@ -92,6 +95,12 @@ public sealed partial class SplashScreen : Component
 
     private void FinishGetActList()
     {
+        // The account was left while the lobby opened: the next lobby signs in afresh, and this one is on its way out.
+        if (ServerController.instance.IsSignedOut)
+        {
+            return;
+        }
+
         if (PopUpInit)
         {
             PopUpInit = false;

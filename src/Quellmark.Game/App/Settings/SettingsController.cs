@@ -21,7 +21,7 @@ public sealed partial class SettingsController : View
     private static string PlayerId => Wire.ToText(Player.id_user);
 
     /// <summary>Queues a plain notice.</summary>
-    public static void Inform(string textKey) => PopUpController.instance?.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(textKey), 0);
+    public static void Inform(string textKey) => PopUpController.instance?.Inform(Loc.Text(textKey));
 
     protected override void OnStart()
     {

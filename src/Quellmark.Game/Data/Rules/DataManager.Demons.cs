@@ -107,7 +107,7 @@ public partial class DataManager
     public void OpenInfoPassive(OniModel _oni)
     {
         var number = PassiveNeedInfo(_oni.id_secondary_passive) ? _oni.id_secondary_passive - 1 : 2;
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text($"Demons_Passive_{number}_Info"), 0);
+        PopUpController.instance.Inform(Loc.Text($"Demons_Passive_{number}_Info"));
     }
 
     /// <summary>Whether a demon's passive works in the dojo.</summary>

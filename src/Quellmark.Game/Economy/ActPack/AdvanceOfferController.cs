@@ -39,7 +39,7 @@ public sealed class AdvanceOfferController : View
         _confirm.SetData();
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("NewPurchase_AdvanceOffer_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("NewPurchase_AdvanceOffer_Information"));
 
     protected override void OnCreate()
     {

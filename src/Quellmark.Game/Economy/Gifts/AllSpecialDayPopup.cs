@@ -36,7 +36,7 @@ public sealed class AllSpecialDayPopup(TemporalyGiftController page) : View
 
     public void BuyAllDay()
     {
-        if (_once || !OnSale.Check(OnSale.KeyOffer(_zarurered.id), Close))
+        if (_once || !OnSale.Check(OnSale.KeyOffer(_zarurered.id), Close, OnSale.KeyOfferDayIsOver(_zarurered.id)))
         {
             return;
         }

@@ -74,7 +74,7 @@ public sealed class ChristhmasStoreController : View
 
     public void ClosePopUp() => _popUpRewards.SetActive(false);
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Information_GiftSetChristhmas"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("Information_GiftSetChristhmas"));
 
     /// <summary>Sends the claim of the level reached; the reply marks it and shows its reward.</summary>
     public void ReclaimReward()

@@ -53,7 +53,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
 
         if (_offer.ISFREE)
         {
-            OnSale.Check(BuyOffer());
+            OnSale.Check(BuyOffer(), dayIsOver: DayIsOver());
             return;
         }
 
@@ -66,7 +66,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
                 _ => TypeConfirmPurchase.Biweekly,
             };
             hub.Confirmation.SetActive(true);
-            hub.Confirmation.SetData(kind, _offer._rewards, _price.Caption.Text, BuyOffer);
+            hub.Confirmation.SetData(kind, _offer._rewards, _price.Caption.Text, BuyOffer, DayIsOver);
         }
     }
 
@@ -90,6 +90,8 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
         After(LockSeconds, () => _once = false);
         return true;
     }
+
+    private bool DayIsOver() => _type == TemporalyGiftType.SpecialDaily && OnSale.KeyOfferDayIsOver((uint)_offer.ID);
 
     private bool StillSells() => _type == TemporalyGiftType.SpecialDaily ? OnSale.KeyOffer((uint)_offer.ID) : OnSale.GiftSet(_offer.ID);
 

@@ -39,7 +39,7 @@ internal static class Shopping
         return fits;
     }
 
-    public static void Inform(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+    public static void Inform(string key) => PopUpController.instance.Inform(Loc.Text(key));
 
     public static void Play(AudioClipEnum sound) => FmodLobbyController.instance.PlaySFXAudioSource(sound);
 }

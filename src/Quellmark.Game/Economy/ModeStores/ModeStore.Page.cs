@@ -14,14 +14,16 @@ public sealed partial class ModeStore
     /// <summary>Leaves for the mode's own screen from the lobby's tab.</summary>
     public void OpenMode()
     {
+        var lobby = CanvasLobbyController.instance;
+        var page = lobby.MarketPage;
         FooterController.instance.PressAction(FooterController.HomeTab);
         if (kind.OpenModeDelay > 0)
         {
-            After(kind.OpenModeDelay, kind.OpenMode);
+            After(kind.OpenModeDelay, () => lobby.OpenModeFromStore(page, kind.OpenMode));
         }
         else
         {
-            kind.OpenMode();
+            lobby.OpenModeFromStore(page, kind.OpenMode);
         }
     }
 

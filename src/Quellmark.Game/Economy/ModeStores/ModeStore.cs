@@ -133,7 +133,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     {
         if (kind.SeasonInfoKey is { } key)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+            PopUpController.instance.Inform(Loc.Text(key));
         }
     }
 

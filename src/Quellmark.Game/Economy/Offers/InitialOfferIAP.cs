@@ -55,7 +55,7 @@ public sealed class InitialOfferIAP : View
     public void CloseButton() => PopUpController.instance.CloseInitialOffer();
 
     // The information named for this button is the demon boss season's; the starter pack explains itself instead.
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("InitialOffer_Info"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("InitialOffer_Info"));
 
     public void ConfirmBuy()
     {

@@ -28,16 +28,32 @@ public static class OnSale
     /// Lets the purchase go on while the good sells. Otherwise the player is told why, before whatever else waits, and
     /// the popup that offered it gives way.
     /// </summary>
-    public static bool Check(bool sells, Action? giveWay = null)
+    public static bool Check(bool sells, Action? giveWay = null, bool dayIsOver = false)
     {
         if (sells)
         {
             return true;
         }
 
-        PopUpController.instance.WarnOfferGone();
+        SayWhy(dayIsOver);
         giveWay?.Invoke();
         return false;
+    }
+
+    /// <summary>
+    /// Why a good did not sell. A day's good whose day is over was not sold out: the server sells the new day's, which the
+    /// daybreak popup offers to sign in again for, where the warning would have told the player to wait for nothing.
+    /// </summary>
+    public static void SayWhy(bool dayIsOver)
+    {
+        if (dayIsOver && CanvasLobbyController.instance is { } lobby)
+        {
+            lobby.ChangeDayPopUp.SetActive(true);
+        }
+        else
+        {
+            PopUpController.instance.WarnOfferGone();
+        }
     }
 
     /// <summary>A timed offer, within its window; the starter pack among them keeps its own three days.</summary>
@@ -65,6 +81,11 @@ public static class OnSale
     public static bool KeyOffer(uint id) =>
         Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == id) is { } row
         && Holds(row.current_purchase_times, row.max_purchase_times, row.start_timestamp, row.end_timestamp);
+
+    /// <summary>A day's key offer, or the bundle of every day, held from a day that has ended since.</summary>
+    public static bool KeyOfferDayIsOver(uint id) =>
+        Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == id) is { end_timestamp.Length: > 0 } row
+        && DataManager.ParseDate(row.end_timestamp) <= DataManager.UtcNow;
 
     /// <summary>A gift set of the gift store, the personalised offer or the festivity's store, which ends with its festivity.</summary>
     public static bool GiftSet(int id, bool ofFestivity = false)

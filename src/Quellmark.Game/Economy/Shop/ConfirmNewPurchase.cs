@@ -20,11 +20,12 @@ public sealed class ConfirmNewPurchase : View
     private PopupFrame _frame = null!;
     private TypeConfirmPurchase _type;
     private List<ElementRewardVIP> _list_rewards = [];
-    private Func<bool>? _button;
+    private Func<bool>? _button, _dayIsOver;
 
-    public void SetData(TypeConfirmPurchase type, List<ElementRewardVIP> list, string price, Func<bool> buy)
+    /// <summary><paramref name="dayIsOver"/> tells a refusal of a day's good whose day has ended from one sold out.</summary>
+    public void SetData(TypeConfirmPurchase type, List<ElementRewardVIP> list, string price, Func<bool> buy, Func<bool>? dayIsOver = null)
     {
-        (_button, _buy.Caption.Text, _list_rewards, _type) = (buy, price, list, type);
+        (_button, _dayIsOver, _buy.Caption.Text, _list_rewards, _type) = (buy, dayIsOver, price, list, type);
         Deleteicons();
         After(SecondsToCells, InitListButtons);
         if (Titles.ElementAtOrDefault((int)type) is { } title)
@@ -38,7 +39,7 @@ public sealed class ConfirmNewPurchase : View
     {
         if (_button?.Invoke() != true)
         {
-            PopUpController.instance.WarnOfferGone();
+            OnSale.SayWhy(_dayIsOver?.Invoke() == true);
         }
 
         Close();

@@ -58,7 +58,7 @@ public sealed class UndaifuScreenController : View
     public void SayWhyLocked() => PopUpController.instance.ActivatePopUp(
         PopUpType.InfoPopUp, Loc.Format("UndaifuScreen_NotReached", _iap_whale.min_iap_whale_count - Catalogue.iap_whale_count), 0);
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("UndaifuScreen_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("UndaifuScreen_Information"));
 
     public void ShowUltimateDebug()
     {

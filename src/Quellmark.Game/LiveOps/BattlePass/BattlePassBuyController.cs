@@ -43,7 +43,7 @@ public sealed class BattlePassBuyController : View
         After(PurchaseLockSeconds, () => once = false);
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("BP_Help_Premium"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("BP_Help_Premium"));
 
     public void Close() => SetActive(false);
 

@@ -55,7 +55,7 @@ public sealed partial class BattlePassController : View
         }
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("BP_Help_Base"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("BP_Help_Base"));
 
     /// <summary>A cell's claim: the reward waits for the reply.</summary>
     public void Claim(uint id, ElementRewardVIP reward)

@@ -227,7 +227,7 @@ public sealed partial class ContractController : View
         SetHeaderElements();
     }
 
-    public void OpenInfoContracts() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Workers_information_popup"), 0);
+    public void OpenInfoContracts() => PopUpController.instance.Inform(Loc.Text("Workers_information_popup"));
 
     private void RedrawOpenView()
     {

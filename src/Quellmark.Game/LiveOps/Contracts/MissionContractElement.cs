@@ -81,11 +81,16 @@ public sealed partial class MissionContractElement : View
 
     public void OpenManageDemons() => _screen.OpenManageDemon(_workers);
 
+    /// <summary>Sends the squad; a grey button says what keeps it at home, where it said nothing.</summary>
     public void Dispatch()
     {
         if (CanDispatch)
         {
             _screen.DispatchMission(_workers.id, [.. ContractController.SquadOf(_workers)]);
+        }
+        else if (!IsHeader)
+        {
+            PopUpController.instance.Warn(ConditionsMet() ? "Workers_Dispatch_Weak" : "Workers_Dispatch_Unmet");
         }
     }
 
@@ -175,12 +180,13 @@ public sealed partial class MissionContractElement : View
         _no_condition.SetActive(texts.Count == 0);
     }
 
+    private bool ConditionsMet() =>
+        _conditions._conditionsGeneral.TrueForAll(condition => condition._is_complete)
+        && _conditions._condition_specific.TrueForAll(condition => condition._is_complete);
+
     private void DrawDispatch()
     {
-        CanDispatch = !IsHeader
-            && _conditions._conditionsGeneral.TrueForAll(condition => condition._is_complete)
-            && _conditions._condition_specific.TrueForAll(condition => condition._is_complete)
-            && percentagesucces >= 100;
+        CanDispatch = !IsHeader && ConditionsMet() && percentagesucces >= 100;
         _button_dispatch.Look = CanDispatch ? ButtonLook.Primary : ButtonLook.Grey;
     }
 }

@@ -8,7 +8,7 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class EventFestivityCampaign : View
 {
     private const float ConversationDelay = 0.1f;
-    private const int InfoPriority = 0;
+    private const int LockedPriority = 5;
 
     private readonly List<FestivityMapPage> ListPages = [];
 
@@ -172,8 +172,14 @@ public sealed partial class EventFestivityCampaign : View
         for (var clearing = 0; clearing < Math.Min(perPage, FestivityMapPage.Clearings); clearing++)
         {
             var index = page * perPage + clearing;
-            if (index >= dungeons.Count || !FestivityRules.IsUnlocked(dungeons, index))
+            if (index >= dungeons.Count)
             {
+                continue;
+            }
+
+            if (!FestivityRules.IsUnlocked(dungeons, index))
+            {
+                made.Lock(clearing, dungeons[index].id, SayLocked);
                 continue;
             }
 
@@ -187,6 +193,9 @@ public sealed partial class EventFestivityCampaign : View
 
         return made;
     }
+
+    private static void SayLocked() =>
+        PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("Festivity_Locked"), LockedPriority);
 
     private void PageChanged(int page)
     {
@@ -237,7 +246,7 @@ public sealed partial class EventFestivityCampaign : View
 
     private void OpenInfoRewards() => Info("Information_EventXmas20Rewards");
 
-    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
+    private static void Info(string key) => PopUpController.instance.Inform(Loc.Text(key));
 }
 
 // The layout's test switch that played a chosen conversation on the next frame is left out: nothing in a game sets it.

@@ -8,7 +8,7 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class EventFestivityController : View
 {
     private const float FillDelay = 0.4f;
-    private const int InfoPriority = 0, ShareMagatamas = 500;
+    private const int ShareMagatamas = 500;
 
     private readonly List<Widget> ListButtonsBar = [];
     private readonly List<ButtonFestivity> ListButtonsDungeon = [];
@@ -220,7 +220,7 @@ public sealed partial class EventFestivityController : View
 
     public void OpenInfoSpecial() => Info("Information_PathCorrupted");
 
-    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), InfoPriority);
+    private static void Info(string key) => PopUpController.instance.Inform(Loc.Text(key));
 
     private void PreviewSET()
     {

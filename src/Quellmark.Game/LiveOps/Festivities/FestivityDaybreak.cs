@@ -7,13 +7,15 @@ namespace Quellmark.Game.LiveOps;
 /// </summary>
 public static class FestivityDaybreak
 {
-    /// <summary>True, and the screen closed, when the held festivity is no longer the one that the lobby shows.</summary>
+    /// <summary>
+    /// True, and the screen closed, when the festivity that the lobby shows is over by the rule that the lobby's entry and
+    /// daybreak keep too, told here what the server's reply just held: another festivity, or this one past its end.
+    /// </summary>
     public static bool HasTurned(View screen)
     {
         var data = DataManager.instance;
-        var (held, signedIn) = (data.gefm?.event_festivity_list.FirstOrDefault()?.id ?? 0,
-            data.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? 0);
-        if (held == 0 || held == signedIn)
+        var held = data.gefm?.event_festivity_list.FirstOrDefault()?.id ?? 0;
+        if (!FestivityRules.HasEnded(data.loginModel.current_event_festivity_list.FirstOrDefault(), DataManager.UtcNow, held))
         {
             return false;
         }

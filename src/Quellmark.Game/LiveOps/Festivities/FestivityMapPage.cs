@@ -8,6 +8,9 @@ internal sealed class FestivityMapPage : Widget
     /// <summary>A clearing's dais, a little wider than a marker and set a little lower, so that the marker stands on it.</summary>
     private const float ClearingSize = 200, ClearingDrop = 30;
 
+    /// <summary>The padlock on a locked stage's dais.</summary>
+    private const float LockSize = 84;
+
     /// <summary>The five clearings of the painted road, from the page's foot to its head; every other page is mirrored.</summary>
     private static readonly Vector2[] Route =
         [new(540, 1300), new(300, 1050), new(700, 820), new(380, 560), new(620, 300)];
@@ -20,15 +23,14 @@ internal sealed class FestivityMapPage : Widget
         Mirrored = mirrored;
 
         // Each clearing of the road is a stone dais, so that the road reads as the way to the levels still to come.
-        var dais = AddChild(new Widget().Fill());
-        foreach (var spot in Route)
-        {
-            dais.AddChild(new Picture("festivity/clearing").Size(ClearingSize)
-                .At(Anchor.TopLeft, X(spot) - (ClearingSize / 2), spot.Y - (ClearingSize / 2) + ClearingDrop));
-        }
+        var daises = AddChild(new Widget().Fill());
+        _daises = [.. Route.Select(spot => daises.AddChild(new Picture("festivity/clearing").Size(ClearingSize)
+            .At(Anchor.TopLeft, X(spot) - (ClearingSize / 2), spot.Y - (ClearingSize / 2) + ClearingDrop)))];
 
         Markers = AddChild(new Widget().Fill());
     }
+
+    private readonly Widget[] _daises;
 
     /// <summary>Holds the markers in order.</summary>
     public Widget Markers { get; }
@@ -44,5 +46,16 @@ internal sealed class FestivityMapPage : Widget
         var spot = Route[clearing];
         var x = X(spot);
         Markers.AddChild(marker.Root.At(Anchor.TopLeft, x - (EventFestivityCampaignMapMarker.Size / 2), spot.Y - (EventFestivityCampaignMapMarker.Size / 2)));
+    }
+
+    /// <summary>
+    /// A locked dungeon has no marker, and its dais wears a padlock: a tap on it says that the stage before opens it, so
+    /// that no tap on the road goes unanswered.
+    /// </summary>
+    public void Lock(int clearing, int dungeon, Action tapped)
+    {
+        var dais = _daises[clearing];
+        dais.AddChild(new Picture("kit/lock").Size(LockSize).Float(Anchor.Center, 0, -ClearingDrop));
+        dais.Named($"FestivityLocked{dungeon}").Tapped += tapped;
     }
 }

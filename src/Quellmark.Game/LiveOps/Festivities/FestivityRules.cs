@@ -6,12 +6,17 @@ public static class FestivityRules
     public const int MaxAutoRuns = 10;
 
     /// <summary>
-    /// The festivity that the sign-in announced is over by the device's clock: the server has moved on to the next one
-    /// and refuses this one's dungeons, so only a new sign-in brings the festivity that runs. One whose end cannot be
-    /// read is taken as running, as the sign-in announced it.
+    /// The festivity that the sign-in announced is over: its end has come by the device's clock, or the server already
+    /// answers with another (<paramref name="held"/>, the festivity of its last reply; 0 before any), as when the day
+    /// turned under a device whose clock is behind. The server has moved on and refuses this one's dungeons, so only a
+    /// new sign-in brings the festivity that runs. One whose end cannot be read is taken as running, as the sign-in
+    /// announced it, until the server says otherwise. The lobby asks it by its clock at entry and at daybreak, and a
+    /// screen on its fill with the festivity that the fill's reply held.
     /// </summary>
-    public static bool HasEnded(CurrentEventFestivityModel? festivity, DateTime now) =>
-        festivity is not null && DataManager.ParseDate(festivity.end_timestamp) is var end && end != DateTime.MinValue && end <= now;
+    public static bool HasEnded(CurrentEventFestivityModel? festivity, DateTime now, int held = 0) =>
+        festivity is not null
+        && ((DataManager.ParseDate(festivity.end_timestamp) is var end && end != DateTime.MinValue && end <= now)
+            || (held != 0 && held != festivity.id));
 
     /// <summary>A dungeon is open when it is the first, was won, or follows one that was won.</summary>
     public static bool IsUnlocked(IReadOnlyList<EventFestivityDungeonListModel> dungeons, int index) =>

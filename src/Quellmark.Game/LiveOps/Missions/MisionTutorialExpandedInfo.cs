@@ -22,7 +22,7 @@ public sealed class MisionTutorialExpandedInfo(OnboardingQuestModel mission, boo
     }
 
     private void OpenInfoButton() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text($"Help_OnboardingText_{QuestType}"), 0);
+        PopUpController.instance.Inform(Loc.Text($"Help_OnboardingText_{QuestType}"));
 
     private void GoTo()
     {

@@ -20,7 +20,7 @@ public static class MissionRoutes
         25 => Unless(CheckBlockType.MerchantEquipment, Lobby.OpenGoroShop),
         26 => ViaPlay(Unless(CheckBlockType.Event, Lobby.InitEvent)),
         27 => ViaPlay(Unless(CheckBlockType.Dojo, Lobby.OpenDojoPreview)),
-        28 => Unless(CheckBlockType.Guild, Lobby.InitSocial),
+        28 => Unless(CheckBlockType.Guild, () => Lobby.InitSocial()),
         29 => Unless(CheckBlockType.RaidBoss, Lobby.OpenRaidBoss),
         30 => Unless(CheckBlockType.ForgeFooter, Tab(FooterController.ForgeTab)),
         32 or 37 => Unless(CheckBlockType.MerchantFooter, Tab(FooterController.MarketTab)),

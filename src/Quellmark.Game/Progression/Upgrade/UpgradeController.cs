@@ -101,6 +101,7 @@ public sealed partial class UpgradeController : View
         {
             ShowBalances();
             _anvil.Heat(Upgrading);
+            EndWaitForNoPreview();
         }
     }
 
@@ -186,6 +187,19 @@ public sealed partial class UpgradeController : View
         BlockInput(waiting);
     }
 
+    /// <summary>
+    /// A preview that is no longer on its way will not come: refused, given up to the connection popup, or dropped with
+    /// the sitting it was asked in. The smith stops measuring then, as he does when it comes, and the tab stays usable.
+    /// </summary>
+    private void EndWaitForNoPreview()
+    {
+        var server = ServerController.instance;
+        if (_connecting.ActiveSelf && !server.IsInFlight(UpgradeRequests.PreviewImprove) && !server.IsInFlight(UpgradeRequests.PreviewFuse))
+        {
+            AwaitPreview(false);
+        }
+    }
+
     /// <summary>Takes up the piece that a reply has replaced, and redraws the armory around it.</summary>
     private void ActualizenewActElem()
     {
@@ -214,6 +228,6 @@ public sealed partial class UpgradeController : View
             GemTab => "Upgrade_HelpGems",
             _ => ActElement.IsWeapon ? "Tavern_Help_Fuse_Weapon" : "Tavern_Help_Fuse",
         };
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+        PopUpController.instance.Inform(Loc.Text(key));
     }
 }

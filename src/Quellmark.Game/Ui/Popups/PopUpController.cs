@@ -38,6 +38,14 @@ public sealed partial class PopUpController : View
 
     public void ActivatePopUp(PopUpType type, string title, string text, int priority) => Enqueue(new PopUP(type, priority, text, title));
 
+    /// <summary>
+    /// An explanation that a tap asked for. It comes over whatever popup the queue shows, the one whose button was tapped,
+    /// and that popup comes back as it was when it closes: queued beneath it, it waited unseen behind the whole queue.
+    /// </summary>
+    public void Inform(string text) => ActivatePopUp(PopUpType.InfoPopUp, text, Math.Max(0, ShownPriority() + 1));
+
+    private int ShownPriority() => PopUpList.Where(entry => entry.Priority >= 0).Select(entry => entry.Priority).DefaultIfEmpty(-1).Max();
+
     public void ActivateWarningBuy(PopUpType typepop, int priority, int _typewarning)
     {
         typewarning = _typewarning;

@@ -62,6 +62,12 @@ public sealed class DojoResultRulesTests : PlayerDataTest
 
         Assert.Equal("1,2,3,4,5,6,7,8,9,10,band,11,me,13,14", string.Join(",", list.Select(entry => entry.isPromoted ? "band" : entry.isYourPosition ? "me" : $"{entry.Position}")));
         Assert.Equal((2, false, 1571), (below, notRanked, list[^1].HeroPower));
+
+        // Far down the whole board but second in a league of three, the band has no top ten to close.
+        var small = new GetDojoRankingModel { top_ten_user_list = [User(1), User(3)] };
+        small.user_data.dojo_ranking_pos = 34;
+        var (league, _, _) = DojoRankingLists.League(small, new RankingDojo { Position = 2, isYourPosition = true }, id_user: 77);
+        Assert.Equal("1,me,3", string.Join(",", league.Select(entry => entry.isPromoted ? "band" : entry.isYourPosition ? "me" : $"{entry.Position}")));
     }
 
     [Fact]

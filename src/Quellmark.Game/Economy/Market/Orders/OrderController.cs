@@ -33,7 +33,7 @@ public sealed partial class OrderController : View
         SetElements();
     }
 
-    public void OpenInformation() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("GoroShop_Information"), 0);
+    public void OpenInformation() => PopUpController.instance.Inform(Loc.Text("GoroShop_Information"));
 
     protected override void OnCreate()
     {

@@ -101,7 +101,7 @@ public sealed partial class EnterDungeonScreenHard : View
         ListRewards.DestroyChildren();
     }
 
-    private static void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("HardCampaign_Fragments_Information"), 0);
+    private static void OpenInfo() => PopUpController.instance.Inform(Loc.Text("HardCampaign_Fragments_Information"));
 
     private void Close() => SetActive(false);
 

@@ -231,7 +231,7 @@ public sealed partial class NewCursdeDungeonScreen : View
     }
 
     public void OpenInfo() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("NewCursedDungeon_Information_General"), 0);
+        PopUpController.instance.Inform(Loc.Text("NewCursedDungeon_Information_General"));
 
     private void CallbackStart()
     {

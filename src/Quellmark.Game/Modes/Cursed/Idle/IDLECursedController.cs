@@ -96,7 +96,7 @@ public sealed partial class IDLECursedController : View
         }
     }
 
-    private static void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("IDLECursed_Explanation"), 0);
+    private static void OpenInfo() => PopUpController.instance.Inform(Loc.Text("IDLECursed_Explanation"));
 
     private void OpenPopUpSkip() => PopupSkip.Open();
 

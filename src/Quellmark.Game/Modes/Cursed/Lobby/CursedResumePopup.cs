@@ -107,9 +107,19 @@ public sealed class CursedResumePopup : View
         SetActive(false);
     }
 
-    /// <summary>The refusal says why; the offer stays, to be taken up or closed.</summary>
+    /// <summary>
+    /// The refusal says why; the offer stays, to be taken up or closed. A try lost on the way fires the failure too, while
+    /// its retry, or the connection popup's, may still end the run: the offer waits for that answer, since a resume taken
+    /// meanwhile would enter a run that the server has closed.
+    /// </summary>
     private void Refused()
     {
+        var server = ServerController.instance;
+        if (server.IsPending(CursedRequests.FinishFloorDungeon) || server.IsPending(ClusterRequests.FinishCurDungeonFloor))
+        {
+            return;
+        }
+
         StopListeningAll();
         _givingUp = false;
         _confirm.SetActive(false);

@@ -107,7 +107,7 @@ partial class DemonBossAppearedController
 
         if (_demontofight.id_user_inside != 0 && _demontofight.id_user_inside != Data.loginModel.id_user)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Warning_Inside"), 0);
+            PopUpController.instance.Inform(Loc.Text("DemonBoss_Warning_Inside"));
             return false;
         }
 

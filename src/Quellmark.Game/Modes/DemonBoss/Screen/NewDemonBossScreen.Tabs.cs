@@ -86,10 +86,10 @@ partial class NewDemonBossScreen
     }
 
     public void OpenDemonBossInformation() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Information_General"), 0);
+        PopUpController.instance.Inform(Loc.Text("DemonBoss_Information_General"));
 
     public void OpenDemonBossInformationDemonSlayer() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Demon_Slayer_Info_General"), 0);
+        PopUpController.instance.Inform(Loc.Text("Demon_Slayer_Info_General"));
 
     public void OpenMarketAcces() => FooterController.instance.PressAction(0, 4);
 

@@ -103,7 +103,9 @@ public static class DojoRankingLists
             list.AddRange(reply.top_ten_bot_user_list.Select(Bot));
         }
 
-        if (reply.user_data.dojo_ranking_pos > AfterTopTen)
+        // Changed on purpose: the band is placed by the player's place in the league, the scale of the league's rows, not by
+        // his place on the whole board, which put it under a league of a few rows whose novice stood far down the board.
+        if (own.Position > AfterTopTen)
         {
             list.Add(new RankingDojo { isPromoted = true, Position = AfterTopTen });
         }

@@ -104,7 +104,7 @@ partial class NewDojoPVPScreen
 
     public void CloseBonificationPopUP() => _bonus.SetActive(false);
 
-    public void OpenDojoInformation() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Dojo_Information_AboutAll"), 0);
+    public void OpenDojoInformation() => PopUpController.instance.Inform(Loc.Text("Dojo_Information_AboutAll"));
 
     public void PressInfoMinor() => Permanent.InfoCoin(_header_coins.Position, InfoType.MinorPVP);
 

@@ -269,6 +269,9 @@ public sealed partial class NewDojoPVPScreen : View
         }
 
         SetActive(false);
-        Lobby.OpenPlayScreen();
+        if (!Lobby.BackToStore())
+        {
+            Lobby.OpenPlayScreen();
+        }
     }
 }

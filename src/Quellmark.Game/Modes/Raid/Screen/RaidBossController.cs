@@ -83,11 +83,14 @@ public sealed partial class RaidBossController : View
 
     public void OpenLogbook() => RaidPopups.Open<LogbookController>();
 
-    /// <summary>Closes the screen for the guild's own, from the map or the selection.</summary>
+    /// <summary>
+    /// Closes the screen for the guild's own, from the map, the selection or the notice of a player in no guild. The
+    /// guild's Back opens the raid again, which its Back leaves for the play screen: the guild is a step of the raid's road.
+    /// </summary>
     public void OpenGuild()
     {
         CloseRaid();
-        CanvasLobbyController.instance.InitSocial();
+        CanvasLobbyController.instance.InitSocial(backTo: () => CanvasLobbyController.instance.OpenRaidBoss());
     }
 
     protected override void OnCreate()
@@ -167,5 +170,11 @@ public sealed partial class RaidBossController : View
         _noClan.SetActive(false);
     }
 
-    private static void NormalBack() => CanvasLobbyController.instance.OpenPlayScreen();
+    private static void NormalBack()
+    {
+        if (!CanvasLobbyController.instance.BackToStore())
+        {
+            CanvasLobbyController.instance.OpenPlayScreen();
+        }
+    }
 }

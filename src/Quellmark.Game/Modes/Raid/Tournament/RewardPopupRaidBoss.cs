@@ -4,7 +4,6 @@ namespace Quellmark.Game.Modes;
 public sealed class RewardPopupRaidBoss : View
 {
     private const int FirstCells = 5, OtherCells = 4;
-    private const int InfoPriority = 0;
 
     // The scrolled list pads its rows by this much at the sides.
     private const float ListInset = 12;
@@ -17,7 +16,7 @@ public sealed class RewardPopupRaidBoss : View
 
     public void Close() => SetActive(false);
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Info_Tournament_Rewards_MailBox"), InfoPriority);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("Info_Tournament_Rewards_MailBox"));
 
     protected override void OnShow() => SetPositions();
 

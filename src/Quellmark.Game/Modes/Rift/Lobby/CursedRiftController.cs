@@ -220,7 +220,7 @@ public sealed partial class CursedRiftController : View
         .Where(story => story.id <= StoriesThatMark && story.number_rifts <= grm.user_rift_data.rift_completed_count)
         .Any(story => !ButtonConversationRift.IsRead(story.id));
 
-    private static void Info(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+    private static void Info(string key) => PopUpController.instance.Inform(Loc.Text(key));
 
     private void CallbackStartCursedRift()
     {

@@ -79,5 +79,5 @@ public sealed class HeroStatsPanel(Action<int> onDescribe) : View
     }
 
     private static void OpenInfoResisted() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("TavernStats_Corruption_Info"), 0);
+        PopUpController.instance.Inform(Loc.Text("TavernStats_Corruption_Info"));
 }

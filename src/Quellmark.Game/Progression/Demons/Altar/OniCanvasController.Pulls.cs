@@ -77,7 +77,7 @@ public sealed partial class OniCanvasController
         PermanentCanvasController.instance.LoadingScreen.Show();
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PityRate_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("PityRate_Information"));
 
     public void OpenRatesPopup() => PopUpRefs.instance.Open<RatesOniController>().SetRates(Banner.id);
 

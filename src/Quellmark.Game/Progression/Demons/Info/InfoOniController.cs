@@ -31,7 +31,7 @@ public sealed partial class InfoOniController : View
         MultipassivePopup.SetData(_oni);
     }
 
-    public void OpenInformation() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Oni_Information"), 0);
+    public void OpenInformation() => PopUpController.instance.Inform(Loc.Text("Oni_Information"));
 
     public void Close()
     {

@@ -47,7 +47,7 @@ public sealed partial class ForgeController : View
         ServerController.instance.BreakForge([.. ListEquipment]);
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Forge_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("Forge_Information"));
 
     public void CompareElement()
     {

@@ -30,7 +30,7 @@ public sealed partial class DyeController : View
         }
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Dye_Title"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("Dye_Title"));
 
     public void CompareElement()
     {

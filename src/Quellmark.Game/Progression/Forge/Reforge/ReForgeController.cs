@@ -187,7 +187,7 @@ public sealed partial class ReForgeController : View
         }
     }
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Reforge_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("Reforge_Information"));
 
     public void OpenTutorial() => TutorialGO.SetActive(true);
 

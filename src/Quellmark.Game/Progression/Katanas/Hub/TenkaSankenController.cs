@@ -77,9 +77,9 @@ public sealed partial class TenkaSankenController : View
 
     public void CloseRanking() => ShowMain();
 
-    public void OpenInfoGeneral() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("TS_General_Information"), 0);
+    public void OpenInfoGeneral() => PopUpController.instance.Inform(Loc.Text("TS_General_Information"));
 
-    public void OpenInfoDespertar() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("TS_Awakening_Information"), 0);
+    public void OpenInfoDespertar() => PopUpController.instance.Inform(Loc.Text("TS_Awakening_Information"));
 
     public void OpenDetails() => _main_screen.SetActive(false);
 

@@ -57,9 +57,9 @@ public sealed partial class GachaTenkaController : View
         }
     }
 
-    public void OpenInfoGacha() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Tenka_Gacha_Info_General"), 0);
+    public void OpenInfoGacha() => PopUpController.instance.Inform(Loc.Text("Tenka_Gacha_Info_General"));
 
-    public void OpenInfoSell() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Tenka_Gacha_Info_Sell"), 0);
+    public void OpenInfoSell() => PopUpController.instance.Inform(Loc.Text("Tenka_Gacha_Info_Sell"));
 
     public void AddObject(ushort material)
     {

@@ -30,7 +30,7 @@ public sealed partial class RankingTenkaSankenController : View
         _rows.Clear();
     }
 
-    public void InfoRanking() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("TS_Ranking_Information"), 0);
+    public void InfoRanking() => PopUpController.instance.Inform(Loc.Text("TS_Ranking_Information"));
 
     /// <summary>The preview's answer opens the preview only while the ranking is shown.</summary>
     public void OpenInspectCallback()

@@ -87,10 +87,22 @@ public sealed partial class NewLobbyGuildController : View
 
     public void CDChat() => CanOpenChat = false;
 
+    /// <summary>The screen that opened the hub and its Back returns to, as the raid does; null for the lobby.</summary>
+    public Action? BackTo { get; set; }
+
     public void CloseButton()
     {
         SetActive(false);
-        CanvasLobbyController.instance.LobbyScreen.SetActive(true);
+        if (BackTo is { } back)
+        {
+            BackTo = null;
+            back();
+        }
+        else
+        {
+            CanvasLobbyController.instance.LobbyScreen.SetActive(true);
+        }
+
         EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 

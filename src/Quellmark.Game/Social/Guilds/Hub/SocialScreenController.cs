@@ -34,7 +34,7 @@ public sealed class SocialScreenController : View
             Kit.Button("Social_Arena", InfoArenaBattle, ButtonLook.Secondary).Wide(560).Named("Social_Arena"),
             new Column(12, [.. Pages.Select(page => PageButton(page.Key, page.Address))])));
 
-    private static void Inform(string key) => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text(key), 0);
+    private static void Inform(string key) => PopUpController.instance.Inform(Loc.Text(key));
 
     private static Widget PageButton(string key, string address) =>
         Kit.Button(key, () => WebLinks.Open(WebLinks.Named(address))).Wide(560).Named(key).Set(button => button.SetActive(WebLinks.IsSet(WebLinks.Named(address))));

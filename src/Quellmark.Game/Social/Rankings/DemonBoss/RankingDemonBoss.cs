@@ -162,5 +162,5 @@ public sealed class RankingDemonBoss(bool slayer) : View
 
     /// <summary>What each feat is worth to a demon slayer.</summary>
     public void OpenPointsCalculation() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("DemonBoss_Ranking_Points_Text"), 0);
+        PopUpController.instance.Inform(Loc.Text("DemonBoss_Ranking_Points_Text"));
 }

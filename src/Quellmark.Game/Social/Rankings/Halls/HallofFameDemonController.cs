@@ -9,7 +9,7 @@ public sealed class HallofFameDemonController : HallOfFame
     /// <summary>Where the flag's pole stands behind the figure, in the figure's own units.</summary>
     private static readonly Vector3 FlagSocket = new(-0.7f, 3.4f, 0);
 
-    private readonly HallPodium _player_model = new(1, 640, 660, 190);
+    private readonly HallPodium _player_model = new(1, 640, 620, 190);
     private readonly Label _title_season = new(Styles.Title.Sized(52));
     private readonly Label _subtitle_season = new(Styles.Heading);
     private readonly Label _time_season = new(Styles.Figure.Sized(30));

@@ -150,7 +150,7 @@ public sealed partial class RankingController : View
         PopUpBenefits.FillInitLeagueBenefit(division);
     }
 
-    public void OpenHelp() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("R_Samurai_Information_1"), 0);
+    public void OpenHelp() => PopUpController.instance.Inform(Loc.Text("R_Samurai_Information_1"));
 
     public void Close()
     {

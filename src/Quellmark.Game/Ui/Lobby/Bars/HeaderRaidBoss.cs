@@ -48,5 +48,5 @@ public sealed class HeaderRaidBoss : View
     private static void ShowPortrait(bool shown) => HeaderRefs.instance?.Nickname.SetActive(shown);
 
     private static void OpenInfoGeneralRaidBoss() =>
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("RaidBoss_General_Information"), 0);
+        PopUpController.instance.Inform(Loc.Text("RaidBoss_General_Information"));
 }

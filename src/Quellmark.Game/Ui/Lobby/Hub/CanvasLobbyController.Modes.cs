@@ -159,10 +159,13 @@ public sealed partial class CanvasLobbyController
     /// The guild hub. The play screen goes with the home page: left standing beneath, it came back with the cards it was
     /// built with, so a guild founded or joined meanwhile was still to be joined on its raid card.
     /// </summary>
-    public void InitSocial()
+    /// <summary>The guild hub; its Back leads to <paramref name="backTo"/> when a screen that opened it asks so, else to the lobby.</summary>
+    public void InitSocial(Action? backTo = null)
     {
         HideHomeAndPlay();
-        Canvas<NewLobbyGuildController>().SetActive(true);
+        var hub = Canvas<NewLobbyGuildController>();
+        hub.BackTo = backTo;
+        hub.SetActive(true);
     }
 
     public void OpenMailBox() => MailBoxGeneral.SetActive(true);

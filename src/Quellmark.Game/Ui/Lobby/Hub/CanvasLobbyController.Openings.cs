@@ -63,9 +63,37 @@ public sealed partial class CanvasLobbyController
     /// <summary>Whether the mode screen now open was opened from the play screen, to which its Back returns.</summary>
     private bool _modeFromPlay;
 
-    /// <summary>A mode screen's Back: to the play screen that it was opened from, or else to the lobby.</summary>
+    /// <summary>The market's page whose store opened the mode screen now open, to which its Back returns; none otherwise.</summary>
+    private int? _modeFromStore;
+
+    /// <summary>Opens a mode from its store's page in the market, which the mode's Back then returns to.</summary>
+    public void OpenModeFromStore(int marketPage, Action open)
+    {
+        open();
+        _modeFromStore = marketPage;
+    }
+
+    /// <summary>A mode opened from its store goes back to that store's page: true when it did.</summary>
+    public bool BackToStore()
+    {
+        if (_modeFromStore is not { } page)
+        {
+            return false;
+        }
+
+        _modeFromStore = null;
+        _footer.PressAction(FooterController.MarketTab, page);
+        return true;
+    }
+
+    /// <summary>A mode screen's Back: to its store or the play screen that it was opened from, or else to the lobby.</summary>
     public void BackFromMode()
     {
+        if (BackToStore())
+        {
+            return;
+        }
+
         if (_modeFromPlay)
         {
             OpenPlayScreen();
@@ -194,7 +222,7 @@ public sealed partial class CanvasLobbyController
 
     private void HideHomeAndPlay()
     {
-        _modeFromPlay = PlayScreenGO.ActiveSelf;
+        (_modeFromPlay, _modeFromStore) = (PlayScreenGO.ActiveSelf, null);
         LobbyScreen.SetActive(false);
         Hide<PlayScreenController>();
     }

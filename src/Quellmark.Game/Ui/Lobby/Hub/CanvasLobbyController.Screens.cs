@@ -50,6 +50,9 @@ public sealed partial class CanvasLobbyController
 
     public Widget MarketPlace => _market;
 
+    /// <summary>The market's page now open.</summary>
+    public int MarketPage => _market.IDActualMarket;
+
     public TavernScreen TavernScript => Canvas<TavernScreen>();
 
     public Widget TavernScreen => TavernScript;

@@ -145,7 +145,9 @@ public sealed partial class CanvasLobbyController : View
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting())
+        // Under the loading cover a screen waits for the reply that leads on from it: going back would leave the reply
+        // nobody to lead on, and the cover up for good.
+        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting() && !PermanentCanvasController.instance.LoadingScreen.IsShown)
         {
             BackHere();
         }

@@ -41,16 +41,22 @@ public sealed class ModeCard : Button
 
     /// <summary>
     /// Stands a yokai in the painting, with the point <paramref name="focus"/> world units above its feet in the middle. On a
-    /// wide card the lines keep to its left; a narrow card has its yokai below the lines, which leave it room there.
+    /// wide card the lines keep to its left; a narrow card stands its yokai on its foot, below the lines, which leave it
+    /// room there: a yokai raised to the card's middle stood under its second line.
     /// </summary>
     public ModeCard Starring(string yokai, float focus, float rise = 0, bool beside = true, float width = 300)
     {
         const float framedHeight = 7.5f;
         const float inset = 14, gap = 10;
-        var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(width).Float(Anchor.Right, inset, -rise);
+        var view = new StageView(new Vector3(0, focus, 0), framedHeight).Size(width);
         if (beside)
         {
+            view.Float(Anchor.Right, inset, -rise);
             KeepingTextFrom(width + inset + gap);
+        }
+        else
+        {
+            view.Float(Anchor.Bottom, 0, inset + rise);
         }
 
         view.Stage.AddChild(new GameObject().With(Portrait(yokai))

@@ -7,6 +7,9 @@ public sealed partial class ModePlayElement
     private const float LittleHeight = 178;
     private const float SideWidth = 330;
 
+    /// <summary>The yokai of the narrow card, below its title and two lines.</summary>
+    private const float NarrowCardStar = 220;
+
     private const string HardCampaignStar = "katawaguruma";
     private const string DojoStar = "wooden-man";
     private const string DemonBossStar = "tengu";
@@ -55,7 +58,7 @@ public sealed partial class ModePlayElement
             .Line($"{normal.act_name}\n{normal.chapter_name}");
         campaign.AddChild(Kit.Button("PlayScreen_Continue", PressCampaign).WithGuide(Guides.Campaign).Wide(300).Float(Anchor.BottomLeft, 32, 30));
         var hardCampaign = new ModeCard("HardCampaign", "play/hard-campaign", PressCampaignHard)
-            .Starring(HardCampaignStar, 3.2f, rise: -60, beside: false).Grow(0).Wide(SideWidth);
+            .Starring(HardCampaignStar, 3.2f, beside: false, width: NarrowCardStar).Grow(0).Wide(SideWidth);
         return
         [
             campaign.WithDot(NotificationState.CampaignReclaim),

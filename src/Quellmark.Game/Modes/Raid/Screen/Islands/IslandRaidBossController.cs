@@ -32,7 +32,22 @@ public sealed partial class IslandRaidBossController : View
 
     public void BackToIsland() => Hub?.BackToIsland();
 
-    protected override void OnCreate() => EventManager.StartListening(IslandRequests.GetRaidBossIslandList.Success, InitScreen);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(IslandRequests.GetRaidBossIslandList.Success, InitScreen);
+        EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+    }
+
+    /// <summary>While the chart stands, the guild's line stays open, so that an island that another member opens or closes shows.</summary>
+    protected override void OnFrame() => PhotonChatController.instance?.HoldGuildLine();
+
+    private void AskAgain()
+    {
+        if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
+        {
+            ServerController.instance.GetRaidBossIslandList();
+        }
+    }
 
     protected override void OnShow()
     {
@@ -46,7 +61,11 @@ public sealed partial class IslandRaidBossController : View
         ServerController.instance.GetRaidBossIslandList();
     }
 
-    protected override void OnHide() => RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
+    protected override void OnHide()
+    {
+        RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
+        PhotonChatController.instance?.Disconect();
+    }
 
     /// <summary>Rebuilds the markers from the last island list.</summary>
     public void InitScreen()
@@ -58,7 +77,14 @@ public sealed partial class IslandRaidBossController : View
 
         Hub?.Header.InitHeaderData();
         Hub?.Header.SetFalseSupplies();
-        PartCovers();
+        _backToIsland.SetActive(Player.clan_raid_boss_island_list.Count > 0);
+
+        // The clouds part once a showing; a chart drawn again for another member's act stays clear.
+        if (_coverLeft.ActiveSelf)
+        {
+            PartCovers();
+        }
+
         var slots = UsesSecondLayout ? Season5Slots : Season4Slots;
         var layer = UsesSecondLayout ? _season5 : _season4;
         foreach (var marker in _markers)

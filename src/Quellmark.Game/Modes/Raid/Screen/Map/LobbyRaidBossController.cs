@@ -172,7 +172,7 @@ public sealed partial class LobbyRaidBossController : View
 
     public void OpenDamageList() => RaidPopups.Open<DamageListController>();
 
-    public void OpenInfo() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("RaidBoss_Information"), 0);
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("RaidBoss_Information"));
 
     public void SurrenderRaidBoss() =>
         RaidPopups.Open<RaidConfirmPopup>().Show("RaidBoss_Surrender_Title", "RaidBoss_Surrender_Text", ConfirmRaidBoss, "RaidConfirmSurrender");

@@ -97,12 +97,27 @@ public sealed partial class SelectRaidController : View
 
     public void OpenGuild() => Hub?.OpenGuild();
 
-    public void OpenInfoResisted() => PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("RaidBoss_Resisted_Information"), 0);
+    public void OpenInfoResisted() => PopUpController.instance.Inform(Loc.Text("RaidBoss_Resisted_Information"));
 
     protected override void OnCreate()
     {
         EventManager.StartListening(PendingRaidRequests.GetRaidBossList.Success, GetListener);
         EventManager.StartListening(RaidRequests.GetRaidBossStatus.Success, ListenerStatus);
+        EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+    }
+
+    /// <summary>
+    /// While the selection stands, the guild's line stays open: a raid that another member starts, fills, opens or ends
+    /// is heard, and the clusters are asked for again, where they stood as first answered until the screen was reopened.
+    /// </summary>
+    protected override void OnFrame() => PhotonChatController.instance?.HoldGuildLine();
+
+    private void AskAgain()
+    {
+        if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
+        {
+            ServerController.instance.GetRaidBossList();
+        }
     }
 
     protected override void OnShow()
@@ -122,7 +137,11 @@ public sealed partial class SelectRaidController : View
         ServerController.instance.GetRaidBossList();
     }
 
-    protected override void OnHide() => RaidPopups.CloseAll();
+    protected override void OnHide()
+    {
+        RaidPopups.CloseAll();
+        PhotonChatController.instance?.Disconect();
+    }
 
     private void GetListener()
     {
