@@ -123,10 +123,23 @@ public static class Wire
 
     private sealed class WholeDoubleConverter : JsonConverter<double>
     {
+        /// <summary>Whole numbers up to this, 2^53, are each a double of their own, and as many digits as a long writes.</summary>
+        private const double ExactlyWhole = 9_007_199_254_740_992;
+
         public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             reader.TryGetDouble(out var number) && double.IsFinite(number) ? number : throw new JsonException();
 
-        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) =>
-            writer.WriteRawValue(ToText(value));
+        // Most doubles on the wire are ids and counts: written as the long they hold, with no text made and checked again.
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options)
+        {
+            if (double.IsInteger(value) && Math.Abs(value) < ExactlyWhole)
+            {
+                writer.WriteNumberValue((long)value);
+            }
+            else
+            {
+                writer.WriteRawValue(ToText(value));
+            }
+        }
     }
 }

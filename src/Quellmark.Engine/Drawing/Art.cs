@@ -43,6 +43,6 @@ public static class Art
         var path = $"art/{name}.svg";
         var isFile = Content.Exists(path);
         var svg = isFile ? () => Content.Text(path) : Wardrobe.Icon(name);
-        return svg is null ? null : new Drawing(() => palette?.Apply(svg()) ?? svg(), isFile ? null : Wardrobe.IconArea);
+        return svg is null ? null : new Drawing(() => palette?.Apply(svg()) ?? svg(), isFile ? null : Wardrobe.IconArea) { Name = name };
     }
 }

@@ -31,6 +31,11 @@ public sealed partial class Drawing
         _size = new(() => size ?? DeclaredSize(svg()) ?? Recorded(static picture => picture.CullRect.Size));
     }
 
+    /// <summary>The picture's name in the art, where it has one; for telling of it.</summary>
+    public string Name { get; init; } = "";
+
+    public override string ToString() => Name.Length > 0 ? Name : nameof(Drawing);
+
     /// <summary>The size that the SVG declares. Laying it out does not parse it.</summary>
     public SKSize Size => _size.Value;
 

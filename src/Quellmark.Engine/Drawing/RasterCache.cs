@@ -58,6 +58,9 @@ public sealed class RasterCache
     public RasterTally Tally => new(_uploads, Stopwatch.GetElapsedTime(0, _uploadTicks), Stopwatch.GetElapsedTime(0, _waitTicks), _paintedInFrame,
         Stopwatch.GetElapsedTime(0, _paintInFrameTicks));
 
+    /// <summary>Told of each wait of a frame for a bitmap still being made: its source, its size and how long; for finding what holds a frame up.</summary>
+    public Action<object, SKSizeI, TimeSpan>? OnWait { get; set; }
+
     /// <summary>Bitmaps kept, and those still being made.</summary>
     internal int Kept => _byLastUse.Count;
 
@@ -173,6 +176,7 @@ public sealed class RasterCache
             var start = Stopwatch.GetTimestamp();
             ((Task)entry.Image).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
+            OnWait?.Invoke(source, size, Stopwatch.GetElapsedTime(start));
         }
 
         _ = entry.Image.GetAwaiter().GetResult();
@@ -232,13 +236,16 @@ public sealed class RasterCache
             return Deliver(standIn, source, make);
         }
 
+        // A bitmap that one picture waited for in vain, as a backdrop that fills the screen can be, is not waited for again:
+        // each picture until it was made waited its whole patience for it and then drew the rougher one all the same.
         entry ??= Order(source, size, make);
-        if (entry.Image.IsCompleted || WaitFor(entry.Image))
+        if (entry.Image.IsCompleted || (!entry.IsLate && WaitFor(entry.Image, source, size)))
         {
             _ = entry.Image.GetAwaiter().GetResult();
             return Deliver(entry, source, make);
         }
 
+        entry.IsLate = true;
         Makeshifts++;
         return null;
     }
@@ -480,12 +487,13 @@ public sealed class RasterCache
 
     private static SKImageInfo Pixels(SKSizeI size) => new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    private bool WaitFor(Task image)
+    private bool WaitFor(Task image, object source, SKSizeI size)
     {
         var start = Stopwatch.GetTimestamp();
         var isReady = !IsTryingAhead && _patience > TimeSpan.Zero && image.Wait(_patience);
         _patience -= Stopwatch.GetElapsedTime(start);
         Interlocked.Add(ref _waitTicks, Stopwatch.GetTimestamp() - start);
+        OnWait?.Invoke(source, size, Stopwatch.GetElapsedTime(start));
         return isReady;
     }
 
@@ -573,6 +581,9 @@ public sealed class RasterCache
         public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
+
+        /// <summary>Whether a picture has waited for it in vain, so that later ones draw without it until it is made.</summary>
+        public bool IsLate { get; set; }
 
         public bool IsOnCard => _onCard is not null;
 

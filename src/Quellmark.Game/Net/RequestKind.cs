@@ -92,6 +92,10 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         {
             server.Drop(request);
         }
+        else if (server.WasAnsweredWell(request))
+        {
+            server.Drop(request, "its action was answered already");
+        }
         else if (answer.Text is not { } text)
         {
             Fail(request, RequestFault.Transfer);
@@ -132,7 +136,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
     protected virtual void Succeed(TReply reply, Request request)
     {
-        ServerController.instance.Settle(request);
+        ServerController.instance.SettleWell(request);
         if (EndsOverlay && !EventFirst)
         {
             WebServiceController.instance.ConectingFalse();

@@ -16,6 +16,9 @@ public sealed partial class ServerController : Component
     private readonly Dictionary<ErrorType, Request> _unanswered = [];
     private readonly List<Request> _givenUp = [];
 
+    /// <summary>The identities of the actions of this sitting that the server has answered well.</summary>
+    private readonly HashSet<string> _answeredWell = [];
+
     /// <summary>The requests that wait for the account's deletion to be answered, in the order they were made.</summary>
     private readonly List<Request> _waiting = [];
 
@@ -79,7 +82,25 @@ public sealed partial class ServerController : Component
         _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && (request.Attempts > 0 || _givenUp.Contains(request));
 
     /// <summary>Makes the next request of every kind a new action.</summary>
-    public void RestartIDGeneration() => _unanswered.Clear();
+    public void RestartIDGeneration()
+    {
+        _unanswered.Clear();
+        _answeredWell.Clear();
+    }
+
+    /// <summary>
+    /// Whether an action has been answered well already under this request's identity. A try sent again from the
+    /// connection popup and the same action pressed once more carry one identity, so the server gives one answer twice;
+    /// the second must neither be taken in again (two duels started for one) nor retried as if the action had failed.
+    /// </summary>
+    internal bool WasAnsweredWell(Request request) => _answeredWell.Contains(request.Identity);
+
+    /// <summary>The server has answered the action well: a second answer to it changes nothing.</summary>
+    internal void SettleWell(Request request)
+    {
+        _answeredWell.Add(request.Identity);
+        Settle(request);
+    }
 
     /// <summary>
     /// A sign-in has replaced the player. The revisions of another account, or of this one in an earlier sitting, say
@@ -113,7 +134,7 @@ public sealed partial class ServerController : Component
         _leaving = null;
         var waiting = _waiting.ToList();
         _waiting.Clear();
-        waiting.ForEach(Drop);
+        waiting.ForEach(request => Drop(request));
     }
 
     /// <summary>
@@ -124,10 +145,10 @@ public sealed partial class ServerController : Component
         request.Kind.IsSigned
         && (request.SignIn != SignIns || IsSignedOut || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
 
-    /// <summary>Lets a stale request go without a word: no state, no event, no retry, no error popup.</summary>
-    internal void Drop(Request request)
+    /// <summary>Lets a stale or repeated request go without a word: no state, no event, no retry, no error popup.</summary>
+    internal void Drop(Request request, string why = "what was asked for an account signed out of is dropped")
     {
-        Log.Info($"{request.Kind.Endpoint}: what was asked for an account signed out of is dropped");
+        Log.Info($"{request.Kind.Endpoint}: {why}");
         Settle(request);
         _givenUp.Remove(request);
     }
@@ -249,6 +270,7 @@ public sealed partial class ServerController : Component
         var isRepeat = _unanswered.TryGetValue(kind.Type, out var earlier)
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;
+
         request.Identity = isRepeat ? earlier!.Identity : NewIdentity(kind.Type);
         request.SignIn = SignIns;
         if (kind.LeavesAccount)

@@ -24,7 +24,26 @@ public static class BossVault
         account.Hold([.. fights.Select(fight => new Held(HeldKind.DemonBoss, fight))]);
 
     public static BossFight? Read(Account account, long creator, long fight) =>
-        account.Visit.Store.ReadDocument(creator, Prefix + fight) is { } json ? JsonSerializer.Deserialize<BossFight>(json, Format) : null;
+        account.Visit.Store.ReadDocument(creator, Prefix + fight) is { } json ? Taken(account, creator, fight, json) : null;
+
+    /// <summary>
+    /// A boss as it is stored, for reading only, which goes back on the shelf at once: a reader that changed it would
+    /// change what the next request takes.
+    /// </summary>
+    public static BossFight? Look(Account account, long creator, long fight)
+    {
+        if (account.Visit.Store.ReadDocument(creator, Prefix + fight) is not { } json)
+        {
+            return null;
+        }
+
+        var boss = Taken(account, creator, fight, json);
+        account.Visit.Shelf?.Put(creator, Prefix + fight, json, boss);
+        return boss;
+    }
+
+    private static BossFight Taken(Account account, long creator, long fight, string json) =>
+        account.Visit.Shelf?.Take(creator, Prefix + fight, json) as BossFight ?? JsonSerializer.Deserialize<BossFight>(json, Format)!;
 
     /// <summary>Writes a held boss back, when it changed.</summary>
     public static void Write(Account account, Kept kept)

@@ -3,16 +3,24 @@ namespace Quellmark.Server.DemonBoss;
 /// <summary>Finds the bosses a player may fight, wherever they are kept, and the other players who hunt them.</summary>
 internal static class Hunters
 {
-    private const string HuntDocument = "demon-boss-hunt", SeededDocument = "seeded-hunter";
+    private const string SeededDocument = "seeded-hunter";
 
     /// <summary>
     /// Every boss the player can see, held for the rest of the request: those the player found and those shared with the
     /// player. The server's hunters play what fell due, and a boss that fell to its finder's level raises it.
     /// </summary>
-    public static List<BossVault.Kept> Visible(Account account)
+    public static List<BossVault.Kept> Visible(Account account) =>
+        Brought(account, [.. BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id))]);
+
+    /// <summary>
+    /// The player's own bosses alone, brought up to date as <see cref="Visible"/> brings them, without a look at every
+    /// other boss on the server for those that invited the player.
+    /// </summary>
+    public static List<BossVault.Kept> VisibleOwn(Account account) => Brought(account, []);
+
+    private static List<BossVault.Kept> Brought(Account account, List<BossVault.Kept> shared)
     {
         var own = account.Get<Hunt>().Bosses;
-        var shared = BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id)).ToList();
         BossVault.Hold(account, own.Concat(shared.Select(kept => kept.Fight.Id)));
 
         var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared.Select(kept => (kept.Creator, kept.Fight.Id)))
@@ -36,11 +44,17 @@ internal static class Hunters
     public static BossVault.Kept? Find(Account account, double fight) =>
         Visible(account).Find(kept => kept.Fight.Id == (long)fight);
 
-    /// <summary>Other real players who hunt demon bosses, oldest account first.</summary>
-    public static IEnumerable<long> RealHunters(Account account)
+    /// <summary>
+    /// The real players whom a share calls: the other members of the finder's guild, in the order they joined, so that a
+    /// hunt goes to those the finder rides with, not to every stranger who ever hunted, and costs the guild's rows, not
+    /// the server's. A player in no guild calls only the server's hunters.
+    /// </summary>
+    public static IEnumerable<long> GuildMates(Account account)
     {
-        var seeded = account.Visit.Store.AccountsWith(SeededDocument).ToHashSet();
-        return account.Visit.Store.AccountsWith(HuntDocument).Where(id => id != account.Id && !seeded.Contains(id));
+        var store = account.Visit.Store;
+        return store.FindMember(account.Id) is { } member
+            ? store.Members(member.Guild).Select(row => row.Account).Where(id => id != account.Id)
+            : [];
     }
 
     /// <summary>The server's own hunters, made as real accounts the first time that they are needed.</summary>

@@ -51,7 +51,7 @@ public static class Hunting
 
     /// <summary>Whether the player's own living bosses leave room for one more.</summary>
     public static bool MayFindMore(Account account) =>
-        Hunters.Visible(account).Count(kept => kept.Creator == account.Id && Alive(kept.Fight, account.Now)) < DemonBossTable.Shared.OwnLimit;
+        Hunters.VisibleOwn(account).Count(kept => Alive(kept.Fight, account.Now)) < DemonBossTable.Shared.OwnLimit;
 
     /// <summary>
     /// Makes a boss of that kind the player's own, at full life and the player's boss level; a great demon comes at the
@@ -122,7 +122,7 @@ public static class Hunting
 
     /// <summary>The player's own bosses as they are stored, for reading only.</summary>
     private static IEnumerable<BossFight> Own(Account account) =>
-        account.Get<Hunt>().Bosses.Select(id => BossVault.Read(account, account.Id, id)).OfType<BossFight>();
+        account.Get<Hunt>().Bosses.Select(id => BossVault.Look(account, account.Id, id)).OfType<BossFight>();
 
     private static bool Alive(BossFight fight, DateTime now) => !fight.IsBeaten && !fight.HasEscaped(now);
 

@@ -19,13 +19,14 @@ internal abstract class Database : IDisposable
 internal sealed class SqliteDatabase(DatabaseFile file) : Database
 {
     private readonly Lock _turn = new();
+    private readonly Statements _compiled = new(file.Connection);
 
     public override T Transact<T>(Func<Store, T> work)
     {
         lock (_turn)
         {
             using var transaction = file.Connection.BeginTransaction();
-            var store = new Store(file.Connection, transaction, Dialect.Sqlite);
+            var store = new Store(file.Connection, transaction, Dialect.Sqlite, _compiled);
             var result = work(store);
             store.Flush();
             transaction.Commit();
@@ -38,6 +39,7 @@ internal sealed class SqliteDatabase(DatabaseFile file) : Database
     {
         lock (_turn)
         {
+            _compiled.Dispose();
             file.Dispose();
         }
     }

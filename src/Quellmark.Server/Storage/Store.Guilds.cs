@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Dapper;
 
 namespace Quellmark.Server;
@@ -139,20 +140,31 @@ internal sealed partial class Store
     /// </summary>
     public GuildStanding Standing(long account)
     {
-        using var found = Connection.QueryMultiple(
-            $"""
-            SELECT account, guild, role, joined FROM guild_members WHERE account = @account;
-            SELECT {GuildColumns} FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
-            SELECT messages FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
-            SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC
-            """,
-            new { account },
-            transaction);
-        var member = found.ReadFirstOrDefault<MemberRow>();
-        var guild = found.ReadFirstOrDefault<GuildRow>();
-        var messages = found.ReadFirstOrDefault<int>();
-        return new GuildStanding(member, guild, messages, [.. found.Read<GuildMailRow>()]);
+        if (compiled is not null)
+        {
+            Flush();
+            using var reader = compiled.Read(StandingReads, new { account }, transaction);
+            var member = reader.Parse<MemberRow>().FirstOrDefault();
+            var guild = Next<GuildRow>(reader).FirstOrDefault();
+            var messages = Next<int>(reader).FirstOrDefault();
+            return new GuildStanding(member, guild, messages, Next<GuildMailRow>(reader));
+        }
+
+        using var found = Connection.QueryMultiple(StandingReads, new { account }, transaction);
+        return new GuildStanding(
+            found.ReadFirstOrDefault<MemberRow>(), found.ReadFirstOrDefault<GuildRow>(), found.ReadFirstOrDefault<int>(), [.. found.Read<GuildMailRow>()]);
     }
+
+    private const string StandingReads =
+        $"""
+        SELECT account, guild, role, joined FROM guild_members WHERE account = @account;
+        SELECT {GuildColumns} FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
+        SELECT messages FROM guilds WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
+        SELECT id, title, description, made FROM guild_mail WHERE account = @account ORDER BY id DESC
+        """;
+
+    /// <summary>The rows of the reader's next statement.</summary>
+    private static List<T> Next<T>(DbDataReader reader) => reader.NextResult() ? [.. reader.Parse<T>()] : [];
 
     /// <summary>When the seeded world last played a turn; null before it was founded.</summary>
     public long? SeededTurn() => One<long?>("SELECT turned FROM seeded_world WHERE id = 1", null);

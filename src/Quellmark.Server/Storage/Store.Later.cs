@@ -33,6 +33,18 @@ internal sealed partial class Store
             return;
         }
 
+        if (compiled is not null)
+        {
+            foreach (var (statement, parameters) in _later)
+            {
+                compiled.Execute(statement, parameters, transaction);
+            }
+
+            _later.Clear();
+            _holdsWaiting = 0;
+            return;
+        }
+
         var (sql, values) = _later.Count == 1 ? _later[0] : Joined(_later);
         _later.Clear();
         _holdsWaiting = 0;

@@ -8,9 +8,10 @@ namespace Quellmark.Server;
 /// <summary>
 /// Every statement that the server runs, inside one transaction. Tokens and sign-in secrets are only ever stored as hashes.
 /// Writes that the request does not read back (documents, kept answers) wait, and go to the database together in one
-/// round trip before the next statement or the commit, in the order in which they were asked for.
+/// round trip before the next statement or the commit, in the order in which they were asked for. On SQLite, which has
+/// no round trips to save, the statements of every request run compiled instead, one after another.
 /// </summary>
-internal sealed partial class Store(DbConnection connection, DbTransaction transaction, Dialect dialect)
+internal sealed partial class Store(DbConnection connection, DbTransaction transaction, Dialect dialect, Statements? compiled = null)
 {
     private const int SessionsKept = 16;
 
@@ -100,6 +101,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
                 (SELECT reply FROM replies WHERE account = @account AND endpoint = @endpoint AND request = @request AND kept > @since);
             """ + OwnDocuments;
         var values = new { account, session = Hash(token), endpoint, request, since = Since(now) };
+        if (compiled is not null)
+        {
+            Flush();
+            using var reader = compiled.Read(Reads, values, transaction);
+            return ArrivalIn(reader);
+        }
 
         // The account's hold, asked for just before, goes in the same round trip, ahead of the reads that it guards.
         var holds = HoldsWaitingAlone;
@@ -114,6 +121,22 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         var documents = found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json);
         return new Arrival(farewell, sessions > 0, earlier, documents);
     }
+
+    private static Arrival ArrivalIn(DbDataReader reader)
+    {
+        reader.Read();
+        var (farewell, sessions, earlier) = (TextOrNull(reader, 0), reader.GetInt64(1), TextOrNull(reader, 2));
+        reader.NextResult();
+        var documents = new Dictionary<string, string>();
+        while (reader.Read())
+        {
+            documents.Add(reader.GetString(0), reader.GetString(1));
+        }
+
+        return new Arrival(farewell, sessions > 0, earlier, documents);
+    }
+
+    private static string? TextOrNull(DbDataReader reader, int column) => reader.IsDBNull(column) ? null : reader.GetString(column);
 
     /// <summary>Keeps the answer for its repeats, and lets go of this account's answers that are too old to be asked again.</summary>
     public void KeepReply(long account, string endpoint, string request, string reply, DateTime now)
@@ -134,8 +157,18 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     }
 
     /// <summary>One document of an account, which may be another's than the request's; null when it has none.</summary>
-    public string? ReadDocument(long account, string name) =>
-        One<string>("SELECT json FROM documents WHERE account = @account AND name = @name", new { account, name });
+    public string? ReadDocument(long account, string name)
+    {
+        const string Read = "SELECT json FROM documents WHERE account = @account AND name = @name";
+        if (compiled is null)
+        {
+            return One<string>(Read, new { account, name });
+        }
+
+        Flush();
+        using var reader = compiled.Read(Read, new { account, name }, transaction);
+        return reader.Read() ? reader.GetString(0) : null;
+    }
 
     /// <summary>Every account that holds a document of that name, oldest first.</summary>
     public IReadOnlyList<long> AccountsWith(string document) => [

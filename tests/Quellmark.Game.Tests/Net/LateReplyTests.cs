@@ -111,6 +111,20 @@ public sealed class LateReplyTests : IDisposable
         Assert.True(Assert.Single(_net.Data.gqsm!.quest_system.quest_list).is_claimed);
     }
 
+    [Fact]
+    public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.BuyProductGiftShop(1, "pack", "receipt");
+        _net.Ask(
+            server => server.ClaimIapWhaleRewards(1),
+            new ClaimIapWhaleRewardsModel { user_data = Player(revision: 2), in_app_purchase_list = Chain(isClaimed: true) });
+
+        Arrive(new BuyProductGiftShopModel { user_data = Player(revision: 1), in_app_purchase_list = Chain(isClaimed: false) });
+
+        Assert.True(Assert.Single(_net.Data.loginModel.in_app_purchase_list.iap_whale_rewards_list).is_claimed);
+    }
+
     [Theory]
     [InlineData(OldUser)]
     [InlineData(NewUser)]
@@ -196,6 +210,9 @@ public sealed class LateReplyTests : IDisposable
 
     private static QuestSystemModel Board(bool isClaimed) =>
         new() { quest_list = [new() { id = QuestId, is_finished = true, is_claimed = isClaimed }] };
+
+    private static InAppPurchaseListModel Chain(bool isClaimed) =>
+        new() { iap_whale_count = 2, iap_whale_rewards_list = [new() { id = 1, min_iap_whale_count = 1, is_enable = true, is_claimed = isClaimed }] };
 
     private static List<InventoryGemForge> Gems(long revision) => [new() { id_rarity = 1, quantity = 10 * (int)revision }];
 

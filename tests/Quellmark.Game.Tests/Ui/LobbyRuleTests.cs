@@ -241,6 +241,21 @@ public sealed class LobbyRuleTests
         Assert.True(game.CanTap("Play"));
     }
 
+    /// <summary>The pick-a-demon greeting opens a lobby screen: come due over the summon, where no lobby stands, it is let go.</summary>
+    [Fact]
+    public void ThePickADemonGreetingThatComesDueOverTheSummonIsLetGo()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon);
+        PopUpController.instance.ActivatePopUp(PopUpType.Kidnapping, 20);
+        game.Wait(1);
+        game.WatchSummon();
+        Assert.False(game.Sees(nameof(PickYourDemonScreen)));
+        Assert.True(game.CanTap("Footer > Home"));
+    }
+
     /// <summary>The armory warning's "Go anyway" goes on with what asked for it, once, and claims no chapter chest.</summary>
     [Fact]
     public void TheArmoryWarningGoesOnWithWhatAskedForItAndClaimsNoChapterChest()

@@ -123,6 +123,32 @@ public sealed class CampaignJourneys
         Assert.Equal(omamoris - 1, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>
+    /// A quick player asks for one automatic run while a toast holds the popups back, so that the full inventory's warning
+    /// waits behind it, and goes on to a dungeon without its three stars: the warning goes with the dungeon that it was
+    /// asked for, and nothing goes out that the server would refuse.
+    /// </summary>
+    [Journey("campaign-auto-warning-left-behind")]
+    public void AnInventoryWarningLeftBehindDoesNotSendTheNextDungeonsRuns()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory, account => account.Get<Inventory>().Pieces.RemoveRange(10, 4));
+        OpenEntry(game, act: 9, dungeon: 295);
+        var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
+        quickly("Footer > Katanas");
+        game.WaitFor("WarningToast");
+        quickly("AutoOnce");
+        quickly("AutoResolveManager > Back");
+        game.Tap("Dungeon304");
+        game.Wait(3);
+        if (game.CanTap("WarnInventory_Continue"))
+        {
+            game.Tap("WarnInventory_Continue");
+        }
+
+        game.Wait(1);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     [Journey("campaign-elements")]
     public void OnlyAnEquippedDemonMeetingAnElementIsMarked()
     {

@@ -270,6 +270,7 @@ public sealed class DemonBossJourneys
         Assert.Equal(coins + paid, game.Account.Count(Goods.MinorDemonBossCoin));
     }
 
+    /// <summary>A guild-mate's share, which calls the finder's guild.</summary>
     [Journey("demon-boss-shared-with-me")]
     public void A_boss_that_another_player_shares_names_its_finder_and_can_be_fought_but_not_shared_again()
     {
@@ -281,6 +282,7 @@ public sealed class DemonBossJourneys
             account.Get<Profile>().Name = "Tomoe";
             GiveTicket(account, 1);
         });
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = finder.FoundGuild("Night Hunters").clan_lobby_info.clan_id });
         var (boss, fight) = FoundAndShared(finder);
         Assert.Contains(game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list, shared => shared.id == boss);
 

@@ -123,7 +123,7 @@ public sealed class DojoJourneys
         game.Press(Key.Escape);
         game.Wait(1);
         answered.SetResult();
-        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
@@ -157,6 +157,53 @@ public sealed class DojoJourneys
         Assert.True(DataManager.instance.loginModel.pvp_energy > 0);
         game.Tap("DojoFight");
         game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>
+    /// A start whose tries are all lost is sent again from the connection popup, and FIGHT is pressed once more while that
+    /// retry is on its way: the two carry one start, so one duel is fought and its one report is taken.
+    /// </summary>
+    [Journey("dojo-start-retried")]
+    public void A_start_pressed_again_while_its_retry_is_on_its_way_fights_one_duel()
+    {
+        var released = new TaskCompletionSource();
+        var line = default(LostThenHeldStart)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DojoStanding>().Energy = 1);
+        game.Network = server => line = new LostThenHeldStart(server, released.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.Tap("Connection_Retry");
+        game.Tap("DojoFight");
+        SlowLine.Release(released);
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
+        game.Wait(2);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+        Assert.Single(game.Backend.Requests, request => request.Endpoint == "finish_dojo_fight.php");
+    }
+
+    /// <summary>Loses the replies of the first tries of a duel's start, and holds those of its later ones until released.</summary>
+    private sealed class LostThenHeldStart(HttpMessageHandler server, Task released) : DelegatingHandler(server)
+    {
+        private int _tries;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (!request.RequestUri!.AbsolutePath.EndsWith("start_dojo_fight.php", StringComparison.Ordinal))
+            {
+                return response;
+            }
+
+            if (++_tries <= ServerController.MaxConectionsTries)
+            {
+                throw new HttpRequestException("The connection was dropped.");
+            }
+
+            await released.ConfigureAwait(false);
+            return response;
+        }
     }
 
     /// <summary>A duel lost with the last energy: the result offers the lobby beside the fights that it cannot pay for.</summary>

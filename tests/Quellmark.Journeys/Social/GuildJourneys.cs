@@ -105,6 +105,44 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// The home page's guild box follows what the guild's leader does on another device: a guild renamed while the member
+    /// was on the play screen shows its new name on coming back, and a member turned out is told so while the page stands.
+    /// </summary>
+    [Journey("guild-box-follows")]
+    public void TheHomePagesGuildBoxFollowsTheLeadersActsOnComingBackAndWhileItStands()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        var guild = leader.FoundGuild("Kagaribi").clan_lobby_info.clan_id;
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        game.RestartInLobby();
+        game.WaitFor("GuildBox > Kagaribi");
+
+        game.Tap("NewLobbyScreen > Play");
+        leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
+        {
+            description = "",
+            is_open = 1,
+            name = "Hotaru",
+            id_clan_base_logo = 2,
+            id_clan_icon_logo = 5,
+            red_icon = 250,
+            green_icon = 220,
+            blue_icon = 120,
+            red_base = 150,
+            green_base = 30,
+            blue_base = 40,
+        });
+        game.Wait(11);
+        game.Tap("Back");
+        game.WaitFor("GuildBox > Hotaru");
+        game.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+
+        leader.Post<KickUserClanModel>("kick_user_clan.php", new { id_user_to_kick = game.Account.Id });
+        game.WaitFor("GuildBox > Lobby_Guild_None", seconds: 10);
+    }
+
+    /// <summary>
     /// A guild founded on the way from the raid's card: the guild's Back leads back to the raid, now the guild's, and the
     /// raid's to the play screen, which shows the guild at once, with no trip away and back.
     /// </summary>

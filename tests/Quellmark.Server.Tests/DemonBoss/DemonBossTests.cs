@@ -1,4 +1,5 @@
 using Quellmark.Server.DemonBoss;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Tests.DemonBoss;
 
@@ -76,6 +77,7 @@ public sealed class DemonBossTests : IDisposable
     [Fact]
     public void Two_players_wear_down_one_life_and_each_claims_once()
     {
+        RideTogether();
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 2080);
         Assert.Equal(1, _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight)).error_code);
@@ -176,6 +178,7 @@ public sealed class DemonBossTests : IDisposable
     [Fact]
     public void The_fighter_inside_holds_the_boss_and_a_report_counts_no_more_than_its_life()
     {
+        RideTogether();
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 1000);
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
@@ -233,6 +236,23 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal((3000d, 2), (Stored(fight).DamageOf(_finder.Id)!.Total, Stored(fight).DamageOf(_finder.Id)!.Fights));
     }
 
+    /// <summary>A share calls the finder's guild and the server's hunters, not a stranger who hunts too.</summary>
+    [Fact]
+    public void A_share_calls_the_finders_guild_and_the_servers_hunters_but_no_stranger()
+    {
+        RideTogether();
+        var stranger = _backend.Prepare(Prepared.EndOfActOne);
+        stranger.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2080);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+
+        bool Sees(TestClient player) => player.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list
+            .SelectMany(kind => kind.progress_list).Any(row => row.id_user_demon_boss == fight);
+        Assert.Equal((true, false), (Sees(_friend), Sees(stranger)));
+        Assert.Equal(DemonBossTable.Shared.Seeded.JoinPerShare + 1, Stored(fight).Invited.Count);
+    }
+
     [Fact]
     public void The_server_hunters_wear_a_shared_boss_down_while_its_finder_is_away_or_it_escapes()
     {
@@ -269,6 +289,7 @@ public sealed class DemonBossTests : IDisposable
     [Fact]
     public void The_rankings_order_the_season_by_damage_and_by_feats_and_the_hall_keeps_the_last_best()
     {
+        RideTogether();
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 2000);
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
@@ -306,6 +327,7 @@ public sealed class DemonBossTests : IDisposable
     [Fact]
     public void A_season_over_pays_each_hunter_once_by_mail_for_their_places_in_both_rankings()
     {
+        RideTogether();
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 2000);
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
@@ -313,8 +335,9 @@ public sealed class DemonBossTests : IDisposable
         var feats = Report(boss, fight, 5000);
         (feats.fullcounter_count, feats.fullrelease_count) = (3, 2);
         _friend.Post<FinishDemonBossModel>(Finish, feats);
+        // The guild's own letters of the raid week are not the hunt's.
         static List<PersonalMailBox> Letters(TestClient player) =>
-            player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+            [.. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list.Where(letter => letter.title == SeasonPrizes.Title)];
 
         Assert.Empty(Letters(_finder));
         _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
@@ -330,6 +353,14 @@ public sealed class DemonBossTests : IDisposable
             [prizes.SeasonPrizes[0].Magatamas, prizes.SlayerPrizes[0].Magatamas],
             Letters(_friend).Select(letter => letter.magatamas).Order());
         Assert.All(Letters(_friend), letter => Assert.Equal(SeasonPrizes.Title, letter.title));
+    }
+
+    /// <summary>The friend joins the finder's guild, whom the finder's shares call.</summary>
+    private void RideTogether()
+    {
+        var guild = _finder.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+        _friend.Reaching(FeatureGate.Guilds);
+        _friend.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
     }
 
     /// <summary>A level-1 boss of 10,400 life, found as a ticket finds one; a great demon would be of level 50.</summary>

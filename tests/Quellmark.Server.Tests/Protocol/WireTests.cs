@@ -21,6 +21,8 @@ public class WireTests
     [Theory]
     [InlineData(12d, "12")]
     [InlineData(4e15, "4000000000000000")]
+    [InlineData(-7d, "-7")]
+    [InlineData(1e20, "100000000000000000000")]
     [InlineData(2.563, "2.563")]
     public void Whole_doubles_are_written_without_point_or_exponent(double id, string text) =>
         Assert.StartsWith($$"""{"id":{{text}},"level":7,""", Wire.ToJson(new Sample { id = id }));

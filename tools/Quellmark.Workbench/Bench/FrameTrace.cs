@@ -18,6 +18,7 @@ internal sealed class FrameTrace
 
     private readonly List<(string Line, DateTime Start, DateTime End)> _lines = [];
     private readonly RuntimeEvents _events = new();
+    private readonly List<string> _waits = [];
     private readonly long _thread = RuntimeEvents.ThisThread;
     private Mark _before;
     private DateTime _start;
@@ -25,7 +26,16 @@ internal sealed class FrameTrace
 
     public static bool IsOn => Environment.GetEnvironmentVariable(Variable) == "1";
 
-    public void BeforeFrame(World world) => (_before, _start) = (Mark.Of(world), DateTime.UtcNow);
+    public void BeforeFrame(World world)
+    {
+        (_before, _start) = (Mark.Of(world), DateTime.UtcNow);
+        if (World.OptionalService<RasterCache>() is { OnWait: null } cache)
+        {
+            cache.OnWait = (source, size, waited) => _waits.Add($"      waited {waited.TotalMilliseconds:0.0} ms for {source} at {size.Width} x {size.Height}");
+        }
+
+        _waits.Clear();
+    }
 
     /// <summary>Notes the frame just played, if it overran its time.</summary>
     public void AfterFrame(World world, BenchWindow.Cost cost, double frameLength)
@@ -46,7 +56,9 @@ internal sealed class FrameTrace
             + $"waited {(raster.Item1.Waited - raster.Item2.Waited).TotalMilliseconds:0.0} ms, "
             + $"painted here {raster.Item1.PaintedInFrame - raster.Item2.PaintedInFrame} ({(raster.Item1.PaintTimeInFrame - raster.Item2.PaintTimeInFrame).TotalMilliseconds:0.0} ms); "
             + $"ahead {after.StepsAhead - before.StepsAhead}; pool {after.WorkItems - before.WorkItems}; contention {after.Contention - before.Contention}; "
-            + $"allocated {(after.Allocated - before.Allocated) / 1024} kB", _start, DateTime.UtcNow));
+            + $"allocated {(after.Allocated - before.Allocated) / 1024} kB"
+            + string.Concat(_waits.Where(static wait => !wait.Contains("waited 0.", StringComparison.Ordinal)).Select(static wait => Environment.NewLine + wait)),
+            _start, DateTime.UtcNow));
     }
 
     /// <summary>The lines noted since the last call, which starts the count of frames afresh.</summary>

@@ -76,6 +76,18 @@ internal static class ReplySteps
     }
 
     /// <summary>
+    /// Holds a whole record from the reply, such as the catalogue of purchases with the high spender's chain, unless a later
+    /// reply has already brought a newer one: a purchase answered late must not bring back a reward claimed meanwhile.
+    /// </summary>
+    public static void TakeRecord<T>(ref T held, T newer, [CallerArgumentExpression(nameof(held))] string record = "") where T : class
+    {
+        if (HasNewer(NameOf(record)))
+        {
+            held = newer;
+        }
+    }
+
+    /// <summary>
     /// Holds a whole list from the reply as <see cref="Take{T}"/> does, but keeps each row that a later reply brought on its
     /// own: a list read before an improvement was answered must not take the improvement back.
     /// </summary>

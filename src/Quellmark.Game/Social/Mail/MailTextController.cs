@@ -56,9 +56,13 @@ public sealed class MailTextController : View
         }
     }
 
+    /// <summary>
+    /// A letter still open closes once its claim is answered, also behind the lobby, as after a claim sent again from the
+    /// connection popup once the mailbox was left: kept open, it would offer its claim a second time.
+    /// </summary>
     private void AfterClaim()
     {
-        if (!IsShown)
+        if (!Root.ActiveSelf)
         {
             return;
         }

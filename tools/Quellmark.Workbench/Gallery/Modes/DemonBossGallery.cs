@@ -125,6 +125,9 @@ public static class DemonBossGallery
         Found(finder);
         WearDown(finder);
         var shared = Ids(finder);
+
+        // A share calls the finder's guild, whose name is the same in every language.
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = finder.FoundGuild("Kagaribi").clan_lobby_info.clan_id });
         finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(shared));
         OpenScreen(game);
         game.Wait(2);

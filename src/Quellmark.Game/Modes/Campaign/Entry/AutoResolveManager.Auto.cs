@@ -32,6 +32,13 @@ public sealed partial class AutoResolveManager
             return;
         }
 
+        // The warning's go-on comes later than the press: what would keep the runs from the server is asked again.
+        if (Obstacle is { } explain)
+        {
+            explain();
+            return;
+        }
+
         CDOnceAuto = State.ConectingBool = IsinLootAuto = true;
         After(AutoLockSeconds, () => CDOnceAuto = false);
         (State.IDChapterOmamori, State.NumberAutoDungeons) = (State.ActualChapterTemp, _askedRuns);

@@ -76,7 +76,14 @@ public sealed partial class AutoResolveManager : View
         EventManager.StartListening(GameEvents.BuyEnergyWS, Refresh, this);
     }
 
-    protected override void OnHide() => SetOmamoris(false);
+    protected override void OnHide()
+    {
+        SetOmamoris(false);
+        DropAutoWarning();
+    }
+
+    /// <summary>A full inventory's warning, still waiting behind another popup, goes with the dungeon that it was asked for.</summary>
+    private static void DropAutoWarning() => PopUpController.instance?.ClosePopUp(PopUpType.WarnAuto);
 
     /// <summary>The last dungeon can only be fought with the storm blade in hand.</summary>
     private static bool LimitByArashi() => IsLastDungeon && State.GetIDTenkaSankenEquipped() != Arashi;
@@ -99,6 +106,7 @@ public sealed partial class AutoResolveManager : View
     {
         (State._DungeonType, State._DST, State.DungeonID) = (DungeonType.Campaign, DungeonStateTemp.Normal, idDungeon);
         (Play, IsinHard) = (reached, false);
+        DropAutoWarning();
         SetActive(true);
         Array.ForEach([PopUpResetAttempts, StarSystemGO, WarningProcessing], popup => popup.SetActive(false));
         FillSelectDungeon();

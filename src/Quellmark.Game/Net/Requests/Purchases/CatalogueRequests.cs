@@ -15,7 +15,7 @@ public sealed partial class WebServiceController
                 && TryRead(endpoint, text, out InAppPurchaseListModel? reply)
                 && reply.product_magatama_list is not [])
             {
-                Profile.in_app_purchase_list = reply;
+                TakeRecord(ref Profile.in_app_purchase_list, reply);
             }
 
             ConectingFalse();

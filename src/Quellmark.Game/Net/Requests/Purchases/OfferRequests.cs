@@ -98,7 +98,7 @@ public static class OfferRequests
             Apply = (reply, request) =>
             {
                 State._actual_offer_id_buyed = request.Body<BuyProductZarureredIapPostModel>().id_product_zarurered_iap;
-                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list);
             },
             After = (_, _) => CloseOffer(),
@@ -106,7 +106,7 @@ public static class OfferRequests
 
     private static void TakeOffer(OfferReply reply, Request _)
     {
-        Profile.in_app_purchase_list = reply.in_app_purchase_list;
+        TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
         Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
         StoreGrant(reply);
         TakeChestEquipment(reply.equipment_looted);
@@ -121,7 +121,7 @@ public static class OfferRequests
 
     private static void TakeSummon(BuyProductOniIapModel reply, Request _)
     {
-        Profile.in_app_purchase_list = reply.in_app_purchase_list;
+        TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
         Profile.altar_oni_points_list = reply.altar_oni_points_list;
         if (State.gom is { } held)
         {

@@ -69,7 +69,7 @@ public static class PackRequests
                 ShowReward(reply, request.Int("id_product_gift_set"), canvas => canvas.SetRewardPurchaseSetGitf),
             Apply = (reply, _) =>
             {
-                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
                 Take(ref Profile.altar_oni_tickets_list, reply.altar_oni_tickets_list ?? Profile.altar_oni_tickets_list);
                 RefreshLobby();
@@ -93,7 +93,7 @@ public static class PackRequests
                 reply, request.Int("id_product_gift_set_event_festivity"), canvas => canvas.SetRewardPurchaseSetGitfEvent),
             Apply = (reply, _) =>
             {
-                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
                 Profile.iap_vip_event_festivity_list = reply.iap_vip_event_festivity_list;
                 Festivities.StoreProgress(reply.user_event_festivity);
@@ -105,7 +105,7 @@ public static class PackRequests
 
     internal static void Restock(PurchaseReply reply)
     {
-        Profile.in_app_purchase_list = reply.in_app_purchase_list;
+        TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
         Db.FillDataPlayer();
     }
 

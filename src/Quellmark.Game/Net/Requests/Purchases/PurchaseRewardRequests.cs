@@ -93,7 +93,7 @@ public static class PurchaseRewardRequests
         Apply = (reply, _) =>
         {
             State.CanClaimRewardStars = false;
-            Profile.in_app_purchase_list = reply.in_app_purchase_list;
+            TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
             CampaignProgress.ForgetLists();
         },
     };
@@ -106,7 +106,7 @@ public static class PurchaseRewardRequests
             Failure = new("ClaimIapWhaleRewardsError"),
             Apply = (reply, _) =>
             {
-                Profile.in_app_purchase_list = reply.in_app_purchase_list;
+                TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 TakeDemons(reply.oni_list);
             },
         };

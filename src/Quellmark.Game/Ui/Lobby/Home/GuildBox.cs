@@ -9,7 +9,14 @@ public sealed class GuildBox : View
     private Label _users_online = null!;
     private Widget _medal = null!;
 
+    /// <summary>The least time between two askings on the page's showings, so that a player going to and fro asks once.</summary>
+    private const float AskAgainSeconds = 10;
+
+    private float _askedAt = float.NegativeInfinity;
+
     private static DataManager Data => DataManager.instance;
+
+    private static bool Follows => ClanRules.InGuild(Data.loginModel) && !Data.CheckisBlocked(CheckBlockType.Guild);
 
     public static string UsersOnline => Data.loginModel.clan_users_online_count is var count and > 0
         ? $"{count} <color=#FFFFFF> {Loc.Text("Lobby_Text_Users_Online")}"
@@ -25,6 +32,56 @@ public sealed class GuildBox : View
         var place = Data.CheckisBlocked(CheckBlockType.Guild) ? 0 : Data.GetLastPositionBoostGuild();
         _medal.SetActive(place > 0 && place <= Medals.Length);
         _medal.Color = Medals.ElementAtOrDefault(place - 1);
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        EventManager.StartListening(ClanRequests.GetClanLobby.Success, Refill, this);
+    }
+
+    /// <summary>
+    /// The box of a member follows the guild as the server has it: asked again each time the page shows, as another member
+    /// may have turned the player out or renamed the guild meanwhile, and while the page stands by the guild's line.
+    /// </summary>
+    protected override void OnShow()
+    {
+        if (Follows && Time.RealNow - _askedAt >= AskAgainSeconds)
+        {
+            Ask();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Follows)
+        {
+            PhotonChatController.instance?.HoldGuildLine();
+        }
+    }
+
+    protected override void OnHide() => PhotonChatController.instance?.Disconect();
+
+    private void AskAgain()
+    {
+        if (Root.ActiveInHierarchy && Follows)
+        {
+            Ask();
+        }
+    }
+
+    private void Ask()
+    {
+        _askedAt = Time.RealNow;
+        ServerController.instance.GetClanLobby();
+    }
+
+    private void Refill()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            SetDataGuild();
+        }
     }
 
     protected override Widget Build() =>
