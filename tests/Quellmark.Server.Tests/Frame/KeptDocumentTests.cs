@@ -41,7 +41,10 @@ public sealed class KeptDocumentTests
             var there = second.Returning(here.DeviceId);
 
             here.Post<UserDataModel>(Rename, new { new_username = "Kojiro" });
-            there.Post<UserDataModel>(Rename, new { new_username = "Musashi" });
+
+            // Both clients count their requests from one: the second one's rename names its own id, or it would be
+            // answered as a repeat of the first one's.
+            there.Post<UserDataModel>(Rename, new { new_username = "Musashi", id_request = "there-1" });
             Assert.Equal("Musashi", Look(here));
 
             there.Edit(account => account.Get<Profile>().Name = "Edited");
