@@ -23,6 +23,9 @@ public partial class AppController
     /// <summary>The player's potions, one entry per kind.</summary>
     public List<EquipableObject> InventoryPotions = [];
 
+    /// <summary>The kinds of the potions picked up since the last floor of the new cursed dungeon was settled with the server.</summary>
+    public readonly List<int> PotionsPickedUp = [];
+
     /// <summary>The potions taken into a run. A free slot is null, or holds a blank potion.</summary>
     public EquipableObject?[] _InventoryActive = new EquipableObject?[PotionSlots];
     public EquipableObject?[] _InventoryActiveVisible = new EquipableObject?[PotionSlots];
@@ -108,6 +111,13 @@ public partial class AppController
     }
 
     public void AddInventoryPotions(EquipableObject item) => AddInventoryPotions(item, 1);
+
+    /// <summary>A potion picked up in a fight is the player's at once, ahead of the server's word on it.</summary>
+    public void PickUpPotion(EquipableObject item)
+    {
+        AddInventoryPotions(item);
+        PotionsPickedUp.Add((int)item.IDObject);
+    }
 
     /// <summary>Files a new kind of potion as it is, or adds so many to a kind that the player has.</summary>
     public void AddInventoryPotions(EquipableObject item, int count)

@@ -32,6 +32,27 @@ public partial class Database
     public void LoadDroppedPotions() =>
         BuildStagedPotions().ForEach(potion => App.AddInventoryPotions(potion, potion._TotalObjects));
 
+    /// <summary>
+    /// Settles a floor's potions with the server's grant, staged as rows: those picked up on the floor are counted already, so
+    /// only the rest are added, and a pickup that the server did not grant, as on a lost floor, is taken back.
+    /// </summary>
+    public void SettlePickedUpPotions()
+    {
+        var pickedUp = App.PotionsPickedUp;
+        Login.inventory_usable_item.RemoveAll(row => pickedUp.Remove(row.id_usable_item));
+        LoadDroppedPotions();
+        foreach (var kind in pickedUp)
+        {
+            if (App.InventoryPotions.Find(potion => potion.IDObject == kind && potion._TotalObjects > 0) is { } owned)
+            {
+                owned._TotalObjects--;
+                owned._TotalUsable = Math.Max(0, owned._TotalUsable - 1);
+            }
+        }
+
+        pickedUp.Clear();
+    }
+
     /// <summary>Lists the staged rows among the run's loot, without adding them to the player's potions.</summary>
     public void LoadUsableItemsInventoryDroped()
     {

@@ -48,7 +48,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
     /// <summary>Takes a found potion into the inventory and, if one is free, a slot.</summary>
     public void AddObject(EquipableObject potion)
     {
-        App.AddInventoryPotions(potion);
+        App.PickUpPotion(potion);
         var slot = Array.IndexOf(_filled, false);
         if (slot < 0)
         {
@@ -93,6 +93,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
 
     protected override void OnStart()
     {
+        App.PotionsPickedUp.Clear();
         foreach (var (slot, held) in App.GetInventoryActive().Index())
         {
             _filled[slot] = !InRaid && held is { IDType: not ObjectType.None };
