@@ -62,6 +62,23 @@ public sealed class ModeStoreJourneys
         }
     }
 
+    /// <summary>A store's page that came back from the set's preview still leads to its mode and back to itself.</summary>
+    [Journey("mode-store-back-after-the-preview")]
+    public void A_mode_opened_from_its_store_after_the_preview_goes_back_to_the_store()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenModeStore("Demon");
+        game.Tap("SetPreview");
+        game.WaitFor("ChangeColor");
+        game.Tap("PreviewScreen > Back");
+        game.WaitFor("GoToMode");
+        game.Tap("GoToMode");
+        game.WaitFor($"{nameof(NewDemonBossScreen)} > Back");
+        game.Tap($"{nameof(NewDemonBossScreen)} > Back");
+        game.WaitFor("GeneralStore");
+        Assert.True(game.Sees("GoToMode"), "back from the demon boss after the preview, its store is not shown");
+    }
+
     [Journey("raid-store-buy")]
     public void TheIslandStoreChargesOnceThroughALostReplyAndAPurchaseThatNeverArrivedCostsNothing()
     {

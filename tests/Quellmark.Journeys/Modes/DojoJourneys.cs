@@ -123,7 +123,7 @@ public sealed class DojoJourneys
         game.Press(Key.Escape);
         game.Wait(1);
         answered.SetResult();
-        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>

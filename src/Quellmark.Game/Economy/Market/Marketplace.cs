@@ -40,6 +40,13 @@ public sealed partial class Marketplace : View
 
     private bool IsMerchantTab => ActMarket is TypeMarket.Object or TypeMarket.Equip;
 
+    /// <summary>
+    /// The tab of a mode's store. It is the store's own, not the tab last opened: the set's preview hides the market, which
+    /// forgets its tab meanwhile, and the store shows again when the preview closes.
+    /// </summary>
+    public int TabOf(ModeStore store) =>
+        (int)(store == DojoShop ? TypeMarket.DojoMarket : store == DemonShop ? TypeMarket.DemonMarket : TypeMarket.RaidBossMarket);
+
     public void OpenMarket(int id)
     {
         MarketOpening = true;

@@ -15,7 +15,7 @@ public sealed partial class ModeStore
     public void OpenMode()
     {
         var lobby = CanvasLobbyController.instance;
-        var page = lobby.MarketPage;
+        var page = lobby.MarketPageOf(this);
         FooterController.instance.PressAction(FooterController.HomeTab);
         if (kind.OpenModeDelay > 0)
         {

@@ -50,8 +50,8 @@ public sealed partial class CanvasLobbyController
 
     public Widget MarketPlace => _market;
 
-    /// <summary>The market's page now open.</summary>
-    public int MarketPage => _market.IDActualMarket;
+    /// <summary>The market's tab that holds a mode's store.</summary>
+    public int MarketPageOf(ModeStore store) => _market.TabOf(store);
 
     public TavernScreen TavernScript => Canvas<TavernScreen>();
 
