@@ -70,9 +70,7 @@ public sealed partial class CanvasLobbyController
     public void OpenModeFromStore(int marketPage, Action open)
     {
         open();
-
-        // A store left by a second tap, once the market had already closed under it, names no page to go back to.
-        _modeFromStore = marketPage >= 0 ? marketPage : null;
+        _modeFromStore = marketPage;
     }
 
     /// <summary>A mode opened from its store goes back to that store's page: true when it did.</summary>
