@@ -83,6 +83,12 @@ public sealed partial class Monkey
             return Restart();
         }
 
+        // A run that a far stronger foe drags out for many minutes is given up from the pause menu, as a player would.
+        if (IsFighting && _game.Scene == GameScenes.Dungeon && _watchdog.IsLongAway && _game.CanTap("Pause"))
+        {
+            return GiveUpTheRun();
+        }
+
         // While something looks stuck it tries its best, and does not get away by closing the game.
         var mayLeave = _watchdog.IsUneasy ? 0 : 1;
         (int Weight, Func<Move> Make)[] moves =
@@ -216,6 +222,12 @@ public sealed partial class Monkey
     {
         _game.World.Pointer.Move(Anywhere());
         _game.World.Pointer.Scroll(_dice.Next(-8, 9));
+    });
+
+    private Move GiveUpTheRun() => new("give up the run", () =>
+    {
+        _game.Tap("Pause");
+        _game.Tap("Run_Leave");
     });
 
     private Move Escape() => new("escape", () => _game.Press(Key.Escape));

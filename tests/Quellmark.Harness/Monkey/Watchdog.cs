@@ -15,6 +15,9 @@ internal sealed class Watchdog(GameSession game)
     /// <summary>Some state has used up a third of its time.</summary>
     public bool IsUneasy => Array.Exists(Worries, worry => worry.Seconds > worry.Limit / 3);
 
+    /// <summary>Half the time that a scene may go without a way home has passed.</summary>
+    public bool IsLongAway => _astray.Seconds > _astray.Limit / 2;
+
     private Worry[] Worries => [_deaf, _pointless, _unchanged, _lesson, _standstill, _astray];
 
     /// <summary>

@@ -77,6 +77,46 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// Back from a rival's gear onto a list that changed meanwhile: the fight view comes back on the same rival at his new
+    /// place, and once he has left the list, on the list itself. The old place once came back instead, and past the end of
+    /// a shorter list the dojo fell over.
+    /// </summary>
+    [Journey("dojo-gear-list-changed")]
+    public void Back_from_a_rivals_gear_finds_him_in_a_changed_list_or_shows_the_list()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(attacker);
+        var dojo = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>();
+
+        // He falls to the list's end while his gear shows.
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        LookAtGear(attacker);
+        var rivals = DataManager.instance.gdlm!.users_rivals_list;
+        rivals.Single(row => row.username == defenderName).dojo_ranking_pos = PlayerDojo.Unranked + 1;
+        attacker.Tap("PreviewScreen > Back");
+        attacker.WaitFor("DojoFightView");
+        Assert.Equal(dojo.ListPlayer.Count - 1, dojo.ActualPositionFight);
+        Assert.Equal(defenderName, dojo.ListPlayer[dojo.ActualPositionFight].username);
+
+        // He leaves the list while his gear shows.
+        LookAtGear(attacker);
+        rivals.RemoveAll(row => row.username == defenderName);
+        attacker.Tap("PreviewScreen > Back");
+        attacker.WaitFor("DojoRivalList");
+        Assert.False(attacker.Sees("DojoFightView"));
+        Assert.Equal(0, dojo.ActualPositionFight);
+    }
+
+    private static void LookAtGear(GameSession game)
+    {
+        game.WaitFor("DojoFightView");
+        game.Tap("DojoRivalGear");
+        game.WaitFor("PreviewScreen > Back");
+    }
+
+    /// <summary>
     /// The dojo's lesson, due from level 22: Daiko's words, then pointers to the masters, the first master and the fight;
     /// after the master's duel the dojo comes back on its masters.
     /// </summary>

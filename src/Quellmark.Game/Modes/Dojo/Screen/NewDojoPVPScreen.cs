@@ -106,7 +106,7 @@ public sealed partial class NewDojoPVPScreen : View
                     return;
                 }
 
-                OpenRivalsFight(_actual_position_fight, ListPlayer[_actual_position_fight]);
+                ReopenRivalsFight();
             }
             else
             {
@@ -129,6 +129,22 @@ public sealed partial class NewDojoPVPScreen : View
         {
             CheckButtonTemporalOfferIAP();
         }
+    }
+
+    /// <summary>
+    /// Back on the rival whose gear was looked at. The list is built again as the tab opens and may have changed meanwhile:
+    /// the rival is found by who he is, not by his old place, and if he has left the list it shows from its start.
+    /// </summary>
+    private void ReopenRivalsFight()
+    {
+        var place = ListPlayer.FindIndex(rival => rival.ID == _temp_player.ID && rival.isBot == _temp_player.isBot);
+        if (place < 0)
+        {
+            _actual_position_fight = 0;
+            return;
+        }
+
+        OpenRivalsFight(place, ListPlayer[place]);
     }
 
     private void CDLobbyOff()
