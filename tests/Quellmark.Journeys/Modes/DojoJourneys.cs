@@ -109,6 +109,33 @@ public sealed class DojoJourneys
         Assert.Equal(0, dojo.ActualPositionFight);
     }
 
+    /// <summary>
+    /// A newer dojo list that comes while a duel's start is on its way leaves the chosen rival at another place, or the
+    /// list shorter than his old place: the duel is still his, where the old place was once read in the shorter list.
+    /// </summary>
+    [Journey("dojo-list-changed-while-starting")]
+    public void A_list_that_changes_while_a_duel_starts_still_starts_it_against_the_chosen_rival()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
+        var answered = new TaskCompletionSource();
+        game.Network = server => new HeldReply(server, "start_dojo_fight.php", answered.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        var (data, rivals) = (DataManager.instance, CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer);
+        var last = rivals.Count - 1;
+        var chosen = rivals[last].username;
+        game.Tap($"DojoRival{last}");
+        game.Tap("DojoFight");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "start_dojo_fight.php"), what: "the start");
+
+        var list = data.gdlm!;
+        list.users_rivals_list.RemoveAll(row => row.username != chosen);
+        list.users_bot_rivals_list.RemoveAll(row => row.username != chosen);
+        answered.SetResult();
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
+        Assert.Equal(chosen, data.ListPlayer[data._actual_position_fight].username);
+    }
+
     private static void LookAtGear(GameSession game)
     {
         game.WaitFor("DojoFightView");

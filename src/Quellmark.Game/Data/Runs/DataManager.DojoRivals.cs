@@ -6,6 +6,9 @@ public partial class DataManager
     /// <summary>The rivals of the last dojo reply, players first and then bots, ordered by their ranking position.</summary>
     public List<PlayerDojo> ListPlayer = [];
 
+    /// <summary>The rival of the dojo duel last asked for.</summary>
+    private PlayerDojo? _rival_started;
+
     public List<PlayerDojo> InitStatsPlayersDojo()
     {
         var reply = DojoReply;
@@ -31,9 +34,15 @@ public partial class DataManager
     public void StartFight()
     {
         _dojo_fight_datamanager = true;
-        var rival = GetActualPlayerDojo();
-        ServerController.instance.StartDojoFight(rival.ID, rival.isBot, 0);
+        StartFightAgainst(GetActualPlayerDojo());
         PermanentCanvasController.instance.OpenScreenforDungeon();
+    }
+
+    /// <summary>Asks the server for a duel with that rival, who is the one the duel's start then hands to the arena.</summary>
+    public void StartFightAgainst(PlayerDojo rival)
+    {
+        _rival_started = rival;
+        ServerController.instance.StartDojoFight(rival.ID, rival.isBot, 0);
     }
 
     /// <summary>Fights the rival last fought again, whichever the result screen shows.</summary>
@@ -49,7 +58,7 @@ public partial class DataManager
     public void InitFightDojo()
     {
         ListPlayer = InitStatsPlayersDojo();
-        var rival = GetActualPlayerDojo();
+        var rival = RivalStarted();
         VIPBot = rival.VIP;
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
         HandOver(rival, asPlayer: false);
@@ -62,6 +71,18 @@ public partial class DataManager
         {
             PermanentCanvasController.instance.LoadDungeonScene();
         }
+    }
+
+    /// <summary>
+    /// The rival whom the start named, at his place in the list as it is now: a newer dojo reply that came while the start
+    /// was on its way may have moved him, or left him out, and the place chosen before would name another or none.
+    /// </summary>
+    private PlayerDojo RivalStarted()
+    {
+        var started = _rival_started ?? GetActualPlayerDojo();
+        var place = ListPlayer.FindIndex(rival => rival.ID == started.ID && rival.isBot == started.isBot);
+        _actual_position_fight = Math.Max(place, 0);
+        return place >= 0 ? ListPlayer[place] : started;
     }
 
     /// <summary>

@@ -121,10 +121,9 @@ partial class NewDojoPVPScreen
                 return;
             }
 
-            var rival = ListPlayer[_actual_position_fight];
             Data._dojo_fight_datamanager = true;
             Data._actual_position_fight = _actual_position_fight;
-            ServerController.instance.StartDojoFight(rival.ID, rival.isBot, 0);
+            Data.StartFightAgainst(ListPlayer[_actual_position_fight]);
         }
 
         Permanent.OpenScreenforDungeon();
