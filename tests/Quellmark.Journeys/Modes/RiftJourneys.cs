@@ -1,3 +1,5 @@
+using Quellmark.Server;
+using Quellmark.Server.Demons;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Journeys.Modes;
@@ -5,7 +7,7 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>The cursed rift by taps: a level won in time and one won past its deadline, and the rankings among others.</summary>
 public sealed class RiftJourneys
 {
-    private const int PastActEleven = 430;
+    private const int PastActEleven = 430, Reaper = 221;
 
     private static CombatGameController Fight => CombatGameController.instance;
 
@@ -81,6 +83,32 @@ public sealed class RiftJourneys
         var points = game.Shown.Where(widget => widget.Name == "RiftRowPoints").OfType<Label>().ToList();
         Assert.NotEmpty(points);
         Assert.All(points, label => Assert.Equal("", label.PlainText));
+    }
+
+    [Journey("rift-demon-card")]
+    public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            ReadyForTheRift(account);
+            account.EquipDemon(Reaper, level: 2);
+        });
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        int Level() => game.Account.Get<DemonRoster>().Demon(Reaper).Level;
+        game.Tap("RiftDemon");
+        game.Hold("Improve", 1);
+        game.WaitUntil(() => Level() > 2 && !PermanentCanvasController.instance.OniInfo.Sending);
+        var reached = Level();
+        game.Tap("Back");
+
+        // The rift's card still holds the demon as it was worn; the card it opens shows and pours from where it is now.
+        game.Tap("RiftDemon");
+        game.WaitFor($"Lv.{reached}/");
+        game.Hold("Improve", 1);
+        game.WaitUntil(() => Level() > reached && !PermanentCanvasController.instance.OniInfo.Sending);
+        Assert.Empty(PopUpController.instance.PopUpList);
+        Assert.Equal(game.Account.Count(Goods.BlackEssence), DataManager.instance.loginModel.black_essence);
     }
 
     [Journey("rift-leave")]

@@ -13,6 +13,13 @@ public static class DemonLists
     /// <summary>The demon with that id, or an empty record.</summary>
     public static OniModel WithId(this List<OniModel> demons, int id) => demons.Find(oni => oni.id == id) ?? new OniModel();
 
+    /// <summary>
+    /// The newest record of that demon: the list's, or the worn demon's while the list is not read yet. A card may hold a
+    /// record from before the demon last grew, and pouring from it would ask the server to take the demon back down.
+    /// </summary>
+    public static OniModel Freshest(OniModel oni) =>
+        All.Find(held => held.id == oni.id) ?? (DataManager.instance.loginModel.oni_equipped is { } worn && worn.id == oni.id ? worn : oni);
+
     public static IEnumerable<OniModel> OwnedFirst() => ByRarity.Where(oni => oni.IsOwned).Concat(All.Where(oni => !oni.IsOwned));
 
     public static IEnumerable<OniModel> EquippedFirst() => ByRarity.OrderBy(oni => oni.id != DataManager.instance.loginModel.oni_equipped.id);

@@ -63,8 +63,10 @@ public static class OniRequests
         Failure = new("ImproveOniErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
+        OnGiveUp = _ => EssencePour.GiveBack(),
         Apply = (reply, _) =>
         {
+            EssencePour.Unanswered = 0;
             var demon = TakeDemon(reply.oni);
             if (Profile.oni_equipped.id == demon.id)
             {

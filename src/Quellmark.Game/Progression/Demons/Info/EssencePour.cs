@@ -11,6 +11,22 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
 
     public OniModel Demon => demon;
 
+    /// <summary>What this pour has taken out of the wallet so far.</summary>
+    public double Taken { get; private set; }
+
+    /// <summary>
+    /// What the pour on its way to the server took from the purse. The purse shows it spent at once, but only the answer
+    /// spends it: a good answer brings the purse as the server holds it, and a refusal gives this back.
+    /// </summary>
+    public static double Unanswered { get; set; }
+
+    /// <summary>The server refused the pour, or it never got through: the essence it took goes back to the purse.</summary>
+    public static void GiveBack()
+    {
+        DataManager.instance.loginModel.black_essence += Unanswered;
+        Unanswered = 0;
+    }
+
     /// <summary>Starts a hold, at the slowest speed.</summary>
     public void Press()
     {
@@ -25,6 +41,7 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
         var poured = Math.Min(Math.Min(_speed, wallet), missing);
         var isFull = poured >= missing;
         wallet -= poured;
+        Taken += poured;
         demon.current_experience = isFull ? 0 : demon.current_experience + poured;
         if (isFull)
         {

@@ -18,11 +18,11 @@ public sealed partial class InfoOniController
     private bool CheckSend => IsPending(SendImprove);
 
     /// <summary>The demon as last sent or heard of: a card opened from an older list may show it as it was.</summary>
-    private OniModel Latest => DemonLists.All.Find(oni => oni.id == _oni.id) ?? _oni;
+    private OniModel Latest => DemonLists.Freshest(_oni);
 
     public void InitImprove()
     {
-        if ((_pour?.Demon ?? Latest).IsAtCap)
+        if (!Data.GetOniList || (_pour?.Demon ?? Latest).IsAtCap)
         {
             return;
         }
@@ -73,7 +73,7 @@ public sealed partial class InfoOniController
 
     private void SendImprove()
     {
-        SetInfoOni(Data.CopyOniModel(_pour!.Demon));
+        Fill(Data.CopyOniModel(_pour!.Demon), asBanner: false);
         Commit();
         After(EquipOniController.LateReplySeconds, CDCheck);
     }
@@ -86,6 +86,7 @@ public sealed partial class InfoOniController
             return;
         }
 
+        EssencePour.Unanswered = _pour.Taken;
         _pour = null;
         Cancel(SendImprove);
         ServerController.instance.ImproveOni(demon.id, demon.oni_level, demon.current_experience);

@@ -14,7 +14,7 @@ public sealed partial class InfoOniController : View
 
     public void SetInfoOni(int id) => SetInfoOni(DemonLists.All.WithId(id));
 
-    public void SetInfoOni(OniModel oni) => Fill(oni, asBanner: false);
+    public void SetInfoOni(OniModel oni) => Fill(DemonLists.Freshest(oni), asBanner: false);
 
     public void SetInfoOniBanner(int id) => SetInfoOniBanner(DemonLists.All.WithId(id));
 
@@ -43,6 +43,7 @@ public sealed partial class InfoOniController : View
     {
         EventManager.StartListening(OniRequests.ImproveOni.Success, CDCheck, this);
         EventManager.StartListening(OniRequests.ImproveOni.Failure, CDCheck, this);
+        EventManager.StartListening(GameEvents.GetOni, ShowListed, this);
     }
 
     protected override void OnShow()
@@ -50,6 +51,21 @@ public sealed partial class InfoOniController : View
         if (CanvasLobbyController.instance is { } lobby)
         {
             (_last_actual, lobby._Screen_Actual) = (lobby._Screen_Actual, TypeScreenActual.Info_Demons);
+        }
+
+        // A card opened before the demons were listed, as the rift's is, knows neither the newest records nor what a level
+        // costs: it reads the list first, and improves from it.
+        if (!Data.GetOniList && ServerController.instance is { } server && !server.IsInFlight(OniRequests.GetOni))
+        {
+            server.GetOni();
+        }
+    }
+
+    private void ShowListed()
+    {
+        if (Root.ActiveSelf && _pour is null && _oni.IsOwned)
+        {
+            Fill(DemonLists.Freshest(_oni), asBanner: false);
         }
     }
 
