@@ -38,12 +38,19 @@ internal static class InkDungeons
     private static FinishEventDungeonInkModel Finish(Account account, FinishEventDungeonInkPostModel report)
     {
         var day = account.Get<EventDay>();
-        Refusal.Unless(day.Ink.Open && day.OpenInk == report.id_event_dungeon_ink && day.OpenColour == report.id_color_type,
-            "no such run was started");
+        var open = day.Ink.Open && day.OpenInk == report.id_event_dungeon_ink && day.OpenColour == report.id_color_type;
+
+        // The day's tries start afresh at 06:00, and with them its open run: a loss reported by a game that was away over
+        // the turn ends as any loss does, spending what was drunk and paying nothing. A win of a closed run stays refused.
+        Refusal.Unless(open || report.is_win == 0, "no such run was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
         var pieces = CheckedPieces(row.Base, report, account.Random);
-        day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
+        if (open)
+        {
+            day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
+        }
+
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
         foreach (var used in report.usable_item_used_list)
         {

@@ -119,6 +119,19 @@ public sealed class DailyEventTests : IDisposable
     }
 
     [Fact]
+    public void An_ink_run_closed_by_the_days_turn_takes_a_late_loss_and_refuses_a_late_win()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+        _backend.Clock.Advance(TimeSpan.FromHours(19));
+
+        FinishEventDungeonInkPostModel Report(int win) => new() { id_event_dungeon_ink = 2, id_color_type = 3, is_win = win, enemies_killed = 1 };
+        player.Refused("finish_event_dungeon_ink.php", Report(1));
+        var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", Report(0));
+        Assert.DoesNotContain(finished.event_dungeon_ink.user_event_dungeon_ink_list, colour => colour.is_defeated);
+    }
+
+    [Fact]
     public void An_ink_colour_is_fought_once_a_day_its_win_pays_once_and_it_can_be_bought_back()
     {
         var player = _backend.Prepare(Prepared.Veteran);
