@@ -6,6 +6,16 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>Accounts that a run left open must never be locked out of the lobby: every way in leads in, and out again.</summary>
 public sealed class LockOutJourneys
 {
+    /// <summary>From the lobby into a run of the cursed dungeon, by the page's taps that lead to its entry.</summary>
+    private static void EnterRun(GameSession game, params string[] taps)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        Array.ForEach(taps, control => game.Tap(control));
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
     private static CursedRun Cursed(GameSession game) => game.Account.Read(account => account.Get<CursedRun>());
 
     [Journey("cluster-full-armory")]
@@ -61,12 +71,7 @@ public sealed class LockOutJourneys
     public void A_run_declined_at_the_opening_leaves_both_dungeons_pages_working_and_their_starts_lead_back_to_it()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("Cluster1");
-        game.Tap("PlayNCD");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        EnterRun(game, "Cluster1", "PlayNCD");
 
         game.RestartInLobby();
         game.WaitFor("Resume");
@@ -106,12 +111,7 @@ public sealed class LockOutJourneys
     public void A_run_cut_on_its_first_floor_resumes_against_that_floors_own_yokai()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.Tap("Start1");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        EnterRun(game, "ClassicCursed", "Start1");
 
         game.RestartInLobby(TimeSpan.FromMinutes(5));
         game.Tap("Resume");
@@ -161,12 +161,7 @@ public sealed class LockOutJourneys
     public void A_give_up_whose_first_reply_is_lost_still_closes_the_offer()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.Tap("Start1");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        EnterRun(game, "ClassicCursed", "Start1");
 
         game.Network = server => new FirstReplyLost(server, "finish_cursed_dungeon_floor.php");
         game.RestartInLobby();
