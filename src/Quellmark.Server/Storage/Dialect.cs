@@ -28,6 +28,9 @@ internal abstract class Dialect
     public string DocumentsInRange =>
         $"SELECT account, json FROM documents WHERE name{Bytewise} >= @low AND name{Bytewise} < @high ORDER BY account, name";
 
+    /// <summary>Fills the table of boss invitations from the invited players that every boss's document lists.</summary>
+    protected abstract string BossInvitationsKept { get; }
+
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
 
@@ -37,6 +40,7 @@ internal abstract class Dialect
         .Replace("{Serial}", Serial, StringComparison.Ordinal)
         .Replace("{ItemSequence}", ItemSequence, StringComparison.Ordinal)
         .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
+        .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>One writer at a time has the whole file, so every hold is already taken.</summary>
@@ -52,6 +56,15 @@ internal abstract class Dialect
 
         // Text is ordered by its bytes already, so the index of names serves.
         protected override string NamesInByteOrder => "CREATE INDEX IF NOT EXISTS documents_by_name ON documents (name, account)";
+
+        protected override string BossInvitationsKept =>
+            """
+            INSERT OR IGNORE INTO boss_invitations
+            SELECT invited.value, documents.account, json_extract(documents.json, '$.Id')
+            FROM documents, json_each(documents.json, '$.Invited') AS invited
+            WHERE documents.name >= 'demon-boss/' AND documents.name < 'demon-boss0'
+                AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited.value)
+            """;
 
         public override string? Hold => null;
 
@@ -72,6 +85,16 @@ internal abstract class Dialect
         protected override string Bytewise => " COLLATE \"C\"";
 
         protected override string NamesInByteOrder => "CREATE INDEX documents_by_name_bytes ON documents (name COLLATE \"C\", account)";
+
+        protected override string BossInvitationsKept =>
+            """
+            INSERT INTO boss_invitations
+            SELECT invited::BIGINT, documents.account, (documents.json::jsonb ->> 'Id')::BIGINT
+            FROM documents, jsonb_array_elements_text(documents.json::jsonb -> 'Invited') AS invited
+            WHERE documents.name COLLATE "C" >= 'demon-boss/' AND documents.name COLLATE "C" < 'demon-boss0'
+                AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited::BIGINT)
+            ON CONFLICT DO NOTHING
+            """;
 
         // One row that can be read, so that the hold can go ahead of reads in one command.
         public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";

@@ -110,6 +110,15 @@ internal static class Schema
         """
         CREATE TABLE receipts (token TEXT PRIMARY KEY, account BIGINT NOT NULL);
         """,
+        // Whom a shared demon boss calls is a row of its own, so that a player's calls are found without reading every boss
+        // on the server; the bosses shared before are called as their documents say.
+        """
+        CREATE TABLE boss_invitations (
+            account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            creator BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, fight BIGINT NOT NULL,
+            PRIMARY KEY (account, creator, fight));
+        {BossInvitationsKept};
+        """,
     ];
 
     public static int Version => Migrations.Length;
