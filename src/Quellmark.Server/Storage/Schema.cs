@@ -119,6 +119,10 @@ internal static class Schema
             PRIMARY KEY (account, creator, fight));
         {BossInvitationsKept};
         """,
+        // A search of the guilds' names looks up the name's runs of three letters in an index, not every guild's name.
+        """
+        {GuildNameIndex};
+        """,
     ];
 
     public static int Version => Migrations.Length;
