@@ -123,6 +123,12 @@ internal static class Schema
         """
         {GuildNameIndex};
         """,
+        // When each seeded player's next turn in a mode falls due: a look at a board opens only the players whose turn it is.
+        """
+        CREATE TABLE seeded_turns (
+            mode TEXT NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, due BIGINT NOT NULL,
+            PRIMARY KEY (mode, account));
+        """,
     ];
 
     public static int Version => Migrations.Length;
