@@ -77,6 +77,36 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// One samurai's hero power is one number wherever it shows: on his own card in his fight view, on his card in
+    /// another player's rival list, and in that player's dojo ranking. The server used to send a rougher figure than
+    /// the one the game works out for its own samurai.
+    /// </summary>
+    [Journey("dojo-power-agrees")]
+    public void A_samurais_hero_power_reads_the_same_on_his_card_in_anothers_rivals_and_in_the_ranking()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+
+        OpenDojo(attacker);
+        var rivals = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer;
+        var place = rivals.FindIndex(player => player.username == defenderName);
+        var seen = PowerShown(attacker, $"DojoRival{place} > DojoCardPower");
+
+        OpenDojo(defender);
+        defender.Tap("DojoRival0");
+        var own = PowerShown(defender, "DojoOwnCard > DojoCardPower");
+        Assert.Equal(Loc.Number(AppController.instance.PlayerStats.GetHeroPower()), own);
+        Assert.Equal(own, seen);
+
+        attacker.Tap("Dojo_Tab_Ranking");
+        attacker.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        var entry = ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id);
+        Assert.Equal(own, PowerShown(attacker, $"DojoRank{entry.Position} > DojoRankPower"));
+    }
+
+    /// <summary>
     /// Back from a rival's gear onto a list that changed meanwhile: the fight view comes back on the same rival at his new
     /// place, and once he has left the list, on the list itself. The old place once came back instead, and past the end of
     /// a shorter list the dojo fell over.
@@ -406,6 +436,8 @@ public sealed class DojoJourneys
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal(1, Time.Scale);
     }
+
+    private static string PowerShown(GameSession game, string label) => ((Label)game.WaitFor(label)).PlainText;
 
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)
     {
