@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Dojo;
 
@@ -78,8 +79,8 @@ public sealed class DojoJourneys
 
     /// <summary>
     /// One samurai's hero power is one number wherever it shows: on his own card in his fight view, on his card in
-    /// another player's rival list, and in that player's dojo ranking. The server used to send a rougher figure than
-    /// the one the game works out for its own samurai.
+    /// another player's rival list, in that player's dojo ranking and on his gear opened from it. The server used to
+    /// send a rougher figure than the one the game works out for its own samurai, and none with his gear.
     /// </summary>
     [Journey("dojo-power-agrees")]
     public void A_samurais_hero_power_reads_the_same_on_his_card_in_anothers_rivals_and_in_the_ranking()
@@ -104,6 +105,11 @@ public sealed class DojoJourneys
         var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
         var entry = ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id);
         Assert.Equal(own, PowerShown(attacker, $"DojoRank{entry.Position} > DojoRankPower"));
+
+        // His gear, opened from the ranking, names the same figure; it used to name none.
+        attacker.Tap($"DojoRank{entry.Position}");
+        var inspected = PowerShown(attacker, "PreviewScreen > PreviewHeroPower");
+        Assert.Equal(own, Loc.Number(int.Parse(inspected, CultureInfo.InvariantCulture)));
     }
 
     /// <summary>
