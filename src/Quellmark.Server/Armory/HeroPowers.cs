@@ -1,6 +1,7 @@
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Leagues;
+using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Armory;
 
@@ -11,7 +12,6 @@ namespace Quellmark.Server.Armory;
 internal static class HeroPowers
 {
     private const int StrengthPerk = 1;
-    private const int HighestVipLevel = 20;
 
     /// <summary>The main outfit's, which the campaign fights in and every card shows.</summary>
     public static int OfMainOutfit(Account player)
@@ -26,17 +26,13 @@ internal static class HeroPowers
     private static int Of(Account player, IEnumerable<Piece> worn) => HeroPower.Of(new HeroPowerBuild(
         LoginTables.Samurai(player),
         [.. worn.Select(player.RowOf)],
-        StrengthPerkOf(player),
+        PurchaseLedger.Perk(player, StrengthPerk),
         DefenseBenefitOf(player),
-        KatanaRows.All(player)));
-
-    private static float StrengthPerkOf(Account player) =>
-        player.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == StrengthPerk)
-            ?.At(Math.Min(player.UserData().id_iap_vip, HighestVipLevel)) ?? 0;
+        KatanaRows.Passives(player)));
 
     /// <summary>A division that the table lacks gives no benefit, as in the game.</summary>
     private static float DefenseBenefitOf(Account player) =>
         Array.Find(LeagueTable.Shared.Divisions, division => division.Id == LeagueBook.DivisionOf(player)) is { } division
-            ? DivisionRows.Perks(division).percentage_additional_defense / 100
+            ? division.Perks.Defense / 100
             : 0;
 }
