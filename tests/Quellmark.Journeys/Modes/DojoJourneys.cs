@@ -90,9 +90,7 @@ public sealed class DojoJourneys
         using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
 
         OpenDojo(attacker);
-        var rivals = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer;
-        var place = rivals.FindIndex(player => player.username == defenderName);
-        var seen = PowerShown(attacker, $"DojoRival{place} > DojoCardPower");
+        var seen = PowerShown(attacker, $"DojoRival{PlaceOf(attacker, defenderName)} > DojoCardPower");
 
         OpenDojo(defender);
         defender.Tap("DojoRival0");
@@ -444,6 +442,24 @@ public sealed class DojoJourneys
     }
 
     private static string PowerShown(GameSession game, string label) => ((Label)game.WaitFor(label)).PlainText;
+
+    /// <summary>Where a rival stands in the set, after new sets until one deals him: a set is drawn among the nearest few.</summary>
+    private static int PlaceOf(GameSession game, string rival)
+    {
+        const int NewSets = 5;
+        for (var set = 0; ; set++)
+        {
+            var place = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer.FindIndex(player => player.username == rival);
+            if (place >= 0 || set == NewSets)
+            {
+                return place;
+            }
+
+            game.Tap("RefreshDojo");
+            game.WaitFor("DojoRival0");
+            game.Wait(1);
+        }
+    }
 
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)
     {
