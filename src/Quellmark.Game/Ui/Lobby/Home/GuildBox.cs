@@ -60,8 +60,6 @@ public sealed class GuildBox : View
         }
     }
 
-    protected override void OnHide() => PhotonChatController.instance?.Disconect();
-
     private void AskAgain()
     {
         if (Root.ActiveInHierarchy && Follows)

@@ -61,11 +61,7 @@ public sealed partial class IslandRaidBossController : View
         ServerController.instance.GetRaidBossIslandList();
     }
 
-    protected override void OnHide()
-    {
-        RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
 
     /// <summary>Rebuilds the markers from the last island list.</summary>
     public void InitScreen()

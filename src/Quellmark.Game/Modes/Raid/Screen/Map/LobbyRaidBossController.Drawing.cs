@@ -8,11 +8,12 @@ partial class LobbyRaidBossController
     /// <summary>Draws the map from the last raid reply; a raid that cannot be drawn closes the screen and says so.</summary>
     public void SetDataMap()
     {
-        if (!Root.ActiveInHierarchy)
+        if (!Root.ActiveInHierarchy || WaitsForTheFinger())
         {
             return;
         }
 
+        var keepsPlace = KeepsPlace();
         _spinner.SetActive(false);
         Clear();
         var raid = Data.grbm.raid_boss;
@@ -41,7 +42,11 @@ partial class LobbyRaidBossController
         }
 
         AreaSize = RaidMap.AreaSize(layout, List_Rooms);
-        CentreOnReach(layout);
+        if (!keepsPlace)
+        {
+            CentreOnReach(layout);
+        }
+
         _content.Size(AreaSize.X, AreaSize.Y);
         foreach (var (index, member) in RaidDamage.Ranked(raid.user_raid_boss_list).Index())
         {
@@ -60,7 +65,11 @@ partial class LobbyRaidBossController
             PopUpController.instance.Warn("Raid_Gameplay_Warning_Defeated", 0);
             Hub?.CloseAllRaid();
             Player.id_raid_boss_that_is_inside = 0;
+            return;
         }
+
+        Hub?.FollowRoom();
+        AskOwed();
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>

@@ -213,9 +213,5 @@ public sealed partial class InitRaidBossController : View
         ClearCards();
     }
 
-    protected override void OnHide()
-    {
-        _lineUp = new RaidLineUp(0, 0);
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => _lineUp = new RaidLineUp(0, 0);
 }

@@ -137,17 +137,15 @@ public sealed partial class SelectRaidController : View
         ServerController.instance.GetRaidBossList();
     }
 
-    protected override void OnHide()
-    {
-        RaidPopups.CloseAll();
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => RaidPopups.CloseAll();
 
     private void GetListener()
     {
         _backToGameplay.SetActive(Player.id_raid_boss_that_is_inside != 0 && Player.user_clan.id != 0);
         if (Root.ActiveInHierarchy)
         {
+            // The header's guild follows the reply, which tells of a new name the leader gave it meanwhile.
+            Hub?.Header.InitHeaderData();
             InitScreenNewSelect();
         }
 
