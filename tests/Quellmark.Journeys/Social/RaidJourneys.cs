@@ -359,7 +359,8 @@ public sealed class RaidJourneys
             game.Wait(0.4f);
         }
 
-        if (game.CanTap("Pause"))
+        // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
+        if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
         {
             game.Tap("Pause");
             game.Tap("Run_Leave");

@@ -6,6 +6,8 @@ namespace Quellmark.Game.Social;
 /// </summary>
 public sealed partial class NewLobbyGuildController : View
 {
+    private LineAsking _asking = null!;
+
     private const float ChatLockSeconds = 1;
 
     private bool _refreshing;
@@ -144,6 +146,11 @@ public sealed partial class NewLobbyGuildController : View
 
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        _asking = new LineAsking(ClanRequests.GetClanLobby, () =>
+        {
+            _refreshing = true;
+            ServerController.instance.GetClanLobby();
+        }, this);
     }
 
     /// <summary>While the hub is open the chat's line stays open too: it is what tells of another member's join, leave or rank.</summary>
@@ -154,8 +161,7 @@ public sealed partial class NewLobbyGuildController : View
     {
         if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
         {
-            _refreshing = true;
-            ServerController.instance.GetClanLobby();
+            _asking.Ask();
         }
     }
 

@@ -13,7 +13,6 @@ partial class LobbyRaidBossController
             return;
         }
 
-        var keepsPlace = KeepsPlace();
         _spinner.SetActive(false);
         Clear();
         var raid = Data.grbm.raid_boss;
@@ -42,7 +41,7 @@ partial class LobbyRaidBossController
         }
 
         AreaSize = RaidMap.AreaSize(layout, List_Rooms);
-        if (!keepsPlace)
+        if (!_following)
         {
             CentreOnReach(layout);
         }
@@ -69,7 +68,6 @@ partial class LobbyRaidBossController
         }
 
         Hub?.FollowRoom();
-        AskOwed();
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>

@@ -4,42 +4,39 @@ namespace Quellmark.Game.Modes;
 // map asks for the raid again and draws it where the player left it, without the blank of a refresh.
 partial class LobbyRaidBossController
 {
-    /// <summary>A change was told while the map's last asking was still out: one more asking follows its answer.</summary>
-    private bool _askAgain;
+    /// <summary>Made with the map; a refused fight may reload a map that never showed.</summary>
+    private LineAsking? _asking;
 
-    /// <summary>The answer on its way was asked for by what the line told, and redraws the map as it stands.</summary>
+    /// <summary>The answers on their way since the last opening or refresh were asked for by what the line told.</summary>
     private bool _following;
-
-    /// <summary>Asks for the raid as another member changed it; the changes told while an asking is out bring one more.</summary>
-    private void Follow()
-    {
-        if (!Root.ActiveInHierarchy || Player.id_raid_boss_that_is_inside == 0)
-        {
-            return;
-        }
-
-        if (ServerController.instance.IsPending(RaidRequests.GetRaidBoss))
-        {
-            _askAgain = true;
-            return;
-        }
-
-        _following = true;
-        ServerController.instance.GetRaidBoss(Player.id_raid_boss_that_is_inside);
-    }
-
-    /// <summary>After a drawing: the asking that a change told meanwhile is owed, now that nothing is out.</summary>
-    private void AskOwed()
-    {
-        if (_askAgain)
-        {
-            _askAgain = false;
-            Follow();
-        }
-    }
 
     /// <summary>A followed answer came while a finger was down, and is drawn once it lifts.</summary>
     private bool _drawWhenLifted;
+
+    private void ListenToTheLine()
+    {
+        EventManager.StartListening(GameEvents.GuildChanged, Follow, this);
+        _asking = new LineAsking(RaidRequests.GetRaidBoss, () =>
+        {
+            _following = true;
+            ServerController.instance.GetRaidBoss(Player.id_raid_boss_that_is_inside);
+        }, this);
+    }
+
+    private void Follow()
+    {
+        if (Root.ActiveInHierarchy && Player.id_raid_boss_that_is_inside != 0)
+        {
+            _asking?.Ask();
+        }
+    }
+
+    /// <summary>An opening or a refresh asks afresh: its drawing centres the map again, and nothing told before is owed.</summary>
+    private void AskAfresh()
+    {
+        (_following, _drawWhenLifted) = (false, false);
+        _asking?.Forget();
+    }
 
     /// <summary>
     /// Whether this drawing is held back: a drawing makes the cells anew, and a press on the cells that stood before it
@@ -58,13 +55,5 @@ partial class LobbyRaidBossController
             _drawWhenLifted = false;
             SetDataMap();
         }
-    }
-
-    /// <summary>Whether this drawing keeps the player's place on the map, where the map's own openings centre it afresh.</summary>
-    private bool KeepsPlace()
-    {
-        var keeps = _following;
-        _following = false;
-        return keeps;
     }
 }

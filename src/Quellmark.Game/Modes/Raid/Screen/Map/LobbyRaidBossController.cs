@@ -50,7 +50,7 @@ public sealed partial class LobbyRaidBossController : View
 
     public void OpenRaidBoss()
     {
-        _following = false;
+        AskAfresh();
         IsinOpeningRaid = true;
         Clear();
         SetMapSize(1);
@@ -68,7 +68,7 @@ public sealed partial class LobbyRaidBossController : View
         }
 
         Clear();
-        _following = false;
+        AskAfresh();
         ServerController.instance.GetRaidBoss(Player.id_raid_boss_that_is_inside);
     }
 
@@ -198,7 +198,7 @@ public sealed partial class LobbyRaidBossController : View
     {
         EventManager.StartListening(RaidRequests.GetRaidBoss.Success, SetDataMap);
         EventManager.StartListening(OniRequests.EquipOni.Success, OniChanged);
-        EventManager.StartListening(GameEvents.GuildChanged, Follow, this);
+        ListenToTheLine();
     }
 
     protected override void OnShow()
@@ -214,7 +214,7 @@ public sealed partial class LobbyRaidBossController : View
         _sendHelp.SetActive(false);
         ListHelp.Clear();
         Clear();
-        (_following, _askAgain, _drawWhenLifted) = (false, false, false);
+        AskAfresh();
         if (Hub is { ComingToStartRaid: true } hub)
         {
             hub.setfalsemap = true;
