@@ -36,6 +36,34 @@ public sealed class OlderChestJourneys
         Assert.Equal((pieces + 3, magatamas - 180 - 40), (game.Account.Get<Inventory>().Pieces.Count, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>
+    /// Five more of a timed chest are offered as its chests open; its time runs out meanwhile, and the offer is then turned
+    /// down on the spot with the reason, where it was sent and refused.
+    /// </summary>
+    [Journey("older-chests-timed-ends-while-opening")]
+    public void FiveMoreOfATimedChestAreNotSoldOnceItsTimeHasRunOut()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("The moon-viewing chest");
+        game.Wait(1);
+        game.Tap("BuyFiveOlder");
+        game.Tap("ConfirmOlderChest");
+        game.WaitForScene(GameScenes.Store);
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+
+        game.Backend.Clock.Advance(DataManager.instance.SayaChestEnds - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.Wait(1);
+        game.Tap("RewardScreen > BuyMore");
+        game.WaitFor("SayaWarningTemporal");
+        Assert.Single(game.Backend.Requests, sent => sent.Endpoint.EndsWith("buy_product_chest_girl.php", StringComparison.Ordinal));
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
     /// <summary>The travel chest stands after the timed one that the harness's day sells.</summary>
     private static void Buy(GameSession game, string button)
     {

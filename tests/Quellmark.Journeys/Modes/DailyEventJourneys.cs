@@ -247,6 +247,32 @@ public sealed class DailyEventJourneys
         game.WaitFor("EnterDungeon_Play");
     }
 
+    /// <summary>
+    /// The game is minimised on the boss's day and taken up the next morning, when the boss does not run, and the morning's
+    /// popup is closed: the lobby's list of the day's events is still the sign-in's, so the boss's card offers again the
+    /// sign-in that brings today's, not a fight that the server refuses.
+    /// </summary>
+    [Journey("event-boss-after-a-night-away")]
+    public void The_event_boss_taken_up_the_morning_after_offers_the_new_days_sign_in()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow + TimeSpan.FromHours(2));
+        game.World.SetPaused(false);
+
+        // The morning's popup comes at once, as the festivity ended with the night; the player closes it and plays on.
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("ChangeDayPopup > Close");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("ChangeDay_Title");
+        Assert.False(game.Sees("EventBossFight"));
+        game.Tap("ChangeDay_Restart");
+        game.WaitUntil(() => DailyEvents.IsListOfToday);
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "start_event_demon_boss.php");
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     [Journey("gem-dungeon")]
     public void A_gem_dungeon_started_from_its_slot_pays_its_gems_once_on_its_day()
     {

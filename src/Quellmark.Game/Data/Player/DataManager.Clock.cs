@@ -11,6 +11,9 @@ public partial class DataManager
     private DateTime initServerDate;
     private float timestampWhenInitServerDate;
 
+    /// <summary>The device's clock when the server's was last read.</summary>
+    private DateTime deviceDateWhenInitServerDate;
+
     /// <summary>The device's clock.</summary>
     public static DateTime UtcNow => World.Current.Clock.GetUtcNow().UtcDateTime;
 
@@ -30,10 +33,17 @@ public partial class DataManager
             ? DateTime.UnixEpoch.AddMilliseconds(milliseconds)
             : UtcNow;
         timestampWhenInitServerDate = Time.RealNow;
+        deviceDateWhenInitServerDate = UtcNow;
     }
 
     /// <summary>The server's time at the latest sign-in.</summary>
     public DateTime SignedInAt => initServerDate;
+
+    /// <summary>
+    /// The server's time now, carried on by the device's clock. The time played stops while the game is minimised, so over a
+    /// night away it would still say yesterday.
+    /// </summary>
+    public DateTime ServerNowAcrossPauses => initServerDate + (UtcNow - deviceDateWhenInitServerDate);
 
     public DateTime getCurrentServerDate_UTC() => initServerDate.AddSeconds(Time.RealNow - timestampWhenInitServerDate);
 

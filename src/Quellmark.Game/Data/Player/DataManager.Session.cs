@@ -46,6 +46,9 @@ public partial class DataManager
     public bool FromSaya, ComingToUndaifu, RateUsBool, _bundle_custom_popup, _activating_popup_taiyo;
     public bool ComingFromPickDemon, ComingFromOfferFirst, InitialPack, TemporalIAPPopup;
     public int id_product_Saya, Saya_isx5, Saya_id_color, Saya_Price, Saya_type, BuyEspecialPackID, _number_opened_temporal;
+
+    /// <summary>When the older store's chest last bought stops being sold: a timed chest's end, or never.</summary>
+    public DateTime SayaChestEnds = DateTime.MaxValue;
     public List<ProductSpecialPackModel> ProductEspecialTemp = [];
 
     // Demons.

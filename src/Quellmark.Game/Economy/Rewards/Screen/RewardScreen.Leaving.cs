@@ -53,7 +53,12 @@ public sealed partial class RewardScreen
     /// <summary>Buys five more of the Saya chests that were just opened.</summary>
     public void BuyMore()
     {
-        if (!Data.CheckInventoryFull(SlotsForFiveChests))
+        // The store's countdown ran on while the chests opened: a timed chest past its end is no longer sold.
+        if (DataManager.UtcNow >= Data.SayaChestEnds)
+        {
+            PopUpController.instance.Warn("SayaWarningTemporal");
+        }
+        else if (!Data.CheckInventoryFull(SlotsForFiveChests))
         {
             PopUpController.instance.Warn("MarketPlace_FullInventory");
         }

@@ -106,6 +106,7 @@ public sealed partial class SayaShopController : View
         (Data.id_product_Saya, Data.Saya_isx5, Data.Saya_id_color, Data.Saya_type) =
             (Chest.id, TempQuantity == Fivefold ? 1 : 0, ColorID, Chest.id_product_chest_girl_type);
         Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);
+        Data.SayaChestEnds = Chest.is_temporal ? _timeReference : DateTime.MaxValue;
         ServerController.instance.BuyProductChestGirlModel(Chest.id, TempQuantity == Fivefold ? 1 : 0, isFree ? 1 : 0, ColorID);
         PermanentCanvasController.instance?.LoadingScreen.Show();
     }

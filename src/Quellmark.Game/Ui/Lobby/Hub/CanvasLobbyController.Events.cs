@@ -85,6 +85,11 @@ public sealed partial class CanvasLobbyController
             return;
         }
 
+        if (!IsTodaysList())
+        {
+            return;
+        }
+
         if (!Player.get_enabled_event_list.Exists(day => day.id == EventBossDay))
         {
             Popups.Warn("DB_Closed");
@@ -97,6 +102,21 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
         Data.EventWS = 0;
         ServerController.instance.GetEvents();
+    }
+
+    /// <summary>
+    /// The event boss's and the gem dungeons' days are the sign-in's list. Once the game day has turned since (a night away
+    /// from a minimised game), the list is yesterday's and the server would refuse its event: the day's popup offers the
+    /// sign-in that brings today's.
+    /// </summary>
+    private bool IsTodaysList()
+    {
+        if (!DailyEvents.IsListOfToday)
+        {
+            ChangeDayPopUp.SetActive(true);
+        }
+
+        return DailyEvents.IsListOfToday;
     }
 
     /// <summary>The event boss's first visit is told what the bosses are; the flag is never cleared here.</summary>
@@ -121,7 +141,7 @@ public sealed partial class CanvasLobbyController
     /// <summary>Asks for the gem dungeons; their screen shows when they come.</summary>
     public void OpenJewelDungeon()
     {
-        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5))
+        if (Passes(Player.level >= EventLevel, "Warning_Level_Events", 5) && IsTodaysList())
         {
             ServerController.instance.GetGemDungeon();
         }

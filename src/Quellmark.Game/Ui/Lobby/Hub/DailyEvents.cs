@@ -30,8 +30,9 @@ public static class DailyEvents
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
-    private static bool IsListOfToday =>
-        GameCalendar.DayOf(DataManager.instance.getCurrentServerDate_UTC()) == GameCalendar.DayOf(DataManager.instance.SignedInAt);
+    /// <summary>Whether the sign-in that brought the list of the day's events was made on this game day.</summary>
+    public static bool IsListOfToday =>
+        GameCalendar.DayOf(DataManager.instance.ServerNowAcrossPauses) == GameCalendar.DayOf(DataManager.instance.SignedInAt);
 
     private static int Enabled(List<GetEventEnabledModel> list) => list switch
     {
