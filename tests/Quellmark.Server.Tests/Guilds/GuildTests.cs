@@ -69,6 +69,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(2, refused.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
         var lobby = _leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
         Assert.Equal([applicant.Id, refused.Id], lobby.user_clan_request_list.Select(request => (long)request.id_user));
+        Assert.Equal((uint)OwnHeroPower.Of(applicant.Login()), lobby.user_clan_request_list[0].hero_power);
 
         var accepted = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = applicant.Id, is_accepted = 1 });
         var rejected = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 0 });
@@ -76,6 +77,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((1, 2), (accepted.code, rejected.code));
         Assert.Empty(rejected.clan_lobby_info.user_clan_request_list);
         Assert.Equal(2, rejected.clan_lobby_info.clan_members_list.Count);
+        Assert.Equal(OwnHeroPower.Of(applicant.Login()), rejected.clan_lobby_info.clan_members_list.Single(member => (long)member.id_user == applicant.Id).hero_power);
         Assert.Equal((guild, 3), (applicant.UserData.user_clan.id, applicant.UserData.user_clan.id_clan_rol));
         Assert.Equal(0, refused.UserData.user_clan.id);
         Assert.Equal(3, Unchanged(() => _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 1 }).code));
