@@ -129,6 +129,13 @@ internal static class Schema
             mode TEXT NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, due BIGINT NOT NULL,
             PRIMARY KEY (mode, account));
         """,
+        // Each guild counts its members, so that the list of guilds, those with room first, then the fullest, is a few
+        // reads of an index in that order, not a count of every guild's members.
+        $$"""
+        ALTER TABLE guilds ADD COLUMN members INTEGER NOT NULL DEFAULT 0;
+        UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id);
+        CREATE INDEX guilds_by_room ON guilds ((members >= {{GuildRules.MaxMembers}}), members DESC, id);
+        """,
     ];
 
     public static int Version => Migrations.Length;

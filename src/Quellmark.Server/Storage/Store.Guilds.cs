@@ -45,10 +45,9 @@ internal sealed partial class Store
     public List<GuildRow> SearchGuilds(string folded, int limit) => Rows<GuildRow>(
         $"""
         SELECT {GuildColumns} FROM guilds g WHERE {(folded.Length > 0 ? dialect.GuildNameHolds : "TRUE")}
-        ORDER BY (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) >= @full,
-            (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) DESC, id LIMIT @limit
+        ORDER BY members >= {GuildRules.MaxMembers}, members DESC, id LIMIT @limit
         """,
-        new { pattern = dialect.GuildNamePattern(folded), limit, full = GuildRules.MaxMembers });
+        new { pattern = dialect.GuildNamePattern(folded), limit });
 
     public List<GuildRow> AllGuilds() => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds ORDER BY id", null);
 
@@ -64,13 +63,22 @@ internal sealed partial class Store
     public void AddMember(long guild, long account, int role, DateTime now)
     {
         Run("INSERT INTO guild_members VALUES (@account, @guild, @role, @joined)", new { account, guild, role, joined = Milliseconds(now) });
+        Run("UPDATE guilds SET members = members + 1 WHERE id = @guild", new { guild });
         Run("DELETE FROM guild_requests WHERE account = @account", new { account });
     }
 
     public void SetRole(long account, int role) =>
         Run("UPDATE guild_members SET role = @role WHERE account = @account", new { account, role });
 
-    public void RemoveMember(long account) => Run("DELETE FROM guild_members WHERE account = @account", new { account });
+    public void RemoveMember(long account)
+    {
+        Run(LeavesGuild, new { account });
+        Run("DELETE FROM guild_members WHERE account = @account", new { account });
+    }
+
+    /// <summary>Counts the player out of the guild that the player is in, before the player's place goes.</summary>
+    private const string LeavesGuild =
+        "UPDATE guilds SET members = members - 1 WHERE id = (SELECT guild FROM guild_members WHERE account = @account)";
 
     public List<RequestRow> Requests(long guild) => Rows<RequestRow>(
         "SELECT id, guild, account, made FROM guild_requests WHERE guild = @guild ORDER BY made, id", new { guild });

@@ -43,6 +43,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
                 AND NOT EXISTS (SELECT 1 FROM league_seats s WHERE s.league = leagues.id AND s.account <> @account)
             """,
             new { account });
+        Run(LeavesGuild, new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
     }
 

@@ -242,6 +242,30 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(["Lotus Reborn"], Search("reborn"));
     }
 
+    /// <summary>The list without a search puts the fullest first, however its members came and went.</summary>
+    [Fact]
+    public void The_list_follows_the_members_who_join_leave_and_delete_their_accounts()
+    {
+        var guilds = new[] { "Crimson Lotus", "Iron Heron", "Silent Crane" }.Select((name, index) =>
+        {
+            var founder = index == 0 ? _leader : _backend.Prepare().Reaching(FeatureGate.Guilds);
+            founder.SetCount(Goods.Magatamas, 500);
+            return Found(founder, name).clan_lobby_info.clan_id;
+        }).ToArray();
+        var (lotus, heron, crane) = (guilds[0], guilds[1], guilds[2]);
+        var members = new[] { lotus, lotus, crane, crane, crane }.Select(Join).ToArray();
+        List<(string, int)> Listed() => [.. _backend.Prepare().Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list
+            .Where(guild => guilds.Contains(guild.clan_id)).Select(guild => (guild.clan_name, guild.members_count))];
+
+        Assert.Equal([("Silent Crane", 4), ("Crimson Lotus", 3), ("Iron Heron", 1)], Listed());
+        members[2].Post<UserReply>("delete_account.php");
+        members[3].Post<UserReply>("delete_account.php");
+        Assert.Equal([("Crimson Lotus", 3), ("Silent Crane", 2), ("Iron Heron", 1)], Listed());
+        members[4].Post<ExitClanModel>(Exit);
+        Join(heron);
+        Assert.Equal([("Crimson Lotus", 3), ("Iron Heron", 2), ("Silent Crane", 1)], Listed());
+    }
+
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
         player.Post<CreateClanModel>(Create, Fields(name, isOpen, description));
 
