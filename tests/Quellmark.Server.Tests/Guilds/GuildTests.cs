@@ -210,6 +210,38 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((0, 999.0), (missing.code, missing.clan_lobby_info.clan_id));
     }
 
+    /// <summary>A search matches any part of a name, in any case, with its accents, and follows a rename.</summary>
+    [Fact]
+    public void A_search_finds_the_names_that_hold_the_text_in_any_case_and_as_they_are_now()
+    {
+        string[] ours = ["Crimson Lotus", "Ночной Волк", "École du Sabre", "Odd [*?] 5%_"];
+        Found(_leader, ours[0]);
+        foreach (var name in ours[1..])
+        {
+            var founder = _backend.Prepare().Reaching(FeatureGate.Guilds);
+            founder.SetCount(Goods.Magatamas, 500);
+            Found(founder, name);
+        }
+
+        var seeker = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        List<string> Search(string text) => [.. seeker.Post<GetClanListModel>("get_clan_list.php", new { clan_name = text }).clan_list
+            .Select(guild => guild.clan_name).Where(ours.Append("Lotus Reborn").Contains).Order()];
+
+        (string Text, string[] Found)[] cases =
+        [
+            ("lotus", ["Crimson Lotus"]), ("MSON LO", ["Crimson Lotus"]), ("  crimson   lotus ", ["Crimson Lotus"]),
+            ("ночной", ["Ночной Волк"]), ("éCOLE", ["École du Sabre"]), ("ecole", []), ("[*?]", ["Odd [*?] 5%_"]),
+            ("*", ["Odd [*?] 5%_"]), ("?", ["Odd [*?] 5%_"]), ("5%_", ["Odd [*?] 5%_"]), ("_", ["Odd [*?] 5%_"]),
+            ("o", ["Crimson Lotus", "Odd [*?] 5%_", "École du Sabre"]), ("lotus reborn", []),
+        ];
+        Assert.All(cases, search => Assert.Equal(search.Found.Order(), Search(search.Text)));
+
+        _leader.SetCount(Goods.Magatamas, 500);
+        Change(_leader, name: "Lotus Reborn");
+        Assert.Empty(Search("crimson"));
+        Assert.Equal(["Lotus Reborn"], Search("reborn"));
+    }
+
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
         player.Post<CreateClanModel>(Create, Fields(name, isOpen, description));
 
