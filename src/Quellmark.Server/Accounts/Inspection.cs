@@ -15,6 +15,7 @@ public static class Inspection
         Refusal.Unless(other.Get<Profile>().Registered != default, "no such player");
 
         var (state, inventory) = (other.UserData(), other.Get<Inventory>());
+        var power = HeroPowers.OfBothOutfits(other);
         List<EquipmentModel> worn = type == DojoBuild
             ? Dojo.DojoBuilds.Worn(other).ConvertAll(other.RowOf)
             : [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())];
@@ -28,8 +29,8 @@ public static class Inspection
                 id_iap_vip = state.id_iap_vip,
                 id_division_type = state.id_division_type,
                 equipment_equipped_info = worn,
-                hero_power = HeroPowers.OfMainOutfit(other),
-                dojo_hero_power = HeroPowers.OfDojoOutfit(other),
+                hero_power = power.Main,
+                dojo_hero_power = power.Dojo,
             },
         };
     }

@@ -20,8 +20,20 @@ internal static class HeroPowers
         return Of(player, inventory.Pieces.Where(inventory.IsWorn));
     }
 
-    /// <summary>The dojo outfit's: what others meet in the dojo.</summary>
-    public static int OfDojoOutfit(Account player) => Of(player, DojoBuilds.Worn(player));
+    /// <summary>
+    /// The main outfit's and the dojo outfit's, what others meet in the dojo, for the rows that carry both. The two
+    /// outfits mostly share their pieces, so each piece's row is made once.
+    /// </summary>
+    public static (int Main, int Dojo) OfBothOutfits(Account player)
+    {
+        var inventory = player.Get<Inventory>();
+        var (main, dojo) = (inventory.Pieces.Where(inventory.IsWorn).ToList(), DojoBuilds.Worn(player));
+        var rows = main.Union(dojo).ToDictionary(piece => piece.Id, player.RowOf);
+        var (bare, perk, benefit, katanas) =
+            (LoginTables.Samurai(player), PurchaseLedger.Perk(player, StrengthPerk), DefenseBenefitOf(player), KatanaRows.Passives(player));
+        int Rate(List<Piece> worn) => HeroPower.Of(new HeroPowerBuild(bare, [.. worn.Select(piece => rows[piece.Id])], perk, benefit, katanas));
+        return (Rate(main), Rate(dojo));
+    }
 
     private static int Of(Account player, IEnumerable<Piece> worn) => HeroPower.Of(new HeroPowerBuild(
         LoginTables.Samurai(player),

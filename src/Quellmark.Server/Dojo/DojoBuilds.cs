@@ -29,6 +29,7 @@ internal static class DojoBuilds
     {
         var plate = RankedPlayer.Row(player);
         var state = player.UserData();
+        var power = HeroPowers.OfBothOutfits(player);
         return new UserRivalsModel
         {
             id_user_rival = player.Id,
@@ -38,8 +39,8 @@ internal static class DojoBuilds
             equipment_equipped_info = Worn(player).ConvertAll(player.RowOf),
             vip = DivisionRows.Perks(LeagueTable.Shared.Division(LeagueBook.DivisionOf(player))),
             id_iap_vip = state.id_iap_vip,
-            hero_power = (uint)HeroPowers.OfMainOutfit(player),
-            dojo_hero_power = (uint)HeroPowers.OfDojoOutfit(player),
+            hero_power = (uint)power.Main,
+            dojo_hero_power = (uint)power.Dojo,
             elo = (uint)points,
             oni = player.DemonRowOf(Demon(player)),
             id_clan = plate.id_clan,

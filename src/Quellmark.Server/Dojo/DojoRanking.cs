@@ -64,7 +64,7 @@ public static class DojoRanking
         var player = Open(account, id);
         var row = RankedPlayer.Row(player);
         (row.dojo_ranking_pos, row.elo) = ((int)DojoRivals.PlaceOf(board, id), (uint)points);
-        (row.hero_power, row.dojo_hero_power) = (HeroPowers.OfMainOutfit(player), HeroPowers.OfDojoOutfit(player));
+        (row.hero_power, row.dojo_hero_power) = HeroPowers.OfBothOutfits(player);
         row.id_iap_vip = player.UserData().id_iap_vip;
         row.equipment_equipped_info = DojoBuilds.Worn(player).ConvertAll(player.RowOf);
         return row;

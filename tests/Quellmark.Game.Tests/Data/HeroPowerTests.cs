@@ -22,6 +22,11 @@ public sealed class HeroPowerTests : PlayerDataTest
         // a strength bonus of 12 counts as it is.
         { "a dyed set with a gem", 485 + 65 + 120 + 690 + 200 + 12 },
 
+        // Power 4 on the weapon (charge 0.5 first, critical multiplier 0.2 second) and a power gem of 3 on the helmet
+        // (multiplier 0.1 first, charge 0.25 second): a multiplier of 1.8 is (1.8 - 1.2) / 0.0018 = 330 points, a
+        // charge of 1.75 is 75.
+        { "power from a magic stat and a gem", 385 + 165 + 80 + 3300 + 750 },
+
         // A katana's chosen tree at its level: 1 % of strength's whole, 373, and half a percent of life's, 721.
         { "katanas", 335 + 721 + 65 + 373 + 60 },
     };
@@ -70,6 +75,11 @@ public sealed class HeroPowerTests : PlayerDataTest
                 worn[0].magic_main_stats = [Magic(8, 10, 0.1, 0.05)];
                 worn[1].magic_main_stats = [Magic(3, 5, 12)];
                 worn[2].gem = [new GemModel { gem_type_id = 4, gem_quantity = 8, children_stat = [new() { child_stat_quantity = 0.0274f }] }];
+                break;
+            case "power from a magic stat and a gem":
+                worn = [Row(1, EquipType.Weapon), Row(2, EquipType.Helmet)];
+                worn[0].magic_main_stats = [Magic(7, 4, 0.5, 0.2)];
+                worn[1].gem = [new GemModel { gem_type_id = 7, gem_quantity = 3, children_stat = [new() { child_stat_quantity = 0.1f }, new() { child_stat_quantity = 0.25f }] }];
                 break;
             case "katanas":
                 Login.tenka_sanken_login_list = [Katana()];
