@@ -67,7 +67,11 @@ partial class LobbyRaidBossController
             return;
         }
 
-        Hub?.FollowRoom();
+        if (Hub is { InStart: true } hub)
+        {
+            hub.FollowRoom();
+            KeepHelpPicks();
+        }
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>
