@@ -139,6 +139,7 @@ partial class RaidBossController
 
         SetStateRoomStart();
         ShowHelpButtons();
+        ShowHelpChoices();
     }
 
     private void ShowHelpButtons() => _cancelHelp.SetActive(InStart && IsCreator() && AnyHelpInThisRoom());

@@ -71,6 +71,7 @@ partial class LobbyRaidBossController
         {
             hub.FollowRoom();
             KeepHelpPicks();
+            hub.ShowHelpChoices();
         }
     }
 
