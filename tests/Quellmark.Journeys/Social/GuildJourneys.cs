@@ -144,7 +144,8 @@ public sealed class GuildJourneys
 
     /// <summary>
     /// A new name that the leader gives the guild on another device is heard on the guild's line by every screen of a
-    /// member's that shows it, while it stands: the home page's box, the guild's own page and the raid's header.
+    /// member's that shows it, while it stands: the home page's box, the guild's own page and the raid's header, which
+    /// draws it as typed.
     /// </summary>
     [Journey("guild-rename-heard")]
     public void ANewGuildNameIsHeardByTheMembersOpenScreensWhileTheyStand()
@@ -159,7 +160,7 @@ public sealed class GuildJourneys
         {
             (() => { }, "Hotaru", "GuildBox > Hotaru"),
             (() => game.Tap("GuildBox"), "Tsukimi", "NewLobbyGuildController > Tsukimi"),
-            (() => { game.Tap("Back"); game.Tap("NewLobbyScreen > Play"); game.Tap("PlayScreenController > RaidBoss"); }, "Yobai", "RaidHeader > Yobai"),
+            (() => { game.Tap("Back"); game.Tap("NewLobbyScreen > Play"); game.Tap("PlayScreenController > RaidBoss"); }, "<b>Yobai</b>", "RaidHeader > <b>Yobai</b>"),
         })
         {
             open();

@@ -218,6 +218,35 @@ public sealed class RaidJourneys
         Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
     }
 
+    /// <summary>
+    /// The creator asks a member to help in the room that the panel shows, and the pick outlasts another member's fight,
+    /// which draws the map and the panel again while it stands; the call goes out to the member picked.
+    /// </summary>
+    [Journey("raid-help-picks-kept")]
+    public void The_creator_asks_a_member_to_help_in_the_open_room_and_the_pick_outlasts_another_members_fight()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(leader, members);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        leader.Tap("RaidRoom2");
+        leader.Tap($"RaidHelp{members[0].Id}");
+        leader.WaitFor("RaidRoomSendHelp");
+
+        Clear(members[1], raid, 3);
+        leader.WaitUntil(() => CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Cells
+            .Any(cell => cell.Room.id_room == 3 && cell.Room.is_finished), seconds: 10, what: "the other member's cleared room on the map");
+        leader.Wait(0.5f);
+        leader.Shot("help-picked");
+        leader.Tap("RaidRoomSendHelp");
+        leader.WaitFor("RaidCancelHelp");
+        var room = leader.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == 2);
+        Assert.Equal([(double)members[0].Id], room.id_user_ask_for_help_list);
+    }
+
     /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()

@@ -79,6 +79,7 @@ partial class RaidBossController
                     16,
                     _buttonFight = Kit.Button("RaidBoss_Room_Fight", StartFight).Named("RaidFight"),
                     _helpMark = new Row(8, new Picture("kit/help").Size(48), new Label(Styles.Caption, "RaidBoss_Room_AskedBy"), _helpBy).Hidden())).FillWidth(),
+            AskHelpSection(),
             new Row(
                 16,
                 Kit.Button("RaidBoss_Room_Back", Back, ButtonLook.Secondary).Named("RaidRoomBack"),

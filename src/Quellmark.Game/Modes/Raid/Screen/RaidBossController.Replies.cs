@@ -52,6 +52,7 @@ partial class RaidBossController
         {
             ShowHelpButtons();
             _LRC.ActualizeRoomAfterAsk();
+            ShowHelpChoices();
         }
         else if (HelpRefusals.TryGetValue(Data.error_code_AskHelp, out var key))
         {

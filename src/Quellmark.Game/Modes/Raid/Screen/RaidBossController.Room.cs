@@ -36,7 +36,7 @@ partial class RaidBossController
     /// <summary>The open panel shows its room as the map's last drawing has it, another member's fight included.</summary>
     public void FollowRoom()
     {
-        if (InStart && Data.grbm.raid_boss.clan_raid_boss_room.Find(room => room.id == roomStart.id) is { } room)
+        if (Data.grbm.raid_boss.clan_raid_boss_room.Find(room => room.id == roomStart.id) is { } room)
         {
             roomStart = room;
             SetData();
@@ -139,6 +139,7 @@ partial class RaidBossController
 
         SetStateRoomStart();
         ShowHelpButtons();
+        ShowHelpChoices();
     }
 
     private void ShowHelpButtons() => _cancelHelp.SetActive(InStart && IsCreator() && AnyHelpInThisRoom());

@@ -42,7 +42,7 @@ public sealed class PhotonChatController : Component
     /// <summary>Whether the channel's kept messages have come in on this connection.</summary>
     public bool HasHeard(string channel) => isActive && _messages.ContainsKey(channel);
 
-    /// <summary>Does nothing while a connection is active, even for other channels.</summary>
+    /// <summary>The guild's channel that its screens hold, made anew only when the player's guild is another.</summary>
     private string[] _guildChannels = [];
 
     /// <summary>Opens the line, or keeps it open: a screen that shows the chat asks on each of its frames.</summary>

@@ -67,7 +67,12 @@ partial class LobbyRaidBossController
             return;
         }
 
-        Hub?.FollowRoom();
+        if (Hub is { InStart: true } hub)
+        {
+            hub.FollowRoom();
+            KeepHelpPicks();
+            hub.ShowHelpChoices();
+        }
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>

@@ -39,6 +39,26 @@ partial class LobbyRaidBossController
     }
 
     /// <summary>
+    /// The cards drawn anew while the creator has a room's panel open offer the help picks again, and keep those made on
+    /// the cards before them, but for members who can no longer be asked.
+    /// </summary>
+    private void KeepHelpPicks()
+    {
+        var picked = ListHelp.ToHashSet();
+        ListHelp.Clear();
+        foreach (var card in _cards)
+        {
+            card.OpenHelpSystem();
+            if (card.SelectHelp && picked.Contains(card._user.id_user))
+            {
+                card.SetHelp();
+            }
+        }
+
+        _sendHelp.SetActive(ListHelp.Count > 0);
+    }
+
+    /// <summary>
     /// Whether this drawing is held back: a drawing makes the cells anew, and a press on the cells that stood before it
     /// would be lost under the finger.
     /// </summary>
