@@ -22,7 +22,7 @@ public sealed class TemporaryGiftTests
         };
         rows.AddRange([key, new ProductZarureredIapModel { id = TemporaryGiftOffers.AllDayId, id_type = TemporaryGiftOffers.AllDayType, price = 9.99f }]);
         var page = new TemporalyGiftController();
-        page.Root.Spawn();
+        new Widget(page.Root, page.Popups).Fill().Spawn();
         page.RefreshSpecialDaily(1);
         Assert.True(page._buy_allday_not_available);
 
@@ -32,7 +32,7 @@ public sealed class TemporaryGiftTests
         game.Wait(0.5f);
 
         Assert.False(page._buy_allday_not_available);
-        Assert.Contains(page.Root.Descendants(), widget => widget.Get<AllSpecialDayPopup>() is { } popup && popup.Root.ActiveInHierarchy);
+        Assert.Contains(page.Popups.Descendants(), widget => widget.Get<AllSpecialDayPopup>() is { } popup && popup.Root.ActiveInHierarchy);
     }
 
     private static RewardVIPController Reward() =>

@@ -109,6 +109,25 @@ public sealed class OfferPageJourneys
     /// A day's key offer whose question stood open past daybreak: its day is over, not its stock, so the tap offers the
     /// sign-in that brings the new day's, where it said to wait a moment; signed in again, the new day's offer sells.
     /// </summary>
+    /// <summary>
+    /// A page's popup stands over the whole shop: laid in the page's own room, it left the shop's tabs beside it to be tapped
+    /// while it asked its question.
+    /// </summary>
+    [Journey("shop-popup-over-the-tabs")]
+    public void A_pages_popup_keeps_the_shops_tabs_out_of_reach_until_it_is_closed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        game.TapAndSettle("NewPurchase_Footer_4");
+        game.Tap("BuyActPack");
+        game.WaitFor("ConfirmActPack");
+        Assert.False(game.CanTap("NewPurchase_Footer_2"));
+
+        game.Tap("ConfirmAdvancePopUp > Close");
+        game.WaitForGone("ConfirmActPack");
+        Assert.True(game.CanTap("NewPurchase_Footer_2"));
+    }
+
     [Journey("offers-keys-past-daybreak")]
     public void ADaysKeyOfferLeftOpenPastDaybreakOffersTheNewDayAndASignInSellsIt()
     {
@@ -216,6 +235,7 @@ public sealed class OfferPageJourneys
         game.Tap("ConfirmActPack");
         game.Tap("Store_Confirm");
         RefusedWithAWayBack(game, before);
+        game.Tap("ConfirmAdvancePopUp > Close");
 
         game.TapAndSettle("NewPurchase_Footer_2");
         game.TapAndSettle("GiftTab1");

@@ -130,8 +130,10 @@ public sealed class AdvanceOfferController : View
                     _element_buy_option = (_price = Kit.Button(null, OpenAdvanceConfirm, ButtonLook.Buy).Named("BuyActPack"))
                         .Float(Anchor.BottomRight, 24, 24))
                 { Clips = true, ClipRadius = 24 }.Size(960, 300).Skinned(Skins.Night),
-                Kit.Scroll(List)).Fill(),
-            _confirm.Root).Fill();
+                Kit.Scroll(List)).Fill()).Fill();
+
+    /// <summary>The page's popups, which the shop lays over the whole screen, its title and footer included.</summary>
+    public Widget Popups => field ??= new Widget(_confirm.Root).Fill();
 }
 
 /// <summary>One act's magatamas in the pack: how far the player is, and the way to claim them or to go and get there.</summary>

@@ -317,7 +317,16 @@ public sealed class TemporalyGiftController : View
                 new Widget(_header_special_daily, _header_daily, _header_biweekly).Tall(250),
                 Kit.Scroll(List),
                 new Row(12, FooterButton(0, "items/saya-coin/1", "GiftSet_Tab_Special"), FooterButton(1, "kit/daruma", "GiftSet_Tab_Daily"),
-                    FooterButton(2, "kit/scroll", "GiftSet_Tab_BiWeekly"))).Fill(),
-            _selector.Root, _allDay.Root).Fill();
+                    FooterButton(2, "kit/scroll", "GiftSet_Tab_BiWeekly"))).Fill()).Fill();
+    }
+
+    /// <summary>The page's popups, which the shop lays over the whole screen, its title and footer included.</summary>
+    public Widget Popups
+    {
+        get
+        {
+            _ = Root;
+            return field ??= new Widget(_selector.Root, _allDay.Root).Fill();
+        }
     }
 }

@@ -19,7 +19,10 @@ partial class ModeStore
     private readonly Label _rarity_confirm = new(Styles.InkHeading);
     private readonly Label _potential_confirm = new(Styles.InkBody);
     private readonly Picture _potential_letter_max_confirm = new Picture().Size(56), _potential_letter_min_confirm = new Picture().Size(56);
-    private readonly Label _one_price_text = new(Styles.InkTitle), _two_price_minor = new(Styles.InkTitle), _two_price_major = new(Styles.InkTitle);
+    // The prices are edged in ink: the coins' own pale colours, written plain on washi, hardly read.
+    private static readonly TextStyle PriceStyle = Styles.Display.Sized(52);
+
+    private readonly Label _one_price_text = new(PriceStyle), _two_price_minor = new(PriceStyle), _two_price_major = new(PriceStyle);
     private readonly Picture _image_coin_price = new Picture().Size(56);
     private readonly Label _corruption_text_confirm = new(Styles.InkHeading.In(Theme.Jade));
     private readonly Label _text_corruption_title = new(Styles.Caption.Wrapped.Left);

@@ -35,7 +35,8 @@ partial class NewPurchaseController
                 [.. new View[] { _special_offers, _daily_offers, _magatama_screen, _subscription_screen, _advance_offer_screen, _bundle_screen, _undaifu_screen }
                     .Select(page => page.Root.Fill().Hidden())]).FillWidth().Grow(),
             List.Named("ShopFooter"));
-        return new Widget(screen.Over("rewards/backdrop"), _confim_pop_up_purchase).Fill().OnLayer(Layers.FullScreens);
+        return new Widget(screen.Over("rewards/backdrop"), _confim_pop_up_purchase, _daily_offers.Popups, _subscription_screen.Popups, _advance_offer_screen.Popups)
+            .Fill().OnLayer(Layers.FullScreens);
     }
 
     private static Widget Coin(string currency, Label amount) =>

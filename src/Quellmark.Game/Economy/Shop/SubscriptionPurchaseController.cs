@@ -74,7 +74,9 @@ public sealed class SubscriptionPurchaseController : View
     protected override Widget Build() =>
         new Widget(
             new Row(24, new Button(OpenPopUpSilver, _silver).Named("Silver").Grow(), new Button(OpenPopUpGold, _gold).Named("Gold").Grow())
-                .FillWidth().Padded(24, 12).At(Anchor.Top),
-            _popup)
+                .FillWidth().Padded(24, 12).At(Anchor.Top))
         .Fill();
+
+    /// <summary>The page's popups, which the shop lays over the whole screen, its title and footer included.</summary>
+    public Widget Popups => field ??= new Widget(_popup.Root).Fill();
 }

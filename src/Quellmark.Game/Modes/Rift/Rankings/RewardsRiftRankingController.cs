@@ -70,8 +70,8 @@ public sealed class RewardsRiftRankingController : View
     {
         var (places, first, rewards) = TierOf(tier);
         return Kit.ListRow(
-            // The first place's medallion stands as wide as the other tiers' places, so that every tier's rewards line up.
-            first ? new Widget(new Picture("kit/medallion-gold").Size(72)).Size(PlacesWidth, 72) : new Label(Styles.InkFigure) { Text = places }.Wide(PlacesWidth),
+            // The first place's numbered medallion stands as wide as the other tiers' places, so that every tier's rewards line up.
+            first ? new Widget(new Picture(Kit.PodiumMedallion(1)).Size(72), new Label(Styles.Figure).Saying("1")).Size(PlacesWidth, 72) : new Label(Styles.InkFigure) { Text = places }.Wide(PlacesWidth),
             new Row(12, [.. rewards.Select(reward => Cell(reward))]).Grow());
     }
 
