@@ -13,7 +13,11 @@ namespace Quellmark.Engine;
 public sealed class RasterCache
 {
     private const long SharedBudget = 128L << 20;
-    private const long WindowBudget = 40L << 20;
+    /// <summary>
+    /// A window's budget holds the screens that the lobby makes ahead besides those in view: at 40 MB a tour of the lobby's
+    /// screens gave back some 1,500 bitmaps, and painted 300 of them again in the first frames of the screens made ahead.
+    /// </summary>
+    private const long WindowBudget = 64L << 20;
 
     /// <summary>A bitmap painted in bands has a band for each so many pixels, up to a few.</summary>
     private const int PixelsPerBand = 1 << 16;
