@@ -13,7 +13,11 @@ namespace Quellmark.Engine;
 public sealed class RasterCache
 {
     private const long SharedBudget = 128L << 20;
-    private const long WindowBudget = 40L << 20;
+    /// <summary>
+    /// A window's budget holds the screens that the lobby makes ahead besides those in view: at 40 MB a tour of the lobby's
+    /// screens gave back some 1,500 bitmaps, and painted 300 of them again in the first frames of the screens made ahead.
+    /// </summary>
+    private const long WindowBudget = 64L << 20;
 
     /// <summary>A bitmap painted in bands has a band for each so many pixels, up to a few.</summary>
     private const int PixelsPerBand = 1 << 16;
@@ -40,7 +44,10 @@ public sealed class RasterCache
     private GRContext? _screenCard;
     private long _picture;
     private long _bytes;
-    private long _uploads, _uploadTicks, _waitTicks, _paintedInFrame, _paintInFrameTicks, _evicted, _evictedBytes;
+    private long _uploads, _uploadTicks, _waitTicks, _paintedInFrame, _paintInFrameTicks, _evicted, _evictedBytes, _remade;
+
+    /// <summary>What was given back over the budget, by source and size, so that one asked for again can be counted.</summary>
+    private readonly HashSet<int> _given = [];
 
     private RasterCache()
     {
@@ -56,7 +63,7 @@ public sealed class RasterCache
 
     /// <summary>What a window's frames spent on bitmaps, for finding what holds a frame up.</summary>
     public RasterTally Tally => new(_uploads, Stopwatch.GetElapsedTime(0, _uploadTicks), Stopwatch.GetElapsedTime(0, _waitTicks), _paintedInFrame,
-        Stopwatch.GetElapsedTime(0, _paintInFrameTicks), _evicted, _evictedBytes, _bytes);
+        Stopwatch.GetElapsedTime(0, _paintInFrameTicks), _evicted, _evictedBytes, _bytes, _remade);
 
     /// <summary>Told of each wait of a frame for a bitmap still being made: its source, its size and how long; for finding what holds a frame up.</summary>
     public Action<object, SKSizeI, TimeSpan>? OnWait { get; set; }
@@ -337,6 +344,7 @@ public sealed class RasterCache
                 while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
                 {
                     (_evicted, _evictedBytes) = (_evicted + 1, _evictedBytes + oldest.Bytes);
+                    Remember(oldest);
                     Forget(oldest);
                     oldest.Dispose();
                 }
@@ -573,7 +581,8 @@ public sealed class RasterCache
         lock (_gate)
         {
             var (index, sizes) = (IndexOf<T>(), SizesOf(source));
-            var entry = new Entry(size, image, sizes, () => index.Remove(source)) { UsedIn = _picture, Job = job };
+            var entry = new Entry(size, image, sizes, () => index.Remove(source)) { UsedIn = _picture, Job = job, Key = HashCode.Combine(source, size) };
+            _remade += !IsShared && _given.Remove(entry.Key) ? 1 : 0;
             index[source] = sizes;
             sizes.Add(entry);
             _byLastUse.AddLast(entry.Node);
@@ -587,6 +596,18 @@ public sealed class RasterCache
 
             return entry;
         }
+    }
+
+    /// <summary>Notes a bitmap given back, forgetting all noted once there are many, so that the note stays small.</summary>
+    private void Remember(Entry given)
+    {
+        const int MostNoted = 4096;
+        if (_given.Count >= MostNoted)
+        {
+            _given.Clear();
+        }
+
+        _ = _given.Add(given.Key);
     }
 
     private void Forget(Entry entry)
@@ -619,6 +640,9 @@ public sealed class RasterCache
         public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
+
+        /// <summary>Its source and size together, for counting what is made again after it was given back.</summary>
+        public int Key { get; init; }
 
         /// <summary>The painting in the background, which a thread that cannot go on without the bitmap may take over before it begins.</summary>
         public BitmapJob? Job { get; init; }
@@ -714,7 +738,8 @@ public sealed class RasterCache
 
 /// <summary>
 /// What a window's frames spent on bitmaps since it opened: uploads to the graphics card, waits for bitmaps made in the
-/// background, bitmaps painted on the frame's own thread, and those given back over the budget; and what it keeps now.
+/// background, bitmaps painted on the frame's own thread, those given back over the budget and those of them made again;
+/// and what it keeps now.
 /// </summary>
 public readonly record struct RasterTally(long Uploads, TimeSpan UploadTime, TimeSpan Waited, long PaintedInFrame, TimeSpan PaintTimeInFrame,
-    long Evicted = 0, long EvictedBytes = 0, long Kept = 0);
+    long Evicted = 0, long EvictedBytes = 0, long Kept = 0, long Remade = 0);

@@ -40,7 +40,7 @@ public abstract class Request(RequestKind kind, object arguments)
 
     /// <summary>The value of a form field.</summary>
     public T Field<T>(string name) =>
-        (T)Convert.ChangeType(arguments.GetType().GetProperty(name)!.GetValue(arguments)!, typeof(T), CultureInfo.InvariantCulture);
+        (T)Convert.ChangeType(FormFields.Value(arguments, name)!, typeof(T), CultureInfo.InvariantCulture);
 
     public int Int(string name) => Field<int>(name);
 
@@ -68,9 +68,7 @@ internal sealed class FormRequest(RequestKind kind, object fields, object? moreF
 
     public static List<KeyValuePair<string, string>> TextFields(object fields) =>
     [
-        .. fields.GetType().GetProperties()
-            .OrderBy(property => property.MetadataToken)
-            .Select(property => KeyValuePair.Create(property.Name, Wire.ToText(property.GetValue(fields)))),
+        .. FormFields.Of(fields).Select(static field => KeyValuePair.Create(field.Name, Wire.ToText(field.Value))),
     ];
 
     internal override HttpContent ToContent(LoginModel player)

@@ -214,7 +214,7 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
     private string Given(RasterTally before)
     {
         var now = BitmapTally();
-        return $"bitmaps given back {now.Evicted - before.Evicted} ({(now.EvictedBytes - before.EvictedBytes) >> 20} MB), kept {now.Kept >> 20} MB";
+        return $"bitmaps given back {now.Evicted - before.Evicted} ({(now.EvictedBytes - before.EvictedBytes) >> 20} MB), made again {now.Remade - before.Remade}, kept {now.Kept >> 20} MB";
     }
 
     private RasterTally BitmapTally()
