@@ -8,9 +8,9 @@ public sealed class Overlay(Action<Request> begin)
     public static readonly Overlay Medium = After(WebServiceController.mediumInitConection);
 
     /// <summary>The overlay shows in the same frame.</summary>
-    public static readonly Overlay AtOnce = new(_ => WebServiceController.instance.HardCodedConnecting());
+    public static readonly Overlay AtOnce = new(request => WebServiceController.instance.HardCodedConnecting(request));
 
-    public static Overlay After(float seconds) => new(_ => WebServiceController.instance.InitConection(seconds));
+    public static Overlay After(float seconds) => new(request => WebServiceController.instance.InitConection(seconds, request));
 
     /// <summary>This overlay for the requests that meet a condition, and none for the others.</summary>
     public Overlay When(Func<Request, bool> condition) => new(request => (condition(request) ? this : None).Begin(request));

@@ -28,7 +28,7 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
             ServerController.instance.Settle(request);
         }
 
-        WebServiceController.instance.ConectingFalse();
+        WebServiceController.instance.EndWaitFor(request);
         World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));
     }
 }

@@ -139,14 +139,18 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         ServerController.instance.SettleWell(request);
         if (EndsOverlay && !EventFirst)
         {
-            WebServiceController.instance.ConectingFalse();
+            WebServiceController.instance.EndWaitFor(request);
         }
 
         World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
         World.Current.Guard(() => After?.Invoke(reply, request));
         if (EndsOverlay && EventFirst)
         {
-            WebServiceController.instance.ConectingFalse();
+            WebServiceController.instance.EndWaitFor(request);
+        }
+        else if (!EndsOverlay)
+        {
+            WebServiceController.instance.HandOverWait(request);
         }
     }
 

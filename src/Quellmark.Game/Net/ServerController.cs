@@ -151,6 +151,7 @@ public sealed partial class ServerController : Component
         Log.Info($"{request.Kind.Endpoint}: {why}");
         Settle(request);
         _givenUp.Remove(request);
+        WebServiceController.instance.EndWaitFor(request);
     }
 
     /// <summary>The server has answered well, so the same request made again is a new action.</summary>
@@ -193,7 +194,7 @@ public sealed partial class ServerController : Component
 
         Settle(request);
         _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
-        WebServiceController.instance.ConectingFalse();
+        WebServiceController.instance.EndWaitFor(request);
         if (request.Kind.ShowsError)
         {
             WebServiceController.instance.Popups.ShowRefusal(reason, request.Kind.WayBack);
@@ -212,6 +213,10 @@ public sealed partial class ServerController : Component
         else if (request.Kind.ShowsError)
         {
             GiveUp(request);
+        }
+        else
+        {
+            WebServiceController.instance.EndWaitFor(request);
         }
     }
 

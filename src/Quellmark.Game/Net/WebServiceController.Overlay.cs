@@ -1,10 +1,14 @@
 namespace Quellmark.Game.Net;
 
-// The connecting state, which all requests share: idle, then input blocked, then the overlay, then idle again.
+// The connecting state, which all requests share: idle, then input blocked, then the overlay, then idle again once none
+// of the requests that began it is still out.
 public sealed partial class WebServiceController
 {
     public const float shortInitConection = 0.25f;
     public const float mediumInitConection = 0.4f;
+
+    /// <summary>The requests whose overlay has begun and that have not ended yet.</summary>
+    private readonly HashSet<Request> _waitingFor = [];
 
     private float? _untilOverlay;
 
@@ -15,6 +19,32 @@ public sealed partial class WebServiceController
     {
         _untilOverlay = time;
         Popups.BlockInput(true);
+    }
+
+    /// <summary>The wait begins for a request, and lasts until it and every other request that began it have ended.</summary>
+    internal void InitConection(float time, Request by)
+    {
+        _waitingFor.Add(by);
+        InitConection(time);
+    }
+
+    internal void HardCodedConnecting(Request by)
+    {
+        _waitingFor.Add(by);
+        HardCodedConnecting();
+    }
+
+    /// <summary>
+    /// A request has ended. The wait ends with it unless another request that began it is still out: a second summon
+    /// still on its way keeps the overlay, and the taps that would reach a screen still waiting for it stay blocked.
+    /// </summary>
+    internal void EndWaitFor(Request request)
+    {
+        _waitingFor.Remove(request);
+        if (_waitingFor.Count == 0)
+        {
+            ConectingFalse();
+        }
     }
 
     public void InitConectionDefault() => InitConection(shortInitConection);
@@ -32,9 +62,13 @@ public sealed partial class WebServiceController
     /// <summary>A request is on its way: input is blocked, or the overlay shows.</summary>
     public bool IsWaiting => _untilOverlay is not null || IsConecting();
 
-    /// <summary>Ends the connecting state, whichever request began it.</summary>
+    /// <summary>A request has ended and leaves the overlay as it is, to the request that its steps sent next.</summary>
+    internal void HandOverWait(Request request) => _waitingFor.Remove(request);
+
+    /// <summary>Ends the connecting state, whichever request began it: for a scene left, or a popup that speaks for all.</summary>
     public void ConectingFalse()
     {
+        _waitingFor.Clear();
         DataManager.instance.ConectingBool = false;
         _untilOverlay = null;
         Popups.IsOverlayShown = false;

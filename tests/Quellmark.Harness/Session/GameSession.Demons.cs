@@ -14,6 +14,13 @@ public sealed partial class GameSession
     public void WatchSummon()
     {
         WaitForScene(GameScenes.OniSummon).Tap("Altar");
+        LeaveSummon();
+        WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+    }
+
+    /// <summary>Turns the cards of a summon under way, and leaves its scene.</summary>
+    public void LeaveSummon()
+    {
         WaitFor("Card");
         Wait(1);
         if (CanTap("OniSummon_Skip"))
@@ -27,7 +34,6 @@ public sealed partial class GameSession
         }
 
         Tap("OniSummon_Leave");
-        WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
     }
 
     public void CloseReveal()

@@ -322,6 +322,29 @@ public sealed class OfferJourneys
 
     private const int BundleLevel = 10;
 
+    /// <summary>
+    /// The first-purchase offer comes due while the altar's summon plays (the sign-in's greetings and the end of the opening
+    /// queue it whatever scene is up). Its button leads to the shop, which only the lobby has: it waits, and shows once the
+    /// player is back in the lobby, where "to the store" opens the shop.
+    /// </summary>
+    [Journey("offers-first-purchase-over-the-summon")]
+    public void AnOfferThatLeadsToTheShopWaitsForTheLobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon).Tap("Altar");
+        PopUpController.instance.OpenFirstP();
+        game.Wait(1);
+        Assert.False(game.Sees("FirstPurchase_Title"));
+
+        game.LeaveSummon();
+        game.WaitForScene(GameScenes.Lobby).WaitFor("FirstPurchase_Title");
+        game.Tap("GoToShop");
+        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<NewPurchaseController>().Root.ActiveSelf);
+        Assert.False(game.Sees("FirstPurchase_Title"));
+    }
+
     private static bool HasBundleCell() =>
         CanvasLobbyController.instance.Root.Descendants().Select(widget => widget.Get<OfferScrollElement>())
             .Any(cell => cell is { Kind: OfferScrollType.CustomBundle });

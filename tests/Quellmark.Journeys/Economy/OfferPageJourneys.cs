@@ -142,8 +142,8 @@ public sealed class OfferPageJourneys
     }
 
     /// <summary>
-    /// A day's key offer bought on a slow line, while another reply ends the waiting overlay: until the day's reply is in,
-    /// the bundle of every day is not sold, since the server counts the day already bought and would refuse it.
+    /// A day's key offer bought on a slow line, while another request is answered meanwhile: the waiting overlay stays for the
+    /// day's reply, so the bundle of every day, which the server would refuse with the day counted as bought, is out of reach.
     /// </summary>
     [Journey("offers-keys-slow-line")]
     public void TheBundleOfEveryDayWaitsForTheReplyOfADayBoughtBeforeIt()
@@ -161,12 +161,11 @@ public sealed class OfferPageJourneys
         game.Tap("ConfirmPurchase");
         game.Tap("Store_Confirm");
 
-        // The league's ranking, which the lobby asks for now and then, answers first and takes the overlay down.
+        // The league's ranking, which the lobby asks for now and then, answers first; the overlay stays for the keys.
         ServerController.instance.GetDivisionRanking();
         game.Wait(2);
-        game.Tap("AllDay");
-        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
-        Assert.False(game.Sees("BuyAllDay"));
+        Assert.True(game.Sees("Connecting"));
+        Assert.False(game.CanTap("AllDay"));
         SlowLine.Release(line);
         game.Wait(2);
         Assert.All(game.Backend.Requests.Where(sent => sent.Endpoint == BuyKeys), sent => Assert.Equal(HttpStatusCode.OK, sent.Answer.Status));

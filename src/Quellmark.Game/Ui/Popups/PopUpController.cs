@@ -11,6 +11,18 @@ public sealed partial class PopUpController : View
     /// <summary>The word that a purchase was delivered before comes over the offer that is still on screen.</summary>
     private const int EarlierPurchasePriority = 19;
 
+    /// <summary>
+    /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity or demons. Come due over another
+    /// scene (the summon's, a fight's), where no lobby stands to open them in, they wait in the queue until the lobby is back,
+    /// and the others show meanwhile. One that showed as the scene changed beneath it goes back to waiting as the next scene
+    /// comes up.
+    /// </summary>
+    private static readonly HashSet<PopUpType> LeadsIntoTheLobby =
+    [
+        PopUpType.PopUPFirst, PopUpType.SayaPopup, PopUpType.Discord, PopUpType.BattlePass, PopUpType.EventChristhmas,
+        PopUpType.SpecialGiftPersonalized, PopUpType.TemporalOffer, PopUpType.OniOffer, PopUpType.WarnAuto, PopUpType.WarnCampaignChest,
+    ];
+
     private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];
     private Routine? CDWarmimg;
 
@@ -67,7 +79,7 @@ public sealed partial class PopUpController : View
     /// <summary>Shows the best entry and hides the rest. A level-up that must wait for the lobby keeps the others waiting too.</summary>
     public void CheckListPopUP()
     {
-        var best = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority);
+        var best = Due();
         if (best is not null && DropsEmptyOffer(best))
         {
             CheckListPopUP();
@@ -102,7 +114,7 @@ public sealed partial class PopUpController : View
     /// </summary>
     public IEnumerable<Widget> MakeWaiting()
     {
-        var shown = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority)?._Type;
+        var shown = Due()?._Type;
         foreach (var type in PopUpList.Select(entry => entry._Type).Where(type => type != shown).Distinct().ToList())
         {
             yield return Made(type);
@@ -148,7 +160,7 @@ public sealed partial class PopUpController : View
     /// </summary>
     public void CloseShownByBack()
     {
-        var shown = PopUpList.Where(entry => entry.Priority >= 0).MaxBy(entry => entry.Priority)?._Type;
+        var shown = Due()?._Type;
         if (shown is { } type and not (PopUpType.LevelUp or PopUpType.Kidnapping or PopUpType.Warning)
             && PopUpsGO.GetValueOrDefault(type)?.ActiveSelf == true)
         {
@@ -171,6 +183,11 @@ public sealed partial class PopUpController : View
         ClaimInstance();
         EventManager.StartListening(GameEvents.EarlierPurchaseRedeemed, () => ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Offer_RedeemedBefore"), EarlierPurchasePriority), this);
     }
+
+    /// <summary>The entry that the queue shows: the best of those that can show over the scene that is up.</summary>
+    private PopUP? Due() =>
+        PopUpList.Where(entry => entry.Priority >= 0 && (!LeadsIntoTheLobby.Contains(entry._Type) || Scenes.ActiveName == GameScenes.Lobby))
+            .MaxBy(entry => entry.Priority);
 
     private void Enqueue(PopUP entry)
     {
