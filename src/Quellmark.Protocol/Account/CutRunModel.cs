@@ -12,4 +12,5 @@ public class CutRunModel
 public static class CutRunModes
 {
     public const string Campaign = "campaign", HardCampaign = "hard_campaign", InkDungeon = "ink_dungeon", Festivity = "festivity", Dojo = "dojo";
+    public const string BansheeTower = "banshee_tower";
 }

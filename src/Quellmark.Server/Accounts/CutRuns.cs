@@ -1,3 +1,4 @@
+using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
@@ -24,6 +25,7 @@ public sealed class CutRuns
         CloseInkDungeon(account, closed);
         CloseFestivityDungeon(account, closed);
         CloseDojoDuel(account, closed);
+        CloseBansheeFight(account, closed);
         account.Get<CutRuns>().Closed = closed;
     }
 
@@ -99,6 +101,15 @@ public sealed class CutRuns
         if (open.Master == 0)
         {
             closed.Add(new CutRunModel { mode = CutRunModes.Dojo });
+        }
+    }
+
+    /// <summary>The day's climb of the banshee tower, or the one bought back, is the player's again.</summary>
+    private static void CloseBansheeFight(Account account, List<CutRunModel> closed)
+    {
+        if (account.Get<BansheeDay>().GiveBackOpenFight())
+        {
+            closed.Add(new CutRunModel { mode = CutRunModes.BansheeTower });
         }
     }
 

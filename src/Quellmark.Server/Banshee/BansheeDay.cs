@@ -28,6 +28,18 @@ public sealed class BansheeDay : DailyDocument
     /// <summary>The next reset, as the game works it out: the top floor's price, raised by the resets of the day.</summary>
     public long ResetPrice() => (long)(EventTries.Factor(Resets + 1) * (float)Table.Levels[^1].ResetPrice);
 
+    /// <summary>Closes a fight that was started and never reported, and gives back the climb it took; false when none was open.</summary>
+    public bool GiveBackOpenFight()
+    {
+        if (OpenFight == 0)
+        {
+            return false;
+        }
+
+        (OpenFight, Fights) = (0, Math.Max(0, Fights - 1));
+        return true;
+    }
+
     [Endpoint("get_banshee_tower")]
     private static GetBansheeTowerModel Get(Account account, int reset)
     {

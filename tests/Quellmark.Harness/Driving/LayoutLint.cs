@@ -12,6 +12,9 @@ public static class LayoutLint
     private const float GroundArea = Screen.Width * Screen.Height * 0.15f;
     private const float ToleratedOverhang = 12;
 
+    /// <summary>A skinned widget this much of the screen is a screen's own ground, over which pages slide in and out.</summary>
+    private const float PanelShare = 0.5f;
+
     public static IEnumerable<string> Problems(Driver driver)
     {
         var overflowing = driver.Shown.OfType<Label>().Where(label => label.Overflows);
@@ -19,9 +22,51 @@ public static class LayoutLint
         return overflowing.Select(label => $"text overflows in {Driver.PathOf(label)}: \"{label.PlainText}\"")
             .Concat(outside.Select(widget => $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} leaves the screen"))
             .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea && !IsToast(control))]))
+            .Concat(OutOfPanels(driver))
             .Concat(driver.Shown.OfType<PopupFrame>().Where(IsLaidInABox).Select(frame => $"popup {Driver.PathOf(frame)} is laid in a box, not over the screen"))
             .Concat(TextLint.Problems(driver));
     }
+
+    /// <summary>
+    /// What a panel lays out stays on it: a row or grid wider than its panel spills its ends over the frame and onto its
+    /// neighbours. Only the outermost piece that spills is named. What floats, a badge set outside its card, may stand out,
+    /// and so may a control, a button hung on a card's edge.
+    /// </summary>
+    private static IEnumerable<string> OutOfPanels(Driver driver) =>
+        from widget in driver.Shown
+        where !IsAControl(widget)
+        let panel = PanelOf(widget)
+        where panel is not null && Spills(widget, panel) && (widget.ParentWidget == panel || !Spills(widget.ParentWidget!, panel))
+        select $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} stands out of its panel {Driver.PathOf(panel)}";
+
+    /// <summary>A control, or a frame around one control and nothing else, as a price button's place on a card.</summary>
+    private static bool IsAControl(Widget widget) =>
+        widget.IsControl
+        || (widget.Children.OfType<Widget>().Where(child => child.ActiveSelf).ToList() is [var only] && IsAControl(only));
+
+    /// <summary>The nearest skinned widget that lays this one out, through no floating or clipping widget between.</summary>
+    private static Widget? PanelOf(Widget widget)
+    {
+        for (var inner = widget; !inner.Floats && inner.ParentWidget is { } parent; inner = parent)
+        {
+            if (parent.Background is not null)
+            {
+                return Area(parent.CanvasRect) < Screen.Width * Screen.Height * PanelShare ? parent : null;
+            }
+
+            if (parent.Clips)
+            {
+                return null;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool Spills(Widget widget, Widget panel) =>
+        VisibleRect(widget) is var rect
+        && Area(rect) > 0
+        && !SKRect.Inflate(panel.CanvasRect, ToleratedOverhang, ToleratedOverhang).Contains(rect);
 
     private static IEnumerable<string> Overlaps(List<Widget> controls) =>
         from index in Enumerable.Range(0, controls.Count)

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Demons;
 using Quellmark.Server.Dojo;
@@ -11,6 +12,9 @@ namespace Quellmark.Journeys.Modes;
 public sealed class CutRunJourneys
 {
     private const string Notice = "CutRuns_Title";
+
+    /// <summary>From the test clock's morning to the banshee tower's evening hours.</summary>
+    private const int EveningHours = 7;
 
     [Journey("cut-runs")]
     public void An_ink_run_a_hard_run_a_festival_run_and_a_summon_cut_by_a_restart_come_back_as_what_they_cost_or_brought()
@@ -97,5 +101,30 @@ public sealed class CutRunJourneys
         Assert.Null(game.Account.Read(account => account.Get<DojoStanding>().Open));
         game.Tap("Kit_Ok");
         game.WaitForGone(Notice);
+    }
+
+    /// <summary>A climb of the banshee tower cut by a restart took the day's only fight and said nothing of it.</summary>
+    [Journey("cut-runs-banshee")]
+    public void A_banshee_climb_cut_by_a_restart_comes_back_and_is_told_on_return()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(EveningHours));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > BansheeTower");
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(1, game.Account.Read(account => account.Get<BansheeDay>().Fights));
+        game.RestartInLobby();
+        game.WaitFor(Notice);
+        Assert.True(game.Sees(Loc.Text("CutRuns_BansheeTower")), "the cut climb not told");
+        Assert.Equal((0, 0), game.Account.Read(account => (account.Get<BansheeDay>().Fights, account.Get<BansheeDay>().OpenFight)));
+        game.Tap("Kit_Ok");
+        game.WaitForGone(Notice);
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.WaitFor("BansheeEnter");
     }
 }

@@ -15,6 +15,7 @@ public static class CutRunNotice
         [CutRunModes.InkDungeon] = "CutRuns_InkDungeon",
         [CutRunModes.Festivity] = "CutRuns_Festivity",
         [CutRunModes.Dojo] = "CutRuns_Dojo",
+        [CutRunModes.BansheeTower] = "CutRuns_BansheeTower",
     };
 
     private static DataManager Data => DataManager.instance;

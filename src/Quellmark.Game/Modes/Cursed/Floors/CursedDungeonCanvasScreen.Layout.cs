@@ -3,6 +3,10 @@ namespace Quellmark.Game.Modes;
 public sealed partial class CursedDungeonCanvasScreen
 {
     private const float CellSize = 132;
+    private const float CellGap = 10;
+
+    /// <summary>Two loot panels stand side by side, so each holds three cells a row; a confirmation has room for four.</summary>
+    private const int LootColumns = 3, ConfirmColumns = 4;
     private const float ChestSize = 200;
 
     private readonly Label _number_floor_stay = new(Styles.Display.Sized(80)), _dificulty_stay = new(Styles.Heading);
@@ -10,8 +14,10 @@ public sealed partial class CursedDungeonCanvasScreen
     private readonly Label _number_floor_defeated = new(Styles.Display.Sized(80)), _dificulty_defeated = new(Styles.Heading);
     private readonly Picture _current_chest_stay = Chest(), _next_chest_stay = Chest(), _current_chest_victory = Chest(), _current_chest_defeated = Chest();
     private readonly Picture _chest_confirm_gohome = Chest(), _chest_confirm_godeeper = Chest(), _chest_confirm_leave = Chest();
-    private readonly Grid _list_current_stay = Cells(), _list_next_stay = Cells(), _list_current_victory = Cells(), _list_current_defeated = Cells();
-    private readonly Grid _list_current_confirm_gohome = Cells(), _list_current_confirm_godeeper = Cells(), _list_current_confirm_leave = Cells();
+    private readonly Grid _list_current_stay = Cells(LootColumns), _list_next_stay = Cells(LootColumns);
+    private readonly Grid _list_current_victory = Cells(LootColumns), _list_current_defeated = Cells(LootColumns);
+    private readonly Grid _list_current_confirm_gohome = Cells(ConfirmColumns), _list_current_confirm_godeeper = Cells(ConfirmColumns);
+    private readonly Grid _list_current_confirm_leave = Cells(ConfirmColumns);
     private readonly Picture[] _potions = [.. Enumerable.Range(0, AppController.PotionSlots).Select(_ => new Picture().Size(84).Hidden())];
     private readonly Bar _bar_green = new(BarLook.Life, 48);
     private readonly Amount _magatamas_text = new(Currency.Magatamas);
@@ -60,21 +66,21 @@ public sealed partial class CursedDungeonCanvasScreen
 
     private static Picture Chest() => new Picture().Size(ChestSize, ChestSize * 0.88f);
 
-    private static Grid Cells() => new(4, 10) { LastRow = Align.Center };
+    private static Grid Cells(int columns) => new(columns, CellGap) { LastRow = Align.Center };
+
+    private static float GridWidth(int columns) => (columns * CellSize) + ((columns - 1) * CellGap);
 
     private static Widget Panel(params ReadOnlySpan<Widget> content) =>
         new Column(24, content).Fill().Padded(40, 200).Blocking().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.9f))).Hidden();
 
     private static Column Loot(string title, Picture chest, Grid cells, Widget button) =>
-        Kit.Panel(Skins.Indigo, new Label(Styles.Heading, title), chest, cells.Wide(CellGridWidth).Tall(CellSize * 2 + 12), button).Wide(480);
-
-    private const float CellGridWidth = 4 * CellSize + 3 * 10;
+        Kit.Panel(Skins.Indigo, new Label(Styles.Heading, title), chest, cells.Wide(GridWidth(LootColumns)).Tall((CellSize * 2) + CellGap), button).Wide(480);
 
     private static PopupFrame Confirm(string title, string text, Picture chest, Grid cells, Widget confirm, Action close) =>
         Kit.Popup(title, close,
                 new Label(Styles.InkCaption, text).Wide(760),
                 chest,
-                cells.Wide(CellGridWidth),
+                cells.Wide(GridWidth(ConfirmColumns)),
                 new Row(32, Kit.Button("NCD_Cancel", close, ButtonLook.Secondary).Named("CancelNCD"), confirm))
             .OnLayer(Layers.Popups).Hidden();
 }
