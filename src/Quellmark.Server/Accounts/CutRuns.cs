@@ -16,8 +16,8 @@ public sealed class CutRuns
     /// <summary>What the latest sign-in closed; the next one replaces it.</summary>
     public List<CutRunModel> Closed { get; set; } = [];
 
-    [Hears]
-    private static void OnLogin(Account account, LoggedIn _)
+    /// <summary>Closes the cut runs at a sign-in, once everything that hears of it has been told.</summary>
+    internal static void Close(Account account)
     {
         var closed = new List<CutRunModel>();
         CloseCampaign(account, closed);

@@ -62,6 +62,9 @@ internal static class Logins
         Leagues.LeagueLife.CatchUp(account);
         Boards.RaidWeeks.Settle(account);
         account.Announce(new LoggedIn());
+        // Cut runs are closed last: a duel against a player writes the rival's defence log, the last of the things held in
+        // order, and the hearers of the sign-in may hold the seeded world, which comes before it.
+        CutRuns.Close(account);
 
         var login = account.Describe(new LoginModel());
         login.token = visit.Store.OpenSession(account.Id, visit.Revision);

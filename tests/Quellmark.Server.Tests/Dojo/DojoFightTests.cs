@@ -1,5 +1,7 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Rift;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Dojo;
@@ -248,5 +250,27 @@ public sealed class DojoFightTests : IDisposable
     {
         Assert.Equal(gain, DojoJudge.Gain(mine, theirs));
         Assert.Equal(loss, DojoJudge.Loss(mine, theirs));
+    }
+
+    /// <summary>
+    /// A duel against a player, cut by a closed game, while the rift's week ended: the sign-in pays the week, which plays the
+    /// seeded riders, and closes the duel, which writes the rival's log, and lets the player in.
+    /// </summary>
+    [Fact]
+    public void A_sign_in_that_closes_a_cut_duel_against_a_player_and_pays_a_rift_week_lets_the_player_in()
+    {
+        var (defender, attacker) = TwoNearEachOther();
+        Assert.Contains(attacker.Dojo().users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
+        attacker.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        var rift = attacker.Post<GetRiftModel>("get_rift.php").rift_list[0].id;
+        attacker.Post<StartRiftModel>("start_rift.php", new { id_rift = rift });
+        attacker.Post<FinishRiftModel>("finish_rift.php", new FinishRiftPostModel { id_rift = rift, is_win = 1, run_time = 100 });
+        attacker.Post<StartDojoFightModel>(Start, new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 });
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        var login = attacker.Login();
+
+        Assert.Contains(login.cut_run_list, run => run.mode == CutRunModes.Dojo);
+        Assert.Contains(defender.Dojo().dojo_fight_log_defender, row => (long)row.id_user_attacker == attacker.Id && !row.is_win);
     }
 }
