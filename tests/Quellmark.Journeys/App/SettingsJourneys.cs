@@ -229,6 +229,14 @@ public sealed class SettingsJourneys
 
         game.OpenSettings().Tap("Settings_Logout");
         game.Tap("OK");
+
+        // The name asked for a guest closes back to the choice of how to sign in, by its cross and by the back key.
+        game.WaitForScene(GameScenes.Login).Tap("GuestButton");
+        game.Tap("Close");
+        game.WaitForGone("Login_Name_Text");
+        game.Tap("GuestButton");
+        game.Escape();
+        game.WaitForGone("Login_Name_Text");
         BeginAsGuest(game);
         Assert.Equal(game.Account.Id, Player.id_user);
 

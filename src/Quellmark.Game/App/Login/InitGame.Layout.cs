@@ -37,7 +37,7 @@ public sealed partial class InitGame
             Kit.Logo().At(Anchor.Top, y: 70),
             SignInButtons().At(Anchor.Bottom, y: 56)).Fill(),
         FakeLobby = new Picture("login/village", PictureFit.Cover).Fill().Hidden(),
-        PopupInsertName = new NameEntry(InsertUsername),
+        PopupInsertName = new NameEntry(InsertUsername, closable: true),
         FakeInsertName = new NameEntry(NextStepRegister),
         PopupImage = Kit.Popup(null, null, _message = new Label(Styles.InkBody), _popupButton = Kit.Button(null, null))
             .OnLayer(Layers.Popups).Hidden()).Fill();

@@ -1,7 +1,10 @@
 namespace Quellmark.Game.App;
 
-/// <summary>Asks a new player for their samurai's name. An empty name is not accepted.</summary>
-public sealed class NameEntry(Action<string> onName) : View
+/// <summary>
+/// Asks a new player for their samurai's name. An empty name is not accepted. Asked from the sign-in screen it can be
+/// closed, by its cross or the back key, back to the choice of how to sign in; asked in the middle of the story it cannot.
+/// </summary>
+public sealed class NameEntry(Action<string> onName, bool closable = false) : View
 {
     public const int LongestName = 16;
 
@@ -16,12 +19,22 @@ public sealed class NameEntry(Action<string> onName) : View
     }
 
     protected override Widget Build() => _frame =
-        Kit.Popup(null, null,
+        Kit.Popup(null, closable ? Close : null,
             new Picture("kit/helmet").Size(220),
             new Label(Styles.InkBody, "Login_Name_Text"),
             _name = Kit.TextField("Login_Name_Placeholder", LongestName).Set(field => field.Submitted = Confirm),
             Kit.Button("Login_Name_Confirm", Confirm, needs: _name))
         .OnLayer(Layers.Popups).Hidden();
+
+    protected override void OnFrame()
+    {
+        if (closable && Input.KeyDown(Key.Escape))
+        {
+            Close();
+        }
+    }
+
+    private void Close() => SetActive(false);
 
     private void Confirm()
     {
