@@ -8,7 +8,9 @@ public sealed class SubscriptionPurchasePopUp(SubscriptionPurchaseController pag
 
     private readonly Label _purchase_rewards_magatama = new(Styles.InkFigure), _purchase_rewards_vippoints = new(Styles.InkFigure);
     private readonly Label _daily_rewards = new(Styles.InkFigure), _total_rewards = new(Styles.InkFigure);
-    private readonly Label _bonus_1 = new(Styles.InkCaption.Left), _bonus_2 = new(Styles.InkCaption.Left), _bonus_3 = new(Styles.InkCaption.Left);
+    // The bonuses stand on a night plate: their figures keep the pale green that the shop's cards show them in, which
+    // hardly read on washi.
+    private readonly Label _bonus_1 = new(Styles.Caption.Left), _bonus_2 = new(Styles.Caption.Left), _bonus_3 = new(Styles.Caption.Left);
     private readonly Label _description = new(Styles.InkBody);
     private readonly Picture _silver_image = new Picture("shop/vip-2").Size(160), _gold_image = new Picture("shop/vip-3").Size(160);
     private PopupFrame _frame = null!;
@@ -61,7 +63,7 @@ public sealed class SubscriptionPurchasePopUp(SubscriptionPurchaseController pag
             Line("Subscription_VipPoints", "rewards/vip", _purchase_rewards_vippoints),
             Line("Subscription_Daily", Currency.Magatamas, _daily_rewards),
             Line("Subscription_Total", Currency.Magatamas, _total_rewards),
-            new Column(4, _bonus_1.FillWidth(), _bonus_2.FillWidth(), _bonus_3.FillWidth()).FillWidth(),
+            new Column(4, _bonus_1.FillWidth(), _bonus_2.FillWidth(), _bonus_3.FillWidth()).FillWidth().Padded(36, 16).Skinned(Skins.Indigo),
             _price = Kit.Button(null, Buy, ButtonLook.Buy).Named("BuySubscription"))
         .OnLayer(Layers.Popups).Hidden();
 
