@@ -4,9 +4,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Quellmark.Protocol;
 
 /// <summary>
-/// Has the reader reach a record's fields, and make records and lists, through reflection instead of code that it emits for
-/// each. Emitted code is compiled on first use, a tenth of a millisecond or so for each field, and a reply of a new kind has
-/// dozens of them: that held up the first frame of a screen. Reflection costs a little more for each value read.
+/// Has the reader of a type that has no code made for it (<see cref="WireRecords"/>) reach its fields, and make it, through
+/// reflection instead of code that it emits for each. Emitted code is compiled on first use, a tenth of a millisecond or so
+/// for each field, and a record has dozens of them: that held up the first frame of a screen.
 /// </summary>
 internal static class ReflectedAccess
 {

@@ -14,13 +14,24 @@ public static class Wire
     /// <summary>The most that a message may weigh, packed or unpacked.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>Every type by reflection alone, as the wire was written before its records had code of their own.</summary>
+    internal static JsonSerializerOptions ByReflection { get; } =
+        Made(new DefaultJsonTypeInfoResolver { Modifiers = { KeyOrderAttribute.Apply, ReflectedAccess.Apply } });
+
+    /// <summary>
+    /// Records are read and written by the code made for them as the protocol is compiled (<see cref="WireRecords"/>);
+    /// any other type, such as a test's own, by reflection.
+    /// </summary>
+    private static readonly JsonSerializerOptions Options = Made(JsonTypeInfoResolver.Combine(
+        WireRecords.Default.WithAddedModifier(KeyOrderAttribute.Apply), ByReflection.TypeInfoResolver!));
+
+    private static JsonSerializerOptions Made(IJsonTypeInfoResolver resolver) => new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new WholeDoubleConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeyOrderAttribute.Apply, ReflectedAccess.Apply } },
+        TypeInfoResolver = resolver,
     };
 
     public static string ToJson(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);

@@ -8,6 +8,7 @@ public sealed class ChatRooms : IDisposable
 {
     private readonly GuildChat _chat;
     private readonly Dictionary<long, List<ChatSeat>> _rooms = [];
+    private readonly Dictionary<long, int> _joins = [];
     private readonly GameServer _server;
 
     public ChatRooms(GameServer server, TimeProvider clock)
@@ -29,10 +30,20 @@ public sealed class ChatRooms : IDisposable
         lock (_rooms)
         {
             (_rooms.TryGetValue(guild, out var room) ? room : _rooms[guild] = []).Add(seat);
+            _joins[player] = _joins.GetValueOrDefault(player) + 1;
         }
 
         seat.History = _chat.History(guild);
         return seat;
+    }
+
+    /// <summary>How many connections the player holds now, and has opened in all.</summary>
+    public (int Open, int Opened) LinesOf(long player)
+    {
+        lock (_rooms)
+        {
+            return (_rooms.Values.Sum(room => room.Count(seat => seat.Player == player)), _joins.GetValueOrDefault(player));
+        }
     }
 
     public void Dispose()

@@ -11,6 +11,7 @@ public sealed class TestBackend : IDisposable
     private readonly List<Exception> _faults = [];
     private readonly Lease _store;
     private int _devices;
+    private int _clients;
     private ChatRooms? _chat;
 
     /// <param name="seed">Decides every roll.</param>
@@ -63,6 +64,9 @@ public sealed class TestBackend : IDisposable
         client.Edit(account => PreparedAccounts.Shape(account, kind));
         return client;
     }
+
+    /// <summary>A number of its own for each client made, whatever account it signs in to.</summary>
+    internal int NextClient() => Interlocked.Increment(ref _clients);
 
     /// <summary>Signs in again to the account that a device made before, as the game on it would.</summary>
     public TestClient Returning(string deviceId) => new(this, deviceId);

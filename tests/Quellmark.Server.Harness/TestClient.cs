@@ -11,11 +11,15 @@ namespace Quellmark.Harness;
 public sealed class TestClient
 {
     private readonly TestBackend _backend;
+
+    /// <summary>Whose requests these are: two clients of one account count their requests apart, as two games would.</summary>
+    private readonly int _space;
     private int _requests;
 
     internal TestClient(TestBackend backend, string deviceId)
     {
         _backend = backend;
+        _space = backend.NextClient();
         DeviceId = deviceId;
         Login();
     }
@@ -65,7 +69,7 @@ public sealed class TestClient
     /// </summary>
     public string Body(object? fields = null)
     {
-        var sender = new { id_user = Id, token = Token, id_request = $"test-{++_requests}" };
+        var sender = new { id_user = Id, token = Token, id_request = $"test-{_space}-{++_requests}" };
         if (fields is not null && fields.GetType().Assembly == typeof(Wire).Assembly)
         {
             var json = JsonNode.Parse(Wire.ToJson(fields))!;

@@ -12,8 +12,14 @@ public static class Background
     /// <summary>For what a picture is waiting for.</summary>
     public static Task<T> Soon<T>(Func<T> work) => Urgent.StartNew(work);
 
+    /// <summary>As <see cref="Soon{T}"/>, for work that hands its result over itself.</summary>
+    public static void Soon(Action work) => _ = Urgent.StartNew(work);
+
     /// <summary>For what a frame is about to wait for: side by side, on as many threads as the cores allow.</summary>
     public static Task<T> Now<T>(Func<T> work) => Awaited.StartNew(work);
+
+    /// <summary>As <see cref="Now{T}"/>, for work that hands its result over itself.</summary>
+    public static void Now(Action work) => _ = Awaited.StartNew(work);
 
     /// <summary>For what may be wanted later, in order. A failure shows when the content is really used.</summary>
     public static void Ahead(Action work) => Idle.StartNew(work);

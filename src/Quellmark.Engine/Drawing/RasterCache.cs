@@ -40,7 +40,7 @@ public sealed class RasterCache
     private GRContext? _screenCard;
     private long _picture;
     private long _bytes;
-    private long _uploads, _uploadTicks, _waitTicks, _paintedInFrame, _paintInFrameTicks;
+    private long _uploads, _uploadTicks, _waitTicks, _paintedInFrame, _paintInFrameTicks, _evicted, _evictedBytes;
 
     private RasterCache()
     {
@@ -56,7 +56,7 @@ public sealed class RasterCache
 
     /// <summary>What a window's frames spent on bitmaps, for finding what holds a frame up.</summary>
     public RasterTally Tally => new(_uploads, Stopwatch.GetElapsedTime(0, _uploadTicks), Stopwatch.GetElapsedTime(0, _waitTicks), _paintedInFrame,
-        Stopwatch.GetElapsedTime(0, _paintInFrameTicks));
+        Stopwatch.GetElapsedTime(0, _paintInFrameTicks), _evicted, _evictedBytes, _bytes);
 
     /// <summary>Told of each wait of a frame for a bitmap still being made: its source, its size and how long; for finding what holds a frame up.</summary>
     public Action<object, SKSizeI, TimeSpan>? OnWait { get; set; }
@@ -171,6 +171,14 @@ public sealed class RasterCache
     public SKImage Get<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make) where T : notnull
     {
         var entry = Find(source, size) ?? Keep(source, size, Task.FromResult(MakeLate(source, size, make)));
+
+        // A bitmap whose painting has not begun yet, as one queued behind others under load, is painted here, since waiting
+        // for it would take its paint and its place in the queue; one being painted is waited for, which takes less.
+        if (!entry.Image.IsCompleted && entry.TakeOver() is { } takeOver)
+        {
+            PaintHere(takeOver);
+        }
+
         if (!entry.Image.IsCompleted && _making != this)
         {
             var start = Stopwatch.GetTimestamp();
@@ -328,6 +336,7 @@ public sealed class RasterCache
             {
                 while (_bytes > WindowBudget && _byLastUse.First?.Value is { Image.IsCompleted: true } oldest && oldest.UsedIn < _picture)
                 {
+                    (_evicted, _evictedBytes) = (_evicted + 1, _evictedBytes + oldest.Bytes);
                     Forget(oldest);
                     oldest.Dispose();
                 }
@@ -379,6 +388,21 @@ public sealed class RasterCache
         return made;
     }
 
+    /// <summary>Paints a bitmap taken over from the background, counted as painted in the frame if a frame waits for it here.</summary>
+    private void PaintHere(Action paint)
+    {
+        if (IsShared || _making == this)
+        {
+            paint();
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        paint();
+        Interlocked.Increment(ref _paintedInFrame);
+        Interlocked.Add(ref _paintInFrameTicks, Stopwatch.GetTimestamp() - start);
+    }
+
     /// <summary>Puts a bitmap on the graphics card, once, and counts what the upload cost.</summary>
     private SKImage OnCard(Entry entry, GRContext card)
     {
@@ -394,10 +418,20 @@ public sealed class RasterCache
         return image;
     }
 
-    private Task<SKImage> InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make, bool isAwaited = false) =>
-        IsOrderingForNow && isAwaited
-        ? Background.Now(() => MarkedIfOpaque(Make(source, size, make)))
-        : Background.Soon(() => MarkedIfOpaque(Make(source, size, make)));
+    private BitmapJob InBackground<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make, bool isAwaited = false)
+    {
+        var job = new BitmapJob(() => MarkedIfOpaque(Make(source, size, make)));
+        if (IsOrderingForNow && isAwaited)
+        {
+            Background.Now(job.RunIfUnclaimed);
+        }
+        else
+        {
+            Background.Soon(job.RunIfUnclaimed);
+        }
+
+        return job;
+    }
 
     /// <summary>A bitmap with no pixel that lets anything through is marked opaque, so that a graphics card draws it without blending.</summary>
     private static SKImage MarkedIfOpaque(SKImage image)
@@ -530,12 +564,16 @@ public sealed class RasterCache
         return entry;
     }
 
-    private Entry Keep<T>(T source, SKSizeI size, Task<SKImage> image) where T : notnull
+    private Entry Keep<T>(T source, SKSizeI size, Task<SKImage> image) where T : notnull => Keep(source, size, image, job: null);
+
+    private Entry Keep<T>(T source, SKSizeI size, BitmapJob job) where T : notnull => Keep(source, size, job.Image, job);
+
+    private Entry Keep<T>(T source, SKSizeI size, Task<SKImage> image, BitmapJob? job) where T : notnull
     {
         lock (_gate)
         {
             var (index, sizes) = (IndexOf<T>(), SizesOf(source));
-            var entry = new Entry(size, image, sizes, () => index.Remove(source)) { UsedIn = _picture };
+            var entry = new Entry(size, image, sizes, () => index.Remove(source)) { UsedIn = _picture, Job = job };
             index[source] = sizes;
             sizes.Add(entry);
             _byLastUse.AddLast(entry.Node);
@@ -581,6 +619,12 @@ public sealed class RasterCache
         public long Bytes { get; } = image.IsCompletedSuccessfully ? image.Result.Info.BytesSize64 : (long)size.Width * size.Height * BytesPerPixel;
 
         public long UsedIn { get; set; }
+
+        /// <summary>The painting in the background, which a thread that cannot go on without the bitmap may take over before it begins.</summary>
+        public BitmapJob? Job { get; init; }
+
+        /// <summary>The painting to do here instead of waiting, if it has not begun; null if it has, or was never queued.</summary>
+        public Action? TakeOver() => Job is { } job && job.Claim() ? job.Paint : null;
 
         /// <summary>Whether a picture has waited for it in vain, so that later ones draw without it until it is made.</summary>
         public bool IsLate { get; set; }
@@ -668,5 +712,9 @@ public sealed class RasterCache
     }
 }
 
-/// <summary>What a window's frames spent on bitmaps since it opened: uploads to the graphics card, waits for bitmaps made in the background, and bitmaps painted on the frame's own thread.</summary>
-public readonly record struct RasterTally(long Uploads, TimeSpan UploadTime, TimeSpan Waited, long PaintedInFrame, TimeSpan PaintTimeInFrame);
+/// <summary>
+/// What a window's frames spent on bitmaps since it opened: uploads to the graphics card, waits for bitmaps made in the
+/// background, bitmaps painted on the frame's own thread, and those given back over the budget; and what it keeps now.
+/// </summary>
+public readonly record struct RasterTally(long Uploads, TimeSpan UploadTime, TimeSpan Waited, long PaintedInFrame, TimeSpan PaintTimeInFrame,
+    long Evicted = 0, long EvictedBytes = 0, long Kept = 0);

@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server;
 
 /// <summary>What any player may see of another: the name, the level and the worn pieces.</summary>
@@ -26,6 +28,8 @@ public static class Inspection
                 id_iap_vip = state.id_iap_vip,
                 id_division_type = state.id_division_type,
                 equipment_equipped_info = worn,
+                hero_power = HeroPowers.OfMainOutfit(other),
+                dojo_hero_power = HeroPowers.OfDojoOutfit(other),
             },
         };
     }

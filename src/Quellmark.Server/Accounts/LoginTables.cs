@@ -83,7 +83,8 @@ internal static class LoginTables
         ];
     }
 
-    private static CharacterModel Samurai(Account account) => new()
+    /// <summary>The character that every samurai starts from, with his level.</summary>
+    public static CharacterModel Samurai(Account account) => new()
     {
         id_character = 1,
         class_name = "Samurai",

@@ -17,14 +17,11 @@ internal static class Divers
     {
         SeededWorld.CatchUp(asking.Visit);
         asking.Hold(new Held(HeldKind.SeededWorld, 1));
-        foreach (var diver in asking.Visit.Store.SeededPlayers().Values.Order().Select(asking.Visit.Open)
-            .Where(player => player.Level >= Table.FromLevel))
-        {
-            CatchUp(asking, diver);
-        }
+        TurnsDue.Play(asking, "cursed-dive", Table.FromLevel, diver => CatchUp(asking, diver));
     }
 
-    private static void CatchUp(Account asking, Account diver)
+    /// <summary>Plays the diver's runs that fell due; answers when the next one falls due.</summary>
+    private static DateTime CatchUp(Account asking, Account diver)
     {
         var dive = diver.Get<CursedDive>();
         if (dive.PlayedUntil == default)
@@ -42,6 +39,8 @@ internal static class Divers
                 asking.Visit.Store.NoteCursedFloor(diver.Id, reached, dive.PlayedUntil + Turn);
             }
         }
+
+        return dive.PlayedUntil + Turn;
     }
 
     /// <summary>The deepest floor one run reaches, started on the last checkpoint at or above the best floor.</summary>

@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>The bosses as the client reads them, seen by one player.</summary>
@@ -23,16 +25,14 @@ internal static class BossRows
             [.. named.Select(id => Player(viewer.Visit.Open(id)))]);
     }
 
-    /// <summary>
-    /// A hunter as the boss's lists and the season's rankings show one: with the guild's name and emblem, and what it
-    /// wears, from which the game works out its hero power.
-    /// </summary>
+    /// <summary>A hunter as the boss's lists and the season's rankings show one: with the guild's name and emblem, what it wears and its hero power.</summary>
     public static RankingUserModel Player(Account player)
     {
         var row = RankedPlayer.Row(player);
         var inventory = player.Get<Inventory>();
         row.id_division_type = Leagues.LeagueBook.DivisionOf(player);
         row.equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())];
+        row.hero_power = HeroPowers.OfMainOutfit(player);
         return row;
     }
 

@@ -19,6 +19,26 @@ public static class BossVault
     public static IEnumerable<Kept> All(Account account) => account.Visit.Store.DocumentsNamed(Prefix)
         .Select(document => new Kept(document.Account, JsonSerializer.Deserialize<BossFight>(document.Json, Format)!));
 
+    /// <summary>
+    /// The bosses that other finders shared with the player, each with its finder, from the player's own calls: never a
+    /// read of every boss on the server. In the order of their finders, then of their documents' names.
+    /// </summary>
+    public static List<(long Creator, long Id)> Inviting(Account account) =>
+    [
+        .. account.Visit.Store.Invitations(account.Id)
+            .OrderBy(call => call.Creator).ThenBy(call => Prefix + call.Fight, StringComparer.Ordinal),
+    ];
+
+    /// <summary>Shares the boss with those players, who find it among the bosses that call them.</summary>
+    public static void Invite(Account account, Kept kept, IReadOnlyList<long> players)
+    {
+        kept.Fight.Invited.AddRange(players);
+        foreach (var player in players)
+        {
+            account.Visit.Store.Invite(player, kept.Creator, kept.Fight.Id);
+        }
+    }
+
     /// <summary>Holds the bosses until the request ends, all at once, as holds of one kind must be taken.</summary>
     public static void Hold(Account account, IEnumerable<long> fights) =>
         account.Hold([.. fights.Select(fight => new Held(HeldKind.DemonBoss, fight))]);

@@ -10,7 +10,7 @@ internal static class Hunters
     /// player. The server's hunters play what fell due, and a boss that fell to its finder's level raises it.
     /// </summary>
     public static List<BossVault.Kept> Visible(Account account) =>
-        Brought(account, [.. BossVault.All(account).Where(kept => kept.Fight.Invited.Contains(account.Id))]);
+        Brought(account, BossVault.Inviting(account));
 
     /// <summary>
     /// The player's own bosses alone, brought up to date as <see cref="Visible"/> brings them, without a look at every
@@ -18,12 +18,12 @@ internal static class Hunters
     /// </summary>
     public static List<BossVault.Kept> VisibleOwn(Account account) => Brought(account, []);
 
-    private static List<BossVault.Kept> Brought(Account account, List<BossVault.Kept> shared)
+    private static List<BossVault.Kept> Brought(Account account, List<(long Creator, long Id)> shared)
     {
         var own = account.Get<Hunt>().Bosses;
-        BossVault.Hold(account, own.Concat(shared.Select(kept => kept.Fight.Id)));
+        BossVault.Hold(account, own.Concat(shared.Select(call => call.Id)));
 
-        var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared.Select(kept => (kept.Creator, kept.Fight.Id)))
+        var found = own.Select(id => (Creator: account.Id, Id: id)).Concat(shared)
             .Select(pair => BossVault.Read(account, pair.Creator, pair.Id) is { } fight ? new BossVault.Kept(pair.Creator, fight) : null)
             .OfType<BossVault.Kept>().ToList();
         foreach (var kept in found)

@@ -19,7 +19,7 @@ public static class Spoils
         Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), "the boss is gone");
 
         var seeded = pool.OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
-        fight.Invited.AddRange(Hunters.GuildMates(account).Concat(seeded));
+        BossVault.Invite(account, found, [.. Hunters.GuildMates(account).Concat(seeded)]);
         fight.IsShared = true;
         SeededPlay.Begin(account, fight);
         BossVault.Write(account, found);

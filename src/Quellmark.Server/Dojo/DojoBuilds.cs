@@ -10,8 +10,6 @@ namespace Quellmark.Server.Dojo;
 /// </summary>
 internal static class DojoBuilds
 {
-    private const int PowerPerStrength = 3, PowerPerDefense = 2, LifePerPower = 5, PowerPerLevel = 10;
-
     public static List<Piece> Worn(Account player)
     {
         var inventory = player.Get<Inventory>();
@@ -27,11 +25,6 @@ internal static class DojoBuilds
     public static int Demon(Account player) =>
         player.Get<DojoOutfit>().Demon is var demon and > 0 ? demon : player.Get<DemonRoster>().Equipped;
 
-    /// <summary>A plain measure of a build, for the cards and the rankings.</summary>
-    public static uint HeroPower(Account player) => (uint)(Worn(player)
-        .Sum(piece => (piece.Strength * PowerPerStrength) + (piece.Defense * PowerPerDefense) + (piece.Life / LifePerPower))
-        + (player.Level * PowerPerLevel));
-
     public static UserRivalsModel Row(Account player, long points, double place)
     {
         var plate = RankedPlayer.Row(player);
@@ -45,8 +38,8 @@ internal static class DojoBuilds
             equipment_equipped_info = Worn(player).ConvertAll(player.RowOf),
             vip = DivisionRows.Perks(LeagueTable.Shared.Division(LeagueBook.DivisionOf(player))),
             id_iap_vip = state.id_iap_vip,
-            hero_power = HeroPower(player),
-            dojo_hero_power = HeroPower(player),
+            hero_power = (uint)HeroPowers.OfMainOutfit(player),
+            dojo_hero_power = (uint)HeroPowers.OfDojoOutfit(player),
             elo = (uint)points,
             oni = player.DemonRowOf(Demon(player)),
             id_clan = plate.id_clan,

@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>The dojo's ranking: the best of all, the ten first, those just above and below the player, and the season's best.</summary>
@@ -61,8 +63,8 @@ public static class DojoRanking
     {
         var player = Open(account, id);
         var row = RankedPlayer.Row(player);
-        var hero = (int)DojoBuilds.HeroPower(player);
-        (row.dojo_ranking_pos, row.elo, row.hero_power, row.dojo_hero_power) = ((int)DojoRivals.PlaceOf(board, id), (uint)points, hero, hero);
+        (row.dojo_ranking_pos, row.elo) = ((int)DojoRivals.PlaceOf(board, id), (uint)points);
+        (row.hero_power, row.dojo_hero_power) = (HeroPowers.OfMainOutfit(player), HeroPowers.OfDojoOutfit(player));
         row.id_iap_vip = player.UserData().id_iap_vip;
         row.equipment_equipped_info = DojoBuilds.Worn(player).ConvertAll(player.RowOf);
         return row;

@@ -218,7 +218,19 @@ public sealed class Account
 
         public object Value => value;
 
-        public void Watch() => _stored ??= Json ?? Serialize(value);
+        /// <summary>
+        /// From now on compared with what was stored when it is saved. One that only describers had read is checked
+        /// first: a change that a describer made to a new document would pass for its stored text and be lost.
+        /// </summary>
+        public void Watch()
+        {
+            if (_stored is null && _described is { } described && Serialize(value) != described)
+            {
+                throw new InvalidOperationException($"A description of the account changed its {name} document.");
+            }
+
+            _stored ??= Json ?? Serialize(value);
+        }
 
         public void Check() => _described ??= Serialize(value);
 

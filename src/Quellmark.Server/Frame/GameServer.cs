@@ -22,6 +22,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private readonly Outage _outage = new(options.OnNotice);
     private readonly DocumentShelf _shelf = new();
     private long _revision;
+    private long _documentsRead;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
@@ -66,6 +67,12 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>Runs shared work, such as the guild chat's, in a transaction of its own outside any request.</summary>
     internal T Transact<T>(Func<Visit, T> work) => Transact("", null, null, work);
 
+    /// <summary>
+    /// How many documents the server has read since it started: what a request costs as the world grows is the
+    /// documents it reads, which tests count.
+    /// </summary>
+    public long DocumentsRead => Interlocked.Read(ref _documentsRead);
+
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, null, visit => visit.Store.Dump());
 
@@ -90,6 +97,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             var result = work(visit);
             visit.Save();
             done = visit;
+            Interlocked.Add(ref _documentsRead, store.DocumentsRead);
             return result;
         });
         _outage.Back();

@@ -107,6 +107,9 @@ internal static class GuildFounding
 
         seat.Store.UpdateGuild(changed);
         account.NoteSharedChange();
+
+        // A new name, emblem or terms show on every member's open guild screens, which hear it on the guild's line.
+        account.Visit.GuildsChanged.Add(old.Id);
         return new ChangeClanSettingsModel { code = Done, clan_lobby_info = GuildViews.Lobby(account, changed, seat.Role) };
     }
 

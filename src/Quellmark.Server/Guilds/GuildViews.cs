@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server;
 
 /// <summary>Guilds as the game reads them. Names and descriptions are sent as their players wrote them.</summary>
@@ -72,6 +74,7 @@ internal static class GuildViews
             id_icon_user_logo = profile.Portrait,
             id_product_subscription_buyed_most_expensive = Shop.Subscriptions.MostExpensiveBought(other),
             equipment_equipped_info = [.. inventory.Pieces.Where(inventory.IsWorn).Select(piece => piece.ToWire())],
+            hero_power = HeroPowers.OfMainOutfit(other),
         };
     }
 
@@ -89,6 +92,7 @@ internal static class GuildViews
             last_session = LastSeen(profile).ToTimestamp(),
             id_clan = guild.Id,
             clan_name = guild.Name,
+            hero_power = (uint)HeroPowers.OfMainOutfit(other),
         };
     }
 

@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server.Katanas;
 
 /// <summary>
@@ -58,6 +60,7 @@ public static class KatanaRanking
     {
         var row = RankedPlayer.Row(player);
         (row.tenka_sanken_ranking_pos, row.tenka_sanken_points) = ((uint)position, (uint)points);
+        row.hero_power = HeroPowers.OfMainOutfit(player);
         return row;
     }
 }

@@ -9,6 +9,21 @@ internal static class KatanaRows
     public static List<TenkaSankenModel> All(Account account) =>
         KatanaGate.IsOpen(account) ? [.. Table.Katanas.Select(katana => RowOf(account.Get<KatanaProgress>(), katana))] : [];
 
+    /// <summary>
+    /// The katanas as rating a samurai reads them: each one's chosen tree at the level it has reached, in the rows of
+    /// <see cref="All"/> but without the rest of the tables.
+    /// </summary>
+    public static List<TenkaSankenModel> Passives(Account account)
+    {
+        if (!KatanaGate.IsOpen(account))
+        {
+            return [];
+        }
+
+        var progress = account.Get<KatanaProgress>();
+        return [.. Table.Katanas.Select(katana => PassivesOf(progress, katana))];
+    }
+
     public static List<InventoryTenkaSankenMaterialModel> Materials(Account account) =>
     [
         .. account.Get<Purse>().Kinds(Goods.KatanaMaterial).Select(material => new InventoryTenkaSankenMaterialModel
@@ -37,6 +52,33 @@ internal static class KatanaRows
             tenka_sanken_sharpening_level_list = [.. Table.Sharpening.Select(row => SharpeningOf(id, row))],
             tenka_sanken_awakening_level_list = [.. Table.Awakening.Select(row => AwakeningOf(katana, row))],
             tenka_sanken_passive_tree = [.. katana.Branches.Select(branch => BranchOf(id, branch, levels.LevelOf(branch.Id)))],
+        };
+    }
+
+    private static TenkaSankenModel PassivesOf(KatanaProgress progress, KatanaRow katana)
+    {
+        var levels = progress.Peek(katana);
+        var id = (byte)katana.Id;
+        return new TenkaSankenModel
+        {
+            id = id,
+            has_it = progress.Owns(katana.Id),
+            id_tenka_sanken_passive_tree = (ushort)levels.Branch,
+            tenka_sanken_passive_tree =
+            [
+                .. katana.Branches.Where(branch => branch.Id == levels.Branch).Select(branch => new TenkaSankenPassiveTreeModel
+                {
+                    id = (ushort)branch.Id,
+                    id_tenka_sanken = id,
+                    user_level = (ushort)levels.LevelOf(branch.Id),
+                    tenka_sanken_passive_tree_level_list =
+                    [
+                        .. Table.Passive.Select((row, position) => (row, position))
+                            .Where(level => level.row.Level == levels.LevelOf(branch.Id))
+                            .Select(level => BranchLevelOf(id, branch, level.row, level.position)),
+                    ],
+                }),
+            ],
         };
     }
 

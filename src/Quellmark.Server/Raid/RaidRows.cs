@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Armory;
 
 namespace Quellmark.Server.Raid;
 
@@ -218,20 +219,13 @@ internal static class RaidRows
         row.user_level = (byte)Math.Min(player.Level, byte.MaxValue);
         row.id_division_type = (ushort)Leagues.LeagueBook.DivisionOf(player);
         row.last_session = GuildViews.LastSeen(profile).ToTimestamp();
-        row.hero_power = HeroPower(player);
+        row.hero_power = HeroPowers.OfMainOutfit(player);
         var member = viewer.Visit.Store.FindMember(account);
         row.name_clan_rol = member is null || member.Guild != raids.Guild ? "" : GuildRules.NameOf((GuildRole)member.Role);
         Stars(player, row);
     }
 
     private static int Role(Account viewer, long account) => viewer.Visit.Store.FindMember(account)?.Role ?? 0;
-
-    /// <summary>A measure of the member's might for the cards: the level and the tiers of what the member wears.</summary>
-    private static int HeroPower(Account player)
-    {
-        var inventory = player.Get<Inventory>();
-        return (player.Level * 100) + inventory.Pieces.Where(inventory.IsWorn).Sum(piece => piece.Tier * 150);
-    }
 
     /// <summary>
     /// Which elements the member's demons are strong in: a three- or four-star demon of each, and how many of five stars or

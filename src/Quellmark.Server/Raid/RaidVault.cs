@@ -18,6 +18,12 @@ public static class RaidVault
         public long Guild { get; } = guild;
         public GuildRaids Raids { get; } = raids;
         internal string? Stored { get; set; } = stored;
+
+        /// <summary>The seeded members' clock as read, which a look moves on without changing what the members see.</summary>
+        internal DateTime SeededUntil { get; set; } = raids.SeededUntil;
+
+        /// <summary>What a guild that never raided is seen to hold, to tell its first real change from its first look.</summary>
+        internal string? Fresh { get; init; }
     }
 
     /// <summary>Holds the guild's raids until the request ends and reads them as they stand now.</summary>
@@ -27,7 +33,7 @@ public static class RaidVault
         var stored = account.Visit.Store.ReadGuildRaids(guild);
         var raids = stored is null ? new GuildRaids { Guild = guild } : Parse(stored);
         Roll(raids, account.Now);
-        return new Held(guild, raids, stored);
+        return new Held(guild, raids, stored) { Fresh = stored is null ? JsonSerializer.Serialize(raids, Format) : null };
     }
 
     /// <summary>The raids of the player's guild as they stand, without holding them, for a reply to describe; null without a guild.</summary>
@@ -68,15 +74,40 @@ public static class RaidVault
     public static void Save(Account account, Held held)
     {
         var json = JsonSerializer.Serialize(held.Raids, Format);
-        if (json != held.Stored)
+        if (json == held.Stored)
         {
-            account.Visit.Store.WriteGuildRaids(held.Guild, json);
-            held.Stored = json;
-            account.NoteSharedChange();
+            return;
+        }
 
+        var seen = ChangedForMembers(held, json);
+        account.Visit.Store.WriteGuildRaids(held.Guild, json);
+        (held.Stored, held.SeededUntil) = (json, held.Raids.SeededUntil);
+        account.NoteSharedChange();
+        if (seen)
+        {
             // The members' open raid screens hear of it on the guild's line, and ask again for what they show.
             account.Visit.GuildsChanged.Add(held.Guild);
         }
+    }
+
+    /// <summary>
+    /// Whether the members would see the change. Every look at the raids plays the seeded members' rounds up to now and
+    /// moves their clock on; were that told on the line, each member's screen that asks again would be told again by its
+    /// own look, for ever. So only what a member did, or what a round played changed, is told, and once.
+    /// </summary>
+    private static bool ChangedForMembers(Held held, string json)
+    {
+        var (raids, baseline) = (held.Raids, held.Stored ?? held.Fresh);
+        if (raids.SeededUntil == held.SeededUntil)
+        {
+            return json != baseline;
+        }
+
+        var played = raids.SeededUntil;
+        raids.SeededUntil = held.SeededUntil;
+        var unplayed = JsonSerializer.Serialize(raids, Format);
+        raids.SeededUntil = played;
+        return unplayed != baseline;
     }
 
     public static DateTime SeasonStart(DateTime now) => StoreWindows.Season(RaidTable.Shared.Season, now).Start;

@@ -11,18 +11,18 @@ internal static class Riders
 
     private static TimeSpan Turn => TimeSpan.FromHours(Table.TurnHours);
 
-    /// <summary>The riders, each brought up to now.</summary>
+    /// <summary>
+    /// Brings every rider up to now; returns those whose tries fell due, opened. The others stand as they are stored.
+    /// </summary>
     public static List<Account> Play(Account asking)
     {
         SeededWorld.CatchUp(asking.Visit);
         asking.Hold(new Held(HeldKind.SeededWorld, 1));
-        var riders = asking.Visit.Store.SeededPlayers().Values.Order().Select(asking.Visit.Open)
-            .Where(player => player.Level >= Table.FromLevel).ToList();
-        riders.ForEach(rider => CatchUp(asking, rider));
-        return riders;
+        return TurnsDue.Play(asking, "rift-ride", Table.FromLevel, rider => CatchUp(asking, rider));
     }
 
-    private static void CatchUp(Account asking, Account rider)
+    /// <summary>Plays the rider's tries that fell due; answers when the next one falls due.</summary>
+    private static DateTime CatchUp(Account asking, Account rider)
     {
         var ride = rider.Get<RiftRide>();
         var random = asking.Random;
@@ -36,6 +36,8 @@ internal static class Riders
         {
             Try(progress, ride.PlayedUntil + Turn, random);
         }
+
+        return ride.PlayedUntil + Turn;
     }
 
     /// <summary>One try at the rider's level, as a player's finish would count it.</summary>

@@ -1,3 +1,4 @@
+using Quellmark.Server.Armory;
 using Quellmark.Server.Halls;
 
 namespace Quellmark.Server.Rift;
@@ -153,6 +154,7 @@ internal static class RiftStanding
     {
         var row = RankedPlayer.Row(player);
         row.pos = position;
+        row.hero_power = HeroPowers.OfMainOutfit(player);
         return row;
     }
 

@@ -28,6 +28,18 @@ internal abstract class Dialect
     public string DocumentsInRange =>
         $"SELECT account, json FROM documents WHERE name{Bytewise} >= @low AND name{Bytewise} < @high ORDER BY account, name";
 
+    /// <summary>Fills the table of boss invitations from the invited players that every boss's document lists.</summary>
+    protected abstract string BossInvitationsKept { get; }
+
+    /// <summary>An index of the runs of three letters in the guilds' folded names, kept as the names change.</summary>
+    protected abstract string GuildNameIndex { get; }
+
+    /// <summary>The condition that guild <c>g</c>'s folded name holds the text of <c>@pattern</c>, found through that index.</summary>
+    public abstract string GuildNameHolds { get; }
+
+    /// <summary>The <c>@pattern</c> of a folded name that holds that text.</summary>
+    public abstract string GuildNamePattern(string text);
+
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
 
@@ -37,6 +49,8 @@ internal abstract class Dialect
         .Replace("{Serial}", Serial, StringComparison.Ordinal)
         .Replace("{ItemSequence}", ItemSequence, StringComparison.Ordinal)
         .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
+        .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
+        .Replace("{GuildNameIndex}", GuildNameIndex, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>One writer at a time has the whole file, so every hold is already taken.</summary>
@@ -52,6 +66,39 @@ internal abstract class Dialect
 
         // Text is ordered by its bytes already, so the index of names serves.
         protected override string NamesInByteOrder => "CREATE INDEX IF NOT EXISTS documents_by_name ON documents (name, account)";
+
+        protected override string BossInvitationsKept =>
+            """
+            INSERT OR IGNORE INTO boss_invitations
+            SELECT invited.value, documents.account, json_extract(documents.json, '$.Id')
+            FROM documents, json_each(documents.json, '$.Invited') AS invited
+            WHERE documents.name >= 'demon-boss/' AND documents.name < 'demon-boss0'
+                AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited.value)
+            """;
+
+        // A table of the names' trigrams beside the guilds, which three triggers keep; names are folded already, so its
+        // matches are exact.
+        protected override string GuildNameIndex =>
+            """
+            CREATE VIRTUAL TABLE guild_names USING fts5(folded, content='guilds', content_rowid='id', tokenize='trigram case_sensitive 1');
+            INSERT INTO guild_names (guild_names) VALUES ('rebuild');
+            CREATE TRIGGER guild_names_made AFTER INSERT ON guilds BEGIN
+                INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
+            END;
+            CREATE TRIGGER guild_names_gone AFTER DELETE ON guilds BEGIN
+                INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
+            END;
+            CREATE TRIGGER guild_names_changed AFTER UPDATE OF folded ON guilds BEGIN
+                INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
+                INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
+            END
+            """;
+
+        public override string GuildNameHolds => "g.id IN (SELECT rowid FROM guild_names WHERE folded GLOB @pattern)";
+
+        // Only the wildcards of a pattern stand for other letters, and each is itself within brackets.
+        public override string GuildNamePattern(string text) =>
+            $"*{text.Replace("[", "[[]", StringComparison.Ordinal).Replace("*", "[*]", StringComparison.Ordinal).Replace("?", "[?]", StringComparison.Ordinal)}*";
 
         public override string? Hold => null;
 
@@ -72,6 +119,28 @@ internal abstract class Dialect
         protected override string Bytewise => " COLLATE \"C\"";
 
         protected override string NamesInByteOrder => "CREATE INDEX documents_by_name_bytes ON documents (name COLLATE \"C\", account)";
+
+        protected override string BossInvitationsKept =>
+            """
+            INSERT INTO boss_invitations
+            SELECT invited::BIGINT, documents.account, (documents.json::jsonb ->> 'Id')::BIGINT
+            FROM documents, jsonb_array_elements_text(documents.json::jsonb -> 'Invited') AS invited
+            WHERE documents.name COLLATE "C" >= 'demon-boss/' AND documents.name COLLATE "C" < 'demon-boss0'
+                AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited::BIGINT)
+            ON CONFLICT DO NOTHING
+            """;
+
+        // The extension is the database's, in one schema for all; its operator class is named by that schema.
+        protected override string GuildNameIndex =>
+            """
+            CREATE EXTENSION IF NOT EXISTS pg_trgm SCHEMA public;
+            CREATE INDEX guilds_by_name_trigrams ON guilds USING gin (folded public.gin_trgm_ops)
+            """;
+
+        public override string GuildNameHolds => @"g.folded LIKE @pattern ESCAPE '\'";
+
+        public override string GuildNamePattern(string text) =>
+            $"%{text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal).Replace("_", @"\_", StringComparison.Ordinal)}%";
 
         // One row that can be read, so that the hold can go ahead of reads in one command.
         public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";

@@ -110,6 +110,25 @@ internal static class Schema
         """
         CREATE TABLE receipts (token TEXT PRIMARY KEY, account BIGINT NOT NULL);
         """,
+        // Whom a shared demon boss calls is a row of its own, so that a player's calls are found without reading every boss
+        // on the server; the bosses shared before are called as their documents say.
+        """
+        CREATE TABLE boss_invitations (
+            account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            creator BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, fight BIGINT NOT NULL,
+            PRIMARY KEY (account, creator, fight));
+        {BossInvitationsKept};
+        """,
+        // A search of the guilds' names looks up the name's runs of three letters in an index, not every guild's name.
+        """
+        {GuildNameIndex};
+        """,
+        // When each seeded player's next turn in a mode falls due: a look at a board opens only the players whose turn it is.
+        """
+        CREATE TABLE seeded_turns (
+            mode TEXT NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, due BIGINT NOT NULL,
+            PRIMARY KEY (mode, account));
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -38,14 +38,17 @@ internal sealed partial class Store
     public bool GuildNameTaken(string folded, long except) =>
         One<bool>("SELECT count(*) FROM guilds WHERE folded = @folded AND id <> @except", new { folded, except });
 
-    /// <summary>Guilds whose folded name holds the text, those with room first, then the fullest, then the oldest.</summary>
+    /// <summary>
+    /// Guilds whose folded name holds the text, found through the index of the names' trigrams; every guild for no text.
+    /// Those with room first, then the fullest, then the oldest.
+    /// </summary>
     public List<GuildRow> SearchGuilds(string folded, int limit) => Rows<GuildRow>(
         $"""
-        SELECT {GuildColumns} FROM guilds g WHERE folded LIKE @pattern ESCAPE '\'
+        SELECT {GuildColumns} FROM guilds g WHERE {(folded.Length > 0 ? dialect.GuildNameHolds : "TRUE")}
         ORDER BY (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) >= @full,
             (SELECT count(*) FROM guild_members m WHERE m.guild = g.id) DESC, id LIMIT @limit
         """,
-        new { pattern = $"%{Escaped(folded)}%", limit, full = GuildRules.MaxMembers });
+        new { pattern = dialect.GuildNamePattern(folded), limit, full = GuildRules.MaxMembers });
 
     public List<GuildRow> AllGuilds() => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds ORDER BY id", null);
 
@@ -182,10 +185,6 @@ internal sealed partial class Store
 
     public List<GuildRow> SeededGuilds() =>
         Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE seeded ORDER BY id", null);
-
-    private static string Escaped(string text) =>
-        text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal)
-            .Replace("_", @"\_", StringComparison.Ordinal);
 
     public static long Milliseconds(DateTime time) => new DateTimeOffset(time, TimeSpan.Zero).ToUnixTimeMilliseconds();
 

@@ -25,8 +25,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
         ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"),
-        ("guild_raids", "guild"), ("receipts", "token"),
+        ("guild_raids", "guild"), ("receipts", "token"), ("boss_invitations", "account, creator, fight"),
+        ("seeded_turns", "mode, account"),
     ];
+
+    /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
+    public int DocumentsRead { get; private set; }
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
 
@@ -80,9 +84,9 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     private const string OwnDocuments = "SELECT name, json FROM documents WHERE account = @account AND name NOT LIKE '%/%'";
 
     /// <summary>All the documents of the account's own state by name: one query in place of one for each.</summary>
-    public Dictionary<string, string> ReadDocuments(long account) => Connection
+    public Dictionary<string, string> ReadDocuments(long account) => Counted(Connection
         .Query<(string Name, string Json)>(OwnDocuments, new { account }, transaction)
-        .ToDictionary(document => document.Name, document => document.Json);
+        .ToDictionary(document => document.Name, document => document.Json));
 
     public void WriteDocument(long account, string name, string json) => Later(
         "INSERT INTO documents VALUES (@account, @name, @json) ON CONFLICT (account, name) DO UPDATE SET json = @json",
@@ -105,7 +109,9 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         {
             Flush();
             using var reader = compiled.Read(Reads, values, transaction);
-            return ArrivalIn(reader);
+            var arrival = ArrivalIn(reader);
+            Counted(arrival.Documents);
+            return arrival;
         }
 
         // The account's hold, asked for just before, goes in the same round trip, ahead of the reads that it guards.
@@ -118,7 +124,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         }
 
         var (farewell, sessions, earlier) = found.ReadSingle<(string?, long, string?)>();
-        var documents = found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json);
+        var documents = Counted(found.Read<(string Name, string Json)>().ToDictionary(document => document.Name, document => document.Json));
         return new Arrival(farewell, sessions > 0, earlier, documents);
     }
 
@@ -160,14 +166,20 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     public string? ReadDocument(long account, string name)
     {
         const string Read = "SELECT json FROM documents WHERE account = @account AND name = @name";
+        string? json;
         if (compiled is null)
         {
-            return One<string>(Read, new { account, name });
+            json = One<string>(Read, new { account, name });
+        }
+        else
+        {
+            Flush();
+            using var reader = compiled.Read(Read, new { account, name }, transaction);
+            json = reader.Read() ? reader.GetString(0) : null;
         }
 
-        Flush();
-        using var reader = compiled.Read(Read, new { account, name }, transaction);
-        return reader.Read() ? reader.GetString(0) : null;
+        DocumentsRead += json is null ? 0 : 1;
+        return json;
     }
 
     /// <summary>Every account that holds a document of that name, oldest first.</summary>
@@ -177,19 +189,15 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     ];
 
     /// <summary>Every document of that name, with its account, oldest account first.</summary>
-    public IReadOnlyList<(long Account, string Json)> DocumentsOf(string name) => [
-        .. Connection.Query<(long, string)>(
-            "SELECT account, json FROM documents WHERE name = @name ORDER BY account", new { name }, transaction),
-    ];
+    public IReadOnlyList<(long Account, string Json)> DocumentsOf(string name) => Counted(Connection.Query<(long, string)>(
+        "SELECT account, json FROM documents WHERE name = @name ORDER BY account", new { name }, transaction).ToList());
 
     /// <summary>
     /// Every document whose name starts so, with its account, oldest account first: a range of the index of names, never
     /// a look at every document of every account.
     /// </summary>
-    public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => [
-        .. Connection.Query<(long, string)>(
-            dialect.DocumentsInRange, new { low = prefix, high = prefix[..^1] + (char)(prefix[^1] + 1) }, transaction),
-    ];
+    public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => Counted(Connection.Query<(long, string)>(
+        dialect.DocumentsInRange, new { low = prefix, high = prefix[..^1] + (char)(prefix[^1] + 1) }, transaction).ToList());
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)
@@ -225,6 +233,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     public string Dump() => string.Join('\n', Tables
         .SelectMany(table => Connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
         .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values)));
+
+    private TDocuments Counted<TDocuments>(TDocuments documents) where TDocuments : System.Collections.ICollection
+    {
+        DocumentsRead += documents.Count;
+        return documents;
+    }
 
     private void Run(string sql, object values) => Connection.Execute(sql, values, transaction);
 

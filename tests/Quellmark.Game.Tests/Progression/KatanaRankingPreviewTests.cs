@@ -6,7 +6,7 @@ namespace Quellmark.Game.Tests;
 public sealed class KatanaRankingPreviewTests
 {
     [Fact]
-    public void The_preview_shows_the_hero_power_of_the_inspected_players_worn_pieces()
+    public void The_preview_shows_the_hero_power_that_the_server_rates_the_inspected_player_at()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
         game.Tap("KatanaRanking");
@@ -15,11 +15,9 @@ public sealed class KatanaRankingPreviewTests
         game.WaitFor("PreviewScreen");
 
         var player = DataManager.instance.gpeum!.user_to_preview;
-        Assert.Equal(0, player.hero_power);
         Assert.NotEmpty(player.equipment_equipped_info);
-        var power = DataManager.instance.GetHeroPowerByElements(player.equipment_equipped_info, player.id_iap_vip, player.id_division_type);
-        Assert.True(power > 0);
-        Assert.True(game.Sees($"{power}"));
+        Assert.True(player.hero_power > 0);
+        Assert.True(game.Sees($"{player.hero_power}"));
     }
 
     [Fact]

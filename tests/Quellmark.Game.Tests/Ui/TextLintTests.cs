@@ -23,6 +23,8 @@ public sealed class TextLintTests : IDisposable
         { "frame", "cut off by the frame" },
         // A narrow card's line that lies on the yokai standing in its painting, crossing none of its view's edges.
         { "fighter", "covers" },
+        // A card's season line that runs up to the button set in the card's corner.
+        { "button", "stands against the button" },
     };
 
     [Theory]
@@ -57,6 +59,10 @@ public sealed class TextLintTests : IDisposable
         "fighter" => new Widget(
             new StageView(Vector3.Zero, 7.5f).Size(300).Float(Anchor.Bottom, 0, 14),
             new Label(Styles.SmallFigure.Left).Saying("The Empty Granary").At(Anchor.TopLeft, 32, mended ? 20 : 160)).Size(330, 400),
+        "button" => new Widget(
+            new Label(Styles.SmallFigure.Right).Saying("Season of the Cherry Blade  18d 17h 59 min")
+                .Padded(new Edges(20, 0, mended ? 330 : 304, 0)).FillWidth().At(Anchor.Left),
+            Kit.Button("Dojo_Training_Open", null, ButtonLook.Secondary).Small(300).Float(Anchor.Right)).Size(900, 120),
         "frame" => new Widget(
             new Picture("kit/chest").Fill(),
             new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))

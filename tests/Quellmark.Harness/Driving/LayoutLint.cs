@@ -19,6 +19,7 @@ public static class LayoutLint
         return overflowing.Select(label => $"text overflows in {Driver.PathOf(label)}: \"{label.PlainText}\"")
             .Concat(outside.Select(widget => $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} leaves the screen"))
             .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea && !IsToast(control))]))
+            .Concat(driver.Shown.OfType<PopupFrame>().Where(IsLaidInABox).Select(frame => $"popup {Driver.PathOf(frame)} is laid in a box, not over the screen"))
             .Concat(TextLint.Problems(driver));
     }
 
@@ -42,6 +43,14 @@ public static class LayoutLint
 
         return false;
     }
+
+    /// <summary>
+    /// A popup's scrim spans the screen, or at least the screen's room between its bars, with the sheet inside it. One laid in
+    /// the box of the panel that opens it is squeezed to the box, or stretches the box and pushes aside what lies below.
+    /// </summary>
+    private static bool IsLaidInABox(PopupFrame frame) =>
+        !frame.IsCovered && !SKRect.Inflate(frame.CanvasRect, 1, 1).Contains(Screen.Bounds)
+        && !SKRect.Inflate(frame.CanvasRect, -1, -1).Contains(frame.Sheet.CanvasRect);
 
     private static bool Overlap(SKRect first, SKRect second) =>
         Area(SKRect.Intersect(first, second)) > ToleratedOverlap * Math.Min(Area(first), Area(second));

@@ -29,6 +29,9 @@ public static class TextLint
     /// <summary>How far into the text the edge of a picture may come, as the tail of a letter might.</summary>
     private const float EdgeIn = 8;
 
+    /// <summary>The least room between words and a button beside them.</summary>
+    private const float ButtonRoom = 12;
+
     /// <summary>What is this big is a screen, a page or a ground: text is meant to lie on it, and two of them are apart.</summary>
     private const float ScreenShare = 0.4f;
 
@@ -41,6 +44,7 @@ public static class TextLint
         return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
             .Concat(steady.Where(IsCutByItsFrame).Select(label => $"text is cut off by the frame it is drawn in, {Driver.PathOf(label)}: \"{label.PlainText}\""))
             .Concat(Covers(steady, things))
+            .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Distinct();
     }
 
@@ -151,6 +155,21 @@ public static class TextLint
                     && ((rect.Left > text.Left + EdgeIn && rect.Left < text.Right - EdgeIn)
                         || (rect.Right > text.Left + EdgeIn && rect.Right < text.Right - EdgeIn)));
     }
+
+    /// <summary>
+    /// Words that run up to a button beside them on their line, closer than a letter's room, as a card's line did to the
+    /// button set in the card's corner: they read as the button's own.
+    /// </summary>
+    private static IEnumerable<string> AgainstButtons(List<Label> texts, List<TextButton> buttons) =>
+        from label in texts
+        where label.PlainText.Count(char.IsLetter) >= WordLetters
+        let text = Clipped(label, label.TextRect)
+        from button in buttons
+        where !label.IsUnder(button) && CommonBranch(label, button) is not null
+        let rect = VisibleRect(button)
+        where Math.Min(text.Bottom, rect.Bottom) - Math.Max(text.Top, rect.Top) > text.Height / 2
+        where (rect.Left >= text.Left && rect.Left - text.Right < ButtonRoom) || (rect.Right <= text.Right && text.Left - rect.Right < ButtonRoom)
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) stands against the button {Driver.PathOf(button)}";
 
     private static string Described(Widget other) => other is Label label
         ? $"\"{label.PlainText}\" ({Driver.PathOf(label)})"

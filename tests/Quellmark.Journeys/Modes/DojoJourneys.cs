@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Dojo;
 
@@ -74,6 +75,39 @@ public sealed class DojoJourneys
         Assert.Contains(ranking.DojoList, entry => entry.isYourPosition);
         Assert.Contains(ranking.DojoList, entry => (long)entry.ID == attacker.Account.Id);
         defender.Shot("ranking");
+    }
+
+    /// <summary>
+    /// One samurai's hero power is one number wherever it shows: on his own card in his fight view, on his card in
+    /// another player's rival list, in that player's dojo ranking and on his gear opened from it. The server used to
+    /// send a rougher figure than the one the game works out for its own samurai, and none with his gear.
+    /// </summary>
+    [Journey("dojo-power-agrees")]
+    public void A_samurais_hero_power_reads_the_same_on_his_card_in_anothers_rivals_and_in_the_ranking()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+
+        OpenDojo(attacker);
+        var seen = PowerShown(attacker, $"DojoRival{PlaceOf(attacker, defenderName)} > DojoCardPower");
+
+        OpenDojo(defender);
+        defender.Tap("DojoRival0");
+        var own = PowerShown(defender, "DojoOwnCard > DojoCardPower");
+        Assert.Equal(Loc.Number(AppController.instance.PlayerStats.GetHeroPower()), own);
+        Assert.Equal(own, seen);
+
+        attacker.Tap("Dojo_Tab_Ranking");
+        attacker.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        var entry = ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id);
+        Assert.Equal(own, PowerShown(attacker, $"DojoRank{entry.Position} > DojoRankPower"));
+
+        // His gear, opened from the ranking, names the same figure; it used to name none.
+        attacker.Tap($"DojoRank{entry.Position}");
+        var inspected = PowerShown(attacker, "PreviewScreen > PreviewHeroPower");
+        Assert.Equal(own, Loc.Number(int.Parse(inspected, CultureInfo.InvariantCulture)));
     }
 
     /// <summary>
@@ -426,6 +460,26 @@ public sealed class DojoJourneys
         game.Tap("DojoToLobby");
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal(1, Time.Scale);
+    }
+
+    private static string PowerShown(GameSession game, string label) => ((Label)game.WaitFor(label)).PlainText;
+
+    /// <summary>Where a rival stands in the set, after new sets until one deals him: a set is drawn among the nearest few.</summary>
+    private static int PlaceOf(GameSession game, string rival)
+    {
+        const int NewSets = 5;
+        for (var set = 0; ; set++)
+        {
+            var place = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().ListPlayer.FindIndex(player => player.username == rival);
+            if (place >= 0 || set == NewSets)
+            {
+                return place;
+            }
+
+            game.Tap("RefreshDojo");
+            game.WaitFor("DojoRival0");
+            game.Wait(1);
+        }
     }
 
     private static (long Katana, int Demon) DressForTheDojo(TestClient account)

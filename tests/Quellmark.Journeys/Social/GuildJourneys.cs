@@ -143,6 +143,89 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// A new name that the leader gives the guild on another device is heard on the guild's line by every screen of a
+    /// member's that shows it, while it stands: the home page's box, the guild's own page and the raid's header.
+    /// </summary>
+    [Journey("guild-rename-heard")]
+    public void ANewGuildNameIsHeardByTheMembersOpenScreensWhileTheyStand()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        leader.SetCount(Goods.Magatamas, 1000);
+        var guild = leader.FoundGuild("Kagaribi").clan_lobby_info.clan_id;
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        game.RestartInLobby();
+        foreach (var (open, name, shows) in new (Action Open, string Name, string Shows)[]
+        {
+            (() => { }, "Hotaru", "GuildBox > Hotaru"),
+            (() => game.Tap("GuildBox"), "Tsukimi", "NewLobbyGuildController > Tsukimi"),
+            (() => { game.Tap("Back"); game.Tap("NewLobbyScreen > Play"); game.Tap("PlayScreenController > RaidBoss"); }, "Yobai", "RaidHeader > Yobai"),
+        })
+        {
+            open();
+            game.Wait(1);
+            game.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+            Rename(leader, name);
+            game.WaitFor(shows, seconds: 5);
+        }
+
+        game.Shot("raid-renamed");
+    }
+
+    /// <summary>
+    /// The guild's screens share one line to the chat: a member who walks from the home page to the guild, its chat and on
+    /// to the raid keeps the line that the home page opened, and hears the other member's words and new name on the way;
+    /// away from the guild's screens the line is let go.
+    /// </summary>
+    [Journey("guild-line-shared")]
+    public void TheGuildsScreensShareOneLineThatHearsThroughoutAndIsLetGoAwayFromThem()
+    {
+        using var leader = Founder();
+        using var member = Recruit(leader);
+        var guild = leader.Account.FoundGuild("Kagaribi").clan_lobby_info.clan_id;
+        member.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        member.RestartInLobby();
+        member.WaitFor("GuildBox > Kagaribi");
+        member.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        (int Open, int Opened) Lines() => member.Backend.Chat.LinesOf(member.Account.Id);
+        Assert.Equal((1, 1), Lines());
+
+        member.Tap("GuildBox");
+        member.Tap("Guild_Chat");
+        leader.RestartInLobby();
+        leader.Tap("GuildBox");
+        leader.Tap("Guild_Chat");
+        Say(leader, "Lanterns at the gate", member);
+        member.Tap("Back");
+        member.Tap("Back");
+        member.Tap("NewLobbyScreen > Play");
+        member.Tap("PlayScreenController > RaidBoss");
+        member.WaitFor("RaidIsland1");
+        Rename(leader.Account, "Hotaru");
+        member.WaitFor("RaidHeader > Hotaru", seconds: 5);
+        Assert.Equal((1, 1), Lines());
+
+        member.Tap("Back");
+        member.Wait(PhotonChatController.ReleaseSeconds + 1);
+        Assert.Equal(0, Lines().Open);
+    }
+
+    private static void Rename(TestClient leader, string name) => Assert.Equal(1, leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
+    {
+        description = "",
+        is_open = 1,
+        name,
+        id_clan_base_logo = 2,
+        id_clan_icon_logo = 5,
+        red_icon = 250,
+        green_icon = 220,
+        blue_icon = 120,
+        red_base = 150,
+        green_base = 30,
+        blue_base = 40,
+    }).code);
+
+    /// <summary>
     /// A guild founded on the way from the raid's card: the guild's Back leads back to the raid, now the guild's, and the
     /// raid's to the play screen, which shows the guild at once, with no trip away and back.
     /// </summary>

@@ -89,17 +89,17 @@ public sealed class RaidJourneys
         officer.WaitFor("RaidRoom1");
         dealt.Officer += FightRoom(officer, 5);
 
-        // The member's map, drawn before that fight, shows it once refreshed.
-        Refresh(member);
+        // Each map, left open while the other fights, follows that fight as the server keeps it: no refresh, and the way
+        // on that it cleared opens.
+        member.WaitUntil(() => ShowsFight(officer, 5), seconds: 10, what: "the officer's fight on the member's open map");
+        member.Shot("map-followed");
         dealt.Member += FightRoom(member, 6);
-        Refresh(officer);
+        officer.WaitUntil(() => ShowsFight(member, 6), seconds: 10, what: "the member's fight on the officer's open map");
         officer.Shot("boss-in-reach");
         dealt.Officer += FightRoom(officer, 8, lastOnMap: true);
 
         // The boss has fallen: the member's map says so and closes, and the raid is won for both, who claim it once each.
-        member.Wait(31);
-        member.Tap("RaidRefresh");
-        member.WaitFor("Raid_Gameplay_Warning_Defeated");
+        member.WaitFor("Raid_Gameplay_Warning_Defeated", seconds: 10);
         member.Shot("boss-fallen");
         foreach (var (game, damage) in new[] { (officer, dealt.Officer), (member, dealt.Member) })
         {
@@ -185,14 +185,10 @@ public sealed class RaidJourneys
     private static void Register(TestClient member, int raid) =>
         member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 });
 
-    /// <summary>Past the map's cooldown, its refresh asks the server for what the others did meanwhile.</summary>
-    private static void Refresh(GameSession game)
-    {
-        game.Wait(31);
-        game.Tap("RaidRefresh");
-        game.WaitFor("RaidRoom1");
-        game.Wait(1);
-    }
+    /// <summary>Whether the open map's cell of the room lists a fight of that member there.</summary>
+    private static bool ShowsFight(GameSession fighter, int room) =>
+        CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()?._LRC is { Root.ActiveInHierarchy: true } map
+        && map.Cells.Any(cell => cell.Room.id_room == room && cell.Room.user_clan_raid_boss_room.Exists(fight => fight.id_user == fighter.Account.Id));
 
     /// <summary>
     /// A raid that the guild won: its results list the members by damage, and its claim pays once. Only the claim paid now
@@ -363,7 +359,8 @@ public sealed class RaidJourneys
             game.Wait(0.4f);
         }
 
-        if (game.CanTap("Pause"))
+        // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
+        if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
         {
             game.Tap("Pause");
             game.Tap("Run_Leave");

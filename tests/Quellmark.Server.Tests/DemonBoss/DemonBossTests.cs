@@ -254,6 +254,32 @@ public sealed class DemonBossTests : IDisposable
     }
 
     [Fact]
+    public void A_hunters_list_reads_the_bosses_that_call_him_and_none_of_the_others_on_the_server()
+    {
+        RideTogether();
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2080);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+
+        long ReadByList()
+        {
+            var before = _backend.Server.DocumentsRead;
+            var list = _friend.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            Assert.Contains(list.demon_boss_invited_list.SelectMany(kind => kind.progress_list), row => row.id_user_demon_boss == fight);
+            return _backend.Server.DocumentsRead - before;
+        }
+
+        var alone = ReadByList();
+        var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+        foreach (var stranger in Enumerable.Range(0, 12).Select(_ => _backend.Prepare(Prepared.EndOfActOne)))
+        {
+            stranger.Read(account => Hunting.Find(account, kind));
+        }
+
+        Assert.Equal(alone, ReadByList());
+    }
+
+    [Fact]
     public void The_server_hunters_wear_a_shared_boss_down_while_its_finder_is_away_or_it_escapes()
     {
         var (boss, fight) = Found();

@@ -54,6 +54,17 @@ public sealed class RepeatTests : IDisposable
     }
 
     [Fact]
+    public void Two_clients_of_one_account_are_not_taken_for_repeats_of_each_other()
+    {
+        var player = _backend.Prepare();
+        var again = _backend.Returning(player.DeviceId);
+
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        again.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        Assert.Equal(52, player.UserData.current_energy);
+    }
+
+    [Fact]
     public void A_stored_reply_is_not_handed_to_a_wrong_token()
     {
         var (player, other) = (_backend.Prepare(), _backend.Prepare());

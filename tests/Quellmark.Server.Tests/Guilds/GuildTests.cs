@@ -69,6 +69,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(2, refused.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
         var lobby = _leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
         Assert.Equal([applicant.Id, refused.Id], lobby.user_clan_request_list.Select(request => (long)request.id_user));
+        Assert.Equal((uint)OwnHeroPower.Of(applicant.Login()), lobby.user_clan_request_list[0].hero_power);
 
         var accepted = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = applicant.Id, is_accepted = 1 });
         var rejected = _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 0 });
@@ -76,6 +77,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((1, 2), (accepted.code, rejected.code));
         Assert.Empty(rejected.clan_lobby_info.user_clan_request_list);
         Assert.Equal(2, rejected.clan_lobby_info.clan_members_list.Count);
+        Assert.Equal(OwnHeroPower.Of(applicant.Login()), rejected.clan_lobby_info.clan_members_list.Single(member => (long)member.id_user == applicant.Id).hero_power);
         Assert.Equal((guild, 3), (applicant.UserData.user_clan.id, applicant.UserData.user_clan.id_clan_rol));
         Assert.Equal(0, refused.UserData.user_clan.id);
         Assert.Equal(3, Unchanged(() => _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = refused.Id, is_accepted = 1 }).code));
@@ -206,6 +208,38 @@ public sealed class GuildTests : IDisposable
         Assert.Empty(profile.clan_lobby_info.user_clan_request_list);
         var missing = stranger.Post<GetPublicGuildInfoModel>("get_public_guild_info.php", new { id_clan = 999 });
         Assert.Equal((0, 999.0), (missing.code, missing.clan_lobby_info.clan_id));
+    }
+
+    /// <summary>A search matches any part of a name, in any case, with its accents, and follows a rename.</summary>
+    [Fact]
+    public void A_search_finds_the_names_that_hold_the_text_in_any_case_and_as_they_are_now()
+    {
+        string[] ours = ["Crimson Lotus", "Ночной Волк", "École du Sabre", "Odd [*?] 5%_"];
+        Found(_leader, ours[0]);
+        foreach (var name in ours[1..])
+        {
+            var founder = _backend.Prepare().Reaching(FeatureGate.Guilds);
+            founder.SetCount(Goods.Magatamas, 500);
+            Found(founder, name);
+        }
+
+        var seeker = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        List<string> Search(string text) => [.. seeker.Post<GetClanListModel>("get_clan_list.php", new { clan_name = text }).clan_list
+            .Select(guild => guild.clan_name).Where(ours.Append("Lotus Reborn").Contains).Order()];
+
+        (string Text, string[] Found)[] cases =
+        [
+            ("lotus", ["Crimson Lotus"]), ("MSON LO", ["Crimson Lotus"]), ("  crimson   lotus ", ["Crimson Lotus"]),
+            ("ночной", ["Ночной Волк"]), ("éCOLE", ["École du Sabre"]), ("ecole", []), ("[*?]", ["Odd [*?] 5%_"]),
+            ("*", ["Odd [*?] 5%_"]), ("?", ["Odd [*?] 5%_"]), ("5%_", ["Odd [*?] 5%_"]), ("_", ["Odd [*?] 5%_"]),
+            ("o", ["Crimson Lotus", "Odd [*?] 5%_", "École du Sabre"]), ("lotus reborn", []),
+        ];
+        Assert.All(cases, search => Assert.Equal(search.Found.Order(), Search(search.Text)));
+
+        _leader.SetCount(Goods.Magatamas, 500);
+        Change(_leader, name: "Lotus Reborn");
+        Assert.Empty(Search("crimson"));
+        Assert.Equal(["Lotus Reborn"], Search("reborn"));
     }
 
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>

@@ -70,6 +70,19 @@ public sealed class KatanaTests : IDisposable
         Assert.Equal(_player.Login().tenka_sanken_login_list.Single(katana => katana.id == Arashi).awakening_level, arashi.awakening_level);
     }
 
+    /// <summary>A passive level bought counts towards the hero power that others see, as the player's own game counts it.</summary>
+    [Fact]
+    public void The_katanas_passives_count_in_the_hero_power_that_others_see()
+    {
+        var other = _backend.Prepare(Prepared.Veteran);
+        int Seen() => other.Post<GetPreviewEquipmentUserModel>("get_preview_equipment_user.php", new { id_user_to_preview = _player.Id }).user_to_preview.hero_power;
+        var before = Seen();
+
+        _player.Post<ImproveTenkaSankenModel>(Improve, new { id_type = Passive, id_tenka_sanken = Arashi, id_passive = Gale });
+        Assert.NotEqual(before, Seen());
+        Assert.Equal(OwnHeroPower.Of(_player.Login()), Seen());
+    }
+
     [Fact]
     public void What_the_player_cannot_pay_for_or_has_not_unlocked_is_refused()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Cursed;
 
@@ -50,6 +51,37 @@ public sealed class BoardTests : IDisposable
         var later = Board().top_ten_user_list.Select(row => row.last_cursed_dungeon_floor).ToList();
         Assert.True(later.Sum() > floors.Sum(), $"the divers stayed at {string.Join(", ", later)}");
         Assert.All(later, floor => Assert.InRange(floor, 1, CursedTable.Shared.Floors));
+    }
+
+    /// <summary>
+    /// A look between the seeded players' turns opens none of them but those it lists, with the same standings, and the
+    /// turns that fell due are played at the next look.
+    /// </summary>
+    [Theory]
+    [InlineData("get_cursed_dungeon_ranking.php")]
+    [InlineData("get_rift_ranking.php")]
+    public void A_look_between_the_seeded_players_turns_opens_only_those_it_lists(string board)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        (long Read, string Standings) Look()
+        {
+            var before = _backend.Server.DocumentsRead;
+            var text = player.Send(board).Text;
+            var standings = JsonNode.Parse(text.StartsWith('{') ? text : Wire.Decompress(text))!.AsObject();
+            standings.Remove("user_data");
+            return (_backend.Server.DocumentsRead - before, standings.ToJsonString());
+        }
+
+        var first = Look();
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        var between = Look();
+        Assert.Equal(first.Standings, between.Standings);
+
+        // At a look where every seeded player's turn has come, every one of them is opened and played.
+        _backend.Clock.Advance(TimeSpan.FromDays(3));
+        var due = Look();
+        Assert.NotEqual(between.Standings, due.Standings);
+        Assert.True(between.Read * 3 < due.Read * 2, $"a look between turns read {between.Read} documents, one when all were due {due.Read}");
     }
 
     [Fact]

@@ -118,6 +118,18 @@ public sealed class RaidTests : IDisposable
             });
     }
 
+    /// <summary>A member's card once rated him by his level and the tiers he wore, unlike his dojo card and the rankings.</summary>
+    [Fact]
+    public void A_members_card_carries_the_hero_power_that_his_own_game_works_out_for_him()
+    {
+        _guild.Open();
+        var raid = _guild.Recruit(size: 1);
+
+        var row = Assert.Single(_guild.Leader.Post<GetPendingClanRaidBossModel>(
+            "get_pending_clan_raid_boss.php", new { id_raid_boss = raid }).pending_user_clan_raid_boss_list);
+        Assert.Equal(OwnHeroPower.Of(_guild.Leader.Login()), row.hero_power);
+    }
+
     [Fact]
     public void The_creator_starts_with_exactly_the_cluster_size_chosen_among_the_registered()
     {

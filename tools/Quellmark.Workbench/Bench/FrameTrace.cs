@@ -55,8 +55,11 @@ internal sealed class FrameTrace
             + $"uploads {raster.Item1.Uploads - raster.Item2.Uploads} ({(raster.Item1.UploadTime - raster.Item2.UploadTime).TotalMilliseconds:0.0} ms), "
             + $"waited {(raster.Item1.Waited - raster.Item2.Waited).TotalMilliseconds:0.0} ms, "
             + $"painted here {raster.Item1.PaintedInFrame - raster.Item2.PaintedInFrame} ({(raster.Item1.PaintTimeInFrame - raster.Item2.PaintTimeInFrame).TotalMilliseconds:0.0} ms); "
+            + $"evicted {raster.Item1.Evicted - raster.Item2.Evicted} ({(raster.Item1.EvictedBytes - raster.Item2.EvictedBytes) >> 10} kB), kept {raster.Item1.Kept >> 20} MB; "
             + $"ahead {after.StepsAhead - before.StepsAhead}; pool {after.WorkItems - before.WorkItems}; contention {after.Contention - before.Contention}; "
-            + $"allocated {(after.Allocated - before.Allocated) / 1024} kB"
+            + $"allocated {(after.Allocated - before.Allocated) / 1024} kB; "
+            + $"ran here {(after.Run.Ran - before.Run.Ran).TotalMilliseconds:0.0} ms, queued here {(after.Run.Queued - before.Run.Queued).TotalMilliseconds:0.0} ms; "
+            + $"the driver's painters ran {(after.Driver.Ran - before.Driver.Ran).TotalMilliseconds:0.0} ms, queued {(after.Driver.Queued - before.Driver.Queued).TotalMilliseconds:0.0} ms"
             + string.Concat(_waits.Where(static wait => !wait.Contains("waited 0.", StringComparison.Ordinal)).Select(static wait => Environment.NewLine + wait)),
             _start, DateTime.UtcNow));
     }
@@ -89,7 +92,7 @@ internal sealed class FrameTrace
     }
 
     private readonly record struct Mark(int Gen0, int Gen1, int Gen2, TimeSpan Paused, long JittedHere, TimeSpan JitTimeHere, long Jitted,
-        RasterTally Raster, int StepsAhead, long WorkItems, long Contention, long Allocated)
+        RasterTally Raster, int StepsAhead, long WorkItems, long Contention, long Allocated, Scheduling Run, Scheduling Driver)
     {
         public static Mark Of(World world)
         {
@@ -97,7 +100,38 @@ internal sealed class FrameTrace
             return new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration(),
                 JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(),
                 World.OptionalService<RasterCache>()?.Tally ?? default, CanvasLobbyController.instance?.StepsAhead ?? 0,
-                ThreadPool.CompletedWorkItemCount, Monitor.LockContentionCount, GC.GetTotalAllocatedBytes());
+                ThreadPool.CompletedWorkItemCount, Monitor.LockContentionCount, GC.GetTotalAllocatedBytes(), Scheduling.OfThisThread(), Scheduling.OfDriver());
         }
     }
+}
+
+/// <summary>
+/// How long the calling thread has run on a core, and how long it stood ready while other threads had the cores: a frame
+/// that overran with little of its own running was held up by the machine, not by its work.
+/// </summary>
+internal readonly record struct Scheduling(TimeSpan Ran, TimeSpan Queued)
+{
+    /// <summary>The software OpenGL driver's threads that fill the pixels, found once the window has made them.</summary>
+    private static string[]? _driverThreads;
+
+    public static Scheduling OfThisThread() => Read("/proc/thread-self");
+
+    /// <summary>The driver's painting threads together.</summary>
+    public static Scheduling OfDriver()
+    {
+        _driverThreads ??= DriverThreads() is { Length: > 0 } found ? found : null;
+        return (_driverThreads ?? []).Select(Read).Aggregate(default(Scheduling), static (sum, one) => new(sum.Ran + one.Ran, sum.Queued + one.Queued));
+    }
+
+    private static string[] DriverThreads() =>
+        [.. Directory.GetDirectories("/proc/self/task").Where(static task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))];
+
+    private static Scheduling Read(string task)
+    {
+        var fields = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ');
+        return new(Nanoseconds(fields[0]), Nanoseconds(fields[1]));
+    }
+
+    private static TimeSpan Nanoseconds(string field) =>
+        TimeSpan.FromTicks(long.Parse(field, System.Globalization.CultureInfo.InvariantCulture) / (TimeSpan.NanosecondsPerTick));
 }

@@ -200,13 +200,27 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         _frames.Clear();
         _ = _trace?.TakeLines();
         var collections = (GC.CollectionCount(0), GC.CollectionCount(1));
+        var bitmaps = BitmapTally();
         open();
         var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
         var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
         var details = _trace?.TakeLines() is { } lines
-            ? [.. lines, $"    {_frames.Count} frames; young collections {GC.CollectionCount(0) - collections.Item1}, of them older too {GC.CollectionCount(1) - collections.Item2}; young room {_idle.Room >> 20} MB"]
+            ? [.. lines, $"    {_frames.Count} frames; young collections {GC.CollectionCount(0) - collections.Item1}, of them older too {GC.CollectionCount(1) - collections.Item2}; young room {_idle.Room >> 20} MB; {Given(bitmaps)}"]
             : (IReadOnlyList<string>?)null;
         return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped, details);
+    }
+
+    /// <summary>The bitmaps given back over the cache's budget since an earlier count, and those it keeps.</summary>
+    private string Given(RasterTally before)
+    {
+        var now = BitmapTally();
+        return $"bitmaps given back {now.Evicted - before.Evicted} ({(now.EvictedBytes - before.EvictedBytes) >> 20} MB), kept {now.Kept >> 20} MB";
+    }
+
+    private RasterTally BitmapTally()
+    {
+        game.World.Activate();
+        return World.OptionalService<RasterCache>()?.Tally ?? default;
     }
 
     /// <summary>The real server answers on other threads than the frame's.</summary>

@@ -14,16 +14,7 @@ public sealed class StatsTenkaSanken
         (_rivalKatanas ?? DataManager.instance.loginModel.tenka_sanken_login_list).FindAll(katana => katana.has_it);
 
     /// <summary>The chosen tree of every owned katana counts, at the level that it has reached.</summary>
-    public StatsToAdd GetPassiveStats() => new(
-    [
-        .. from katana in Owned
-           from tree in katana.tenka_sanken_passive_tree
-           where tree.id == katana.id_tenka_sanken_passive_tree
-           from level in tree.tenka_sanken_passive_tree_level_list
-           where level.level == tree.user_level
-           from entry in level.tenka_sanken_passive_level_stat_list
-           select entry,
-    ]);
+    public StatsToAdd GetPassiveStats() => new(KatanaStats.Entries(Owned));
 
     public StatsToAdd GetPassiveStatsPVP(List<TenkaSankenModel> katanas)
     {

@@ -55,14 +55,14 @@ public partial class Element
 
     public override double GetSPKDMG() => _SPKDMG + GemEquipped._SPKDMG;
 
-    public override int GetPRHeroPower() => Points((float)GetEleAttMul() * 3 / ElementalPerPoint);
+    public override int GetPRHeroPower() => Points((float)GetEleAttMul() * 3 / HeroPower.ElementalPerPoint);
 
     public override int GetDXHeroPower() => GetDXHeroPower((float)GetAtkSpeed());
 
     public override int GetLCKHeroPower() => GetLCKHeroPower((float)GetCRTPer());
 
     public override int GetPWHeroPower() =>
-        GetPWHeroPower((float)GetMC(), 0) + Points(MathF.Floor((float)GetEFC() / ChargePerPoint));
+        GetPWHeroPower((float)GetMC(), 0) + Points(MathF.Floor((float)GetEFC() / HeroPower.ChargePerPoint));
 
     public override int GetBLCKHeroPower() => GetBLCKHeroPower((float)GetSPKDMG());
 

@@ -4,21 +4,13 @@ namespace Quellmark.Game.Data;
 public partial class Stats
 {
     /// <summary>The hero power of one point of a secondary stat.</summary>
-    public const int _extraEstetic = 10;
+    public const int _extraEstetic = HeroPower.PerPoint;
 
-    // How much of each child value makes one point.
-    private protected const float ElementalPerPoint = 0.002736f;
-    private protected const float ChargePerPoint = 0.01f;
-    private const float SpeedPerPoint = 0.0014545454f;
-    private const float CriticalChancePerPoint = 0.0005727273f;
-    private const float CriticalMultiplierPerPoint = 0.0018181818f;
-    private const float SpikePerPoint = 0.0011363636f;
-
-    public int GetHeroPower() =>
-        (int)_VTB + (int)_VTPlus
-        + GetSTRAesthetics() + Raised(_STRPlus, Store.GetVIPPerkSTR())
-        + getDEFAesthetics() + Raised(_DEFPlus, Store.GetLeagueBenefitsDEF())
-        + GetBLCKHeroPower() + GetPWHeroPower() + GetLCKHeroPower() + GetDXHeroPower() + GetPRHeroPower();
+    public int GetHeroPower() => HeroPower.Of(new HeroPowerBlock(
+        _VTB, _VTPlus,
+        GetSTRAesthetics(), _STRPlus, Store.GetVIPPerkSTR(),
+        getDEFAesthetics(), _DEFPlus, Store.GetLeagueBenefitsDEF(),
+        GetBLCKHeroPower() + GetPWHeroPower() + GetLCKHeroPower() + GetDXHeroPower() + GetPRHeroPower()));
 
     /// <summary>How the hero power would change if a worn piece gave way to one from the inventory.</summary>
     public int GetHeroPowerPreview(double IDActual, double IDNew)
@@ -28,28 +20,27 @@ public partial class Stats
         return HeroPowerOf(app.WornAfterSwap(IDActual, IDNew), Store.GetisSetEffectPreview(IDActual, IDNew)) - current;
     }
 
-    public virtual int GetPRHeroPower() => GetPR() < 1 ? 0 : GetPRHeroPower((float)(GetEleAttMul() - 1));
+    public virtual int GetPRHeroPower() => HeroPower.PrecisionOf(GetPR(), GetEleAttMul());
 
-    public virtual int GetDXHeroPower() => GetDX() < 1 ? 0 : GetDXHeroPower((float)(GetAtkSpeed() - 1));
+    public virtual int GetDXHeroPower() => HeroPower.DexterityOf(GetDX(), GetAtkSpeed());
 
-    public virtual int GetLCKHeroPower() => GetLCK() < 1 ? 0 : GetLCKHeroPower((float)(GetCRTPer() - 0.1));
+    public virtual int GetLCKHeroPower() => HeroPower.LuckOf(GetLCK(), GetCRTPer());
 
-    public virtual int GetPWHeroPower() => GetPW() < 1 ? 0 : GetPWHeroPower((float)(GetMC() - 1.2), (float)(GetEFC() - 1));
+    public virtual int GetPWHeroPower() => HeroPower.PowerOf(GetPW(), GetMC(), GetEFC());
 
-    public virtual int GetBLCKHeroPower() => GetBLCK() < 1 ? 0 : GetBLCKHeroPower((float)GetSPKDMG());
+    public virtual int GetBLCKHeroPower() => HeroPower.BlockOf(GetBLCK(), GetSPKDMG());
 
-    public int GetPRHeroPower(float value) => Points(value * 2 / ElementalPerPoint);
+    public int GetPRHeroPower(float value) => HeroPower.Precision(value);
 
-    public int GetDXHeroPower(float value) => Points(value * 3 / SpeedPerPoint);
+    public int GetDXHeroPower(float value) => HeroPower.Dexterity(value);
 
-    public int GetLCKHeroPower(float value) => Points(value * 1.5f / CriticalChancePerPoint);
+    public int GetLCKHeroPower(float value) => HeroPower.Luck(value);
 
-    public int GetPWHeroPower(float criticalMultiplier, float charge) =>
-        Points(criticalMultiplier / CriticalMultiplierPerPoint) + Points(charge / ChargePerPoint);
+    public int GetPWHeroPower(float criticalMultiplier, float charge) => HeroPower.Power(criticalMultiplier, charge);
 
-    public int GetBLCKHeroPower(float value) => Points(value / SpikePerPoint);
+    public int GetBLCKHeroPower(float value) => HeroPower.Block(value);
 
-    private protected static int Points(float points) => (int)Math.Round((double)points, MidpointRounding.ToEven) * _extraEstetic;
+    private protected static int Points(float points) => HeroPower.Points(points);
 
     /// <summary>Rates a set of pieces on a fresh samurai, whatever this block holds.</summary>
     private int HeroPowerOf(IReadOnlyList<Element> pieces, SetInfo set)
@@ -70,8 +61,8 @@ public partial class Stats
             chance = Math.Min(chance, 0.75);
         }
 
-        return Raised(65 + pieces.Sum(piece => piece.GetSTRGameplay()), Store.GetVIPPerkSTR())
-            + Raised(60 + pieces.Sum(piece => piece.getDEFGameplay()), Store.GetLeagueBenefitsDEF())
+        return HeroPower.Raised(65 + pieces.Sum(piece => piece.GetSTRGameplay()), Store.GetVIPPerkSTR())
+            + HeroPower.Raised(60 + pieces.Sum(piece => piece.getDEFGameplay()), Store.GetLeagueBenefitsDEF())
             + 335 + pieces.Sum(piece => (int)piece.getVTGameplay())
             + GetBLCKHeroPower((float)spike)
             + GetLCKHeroPower((float)(chance - 0.1))

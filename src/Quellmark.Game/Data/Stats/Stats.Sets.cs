@@ -3,21 +3,19 @@ namespace Quellmark.Game.Data;
 // The five secondary stats with their set effects, and the raid sets' corruption resistance.
 public partial class Stats
 {
-    private const float CriticalSoftCap = 0.7f;
-    private const float CriticalCap = 0.8f;
     private const int CorruptionPassiveTree = 14;
     private const int CorruptionPassiveStat = 19;
     private const int CorruptionPassiveResistance = 300;
 
-    public virtual int GetPR() => WithSet(_PR, M_STR);
+    public virtual int GetPR() => SetBonus.RatingAt(_PR, M_STR);
 
-    public virtual int GetDX() => WithSet(_DX, M_DX);
+    public virtual int GetDX() => SetBonus.RatingAt(_DX, M_DX);
 
-    public virtual int GetLCK() => WithSet(_LCK, M_LCK);
+    public virtual int GetLCK() => SetBonus.RatingAt(_LCK, M_LCK);
 
-    public virtual int GetPW() => WithSet(_PW, M_PW);
+    public virtual int GetPW() => SetBonus.RatingAt(_PW, M_PW);
 
-    public virtual int GetBLCK() => WithSet(_BLCK, M_DEF);
+    public virtual int GetBLCK() => SetBonus.RatingAt(_BLCK, M_DEF);
 
     public int GetSetEFPR() => SetShare(_PR, M_STR);
 
@@ -33,22 +31,13 @@ public partial class Stats
 
     public virtual double GetEV() => SetBonus.Evasion.Apply(_EV, M_LCK);
 
-    public virtual double GetMC() => SetBonus.CriticalMultiplier.Apply(Math.Clamp(_MC, 1, 2.8), M_PW);
+    public virtual double GetMC() => SetBonus.CriticalMultiplierAt(_MC, M_PW);
 
-    public virtual double GetEFC() => SetBonus.FullCounterCharge.Apply(Math.Min(_EFC, 12), M_PW);
+    public virtual double GetEFC() => SetBonus.ChargeAt(_EFC, M_PW);
 
     public virtual double GetSPKDMG() => SetBonus.SpikeDamage.Apply(_SPKDMG, M_DEF);
 
-    public virtual double GetCRTPer()
-    {
-        var chance = SetBonus.CriticalChance.Apply(_CRTPer, M_LCK);
-        if (chance > CriticalSoftCap)
-        {
-            chance = (chance - 0.75) * 0.4f + CriticalSoftCap;
-        }
-
-        return Math.Min(chance, CriticalCap);
-    }
+    public virtual double GetCRTPer() => SetBonus.CriticalChanceAt(_CRTPer, M_LCK);
 
     public double GetAtkSpeed() => SetBonus.AttackSpeed.Apply(_AtkSpeed, M_DX);
 
@@ -75,10 +64,6 @@ public partial class Stats
         var level = M_RAID / CorruptionResistanceToLevel;
         return Store._DungeonType == DungeonType.RaidBoss ? level + Store.GetCorruptionResistanceDemonFlag() / 100f : level;
     }
-
-    private static int WithSet(int rating, float level) => level is SetBonus.LesserLevel or SetBonus.GreaterLevel
-        ? (int)((rating + (int)SetBonus.Rating.AmountAt(level)) * SetBonus.FactorAt(level))
-        : rating;
 
     private static int SetShare(int rating, float level) => level switch
     {

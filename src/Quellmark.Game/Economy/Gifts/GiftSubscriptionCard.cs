@@ -17,10 +17,9 @@ public sealed class GiftSubscriptionCard(bool deluxe) : View
         _price.Text = Purchases.PriceOr(StoreProducts.IdOf(plan), plan.price);
         var active = plan.remaining_days > 0;
         _timer.Text = active ? $"{plan.remaining_days} {Loc.Text("GiftSet_Subscription_Inactive_days")}" : Loc.Text("GiftSet_Subscription_Inactive");
+        // An inactive deluxe plan says "Not active" as the normal one does, where it hid its timer: with no line at all, a
+        // player could not tell a plan that runs out from one that was never bought.
         _timer.Color = active ? Active : Inactive;
-
-        // An inactive deluxe plan hides its timer; unlike the first showing's, a plan bought since shows it again.
-        _timer.SetActive(active || !deluxe);
     }
 
     protected override Widget Build() =>

@@ -29,7 +29,8 @@ public sealed partial class Marketplace
                 Kit.Rule(),
                 new Row(0, [.. Tabs.Select((_, index) => TabButton(index))]).FillWidth().Tall(TabBarHeight).Skinned(Skins.Band).Named("MarketTabs"))
                 .Fill().Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight + 14),
-            ChestGO._invoke_scene.Root.Hidden())
+            ChestGO._invoke_scene.Root.Hidden(),
+            GoroOrders.Popups)
             .Fill().Blocking().Skinned(Skins.Night);
 
     private Column Stalls() =>

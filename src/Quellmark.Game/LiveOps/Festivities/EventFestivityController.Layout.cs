@@ -36,6 +36,6 @@ public sealed partial class EventFestivityController
             Tournament.Root.FillWidth().Grow().Hidden())
             .BetweenBars();
         ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Named("Connecting");
-        return new Widget(_frame, ConectingGO, Preview).Fill();
+        return new Widget(_frame, ConectingGO, Preview, Tournament.Popups).Fill();
     }
 }

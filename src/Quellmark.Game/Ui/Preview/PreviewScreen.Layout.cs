@@ -12,7 +12,7 @@ public sealed partial class PreviewScreen
     private readonly Picture PotentialLetterMax = new Picture().Size(72);
     private readonly Row _specialStats = new(40);
     private readonly Label Level = new(Styles.Title);
-    private readonly Label Heropower = new(Styles.Title);
+    private readonly Label Heropower = new Label(Styles.Title).Named("PreviewHeroPower");
     private readonly Label _division = new(Styles.Heading);
     private readonly Row ListElements = new(16);
     private Turntable _turntable = null!;

@@ -1,3 +1,5 @@
+using Quellmark.Server.Armory;
+
 namespace Quellmark.Server.Festivities;
 
 /// <summary>
@@ -55,6 +57,7 @@ internal static class FestivityRanking
             username = profile.Name,
             level = entry.Player.Level,
             id_division_type = Leagues.LeagueBook.DivisionOf(entry.Player),
+            hero_power = HeroPowers.OfMainOutfit(entry.Player),
             id_base_user_logo = PortraitRules.ShownFrame(entry.Player),
             id_icon_user_logo = profile.Portrait,
             clan_name = guild?.Name ?? "",

@@ -9,7 +9,7 @@ public sealed partial class OrderController
     private readonly List<Widget> _bubbles = [], _locks = [], _wifi_icons = [];
     private readonly List<OrderPiece> _pieces = [];
     private readonly List<OrderChoice> _choices = [];
-    private Widget _panel = null!, _tutorial_guide = null!, WifiGO = null!;
+    private Widget _panel = null!, _popups = null!, _tutorial_guide = null!, WifiGO = null!;
     private PopupFrame PopupUnlock = null!, PopupSelectOrder = null!, PopupRevieve = null!;
     private PriceButton _price_unlock = null!, _insta_price = null!;
 
@@ -23,7 +23,18 @@ public sealed partial class OrderController
                 new Row(12, new Label(Styles.Heading.Left, "GoroOrder_Title").Grow(), Kit.InfoButton(OpenInformation)).FillWidth(),
                 new Widget(slots, _tutorial_guide, WifiGO).FillWidth())
             .FillWidth().Margins(24, 4, 24, 4);
-        return new Widget(_panel, UnlockPopup(), ChoicePopup(), InstantPopup()).FillWidth();
+        _popups = new Widget(UnlockPopup(), ChoicePopup(), InstantPopup()).Fill();
+        return _panel;
+    }
+
+    /// <summary>The orders' popups, which the market lays over the whole screen rather than over the slots' panel.</summary>
+    public Widget Popups
+    {
+        get
+        {
+            _ = Root;
+            return _popups;
+        }
     }
 
     private Widget SlotCard(int slot)

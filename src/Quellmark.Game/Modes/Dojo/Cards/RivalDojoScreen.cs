@@ -17,7 +17,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
     private readonly Label _username = new(Styles.Heading.Sized(36).Cut with { Align = Align.Start }) { Literal = true };
     private readonly Label _name_guild = new(Styles.Caption.Sized(24).Cut with { Align = Align.Start }) { Literal = true };
     private readonly IconGuild _guild = new(40);
-    private readonly Label _hero_power = new(Styles.Figure.Sized(32));
+    private readonly Label _hero_power = new Label(Styles.Figure.Sized(32)).Named("DojoCardPower");
     private readonly Label _points = new(Styles.Caption.Sized(26) with { Wraps = false });
     private readonly Label _fc_name = new(Styles.SmallFigure.Sized(22).Cut);
     private readonly Label _dificulty = new(Styles.Caption.Sized(24).Cut with { Align = Align.Start });

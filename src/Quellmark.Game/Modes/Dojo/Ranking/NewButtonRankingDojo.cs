@@ -9,7 +9,7 @@ public sealed class NewButtonRankingDojo : View
     public const float Height = 150, TitleHeight = 120;
     public const string LeagueCup = "dojo/cup-league", SeasonCup = "dojo/cup-season";
 
-    private readonly Label _position = new(Styles.Display.Sized(48)), _hero_power = new(Styles.Figure.Sized(30)), _points = new(Styles.Caption.Sized(26) with { Wraps = false });
+    private readonly Label _position = new(Styles.Display.Sized(48)), _hero_power = new Label(Styles.Figure.Sized(30)).Named("DojoRankPower"), _points = new(Styles.Caption.Sized(26) with { Wraps = false });
     private readonly Label _username = new(Styles.Heading.Sized(32).Cut with { Align = Align.Start }) { Literal = true };
     private readonly Label _name_guild = new(Styles.Caption.Sized(24).Cut with { Align = Align.Start }) { Literal = true };
     private readonly Label _season_title = new(Styles.Section), _title_league = new(Styles.Heading.Left);

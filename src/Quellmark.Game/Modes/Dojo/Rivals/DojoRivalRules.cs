@@ -15,8 +15,6 @@ public static class DojoRivalRules
     private const double SeasonLifeGrowth = 1.078, SeasonLifeBase = 1366;
     private const int LastPlainSeason = 2;
 
-    private const float PowerGrowth = 1.06f, PowerBase = 319;
-
     /// <summary>The life that the dojo adds to a rival's own: by its strength for a bot, by its pieces' level for a player.</summary>
     public static float LifeTerm(bool isBot, int strength, int equipmentLevel, int seasonId)
     {
@@ -48,10 +46,10 @@ public static class DojoRivalRules
     }
 
     /// <summary>The part of a computer rival's hero power that grows with its level.</summary>
-    public static int LevelPower(int level) => (int)(MathF.Pow(PowerGrowth, level) * PowerBase);
+    public static int LevelPower(int level) => HeroPower.OfLevel(level);
 
     /// <summary>A bot's hero power: its level's share and the server's figure, summed in single precision.</summary>
-    public static int BotHeroPower(int level, uint hero_power) => (int)((MathF.Pow(PowerGrowth, level) * PowerBase) + hero_power);
+    public static int BotHeroPower(int level, uint hero_power) => HeroPower.OfBot(level, hero_power);
 
     /// <summary>The mean level of the pieces, empty slots counting 0, truncated.</summary>
     public static int GetEquipmentLevel(List<Element> elements) =>

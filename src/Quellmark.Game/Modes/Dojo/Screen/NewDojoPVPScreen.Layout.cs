@@ -113,8 +113,8 @@ partial class NewDojoPVPScreen
                 _arrow_left = Kit.IconButton("kit/arrow-left", () => ChangeRival(-1), size: 96).Named("DojoPreviousRival").At(Anchor.Left, 4, 0),
                 _arrow_right = Kit.IconButton("kit/arrow-right", () => ChangeRival(1), size: 96).Named("DojoNextRival").At(Anchor.Right, 4, 0))
             .FillWidth().Tall(700),
-            _player_fight.Root,
-            _rival_fight.Root,
+            _player_fight.Root.Named("DojoOwnCard"),
+            _rival_fight.Root.Named("DojoRivalCard"),
             _in_a_row_fight = _daily_fight.Root,
             new Row(
                 16,

@@ -33,6 +33,16 @@ partial class RaidBossController
         _roomPanel.BringToFront();
     }
 
+    /// <summary>The open panel shows its room as the map's last drawing has it, another member's fight included.</summary>
+    public void FollowRoom()
+    {
+        if (InStart && Data.grbm.raid_boss.clan_raid_boss_room.Find(room => room.id == roomStart.id) is { } room)
+        {
+            roomStart = room;
+            SetData();
+        }
+    }
+
     public void BackStart()
     {
         if (!InStart)

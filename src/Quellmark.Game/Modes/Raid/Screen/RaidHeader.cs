@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>The raid's header: the guild's provisions and cleansed corruption, the open island's supplies and the week's time left.</summary>
 public sealed class RaidHeader : View
 {
-    private readonly Label _guild = new(Styles.Heading with { Align = Align.Start });
+    private readonly Label _guild = new(Styles.Heading with { Align = Align.Start }) { Literal = true };
     private readonly Label _provisions = new(Styles.Figure);
     private readonly Label _corruption = new(Styles.Figure);
     private readonly Label _supplies = new(Styles.Figure);

@@ -18,6 +18,12 @@ public sealed class GuildRaidTournament : View
 
     public QuestRaidBossController PopUpQuestRaid { get; } = new();
 
+    /// <summary>
+    /// The rewards' and the quests' popups, which the festivity's screen lays over the whole screen: in the ranking's own
+    /// room, below the festivity's heading, they were squeezed to it.
+    /// </summary>
+    public Widget Popups => field ??= new Widget(PopUpRewardsRaid.Root.Hidden(), PopUpQuestRaid.Root.Hidden()).Fill();
+
     public IReadOnlyList<RaidRankingRow> Rows => _made;
 
     public bool TimeActive { get; private set; }
@@ -86,8 +92,6 @@ public sealed class GuildRaidTournament : View
                     Kit.Button("Festivity_Tournament_Quests", OpenQuest, ButtonLook.Secondary).Grow().Named("TournamentQuests"))
                     .FillWidth(),
                 _scroll = Kit.Scroll(_rows).Named("TournamentRows"))
-                .Fill().Padded(24, 0),
-            PopUpRewardsRaid.Root.Hidden(),
-            PopUpQuestRaid.Root.Hidden())
+                .Fill().Padded(24, 0))
         .Fill();
 }

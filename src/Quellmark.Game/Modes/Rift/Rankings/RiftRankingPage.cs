@@ -160,14 +160,17 @@ public sealed class RiftRankingPage(bool weekly) : View
         ServerController.instance.GetPreviewEquipmentUser(user, 1);
     }
 
-    protected override Widget Build() => new Column(
-        16,
-        new Row(16, _text_season, _frame_reward, new Widget().Grow(),
-            Kit.Button("Rift_Ranking_Rewards", OpenRewardsScreen, ButtonLook.Secondary).Named(weekly ? "RiftWeeklyRewards" : "RiftSeasonRewards"))
-            .FillWidth(),
-        new Widget(
-            _scroll = Kit.Scroll(Content).Fill(),
-            _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow(),
+    // The rewards popup stands over the page: laid as the column's last row, it was squeezed below the list.
+    protected override Widget Build() => new Widget(
+        new Column(
+            16,
+            new Row(16, _text_season, _frame_reward, new Widget().Grow(),
+                Kit.Button("Rift_Ranking_Rewards", OpenRewardsScreen, ButtonLook.Secondary).Named(weekly ? "RiftWeeklyRewards" : "RiftSeasonRewards"))
+                .FillWidth(),
+            new Widget(
+                _scroll = Kit.Scroll(Content).Fill(),
+                _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow())
+            .Fill(),
         _rewards.Root.Hidden())
         .Fill();
 }

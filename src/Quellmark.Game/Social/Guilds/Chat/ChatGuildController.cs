@@ -150,10 +150,6 @@ public sealed partial class ChatGuildController : View
         }
 
         NewLobbyGuildController.instance?.DisableChat();
-        if (NewLobbyGuildController.instance is not { Root.ActiveInHierarchy: true })
-        {
-            PhotonChatController.instance?.Disconect();
-        }
 
         (pmcl, isChatActive, _sending) = (null, false, false);
         ClearRows();

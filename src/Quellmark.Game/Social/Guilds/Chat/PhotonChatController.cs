@@ -14,7 +14,14 @@ public sealed class PhotonChatController : Component
     /// </summary>
     public const float RetrySeconds = 3;
 
-    private float _lastAttempt = float.NegativeInfinity;
+    /// <summary>
+    /// How long the line stays open once no screen holds it. The screens that follow the guild share the one line: a step
+    /// from one of them to the next keeps it, so that nothing said or changed meanwhile goes unheard, and a member who
+    /// leaves them for the rest of the lobby lets it go.
+    /// </summary>
+    public const float ReleaseSeconds = 5;
+
+    private float _lastAttempt = float.NegativeInfinity, _heldAt = float.NegativeInfinity;
 
     private readonly Dictionary<string, List<string>> _messages = [];
     private readonly Queue<(Task<int> Publish, Action<int> Answered)> _publishing = new();
@@ -38,8 +45,16 @@ public sealed class PhotonChatController : Component
     /// <summary>Does nothing while a connection is active, even for other channels.</summary>
     private string[] _guildChannels = [];
 
+    /// <summary>Opens the line, or keeps it open: a screen that shows the chat asks on each of its frames.</summary>
     public void StartChat(string userName, string[] channelsToJoinOnConnect, string[] friendsList)
     {
+        _heldAt = Time.RealNow;
+        if (isActive && (userName != UserName || !channelsToJoinOnConnect.AsSpan().SequenceEqual(ChannelsToJoinOnConnect)))
+        {
+            // Another account, or a guild joined since: the line open is for neither.
+            Disconect();
+        }
+
         if (isActive || (chatClient is not null && Time.RealNow - _lastAttempt < RetrySeconds))
         {
             return;
@@ -67,7 +82,8 @@ public sealed class PhotonChatController : Component
 
     /// <summary>
     /// Keeps the line to the player's guild open, for a screen that follows what the other members do: the line tells of
-    /// a change to the guild or its raids (<see cref="GameEvents.GuildChanged"/>), and the screen asks again.
+    /// a change to the guild or its raids (<see cref="GameEvents.GuildChanged"/>), and the screen asks again. A screen
+    /// asks on each of its frames and never closes the line itself: it goes once nothing has held it for a while.
     /// </summary>
     public void HoldGuildLine()
     {
@@ -127,6 +143,11 @@ public sealed class PhotonChatController : Component
         while (isActive && chatClient is { } line && line.Heard.TryDequeue(out var news))
         {
             Take(news);
+        }
+
+        if (chatClient is not null && Time.RealNow - _heldAt > ReleaseSeconds)
+        {
+            Disconect();
         }
     }
 

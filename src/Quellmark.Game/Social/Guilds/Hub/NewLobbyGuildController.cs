@@ -6,6 +6,8 @@ namespace Quellmark.Game.Social;
 /// </summary>
 public sealed partial class NewLobbyGuildController : View
 {
+    private LineAsking _asking = null!;
+
     private const float ChatLockSeconds = 1;
 
     private bool _refreshing;
@@ -144,20 +146,22 @@ public sealed partial class NewLobbyGuildController : View
 
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        _asking = new LineAsking(ClanRequests.GetClanLobby, () =>
+        {
+            _refreshing = true;
+            ServerController.instance.GetClanLobby();
+        }, this);
     }
 
     /// <summary>While the hub is open the chat's line stays open too: it is what tells of another member's join, leave or rank.</summary>
     protected override void OnFrame() => PhotonChatController.instance?.HoldGuildLine();
-
-    protected override void OnHide() => PhotonChatController.instance?.Disconect();
 
     /// <summary>Another member changed the guild: what the open screens show is asked for again, and they are filled from it.</summary>
     private void AskAgain()
     {
         if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
         {
-            _refreshing = true;
-            ServerController.instance.GetClanLobby();
+            _asking.Ask();
         }
     }
 
@@ -248,6 +252,10 @@ public sealed partial class NewLobbyGuildController : View
         if (ClanRules.InGuild(Player))
         {
             FillTopPlayers(lobby.clan_members_list);
+
+            // The name and emblem follow the reply too: the leader may have changed them while the hub stood open.
+            _guild_name.Text = Player.user_clan.name;
+            _emblem.Showing(Player.user_clan);
             _description.Text = lobby.clan_description;
             _number_member.Text = $"{lobby.clan_members_list.Count}/{lobby.max_clan_members}";
             _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));

@@ -89,8 +89,9 @@ public sealed class ButtonRanking(Action<RankingSamurai>? openChest = null, Acti
         return new Widget(Samuraibutton, TopZone, PromotedZone, RelegationZone).FillWidth().Tall(Height).Retained();
     }
 
+    // The zone's word is edged, as the figures are: the rows stand on the night and, in the week's results, on washi.
     private static Widget Zone(string icon, string? key) =>
-        new Row(16, Kit.Divider().Grow(), new Picture(icon).Size(56), key is null ? new Widget() : new Label(Styles.Caption, key),
+        new Row(16, Kit.Divider().Grow(), new Picture(icon).Size(56), key is null ? new Widget() : new Label(Styles.SmallFigure, key),
             new Picture(icon).Size(56), Kit.Divider().Grow())
         .FillWidth().Tall(Height - 12).Hidden();
 }

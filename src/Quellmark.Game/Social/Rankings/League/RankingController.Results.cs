@@ -177,12 +177,10 @@ public sealed partial class RankingController
     private Widget Results() =>
         PopupsRanking = new Widget(
             new Widget().Fill().Skinned(Skins.Scrim),
-            FinishedList = Kit.Panel(Skins.Washi,
-                    new Label(Styles.InkTitle, "R_Samurai_Results_Title"),
-                    BannerDivision.Root,
-                    _finishedScroll = new ScrollView(ContentPopUpFinished.FillWidth().Padded(8, 8)).FillWidth().Tall(1000),
-                    Kit.Button("R_Samurai_Results_Next", NextStepFinished).Named("NextStepFinished"))
-                .Wide(1000).At(Anchor.Center).Named("FinishedStandings"),
+            FinishedList = ResultSheet("R_Samurai_Results_Title", "FinishedStandings",
+                BannerDivision.Root,
+                _finishedScroll = new ScrollView(ContentPopUpFinished.FillWidth().Padded(8, 8)).FillWidth().Tall(1000),
+                Kit.Button("R_Samurai_Results_Next", NextStepFinished).Named("NextStepFinished")),
             Keeped = ResultPanel(TypeFinishedRanking.Keeped, "R_Samurai_Kept", "R_Samurai_KeptText",
                 Kit.Button("R_Samurai_Continue", CloseStepFinished).Named("CloseStepFinished")),
             Promoted = ResultPanel(TypeFinishedRanking.Promoted, "R_Samurai_Promoted", "R_Samurai_PromotedText",
@@ -195,7 +193,16 @@ public sealed partial class RankingController
         .Fill().Blocking().Named("LeagueResults").Hidden();
 
     private Widget ResultPanel(TypeFinishedRanking result, string title, string text, params Widget[] below) =>
-        Kit.Panel(Skins.Washi,
-                [new Label(Styles.InkTitle, title), _panelBanners[result].Root, new Label(Styles.InkBody, text).Wide(880), .. below])
-            .Wide(1000).At(Anchor.Center).Named($"Result{result}").Hidden();
+        ResultSheet(title, $"Result{result}", [_panelBanners[result].Root, new Label(Styles.InkBody, text).FillWidth(), .. below]).Hidden();
+
+    /// <summary>
+    /// A step of the results on a sheet with the popups' ribbon and fittings. Only its own button ends it, so it is no popup
+    /// with a close: a panel stretched to the screen's edges, with its title on the washi, looked like no other sheet.
+    /// </summary>
+    private static Column ResultSheet(string title, string name, params ReadOnlySpan<Widget> content)
+    {
+        var sheet = new Column(28, content).Wide(PopupFrame.StandardWidth).Padded(new Edges(56, 104, 56, 64)).Skinned(Skins.Popup).Blocking();
+        sheet.AddChild(new Widget(new Label(Styles.Title.Sized(54), title)).Size(600, 92).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -50));
+        return sheet.Named(name);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class GuildBox : View
 
     private float _askedAt = float.NegativeInfinity;
 
+    private LineAsking _asking = null!;
+
     private static DataManager Data => DataManager.instance;
 
     private static bool Follows => ClanRules.InGuild(Data.loginModel) && !Data.CheckisBlocked(CheckBlockType.Guild);
@@ -38,6 +40,7 @@ public sealed class GuildBox : View
     {
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, Refill, this);
+        _asking = new LineAsking(ClanRequests.GetClanLobby, Ask, this);
     }
 
     /// <summary>
@@ -60,13 +63,11 @@ public sealed class GuildBox : View
         }
     }
 
-    protected override void OnHide() => PhotonChatController.instance?.Disconect();
-
     private void AskAgain()
     {
         if (Root.ActiveInHierarchy && Follows)
         {
-            Ask();
+            _asking.Ask();
         }
     }
 

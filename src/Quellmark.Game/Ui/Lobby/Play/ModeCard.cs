@@ -68,6 +68,14 @@ public sealed class ModeCard : Button
     /// <summary>Parses the pieces of a yokai that a card will star, in the background.</summary>
     public static void ReadAhead(string yokai) => Engine.Background.Ahead(() => Portrait(yokai).ReadAhead());
 
+    /// <summary>Sets a button in the card's lower right corner, with the lines ending short of it.</summary>
+    public ModeCard Cornered(TextButton button, float width)
+    {
+        const float inset = 24, gap = 16;
+        AddChild(button.Small(width).Float(Anchor.BottomRight, inset, inset));
+        return KeepingTextFrom(width + inset + gap);
+    }
+
     public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
 
     private static Puppet Portrait(string yokai) => new($"yokai/{yokai}");

@@ -11,7 +11,7 @@ public sealed partial class ModePlayElement
     private const float NarrowCardStar = 220;
 
     private const string HardCampaignStar = "katawaguruma";
-    private const string DojoStar = "wooden-man";
+    private const float TrainingWidth = 260;
     private const string DemonBossStar = "tengu";
     private const string RaidStar = "orochi";
     private const string CursedStar = "yurei";
@@ -21,7 +21,7 @@ public sealed partial class ModePlayElement
     /// screen, each in a frame of its own, and a yokai whose pieces were not parsed yet held up its card's first frame.
     /// </summary>
     public static void ReadStarsAhead() =>
-        Array.ForEach([HardCampaignStar, DojoStar, DemonBossStar, RaidStar, CursedStar, EventBossStar], ModeCard.ReadAhead);
+        Array.ForEach([HardCampaignStar, DemonBossStar, RaidStar, CursedStar, EventBossStar], ModeCard.ReadAhead);
 
     private bool IsLittle => type is PlayModeType.DemonBossLittle or PlayModeType.RaidBossLittle
         or PlayModeType.CursedDungeonLittle or PlayModeType.DailyEventLittle or PlayModeType.Dojo or PlayModeType.EventDungeons;
@@ -79,7 +79,8 @@ public sealed partial class ModePlayElement
 
     private static ModeCard DojoCard()
     {
-        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview).Starring(DojoStar, 5.2f), Player.current_dojo_season);
+        // The training button stands where a yokai would: one standing behind it showed only its head above the button.
+        var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview), Player.current_dojo_season);
         if (!IsLocked(CheckBlockType.Dojo))
         {
             card.Line($"{Player.elo} {Loc.Text("PlayScreen_Dojo_points")}")
@@ -88,9 +89,7 @@ public sealed partial class ModePlayElement
 
         // The training dojo stays open beside a locked dojo: it teaches the slashes, the guard and the full counter.
         card.WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo);
-        card.AddChild(Kit.Button("Dojo_Training_Open", OutsideTutorials(Lobby.GoToDojo), ButtonLook.Secondary)
-            .Named("TrainingDojo").Float(Anchor.BottomRight, 24, 24));
-        return card;
+        return card.Cornered(Kit.Button("Dojo_Training_Open", OutsideTutorials(Lobby.GoToDojo), ButtonLook.Secondary).Named("TrainingDojo"), TrainingWidth);
     }
 
     private ModeCard DemonBossCard()

@@ -6,6 +6,8 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class IslandRaidBossController : View
 {
+    private LineAsking _asking = null!;
+
     /// <summary>The season whose islands lie in the second layout; every other season uses the first.</summary>
     public const int SecondLayoutSeason = 5;
 
@@ -36,6 +38,7 @@ public sealed partial class IslandRaidBossController : View
     {
         EventManager.StartListening(IslandRequests.GetRaidBossIslandList.Success, InitScreen);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        _asking = new LineAsking(IslandRequests.GetRaidBossIslandList, () => ServerController.instance.GetRaidBossIslandList(), this);
     }
 
     /// <summary>While the chart stands, the guild's line stays open, so that an island that another member opens or closes shows.</summary>
@@ -45,7 +48,7 @@ public sealed partial class IslandRaidBossController : View
     {
         if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
         {
-            ServerController.instance.GetRaidBossIslandList();
+            _asking.Ask();
         }
     }
 
@@ -61,11 +64,7 @@ public sealed partial class IslandRaidBossController : View
         ServerController.instance.GetRaidBossIslandList();
     }
 
-    protected override void OnHide()
-    {
-        RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
 
     /// <summary>Rebuilds the markers from the last island list.</summary>
     public void InitScreen()

@@ -8,7 +8,7 @@ partial class LobbyRaidBossController
     /// <summary>Draws the map from the last raid reply; a raid that cannot be drawn closes the screen and says so.</summary>
     public void SetDataMap()
     {
-        if (!Root.ActiveInHierarchy)
+        if (!Root.ActiveInHierarchy || WaitsForTheFinger())
         {
             return;
         }
@@ -41,7 +41,11 @@ partial class LobbyRaidBossController
         }
 
         AreaSize = RaidMap.AreaSize(layout, List_Rooms);
-        CentreOnReach(layout);
+        if (!_following)
+        {
+            CentreOnReach(layout);
+        }
+
         _content.Size(AreaSize.X, AreaSize.Y);
         foreach (var (index, member) in RaidDamage.Ranked(raid.user_raid_boss_list).Index())
         {
@@ -60,7 +64,10 @@ partial class LobbyRaidBossController
             PopUpController.instance.Warn("Raid_Gameplay_Warning_Defeated", 0);
             Hub?.CloseAllRaid();
             Player.id_raid_boss_that_is_inside = 0;
+            return;
         }
+
+        Hub?.FollowRoom();
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>

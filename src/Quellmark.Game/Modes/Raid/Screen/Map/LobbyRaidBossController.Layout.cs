@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 partial class LobbyRaidBossController
 {
-    private readonly Label _guildName = new(Styles.Caption), _raidName = new(Styles.Heading), _raidLevel = new(Styles.Figure);
+    private readonly Label _guildName = new(Styles.Caption) { Literal = true }, _raidName = new(Styles.Heading), _raidLevel = new(Styles.Figure);
     private readonly Label _corruption = new(Styles.Figure), _zoomText = new(Styles.SmallFigure), _weekLeft = new(Styles.Caption);
     private readonly Label _finalBoss = new(Styles.Section), _helpText = new(Styles.Caption);
     private readonly Label _playerName = new(Styles.Heading with { Align = Align.Start, Wraps = false }), _playerLevel = new(Styles.SmallFigure);

@@ -50,6 +50,7 @@ public sealed partial class LobbyRaidBossController : View
 
     public void OpenRaidBoss()
     {
+        AskAfresh();
         IsinOpeningRaid = true;
         Clear();
         SetMapSize(1);
@@ -67,6 +68,7 @@ public sealed partial class LobbyRaidBossController : View
         }
 
         Clear();
+        AskAfresh();
         ServerController.instance.GetRaidBoss(Player.id_raid_boss_that_is_inside);
     }
 
@@ -196,6 +198,7 @@ public sealed partial class LobbyRaidBossController : View
     {
         EventManager.StartListening(RaidRequests.GetRaidBoss.Success, SetDataMap);
         EventManager.StartListening(OniRequests.EquipOni.Success, OniChanged);
+        ListenToTheLine();
     }
 
     protected override void OnShow()
@@ -211,6 +214,7 @@ public sealed partial class LobbyRaidBossController : View
         _sendHelp.SetActive(false);
         ListHelp.Clear();
         Clear();
+        AskAfresh();
         if (Hub is { ComingToStartRaid: true } hub)
         {
             hub.setfalsemap = true;
@@ -229,6 +233,8 @@ public sealed partial class LobbyRaidBossController : View
 
     protected override void OnFrame()
     {
+        PhotonChatController.instance?.HoldGuildLine();
+        DrawOnceLifted();
         if (TimeLeft > 0)
         {
             TimeLeft -= Time.DeltaTime;

@@ -6,6 +6,8 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class InitRaidBossController : View
 {
+    private LineAsking _asking = null!;
+
     private const float StartLock = 2, RegisterLock = 0.5f, DisbandLock = 1;
 
     private static readonly Dictionary<byte, string> PendingRefusals = new()
@@ -182,6 +184,7 @@ public sealed partial class InitRaidBossController : View
         EventManager.StartListening(PendingRaidRequests.ApplyClanRaidBossToPending.Success, RegisterListener);
         EventManager.StartListening(PendingRaidRequests.DisbandClanRaidBossPending.Success, DisbandListener);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        _asking = new LineAsking(PendingRaidRequests.GetPendingClanRaidBoss, () => Ask(() => ServerController.instance.GetPendingClanRaidBoss(_raid.id)), this);
     }
 
     private bool IsRecruiting => _status is StatusSelectRaid.Recruiting or StatusSelectRaid.RecruitingMember;
@@ -203,7 +206,7 @@ public sealed partial class InitRaidBossController : View
     {
         if (Root.ActiveInHierarchy && IsRecruiting)
         {
-            Ask(() => ServerController.instance.GetPendingClanRaidBoss(_raid.id));
+            _asking.Ask();
         }
     }
 
@@ -213,9 +216,5 @@ public sealed partial class InitRaidBossController : View
         ClearCards();
     }
 
-    protected override void OnHide()
-    {
-        _lineUp = new RaidLineUp(0, 0);
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => _lineUp = new RaidLineUp(0, 0);
 }

@@ -6,6 +6,8 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed partial class SelectRaidController : View
 {
+    private LineAsking _asking = null!;
+
     private const float CloseLock = 0.5f, CleansingSeconds = 0.5f;
 
     public bool CameFromCreate { get; set; }
@@ -104,6 +106,7 @@ public sealed partial class SelectRaidController : View
         EventManager.StartListening(PendingRaidRequests.GetRaidBossList.Success, GetListener);
         EventManager.StartListening(RaidRequests.GetRaidBossStatus.Success, ListenerStatus);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        _asking = new LineAsking(PendingRaidRequests.GetRaidBossList, () => ServerController.instance.GetRaidBossList(), this);
     }
 
     /// <summary>
@@ -116,7 +119,7 @@ public sealed partial class SelectRaidController : View
     {
         if (Root.ActiveInHierarchy && ClanRules.InGuild(Player))
         {
-            ServerController.instance.GetRaidBossList();
+            _asking.Ask();
         }
     }
 
@@ -137,17 +140,15 @@ public sealed partial class SelectRaidController : View
         ServerController.instance.GetRaidBossList();
     }
 
-    protected override void OnHide()
-    {
-        RaidPopups.CloseAll();
-        PhotonChatController.instance?.Disconect();
-    }
+    protected override void OnHide() => RaidPopups.CloseAll();
 
     private void GetListener()
     {
         _backToGameplay.SetActive(Player.id_raid_boss_that_is_inside != 0 && Player.user_clan.id != 0);
         if (Root.ActiveInHierarchy)
         {
+            // The header's guild follows the reply, which tells of a new name the leader gave it meanwhile.
+            Hub?.Header.InitHeaderData();
             InitScreenNewSelect();
         }
 
