@@ -418,6 +418,27 @@ public sealed class DojoJourneys
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult"));
     }
 
+    /// <summary>
+    /// The training dojo left from its pause just as the lesson ends: the lesson's closing popup, which stops the game's time,
+    /// comes due under the loading cover and stops nothing, so the lobby opens.
+    /// </summary>
+    [Journey("training-dojo-left-as-it-ends")]
+    public void The_training_dojo_left_as_its_lesson_ends_returns_to_a_lobby_that_opens()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > TrainingDojo");
+        game.WaitFor("DojoMission");
+        game.PlayTraining(until: () => DojoController.instance?.FCCount == 2);
+
+        // The closing popup comes 2.5 s after the last full counter: the pause is left with a moment of that to run.
+        game.Wait(2.2f);
+        game.Escape();
+        game.Tap("DojoLeave");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("NewLobbyScreen > Play");
+        Assert.Equal(1, Time.Scale);
+    }
+
     /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, two full counters, the lobby.</summary>
     [Journey("training-dojo")]
     public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()

@@ -287,6 +287,11 @@ public sealed partial class DojoController : Component
     private IEnumerator<Wait> Fase2PoleStickPunch()
     {
         yield return Wait.Seconds(0.25f);
+        if (Fight.EndDungeon)
+        {
+            yield break;
+        }
+
         Fight.DCC.SpawnEnemy(PunchingPole);
         Time.Scale = 0;
         _hud.OpenExplanation();
@@ -294,6 +299,11 @@ public sealed partial class DojoController : Component
 
     private void CooldownGreato()
     {
+        if (Fight.EndDungeon)
+        {
+            return;
+        }
+
         _hud.OpenPraise();
         Time.Scale = 0;
     }
@@ -310,6 +320,14 @@ public sealed partial class DojoController : Component
         Fight.isInBattle = false;
         SetColor(Green);
         yield return Wait.Seconds(2);
+
+        // A step that comes due while the lesson is being left stops nothing: the game's time, stopped under the loading
+        // cover, held the lobby's load, or the lobby itself, for good.
+        if (Fight.EndDungeon)
+        {
+            yield break;
+        }
+
         Time.Scale = 0;
         _hud.OpenFinish();
     }
