@@ -81,6 +81,25 @@ public sealed class Painter
         Canvas.DrawImage(image, area, Canvas.SamplingFor(image, area), paint);
     }
 
+    /// <summary>
+    /// Draws the part of <paramref name="image"/>, laid over <paramref name="area"/>, that falls in <paramref name="shown"/>:
+    /// the same pixels in the same places as drawing it all through a clip of that box.
+    /// </summary>
+    public void DrawImagePart(SKImage image, SKRect area, SKRect shown, Rgba tint)
+    {
+        if (shown.IsEmpty)
+        {
+            return;
+        }
+
+        var (across, down) = (image.Width / area.Width, image.Height / area.Height);
+        var source = new SKRect((shown.Left - area.Left) * across, (shown.Top - area.Top) * down, (shown.Right - area.Left) * across,
+            (shown.Bottom - area.Top) * down);
+        var paint = Tinted(tint);
+        paint.IsAntialias = Canvas.TotalMatrix.SkewX != 0;
+        Canvas.DrawImage(image, source, shown, Canvas.SamplingFor(image, area), paint);
+    }
+
     internal void Begin(SKCanvas canvas)
     {
         Canvas = _target = canvas;

@@ -20,18 +20,43 @@ public abstract record Skin
         }
 
         var covered = SKRect.Inflate(area, Bleed, Bleed);
+        if (Image(painter, area, covered) is { } image)
+        {
+            painter.DrawImage(image, covered, tint);
+        }
+    }
+
+    /// <summary>
+    /// Draws only the part of the skin that lies in <paramref name="shown"/>, as <see cref="Draw"/> would show it through
+    /// a clip of that box, but with the box's own edges smoothed: a smoothed clip of a turned or leaning box makes every
+    /// pixel beneath it dearer.
+    /// </summary>
+    public void DrawPart(Painter painter, SKRect area, SKRect shown, Rgba tint)
+    {
+        if (area.Width < 1 || area.Height < 1)
+        {
+            return;
+        }
+
+        var covered = SKRect.Inflate(area, Bleed, Bleed);
+        if (Image(painter, area, covered) is { } image)
+        {
+            painter.DrawImagePart(image, covered, SKRect.Intersect(shown, covered), tint);
+        }
+    }
+
+    /// <summary>Its bitmap for <paramref name="area"/>, or null while that is being made or the painter only looks ahead.</summary>
+    private SKImage? Image(Painter painter, SKRect area, SKRect covered)
+    {
         var sized = new Sized(this, new SKSize(MathF.Round(area.Width), MathF.Round(area.Height)));
         var pixels = painter.Pixels(covered.Size);
         if (painter.IsLookingAhead)
         {
             RasterCache.Current.Foresee(sized, pixels, Rasterise);
-            return;
+            return null;
         }
 
-        if (RasterCache.Current.GetUnlessTrying(sized, pixels, Rasterise) is { } image)
-        {
-            painter.DrawImage(image, covered, tint);
-        }
+        return RasterCache.Current.GetUnlessTrying(sized, pixels, Rasterise);
     }
 
     /// <summary>Whether it fills its bitmap from edge to edge with shaders alone, so that a large one may be painted in bands.</summary>

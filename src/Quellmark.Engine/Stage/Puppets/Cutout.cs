@@ -15,6 +15,7 @@ internal sealed class Cutout
     private const int ProbeSide = 160;
     private const float LeastDensity = 0.25f;
     private const float MostDensity = 2;
+    private const int StepsPerOctave = 4;
 
     private readonly KeptRecording _recording;
     private readonly Lazy<SKRect> _bounds;
@@ -31,9 +32,12 @@ internal sealed class Cutout
     /// <summary>What is really drawn, with a thin clear margin.</summary>
     public SKRect Bounds => _bounds.Value;
 
-    /// <summary>Rounds up in steps, so that a zoom or a pulse reuses a few bitmaps.</summary>
+    /// <summary>
+    /// Rounds up in steps, so that a zoom or a pulse reuses a few bitmaps. Quarter octaves leave a sheet at most 1.19 times
+    /// over its drawn size on each side, where half octaves let it be 1.41 times, with twice its pixels to fill every frame.
+    /// </summary>
     public static float Stepped(float density) =>
-        MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(density, LeastDensity, MostDensity)) * 2) / 2);
+        MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(density, LeastDensity, MostDensity)) * StepsPerOctave) / StepsPerOctave);
 
     /// <summary>Its bitmap, or null while that is being made. Parsing comes first, since that gives the size.</summary>
     public SKImage? RasterSoon(float density)

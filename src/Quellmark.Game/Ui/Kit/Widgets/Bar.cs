@@ -55,8 +55,11 @@ public sealed class Bar : Widget, IFillable
         {
             painter.Canvas.Save();
             painter.Canvas.Skew(-TroughSkin.Lean, 0);
-            painter.Canvas.ClipRect(upright with { Right = upright.Left + (upright.Width * Math.Min(amount, 1)) }, antialias: true);
-            look.Draw(painter, upright, Color);
+
+            // Only the filled part is drawn, as a leaning box of its own: a smoothed leaning clip over the whole bitmap
+            // made each of its pixels cost twice a plain smoothed picture's.
+            var filled = upright with { Right = upright.Left + (upright.Width * Math.Min(amount, 1)) };
+            look.DrawPart(painter, upright, filled, Color);
             painter.Canvas.Restore();
         }
     }
