@@ -40,7 +40,7 @@ public sealed class LineAskingTests : IDisposable
     {
         SpinWait.SpinUntil(() =>
         {
-            _net.Wait(1 / 60f);
+            Frame();
             return _net.Peer.Heard.Count >= count;
         }, TimeSpan.FromSeconds(5));
         Assert.Equal(count, _net.Peer.Heard.Count);
@@ -57,10 +57,20 @@ public sealed class LineAskingTests : IDisposable
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
-                _net.Wait(1 / 60f);
+                Frame();
                 return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == answered;
             },
             TimeSpan.FromSeconds(15)));
+    }
+
+    /// <summary>
+    /// One frame, no sooner than a few milliseconds after the last: spun faster, the game's clock would run out the reply's
+    /// time before a busy machine lets it land.
+    /// </summary>
+    private void Frame()
+    {
+        Thread.Sleep(5);
+        _net.Wait(1 / 60f);
     }
 
     private sealed class Owner : Component;
