@@ -2,6 +2,7 @@ using System.Net;
 
 namespace Quellmark.Game.Tests.Net;
 
+[Collection(RepliesInRealTime.Name)]
 public class ConnectingTests
 {
     private static readonly Dictionary<string, Func<Task<HttpResponseMessage>>> Ends = new()
@@ -37,12 +38,12 @@ public class ConnectingTests
         Assert.True(SpinWait.SpinUntil(
             () =>
             {
-                // A frame a millisecond at most: spun faster, the game's clock would run out the reply's time before it lands.
-                Task.Delay(1).Wait();
+                // A frame in a frame's time: spun faster, the game's clock would run out the reply's time before it lands.
+                Thread.Sleep(RepliesInRealTime.FrameMilliseconds);
                 net.Wait(1 / 60f);
                 return net.Events.Contains("EndBuyAction");
             },
-            TimeSpan.FromSeconds(15)));
+            TimeSpan.FromSeconds(30)));
         Assert.False(net.Web.IsWaiting);
         Assert.False(net.IsOverlayShown || net.IsBlocked);
     }

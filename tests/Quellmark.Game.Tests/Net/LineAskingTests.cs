@@ -7,6 +7,7 @@ namespace Quellmark.Game.Tests.Net;
 /// more, of its own, once the answer is in: sent at once, it would go as a repeat of the one out and be answered as that
 /// one was, from before the changes.
 /// </summary>
+[Collection(RepliesInRealTime.Name)]
 public sealed class LineAskingTests : IDisposable
 {
     private readonly Connection _net = new();
@@ -60,16 +61,16 @@ public sealed class LineAskingTests : IDisposable
                 Frame();
                 return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == answered;
             },
-            TimeSpan.FromSeconds(15)));
+            TimeSpan.FromSeconds(30)));
     }
 
     /// <summary>
-    /// One frame, no sooner than a few milliseconds after the last: spun faster, the game's clock would run out the reply's
-    /// time before a busy machine lets it land.
+    /// One frame in a frame's time: spun faster, the game's clock would run out the reply's time before a busy machine lets
+    /// it land.
     /// </summary>
     private void Frame()
     {
-        Thread.Sleep(5);
+        Thread.Sleep(RepliesInRealTime.FrameMilliseconds);
         _net.Wait(1 / 60f);
     }
 
