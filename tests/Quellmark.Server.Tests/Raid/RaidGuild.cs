@@ -17,25 +17,28 @@ internal sealed class RaidGuild
 
     private readonly TestBackend _backend;
 
+    /// <summary>The form that founds a guild or changes its terms: an open guild of plain emblems.</summary>
+    public static object Terms(string name, string description) => new
+    {
+        name,
+        description,
+        is_open = 1,
+        id_clan_base_logo = 1,
+        id_clan_icon_logo = 1,
+        red_icon = 10,
+        green_icon = 10,
+        blue_icon = 10,
+        red_base = 10,
+        green_base = 10,
+        blue_base = 10,
+    };
+
     public RaidGuild(TestBackend backend, int members)
     {
         _backend = backend;
         Leader = backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
         Leader.SetCount(Goods.Magatamas, 500);
-        var created = Leader.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = $"Lotus {backend.GetHashCode() % 1000}",
-            description = "Blades at dawn",
-            is_open = 1,
-            id_clan_base_logo = 1,
-            id_clan_icon_logo = 1,
-            red_icon = 10,
-            green_icon = 10,
-            blue_icon = 10,
-            red_base = 10,
-            green_base = 10,
-            blue_base = 10,
-        });
+        var created = Leader.Post<CreateClanModel>("create_clan.php", Terms($"Lotus {backend.GetHashCode() % 1000}", "Blades at dawn"));
         Id = created.clan_lobby_info.clan_id;
         Members = [Leader, .. Enumerable.Range(1, members - 1).Select(_ => Join())];
     }

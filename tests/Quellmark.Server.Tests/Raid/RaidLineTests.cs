@@ -64,20 +64,7 @@ public sealed class RaidLineTests : IDisposable
         Assert.Equal([id], Told(() => member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 40))));
         Assert.Empty(Told(() => RaidMap(other, raid)));
 
-        var renamed = Told(() => Assert.Equal(1, guild.Leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
-        {
-            name = "Heron Gate",
-            description = "",
-            is_open = 1,
-            id_clan_base_logo = 1,
-            id_clan_icon_logo = 1,
-            red_icon = 10,
-            green_icon = 10,
-            blue_icon = 10,
-            red_base = 10,
-            green_base = 10,
-            blue_base = 10,
-        }).code));
+        var renamed = Told(() => Assert.Equal(1, guild.Leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", RaidGuild.Terms("Heron Gate", "")).code));
         Assert.Equal([id], renamed);
     }
 
