@@ -41,6 +41,9 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
         }
     }
 
+    /// <summary>The game's process, to look into its threads by.</summary>
+    public int ProcessId => _process!.Id;
+
     /// <summary>What it has said on its error stream, line by line.</summary>
     public List<string> Errors
     {

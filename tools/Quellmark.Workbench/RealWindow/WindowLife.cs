@@ -12,11 +12,14 @@ internal static class WindowLife
     private const int DenseWidth = 1080, DenseHeight = 1920;
     private const string Torn = "{ \"MusicVolume\": 0.5, ";
 
+    /// <summary>How many looks of <see cref="Measured"/> a hidden game has to come to rest in.</summary>
+    private const int HiddenLooks = 8;
+
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Redrawn = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    /// <summary>The art that a start reads ahead, on other threads, is done by then.</summary>
+    /// <summary>The art that a start reads ahead is done by then; a first start's recording of its pictures may not be.</summary>
     private static readonly TimeSpan StartingWork = TimeSpan.FromSeconds(8);
 
     /// <summary>
@@ -116,7 +119,12 @@ internal static class WindowLife
         game.Settle();
     }
 
-    /// <summary>Hidden, the game uses next to no processor; shown again, it answers the mouse.</summary>
+    /// <summary>
+    /// Hidden, the game uses next to no processor; shown again, it answers the mouse. Work that was under way when it was
+    /// hidden may end while it is hidden: a first start on a new profile records its ~800 pictures on the thread pool for
+    /// ten seconds or more, longer on a slow machine. The game must come to rest within a few looks, and each look that it
+    /// does not says which threads were busy.
+    /// </summary>
     public static void Hidden(RealGame game)
     {
         game.Start();
@@ -124,15 +132,22 @@ internal static class WindowLife
         Thread.Sleep(StartingWork);
         var busy = ShareOfACore(game);
         game.ActOnWindow("windowunmap --sync");
-        Thread.Sleep(Measured);
-        var resting = ShareOfACore(game);
+        var looks = new List<string>();
+        var resting = double.MaxValue;
+        while (resting > RestingShare && looks.Count < HiddenLooks)
+        {
+            var threads = ThreadTimes.Of(game.ProcessId);
+            resting = ShareOfACore(game);
+            looks.Add($"{resting:P1}{(resting > RestingShare ? $" ({ThreadTimes.Busiest(threads, ThreadTimes.Of(game.ProcessId))})" : "")}");
+        }
+
         game.ActOnWindow("windowmap --sync");
         game.Settle();
         game.Shot("shown-again");
-        Console.WriteLine($"  shown it used {busy:P0} of a core, hidden {resting:P1}");
+        Console.WriteLine($"  shown it used {busy:P0} of a core, hidden {string.Join(", then ", looks)}");
         if (resting > RestingShare)
         {
-            throw new JourneyException($"Hidden, it used {resting:P1} of a core; shown, {busy:P0}.");
+            throw new JourneyException($"Hidden, it used {string.Join(", then ", looks)} of a core; shown, {busy:P0}.");
         }
     }
 
