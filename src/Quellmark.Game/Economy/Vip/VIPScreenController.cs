@@ -8,6 +8,7 @@ public sealed class VIPScreenController : View
 {
     private const float SecondsToPage = 0.25f, CollectLockSeconds = 0.25f;
     private const int RoomForRewards = 3;
+    private const float ArrowSize = 104;
 
     private readonly VipProgress _header = new(VipProgress.HubTop);
     private readonly Column ContentPerk = new(10), ContentReward = new(0);
@@ -135,11 +136,15 @@ public sealed class VIPScreenController : View
                 Arrow("kit/arrow-right", 1, out ArrowRight, out NotificationArrowRight, "VipNext")).FillWidth().Grow())
         .Over("rewards/backdrop").OnLayer(Layers.FullScreens);
 
+    /// <summary>
+    /// An arrow in a place of its own size, which it keeps while the arrow is hidden at the first and last level: the page
+    /// between them keeps one width, rather than widening and being painted afresh at each end.
+    /// </summary>
     private Widget Arrow(string icon, int add, out Widget arrow, out Widget mark, string name)
     {
         mark = Kit.RedDot();
-        arrow = Kit.IconButton(icon, () => AddVIP(add)).Named(name);
+        arrow = Kit.IconButton(icon, () => AddVIP(add), ArrowSize).Named(name);
         arrow.AddChild(mark);
-        return arrow;
+        return new Widget(arrow).Size(ArrowSize);
     }
 }
