@@ -32,15 +32,15 @@ public sealed partial class UICombatController
     /// <summary>The attack cooldown bar with its emblem.</summary>
     public Widget AttackBar { get; } = new Widget().Size(640, 44).At(Anchor.BottomLeft, 96, 138);
 
-    public Column Coins { get; } = new Column(12).At(Anchor.TopLeft, 28, 284);
+    public Column Coins { get; } = new Column(12).At(Anchor.TopLeft, 28, 284).Retained();
 
     public Widget Bags => _bags.Root;
 
     /// <summary>Room for the run's four potion slots, each 108 wide.</summary>
-    public Row PotionSlots { get; } = new Row(12) { Justify = Align.Start }.Size(472, 112).At(Anchor.BottomLeft, 28, 18);
+    public Row PotionSlots { get; } = new Row(12) { Justify = Align.Start }.Size(472, 112).At(Anchor.BottomLeft, 28, 18).Retained();
 
     /// <summary>Room for the auto-combat buttons.</summary>
-    public Widget AutoSlot { get; } = new Widget().Size(124).At(Anchor.BottomLeft, 652, 10);
+    public Widget AutoSlot { get; } = new Widget().Size(124).At(Anchor.BottomLeft, 652, 10).Retained();
 
     /// <summary>The shade along the top of the screen, lifted while a katana is awake.</summary>
     public Widget Shade { get; } = new Picture("hud/shade", PictureFit.Stretch).FillWidth().Tall(330).At(Anchor.Top);
