@@ -82,6 +82,23 @@ public sealed class Painter
     }
 
     /// <summary>
+    /// Draws <paramref name="image"/>, painted at <paramref name="perUnit"/> pixels to a unit, over <paramref name="area"/> in
+    /// nine parts: the corners, <paramref name="corner"/> units square, as painted, the sides and middle stretched between.
+    /// </summary>
+    public void DrawImageNine(SKImage image, SKRect area, SKSize perUnit, float corner, Rgba tint)
+    {
+        var (across, down) = ((int)MathF.Round(corner * perUnit.Width), (int)MathF.Round(corner * perUnit.Height));
+        var middle = new SKRectI(across, down, image.Width - across, image.Height - down);
+        var paint = Tinted(tint);
+        paint.IsAntialias = Canvas.TotalMatrix.SkewX != 0;
+        Canvas.Save();
+        Canvas.Translate(area.Left, area.Top);
+        Canvas.Scale(1 / perUnit.Width, 1 / perUnit.Height);
+        Canvas.DrawImageNinePatch(image, middle, SKRect.Create(area.Width * perUnit.Width, area.Height * perUnit.Height), SKFilterMode.Linear, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>
     /// Draws the part of <paramref name="image"/>, laid over <paramref name="area"/>, that falls in <paramref name="shown"/>:
     /// the same pixels in the same places as drawing it all through a clip of that box.
     /// </summary>

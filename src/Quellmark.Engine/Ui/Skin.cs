@@ -12,6 +12,15 @@ public abstract record Skin
     /// </summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// How far its corners reach in from the widget's edges, for a skin whose sides and middle look the same when squeezed a
+    /// little; 0 for one painted at each size. Such a skin is painted at the nearest of a few sizes at or above the widget's
+    /// (<see cref="SizeClass"/>) and drawn in nine, its corners as painted: a popup or panel that takes the size of what it
+    /// holds then shares its bitmap with others of about its size, instead of having a new one painted before its first
+    /// picture can show.
+    /// </summary>
+    protected virtual float Corner => 0;
+
     public virtual void Draw(Painter painter, SKRect area, Rgba tint)
     {
         if (area.Width < 1 || area.Height < 1)
@@ -20,16 +29,28 @@ public abstract record Skin
         }
 
         var covered = SKRect.Inflate(area, Bleed, Bleed);
-        if (Image(painter, area, covered) is { } image)
+        if (PaintedSize(area) is not { } painted)
         {
-            painter.DrawImage(image, covered, tint);
+            if (Image(painter, new Sized(this, Rounded(area.Size)), covered.Size) is { } image)
+            {
+                painter.DrawImage(image, covered, tint);
+            }
+
+            return;
+        }
+
+        var bleeding = new SKSize(painted.Width + (2 * Bleed), painted.Height + (2 * Bleed));
+        if (Image(painter, new Sized(this, painted), bleeding) is { } classed)
+        {
+            var perUnit = new SKSize(classed.Width / bleeding.Width, classed.Height / bleeding.Height);
+            painter.DrawImageNine(classed, covered, perUnit, Bleed + Corner, tint);
         }
     }
 
     /// <summary>
     /// Draws only the part of the skin that lies in <paramref name="shown"/>, as <see cref="Draw"/> would show it through
     /// a clip of that box, but with the box's own edges smoothed: a smoothed clip of a turned or leaning box makes every
-    /// pixel beneath it dearer.
+    /// pixel beneath it dearer. A skin drawn in nine is drawn through a sharp clip of the box.
     /// </summary>
     public void DrawPart(Painter painter, SKRect area, SKRect shown, Rgba tint)
     {
@@ -39,17 +60,36 @@ public abstract record Skin
         }
 
         var covered = SKRect.Inflate(area, Bleed, Bleed);
-        if (Image(painter, area, covered) is { } image)
+        if (PaintedSize(area) is not null)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(shown);
+            Draw(painter, area, tint);
+            painter.Canvas.Restore();
+            return;
+        }
+
+        if (Image(painter, new Sized(this, Rounded(area.Size)), covered.Size) is { } image)
         {
             painter.DrawImagePart(image, covered, SKRect.Intersect(shown, covered), tint);
         }
     }
 
-    /// <summary>Its bitmap for <paramref name="area"/>, or null while that is being made or the painter only looks ahead.</summary>
-    private SKImage? Image(Painter painter, SKRect area, SKRect covered)
+    /// <summary>The size its bitmap is painted at for a widget over <paramref name="area"/>, when it is drawn in nine.</summary>
+    private SKSize? PaintedSize(SKRect area)
     {
-        var sized = new Sized(this, new SKSize(MathF.Round(area.Width), MathF.Round(area.Height)));
-        var pixels = painter.Pixels(covered.Size);
+        var least = 2 * Corner;
+        return Corner > 0 && area.Width > least && area.Height > least
+            ? new SKSize(SizeClass.Above(MathF.Round(area.Width)), SizeClass.Above(MathF.Round(area.Height)))
+            : null;
+    }
+
+    private static SKSize Rounded(SKSize size) => new(MathF.Round(size.Width), MathF.Round(size.Height));
+
+    /// <summary>Its bitmap for <paramref name="sized"/>, or null while that is being made or the painter only looks ahead.</summary>
+    private static SKImage? Image(Painter painter, Sized sized, SKSize covered)
+    {
+        var pixels = painter.Pixels(covered);
         if (painter.IsLookingAhead)
         {
             RasterCache.Current.Foresee(sized, pixels, Rasterise);

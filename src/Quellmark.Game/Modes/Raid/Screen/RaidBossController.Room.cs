@@ -15,6 +15,9 @@ partial class RaidBossController
     /// <summary>The player's resistance falls short of the island's corruption; the danger popup asks first.</summary>
     public bool AwaitsDangerConfirm { get; private set; }
 
+    /// <summary>The panel was painted ahead since the screen opened.</summary>
+    private bool _roomForeseen;
+
     public bool AnyHelpInThisRoom() => roomStart.id_user_ask_for_help_list.Count > 0;
 
     public bool YouHavehelpinthisRoom() => !IsCreator() && roomStart.id_user_ask_for_help_list.Contains(Player.id_user);
@@ -41,6 +44,28 @@ partial class RaidBossController
             roomStart = room;
             SetData();
         }
+    }
+
+    /// <summary>
+    /// Has a window paint the panel ahead, laid out for the first room the player can open, once the map is drawn: its sheet
+    /// and the yokai's figure were painted in the frame that first showed them. Opening a room fills the panel again.
+    /// </summary>
+    public void ForeseeRoom(IReadOnlyList<ClanRaidBossRoomModel> rooms)
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || InStart || _roomForeseen
+            || rooms.FirstOrDefault(room => RaidMap.CanOpen(room, rooms)) is not { } first)
+        {
+            return;
+        }
+
+        _roomForeseen = true;
+        var held = roomStart;
+        roomStart = first;
+        var enemy = first.enemy.FirstOrDefault();
+        _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
+        SetData();
+        roomStart = held;
+        World.Current.Foresee(_roomPanel);
     }
 
     public void BackStart()

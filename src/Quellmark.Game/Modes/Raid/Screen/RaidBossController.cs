@@ -113,6 +113,7 @@ public sealed partial class RaidBossController : View
         Data.StartRaidBoss = false;
         OnceFightServer = false;
         InStart = false;
+        _roomForeseen = false;
         CloseSubViews();
         ShowBack(true);
         if (Player.user_clan.id == 0)

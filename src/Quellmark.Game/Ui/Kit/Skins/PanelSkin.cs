@@ -14,6 +14,9 @@ public sealed record PanelSkin(Rgba Top, Rgba Bottom, Rgba Trim) : Skin
 
     protected override float Bleed => 14;
 
+    /// <summary>The notches and the shadow's corners lie within this; between them the edges run on unchanged.</summary>
+    protected override float Corner => 2 * Notch;
+
     protected override void Paint(SKCanvas canvas, SKRect area)
     {
         using var shadow = Brush.Notched(area.Inset(-2).Lowered(Inset), Notch);

@@ -9,6 +9,9 @@ public sealed record PopupSkin : Skin
 
     protected override float Bleed => 22;
 
+    /// <summary>The gold fittings reach this far in; between them the frame and the sheet run on unchanged.</summary>
+    protected override float Corner => 96;
+
     protected override void Paint(SKCanvas canvas, SKRect area)
     {
         using var shadow = Brush.Rounded(area.Lowered(16), 16);

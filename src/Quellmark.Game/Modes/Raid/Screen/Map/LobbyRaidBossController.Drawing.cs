@@ -5,6 +5,9 @@ partial class LobbyRaidBossController
 {
     private const int AllPotions = 4;
 
+    /// <summary>The map's own opening frames come first.</summary>
+    private const float SecondsToRoomAhead = 0.25f;
+
     /// <summary>Draws the map from the last raid reply; a raid that cannot be drawn closes the screen and says so.</summary>
     public void SetDataMap()
     {
@@ -72,7 +75,10 @@ partial class LobbyRaidBossController
             hub.FollowRoom();
             KeepHelpPicks();
             hub.ShowHelpChoices();
+            return;
         }
+
+        After(SecondsToRoomAhead, () => Hub?.ForeseeRoom(List_Rooms));
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>
