@@ -58,14 +58,18 @@ partial class RaidBossController
             return;
         }
 
+        // Laid out as it opens, with the members the creator may ask, so that its sheet is painted at the size it shows at;
+        // the map's cards are then put back as a closed panel leaves them.
         _roomForeseen = true;
         var held = roomStart;
-        roomStart = first;
+        (roomStart, InStart) = (first, true);
         var enemy = first.enemy.FirstOrDefault();
         _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
+        _LRC.CheckStatHelpSystem(true);
         SetData();
-        roomStart = held;
         World.Current.Foresee(_roomPanel);
+        _LRC.CheckStatHelpSystem(false);
+        (roomStart, InStart) = (held, false);
     }
 
     public void BackStart()
