@@ -19,4 +19,6 @@ public sealed class Arc(float from, float sweep, float thickness) : Widget, IFil
         void Stroke(Rgba color, float width, float degrees) =>
             painter.Canvas.DrawArc(oval, from - 90, degrees, useCenter: false, painter.Stroke(color, width));
     }
+
+    protected override void DescribeLook(LookRecord look) => look.Add(FillAmount);
 }

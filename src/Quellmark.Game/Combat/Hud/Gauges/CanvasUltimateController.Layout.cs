@@ -20,13 +20,16 @@ public sealed partial class CanvasUltimateController
             _glow,
             new Button(
                 InitUlti,
-                new Picture("hud/oni-ring").Size(256),
-                _firstBar,
-                _secondBar,
-                _thirdBar.Float(),
-                new Widget(_ground, _portrait) { Clips = true, ClipRadius = 92 }.Size(184),
-                new Picture("hud/oni-rim").Size(200),
-                _percent,
+
+                // Kept as one picture while the gauge stands still: a dozen draws the card would otherwise make anew in every frame.
+                new Widget(
+                    new Picture("hud/oni-ring").Size(256),
+                    _firstBar,
+                    _secondBar,
+                    _thirdBar.Float(),
+                    new Widget(_ground, _portrait) { Clips = true, ClipRadius = 92 }.Size(184),
+                    new Picture("hud/oni-rim").Size(200),
+                    _percent).Size(256).Retained(),
 
                 // The call to release is the button's own, so that a pointer at the button lights it too.
                 _prompt)

@@ -47,12 +47,12 @@ public sealed class EnemyPlate : View
     }
 
     protected override Widget Build() => new Widget(
-        new Widget(_name.Wide(500)).Skinned(Skins.Stroke).Size(580, 76).At(Anchor.Top, 0, 30),
+        new Widget(_name.Wide(500)).Skinned(Skins.Stroke).Size(580, 76).At(Anchor.Top, 0, 30).Retained(),
         _life.Size(712, 50).At(Anchor.TopLeft, 212, 124),
         new Widget(
             new Picture("kit/medallion-red").Size(128),
             new Label(Styles.SmallFigure.Sized(24).In(Theme.PaleGold), "Hud_Level").At(Anchor.Top, 0, 20),
-            _level.Wide(84).At(Anchor.Top, 0, 44).Named("EnemyLevel")).Size(128).At(Anchor.TopLeft, 104, 88),
+            _level.Wide(84).At(Anchor.Top, 0, 44).Named("EnemyLevel")).Size(128).At(Anchor.TopLeft, 104, 88).Retained(),
         _element.Size(92).At(Anchor.TopLeft, 884, 104)).Fill().Hidden();
 
     private static (Enemy?, long) Current() => (Sides.TrueEnemy, Sides.TrueEnemy?.Stats.getVTGameplay() ?? 0);

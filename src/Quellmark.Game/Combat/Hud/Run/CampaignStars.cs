@@ -50,7 +50,7 @@ public sealed class CampaignStars : View
         SetActive(HasStars);
     }
 
-    protected override Widget Build() => new Widget(_stars).At(Anchor.TopLeft, 28, 218);
+    protected override Widget Build() => new Widget(_stars).At(Anchor.TopLeft, 28, 218).Retained();
 
     private void LightIf(bool earned, ref bool done)
     {

@@ -23,7 +23,7 @@ public sealed partial class CanvasDungeonController
 
     protected override Widget Build() =>
         new Widget(
-            PauseButton = Kit.IconButton("kit/pause", ActivePause, size: 96).At(Anchor.TopRight, 20, 20).Named("Pause"),
+            PauseButton = Kit.IconButton("kit/pause", ActivePause, size: 96).At(Anchor.TopRight, 20, 20).Named("Pause").Retained(),
             _cursedBanner = BuildCursedBanner().Hidden(),
             _choice = BuildFloorChoice().OnLayer(Layers.Popups).Hidden(),
             _merchant = BuildMerchant().Hidden(),
