@@ -25,5 +25,5 @@ public sealed class TipBox : View
 
     protected override Widget Build() =>
         new Row(24, _icon, _text.Grow(), Kit.Tag("Run_Tip", Skins.RedTag).Float(Anchor.TopLeft, 28, -24))
-            .Wide(760).Padded(32, 26).Skinned(Skins.Washi).At(Anchor.BottomLeft, 28, 290).With(new AparitionTween()).Hidden();
+            .Wide(760).Padded(32, 26).Skinned(Skins.Washi).At(Anchor.BottomLeft, 28, 290).With(new AparitionTween()).Hidden().Retained();
 }
