@@ -216,6 +216,18 @@ public sealed class LateReplyTests : IDisposable
 
     private static List<InventoryGemForge> Gems(long revision) => [new() { id_rarity = 1, quantity = 10 * (int)revision }];
 
+    [Fact]
+    public void A_late_player_brings_all_but_the_mons_that_a_newer_listing_told()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimWorkersMission(1, 1);
+        _net.Ask(server => server.GetOldWoman(0), Listing(revision: 2));
+
+        Arrive(Claim(revision: 1, piece: 8));
+
+        Assert.Equal((2000, 100), (_net.Data.loginModel.mons, _net.Data.loginModel.essence));
+    }
+
     private static OldwomanStoreModel Listing(long revision) => new()
     {
         revision = revision,
@@ -225,7 +237,7 @@ public sealed class LateReplyTests : IDisposable
     };
 
     private static UserDataModel Player(long revision, double user = 0) =>
-        new() { id_user = user, revision = revision, email = "samurai@example.org", mons = 1000 * revision };
+        new() { id_user = user, revision = revision, email = "samurai@example.org", mons = 1000 * revision, essence = 100 * revision };
 
     private static List<UsableItemModel> Potions(long revision) => [new() { id_usable_item = 1, quantity = 10 * (int)revision }];
 

@@ -14,6 +14,12 @@ public partial class DataManager : Component
     /// <summary>The player's state as the server last described it.</summary>
     public LoginModel loginModel = new();
 
+    /// <summary>
+    /// The revision of the newest reply that told the mons alone. It leaves the rest of the player as it was, so a whole
+    /// player of an older revision that arrives after it still brings everything else.
+    /// </summary>
+    private long _monsRevision;
+
     public PlayerEXP PlayerExp = new();
     public double _Essence;
     public NewItemsLootModel new_items_loot = new();
@@ -63,10 +69,12 @@ public partial class DataManager : Component
 
         OldCompletedMissionTutorial = GetActualMissionTutorial();
         OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
+        var newerMons = _monsRevision > user_data.revision ? loginModel.mons : (double?)null;
         Columns.Copy(user_data, loginModel, except:
         [
             nameof(user_data.token), nameof(user_data.register_date), nameof(user_data.last_session), nameof(user_data.played_time),
         ]);
+        loginModel.mons = newerMons ?? loginModel.mons;
         if (GetActualMissionTutorial().id != OldCompletedMissionTutorial.id)
         {
             EventManager.TriggerEvent(GameEvents.TutorialMissionCompleted);
@@ -75,6 +83,15 @@ public partial class DataManager : Component
         }
 
         SendDimensions();
+    }
+
+    /// <summary>Takes the mons that a reply told without the rest of the player, unless a newer reply has told them.</summary>
+    public void TakeMons(double mons, long revision)
+    {
+        if (revision >= Math.Max(loginModel.revision, _monsRevision))
+        {
+            (loginModel.mons, _monsRevision) = (mons, revision);
+        }
     }
 
     /// <summary>Renews the daily reminder after the player's state has changed.</summary>

@@ -15,10 +15,7 @@ public static class MerchantRequests
         Apply = (reply, _) =>
         {
             KeepNewer(reply);
-            if (reply.revision >= Profile.revision)
-            {
-                (Profile.mons, Profile.revision) = (reply.user_mons, reply.revision);
-            }
+            DataManager.instance.TakeMons(reply.user_mons, reply.revision);
         },
         SuccessOf = (_, request) => Fetched(request, GameEvents.GetOldWomanWS),
     };
