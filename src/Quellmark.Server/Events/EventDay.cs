@@ -22,6 +22,12 @@ public sealed class EventDay : DailyDocument
     /// <summary>The gem dungeons won today.</summary>
     public List<int> GemsDone { get; init; } = [];
 
+    /// <summary>
+    /// A barrel fight under way as the day turns still pays once when it reports: its try was the day before's, and its
+    /// barrels were cut. An ink run lapses with its day instead, since its colour is the day's.
+    /// </summary>
+    public override void CarryInto(DailyDocument next) => ((EventDay)next).Barrels.Open = Barrels.Open;
+
     public InkColour Colour(int dungeon, int colour)
     {
         var row = Colours.Find(it => it.Dungeon == dungeon && it.Colour == colour);

@@ -184,7 +184,9 @@ public sealed class Account
         if (value is DailyDocument old && old.Day < Today)
         {
             value = new T();
-            (value as DailyDocument)!.Day = Today;
+            var next = (value as DailyDocument)!;
+            next.Day = Today;
+            old.CarryInto(next);
             json = null;
         }
 

@@ -34,4 +34,9 @@ public sealed class DocumentAttribute(string name) : Attribute
 public abstract class DailyDocument
 {
     public DateOnly Day { get; set; }
+
+    /// <summary>Hands the next day what must outlast the turn; by default nothing does.</summary>
+    public virtual void CarryInto(DailyDocument next)
+    {
+    }
 }

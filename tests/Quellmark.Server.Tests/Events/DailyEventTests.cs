@@ -119,6 +119,22 @@ public sealed class DailyEventTests : IDisposable
     }
 
     [Fact]
+    public void A_barrel_fight_under_way_as_the_day_turns_pays_once_when_it_reports()
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventBarrelModel>("start_event_barrel.php");
+        _backend.Clock.Advance(TimeSpan.FromHours(19));
+
+        var essence = player.Count(Goods.Essence);
+        var finished = player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", new { barrel_quantity = 12 });
+        Assert.Equal(essence + finished.total_reward_essence, player.Count(Goods.Essence));
+        Assert.True(finished.total_reward_essence > 0);
+        Assert.Equal(0, finished.event_barrel.fight_count);
+        player.Refused("finish_event_barrel.php", new { barrel_quantity = 12 });
+    }
+
+    [Fact]
     public void An_ink_run_closed_by_the_days_turn_takes_a_late_loss_and_refuses_a_late_win()
     {
         var player = _backend.Prepare(Prepared.Veteran);
