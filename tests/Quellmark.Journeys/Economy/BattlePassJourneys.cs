@@ -40,6 +40,21 @@ public sealed class BattlePassJourneys
         game.WaitFor("PassLevel5 > ClaimPremium");
     }
 
+    /// <summary>The page left open over its season's end shows the season that runs now, not the one whose rewards are gone.</summary>
+    [Journey("battle-pass-season-end")]
+    public void ThePageOpenOverTheSeasonsEndShowsTheNextSeason()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        var ended = Pass.id;
+        game.Backend.Clock.Advance(DataManager.ParseDate(Pass.end_timestamp) - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.WaitUntil(() => Pass.id != ended);
+        game.Tap("ChangeDayPopup > Close");
+        game.WaitFor($"SEASON {Pass.id}");
+        Assert.Equal(PassSeason.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id, (int)Pass.id);
+    }
+
     /// <summary>
     /// The level popup's slider spans its row: dragged to either end it picks the next level or the top one, and to a
     /// quarter of its track a level between them.

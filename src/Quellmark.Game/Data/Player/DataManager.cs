@@ -129,6 +129,13 @@ public partial class DataManager : Component
     /// <summary>Brings the login model's battle passes up to a battle-pass reply.</summary>
     public void FillBattlePassLoginInfo(List<BattlePassModel> battle_pass_list)
     {
+        // A season that began since the sign-in takes the place of the ended one that the sign-in told of.
+        var told = loginModel.login_battle_pass_list;
+        if (battle_pass_list.Count > 0 && !battle_pass_list.Exists(pass => told.Exists(it => it.id == pass.id)))
+        {
+            loginModel.login_battle_pass_list = [.. battle_pass_list.Select(pass => new LoginBattlePassModel { id = pass.id })];
+        }
+
         foreach (var known in loginModel.login_battle_pass_list)
         {
             if (battle_pass_list.Find(pass => pass.id == known.id) is not { } pass)

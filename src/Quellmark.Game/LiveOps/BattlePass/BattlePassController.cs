@@ -19,6 +19,9 @@ public sealed partial class BattlePassController : View
     private ElementRewardVIP? _claiming;
     private Routine? _building;
 
+    /// <summary>The end of the season that was last fetched anew for having ended, so that it is fetched once.</summary>
+    private string _fetchedAtEnd = "";
+
     public bool _get_data { get; set; }
 
     public bool GettingData { get; private set; }
@@ -28,6 +31,9 @@ public sealed partial class BattlePassController : View
     private static LoginBattlePassModel? Login => QuestRules.Pass;
 
     private BattlePassModel? Pass => gbpm?.battle_pass_list.FirstOrDefault();
+
+    /// <summary>The season shown has ended (the page stayed open, or the game lay minimised, over its end).</summary>
+    private bool HasSeasonEnded => Pass is { } pass && pass.end_timestamp != _fetchedAtEnd && TimeTexts.Until(pass.end_timestamp) <= TimeSpan.Zero;
 
     public void RestartScreen()
     {
@@ -60,8 +66,25 @@ public sealed partial class BattlePassController : View
     /// <summary>A cell's claim: the reward waits for the reply.</summary>
     public void Claim(uint id, ElementRewardVIP reward)
     {
+        // The ended season's rewards are gone from the server: the page shows the season that runs now instead.
+        if (HasSeasonEnded)
+        {
+            if (!GettingData)
+            {
+                FetchNewSeason();
+            }
+
+            return;
+        }
+
         _claiming = reward;
         ServerController.instance.ClaimBattlePassRewards(id);
+    }
+
+    private void FetchNewSeason()
+    {
+        (_fetchedAtEnd, GettingData) = (Pass!.end_timestamp, true);
+        ServerController.instance.GetBattlePassAfresh();
     }
 
     private void DefaultData()
@@ -167,7 +190,7 @@ public sealed partial class BattlePassController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening(BattlePassRequests.GetBattlePass.Success, InitScreen, this);
+        EventManager.StartListening(BattlePassRequests.GetBattlePass.Success, RestartScreen, this);
         EventManager.StartListening(BattlePassRequests.ClaimBattlePassRewards.Success, Claimed, this);
         EventManager.StartListening(BattlePassRequests.BuyBattlePassPoints.Success, InitScreen, this);
 
@@ -175,6 +198,14 @@ public sealed partial class BattlePassController : View
         EventManager.StartListening(BattlePassRequests.GetBattlePass.Failure, () => GettingData = false, this);
         EventManager.StartListening(BattlePassRequests.ClaimBattlePassRewards.Failure, () => _claiming = null, this);
         EventManager.StartListening(GameEvents.ClaimQuestSystemRewardsWS, () => _get_data = false, this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (HasSeasonEnded && !GettingData)
+        {
+            FetchNewSeason();
+        }
     }
 
     protected override void OnShow()
