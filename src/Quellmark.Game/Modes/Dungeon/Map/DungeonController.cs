@@ -69,6 +69,26 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
             bar.Scale = 0.1f;
             PopIn(bar, step: 0);
         }
+        else
+        {
+            ReadyAhead([Fight.HUDLife, Fight.UltimateCanvasObject, bar]);
+        }
+    }
+
+    /// <summary>
+    /// While the map is walked, the fight's HUD is painted unseen as it will come out, so that the frame that brings the
+    /// next enemy in finds its bitmaps made and the card ready for its draws.
+    /// </summary>
+    private static void ReadyAhead(GameObject[] parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part is Widget hidden)
+            {
+                World.Current.Foresee(hidden);
+                World.Current.Warm(hidden);
+            }
+        }
     }
 
     /// <summary>The room's fight or find is over: the map comes back in a moment.</summary>
