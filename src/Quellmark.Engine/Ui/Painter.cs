@@ -15,6 +15,12 @@ public sealed class Painter
     /// <summary>Pictures of retained widgets made in one frame at most; the others are drawn as they are until a later one.</summary>
     private const int PicturesPerFrame = 4;
 
+    /// <summary>
+    /// First pictures of retained widgets made in one frame at most: a screen that shows many at once, as a fight's HUD
+    /// does as it comes out, has them made one a frame rather than all in the frame that is busiest already.
+    /// </summary>
+    private const int FirstPicturesPerFrame = 1;
+
     /// <summary>Pictures made in one frame ahead of when they are shown, so that each has a frame of its own.</summary>
     private const int PicturesAheadPerFrame = 1;
 
@@ -37,6 +43,7 @@ public sealed class Painter
     private int _picturesAheadLeft;
     private int _triesAheadLeft;
     private int _growingPicturesLeft;
+    private int _firstPicturesLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -122,7 +129,7 @@ public sealed class Painter
         Canvas = _target = canvas;
         DrawsOnCard = canvas.Context is not null;
         _pixelsPerUnit = canvas.TotalMatrix.ScaleX;
-        _picturesLeft = PicturesPerFrame;
+        (_picturesLeft, _firstPicturesLeft) = (PicturesPerFrame, FirstPicturesPerFrame);
         (_picturesAheadLeft, _triesAheadLeft, _growingPicturesLeft) = (PicturesAheadPerFrame, TriesAheadPerFrame, GrowingPicturesPerFrame);
         _state = new State(Alpha: 1, Zoom: 1, Grey: false, Glows: false, Clipped: false);
     }
@@ -250,6 +257,9 @@ public sealed class Painter
 
     /// <summary>Whether a retained widget may make its picture in this frame.</summary>
     internal bool MayMakePicture() => _picturesLeft-- > 0;
+
+    /// <summary>Whether a retained widget that has never had a picture may make its first in this frame.</summary>
+    internal bool MayMakeFirstPicture() => _firstPicturesLeft-- > 0 && MayMakePicture();
 
     /// <summary>Whether a widget that is growing may make its picture in this frame.</summary>
     internal bool MayMakeGrowingPicture() => _growingPicturesLeft-- > 0 && MayMakePicture();

@@ -11,6 +11,12 @@ internal sealed class RetainedLook(Widget widget) : Component
     /// <summary>How far from its corner a retained widget may draw; the picture covers only what it does draw.</summary>
     private const float Reach = 1 << 14;
 
+    /// <summary>
+    /// Frames that a widget's look holds before its first picture is made. It is drawn as it is meanwhile: what has just
+    /// come into view shares its first frames with everything else that came with it.
+    /// </summary>
+    internal const int SteadyBeforeFirstPicture = 6;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly Action<Painter> _drawLive = widget.DrawOwnLook;
@@ -22,6 +28,8 @@ internal sealed class RetainedLook(Widget widget) : Component
     private GRRecordingContext? _card;
     private SKPointI _corner;
     private bool _isKept;
+    private bool _hasMadeOne;
+    private int _steadyFrames;
 
     /// <summary>The fraction of a pixel at which the kept picture was made, and at which the widget stood a frame ago.</summary>
     private SKPoint _madeAt;
@@ -58,10 +66,11 @@ internal sealed class RetainedLook(Widget widget) : Component
         var fraction = new SKPoint(device.TransX - MathF.Floor(device.TransX), device.TransY - MathF.Floor(device.TransY));
         var (standsStill, isSteady) = (fraction == _stoodAt, _now.SameAs(_before));
         _stoodAt = fraction;
+        _steadyFrames = isSteady ? _steadyFrames + 1 : 0;
 
         // At rest, the picture is made again where the widget stands, so that it shows exactly what drawing it would.
-        var isDue = isKept ? fraction != _madeAt && standsStill : isSteady;
-        if (isDue && painter.MayMakePicture())
+        var isDue = isKept ? fraction != _madeAt && standsStill : _hasMadeOne ? isSteady : _steadyFrames >= SteadyBeforeFirstPicture;
+        if (isDue && (_hasMadeOne ? painter.MayMakePicture() : painter.MayMakeFirstPicture()))
         {
             return Make(painter, card, device, fraction);
         }
@@ -117,7 +126,7 @@ internal sealed class RetainedLook(Widget widget) : Component
             _image = _surface.Snapshot();
         }
 
-        (_card, _corner, _madeAt, _isKept) = (card, area.Location, fraction, true);
+        (_card, _corner, _madeAt, _isKept, _hasMadeOne) = (card, area.Location, fraction, true, true);
         _kept.CopyFrom(_now);
         Show(painter.Canvas, device);
         return true;

@@ -90,6 +90,32 @@ public sealed class RetainedLookTests : IDisposable
         Assert.Equal(0, _twins.PixelsApart(EdgeSmoothing));
     }
 
+    [Fact]
+    public void WidgetsThatComeIntoViewTogetherAreDrawnAsTheyAreAtFirstAndThenKeptOneAFrame()
+    {
+        _twins.Settle();
+        var cells = Enumerable.Range(0, 3).Select(static index => new TwinCards.Counted()).ToArray();
+        for (var index = 0; index < cells.Length; index++)
+        {
+            new Widget(cells[index].Size(60)).Size(100).At(Anchor.BottomLeft, 100 + (150 * index), 100).Retained().Spawn();
+        }
+
+        // The frame in which each cell last painted itself: the frame that made its picture.
+        var lastPainted = new int[cells.Length];
+        for (var frame = 0; frame < 4 * RetainedLook.SteadyBeforeFirstPicture; frame++)
+        {
+            var paints = cells.Select(static cell => cell.Paints).ToArray();
+            _twins.DrawFrames(1);
+            for (var index = 0; index < cells.Length; index++)
+            {
+                lastPainted[index] = cells[index].Paints > paints[index] ? frame : lastPainted[index];
+            }
+        }
+
+        Assert.All(lastPainted, frame => Assert.InRange(frame, RetainedLook.SteadyBeforeFirstPicture - 1, 2 * RetainedLook.SteadyBeforeFirstPicture));
+        Assert.Equal(cells.Length, lastPainted.Distinct().Count());
+    }
+
     /// <summary>Paints by its own means and does not say what that depends on.</summary>
     private sealed class Undescribed : Widget
     {

@@ -43,7 +43,8 @@ internal sealed class TwinCards : IDisposable
             DrawFrames(1);
             if (frame >= 3 && cache.Makeshifts == makeshifts)
             {
-                DrawFrames(1);
+                // A retained card makes its first picture once its look has held for a few frames.
+                DrawFrames(RetainedLook.SteadyBeforeFirstPicture + 1);
                 return;
             }
 

@@ -11,6 +11,9 @@ public sealed class ArcGaugeTests : IDisposable
     /// <summary>Room round each gauge for its outline, and the distance between the twins.</summary>
     private const int Margin = 40, Apart = Side + (2 * Margin);
 
+    /// <summary>Frames in which a kept widget that has just come into view holds still and gets its first picture.</summary>
+    private const int FirstPictureFrames = 8;
+
     private readonly Driver _driver = Driver.Empty();
     private readonly SKSurface _screen = SKSurface.Create(new SKImageInfo(1080, 1920));
 
@@ -27,6 +30,7 @@ public sealed class ArcGaugeTests : IDisposable
         var (kept, live) = (Gauge(), Gauge());
         new Widget(kept).Size(Side).At(Anchor.TopLeft, Margin, Margin).Retained().Spawn();
         new Widget(live).Size(Side).At(Anchor.TopLeft, Margin + Apart, Margin).Spawn();
+        DrawFrames(FirstPictureFrames);
         foreach (var fill in new[] { 0.25f, 0.8f, 0.1f })
         {
             (kept.FillAmount, live.FillAmount) = (fill, fill);
