@@ -6,7 +6,26 @@ public static class RaidDamage
     /// <summary>A top damage below this still scales the bars by it.</summary>
     private const float LeastScale = 50_000;
 
-    public static List<UserRaidBossList> Ranked(IEnumerable<UserRaidBossList> members) => [.. members.OrderByDescending(member => member.damage_done)];
+    /// <summary>
+    /// Members by damage, most first, those level in the order they came. An insertion into place: sorting by a float key
+    /// compiles the framework's sorter for it, in the frame that first shows the raid's map.
+    /// </summary>
+    public static List<UserRaidBossList> Ranked(IEnumerable<UserRaidBossList> members)
+    {
+        var ranked = new List<UserRaidBossList>();
+        foreach (var member in members)
+        {
+            var at = ranked.Count;
+            while (at > 0 && ranked[at - 1].damage_done < member.damage_done)
+            {
+                at--;
+            }
+
+            ranked.Insert(at, member);
+        }
+
+        return ranked;
+    }
 
     /// <summary>The damage of one try of a member, or −1 when it was not fought.</summary>
     public static float ForTry(IEnumerable<ClanRaidBossRoomModel> rooms, double member, int attempt) =>
@@ -33,8 +52,22 @@ public static class RaidDamage
     public static float? Limit(float end) => end is > 0 and < 0.99f ? end * 1.025f : null;
 
     /// <summary>The tries in order of their damage, largest first: the first is drawn high, then medium, then low.</summary>
-    public static int[] ColourOrder(float first, float second, float third) =>
-        [.. new[] { (1, first), (2, second), (3, third) }.OrderByDescending(attempt => attempt.Item2).Select(attempt => attempt.Item1)];
+    public static int[] ColourOrder(float first, float second, float third)
+    {
+        // Three tries ranked in place, as a stable sort by damage would, most first: the framework's sorter over pairs of a
+        // try and its damage was compiled in the frame that first showed the damage list.
+        float[] damage = [first, second, third];
+        int[] order = [1, 2, 3];
+        for (var placed = 1; placed < order.Length; placed++)
+        {
+            for (var at = placed; at > 0 && damage[order[at - 1] - 1] < damage[order[at] - 1]; at--)
+            {
+                (order[at - 1], order[at]) = (order[at], order[at - 1]);
+            }
+        }
+
+        return order;
+    }
 
     /// <summary>The four corners of the gradient on the rank of the first three; the rest are plain white.</summary>
     public static (Rgba TopLeft, Rgba TopRight, Rgba BottomLeft, Rgba BottomRight)? RankCorners(int rank) => rank switch

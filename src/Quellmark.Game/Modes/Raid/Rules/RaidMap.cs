@@ -75,17 +75,34 @@ public static class RaidMap
     {
         var ahead = cells.Where(cell => (CanOpen(cell.Room, rooms) && !cell.Room.is_finished) || (lastFought != 0 && cell.Room.id == lastFought)).ToList();
         var focus = ahead.Count > 0 ? ahead : [.. cells.Where(cell => IsShown(cell.Room, rooms))];
-        return focus.Count == 0 ? Vector2.Zero : new(focus.Average(cell => cell.At.X), focus.Average(cell => cell.At.Y));
+        // Summed in doubles, as the framework's average of floats does, by a loop: that average was compiled in the map's first frame.
+        var (x, y) = (0d, 0d);
+        foreach (var cell in focus)
+        {
+            (x, y) = (x + cell.At.X, y + cell.At.Y);
+        }
+
+        return focus.Count == 0 ? Vector2.Zero : new((float)(x / focus.Count), (float)(y / focus.Count));
     }
 
-    /// <summary>The size of the scroll area: three columns and two rows fit in the first, each more adds a thousand.</summary>
+    /// <summary>
+    /// The size of the scroll area: three columns and two rows fit in the first, each more adds a thousand. The extremes are
+    /// found by loops: the framework's float maxima over the cells were compiled in the frame that first showed the map.
+    /// </summary>
     public static Vector2 AreaSize(IReadOnlyList<Cell> cells, IReadOnlyList<ClanRaidBossRoomModel> rooms)
     {
-        var shown = cells.Where(cell => IsShown(cell.Room, rooms)).ToList();
-        var right = shown.Count == 0 ? 0 : Math.Max(0, (int)shown.Max(cell => cell.At.X));
-        var left = cells.Count == 0 ? 0 : Math.Abs(Math.Min(0, (int)cells.Min(cell => cell.At.X)));
-        var top = shown.Count == 0 ? 0 : Math.Max(0, (int)shown.Max(cell => cell.At.Y));
-        var bottom = shown.Count == 0 ? 0 : Math.Abs(Math.Min(0, (int)shown.Min(cell => cell.At.Y)));
+        var (least, most) = (Vector2.Zero, Vector2.Zero);
+        var leftmost = 0f;
+        foreach (var cell in cells)
+        {
+            leftmost = Math.Min(leftmost, cell.At.X);
+            if (IsShown(cell.Room, rooms))
+            {
+                (least, most) = (Vector2.Min(least, cell.At), Vector2.Max(most, cell.At));
+            }
+        }
+
+        var (right, left, top, bottom) = ((int)most.X, Math.Abs((int)leftmost), (int)most.Y, Math.Abs((int)least.Y));
         var columns = right / (int)HorizontalSize + left / (int)HorizontalSize + 1;
         var rows = top / (int)VerticalSize + bottom / (int)VerticalSize + 1;
         return new(3000 + 1000 * Math.Max(columns - 3, 0), 2600 + 1000 * Math.Max(rows - 2, 0));

@@ -18,10 +18,23 @@ public sealed class ElementBadge : Widget
 
     public void Show(ElementalType type, bool strong, bool weak)
     {
-        _icon.Source = $"element/{type.ToString().ToLowerInvariant()}";
+        _icon.Source = IconOf(type);
         _strong.SetActive(strong);
         _weak.SetActive(weak && !strong);
     }
+
+    /// <summary>
+    /// An element's picture, named by a switch: an enum's name asked of the runtime compiles its generic formatting for
+    /// that enum, in the frame that first shows the raid's map.
+    /// </summary>
+    public static string IconOf(ElementalType element) => element switch
+    {
+        ElementalType.Fire => "element/fire",
+        ElementalType.Water => "element/water",
+        ElementalType.Wind => "element/wind",
+        ElementalType.Earth => "element/earth",
+        _ => "element/void",
+    };
 
     /// <summary>A cleared room's element, greyed.</summary>
     public void Grey(bool grey) => _icon.Colored(grey ? new Rgba(0.5f, 0.5f, 0.5f, 1) : Rgba.White);

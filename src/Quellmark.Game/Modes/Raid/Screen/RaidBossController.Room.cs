@@ -28,8 +28,7 @@ partial class RaidBossController
         RaidPopups.CloseAll();
         InStart = true;
         roomStart = room;
-        var enemy = room.enemy.FirstOrDefault();
-        _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
+        ShowFigure(room);
         _LRC.CheckStatHelpSystem(true);
         SetData();
         _roomPanel.SetActive(true);
@@ -58,18 +57,38 @@ partial class RaidBossController
             return;
         }
 
-        // Laid out as it opens, with the members the creator may ask, so that its sheet is painted at the size it shows at;
-        // the map's cards are then put back as a closed panel leaves them.
         _roomForeseen = true;
+        Run(ForeseeRoomInSteps(first));
+    }
+
+    /// <summary>
+    /// The yokai's figure is made in one frame and the panel laid out in the next: together they overran the frame that
+    /// foresaw them. A room opened in between fills the panel itself, its figure already made if it is that room's.
+    /// </summary>
+    private IEnumerator<Wait> ForeseeRoomInSteps(ClanRaidBossRoomModel first)
+    {
+        ShowFigure(first);
+        yield return Wait.Frame;
+        if (InStart || !Root.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        // Laid out as it opens, with the members the creator may ask, so that its sheet is painted at the size it shows at;
+        // the map's cards are then put back as a closed panel leaves them, in the same frame, so that none is drawn asking.
         var held = roomStart;
         (roomStart, InStart) = (first, true);
-        var enemy = first.enemy.FirstOrDefault();
-        _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
         _LRC.CheckStatHelpSystem(true);
         SetData();
         World.Current.Foresee(_roomPanel);
         _LRC.CheckStatHelpSystem(false);
         (roomStart, InStart) = (held, false);
+    }
+
+    private void ShowFigure(ClanRaidBossRoomModel room)
+    {
+        var enemy = room.enemy.FirstOrDefault();
+        _figure.Show(enemy?.asset_name ?? "", Math.Max(0, (enemy?.id_difficulty ?? 1) - 1));
     }
 
     public void BackStart()

@@ -3,15 +3,6 @@ namespace Quellmark.Game.Modes;
 /// <summary>One room of the map: blank until reachable, then its enemy's element, its fighter and its life; cleared rooms grey.</summary>
 public sealed class RoomRaidBoss(LobbyRaidBossController map) : View
 {
-    private static readonly Dictionary<ElementalType, Rgba> Glows = new()
-    {
-        [ElementalType.Fire] = Rgba.Bytes(255, 128, 90),
-        [ElementalType.Water] = Rgba.Bytes(90, 173, 255),
-        [ElementalType.Wind] = Rgba.Bytes(118, 255, 204),
-        [ElementalType.Earth] = Rgba.Bytes(168, 255, 118),
-        [ElementalType.Void] = Rgba.Bytes(160, 175, 229),
-    };
-
     private readonly Picture _background = new Picture("raid/room").Size(380, 300);
     private readonly Picture _start = (Picture)new Picture("raid/room-start").Size(120).Float(Anchor.Center, 0, 0).Hidden();
     private readonly Picture _cleared = (Picture)new Picture("kit/check").Size(90).Float(Anchor.Center, 0, 0).Hidden();
@@ -90,11 +81,23 @@ public sealed class RoomRaidBoss(LobbyRaidBossController map) : View
     private void ShowDoors(Func<ClanRaidBossRoomModel, bool> towards)
     {
         int[] sides = [Room.id_bot_room, Room.id_left_room, Room.id_top_room, Room.id_right_room];
-        foreach (var (index, side) in sides.Index())
+        for (var index = 0; index < sides.Length; index++)
         {
+            var side = sides[index];
             _doors[index].SetActive(side != 0 && Rooms.FirstOrDefault(other => other.id_room == side) is { } neighbour && towards(neighbour));
         }
     }
+
+    // A switch rather than a table keyed by the element, and a loop rather than an index over the doors: the framework's
+    // generic code for an enum key or an int sequence is not in the ahead-of-time build, and compiled in the map's first frame.
+    private static Rgba Glow(ElementalType type) => type switch
+    {
+        ElementalType.Fire => Rgba.Bytes(255, 128, 90),
+        ElementalType.Water => Rgba.Bytes(90, 173, 255),
+        ElementalType.Wind => Rgba.Bytes(118, 255, 204),
+        ElementalType.Earth => Rgba.Bytes(168, 255, 118),
+        _ => Rgba.Bytes(160, 175, 229),
+    };
 
     private void Activate()
     {
@@ -108,7 +111,7 @@ public sealed class RoomRaidBoss(LobbyRaidBossController map) : View
             var oni = (ElementalType)data.loginModel.oni_equipped.id_oni_elemental_type;
             _element.Show(type, type != ElementalType.Void && data.GetStrongElemental(type) == oni, data.GetWeakElemental(type) == oni);
             _element.Grey(false);
-            _glowType.Colored(Glows[type]);
+            _glowType.Colored(Glow(type));
             _glowType.SetActive(true);
         }
 

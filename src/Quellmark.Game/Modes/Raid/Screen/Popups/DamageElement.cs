@@ -14,8 +14,7 @@ public sealed class DamageElement : View
     private readonly Label _rank = new(Styles.Figure), _name = new(Styles.Heading with { Align = Align.Start, Wraps = false }), _total = new(Styles.Figure);
     private readonly PortraitElement _portrait = new(90);
     private readonly Widget _track = new Widget().FillWidth().Tall(40).Skinned(Skins.Well);
-    private readonly (Widget Bar, Label Text, Picture Mark)[] _tries =
-        [.. Enumerable.Range(0, 3).Select(_ => ((Widget)new Widget().Tall(34), new Label(Styles.Caption.Sized(24)).Wide(FigureWidth), new Picture().Size(MarkSize)))];
+    private readonly (Widget Bar, Label Text, Picture Mark)[] _tries = [Try(), Try(), Try()];
 
     public float Total { get; private set; }
 
@@ -35,7 +34,9 @@ public sealed class DamageElement : View
         _name.Colored(member.id_user == DataManager.instance.loginModel.id_user ? Own : Rgba.White);
         _total.Text = Loc.Number(Math.Round(member.damage_done));
         _portrait.SetPortrait(member.id_base_user_logo, member.id_icon_user_logo);
-        var damage = Enumerable.Range(1, 3).Select(attempt => RaidDamage.ForTry(rooms, member.id_user, attempt)).ToArray();
+        // Each try's damage by name, not by a sequence over the tries: the framework's sequences over ints were compiled in
+        // the frame that first showed the list.
+        float[] damage = [RaidDamage.ForTry(rooms, member.id_user, 1), RaidDamage.ForTry(rooms, member.id_user, 2), RaidDamage.ForTry(rooms, member.id_user, 3)];
         Fills = RaidDamage.Bars(damage[0], damage[1], damage[2], top);
         var ends = new[] { Fills.First, Fills.Second, Fills.Third };
         var marks = RaidDamage.Marks(Fills);
@@ -94,6 +95,9 @@ public sealed class DamageElement : View
             bars,
             Figures()).FillWidth();
     }
+
+    private static (Widget Bar, Label Text, Picture Mark) Try() =>
+        (new Widget().Tall(34), new Label(Styles.Caption.Sized(24)).Wide(FigureWidth), new Picture().Size(MarkSize));
 
     private Widget Figures()
     {

@@ -61,7 +61,15 @@ partial class CardPlayerRaid
 
     public void CheckRoomElements()
     {
-        var rooms = Rooms.Where(room => room.id_user_ask_for_help_list.Contains(_user.id_user)).Select(room => room.id_room).Distinct().ToList();
+        var rooms = new List<int>();
+        foreach (var room in Rooms)
+        {
+            if (room.id_user_ask_for_help_list.Contains(_user.id_user) && !rooms.Contains(room.id_room))
+            {
+                rooms.Add(room.id_room);
+            }
+        }
+
         if (rooms.Count == 0)
         {
             return;

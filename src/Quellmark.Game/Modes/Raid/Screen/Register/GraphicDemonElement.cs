@@ -19,15 +19,16 @@ public sealed class GraphicDemonElement : Row
     public GraphicDemonElement()
         : base(6)
     {
-        foreach (var (index, element) in Elements.Index())
+        for (var index = 0; index < Elements.Length; index++)
         {
+            var element = Elements[index];
             var colour = ElementColors.Of(element).Main;
             _segments[index] = [.. Enumerable.Range(0, Segments).Select(segment => Segment(segment, colour))];
             _glows[index] = new Widget().Size(IconSize + 8).Skinned(new FlatSkin(colour.WithAlpha(0.45f), IconSize)).Float().Hidden();
             _shines[index] = new Picture("kit/spark").Size(22).Float(Anchor.TopRight, 4, 4).Hidden();
             var bar = new Widget([new Widget().Fill().Skinned(Track), .. _segments[index]]).Size(BarWidth, SegmentHeight * Segments);
-            var icon = new Widget(_glows[index], new Picture($"element/{IconName(element)}").Size(IconSize), _shines[index]).Size(IconSize);
-            AddChild(new Row(2, icon, bar).Named($"Element{element}"));
+            var icon = new Widget(_glows[index], new Picture(ElementBadge.IconOf(element)).Size(IconSize), _shines[index]).Size(IconSize);
+            AddChild(new Row(2, icon, bar).Named(NameOf(element)));
         }
     }
 
@@ -41,8 +42,10 @@ public sealed class GraphicDemonElement : Row
     public void SetData(RaidMember member)
     {
         SetFalse();
-        foreach (var (index, strength) in DemonElementGraph.Of(member).Index())
+        var strengths = DemonElementGraph.Of(member);
+        for (var index = 0; index < strengths.Length; index++)
         {
+            var strength = strengths[index];
             _glows[index].SetActive(strength.Glow);
             _shines[index].SetActive(strength.Shine);
             if (strength.Segment != ElementStrength.Empty)
@@ -60,16 +63,17 @@ public sealed class GraphicDemonElement : Row
         }
     }
 
+    /// <summary>Named by a switch: an enum's name asked of the runtime compiles its generic formatting in the map's first frame.</summary>
+    private static string NameOf(ElementalType element) => element switch
+    {
+        ElementalType.Fire => $"Element{nameof(ElementalType.Fire)}",
+        ElementalType.Water => $"Element{nameof(ElementalType.Water)}",
+        ElementalType.Wind => $"Element{nameof(ElementalType.Wind)}",
+        ElementalType.Earth => $"Element{nameof(ElementalType.Earth)}",
+        _ => $"Element{nameof(ElementalType.Void)}",
+    };
+
     /// <summary>Segment k fills the bar from its foot to k + 1 quarters of its height.</summary>
     private static Widget Segment(int segment, Rgba colour) =>
         new Widget().Size(BarWidth, SegmentHeight * (segment + 1)).Skinned(new FlatSkin(colour, 3)).Float(Anchor.Bottom, 0, 0).Hidden();
-
-    private static string IconName(ElementalType element) => element switch
-    {
-        ElementalType.Fire => "fire",
-        ElementalType.Water => "water",
-        ElementalType.Wind => "wind",
-        ElementalType.Earth => "earth",
-        _ => "void",
-    };
 }
