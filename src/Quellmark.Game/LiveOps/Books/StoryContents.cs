@@ -16,7 +16,7 @@ public static class StoryContents
 
     private static readonly string[] Roman = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X", "XI", "XII", "XIII"];
 
-    public static IReadOnlyList<SubMainSubjectScreenStoryType> TowerParts =>
+    public static SubMainSubjectScreenStoryType[] TowerParts =>
     [
         SubMainSubjectScreenStoryType.BansheeI, SubMainSubjectScreenStoryType.BansheeII, SubMainSubjectScreenStoryType.BansheeIII,
         SubMainSubjectScreenStoryType.BansheeIV, SubMainSubjectScreenStoryType.BansheeV,
@@ -39,10 +39,19 @@ public static class StoryContents
 
     /// <summary>
     /// The acts whose buttons show: the first always, and act n once the last act reached is above n, so an act shows
-    /// once the player has left it behind.
+    /// once the player has left it behind. An array filled by a loop: the framework's sequences over the game's enums are
+    /// not in the ahead-of-time build, and were compiled in the frame that made the story's page.
     /// </summary>
-    public static IEnumerable<SubMainSubjectScreenStoryType> ActsShown(int lastAct) =>
-        Enumerable.Range(1, Acts).Where(act => act == 1 || lastAct > act).Select(act => (SubMainSubjectScreenStoryType)(act - 1));
+    public static SubMainSubjectScreenStoryType[] ActsShown(int lastAct)
+    {
+        var shown = new SubMainSubjectScreenStoryType[Math.Clamp(lastAct - 1, 1, Acts)];
+        for (var act = 1; act <= shown.Length; act++)
+        {
+            shown[act - 1] = (SubMainSubjectScreenStoryType)(act - 1);
+        }
+
+        return shown;
+    }
 
     /// <summary>The last act reached: one past the last at the campaign's last position, else the act that the player is in.</summary>
     public static int LastAct(int position, int actInProgress) => position == LastPosition ? PastLastAct : actInProgress;

@@ -67,7 +67,7 @@ public sealed class StoryScreen : BookScreen
         AddRows(StoryContents.Rows(subtype));
     }
 
-    private void AddChapters(IEnumerable<SubMainSubjectScreenStoryType> chapters)
+    private void AddChapters(SubMainSubjectScreenStoryType[] chapters)
     {
         ClearElementsScrollSubMain();
         var first = true;

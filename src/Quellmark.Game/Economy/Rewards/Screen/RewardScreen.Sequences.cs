@@ -31,12 +31,27 @@ public sealed partial class RewardScreen
         return piles;
     }
 
-    /// <summary>The gems that a gem dungeon paid, one card for each kind.</summary>
-    private static List<(GemModel Gem, int Count)> TakeGems()
+    /// <summary>
+    /// The gems that a gem dungeon paid, one card for each kind, in the order each kind first came. Counted in a loop into
+    /// piles of their own: the framework's grouping into pairs of a gem and a count was compiled in the frame of the result.
+    /// </summary>
+    private static List<GemPile> TakeGems()
     {
-        var gems = Data.new_items_loot.new_reward_gems_loot.GroupBy(gem => gem.gem_type_id).Select(kind => (kind.First(), kind.Count())).ToList();
+        var piles = new List<GemPile>();
+        foreach (var gem in Data.new_items_loot.new_reward_gems_loot)
+        {
+            if (piles.Find(pile => pile.Gem.gem_type_id == gem.gem_type_id) is { } pile)
+            {
+                pile.Count++;
+            }
+            else
+            {
+                piles.Add(new GemPile(gem));
+            }
+        }
+
         Data.new_items_loot.new_reward_gems_loot = [];
-        return gems;
+        return piles;
     }
 
     private static ElementRewardVIP[] TakeCoins()
@@ -100,6 +115,13 @@ public sealed partial class RewardScreen
 
         charms.ForEach(charm => AddCard(LootCard.Of(charm)));
         ForgetDrops();
+    }
+
+    private sealed class GemPile(GemModel gem)
+    {
+        public GemModel Gem { get; } = gem;
+
+        public int Count { get; set; } = 1;
     }
 
     private void AddCard(Widget card)

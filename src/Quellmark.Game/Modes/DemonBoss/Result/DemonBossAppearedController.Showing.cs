@@ -76,6 +76,9 @@ partial class DemonBossAppearedController
 
     private IEnumerator<Wait> ShowDemonAppear()
     {
+        // The boss's figure is made a frame after the window opens: that frame opens the rewards under it too, and with the
+        // figure it overran. The figure comes in from off the screen, a frame later than it did.
+        yield return Wait.Frame;
         var enemy = Data.GetDemonBossEnemyModelFunction(_datageneral, _demontofight);
         _main_image.Show(enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
         _main_image.Darken(_concealed);
