@@ -7,6 +7,9 @@ namespace Quellmark.Game.Modes;
 public sealed partial class RaidBossController : View
 {
     private const float BackLock = 0.5f;
+
+    /// <summary>The selection's own opening frames come first.</summary>
+    private const float SecondsToRankingAhead = 0.5f;
     private const int RaidTutorialFunnel = 13;
 
     /// <summary>The raid was just started from its registration, and the map draws from the data it already holds.</summary>
@@ -133,6 +136,7 @@ public sealed partial class RaidBossController : View
         {
             _header.SetActive(true);
             (Player.clan_raid_boss_island_list.Count == 0 ? (View)_IRC : _SRC).SetActive(true);
+            After(SecondsToRankingAhead, RaidPopups.Foresee<RankingCorruptionController>);
         }
 
         if (TutorialRaid)

@@ -37,6 +37,20 @@ public static class RaidPopups
         return popup;
     }
 
+    /// <summary>
+    /// Has a window paint a popup ahead, unfilled, while the screen that opens it stands still: its ground is as large
+    /// filled as unfilled, and a popup ground painted in the frame that first showed it held that frame up by a screen's
+    /// worth of painting. Another popup of the same size shares the painted ground.
+    /// </summary>
+    public static void Foresee<T>() where T : View, new()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && CanvasLobbyController.instance is { } lobby
+            && lobby.Canvas<T>() is { Root.ActiveSelf: false } popup)
+        {
+            World.Current.Foresee(popup.Root);
+        }
+    }
+
     public static T? IfOpen<T>() where T : View => CanvasLobbyController.instance?.ScreenIfMade<T>() is { Root.ActiveSelf: true } popup ? popup : null;
 
     public static void CloseAll()

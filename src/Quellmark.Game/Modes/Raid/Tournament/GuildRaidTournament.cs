@@ -8,6 +8,9 @@ public sealed class GuildRaidTournament : View
 {
     private const float ScreenQuarter = 1920 / 4f;
 
+    /// <summary>The ranking's own first frames come first.</summary>
+    private const float SecondsToPopupsAhead = 0.5f;
+
     private readonly Column _rows = new Column(8).FillWidth();
     private readonly List<RaidRankingRow> _made = [];
     private readonly Label TimeEvent = new(Styles.Figure.In(Theme.PaleGold));
@@ -47,6 +50,27 @@ public sealed class GuildRaidTournament : View
         }
 
         _scroll.GlideTo(Math.Max(0, (scrollTo * RaidRankingRow.Height) - ScreenQuarter));
+        After(SecondsToPopupsAhead, ForeseePopups);
+    }
+
+    /// <summary>
+    /// Has a window paint the rewards' and the quests' popups ahead, unfilled, while the ranking stands still: each
+    /// ground is as large filled, and was painted in the frame that first showed it, a screen's worth of painting.
+    /// </summary>
+    private void ForeseePopups()
+    {
+        if (!World.Service<GameSettings>().ReadsArtAhead || !Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var popup in new View[] { PopUpRewardsRaid, PopUpQuestRaid })
+        {
+            if (!popup.Root.ActiveSelf)
+            {
+                World.Current.Foresee(popup.Root);
+            }
+        }
     }
 
     public void Clear()

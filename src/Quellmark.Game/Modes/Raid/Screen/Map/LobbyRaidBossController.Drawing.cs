@@ -5,8 +5,8 @@ partial class LobbyRaidBossController
 {
     private const int AllPotions = 4;
 
-    /// <summary>The map's own opening frames come first.</summary>
-    private const float SecondsToRoomAhead = 0.25f;
+    /// <summary>The map's own opening frames come first, then the room's panel, then the damage list.</summary>
+    private const float SecondsToRoomAhead = 0.25f, SecondsToListAhead = 0.5f;
 
     /// <summary>Draws the map from the last raid reply; a raid that cannot be drawn closes the screen and says so.</summary>
     public void SetDataMap()
@@ -79,6 +79,7 @@ partial class LobbyRaidBossController
         }
 
         After(SecondsToRoomAhead, () => Hub?.ForeseeRoom(List_Rooms));
+        After(SecondsToListAhead, RaidPopups.Foresee<DamageListController>);
     }
 
     /// <summary>The map opens on the way ahead and on the room the player last fought in.</summary>
