@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quellmark.Game.Net;
 
 /// <summary>One row of the table of requests: where it goes, how it waits, how often it tries and what it announces.</summary>
@@ -53,6 +55,9 @@ public abstract class RequestKind(ErrorType type, string endpoint)
 
     /// <summary>Takes the end of one try.</summary>
     internal abstract void Receive(Request request, ServerAnswer answer);
+
+    /// <summary>Reads a reply on the thread that received it; null when it cannot, and the frame that takes it in reads it again and says why.</summary>
+    internal abstract object? ReadAhead(string text);
 }
 
 /// <summary>
@@ -104,7 +109,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         {
             Refuse(request, ServerAnswer.ReasonIn(text));
         }
-        else if (!WebServiceController.TryRead(Endpoint, text, out TReply? reply))
+        else if (!TryTake(answer, text, out var reply))
         {
             Fail(request, RequestFault.Unreadable);
         }
@@ -116,6 +121,26 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         {
             Take(reply, request);
         }
+    }
+
+    internal override object? ReadAhead(string text)
+    {
+        try
+        {
+            return Wire.Read<TReply>(text);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            // Off the frame's thread nothing is said: the frame reads the text again, and fails or says why as it did.
+            return null;
+        }
+    }
+
+    /// <summary>The reply as read ahead, or else read now.</summary>
+    private bool TryTake(ServerAnswer answer, string text, [NotNullWhen(true)] out TReply? reply)
+    {
+        reply = answer.Read as TReply;
+        return reply is not null || WebServiceController.TryRead(Endpoint, text, out reply);
     }
 
     protected virtual void Take(TReply reply, Request request)

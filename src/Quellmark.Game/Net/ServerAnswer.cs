@@ -5,9 +5,10 @@ namespace Quellmark.Game.Net;
 
 /// <summary>
 /// What came back for one try. A lost or late reply has no text and may be tried again; a refusal is the server's answer,
-/// which the same request would only meet again.
+/// which the same request would only meet again. A good reply comes read already, on the thread that received it, when its
+/// kind can read it; otherwise the frame that takes it in reads it.
 /// </summary>
-internal readonly record struct ServerAnswer(string? Text, bool IsRefusal = false)
+internal readonly record struct ServerAnswer(string? Text, bool IsRefusal = false, object? Read = null)
 {
     public static readonly ServerAnswer Lost = new(null);
 

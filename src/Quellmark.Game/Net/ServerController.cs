@@ -254,7 +254,7 @@ public sealed partial class ServerController : Component
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
         var content = request.ToContent(DataManager.instance.loginModel);
-        WebServiceController.instance.Post(request.Kind.Endpoint, content, answer => request.Kind.Receive(request, answer));
+        WebServiceController.instance.Post(request.Kind.Endpoint, content, answer => request.Kind.Receive(request, answer), request.Kind.ReadAhead);
     }
 
     /// <summary>Starts a form request. Its own fields are the properties of an anonymous object.</summary>

@@ -79,8 +79,12 @@ public sealed partial class WebServiceController : Component
         }
     }
 
-    /// <summary>Posts to an endpoint and, on a later frame, hands over what came back.</summary>
-    internal void Post(string endpoint, HttpContent content, Action<ServerAnswer> onEnd) => Run(Transfer(endpoint, content, onEnd));
+    /// <summary>
+    /// Posts to an endpoint and, on a later frame, hands over what came back, read ahead by <paramref name="read"/> on the
+    /// thread that received it: a large reply read in the frame that took it in held that frame up.
+    /// </summary>
+    internal void Post(string endpoint, HttpContent content, Action<ServerAnswer> onEnd, Func<string, object?>? read = null) =>
+        Run(Transfer(endpoint, content, onEnd, read));
 
     protected override void OnCreate()
     {
@@ -96,7 +100,7 @@ public sealed partial class WebServiceController : Component
     protected override void OnDestroy() => _http?.Dispose();
 
     private static async Task<ServerAnswer> Exchange(
-        HttpClient http, string address, HttpContent content, string language, CancellationToken cancel)
+        HttpClient http, string address, HttpContent content, string language, Func<string, object?>? read, CancellationToken cancel)
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
 
@@ -114,10 +118,11 @@ public sealed partial class WebServiceController : Component
             response.EnsureSuccessStatusCode();
         }
 
-        return new(await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false), refused);
+        var text = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+        return new(text, refused, refused || read is null ? null : read(text));
     }
 
-    private IEnumerator<Wait> Transfer(string endpoint, HttpContent content, Action<ServerAnswer> onEnd)
+    private IEnumerator<Wait> Transfer(string endpoint, HttpContent content, Action<ServerAnswer> onEnd, Func<string, object?>? read)
     {
         _http ??= new HttpClient(World.Service<HttpMessageHandler>(), disposeHandler: false)
         {
@@ -125,7 +130,7 @@ public sealed partial class WebServiceController : Component
             MaxResponseContentBufferSize = Wire.MaxBytes,
         };
         using var cancel = new CancellationTokenSource();
-        var exchange = Exchange(_http, URL + endpoint, content, Loc.Language, cancel.Token);
+        var exchange = Exchange(_http, URL + endpoint, content, Loc.Language, read, cancel.Token);
         var deadline = Time.RealNow + TimeoutSeconds;
         do
         {
