@@ -484,6 +484,21 @@ public sealed class RasterCache
         return true;
     }
 
+    /// <summary>Has what <paramref name="paint"/> draws on this thread take its bitmaps in memory, for the processor to paint with.</summary>
+    internal void PaintInMemory(Action paint)
+    {
+        var outer = _making;
+        _making = this;
+        try
+        {
+            paint();
+        }
+        finally
+        {
+            _making = outer;
+        }
+    }
+
     /// <summary>Paints a bitmap in memory; those that it is painted with come from this cache, in memory too.</summary>
     private SKImage Make<T>(T source, SKSizeI size, Func<T, SKSizeI, SKImage> make)
     {

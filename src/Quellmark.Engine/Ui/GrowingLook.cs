@@ -3,7 +3,9 @@ namespace Quellmark.Engine;
 /// <summary>
 /// The picture of a widget at its own size, drawn in its place, scaled, while it is smaller, or a little larger as it
 /// overshoots, and faded as one with what holds it: so that a widget that grows or springs into place rasterises its text
-/// and outlines once, at the size where it comes to rest, and not at every size on its way there. A widget that waits at nothing before it grows has its bitmaps ordered, and then its picture made ahead, in
+/// and outlines once, at the size where it comes to rest, and not at every size on its way there. One that stamps down from
+/// larger than its own size is painted once at the largest, by the processor: the graphics card would draw glyphs that large
+/// by programs of their own, which software OpenGL builds at a megabyte each for the few frames that show them. A widget that waits at nothing before it grows has its bitmaps ordered, and then its picture made ahead, in
 /// a frame of its own, once they are there; one that is first drawn smaller has it made then, and made again in a later frame if a bitmap in it
 /// was still being made. The picture is let go once the widget is back at its own size. Only a window's world draws
 /// from it.
@@ -22,6 +24,9 @@ internal sealed class GrowingLook(Widget widget) : Component
     private SKImage? _image;
     private GRRecordingContext? _card;
     private SKPointI _corner;
+
+    /// <summary>How many times the widget's own size the picture was painted at: one, unless it came down from larger.</summary>
+    private float _largest = 1;
 
     /// <summary>From the picture's pixels back to the widget's own units.</summary>
     private SKMatrix _toWidget;
@@ -42,21 +47,24 @@ internal sealed class GrowingLook(Widget widget) : Component
         }
 
         var scale = widget.LocalScale;
+        var size = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
 
         var atOwnSize = around.PreConcat(Widget.ToSkia(widget.ToParentAtOwnSize));
         var card = painter.Canvas.Context;
-        if (IsStale(card, atOwnSize) && painter.MayMakeGrowingPicture())
+        // One that stamps down makes its picture in any frame: drawn as it is, it would cost more than painting it once.
+        if ((IsStale(card, atOwnSize) || size > _largest * Overshoot) && (size > Overshoot || painter.MayMakeGrowingPicture()))
         {
             // A picture that lacked a bitmap stays up until one that has them all can take its place.
             var isRetry = _isDue && card == _card;
-            using var picture = Record(painter, atOwnSize, 1 / MathF.Abs(scale.Y), waits: !isRetry, out var isWhole);
+            var largest = MathF.Max(1, size);
+            using var picture = Record(painter, atOwnSize, largest / MathF.Abs(scale.Y), waits: !isRetry, out var isWhole, inMemory: largest > 1);
             if (isWhole || !isRetry)
             {
-                Keep(picture, card, atOwnSize, isWhole);
+                Keep(picture, card, atOwnSize, isWhole, largest);
             }
         }
 
-        if (_image is null || card != _card)
+        if (_image is null || card != _card || size > _largest * Overshoot)
         {
             return false;
         }
@@ -64,14 +72,14 @@ internal sealed class GrowingLook(Widget widget) : Component
         // The picture is made unfaded, and fades as one while what holds it fades in.
         var saved = painter.Canvas.Save();
         painter.Canvas.Concat(in _toWidget);
-        painter.Canvas.DrawImage(_image, _corner.X, _corner.Y, Smooth, painter.Alpha < 1 ? painter.Tinted(Rgba.White.WithAlpha(painter.Alpha)) : null);
+        var placed = SKRect.Create(_corner.X / _largest, _corner.Y / _largest, _image.Width / _largest, _image.Height / _largest);
+        painter.Canvas.DrawImage(_image, placed, Smooth, painter.Alpha < 1 ? painter.Tinted(Rgba.White.WithAlpha(painter.Alpha)) : null);
         painter.Canvas.RestoreToCount(saved);
         return true;
     }
 
-    /// <summary>Smaller than its own size, or a little larger, as one that springs into place overshoots it.</summary>
-    private static bool IsOnItsWay(Vector3 scale) =>
-        MathF.Abs(scale.X) < Overshoot && MathF.Abs(scale.Y) < Overshoot && (MathF.Abs(scale.X) != 1 || MathF.Abs(scale.Y) != 1);
+    /// <summary>Smaller or larger than its own size, on its way to it.</summary>
+    private static bool IsOnItsWay(Vector3 scale) => MathF.Abs(scale.X) != 1 || MathF.Abs(scale.Y) != 1;
 
     /// <summary>
     /// While the widget waits at nothing, on a canvas set at its own size, has the bitmaps that it lacks ordered, and in a
@@ -110,7 +118,7 @@ internal sealed class GrowingLook(Widget widget) : Component
         if (isWhole)
         {
             painter.MadePictureAhead();
-            Keep(picture, card, atOwnSize, isWhole);
+            Keep(picture, card, atOwnSize, isWhole, largest: 1);
         }
     }
 
@@ -132,9 +140,10 @@ internal sealed class GrowingLook(Widget widget) : Component
 
     /// <summary>
     /// Records the widget as it would be drawn at its own size; whole if no bitmap in it was still being made. Unless it
-    /// <paramref name="waits"/>, a bitmap still being made is not waited for.
+    /// <paramref name="waits"/>, a bitmap still being made is not waited for. One for the processor to paint takes its
+    /// bitmaps <paramref name="inMemory"/>.
     /// </summary>
-    private SKPicture Record(Painter painter, SKMatrix atOwnSize, float zoom, bool waits, out bool isWhole)
+    private SKPicture Record(Painter painter, SKMatrix atOwnSize, float zoom, bool waits, out bool isWhole, bool inMemory = false)
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach), useRTree: true);
@@ -144,7 +153,14 @@ internal sealed class GrowingLook(Widget widget) : Component
         cache.IsTryingAhead = !waits;
         try
         {
-            painter.DrawElsewhere(canvas, _drawLive, zoom, unfaded: true);
+            if (inMemory)
+            {
+                cache.PaintInMemory(() => painter.DrawElsewhere(canvas, _drawLive, zoom, unfaded: true));
+            }
+            else
+            {
+                painter.DrawElsewhere(canvas, _drawLive, zoom, unfaded: true);
+            }
         }
         finally
         {
@@ -155,27 +171,33 @@ internal sealed class GrowingLook(Widget widget) : Component
         return recorder.EndRecording();
     }
 
-    /// <summary>Paints the recording onto a bitmap of just what it covers, and keeps that as the picture.</summary>
-    private void Keep(SKPicture picture, GRRecordingContext? card, SKMatrix atOwnSize, bool isWhole)
+    /// <summary>
+    /// Paints the recording, <paramref name="largest"/> times its size, onto a bitmap of just what it covers, and keeps that
+    /// as the picture. One painted larger than its own size is painted by the processor and put on the card as it is drawn.
+    /// </summary>
+    private void Keep(SKPicture picture, GRRecordingContext? card, SKMatrix atOwnSize, bool isWhole, float largest)
     {
         Forget();
-        var area = Covering(picture.CullRect);
+        var cull = picture.CullRect;
+        var area = Covering(SKRect.Create(cull.Left * largest, cull.Top * largest, cull.Width * largest, cull.Height * largest));
         if (area.Width <= 0 || area.Height <= 0 || !atOwnSize.TryInvert(out var toWidget))
         {
             return;
         }
 
         var pixels = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = card is null ? SKSurface.Create(pixels) : SKSurface.Create(card, true, pixels);
+        using var surface = card is null || largest > 1 ? SKSurface.Create(pixels) : SKSurface.Create(card, true, pixels);
         surface.Canvas.Clear();
-        surface.Canvas.DrawPicture(picture, -area.Left, -area.Top);
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.Scale(largest);
+        surface.Canvas.DrawPicture(picture);
         _image = surface.Snapshot();
-        (_card, _corner, _toWidget, _madeAt, _isDue) = (card, area.Location, toWidget, atOwnSize, !isWhole);
+        (_card, _corner, _toWidget, _madeAt, _isDue, _largest) = (card, area.Location, toWidget, atOwnSize, !isWhole, largest);
     }
 
     private void Forget()
     {
         _image?.Dispose();
-        (_image, _isDue, _isForeseen) = (null, false, false);
+        (_image, _isDue, _isForeseen, _largest) = (null, false, false, 1);
     }
 }

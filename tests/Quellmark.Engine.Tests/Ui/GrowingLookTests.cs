@@ -13,6 +13,9 @@ public sealed class GrowingLookTests : IDisposable
     /// </summary>
     private const int Stale = 96;
     private const int FewPixels = 10;
+
+    /// <summary>A picture drawn at half its size smooths an edge over four of its pixels, where a live drawing covers it exactly.</summary>
+    private const int Minified = 128;
     private const int Side = TwinCards.Side;
 
     private readonly TwinCards _twins = new(card => card.GrowsFromPicture = true);
@@ -76,6 +79,28 @@ public sealed class GrowingLookTests : IDisposable
 
         Spring(1, 1);
         Assert.Equal(paints + 1, Picture.Counter.Paints);
+    }
+
+    /// <summary>
+    /// One that stamps down from larger than its size, as a new level's number does, is painted once, at the largest, and on
+    /// its way shows as its twin drawn as it is: here at half the largest, where each of its pixels is four of the picture's.
+    /// </summary>
+    [Fact]
+    public void AWidgetThatStampsDownFromLargerIsPaintedOnceAtTheLargest()
+    {
+        _twins.Settle();
+        Spring(2.6f, 1);
+        _twins.Settle();
+        var (paints, livePaints) = (Picture.Counter.Paints, Live.Counter.Paints);
+        float[] steps = [2.2f, 1.8f, 1.3f];
+        foreach (var scale in steps)
+        {
+            Spring(scale, 1);
+        }
+
+        Assert.Equal(paints, Picture.Counter.Paints);
+        Assert.Equal(livePaints + steps.Length, Live.Counter.Paints);
+        Assert.InRange(_twins.PixelsApart(Minified), 0, Side);
     }
 
     private void Spring(float scale, float alpha)

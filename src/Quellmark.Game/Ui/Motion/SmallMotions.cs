@@ -14,10 +14,10 @@ public abstract class ScaleOnShow(float from, float seconds, float delay = 0) : 
     protected override void OnShow()
     {
         Object.Scale = from;
-        if (from < 1 && Object is Widget growing and not Picture { Children.Count: 0 })
+        if (from != 1 && Object is Widget growing and not Picture { Children.Count: 0 })
         {
-            // Drawn from one picture at its full size while it grows, so that a window rasterises its text and outlines
-            // only at that size. A lone picture is one bitmap already, drawn at any size as it is.
+            // Drawn from one picture while it grows or stamps down, so that a window rasterises its text and outlines
+            // only once, at the largest size it shows. A lone picture is one bitmap already, drawn at any size as it is.
             growing.GrowsFromPicture = true;
         }
 
