@@ -56,7 +56,10 @@ internal sealed class GrowingLook(Widget widget) : Component
         {
             // A picture that lacked a bitmap stays up until one that has them all can take its place.
             var isRetry = _isDue && card == _card;
-            var largest = MathF.Max(1, size);
+            // Only a stamp from larger is painted at its largest, by the processor. A spring's overshoot stays on the card at
+            // its own size: painted by the processor, a popup whose look changed as it overshot, as a list filling in, was
+            // painted whole on this thread, with every bitmap in it made again in memory.
+            var largest = size > Overshoot ? size : 1;
             using var picture = Record(painter, atOwnSize, largest / MathF.Abs(scale.Y), waits: !isRetry, out var isWhole, inMemory: largest > 1);
             if (isWhole || !isRetry)
             {
