@@ -6,6 +6,9 @@ public sealed class BundleCustomizableController : View
     public const string SeenDayKey = "BundleCustomization_Notification";
     private const float ListSeconds = 0.1f, CardSeconds = 0.01f;
 
+    /// <summary>The cards' own first frames come first.</summary>
+    private const float SecondsToPickerAhead = 0.3f;
+
     private readonly Label _time = new(Styles.Figure.In(Theme.PaleGold));
     private readonly Column List = new(24);
     private readonly List<BundleCustomizableElement> Listbuttons = [];
@@ -82,6 +85,17 @@ public sealed class BundleCustomizableController : View
             Listbuttons.Add(card);
             card.SetData(bundle);
             yield return Wait.Seconds(CardSeconds);
+        }
+
+        After(SecondsToPickerAhead, ForeseePicker);
+    }
+
+    /// <summary>The picker that a card's Customize opens is painted ahead for the first card while the page stands still.</summary>
+    private void ForeseePicker()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && Root.ActiveInHierarchy && Listbuttons.Count > 0)
+        {
+            PopUpRefs.instance.Get<BundleCustomizablePopUp>().PaintAhead(Listbuttons[0]._bundle);
         }
     }
 

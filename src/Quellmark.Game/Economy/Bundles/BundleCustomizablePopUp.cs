@@ -139,18 +139,49 @@ public sealed class BundleCustomizablePopUp : View
         _listing = Run(ListButtons());
     }
 
+    /// <summary>
+    /// Has a window paint the picker ahead, as it opens on a bundle's first choice slot, while the page of bundles stands
+    /// still: its sheet, the list's well and the choices' cells were painted in the frames that first showed them. Nothing
+    /// lands in the bundle's own slots, and the cells made for it go again at once; the bitmaps stay.
+    /// </summary>
+    public void PaintAhead(ProductCustomizableBundleIapModel bundle)
+    {
+        _ = Root;
+        if (Root.ActiveSelf || _actual_bundle is not null)
+        {
+            return;
+        }
+
+        (_list_bundle, _actual_bundle_product, _type_bundle) = (BundleSlots.InitListBundles(bundle), bundle, 1);
+        _list_bundle_generated = BundleSlots.Choices(bundle, _type_bundle);
+        CheckRewards();
+        CheckButtons();
+        CheckAvaialbleText();
+        Deleteicons();
+        foreach (var row in _list_bundle_generated.Chunk(CellsInRow))
+        {
+            var cells = AddRow();
+            foreach (var entry in row)
+            {
+                AddCell(cells, entry);
+            }
+        }
+
+        _list_rewards_go.SetActive(true);
+        World.Current.Foresee(Root);
+        _list_rewards_go.SetActive(false);
+        Deleteicons();
+    }
+
     private IEnumerator<Wait> ListButtons()
     {
         Deleteicons();
         foreach (var row in _list_bundle_generated.Chunk(CellsInRow))
         {
-            var cells = new Row(10);
-            Listbuttons.Add(List.AddChild(cells));
+            var cells = AddRow();
             foreach (var entry in row)
             {
-                var cell = new SelectRewardBundleElement(this, 112, choice: true);
-                cells.AddChild(cell.Root);
-                cell.SetDataFromList(entry, _type_bundle);
+                AddCell(cells, entry);
                 yield return Wait.Seconds(CellSeconds);
             }
 
@@ -158,6 +189,20 @@ public sealed class BundleCustomizablePopUp : View
         }
 
         Listbuttons.Add(List.AddChild(new Widget().Tall(40)));
+    }
+
+    private Row AddRow()
+    {
+        var cells = new Row(10);
+        Listbuttons.Add(List.AddChild(cells));
+        return cells;
+    }
+
+    private void AddCell(Row cells, BundleElement entry)
+    {
+        var cell = new SelectRewardBundleElement(this, 112, choice: true);
+        cells.AddChild(cell.Root);
+        cell.SetDataFromList(entry, _type_bundle);
     }
 
     private void Deleteicons()

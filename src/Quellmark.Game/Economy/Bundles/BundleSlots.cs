@@ -70,7 +70,15 @@ public static class BundleSlots
             (b.pvp_energy, TypeRewardBundle.PVPEnergy, n => new() { PVPEnergy = n }),
             (b.id >= FirstGachaInPositionOne ? b.tenka_sanken_gacha_coin : 0, TypeRewardBundle.TenkaSankenGacha, n => new() { GachaTenkaCoin = (uint)n }),
         ];
-        return lines.Where(line => line.Amount != 0).Select(line => Entry(line.Kind, line.Record((int)line.Amount)));
+
+        // A loop, not the framework's sequences: those over these rows are compiled in the frame that first opens the picker.
+        foreach (var (amount, kind, record) in lines)
+        {
+            if (amount != 0)
+            {
+                yield return Entry(kind, record((int)amount));
+            }
+        }
     }
 
     private static IEnumerable<BundleElement> PositionTwo(ProductCustomizableBundleIapModel b)
