@@ -27,29 +27,44 @@ public static class DemonBossBoard
         RankingUserModel Creator(DemonBossProgressModel row) =>
             lists.user_info_invited_list.Find(user => user.id == row.id_user_creator) ?? new();
 
-        foreach (var (boss, row) in Pairs(lists.demon_boss_list).Where(pair => IsWaitingClaim(pair.Row)))
+        // Loops and tests, not the framework's sequences: those over pairs of a boss and its row were compiled in the frame
+        // that first listed the bosses.
+        foreach (var (boss, row) in Pairs(lists.demon_boss_list))
         {
-            rows.Add(new(DemonBossRowKind.Beaten, boss, row, Creator(row)));
-        }
-
-        foreach (var (boss, row) in Pairs(lists.demon_boss_invited_list).Where(pair => IsWaitingClaim(pair.Row) && Fought(pair.Row, player)))
-        {
-            rows.Add(new(DemonBossRowKind.BeatenShared, boss, row, Creator(row)));
-        }
-
-        foreach (var great in new[] { true, false })
-        {
-            foreach (var (boss, row) in Pairs(lists.demon_boss_list).Where(pair => pair.Boss.is_great_demon == great && IsAlive(pair.Row) && Available(pair.Row)))
+            if (IsWaitingClaim(row))
             {
-                rows.Add(new(seen.Add(boss.id) ? DemonBossRowKind.Own : DemonBossRowKind.OwnCopy, boss, row, Creator(row)));
+                rows.Add(new(DemonBossRowKind.Beaten, boss, row, Creator(row)));
+            }
+        }
+
+        foreach (var (boss, row) in Pairs(lists.demon_boss_invited_list))
+        {
+            if (IsWaitingClaim(row) && Fought(row, player))
+            {
+                rows.Add(new(DemonBossRowKind.BeatenShared, boss, row, Creator(row)));
             }
         }
 
         foreach (var great in new[] { true, false })
         {
-            var shared = Pairs(lists.demon_boss_invited_list).Where(pair => pair.Boss.is_great_demon == great && (!great || inDemonSlayer)
-                && IsAlive(pair.Row) && Available(pair.Row) && !IsFull(pair.Boss, pair.Row, player));
-            rows.AddRange(shared.Select(pair => new DemonBossRowPlan(DemonBossRowKind.Shared, pair.Boss, pair.Row, Creator(pair.Row))));
+            foreach (var (boss, row) in Pairs(lists.demon_boss_list))
+            {
+                if (boss.is_great_demon == great && IsAlive(row) && Available(row))
+                {
+                    rows.Add(new(seen.Add(boss.id) ? DemonBossRowKind.Own : DemonBossRowKind.OwnCopy, boss, row, Creator(row)));
+                }
+            }
+        }
+
+        foreach (var great in new[] { true, false })
+        {
+            foreach (var (boss, row) in Pairs(lists.demon_boss_invited_list))
+            {
+                if (boss.is_great_demon == great && (!great || inDemonSlayer) && IsAlive(row) && Available(row) && !IsFull(boss, row, player))
+                {
+                    rows.Add(new(DemonBossRowKind.Shared, boss, row, Creator(row)));
+                }
+            }
         }
 
         return rows;
@@ -107,6 +122,14 @@ public static class DemonBossBoard
     private static bool IsRunning(DemonBossProgressModel row, DateTime now) =>
         now > DataManager.ParseDate(row.start_timestamp) && now < DataManager.ParseDate(row.end_timestamp);
 
-    private static IEnumerable<(DemonBossModel Boss, DemonBossProgressModel Row)> Pairs(List<DemonBossModel> bosses) =>
-        bosses.SelectMany(boss => boss.progress_list.Select(row => (boss, row)));
+    private static IEnumerable<(DemonBossModel Boss, DemonBossProgressModel Row)> Pairs(List<DemonBossModel> bosses)
+    {
+        foreach (var boss in bosses)
+        {
+            foreach (var row in boss.progress_list)
+            {
+                yield return (boss, row);
+            }
+        }
+    }
 }
