@@ -21,6 +21,9 @@ public sealed partial class CanvasLobbyController
 {
     private const float MakeAheadDelay = 0.5f;
 
+    /// <summary>The acts' frames ahead come first.</summary>
+    private const float DemonBossesAheadDelay = MakeAheadDelay + 0.1f;
+
     /// <summary>
     /// The loading screen still covers the home page that this visit has filled: the frames in which a slow one is seen by
     /// nobody. It ends for good once the screen starts to fade, and later loading screens lead elsewhere.
@@ -215,5 +218,27 @@ public sealed partial class CanvasLobbyController
         yield return Wait.Frame;
         World.Current.Foresee(ActSelection);
         World.Current.Warm(ActSelection);
+    }
+
+    /// <summary>
+    /// Makes the demon bosses' screen, hidden, once the acts are made ahead, and has its backdrop and bars painted: made on
+    /// the play screen's tap, it was laid out in that frame, which waited for its backdrop as well. Its list comes with an
+    /// answer, as before.
+    /// </summary>
+    public IEnumerator<Wait> MakeDemonBossesAhead()
+    {
+        yield return Wait.Seconds(DemonBossesAheadDelay);
+        if (!World.Service<GameSettings>().ReadsArtAhead || Data.CheckisBlocked(CheckBlockType.DemonBoss)
+            || ScreenIfMade<NewDemonBossScreen>() is not null)
+        {
+            yield break;
+        }
+
+        var screen = Canvas<NewDemonBossScreen>();
+        yield return Wait.Frame;
+        if (!screen.Root.ActiveSelf)
+        {
+            World.Current.Foresee(screen.Root);
+        }
     }
 }

@@ -75,6 +75,7 @@ public sealed partial class PlayScreenController : View
         CanvasLobbyController.instance.LobbyScreen.SetActive(false);
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
         Run(CanvasLobbyController.instance.MakeActsAhead());
+        Run(CanvasLobbyController.instance.MakeDemonBossesAhead());
         if (HaveEvent())
         {
             Run(CanvasLobbyController.instance.MakeFestivityAhead());
