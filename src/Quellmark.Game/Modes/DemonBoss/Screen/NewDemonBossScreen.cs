@@ -37,6 +37,17 @@ public sealed partial class NewDemonBossScreen : View
     private static bool TutorialAtBossRow => Onboarding.OBState == OnBoardingState.DiscoverDemonBoss
         && Onboarding.PHC.Step is Point { CaptionKey: DemonBossTutorials.BossRowPointer };
 
+    /// <summary>
+    /// Has a window paint the screen ahead while it is hidden, with the notice that no boss is listed showing: the frame of
+    /// the answer that left the list empty waited for the notice's washi.
+    /// </summary>
+    public void ForeseeAhead()
+    {
+        _warning_no_demon.SetActive(true);
+        World.Current.Foresee(Root);
+        _warning_no_demon.SetActive(false);
+    }
+
     /// <summary>Rebuilds the list from the stored lists, as the claim popup's close asks.</summary>
     public void ResetScreen() => InitScreen();
 

@@ -221,9 +221,9 @@ public sealed partial class CanvasLobbyController
     }
 
     /// <summary>
-    /// Makes the demon bosses' screen, hidden, once the acts are made ahead, and has its backdrop and bars painted: made on
-    /// the play screen's tap, it was laid out in that frame, which waited for its backdrop as well. Its list comes with an
-    /// answer, as before.
+    /// Makes the demon bosses' screen, hidden, once the acts are made ahead, and has its backdrop, bars and notice of no boss
+    /// painted: made on the play screen's tap, it was laid out in that frame, which waited for its backdrop as well. Its list
+    /// comes with an answer, as before.
     /// </summary>
     public IEnumerator<Wait> MakeDemonBossesAhead()
     {
@@ -238,7 +238,7 @@ public sealed partial class CanvasLobbyController
         yield return Wait.Frame;
         if (!screen.Root.ActiveSelf)
         {
-            World.Current.Foresee(screen.Root);
+            screen.ForeseeAhead();
         }
     }
 }
