@@ -45,12 +45,14 @@ public abstract class Renderer : Component
     /// <summary>The filter for the present tint, glow and grey; it is made again only when they change.</summary>
     protected SKColorFilter? ColorFilter()
     {
-        var wanted = (Tint.WithAlpha(1), Time.RealNow < _flashEnds ? _flashColor : Glow, Grey);
+        var wanted = (Tint.WithAlpha(1), IsFlashing ? _flashColor : Glow, Grey);
         if (wanted != _filtered)
         {
             (_filtered, _filteredSince) = (wanted, Time.RealNow);
             _filter?.Dispose();
-            _filter = wanted == (Rgba.White, Rgba.Clear, 0) ? null : MakeFilter(wanted.Item1, wanted.Item2, Grey);
+            _filter = wanted == (Rgba.White, Rgba.Clear, 0) ? null
+                : IsFlashing ? MakeMatrix(wanted.Item1, wanted.Item2, Grey)
+                : MakeFilter(wanted.Item1, wanted.Item2, Grey);
         }
 
         return _filter;
@@ -63,7 +65,11 @@ public abstract class Renderer : Component
     protected Recolouring? SteadyLook() =>
         _filter is not null && Time.RealNow - _filteredSince >= SteadySeconds ? new Recolouring(_filtered.Tint, _filtered.Glow, _filtered.Grey) : null;
 
-    /// <summary>A matrix does it all, but is several times dearer for each pixel than a blend.</summary>
+    /// <summary>
+    /// A matrix does it all, but is several times dearer for each pixel than a blend. A flash is a matrix all the same: it
+    /// lasts a few frames, and a blend of its own would have software OpenGL build a program of about a megabyte, kept for
+    /// good, in whichever fight first showed one of those frames, where the hazes and greys have built the matrix's already.
+    /// </summary>
     internal static SKColorFilter? MakeFilter(Rgba tint, Rgba glow, float grey) =>
         grey > 0 || !tint.IsInGamut || (glow.A > 0 && tint != Rgba.White) ? MakeMatrix(tint, glow, grey)
         : glow.A > 0 ? SKColorFilter.CreateBlendMode(glow, SKBlendMode.SrcATop)
