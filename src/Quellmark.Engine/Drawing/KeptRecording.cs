@@ -14,8 +14,8 @@ internal sealed class KeptRecording(string kind, Func<string> markup, Func<strin
     /// <summary>Called once the recording has been let go of by the budget, for what was made with it and is kept as long.</summary>
     public Action? LetGoOf { get; init; }
 
-    /// <summary>The length of its markup, once it has been parsed.</summary>
-    public long Markup { get; private set; }
+    /// <summary>What its recording takes in memory, as the drawing library reckons it, once it has been parsed.</summary>
+    public long Size { get; private set; }
 
     public bool IsParsed => _recording is not null;
 
@@ -27,9 +27,8 @@ internal sealed class KeptRecording(string kind, Func<string> markup, Func<strin
         {
             if (_recording is null)
             {
-                var text = markup();
-                _recording = StoredRecordings.Recorded(kind, text, record);
-                Markup = text.Length;
+                _recording = StoredRecordings.Recorded(kind, markup(), record);
+                Size = _recording.ApproximateBytesUsed;
             }
 
             (picture, _isLetGo) = (_recording, false);
@@ -55,7 +54,7 @@ internal sealed class KeptRecording(string kind, Func<string> markup, Func<strin
 
             if (isKept)
             {
-                Recordings.Used(this, Markup);
+                Recordings.Used(this, Size);
             }
         }
     }

@@ -6,8 +6,12 @@ namespace Quellmark.Engine;
 /// </summary>
 internal static class Recordings
 {
-    /// <summary>Of SVG text, whose recordings take several times as much memory: more than a scene and its screens use.</summary>
-    private const long Budget = 3L << 20;
+    /// <summary>
+    /// Of the recordings themselves, more than a scene and its screens use. It was once counted in SVG text, but a
+    /// character of one picture records into far more than one of another: the same three megabytes of text held 6 to 8 MB
+    /// of recordings after five dungeon runs and 9 to 11 MB after fifty, as the later acts' heavier art took their place.
+    /// </summary>
+    internal const long Budget = 8L << 20;
 
     private static readonly Lock Gate = new();
     private static readonly LinkedList<KeptRecording> ByLastUse = new();
@@ -15,7 +19,7 @@ internal static class Recordings
     private static long _kept;
 
     /// <summary>Notes a use of a recording, and lets go of the recordings longest unused beyond the budget.</summary>
-    public static void Used(KeptRecording recording, long markup)
+    public static void Used(KeptRecording recording, long size)
     {
         List<KeptRecording>? unused = null;
         lock (Gate)
@@ -28,7 +32,7 @@ internal static class Recordings
             else
             {
                 Nodes[recording] = ByLastUse.AddLast(recording);
-                _kept += markup;
+                _kept += size;
             }
 
             while (_kept > Budget && ByLastUse.First!.Value != recording)
@@ -36,7 +40,7 @@ internal static class Recordings
                 var oldest = ByLastUse.First.Value;
                 ByLastUse.RemoveFirst();
                 Nodes.Remove(oldest);
-                _kept -= oldest.Markup;
+                _kept -= oldest.Size;
                 (unused ??= []).Add(oldest);
             }
         }

@@ -9,8 +9,11 @@ namespace Quellmark.Engine.Tests;
 public sealed class RecordingBudgetTests : IDisposable
 {
     /// <summary>Past the budget of all recordings, however many other tests have used meanwhile.</summary>
-    private const int Pictures = 4;
-    private const int PictureMarkup = 1 << 20;
+    private const int Pictures = 3;
+
+    /// <summary>Each level draws the one below this many times, so that a few hundred characters record tens of thousands of shapes.</summary>
+    private const int Fanout = 8;
+    private const int Levels = 5;
 
     private static readonly SKSizeI PieceSize = new(50, 45);
 
@@ -29,7 +32,7 @@ public sealed class RecordingBudgetTests : IDisposable
         backdrop.ReadAhead();
         Assert.True(piece.IsParsed && backdrop.HasSketch);
 
-        foreach (var other in Enumerable.Range(0, Pictures).Select(_ => new Cutout(LongMarkup)))
+        foreach (var other in Enumerable.Range(0, Pictures).Select(picture => new Cutout(() => ShortButHeavy(picture))))
         {
             using var surface = SKSurface.Create(new SKImageInfo(4, 4));
             other.Paint(surface.Canvas, new SKSizeI(4, 4));
@@ -42,7 +45,16 @@ public sealed class RecordingBudgetTests : IDisposable
         Assert.True(backdrop.HasSketch);
     }
 
-    private static string LongMarkup() => $"""<!-- {new string('x', PictureMarkup)} --><rect width="4" height="4"/>""";
+    /// <summary>
+    /// A picture whose text is short and whose recording is large, as a yokai drawn from a few shapes used again and again:
+    /// the budget counts what a recording holds, not the length of its text.
+    /// </summary>
+    private static string ShortButHeavy(int picture)
+    {
+        var levels = Enumerable.Range(1, Levels).Select(level => $"""<g id="p{picture}l{level}">{string.Concat(
+            Enumerable.Range(0, Fanout).Select(copy => $"""<use href="#p{picture}l{level - 1}" x="{copy}"/>"""))}</g>""");
+        return $"""<defs><rect id="p{picture}l0" width="1" height="1" fill="#c04020"/>{string.Concat(levels)}</defs><use href="#p{picture}l{Levels}"/>""";
+    }
 
     private static byte[] Pixels(Action<SKCanvas> draw)
     {
