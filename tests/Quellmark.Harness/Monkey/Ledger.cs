@@ -18,6 +18,13 @@ public sealed class Ledger(GameSession game)
 
     private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
 
+    /// <summary>
+    /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
+    /// the comparison waits until the armory has put the samurai's own outfit back.
+    /// </summary>
+    private bool ShowsDojoOutfit =>
+        game.World.FindAll<TavernScreen>().Any(armory => armory.IsShown && armory._typeEquipped == EquipmentTypeEquipped.Dojo);
+
     /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
@@ -30,7 +37,7 @@ public sealed class Ledger(GameSession game)
 
         // On a bad line a lost reply may leave the game behind until it signs in again, and only then must it agree.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && (_hasJustSignedIn || (isLineGood && game.CanTap("Play"))))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && (_hasJustSignedIn || (isLineGood && game.CanTap("Play"))))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);
