@@ -7,8 +7,10 @@ public sealed partial class UiSystem
     private readonly CardWarmer _warmer = new(DrawHidden);
     private bool _hasNewSight;
 
-    /// <summary>Pixels per unit of the last picture drawn; none before the first.</summary>
     private float _pixelsPerUnit;
+
+    /// <summary>Pixels per unit of the last picture drawn; none before the first.</summary>
+    internal float PixelsPerUnit => _pixelsPerUnit;
 
     /// <summary>Something has come into view since the last picture.</summary>
     internal void NoteShown() => _hasNewSight = true;

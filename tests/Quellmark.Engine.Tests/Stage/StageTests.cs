@@ -130,6 +130,33 @@ public sealed class StageTests : IDisposable
         Assert.Equal([0, 0, 0], new[] { Garbage(), Garbage(), Garbage() });
     }
 
+    /// <summary>
+    /// A dungeon's room is dressed only on the tap that walks into it, and its first frame waited for its props' bitmaps:
+    /// a branch that the camera walks ahead has them ordered, so the picture that shows it orders none itself.
+    /// </summary>
+    [Fact]
+    public void ABranchTheCameraForesawFindsItsBitmapsOrderedWhenItComesIntoView()
+    {
+        var cache = RasterCache.ForWindow();
+        _world.Provide(cache);
+        var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
+        var room = new GameObject("Room").Spawn();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        surface.Canvas.Scale(0.1f);
+        _world.Tick();
+        _world.Draw(surface.Canvas);
+
+        var prop = new GameObject("Prop").With(new Sprite("scenery/props/bough"));
+        camera.Foresee(prop, room);
+        var late = cache.LateOrders;
+        room.AddChild(prop);
+        _world.Tick();
+        camera.Draw(surface.Canvas, Screen.Bounds);
+
+        Assert.Equal(late, cache.LateOrders);
+        cache.Release();
+    }
+
     [Fact]
     public void AWindowDrawsAnOpaqueBackdropOverWhatLiesBehindItAsAHeadlessWorldDoes()
     {

@@ -96,16 +96,43 @@ public sealed partial class DungeonCombatController(Camera camera, ChestControll
         _inScenario1 = !_inScenario1;
     }
 
+    /// <summary>
+    /// While the map is walked, the rooms that it leads to are walked by the camera as they will stand, so that their
+    /// props' bitmaps are painted by the time a tap walks into one: dressed on the tap, a room's first frame waited for them.
+    /// </summary>
+    public void DressAhead(IEnumerable<(DungeonCamDirEnum Side, DungeonRoom Room)> next)
+    {
+        if (SetInUse.Id is not { } scenery || !World.Service<GameSettings>().ReadsArtAhead)
+        {
+            return;
+        }
+
+        var dressed = new HashSet<int> { SetInUse.Variant };
+        foreach (var (_, room) in next)
+        {
+            if (dressed.Add(VariantOf(room)))
+            {
+                var set = Scenery.Make(scenery, VariantOf(room));
+                camera.Foresee(set, SetInUse);
+                set.Destroy();
+            }
+        }
+    }
+
+    private static int VariantOf(DungeonRoom room) => room.IsBoss()
+        ? SceneryRules.BossVariant(Model.id_dungeon_scene, DungeonController.instance.GetActualBoss()) ?? room.Assets
+        : room.Assets;
+
     private void ChangeNextAssets(DungeonRoom room)
     {
-        var (scenery, boss) = (Model.id_dungeon_scene, DungeonController.instance.GetActualBoss());
-        SetInUse.Variant = room.IsBoss() ? SceneryRules.BossVariant(scenery, boss) ?? room.Assets : room.Assets;
+        var scenery = Model.id_dungeon_scene;
+        SetInUse.Variant = VariantOf(room);
         Altar?.SetActive(false);
         if (room.IsBoss())
         {
             Altar ??= TrapDoor.Make(scenery).Hidden();
             Altar.SetParent(SetInUse);
-            Altar.SetActive(!SceneryRules.HidesAltar(scenery, boss));
+            Altar.SetActive(!SceneryRules.HidesAltar(scenery, DungeonController.instance.GetActualBoss()));
             Altar.Get<TrapDoor>()!.CheckPress();
         }
     }

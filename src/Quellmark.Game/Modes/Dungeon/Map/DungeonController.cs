@@ -42,6 +42,10 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         {
             miniMap.ActiveMiniMap();
             CheckCooldownAttackBar(false, true);
+            if (currentDungeon.roomList.Count > 0)
+            {
+                DungeonCombatController.instance.DressAhead(currentDungeon.NeighboursOf(currentDungeon.CurrentRoom));
+            }
         }
         else
         {

@@ -10,7 +10,17 @@ public sealed partial class SuggestedLevel(bool withDanger = false, float height
 
     public bool WithDanger { get; set; } = withDanger;
 
-    public static int GetBetterLevel() => AppController.instance._Elements.Select(piece => piece._LVL).Append(0).Max();
+    /// <summary>The highest level among the worn pieces; a loop, so that the badge's first frame compiles no sequence over ints.</summary>
+    public static int GetBetterLevel()
+    {
+        var best = 0;
+        foreach (var piece in AppController.instance._Elements)
+        {
+            best = Math.Max(best, piece._LVL);
+        }
+
+        return best;
+    }
 
     public void SetData(int level)
     {
