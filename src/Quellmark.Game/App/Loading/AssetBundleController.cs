@@ -37,6 +37,10 @@ public sealed class AssetBundleController : Component
 
     private readonly HashSet<AssetBundleEnum> _requested = [];
 
+    /// <summary>The demon boss whose figure is to be read ahead, and the figure once read, until one stands it.</summary>
+    private (string Asset, int Difficulty)? _bossToRead;
+    private (string Asset, int Difficulty, GameObject Body)? _bossRead;
+
     public static AssetBundleController instance => World.Instance<AssetBundleController>();
 
     private static bool ReadsAhead => World.Service<GameSettings>().ReadsArtAhead;
@@ -67,13 +71,57 @@ public sealed class AssetBundleController : Component
         }
     }
 
-    /// <summary>Reads the figure of a demon boss that a run uncovered, which its announcement stands in the window.</summary>
+    /// <summary>
+    /// Reads the figure of a demon boss that a run uncovered, which its announcement stands in the window, a frame later:
+    /// the reply that uncovered it fills the run's results in this one.
+    /// </summary>
     public void LoadDemonBoss(DemonBossModel boss, DemonBossProgressModel row)
     {
         if (ReadsAhead && DataManager.instance.GetDemonBossEnemyModelFunction(boss, row) is { } enemy)
         {
-            EnemyKinds.Find(enemy.enemy_asset_name)?.MakeDisplay(Math.Max(0, enemy.enemy_id_difficulty - 1)).Get<Puppet>()!.ReadAhead();
+            _bossToRead = (enemy.enemy_asset_name, Math.Max(0, enemy.enemy_id_difficulty - 1));
+            Run(ReadBossNextFrame());
         }
+    }
+
+    /// <summary>
+    /// The figure of the boss read ahead, for a figure of that boss to stand instead of making its own: made in the
+    /// frame that asks for it, if that comes before the frame in which it was to be made. Null for any other boss.
+    /// </summary>
+    public GameObject? TakeBoss(string asset, int difficulty)
+    {
+        if (_bossToRead == (asset, difficulty))
+        {
+            ReadBoss();
+        }
+
+        if (_bossRead is not { } read || (read.Asset, read.Difficulty) != (asset, difficulty))
+        {
+            return null;
+        }
+
+        _bossRead = null;
+        return read.Body;
+    }
+
+    private IEnumerator<Wait> ReadBossNextFrame()
+    {
+        yield return Wait.Frame;
+        ReadBoss();
+    }
+
+    private void ReadBoss()
+    {
+        if (_bossToRead is not { } boss || EnemyKinds.Find(boss.Asset) is not { } kind)
+        {
+            return;
+        }
+
+        _bossToRead = null;
+        _bossRead?.Body.Destroy();
+        var body = kind.MakeDisplay(boss.Difficulty);
+        body.Get<Puppet>()!.ReadAhead();
+        _bossRead = (boss.Asset, boss.Difficulty, body);
     }
 
     public void LoadLobbyCoroutines() => Request(LobbySet);

@@ -28,6 +28,7 @@ public sealed partial class PermanentCanvasController
         }
 
         _rewardsForeseen = true;
+        RewardScreen.StandAutoEmblem();
         World.Current.Foresee(RewardScreen.Root);
         World.Current.Warm(RewardScreen.Root);
         Dialog<DemonBossAppearedController>().ForeseeAppear();

@@ -50,6 +50,18 @@ public sealed partial class RewardScreen
         return new Column(16, [.. content, banner]).FillWidth().Padded(new Edges(0, 166, 0, 0));
     }
 
+    /// <summary>
+    /// Stands an auto-resolve's emblem in the hidden panel, so that walking the screen ahead paints its rays and charm: the
+    /// result fills the panel afresh when it opens.
+    /// </summary>
+    public void StandAutoEmblem()
+    {
+        if (!Root.ActiveSelf)
+        {
+            _panel.Refill([Emblem(CoinIcons.Omamori)]);
+        }
+    }
+
     private static Widget Emblem(string picture) =>
         new Widget(Sunburst.Of(560), new Picture(picture).Size(400, 300).With(new AparitionTween())).Tall(340);
 

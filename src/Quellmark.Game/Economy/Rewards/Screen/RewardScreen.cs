@@ -8,6 +8,9 @@ public sealed partial class RewardScreen : View
     /// <summary>A defeat's opener clears it. Then the bags stay shut.</summary>
     public bool Victory = true;
 
+    /// <summary>Long before the result's first button, and after the first frames of an announcement over it.</summary>
+    private const float SecondsToReopenEntry = 0.1f;
+
     private List<RewardElement> ListReward = [];
     private bool VictoryCursed;
 
@@ -43,6 +46,10 @@ public sealed partial class RewardScreen : View
         ListReward = [.. LootOf(rt)];
         _panel.Refill([PanelOf(rt)]);
         FollowUp(rt);
+        if (rt == RewardType.Auto)
+        {
+            Run(ReopenEntryUnderneath());
+        }
         if (rt != RewardType.Arena)
         {
             Run(InitButtons());
@@ -70,9 +77,6 @@ public sealed partial class RewardScreen : View
             case RewardType.Cursed:
                 Data.once_cursed_reclaim = false;
                 break;
-            case RewardType.Auto:
-                ReopenEntry();
-                break;
             case RewardType.AutoHard:
                 Lobby?.FillLobbyText();
                 break;
@@ -98,7 +102,16 @@ public sealed partial class RewardScreen : View
         }
     }
 
-    /// <summary>Brings the screens behind an auto-resolve's result up to date.</summary>
+    /// <summary>
+    /// Brings the screens behind an auto-resolve's result up to date a moment after it opens: they lie hidden under it, and
+    /// its first frames lay out the result and the boss that the run may have turned up.
+    /// </summary>
+    private static IEnumerator<Wait> ReopenEntryUnderneath()
+    {
+        yield return Wait.Seconds(SecondsToReopenEntry);
+        ReopenEntry();
+    }
+
     private static void ReopenEntry()
     {
         Db.dungeonModelTemp = CampaignProgress.ListedDungeons(Data.TempIDDungeonEnter).FirstOrDefault() ?? Db.dungeonModelTemp;

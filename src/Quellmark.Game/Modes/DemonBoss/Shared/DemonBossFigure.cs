@@ -35,7 +35,7 @@ public sealed class DemonBossFigure : StageView
         // that it stays within its card.
         var height = FramedHeight * kind.Scale * Math.Max(1, ClipSet.Load(kind.Clips).Scale);
         Camera.Frame(new Vector3(0, (height / 2) - FootRoom, 0), height);
-        _body = Stage.AddChild(kind.MakeDisplay(difficulty));
+        _body = Stage.AddChild(AssetBundleController.instance?.TakeBoss(asset, difficulty) ?? kind.MakeDisplay(difficulty));
     }
 
     /// <summary>The boss as a dark shape, its kind not yet known to the player.</summary>
