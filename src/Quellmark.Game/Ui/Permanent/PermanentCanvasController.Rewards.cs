@@ -28,7 +28,7 @@ public sealed partial class PermanentCanvasController
         }
 
         _rewardsForeseen = true;
-        RewardScreen.StandAutoEmblem();
+        RewardScreen.StandAutoPanel();
         World.Current.Foresee(RewardScreen.Root);
         World.Current.Warm(RewardScreen.Root);
         Dialog<DemonBossAppearedController>().ForeseeAppear();

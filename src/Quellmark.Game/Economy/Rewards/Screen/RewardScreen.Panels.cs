@@ -51,14 +51,14 @@ public sealed partial class RewardScreen
     }
 
     /// <summary>
-    /// Stands an auto-resolve's emblem in the hidden panel, so that walking the screen ahead paints its rays and charm: the
-    /// result fills the panel afresh when it opens.
+    /// Stands an auto-resolve's panel, as yet without its figures, in the hidden screen, so that walking it ahead paints
+    /// its rays, charm, banner and bars: the result fills the panel afresh when it opens.
     /// </summary>
-    public void StandAutoEmblem()
+    public void StandAutoPanel()
     {
         if (!Root.ActiveSelf)
         {
-            _panel.Refill([Emblem(CoinIcons.Omamori)]);
+            _panel.Refill([Panel(new Label(Styles.Display), Emblem(CoinIcons.Omamori), Tally(new PlayerBarExperience(ContinueButton), Haul(0, 0)))]);
         }
     }
 
