@@ -123,6 +123,28 @@ public sealed class FestivityPrizeJourneys
     }
 
     /// <summary>
+    /// The festivity's screen opens before its reply: the way to the fortune boxes waits for the boxes, rather than open
+    /// a box that is not there yet.
+    /// </summary>
+    [Journey("fortune-boxes-before-their-reply")]
+    public void TheWayToTheFortuneBoxesWaitsForTheFestivitysReply()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.RunUntil(BoxFestivity);
+        game.Network = server => new SlowLine(server, "get_event_festivity.php", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Wait(1);
+        Assert.False(game.CanTap("FortuneBoxes"));
+        SlowLine.Release(line);
+        game.Tap("FortuneBoxes");
+        game.WaitFor("FortuneBox_Box1");
+        game.WaitFor("EquipFestivity_DrawOne");
+    }
+
+    /// <summary>
     /// A tree reward's purchase is left open over the night the map festivity ends: at daybreak the map, its tree and the
     /// purchase close, since the server would refuse a reward of a festivity that is over, and the day's popup says so.
     /// </summary>

@@ -23,18 +23,19 @@ public sealed partial class EventFestivityController
         _box_counter.Text = _equip_points.Text = "";
         _box_image.SetActive(false);
         _equip_pulls!.SetActive(false);
-        _equip_box.SetActive(RunningId == EquipFestivityController.BoxFestivity);
     }
 
     partial void CheckEventAfter()
     {
         BuildShares();
         _buttonranking!.SetActive(FestivityKinds.IsRanked(RunningId));
-        if (RunningId != EquipFestivityController.BoxFestivity)
+        // The way to the boxes waits for the festivity's reply: until it comes there is no box to open.
+        if (RunningId != EquipFestivityController.BoxFestivity || Festivity.id != RunningId)
         {
             return;
         }
 
+        _equip_box!.SetActive(true);
         var box = Festivity.event_festivity_box;
         EquipFestivityController.SetDataBar(_box_bar, box.session.current_box_order, _box_counter);
         _equip_points.Text = Loc.Number(box.session.points);
