@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quellmark.Engine.Tests;
 
 /// <summary>Cheaper ways of drawing must draw what the plain way draws.</summary>
-public sealed class DrawingTests : IDisposable
+public sealed partial class DrawingTests : IDisposable
 {
     private const int Side = 160;
 
@@ -137,14 +137,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     /// <summary>
-    /// A map page drawn mostly through references and clips, and a small icon, each read back from the folder, paint what
-    /// their SVG paints without being read again, and a damaged file is read from the SVG and replaced. A glow whose
-    /// gradient starts past its middle does not read back as it was made, and so is read from its SVG each time.
+    /// A map page drawn mostly through references and clips, a small icon and a village whose gradients run from end to end,
+    /// each read back from the folder, paint what their SVG paints without being read again, and a damaged file is read from
+    /// the SVG and replaced. A glow whose gradient starts past its middle does not read back as it was made, nor does a map
+    /// page that loses a few of its shapes on the way, and so each is read from its SVG each time.
     /// </summary>
+    /// <summary>
+    /// The drawing library writes a gradient whose first stop lies past its start, or whose last stops short of its end, as
+    /// if its stops spanned it all, so such a picture cannot be kept and is read from its SVG at every use: the art gives
+    /// every gradient a stop at each end, as the colour there is anyway.
+    /// </summary>
+    [Fact]
+    public void EveryGradientInTheArtHasAStopAtEachEnd()
+    {
+        var open = Content.Files("art", "*.svg").Where(static path => Gradients().Matches(Content.Text(path)).Any(gradient =>
+            Offsets().Matches(gradient.Groups[1].Value).Select(static stop => Offset(stop.Groups[1].Value)).ToList() is [var first, .., var last]
+            && (first > 0 || last < 1))).ToList();
+        Assert.Empty(open);
+    }
+
+    private static float Offset(string offset) => offset.Length == 0 ? 0
+        : offset.EndsWith('%') ? float.Parse(offset[..^1], System.Globalization.CultureInfo.InvariantCulture) / 100
+        : float.Parse(offset, System.Globalization.CultureInfo.InvariantCulture);
+
+    [System.Text.RegularExpressions.GeneratedRegex("""<(?:linear|radial)Gradient\b[^>]*[^/]>(.*?)</(?:linear|radial)Gradient>""", System.Text.RegularExpressions.RegexOptions.Singleline)]
+    private static partial System.Text.RegularExpressions.Regex Gradients();
+
+    [System.Text.RegularExpressions.GeneratedRegex("""<stop\b(?:[^>]*?\boffset="([^"]*)")?[^>]*>""")]
+    private static partial System.Text.RegularExpressions.Regex Offsets();
+
     [Theory]
     [InlineData("campaign/map/2-0", true)]
     [InlineData("currency/energy", true)]
-    [InlineData("lobby/scenery/village", false)]
+    [InlineData("lobby/scenery/village", true)]
+    [InlineData("campaign/map/13-2", false)]
     [InlineData("", false)]
     public void ARecordingKeptFromALastRunPaintsWhatItsSvgPaints(string name, bool isKept)
     {
