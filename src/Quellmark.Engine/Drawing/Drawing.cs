@@ -22,12 +22,13 @@ public sealed partial class Drawing
     private SKImage? _sketch;
 
     /// <summary>
-    /// The SVG text is asked for only when it is first needed, and only its recording is kept. A sketch goes with the
-    /// recording: both belong to a picture in use, and reading the picture ahead again makes both.
+    /// The SVG text is asked for only when it is first needed, and only its recording is kept. A wide picture's sketch is
+    /// kept apart from it, within the budget of <see cref="Sketches"/>: reading the picture ahead again makes only what was
+    /// let go of.
     /// </summary>
     public Drawing(Func<string> svg, SKSize? size = null)
     {
-        _recording = new KeptRecording(nameof(Drawing), svg, Parse) { LetGoOf = () => _sketch = null };
+        _recording = new KeptRecording(nameof(Drawing), svg, Parse);
         _size = new(() => size ?? DeclaredSize(svg()) ?? Recorded(static picture => picture.CullRect.Size));
     }
 
@@ -41,7 +42,7 @@ public sealed partial class Drawing
 
     internal bool IsParsed => _recording.IsParsed;
 
-    internal bool HasSketch => _sketch is not null;
+    internal SKImage? Sketch => _sketch;
 
     /// <summary>Paints the picture at its own size, parsing it first if its recording is not kept.</summary>
     public void Paint(SKCanvas canvas, SKPaint? paint = null) => Recorded(picture =>
@@ -77,8 +78,17 @@ public sealed partial class Drawing
     internal void ReadAhead()
     {
         _ = Recorded(static _ => true);
-        _sketch ??= Size.Width >= BackdropWidth ? Rasterise(Stepped(SketchScale)) : null;
+        if (Size.Width < BackdropWidth)
+        {
+            return;
+        }
+
+        var sketch = _sketch ??= Rasterise(Stepped(SketchScale));
+        Sketches.Used(this, sketch.Info.BytesSize64);
     }
+
+    /// <summary>Forgets the sketch, given back over its budget; a frame may be drawing it still, so the collector frees it.</summary>
+    internal void LetGoOfSketch() => _sketch = null;
 
     /// <summary>Disposes the recording once nothing paints with it; the next use parses it again.</summary>
     internal void LetGo() => _recording.LetGo();

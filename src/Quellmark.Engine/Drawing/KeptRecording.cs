@@ -11,9 +11,6 @@ internal sealed class KeptRecording(string kind, Func<string> markup, Func<strin
     private int _painting;
     private bool _isLetGo;
 
-    /// <summary>Called once the recording has been let go of by the budget, for what was made with it and is kept as long.</summary>
-    public Action? LetGoOf { get; init; }
-
     /// <summary>What its recording takes in memory, as the drawing library reckons it, once it has been parsed.</summary>
     public long Size { get; private set; }
 
@@ -70,8 +67,6 @@ internal sealed class KeptRecording(string kind, Func<string> markup, Func<strin
                 Dispose();
             }
         }
-
-        LetGoOf?.Invoke();
     }
 
     private void Dispose()

@@ -22,27 +22,55 @@ public sealed class RecordingBudgetTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void APuppetPieceAndABackdropsSketchAreLetGoOfOnceTheBudgetIsSpentAndPaintAlikeWhenReadAgain()
+    public void APuppetPieceAndABackdropsRecordingAreLetGoOfOnceTheBudgetIsSpentAndPaintAlikeWhenReadAgain()
     {
         var piece = new Cutout(() => """<path d="M-20 -20 L30 -10 L0 25 Z" fill="#c04020"/>""");
-        var backdrop = new Drawing(() => """
-            <svg xmlns="http://www.w3.org/2000/svg" width="900" height="300"><rect width="900" height="300" fill="#203040"/></svg>
-            """);
+        var backdrop = Backdrop(900, 300);
         var painted = Pixels(canvas => piece.Paint(canvas, PieceSize));
         backdrop.ReadAhead();
-        Assert.True(piece.IsParsed && backdrop.HasSketch);
+        Assert.True(piece.IsParsed && backdrop.IsParsed);
 
+        SpendTheRecordingsBudget();
+
+        Assert.False(piece.IsParsed, "a yokai's piece kept its recording after the budget was spent");
+        Assert.False(backdrop.IsParsed, "a backdrop kept its recording after the budget was spent");
+        Assert.Equal(painted, Pixels(canvas => piece.Paint(canvas, PieceSize)));
+    }
+
+    /// <summary>
+    /// A sketch cannot be freed while a frame may draw it, so one let go of is left to the collector: painted anew at each
+    /// reading ahead, as the lobby reads its pictures again after every run, they piled up for it by the thousand.
+    /// </summary>
+    [Fact]
+    public void ABackdropsSketchOutlastsItsRecordingAndGoesOnlyOnceTheSketchesBudgetIsSpent()
+    {
+        var backdrop = Backdrop(900, 300);
+        backdrop.ReadAhead();
+        var sketch = backdrop.Sketch;
+        Assert.NotNull(sketch);
+
+        SpendTheRecordingsBudget();
+        backdrop.ReadAhead();
+        Assert.Same(sketch, backdrop.Sketch);
+
+        // Each of these sketches is some 350 pixels square, half a megabyte.
+        var wide = Enumerable.Range(0, (int)(Sketches.Budget >> 19) + 2).Select(_ => Backdrop(4000, 4000)).ToList();
+        wide.ForEach(static other => other.ReadAhead());
+        Assert.Null(backdrop.Sketch);
+        Assert.NotNull(wide[^1].Sketch);
+    }
+
+    private static Drawing Backdrop(int width, int height) => new(() => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}"><rect width="{width}" height="{height}" fill="#203040"/></svg>
+        """);
+
+    private static void SpendTheRecordingsBudget()
+    {
         foreach (var other in Enumerable.Range(0, Pictures).Select(picture => new Cutout(() => ShortButHeavy(picture))))
         {
             using var surface = SKSurface.Create(new SKImageInfo(4, 4));
             other.Paint(surface.Canvas, new SKSizeI(4, 4));
         }
-
-        Assert.False(piece.IsParsed, "a yokai's piece kept its recording after the budget was spent");
-        Assert.False(backdrop.HasSketch, "a backdrop kept its sketch after its recording was let go of");
-        Assert.Equal(painted, Pixels(canvas => piece.Paint(canvas, PieceSize)));
-        backdrop.ReadAhead();
-        Assert.True(backdrop.HasSketch);
     }
 
     /// <summary>
