@@ -3,11 +3,17 @@ namespace Quellmark.Engine;
 /// <summary>Work on content that is done beside the frames, on so few threads that they still have a core to themselves.</summary>
 public static class Background
 {
-    private static readonly TaskFactory Urgent = Lane("Urgent", threads: 2);
-    private static readonly TaskFactory Idle = Lane("Ahead", threads: 1);
+    private static readonly WorkLane[] Lanes =
+        [new("Urgent", threads: 2), new("Ahead", threads: 1), new("Awaited", threads: Math.Clamp(Environment.ProcessorCount - 2, 2, 6))];
+
+    private static readonly TaskFactory Urgent = new(Lanes[0]);
+    private static readonly TaskFactory Idle = new(Lanes[1]);
 
     /// <summary>While a frame's thread waits for them, what it waits for may take as many threads as the cores allow.</summary>
-    private static readonly TaskFactory Awaited = Lane("Awaited", threads: Math.Clamp(Environment.ProcessorCount - 2, 2, 6));
+    private static readonly TaskFactory Awaited = new(Lanes[2]);
+
+    /// <summary>Whether every lane has done all the work handed to it.</summary>
+    public static bool IsIdle => Array.TrueForAll(Lanes, static lane => lane.IsIdle);
 
     /// <summary>For what a picture is waiting for.</summary>
     public static Task<T> Soon<T>(Func<T> work) => Urgent.StartNew(work);
@@ -23,6 +29,4 @@ public static class Background
 
     /// <summary>For what may be wanted later, in order. A failure shows when the content is really used.</summary>
     public static void Ahead(Action work) => Idle.StartNew(work);
-
-    private static TaskFactory Lane(string name, int threads) => new(new WorkLane(name, threads));
 }

@@ -11,6 +11,7 @@ internal sealed class WorkLane : TaskScheduler
 {
     private readonly BlockingCollection<Task> _queue = [];
     private readonly int _threads;
+    private int _pending;
 
     [ThreadStatic]
     private static WorkLane? _running;
@@ -26,7 +27,14 @@ internal sealed class WorkLane : TaskScheduler
 
     public override int MaximumConcurrencyLevel => _threads;
 
-    protected override void QueueTask(Task task) => _queue.Add(task);
+    /// <summary>Whether all the work handed to the lane is done.</summary>
+    public bool IsIdle => Volatile.Read(ref _pending) == 0;
+
+    protected override void QueueTask(Task task)
+    {
+        Interlocked.Increment(ref _pending);
+        _queue.Add(task);
+    }
 
     /// <summary>Only the lane's own threads run its work in place, as when a painting waits for its own bands.</summary>
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => _running == this && TryExecuteTask(task);
@@ -39,6 +47,7 @@ internal sealed class WorkLane : TaskScheduler
         foreach (var task in _queue.GetConsumingEnumerable())
         {
             TryExecuteTask(task);
+            Interlocked.Decrement(ref _pending);
         }
     }
 }

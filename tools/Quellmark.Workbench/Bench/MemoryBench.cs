@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quellmark.Server;
 
 namespace Quellmark.Workbench;
@@ -9,12 +10,22 @@ internal static class MemoryBench
     private const int AllRuns = 50;
     private const int DungeonsApart = 57;
     private const int Reached = 280;
+    private const float FrameSeconds = 1 / 60f;
+
+    /// <summary>The heaps give their free pages back two seconds after a change of scene.</summary>
+    private static readonly TimeSpan HeapsGiveBack = TimeSpan.FromSeconds(2.5);
+
+    private static readonly TimeSpan MostSettling = TimeSpan.FromSeconds(60);
 
     /// <summary>Enough pictures to see every scenery, yokai and screen, and few enough to be over in a minute or two.</summary>
     private const int FramesPerPicture = 45;
 
+    private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-memory-bench"));
+
     public static IEnumerable<Figure> Run()
     {
+        // As the program does, the pictures' recordings are kept in the profile and read back from it.
+        GameWorld.KeepPicturesIn(Profile.FullName);
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran, account => account.WearSet(set: 7, tier: 20, level: 100));
         game.Options = game.Options with { ReadsArtAhead = true };
@@ -23,15 +34,33 @@ internal static class MemoryBench
         for (var run = 1; run <= AllRuns; run++)
         {
             PlayRun(game, dungeon: 9 + (run * DungeonsApart % Reached));
-            early = run == EarlyRuns ? Megabytes() : early;
+            if (run == EarlyRuns)
+            {
+                early = Settled(game);
+            }
         }
 
-        var late = Megabytes();
+        var late = Settled(game);
         yield return Figure.AtMost($"Memory after {AllRuns} runs", late, 500, "MB");
         yield return Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, 1.05, "MB");
     }
 
-    private static double Megabytes() => Environment.WorkingSet / 1e6;
+    /// <summary>
+    /// What the process holds once the lobby has settled: the work that its return set off in the background is done, and the
+    /// heaps have given back their free pages, while the lobby plays on at its own pace. Taken in the middle of that work,
+    /// the figure depended on how far it had come, by tens of megabytes from one run to the next.
+    /// </summary>
+    private static double Settled(GameSession game)
+    {
+        var waited = Stopwatch.StartNew();
+        while ((!Background.IsIdle || waited.Elapsed < HeapsGiveBack) && waited.Elapsed < MostSettling)
+        {
+            game.Wait(FrameSeconds);
+            Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+        }
+
+        return Environment.WorkingSet / 1e6;
+    }
 
     private static void SometimesShow(BenchWindow window, World world)
     {
