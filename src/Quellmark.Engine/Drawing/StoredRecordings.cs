@@ -17,8 +17,11 @@ public static class StoredRecordings
 
     private const string Kept = ".skp";
 
-    /// <summary>Marks a picture whose recording does not read back as it was made, which is read from its SVG each time.</summary>
-    private const string Unkept = ".unkept";
+    /// <summary>
+    /// Marks a picture whose recording does not read back as it was made, which is read from its SVG each time. Named anew
+    /// whenever the proof changes, so that the pictures that an older proof refused are tried again.
+    /// </summary>
+    private const string Unkept = ".unalike";
 
     /// <summary>The side of the thumbnail on which a recording read back must paint what it was made from, pixel for pixel.</summary>
     private const int ProofSide = 256;
@@ -77,7 +80,8 @@ public static class StoredRecordings
 
     /// <summary>
     /// Keeps the recording if it reads back as it was made: the library writes a gradient of two stops, the first of them
-    /// past its start, as if it spanned its whole length. Written beside its place and then moved there, so that a run cut
+    /// past its start, as if it spanned its whole length. It also leaves out the shapes that lie wholly outside the
+    /// picture's area, which no bitmap of it shows, so only that area is compared. Written beside its place and then moved there, so that a run cut
     /// short or a second game never reads half a file.
     /// </summary>
     private static void Keep(SKPicture picture, string path)
@@ -118,6 +122,7 @@ public static class StoredRecordings
             surface.Canvas.Clear();
             surface.Canvas.Scale(scale);
             surface.Canvas.Translate(-bounds.Left, -bounds.Top);
+            surface.Canvas.ClipRect(bounds);
             surface.Canvas.DrawPicture(picture);
         }
 

@@ -137,12 +137,6 @@ public sealed partial class DrawingTests : IDisposable
     }
 
     /// <summary>
-    /// A map page drawn mostly through references and clips, a small icon and a village whose gradients run from end to end,
-    /// each read back from the folder, paint what their SVG paints without being read again, and a damaged file is read from
-    /// the SVG and replaced. A glow whose gradient starts past its middle does not read back as it was made, nor does a map
-    /// page that loses a few of its shapes on the way, and so each is read from its SVG each time.
-    /// </summary>
-    /// <summary>
     /// The drawing library writes a gradient whose first stop lies past its start, or whose last stops short of its end, as
     /// if its stops spanned it all, so such a picture cannot be kept and is read from its SVG at every use: the art gives
     /// every gradient a stop at each end, as the colour there is anyway.
@@ -166,11 +160,18 @@ public sealed partial class DrawingTests : IDisposable
     [System.Text.RegularExpressions.GeneratedRegex("""<stop\b(?:[^>]*?\boffset="([^"]*)")?[^>]*>""")]
     private static partial System.Text.RegularExpressions.Regex Offsets();
 
+    /// <summary>
+    /// A map page drawn mostly through references and clips, a small icon, a village whose gradients run from end to end and
+    /// a map page with a grave past its right edge, which the library leaves out of what it writes, each read back from the
+    /// folder, paint what their SVG paints within their area without being read again, and a damaged file is read from the
+    /// SVG and replaced. A glow whose gradient starts past its middle does not read back as it was made, and so it is read
+    /// from its SVG each time.
+    /// </summary>
     [Theory]
     [InlineData("campaign/map/2-0", true)]
     [InlineData("currency/energy", true)]
     [InlineData("lobby/scenery/village", true)]
-    [InlineData("campaign/map/13-2", false)]
+    [InlineData("campaign/map/13-2", true)]
     [InlineData("", false)]
     public void ARecordingKeptFromALastRunPaintsWhatItsSvgPaints(string name, bool isKept)
     {
@@ -188,19 +189,15 @@ public sealed partial class DrawingTests : IDisposable
         var folder = Directory.CreateTempSubdirectory("quellmark-recordings-");
         try
         {
-            byte[] Painted() => Pixels(Side, Side, canvas =>
+            static byte[] Area(SKPicture picture) => Pixels(Side, Side, canvas =>
             {
-                var picture = StoredRecordings.Recorded(folder.FullName, "test", svg, Parse);
                 canvas.Scale(Side / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
+                canvas.ClipRect(picture.CullRect);
                 canvas.DrawPicture(picture);
             });
 
-            var parsed = Pixels(Side, Side, canvas =>
-            {
-                var picture = Parse(svg);
-                canvas.Scale(Side / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
-                canvas.DrawPicture(picture);
-            });
+            byte[] Painted() => Area(StoredRecordings.Recorded(folder.FullName, "test", svg, Parse));
+            var parsed = Area(Parse(svg));
             Assert.Contains(parsed, value => value > 0);
             Assert.Equal(parsed, Painted());
             Assert.Equal(parsed, Painted());
