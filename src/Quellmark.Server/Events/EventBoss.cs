@@ -15,32 +15,45 @@ internal static class EventBoss
         Refusal.Unless(day.ChosenBoss == 0 || day.ChosenBoss == boss.Id, "another boss was chosen today");
         Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, "the boss is defeated");
         day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
-        day.ChosenBoss = boss.Id;
+        (day.ChosenBoss, day.LateBoss) = (boss.Id, 0);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Event);
         return new StartEventDemonBossModel();
     }
 
-    /// <summary>The boss keeps the life that the fight left it; the fight that fells it pays the boss's reward.</summary>
+    /// <summary>
+    /// The boss keeps the life that the fight left it; the fight that fells it pays the boss's reward. A fight started
+    /// before the day turned settles once against the boss it was fought with, which leaves the new day's boss as it is.
+    /// </summary>
     [Endpoint("finish_event_demon_boss")]
     private static FinishEventDemonBossModel Finish(Account account, FinishEventDemonBossPostModel report)
     {
         var day = account.Get<EventDay>();
-        Refusal.Unless(report.id_event_demon_boss == day.ChosenBoss, "that boss is not being fought");
+        var isLate = day.LateBoss != 0;
+        Refusal.Unless(report.id_event_demon_boss == (isLate ? day.LateBoss : day.ChosenBoss), "that boss is not being fought");
         Refusal.UnlessWithin(report.boss_hp, 0, 100, "boss life");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
         Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
-        day.Boss.Finish(EventsTable.Shared.Boss, account.Now);
 
         // A boss does not heal between fights, whatever a report says.
-        day.BossLife = Math.Min(day.BossLife, report.boss_hp);
+        float lifeLeft;
+        if (isLate)
+        {
+            (day.LateBoss, lifeLeft) = (0, Math.Min(day.LateBossLife, report.boss_hp));
+        }
+        else
+        {
+            day.Boss.Finish(EventsTable.Shared.Boss, account.Now);
+            lifeLeft = day.BossLife = Math.Min(day.BossLife, report.boss_hp);
+        }
+
         foreach (var used in report.usable_item_used_list)
         {
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
-        if (day.BossLife <= 0)
+        if (lifeLeft <= 0)
         {
-            var row = EventsTable.Shared.EventBoss(day.ChosenBoss);
+            var row = EventsTable.Shared.EventBoss(report.id_event_demon_boss);
             account.Grant(new Reward { Experience = row.Experience, Essence = row.Essence, Mons = row.Mons, Magatamas = row.Magatamas });
         }
 

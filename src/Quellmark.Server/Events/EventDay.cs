@@ -19,14 +19,24 @@ public sealed class EventDay : DailyDocument
     public float BossLife { get; set; } = 100;
     public int BossResets { get; set; }
 
+    /// <summary>The boss of a fight under way as the day turned, 0 if none, and the life it had; its report settles it once.</summary>
+    public int LateBoss { get; set; }
+    public float LateBossLife { get; set; } = 100;
+
     /// <summary>The gem dungeons won today.</summary>
     public List<int> GemsDone { get; init; } = [];
 
     /// <summary>
     /// A barrel fight under way as the day turns still pays once when it reports: its try was the day before's, and its
-    /// barrels were cut. An ink run lapses with its day instead, since its colour is the day's.
+    /// barrels were cut. So does a boss fight, against the boss and the life it was fought with, while the new day's boss
+    /// is chosen afresh. An ink run lapses with its day instead, since its colour is the day's.
     /// </summary>
-    public override void CarryInto(DailyDocument next) => ((EventDay)next).Barrels.Open = Barrels.Open;
+    public override void CarryInto(DailyDocument next)
+    {
+        var day = (EventDay)next;
+        day.Barrels.Open = Barrels.Open;
+        (day.LateBoss, day.LateBossLife) = Boss.Open ? (ChosenBoss, BossLife) : (LateBoss, LateBossLife);
+    }
 
     public InkColour Colour(int dungeon, int colour)
     {

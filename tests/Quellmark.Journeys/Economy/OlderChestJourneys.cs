@@ -64,6 +64,42 @@ public sealed class OlderChestJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
+    /// <summary>
+    /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
+    /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
+    /// nothing could leave.
+    /// </summary>
+    [Journey("older-chests-offer-ends-with-the-opening")]
+    public void FiveMoreAreNotOfferedOnALaterRewardScreen()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
+        {
+            var inventory = account.Get<Inventory>();
+            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(40).ToHashSet();
+            inventory.Pieces.RemoveAll(spare.Contains);
+        });
+        Buy(game, "BuyFiveOlder");
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+
+        // Spent meanwhile on another device, as far as the server knows.
+        game.Account.SetCount(Goods.Magatamas, 0);
+        game.Wait(1);
+        game.Tap("RewardScreen > BuyMore");
+        game.Tap("RefusalBack", seconds: 30);
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("ChestStoreList > Back");
+
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.OpenSettings().Tap("Settings_Redeem");
+        game.Answer("quellmark");
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        Assert.False(game.Sees("RewardScreen > BuyMore"), "A reward screen of the lobby sells five more chests.");
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
     /// <summary>The travel chest stands after the timed one that the harness's day sells.</summary>
     private static void Buy(GameSession game, string button)
     {

@@ -135,6 +135,27 @@ public sealed class DailyEventTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_fight_under_way_as_the_day_turns_settles_once_against_the_boss_it_fought()
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        FinishEventDemonBossPostModel Report(int boss, float life) => new() { id_event_demon_boss = boss, boss_hp = life };
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(5, 30));
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        _backend.Clock.Advance(TimeSpan.FromHours(19));
+
+        // Its life went on from the day before's wounds, and felling it pays the reward once.
+        player.Refused("finish_event_demon_boss.php", Report(6, 0));
+        var (mons, magatamas) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas));
+        var settled = player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(5, 0)).event_demon_boss;
+        Assert.Equal((mons + 15000, magatamas + 20), (player.Count(Goods.Mons), player.Count(Goods.Magatamas)));
+        Assert.Equal((0, 100f), (settled.id_event_demon_boss, settled.boss_hp));
+        player.Refused("finish_event_demon_boss.php", Report(5, 0));
+    }
+
+    [Fact]
     public void An_ink_run_closed_by_the_days_turn_takes_a_late_loss_and_refuses_a_late_win()
     {
         var player = _backend.Prepare(Prepared.Veteran);

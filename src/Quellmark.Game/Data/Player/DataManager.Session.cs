@@ -138,7 +138,7 @@ public partial class DataManager
     public void RestartTempStats()
     {
         PermanentCanvasController.instance?.CloseMagatamaPopup();
-        _chest_type = ChestTypeReclaim.None;
+        (_chest_type, FromSaya) = (ChestTypeReclaim.None, false);
         _DST = DungeonStateTemp.Normal;
         _DungeonType = DungeonType.Campaign;
         IDChapterOmamori = -1;

@@ -34,7 +34,9 @@ public sealed partial class RewardScreen
     private void ShowFrame(bool canRetry)
     {
         // Five more are sold of a chest of Saya's older store only, which names the chest it sold; other chests name none.
-        var offersMore = Data.FromSaya && Data.Saya_isx5 == 1 && Data.id_product_Saya != 0;
+        // They are sold only while the store scene opens what it is sold: a purchase of five more that was turned down
+        // left the chest named, and a later reward screen of the lobby sold them into a store with nothing to open.
+        var offersMore = Data.FromSaya && Data.Saya_isx5 == 1 && Data.id_product_Saya != 0 && Data._chest_type == ChestTypeReclaim.Normal;
         Background.SetActive(Victory);
         RewardItems.Alpha = 0;
         ContinueButton.SetActive(true);
