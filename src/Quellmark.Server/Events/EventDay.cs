@@ -26,16 +26,27 @@ public sealed class EventDay : DailyDocument
     /// <summary>The gem dungeons won today.</summary>
     public List<int> GemsDone { get; init; } = [];
 
+    /// <summary>The gem dungeons that a run under way as the gem day before turned may still report, once each.</summary>
+    public List<int> LateGems { get; init; } = [];
+
     /// <summary>
     /// A barrel fight under way as the day turns still pays once when it reports: its try was the day before's, and its
     /// barrels were cut. So does a boss fight, against the boss and the life it was fought with, while the new day's boss
-    /// is chosen afresh. An ink run lapses with its day instead, since its colour is the day's.
+    /// is chosen afresh, and so does a gem dungeon's run on the day after a gem day, one for each gem dungeon not won that
+    /// day. An ink run lapses with its day instead, since its colour is the day's.
     /// </summary>
     public override void CarryInto(DailyDocument next)
     {
         var day = (EventDay)next;
         day.Barrels.Open = Barrels.Open;
         (day.LateBoss, day.LateBossLife) = Boss.Open ? (ChosenBoss, BossLife) : (LateBoss, LateBossLife);
+
+        // A day without a visit has no document, and nothing was won on it.
+        var yesterday = day.Day.AddDays(-1);
+        if (EventCalendar.IsGemDay(yesterday))
+        {
+            day.LateGems.AddRange(EventsTable.Shared.GemDungeons.Select(row => row.Id).Except(Day == yesterday ? GemsDone : []));
+        }
     }
 
     public InkColour Colour(int dungeon, int colour)

@@ -15,13 +15,19 @@ internal static class GemDungeons
         return new GetGemDungeonListModel { gem_dungeon_list = [.. EventsTable.Shared.GemDungeons.Select(row => Row(row, done))] };
     }
 
+    /// <summary>A run entered on a gem day that reports after the day turned still counts, once, for that day.</summary>
     [Endpoint("finish_gem_dungeon")]
     private static FinishGemDungeonModel Finish(Account account, FinishGemDungeonPostModel report)
     {
-        EventCalendar.RequireOpen(account, EventCalendar.IsGemDay(account.Today));
+        var day = account.Get<EventDay>();
+        var isGemDay = EventCalendar.IsGemDay(account.Today);
+        if (isGemDay || !day.LateGems.Remove(report.id_gem_dungeon))
+        {
+            EventCalendar.RequireOpen(account, isGemDay);
+        }
+
         var row = EventsTable.Shared.GemDungeon(report.id_gem_dungeon);
         var dungeon = row.Base;
-        var day = account.Get<EventDay>();
         Refusal.Unless(account.Level >= row.MinLevel, "the player's level is too low");
         Refusal.Unless(!day.GemsDone.Contains(row.Id), "that gem dungeon was won today");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");

@@ -274,6 +274,23 @@ public sealed class DailyEventTests : IDisposable
         ["Tsukurite", "OldSamurai", "Orochi", "Katawaguruma", "Kyubi", "Ayakashi", "Tengu", "Yuki Onna", "Kappa", "Gashadokuro", "LordOni", "Takara"];
 
     [Fact]
+    public void A_gem_run_under_way_as_its_day_turns_reports_once_for_that_day()
+    {
+        GoTo(DayOfWeek.Friday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        FinishGemDungeonPostModel Won(int dungeon) => new() { id_gem_dungeon = dungeon, is_win = 1, enemies_killed = 3 };
+        player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", Won(3));
+        player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php");
+        _backend.Clock.Advance(TimeSpan.FromHours(19));
+
+        var gems = player.Read(account => account.Get<Inventory>().Gems.Count);
+        Assert.NotEmpty(player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", Won(2)).new_reward_gems_loot);
+        Assert.True(player.Read(account => account.Get<Inventory>().Gems.Count) > gems);
+        player.Refused("finish_gem_dungeon.php", Won(2));
+        player.Refused("finish_gem_dungeon.php", Won(3));
+    }
+
+    [Fact]
     public void A_gem_dungeon_pays_its_gems_once_a_day_on_its_days()
     {
         GoTo(DayOfWeek.Friday);
