@@ -83,8 +83,9 @@ public sealed partial class Monkey
             return Restart();
         }
 
-        // A run that a far stronger foe drags out for many minutes is given up from the pause menu, as a player would.
-        if (IsFighting && _game.Scene == GameScenes.Dungeon && _watchdog.IsLongAway && _game.CanTap("Pause"))
+        // A run that a far stronger foe drags out for many minutes, or where neither fighter can wound the other, is given up
+        // from the pause menu, as a player would.
+        if (IsFighting && _game.Scene == GameScenes.Dungeon && (_watchdog.IsLongAway || _watchdog.IsOutmatched) && _game.CanTap("Pause"))
         {
             return GiveUpTheRun();
         }

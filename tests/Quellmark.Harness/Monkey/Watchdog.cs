@@ -15,6 +15,14 @@ internal sealed class Watchdog(GameSession game)
     /// <summary>Some state has used up a third of its time.</summary>
     public bool IsUneasy => Array.Exists(Worries, worry => worry.Seconds > worry.Limit / 3);
 
+    /// <summary>
+    /// The run has stood still for a third of its time while the samurai's blows float the armoured word: against a foe
+    /// that far stronger, a player gives the run up.
+    /// </summary>
+    public bool IsOutmatched => _standstill.Seconds > _standstill.Limit / 3
+        && CombatGameController.instance is { _currentEnemy: { DeathBool: false } foe } fight
+        && fight._player.Stats.StrengthAgainst(foe.Stats) < foe.Stats.DamageFactorMin;
+
     /// <summary>Half the time that a scene may go without a way home has passed.</summary>
     public bool IsLongAway => _astray.Seconds > _astray.Limit / 2;
 
@@ -49,8 +57,17 @@ internal sealed class Watchdog(GameSession game)
     private static string RunDetails() => CombatGameController.instance is { } fight && DungeonController.instance.currentDungeon is { } map
         ? $"; mode {FightMode.Current}, camera input {fight.DCamera.CanInput} spam {fight.DCamera.CanSpam}, transition {fight.Transition}, "
             + $"making a foe {fight.InstantiatingEnemy}, in battle {fight.isInBattle}, ended {fight.EndDungeon}, "
-            + $"room {map.CurrentRoom.Kind} clean {map.CurrentRoom.GetClean()} of {map.roomList.Count}"
+            + $"room {map.CurrentRoom.Kind} clean {map.CurrentRoom.GetClean()} of {map.roomList.Count}, "
+            + $"time scale {Time.Scale}, paused {fight.Paused}, combat active {fight._CombatActive}{FoeDetails(fight._currentEnemy)}"
         : "";
+
+    /// <summary>What holds a foe's attack back: its countdown, its hold and a stun.</summary>
+    private static string FoeDetails(Enemy? foe) => foe is null
+        ? ""
+        : $", foe held {foe.StopUpdate} countdown {foe.Stats._currAttackCd} attacking {foe.Stats._isAttacking} stunned {foe._AS.Stuned} "
+            + $"under a move {foe.isMakingUltiPlayer}, speed {foe.Animator.Speed}; samurai's move {Sides.Player.MakingUlti} "
+            + $"awakening {Sides.Player.MakingAwakening} attacking {Sides.Player.Stats._isAttacking}, strength over defence {Sides.Player.Stats.StrengthAgainst(foe.Stats)} "
+            + $"and back {foe.Stats.StrengthAgainst(Sides.Player.Stats)}";
 
     private object? Lesson() => OnboardingController.instance switch
     {
