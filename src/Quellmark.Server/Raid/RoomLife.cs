@@ -219,7 +219,11 @@ public static class RoomLife
         var cleansed = raids.Cleansed[island.Id] = raids.Cleansed.GetValueOrDefault(island.Id) + cluster.Corruption;
         if (cleansed >= island.CorruptionBar && island.CorruptionBar > 0)
         {
-            raids.Freed.TryAdd(island.Id, account.Now);
+            if (raids.Freed.TryAdd(island.Id, account.Now))
+            {
+                // The season's story asks who freed each island first, never every guild's raids.
+                account.Visit.Store.FreeIsland(raids.Season, island.Id, raids.Guild, account.Now);
+            }
         }
 
         RaidBoard.Score(account, raids.Guild, cluster.Points);
