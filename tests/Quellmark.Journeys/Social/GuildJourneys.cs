@@ -15,6 +15,16 @@ public sealed class GuildJourneys
         var joinerName = joiner.Account.Get<Profile>().Name;
 
         Found(founder);
+
+        // Back another time, the edit opens on the guild's own description, and its empty name field shows the name that a
+        // save keeps.
+        founder.RestartInLobby();
+        founder.Tap("GuildBox");
+        founder.Tap("Guild_Edit");
+        Assert.Equal("We ride at dusk", ((TextInput)founder.WaitFor("Input_Description")).Text);
+        Assert.True(founder.Sees($"Input_Name > {GuildName}"));
+        Assert.True(founder.CanTap("Guild_Save"));
+        founder.Tap("Back");
         Join(joiner, guildIsOpen: false);
 
         Reopen(founder);
