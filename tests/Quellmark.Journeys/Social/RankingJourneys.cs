@@ -194,6 +194,8 @@ public sealed class RankingJourneys
 
         game.Tap("R_Samurai_Tab_Cursed");
         game.WaitFor("OwnCursedRank");
+        game.Wait(1);
+        game.Shot("cursed");
         game.Tap("CursedRank1 > Inspect");
         game.WaitFor("PreviewScreen");
         Assert.True(game.Sees("Musashi"));
