@@ -394,7 +394,11 @@ public sealed partial class RankingController : View
         StopRows();
         ClearList();
         CursedList.ForEach(entry => Add(new ButtonRanking(inspect: Inspect)).FillCursed(entry));
-        ScrollTo(((CursedList.Count - _belowUsers) * ButtonRanking.Height) - ScreenQuarter);
+
+        // Changed on purpose: a player who has reached no floor stands after everyone, so the list opens on its top ten
+        // where the scroll to the player's row left only the last few of them in sight.
+        var isOnBoard = CursedList.Exists(entry => entry is { isYourPosition: true, FloorCursed: > 0 });
+        ScrollTo(isOnBoard ? ((CursedList.Count - _belowUsers) * ButtonRanking.Height) - ScreenQuarter : 0);
     }
 
     private int _belowUsers;
