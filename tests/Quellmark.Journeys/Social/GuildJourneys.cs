@@ -347,6 +347,30 @@ public sealed class GuildJourneys
         return DataManager.instance;
     }
 
+    /// <summary>A guild disbanded on another device while the player looks at it: the join says why, and the list lets it go.</summary>
+    [Journey("guild-gone")]
+    public void A_join_of_a_guild_disbanded_elsewhere_says_so_and_the_list_lets_it_go()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        leader.FoundGuild(GuildName);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Type("moonlit");
+        game.Tap("Guild_Search");
+        game.Tap(GuildName);
+        game.WaitFor("Guild_Join");
+
+        leader.Post<ExitClanModel>("exit_clan.php");
+        game.Tap("Guild_Join");
+        game.WaitFor("Guild_Join_Gone");
+        game.Shot("gone");
+        Assert.False(game.Sees("Guild_Join_Warning_1"));
+        game.WaitForGone("Guild_Join_Gone", seconds: 10);
+        Assert.False(game.Sees(GuildName));
+        Assert.True(game.Sees("Guild_List_Empty"));
+    }
+
     private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 
     /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>
