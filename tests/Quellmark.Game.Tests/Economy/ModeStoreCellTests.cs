@@ -46,7 +46,11 @@ public class ModeStoreCellTests
         using var game = GameSession.InLobby(Prepared.Novice);
         var product = new ProductDemonBossStoreModel
         {
-            id = 1, id_product_demon_boss_store_type = 5, max_purchase_times = 1, current_purchase_times = made, demon_boss_ticket_quantity = 1,
+            id = 1,
+            id_product_demon_boss_store_type = 5,
+            max_purchase_times = 1,
+            current_purchase_times = made,
+            demon_boss_ticket_quantity = 1,
         };
         var cell = new ModeStoreCell(ModeStoreKinds.DemonBoss, _ => { });
         cell.Root.Spawn();
