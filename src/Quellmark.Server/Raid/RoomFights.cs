@@ -113,7 +113,7 @@ internal static class RoomFights
         var raid = seat?.Raids.Raid(id_raid_boss);
         return new GetRaidBossStatusModel
         {
-            error_code = seat is null ? Finish.NoGuild : raid is null ? Finish.NoRaid : NoError,
+            error_code = seat is null ? Protocol.Rules.RaidCodes.Status.NoGuild : raid is null ? Protocol.Rules.RaidCodes.Status.NoRaid : NoError,
             user_raid_boss_list = raid is null ? [] : [.. raid.Participants.Select(participant => RaidRows.Member(account, seat!.Raids, raid, participant))],
             login_raid_boss_info = RaidRows.Own(account, seat?.Raids),
         };
