@@ -147,6 +147,7 @@ internal static class Schema
         CREATE TABLE raid_islands_freed (
             season BIGINT NOT NULL, island BIGINT NOT NULL, guild BIGINT NOT NULL, freed BIGINT NOT NULL,
             PRIMARY KEY (season, island));
+        {RaidSeasonsKept};
         """,
     ];
 
