@@ -123,14 +123,17 @@ partial class CombatGameController
     }
 
     /// <summary>One physics step of the duel's clock; at nought the duel is lost to time.</summary>
-    private void TimerArena()
+    private void TimerArena() => CountArenaClock(Time.StepLength);
+
+    /// <summary>Counts seconds off the duel's clock; at nought the duel is lost to time.</summary>
+    private void CountArenaClock(float seconds)
     {
         if (!FightMode.Is(DungeonType.Arena))
         {
             return;
         }
 
-        TimerPVP -= Time.StepLength;
+        TimerPVP -= seconds;
         if (!EndArena)
         {
             PVPObject?.ShowTimer(SecondsText(Math.Max(TimerPVP, 0)));
