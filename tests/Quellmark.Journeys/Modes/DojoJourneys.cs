@@ -340,6 +340,32 @@ public sealed class DojoJourneys
         }
     }
 
+    /// <summary>
+    /// The older dojo screen's new set of rivals, turned down: the rivals show again and the refresh answers. The refresh
+    /// waited for a list that would never come, with its rows hidden, until the player left.
+    /// </summary>
+    [Journey("older-dojo-refused-refresh")]
+    public void The_older_dojo_screens_refused_refresh_shows_its_rivals_and_refreshes_again()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => line = new RefusingLine(server);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        line.Refuse("get_dojo_list.php", "reset_rivals=1");
+        game.Tap("OlderDojoRefresh");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalBack");
+        game.WaitFor("OlderDojoRival0");
+
+        var sent = game.Backend.Requests.Count;
+        game.Tap("OlderDojoRefresh");
+        game.WaitUntil(() => game.Backend.Requests.Skip(sent).Any(request => request.Endpoint == "get_dojo_list.php"), what: "a new set of rivals asked for");
+        game.WaitFor("OlderDojoRival0");
+    }
+
     /// <summary>Turns down, once, the next request to an endpoint whose form holds the marker, as the server refuses one.</summary>
     private sealed class RefusingLine(HttpMessageHandler server) : DelegatingHandler(server)
     {
