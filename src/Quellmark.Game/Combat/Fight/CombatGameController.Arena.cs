@@ -14,8 +14,8 @@ public interface IDojoResult
 // The timed duel of the dojo: the rival comes in, 90 seconds count down, and the result is reported once.
 partial class CombatGameController
 {
-    public const float ArenaSeconds = 90;
-    private const float BannerAfter = 1.5f, DuelAfter = 2.5f, DefeatShownAfter = 1, VictoryShownAfter = 2;
+    public const float ArenaSeconds = DojoDuel.Seconds;
+    private const float BannerAfter = 1.5f, DuelAfter = DojoDuel.OpeningSeconds, DefeatShownAfter = 1, VictoryShownAfter = 2;
     private const int SecondsPerMinute = 60;
 
     public bool InitCombatArena, EndArena, ArenaOnce, CDPVP;
