@@ -237,6 +237,7 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("RefusalPopup");
+        Assert.Equal(Loc.Text("DojoRefusal_NoEnergy"), ((Label)game.WaitFor("RefusalReason")).PlainText);
         game.Shot("refused");
         game.Tap("RefusalBack");
         game.Wait(1);
