@@ -14,6 +14,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     {
         CounterPrefix = type.ToString();
         OnGiveUp = GiveUp;
+        Refusals = PurchaseRefusalTable.Redemption;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>
@@ -47,8 +48,8 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, PurchaseRefusals.Of(reason) is { } row ? Loc.Text(row.Text) : reason);
-        if (IsPaid(request) && PurchaseRefusals.SaysCatalogueChanged(reason))
+        base.Refuse(request, reason);
+        if (IsPaid(request) && PurchaseRefusalTable.Redemption[reason].Landing == RefusalLanding.Reloads)
         {
             ServerController.instance.GetInAppPurchases();
         }
