@@ -69,16 +69,17 @@ public static class DojoDuels
     }
 
     /// <summary>
-    /// Ends the fight that was opened, refusing a report of no fight, of another, or of a win past the duel's time. A loss
-    /// reported late, as a game left in the middle of a duel reports it when it comes back, is the loss that the next
-    /// start would count: it is taken now.
+    /// Ends the fight that was opened, refusing a report of no fight, of another, or of a win past the duel's time or sooner
+    /// than the rival could have fallen (<see cref="DojoPace"/>). A loss reported late, as a game left in the middle of a
+    /// duel reports it when it comes back, is the loss that the next start would count: it is taken now.
     /// </summary>
-    internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne, bool won = true)
+    internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne, bool won)
     {
         Refusal.Unless(standing.Open is not null, "no fight was started");
         Refusal.Unless(isThisOne(standing.Open!), "that is not the fight that was started");
-        Refusal.Unless(!won || account.Now <= standing.Open!.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
-        var open = standing.Open;
+        var open = standing.Open!;
+        Refusal.Unless(!won || account.Now <= open.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
+        Refusal.Unless(!won || account.Now >= open.Started + DojoPace.EarliestWin(account, standing, open), "the duel cannot have been won so soon");
         standing.Open = null;
         return open;
     }

@@ -40,7 +40,6 @@ public static class DojoList
             // A duel left without its report, as one cut by a closed game, is lost here as at the next start: a new set
             // of rivals moves on from it, where refusing it left the player no way past the old set.
             DojoDuels.SettleAbandoned(account, standing);
-            account.Spend(Goods.Magatamas, table.PriceAt(standing.RivalsBought).Rivals);
             standing.RivalsBought++;
             DojoRivals.Deal(account, standing, board);
         }

@@ -33,7 +33,7 @@ public static class DojoMasters
         Refusal.Unless(is_win is 0 or 1, "is_win is 0 or 1");
         var standing = account.Get<DojoStanding>();
         var master = MasterOf(id_dojo_npc);
-        DojoDuels.Close(account, standing, open => open.Master == master.Id);
+        DojoDuels.Close(account, standing, open => open.Master == master.Id, is_win == 1);
         var difficulty = DifficultyOf(master);
         var coins = is_win == 1 ? difficulty.Win : difficulty.Lose;
         DojoPurse.Pay(account, coins[0], coins[1]);
@@ -58,7 +58,7 @@ public static class DojoMasters
         }),
     ];
 
-    private static DojoMasterRow MasterOf(int id) =>
+    internal static DojoMasterRow MasterOf(int id) =>
         Array.Find(DojoTable.Shared.Masters, master => master.Id == id) ?? throw new Refusal("no such master");
 
     private static DojoDifficultyRow DifficultyOf(DojoMasterRow master) =>
@@ -68,7 +68,7 @@ public static class DojoMasters
         Array.FindAll(DojoTable.Shared.Masters, other => other.Difficulty == master.Difficulty);
 
     /// <summary>The masters of a difficulty stand evenly over its levels, the first at its least.</summary>
-    private static int LevelOf(DojoMasterRow master)
+    internal static int LevelOf(DojoMasterRow master)
     {
         var (levels, peers) = (DifficultyOf(master).Levels, Peers(master));
         var place = Array.IndexOf(peers, master);

@@ -67,7 +67,12 @@ public sealed class RaidJourneys
         // The member's selection, left open, heard the start on the guild's line: its way to the map shows at once.
         member.Tap("RaidBackToMap", seconds: 10);
         member.WaitFor("RaidRoom1");
-        var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3));
+
+        // The member pauses his first fight for two minutes: the room is held for him only so long, so its clock runs on
+        // under the menu, which says so, and ends the fight by time; the server takes it, and a try is spent.
+        var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3, pause: TimeSpan.FromMinutes(2)));
+        Assert.Equal(1, DataManager.instance.grbm.raid_boss.user_raid_boss_list.Single(row => row.id_user == member.Account.Id).fights_count);
+        dealt.Member += FightRoom(member, 3, fought: true);
 
         // The member closes the game and comes back: the raid opens straight on its map.
         member.RestartInLobby();
@@ -262,7 +267,7 @@ public sealed class RaidJourneys
         leader.Tap("RaidConfirmSurrender");
         leader.Wait(1);
         leader.Shot("refused");
-        Assert.True(leader.Sees("RaidBoss_Warning_Surrender_3") || leader.Sees("RaidBoss_Warning_Surrender_5"));
+        Assert.True(leader.Sees("RaidRefusal_NoRaid") || leader.Sees("RaidRefusal_Over"));
         Assert.False(leader.Sees("Connection_Text"));
         Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
 
@@ -363,10 +368,10 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
-    private static float FightRoom(GameSession game, int room, bool lastOnMap = false)
+    private static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
     {
         game.Tap($"RaidRoom{room}");
-        Assert.True(game.Sees("RaidRoomNoFighters"));
+        Assert.Equal(!fought, game.Sees("RaidRoomNoFighters"));
         game.Tap("RaidFight");
         game.Wait(0.5f);
         if (game.CanTap("RaidDangerFight"))
@@ -382,14 +387,19 @@ public sealed class RaidJourneys
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
         game.Shot($"fight-{room}");
         Assert.Equal($"{DataManager.instance.grbm.raid_boss.level}", ((Label)game.WaitFor("EnemyLevel")).PlainText);
-        for (var swipe = 0; swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
+        for (var swipe = 0; pause is null && swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
         {
             game.Swipe(Vector2.UnitX, Ground);
             game.Wait(0.4f);
         }
 
+        if (pause is { } paused)
+        {
+            PauseFight(game, paused);
+        }
+
         // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
-        if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
+        else if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
         {
             game.Tap("Pause");
             game.Tap("Run_Leave");
@@ -408,6 +418,23 @@ public sealed class RaidJourneys
         }
 
         return damage;
+    }
+
+    /// <summary>Pauses a fight for a while, and takes it up again if the menu still stands after it.</summary>
+    private static void PauseFight(GameSession game, TimeSpan paused)
+    {
+        game.Tap("Pause");
+        var clock = (Label)game.WaitFor("PauseClock");
+        Assert.True(game.Sees("PauseClockNote"));
+        var before = clock.PlainText;
+        game.Wait(5);
+        Assert.NotEqual(before, clock.PlainText);
+        game.Shot("paused");
+        game.Wait((float)paused.TotalSeconds - 5);
+        if (game.CanTap("Run_Resume"))
+        {
+            game.Tap("Run_Resume");
+        }
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>

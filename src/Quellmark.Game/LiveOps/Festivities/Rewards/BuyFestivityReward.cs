@@ -15,7 +15,7 @@ public sealed class BuyFestivityReward : View
         _from = from;
         _reward.SetReward(record);
         _price.Text = Loc.Number(record.ValuePoints);
-        _price.Color = FestivityPrice.Tint(points >= record.ValuePoints);
+        _price.Color = PriceButton.Tint(points >= record.ValuePoints);
         _coin.Source = FestivityPrice.Coin(record.CurrencyType);
         SetActive(true);
     }

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-// The ways from the lobby into the modes and shops, each behind its gate; those not in this version go through Unbuilt.
+// The ways from the lobby into the modes and shops, each behind its gate.
 public sealed partial class CanvasLobbyController
 {
     public const int CursedLevel = 6;

@@ -46,11 +46,29 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(PendingRefusals.GetValueOrDefault(code, "Warning_Unknown"));
         GetingData = false;
         _waiting.SetActive(false);
         ClearCards();
-        Hub?.CloseAllRaid();
+        Refused(RaidRefusals.Pending[code]);
+    }
+
+    /// <summary>
+    /// Says why, and leaves the player on the selection that the popup was opened from: with the raids asked afresh where
+    /// the refusal says that they have changed, out of the raid where the player is no longer of the guild.
+    /// </summary>
+    private static void Refused(RefusalRow refusal)
+    {
+        PopUpController.instance.Warn(refusal.Key);
+        switch (refusal.Landing)
+        {
+            case RefusalLanding.Leaves:
+                Hub?.CloseAllRaid();
+                break;
+            case RefusalLanding.Reloads:
+                RaidPopups.CloseAll();
+                ServerController.instance.GetRaidBossList();
+                break;
+        }
     }
 
     private void SetDataListener(GetPendingClanRaidBossModel pending)
@@ -124,7 +142,7 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(StartRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+        Refused(RaidRefusals.Start[code]);
     }
 
     private void Register(byte apply)
@@ -149,11 +167,7 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(RegisterRefusals.GetValueOrDefault(code, "Warning_Unknown"));
-        if (code == 6)
-        {
-            Hub?.CloseAllRaid();
-        }
+        Refused(RaidRefusals.Register[code]);
     }
 
     private void ConfirmDisband()
@@ -179,7 +193,7 @@ partial class InitRaidBossController
         }
         else
         {
-            PopUpController.instance.Warn("RaidBoss_Disband_Refused");
+            Refused(RaidRefusals.Disband[Data.error_code_DisbandClanRaidBossPending]);
         }
     }
 

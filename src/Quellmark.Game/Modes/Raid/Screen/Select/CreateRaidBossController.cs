@@ -5,14 +5,6 @@ public sealed partial class CreateRaidBossController : View
 {
     private const float CreateLock = 2;
 
-    private static readonly Dictionary<byte, string> Refusals = new()
-    {
-        [2] = "RaidBoss_NotInclan",
-        [3] = "RaidBoss_RaidAlreadyStarted",
-        [4] = "ErrorCode_3_StartPending",
-        [5] = "ErrorCode_4_StartPending",
-    };
-
     public RaidBossClusterModel _cluster { get; private set; } = new();
 
     public bool OnceStart { get; private set; }
@@ -113,9 +105,18 @@ public sealed partial class CreateRaidBossController : View
             SetActive(false);
             ServerController.instance.GetRaidBossList();
         }
-        else if (Refusals.TryGetValue(code, out var key))
+        else
         {
-            PopUpController.instance.Warn(key);
+            var refusal = RaidRefusals.Create[code];
+            PopUpController.instance.Warn(refusal.Key);
+            if (refusal.Landing == RefusalLanding.Leaves)
+            {
+                CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()?.CloseAllRaid();
+            }
+            else if (refusal.Landing == RefusalLanding.Reloads)
+            {
+                ServerController.instance.GetRaidBossList();
+            }
         }
     }
 
