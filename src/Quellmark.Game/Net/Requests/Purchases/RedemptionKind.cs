@@ -1,5 +1,3 @@
-using Quellmark.Protocol.Rules;
-
 namespace Quellmark.Game.Net;
 
 /// <summary>
@@ -14,7 +12,6 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     {
         CounterPrefix = type.ToString();
         OnGiveUp = GiveUp;
-        Refusals = PurchaseRefusalTable.Redemption;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>
@@ -48,11 +45,12 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, reason);
-        if (IsPaid(request) && PurchaseRefusalTable.Redemption[reason].Landing == RefusalLanding.Reloads)
+        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
         {
             ServerController.instance.GetInAppPurchases();
         }
+
+        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
     }
 
     /// <summary>
