@@ -134,6 +134,7 @@ public sealed class Account
         }
 
         var changed = _changedShared;
+        List<IKeptInRows> kept = [];
         foreach (var document in _documents.Values)
         {
             var json = document.Changed();
@@ -141,9 +142,19 @@ public sealed class Account
             {
                 Visit.Store.WriteDocument(Id, document.Name, json);
                 changed = true;
+                if (document.Value is IKeptInRows rows)
+                {
+                    kept.Add(rows);
+                }
             }
 
             document.Settle(json);
+        }
+
+        // After the loop: keeping rows may read other documents of the account.
+        foreach (var rows in kept)
+        {
+            rows.Keep(this);
         }
 
         return changed;

@@ -136,6 +136,20 @@ internal static class Schema
         UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id);
         CREATE INDEX guilds_by_room ON guilds ((members >= {{GuildRules.MaxMembers}}), members DESC, id);
         """,
+        // The dojo's board: each samurai's points and level, and the points of each season, read through indexes in the
+        // board's order rather than by opening every account that has stood in the dojo. Those who stood before are
+        // written from their documents.
+        """
+        CREATE TABLE dojo_board (
+            account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL, level INTEGER NOT NULL,
+            seeded BOOLEAN NOT NULL);
+        CREATE INDEX dojo_board_by_points ON dojo_board (points DESC, account, level, seeded);
+        CREATE TABLE dojo_seasons (
+            season INTEGER NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL,
+            PRIMARY KEY (season, account));
+        CREATE INDEX dojo_seasons_by_points ON dojo_seasons (season, points DESC, account);
+        {DojoBoardKept};
+        """,
     ];
 
     public static int Version => Migrations.Length;
