@@ -56,7 +56,9 @@ public sealed class DojoDefence
     {
         // An attacker who came often is described once, and every attacker's place is counted in one look at the board.
         var attackers = new Dictionary<long, UserRivalsModel>();
-        var board = DojoRivals.Places(account, account.Get<DojoDefence>().Entries.Select(entry => entry.Attacker));
+        var ids = account.Get<DojoDefence>().Entries.Select(entry => entry.Attacker).ToList();
+        var board = DojoRivals.Places(account, ids);
+        account.Visit.OpenAll(ids);
         return
         [
             .. account.Get<DojoDefence>().Entries.Select(entry => new DojoFightLogDefenderModel

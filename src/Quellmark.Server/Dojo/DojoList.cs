@@ -92,7 +92,9 @@ public static class DojoList
             users_npc_rivals_list = DojoMasters.Rows(account, standing),
             dojo_fight_log_defender = DojoDefence.Rows(account),
         };
-        var board = DojoRivals.Places(account, standing.Set.Where(seat => !seat.IsBot).Select(seat => seat.Id));
+        var rivals = standing.Set.Where(seat => !seat.IsBot).Select(seat => seat.Id).ToList();
+        var board = DojoRivals.Places(account, rivals);
+        account.Visit.OpenAll(rivals);
         foreach (var seat in standing.Set)
         {
             if (seat.IsBot)

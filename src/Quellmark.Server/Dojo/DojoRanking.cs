@@ -20,17 +20,21 @@ public static class DojoRanking
 
         // The league's lists are the player's league, at their places in it, as the player's own place is.
         var (low, high) = League(mine);
-        var ahead = store.DojoAhead(entry, account.Id, mine);
-        var aheadInLeague = ahead - store.DojoAtLeast(entry, high);
+        var ahead = store.DojoAhead(account.Id, mine);
+        var aheadInLeague = ahead - store.DojoAtLeast(high);
+        var (all, ten) = (store.DojoTop(entry, 0, long.MaxValue, Top), store.DojoTop(entry, low, high, TopTen));
         var above = store.DojoAbove(entry, account.Id, mine, high, Around);
+        var below = store.DojoBelow(entry, account.Id, mine, low, Around);
+        var season = SeasonBest(account, DojoCalendar.SeasonOf(account.Now));
+        account.Visit.OpenAll(all.Concat(ten).Concat(above).Concat(below).Select(row => row.Account).Concat(season.Select(entry => entry.Id)));
         standing.Ranked(mine > 0 ? ahead + 1 : 0);
         return new GetDojoRankingModel
         {
-            top_all_user_list = Rows(account, store.DojoTop(entry, 0, long.MaxValue, Top), 1),
-            top_ten_user_list = Rows(account, store.DojoTop(entry, low, high, TopTen), 1),
+            top_all_user_list = Rows(account, all, 1),
+            top_ten_user_list = Rows(account, ten, 1),
             above_user_list = Rows(account, above, aheadInLeague + 1 - above.Count),
-            below_user_list = Rows(account, store.DojoBelow(entry, account.Id, mine, low, Around), aheadInLeague + 2),
-            top_season_user_list = SeasonRows(account, DojoCalendar.SeasonOf(account.Now)),
+            below_user_list = Rows(account, below, aheadInLeague + 2),
+            top_season_user_list = SeasonRows(account, season),
             current_dojo_season = Stores.ModeStoreShelf.Season<DojoSeasonModel>(
                 Stores.ModeStoreTable.Shared.Dojo with { Season = DojoCalendar.StoreSeason(account.Now) }, account.Now),
             user_dojo_division_cluster_pos = mine > 0 ? (uint)(aheadInLeague + 1) : 0,
@@ -58,23 +62,27 @@ public static class DojoRanking
     /// The season's best by the points they have taken in it, each row at its place in the season. The server's seeded
     /// players fight on its clock alone, and have what their season holds so far.
     /// </summary>
-    private static List<RankingUserModel> SeasonRows(Account account, int season)
+    private static List<(long Id, long Points)> SeasonBest(Account account, int season)
     {
         var (store, entry) = (account.Visit.Store, DojoRivals.EntryOf(account));
-        var seeded = store.DojoSeeded(entry)
+        var seeded = store.DojoSeeded()
             .Select(row => (Id: row.Account, Points: DojoCalendar.SeededPointsSoFar(account.Now, row.Account, row.Level)));
         return
         [
             .. store.DojoSeasonTop(entry, season, Top).Select(row => (Id: row.Account, row.Points)).Concat(seeded)
-                .Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Take(Top)
-                .Select((entry, index) =>
-                {
-                    var row = Row(account, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points, index + 1);
-                    (row.dojo_season_points, row.top_season_user_list) = (entry.Points, (uint)(index + 1));
-                    return row;
-                }),
+                .Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Take(Top),
         ];
     }
+
+    private static List<RankingUserModel> SeasonRows(Account account, List<(long Id, long Points)> best) =>
+    [
+        .. best.Select((entry, index) =>
+        {
+            var row = Row(account, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points, index + 1);
+            (row.dojo_season_points, row.top_season_user_list) = (entry.Points, (uint)(index + 1));
+            return row;
+        }),
+    ];
 
     private static Account Open(Account account, long id) => id == account.Id ? account : account.Visit.Open(id);
 

@@ -17,17 +17,17 @@ internal static class DojoRivals
 
     /// <summary>Writes the samurai's row of the board as his documents stand, for the reads of this request and the next.</summary>
     public static void Note(Account account) =>
-        account.Visit.Store.KeepDojoStanding(account.Id, account.Get<DojoStanding>().Points, account.Level);
+        account.Visit.Store.KeepDojoStanding(EntryOf(account), account.Id, account.Get<DojoStanding>().Points, account.Level);
 
     /// <summary>A samurai's new level may bring him onto the board as others see it.</summary>
     [Hears]
-    private static void OnLevel(Account account, LevelReached news) => account.Visit.Store.KeepDojoLevel(account.Id, news.Level);
+    private static void OnLevel(Account account, LevelReached news) => account.Visit.Store.KeepDojoLevel(EntryOf(account), account.Id, news.Level);
 
     /// <summary>The samurai's own place from 1; 0 without points, unranked.</summary>
     public static double PlaceOf(Account asking)
     {
         var points = asking.Get<DojoStanding>().Points;
-        return points > 0 ? asking.Visit.Store.DojoAhead(EntryOf(asking), asking.Id, points) + 1 : 0;
+        return points > 0 ? asking.Visit.Store.DojoAhead(asking.Id, points) + 1 : 0;
     }
 
     /// <summary>Those of the samurai who stand on the board, by id, with their points and how many stand ahead.</summary>

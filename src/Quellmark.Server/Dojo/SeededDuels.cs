@@ -48,7 +48,7 @@ internal static class SeededDuels
 
     private static void Attack(Account asking, DojoDefence log, int turns)
     {
-        var seeded = asking.Visit.Store.DojoSeeded(DojoRivals.EntryOf(asking));
+        var seeded = asking.Visit.Store.DojoSeeded();
         if (turns == 0 || seeded.Count == 0)
         {
             return;

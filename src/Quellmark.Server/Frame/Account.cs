@@ -124,6 +124,15 @@ public sealed class Account
         return this;
     }
 
+    /// <summary>The guild that a list read for this account, whose rows show its emblem; null when the list did not read it.</summary>
+    internal (bool Known, GuildRow? Guild) ListedGuild { get; private set; }
+
+    internal Account KnowingGuild(GuildRow? guild)
+    {
+        ListedGuild = (true, guild);
+        return this;
+    }
+
     /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     internal bool Save()
     {

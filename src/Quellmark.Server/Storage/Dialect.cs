@@ -104,7 +104,7 @@ internal abstract class Dialect
             SELECT a.id,
                 COALESCE((SELECT json_extract(d.json, '$.Points') FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
                 COALESCE((SELECT json_extract(v.json, '$.Level') FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
-                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id)
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
             FROM accounts a
             WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
             INSERT INTO dojo_seasons
@@ -162,7 +162,7 @@ internal abstract class Dialect
             SELECT a.id,
                 COALESCE((SELECT (d.json::jsonb ->> 'Points')::BIGINT FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
                 COALESCE((SELECT (v.json::jsonb ->> 'Level')::INTEGER FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
-                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id)
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
             FROM accounts a
             WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
             INSERT INTO dojo_seasons

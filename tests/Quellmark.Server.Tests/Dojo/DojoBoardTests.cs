@@ -62,6 +62,35 @@ public sealed class DojoBoardTests : IDisposable
         return reads;
     }
 
+    /// <summary>
+    /// Each place is the count of those ahead, kept as samurai pass each other, tie, fall to nothing and climb back: every
+    /// samurai's own place and the best of the board agree with the board sorted afresh after each step.
+    /// </summary>
+    [Fact]
+    public void Places_stay_true_as_samurai_pass_each_other_tie_and_fall_to_nothing()
+    {
+        var samurai = Enumerable.Range(0, 4).Select(_ => _backend.Prepare(Prepared.Veteran)).ToList();
+        (int Who, long Points)[] steps =
+        [
+            (0, FarAhead), (1, FarAhead), (2, FarAhead + 5), (0, FarAhead + 10), (2, FarAhead), (1, 0), (3, FarAhead + 10),
+            (1, FarAhead + 3), (0, FarAhead + 3), (3, 0), (3, FarAhead + 3),
+        ];
+        var points = new long[samurai.Count];
+        foreach (var (who, now) in steps)
+        {
+            samurai[who].SetDojoPoints(points[who] = now);
+            var sorted = samurai.Select((one, index) => (one.Id, Points: points[index])).Where(entry => entry.Points > 0)
+                .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Select(entry => entry.Id).ToList();
+            foreach (var one in samurai)
+            {
+                var ranking = one.Post<GetDojoRankingModel>(Ranking);
+                Assert.Equal(sorted.IndexOf(one.Id) + 1, ranking.user_data.dojo_ranking_pos);
+                Assert.Equal(sorted, ranking.top_all_user_list.Take(sorted.Count).Select(row => (long)row.id));
+                Assert.Equal(Enumerable.Range(1, sorted.Count), ranking.top_all_user_list.Take(sorted.Count).Select(row => row.dojo_ranking_pos));
+            }
+        }
+    }
+
     /// <summary>A level reached brings a samurai onto the board as others see it, though his dojo documents stayed as they were.</summary>
     [Fact]
     public void A_samurai_who_reaches_the_rivals_level_joins_the_board()
@@ -98,7 +127,7 @@ public sealed class DojoBoardTests : IDisposable
             }
 
             // Back to before the board was kept: its tables gone, the store's version one step back.
-            const string Gone = "DROP TABLE dojo_seasons; DROP TABLE dojo_board;";
+            const string Gone = "DROP TABLE dojo_seasons; DROP TABLE dojo_points; DROP TABLE dojo_board;";
             TestStores.Execute(
                 folder.FullName,
                 TestStores.OnPostgres ? "" : $"{Gone} PRAGMA user_version = {Steps(folder.FullName) - 1}",

@@ -83,22 +83,39 @@ internal sealed class BoardsTown : IDisposable
         using var transaction = connection.BeginTransaction();
         var (first, last) = connection.QuerySingle<(long, long)>(
             "SELECT min(id), max(id) FROM accounts WHERE id > @template", new { template }, transaction);
-        var level = connection.ExecuteScalar<int>("SELECT level FROM dojo_board WHERE account = @template", new { template }, transaction);
-        var seat = connection.QuerySingle<(long Division, long Period, long Ends)>(
-            "SELECT CAST(l.division AS BIGINT), l.period, l.ends FROM league_seats s JOIN leagues l ON l.id = s.league WHERE s.account = @player",
+        var (level, stands) = connection.QuerySingle<(int, bool)>(
+            "SELECT level, stands FROM dojo_board WHERE account = @template", new { template }, transaction);
+        var seat = connection.QueryFirst<(long Division, long Period, long Ends)>(
+            """
+            SELECT CAST(l.division AS BIGINT), l.period, l.ends FROM league_seats s JOIN leagues l ON l.id = s.league
+            WHERE s.account = @player ORDER BY l.period DESC, l.id DESC
+            """,
             new { player = PlayersHere[0].Id }, transaction);
         var season = DojoCalendar.SeasonOf(now);
         var points = $"((a.id * 7919) % {PointsSpread})";
         var values = new
         {
-            first, last, level, season, seat.Division, seat.Period, seat.Ends, Guilds, seats = LeagueSeats,
-            leagues = ((last - first) / LeagueSeats) + 1, copied = """{"Points":1,""", written = """{"Points":""",
+            first,
+            last,
+            level,
+            stands,
+            season,
+            seat.Division,
+            seat.Period,
+            seat.Ends,
+            Guilds,
+            seats = LeagueSeats,
+            leagues = ((last - first) / LeagueSeats) + 1,
+            copied = """{"Points":1,""",
+            written = """{"Points":""",
         };
         connection.Execute(
             $"""
             UPDATE documents SET json = replace(json, @copied, @written || CAST(((account * 7919) % {PointsSpread}) AS TEXT) || ',')
                 WHERE name = 'dojo' AND account BETWEEN @first AND @last;
-            INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE, @stands FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            DELETE FROM dojo_points;
+            INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
             INSERT INTO dojo_seasons SELECT @season, a.id, (a.id * 104729) % {SeasonSpread} FROM accounts a WHERE a.id BETWEEN @first AND @last;
             INSERT INTO cursed_floors SELECT a.id, 1 + ((a.id * 31) % {DeepestFloor - 1}), @Period + a.id FROM accounts a
                 WHERE a.id BETWEEN @first AND @last;
