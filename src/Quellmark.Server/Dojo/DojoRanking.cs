@@ -28,13 +28,14 @@ public static class DojoRanking
         var season = SeasonBest(account, DojoCalendar.SeasonOf(account.Now));
         account.Visit.OpenAll(all.Concat(ten).Concat(above).Concat(below).Select(row => row.Account).Concat(season.Select(entry => entry.Id)));
         standing.Ranked(mine > 0 ? ahead + 1 : 0);
+        var builds = new Dictionary<long, Build>();
         return new GetDojoRankingModel
         {
-            top_all_user_list = Rows(account, all, 1),
-            top_ten_user_list = Rows(account, ten, 1),
-            above_user_list = Rows(account, above, aheadInLeague + 1 - above.Count),
-            below_user_list = Rows(account, below, aheadInLeague + 2),
-            top_season_user_list = SeasonRows(account, season),
+            top_all_user_list = Rows(account, builds, all, 1),
+            top_ten_user_list = Rows(account, builds, ten, 1),
+            above_user_list = Rows(account, builds, above, aheadInLeague + 1 - above.Count),
+            below_user_list = Rows(account, builds, below, aheadInLeague + 2),
+            top_season_user_list = SeasonRows(account, builds, season),
             current_dojo_season = Stores.ModeStoreShelf.Season<DojoSeasonModel>(
                 Stores.ModeStoreTable.Shared.Dojo with { Season = DojoCalendar.StoreSeason(account.Now) }, account.Now),
             user_dojo_division_cluster_pos = mine > 0 ? (uint)(aheadInLeague + 1) : 0,
@@ -52,10 +53,10 @@ public static class DojoRanking
     }
 
     /// <summary>A page's rows with points, the first at place <paramref name="first"/> and each next one after it.</summary>
-    private static List<RankingUserModel> Rows(Account account, List<DojoRow> page, long first) =>
+    private static List<RankingUserModel> Rows(Account account, Dictionary<long, Build> builds, List<DojoRow> page, long first) =>
     [
         .. page.Select((row, index) => (row, place: first + index)).Where(entry => entry.row.Points > 0)
-            .Select(entry => Row(account, entry.row.Account, entry.row.Points, entry.place)),
+            .Select(entry => Row(account, builds, entry.row.Account, entry.row.Points, entry.place)),
     ];
 
     /// <summary>
@@ -74,11 +75,11 @@ public static class DojoRanking
         ];
     }
 
-    private static List<RankingUserModel> SeasonRows(Account account, List<(long Id, long Points)> best) =>
+    private static List<RankingUserModel> SeasonRows(Account account, Dictionary<long, Build> builds, List<(long Id, long Points)> best) =>
     [
         .. best.Select((entry, index) =>
         {
-            var row = Row(account, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points, index + 1);
+            var row = Row(account, builds, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points, index + 1);
             (row.dojo_season_points, row.top_season_user_list) = (entry.Points, (uint)(index + 1));
             return row;
         }),
@@ -86,14 +87,22 @@ public static class DojoRanking
 
     private static Account Open(Account account, long id) => id == account.Id ? account : account.Visit.Open(id);
 
-    private static RankingUserModel Row(Account account, long id, long points, long place)
+    /// <summary>What a row tells of a samurai's gear, worked out once for a samurai whom several lists show.</summary>
+    private sealed record Build((int Main, int Dojo) Power, int Vip, List<EquipmentModel> Worn);
+
+    private static RankingUserModel Row(Account account, Dictionary<long, Build> builds, long id, long points, long place)
     {
         var player = Open(account, id);
         var row = RankedPlayer.Row(player);
         (row.dojo_ranking_pos, row.elo) = ((int)place, (uint)points);
-        (row.hero_power, row.dojo_hero_power) = HeroPowers.OfBothOutfits(player);
-        row.id_iap_vip = Shop.PurchaseLedger.VipLevel(player);
-        row.equipment_equipped_info = DojoBuilds.Worn(player).ConvertAll(player.RowOf);
+        if (!builds.TryGetValue(id, out var build))
+        {
+            builds[id] = build = new Build(
+                HeroPowers.OfBothOutfits(player), Shop.PurchaseLedger.VipLevel(player), DojoBuilds.Worn(player).ConvertAll(player.RowOf));
+        }
+
+        (row.hero_power, row.dojo_hero_power) = build.Power;
+        (row.id_iap_vip, row.equipment_equipped_info) = (build.Vip, build.Worn);
         return row;
     }
 }

@@ -1,7 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
-using Quellmark.Server.Dojo;
 using Dapper;
+using Quellmark.Server.Dojo;
 
 namespace Quellmark.Server;
 
