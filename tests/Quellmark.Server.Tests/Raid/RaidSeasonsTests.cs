@@ -79,7 +79,11 @@ public sealed class RaidSeasonsTests
                 connection.Open();
                 using var version = new SqliteCommand("PRAGMA user_version", connection);
                 var before = Convert.ToInt32(version.ExecuteScalar(), CultureInfo.InvariantCulture);
-                using var undo = new SqliteCommand($"DROP TABLE raid_seasons; DROP TABLE raid_islands_freed; PRAGMA user_version = {before - 1}", connection);
+                // The seasons' rows came one step before the dojo's board: the profile is put back to before both.
+                using var undo = new SqliteCommand(
+                    "DROP TABLE raid_seasons; DROP TABLE raid_islands_freed; DROP TABLE dojo_board; DROP TABLE dojo_points; " +
+                    $"DROP TABLE dojo_seasons; PRAGMA user_version = {before - 2}",
+                    connection);
                 undo.ExecuteNonQuery();
             }
 
