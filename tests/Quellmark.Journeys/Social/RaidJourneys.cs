@@ -288,7 +288,9 @@ public sealed class RaidJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         game.RestartInLobby(ToGuildFestival);
         var raid = FieldSmallRaid(game);
-        Clear(game.Account, raid, 2, damage: HeavyBlade);
+        Clear(game.Account, raid, 2);
+        // No one fight deals a week's heavy blade: a room's yokai has far less life.
+        game.Account.Edit(account => account.Get<Quellmark.Server.Raid.WeeklyQuests>().Counts[Quellmark.Server.Raid.WeeklyQuestRow.Damage] = HeavyBlade);
         game.RestartInLobby();
 
         game.Tap("GuildBox");
@@ -367,7 +369,10 @@ public sealed class RaidJourneys
         });
     }
 
-    /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
+    /// <summary>
+    /// Fights a room until its enemy falls or the fight is left, and answers the damage that the report carried as far as
+    /// it counts: up to the life that the fight took from the room, which a last blow's number may pass.
+    /// </summary>
     private static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
     {
         game.Tap($"RaidRoom{room}");
@@ -386,6 +391,7 @@ public sealed class RaidJourneys
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
         game.Shot($"fight-{room}");
+        var (life, before) = (CombatGameController.instance._currentEnemy!.Stats.getVTGameplay(), DataManager.instance.percentageRaidboss);
         Assert.Equal($"{DataManager.instance.grbm.raid_boss.level}", ((Label)game.WaitFor("EnemyLevel")).PlainText);
         for (var swipe = 0; pause is null && swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
         {
@@ -406,7 +412,8 @@ public sealed class RaidJourneys
         }
 
         game.WaitFor("RaidBoss_Result_Continue", seconds: 20);
-        var damage = DataManager.instance._finishraidboss.damage_done;
+        var report = DataManager.instance._finishraidboss;
+        var damage = Math.Min(report.damage_done, (float)Math.Floor(life * (before - report.boss_hp) / 100));
         game.Shot($"result-{room}");
         game.Tap("ContinueRaid");
         game.WaitForScene(GameScenes.Lobby);
