@@ -40,6 +40,9 @@ internal abstract class Dialect
     /// <summary>An index of the runs of three letters in the guilds' folded names, kept as the names change.</summary>
     protected abstract string GuildNameIndex { get; }
 
+    /// <summary>Fills the dojo's board and its seasons from the documents of those who stood in the dojo.</summary>
+    protected abstract string DojoBoardKept { get; }
+
     /// <summary>The condition that guild <c>g</c>'s folded name holds the text of <c>@pattern</c>, found through that index.</summary>
     public abstract string GuildNameHolds { get; }
 
@@ -58,6 +61,7 @@ internal abstract class Dialect
         .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
         .Replace("{GuildNameIndex}", GuildNameIndex, StringComparison.Ordinal)
         .Replace("{RaidSeasonsKept}", RaidSeasonsKept, StringComparison.Ordinal)
+        .Replace("{DojoBoardKept}", DojoBoardKept, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>One writer at a time has the whole file, so every hold is already taken.</summary>
@@ -114,6 +118,21 @@ internal abstract class Dialect
                 INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
                 INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
             END
+            """;
+
+        protected override string DojoBoardKept =>
+            """
+            INSERT INTO dojo_board
+            SELECT a.id,
+                COALESCE((SELECT json_extract(d.json, '$.Points') FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
+                COALESCE((SELECT json_extract(v.json, '$.Level') FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
+            FROM accounts a
+            WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
+            INSERT INTO dojo_seasons
+            SELECT CAST(season.key AS INTEGER), documents.account, season.value
+            FROM documents, json_each(documents.json, '$.Points') AS season
+            WHERE documents.name = 'dojo-record'
             """;
 
         public override string GuildNameHolds => "g.id IN (SELECT rowid FROM guild_names WHERE folded GLOB @pattern)";
@@ -177,6 +196,21 @@ internal abstract class Dialect
             """
             CREATE EXTENSION IF NOT EXISTS pg_trgm SCHEMA public;
             CREATE INDEX guilds_by_name_trigrams ON guilds USING gin (folded public.gin_trgm_ops)
+            """;
+
+        protected override string DojoBoardKept =>
+            """
+            INSERT INTO dojo_board
+            SELECT a.id,
+                COALESCE((SELECT (d.json::jsonb ->> 'Points')::BIGINT FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
+                COALESCE((SELECT (v.json::jsonb ->> 'Level')::INTEGER FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
+            FROM accounts a
+            WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
+            INSERT INTO dojo_seasons
+            SELECT season.key::INTEGER, documents.account, season.value::BIGINT
+            FROM documents, jsonb_each_text(documents.json::jsonb -> 'Points') AS season
+            WHERE documents.name = 'dojo-record'
             """;
 
         public override string GuildNameHolds => @"g.folded LIKE @pattern ESCAPE '\'";
