@@ -396,6 +396,7 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("RefusalPopup");
+        Assert.Equal(Loc.Text("DojoRefusal_NoEnergy"), ((Label)game.WaitFor("RefusalReason")).PlainText);
         game.Shot("refused");
         game.Tap("RefusalBack");
         game.Wait(1);
@@ -506,6 +507,39 @@ public sealed class DojoJourneys
         Assert.False(game.Sees("RefusalPopup"));
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
         Assert.NotNull(game.Account.Get<DojoStanding>().Open);
+    }
+
+    /// <summary>
+    /// A duel paused for two minutes: the dojo takes it only within its time, so its clock runs on under the menu, which
+    /// says so, and ends the duel by time; its report goes out and is taken, and the result shows it lost.
+    /// </summary>
+    [Journey("dojo-paused")]
+    public void A_duel_paused_past_its_time_ends_by_time_and_is_reported()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, InitCombatArena: true }, seconds: 30);
+        game.Tap("Pause");
+        Assert.Equal(Loc.Text("Run_Paused_DuelClock"), ((Label)game.WaitFor("PauseClockNote")).PlainText);
+        var clock = (Label)game.WaitFor("PauseClock");
+        var before = clock.PlainText;
+        game.Wait(5);
+        Assert.NotEqual(before, clock.PlainText);
+        game.Shot("paused");
+        game.Wait(115);
+        if (game.CanTap("Run_Resume"))
+        {
+            game.Tap("Run_Resume");
+        }
+
+        game.WaitFor("RewardScreenDojo > DojoResult", seconds: 120);
+        Assert.True(game.Sees("Dojo_Result_Defeat"));
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.Contains(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+        Assert.Null(game.Account.Get<DojoStanding>().Open);
     }
 
     /// <summary>

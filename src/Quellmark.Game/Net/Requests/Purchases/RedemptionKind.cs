@@ -1,5 +1,3 @@
-using Quellmark.Protocol.Rules;
-
 namespace Quellmark.Game.Net;
 
 /// <summary>
@@ -47,11 +45,12 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, PurchaseRefusals.Of(reason) is { } row ? Loc.Text(row.Text) : reason);
-        if (IsPaid(request) && PurchaseRefusals.SaysCatalogueChanged(reason))
+        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
         {
             ServerController.instance.GetInAppPurchases();
         }
+
+        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
     }
 
     /// <summary>
