@@ -366,6 +366,38 @@ public sealed class DojoJourneys
         game.WaitFor("OlderDojoRival0");
     }
 
+    /// <summary>
+    /// A rival's gear, turned down from the fight view, leaves no gear awaited: the next gear, opened from the ranking, goes
+    /// back to the ranking. The refused one left the screen waiting for gear from the fight view, and the ranking's gear
+    /// went back to a fight view that the player had left.
+    /// </summary>
+    [Journey("dojo-refused-gear")]
+    public void A_refused_gear_preview_leaves_the_next_one_to_go_back_where_it_was_opened()
+    {
+        var line = default(RefusingLine)!;
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.NextTo(defender, kind: Prepared.Veteran, prepare: Ahead);
+        attacker.Network = server => line = new RefusingLine(server);
+        attacker.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(attacker);
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        line.Refuse("get_preview_equipment_user.php", "");
+        attacker.Tap("DojoRivalGear");
+        attacker.WaitFor("RefusalPopup");
+        attacker.Tap("RefusalBack");
+        attacker.Tap("NewDojoPVPScreen > Back");
+
+        attacker.Tap("Dojo_Tab_Ranking");
+        attacker.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        attacker.Tap($"DojoRank{ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id).Position}");
+        attacker.Tap("PreviewScreen > Back");
+        attacker.WaitFor("OwnDojoRank");
+        Assert.False(attacker.Sees("DojoFightView"));
+    }
+
     /// <summary>Turns down, once, the next request to an endpoint whose form holds the marker, as the server refuses one.</summary>
     private sealed class RefusingLine(HttpMessageHandler server) : DelegatingHandler(server)
     {
