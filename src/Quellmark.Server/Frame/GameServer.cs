@@ -149,10 +149,6 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
         var reply = route.Invoke(account, request);
         account.Announce(new RequestServed(route.Name));
-        if (!account.IsErased)
-        {
-            GuildViews.Heard(account);
-        }
 
         // The account of a deletion is gone with its data; its reply says only that it was there.
         var player = account.IsErased ? new UserDataModel { id_user = account.Id, email = ErasedPlayer } : account.UserData();
@@ -171,6 +167,13 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
         else if (account.Save())
         {
+            // Only a request that changed something notes that its player was heard from: one that changed nothing, a
+            // refusal among them, leaves the account as it was.
+            if (GuildViews.Heard(account))
+            {
+                account.Save();
+            }
+
             visit.Store.KeepReply(account.Id, route.Name, requestId, text, visit.Now);
         }
 
