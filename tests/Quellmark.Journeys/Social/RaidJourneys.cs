@@ -45,6 +45,17 @@ public sealed class RaidJourneys
         member.Tap("RaidRegister");
         member.WaitForGone("RaidRegistration");
 
+        // Registered, the member reads that the creator now picks the line-up and starts the raid.
+        member.Tap($"RaidCluster{SmallMine}");
+        member.Tap($"Raid{raid}");
+        member.WaitFor("RaidWaitsForCreator");
+        member.Shot("registered");
+        while (member.CanTap("Close"))
+        {
+            member.Tap("Close");
+            member.Wait(0.5f);
+        }
+
         // An hour on, the seeded members have registered too.
         officer.RestartInLobby(TimeSpan.FromHours(1));
         OpenRaid(officer);
