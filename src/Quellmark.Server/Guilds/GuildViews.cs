@@ -115,8 +115,8 @@ internal static class GuildViews
     }
 
     /// <summary>
-    /// Marks the player as heard from now. Written at most every few minutes, well within the time that counts as online,
-    /// so that most requests write nothing more. Tells whether it wrote.
+    /// Marks the player as heard from now, and tells whether that is news. Written at most every few minutes, well within
+    /// the time that counts as online, so that most requests write nothing more.
     /// </summary>
     public static bool Heard(Account account)
     {

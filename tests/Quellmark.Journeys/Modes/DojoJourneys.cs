@@ -554,18 +554,7 @@ public sealed class DojoJourneys
         game.Tap("DojoFight");
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, InitCombatArena: true }, seconds: 30);
-        game.Tap("Pause");
-        Assert.Equal(Loc.Text("Run_Paused_DuelClock"), ((Label)game.WaitFor("PauseClockNote")).PlainText);
-        var clock = (Label)game.WaitFor("PauseClock");
-        var before = clock.PlainText;
-        game.Wait(5);
-        Assert.NotEqual(before, clock.PlainText);
-        game.Shot("paused");
-        game.Wait(115);
-        if (game.CanTap("Run_Resume"))
-        {
-            game.Tap("Run_Resume");
-        }
+        PausedFights.PauseFor(game, TimeSpan.FromMinutes(2), "Run_Paused_DuelClock");
 
         game.WaitFor("RewardScreenDojo > DojoResult", seconds: 120);
         Assert.True(game.Sees("Dojo_Result_Defeat"));
