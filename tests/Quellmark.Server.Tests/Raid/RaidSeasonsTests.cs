@@ -1,4 +1,6 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Quellmark.Server.Tests.Storage;
 using RaidTable = Quellmark.Server.Raid.RaidTable;
 using RaidVault = Quellmark.Server.Raid.RaidVault;
 
@@ -50,6 +52,48 @@ public sealed class RaidSeasonsTests
         Assert.Equal(few.Board, many.Board);
         Assert.Equal((2, 2), (few.Listed, few.Fame));
         Assert.Equal((22, 10), (many.Listed, many.Fame));
+    }
+
+    /// <summary>A profile kept before the seasons had rows of their own finds its guilds' seasons in them.</summary>
+    [SqliteFact]
+    public void The_seasons_rows_are_filled_from_the_raids_that_a_profile_kept_before_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("raid-seasons-");
+        try
+        {
+            long guild;
+            using (var backend = new TestBackend(folder: folder.FullName))
+            {
+                var founder = backend.Prepare();
+                guild = (long)founder.FoundGuild("Old Reef").clan_lobby_info.clan_id;
+                founder.Edit(account =>
+                {
+                    var held = RaidVault.Open(account, guild);
+                    (held.Raids.Corruption, held.Raids.Freed[1]) = (240, account.Now);
+                    RaidVault.Save(account, held);
+                });
+            }
+
+            using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, DatabaseFile.FileName)};Pooling=False"))
+            {
+                connection.Open();
+                using var version = new SqliteCommand("PRAGMA user_version", connection);
+                var before = Convert.ToInt32(version.ExecuteScalar(), CultureInfo.InvariantCulture);
+                using var undo = new SqliteCommand($"DROP TABLE raid_seasons; DROP TABLE raid_islands_freed; PRAGMA user_version = {before - 1}", connection);
+                undo.ExecuteNonQuery();
+            }
+
+            using var reopened = new TestBackend(folder: folder.FullName);
+            var stranger = reopened.Prepare();
+            var board = stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>(Corruption).top_clan_raid_boss_total_corruption_cleaned_list;
+            Assert.Equal(((uint)guild, 240u), (board.Single().id_clan, board.Single().total_corruption_cleaned));
+            var freed = stranger.Post<GetRaidBossIslandSeasonStoryModel>(Story).raid_boss_island_conversation_list.Single(row => row.id_raid_boss_island == 1);
+            Assert.Equal((true, (double)guild), (freed.is_unlocked, freed.unlock_info.id_clan));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static (long Login, long Board, int Listed, int Fame) Reads(int guilds)

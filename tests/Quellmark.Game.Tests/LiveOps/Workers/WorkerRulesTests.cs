@@ -135,7 +135,7 @@ public sealed class WorkerRulesTests : IDisposable
     [InlineData(95400u, "26 h 30 min")]
     public void A_missions_length_folds_its_days_into_the_hours(uint seconds, string text)
     {
-        Assert.Equal(text, ContractTexts.Duration(seconds));
+        Assert.Equal(text, WorkerTexts.Duration(seconds));
     }
 
     [Theory]
@@ -145,6 +145,6 @@ public sealed class WorkerRulesTests : IDisposable
     [InlineData(-65, "1 m 5 s")]
     public void A_countdown_shows_days_hours_and_minutes_or_hours_minutes_and_seconds(int seconds, string text)
     {
-        Assert.Equal(text, ContractTexts.Countdown(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(text, WorkerTexts.Countdown(TimeSpan.FromSeconds(seconds)));
     }
 }

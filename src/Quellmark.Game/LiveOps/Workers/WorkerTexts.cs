@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>How the worker missions word their conditions, durations, countdowns and success.</summary>
-public static class ContractTexts
+public static class WorkerTexts
 {
     private static string Element(int value) => DataManager.instance.GetNameElement((ElementalType)value);
 
