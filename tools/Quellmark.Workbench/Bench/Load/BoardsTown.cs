@@ -154,6 +154,7 @@ internal sealed class BoardsTown : IDisposable
     /// <summary>Every guild of the town has cleansed corruption this season and the last, written as a raid would write it.</summary>
     private void Raided(GameServer server, BenchStore store, long template)
     {
+        var lastSeason = DateTime.MinValue;
         foreach (var chunk in GuildIds.Chunk(RaidsAtOnce))
         {
             server.WithAccount(template, account =>
@@ -162,19 +163,24 @@ internal sealed class BoardsTown : IDisposable
                 {
                     var held = RaidVault.Open(account, guild);
                     var raids = held.Raids;
-                    (raids.Corruption, raids.LastSeasonCorruption) = (1 + (guild * 7919 % CorruptionSpread), 1 + (guild * 104729 % CorruptionSpread));
-                    raids.LastSeason = raids.Season.AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
+                    raids.Corruption = 1 + (guild * 7919 % CorruptionSpread);
                     RaidVault.Save(account, held);
+                    lastSeason = raids.Season.AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
                 }
 
                 return 0;
             });
         }
 
+        // Last season's figures, for its hall of fame, in the rows that the server keeps as a season's raids are won.
+        using var connection = store.Connect();
+        connection.Execute(
+            "INSERT INTO raid_seasons SELECT @season, id, 1 + (id * 104729 % @spread) FROM guilds WHERE id BETWEEN @first AND @last",
+            new { season = new DateTimeOffset(lastSeason, TimeSpan.Zero).ToUnixTimeMilliseconds(), spread = CorruptionSpread, first = GuildIds[0], last = GuildIds[^1] });
+
         // The planner of a database just filled counts its rows again, as it would on its own soon after.
         if (store.IsPostgres)
         {
-            using var connection = store.Connect();
             connection.Execute("VACUUM ANALYZE");
         }
     }
