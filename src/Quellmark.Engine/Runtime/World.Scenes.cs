@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quellmark.Engine;
 
 public sealed partial class World
@@ -27,8 +29,7 @@ public sealed partial class World
 
         _nextScene = null;
         Log.Trail("Scene", name);
-        SceneRoot.DestroyNow();
-        SceneRoot = GameObject.Root(name, active: false);
+        ReplaceSceneRoot(name);
         if (_options.LetsGoBetweenScenes)
         {
             Log.Trail("Scene memory", $"{SceneMemory.LetGo().TotalMilliseconds:F0} ms");
@@ -36,6 +37,18 @@ public sealed partial class World
 
         Guard((Build: _options.BuildScene, name, SceneRoot), static scene => scene.Build(scene.name, scene.SceneRoot));
         SceneRoot.SetActive(true);
+    }
+
+    /// <summary>
+    /// Destroys the last scene and makes the next one's root in a frame of its own, which has ended by the time the memory
+    /// of the last is let go: an unoptimised build keeps every value a method has read alive until the method returns, so
+    /// the last scene's root, read in the frame that lets go, would outlive the collection.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ReplaceSceneRoot(string name)
+    {
+        SceneRoot.DestroyNow();
+        SceneRoot = GameObject.Root(name, active: false);
     }
 }
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Dojo;
@@ -10,8 +11,8 @@ public static class DojoList
     [Endpoint("get_dojo_list")]
     private static GetDojoListModel Get(Account account, int reset_rivals, int reset_fights, int reset_cooldown, int buy_PVP_energy)
     {
-        Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), "flags are 0 or 1");
-        Refusal.Unless(reset_cooldown == 0, "the dojo keeps no cooldown");
+        Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), DojoRefusals.List.Flags);
+        Refusal.Unless(reset_cooldown == 0, DojoRefusals.List.NoCooldown);
         if (reset_rivals == Yes || reset_fights == Yes || buy_PVP_energy == Yes)
         {
             FeatureGate.Dojo.Require(account);
@@ -29,7 +30,7 @@ public static class DojoList
 
         if (reset_fights == Yes)
         {
-            Refusal.Unless(standing.FightsToday > 0, "no fights to count afresh");
+            Refusal.Unless(standing.FightsToday > 0, DojoRefusals.List.NoFightsToCount);
             account.Spend(Goods.Magatamas, table.PriceAt(standing.FightsBought).Fights);
             (standing.FightsToday, standing.DailyPaid, standing.FightsBought) = (0, false, standing.FightsBought + 1);
         }
@@ -40,7 +41,6 @@ public static class DojoList
             // A duel left without its report, as one cut by a closed game, is lost here as at the next start: a new set
             // of rivals moves on from it, where refusing it left the player no way past the old set.
             DojoDuels.SettleAbandoned(account, standing);
-            account.Spend(Goods.Magatamas, table.PriceAt(standing.RivalsBought).Rivals);
             standing.RivalsBought++;
             DojoRivals.Deal(account, standing);
         }

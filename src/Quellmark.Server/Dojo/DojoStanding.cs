@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>A player's place in the dojo: points, energy, the day's fights, the set of rivals and the fight now open.</summary>
@@ -92,7 +94,7 @@ public sealed class DojoStanding : IKeptInRows
     public void SpendEnergy(DateTime now)
     {
         Settle(now);
-        Refusal.Unless(Energy > 0, "no dojo energy");
+        Refusal.Unless(Energy > 0, DojoRefusals.NoEnergy);
         Energy--;
     }
 

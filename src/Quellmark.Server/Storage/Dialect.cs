@@ -31,6 +31,12 @@ internal abstract class Dialect
     /// <summary>Fills the table of boss invitations from the invited players that every boss's document lists.</summary>
     protected abstract string BossInvitationsKept { get; }
 
+    /// <summary>
+    /// Fills the seasons' rows from what every guild's raids hold: the corruption of the season they count for and of the
+    /// one before, and the islands they freed, the earliest of each season kept.
+    /// </summary>
+    protected abstract string RaidSeasonsKept { get; }
+
     /// <summary>An index of the runs of three letters in the guilds' folded names, kept as the names change.</summary>
     protected abstract string GuildNameIndex { get; }
 
@@ -54,6 +60,7 @@ internal abstract class Dialect
         .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
         .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
         .Replace("{GuildNameIndex}", GuildNameIndex, StringComparison.Ordinal)
+        .Replace("{RaidSeasonsKept}", RaidSeasonsKept, StringComparison.Ordinal)
         .Replace("{DojoBoardKept}", DojoBoardKept, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
@@ -78,6 +85,21 @@ internal abstract class Dialect
             FROM documents, json_each(documents.json, '$.Invited') AS invited
             WHERE documents.name >= 'demon-boss/' AND documents.name < 'demon-boss0'
                 AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited.value)
+            """;
+
+        protected override string RaidSeasonsKept =>
+            """
+            INSERT OR IGNORE INTO raid_seasons
+            SELECT strftime('%s', json_extract(json, '$.Season')) * 1000, guild, json_extract(json, '$.Corruption')
+            FROM guild_raids WHERE json_extract(json, '$.Corruption') > 0;
+            INSERT OR IGNORE INTO raid_seasons
+            SELECT strftime('%s', json_extract(json, '$.LastSeason')) * 1000, guild, json_extract(json, '$.LastSeasonCorruption')
+            FROM guild_raids WHERE json_extract(json, '$.LastSeasonCorruption') > 0;
+            INSERT OR IGNORE INTO raid_islands_freed
+            SELECT strftime('%s', json_extract(guild_raids.json, '$.Season')) * 1000, CAST(freed.key AS INTEGER), guild,
+                CAST(strftime('%s', freed.value) AS INTEGER) * 1000
+            FROM guild_raids, json_each(guild_raids.json, '$.Freed') AS freed
+            ORDER BY freed.value
             """;
 
         // A table of the names' trigrams beside the guilds, which three triggers keep; names are folded already, so its
@@ -146,6 +168,26 @@ internal abstract class Dialect
             FROM documents, jsonb_array_elements_text(documents.json::jsonb -> 'Invited') AS invited
             WHERE documents.name COLLATE "C" >= 'demon-boss/' AND documents.name COLLATE "C" < 'demon-boss0'
                 AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited::BIGINT)
+            ON CONFLICT DO NOTHING
+            """;
+
+        protected override string RaidSeasonsKept =>
+            """
+            INSERT INTO raid_seasons
+            SELECT (extract(epoch FROM (json::jsonb ->> 'Season')::timestamptz) * 1000)::BIGINT, guild, (json::jsonb ->> 'Corruption')::BIGINT
+            FROM guild_raids WHERE (json::jsonb ->> 'Corruption')::BIGINT > 0
+            ON CONFLICT DO NOTHING;
+            INSERT INTO raid_seasons
+            SELECT (extract(epoch FROM (json::jsonb ->> 'LastSeason')::timestamptz) * 1000)::BIGINT, guild,
+                (json::jsonb ->> 'LastSeasonCorruption')::BIGINT
+            FROM guild_raids WHERE (json::jsonb ->> 'LastSeasonCorruption')::BIGINT > 0
+            ON CONFLICT DO NOTHING;
+            INSERT INTO raid_islands_freed
+            SELECT DISTINCT ON (season, island) season, island, guild, freed FROM (
+                SELECT (extract(epoch FROM (json::jsonb ->> 'Season')::timestamptz) * 1000)::BIGINT AS season, freed.key::BIGINT AS island,
+                    guild, (extract(epoch FROM freed.value::timestamptz) * 1000)::BIGINT AS freed
+                FROM guild_raids, jsonb_each_text(json::jsonb -> 'Freed') AS freed) found
+            ORDER BY season, island, freed
             ON CONFLICT DO NOTHING
             """;
 

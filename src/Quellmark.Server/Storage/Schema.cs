@@ -138,6 +138,19 @@ internal static class Schema
         UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id);
         CREATE INDEX guilds_by_room ON guilds ((members >= {{GuildRules.MaxMembers}}), members DESC, id);
         """,
+        // Each guild's cleansed corruption of each raid season, kept as its raids are won, so that the corruption board and
+        // the season's hall of fame are a few reads of an index; and the first guild to free each island of a season, which
+        // unlocks that island's part of the story for everyone.
+        """
+        CREATE TABLE raid_seasons (
+            season BIGINT NOT NULL, guild BIGINT NOT NULL REFERENCES guilds ON DELETE CASCADE, corruption BIGINT NOT NULL,
+            PRIMARY KEY (season, guild));
+        CREATE INDEX raid_seasons_by_corruption ON raid_seasons (season, corruption DESC, guild);
+        CREATE TABLE raid_islands_freed (
+            season BIGINT NOT NULL, island BIGINT NOT NULL, guild BIGINT NOT NULL, freed BIGINT NOT NULL,
+            PRIMARY KEY (season, island));
+        {RaidSeasonsKept};
+        """,
         // The dojo's board: each samurai's points and level, whether he stands on it as others see it, how many stand at
         // each count of points, and the points of each season; read through indexes in the board's order rather than by
         // opening every account that has stood in the dojo. Those who stood before are written from their documents.

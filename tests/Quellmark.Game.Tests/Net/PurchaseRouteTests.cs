@@ -88,6 +88,26 @@ public sealed class PurchaseRouteTests : IDisposable
         Assert.Equal([second], takers);
     }
 
+    /// <summary>
+    /// Timed offers share store products: a purchase of offer 4 cut off before its redemption, which the store reports again
+    /// when offer 5 is bought, is redeemed as offer 4, what was paid for, and offer 5's popup takes none of it.
+    /// </summary>
+    [Fact]
+    public void A_purchase_reported_again_at_another_offer_is_redeemed_as_what_was_paid_for()
+    {
+        var popup = new object();
+        var taken = new List<bool>();
+        EventManager.StartListening(GameEvents.BuyProductIapTemporal, () => taken.Add(Redemptions.StartedBy(popup)));
+        _till.Reported = new PurchaseOrder(4, 52, 0, 1, null, null).ToString();
+        _net.Data.TemporalIAPPopup = true;
+
+        BuyTimed(5, Timed, "good", popup);
+
+        Assert.Contains("id_product_iap_temporal=4&", _net.Peer.Heard.Last().Body);
+        Assert.Contains("id_product_iap_temporal_type=52", _net.Peer.Heard.Last().Body);
+        Assert.DoesNotContain(true, taken);
+    }
+
     private void BuyTimed(uint id, string product, string end, object? owner = null)
     {
         Redemptions.TimedOfferId = (int)id;
@@ -117,7 +137,13 @@ public sealed class PurchaseRouteTests : IDisposable
     {
         public string? Next { get; set; }
 
-        public void Purchase(StoreProduct product, string buyer, Action<string?> done) => done(Next);
+        /// <summary>The order of an open purchase that the store reports in place of the one begun.</summary>
+        public string? Reported { get; set; }
+
+        public void Purchase(StoreProduct product, string buyer, string order, Func<bool> sells, Action<OpenPurchase?> done) =>
+            done(Next is null ? null : new OpenPurchase(product.Id, Next, Reported ?? order));
+
+        public IReadOnlyList<OpenPurchase> OpenPurchases(string buyer) => [];
 
         public void Confirm(string productId, string buyer)
         {

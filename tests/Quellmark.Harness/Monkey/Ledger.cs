@@ -35,9 +35,10 @@ public sealed class Ledger(GameSession game)
             throw game.Failure("The error popup is up on a good connection");
         }
 
-        // On a bad line a lost reply may leave the game behind until it signs in again, and only then must it agree.
+        // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
+        // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && (_hasJustSignedIn || (isLineGood && game.CanTap("Play"))))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);

@@ -70,11 +70,13 @@ public sealed class Trail(GameSession game)
         _mission = DataManager.instance.GetActualMissionTutorial().id;
         _signIns = requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));
 
-        // Tokens are never seeded.
+        // Tokens are never seeded, and the id that the sign-in stand-in vouches for is the token of its profile.
         var said = string.Concat(requests.Select(request => request.Endpoint + Tokenless(request.Body)));
         Fingerprint = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(said)))[..8];
     }
 
+    private static readonly string[] Secrets = ["token", "gamecenter_id"];
+
     private static string Tokenless(string body) =>
-        string.Concat(body.Split('&', ',').Where(field => !field.Contains("token", StringComparison.Ordinal)));
+        string.Concat(body.Split('&', ',').Where(field => !Array.Exists(Secrets, secret => field.Contains(secret, StringComparison.Ordinal))));
 }

@@ -46,7 +46,8 @@ public sealed class InitialOfferIAP : View
 
         Data.InitialPack = true;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this);
+        var id = _temporal.id;
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this, () => OnSale.TimedOffer(id));
         actualvip = VipLevel;
         once = true;
         After(LockSeconds, () => once = false);
