@@ -7,8 +7,8 @@ namespace Quellmark.Game;
 public enum UnbuiltFeature
 {
     /// <summary>
-    /// The shopkeeper's talk inside a dungeon. It cannot be built here: no dungeon of the game puts up a shopkeeper, and
-    /// nothing says what the shop sells or says, so the keeper's figure stays without a talk to open.
+    /// The shopkeeper's talk inside a dungeon. A tap on the keeper would put up the fight's talk panel in place of the
+    /// fight's controls, but the talk has no words, and no run puts up a keeper.
     /// </summary>
     InDungeonShopTalk,
 

@@ -24,6 +24,9 @@ public sealed class TestClient
         Login();
     }
 
+    /// <summary>The server this client talks to, with its clock.</summary>
+    public TestBackend Backend => _backend;
+
     /// <summary>What the game stores as "guest_user" to sign in to this account.</summary>
     public string DeviceId { get; }
 

@@ -35,6 +35,9 @@ public sealed class SettingsStore
         }
     }
 
+    /// <summary>Every key held, in order.</summary>
+    public IEnumerable<string> Keys => _values.Keys;
+
     public static SettingsStore Open(string path)
     {
         var store = new SettingsStore { _path = path };

@@ -246,4 +246,5 @@ public enum ErrorType
     SetIsDemonBossLevelUpLocked = 240,
     ResetTenkaSankenPassiveTree = 241,
     FinishGemDungeon = 242,
+    GetInAppPurchases = 243,
 }

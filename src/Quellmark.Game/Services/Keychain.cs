@@ -14,5 +14,9 @@ public static class Keychain
         Store.Save();
     }
 
+    /// <summary>The keys that begin with <paramref name="prefix"/>, in order.</summary>
+    public static IEnumerable<string> Keys(string prefix) =>
+        Store.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+
     public static string NewSecret() => Guid.NewGuid().ToString("N");
 }

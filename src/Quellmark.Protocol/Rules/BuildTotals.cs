@@ -40,6 +40,10 @@ internal sealed class BuildTotals
         HeroPower.Raised(_defense, defenseBenefit), _defensePlus, defenseBenefit,
         HeroPower.Of(Secondary()));
 
+    /// <summary>What a duel reads of the build: its strength with the samurai's perk, its base life and its elemental multiplier.</summary>
+    public DuelBuild Duel(float strengthPerk) =>
+        new(HeroPower.Raised(_strength, strengthPerk) + HeroPower.Raised(_strengthPlus, strengthPerk), _life, Secondary().Elemental);
+
     private SecondaryStats Secondary()
     {
         float LevelOf(int set) => _set.Dye == set ? _set.Level : 0;

@@ -70,6 +70,12 @@ public static class RaidCodes
         public const byte NoGuild = 2, NoRaid = 3, NotInside = 4, RaidOver = 5, NoSuchRoom = 6;
     }
 
+    /// <summary>Reading the participants of a raid under way or ended.</summary>
+    public static class Status
+    {
+        public const byte NoGuild = 2, NoRaid = 3;
+    }
+
     /// <summary>Asking members for help in a room.</summary>
     public static class Help
     {

@@ -35,12 +35,15 @@ internal static class HeroPowers
         return (Rate(main), Rate(dojo));
     }
 
-    private static int Of(Account player, IEnumerable<Piece> worn) => HeroPower.Of(new HeroPowerBuild(
+    private static int Of(Account player, IEnumerable<Piece> worn) => HeroPower.Of(BuildOf(player, worn));
+
+    /// <summary>A samurai in those pieces, with his perks and katanas, as his hero power and a duel read him.</summary>
+    public static HeroPowerBuild BuildOf(Account player, IEnumerable<Piece> worn) => new(
         LoginTables.Samurai(player),
         [.. worn.Select(player.RowOf)],
         PurchaseLedger.Perk(player, StrengthPerk),
         DefenseBenefitOf(player),
-        KatanaRows.Passives(player)));
+        KatanaRows.Passives(player));
 
     /// <summary>A division that the table lacks gives no benefit, as in the game.</summary>
     private static float DefenseBenefitOf(Account player) =>

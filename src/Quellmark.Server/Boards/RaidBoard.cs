@@ -22,29 +22,31 @@ public static class RaidBoard
         var store = account.Visit.Store;
         var reply = new GetRaidBossRankingModel
         {
-            top_ten_clan_list = [.. store.RaidTop(TopCount).Select((guild, index) => Row(account, guild, index + 1))],
+            top_ten_clan_list = [.. store.RaidTop(TopCount).Select((guild, index) => Row(guild, index + 1))],
             raid_boss_ranking_rewards_list = [.. RaidPrizes.Rows(account)],
         };
-        if (store.FindMember(account.Id) is not { } member)
+        if (store.FindMember(account.Id) is { } member)
         {
-            return reply;
+            var points = store.RaidPoints(member.Guild);
+            var place = store.GuildsAhead(member.Guild, points) + 1;
+            (reply.raid_boss_ranking_pos, reply.raid_boss_ranking_points) = ((uint)place, (uint)points);
+            var above = store.RaidAbove(member.Guild, points, Neighbours);
+            reply.above_clan_list = [.. above.Select((guild, index) => Row(guild, place - above.Count + index))];
+            reply.below_clan_list = [.. store.RaidBelow(member.Guild, points, Neighbours).Select((guild, index) => Row(guild, place + 1 + index))];
         }
 
-        var points = store.RaidPoints(member.Guild);
-        var place = store.GuildsAhead(member.Guild, points) + 1;
-        (reply.raid_boss_ranking_pos, reply.raid_boss_ranking_points) = ((uint)place, (uint)points);
-        var above = store.RaidAbove(member.Guild, points, Neighbours);
-        reply.above_clan_list = [.. above.Select((guild, index) => Row(account, guild, place - above.Count + index))];
-        reply.below_clan_list = [.. store.RaidBelow(member.Guild, points, Neighbours).Select((guild, index) => Row(account, guild, place + 1 + index))];
+        // Each listed guild's cleansed corruption of the season, in one read of the seasons' rows.
+        List<RankingClanModel> listed = [.. reply.top_ten_clan_list, .. reply.above_clan_list, .. reply.below_clan_list];
+        var corruption = store.CorruptionOf(Raid.RaidVault.SeasonStart(account.Now), [.. listed.Select(row => (long)row.id).Distinct()]);
+        listed.ForEach(row => row.corruption = (uint)corruption.GetValueOrDefault((long)row.id));
         return reply;
     }
 
-    private static RankingClanModel Row(Account viewer, RaidGuildRow guild, int place) => new()
+    private static RankingClanModel Row(RaidGuildRow guild, int place) => new()
     {
         id = guild.Id,
         raid_boss_ranking_pos = (uint)place,
         points = (uint)guild.RaidPoints,
-        corruption = (uint)Raid.RaidVault.CorruptionOf(viewer, guild.Id),
         clan_name = guild.Name,
         id_clan_base_logo = (ushort)guild.BaseLogo,
         id_clan_icon_logo = (ushort)guild.IconLogo,

@@ -27,8 +27,6 @@ public static class DojoJudge
         }
 
         Seat(account, standing, open, won);
-        var coins = won ? before.Win : before.Lose;
-        DojoPurse.Pay(account, coins[0], coins[1]);
         if (standing.FightsToday >= table.FightsPerDay && !standing.DailyPaid)
         {
             standing.DailyPaid = true;
@@ -51,8 +49,13 @@ public static class DojoJudge
         reply.elo_obtained = (short)(points - standing.Points);
         DojoSeasons.Add(account, points - standing.Points);
         standing.Points = points;
+
+        // A fight pays the coins of the division that it leaves the samurai in, as the result lists them.
+        var after = table.DivisionOf(points);
+        var coins = won ? after.Win : after.Lose;
+        DojoPurse.Pay(account, coins[0], coins[1]);
         Promote(account, standing, before, reply);
-        (standing.FoughtWeek, standing.FoughtDivision) = (DojoWeek.Start(account.Now), table.DivisionOf(points).Id);
+        (standing.FoughtWeek, standing.FoughtDivision) = (DojoWeek.Start(account.Now), after.Id);
         if (!open.IsBot)
         {
             DojoDefence.Record(account, open.Rival, attackerWon: won, reply.is_revenge);

@@ -91,7 +91,6 @@ public sealed record DojoStreakRow
 
 public sealed record DojoPriceRow
 {
-    public int Rivals { get; init; }
     public int Fights { get; init; }
     public int Cooldown { get; init; }
 }

@@ -11,7 +11,8 @@ internal static class DojoTableRows
         {
             id = index + 1,
             num_attemps = index,
-            price_resets_rival = row.Rivals,
+            // A new set of rivals is free, whichever of the day it is: the screen's refresh names no price.
+            price_resets_rival = 0,
             price_resets_fight = row.Fights,
             price_resets_cooldown_fight = row.Cooldown,
         }),

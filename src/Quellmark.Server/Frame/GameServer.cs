@@ -149,6 +149,10 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
         var reply = route.Invoke(account, request);
         account.Announce(new RequestServed(route.Name));
+        if (!account.IsErased)
+        {
+            GuildViews.Heard(account);
+        }
 
         // The account of a deletion is gone with its data; its reply says only that it was there.
         var player = account.IsErased ? new UserDataModel { id_user = account.Id, email = ErasedPlayer } : account.UserData();

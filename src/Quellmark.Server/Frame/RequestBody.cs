@@ -18,6 +18,10 @@ internal sealed class RequestBody
         Refusal.Unless(text.Length <= MaxLength, "request too large");
         _text = text;
         _fields = text.StartsWith('{') ? EnvelopeOf(text) : FormOf(text);
+        foreach (var (name, value) in _fields)
+        {
+            FieldRules.CheckText(name, value);
+        }
     }
 
     public bool Has(string name) => _fields.ContainsKey(name);
@@ -31,7 +35,12 @@ internal sealed class RequestBody
         return Parse(text, type) ?? throw new Refusal($"{name} is malformed");
     }
 
-    public object Record(Type type) => Wire.FromJson(_text, type);
+    public object Record(Type type)
+    {
+        var record = Wire.FromJson(_text, type);
+        FieldRules.CheckRecord(record);
+        return record;
+    }
 
     private static object? Parse(string text, Type type) => Type.GetTypeCode(type) switch
     {

@@ -93,7 +93,10 @@ public sealed class GoroOrders
         return new StartGoroOrderModel { goro_order_slot_list = Rows(account) };
     }
 
-    /// <summary>An arrived order is claimed for nothing; one on its way for its price. Either way the piece comes once.</summary>
+    /// <summary>
+    /// An arrived order is claimed for nothing, whatever the flag says: a player who confirmed the instant delivery as it
+    /// arrived pays nothing. One on its way comes for its price. Either way the piece comes once.
+    /// </summary>
     [Endpoint("reclaim_goro_order")]
     private static ReclaimGoroOrderModel Claim(Account account, int slot, double user_goro_order_attemps_id, int buy_insta)
     {
@@ -102,13 +105,11 @@ public sealed class GoroOrders
         Refusal.Unless(row.Ordered != 0 && row.Ordered == (long)user_goro_order_attemps_id, "that order is not being made");
         Refusal.UnlessWithin(buy_insta, 0, 1, "buy_insta");
         var offer = row.Offers.Find(each => each.Id == row.Ordered)!;
-        if (buy_insta == 1)
+        var arrived = account.Now >= row.Arrives;
+        Refusal.Unless(arrived || buy_insta == 1, "the order has not arrived");
+        if (!arrived)
         {
             account.Spend(Goods.Magatamas, offer.Insta);
-        }
-        else
-        {
-            Refusal.Unless(account.Now >= row.Arrives, "the order has not arrived");
         }
 
         account.Grant(offer.Piece with { });

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Shop;
 
@@ -48,12 +49,12 @@ internal static class ActPack
     [Endpoint("buy_act_iap")]
     private static BuyActIapModel Buy(Account account, int id_act_iap, string product_id, string purchase_token)
     {
-        Refusal.Unless(id_act_iap == Pack.Id, "no such pack");
+        Refusal.Unless(id_act_iap == Pack.Id, PurchaseRefusals.NoSuchPack);
         var book = account.Get<OfferBook>();
         var taken = OfferSale.Redeem(
             account,
             new Sale(product_id, Pack.Product, purchase_token, Pack.Price, (int)Pack.VipExp),
-            () => Refusal.Unless(!book.ActPackBought, "the act pack is bought already"),
+            () => Refusal.Unless(!book.ActPackBought, PurchaseRefusals.ActPackBought),
             () => book.ActPackBought = true);
         return new BuyActIapModel { in_app_purchase_list = Catalogue.Of(account), is_iap_vip_up = taken.VipUp };
     }

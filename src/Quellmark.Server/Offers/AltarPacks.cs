@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Demons;
 using Quellmark.Server.Shop;
 
@@ -37,7 +38,7 @@ internal static class AltarPacks
     [Endpoint("buy_product_oni_iap")]
     private static BuyProductOniIapModel Buy(Account account, int id_product_altar_oni_iap, string product_id, string purchase_token)
     {
-        var row = Table.AltarPacks.FirstOrDefault(pack => pack.Id == id_product_altar_oni_iap) ?? throw new Refusal("no such pack");
+        var row = Table.AltarPacks.FirstOrDefault(pack => pack.Id == id_product_altar_oni_iap) ?? throw new Refusal(PurchaseRefusals.NoSuchPack);
         var season = Renewals.Month(account.Now);
         var drawn = new List<ProductOniLootModel>();
         var taken = OfferSale.Redeem(

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using static Quellmark.Server.Offers.OfferTable;
 
 namespace Quellmark.Server.Offers;
@@ -18,7 +19,7 @@ internal static class Bundles
     private static BuyProductCustomizableBundleIapModel Buy(Account account, BuyProductCustomizableBundleIapPostModel order)
     {
         var row = Table.Bundles.FirstOrDefault(bundle => bundle.Id == order.id_product_customizable_bundle_iap)
-            ?? throw new Refusal("no such bundle");
+            ?? throw new Refusal(PurchaseRefusals.NoSuchBundle);
         var season = Renewals.Month(account.Now);
         var chosen = new List<OfferGoods>();
         var taken = OfferSale.Redeem(

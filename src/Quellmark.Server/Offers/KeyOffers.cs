@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Shop;
 using static Quellmark.Server.Offers.OfferTable;
 
@@ -87,7 +88,7 @@ internal static class KeyOffers
         };
     }
 
-    private static KeyOfferRow Find(uint id) => Table.KeyOffers.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such offer");
+    private static KeyOfferRow Find(uint id) => Table.KeyOffers.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchOffer);
 
     private static string KeyOf(KeyOfferRow row) => $"key/{row.Id}";
 
@@ -98,7 +99,7 @@ internal static class KeyOffers
     {
         var (book, season) = (account.Get<OfferBook>(), Renewals.Day(account.Now));
         var days = Table.KeyOffers.Where(day => day.Type == ByKey).ToList();
-        Refusal.Unless(days.All(day => book.CountIn(KeyOf(day), season) == 0), "a day of the bundle is bought already");
+        Refusal.Unless(days.All(day => book.CountIn(KeyOf(day), season) == 0), PurchaseRefusals.DayBought);
         Refusal.Unless(
             order.rewards_slots_list.All(slot => days.Exists(day => day.Id == slot.id_product_zarurered_iap)),
             "a slot names an offer outside the bundle");

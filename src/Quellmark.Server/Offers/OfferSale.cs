@@ -1,10 +1,15 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Offers;
 
 /// <summary>A purchase as the game redeems it: the product it names and the one expected, its token, price and points.</summary>
-public readonly record struct Sale(string Product, string Expected, string Token, float Price, int VipExp);
+public readonly record struct Sale(string Product, string Expected, string Token, float Price, int VipExp)
+{
+    /// <summary>When the player paid for it (<see cref="PurchaseLedger.PaidAt"/>).</summary>
+    public DateTime PaidAt(Account account) => PurchaseLedger.PaidAt(account, Token, Price);
+}
 
 /// <summary>
 /// The one way an offer is redeemed. A token is redeemed once, whichever request brings it: the store reports an open
@@ -30,11 +35,11 @@ public static class OfferSale
         return taken;
     }
 
-    /// <summary>Refuses an offer outside its season, or one that has no purchases left in it.</summary>
-    public static void CheckOpen(Account account, string offer, Season season, int limit)
+    /// <summary>Refuses an offer outside its season at the moment of sale, or one that has no purchases left in it.</summary>
+    public static void CheckOpen(Account account, string offer, Season season, int limit, DateTime? soldAt = null)
     {
-        Refusal.Unless(season.Holds(account.Now), "the offer is not running");
-        Refusal.Unless(account.Get<OfferBook>().CountIn(offer, season) < limit, "the offer has no purchases left");
+        Refusal.Unless(season.Holds(soldAt ?? account.Now), PurchaseRefusals.OfferNotRunning);
+        Refusal.Unless(account.Get<OfferBook>().CountIn(offer, season) < limit, PurchaseRefusals.OfferSoldOut);
     }
 
     /// <summary>Fills what every offer's answer brings: the catalogue and every inventory that its goods may touch.</summary>

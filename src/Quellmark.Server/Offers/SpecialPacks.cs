@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Shop;
 using static Quellmark.Server.Offers.OfferTable;
 
@@ -18,7 +19,7 @@ internal static class SpecialPacks
     [Endpoint("buy_product_special_pack")]
     private static BuyProductSpecialPackModel Buy(Account account, int id_product_special_pack, string product_id, string purchase_token)
     {
-        var row = Table.SpecialPacks.FirstOrDefault(pack => pack.Id == id_product_special_pack) ?? throw new Refusal("no such pack");
+        var row = Table.SpecialPacks.FirstOrDefault(pack => pack.Id == id_product_special_pack) ?? throw new Refusal(PurchaseRefusals.NoSuchPack);
         var season = SeasonOf(account, row);
         OfferSale.Redeem(
             account,
@@ -26,8 +27,8 @@ internal static class SpecialPacks
             () =>
             {
                 Refusal.Unless(IsOffered(account, row), "the pack is not offered to this player");
-                Refusal.Unless(season.Holds(account.Now), "the pack is not on sale");
-                Refusal.Unless(!IsSoldOut(account, row), "the pack is sold once");
+                Refusal.Unless(season.Holds(account.Now), PurchaseRefusals.PackNotOnSale);
+                Refusal.Unless(!IsSoldOut(account, row), PurchaseRefusals.PackSoldOnce);
             },
             () =>
             {

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using static Quellmark.Server.Offers.OfferTable;
 
 namespace Quellmark.Server.Offers;
@@ -13,7 +14,10 @@ internal static class TimedOffers
     private static OfferTable Table => OfferTable.Shared;
 
     /// <summary>The running that holds now, or the next one while the offer waits for its day.</summary>
-    public static Season SeasonOf(Account account, TimedRow row)
+    public static Season SeasonOf(Account account, TimedRow row) => SeasonAt(account, row, account.Now);
+
+    /// <summary>The running that holds at a moment, or the next one while the offer waits for its day.</summary>
+    private static Season SeasonAt(Account account, TimedRow row, DateTime moment)
     {
         if (row.Id == Table.Starter.Id)
         {
@@ -22,9 +26,9 @@ internal static class TimedOffers
         }
 
         var first = Table.Epoch.ToDateTime(new TimeOnly(GameCalendar.DayStartHour, 0), DateTimeKind.Utc);
-        var cycle = (int)Math.Floor((account.Now - first).TotalDays / Table.CycleDays);
+        var cycle = (int)Math.Floor((moment - first).TotalDays / Table.CycleDays);
         var running = Running(first, cycle, row);
-        return account.Now < running.End ? running : Running(first, cycle + 1, row);
+        return moment < running.End ? running : Running(first, cycle + 1, row);
     }
 
     public static List<ProductIapTemporalModel> Rows(Account account) =>
@@ -33,12 +37,16 @@ internal static class TimedOffers
     [Endpoint("buy_product_iap_temporal")]
     private static BuyProductIapTemporalModel Buy(Account account, int id_product_iap_temporal, string product_id, string purchase_token)
     {
-        var row = Table.TimedOffer((uint)id_product_iap_temporal) ?? throw new Refusal("no such offer");
-        var (key, season) = (KeyOf(row), SeasonOf(account, row));
+        var row = Table.TimedOffer((uint)id_product_iap_temporal) ?? throw new Refusal(PurchaseRefusals.NoSuchOffer);
+        var sale = new Sale(product_id, row.Product, purchase_token, row.Price, row.VipExp);
+
+        // An offer is sold by the running in which it was paid for: a purchase whose redemption was cut off comes back
+        // after its offer ended, the starter's three days included, and its goods were paid for all the same.
+        var (key, season) = (KeyOf(row), SeasonAt(account, row, sale.PaidAt(account)));
         var taken = OfferSale.Redeem(
             account,
-            new Sale(product_id, row.Product, purchase_token, row.Price, row.VipExp),
-            () => OfferSale.CheckOpen(account, key, season, row.Limit),
+            sale,
+            () => OfferSale.CheckOpen(account, key, season, row.Limit, sale.PaidAt(account)),
             () =>
             {
                 account.Get<OfferBook>().Add(key, season);

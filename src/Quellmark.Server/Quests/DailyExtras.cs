@@ -1,3 +1,5 @@
+using Quellmark.Server.Shop;
+
 namespace Quellmark.Server.Quests;
 
 /// <summary>What the daily page hands out for nothing: energy in its windows, and the league's omamoris.</summary>
@@ -44,15 +46,22 @@ public sealed class DailyExtras : DailyDocument
     }
 
     /// <summary>
-    /// The daily screen's claim-all: the league's omamoris, and the day's magatamas of bought subscriptions, of which this
-    /// server sells none. Its energy windows are claimed one by one, so all three fields must be 0.
+    /// The daily screen's claim-all: every row that its list holds and that waits, the league's omamoris and the day's
+    /// magatamas of each subscription held. Its energy windows are claimed one by one, so all three fields must be 0.
     /// </summary>
     [Endpoint("reclaim_all_daily_quest")]
     private static ReclaimAllDailyQuestModel ClaimAll(Account account, int energy_1, int energy_2, int energy_3)
     {
         Refusal.Unless((energy_1, energy_2, energy_3) is (0, 0, 0), "energy is claimed by its window");
-        Refusal.Unless(TryGiveOmamoris(account), "nothing is left to claim today");
-        return new ReclaimAllDailyQuestModel { level_up_list = account.Granted.LevelUps };
+        var omamoris = TryGiveOmamoris(account);
+        var subscriptions = Subscriptions.PayToday(account);
+        Refusal.Unless(omamoris || subscriptions > 0, "nothing is left to claim today");
+        return new ReclaimAllDailyQuestModel
+        {
+            level_up_list = account.Granted.LevelUps,
+            daily_list = account.UserData().daily_list,
+            in_app_purchase_list = Catalogue.Of(account),
+        };
     }
 
     /// <summary>A finished daily quest of the quest board, paid once.</summary>

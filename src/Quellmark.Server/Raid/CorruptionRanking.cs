@@ -2,7 +2,7 @@ namespace Quellmark.Server.Raid;
 
 /// <summary>
 /// The guilds by the corruption that they have cleansed this season, with their points of the week, and last season's
-/// best guilds.
+/// best guilds. Both are read from the seasons' rows through their index, a page's worth, whatever the number of guilds.
 /// </summary>
 internal static class CorruptionRanking
 {
@@ -14,30 +14,26 @@ internal static class CorruptionRanking
         SeededRaiders.PlayGuilds(account);
         var store = account.Visit.Store;
         var season = RaidVault.SeasonStart(account.Now);
-        var all = RaidVault.All(account, account.Now).ToList();
-        var guilds = store.AllGuilds().ToDictionary(guild => guild.Id);
-        var current = all.Where(raids => raids.Corruption > 0 && guilds.ContainsKey(raids.Guild))
-            .OrderByDescending(raids => raids.Corruption).ThenBy(raids => raids.Guild).Take(Listed).ToList();
-        var last = LastSeason(all, season).Where(raids => guilds.ContainsKey(raids.Guild)).Take(HallOfFame).ToList();
+        var last = LastSeasonStart(season);
         return new GetRankingRaidBossTotalCorruptionCleanedModel
         {
             current_raid_boss_island_season = IslandRows.Season(account.Now),
-            top_clan_raid_boss_total_corruption_cleaned_list = [.. current.Select((raids, index) => Emblem(guilds[raids.Guild],
+            top_clan_raid_boss_total_corruption_cleaned_list = [.. store.CorruptionTop(season, Listed).Select((guild, index) => Emblem(guild,
                 new TopClanRaidBossTotalCorruptionCleanedModel
                 {
-                    id_clan = (uint)raids.Guild,
+                    id_clan = (uint)guild.Id,
                     pos = (byte)(index + 1),
-                    total_corruption_cleaned = (uint)raids.Corruption,
-                    weekly_ranking_points = (uint)store.RaidPoints(raids.Guild),
+                    total_corruption_cleaned = (uint)guild.Corruption,
+                    weekly_ranking_points = (uint)guild.RaidPoints,
                 }))],
-            raid_boss_hall_of_fame_list = [.. last.Select((raids, index) => Emblem(guilds[raids.Guild], new RaidBossHallOfFameModel
+            raid_boss_hall_of_fame_list = [.. store.CorruptionTop(last, HallOfFame).Select((guild, index) => Emblem(guild, new RaidBossHallOfFameModel
             {
                 id_raid_boss_island_season = RaidTable.Shared.Season.Id,
                 name_raid_boss_island_season = RaidTable.Shared.Season.Name,
-                id_clan = (uint)raids.Guild,
+                id_clan = (uint)guild.Id,
                 pos = (byte)(index + 1),
-                total_corruption_cleaned = (uint)raids.LastSeasonCorruption,
-                creation_timestamp = raids.LastSeason.ToTimestamp(),
+                total_corruption_cleaned = (uint)guild.Corruption,
+                creation_timestamp = last.ToTimestamp(),
             }))],
         };
     }
@@ -45,12 +41,8 @@ internal static class CorruptionRanking
     /// <summary>Last season's best guilds, as every sign-in names them: the first three wear their places' marks.</summary>
     [Describes]
     private static void Describe(Account account, LoginModel login) =>
-        login.clan_last_raid_boss_hall_of_fame_list = [.. LastSeason(RaidVault.All(account, account.Now), RaidVault.SeasonStart(account.Now))
-            .Take(Boosted).Select((raids, index) => new ClanLastRaidBossHallOfFameModel { id_clan = raids.Guild, pos = (byte)(index + 1) })];
-
-    private static IEnumerable<GuildRaids> LastSeason(IEnumerable<GuildRaids> all, DateTime season) =>
-        all.Where(raids => raids.LastSeasonCorruption > 0 && raids.LastSeason == LastSeasonStart(season))
-            .OrderByDescending(raids => raids.LastSeasonCorruption).ThenBy(raids => raids.Guild);
+        login.clan_last_raid_boss_hall_of_fame_list = [.. account.Visit.Store.CorruptionTop(LastSeasonStart(RaidVault.SeasonStart(account.Now)), Boosted)
+            .Select((guild, index) => new ClanLastRaidBossHallOfFameModel { id_clan = guild.Id, pos = (byte)(index + 1) })];
 
     private static DateTime LastSeasonStart(DateTime season) => season.AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
 

@@ -20,10 +20,6 @@ public sealed class GuildRaids
     public long CorruptionWeek { get; set; }
     public long Points { get; set; }
 
-    /// <summary>The last season's figures, for its hall of fame.</summary>
-    public long LastSeasonCorruption { get; set; }
-    public DateTime LastSeason { get; set; }
-
     public OpenIsland? Open { get; set; }
 
     /// <summary>The provisions that each member has given this season, by member.</summary>

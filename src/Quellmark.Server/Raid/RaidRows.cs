@@ -142,7 +142,7 @@ internal static class RaidRows
             id = room.Number,
             name = room.Enemy,
             asset_name = room.Enemy,
-            child_vitality = (float)table.Life.At(cluster.Level),
+            child_vitality = RoomLife.Vitality(cluster),
             child_strength = (float)table.Strength.At(cluster.Level),
             child_defense = (float)table.Defense.At(cluster.Level),
             range_attack_time = 2.5f,

@@ -203,8 +203,26 @@ public sealed record WeeklyQuestRow
 
 public sealed record StoryRows
 {
+    /// <summary>The story of each season before the running one.</summary>
+    public SeasonStoryRow[] Earlier { get; init; } = [];
+
+    /// <summary>The running season's pages and conversations.</summary>
     public string[] Pages { get; init; } = [];
     public ConversationRow[] Conversations { get; init; } = [];
+
+    /// <summary>Every season's pages up to <paramref name="last"/>, in the order of the seasons; the running one is <paramref name="running"/>.</summary>
+    public IEnumerable<(uint Season, string Text)> PagesUpTo(uint last, uint running) =>
+        Earlier.Where(season => season.Season <= last && season.Season < running)
+            .OrderBy(season => season.Season)
+            .SelectMany(season => season.Pages.Select(text => (season.Season, text)))
+            .Concat(last == running ? Pages.Select(text => (running, text)) : []);
+}
+
+/// <summary>One earlier season's story, page by page.</summary>
+public sealed record SeasonStoryRow
+{
+    public uint Season { get; init; }
+    public string[] Pages { get; init; } = [];
 }
 
 /// <summary>A conversation of the season; one with an island is unlocked by the first guild to cleanse that island.</summary>

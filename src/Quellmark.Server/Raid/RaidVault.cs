@@ -24,6 +24,9 @@ public static class RaidVault
 
         /// <summary>What a guild that never raided is seen to hold, to tell its first real change from its first look.</summary>
         internal string? Fresh { get; init; }
+
+        /// <summary>The season's cleansed corruption as the boards have it, so that only a change is written there.</summary>
+        internal long Corruption { get; set; } = raids.Corruption;
     }
 
     /// <summary>Holds the guild's raids until the request ends and reads them as they stand now.</summary>
@@ -50,27 +53,6 @@ public static class RaidVault
         return raids;
     }
 
-    /// <summary>The corruption that a guild has cleansed this season, as the rankings show it; read without a hold.</summary>
-    public static long CorruptionOf(Account account, long guild)
-    {
-        if (account.Visit.Store.ReadGuildRaids(guild) is not { } stored)
-        {
-            return 0;
-        }
-
-        var raids = Parse(stored);
-        Roll(raids, account.Now);
-        return raids.Corruption;
-    }
-
-    /// <summary>A guild's raids as they stand, without holding them: for reading across guilds only.</summary>
-    public static IEnumerable<GuildRaids> All(Account account, DateTime now) => account.Visit.Store.AllGuildRaids().Select(row =>
-    {
-        var raids = Parse(row.Json);
-        Roll(raids, now);
-        return raids;
-    });
-
     public static void Save(Account account, Held held)
     {
         var json = JsonSerializer.Serialize(held.Raids, Format);
@@ -81,6 +63,13 @@ public static class RaidVault
 
         var seen = ChangedForMembers(held, json);
         account.Visit.Store.WriteGuildRaids(held.Guild, json);
+        if (held.Raids.Corruption != held.Corruption)
+        {
+            // The boards read every guild's corruption of the season from rows of their own, never from every guild's raids.
+            account.Visit.Store.KeepRaidCorruption(held.Raids.Season, held.Guild, held.Raids.Corruption);
+            held.Corruption = held.Raids.Corruption;
+        }
+
         (held.Stored, held.SeededUntil) = (json, held.Raids.SeededUntil);
         account.NoteSharedChange();
         if (seen)
@@ -113,19 +102,14 @@ public static class RaidVault
     public static DateTime SeasonStart(DateTime now) => StoreWindows.Season(RaidTable.Shared.Season, now).Start;
 
     /// <summary>
-    /// Starts a new season's figures once its time comes, keeping the last one's for its hall of fame, and ends the raids
-    /// whose week is over: a raid still running then is lost.
+    /// Starts a new season's figures once its time comes (the last one's stand in the boards' rows, for its hall of fame),
+    /// and ends the raids whose week is over: a raid still running then is lost.
     /// </summary>
     internal static void Roll(GuildRaids raids, DateTime now)
     {
         var season = SeasonStart(now);
         if (raids.Season != season)
         {
-            if (raids.Season != default)
-            {
-                (raids.LastSeason, raids.LastSeasonCorruption) = (raids.Season, raids.Corruption);
-            }
-
             (raids.Season, raids.Provisions, raids.Corruption, raids.Points, raids.Open) = (season, 0, 0, 0, null);
             raids.Cleansed.Clear();
             raids.Freed.Clear();

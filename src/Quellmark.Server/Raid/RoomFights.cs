@@ -48,6 +48,10 @@ internal static class RoomFights
     [Endpoint("finish_fight_clan_raid_boss_room")]
     private static FinishFightClanRaidBossRoomModel Report(Account account, FinishFightClanRaidBossRoomPostModel body)
     {
+        // The game sends each share clamped to 0..100 and adds up damage as it is shown, always positive.
+        Refusal.Unless(body.damage_done >= 0, "damage_done is negative");
+        Refusal.UnlessWithin(body.boss_hp, 0, 100, "boss_hp");
+        Refusal.UnlessWithin(body.user_life_percentage, 0, 100, "user_life_percentage");
         var seat = RaidSeat.Take(account);
         var raid = seat?.Raids.Raid(body.id_raid_boss);
         var room = raid?.Room(body.id_clan_raid_boss_room);
@@ -109,7 +113,7 @@ internal static class RoomFights
         var raid = seat?.Raids.Raid(id_raid_boss);
         return new GetRaidBossStatusModel
         {
-            error_code = seat is null ? Finish.NoGuild : raid is null ? Finish.NoRaid : NoError,
+            error_code = seat is null ? Protocol.Rules.RaidCodes.Status.NoGuild : raid is null ? Protocol.Rules.RaidCodes.Status.NoRaid : NoError,
             user_raid_boss_list = raid is null ? [] : [.. raid.Participants.Select(participant => RaidRows.Member(account, seat!.Raids, raid, participant))],
             login_raid_boss_info = RaidRows.Own(account, seat?.Raids),
         };

@@ -147,19 +147,23 @@ public static class RoomLife
     {
         var left = (int)Math.Round(Math.Clamp(report.EnemyLifePercent, 0, 100) / 100.0 * RaidRoom.Whole);
         var after = Math.Min(room.Life, left);
+        var taken = room.Life - after;
         var fight = new RoomFight
         {
             Id = ++raids.LastFight,
             Account = participant.Account,
             Number = participant.Fights,
-            Damage = Math.Max(0, report.Damage),
-            LifeTaken = room.Life - after,
+            // The damage counts only as far as the life that the fight took from the room: what is left of its yokai
+            // is all that a blow can have hurt, however large the numbers that the fight showed.
+            Damage = Math.Clamp(report.Damage, 0, Math.Floor(FullLife(raid, room) * (double)taken / RaidRoom.Whole)),
+            LifeTaken = taken,
             At = now,
         };
         room.Life = after;
         participant.Life = Math.Clamp(report.LifeLeftPercent, 0, 100);
         participant.Potions = Math.Min(participant.Potions + Math.Max(0, report.Potions), RaidTable.Shared.Rules.Potions);
-        participant.Damage += fight.Damage;
+        // The total goes out as a float, which must stay a number.
+        participant.Damage = Math.Min(participant.Damage + fight.Damage, float.MaxValue);
         (fight.Died, fight.ClearedRoom) = (participant.Life <= 0, room.IsCleared);
         room.Fights.Add(fight);
         (room.Inside, room.InsideUntil) = (0, default);
@@ -170,6 +174,23 @@ public static class RoomLife
 
         return fight;
     }
+
+    /// <summary>The whole life of the room's yokai, as the fight gives it.</summary>
+    public static long FullLife(GuildRaid raid, RaidRoom room)
+    {
+        var table = RaidTable.Shared;
+        var cluster = table.Cluster(raid.Cluster)!.Value.Cluster;
+        var factor = room.Kind switch
+        {
+            RoomMap.Boss => table.Factors.Boss.Vitality,
+            RoomMap.Elite => table.Factors.Elite.Vitality,
+            _ => table.Factors.Enemy.Vitality,
+        };
+        return Protocol.Rules.RaidLife.Full(Vitality(cluster), factor, room.Kind == RoomMap.Boss, table.Season.Id);
+    }
+
+    /// <summary>The <c>child_vitality</c> of a cluster's yokai, before the room's kind.</summary>
+    public static float Vitality(ClusterRow cluster) => (float)RaidTable.Shared.Life.At(cluster.Level);
 
     /// <summary>The boss fallen: the raid is won for all, and the guild gains what the cluster pays.</summary>
     public static bool WinIfBeaten(Account account, GuildRaids raids, GuildRaid raid)
@@ -198,7 +219,11 @@ public static class RoomLife
         var cleansed = raids.Cleansed[island.Id] = raids.Cleansed.GetValueOrDefault(island.Id) + cluster.Corruption;
         if (cleansed >= island.CorruptionBar && island.CorruptionBar > 0)
         {
-            raids.Freed.TryAdd(island.Id, account.Now);
+            if (raids.Freed.TryAdd(island.Id, account.Now))
+            {
+                // The season's story asks who freed each island first, never every guild's raids.
+                account.Visit.Store.FreeIsland(raids.Season, island.Id, raids.Guild, account.Now);
+            }
         }
 
         RaidBoard.Score(account, raids.Guild, cluster.Points);

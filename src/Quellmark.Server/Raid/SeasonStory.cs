@@ -1,28 +1,39 @@
 namespace Quellmark.Server.Raid;
 
 /// <summary>
-/// The season's story: its pages, and its conversations, each unlocked for everybody by the first guild to cleanse the
-/// island it belongs to, and named with that guild.
+/// The seasons' story: every season's pages, and the running season's conversations, each unlocked for everybody by the
+/// first guild to cleanse the island it belongs to, and named with that guild. Who freed each island first is a row of
+/// its own, kept as it happens, so neither the story nor a sign-in reads any guild's raids.
 /// </summary>
 internal static class SeasonStory
 {
     private const byte ByDefault = 0, ByIsland = 1;
 
+    /// <summary>
+    /// The season asked, 0 for the running one: its pages and those of every season before it, which the logbook shows
+    /// among its past seasons, and its conversations. The seasons before the running one are told in their pages alone.
+    /// </summary>
     [Endpoint("get_raid_boss_island_season_story")]
     private static GetRaidBossIslandSeasonStoryModel Story(Account account, int id_raid_boss_island_season = 0)
     {
-        SeededRaiders.PlayGuilds(account);
         var table = RaidTable.Shared;
-        var unlocked = Unlocked(account);
+        uint running = table.Season.Id;
+        var asked = id_raid_boss_island_season == 0 ? running : (uint)Math.Max(id_raid_boss_island_season, 0);
+        Refusal.Unless(asked >= 1 && asked <= running, "id_raid_boss_island_season is no season that has begun");
+        SeededRaiders.PlayGuilds(account);
+        var unlocked = asked == running ? Unlocked(account) : [];
+        var pages = table.Story.PagesUpTo(asked, running).ToList();
         return new GetRaidBossIslandSeasonStoryModel
         {
-            raid_boss_island_season_story_list = [.. table.Story.Pages.Select((text, index) => new RaidBossIslandSeasonStoryModel
+            raid_boss_island_season_story_list = [.. pages.Select((page, index) => new RaidBossIslandSeasonStoryModel
             {
                 id = (ushort)(index + 1),
-                id_raid_boss_island_season = table.Season.Id,
-                text = text,
+                id_raid_boss_island_season = (ushort)page.Season,
+                text = page.Text,
             })],
-            raid_boss_island_conversation_list = [.. table.Story.Conversations.Select(row => Conversation(account, row, unlocked))],
+            raid_boss_island_conversation_list = asked == running
+                ? [.. table.Story.Conversations.Select(row => Conversation(account, row, unlocked))]
+                : [],
         };
     }
 
@@ -34,23 +45,9 @@ internal static class SeasonStory
     }
 
     /// <summary>The island conversations unlocked this season, with the guild that freed the island first and when.</summary>
-    public static Dictionary<uint, (long Guild, DateTime At)> Unlocked(Account account)
-    {
-        var firsts = new Dictionary<uint, (long Guild, DateTime At)>();
-        var season = RaidVault.SeasonStart(account.Now);
-        foreach (var raids in RaidVault.All(account, account.Now).Where(raids => raids.Season == season))
-        {
-            foreach (var (island, at) in raids.Freed)
-            {
-                if (!firsts.TryGetValue(island, out var first) || at < first.At)
-                {
-                    firsts[island] = (raids.Guild, at);
-                }
-            }
-        }
-
-        return firsts;
-    }
+    public static Dictionary<uint, (long Guild, DateTime At)> Unlocked(Account account) =>
+        account.Visit.Store.IslandsFreed(RaidVault.SeasonStart(account.Now)).ToDictionary(
+            row => (uint)row.Island, row => (row.Guild, DateTimeOffset.FromUnixTimeMilliseconds(row.Freed).UtcDateTime));
 
     private static RaidBossIslandConversationModel Conversation(Account account, ConversationRow row, Dictionary<uint, (long Guild, DateTime At)> unlocked)
     {

@@ -184,8 +184,9 @@ internal static class SeededRaiders
             var taken = random.Between(table.LifeTakenPercent[0], table.LifeTakenPercent[1]);
             var after = Math.Max(0, open.LifePercent - taken);
             var died = random.Chance(table.DiePercent);
-            var damage = (open.LifePercent - after) / 100 * RoomVitality(raid, open);
-            var fight = RoomLife.Hit(raids, raid, open, participant, new RoomLife.Report(died ? 0 : (float)random.Between(30, 100), (float)after, damage, 0), round);
+            // A seeded fighter's blows add up to exactly the life it takes, which is what a fight's damage counts up to.
+            var report = new RoomLife.Report(died ? 0 : (float)random.Between(30, 100), (float)after, double.PositiveInfinity, 0);
+            var fight = RoomLife.Hit(raids, raid, open, participant, report, round);
             WeeklyQuests.CountGuild(raids, WeeklyQuestRow.Fights, 1);
             if (fight.ClearedRoom)
             {
@@ -211,19 +212,5 @@ internal static class SeededRaiders
         }
 
         return steps;
-    }
-
-    /// <summary>A room's yokai's whole life, as the room's kind and the cluster's level make it.</summary>
-    private static double RoomVitality(GuildRaid raid, RaidRoom room)
-    {
-        var table = RaidTable.Shared;
-        var cluster = table.Cluster(raid.Cluster)!.Value.Cluster;
-        var factor = room.Kind switch
-        {
-            RoomMap.Boss => table.Factors.Boss.Vitality,
-            RoomMap.Elite => table.Factors.Elite.Vitality,
-            _ => table.Factors.Enemy.Vitality,
-        };
-        return table.Life.At(cluster.Level) * factor;
     }
 }

@@ -65,7 +65,7 @@ public sealed class WeeklyQuests
     public static void CountFight(Account account, GuildRaids raids, RoomFight fight)
     {
         Count(account, raids, WeeklyQuestRow.Fights, 1);
-        Count(account, raids, WeeklyQuestRow.Damage, (long)fight.Damage);
+        Count(account, raids, WeeklyQuestRow.Damage, (long)Math.Min(fight.Damage, long.MaxValue));
         if (fight.ClearedRoom)
         {
             Count(account, raids, WeeklyQuestRow.RoomsCleared, 1);
@@ -76,12 +76,16 @@ public sealed class WeeklyQuests
     public static void Count(Account account, GuildRaids raids, int kind, long amount)
     {
         var book = Of(account);
-        book.Counts[kind] = book.Counts.GetValueOrDefault(kind) + amount;
+        book.Counts[kind] = Added(book.Counts.GetValueOrDefault(kind), amount);
         CountGuild(raids, kind, amount);
     }
 
     public static void CountGuild(GuildRaids raids, int kind, long amount) =>
-        raids.QuestCounts[kind] = raids.QuestCounts.GetValueOrDefault(kind) + amount;
+        raids.QuestCounts[kind] = Added(raids.QuestCounts.GetValueOrDefault(kind), amount);
+
+    /// <summary>A count grows and stops at its largest: it never turns over into a negative one.</summary>
+    private static long Added(long count, long amount) =>
+        amount > 0 && count > long.MaxValue - amount ? long.MaxValue : Math.Max(0, count + amount);
 
     private static WeeklyQuests Of(Account account)
     {

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 namespace Quellmark.Server.Shop;
 
 /// <summary>
@@ -44,13 +45,13 @@ public sealed class PurchaseLedger
     /// </summary>
     public static PurchaseTaken Take(Account account, string productId, string expected, string token, float price, int vipExp)
     {
-        Refusal.Unless(productId == expected, "the token is for another product");
+        Refusal.Unless(productId == expected, PurchaseRefusals.OtherProduct);
         var ledger = account.Get<PurchaseLedger>();
         if (price > 0)
         {
-            Refusal.Unless(IsReceipt(token), "no receipt for a paid product");
+            Refusal.Unless(IsReceipt(token), PurchaseRefusals.NoReceipt);
             Refusal.Unless(
-                account.Visit.Store.RedeemReceipt(token, account.Id) == account.Id, "that receipt was redeemed by another account");
+                account.Visit.Store.RedeemReceipt(token, account.Id) == account.Id, PurchaseRefusals.OtherAccount);
             if (!ledger.Tokens.Add(token))
             {
                 return new PurchaseTaken(Granted: false, VipUp: false);
@@ -64,6 +65,13 @@ public sealed class PurchaseLedger
         ledger.VipExp += vipExp;
         return new PurchaseTaken(Granted: true, VipUp: VipLevel(account) > before);
     }
+
+    /// <summary>
+    /// When the player paid, as the store's receipt tells it: a purchase is redeemed once the game reaches the server, which
+    /// may be long after. Never later than now, and now for a free claim or a receipt that does not say.
+    /// </summary>
+    public static DateTime PaidAt(Account account, string token, float price) =>
+        price > 0 && StoreProducts.PaidAt(token) is { } paid && paid < account.Now ? paid : account.Now;
 
     private static bool IsReceipt(string token) =>
         token.StartsWith(StoreProducts.PretendReceipt, StringComparison.Ordinal) && token.Length >= MinimumReceiptLength;

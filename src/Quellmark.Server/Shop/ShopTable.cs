@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 namespace Quellmark.Server.Shop;
 
 /// <summary>shop.yaml: what is sold for real money and what each purchase pays back.</summary>
@@ -11,13 +12,13 @@ public sealed record ShopTable
     public WhaleRow[] WhaleRewards { get; init; } = [];
     public VipRewardRow[] VipRewards { get; init; } = [];
 
-    public PackRow GiftShopPack(int id) => GiftShop.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such pack");
+    public PackRow GiftShopPack(int id) => GiftShop.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchPack);
 
     public MagatamaRow MagatamaProduct(int id) =>
-        Magatamas.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such product");
+        Magatamas.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchProduct);
 
     public SubscriptionRow Subscription(int id) =>
-        Subscriptions.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such subscription");
+        Subscriptions.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchSubscription);
 
     public VipRewardRow? VipRewardsOf(int level) => VipRewards.FirstOrDefault(row => row.Level == level);
 

@@ -48,6 +48,20 @@ public sealed class Subscriptions
         return new BuyProductSubscriptionModel { in_app_purchase_list = Catalogue.Of(account), is_iap_vip_up = taken.VipUp };
     }
 
+    /// <summary>Pays today's magatamas of every subscription held that has not paid them; the number of those paid.</summary>
+    internal static int PayToday(Account account)
+    {
+        var due = ShopTable.Shared.Subscriptions
+            .Where(plan => DaysLeft(account, plan.Id) > 0 && account.Get<Subscriptions>().Held[plan.Id].PaidOn != account.Today).ToList();
+        foreach (var plan in due)
+        {
+            account.Get<Subscriptions>().Held[plan.Id].PaidOn = account.Today;
+            account.Grant(new Reward { Magatamas = plan.DailyMagatamas });
+        }
+
+        return due.Count;
+    }
+
     [Endpoint("reclaim_subscription")]
     private static ReclaimSubscriptionModel Reclaim(Account account, int id_product_subscription)
     {

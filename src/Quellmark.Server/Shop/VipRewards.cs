@@ -3,7 +3,7 @@ namespace Quellmark.Server.Shop;
 /// <summary>What each VIP level gives once, to a player who has reached it.</summary>
 internal static class VipRewards
 {
-    /// <summary>The room the screen asks for before it collects.</summary>
+    /// <summary>The room the screen asks for before it collects a level that gives pieces; one without pieces needs none.</summary>
     private const int RoomNeeded = 3;
 
     [Endpoint("reclaim_iap_vip_rewards")]
@@ -13,7 +13,8 @@ internal static class VipRewards
         var ledger = account.Get<PurchaseLedger>();
         Refusal.Unless(PurchaseLedger.VipLevel(account) >= rewards.Level, "the level is not reached yet");
         Refusal.Unless(!ledger.VipLevelsCollected.Contains(rewards.Level), "the level's rewards were collected already");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= Math.Max(RoomNeeded, rewards.Pieces.Length), "the inventory is full");
+        Refusal.Unless(
+            rewards.Pieces.Length == 0 || account.Get<Inventory>().FreeSlots >= Math.Max(RoomNeeded, rewards.Pieces.Length), "the inventory is full");
         ledger.VipLevelsCollected.Add(rewards.Level);
         Array.ForEach(rewards.ForgeGems, fragments => account.Grant(new Reward { Fragments = fragments }));
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Offers;
 
@@ -107,7 +108,7 @@ public static class WorkerMissions
         Account account, int id_product_all_workers_mission_slot, string product_id, string purchase_token)
     {
         var board = WorkerBoard.Of(account);
-        var row = Table.Products.Find(each => each.Id == id_product_all_workers_mission_slot) ?? throw new Refusal("no such product");
+        var row = Table.Products.Find(each => each.Id == id_product_all_workers_mission_slot) ?? throw new Refusal(PurchaseRefusals.NoSuchProduct);
         var taken = OfferSale.Redeem(
             account,
             new Sale(product_id, row.ProductId, purchase_token, row.Price, row.VipExp),

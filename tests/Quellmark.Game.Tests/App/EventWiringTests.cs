@@ -48,6 +48,18 @@ public sealed partial class EventWiringTests
         Assert.Empty(made);
     }
 
+    [Fact]
+    public void No_two_events_share_a_name()
+    {
+        // A listener of a name that two events share hears both, though it reads as if it heard only the one it names.
+        var names = typeof(GameEvents).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.Name)
+            .Concat(Sources.SelectMany(source => OwnEvent().Matches(source.Code)).Select(made => made.Groups[1].Value))
+            .ToList();
+
+        Assert.True(names.Count > 300, $"only {names.Count} event names were found: the pattern went stale");
+        Assert.Empty(names.GroupBy(name => name, StringComparer.Ordinal).Where(group => group.Count() > 1).Select(group => group.Key));
+    }
+
     /// <summary>A file's code without its comments, which may name events as examples.</summary>
     private static string Code(string file) => Comment().Replace(File.ReadAllText(file), "");
 
@@ -110,6 +122,10 @@ public sealed partial class EventWiringTests
 
     [GeneratedRegex(@"\bGameEvents\.(\w+)")]
     private static partial Regex GameEvent();
+
+    /// <summary>A request kind's own event, named by a text of its own.</summary>
+    [GeneratedRegex(@"\b(?:Success|Failure) = new\(""(\w+)""\)")]
+    private static partial Regex OwnEvent();
 
     [GeneratedRegex(@"\b(?<owner>\w+Requests)\.(?<kind>\w+)\.(?<event>Success|Failure)\b")]
     private static partial Regex KindEvent();

@@ -6,6 +6,22 @@ namespace Quellmark.Game.Tests;
 public sealed class OfferRuleTests
 {
     /// <summary>The popup and the shop's cards read one row in two orders: the cards put essence before Saya coins.</summary>
+    /// <summary>The starter pack lists its goods in its own order, essence before Saya coins, whatever its offer type.</summary>
+    [Fact]
+    public void The_starter_pack_lists_its_goods_in_its_own_order()
+    {
+        var offer = new ProductIapTemporalModel
+        {
+            id = DataManager.InitialOfferId,
+            id_product_iap_temporal_type = 6,
+            magatamas = 100,
+            saya_coin_type_reward_quantity = 3,
+            id_saya_coin_type_reward = 2,
+            essence = 1000,
+        };
+        Assert.Equal(["Magatama", "Essence", "SayaCoin"], TimedOfferGoods.ForStarter(offer).Select(KindOf));
+    }
+
     [Theory]
     [InlineData(6, false, new[] { "Magatama", "SayaCoin", "Essence", "VIP" })]
     [InlineData(6, true, new[] { "Magatama", "Essence", "SayaCoin", "VIP" })]

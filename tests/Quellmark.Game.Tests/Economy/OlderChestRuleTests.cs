@@ -40,13 +40,29 @@ public sealed class OlderChestRuleTests
         Assert.False(OlderChestRules.HasFree(pulled));
     }
 
-    [Fact]
-    public void A_drop_list_of_twelve_rows_gives_the_top_rarities_nothing()
+    /// <summary>Each rarity is read from a list of at least 7, 10, 13 and 18 rows; the server sends 18, so rarity 5 shows.</summary>
+    [Theory]
+    [InlineData(6, 2, 0d)]
+    [InlineData(7, 2, 4d + 5 + 6)]
+    [InlineData(9, 3, 0d)]
+    [InlineData(10, 3, 7d + 8 + 9 + 10)]
+    [InlineData(12, 4, 0d)]
+    [InlineData(12, 5, 0d)]
+    [InlineData(13, 4, 11d + 12 + 13)]
+    [InlineData(17, 5, 0d)]
+    [InlineData(18, 5, 14d + 15 + 16 + 17 + 18)]
+    public void A_rarity_is_read_from_a_list_long_enough_for_it(int rows, int rarity, double percent)
     {
-        var drops = Enumerable.Range(1, 12).Select(tier => new ProductChestGirlDropModel { percentage = tier }).ToList();
-        Assert.Equal((4 + 5 + 6, 0d, 0d), (OlderChestRules.RarityPercent(drops, 2), OlderChestRules.RarityPercent(drops, 4), OlderChestRules.RarityPercent(drops, 5)));
-        Assert.Equal(7 + 8 + 9 + 10, OlderChestRules.RarityPercent(drops, 3));
+        var drops = Enumerable.Range(1, rows).Select(tier => new ProductChestGirlDropModel { percentage = tier }).ToList();
+        Assert.Equal(percent, OlderChestRules.RarityPercent(drops, rarity));
     }
+
+    [Theory]
+    [InlineData(-40f, 1)]
+    [InlineData(40f, -1)]
+    [InlineData(0f, -1)]
+    public void A_swipe_left_brings_the_next_chest_and_any_other_the_one_before(float sideways, int step) =>
+        Assert.Equal(step, OlderChestRules.SwipeStep(sideways));
 
     [Theory]
     [InlineData(1001, 1, true, "1001")]

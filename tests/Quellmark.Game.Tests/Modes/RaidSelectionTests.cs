@@ -47,72 +47,43 @@ public class RaidSelectionTests
 
         var texts = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
         Assert.NotEqual(0, DataManager.instance.error_code_getStatus);
-        Assert.Contains(Loc.Text("RaidBoss_Status_Refused"), texts);
+        Assert.Contains(Loc.Text(RaidRefusals.Status[Protocol.Rules.RaidCodes.Status.NoGuild].Key), texts);
         Assert.DoesNotContain("Hanzo of the Reeds", texts);
     }
 
-    /// <summary>A refused room fight says why; a room already cleared or full reloads the map, any other refusal leaves the raid.</summary>
+    /// <summary>
+    /// Each code that the server refuses a room fight, a call for help or the island's opening and closing with shows its
+    /// own text, and leaves the player on the raid's screen unless the refusal leaves nothing there to show.
+    /// </summary>
     [Theory]
-    [InlineData(2, "RaidBoss_NotInclan", false)]
-    [InlineData(3, "RaidBoss_NoMap", false)]
-    [InlineData(4, "RaidBoss_MobDead", true)]
-    [InlineData(5, "RaidBoss_RoomFull", true)]
-    [InlineData(6, "RaidBoss_ResetBoss", false)]
-    [InlineData(0, "Warning_Unknown", false)]
-    [InlineData(7, "Warning_Unknown", false)]
-    public void A_refused_room_fight_says_why_and_goes_back_as_its_code_says(byte code, string warning, bool staysInRaid)
+    [InlineData("Enter")]
+    [InlineData("Help")]
+    [InlineData("Open")]
+    [InlineData("Close")]
+    public void A_refused_raid_request_says_why_by_its_code_and_leaves_the_player_where_the_tap_was(string kind)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        var hub = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
-
-        DataManager.instance.error_code_StartRaid = code;
-        EventManager.TriggerEvent(RaidRequests.StartFightClanRaidBossRoom.Success);
-        game.Wait(0.5f);
-
-        Assert.True(game.Sees(Loc.Text(warning)), warning);
-        Assert.Equal(staysInRaid, hub.Root.ActiveSelf);
-        Assert.False(DataManager.instance.StartRaidBoss);
-    }
-
-    /// <summary>An island's opening and closing, refused: each code from 0 to 8 (7 for the closing) but 1 has its warning.</summary>
-    [Theory]
-    [InlineData(true, new byte[] { 0, 2, 3, 4, 5, 6, 7, 8 })]
-    [InlineData(false, new byte[] { 0, 2, 3, 4, 5, 6, 7 })]
-    public void A_refused_island_says_why_by_its_code(bool opening, byte[] codes)
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        var hub = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
-        var (kind, prefix) = opening
-            ? (IslandRequests.OpenClanRaidBossIsland.Success, "RaidBoss_Warning_OpenIsland_")
-            : (IslandRequests.CloseClanRaidBossIsland.Success, "RaidBoss_Warning_CloseIsland_");
-        foreach (var code in codes)
+        var data = DataManager.instance;
+        var (table, reply, answer) = kind switch
         {
-            (DataManager.instance._error_code_open, DataManager.instance._error_code_close) = (code, code);
-            EventManager.TriggerEvent(kind);
+            "Enter" => (RaidRefusals.Enter, RaidRequests.StartFightClanRaidBossRoom.Success, (Action<byte>)(code => data.error_code_StartRaid = code)),
+            "Help" => (RaidRefusals.Help, RaidRequests.AskForHelpClanRaidBossRoom.Success, code => data.error_code_AskHelp = code),
+            "Open" => (RaidRefusals.Open, IslandRequests.OpenClanRaidBossIsland.Success, code => data._error_code_open = code),
+            _ => (RaidRefusals.Close, IslandRequests.CloseClanRaidBossIsland.Success, code => data._error_code_close = code),
+        };
+        foreach (var (code, refusal) in table)
+        {
+            var hub = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
+            answer(code);
+            EventManager.TriggerEvent(reply);
             game.Wait(0.5f);
-            Assert.True(game.Sees(Loc.Text($"{prefix}{code}")), $"{prefix}{code}");
-            game.Tap($"{prefix}{code}");
+
+            Assert.True(game.Sees(Loc.Text(refusal.Key)), $"{kind} {code}: {refusal.Key}");
+            Assert.Equal(refusal.Landing != RefusalLanding.Leaves, hub.Root.ActiveSelf);
+            Assert.False(data.StartRaidBoss);
+            game.Tap(refusal.Key);
             game.Wait(0.5f);
         }
-
-        Assert.True(hub.Root.ActiveSelf);
-    }
-
-    /// <summary>A call for help that the server turns down says why, code by code.</summary>
-    [Theory]
-    [InlineData(1, "RaidBoss_NotInclan")]
-    [InlineData(2, "RaidBoss_WrongRoom")]
-    [InlineData(3, "RaidBoss_UserNotAvaliable")]
-    public void A_refused_call_for_help_says_why(byte code, string warning)
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        _ = Shown(game, CanvasLobbyController.instance.Canvas<RaidBossController>());
-
-        DataManager.instance.error_code_AskHelp = code;
-        EventManager.TriggerEvent(RaidRequests.AskForHelpClanRaidBossRoom.Success);
-        game.Wait(0.5f);
-
-        Assert.True(game.Sees(Loc.Text(warning)), warning);
     }
 
     private static T Shown<T>(GameSession game, T view) where T : View

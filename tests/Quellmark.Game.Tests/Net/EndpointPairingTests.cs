@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Quellmark.Game.Tests;
 
-/// <summary>Every address the client asks for is one the server answers, but those whose feature is still to come.</summary>
+/// <summary>Every address the client asks for is one the server answers.</summary>
 public sealed partial class EndpointPairingTests
 {
     private static readonly string[] Served = [.. Quellmark.Server.Features.Routes.Keys];
@@ -21,22 +21,12 @@ public sealed partial class EndpointPairingTests
             .Distinct().Order(StringComparer.Ordinal),
     ];
 
-    private static readonly string[] ToCome = [.. EndpointsToCome.ByFeature.SelectMany(group => group.Endpoints)];
-
     [Fact]
-    public void Every_request_kind_has_an_endpoint_on_the_server_or_is_still_to_come()
+    public void Every_request_kind_has_an_endpoint_on_the_server()
     {
         Assert.True(Asked.Length > 200, $"only {Asked.Length} request kinds were found: the reflection went stale");
-        var unserved = Asked.Except(Served).Except(ToCome).ToList();
-        Assert.True(unserved.Count == 0, $"asked for, not served, not listed as to come:\n{string.Join('\n', unserved)}");
-    }
-
-    [Fact]
-    public void The_list_of_those_to_come_holds_only_what_the_client_asks_and_the_server_lacks()
-    {
-        Assert.Empty(ToCome.Intersect(Served));
-        Assert.Empty(ToCome.Except(Asked));
-        Assert.Distinct(ToCome);
+        var unserved = Asked.Except(Served).ToList();
+        Assert.True(unserved.Count == 0, $"asked for and not served:\n{string.Join('\n', unserved)}");
     }
 
     [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]

@@ -88,6 +88,55 @@ public sealed class PurchaseRouteTests : IDisposable
         Assert.Equal([second], takers);
     }
 
+    /// <summary>
+    /// Timed offers share store products: a purchase of offer 4 cut off before its redemption, which the store reports again
+    /// when offer 5 is bought, is redeemed as offer 4, what was paid for, and offer 5's popup takes none of it.
+    /// </summary>
+    [Fact]
+    public void A_purchase_reported_again_at_another_offer_is_redeemed_as_what_was_paid_for()
+    {
+        var popup = new object();
+        var taken = new List<bool>();
+        EventManager.StartListening(GameEvents.BuyProductIapTemporal, () => taken.Add(Redemptions.StartedBy(popup)));
+        _till.Reported = new PurchaseOrder(4, 52, 0, 1, null, null).ToString();
+        _net.Data.TemporalIAPPopup = true;
+
+        BuyTimed(5, Timed, "good", popup);
+
+        Assert.Contains("id_product_iap_temporal=4&", _net.Peer.Heard.Last().Body);
+        Assert.Contains("id_product_iap_temporal_type=52", _net.Peer.Heard.Last().Body);
+        Assert.DoesNotContain(true, taken);
+    }
+
+    /// <summary>
+    /// A purchase turned down because the catalogue that the game showed has changed (its offer sold out meanwhile) has the
+    /// catalogue read afresh, which the screens then draw from; a refusal that says nothing of the catalogue reads nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("the offer has no purchases left", true)]
+    [InlineData("that receipt was redeemed by another account", false)]
+    public void A_purchase_refused_because_the_catalogue_changed_reads_it_afresh(string reason, bool reads)
+    {
+        var fresh = new InAppPurchaseListModel
+        {
+            product_magatama_list = [new() { id = 1 }],
+            product_iap_temporal_list = [new() { id = 4, product_id = Timed, current_purchase_times = 1, max_purchase_times = 1 }],
+        };
+        _net.Peer.Answer = () => _net.Peer.Heard[^1].Line.Contains("get_in_app_purchases.php", StringComparison.Ordinal)
+            ? Peer.Text(Wire.ToJson(fresh))
+            : Peer.Text($$"""{"error":"{{reason}}"}""", HttpStatusCode.BadRequest);
+        _till.Next = $"pretend-{Guid.NewGuid():N}";
+        Redemptions.TimedOfferId = 4;
+
+        Purchases.Buy(Timed, "", 4.99f);
+        _net.Wait();
+        _net.Wait();
+
+        string[] heard = reads ? ["buy_product_iap_temporal.php", "get_in_app_purchases.php"] : ["buy_product_iap_temporal.php"];
+        Assert.Equal(heard, _net.Peer.Heard.Select(sent => sent.Line[(sent.Line.LastIndexOf('/') + 1)..]));
+        Assert.Equal(reads ? 1 : 0, _net.Data.loginModel.in_app_purchase_list.product_iap_temporal_list.Single(row => row.id == 4).current_purchase_times);
+    }
+
     private void BuyTimed(uint id, string product, string end, object? owner = null)
     {
         Redemptions.TimedOfferId = (int)id;
@@ -117,7 +166,13 @@ public sealed class PurchaseRouteTests : IDisposable
     {
         public string? Next { get; set; }
 
-        public void Purchase(StoreProduct product, string buyer, Action<string?> done) => done(Next);
+        /// <summary>The order of an open purchase that the store reports in place of the one begun.</summary>
+        public string? Reported { get; set; }
+
+        public void Purchase(StoreProduct product, string buyer, string order, Func<bool> sells, Action<OpenPurchase?> done) =>
+            done(Next is null ? null : new OpenPurchase(product.Id, Next, Reported ?? order));
+
+        public IReadOnlyList<OpenPurchase> OpenPurchases(string buyer) => [];
 
         public void Confirm(string productId, string buyer)
         {

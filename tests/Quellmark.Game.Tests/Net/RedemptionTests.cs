@@ -7,13 +7,20 @@ public sealed class RedemptionTests : IDisposable
     private readonly Connection _net = new();
     private int _confirmations;
 
-    public RedemptionTests() =>
+    public RedemptionTests()
+    {
         _net.Data.loginModel.in_app_purchase_list.product_magatama_list = [new() { id = 4 }];
+        _net.Show(new PopUpController());
+    }
 
     public void Dispose() => _net.Dispose();
 
+    /// <summary>
+    /// The third error popup for a product stops asking and warns the player, but never closes the purchase at the store:
+    /// the server redeems a token once, so the purchase kept open is redeemed at the next sign-in.
+    /// </summary>
     [Fact]
-    public void The_third_popup_for_a_product_closes_the_purchase()
+    public void The_third_popup_for_a_product_warns_and_keeps_the_purchase_open()
     {
         RedeemPack();
         Assert.Equal((1, 0), (Prefs.GetInt(Counter), _confirmations));
@@ -23,8 +30,9 @@ public sealed class RedemptionTests : IDisposable
 
         PressRetry();
 
-        Assert.Equal((false, 1), (Prefs.HasKey(Counter), _confirmations));
+        Assert.Equal((false, 0), (Prefs.HasKey(Counter), _confirmations));
         Assert.Null(_net.Error);
+        Assert.Contains(PopUpController.instance.PopUpList, entry => entry._Type == PopUpType.PurchaseWarning);
         Assert.Contains("id_product_magatama=4&product_id=magatamas_4&purchase_token=receipt", _net.Peer.Heard.Distinct().Single().Body);
     }
 

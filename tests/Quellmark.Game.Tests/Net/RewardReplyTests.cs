@@ -76,7 +76,7 @@ public sealed class RewardReplyTests : IDisposable
     public void Only_a_paid_refresh_of_Goros_store_waits_behind_the_overlay(int reset, string result)
     {
         _net.Peer.Replies(Connection.GoodReply);
-        _net.Watch(GameEvents.GetGoroStoreWS, GameEvents.GetOldManWS, GoroStoreRequests.BuyProductGoroSlot.Success);
+        _net.Watch(GameEvents.GetGoroStoreWS, GameEvents.GetOldManWS, GameEvents.EndUpdateWS);
 
         _net.Server.GetGoroStore(reset);
         Assert.Equal(reset == 1, _net.IsBlocked);

@@ -61,27 +61,33 @@ public sealed class ServiceJourneys
         }
     }
 
-    /// <summary>An open purchase is the account's that made it: another account of the device meets the counter afresh.</summary>
+    /// <summary>
+    /// An open purchase is the account's that made it, and comes back with what it was paid for: another account of the
+    /// device meets the counter afresh, and the buyer's list of open purchases holds it until it is confirmed.
+    /// </summary>
     [Journey("pretend-store")]
     public void APurchaseStaysOpenUntilItIsConfirmed()
     {
         const string buyer = "7", other = "8";
         using var game = GameSession.AtTitle();
         var (store, product) = (World.Service<IStoreService>(), new StoreProduct("magatamas_1", "A handful", 0.99f));
-        List<string?> tokens = [];
+        List<OpenPurchase?> bought = [];
         foreach (var (account, button) in new[] { (buyer, "Store_Cancel"), (buyer, "Store_Confirm"), (other, "Store_Cancel") })
         {
-            store.Purchase(product, account, tokens.Add);
+            store.Purchase(product, account, "paid for", () => true, bought.Add);
             game.WaitFor("$0.99");
             game.Tap(button);
         }
 
-        store.Purchase(product, buyer, tokens.Add);
+        store.Purchase(product, buyer, "another", () => true, bought.Add);
+        Assert.Equal([bought[1]!], store.OpenPurchases(buyer));
+        Assert.Empty(store.OpenPurchases(other));
         store.Confirm(product.Id, buyer);
-        store.Purchase(product, buyer, tokens.Add);
+        Assert.Empty(store.OpenPurchases(buyer));
+        store.Purchase(product, buyer, "another", () => false, bought.Add);
         game.Tap("Store_Confirm");
-        Assert.Equal([null, tokens[1], null, tokens[1]], tokens[..4]);
-        Assert.Equal(3, tokens.Distinct().Count());
+        Assert.Equal([null, bought[1], null, bought[1], null], bought);
+        Assert.Equal("paid for", bought[1]!.Order);
     }
 
     [Journey("start-by-link")]

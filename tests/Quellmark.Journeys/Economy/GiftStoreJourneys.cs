@@ -6,13 +6,13 @@ namespace Quellmark.Journeys;
 /// <summary>The gift store's sets and the festival's store, bought and claimed by taps.</summary>
 public sealed class GiftStoreJourneys
 {
-    private const string BuySet = "buy_product_gift_set.php";
+    private const string BuySet = "buy_product_gift_set.php", BuyFestivitySet = "buy_product_gift_set_event_festivity.php";
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
     /// <summary>
-    /// A free set claimed; a paid one whose reply is lost and the game closed, bought again after the restart and granted
-    /// once; the rest of its limit bought, then a tap that sends nothing; and the next game day selling it again.
+    /// A free set claimed; a paid one whose reply is lost and the game closed, delivered once by the sign-in after the
+    /// restart, which says so; the rest of its limit bought, then a tap that sends nothing; and the next game day selling it again.
     /// </summary>
     [Journey("gift-sets")]
     public void GiftSetsAreClaimedBoughtOnceThroughALostReplyToTheirLimitAndSoldAgainNextDay()
@@ -30,11 +30,12 @@ public sealed class GiftStoreJourneys
         game.WaitFor("Connection_Retry", seconds: 40);
         game.Backend.DropsReply = _ => false;
         game.RestartInLobby();
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        game.Tap("Kit_Ok");
         Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
 
         OpenDaily(game);
-        game.Tap("GiftSet2 > Price");
-        game.CloseReward();
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
         game.CloseReward();
@@ -106,6 +107,89 @@ public sealed class GiftStoreJourneys
         game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_product_gift_set_event_festivity.php");
         Assert.DoesNotContain(game.Shown.OfType<Label>(), label => label.Text.StartsWith('-'));
+    }
+
+    /// <summary>
+    /// A set paid for while the server is away: two error popups offer the retry, the third says that the purchase is kept,
+    /// and nothing is granted; the next sign-in delivers it, once, and says so.
+    /// </summary>
+    [Journey("gift-set-kept-while-the-server-is-away")]
+    public void ASetPaidForWhileTheServerIsAwayIsDeliveredAtTheNextSignIn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        OpenDaily(game);
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        for (var popup = 1; popup < 3; popup++)
+        {
+            game.WaitFor("Connection_Retry", seconds: 40);
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+
+        game.Backend.DropsRequest = _ => false;
+        game.RestartInLobby();
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        game.Tap("Kit_Ok");
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+        game.RestartInLobby();
+        game.Wait(2);
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
+    /// The festival's store counter left open past the festival's end (the game was away) sells nothing and says why; a set
+    /// paid for while the festival ran, whose redemption waited for the server past the end, is granted all the same.
+    /// </summary>
+    [Journey("festival-set-past-its-end")]
+    public void AFestivalSetIsSoldOnlyWhileItsFestivalRunsAndGrantedOncePaidFor()
+    {
+        using (var game = OpenFestivalStore())
+        {
+            var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuyFestivitySet, StringComparison.Ordinal));
+            game.Tap("GiftSet2 > Price");
+            game.WaitFor("Store_Confirm");
+            PassFestivalEnd(game);
+            game.Tap("Store_Confirm");
+            game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+            Assert.Equal(sent, game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuyFestivitySet, StringComparison.Ordinal)));
+        }
+
+        using (var game = OpenFestivalStore())
+        {
+            var magatamas = game.Account.Count(Goods.Magatamas);
+            game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuyFestivitySet, StringComparison.Ordinal);
+            game.Tap("GiftSet2 > Price");
+            game.Tap("Store_Confirm");
+            game.WaitFor("Connection_Retry", seconds: 40);
+            PassFestivalEnd(game);
+            game.Backend.DropsRequest = _ => false;
+            game.Tap("Connection_Retry");
+            game.CloseReward();
+            Assert.True(game.Account.Count(Goods.Magatamas) > magatamas, "the set paid for while the festival ran is granted");
+        }
+    }
+
+    private static GameSession OpenFestivalStore()
+    {
+        var game = GameSession.InLobby(Prepared.FullInventory);
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Event");
+        return game;
+    }
+
+    /// <summary>The game is away, its screens as they stood, until a minute after the festival has ended.</summary>
+    private static void PassFestivalEnd(GameSession game)
+    {
+        var end = DataManager.ParseDate(Player.current_event_festivity_list[0].end_timestamp);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(end - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
     }
 
     private static void OpenDaily(GameSession game)

@@ -41,6 +41,25 @@ public sealed class GoroOrderJourneys
         Assert.Equal((magatamas - price, pieces + 1), (game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
     }
 
+    /// <summary>The instant popup left open as its countdown ends goes, and the order arrived is collected for nothing.</summary>
+    [Journey("goro-instant-arrives")]
+    public void The_instant_popup_goes_when_its_order_arrives_and_the_order_comes_free()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OrderFirstOffer(game);
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+        var row = game.Account.Get<GoroOrders>().Slots[0];
+        var seconds = row.Offers.Find(offer => offer.Id == row.Ordered)!.Seconds;
+        var (magatamas, pieces) = (game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
+
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(seconds + 1));
+        game.WaitForGone("PayInstant");
+        game.Tap("ClaimOrder1");
+        game.WaitFor("Order1");
+        Assert.Equal((magatamas, pieces + 1), (game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
+    }
+
     [Journey("goro-full-armoury")]
     public void A_full_armoury_says_so_and_orders_nothing()
     {

@@ -100,6 +100,44 @@ public sealed class OlderChestJourneys
         game.WaitForScene(GameScenes.Lobby);
     }
 
+    /// <summary>
+    /// A stroke straight up over the chest turns the carousel back, to the last chest, the dyer's; its rates show the
+    /// finest rarity that it holds; and the colour chosen on it is still chosen after a look at its pieces.
+    /// </summary>
+    [Journey("older-chests-swipe-rates-and-colour")]
+    public void AStrokeUpTurnsBackTheRatesShowTheFinestRarityAndAPreviewKeepsTheColour()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenOnDyersChest(game);
+
+        game.Tap("OlderRates");
+        game.WaitFor("1.00%");
+        game.Tap("Close");
+
+        var first = Colour(game);
+        game.TapAndSettle("ColourUp");
+        game.TapAndSettle("ColourUp");
+        var chosen = Colour(game);
+        Assert.NotEqual(first, chosen);
+        game.Tap("OlderPreview");
+        game.Tap("PreviewScreen > Back");
+        OpenOnDyersChest(game);
+        Assert.Equal(chosen, Colour(game));
+    }
+
+    private static void OpenOnDyersChest(GameSession game)
+    {
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        var chest = game.WaitFor("CentralChest");
+        game.Wait(1);
+        game.Drag(Driver.MiddleOf(chest), Driver.MiddleOf(chest) + new Vector2(0, 240), 8);
+        game.Wait(1);
+        game.WaitFor("Saya's dyer's chest");
+    }
+
+    private static string Colour(GameSession game) => ((Picture)game.WaitFor("OlderColour")).Source;
+
     /// <summary>The travel chest stands after the timed one that the harness's day sells.</summary>
     private static void Buy(GameSession game, string button)
     {

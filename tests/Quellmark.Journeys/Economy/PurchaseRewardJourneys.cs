@@ -38,6 +38,29 @@ public sealed class PurchaseRewardJourneys
         Assert.Equal(magatamas + 660, game.Account.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// VIP 2 pays forge gems and katana coins, no piece, so a full armoury does not stop its collection; and the back key
+    /// leaves the VIP screen for the store that opened it.
+    /// </summary>
+    [Journey("shop-vip-full-armoury")]
+    public void AVipLevelWithoutPiecesIsCollectedInAFullArmouryAndBackLeavesTheScreen()
+    {
+        using var game = GameSession.InLobby(
+            Prepared.FullInventory, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 2));
+        var gems = game.Account.Count(Goods.Fragments, 1);
+        game.Tap("Magatama > Plus");
+        game.Tap("OpenVip");
+        game.WaitFor("VIP2 rewards");
+        game.Tap("CollectVip");
+        game.CloseReward();
+        game.WaitForGone("CollectVip");
+        Assert.Equal(gems + 200, game.Account.Count(Goods.Fragments, 1));
+
+        game.Press(Key.Escape);
+        game.WaitForGone("VIP2 rewards");
+        Assert.True(game.CanTap("OpenVip"), "Back from the VIP screen left the store.");
+    }
+
     [Journey("shop-vip")]
     public void AVipLevelReachedShowsItsViewAndItsRewardsAreCollectedOnce()
     {

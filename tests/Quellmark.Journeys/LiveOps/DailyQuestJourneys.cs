@@ -16,16 +16,18 @@ public sealed class DailyQuestJourneys
         (log.LastFinished, log.Deed) = (LookAtQuests - 1, 0);
     }
 
+    private static void AtTheQuestMission(Account account)
+    {
+        var log = account.Get<MissionLog>();
+        log.Claimed.UnionWith(Enumerable.Range(1, LookAtQuests - 1));
+        (log.LastFinished, log.Deed) = (LookAtQuests - 1, 0);
+        account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(GuildLevel) - account.Get<Vitals>().Experience });
+    }
+
     [Journey("daily-quests")]
     public void The_go_button_leads_here_and_every_row_pays_once_and_the_guild_button_opens_the_guild()
     {
-        using var game = GameSession.InLobby(Prepared.EndOfActOne, account =>
-        {
-            var log = account.Get<MissionLog>();
-            log.Claimed.UnionWith(Enumerable.Range(1, LookAtQuests - 1));
-            (log.LastFinished, log.Deed) = (LookAtQuests - 1, 0);
-            account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(GuildLevel) - account.Get<Vitals>().Experience });
-        });
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission);
 
         // The pointer to the quest board shows once; back another time, the player follows the mission's own button.
         game.WaitFor("Pointer");
@@ -81,5 +83,47 @@ public sealed class DailyQuestJourneys
         game.WaitFor(nameof(NewLobbyGuildController));
         Assert.NotEqual(FooterController.ForgeTab, FooterController.instance.LastPos);
         Assert.False(game.Sees(nameof(QuestScreen)));
+    }
+
+    /// <summary>Silver pays 120 magatamas a day beside the league's 3 omamoris.</summary>
+    [Journey("daily-claim-all")]
+    public void The_claim_all_pays_the_subscription_with_the_omamoris_and_shows_only_what_its_reply_paid()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission);
+        game.Account.Post<BuyProductSubscriptionModel>("buy_product_subscription.php",
+            new { id_product_subscription = 3, product_id = "subscription_3", purchase_token = "pretend-0123456789abcdef0123456789abcdef", platform = "pc" });
+        OpenDailyTab(game, TimeSpan.FromDays(1));
+        var (magatamas, omamoris) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Omamoris));
+        game.Tap("DailyClaimAll");
+        game.WaitFor("RewardVIPController");
+        Assert.Equal((magatamas + 120, omamoris + 3), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Omamoris)));
+        Assert.True(game.Sees("120") && game.Sees("3"));
+        game.Tap("CloseReward");
+        game.WaitForGone("Daily103");
+        Ledger.AssertClientMatchesServer(game);
+
+        // The next day another device takes both rows first: the claim-all pays nothing, so it shows nothing paid.
+        OpenDailyTab(game, TimeSpan.FromDays(1));
+        game.Account.Post<UserReply>("reclaim_daily_raid_tickets.php");
+        game.Account.Post<ReclaimSubscriptionModel>("reclaim_subscription.php", new { id_product_subscription = 3 });
+        game.Tap("DailyClaimAll");
+        game.WaitFor("RefusalReason");
+        Assert.True(game.Sees("nothing is left to claim today"));
+        Assert.False(game.Sees("RewardVIPController"));
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("RewardVIPController"));
+    }
+
+    private static void OpenDailyTab(GameSession game, TimeSpan later)
+    {
+        game.Account.Edit(LookAgain);
+        game.RestartInLobby(later);
+        game.TapAndSettle("Missions");
+        game.Wait(1);
+        game.TapAndSettle("Missions_Go");
+        game.Tap("DailyQuests_Tab_Daily");
+        game.WaitFor("Daily500");
+        game.WaitFor("Daily103");
     }
 }

@@ -13,11 +13,10 @@ public sealed class RaidJourneys
     {
         using var officer = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         using var member = GameSession.Beside(officer, kind: Prepared.Veteran);
-        var guild = Found(officer.Account);
-        member.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
-
-        // Over two days the server's own players join the open guild, as players looking for one would.
-        officer.RestartInLobby(TimeSpan.FromDays(2));
+        // The guild is gathered as the workbench's profile of several players gathers it: the officer founds it, the member
+        // joins, and over the days after the server's own players join the open guild, as players looking for one would.
+        GuildTogether.Gather(officer.Backend, [officer.Account, member.Account]);
+        officer.RestartInLobby();
         member.RestartInLobby();
         OpenRaid(officer);
         officer.Tap("RaidIsland1");
@@ -67,7 +66,12 @@ public sealed class RaidJourneys
         // The member's selection, left open, heard the start on the guild's line: its way to the map shows at once.
         member.Tap("RaidBackToMap", seconds: 10);
         member.WaitFor("RaidRoom1");
-        var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3));
+
+        // The member pauses his first fight for two minutes: the room is held for him only so long, so its clock runs on
+        // under the menu, which says so, and ends the fight by time; the server takes it, and a try is spent.
+        var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3, pause: TimeSpan.FromMinutes(2)));
+        Assert.Equal(1, DataManager.instance.grbm.raid_boss.user_raid_boss_list.Single(row => row.id_user == member.Account.Id).fights_count);
+        dealt.Member += FightRoom(member, 3, fought: true);
 
         // The member closes the game and comes back: the raid opens straight on its map.
         member.RestartInLobby();
@@ -78,8 +82,11 @@ public sealed class RaidJourneys
         member.Shot("damage");
         var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
         var rows = DataManager.instance.grbm.raid_boss.user_raid_boss_list;
-        Assert.Equal(dealt.Officer, rows.Single(row => row.id_user == officer.Account.Id).damage_done, tolerance: 1);
-        Assert.Equal(dealt.Member, rows.Single(row => row.id_user == member.Account.Id).damage_done, tolerance: 1);
+        // The list shows the damage as the server counts it: what each fight took from its room, at most what it reported.
+        var held = member.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.user_raid_boss_list;
+        Assert.All(held, row => Assert.Equal(row.damage_done, rows.Single(shown => shown.id_user == row.id_user).damage_done, tolerance: 1));
+        Assert.InRange(rows.Single(row => row.id_user == officer.Account.Id).damage_done, 1, dealt.Officer + 1);
+        Assert.InRange(rows.Single(row => row.id_user == member.Account.Id).damage_done, 1, dealt.Member + 1);
         Assert.Equal(rows.Count, list.Rows.Count);
         member.Tap("Close");
 
@@ -109,7 +116,7 @@ public sealed class RaidJourneys
             game.Tap($"Raid{raid}");
             game.WaitFor("RaidBoss_Result_RaidWon");
             var results = CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!;
-            Assert.Equal(damage, DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, tolerance: 1);
+            Assert.InRange(DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, 1, damage + 1);
             game.Tap("RaidClaim");
             game.Wait(1.5f);
             game.Shot("claimed");
@@ -262,7 +269,7 @@ public sealed class RaidJourneys
         leader.Tap("RaidConfirmSurrender");
         leader.Wait(1);
         leader.Shot("refused");
-        Assert.True(leader.Sees("RaidBoss_Warning_Surrender_3") || leader.Sees("RaidBoss_Warning_Surrender_5"));
+        Assert.True(leader.Sees("RaidRefusal_NoRaid") || leader.Sees("RaidRefusal_Over"));
         Assert.False(leader.Sees("Connection_Text"));
         Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
 
@@ -283,15 +290,22 @@ public sealed class RaidJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         game.RestartInLobby(ToGuildFestival);
         var raid = FieldSmallRaid(game);
-        Clear(game.Account, raid, 2, damage: HeavyBlade);
+        foreach (var room in RoomsBroken)
+        {
+            Clear(game.Account, raid, room);
+        }
         game.RestartInLobby();
 
         game.Tap("GuildBox");
         game.Tap("Guild_Provisions");
         game.Hold("Provisions_Mons_Plus", 4);
+        game.Tap("Provisions_Magatamas_Plus");
         game.Tap("ProvisionsContribute");
         game.Wait(1);
         game.Shot("provisions");
+
+        // The header above the popup shows what the gift left.
+        Assert.True(game.Sees($"Magatama > {game.Account.Count(Goods.Magatamas)}"));
         Assert.True(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions >= WellSupplied);
         game.Tap("Close");
         game.Tap("Back");
@@ -308,8 +322,8 @@ public sealed class RaidJourneys
         game.WaitFor("RaidQuest_Done");
         Assert.Equal(mons + 30_000, game.Account.Count(Goods.Mons));
 
-        game.Account.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = HeavyBladeQuest });
-        game.Tap($"Quest{HeavyBladeQuest} > RaidQuestClaim");
+        game.Account.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = RoomBreakerQuest });
+        game.Tap($"Quest{RoomBreakerQuest} > RaidQuestClaim");
         game.WaitFor("RefusalReason");
         game.Wait(1);
         game.Shot("claim-refused");
@@ -326,7 +340,10 @@ public sealed class RaidJourneys
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
     private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
-    private const int WellSupplied = 100, WellSuppliedQuest = 4, HeavyBladeQuest = 3, HeavyBlade = 200_000;
+    private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2;
+
+    /// <summary>Three rooms, each next to the start or to one cleared before it, which finish the room breaker's quest.</summary>
+    private static readonly int[] RoomsBroken = [2, 3, 5];
 
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
     private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
@@ -363,10 +380,10 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
-    private static float FightRoom(GameSession game, int room, bool lastOnMap = false)
+    private static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
     {
         game.Tap($"RaidRoom{room}");
-        Assert.True(game.Sees("RaidRoomNoFighters"));
+        Assert.Equal(!fought, game.Sees("RaidRoomNoFighters"));
         game.Tap("RaidFight");
         game.Wait(0.5f);
         if (game.CanTap("RaidDangerFight"))
@@ -382,14 +399,19 @@ public sealed class RaidJourneys
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
         game.Shot($"fight-{room}");
         Assert.Equal($"{DataManager.instance.grbm.raid_boss.level}", ((Label)game.WaitFor("EnemyLevel")).PlainText);
-        for (var swipe = 0; swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
+        for (var swipe = 0; pause is null && swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
         {
             game.Swipe(Vector2.UnitX, Ground);
             game.Wait(0.4f);
         }
 
+        if (pause is { } paused)
+        {
+            PauseFight(game, paused);
+        }
+
         // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
-        if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
+        else if (CombatGameController.instance._currentEnemy is { DeathBool: false } && game.CanTap("Pause"))
         {
             game.Tap("Pause");
             game.Tap("Run_Leave");
@@ -408,6 +430,23 @@ public sealed class RaidJourneys
         }
 
         return damage;
+    }
+
+    /// <summary>Pauses a fight for a while, and takes it up again if the menu still stands after it.</summary>
+    private static void PauseFight(GameSession game, TimeSpan paused)
+    {
+        game.Tap("Pause");
+        var clock = (Label)game.WaitFor("PauseClock");
+        Assert.True(game.Sees("PauseClockNote"));
+        var before = clock.PlainText;
+        game.Wait(5);
+        Assert.NotEqual(before, clock.PlainText);
+        game.Shot("paused");
+        game.Wait((float)paused.TotalSeconds - 5);
+        if (game.CanTap("Run_Resume"))
+        {
+            game.Tap("Run_Resume");
+        }
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>

@@ -150,6 +150,9 @@ public sealed class RankingJourneys
         game.RestartInLobby();
         game.Tap("Rankings");
         game.WaitFor("OwnLeagueRank");
+
+        // The lobby knows the hub is up, as the guide markers read it: a home marker waiting for a claim shows over it.
+        Assert.Equal(TypeScreenActual.Ranking, CanvasLobbyController.instance._Screen_Actual);
         game.Tap("AllDivisions");
         game.WaitFor("DivisionBanner14");
         game.Tap("DivisionBanner3");
@@ -173,6 +176,9 @@ public sealed class RankingJourneys
 
         game.Tap("R_Samurai_Tab_Guilds");
         game.WaitFor("OwnGuildRank");
+        var countdown = (Label)game.WaitFor("RaidWeekCountdown");
+        Assert.Contains("<color=#FF781B>", countdown.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("<", countdown.PlainText, StringComparison.Ordinal);
         Assert.True(game.Sees("GuildTopZone"));
         Assert.True(game.Sees("GuildRank16"));
 
@@ -188,6 +194,11 @@ public sealed class RankingJourneys
 
         game.Tap("R_Samurai_Tab_Cursed");
         game.WaitFor("OwnCursedRank");
+        game.Wait(1);
+        game.Shot("cursed");
+
+        // Never down the dungeon, the player stands after everyone: the list opens on its top ten.
+        Assert.True(game.CanTap("CursedRank1 > Inspect"));
         game.Tap("CursedRank1 > Inspect");
         game.WaitFor("PreviewScreen");
         Assert.True(game.Sees("Musashi"));

@@ -18,7 +18,7 @@ public sealed class TestFightJourneys
         game.WaitUntil(() => fight.isInBattle && fight._currentEnemy is not null);
 
         var boss = DataManager.instance.DemonBossModel;
-        Assert.Equal(("Kyubi", 82, 3), (boss.asset_name, boss.id, boss.id_difficulty));
+        Assert.Equal(("Kyubi", 82, 3, game.Account.UserData.level), (boss.asset_name, boss.id, boss.id_difficulty, boss.level));
         Assert.Equal("Kyubi", fight._TDCC.BossName);
         Assert.True(fight._TDCC.InCombatDemon);
         var copies = AppController.instance._ElementsTest;

@@ -78,6 +78,7 @@ public sealed class DojoCalendarTests : IDisposable
             player.Edit(account => account.Get<DojoStanding>().Energy = Table.Energy.Cap);
             var minor = player.Minor();
             player.Post<StartDojoNPCFightModel>("start_dojo_NPC_fight.php", new { id_dojo_npc = master.id_dojo_npc });
+            _backend.Clock.Advance(Fought);
             player.Post<FinishDojoNPCFightModel>("finish_dojo_NPC_fight.php", new { id_dojo_npc = master.id_dojo_npc, is_win = 1 });
             Assert.Equal(minor + Table.Difficulties[0].Win[0], player.Minor());
         }

@@ -91,6 +91,76 @@ public sealed class DojoFightTests : IDisposable
         Assert.Contains(reason, player.Refused(Finish, win));
     }
 
+    /// <summary>
+    /// A win reported sooner than the rival could have fallen, his life taken at the samurai's heaviest blow at every
+    /// quickest slash after the opening banner, was not fought: it is refused, pays nothing and leaves the duel open for
+    /// its real report, which is taken from that moment on. A forged win sent the instant after the start paid in full.
+    /// </summary>
+    [Theory]
+    [InlineData("player")]
+    [InlineData("master")]
+    public void A_win_reported_sooner_than_the_duel_can_be_won_is_refused_and_pays_nothing(string kind)
+    {
+        var (defender, attacker) = TwoNearEachOther();
+        var master = attacker.Dojo().users_npc_rivals_list[^1].id_dojo_npc;
+        var (start, finish, fields, win) = kind == "player"
+            ? (Start, Finish, (object)new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 }, (object)new { id_user_rival = defender.Id, is_win = 1, is_bot = 0 })
+            : ("start_dojo_NPC_fight.php", "finish_dojo_NPC_fight.php", new { id_dojo_npc = master }, new { id_dojo_npc = master, is_win = 1 });
+        attacker.Send(start, fields);
+        var earliest = attacker.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(DojoDuel.OpeningSeconds), Table.Fight.Reportable);
+
+        var minor = attacker.Minor();
+        Assert.Contains("cannot have been won so soon", attacker.Refused(finish, win));
+        _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
+        Assert.Contains("cannot have been won so soon", attacker.Refused(finish, win));
+        Assert.Equal(minor, attacker.Minor());
+        Assert.NotNull(attacker.Get<DojoStanding>().Open);
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(finish, win).Status);
+        Assert.True(attacker.Minor() > minor);
+    }
+
+    /// <summary>A new set of rivals is free, the day's fifth as the first, and its price rows say so: the day's second took 10 magatamas unasked.</summary>
+    [Fact]
+    public void Every_new_set_of_rivals_of_the_day_is_free()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetCount(Goods.Magatamas, 0);
+        for (var set = 1; set <= Table.Prices.Length + 1; set++)
+        {
+            var list = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
+            Assert.Equal(set, list.resets_rival_count);
+            Assert.All(list.buy_dojo_price_list, row => Assert.Equal(0, row.price_resets_rival));
+        }
+
+        Assert.Equal(0, player.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
+    /// A fight pays the win or loss coins of the division that it leaves the samurai in, the ones its result lists: a
+    /// promoting win paid those of the division below, and a demoting loss those of the division above.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_that_changes_division_pays_the_coins_of_the_division_it_leaves_the_samurai_in(bool win)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var edge = Table.Divisions[1].From;
+        player.SetDojoPoints(win ? edge - 1 : edge);
+        var (rival, isBot) = player.Dojo().FirstRival();
+        var minor = player.Minor();
+
+        var reply = player.Fight(rival, isBot, win);
+
+        var after = Table.DivisionOf(player.Get<DojoStanding>().Points);
+        Assert.Equal(win ? Table.Divisions[1] : Table.Divisions[0], after);
+        Assert.Equal((win, !win), (reply.has_promoted, reply.has_demoted));
+        Assert.Equal(minor + (win ? after.Win[0] + reply.promote_minor_pvp_coin_reward : after.Lose[0]), player.Minor());
+    }
+
     [Fact]
     public void A_fight_left_without_its_report_is_lost_when_the_next_one_starts()
     {
@@ -147,6 +217,7 @@ public sealed class DojoFightTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         var (rival, isBot) = player.Dojo().FirstRival();
         player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        _backend.Clock.Advance(Fought);
         var report = new { id_user_rival = rival, is_win = 1, is_bot = isBot, id_request = "the-win" };
         var first = player.Send(Finish, report);
         var minor = player.Minor();

@@ -19,9 +19,13 @@ internal static class DojoKit
     public static (double Rival, int IsBot) FirstRival(this GetDojoListModel list) =>
         list.users_rivals_list.Count > 0 ? (list.users_rivals_list[0].id_user_rival, 0) : (list.users_bot_rivals_list[0].id, 1);
 
+    /// <summary>How long a fight of these tests lasts: a duel fought to its end, well within its time.</summary>
+    public static readonly TimeSpan Fought = TimeSpan.FromSeconds(30);
+
     public static FinishDojoFightModel Fight(this TestClient player, double rival, int isBot, bool win, double log = 0)
     {
         player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = log });
+        player.Backend.Clock.Advance(Fought);
         return player.Post<FinishDojoFightModel>(Finish, new { id_user_rival = rival, is_win = win ? 1 : 0, is_bot = isBot });
     }
 

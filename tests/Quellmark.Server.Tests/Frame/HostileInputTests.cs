@@ -17,10 +17,18 @@ public abstract class HostileInputTests : IDisposable
     private static readonly string[] NotNumbers = ["", "x", "NaN", "1e999", "1' OR '1'='1", "\0", Oversized];
 
     /// <summary>These may mean something to an endpoint (-1 often means "none"), but must never pay.</summary>
-    private static readonly string[] Extremes = ["-1", "0", "-2147483648", "2147483647", "9223372036854775807", "1e300", "0.5"];
+    private static readonly string[] Extremes =
+        ["-1", "0", "-2147483648", "2147483647", "9223372036854775807", "-9223372036854775808", "1e300", "-1e300", "3.4e38", "0.5"];
 
+    /// <summary>Past a float's range (a single-precision field reads them as infinite), past a double's, and huge.</summary>
     private static readonly string[] HostileJson =
-        ["null", "\"x\"", "-1", "2147483647", "1e300", "{}", "[null]", "[-1]", "[2147483647]", "[{}]", "[[]]"];
+        ["null", "\"x\"", "-1", "2147483647", "1e300", "-1e300", "1e39", "-1e39", "1e400", "3.4e38", "{}", "[null]", "[-1]",
+            "[2147483647]", "[1e39]", "[{}]", "[[]]", "\"\\u0000\"", "[\"\\u0001\"]"];
+
+    /// <summary>Characters that no text of the game holds: a NUL and other controls, and in JSON half of a surrogate pair.</summary>
+    private static readonly string[] NotText = ["\0", "id\0", "\u0001", "a\u001bb", "\u007f", "\u0085"];
+
+    private static readonly string[] NotTextInJson = [.. NotText.Select(JsonText), "\\ud800", "x\\udc00"];
 
     /// <summary>Beyond the highest level and act that any feature waits for.</summary>
     private static readonly (int Level, int Act) PastEveryPadlock = (40, 12);
@@ -69,6 +77,23 @@ public abstract class HostileInputTests : IDisposable
 
     [Theory]
     [EndpointsOfTheSlice]
+    public void A_text_holding_a_control_character_is_refused_naming_its_field(string endpoint)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account => account.Reach(PastEveryPadlock.Level, PastEveryPadlock.Act));
+        var route = Features.Routes[endpoint];
+        foreach (var (field, body) in route.BodyType is { } type ? TextsOfRecord(player, type) : TextsOfForm(player, route))
+        {
+            var stored = _backend.Server.Dump();
+            var answer = _backend.Send(endpoint, body);
+            Assert.True(answer.Status == HttpStatusCode.BadRequest, $"{field} holding a control character was answered {answer.Status}.");
+            Assert.Contains(field, answer.Text);
+            Assert.Equal(stored, _backend.Server.Dump());
+        }
+    }
+
+    [Theory]
+    [EndpointsOfTheSlice]
     public void Absurd_values_never_throw_and_never_pay(string endpoint)
     {
         // Past every padlock, so that each endpoint weighs the values themselves rather than refusing the player first.
@@ -106,6 +131,31 @@ public abstract class HostileInputTests : IDisposable
         from input in route.Inputs
         from value in Extremes
         select ($"{input.Name}={value}", player.Body(FormWith(route, input.Name!, value)));
+
+    /// <summary>Each text field of a form, the sender's own included, holding each of the characters that none may hold.</summary>
+    private static IEnumerable<(string, string)> TextsOfForm(TestClient player, Route route) =>
+        from field in route.Inputs.Where(input => input.ParameterType == typeof(string)).Select(input => input.Name!)
+            .Concat(route.NeedsAccount ? ["token", "id_request"] : []).Distinct()
+        from value in NotText
+        select (field, player.Body(FormWith(route, field, value)));
+
+    /// <summary>Each text field of a JSON record, the sender's own included, holding each of those characters.</summary>
+    private static IEnumerable<(string, string)> TextsOfRecord(TestClient player, Type type)
+    {
+        foreach (var field in type.GetFields().Where(field => field.FieldType == typeof(string)))
+        {
+            foreach (var value in NotTextInJson)
+            {
+                const string Mark = "hostile-text";
+                var record = JsonNode.Parse(player.Body(Activator.CreateInstance(type)))!;
+                record[field.Name] = Mark;
+                yield return (field.Name, record.ToJsonString().Replace(Mark, value, StringComparison.Ordinal));
+            }
+        }
+    }
+
+    /// <summary>A text as it stands inside a JSON string, each of its characters escaped.</summary>
+    private static string JsonText(string text) => string.Concat(text.Select(letter => $"\\u{(int)letter:x4}"));
 
     private static IEnumerable<(string, string)> HostileRecords(TestClient player, Type type)
     {

@@ -52,6 +52,14 @@ public sealed class GoroOrderTests : IDisposable
         player.Post<StartGoroOrderModel>(Start, new { slot = 2, offer.user_goro_order_attemps_id });
         player.Post<ReclaimGoroOrderModel>(Claim, new { slot = 2, offer.user_goro_order_attemps_id, buy_insta = 1 });
         Assert.Equal(50 - (long)offer.insta_price, player.Count(Goods.Magatamas));
+
+        // Confirmed a moment after its arrival, the instant delivery hands the order over for nothing.
+        var next = player.Post<GetGoroStoreModel>("get_goro_store.php", new { reset = 0 }).goro_order_slot_list[1].user_goro_order_slot_attempts_list[0];
+        player.Post<StartGoroOrderModel>(Start, new { slot = 2, next.user_goro_order_attemps_id });
+        _backend.Clock.Advance(TimeSpan.FromSeconds(next.order_time + 5));
+        var pieces = player.Get<Inventory>().Pieces.Count;
+        player.Post<ReclaimGoroOrderModel>(Claim, new { slot = 2, next.user_goro_order_attemps_id, buy_insta = 1 });
+        Assert.Equal((50 - (long)offer.insta_price, pieces + 1), (player.Count(Goods.Magatamas), player.Get<Inventory>().Pieces.Count));
     }
 
     [Fact]

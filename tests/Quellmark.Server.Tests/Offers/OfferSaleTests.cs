@@ -62,6 +62,29 @@ public sealed class OfferSaleTests : IDisposable
         Assert.Equal((0, true), (next.current_purchase_times, Time(next.start_timestamp) > Time(row.start_timestamp)));
     }
 
+    /// <summary>
+    /// An offer's redemption that was cut off comes back after the offer ended, or after the starter pack's three days: an
+    /// offer is sold by the running in which it was paid for. A receipt paid after the end, or one that does not say when,
+    /// is refused.
+    /// </summary>
+    [Fact]
+    public void An_offer_paid_for_within_its_running_is_granted_after_it_ends()
+    {
+        var row = Row(Crate);
+        MoveTo(Time(row.start_timestamp).AddMinutes(1));
+        row = Row(Crate);
+        var (paid, starter) = (_backend.Clock.GetUtcNow().UtcDateTime, Row(Starter));
+        MoveTo(new[] { Time(row.end_timestamp), Time(starter.end_timestamp) }.Max().AddHours(5));
+        var magatamas = _player.Count(Goods.Magatamas);
+
+        Assert.Contains("not running", _player.Refused(BuyTimed, Timed(Crate, StoreProducts.Receipt(Time(row.end_timestamp), "late"))));
+        Assert.Contains("not running", _player.Refused(BuyTimed, Timed(Crate)));
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Crate, StoreProducts.Receipt(paid, "crate")));
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter, StoreProducts.Receipt(Time(starter.start_timestamp).AddHours(1), "starter")));
+
+        Assert.Equal(magatamas + row.magatamas + starter.magatamas, _player.Count(Goods.Magatamas));
+    }
+
     [Fact]
     public void The_starter_pack_runs_three_days_from_registering_and_sells_once()
     {

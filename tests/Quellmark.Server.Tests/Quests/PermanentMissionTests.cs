@@ -44,4 +44,27 @@ public sealed class PermanentMissionTests : IDisposable
         player.Post<ReclaimAllDailyQuestModel>("reclaim_all_daily_quest.php", none);
         Assert.Equal(omamoris + 6, player.Count(Goods.Omamoris));
     }
+
+    /// <summary>Silver pays 120 a day: the claim-all pays it beside the omamoris, and on its own once they were taken.</summary>
+    [Fact]
+    public void The_daily_claim_all_pays_each_subscription_held_with_the_omamoris_or_without()
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        var none = new { energy_1 = 0, energy_2 = 0, energy_3 = 0 };
+        player.Post<BuyProductSubscriptionModel>("buy_product_subscription.php",
+            new { id_product_subscription = 3, product_id = "subscription_3", purchase_token = "pretend-0123456789abcdef0123456789abcdef", platform = "pc" });
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var (magatamas, omamoris) = (player.Count(Goods.Magatamas), player.Count(Goods.Omamoris));
+        player.Post<UserReply>("reclaim_daily_raid_tickets.php");
+        var claimed = player.Post<ReclaimAllDailyQuestModel>("reclaim_all_daily_quest.php", none);
+        Assert.Equal((magatamas + 120, omamoris + 3), (player.Count(Goods.Magatamas), player.Count(Goods.Omamoris)));
+        Assert.True(claimed.user_data.daily_list.daily_subscription_list.Single().is_reclaimed_today);
+        Assert.Contains("nothing is left", player.Refused("reclaim_all_daily_quest.php", none));
+        Assert.Contains("already claimed", player.Refused("reclaim_subscription.php", new { id_product_subscription = 3 }));
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        player.Post<ReclaimAllDailyQuestModel>("reclaim_all_daily_quest.php", none);
+        Assert.Equal((magatamas + 240, omamoris + 6), (player.Count(Goods.Magatamas), player.Count(Goods.Omamoris)));
+    }
 }

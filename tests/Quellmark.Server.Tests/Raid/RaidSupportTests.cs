@@ -98,7 +98,7 @@ public sealed class RaidSupportTests : IDisposable
     public void The_first_guild_to_cleanse_an_island_unlocks_its_conversation_for_everyone()
     {
         var story = _guild.Members[1].Post<GetRaidBossIslandSeasonStoryModel>("get_raid_boss_island_season_story.php", new { id_raid_boss_island_season = 5 });
-        Assert.Equal(RaidTable.Shared.Story.Pages.Length, story.raid_boss_island_season_story_list.Count);
+        Assert.Equal(RaidTable.Shared.Story.Pages, story.raid_boss_island_season_story_list.Where(page => page.id_raid_boss_island_season == 5).Select(page => page.text));
         Assert.Equal([true, false, false, false], story.raid_boss_island_conversation_list.Select(conversation => conversation.is_unlocked));
 
         _guild.Open();

@@ -120,4 +120,27 @@ public sealed class GiftSetTests : IDisposable
         Assert.Equal(0, login.user_event_festivity.iap_vip_exp_event_festivity);
         Assert.Contains("not reached", _player.Refused(Reclaim, new { id_iap_vip_event_festivity = 1 }));
     }
+
+    /// <summary>
+    /// A set paid for while its festivity ran and redeemed after the festivity ended (the game was away meanwhile) is
+    /// granted: the player paid. One whose receipt was paid after the end, or that names a festivity that was not running
+    /// when it was paid, is refused.
+    /// </summary>
+    [Fact]
+    public void A_festivity_set_is_sold_by_the_festivity_it_was_paid_in()
+    {
+        var (festivity, paid) = (FestivityId, _backend.Clock.GetUtcNow().UtcDateTime);
+        var end = _player.Read(account => FestivityCalendar.At(account.Now).End);
+        _backend.Clock.SetUtcNow(new DateTimeOffset(end.AddHours(3)));
+        var magatamas = _player.Count(Goods.Magatamas);
+
+        Assert.Contains("not running", _player.Refused(BuyFestivitySet, Festive(2, StoreProducts.Receipt(end.AddMinutes(1), Secret), festivity)));
+        Assert.Contains("not running", _player.Refused(BuyFestivitySet, Festive(2, Receipt, festivity)));
+        var reply = _player.Post<BuyProductGiftSetEventFestivityModel>(BuyFestivitySet, Festive(2, StoreProducts.Receipt(paid, Secret), festivity));
+
+        Assert.True(_player.Count(Goods.Magatamas) > magatamas, "the set's goods granted");
+        Assert.Equal(0, reply.user_event_festivity.iap_vip_exp_event_festivity);
+    }
+
+    private const string Secret = "0123456789abcdef0123456789abcdef";
 }

@@ -31,9 +31,6 @@ public sealed record EnemyKind(string Name, string Art, Func<Enemy> Behaviour)
     /// <summary>The text key of the title that its plate shows in every language, in place of the name that the server sends.</summary>
     public string? Title { get; init; }
 
-    /// <summary>Its row is known to the screens and the sceneries, but it does not fight yet: a fight that names it gets a stand-in.</summary>
-    public bool Awaited { get; init; }
-
     /// <summary>Each animation flag that its behaviour sets, with an event that must follow or the fight would stall.</summary>
     public IReadOnlyList<(string Flag, string Event)> Needs { get; init; } = [];
 

@@ -256,12 +256,6 @@ public static class EnemyKinds
         },
     ];
 
-    /// <summary>
-    /// Kinds that the screens, the sceneries and the demon lists already know, whose fights are still to come. Each keeps its
-    /// row here until it fights, so that nothing can meet it half made.
-    /// </summary>
-    public static IReadOnlyList<EnemyKind> Awaited { get; } = [];
-
     /// <summary>Reports each kind whose clips lack an event that its behaviour needs, and each kind that the world names and this table lacks.</summary>
     public static void ReportFaults()
     {
@@ -284,9 +278,6 @@ public static class EnemyKinds
     /// <summary>The kind of that name that can fight.</summary>
     public static EnemyKind? Find(string name) => All.FirstOrDefault(kind => kind.Name == name);
 
-    /// <summary>The row of that name, fighting or awaited: what screens and sceneries know of it.</summary>
-    public static EnemyKind? Row(string name) => Find(name) ?? Awaited.FirstOrDefault(kind => kind.Name == name);
-
     /// <summary>Reports each kind that the world's tables send into fights and that no row of this table describes.</summary>
     public static void ReportUnknownKinds()
     {
@@ -296,7 +287,7 @@ public static class EnemyKinds
         }
     }
 
-    public static IEnumerable<string> Unknown(IEnumerable<string> names) => names.Where(name => Row(name) is null);
+    public static IEnumerable<string> Unknown(IEnumerable<string> names) => names.Where(name => Find(name) is null);
 
     /// <summary>The template of that name. A name that no kind has gives a Surippa, so that the room can still be won.</summary>
     public static GameObject Make(string name) => (Find(name) ?? Find("Surippa")!).Make();

@@ -14,8 +14,8 @@ public interface IDojoResult
 // The timed duel of the dojo: the rival comes in, 90 seconds count down, and the result is reported once.
 partial class CombatGameController
 {
-    public const float ArenaSeconds = 90;
-    private const float BannerAfter = 1.5f, DuelAfter = 2.5f, DefeatShownAfter = 1, VictoryShownAfter = 2;
+    public const float ArenaSeconds = DojoDuel.Seconds;
+    private const float BannerAfter = 1.5f, DuelAfter = DojoDuel.OpeningSeconds, DefeatShownAfter = 1, VictoryShownAfter = 2;
     private const int SecondsPerMinute = 60;
 
     public bool InitCombatArena, EndArena, ArenaOnce, CDPVP;
@@ -123,14 +123,17 @@ partial class CombatGameController
     }
 
     /// <summary>One physics step of the duel's clock; at nought the duel is lost to time.</summary>
-    private void TimerArena()
+    private void TimerArena() => CountArenaClock(Time.StepLength);
+
+    /// <summary>Counts seconds off the duel's clock; at nought the duel is lost to time.</summary>
+    private void CountArenaClock(float seconds)
     {
         if (!FightMode.Is(DungeonType.Arena))
         {
             return;
         }
 
-        TimerPVP -= Time.StepLength;
+        TimerPVP -= seconds;
         if (!EndArena)
         {
             PVPObject?.ShowTimer(SecondsText(Math.Max(TimerPVP, 0)));

@@ -29,6 +29,20 @@ public static class FightMode
 
     public static bool Is(DungeonType mode) => Current == mode;
 
+    /// <summary>
+    /// A fight whose result a guildmate or the server's clock waits for: a raid room is held for its fighter for a while,
+    /// and a duel opened by the dojo is taken only within its time. Their clocks run on through the pause menu, and the menu
+    /// says so, so that a fight paused and then won is still within the time that the server gives.
+    /// </summary>
+    public static bool IsWaitedFor => Current switch
+    {
+        DungeonType.RaidBoss => true,
+
+        // A lesson's duel, which no start of the server's opened, waits for nobody.
+        DungeonType.Arena => DataManager.instance.DuelOpenedAt != default,
+        _ => false,
+    };
+
     public static bool IsEvent(EventDungeonType kind) => Is(DungeonType.Event) && DataManager.instance._EventType == kind;
 
     /// <summary>Whether the tutorial has unlocked an input: "Attack", "Block", "FC", "Spam"...</summary>

@@ -74,7 +74,7 @@ public partial class DataManager
     }
 
     /// <summary>The demon that a boss becomes, by the asset name of its model. A kind without one of its own shows the Yuki Onna.</summary>
-    public int GetDemonIDbysAssetName(string id) => EnemyKinds.Row(id)?.DemonId is > 0 and var demon ? demon : YukiOnnaId;
+    public int GetDemonIDbysAssetName(string id) => EnemyKinds.Find(id)?.DemonId is > 0 and var demon ? demon : YukiOnnaId;
 
     public string GetDemonName(string id) => id switch
     {
@@ -84,7 +84,7 @@ public partial class DataManager
     };
 
     /// <summary>The scale at which a boss is shown on its screen.</summary>
-    public float GetScaleByname(string name) => EnemyKinds.Row(name)?.DisplayScale ?? 1;
+    public float GetScaleByname(string name) => EnemyKinds.Find(name)?.DisplayScale ?? 1;
 
     /// <summary>Who holds the demon flag, as that user and guild see it.</summary>
     public DemonFlagType GetTypeDemonFlag(double iduser, double id_clan) => loginModel.current_user_demon_flag_list switch

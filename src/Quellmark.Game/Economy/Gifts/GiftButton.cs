@@ -94,7 +94,7 @@ public sealed class GiftButton : View
             return;
         }
 
-        Purchases.Buy(ProductId(), NameOf(), _offer.Price);
+        Purchases.Buy(ProductId(), NameOf(), _offer.Price, sells: () => OnSale.GiftSet(_offer.ID, EventGift));
     }
 
     /// <summary>A free festivity set is claimed by the festivity set's own request: the gift set of its id is another set.</summary>

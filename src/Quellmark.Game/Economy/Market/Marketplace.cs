@@ -77,6 +77,7 @@ public sealed partial class Marketplace : View
         Art.Prepare([DojoShop.Kind.Backdrop, DemonShop.Kind.Backdrop, RaidBossShop.Kind.Backdrop]);
         EventManager.StartListening(GameEvents.GetOldWomanWS, () => Arrived(TypeMarket.Object));
         EventManager.StartListening(GameEvents.GetOldManWS, () => Arrived(TypeMarket.Equip));
+        EventManager.StartListening(GameEvents.EndUpdateWS, EndActualize);
         EventManager.StartListening(GoroStoreRequests.BuyProductGoroSlot.Success, EndActualize);
         foreach (var (kind, purchase) in Purchases)
         {

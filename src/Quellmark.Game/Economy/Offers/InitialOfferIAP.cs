@@ -31,7 +31,7 @@ public sealed class InitialOfferIAP : View
     public void SetData()
     {
         _temporal = Starter();
-        _list_rewards.Show(TimedOfferGoods.Unranked(_temporal));
+        _list_rewards.Show(TimedOfferGoods.ForStarter(_temporal));
         var left = Data.GetEndInitialOffer() - DataManager.UtcNow;
         _time.Text = TimeTexts.Starter(left);
         OfferPrice.Show(this, text => _price.Caption.Text = text, _temporal.product_id, _temporal.price);
@@ -46,7 +46,8 @@ public sealed class InitialOfferIAP : View
 
         Data.InitialPack = true;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this);
+        var id = _temporal.id;
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this, () => OnSale.TimedOffer(id));
         actualvip = VipLevel;
         once = true;
         After(LockSeconds, () => once = false);
@@ -60,7 +61,7 @@ public sealed class InitialOfferIAP : View
     public void ConfirmBuy()
     {
         var level = VipLevel;
-        PermanentCanvasController.instance.SetRewardReclaimElementTemporal(TimedOfferGoods.Unranked(_temporal), actualvip, level, actualvip != level);
+        PermanentCanvasController.instance.SetRewardReclaimElementTemporal(TimedOfferGoods.ForStarter(_temporal), actualvip, level, actualvip != level);
         CloseButton();
         PopUpController.instance.CloseAll();
     }

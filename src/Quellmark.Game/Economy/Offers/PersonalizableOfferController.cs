@@ -55,7 +55,7 @@ public sealed class PersonalizableOfferController : View
         }
 
         OnceOffer = true;
-        Purchases.Buy(StoreProducts.IdOf(set), set.name, set.price, this);
+        Purchases.Buy(StoreProducts.IdOf(set), set.name, set.price, this, () => OnSale.GiftSet(set.id));
         After(BuyLockSeconds, () => OnceOffer = false);
     }
 

@@ -65,7 +65,8 @@ public sealed class SpecialOfferElement : View
 
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
         var page = NewPurchaseController.instance?.SpecialOffers;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, page);
+        var id = _temporal.id;
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, page, () => OnSale.TimedOffer(id));
         page?.SetListPrebuy(templist);
         Once = true;
         After(LockSeconds, () => Once = false);

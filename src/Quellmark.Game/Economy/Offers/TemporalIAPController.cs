@@ -102,7 +102,8 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         Data.TemporalIAPPopup = true;
         actualvip = VipLevel;
         Redemptions.instance.TimedOfferId = (int)_temporal.id;
-        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this);
+        var id = _temporal.id;
+        Purchases.Buy(_temporal.product_id, _temporal.name, _temporal.price, this, () => OnSale.TimedOffer(id));
         (Once, Sending) = (true, true);
         After(SendingSeconds, ReleaseUnanswered);
     }

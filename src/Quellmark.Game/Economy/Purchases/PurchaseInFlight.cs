@@ -9,5 +9,8 @@ public enum PurchaseRoute
     BundleOfferPopup,
 }
 
-/// <summary>The purchase under way: its store product, the way its result goes and the screen that started it.</summary>
-public sealed record PurchaseInFlight(string ProductId, PurchaseRoute Route, object? Owner);
+/// <summary>
+/// The purchase under way: its store product, what it is for, the way its result goes and the screen that started it.
+/// <paramref name="Earlier"/> marks a purchase paid for before, whose goods no screen on show is waiting for.
+/// </summary>
+public sealed record PurchaseInFlight(string ProductId, PurchaseRoute Route, object? Owner, string Order = "", bool Earlier = false);

@@ -6,8 +6,14 @@ public sealed class Redemptions
     private const int UnknownOfferType = 99;
     private const int DefaultFestivity = 1;
 
+    /// <summary>Over the offers' popups, under the reward that the purchase brings.</summary>
+    private const int EarlierPriority = 9;
+
     private readonly Dictionary<string, Action> _unconfirmed = [];
+    private Queue<OpenPurchase> _open = new();
+    private string _openBuyer = "";
     private int _altarOfferId;
+    private int? _metric, _festivity;
 
     public static Redemptions instance => World.Shared<Redemptions>();
 
@@ -55,7 +61,8 @@ public sealed class Redemptions
 
     /// <summary>
     /// Starts a purchase. It takes the route that its starter raised and lowers it at once: the route belongs to this
-    /// purchase alone, so a cancelled or refused one leaves nothing behind for the next.
+    /// purchase alone, so a cancelled or refused one leaves nothing behind for the next. What it is for is kept as its
+    /// order, which the store keeps with it.
     /// </summary>
     public void Begin(string productId, object? owner)
     {
@@ -68,14 +75,14 @@ public sealed class Redemptions
             _ => PurchaseRoute.Page,
         };
         (state.InitialPack, state.TemporalIAPPopup, state._bundle_custom_popup) = (false, false, false);
-        Current = new PurchaseInFlight(productId, route, owner);
+        Current = new PurchaseInFlight(productId, route, owner, OrderNow().ToString());
     }
 
     /// <summary>A cancel, a store that failed or a refusal ends the purchase, and the order that waited for it.</summary>
     public void Drop()
     {
         Current = null;
-        (TimedOfferId, _altarOfferId, Bundle, DailyOffer) = (0, 0, null, null);
+        (TimedOfferId, _altarOfferId, Bundle, DailyOffer, _metric, _festivity) = (0, 0, null, null, null, null);
     }
 
     /// <summary>Where the result of a redemption of this product goes: a page's, unless a popup started the purchase.</summary>
@@ -84,10 +91,23 @@ public sealed class Redemptions
     /// <summary>Whether the purchase whose result arrives was started by <paramref name="owner"/>: only that screen takes it.</summary>
     public bool StartedBy(object owner) => Current?.Owner is { } started && ReferenceEquals(started, owner);
 
-    /// <summary>Redeems a completed purchase; false if nothing is sold under that product id.</summary>
+    /// <summary>
+    /// Redeems a completed purchase as the order that the store kept with it says; false if nothing is sold under that
+    /// product id. A purchase whose order is not the one begun was paid for earlier and left unredeemed, as when the game
+    /// lost the server or closed meanwhile: it is granted as what was paid for, and the screen on show takes none of it.
+    /// </summary>
     /// <param name="confirm">Tells the store that the purchase is settled.</param>
-    public bool Redeem(string productId, string purchaseToken, Action confirm)
+    public bool Redeem(string productId, string purchaseToken, Action confirm, string order = "")
     {
+        if (PurchaseOrder.Parse(order) is { } paidFor)
+        {
+            Take(paidFor);
+            if (Current is { } begun && (begun.ProductId != productId || begun.Order != order))
+            {
+                Current = new PurchaseInFlight(productId, PurchaseRoute.Page, null, order, Earlier: true);
+            }
+        }
+
         var catalogue = DataManager.instance.loginModel.in_app_purchase_list;
         var redeem = PackRedemption(catalogue, productId, purchaseToken) ?? OfferRedemption(catalogue, productId, purchaseToken);
         if (redeem is null)
@@ -100,20 +120,91 @@ public sealed class Redemptions
         return true;
     }
 
+    /// <summary>
+    /// Redeems the purchases that the store holds open for the player, one after another: each is settled, refused or
+    /// given up before the next goes, since two redemptions of one kind would share one request. A sign-in does this, as
+    /// stores expect of their clients: a purchase cut off before its goods came is never left to a second purchase of the
+    /// same product, which an offer that ended since would never see.
+    /// </summary>
+    public void RedeemOpen()
+    {
+        if (World.OptionalService<IStoreService>() is not { } store)
+        {
+            return;
+        }
+
+        // Whatever was under way belonged to the sitting before: the store keeps it open for its own account.
+        Drop();
+        var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
+        _open = new Queue<OpenPurchase>(store.OpenPurchases(buyer));
+        _openBuyer = buyer;
+        RedeemNextOpen();
+    }
+
+    /// <summary>The redemption under way has ended, well or not: the next open purchase of the sign-in, if any, goes.</summary>
+    internal void Ended()
+    {
+        Drop();
+        RedeemNextOpen();
+    }
+
+    private void RedeemNextOpen()
+    {
+        var store = World.OptionalService<IStoreService>();
+        while (store is not null && _open.TryDequeue(out var open))
+        {
+            if (_openBuyer != Wire.ToText(DataManager.instance.loginModel.id_user))
+            {
+                _open.Clear();
+                return;
+            }
+
+            var buyer = _openBuyer;
+            Current = new PurchaseInFlight(open.ProductId, PurchaseRoute.Page, null, open.Order, Earlier: true);
+            if (Redeem(open.ProductId, open.Token, () => store.Confirm(open.ProductId, buyer), open.Order))
+            {
+                return;
+            }
+
+            // Nothing is sold under that product now: it stays open at the store for a catalogue that sells it.
+            Drop();
+        }
+    }
+
     internal void Confirm(string productId)
     {
         if (_unconfirmed.Remove(productId, out var confirm))
         {
-            Drop();
+            var earlier = Current is { Earlier: true } && Current.ProductId == productId;
             confirm();
+            if (earlier)
+            {
+                PopUpController.instance?.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Purchase_EarlierDelivered"), EarlierPriority);
+            }
+
+            Ended();
         }
     }
 
+    /// <summary>What the purchase begun now is for, from what its screen set before it went to the store.</summary>
+    private PurchaseOrder OrderNow() => new(
+        TimedOfferId,
+        Prefs.GetInt(LoginPopups.MetricKey, UnknownOfferType),
+        _altarOfferId,
+        DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? DefaultFestivity,
+        Bundle,
+        DailyOffer);
+
+    private void Take(PurchaseOrder order) =>
+        (TimedOfferId, _metric, _altarOfferId, _festivity, Bundle, DailyOffer) =
+        (order.TimedOffer, order.Metric, order.AltarOffer, order.Festivity, order.Bundle, order.DayOffer);
+
     private static Action? When<TRow>(TRow? row, Action<TRow> redeem) where TRow : class => row is null ? null : () => redeem(row);
 
-    private static Action? PackRedemption(InAppPurchaseListModel sold, string product, string token)
+    private Action? PackRedemption(InAppPurchaseListModel sold, string product, string token)
     {
-        var festivity = DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? DefaultFestivity;
+        var festivity = _festivity
+            ?? DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? DefaultFestivity;
         return When(sold.product_magatama_list.Find(row => StoreProducts.IdOf(row) == product),
                 row => Server.BuyMagatama(row.id, product, token))
             ?? When(sold.product_special_pack_list.Find(row => StoreProducts.IdOf(row) == product),
@@ -130,7 +221,8 @@ public sealed class Redemptions
 
     private Action? OfferRedemption(InAppPurchaseListModel sold, string product, string token) =>
         When(sold.product_iap_temporal_list.Find(row => row.product_id == product && TimedOfferId != 0),
-            _ => Server.BuyProductIapTemporal(TimedOfferId, (ushort)Prefs.GetInt(LoginPopups.MetricKey, UnknownOfferType), product, token))
+            _ => Server.BuyProductIapTemporal(
+                TimedOfferId, (ushort)(_metric ?? Prefs.GetInt(LoginPopups.MetricKey, UnknownOfferType)), product, token))
         ?? When(sold.product_altar_oni_iap_list.Find(row => row.product_id == product && row.id == _altarOfferId),
             row => Server.BuyProductOniIap(row.id, row.id_product_altar_oni_iap_type, product, token))
         ?? When(sold.product_all_workers_mission_slot_list.Find(row => row.product_id == product),

@@ -39,7 +39,9 @@ public sealed class VIPScreenController : View
             return;
         }
 
-        if (!DataManager.instance.CheckInventoryFull(RoomForRewards))
+        // The rule asks room in the armoury for any page; a page that holds no piece (forge gems, an emerald) needs none,
+        // and was refused for a full armoury.
+        if (page.Rewards.Any(reward => reward.HasEquipment) && !DataManager.instance.CheckInventoryFull(RoomForRewards))
         {
             PopUpController.instance.Warn("MarketPlace_FullInventory");
             return;

@@ -102,7 +102,7 @@ public sealed class BattlePassLevelUpController : View
     private void ShowPrice(int level)
     {
         BuyButton.Caption.Text = $"{BattlePassRules.Price(Bp, level)}";
-        BuyButton.Caption.Color = Affordable(level) ? Rgba.White : new Rgba(1, 0, 0);
+        BuyButton.Caption.Color = PriceButton.Tint(Affordable(level));
         BuyButton.Interactable = Affordable(level);
     }
 

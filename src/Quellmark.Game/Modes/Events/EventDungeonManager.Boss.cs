@@ -11,12 +11,6 @@ public partial class EventDungeonManager
     private const int ExtraTriesPerk = 18, TriesPerDay = 3;
     private const int AyakashiScene = 4;
 
-    /// <summary>
-    /// These begin the fight from their own entrance. Tsukuyomi calls back too, so it waits like the others rather than
-    /// being set up twice.
-    /// </summary>
-    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
-
     private TimedBossFight _clock = new(BossFightSeconds, IsClockHeld);
 
     public string BossName { get; private set; } = "";
@@ -90,7 +84,7 @@ public partial class EventDungeonManager
             delay = SpawnSeconds;
         }
 
-        if (!BossesWithOwnEntrance.Contains(name))
+        if (!BossArena.HasOwnEntrance(name))
         {
             After(delay, CDInstantiateBoss);
         }

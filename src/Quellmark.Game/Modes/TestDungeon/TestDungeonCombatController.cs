@@ -8,12 +8,6 @@ public sealed class TestDungeonCombatController : Component
 {
     private const float SecondsToStart = 0.1f, SecondsToCombat = 0.1f, SecondsToEngage = 0.35f;
 
-    /// <summary>These bosses set themselves up when their own entrance ends, and call back.</summary>
-    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara"];
-
-    /// <summary>Ayakashi is fought in its own scenery.</summary>
-    private const int AyakashiScene = 4;
-
     public string BossName { get; private set; } = "";
 
     /// <summary>From the boss's spawn until the fight screen is ready, which keeps the duel stopped.</summary>
@@ -48,7 +42,7 @@ public sealed class TestDungeonCombatController : Component
     /// <summary>Called when a spawned fighter has finished appearing: sets the boss up, unless its entrance calls back.</summary>
     public void InitBossCombat()
     {
-        if (InTestFight && !BossesWithOwnEntrance.Contains(BossName))
+        if (InTestFight && !BossArena.HasOwnEntrance(BossName))
         {
             CDInstantiateBoss();
         }
@@ -69,50 +63,24 @@ public sealed class TestDungeonCombatController : Component
     {
         BossName = Enemy;
         CheckingInit = true;
-        var fight = Fight;
-        fight.isinBoss = true;
-        fight.Coins.SetActive(false);
-        fight.Minimap.SetActive(false);
-        fight.Combat.SetActive(false);
-        fight.ExitButton.SetActive(false);
-        fight.DCamera.DeactiveInput();
-        fight.isInBattle = false;
-        fight.HUDLife.SetActive(false);
-        if (Enemy == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
-        {
-            dungeon.id_dungeon_scene = AyakashiScene;
-        }
-
-        fight.BossAppeared(Enemy);
+        BossArena.Clear(Enemy, Fight.HUDLife);
+        Fight.BossAppeared(Enemy);
     }
 
     public void CDInstantiateBoss()
     {
         CanMakeEvent = true;
-        var fight = Fight;
-        fight.ExitButton.SetActive(true);
-        fight.Combat.SetActive(true);
-        FmodDungeonController.instance.PlayFight();
-        fight.EnemyBarLife.SetActive(true);
-        fight.ChecActivateUlti();
+        Fight.ExitButton.SetActive(true);
+        Fight.EnemyBarLife.SetActive(true);
+        BossArena.Arm();
         InCombatDemon = true;
-        fight.isInBattle = false;
         After(SecondsToCombat, CDCombat);
     }
 
     public void CDCombat()
     {
         CheckingInit = false;
-        var fight = Fight;
-        fight.HUDLife.SetActive(true);
-        fight.AssignEnemy(true);
-        fight.isInBattle = false;
-        fight._UICController.UpdateLifeBossINIT();
-        if (fight._currentEnemy is { } boss)
-        {
-            boss.StopUpdate = false;
-        }
-
+        BossArena.Engage(Fight.HUDLife);
         After(SecondsToEngage, CDActivate);
     }
 

@@ -29,7 +29,7 @@ public static class TestDungeonScreen
     /// The test boss, with its defence from the player's strength and its strength from the player's defence, as the
     /// test has always crossed them, and its vitality the player's a thousand times over.
     /// </summary>
-    public static RowEventDemonBossModel TestBoss(CharacterStats player) => new()
+    public static RowEventDemonBossModel TestBoss(CharacterStats player, int level) => new()
     {
         enemy_asset_name = "Kyubi",
         enemy_id = 82,
@@ -41,6 +41,10 @@ public static class TestDungeonScreen
         child_defense = player.GetSTRGameplay(),
         child_strength = player.getDEFGameplay(),
         child_vitality = player.getVTGameplay() * (double)BossVitalityTimes,
+
+        // The test boss's row gives no level, and its banner would read "LV 0": it takes the samurai's own, whose
+        // statistics it is built from.
+        event_demon_boss_level = level,
     };
 
     public static void StartFightTest()
@@ -53,7 +57,7 @@ public static class TestDungeonScreen
         app.TestStats = stats;
 
         var data = DataManager.instance;
-        data.FillDemonBossModel(TestBoss(stats));
+        data.FillDemonBossModel(TestBoss(stats, data.loginModel.level));
         data._DungeonType = DungeonType.TestDungeon;
         data._DST = DungeonStateTemp.Normal;
         PermanentCanvasController.instance.LoadDungeonScene();

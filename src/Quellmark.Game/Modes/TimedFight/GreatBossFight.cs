@@ -8,15 +8,6 @@ public abstract class GreatBossFight : View
 {
     protected const float SecondsToStart = 0.1f, SecondsToCombat = 0.1f, SecondsToEngage = 0.35f, SecondsToExitButton = 2.5f;
 
-    /// <summary>
-    /// These set themselves up when their own entrance ends. Tsukuyomi calls back too, so it waits like the others rather
-    /// than being set up twice, with the clock running through its entrance and its life restored by the second.
-    /// </summary>
-    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
-
-    /// <summary>Ayakashi is fought in its own scenery.</summary>
-    private const int AyakashiScene = 4;
-
     public string BossName { get; private set; } = "";
 
     /// <summary>From the boss's spawn until it is set up, which keeps the duel stopped.</summary>
@@ -48,7 +39,7 @@ public abstract class GreatBossFight : View
     /// <summary>Called when the boss banner ends: sets the boss up now, unless its kind makes its own entrance and calls back.</summary>
     public void InitBossCombat()
     {
-        if (InThisFight && !BossesWithOwnEntrance.Contains(BossName))
+        if (InThisFight && !BossArena.HasOwnEntrance(BossName))
         {
             CDInstantiateBoss();
         }
@@ -85,21 +76,8 @@ public abstract class GreatBossFight : View
     {
         BossName = enemy;
         CheckingInit = true;
-        var fight = Fight;
-        fight.isinBoss = true;
-        fight.Coins.SetActive(false);
-        fight.Minimap.SetActive(false);
-        fight.Combat.SetActive(false);
-        fight.ExitButton.SetActive(false);
-        fight.isInBattle = false;
-        fight.DCamera.DeactiveInput();
-        Hud.SetActive(false);
-        if (enemy == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
-        {
-            dungeon.id_dungeon_scene = AyakashiScene;
-        }
-
-        fight.BossAppeared(enemy);
+        BossArena.Clear(enemy, Hud);
+        Fight.BossAppeared(enemy);
     }
 
     /// <summary>The mode's own step as the boss is set up.</summary>
@@ -116,27 +94,16 @@ public abstract class GreatBossFight : View
     {
         SetUps++;
         CanMakeEvent = true;
-        var fight = Fight;
-        fight.Combat.SetActive(true);
-        FmodDungeonController.instance.PlayFight();
-        fight.ChecActivateUlti();
+        BossArena.Arm();
         SettingUp();
-        fight.isInBattle = false;
         After(SecondsToCombat, CDCombat);
     }
 
     private void CDCombat()
     {
         CheckingInit = false;
-        Hud.SetActive(true);
-        var fight = Fight;
-        fight.AssignEnemy(true);
-        fight.isInBattle = false;
-        if (fight._currentEnemy is { } boss)
+        if (BossArena.Engage(Hud, LifeShare) is { } boss)
         {
-            boss.Stats.Revive(LifeShare);
-            fight._UICController.UpdateLifeBossINIT();
-            boss.StopUpdate = false;
             boss.CheckDebuffSet();
             Revived(boss);
         }

@@ -27,9 +27,15 @@ public sealed class TimedBossFight(float length, Func<bool> isPaused)
     public string ShownText => ShownTexts[Shown];
 
     /// <summary>Counts the step's time off; true in the one step in which the time runs out.</summary>
-    public bool Step(float seconds)
+    public bool Step(float seconds) => !isPaused() && StepThroughPause(seconds);
+
+    /// <summary>
+    /// Counts real seconds off while the pause menu stands, for a fight that others wait for; an ultimate frozen under the
+    /// menu holds nothing back. True in the one step in which the time runs out.
+    /// </summary>
+    public bool StepThroughPause(float seconds)
     {
-        if (HasRunOut || isPaused())
+        if (HasRunOut)
         {
             return false;
         }

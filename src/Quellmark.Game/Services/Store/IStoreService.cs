@@ -3,14 +3,23 @@ namespace Quellmark.Game.Services;
 /// <summary>Something sold for real money, with its name in the player's language and its list price in dollars.</summary>
 public sealed record StoreProduct(string Id, string Title, float Price);
 
+/// <summary>A purchase that the store holds open for its buyer: paid for, its goods not yet confirmed as granted.</summary>
+/// <param name="Order">What the game said the purchase was for when it began (<see cref="PurchaseOrder"/>).</param>
+public sealed record OpenPurchase(string ProductId, string Token, string Order);
+
 /// <summary>The store that takes real money.</summary>
 public interface IStoreService
 {
     /// <summary>
-    /// Reports the purchase's token, or null if the player cancels. An open purchase is reported again to the account that
-    /// made it, not sold twice, and never to another account of the device.
+    /// Reports the purchase, or null if the player cancels, or if <paramref name="sells"/> says at the store's counter that
+    /// the good no longer sells. <paramref name="order"/> is kept with the purchase and reported with it. An open purchase of
+    /// the product is reported again, with the order it was paid for under, to the account that made it, not sold twice,
+    /// and never to another account of the device.
     /// </summary>
-    void Purchase(StoreProduct product, string buyer, Action<string?> done);
+    void Purchase(StoreProduct product, string buyer, string order, Func<bool> sells, Action<OpenPurchase?> done);
+
+    /// <summary>The buyer's purchases that are paid for and not yet confirmed.</summary>
+    IReadOnlyList<OpenPurchase> OpenPurchases(string buyer);
 
     /// <summary>Closes the buyer's open purchase of the product, once its goods have been granted.</summary>
     void Confirm(string productId, string buyer);
@@ -33,28 +42,38 @@ public static class Purchases
     /// <summary>
     /// Buys a product and redeems it. <paramref name="owner"/>, the screen that sells it, is the one that takes the result
     /// (<see cref="Redemptions.StartedBy"/>); a cancel or a product that nothing redeems ends the purchase there.
+    /// <paramref name="sells"/> tells whether the good still sells, which the store asks again at its counter: a dialog
+    /// left open past a sale's end, as while the game was away, charges nothing and says why.
     /// </summary>
-    public static void Buy(string productId, string title, float price, object? owner = null)
+    public static void Buy(string productId, string title, float price, object? owner = null, Func<bool>? sells = null)
     {
         var (store, redemptions, server) = (World.Service<IStoreService>(), Redemptions.instance, ServerController.instance);
         var (buyer, sitting) = (Wire.ToText(DataManager.instance.loginModel.id_user), server.SignIns);
+        var stillSells = sells ?? (() => true);
         redemptions.Begin(productId, owner);
-        store.Purchase(new StoreProduct(productId, title, price), buyer, token =>
+        store.Purchase(new StoreProduct(productId, title, price), buyer, redemptions.Current!.Order, stillSells, bought =>
         {
-            if (token is null)
+            if (bought is null)
             {
                 redemptions.Drop();
+                if (!stillSells())
+                {
+                    OnSale.SayWhy(dayIsOver: false);
+                }
             }
             else if (server.SignIns != sitting)
             {
                 // Its account was left meanwhile: the purchase stays open in the store for that account, and is redeemed
-                // when it buys the product again, never by the account that signed in since.
+                // at its next sign-in, never by the account that signed in since.
                 redemptions.Drop();
             }
-            else if (!redemptions.Redeem(productId, token, () => store.Confirm(productId, buyer)))
+            else if (!redemptions.Redeem(productId, bought.Token, () => store.Confirm(productId, buyer), bought.Order))
             {
+                // The catalogue that sold it has changed since: the purchase stays open for the next sign-in, and the
+                // catalogue is read afresh.
                 redemptions.Drop();
                 PopUpController.instance.ActivatePurchaseWarning();
+                server.GetInAppPurchases();
             }
         });
     }

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Festivities;
 
 namespace Quellmark.Server.Shop;
@@ -43,12 +44,20 @@ public sealed class FestivityGiftSales
         Account account, int id_product_gift_set_event_festivity, string product_id, string purchase_token, int id_event_festivity_type)
     {
         var festivity = FestivityCalendar.At(account.Now);
-        Refusal.Unless(id_event_festivity_type == festivity.Id, "that festivity is not running");
         var set = Table.FestivitySet(id_product_gift_set_event_festivity);
         var sales = Of(account);
         var expected = StoreProducts.IdOf(new ProductGiftSetEventFestivityModel { id = set.Id });
         var before = sales.Level();
-        if (GiftGrants.Take(account, set, product_id, expected, purchase_token, sales.Bought.GetValueOrDefault(set.Id)).Granted)
+
+        // A set is sold by the festivity it was paid in, which may have ended while its redemption waited: its goods are
+        // granted, and the tracks of that running, its points and VIP levels, ended with it.
+        var paidIn = FestivityCalendar.At(PurchaseLedger.PaidAt(account, purchase_token, set.Price));
+        Refusal.Unless(id_event_festivity_type == paidIn.Id, PurchaseRefusals.FestivityNotRunning);
+        if (paidIn.Key != festivity.Key)
+        {
+            GiftGrants.Take(account, set, product_id, expected, purchase_token, bought: 0);
+        }
+        else if (GiftGrants.Take(account, set, product_id, expected, purchase_token, sales.Bought.GetValueOrDefault(set.Id)).Granted)
         {
             sales.Bought[set.Id] = sales.Bought.GetValueOrDefault(set.Id) + 1;
             sales.VipExp += set.VipExp;

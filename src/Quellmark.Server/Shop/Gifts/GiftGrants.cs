@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Boosts;
 
 namespace Quellmark.Server.Shop;
@@ -18,12 +19,12 @@ internal static class GiftGrants
         var ledger = account.Get<PurchaseLedger>();
         if (!set.IsFree && ledger.Tokens.Contains(token))
         {
-            Refusal.Unless(productId == expected, "the token is for another product");
+            Refusal.Unless(productId == expected, PurchaseRefusals.OtherProduct);
             return new PurchaseTaken(Granted: false, VipUp: false);
         }
 
         Refusal.Unless(!set.IsFree || productId is FreeProduct || productId == expected, "the product is not this free set");
-        Refusal.Unless(bought < set.Max, "the set is sold out until its period ends");
+        Refusal.Unless(bought < set.Max, PurchaseRefusals.SetSoldOut);
         var taken = PurchaseLedger.Take(account, set.IsFree ? expected : productId, expected, token, set.Price, set.VipExp);
         Grant(account, set.Holds);
         return taken;

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 namespace Quellmark.Server.Shop;
 
 /// <summary>gift-sets.yaml: the gift store's sets, the festivity's sets and the festivity's VIP track.</summary>
@@ -9,10 +10,10 @@ public sealed record GiftTable
     public GiftSetRow[] FestivitySets { get; init; } = [];
     public FestivityVipRow[] FestivityVip { get; init; } = [];
 
-    public GiftSetRow Set(int id) => Array.Find(Sets, row => row.Id == id) ?? throw new Refusal("no such gift set");
+    public GiftSetRow Set(int id) => Array.Find(Sets, row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchGiftSet);
 
     public GiftSetRow FestivitySet(int id) =>
-        Array.Find(FestivitySets, row => row.Id == id) ?? throw new Refusal("no such festivity gift set");
+        Array.Find(FestivitySets, row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchFestivitySet);
 
     public FestivityVipRow FestivityLevel(int id) =>
         Array.Find(FestivityVip, row => row.Id == id) ?? throw new Refusal("no such festivity VIP level");

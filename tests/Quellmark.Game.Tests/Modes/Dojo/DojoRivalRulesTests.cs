@@ -12,7 +12,7 @@ public sealed class DojoRivalRulesTests : PlayerDataTest
     [InlineData(false, 0, 10, 2, 1019.7713f)]
     [InlineData(false, 0, 10, 3, 2894.9316f)]
     public void TheLifeThatTheDojoAdds(bool isBot, int strength, int level, int season, float term) =>
-        Assert.Equal(term, DojoRivalRules.LifeTerm(isBot, strength, level, season), 3);
+        Assert.Equal(term, DojoDuel.LifeTerm(isBot, strength, level, season), 3);
 
     [Theory]
     [InlineData(1, 0u, 338)]

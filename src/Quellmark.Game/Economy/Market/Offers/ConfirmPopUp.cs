@@ -34,7 +34,7 @@ public sealed class ConfirmPopUp : View
     {
         WifiIcon.SetActive(_market.LockedByWifi);
         _buy.Caption.Text = OfferLook.PriceOf(_market).Figure;
-        _buy.Caption.Color = _market.IsAffordable ? Theme.Paper : Theme.Loss;
+        _buy.Caption.Color = PriceButton.Tint(_market.IsAffordable);
     }
 
     protected override Widget Build() =>

@@ -62,6 +62,7 @@ public sealed partial class OrderController : View
                 if (order.SecondsLeft <= 0)
                 {
                     order.ReadyClaim = true;
+                    ArrivedWhileOffered(slot + 1);
                     SetElements();
                 }
             }
@@ -69,6 +70,15 @@ public sealed partial class OrderController : View
             {
                 _times[slot].Caption.Text = "...";
             }
+        }
+    }
+
+    /// <summary>The instant delivery of an order that has arrived would sell what is free: its popup goes, for the claim.</summary>
+    private void ArrivedWhileOffered(int slot)
+    {
+        if (PopupRevieve.ActiveSelf && positionrevieve == slot)
+        {
+            PopupRevieve.SetActive(false);
         }
     }
 

@@ -19,20 +19,27 @@ public static class OlderChestRules
 
     /// <summary>
     /// A rarity's share, summed over its fixed places in the drop list, which holds the tiers in order: rarity 2 at places 3
-    /// to 5, 3 at 6 to 9, 4 at 10 to 12 and 5 at 13 to 17. A list too short for a rarity gives it 0.
+    /// to 5, 3 at 6 to 9, 4 at 10 to 12 and 5 at 13 to 17. A rarity is read only from a list of at least its rows (7, 10,
+    /// 13 and 18), and a shorter one gives it 0.
     /// </summary>
     public static double RarityPercent(IReadOnlyList<ProductChestGirlDropModel> drops, int rarity)
     {
-        var (first, last) = rarity switch
+        var (first, last, rows) = rarity switch
         {
-            2 => (3, 5),
-            3 => (6, 9),
-            4 => (10, 12),
-            5 => (13, 17),
-            _ => (0, -1),
+            2 => (3, 5, 7),
+            3 => (6, 9, 10),
+            4 => (10, 12, 13),
+            5 => (13, 17, 18),
+            _ => (0, -1, int.MaxValue),
         };
-        return last < 0 || drops.Count <= last + 1 ? 0 : drops.Skip(first).Take(last - first + 1).Sum(drop => drop.percentage);
+        return drops.Count < rows ? 0 : drops.Skip(first).Take(last - first + 1).Sum(drop => drop.percentage);
     }
+
+    /// <summary>
+    /// Where a swipe over the carousel turns it: a finger that went left brings the next chest, one that went right, or
+    /// only up or down, the one before.
+    /// </summary>
+    public static int SwipeStep(float sideways) => sideways < 0 ? +1 : -1;
 
     /// <summary>
     /// Why a purchase is not sent, or null. A timed chest whose time is up is refused, at 0 and below: the store's own

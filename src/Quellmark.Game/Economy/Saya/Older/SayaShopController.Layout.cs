@@ -2,12 +2,12 @@ namespace Quellmark.Game.Economy;
 
 public sealed partial class SayaShopController
 {
-    private readonly Picture _bannerCentral = new Picture().Size(560, 480);
+    private readonly Picture _bannerCentral = new Picture().Size(800, 686);
     private readonly Label _name = new(Styles.Heading), _description = new(Styles.Body);
     private readonly Label _textAct = new(Styles.Figure.Sized(28)), _nameGuaranteed = new(Styles.Caption);
     private readonly Label _priceOne = new(Styles.Figure), _priceFive = new(Styles.Figure), _priceConfirm = new(Styles.InkFigure);
     private readonly Label _temporalEvent = new(Styles.Figure.Sized(28));
-    private readonly Picture _colorShown = new Picture().Size(70), _colorSelected = new Picture().Size(90);
+    private readonly Picture _colorShown = new Picture().Size(70).Named("OlderColour"), _colorSelected = new Picture().Size(90);
     private readonly Label[] _rarityRows = [.. Enumerable.Range(0, 4).Select(_ => new Label(Styles.InkFigure))];
     private readonly List<(TextButton Button, Label Caption, Widget Lock)> _actButtonsMade = [];
     private Widget _notificationFree = null!, _colorObject = null!, _timeGo = null!, _connecting = null!;
@@ -29,14 +29,16 @@ public sealed partial class SayaShopController
                 new Spacer(), Kit.Button("OlderChests_Rates", OpenPopUpRarity, ButtonLook.Secondary).Small(180).Named("OlderRates"),
                 Kit.Button("OlderChests_Preview", OpenPreview, ButtonLook.Secondary).Small(180).Named("OlderPreview")).FillWidth().Padded(20, 0),
             new Widget(
-                new Button(SetCanCheck, _bannerCentral).Named("CentralChest"),
+                                new Widget(_bannerCentral) { PointerDown = SetCanCheck }.Named("CentralChest"),
                 Kit.IconButton("kit/arrow-left", PressLeft, 92).At(Anchor.Left).Named("PreviousOlderChest"),
                 Kit.IconButton("kit/arrow-right", PressRight, 92).At(Anchor.Right).Named("NextOlderChest"),
-                _notificationFree, _timeGo, _connecting).FillWidth().Tall(500),
-            _name, _description.Wide(640), _nameGuaranteed, _colorObject,
-            new Row(30,
-                Buy("OlderChests_BuyOne", _priceOne, () => BuyChest(1)).Named("BuyOneOlder"),
-                Buy("OlderChests_BuyFive", _priceFive, () => BuyChest(5)).Named("BuyFiveOlder")));
+                _notificationFree, _timeGo, _connecting).FillWidth().Grow(),
+            new Widget(new Column(20,
+                _name, _description.Wide(820), Kit.Divider(), _nameGuaranteed, _colorObject,
+                new Row(48,
+                    Buy("OlderChests_BuyOne", _priceOne, () => BuyChest(1)).Named("BuyOneOlder"),
+                    Buy("OlderChests_BuyFive", _priceFive, () => BuyChest(5)).Named("BuyFiveOlder")))
+                .Skinned(Skins.Indigo).Padded(44, 36).FillWidth()).Padded(new Edges(36, 0, 36, 70)).FillWidth());
         _popUpConfirm = Kit.Popup("OlderChests_ConfirmTitle", CloseConfirm,
             new Row(12, _colorSelected, new Picture(Currency.Magatamas).Size(70), _priceConfirm),
             Kit.Button("Store_Confirm", ConfirmBuyChest, ButtonLook.Buy).Named("ConfirmOlderChest")).OnLayer(Layers.Popups).Hidden();

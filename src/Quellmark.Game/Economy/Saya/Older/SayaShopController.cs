@@ -6,11 +6,12 @@ namespace Quellmark.Game.Economy;
 /// </summary>
 public sealed partial class SayaShopController : View
 {
-    private const float FadeSeconds = 0.25f, DimmedAlpha = 0.8f, SwipeSeconds = 0.25f;
+    private const float FadeSeconds = 0.25f, DimmedAlpha = 0.8f, SwipeSeconds = 0.25f, PreviewSettles = 0.1f;
     private const int Fivefold = 5;
     private static readonly Rgba Affordable = Rgba.Hex("#FFCCFE"), TooDear = Rgba.Hex("#FF0000");
 
-    private bool _onceServer, _getActData, _pressing, _canCheckSwipe;
+    private bool _onceServer, _getActData, _pressing, _canCheckSwipe, _swipeHandled;
+    private Vector2 _oldPos;
     private DateTime _timeReference;
 
     public static SayaShopController? instance => World.Instance<SayaShopController>();
@@ -28,6 +29,9 @@ public sealed partial class SayaShopController : View
     public int TempQuantity { get; private set; }
 
     public bool Istemporal { get; private set; }
+
+    /// <summary>The store was left for the chest preview, and keeps its colour when it comes back.</summary>
+    public bool FromPreview { get; private set; }
 
     public double TimeCDFight { get; private set; }
 
@@ -132,6 +136,7 @@ public sealed partial class SayaShopController : View
             return;
         }
 
+        FromPreview = true;
         CanvasLobbyController.instance.OpenPreviewChest(Chest.preview_equipment_base);
         SetActive(false);
     }
@@ -140,6 +145,8 @@ public sealed partial class SayaShopController : View
     {
         foreach (var (button, act) in _actButtons.Select((button, at) => (button, at + 1)))
         {
+            // The chooser whitens the acts up to the highest and locks only those past it, where the rule whitens those below
+            // it: the highest act is the player's own and can be chosen, so it is not drawn locked.
             button.Caption.Color = act == ActSelected ? Rgba.Hex("#FFE480") : act <= ActMax ? Theme.Paper : new Rgba(0.5f, 0.5f, 0.5f, 1);
             button.Root.Scale = act == ActSelected ? 1.2f : 1;
             button.Lock.SetActive(act > ActMax);
@@ -255,7 +262,15 @@ public sealed partial class SayaShopController : View
         if (CanvasLobbyController.instance.GetDataChest && Data.gpcgsm is not null)
         {
             IdSelected = 0;
-            ColorID = 1;
+            if (FromPreview)
+            {
+                After(PreviewSettles, () => FromPreview = false);
+            }
+            else
+            {
+                ColorID = 1;
+            }
+
             FillDataServer();
         }
         else if (!_onceServer)
@@ -272,10 +287,18 @@ public sealed partial class SayaShopController : View
             UpdateCountdown();
         }
 
-        if (Input.Touch is { Phase: TouchPhase.Moved } touch && _canCheckSwipe && touch.Delta.X != 0)
+        switch (Input.Touch)
         {
-            _canCheckSwipe = false;
-            Move(touch.Delta.X < 0 ? +1 : -1);
+            case { Phase: TouchPhase.Began } touch:
+                _oldPos = touch.Position;
+                break;
+            case { Phase: TouchPhase.Moved } touch when !_swipeHandled && _canCheckSwipe:
+                (_swipeHandled, _canCheckSwipe) = (true, false);
+                Move(OlderChestRules.SwipeStep(touch.Position.X - _oldPos.X));
+                break;
+            case { Phase: TouchPhase.Ended }:
+                _swipeHandled = false;
+                break;
         }
     }
 }

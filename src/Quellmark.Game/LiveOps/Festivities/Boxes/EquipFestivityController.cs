@@ -215,7 +215,7 @@ public sealed partial class EquipFestivityController : View
     {
         var cost = Box.points_cost * count;
         price.Text = Loc.Number(cost);
-        price.Color = FestivityPrice.Tint(Box.session.points >= cost);
+        price.Color = PriceButton.Tint(Box.session.points >= cost);
     }
 
     private void SetGrandReward(int box, BoxStanding standing)

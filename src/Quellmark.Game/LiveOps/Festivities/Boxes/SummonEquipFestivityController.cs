@@ -160,6 +160,6 @@ public sealed partial class SummonEquipFestivityController : View
     {
         var cost = Box.points_cost * count;
         price.Text = Loc.Number(cost);
-        price.Color = FestivityPrice.Tint(Box.session.points >= cost);
+        price.Color = PriceButton.Tint(Box.session.points >= cost);
     }
 }

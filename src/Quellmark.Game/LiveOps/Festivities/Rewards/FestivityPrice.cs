@@ -1,14 +1,10 @@
 namespace Quellmark.Game.LiveOps;
 
-/// <summary>A festivity price is written white when the points held pay it, and pure red when they do not.</summary>
+/// <summary>What a festivity charges in: its own coin, or the common token.</summary>
 public static class FestivityPrice
 {
-    public static readonly Rgba Short = new(1, 0, 0);
-
     /// <summary>A festivity without a coin of its own pays in the common festival token.</summary>
     public const string CommonCoin = "festivity/coin";
-
-    public static Rgba Tint(bool affordable) => affordable ? Rgba.White : Short;
 
     /// <summary>The picture of a festivity's coin.</summary>
     public static string Coin(int festivity) =>

@@ -34,7 +34,7 @@ public sealed class TreeCell : View
         _up.Background = Line(node.State != TreeNodeState.Locked);
         _price.SetActive(node.State == TreeNodeState.Open);
         _price_text.Text = Loc.Number(reward.ValuePoints);
-        _price_text.Color = FestivityPrice.Tint(node.Affordable);
+        _price_text.Color = PriceButton.Tint(node.Affordable);
         _coin.Source = FestivityPrice.Coin(reward.CurrencyType);
         switch (node.State)
         {

@@ -5,6 +5,9 @@ public sealed partial class QuestScreen
 {
     private const int StepOfNeeded = 5;
 
+    /// <summary>The rows that the claim-all on its way asked for; none while no claim-all is out.</summary>
+    private List<Daily>? _claimingAll;
+
     private void ClaimDaily(int id)
     {
         if (Data.ConectingBool || _Dailys.Count == 0)
@@ -51,24 +54,57 @@ public sealed partial class QuestScreen
     private static void SendEnergy() => ServerController.instance.ReclaimEnergy(
         Data.GetFirstEnergy() ? 1 : 0, Data.GetSecondEnergy() ? 1 : 0, Data.GetThirdEnergy() ? 1 : 0);
 
+    /// <summary>
+    /// Changed on purpose: the claim-all shows what its reply paid, once it comes, where it listed the rows' sums at the
+    /// press; a refused claim showed rewards that were never paid.
+    /// </summary>
     private void ClaimAllDailys()
     {
+        if (_claimingAll is not null && ServerController.instance.IsPending(MissionRequests.ReclaimAllDailys))
+        {
+            return;
+        }
+
+        _claimingAll = [.. _Dailys.Where(row => row is { Completed: true, Reclamed: false } && row.Type != DailyType.Energy)];
         ServerController.instance.ReclaimAllDailys();
-        PlayClaim();
-        var claimed = _Dailys.Where(row => row is { Completed: true, Reclamed: false } && row.Type != DailyType.Energy).ToList();
-        claimed.ForEach(row => row.Reclamed = true);
-        _rewardList = QuestRowRules.Listed(
-            (claimed.Sum(row => row.XP), RewardQuestType.EXP), (claimed.Sum(row => row.Magatama), RewardQuestType.Magatama),
-            (claimed.Sum(row => row.Energy), RewardQuestType.Energy), (claimed.Sum(row => row.Tickets), RewardQuestType.Omamoris),
-            (claimed.Sum(row => row.Mons), RewardQuestType.Mons));
-        ShowRewardsAndContinue();
+    }
+
+    /// <summary>The rows that the reply's state shows claimed were paid by it; the others stay to be claimed.</summary>
+    private void ClaimedAllDailys()
+    {
+        if (_claimingAll is not { } asked)
+        {
+            return;
+        }
+
+        _claimingAll = null;
         var player = Data.loginModel;
-        player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.is_buyed);
-        player.has_reclaimed_daily_raid_tickets = true;
-        player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed = true);
-        _Dailys.Where(row => row.Completed).ToList().ForEach(row => row.Reclamed = true);
+        var paid = asked.Where(row => row.Type == DailyType.VIPTickets ? player.has_reclaimed_daily_raid_tickets
+            : player.daily_list.daily_subscription_list.Exists(daily => daily.id == row.ID - Daily.SubscriptionBase && daily.is_reclaimed_today)).ToList();
+        paid.ForEach(row => row.Reclamed = true);
+        if (_QuestType != QuestType.Daily)
+        {
+            return;
+        }
+
+        PlayClaim();
+        _rewardList = QuestRowRules.Listed(
+            (paid.Sum(row => row.XP), RewardQuestType.EXP), (paid.Sum(row => row.Magatama), RewardQuestType.Magatama),
+            (paid.Sum(row => row.Energy), RewardQuestType.Energy), (paid.Sum(row => row.Tickets), RewardQuestType.Omamoris),
+            (paid.Sum(row => row.Mons), RewardQuestType.Mons));
+        _Dailys = QuestRowRules.Dailys(Data.GetLocalHour());
+        ShowRewardsAndContinue();
         EventManager.TriggerEvent(GameEvents.CheckNotification);
         EventManager.TriggerEvent(GameEvents.CheckHelpSystem);
+    }
+
+    /// <summary>A refused claim-all pays nothing: the rows stay as they were, and its popup says why. A lost try goes again.</summary>
+    private void RefusedAllDailys()
+    {
+        if (!ServerController.instance.IsPending(MissionRequests.ReclaimAllDailys))
+        {
+            _claimingAll = null;
+        }
     }
 
     private void PressMission(int id)

@@ -138,6 +138,8 @@ public sealed partial class QuestScreen : View
         EventManager.StartListening(GameEvents.GetPermanentQuest, ListenerPermanentQuest, this);
         EventManager.StartListening(MissionRequests.ReclaimPermanentQuest.Success!, ReclaimMisionListener, this);
         EventManager.StartListening(MissionRequests.ReclaimAllPermanent.Success!, ReclaimAllListener, this);
+        EventManager.StartListening(MissionRequests.ReclaimAllDailys.Success!, ClaimedAllDailys, this);
+        EventManager.StartListening(MissionRequests.ReclaimAllDailys.Failure!, RefusedAllDailys, this);
     }
 
     protected override void OnShow()
@@ -155,7 +157,7 @@ public sealed partial class QuestScreen : View
         }
     }
 
-    protected override void OnFrame() => ActualizeTime.Text = ContractTexts.Clock(Data.getSecondsLeft());
+    protected override void OnFrame() => ActualizeTime.Text = WorkerTexts.Clock(Data.getSecondsLeft());
 
     private static void MailNotAvailable() => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("NotAvailable"), WarningPriority);
 
@@ -209,8 +211,8 @@ public sealed partial class QuestScreen : View
 
         WarningAllGO.SetActive(_QuestType == QuestType.Daily && drawn == 0);
         Cooldown = true;
-        _scroll.Distance = 0;
-        _ = ContentDrop;
+        // The content goes 1000 units down, towards the top of the list, and stops at the top.
+        _scroll.Distance -= ContentDrop;
     }
 
     /// <summary>Shows the claim's rewards, and draws the tab again or asks for the missions again.</summary>

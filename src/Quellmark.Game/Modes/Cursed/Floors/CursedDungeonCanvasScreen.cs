@@ -64,7 +64,7 @@ public sealed partial class CursedDungeonCanvasScreen : View
         foreach (var price in (TextButton[])[_price_resurrect, _price_resurrect_confirm])
         {
             price.Caption.Text = GetPriceResurrect();
-            price.Caption.Color = affordable ? Theme.Paper : Theme.Loss;
+            price.Caption.Color = PriceButton.Tint(affordable);
         }
 
         _magatamas_text.Of((long)Data.loginModel.magatamas);

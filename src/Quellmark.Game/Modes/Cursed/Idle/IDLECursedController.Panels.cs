@@ -163,7 +163,7 @@ public sealed partial class IDLECursedController
         var free = Data.IsFreeAttemptResurrect();
         var price = ResurrectPrice;
         _resurrect.Caption.Text = Loc.Format("IDLECursed_ReviveFor", free ? Loc.Text("Market_FREE") : Loc.Number((long)price));
-        _resurrect.Caption.Color = CursedRevive.IsAffordable(Player.magatamas, price, free) ? Theme.Paper : Failing;
+        _resurrect.Caption.Color = PriceButton.Tint(CursedRevive.IsAffordable(Player.magatamas, price, free));
         _resurrect.Icon.SetActive(!free);
 
         PercentageFailed.Text = IdleChances.Text(Bonus(positionNext).base_gacha_percentage);

@@ -6,42 +6,13 @@ public static class DojoRivalRules
     /// <summary>A bot's pieces by slot, as the server numbers their kinds.</summary>
     public static readonly int[] ServerTypeBySlot = [2, 1, 3, 4, 5, 6];
 
-    /// <summary>Strength per level of a bot's growth curve: the level whose strength is 135 × e^(L × this).</summary>
-    private const float StrengthStep = 0.046053078f;
-    private const float StrengthAtLevelZero = 135;
-    private const double LifeGrowth = 1.081, LifeBase = 468;
-
-    /// <summary>From the third season on, other players' builds stand longer.</summary>
-    private const double SeasonLifeGrowth = 1.078, SeasonLifeBase = 1366;
-    private const int LastPlainSeason = 2;
-
-    /// <summary>The life that the dojo adds to a rival's own: by its strength for a bot, by its pieces' level for a player.</summary>
-    public static float LifeTerm(bool isBot, int strength, int equipmentLevel, int seasonId)
-    {
-        if (isBot)
-        {
-            if (strength <= 0)
-            {
-                return 0;
-            }
-
-            var level = MathF.Floor(MathF.Log(strength / StrengthAtLevelZero) / StrengthStep);
-            return (float)(Math.Pow(LifeGrowth, level) * LifeBase);
-        }
-
-        return seasonId > LastPlainSeason
-            ? (float)(Math.Pow(SeasonLifeGrowth, equipmentLevel) * SeasonLifeBase)
-            : (float)(Math.Pow(LifeGrowth, equipmentLevel) * LifeBase);
-    }
-
     /// <summary>Gives the rival its dojo life: its base vitality plus the term, its shown vitality as it was, and full health.</summary>
     public static void SetLife(PlayerDojo rival, bool asPlayer, int seasonId)
     {
         var stats = rival.Stats;
         var isBot = !asPlayer && rival.isBot == 1;
-        var term = LifeTerm(isBot, isBot ? stats.GetSTRGameplayEnemyArena() : 0, GetEquipmentLevel(rival.Elements), seasonId);
-        var life = stats.getVTB() + term;
-        stats.SetVTMain(stats.getVTAesthetics(), (long)MathF.Floor(life));
+        var term = DojoDuel.LifeTerm(isBot, isBot ? stats.GetSTRGameplayEnemyArena() : 0, GetEquipmentLevel(rival.Elements), seasonId);
+        stats.SetVTMain(stats.getVTAesthetics(), DojoDuel.RivalLife(stats.getVTB(), term));
         stats._CRRHP = stats.getVTGameplay();
     }
 

@@ -8,6 +8,9 @@ public sealed partial class CanvasDungeonController
     private readonly Amount _essence = new(Currency.Essence, Styles.InkFigure);
     private readonly Label _verdict = new(Styles.Display.Sized(128));
     private readonly Label _advice = new(Styles.Body.Sized(38));
+    private readonly Label _waitedNote = new(Styles.InkCaption);
+    private readonly Label _waitedClock = new(Styles.InkTitle);
+    private Widget _waited = null!;
     private PopupFrame _pauseMenu = null!;
     private Widget _tally = null!;
     private Widget _starRules = null!;
@@ -44,6 +47,9 @@ public sealed partial class CanvasDungeonController
                 StarRule("kit/star", "Run_Star_Rooms"),
                 StarRule("hud/star-broken", "Run_Star_Life"),
                 StarRule("hud/star-broken", "Run_Star_Potions")).Wide(700),
+            _waited = new Column(12,
+                new Row(16, new Picture("kit/clock").Size(52), _waitedClock.Named("PauseClock")),
+                _waitedNote.Wide(760).Named("PauseClockNote")).Padded(24, 20).Skinned(Skins.WashiWell),
             Kit.Divider(),
             new Row(32,
                 LeaveButton = Kit.Button("Run_Leave", Escape, ButtonLook.Secondary),

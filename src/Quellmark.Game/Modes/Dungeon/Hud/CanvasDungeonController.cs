@@ -6,6 +6,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class CanvasDungeonController : View
 {
     private bool _exitPressed;
+    private int _waitedShown;
 
     private static CombatGameController Fight => CombatGameController.instance;
 
@@ -69,6 +70,11 @@ public sealed partial class CanvasDungeonController : View
 
     protected override void OnFrame()
     {
+        if (_pauseMenu.ActiveSelf && FightMode.IsWaitedFor)
+        {
+            FollowWaitedClock();
+        }
+
         if (Input.KeyDown(Key.Escape) && _pauseMenu.ActiveSelf)
         {
             ClosePause();
@@ -97,6 +103,35 @@ public sealed partial class CanvasDungeonController : View
         _mons.Of(Fight.DCC.GetTotalMoney());
         _essence.Of(Fight.DCC.GetTotalEssence());
         _starRules.SetActive(FightMode.Current is DungeonType.Campaign or DungeonType.CampaignHard && rooms.Count > 0);
+        _waited.SetActive(FightMode.IsWaitedFor);
+        if (FightMode.IsWaitedFor)
+        {
+            _waitedNote.Key = FightMode.Is(DungeonType.RaidBoss) ? "Run_Paused_RaidClock" : "Run_Paused_DuelClock";
+            ShowWaitedClock();
+        }
+    }
+
+    private static int WaitedSeconds => (int)MathF.Ceiling(Math.Max(0, Fight.WaitedClockLeft));
+
+    /// <summary>The clock goes on under the menu; once it has ended the fight, the menu makes way for the result.</summary>
+    private void FollowWaitedClock()
+    {
+        if (Fight.WaitedFightEnded)
+        {
+            ClosePause();
+            return;
+        }
+
+        if (WaitedSeconds != _waitedShown)
+        {
+            ShowWaitedClock();
+        }
+    }
+
+    private void ShowWaitedClock()
+    {
+        _waitedShown = WaitedSeconds;
+        _waitedClock.Text = Loc.Format("Run_Paused_TimeLeft", _waitedShown);
     }
 
     /// <summary>The panel stays up until the loading screen covers it, so it takes one answer only.</summary>

@@ -55,7 +55,7 @@ public static class SceneryRules
         _ => null,
     };
 
-    private static KindGrounds GroundsOf(string boss) => EnemyKinds.Row(boss)?.Grounds ?? KindGrounds.Anywhere;
+    private static KindGrounds GroundsOf(string boss) => EnemyKinds.Find(boss)?.Grounds ?? KindGrounds.Anywhere;
 
     private static int? LairOf(string boss, int scenery) => GroundsOf(boss).LairIn(scenery);
 

@@ -9,7 +9,7 @@ public sealed class Shopkeeper : Component
         Log.Info("Clickem");
         if (CombatGameController.instance is { OnceShoopKeeper: false })
         {
-            // The fight has no talk panel of a shop to show in place of its controls: no run puts up a shop yet.
+            // The talk panel would stand in place of the fight's controls here; the talk has no words, and no run puts up a keeper.
             Unbuilt.Hook(UnbuiltFeature.InDungeonShopTalk);
         }
     }

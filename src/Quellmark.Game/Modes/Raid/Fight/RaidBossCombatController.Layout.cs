@@ -65,7 +65,7 @@ partial class RaidBossCombatController
                 Skins.Crimson,
                 new Label(Styles.Title, "RaidBoss_Result_Refused"),
                 _refusal.FillWidth(),
-                Kit.Button("RaidBoss_Result_SignIn", ContinueRaidBossErrorCode).Named("ContinueRaidError"))
+                Kit.Button("RaidBoss_Result_Continue", ContinueRaidBossErrorCode).Named("ContinueRaidError"))
                 .Margins(left: 80, right: 80).At(Anchor.Center, 0, 0))
             .Fill().OnLayer(Layers.FullScreens).Named("RaidFightRefused").Hidden()).Fill();
 

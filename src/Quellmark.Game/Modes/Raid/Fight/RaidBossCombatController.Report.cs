@@ -39,7 +39,7 @@ partial class RaidBossCombatController
         var code = Data.error_code_FinishRaid;
         if (code != 1)
         {
-            ShowRefusal(RaidFightReport.RefusalKey(code));
+            ShowRefusal(RaidRefusals.Finish[code].Key);
             return;
         }
 
@@ -58,10 +58,9 @@ partial class RaidBossCombatController
         PermanentCanvasController.instance.LoadLobbyScene();
     }
 
-    /// <summary>The server did not take the fight: the player signs in again, so that nothing stale is shown.</summary>
-    private void ContinueRaidBossErrorCode()
-    {
-        Time.Scale = 1;
-        PermanentCanvasController.instance.Exit();
-    }
+    /// <summary>
+    /// The server did not take the fight: back to the raid, which stands there as the server keeps it. A lost sign-in is
+    /// no code of this reply, and leads to the sign-in by its own way.
+    /// </summary>
+    private void ContinueRaidBossErrorCode() => ContinueRaidBoss();
 }

@@ -73,7 +73,7 @@ public sealed partial class RaidBossCombatController : GreatBossFight
             Fight.isInBattle = false;
         }
 
-        if (InRaidFight && CanMakeEvent && !EndDemon && _clock.Step(Time.DeltaTime))
+        if (InRaidFight && CanMakeEvent && !EndDemon && StepClock())
         {
             InCombatDemon = false;
             Fight.isInBattle = false;
@@ -85,6 +85,9 @@ public sealed partial class RaidBossCombatController : GreatBossFight
             ShowTime();
         }
     }
+
+    /// <summary>The server holds the room by its own clock: the pause menu stops the fight, but not the time it has.</summary>
+    private bool StepClock() => Fight.Paused ? _clock.StepThroughPause(Time.RealDeltaTime) : _clock.Step(Time.DeltaTime);
 
     private void CDStart()
     {

@@ -22,7 +22,4 @@ public static class RaidFightReport
     public static (int Lost, int Left) TryMarks(int state, int triesBefore) => state == Lost
         ? (Math.Clamp(triesBefore, 0, Tries), 0)
         : (0, Math.Clamp(triesBefore - 1, 0, Tries));
-
-    /// <summary>The text of a refused finish, by the reply's code.</summary>
-    public static string RefusalKey(byte code) => code is >= 2 and <= 6 ? $"RaidBoss_FinishCode_{code - 1}" : "Warning_Unknown";
 }

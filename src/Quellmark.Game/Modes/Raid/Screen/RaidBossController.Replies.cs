@@ -3,23 +3,7 @@ namespace Quellmark.Game.Modes;
 // What the server answers to a fight's start, a call for help, a surrender and the island's opening and closing.
 partial class RaidBossController
 {
-    private const int StartAccepted = 1, MobDead = 4, RoomFull = 5;
-
-    private static readonly Dictionary<byte, string> StartRefusals = new()
-    {
-        [2] = "RaidBoss_NotInclan",
-        [3] = "RaidBoss_NoMap",
-        [MobDead] = "RaidBoss_MobDead",
-        [RoomFull] = "RaidBoss_RoomFull",
-        [6] = "RaidBoss_ResetBoss",
-    };
-
-    private static readonly Dictionary<byte, string> HelpRefusals = new()
-    {
-        [1] = "RaidBoss_NotInclan",
-        [2] = "RaidBoss_WrongRoom",
-        [3] = "RaidBoss_UserNotAvaliable",
-    };
+    private const int StartAccepted = 1;
 
     private static void Warn(string key, int priority = 5) => PopUpController.instance.Warn(key, priority);
 
@@ -34,15 +18,22 @@ partial class RaidBossController
             return;
         }
 
-        Warn(StartRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+        var refusal = RaidRefusals.Enter[code];
+        Warn(refusal.Key);
         BackStart();
-        if (code is MobDead or RoomFull)
-        {
-            _LRC.OpenRaidBoss();
-        }
-        else
+        Land(refusal.Landing);
+    }
+
+    /// <summary>A refusal leaves the player on the raid's screen that asked, asked afresh where it has changed.</summary>
+    private void Land(RefusalLanding landing)
+    {
+        if (landing == RefusalLanding.Leaves)
         {
             CloseAllRaid();
+        }
+        else if (landing == RefusalLanding.Reloads && _LRC.Root.ActiveSelf)
+        {
+            _LRC.OpenRaidBoss();
         }
     }
 
@@ -54,9 +45,11 @@ partial class RaidBossController
             _LRC.ActualizeRoomAfterAsk();
             ShowHelpChoices();
         }
-        else if (HelpRefusals.TryGetValue(Data.error_code_AskHelp, out var key))
+        else
         {
-            Warn(key);
+            var refusal = RaidRefusals.Help[Data.error_code_AskHelp];
+            Warn(refusal.Key);
+            Land(refusal.Landing);
         }
     }
 
@@ -69,9 +62,9 @@ partial class RaidBossController
         }
         else
         {
-            Warn(Data.error_code_SurrenderClanRaidBossModel is >= 2 and <= 5
-                ? $"RaidBoss_Warning_Surrender_{Data.error_code_SurrenderClanRaidBossModel}"
-                : "Warning_Unknown");
+            var refusal = RaidRefusals.Surrender[Data.error_code_SurrenderClanRaidBossModel];
+            Warn(refusal.Key);
+            Land(refusal.Landing);
         }
     }
 
@@ -82,9 +75,18 @@ partial class RaidBossController
         {
             ShowOnly(_SRC);
         }
-        else if (code is 0 or (>= 2 and <= 8))
+        else
         {
-            Warn($"RaidBoss_Warning_OpenIsland_{code}", 0);
+            var refusal = RaidRefusals.Open[code];
+            Warn(refusal.Key, 0);
+            if (refusal.Landing == RefusalLanding.Leaves)
+            {
+                CloseAllRaid();
+            }
+            else if (refusal.Landing == RefusalLanding.Reloads)
+            {
+                BackToIslands();
+            }
         }
     }
 
@@ -95,9 +97,14 @@ partial class RaidBossController
         {
             CloseAllRaid();
         }
-        else if (code is 0 or (>= 2 and <= 7))
+        else
         {
-            Warn($"RaidBoss_Warning_CloseIsland_{code}", 0);
+            var refusal = RaidRefusals.Close[code];
+            Warn(refusal.Key, 0);
+            if (refusal.Landing == RefusalLanding.Leaves)
+            {
+                CloseAllRaid();
+            }
         }
     }
 

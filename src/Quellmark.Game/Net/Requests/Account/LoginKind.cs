@@ -22,7 +22,11 @@ public sealed class LoginKind : RequestKind<LoginModel>
         IsGood = reply => reply.email.Length > 0;
         Apply = (reply, _) => Enter(reply);
         SuccessOf = (reply, _) => Announcement(reply);
-        After = (reply, _) => Remember(reply);
+        After = (reply, _) =>
+        {
+            Remember(reply);
+            Redemptions.instance.RedeemOpen();
+        };
         OnGiveUp = _ =>
         {
             AppController.instance.InitGame = false;

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Net;
 
 /// <summary>
 /// A request that trades a store purchase for its goods. The purchase stays open at the store until the server has granted
-/// them, or until the third error popup for that product, when the game warns the player and closes it.
+/// them: a purchase that cannot be redeemed now is redeemed at the next sign-in.
 /// </summary>
 public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : class
 {
@@ -11,7 +11,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     public RedemptionKind(ErrorType type, string endpoint) : base(type, endpoint)
     {
         CounterPrefix = type.ToString();
-        OnGiveUp = Escalate;
+        OnGiveUp = GiveUp;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>
@@ -28,22 +28,37 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         if (IsPaid(request))
         {
             FacebookController.instance?.LogAppEventBuyIAP();
-            Close(request);
+            Prefs.DeleteKey(CounterPrefix + ProductOf(request));
+            Prefs.Save();
+            Redemptions.instance.Confirm(ProductOf(request));
         }
     }
 
-    /// <summary>A refused purchase ends: its route and order go, so the next purchase is announced by its own screen.</summary>
+    /// <summary>
+    /// A refused purchase ends: its route and order go, so the next purchase is announced by its own screen. One refused
+    /// because the catalogue that the game showed has changed has the catalogue read afresh. It stays open at the store.
+    /// </summary>
     protected override void Refuse(Request request, string reason)
     {
         if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
         {
-            Redemptions.instance.Drop();
+            Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, reason);
+        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
+        {
+            ServerController.instance.GetInAppPurchases();
+        }
+
+        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
     }
 
-    private void Escalate(Request request)
+    /// <summary>
+    /// The first and second error popups for a product offer the retry; at the third the game stops asking and warns the
+    /// player. The purchase is not closed: the server redeems a token once, so keeping it open is always safe, and the next
+    /// sign-in redeems it.
+    /// </summary>
+    private void GiveUp(Request request)
     {
         if (!IsPaid(request))
         {
@@ -59,15 +74,15 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             return;
         }
 
+        // A purchase closed here, as the store would be told at the third failure, is lost to a player who paid while the
+        // server was away for a few minutes.
         PopUpController.instance?.ActivatePurchaseWarning();
-        Close(request);
-        ServerController.instance.Abandon(request);
-    }
-
-    private void Close(Request request)
-    {
-        Prefs.DeleteKey(CounterPrefix + ProductOf(request));
+        Prefs.DeleteKey(key);
         Prefs.Save();
-        Redemptions.instance.Confirm(ProductOf(request));
+        ServerController.instance.Abandon(request);
+        if (Redemptions.instance.Current?.ProductId == ProductOf(request))
+        {
+            Redemptions.instance.Ended();
+        }
     }
 }

@@ -20,7 +20,8 @@ public static class GoroStoreRequests
         {
             Overlay = Overlay.Medium,
             PopupCode = "84",
-            Success = new("EndUpdateWS"),
+            // The merchants' refresh ends with the same rebuild of the tab, under a name of its own (GameEvents.EndUpdateWS).
+            Success = new("BuyProductGoroSlotWS"),
             Failure = new("BuyProductGoroSlotErrorWS"),
             Apply = (reply, _) => State.ggsm?.goro_store_product.slot_unlocked = reply.slot_unlocked,
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),

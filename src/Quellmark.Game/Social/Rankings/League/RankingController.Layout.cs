@@ -51,7 +51,7 @@ public sealed partial class RankingController
                 .Fill().Padded(20, 10),
             HeaderDojo = new Row(20,
                 new Widget(new Picture("kit/medallion-red").Size(110), new Picture("raid/sand-clock").Size(62)).Size(110),
-                _text_timer_clan_league = new Label(Styles.Caption.Left) { Literal = true }.Grow(),
+                _text_timer_clan_league = new Label(Styles.Caption.Left).Named("RaidWeekCountdown").Grow(),
                 SwitchClan = Kit.Button("R_Samurai_SwitchOrder", ChangeChangeType, ButtonLook.Secondary).Small(230).Named("SwitchGuildOrder"))
                 .Fill().Padded(20, 10).Hidden(),
             HeaderCursed = new Row(20, new Picture("kit/scroll").Size(110), new Label(Styles.Heading.Left, "R_Samurai_CursedHeader").Grow())

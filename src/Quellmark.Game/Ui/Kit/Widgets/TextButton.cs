@@ -41,18 +41,3 @@ public class TextButton : Button
         return this;
     }
 }
-
-/// <summary>A button that shows what it costs.</summary>
-public sealed class PriceButton : TextButton
-{
-    public PriceButton(string currency, Action? onPress, ButtonLook look)
-        : base(null, onPress, look) => WithIcon(currency);
-
-    /// <summary>Writes the price, in red when the player cannot pay it.</summary>
-    public PriceButton Costing(long price, bool affordable = true)
-    {
-        Caption.Text = Loc.Number(price);
-        Caption.Color = affordable ? Theme.Paper : Theme.Loss;
-        return this;
-    }
-}

@@ -69,8 +69,10 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
             case OfferScrollType.FirstPurchase:
                 PopUpController.instance.OpenFirstP();
                 break;
+            // The rule opens the market's chest tab, Saya's newer store, which sells no timed chests: the cell leads where
+            // the timed chest is sold, as the timed chest's popup does.
             case OfferScrollType.TemporalChest:
-                lobby.OpenSaya();
+                lobby.OpenOlderChests();
                 break;
             case OfferScrollType.OfferTemporal:
                 CheckNewOffer.SetOpenOffers();

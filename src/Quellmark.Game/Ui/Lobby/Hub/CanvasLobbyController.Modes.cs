@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-// The ways from the lobby into the modes and shops, each behind its gate; those not in this version go through Unbuilt.
+// The ways from the lobby into the modes and shops, each behind its gate.
 public sealed partial class CanvasLobbyController
 {
     public const int CursedLevel = 6;
@@ -99,6 +99,13 @@ public sealed partial class CanvasLobbyController
     {
         Canvas<NewDojoPVPScreen>().SetActive(true);
         HideHomeAndPlay();
+    }
+
+    /// <summary>Back from a duel or the armory, whose way in was the play screen: the dojo's Back returns there.</summary>
+    public void ReturnToDojoScreen()
+    {
+        OpenDojoPreview();
+        _modeFromPlay = true;
     }
 
 

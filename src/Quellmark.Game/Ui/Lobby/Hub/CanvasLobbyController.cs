@@ -85,6 +85,13 @@ public sealed partial class CanvasLobbyController : View
             return;
         }
 
+        // The VIP screen stands over the store that opened it, on the canvas above the lobby: back closes it alone.
+        if (Permanent.IsOpen<VIPScreenController>())
+        {
+            Permanent.Hide<VIPScreenController>();
+            return;
+        }
+
         _canvas_invoke.Made<PreviewScreen>()?.CloseFromlobby();
         LockedChest = false;
         _footer.PressAction(FooterController.HomeTab);

@@ -120,13 +120,9 @@ public sealed class ResultsRaidBossController : View
         var data = DataManager.instance;
         if (!data.has_reward_claimed_raid)
         {
-            _claimRefused.Text = Loc.Text(data.error_code_ReclaimRaid switch
-            {
-                1 or RaidCodes.Claim.AlreadyClaimed => "RaidBoss_Claim_Already",
-                RaidCodes.Claim.Lost => "RaidBoss_Claim_Lost",
-                RaidCodes.Claim.NotParticipant => "RaidBoss_Claim_NotFighter",
-                _ => "RaidBoss_Claim_Refused",
-            });
+            // An accepted claim that pays nothing was paid before.
+            var code = data.error_code_ReclaimRaid == RaidCodes.Accepted ? RaidCodes.Claim.AlreadyClaimed : data.error_code_ReclaimRaid;
+            _claimRefused.Text = Loc.Text(RaidRefusals.Claim[code].Key);
             _claimRefused.SetActive(true);
             return;
         }

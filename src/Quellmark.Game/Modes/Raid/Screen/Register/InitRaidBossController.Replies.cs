@@ -11,7 +11,7 @@ partial class InitRaidBossController
         _status = status;
         _points.Text = Loc.Number(Data.grblm.raid_boss_cluster_list.Find(cluster => cluster.id == raid.id_raid_boss_cluster)?.points ?? 0);
         _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo);
-        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _refused })
+        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _waitsForCreator, _refused })
         {
             part.SetActive(false);
         }
@@ -46,11 +46,29 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(PendingRefusals.GetValueOrDefault(code, "Warning_Unknown"));
         GetingData = false;
         _waiting.SetActive(false);
         ClearCards();
-        Hub?.CloseAllRaid();
+        Refused(RaidRefusals.Pending[code]);
+    }
+
+    /// <summary>
+    /// Says why, and leaves the player on the selection that the popup was opened from: with the raids asked afresh where
+    /// the refusal says that they have changed, out of the raid where the player is no longer of the guild.
+    /// </summary>
+    private static void Refused(RefusalRow refusal)
+    {
+        PopUpController.instance.Warn(refusal.Key);
+        switch (refusal.Landing)
+        {
+            case RefusalLanding.Leaves:
+                Hub?.CloseAllRaid();
+                break;
+            case RefusalLanding.Reloads:
+                RaidPopups.CloseAll();
+                ServerController.instance.GetRaidBossList();
+                break;
+        }
     }
 
     private void SetDataListener(GetPendingClanRaidBossModel pending)
@@ -79,6 +97,7 @@ partial class InitRaidBossController
                 _memberPart.SetActive(true);
                 _unregister.SetActive(_raid.is_user_in_pending);
                 _register.SetActive(!_raid.is_user_in_pending);
+                _waitsForCreator.SetActive(_raid.is_user_in_pending);
             }
 
             _count.Text = $"{_cards.Count}/{_raid.max_players}";
@@ -124,7 +143,7 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(StartRefusals.GetValueOrDefault(code, "Warning_Unknown"));
+        Refused(RaidRefusals.Start[code]);
     }
 
     private void Register(byte apply)
@@ -149,11 +168,7 @@ partial class InitRaidBossController
             return;
         }
 
-        PopUpController.instance.Warn(RegisterRefusals.GetValueOrDefault(code, "Warning_Unknown"));
-        if (code == 6)
-        {
-            Hub?.CloseAllRaid();
-        }
+        Refused(RaidRefusals.Register[code]);
     }
 
     private void ConfirmDisband()
@@ -179,7 +194,7 @@ partial class InitRaidBossController
         }
         else
         {
-            PopUpController.instance.Warn("RaidBoss_Disband_Refused");
+            Refused(RaidRefusals.Disband[Data.error_code_DisbandClanRaidBossPending]);
         }
     }
 

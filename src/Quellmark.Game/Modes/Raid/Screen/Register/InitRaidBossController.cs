@@ -10,39 +10,6 @@ public sealed partial class InitRaidBossController : View
 
     private const float StartLock = 2, RegisterLock = 0.5f, DisbandLock = 1;
 
-    private static readonly Dictionary<byte, string> PendingRefusals = new()
-    {
-        [2] = "RaidBoss_NotInclan",
-        [3] = "RaidBoss_Pending_NotAvailable",
-        [4] = "RaidBoss_RaidAlreadyStarted",
-        [5] = "RaidBoss_Pending_Finished",
-    };
-
-    private static readonly Dictionary<byte, string> StartRefusals = new()
-    {
-        [2] = "RaidBoss_NotInclan",
-        [3] = "RaidBoss_RaidAlreadyStarted",
-        [4] = "RaidBoss_NotCreator",
-        [5] = "RaidBoss_NotUsers",
-        [6] = "RaidBoss_AnotherRaid",
-        [7] = "RaidBoss_Wrongusers",
-        [8] = "RaidBoss_Warning_NoLonger",
-        [9] = "RaidBoss_Warning_NoOmamoris",
-        [10] = "StartRaidboss_ErrorCode_10",
-        [11] = "StartRaidboss_ErrorCode_11",
-        [12] = "StartRaidboss_ErrorCode_12",
-        [13] = "StartRaidboss_ErrorCode_13",
-    };
-
-    private static readonly Dictionary<byte, string> RegisterRefusals = new()
-    {
-        [2] = "RaidBoss_NotInclan",
-        [3] = "RaidBoss_RaidAlreadyStarted",
-        [4] = "RaidBoss_AlreadySignedUp",
-        [5] = "ErrorCode_4_ApplyClan",
-        [6] = "Apply_RaidBoss_Another",
-    };
-
     private readonly List<CardPlayerRaid> _cards = [];
     private RaidLineUp _lineUp = new(0, 0);
 
@@ -102,7 +69,7 @@ public sealed partial class InitRaidBossController : View
         ClearCards();
         if (code != 0)
         {
-            _refused.Text = Loc.Text("RaidBoss_Status_Refused");
+            _refused.Text = Loc.Text(RaidRefusals.Status[code].Key);
             _refused.SetActive(true);
             return;
         }

@@ -1,0 +1,92 @@
+namespace Quellmark.Protocol;
+
+/// <summary>
+/// The dojo's duel as the game plays it and the server judges it: the life that a rival stands with in the arena, and the
+/// soonest that a samurai can have taken it all.
+/// </summary>
+public static class DojoDuel
+{
+    /// <summary>The duel's clock, in seconds.</summary>
+    public const float Seconds = 90;
+
+    /// <summary>From the rival's arrival to the first blow that can land: the banner, then the clock starts.</summary>
+    public const float OpeningSeconds = 2.5f;
+
+    /// <summary>
+    /// The quickest slash, from its start to the moment the next may begin: the upward slash lands at 0.14 s and can be
+    /// cut short at 0.2 s, and the cooldown after it is never shorter than this leaves.
+    /// </summary>
+    public const float QuickestSlashSeconds = 0.2f;
+
+    /// <summary>
+    /// In the dojo no blow takes more than four of its striker's heaviest slashes; the heaviest is the downward one, 1.35
+    /// times as heavy as the base.
+    /// </summary>
+    public const float HeaviestBlowInSlashes = 4 * 1.35f;
+
+    // A slash's physical part: strength turned into damage, spread by up to 5 %, times the improved stun's multiplier,
+    // the most that a counter adds to a blow.
+    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
+
+    // A slash's elemental part: the demon's elemental attack, with what its passives and the katana's add over a duel, at
+    // the strong element's 1.5.
+    private const float ElementalAddedInDuel = 1200, StrongElement = 1.5f;
+
+    // A bot's level, by its strength: the level whose strength is 135 × e^(L × 0.046053078).
+    private const float StrengthStep = 0.046053078f;
+    private const float StrengthAtLevelZero = 135;
+    private const double LifeGrowth = 1.081, LifeBase = 468;
+
+    // From the third season on, other players' builds stand longer.
+    private const double SeasonLifeGrowth = 1.078, SeasonLifeBase = 1366;
+    private const int LastPlainSeason = 2;
+
+    /// <summary>The life that the dojo adds to a rival's own: by its strength for a bot, by its pieces' level for a player.</summary>
+    public static float LifeTerm(bool isBot, int strength, int equipmentLevel, int seasonId)
+    {
+        if (isBot)
+        {
+            if (strength <= 0)
+            {
+                return 0;
+            }
+
+            var level = MathF.Floor(MathF.Log(strength / StrengthAtLevelZero) / StrengthStep);
+            return (float)(Math.Pow(LifeGrowth, level) * LifeBase);
+        }
+
+        return seasonId > LastPlainSeason
+            ? (float)(Math.Pow(SeasonLifeGrowth, equipmentLevel) * SeasonLifeBase)
+            : (float)(Math.Pow(LifeGrowth, equipmentLevel) * LifeBase);
+    }
+
+    /// <summary>What a duel reads of a samurai's build, summed as his hero power is.</summary>
+    public static DuelBuild BuildOf(HeroPowerBuild build) => BuildTotals.Of(build).Duel(build.StrengthPerk);
+
+    /// <summary>A rival's life in the arena: its base vitality and the dojo's term, cut to a whole number.</summary>
+    public static long RivalLife(long baseLife, float term) => (long)MathF.Floor(baseLife + term);
+
+    /// <summary>
+    /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
+    /// at its most and of his demon's elements at theirs.
+    /// </summary>
+    public static double HeaviestBlow(in DuelStriker striker)
+    {
+        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
+        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + ElementalAddedInDuel) * StrongElement;
+        return HeaviestBlowInSlashes * (physical + elemental);
+    }
+
+    /// <summary>
+    /// The soonest, from the duel's start, that a rival of that life can have fallen: the opening, then the heaviest blow
+    /// at every quickest slash. No duel is won faster, whatever the counters, the demon and the katana add.
+    /// </summary>
+    public static TimeSpan EarliestWin(long rivalLife, in DuelStriker striker) =>
+        TimeSpan.FromSeconds(OpeningSeconds + (Math.Max(rivalLife, 0) * QuickestSlashSeconds / HeaviestBlow(striker)));
+}
+
+/// <summary>A build's strength with its perk, its base life and its elemental multiplier.</summary>
+public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier);
+
+/// <summary>What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his demon's elemental attack.</summary>
+public readonly record struct DuelStriker(int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental);

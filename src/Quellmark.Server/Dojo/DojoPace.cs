@@ -1,0 +1,59 @@
+using Quellmark.Server.Armory;
+using Quellmark.Server.Leagues;
+
+namespace Quellmark.Server.Dojo;
+
+/// <summary>
+/// How soon a duel that the server opened can have been won, from the builds it holds: the rival's life in the arena,
+/// taken at the samurai's heaviest blow at every quickest slash, after the opening banner. A win reported sooner was not
+/// fought, and is refused.
+/// </summary>
+public static class DojoPace
+{
+    /// <summary>Of the six slots whose mean level sets a player rival's dojo life; an empty slot counts 0.</summary>
+    private const int Slots = 6;
+
+    public static TimeSpan EarliestWin(Account account, DojoStanding standing, OpenDuel open) =>
+        DojoDuel.EarliestWin(RivalLife(account, standing, open), Striker(account));
+
+    /// <summary>
+    /// The samurai as he fights: his main outfit, his league's dojo damage, and the strongest demon he owns, since the
+    /// server does not see which one he took in.
+    /// </summary>
+    private static DuelStriker Striker(Account account)
+    {
+        var inventory = account.Get<Inventory>();
+        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(account, inventory.Pieces.Where(inventory.IsWorn)));
+        var dojoDamage = LeagueTable.Shared.Division(LeagueBook.DivisionOf(account)).Perks.Dojo;
+        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf);
+        var elemental = demons.Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
+            .DefaultIfEmpty(0).Max();
+        return new DuelStriker(build.Strength, dojoDamage, build.ElementalMultiplier, elemental);
+    }
+
+    private static long RivalLife(Account account, DojoStanding standing, OpenDuel open)
+    {
+        if (open.Master != 0)
+        {
+            return ComputerLife(DojoMasters.LevelOf(DojoMasters.MasterOf(open.Master)));
+        }
+
+        if (open.IsBot)
+        {
+            return standing.Set.Find(seat => seat.IsBot && seat.Id == open.Rival) is { } bot ? ComputerLife(bot.Level) : 0;
+        }
+
+        // The plainer of the two seasons' terms is the smaller at every level, so the rival stands at least this long.
+        var rival = account.Visit.Open(open.Rival);
+        var worn = DojoBuilds.Worn(rival);
+        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(rival, worn));
+        return DojoDuel.RivalLife(build.Life, DojoDuel.LifeTerm(isBot: false, 0, worn.Sum(piece => piece.Level) / Slots, seasonId: 0));
+    }
+
+    /// <summary>A bot or a master of that level: the game doubles its base life, and adds the term of its strength.</summary>
+    private static long ComputerLife(int level)
+    {
+        var (strength, _, life) = DojoBots.StatsAt(level);
+        return DojoDuel.RivalLife(2L * life, DojoDuel.LifeTerm(isBot: true, strength, 0, 0));
+    }
+}
