@@ -18,7 +18,7 @@ public static class DojoDuels
         Refusal.Unless(is_bot is 0 or Yes, DojoRefusals.Start.Flags);
         var (standing, rival, log) = (account.Get<DojoStanding>(), (long)id_user_rival, (long)id_dojo_fight_log);
         SettleAbandoned(account, standing);
-        DojoList.EnsureSet(account, standing, DojoRivals.Board(account));
+        DojoList.EnsureSet(account, standing);
         if (log != 0)
         {
             Refusal.Unless(is_bot == 0 && DojoDefence.Avengeable(account, log, rival), DojoRefusals.Start.NotAvengeable);

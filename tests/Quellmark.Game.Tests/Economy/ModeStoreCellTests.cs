@@ -37,5 +37,28 @@ public class ModeStoreCellTests
         Assert.Contains(string.Concat(caption.Split('|').Select(Words)), texts);
     }
 
+    /// <summary>A free ticket is marked while it can be taken, and no longer once it is sold out.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_free_ticket_is_marked_until_it_is_sold_out(ushort made, bool marked)
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        var product = new ProductDemonBossStoreModel
+        {
+            id = 1,
+            id_product_demon_boss_store_type = 5,
+            max_purchase_times = 1,
+            current_purchase_times = made,
+            demon_boss_ticket_quantity = 1,
+        };
+        var cell = new ModeStoreCell(ModeStoreKinds.DemonBoss, _ => { });
+        cell.Root.Spawn();
+        cell.SetDataGeneral(product);
+        game.Wait(0.1f);
+
+        Assert.Equal(marked, cell.Root.Find("RedDot")!.ActiveSelf);
+    }
+
     private static string Words(string part) => part.Trim().Length > 0 && !char.IsDigit(part.Trim()[0]) ? Loc.Text(part) : part;
 }

@@ -31,6 +31,7 @@ public sealed class BattlePassJourneys
         Assert.Equal(magatamas + 30, game.Account.Count(Goods.Magatamas));
 
         game.Tap("LevelUp");
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => label.PlainText.EndsWith("and unlock 1 reward", StringComparison.Ordinal)));
         game.Tap("LevelMore");
         game.Tap("LevelMore");
         game.Tap("BuyLevels");
@@ -38,6 +39,9 @@ public sealed class BattlePassJourneys
         Assert.Equal(magatamas + 30 - 250, game.Account.Count(Goods.Magatamas));
         game.WaitUntil(() => Pass.points == 5000);
         game.WaitFor("PassLevel5 > ClaimPremium");
+
+        // The top bar above the page is charged with it.
+        Assert.Equal($"{magatamas + 30 - 250}", ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text);
     }
 
     /// <summary>The page left open over its season's end shows the season that runs now, not the one whose rewards are gone.</summary>

@@ -144,6 +144,22 @@ public sealed class FestivityPrizeJourneys
         game.WaitFor("EquipFestivity_DrawOne");
     }
 
+    /// <summary>A tree reward that the points do not pay says how many more are needed, and its Buy cannot be pressed.</summary>
+    [Journey("festivity-tree-short-of-points")]
+    public void ATreeRewardShortOfPointsSaysHowManyMoreAreNeeded()
+    {
+        using var game = OnFestivity(TreeFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
+        Open(game);
+        game.Tap("RewardButton");
+        game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.WaitFor("TreeRewardShort");
+        Assert.False(game.CanTap("ConfirmTreeReward"), "A Buy that the points do not pay can be pressed.");
+        game.Tap("Close");
+        game.WaitForGone("BuyTreeReward");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.StartsWith("claim_event_festivity", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A tree reward's purchase is left open over the night the map festivity ends: at daybreak the map, its tree and the
     /// purchase close, since the server would refuse a reward of a festivity that is over, and the day's popup says so.

@@ -343,9 +343,13 @@ public sealed class RaidJourneys
         game.Tap("GuildBox");
         game.Tap("Guild_Provisions");
         game.Hold("Provisions_Mons_Plus", 4);
+        game.Tap("Provisions_Magatamas_Plus");
         game.Tap("ProvisionsContribute");
         game.Wait(1);
         game.Shot("provisions");
+
+        // The header above the popup shows what the gift left.
+        Assert.True(game.Sees($"Magatama > {game.Account.Count(Goods.Magatamas)}"));
         Assert.True(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions >= WellSupplied);
         game.Tap("Close");
         game.Tap("Back");

@@ -26,9 +26,11 @@ public sealed partial class GiftStore
     {
         _festivalEnds = new Row(6, new Picture("kit/clock").Size(40), _textTimerEvent).Padded(16, 8).Skinned(Skins.Pill);
         _mainTabs = new Tabs(tab => PressButton(tab + 1), "GiftStore_Tab_Subscriptions", "GiftStore_Tab_Gifts", "GiftStore_Tab_Event");
-        _subscriptionPage = new Row(28,
-            new Button(OpenPopUPConfirmNormal, _normal).Named("NormalSubscription").Grow(),
-            new Button(OpenPopUPConfirmDeluxe, _deluxe).Named("DeluxeSubscription").Grow())
+        _subscriptionPage = new Column(28,
+            new Row(28,
+                new Button(OpenPopUPConfirmNormal, _normal).Named("NormalSubscription").Grow(),
+                new Button(OpenPopUPConfirmDeluxe, _deluxe).Named("DeluxeSubscription").Grow()).FillWidth(),
+            HowSubscriptionsWork())
             .FillWidth().Padded(24, 12).At(Anchor.Top);
         _giftPage = new Column(12,
             _banner,
@@ -51,6 +53,18 @@ public sealed partial class GiftStore
             everyDay.Wide(700),
             Kit.Button("GiftStore_Buy", buy, ButtonLook.Buy).Named("BuySubscription"))
         .OnLayer(Layers.Popups).Hidden();
+
+    /// <summary>What a player asks before paying for days of magatamas: what comes at once, what each day, and for how long.</summary>
+    private static Widget HowSubscriptionsWork() =>
+        Kit.Panel(Skins.Washi,
+            new Label(Styles.InkHeading, "Subscription_HowTitle"),
+            Kit.Divider(),
+            How(Currency.Magatamas, "Subscription_HowAtOnce"),
+            How("kit/clock", "Subscription_HowDaily"),
+            How("kit/star", "Subscription_HowBonus"));
+
+    private static Widget How(string icon, string key) =>
+        new Row(20, new Picture(icon).Size(64), new Label(Styles.InkBody.Left, key).Grow()).FillWidth();
 
     private static Widget Coin(string currency, Label amount) =>
         new Row(10, new Picture(currency).Size(64), amount).Padded(24, 8).Skinned(Skins.Pill);

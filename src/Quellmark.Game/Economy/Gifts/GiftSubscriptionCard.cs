@@ -8,6 +8,7 @@ public sealed class GiftSubscriptionCard(bool deluxe) : View
     private readonly Label _rewardBuy = new(Styles.Figure), _rewardVip = new(Styles.Figure);
     private readonly Label _daily = new(Styles.Figure), _total = new(Styles.Figure), _price = new(Styles.Button);
     private readonly Label _timer = new(Styles.Figure.Sized(28));
+    private readonly Label[] _bonuses = [.. Enumerable.Range(0, 3).Select(_ => new Label(Styles.Caption.Left))];
 
     public void Fill(ProductSubscriptionModel? plan)
     {
@@ -20,17 +21,22 @@ public sealed class GiftSubscriptionCard(bool deluxe) : View
         // An inactive deluxe plan says "Not active" as the normal one does, where it hid its timer: with no line at all, a
         // player could not tell a plan that runs out from one that was never bought.
         _timer.Color = active ? Active : Inactive;
+        foreach (var (bonus, type) in _bonuses.Select((bonus, at) => (bonus, at + 1)))
+        {
+            bonus.Text = SubscriptionTexts.Bonus(plan, type);
+        }
     }
 
     protected override Widget Build() =>
         Kit.Panel(deluxe ? Skins.Crimson : Skins.Slate,
             new Picture(deluxe ? "shop/vip-3" : "shop/vip-2").Size(150),
             new Label(Styles.Heading, deluxe ? "GiftStore_Deluxe" : "GiftStore_Normal"),
-            _timer.Named(deluxe ? "TimerDeluxe" : "TimerNormal"),
+            SubscriptionTexts.OnPill(_timer.Named(deluxe ? "TimerDeluxe" : "TimerNormal")),
             Line("Subscription_AtPurchase", Currency.Magatamas, _rewardBuy),
             Line("Subscription_VipPoints", "rewards/vip", _rewardVip),
             Line("Subscription_Daily", Currency.Magatamas, _daily),
             Line("Subscription_Total", Currency.Magatamas, _total),
+            new Column(4, [.. _bonuses.Select(bonus => (Widget)bonus.FillWidth())]).FillWidth(),
             new Widget(_price).Padded(28, 10).Skinned(Skins.Button(ButtonLook.Buy)))
         .FillWidth();
 

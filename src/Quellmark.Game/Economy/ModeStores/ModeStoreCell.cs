@@ -44,8 +44,11 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         _notification.SetActive(kind.ShowsFree && IsFree && kind.Tickets(product) != 0);
         if (product.max_purchase_times != 0 && product.current_purchase_times == product.max_purchase_times)
         {
+            // The rule hides the free tag and the buy button of a product sold out; its red dot goes too, since a free
+            // ticket sold out waits for nobody.
             _sold_go.SetActive(true);
             _free_go.SetActive(false);
+            _notification.SetActive(false);
             ButtonBuy.SetActive(false);
         }
 
@@ -87,10 +90,10 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         var left = TimeTexts.Until(season.end_timestamp).Duration();
         return left switch
         {
-            { Days: > 0 } => TimeTexts.Say($"{left.Days}d ", (left.Days, TimeTexts.Days)),
-            { Hours: > 0 } => TimeTexts.Say($"{left.Hours}h ", (left.Hours, TimeTexts.Hours)),
-            { Minutes: > 0 } => TimeTexts.Say($"{left.Minutes} m ", (left.Minutes, TimeTexts.Minutes)),
-            _ => TimeTexts.Say($"{left.Seconds} s ", (left.Seconds, TimeTexts.Seconds)),
+            { Days: > 0 } => TimeTexts.Say((left.Days, TimeTexts.Days)),
+            { Hours: > 0 } => TimeTexts.Say((left.Hours, TimeTexts.Hours)),
+            { Minutes: > 0 } => TimeTexts.Say((left.Minutes, TimeTexts.Minutes)),
+            _ => TimeTexts.Say((left.Seconds, TimeTexts.Seconds)),
         };
     }
 

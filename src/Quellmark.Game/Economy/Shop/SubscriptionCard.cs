@@ -26,7 +26,7 @@ public sealed class SubscriptionCard(bool silver) : View
         Kit.Panel(silver ? Skins.Slate : Skins.Crimson,
             new Picture(silver ? "shop/vip-2" : "shop/vip-3").Size(150),
             _title,
-            _title_activity,
+            SubscriptionTexts.OnPill(_title_activity),
             Line("Subscription_AtPurchase", Currency.Magatamas, _purchase_rewards_magatama),
             Line("Subscription_VipPoints", "rewards/vip", _purchase_rewards_vippoints),
             Line("Subscription_Daily", Currency.Magatamas, _daily_rewards),

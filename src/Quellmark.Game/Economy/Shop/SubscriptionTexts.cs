@@ -14,6 +14,12 @@ public static class SubscriptionTexts
         ? ($"{plan.remaining_days} {Loc.Text("GiftSet_Subscription_Inactive_days")}", Rgba.Bytes(0, 255, 0))
         : (Loc.Text("GiftSet_Subscription_Inactive"), Rgba.Bytes(255, 0, 0));
 
+    /// <summary>
+    /// The status on a dark pill of its own: the rule's pure green and red are read on it, where the red sank into the
+    /// deluxe card's crimson.
+    /// </summary>
+    public static Widget OnPill(Label status) => new Widget(status).Padded(20, 4).Skinned(Skins.Pill);
+
     public static string Price(ProductSubscriptionModel plan, string listKey = "Shop_ListPriceTight") =>
         Purchases.PriceOr(StoreProducts.IdOf(plan), plan.price, listKey);
 

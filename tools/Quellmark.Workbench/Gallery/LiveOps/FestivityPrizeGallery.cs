@@ -26,6 +26,14 @@ public static class FestivityPrizeGallery
         ]);
     }
 
+    [Gallery("festivities/reward-tree-short")]
+    public static void RewardTreeShortOfPoints(Page page)
+    {
+        using var game = GameSession.AtFestivity(13, points: 0);
+        Open(game);
+        page.Walk(game, [new("RewardButton", "tree"), new("TreeNode101 > BuyTreeNode", "buy", 0.5f)]);
+    }
+
     [Gallery("festivities/fortune-boxes")]
     public static void FortuneBoxes(Page page)
     {

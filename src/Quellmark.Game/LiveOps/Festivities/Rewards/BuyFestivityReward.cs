@@ -4,7 +4,8 @@ namespace Quellmark.Game.LiveOps;
 public sealed class BuyFestivityReward : View
 {
     private readonly ButtonRewardVIP _reward = new(220);
-    private Label _price = null!;
+    private Label _price = null!, _short = null!;
+    private TextButton _confirm = null!;
     private Picture _coin = null!;
     private ButtonRewardVIP? _from;
 
@@ -15,7 +16,13 @@ public sealed class BuyFestivityReward : View
         _from = from;
         _reward.SetReward(record);
         _price.Text = Loc.Number(record.ValuePoints);
-        _price.Color = PriceButton.Tint(points >= record.ValuePoints);
+        var affordable = points >= record.ValuePoints;
+        _price.Color = PriceButton.Tint(affordable);
+
+        // Short of points the buy could only fail unseen: it says how many more are needed, and cannot be pressed.
+        _short.SetActive(!affordable);
+        _short.Text = Loc.Count("FestivityTree_Short", (long)Math.Ceiling(record.ValuePoints - points));
+        _confirm.Interactable = affordable;
         _coin.Source = FestivityPrice.Coin(record.CurrencyType);
         SetActive(true);
     }
@@ -27,6 +34,7 @@ public sealed class BuyFestivityReward : View
             new Widget(Kit.Glow(Theme.Gold, 360), _reward).Size(300),
             new Label(Styles.InkBody, "FestivityTree_Buy").FillWidth(),
             new Row(10, _coin = new Picture().Size(56), _price = new Label(Styles.Figure)).Padded(18, 6).Skinned(Skins.Pill),
-            Kit.Button("FestivityTree_Confirm", () => _from?.ReclaimElement(), ButtonLook.Buy).Named("ConfirmTreeReward"))
+            _short = new Label(Styles.InkBody.In(Theme.LossOnWashi)).Hidden().Named("TreeRewardShort"),
+            _confirm = Kit.Button("FestivityTree_Confirm", () => _from?.ReclaimElement(), ButtonLook.Buy).Named("ConfirmTreeReward"))
         .OnLayer(Layers.Popups).Hidden().Named("BuyTreeReward");
 }

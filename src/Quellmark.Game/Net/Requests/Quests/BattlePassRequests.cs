@@ -37,6 +37,9 @@ public static class BattlePassRequests
             Success = new("BuyBattlePassPointsWS"),
             Failure = new("BuyBattlePassPointsErrorWS"),
             Apply = (reply, _) => StorePasses(reply.battle_pass_list),
+
+            // The levels are paid in magatamas, which the top bar above the page shows.
+            After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
         };
 
     private static void StorePasses(List<BattlePassModel> passes)
