@@ -27,7 +27,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"),
         ("guild_raids", "guild"), ("receipts", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
-        ("dojo_board", "account"), ("dojo_seasons", "season, account"),
+        ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
