@@ -53,8 +53,8 @@ public sealed class OfferRuleTests
 
     /// <summary>A daily set ends at the next 06:00 and a bi-weekly one at its Monday, not at the month's end.</summary>
     [Theory]
-    [InlineData(1, "2026-06-10T05:00:00", "1h 0 min")]
-    [InlineData(4, "2026-06-20T06:00:00", "2d 0h 0 min")]
+    [InlineData(1, "2026-06-10T05:00:00", "1h 0m")]
+    [InlineData(4, "2026-06-20T06:00:00", "2d 0h 0m")]
     public void A_gift_set_counts_down_to_its_own_renewal(int type, string now, string shown)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
