@@ -110,6 +110,7 @@ public static class OffersGallery
         page.Walk(game,
         [
             new(Do: () => PopUpController.instance.OpenCustomBundle(), Await: "CustomizeOffer", Title: "largest"),
+            new("BundleChoice9", "middle"),
             new("BundleChoice8", "smaller"),
             new("Close"),
         ]);
