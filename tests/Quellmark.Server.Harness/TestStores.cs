@@ -39,6 +39,25 @@ public static class TestStores
         return new Lease(options with { Postgres = settings.ToString() }, folder is null ? schema : null);
     }
 
+    /// <summary>
+    /// Runs statements on the store that a folder names, as another server given that folder opens it; each engine's own
+    /// statement, where they differ.
+    /// </summary>
+    public static void Execute(string folder, string sqlite, string postgres)
+    {
+        var options = Lease(new ServerOptions { DataDirectory = folder }).Options;
+        if (options.Postgres is { } connection)
+        {
+            Execute(connection, postgres);
+            return;
+        }
+
+        using var session = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, DatabaseFile.FileName)};Pooling=False");
+        session.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(sqlite, session);
+        command.ExecuteNonQuery();
+    }
+
     internal static void Execute(string connection, string sql)
     {
         using var session = new NpgsqlConnection(connection);

@@ -53,6 +53,12 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>Where the refusal popup's button leads.</summary>
     public RefusalWay WayBack { get; init; } = RefusalWay.Back;
 
+    /// <summary>The texts of the reasons that the server refuses this kind with; a reason not in it is shown as it came.</summary>
+    public RefusalTable<string>? Refusals { get; init; }
+
+    /// <summary>What the refusal popup says of a reason.</summary>
+    protected string TextOf(string reason) => Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
+
     /// <summary>Takes the end of one try.</summary>
     internal abstract void Receive(Request request, ServerAnswer answer);
 
@@ -193,7 +199,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
     protected virtual void Refuse(Request request, string reason)
     {
         Log.Warning($"{Endpoint}: the server refused ({reason})");
-        ServerController.instance.Refuse(request, reason);
+        ServerController.instance.Refuse(request, TextOf(reason));
         request.Fire(Failure);
     }
 

@@ -16,6 +16,9 @@ public sealed class Profile
 
     public DateTime LastLogin { get; set; }
 
+    /// <summary>When the player last asked the server anything, to the nearest few minutes.</summary>
+    public DateTime LastSeen { get; set; }
+
     public double SecondsPlayed { get; set; }
 
     public int Frame { get; set; } = 1;

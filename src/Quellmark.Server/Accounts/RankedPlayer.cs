@@ -16,7 +16,8 @@ internal static class RankedPlayer
             id_icon_user_logo = (ushort)profile.Portrait,
         };
         var store = player.Visit.Store;
-        if (store.FindMember(player.Id) is { } member && store.FindGuild(member.Guild) is { } guild)
+        var (known, listed) = player.ListedGuild;
+        if ((known ? listed : store.FindMember(player.Id) is { } member ? store.FindGuild(member.Guild) : null) is { } guild)
         {
             (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
             (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);

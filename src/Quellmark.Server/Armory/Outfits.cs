@@ -5,7 +5,7 @@ public sealed record PieceWorn(Piece Piece);
 
 /// <summary>What the player wears in the dojo. The main outfit is part of the <see cref="Inventory"/>.</summary>
 [Document("dojo-outfit")]
-public sealed class DojoOutfit
+public sealed class DojoOutfit : IKeptInRows
 {
     public Dictionary<PieceSlot, long> Worn { get; init; } = [];
 
@@ -19,6 +19,9 @@ public sealed class DojoOutfit
         login.dojo_equipment_equipped = [.. outfit.Worn.Values.Select(id => (double)id)];
         login.dojo_oni_equipped = account.DemonRowOf(outfit.Demon);
     }
+
+    /// <summary>A samurai who dressed for the dojo stands in it, as a rival for others, before his first fight.</summary>
+    void IKeptInRows.Keep(Account account) => Dojo.DojoRivals.Note(account);
 }
 
 /// <summary>Putting pieces on and taking them off.</summary>

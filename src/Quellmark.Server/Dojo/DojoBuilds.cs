@@ -28,7 +28,6 @@ internal static class DojoBuilds
     public static UserRivalsModel Row(Account player, long points, double place)
     {
         var plate = RankedPlayer.Row(player);
-        var state = player.UserData();
         var power = HeroPowers.OfBothOutfits(player);
         return new UserRivalsModel
         {
@@ -38,7 +37,7 @@ internal static class DojoBuilds
             dojo_ranking_pos = place,
             equipment_equipped_info = Worn(player).ConvertAll(player.RowOf),
             vip = DivisionRows.Perks(LeagueTable.Shared.Division(LeagueBook.DivisionOf(player))),
-            id_iap_vip = state.id_iap_vip,
+            id_iap_vip = Shop.PurchaseLedger.VipLevel(player),
             hero_power = (uint)power.Main,
             dojo_hero_power = (uint)power.Dojo,
             elo = (uint)points,

@@ -14,6 +14,9 @@ public sealed class DojoDefence
 
     public List<DefenceEntry> Entries { get; init; } = [];
 
+    /// <summary>The seeded players' last turn played against this build, counted in their turns since 1970; 0 before the first look.</summary>
+    public long SeededTurn { get; set; }
+
     /// <summary>Writes the attack into the defender's log.</summary>
     internal static void Record(Account attacker, long defenderId, bool attackerWon, bool isRevenge)
     {
@@ -49,17 +52,20 @@ public sealed class DojoDefence
         return true;
     }
 
-    internal static List<DojoFightLogDefenderModel> Rows(Account account, List<DojoRivals.Contender> board)
+    internal static List<DojoFightLogDefenderModel> Rows(Account account)
     {
-        // An attacker who came often is described once.
+        // An attacker who came often is described once, and every attacker's place is counted in one look at the board.
         var attackers = new Dictionary<long, UserRivalsModel>();
+        var ids = account.Get<DojoDefence>().Entries.Select(entry => entry.Attacker).ToList();
+        var board = DojoRivals.Places(account, ids);
+        account.Visit.OpenAll(ids);
         return
         [
             .. account.Get<DojoDefence>().Entries.Select(entry => new DojoFightLogDefenderModel
             {
                 id = entry.Id,
                 id_user_attacker = entry.Attacker,
-                user_rival = attackers.TryGetValue(entry.Attacker, out var known) ? known : attackers[entry.Attacker] = Attacker(account, board, entry.Attacker),
+                user_rival = attackers.TryGetValue(entry.Attacker, out var known) ? known : attackers[entry.Attacker] = Attacker(account, board.GetValueOrDefault(entry.Attacker), entry.Attacker),
                 is_win = entry.AttackerWon,
                 is_revenge = entry.IsRevenge,
                 has_revenged = entry.Avenged,
@@ -68,10 +74,10 @@ public sealed class DojoDefence
         ];
     }
 
-    private static UserRivalsModel Attacker(Account account, List<DojoRivals.Contender> board, long id)
+    private static UserRivalsModel Attacker(Account account, DojoRow? place, long id)
     {
         var attacker = account.Visit.Open(id);
-        return DojoBuilds.Row(attacker, attacker.Get<DojoStanding>().Points, DojoRivals.PlaceOf(board, id));
+        return DojoBuilds.Row(attacker, attacker.Get<DojoStanding>().Points, DojoRivals.PlaceOf(place));
     }
 
     public static LastPlayerDojoAttackerModel LastAttacker(Account account) =>

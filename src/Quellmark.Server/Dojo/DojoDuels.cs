@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Dojo;
@@ -14,19 +15,19 @@ public static class DojoDuels
     private static StartDojoFightModel Start(Account account, double id_user_rival, int is_bot, double id_dojo_fight_log)
     {
         FeatureGate.Dojo.Require(account);
-        Refusal.Unless(is_bot is 0 or Yes, "is_bot is 0 or 1");
+        Refusal.Unless(is_bot is 0 or Yes, DojoRefusals.Start.Flags);
         var (standing, rival, log) = (account.Get<DojoStanding>(), (long)id_user_rival, (long)id_dojo_fight_log);
         SettleAbandoned(account, standing);
-        DojoList.EnsureSet(account, standing, DojoRivals.Board(account));
+        DojoList.EnsureSet(account, standing);
         if (log != 0)
         {
-            Refusal.Unless(is_bot == 0 && DojoDefence.Avengeable(account, log, rival), "that attack cannot be avenged");
+            Refusal.Unless(is_bot == 0 && DojoDefence.Avengeable(account, log, rival), DojoRefusals.Start.NotAvengeable);
         }
         else
         {
             var seat = standing.Set.Find(seat => seat.Id == rival && seat.IsBot == (is_bot == Yes));
-            Refusal.Unless(seat is not null, "not a rival of your set");
-            Refusal.Unless(!seat!.Defeated, "that rival is beaten");
+            Refusal.Unless(seat is not null, DojoRefusals.Start.NotARival);
+            Refusal.Unless(!seat!.Defeated, DojoRefusals.Start.RivalBeaten);
         }
 
         standing.SpendEnergy(account.Now);
@@ -42,7 +43,7 @@ public static class DojoDuels
     [Endpoint("finish_dojo_fight")]
     private static FinishDojoFightModel Finish(Account account, double id_user_rival, int is_win, int is_bot)
     {
-        Refusal.Unless((is_win is 0 or Yes) && (is_bot is 0 or Yes), "is_win and is_bot are 0 or 1");
+        Refusal.Unless((is_win is 0 or Yes) && (is_bot is 0 or Yes), DojoRefusals.Finish.Flags);
         var standing = account.Get<DojoStanding>();
         standing.Settle(account.Now);
         var open = Close(
@@ -75,11 +76,11 @@ public static class DojoDuels
     /// </summary>
     internal static OpenDuel Close(Account account, DojoStanding standing, Func<OpenDuel, bool> isThisOne, bool won)
     {
-        Refusal.Unless(standing.Open is not null, "no fight was started");
-        Refusal.Unless(isThisOne(standing.Open!), "that is not the fight that was started");
+        Refusal.Unless(standing.Open is not null, DojoRefusals.Finish.NotStarted);
+        Refusal.Unless(isThisOne(standing.Open!), DojoRefusals.Finish.NotThisOne);
         var open = standing.Open!;
-        Refusal.Unless(!won || account.Now <= open.Started + DojoTable.Shared.Fight.Reportable, "the duel is past its time");
-        Refusal.Unless(!won || account.Now >= open.Started + DojoPace.EarliestWin(account, standing, open), "the duel cannot have been won so soon");
+        Refusal.Unless(!won || account.Now <= open.Started + DojoTable.Shared.Fight.Reportable, DojoRefusals.Finish.PastItsTime);
+        Refusal.Unless(!won || account.Now >= open.Started + DojoPace.EarliestWin(account, standing, open), DojoRefusals.Finish.TooSoon);
         standing.Open = null;
         return open;
     }

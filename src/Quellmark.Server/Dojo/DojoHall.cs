@@ -63,8 +63,7 @@ internal static class DojoHall
         var store = account.Visit.Store;
         var seeded = store.SeededPlayers().Values
             .Select(id => new Entry(id, DojoCalendar.SeededPoints(season, id, account.Visit.Open(id).Level)));
-        var players = store.AccountsWith(DojoRecord.DocumentName)
-            .Select(id => new Entry(id, account.Visit.Open(id).Get<DojoRecord>().Points.GetValueOrDefault(season)));
+        var players = store.DojoSeasonBest(season, Podium).Select(row => new Entry(row.Account, row.Points));
         return players.Concat(seeded).Where(entry => entry.Points > 0).DistinctBy(entry => entry.Player)
             .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player);
     }

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Dojo;
@@ -10,8 +11,8 @@ public static class DojoList
     [Endpoint("get_dojo_list")]
     private static GetDojoListModel Get(Account account, int reset_rivals, int reset_fights, int reset_cooldown, int buy_PVP_energy)
     {
-        Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), "flags are 0 or 1");
-        Refusal.Unless(reset_cooldown == 0, "the dojo keeps no cooldown");
+        Refusal.Unless(new[] { reset_rivals, reset_fights, reset_cooldown, buy_PVP_energy }.All(flag => flag is 0 or Yes), DojoRefusals.List.Flags);
+        Refusal.Unless(reset_cooldown == 0, DojoRefusals.List.NoCooldown);
         if (reset_rivals == Yes || reset_fights == Yes || buy_PVP_energy == Yes)
         {
             FeatureGate.Dojo.Require(account);
@@ -29,41 +30,42 @@ public static class DojoList
 
         if (reset_fights == Yes)
         {
-            Refusal.Unless(standing.FightsToday > 0, "no fights to count afresh");
+            Refusal.Unless(standing.FightsToday > 0, DojoRefusals.List.NoFightsToCount);
             account.Spend(Goods.Magatamas, table.PriceAt(standing.FightsBought).Fights);
             (standing.FightsToday, standing.DailyPaid, standing.FightsBought) = (0, false, standing.FightsBought + 1);
         }
 
-        var board = SeededDuels.Play(account);
+        SeededDuels.Play(account);
         if (reset_rivals == Yes)
         {
             // A duel left without its report, as one cut by a closed game, is lost here as at the next start: a new set
             // of rivals moves on from it, where refusing it left the player no way past the old set.
             DojoDuels.SettleAbandoned(account, standing);
             standing.RivalsBought++;
-            DojoRivals.Deal(account, standing, board);
+            DojoRivals.Deal(account, standing);
         }
 
-        return Reply(account, board);
+        return Reply(account);
     }
 
     /// <summary>A set beaten whole, or never dealt, is dealt anew.</summary>
-    internal static void EnsureSet(Account account, DojoStanding standing, List<DojoRivals.Contender> board)
+    internal static void EnsureSet(Account account, DojoStanding standing)
     {
         if (standing.Set.Count == 0 || standing.Set.All(seat => seat.Defeated))
         {
-            DojoRivals.Deal(account, standing, board);
+            DojoRivals.Deal(account, standing);
         }
     }
 
     /// <summary>The whole list, as the screen and the finish replies carry it.</summary>
-    internal static GetDojoListModel Reply(Account account, List<DojoRivals.Contender>? board = null)
+    internal static GetDojoListModel Reply(Account account)
     {
         var (table, standing) = (DojoTable.Shared, account.Get<DojoStanding>());
         standing.Settle(account.Now);
-        board ??= DojoRivals.Board(account);
-        EnsureSet(account, standing, board);
-        standing.Ranked(DojoRivals.PlaceOf(board, account.Id));
+        // The places below count the player's points as this request left them.
+        DojoRivals.Note(account);
+        EnsureSet(account, standing);
+        standing.Ranked(DojoRivals.PlaceOf(account));
 
         var division = table.DivisionOf(standing.Points);
         var reply = new GetDojoListModel
@@ -88,18 +90,22 @@ public static class DojoList
             dojo_npc_difficulty_list = DojoTableRows.Difficulties(),
             dojo_season_rewards_list = DojoTableRows.SeasonRewards(account.Now),
             users_npc_rivals_list = DojoMasters.Rows(account, standing),
-            dojo_fight_log_defender = DojoDefence.Rows(account, board),
+            dojo_fight_log_defender = DojoDefence.Rows(account),
         };
+        var rivals = standing.Set.Where(seat => !seat.IsBot).Select(seat => seat.Id).ToList();
+        var board = DojoRivals.Places(account, rivals);
+        account.Visit.OpenAll(rivals);
         foreach (var seat in standing.Set)
         {
             if (seat.IsBot)
             {
-                reply.users_bot_rivals_list.Add(DojoBots.Row(seat, DojoRivals.PlaceOf(board, seat.Id)));
+                // A bot stands on no board.
+                reply.users_bot_rivals_list.Add(DojoBots.Row(seat, 0));
             }
             else
             {
-                var points = board.Find(contender => contender.Id == seat.Id)?.Points ?? seat.Points;
-                var rival = DojoBuilds.Row(account.Visit.Open(seat.Id), points, DojoRivals.PlaceOf(board, seat.Id));
+                var place = board.GetValueOrDefault(seat.Id);
+                var rival = DojoBuilds.Row(account.Visit.Open(seat.Id), place?.Points ?? seat.Points, DojoRivals.PlaceOf(place));
                 (rival.is_defeated, rival.rival_wins_count) = (seat.Defeated, seat.Wins);
                 reply.users_rivals_list.Add(rival);
             }

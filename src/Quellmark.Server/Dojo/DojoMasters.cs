@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Dojo;
@@ -18,7 +19,7 @@ public static class DojoMasters
         var standing = account.Get<DojoStanding>();
         DojoDuels.SettleAbandoned(account, standing);
         var master = MasterOf(id_dojo_npc);
-        Refusal.Unless(!IsDefeated(standing, master), "that master is beaten");
+        Refusal.Unless(!IsDefeated(standing, master), DojoRefusals.Masters.Beaten);
         standing.SpendEnergy(account.Now);
         standing.Open = new OpenDuel { Rival = MasterIds + master.Id, IsBot = true, Master = master.Id, Started = account.Now };
 
@@ -30,7 +31,7 @@ public static class DojoMasters
     [Endpoint("finish_dojo_NPC_fight")]
     private static FinishDojoNPCFightModel Finish(Account account, int id_dojo_npc, int is_win)
     {
-        Refusal.Unless(is_win is 0 or 1, "is_win is 0 or 1");
+        Refusal.Unless(is_win is 0 or 1, DojoRefusals.Masters.Flags);
         var standing = account.Get<DojoStanding>();
         var master = MasterOf(id_dojo_npc);
         DojoDuels.Close(account, standing, open => open.Master == master.Id, is_win == 1);
@@ -59,7 +60,7 @@ public static class DojoMasters
     ];
 
     internal static DojoMasterRow MasterOf(int id) =>
-        Array.Find(DojoTable.Shared.Masters, master => master.Id == id) ?? throw new Refusal("no such master");
+        Array.Find(DojoTable.Shared.Masters, master => master.Id == id) ?? throw new Refusal(DojoRefusals.Masters.NoSuchMaster);
 
     private static DojoDifficultyRow DifficultyOf(DojoMasterRow master) =>
         Array.Find(DojoTable.Shared.Difficulties, row => row.Id == master.Difficulty) ?? DojoTable.Shared.Difficulties[0];

@@ -4,45 +4,44 @@ namespace Quellmark.Server.Dojo;
 
 /// <summary>
 /// The samurai who stand in the dojo, and the sets of five dealt from them: real accounts nearest the player's points,
-/// the server's seeded players among them, and bots only where too few stand near.
+/// the server's seeded players among them, and bots only where too few stand near. The board is a table kept as their
+/// documents are written (<see cref="Note"/>), read a page at a time.
 /// </summary>
 internal static class DojoRivals
 {
     private const int BotIds = 1_000_000;
 
-    /// <summary>A samurai of the dojo and their points.</summary>
-    public sealed record Contender(long Id, long Points, int Level);
+    /// <summary>Who stands on the board as this samurai sees it: those of the rivals' level, and the samurai himself.</summary>
+    public static DojoEntry EntryOf(Account asking) =>
+        new(asking.Id, DojoTable.Shared.Rivals.Level, DojoTable.Shared.Seeded.FromLevel);
 
-    /// <summary>Everyone who stands in the dojo, most points first, equal points by who came to the server first.</summary>
-    public static List<Contender> Board(Account asking)
+    /// <summary>Writes the samurai's row of the board as his documents stand, for the reads of this request and the next.</summary>
+    public static void Note(Account account) =>
+        account.Visit.Store.KeepDojoStanding(EntryOf(account), account.Id, account.Get<DojoStanding>().Points, account.Level);
+
+    /// <summary>A samurai's new level may bring him onto the board as others see it.</summary>
+    [Hears]
+    private static void OnLevel(Account account, LevelReached news) => account.Visit.Store.KeepDojoLevel(EntryOf(account), account.Id, news.Level);
+
+    /// <summary>The samurai's own place from 1; 0 without points, unranked.</summary>
+    public static double PlaceOf(Account asking)
     {
-        var store = asking.Visit.Store;
-        var seeded = store.SeededPlayers().Values.ToHashSet();
-        var level = DojoTable.Shared.Rivals.Level;
-        return
-        [
-            .. store.AccountsWith(DojoStanding.DocumentName).Union(store.AccountsWith(DojoOutfitName)).Union(seeded).Distinct()
-                .Select(id => id == asking.Id ? asking : asking.Visit.Open(id))
-                .Where(player => player.Level >= (seeded.Contains(player.Id) ? DojoTable.Shared.Seeded.FromLevel : level)
-                    || player.Id == asking.Id)
-                .Select(player => new Contender(player.Id, player.Get<DojoStanding>().Points, player.Level))
-                .OrderByDescending(contender => contender.Points).ThenBy(contender => contender.Id),
-        ];
+        var points = asking.Get<DojoStanding>().Points;
+        return points > 0 ? asking.Visit.Store.DojoAhead(asking.Id, points) + 1 : 0;
     }
 
-    private const string DojoOutfitName = "dojo-outfit";
+    /// <summary>Those of the samurai who stand on the board, by id, with their points and how many stand ahead.</summary>
+    public static Dictionary<long, DojoRow> Places(Account asking, IEnumerable<long> ids) =>
+        asking.Visit.Store.DojoPlaces(EntryOf(asking), ids).ToDictionary(row => row.Account);
 
-    /// <summary>A place on the board from 1; 0 for a samurai without points, who is not ranked.</summary>
-    public static double PlaceOf(List<Contender> board, long id) =>
-        board.FindIndex(contender => contender.Id == id) is var index and >= 0 && board[index].Points > 0 ? index + 1 : 0;
+    /// <summary>A place from 1 for a row with points; 0 for one without, or for one not on the board.</summary>
+    public static double PlaceOf(DojoRow? row) => row is { Points: > 0 } ? row.Ahead + 1 : 0;
 
     /// <summary>Deals a new set: the nearest in points, drawn at random among the closest few, then bots.</summary>
-    public static void Deal(Account account, DojoStanding standing, List<Contender> board)
+    public static void Deal(Account account, DojoStanding standing)
     {
         var table = DojoTable.Shared.Rivals;
-        var near = board.Where(contender => contender.Id != account.Id)
-            .OrderBy(contender => Math.Abs(contender.Points - standing.Points)).ThenBy(contender => contender.Id)
-            .Take(table.Nearest).ToList();
+        var near = account.Visit.Store.DojoNearest(EntryOf(account), account.Id, standing.Points, table.Nearest);
         standing.Set.Clear();
         while (standing.Set.Count < table.Count && near.Count > 0)
         {
@@ -50,10 +49,10 @@ internal static class DojoRivals
             near.Remove(drawn);
             standing.Set.Add(new DojoSeat
             {
-                Id = drawn.Id,
+                Id = drawn.Account,
                 Level = drawn.Level,
                 Points = drawn.Points,
-                Name = account.Visit.Open(drawn.Id).Get<Profile>().Name,
+                Name = account.Visit.Open(drawn.Account).Get<Profile>().Name,
             });
         }
 

@@ -1,8 +1,10 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Dojo;
 
 /// <summary>A player's place in the dojo: points, energy, the day's fights, the set of rivals and the fight now open.</summary>
 [Document(DocumentName)]
-public sealed class DojoStanding
+public sealed class DojoStanding : IKeptInRows
 {
     public const string DocumentName = "dojo";
 
@@ -92,7 +94,7 @@ public sealed class DojoStanding
     public void SpendEnergy(DateTime now)
     {
         Settle(now);
-        Refusal.Unless(Energy > 0, "no dojo energy");
+        Refusal.Unless(Energy > 0, DojoRefusals.NoEnergy);
         Energy--;
     }
 
@@ -109,6 +111,8 @@ public sealed class DojoStanding
         var back = (int)Math.Max(0, (hour - EnergySince).TotalHours);
         return (Math.Min(cap, Energy + back), hour);
     }
+
+    void IKeptInRows.Keep(Account account) => DojoRivals.Note(account);
 }
 
 /// <summary>A rival of the set: another player, or a bot where too few stand near.</summary>

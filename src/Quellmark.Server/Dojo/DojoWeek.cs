@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Gates;
 
@@ -19,7 +20,7 @@ public static class DojoWeek
         FeatureGate.Dojo.Require(account);
         var standing = account.Get<DojoStanding>();
         standing.Settle(account.Now);
-        Refusal.Unless(standing.OwedAt(account.Now) is not null, "no week's reward is owed");
+        Refusal.Unless(standing.OwedAt(account.Now) is not null, DojoRefusals.Week.NothingOwed);
         var division = Array.Find(DojoTable.Shared.Divisions, row => row.Id == standing.OwedDivision) ?? DojoTable.Shared.Divisions[0];
         DojoPurse.Pay(account, division.Weekly[0], division.Weekly[1]);
         account.Grant(new Reward { Magatamas = division.Weekly[2] });
@@ -33,7 +34,7 @@ internal static class DojoPurse
 {
     public static void Pay(Account account, int minor, int major)
     {
-        Refusal.Unless(minor >= 0 && major >= 0, "negative amount");
+        Refusal.Unless(minor >= 0 && major >= 0, DojoRefusals.Week.Negative);
         account.Get<Purse>().Change(Goods.MinorPvpCoin, 0, minor);
         account.Get<Purse>().Change(Goods.MajorPvpCoin, 0, major);
     }

@@ -3,78 +3,73 @@ namespace Quellmark.Server.Dojo;
 /// <summary>
 /// The server's seeded players in the dojo: each starts a season's worth of points in, and on the server's clock
 /// attacks the dojo builds of real players near its points, who find the attack in their log. Nothing runs in the
-/// background: each look at the dojo plays the turns that fell due, under the seeded world's hold.
+/// background: a samurai's look at the dojo plays the turns that fell due against his own build since his last look, so
+/// that a look costs the same however many samurai the dojo holds.
 /// </summary>
 internal static class SeededDuels
 {
-    private const string Counter = "dojo-seeded-turn";
     private const int Nearest = 5;
 
     private static SeededAttacksRow Table => DojoTable.Shared.SeededAttacks;
 
-    /// <summary>Plays the turns that fell due and returns the dojo's board as it then stands.</summary>
-    public static List<DojoRivals.Contender> Play(Account asking)
+    /// <summary>Brings the seeded players that the dojo has not seen onto its board, and plays the turns that fell due.</summary>
+    public static void Play(Account asking)
     {
         SeededWorld.CatchUp(asking.Visit);
-        asking.Hold(new Held(HeldKind.SeededWorld, 1));
         var store = asking.Visit.Store;
-        var seeded = store.SeededPlayers().Values.Order().Select(asking.Visit.Open)
-            .Where(player => player.Level >= DojoTable.Shared.Seeded.FromLevel).ToList();
-        var standing = store.AccountsWith(DojoStanding.DocumentName).ToHashSet();
-        foreach (var newcomer in seeded.Where(player => !standing.Contains(player.Id)))
-        {
-            newcomer.Get<DojoStanding>().Points = DojoCalendar.SeededPoints(DojoCalendar.SeasonOf(asking.Now), newcomer.Id, newcomer.Level);
-        }
-
-        var turn = TimeSpan.FromHours(Table.TurnHours);
-        var now = Store.Milliseconds(asking.Now);
-        if (store.ReadCounter(Counter) is not { } turned)
-        {
-            store.SetCounter(Counter, now);
-            asking.NoteSharedChange();
-            return DojoRivals.Board(asking);
-        }
-
-        var due = (int)((now - turned) / (long)turn.TotalMilliseconds);
-        if (due > 0)
-        {
-            Attack(asking, seeded, Math.Min(due, Table.MaxTurnsAtOnce));
-            store.SetCounter(Counter, turned + ((long)turn.TotalMilliseconds * due));
-            asking.NoteSharedChange();
-        }
-
-        return DojoRivals.Board(asking);
-    }
-
-    /// <summary>Decides every attack of the turns first, then holds the logs they write, all at once.</summary>
-    private static void Attack(Account asking, List<Account> seeded, int turns)
-    {
-        var ids = seeded.Select(player => player.Id).ToHashSet();
-        var defenders = DojoRivals.Board(asking).Where(contender => !ids.Contains(contender.Id)).ToList();
-        if (defenders.Count == 0 || seeded.Count == 0)
+        var newcomers = store.SeededOutsideDojo();
+        var turn = Store.Milliseconds(asking.Now) / (long)TimeSpan.FromHours(Table.TurnHours).TotalMilliseconds;
+        var seen = asking.Get<DojoDefence>().SeededTurn;
+        if (newcomers.Count == 0 && seen == turn)
         {
             return;
         }
 
-        var random = asking.Random;
-        List<(Account Attacker, long Defender, bool Won)> attacks = [];
-        for (var step = 0; step < turns; step++)
+        asking.Hold(new Held(HeldKind.SeededWorld, 1), new Held(HeldKind.DojoDefence, asking.Id));
+        foreach (var newcomer in newcomers.Select(asking.Visit.Open))
         {
-            foreach (var defender in defenders.Where(_ => random.Chance(Table.ChancePercent)))
+            if (newcomer.Level >= DojoTable.Shared.Seeded.FromLevel)
             {
-                var near = seeded.OrderBy(attacker => Math.Abs(attacker.Get<DojoStanding>().Points - defender.Points)).Take(Nearest).ToList();
-                attacks.Add((random.Pick(near), defender.Id, random.Chance(Table.WinPercent)));
+                newcomer.Get<DojoStanding>().Points =
+                    DojoCalendar.SeededPoints(DojoCalendar.SeasonOf(asking.Now), newcomer.Id, newcomer.Level);
             }
+
+            // One below the dojo's level stands on the board too, where no rival finds him, so that he is not seen anew.
+            DojoRivals.Note(newcomer);
         }
 
-        asking.Hold([.. attacks.Select(attack => new Held(HeldKind.DojoDefence, attack.Defender))]);
-        foreach (var (attacker, defender, won) in attacks)
+        // A samurai's first look starts his turns; those of the time before it are not played.
+        var log = asking.Get<DojoDefence>();
+        var due = seen == 0 ? 0 : (int)Math.Clamp(turn - seen, 0, Table.MaxTurnsAtOnce);
+        log.SeededTurn = turn;
+        Attack(asking, log, due);
+        asking.NoteSharedChange();
+    }
+
+    private static void Attack(Account asking, DojoDefence log, int turns)
+    {
+        var seeded = asking.Visit.Store.DojoSeeded();
+        if (turns == 0 || seeded.Count == 0)
         {
+            return;
+        }
+
+        var (random, theirs) = (asking.Random, asking.Get<DojoStanding>().Points);
+        for (var step = 0; step < turns; step++)
+        {
+            if (!random.Chance(Table.ChancePercent))
+            {
+                continue;
+            }
+
+            var near = seeded.OrderBy(row => Math.Abs(row.Points - theirs)).ThenBy(row => row.Account).Take(Nearest).ToList();
+            var (drawn, won) = (random.Pick(near), random.Chance(Table.WinPercent));
+            var attacker = asking.Visit.Open(drawn.Account);
             var standing = attacker.Get<DojoStanding>();
-            var theirs = asking.Visit.Open(defender).Get<DojoStanding>().Points;
             var change = won ? DojoJudge.Gain(standing.Points, theirs) : -DojoJudge.Loss(standing.Points, theirs);
-            standing.Points = Math.Max(0, standing.Points + change);
-            asking.Visit.Open(defender).Get<DojoDefence>().Add(attacker.Id, won, isRevenge: false, asking.Now);
+            drawn.Points = standing.Points = Math.Max(0, standing.Points + change);
+            DojoRivals.Note(attacker);
+            log.Add(attacker.Id, won, isRevenge: false, asking.Now);
         }
     }
 }

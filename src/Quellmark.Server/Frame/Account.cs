@@ -124,6 +124,15 @@ public sealed class Account
         return this;
     }
 
+    /// <summary>The guild that a list read for this account, whose rows show its emblem; null when the list did not read it.</summary>
+    internal (bool Known, GuildRow? Guild) ListedGuild { get; private set; }
+
+    internal Account KnowingGuild(GuildRow? guild)
+    {
+        ListedGuild = (true, guild);
+        return this;
+    }
+
     /// <summary>Writes the documents that changed, and tells whether there were any.</summary>
     internal bool Save()
     {
@@ -134,6 +143,7 @@ public sealed class Account
         }
 
         var changed = _changedShared;
+        List<IKeptInRows> kept = [];
         foreach (var document in _documents.Values)
         {
             var json = document.Changed();
@@ -141,9 +151,19 @@ public sealed class Account
             {
                 Visit.Store.WriteDocument(Id, document.Name, json);
                 changed = true;
+                if (document.Value is IKeptInRows rows)
+                {
+                    kept.Add(rows);
+                }
             }
 
             document.Settle(json);
+        }
+
+        // After the loop: keeping rows may read other documents of the account.
+        foreach (var rows in kept)
+        {
+            rows.Keep(this);
         }
 
         return changed;

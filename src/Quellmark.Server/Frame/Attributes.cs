@@ -40,3 +40,12 @@ public abstract class DailyDocument
     {
     }
 }
+
+/// <summary>
+/// A document that rows of the shared tables reflect, as the boards read them by index: each time it is written, it
+/// writes them too, whichever request changed it.
+/// </summary>
+internal interface IKeptInRows
+{
+    void Keep(Account account);
+}

@@ -43,6 +43,26 @@ public sealed class Visit
 
     public Account Open(long id) => _accounts.TryGetValue(id, out var open) ? open : _accounts[id] = new Account(this, id);
 
+    /// <summary>
+    /// Opens those accounts for a list that describes them all, reading their documents and their guilds in two round trips
+    /// rather than in two for each.
+    /// </summary>
+    internal void OpenAll(IEnumerable<long> ids)
+    {
+        var unread = ids.Where(id => !_accounts.ContainsKey(id)).Distinct().ToList();
+        if (unread.Count == 0)
+        {
+            return;
+        }
+
+        var documents = Store.ReadDocumentsOf(unread);
+        var guilds = Store.GuildsOf(unread);
+        foreach (var id in unread)
+        {
+            Open(id).Knowing(documents.GetValueOrDefault(id) ?? []).KnowingGuild(guilds.GetValueOrDefault(id));
+        }
+    }
+
     /// <summary>The account if this request has opened it already, with what it changed in it; null otherwise.</summary>
     internal Account? Opened(long id) => _accounts.GetValueOrDefault(id);
 

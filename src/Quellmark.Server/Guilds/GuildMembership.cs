@@ -37,6 +37,7 @@ internal static class GuildMembership
         account.Hold(Guilds.Held(id_clan), Guilds.HeldMember(account.Id));
         if (store.FindGuild(id_clan) is not { } guild)
         {
+            // The one failure of a join: the guild is no more, disbanded since the player's list was read.
             return new ApplyToClanModel { code = Failed };
         }
 

@@ -32,6 +32,9 @@ public static class GuildRules
     /// <summary>A member seen this recently counts as online.</summary>
     public static readonly TimeSpan OnlineWithin = TimeSpan.FromMinutes(15);
 
+    /// <summary>How often a player's being heard from is written down; well under <see cref="OnlineWithin"/>.</summary>
+    public static readonly TimeSpan HeardEvery = TimeSpan.FromMinutes(5);
+
     /// <summary>How many entries of news a guild keeps.</summary>
     public const int NewsKept = 50;
 

@@ -104,5 +104,29 @@ internal static class GuildViews
         timestamp = DateTimeOffset.FromUnixTimeMilliseconds(news.Made).UtcDateTime.ToTimestamp(),
     };
 
-    public static DateTime LastSeen(Profile profile) => profile.LastLogin == default ? profile.Registered : profile.LastLogin;
+    /// <summary>
+    /// When a member was last heard from: a sign-in, or any request since. A member who has played for an hour since his
+    /// sign-in is online, not last seen an hour ago.
+    /// </summary>
+    public static DateTime LastSeen(Profile profile)
+    {
+        var seen = profile.LastLogin > profile.LastSeen ? profile.LastLogin : profile.LastSeen;
+        return seen == default ? profile.Registered : seen;
+    }
+
+    /// <summary>
+    /// Marks the player as heard from now, and tells whether that is news. Written at most every few minutes, well within
+    /// the time that counts as online, so that most requests write nothing more.
+    /// </summary>
+    public static bool Heard(Account account)
+    {
+        var profile = account.Get<Profile>();
+        if (account.Now - profile.LastSeen < GuildRules.HeardEvery)
+        {
+            return false;
+        }
+
+        profile.LastSeen = account.Now;
+        return true;
+    }
 }

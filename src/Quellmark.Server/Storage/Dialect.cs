@@ -31,8 +31,17 @@ internal abstract class Dialect
     /// <summary>Fills the table of boss invitations from the invited players that every boss's document lists.</summary>
     protected abstract string BossInvitationsKept { get; }
 
+    /// <summary>
+    /// Fills the seasons' rows from what every guild's raids hold: the corruption of the season they count for and of the
+    /// one before, and the islands they freed, the earliest of each season kept.
+    /// </summary>
+    protected abstract string RaidSeasonsKept { get; }
+
     /// <summary>An index of the runs of three letters in the guilds' folded names, kept as the names change.</summary>
     protected abstract string GuildNameIndex { get; }
+
+    /// <summary>Fills the dojo's board and its seasons from the documents of those who stood in the dojo.</summary>
+    protected abstract string DojoBoardKept { get; }
 
     /// <summary>The condition that guild <c>g</c>'s folded name holds the text of <c>@pattern</c>, found through that index.</summary>
     public abstract string GuildNameHolds { get; }
@@ -51,6 +60,8 @@ internal abstract class Dialect
         .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
         .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
         .Replace("{GuildNameIndex}", GuildNameIndex, StringComparison.Ordinal)
+        .Replace("{RaidSeasonsKept}", RaidSeasonsKept, StringComparison.Ordinal)
+        .Replace("{DojoBoardKept}", DojoBoardKept, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>One writer at a time has the whole file, so every hold is already taken.</summary>
@@ -76,6 +87,21 @@ internal abstract class Dialect
                 AND EXISTS (SELECT 1 FROM accounts WHERE accounts.id = invited.value)
             """;
 
+        protected override string RaidSeasonsKept =>
+            """
+            INSERT OR IGNORE INTO raid_seasons
+            SELECT strftime('%s', json_extract(json, '$.Season')) * 1000, guild, json_extract(json, '$.Corruption')
+            FROM guild_raids WHERE json_extract(json, '$.Corruption') > 0;
+            INSERT OR IGNORE INTO raid_seasons
+            SELECT strftime('%s', json_extract(json, '$.LastSeason')) * 1000, guild, json_extract(json, '$.LastSeasonCorruption')
+            FROM guild_raids WHERE json_extract(json, '$.LastSeasonCorruption') > 0;
+            INSERT OR IGNORE INTO raid_islands_freed
+            SELECT strftime('%s', json_extract(guild_raids.json, '$.Season')) * 1000, CAST(freed.key AS INTEGER), guild,
+                CAST(strftime('%s', freed.value) AS INTEGER) * 1000
+            FROM guild_raids, json_each(guild_raids.json, '$.Freed') AS freed
+            ORDER BY freed.value
+            """;
+
         // A table of the names' trigrams beside the guilds, which three triggers keep; names are folded already, so its
         // matches are exact.
         protected override string GuildNameIndex =>
@@ -92,6 +118,21 @@ internal abstract class Dialect
                 INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
                 INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
             END
+            """;
+
+        protected override string DojoBoardKept =>
+            """
+            INSERT INTO dojo_board
+            SELECT a.id,
+                COALESCE((SELECT json_extract(d.json, '$.Points') FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
+                COALESCE((SELECT json_extract(v.json, '$.Level') FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
+            FROM accounts a
+            WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
+            INSERT INTO dojo_seasons
+            SELECT CAST(season.key AS INTEGER), documents.account, season.value
+            FROM documents, json_each(documents.json, '$.Points') AS season
+            WHERE documents.name = 'dojo-record'
             """;
 
         public override string GuildNameHolds => "g.id IN (SELECT rowid FROM guild_names WHERE folded GLOB @pattern)";
@@ -130,11 +171,46 @@ internal abstract class Dialect
             ON CONFLICT DO NOTHING
             """;
 
+        protected override string RaidSeasonsKept =>
+            """
+            INSERT INTO raid_seasons
+            SELECT (extract(epoch FROM (json::jsonb ->> 'Season')::timestamptz) * 1000)::BIGINT, guild, (json::jsonb ->> 'Corruption')::BIGINT
+            FROM guild_raids WHERE (json::jsonb ->> 'Corruption')::BIGINT > 0
+            ON CONFLICT DO NOTHING;
+            INSERT INTO raid_seasons
+            SELECT (extract(epoch FROM (json::jsonb ->> 'LastSeason')::timestamptz) * 1000)::BIGINT, guild,
+                (json::jsonb ->> 'LastSeasonCorruption')::BIGINT
+            FROM guild_raids WHERE (json::jsonb ->> 'LastSeasonCorruption')::BIGINT > 0
+            ON CONFLICT DO NOTHING;
+            INSERT INTO raid_islands_freed
+            SELECT DISTINCT ON (season, island) season, island, guild, freed FROM (
+                SELECT (extract(epoch FROM (json::jsonb ->> 'Season')::timestamptz) * 1000)::BIGINT AS season, freed.key::BIGINT AS island,
+                    guild, (extract(epoch FROM freed.value::timestamptz) * 1000)::BIGINT AS freed
+                FROM guild_raids, jsonb_each_text(json::jsonb -> 'Freed') AS freed) found
+            ORDER BY season, island, freed
+            ON CONFLICT DO NOTHING
+            """;
+
         // The extension is the database's, in one schema for all; its operator class is named by that schema.
         protected override string GuildNameIndex =>
             """
             CREATE EXTENSION IF NOT EXISTS pg_trgm SCHEMA public;
             CREATE INDEX guilds_by_name_trigrams ON guilds USING gin (folded public.gin_trgm_ops)
+            """;
+
+        protected override string DojoBoardKept =>
+            """
+            INSERT INTO dojo_board
+            SELECT a.id,
+                COALESCE((SELECT (d.json::jsonb ->> 'Points')::BIGINT FROM documents d WHERE d.account = a.id AND d.name = 'dojo'), 0),
+                COALESCE((SELECT (v.json::jsonb ->> 'Level')::INTEGER FROM documents v WHERE v.account = a.id AND v.name = 'vitals'), 1),
+                EXISTS (SELECT 1 FROM seeded_players s WHERE s.account = a.id), FALSE
+            FROM accounts a
+            WHERE EXISTS (SELECT 1 FROM documents d WHERE d.account = a.id AND d.name IN ('dojo', 'dojo-outfit'));
+            INSERT INTO dojo_seasons
+            SELECT season.key::INTEGER, documents.account, season.value::BIGINT
+            FROM documents, jsonb_each_text(documents.json::jsonb -> 'Points') AS season
+            WHERE documents.name = 'dojo-record'
             """;
 
         public override string GuildNameHolds => @"g.folded LIKE @pattern ESCAPE '\'";

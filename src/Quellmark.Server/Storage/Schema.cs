@@ -1,5 +1,7 @@
 using System.Data.Common;
+using System.Globalization;
 using Dapper;
+using Quellmark.Server.Dojo;
 
 namespace Quellmark.Server;
 
@@ -147,10 +149,33 @@ internal static class Schema
         CREATE TABLE raid_islands_freed (
             season BIGINT NOT NULL, island BIGINT NOT NULL, guild BIGINT NOT NULL, freed BIGINT NOT NULL,
             PRIMARY KEY (season, island));
+        {RaidSeasonsKept};
+        """,
+        // The dojo's board: each samurai's points and level, whether he stands on it as others see it, how many stand at
+        // each count of points, and the points of each season; read through indexes in the board's order rather than by
+        // opening every account that has stood in the dojo. Those who stood before are written from their documents.
+        """
+        CREATE TABLE dojo_board (
+            account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL, level INTEGER NOT NULL,
+            seeded BOOLEAN NOT NULL, stands BOOLEAN NOT NULL);
+        CREATE INDEX dojo_board_by_points ON dojo_board (points DESC, account, stands);
+        CREATE TABLE dojo_points (points BIGINT PRIMARY KEY, standing BIGINT NOT NULL);
+        CREATE TABLE dojo_seasons (
+            season INTEGER NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL,
+            PRIMARY KEY (season, account));
+        CREATE INDEX dojo_seasons_by_points ON dojo_seasons (season, points DESC, account);
+        {DojoBoardKept};
+        UPDATE dojo_board SET stands = CASE WHEN seeded THEN level >= {SeededDojoLevel} ELSE level >= {RivalsLevel} END;
+        INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
         """,
     ];
 
     public static int Version => Migrations.Length;
+
+    /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
+    private static string Levels(string migration) => !migration.Contains("{RivalsLevel}", StringComparison.Ordinal) ? migration : migration
+        .Replace("{RivalsLevel}", DojoTable.Shared.Rivals.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+        .Replace("{SeededDojoLevel}", DojoTable.Shared.Seeded.FromLevel.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>Runs the steps after <paramref name="version"/>, each in a transaction with the new version number.</summary>
     public static void Migrate(DbConnection connection, Dialect dialect, int version, DateTimeOffset now)
@@ -158,7 +183,7 @@ internal static class Schema
         for (; version < Migrations.Length; version++)
         {
             using var transaction = connection.BeginTransaction();
-            connection.Execute(dialect.Fill(Migrations[version], now), transaction: transaction);
+            connection.Execute(Levels(dialect.Fill(Migrations[version], now)), transaction: transaction);
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);
             transaction.Commit();
         }

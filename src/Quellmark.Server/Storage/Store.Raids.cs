@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dapper;
 
 namespace Quellmark.Server;
@@ -36,10 +37,19 @@ internal sealed partial class Store
         new { season = Milliseconds(season), count });
 
     /// <summary>What each of these guilds has cleansed in a season; a guild that has cleansed nothing is left out.</summary>
-    public Dictionary<long, long> CorruptionOf(DateTime season, IReadOnlyCollection<long> guilds) => guilds.Count == 0 ? [] :
-        Connection.Query<(long Guild, long Corruption)>(
-            "SELECT guild, corruption FROM raid_seasons WHERE season = @season AND guild IN @guilds",
-            new { season = Milliseconds(season), guilds }, transaction).ToDictionary(row => row.Guild, row => row.Corruption);
+    public Dictionary<long, long> CorruptionOf(DateTime season, IReadOnlyCollection<long> guilds)
+    {
+        if (guilds.Count == 0)
+        {
+            return [];
+        }
+
+        // The ids are numbers written out, which both engines read alike, where they take a list parameter differently.
+        var listed = string.Join(',', guilds.Select(guild => guild.ToString(CultureInfo.InvariantCulture)));
+        return Connection.Query<(long Guild, long Corruption)>(
+            $"SELECT guild, corruption FROM raid_seasons WHERE season = @season AND guild IN ({listed})",
+            new { season = Milliseconds(season) }, transaction).ToDictionary(row => row.Guild, row => row.Corruption);
+    }
 
     /// <summary>Keeps the guild that freed an island first in a season; a later one changes nothing.</summary>
     public void FreeIsland(DateTime season, long island, long guild, DateTime freed) => Run(

@@ -43,3 +43,27 @@ public class EnemyScalingTests
         Assert.Equal(expected.Taken, scaled.DamageTaken, 0.001f);
     }
 }
+
+/// <summary>The server counts a raid fight's damage up to the life that its yokai has in the fight, so both reckon it alike.</summary>
+public class RaidYokaiLifeTests
+{
+    public static TheoryData<RaidBossDungeonType, int> Rooms => new()
+    {
+        { RaidBossDungeonType.Enemy, 5 }, { RaidBossDungeonType.Elite, 5 }, { RaidBossDungeonType.Boss, 5 },
+        { RaidBossDungeonType.Enemy, 2 }, { RaidBossDungeonType.Boss, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void The_game_gives_a_raid_yokai_the_whole_life_the_server_counts_by(RaidBossDungeonType kind, int season)
+    {
+        using var world = new World();
+        var raid = new RaidBossModel { enemy_vitality_factor = 1, elite_vitality_factor = 1.6f, boss_vitality_factor = 3 };
+        var record = new EnemyModel { child_strength = 190, child_vitality = 16_800, child_defense = 100, is_boss = true };
+
+        var scaled = new EnemyScaling(record, new EnemySetting(DungeonType.RaidBoss) { RaidRoomKind = kind, RaidRoom = raid, RaidIsland = season });
+
+        var factor = kind switch { RaidBossDungeonType.Boss => 3, RaidBossDungeonType.Elite => 1.6f, _ => 1f };
+        Assert.Equal(Quellmark.Protocol.Rules.RaidLife.Full(16_800, factor, kind == RaidBossDungeonType.Boss, (uint)season), scaled.Life);
+    }
+}

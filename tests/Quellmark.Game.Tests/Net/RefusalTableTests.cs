@@ -4,8 +4,9 @@ using Quellmark.Protocol.Rules;
 namespace Quellmark.Game.Tests.Net;
 
 /// <summary>
-/// Each request kind's table of refusals against the codes that its endpoint answers: every code has its own text, named
-/// after the code it explains, and no table speaks of a code that its endpoint never answers.
+/// Each request kind's table of refusals, the raid's, the dojo's and the purchases', against the codes or reasons that its
+/// endpoint answers: every one has a text, no text is named after another code, and no table speaks of a code that its
+/// endpoint never answers.
 /// </summary>
 public sealed class RefusalTableTests : PlayerDataTest
 {
@@ -16,7 +17,7 @@ public sealed class RefusalTableTests : PlayerDataTest
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Every_code_that_the_endpoint_answers_has_its_own_text_and_no_other(string name)
+    public void Every_code_that_the_endpoint_answers_has_a_text_and_none_has_another_codes(string name)
     {
         var table = AllTables().Single(found => found.Name == name).Table;
         var codes = Constants(table.Codes);
@@ -28,29 +29,48 @@ public sealed class RefusalTableTests : PlayerDataTest
         {
             var key = rows[code].Key;
             Assert.True(Loc.Has(key), $"{key} is no text");
-            Assert.True(key.EndsWith($"_{codeName}", StringComparison.Ordinal), $"{table.Codes.Name}.{codeName} shows {key}, the text of another code");
+            var named = codes.Keys.Where(other => key.EndsWith($"_{other}", StringComparison.Ordinal)).ToList();
+            Assert.True(named.Count == 0 || named.Contains(codeName), $"{table.Codes.Name}.{codeName} shows {key}, the text of another code");
         }
 
-        var texts = rows.Values.Select(row => Loc.Text(row.Key)).ToList();
-        Assert.Equal(texts.Count, texts.Distinct().Count());
+        // Texts named after their codes explain one code each; a text that several share is named after none of them.
+        var own = codes.Where(code => rows[code.Value].Key.EndsWith($"_{code.Key}", StringComparison.Ordinal))
+            .Select(code => Loc.Text(rows[code.Value].Key)).ToList();
+        Assert.Equal(own.Count, own.Distinct().Count());
+    }
+
+    /// <summary>The raid's and the dojo's texts are each named after the code they explain.</summary>
+    [Theory]
+    [InlineData(typeof(RaidRefusals))]
+    [InlineData(typeof(DojoRefusalTables))]
+    public void Each_text_is_named_after_its_code(Type holder)
+    {
+        foreach (var table in Declared(holder))
+        {
+            var codes = Constants(table.Codes);
+            Assert.All(table.Rows, row => Assert.EndsWith($"_{codes.Single(code => Equals(code.Value, row.Key)).Key}", row.Value.Key));
+        }
     }
 
     [Fact]
-    public void Every_kind_of_raid_refusal_has_its_table()
+    public void Every_kind_of_refusal_has_its_table()
     {
         var tabled = AllTables().Select(found => found.Table.Codes).ToHashSet();
-        var kinds = typeof(RaidCodes).GetNestedTypes().Except(OwnScreens);
+        var kinds = typeof(RaidCodes).GetNestedTypes().Except(OwnScreens).Concat(typeof(DojoRefusals).GetNestedTypes()).Append(typeof(PurchaseRefusals));
         Assert.All(kinds, kind => Assert.Contains(kind, tabled));
     }
 
     private static IEnumerable<(string Name, IRefusalTable Table)> AllTables() =>
         typeof(RefusalTable<>).Assembly.GetTypes()
-            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .SelectMany(type => Declared(type).Select(table => ($"{type.Name}.{table.Codes.Name}", table)));
+
+    private static IEnumerable<IRefusalTable> Declared(Type holder) =>
+        holder.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => typeof(IRefusalTable).IsAssignableFrom(field.FieldType))
-            .Select(field => ($"{field.DeclaringType!.Name}.{field.Name}", (IRefusalTable)field.GetValue(null)!));
+            .Select(field => (IRefusalTable)field.GetValue(null)!);
 
     private static Dictionary<string, object> Constants(Type codes) =>
-        codes.GetFields(BindingFlags.Public | BindingFlags.Static)
+        codes.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
             .Where(field => field.IsLiteral)
             .ToDictionary(field => field.Name, field => field.GetRawConstantValue()!);
 }

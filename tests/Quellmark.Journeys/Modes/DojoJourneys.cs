@@ -38,7 +38,7 @@ public sealed class DojoJourneys
         Duel(attacker, "");
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
         attacker.Shot("result");
-        attacker.Tap("DojoResultLobby");
+        attacker.Tap("DojoResultDojo");
         attacker.WaitForScene(GameScenes.Lobby);
 
         // The defender's lobby tells of the attack; the dojo's log names the attacker, with revenge to take.
@@ -227,6 +227,197 @@ public sealed class DojoJourneys
         game.WaitForScene(GameScenes.Dungeon, seconds: 60);
     }
 
+    /// <summary>
+    /// A potion drunk in a duel is the duel's: the report of a duel names none, its reply hands back those carried in, and
+    /// the game keeps the potion in the player's count as the server does. It came off the game's count alone, which then
+    /// showed fewer than the player owned until the next sign-in. The result's way back names the dojo, where it leads.
+    /// </summary>
+    [Journey("dojo-potion")]
+    public void A_potion_drunk_in_a_duel_leaves_game_and_server_agreeing_and_the_way_back_names_the_dojo()
+    {
+        const int kind = 7;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var owned = game.Account.Count(Server.Goods.Potion, kind);
+        OpenDojo(game);
+        Database.instance.EquippedPotion(kind, 0);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && ObjectManager.instance.GetPotionInside(0), seconds: 30);
+        var stats = CombatGameController.instance._player.Stats;
+        stats._CRRHP = stats.getVTGameplay() / 2;
+        game.Tap("Potion0");
+        Assert.False(game.CanTap("Potion0"));
+        Duel(game, "");
+
+        Assert.Equal(owned, game.Account.Count(Server.Goods.Potion, kind));
+        Assert.Equal(owned, AppController.instance.InventoryPotions.Single(potion => (int)potion.IDObject == kind)._TotalObjects);
+        Assert.True(game.Sees($"DojoResultDojo > {Loc.Text("Dojo_Title")}"));
+        game.Tap("DojoResultDojo");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("DojoRivalList");
+    }
+
+    /// <summary>
+    /// The dojo opened from the home page's notice that its energy is full goes back there: its Back led to the modes,
+    /// which the player had never opened. Opened from the modes, it still goes back to them.
+    /// </summary>
+    [Journey("dojo-back-to-home")]
+    public void The_dojo_opened_from_its_energy_notice_goes_back_to_the_home_page()
+    {
+        // The demon boss's gift ticket taken, so that the home page has room for the dojo's notice.
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.Post<BuyProductDemonBossStoreModel>("buy_product_demon_boss_store.php", new { id_product_demon_boss_store = 1 });
+        game.RestartInLobby();
+        game.Tap(Loc.Text("NotificationLobby_Dojo_Energy"));
+        game.WaitFor("DojoRivalList");
+        Claim(game);
+        game.Tap("NewDojoPVPScreen > Back");
+        game.Wait(0.5f);
+        Assert.True(CanvasLobbyController.instance.LobbyScreen.ActiveSelf);
+        Assert.False(game.Sees("PlayScreenController"));
+
+        OpenDojo(game);
+        game.Tap("NewDojoPVPScreen > Back");
+        game.WaitFor("PlayScreenController > Dojo");
+    }
+
+    /// <summary>
+    /// Each request that the dojo's screen waits on, turned down by the server: the refusal says why, and its way back
+    /// finds the screen waiting on nothing, its rivals shown and its refresh alive. A refused new set of rivals left the
+    /// rivals area empty, and the tabs and the refresh dead, until the player left; a refused start kept the next duel on
+    /// the refused one's road.
+    /// </summary>
+    [Journey("dojo-refusals")]
+    public void Each_refusal_of_a_request_of_the_dojo_leaves_its_screen_waiting_on_nothing()
+    {
+        var refusals = new (string Endpoint, string Marker, Action<GameSession> Ask)[]
+        {
+            ("get_dojo_list.php", "reset_rivals=0", game => OpenDojoAsItStands(game, waitForRivals: false)),
+            ("get_dojo_list.php", "reset_rivals=1", game =>
+            {
+                OpenDojo(game);
+                game.Tap("RefreshDojo");
+            }),
+            ("start_dojo_fight.php", "", game =>
+            {
+                OpenDojo(game);
+                game.Tap("DojoRival0");
+                game.Tap("DojoFight");
+            }),
+            ("start_dojo_NPC_fight.php", "", game =>
+            {
+                OpenDojo(game);
+                game.Tap("Dojo_Tab_NonPlayers");
+                game.Tap("DojoMaster0");
+                game.Tap("DojoFight");
+            }),
+        };
+        foreach (var (endpoint, marker, ask) in refusals)
+        {
+            var line = default(RefusingLine)!;
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = server => line = new RefusingLine(server);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            line.Refuse(endpoint, marker);
+            ask(game);
+            game.WaitFor("RefusalPopup");
+            game.Tap("RefusalBack");
+            game.Wait(1);
+
+            var (screen, data) = (CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>(), DataManager.instance);
+            Assert.False(screen.GetingData, endpoint);
+            Assert.False(game.IsLoading, endpoint);
+            Assert.Equal((false, false, false), (data._dojo_fight_datamanager, data._dojo_fight_from_vengeance, data.FinishDojoNPC));
+            if (game.Sees("DojoFightView"))
+            {
+                game.Tap("NewDojoPVPScreen > Back");
+            }
+
+            game.Tap("Dojo_Tab_Rivals");
+            game.Tap("RefreshDojo");
+            game.WaitFor("DojoRival0");
+        }
+    }
+
+    /// <summary>
+    /// The older dojo screen's new set of rivals, turned down: the rivals show again and the refresh answers. The refresh
+    /// waited for a list that would never come, with its rows hidden, until the player left.
+    /// </summary>
+    [Journey("older-dojo-refused-refresh")]
+    public void The_older_dojo_screens_refused_refresh_shows_its_rivals_and_refreshes_again()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => line = new RefusingLine(server);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        line.Refuse("get_dojo_list.php", "reset_rivals=1");
+        game.Tap("OlderDojoRefresh");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalBack");
+        game.WaitFor("OlderDojoRival0");
+
+        var sent = game.Backend.Requests.Count;
+        game.Tap("OlderDojoRefresh");
+        game.WaitUntil(() => game.Backend.Requests.Skip(sent).Any(request => request.Endpoint == "get_dojo_list.php"), what: "a new set of rivals asked for");
+        game.WaitFor("OlderDojoRival0");
+    }
+
+    /// <summary>
+    /// A rival's gear, turned down from the fight view, leaves no gear awaited: the next gear, opened from the ranking, goes
+    /// back to the ranking. The refused one left the screen waiting for gear from the fight view, and the ranking's gear
+    /// went back to a fight view that the player had left.
+    /// </summary>
+    [Journey("dojo-refused-gear")]
+    public void A_refused_gear_preview_leaves_the_next_one_to_go_back_where_it_was_opened()
+    {
+        var line = default(RefusingLine)!;
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.NextTo(defender, kind: Prepared.Veteran, prepare: Ahead);
+        attacker.Network = server => line = new RefusingLine(server);
+        attacker.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(attacker);
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        line.Refuse("get_preview_equipment_user.php", "");
+        attacker.Tap("DojoRivalGear");
+        attacker.WaitFor("RefusalPopup");
+        attacker.Tap("RefusalBack");
+        attacker.Tap("NewDojoPVPScreen > Back");
+
+        attacker.Tap("Dojo_Tab_Ranking");
+        attacker.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        attacker.Tap($"DojoRank{ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id).Position}");
+        attacker.Tap("PreviewScreen > Back");
+        attacker.WaitFor("OwnDojoRank");
+        Assert.False(attacker.Sees("DojoFightView"));
+    }
+
+    /// <summary>Turns down, once, the next request to an endpoint whose form holds the marker, as the server refuses one.</summary>
+    private sealed class RefusingLine(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        private (string Endpoint, string Marker)? _next;
+
+        public void Refuse(string endpoint, string marker) => _next = (endpoint, marker);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (_next is { } next && request.RequestUri!.AbsolutePath.EndsWith(next.Endpoint, StringComparison.Ordinal)
+                && (await request.Content!.ReadAsStringAsync(cancellationToken).ConfigureAwait(false)).Contains(next.Marker, StringComparison.Ordinal))
+            {
+                _next = null;
+                return new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest) { Content = new StringContent("""{"error":"turned down"}""") };
+            }
+
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()
@@ -237,6 +428,7 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("RefusalPopup");
+        Assert.Equal(Loc.Text("DojoRefusal_NoEnergy"), ((Label)game.WaitFor("RefusalReason")).PlainText);
         game.Shot("refused");
         game.Tap("RefusalBack");
         game.Wait(1);
@@ -321,7 +513,7 @@ public sealed class DojoJourneys
         game.Tap("DojoRetry");
         game.WaitFor("DojoBuyEnergy");
         game.Tap("Close");
-        game.Tap("DojoResultLobby");
+        game.Tap("DojoResultDojo");
         game.WaitForScene(GameScenes.Lobby);
     }
 
@@ -347,6 +539,28 @@ public sealed class DojoJourneys
         Assert.False(game.Sees("RefusalPopup"));
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
         Assert.NotNull(game.Account.Get<DojoStanding>().Open);
+    }
+
+    /// <summary>
+    /// A duel paused for two minutes: the dojo takes it only within its time, so its clock runs on under the menu, which
+    /// says so, and ends the duel by time; its report goes out and is taken, and the result shows it lost.
+    /// </summary>
+    [Journey("dojo-paused")]
+    public void A_duel_paused_past_its_time_ends_by_time_and_is_reported()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, InitCombatArena: true }, seconds: 30);
+        PausedFights.PauseFor(game, TimeSpan.FromMinutes(2), "Run_Paused_DuelClock");
+
+        game.WaitFor("RewardScreenDojo > DojoResult", seconds: 120);
+        Assert.True(game.Sees("Dojo_Result_Defeat"));
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.Contains(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+        Assert.Null(game.Account.Get<DojoStanding>().Open);
     }
 
     /// <summary>
@@ -498,12 +712,15 @@ public sealed class DojoJourneys
     }
 
     /// <summary>The dojo as it first shows, its week's claim left standing.</summary>
-    private static void OpenDojoAsItStands(GameSession game)
+    private static void OpenDojoAsItStands(GameSession game, bool waitForRivals = true)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > Dojo");
-        game.WaitFor("DojoRival0");
-        game.Wait(1);
+        if (waitForRivals)
+        {
+            game.WaitFor("DojoRival0");
+            game.Wait(1);
+        }
     }
 
     private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
@@ -535,6 +752,6 @@ public sealed class DojoJourneys
             game.Tap(start);
         }
 
-        game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultLobby") | game.Sees("DojoRetry"));
+        game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
     }
 }

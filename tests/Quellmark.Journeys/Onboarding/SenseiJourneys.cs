@@ -118,6 +118,28 @@ public sealed class SenseiJourneys
         Assert.Equal(("Kagemaru", OnBoardingState.OniTutorial), (DataManager.instance.loginModel.username, Onboarding.OBState));
     }
 
+    /// <summary>
+    /// The lesson left just as a room is won, here by the connection popup's Exit: the step to the next room, timed on the
+    /// lesson, came three seconds later with no fight left to move, and threw, or moved the room of the lesson begun anew.
+    /// The fight's steps are timed on the fight now, and go with it.
+    /// </summary>
+    [Journey("sensei-left-as-a-room-is-won")]
+    public void A_lesson_left_as_a_room_is_won_takes_no_step_on_a_fight_that_is_gone()
+    {
+        using var game = GameSession.NewDevice().Start();
+        game.WaitForScene(GameScenes.Dungeon);
+        ReadUntil(game, "Hint_Drag");
+        game.WaitUntil(() => Fight._currentEnemy is { DeathBool: false }, what: "the first yokai");
+        Vector2[] strokes = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        Repeat(game, turn => game.Swipe(strokes[turn % strokes.Length]), () => Fight._currentEnemy is not { DeathBool: false });
+
+        var left = Fight;
+        PermanentCanvasController.instance.Exit();
+        game.WaitUntil(() => CombatGameController.instance != left, what: "the lesson left");
+        game.Wait(4);
+        Assert.Equal(1, Onboarding.numberRoom);
+    }
+
     private static Vector2 Ground => new(540, 900);
 
     private static void ReadUntil(GameSession game, string hint)

@@ -48,8 +48,50 @@ public sealed class DemonBossRankingJourneys
         Assert.True(game.Sees($"PopUpPointsDemonSlayer > {Loc.Number(points)}"));
     }
 
+    /// <summary>The slayers' ranking looked at before the season's first hunt holds the player once he has hunted.</summary>
+    [Journey("demon-slayers-follow")]
+    public void The_slayers_ranking_seen_empty_lists_the_player_on_coming_back_after_his_first_hunt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.GiveDemonBossTickets(1));
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DemonBoss");
+        game.Tap("DemonBoss_Tab_Slayer");
+        game.WaitFor("DemonBoss_Slayers_Empty");
+
+        game.Tap("Back");
+        game.WaitFor("PlayScreenController > DemonBoss");
+        Hunt(game.Account);
+        game.Tap("PlayScreenController > DemonBoss");
+        game.Tap("DemonBoss_Tab_Slayer");
+        game.WaitFor("OwnRankingRow > SlayerPoints");
+        Assert.False(game.Sees("DemonBoss_Slayers_Empty"));
+    }
+
+    /// <summary>A hunt with no feat puts the player on the hunters' ranking and not on the slayers', which says how to get there.</summary>
+    [Journey("demon-slayers-no-feat")]
+    public void A_hunt_without_a_feat_leaves_the_slayers_ranking_saying_what_scores_there_not_that_nobody_hunted()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.GiveDemonBossTickets(1));
+        Hunt(game.Account, feats: false);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DemonBoss");
+        game.Tap("DemonBoss_Tab_Ranking");
+        game.WaitFor($"OwnRankingRow > {Damage}");
+        game.Tap("DemonBoss_Tab_Slayer");
+        game.WaitFor("DemonBoss_Slayers_Empty");
+        Assert.False(game.Sees("DemonBoss_Ranking_Empty"));
+        game.Shot("slayers-empty");
+    }
+
     /// <summary>Finds a boss with the ticket, hits it once with a few feats and shares it, all on the server's side.</summary>
     private static void HuntAndShare(TestClient account)
+    {
+        var (boss, fight) = Hunt(account);
+        account.Post<InviteDemonBossModel>("invite_demon_boss.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+    }
+
+    /// <summary>Finds a boss with the ticket and hits it once with a few feats, on the server's side.</summary>
+    private static (uint Boss, double Fight) Hunt(TestClient account, bool feats = true)
     {
         var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var (boss, fight) = (found.id, found.progress_list[0].id_user_demon_boss);
@@ -59,9 +101,9 @@ public sealed class DemonBossRankingJourneys
             id_demon_boss = boss,
             id_user_demon_boss = fight,
             damage_done = Damage,
-            fullcounter_count = FullCounters,
-            fullrelease_count = FullReleases,
+            fullcounter_count = (ushort)(feats ? FullCounters : 0),
+            fullrelease_count = (ushort)(feats ? FullReleases : 0),
         });
-        account.Post<InviteDemonBossModel>("invite_demon_boss.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+        return (boss, fight);
     }
 }

@@ -15,6 +15,16 @@ public sealed class GuildJourneys
         var joinerName = joiner.Account.Get<Profile>().Name;
 
         Found(founder);
+
+        // Back another time, the edit opens on the guild's own description, and its empty name field shows the name that a
+        // save keeps.
+        founder.RestartInLobby();
+        founder.Tap("GuildBox");
+        founder.Tap("Guild_Edit");
+        Assert.Equal("We ride at dusk", ((TextInput)founder.WaitFor("Input_Description")).Text);
+        Assert.True(founder.Sees($"Input_Name > {GuildName}"));
+        Assert.True(founder.CanTap("Guild_Save"));
+        founder.Tap("Back");
         Join(joiner, guildIsOpen: false);
 
         Reopen(founder);
@@ -335,6 +345,30 @@ public sealed class GuildJourneys
     {
         game.World.Activate();
         return DataManager.instance;
+    }
+
+    /// <summary>A guild disbanded on another device while the player looks at it: the join says why, and the list lets it go.</summary>
+    [Journey("guild-gone")]
+    public void A_join_of_a_guild_disbanded_elsewhere_says_so_and_the_list_lets_it_go()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        leader.FoundGuild(GuildName);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Type("moonlit");
+        game.Tap("Guild_Search");
+        game.Tap(GuildName);
+        game.WaitFor("Guild_Join");
+
+        leader.Post<ExitClanModel>("exit_clan.php");
+        game.Tap("Guild_Join");
+        game.WaitFor("Guild_Join_Gone");
+        game.Shot("gone");
+        Assert.False(game.Sees("Guild_Join_Warning_1"));
+        game.WaitForGone("Guild_Join_Gone", seconds: 10);
+        Assert.False(game.Sees(GuildName));
+        Assert.True(game.Sees("Guild_List_Empty"));
     }
 
     private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));

@@ -13,11 +13,10 @@ public sealed class RaidJourneys
     {
         using var officer = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         using var member = GameSession.Beside(officer, kind: Prepared.Veteran);
-        var guild = Found(officer.Account);
-        member.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
-
-        // Over two days the server's own players join the open guild, as players looking for one would.
-        officer.RestartInLobby(TimeSpan.FromDays(2));
+        // The guild is gathered as the workbench's profile of several players gathers it: the officer founds it, the member
+        // joins, and over the days after the server's own players join the open guild, as players looking for one would.
+        GuildTogether.Gather(officer.Backend, [officer.Account, member.Account]);
+        officer.RestartInLobby();
         member.RestartInLobby();
         OpenRaid(officer);
         officer.Tap("RaidIsland1");
@@ -45,6 +44,17 @@ public sealed class RaidJourneys
         member.Tap($"Raid{raid}");
         member.Tap("RaidRegister");
         member.WaitForGone("RaidRegistration");
+
+        // Registered, the member reads that the creator now picks the line-up and starts the raid.
+        member.Tap($"RaidCluster{SmallMine}");
+        member.Tap($"Raid{raid}");
+        member.WaitFor("RaidWaitsForCreator");
+        member.Shot("registered");
+        while (member.CanTap("Close"))
+        {
+            member.Tap("Close");
+            member.Wait(0.5f);
+        }
 
         // An hour on, the seeded members have registered too.
         officer.RestartInLobby(TimeSpan.FromHours(1));
@@ -83,8 +93,11 @@ public sealed class RaidJourneys
         member.Shot("damage");
         var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
         var rows = DataManager.instance.grbm.raid_boss.user_raid_boss_list;
-        Assert.Equal(dealt.Officer, rows.Single(row => row.id_user == officer.Account.Id).damage_done, tolerance: 1);
-        Assert.Equal(dealt.Member, rows.Single(row => row.id_user == member.Account.Id).damage_done, tolerance: 1);
+        // The list shows the damage as the server counts it: what each fight took from its room, at most what it reported.
+        var held = member.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.user_raid_boss_list;
+        Assert.All(held, row => Assert.Equal(row.damage_done, rows.Single(shown => shown.id_user == row.id_user).damage_done, tolerance: 1));
+        Assert.InRange(rows.Single(row => row.id_user == officer.Account.Id).damage_done, 1, dealt.Officer + 1);
+        Assert.InRange(rows.Single(row => row.id_user == member.Account.Id).damage_done, 1, dealt.Member + 1);
         Assert.Equal(rows.Count, list.Rows.Count);
         member.Tap("Close");
 
@@ -114,7 +127,7 @@ public sealed class RaidJourneys
             game.Tap($"Raid{raid}");
             game.WaitFor("RaidBoss_Result_RaidWon");
             var results = CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!;
-            Assert.Equal(damage, DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, tolerance: 1);
+            Assert.InRange(DataManager.instance.user_raid_boss_list.Single(row => row.id_user == game.Account.Id).damage_done, 1, damage + 1);
             game.Tap("RaidClaim");
             game.Wait(1.5f);
             game.Shot("claimed");
@@ -279,6 +292,39 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// A fight reported after its raid was given up on another device is refused: the result says that the raid is over,
+    /// and its one way leads back to the raid, not to the sign-in.
+    /// </summary>
+    [Journey("raid-finish-refused")]
+    public void A_fight_reported_after_its_raid_ended_says_so_and_leads_back_to_the_raid()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var raid = FieldSmallRaid(leader);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap("RaidRoom2");
+        leader.Tap("RaidFight");
+        leader.Wait(0.5f);
+        if (leader.CanTap("RaidDangerFight"))
+        {
+            leader.Tap("RaidDangerFight");
+        }
+
+        leader.WaitForScene(GameScenes.Dungeon);
+        leader.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+        leader.Tap("Pause");
+        leader.Tap("Run_Leave");
+        leader.WaitFor("RaidRefusal_RaidOver", seconds: 20);
+        leader.Shot("finish-refused");
+        leader.Tap("ContinueRaidError");
+        leader.WaitForScene(GameScenes.Lobby, seconds: 20);
+        leader.Wait(2);
+        Assert.Equal(GameScenes.Lobby, leader.Scene);
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true });
+    }
+
+    /// <summary>
     /// In the guilds' festival: provisions given from the guild screen finish a weekly quest, which the festival's quests
     /// pay once. A claim that another device made first is refused with its reason, and leaves no connecting overlay up.
     /// </summary>
@@ -288,15 +334,22 @@ public sealed class RaidJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         game.RestartInLobby(ToGuildFestival);
         var raid = FieldSmallRaid(game);
-        Clear(game.Account, raid, 2, damage: HeavyBlade);
+        foreach (var room in RoomsBroken)
+        {
+            Clear(game.Account, raid, room);
+        }
         game.RestartInLobby();
 
         game.Tap("GuildBox");
         game.Tap("Guild_Provisions");
         game.Hold("Provisions_Mons_Plus", 4);
+        game.Tap("Provisions_Magatamas_Plus");
         game.Tap("ProvisionsContribute");
         game.Wait(1);
         game.Shot("provisions");
+
+        // The header above the popup shows what the gift left.
+        Assert.True(game.Sees($"Magatama > {game.Account.Count(Goods.Magatamas)}"));
         Assert.True(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions >= WellSupplied);
         game.Tap("Close");
         game.Tap("Back");
@@ -313,8 +366,8 @@ public sealed class RaidJourneys
         game.WaitFor("RaidQuest_Done");
         Assert.Equal(mons + 30_000, game.Account.Count(Goods.Mons));
 
-        game.Account.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = HeavyBladeQuest });
-        game.Tap($"Quest{HeavyBladeQuest} > RaidQuestClaim");
+        game.Account.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = RoomBreakerQuest });
+        game.Tap($"Quest{RoomBreakerQuest} > RaidQuestClaim");
         game.WaitFor("RefusalReason");
         game.Wait(1);
         game.Shot("claim-refused");
@@ -331,7 +384,10 @@ public sealed class RaidJourneys
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
     private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
-    private const int WellSupplied = 100, WellSuppliedQuest = 4, HeavyBladeQuest = 3, HeavyBlade = 200_000;
+    private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2;
+
+    /// <summary>Three rooms, each next to the start or to one cleared before it, which finish the room breaker's quest.</summary>
+    private static readonly int[] RoomsBroken = [2, 3, 5];
 
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
     private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
@@ -395,7 +451,7 @@ public sealed class RaidJourneys
 
         if (pause is { } paused)
         {
-            PauseFight(game, paused);
+            PausedFights.PauseFor(game, paused, "Run_Paused_RaidClock");
         }
 
         // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
@@ -418,23 +474,6 @@ public sealed class RaidJourneys
         }
 
         return damage;
-    }
-
-    /// <summary>Pauses a fight for a while, and takes it up again if the menu still stands after it.</summary>
-    private static void PauseFight(GameSession game, TimeSpan paused)
-    {
-        game.Tap("Pause");
-        var clock = (Label)game.WaitFor("PauseClock");
-        Assert.True(game.Sees("PauseClockNote"));
-        var before = clock.PlainText;
-        game.Wait(5);
-        Assert.NotEqual(before, clock.PlainText);
-        game.Shot("paused");
-        game.Wait((float)paused.TotalSeconds - 5);
-        if (game.CanTap("Run_Resume"))
-        {
-            game.Tap("Run_Resume");
-        }
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>

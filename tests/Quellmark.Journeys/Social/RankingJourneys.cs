@@ -194,6 +194,11 @@ public sealed class RankingJourneys
 
         game.Tap("R_Samurai_Tab_Cursed");
         game.WaitFor("OwnCursedRank");
+        game.Wait(1);
+        game.Shot("cursed");
+
+        // Never down the dungeon, the player stands after everyone: the list opens on its top ten.
+        Assert.True(game.CanTap("CursedRank1 > Inspect"));
         game.Tap("CursedRank1 > Inspect");
         game.WaitFor("PreviewScreen");
         Assert.True(game.Sees("Musashi"));

@@ -1,4 +1,8 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Quellmark.Server.Tests.Storage;
 using RaidTable = Quellmark.Server.Raid.RaidTable;
 using RaidVault = Quellmark.Server.Raid.RaidVault;
 
@@ -50,6 +54,52 @@ public sealed class RaidSeasonsTests
         Assert.Equal(few.Board, many.Board);
         Assert.Equal((2, 2), (few.Listed, few.Fame));
         Assert.Equal((22, 10), (many.Listed, many.Fame));
+    }
+
+    /// <summary>A profile kept before the seasons had rows of their own finds its guilds' seasons in them.</summary>
+    [SqliteFact]
+    public void The_seasons_rows_are_filled_from_the_raids_that_a_profile_kept_before_them()
+    {
+        var folder = Directory.CreateTempSubdirectory("raid-seasons-");
+        try
+        {
+            long guild;
+            using (var backend = new TestBackend(folder: folder.FullName))
+            {
+                var founder = backend.Prepare();
+                guild = (long)founder.FoundGuild("Old Reef").clan_lobby_info.clan_id;
+                founder.Edit(account =>
+                {
+                    var held = RaidVault.Open(account, guild);
+                    (held.Raids.Corruption, held.Raids.Freed[1]) = (240, account.Now);
+                    RaidVault.Save(account, held);
+                });
+            }
+
+            // Back to the schema before the step that made the seasons' rows: the tables of that step and of every later
+            // one go, and those steps run again when the profile is opened.
+            var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
+                .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+            var step = Array.FindIndex(steps, sql => sql.Contains("CREATE TABLE raid_seasons", StringComparison.Ordinal));
+            var made = steps[step..].SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (\w+)").Select(match => match.Groups[1].Value));
+            using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, DatabaseFile.FileName)};Pooling=False"))
+            {
+                connection.Open();
+                using var undo = new SqliteCommand(string.Concat(made.Select(table => $"DROP TABLE {table}; ")) + $"PRAGMA user_version = {step}", connection);
+                undo.ExecuteNonQuery();
+            }
+
+            using var reopened = new TestBackend(folder: folder.FullName);
+            var stranger = reopened.Prepare();
+            var board = stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>(Corruption).top_clan_raid_boss_total_corruption_cleaned_list;
+            Assert.Equal(((uint)guild, 240u), (board.Single().id_clan, board.Single().total_corruption_cleaned));
+            var freed = stranger.Post<GetRaidBossIslandSeasonStoryModel>(Story).raid_boss_island_conversation_list.Single(row => row.id_raid_boss_island == 1);
+            Assert.Equal((true, (double)guild), (freed.is_unlocked, freed.unlock_info.id_clan));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static (long Login, long Board, int Listed, int Fame) Reads(int guilds)

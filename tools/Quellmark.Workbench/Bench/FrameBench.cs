@@ -48,9 +48,13 @@ internal static class FrameBench
     {
         using var duel = BusyDuel.Start();
         var passes = Measure(window, duel, () => { }, () => BusyDuel.Exchange(duel));
-        var steady = passes[^1];
+        var (first, steady) = (passes[0], passes[^1]);
         return
         [
+            // The first pass is what a player meets first, before the caches are full: no full collection in it.
+            new Figure(
+                "Busiest duel, first pass, full collections", $"{first.FullCollections}", "at most 0", first.FullCollections == 0,
+                [$"    {first.Costs.Average(cost => cost.Bytes):0} bytes a frame on the frame's thread, {first.AllBytes / (double)first.Costs.Count:0} on all threads; young collections {first.Young}, of them older too {first.Older}"]),
             Figure.AgainstFloor("Busiest duel, median frame", steady.Costs.Select(cost => cost.Milliseconds).Median(), steady.Floor, 4),
             Figure.AgainstFloor("Busiest duel, 99th percentile", steady.Costs.Select(cost => cost.Milliseconds).Percentile(99), steady.Floor, 8),
             Figure.AtMost("Busiest duel, allocation", steady.Costs.Average(cost => cost.Bytes), mostBytes, "bytes a frame"),
@@ -78,13 +82,19 @@ internal static class FrameBench
         while (passes.Count < Passes)
         {
             (costs, floors) = (new List<BenchWindow.Cost>(), new List<double>());
-            var collections = GC.CollectionCount(GC.MaxGeneration);
+            var (collections, young, older) = (GC.CollectionCount(GC.MaxGeneration), GC.CollectionCount(0), GC.CollectionCount(1));
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
             while (costs.Count < Frames)
             {
                 play();
             }
 
-            passes.Add(new Pass(costs, floors.Median(), GC.CollectionCount(GC.MaxGeneration) - collections));
+            passes.Add(new Pass(costs, floors.Median(), GC.CollectionCount(GC.MaxGeneration) - collections)
+            {
+                AllBytes = GC.GetTotalAllocatedBytes(precise: true) - allocated,
+                Young = GC.CollectionCount(0) - young,
+                Older = GC.CollectionCount(1) - older,
+            });
         }
 
         return passes;
@@ -146,5 +156,13 @@ internal static class BusyDuel
     }
 }
 
-/// <summary>The frames of one pass, the floor frame's median cost in the same time, and the full collections meanwhile.</summary>
-internal sealed record Pass(List<BenchWindow.Cost> Costs, double Floor, int FullCollections);
+/// <summary>
+/// The frames of one pass, the floor frame's median cost in the same time, and the full collections meanwhile; with what
+/// every thread allocated and the young collections, of which some collected the older objects too.
+/// </summary>
+internal sealed record Pass(List<BenchWindow.Cost> Costs, double Floor, int FullCollections)
+{
+    public long AllBytes { get; init; }
+    public int Young { get; init; }
+    public int Older { get; init; }
+}

@@ -20,29 +20,45 @@ internal static class MemoryBench
     /// <summary>Enough pictures to see every scenery, yokai and screen, and few enough to be over in a minute or two.</summary>
     private const int FramesPerPicture = 45;
 
-    private static readonly DirectoryInfo Profile = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "quellmark-memory-bench"));
+    private const double MostMegabytes = 480, MostGrowth = 1.03;
 
     public static IEnumerable<Figure> Run()
     {
-        // As the program does, the pictures' recordings are kept in the profile and read back from it.
-        GameWorld.KeepPicturesIn(Profile.FullName);
+        // As the program does, the pictures' recordings are kept in the profile and read back from it. The profile starts
+        // empty on every run of the bench: one left over from the run before made a machine's first run unlike its later ones.
+        var profile = Directory.CreateTempSubdirectory("quellmark-memory-bench");
+        try
+        {
+            return Measure(profile.FullName);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    private static List<Figure> Measure(string profile)
+    {
+        GameWorld.KeepPicturesIn(profile);
         using var window = new BenchWindow();
         using var game = GameSession.SignedIn(Prepared.Veteran, account => account.WearSet(set: 7, tier: 20, level: 100));
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Start().WaitForScene(GameScenes.Lobby).RunFrame = world => SometimesShow(window, world);
-        var early = 0.0;
+        var (early, late) = (0.0, 0.0);
         for (var run = 1; run <= AllRuns; run++)
         {
             PlayRun(game, dungeon: 9 + (run * DungeonsApart % Reached));
-            if (run == EarlyRuns)
-            {
-                early = Settled(game);
-            }
+
+            // A player rests in the lobby between runs, so the work that each return set off is done before the next.
+            late = Settled(game);
+            early = run == EarlyRuns ? late : early;
         }
 
-        var late = Settled(game);
-        yield return Figure.AtMost($"Memory after {AllRuns} runs", late, 500, "MB");
-        yield return Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, 1.05, "MB");
+        return
+        [
+            Figure.AtMost($"Memory after {AllRuns} runs", late, MostMegabytes, "MB"),
+            Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, MostGrowth, "MB"),
+        ];
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ internal sealed partial class OpeningBench
         Press("DojoPromotionRewardsContinue");
         yield return TimeResult(new RunStyle { Fights = false }, "DojoRetry");
 
-        Press("DojoResultLobby");
+        Press("DojoResultDojo");
         game.WaitForScene(GameScenes.Lobby);
         game.WaitFor("DojoRivalList");
         Array.ForEach(["Dojo_Tab_NonPlayers", "DojoMaster0", "DojoFight"], Press);

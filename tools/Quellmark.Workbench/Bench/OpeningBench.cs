@@ -201,13 +201,23 @@ internal sealed partial class OpeningBench(BenchWindow window, GameSession game)
         _ = _trace?.TakeLines();
         var collections = (GC.CollectionCount(0), GC.CollectionCount(1));
         var bitmaps = BitmapTally();
+        var waits = CoreWaits.Now();
         open();
         var dropped = _frames.Sum(spent => (int)(spent / FramePacer.FrameLength.TotalMilliseconds));
         var measured = $"{dropped} dropped; worst {_frames.Max():0} ms, median {_frames.Median():0.0} ms";
-        var details = _trace?.TakeLines() is { } lines
-            ? [.. lines, $"    {_frames.Count} frames; young collections {GC.CollectionCount(0) - collections.Item1}, of them older too {GC.CollectionCount(1) - collections.Item2}; young room {_idle.Room >> 20} MB; {Given(bitmaps)}"]
-            : (IReadOnlyList<string>?)null;
-        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped, details);
+        List<string> details = [.. _trace?.TakeLines() ?? []];
+        if (_trace is not null)
+        {
+            details.Add($"    {_frames.Count} frames; young collections {GC.CollectionCount(0) - collections.Item1}, of them older too {GC.CollectionCount(1) - collections.Item2}; young room {_idle.Room >> 20} MB; {Given(bitmaps)}");
+        }
+
+        // An opening over its line says how much of its time the machine kept the game from a core.
+        if (dropped > MostDropped)
+        {
+            details.Add($"    {CoreWaits.Now().Since(waits)}");
+        }
+
+        return new Figure($"First opening: {screen}", measured, $"at most {MostDropped}", dropped <= MostDropped, details.Count > 0 ? details : null);
     }
 
     /// <summary>The bitmaps given back over the cache's budget since an earlier count, and those it keeps.</summary>

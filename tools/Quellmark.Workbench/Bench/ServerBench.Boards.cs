@@ -1,114 +1,140 @@
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
-using Quellmark.Harness;
 
 namespace Quellmark.Workbench;
 
 /// <summary>
-/// The boards' replies on a server of many accounts: a league, the cursed dungeon's deepest floors and the guilds' raid
-/// week, each a page read through an index; and the sign-in that closes a league at the daily reset.
+/// The boards' replies on a server of a hundred thousand accounts and twenty thousand guilds that have raided, beside the
+/// same on a hundred accounts and ten guilds, on each store, measured by turns: the dojo's list, ranking, a fight's start
+/// and finish, a returning player's sign-in, the corruption board, a league, the cursed dungeon's deepest floors and the
+/// guilds' raid week; four dojo rankings at once; and the sign-in that closes a league at the daily reset.
 /// </summary>
 internal static partial class ServerBench
 {
-    private const int BoardRounds = 40;
-    private const int BoardTarget = 50;
-    private const int GuildSize = 20, LeagueSeats = 20, DeepestFloor = 300;
+    private const int CityAccounts = 100_000, CityGuilds = 20_000, VillageAccounts = 100, VillageGuilds = 10;
+    private const int BoardWarmUp = 5, BoardRounds = 30;
+    private const double BoardTarget = 50, BoardTimes = 1.5, RankingsAtOnceTarget = 200;
+
+    private static readonly (string Name, string Endpoint)[] Boards =
+    [
+        ("Dojo list", "get_dojo_list.php"), ("Dojo ranking", "get_dojo_ranking.php"), ("Dojo fight's start", "start_dojo_fight.php"),
+        ("Dojo fight's finish", "finish_dojo_fight.php"), ("Sign-in", "loginguest.php"),
+        ("Corruption board", "get_ranking_raid_boss_total_corruption_cleaned.php"), ("League board", "get_division_ranking.php"),
+        ("Cursed board", "get_cursed_dungeon_ranking.php"), ("Guild board", "get_raid_boss_ranking.php"),
+    ];
 
     public static IEnumerable<Figure> RunBoards()
     {
-        var folder = Directory.CreateTempSubdirectory("quellmark-boards");
-        try
+        List<Figure> figures = [];
+        foreach (var store in BenchStore.Available())
         {
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-            List<Figure> figures = [];
-            foreach (var accounts in new[] { ManyAccounts, ManyAccounts * 10 })
+            using (store)
             {
-                figures.AddRange(Boards(http, Path.Combine(folder.FullName, $"{accounts}"), accounts));
+                figures.AddRange(BoardsOn(store));
             }
+        }
 
-            return figures;
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        return figures;
     }
 
-    private static IEnumerable<Figure> Boards(HttpClient http, string folder, int accounts)
+    private static List<Figure> BoardsOn(BenchStore villageStore)
     {
+        using var cityStore = villageStore.Another();
         var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
-        TestClient player;
-        using (var backend = new TestBackend(clock: clock, folder: folder))
+        using var village = new BoardsTown(villageStore, VillageAccounts, VillageGuilds, clock);
+        using var city = new BoardsTown(cityStore, CityAccounts, CityGuilds, clock);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = BoardsTown.Players });
+        var times = new[] { village, city }.ToDictionary(town => town, _ => Boards.ToDictionary(board => board.Endpoint, _ => new List<double>()));
+        var atOnce = new List<double>();
+        for (var round = 0; round < BoardWarmUp + BoardRounds; round++)
         {
-            player = backend.Prepare(Prepared.EndOfActOne);
+            // By turns, each first in every other round, so that a machine growing busier weighs on both alike.
+            foreach (var town in round % 2 == 0 ? new[] { village, city } : [city, village])
+            {
+                var measured = Round(http, town);
+                if (round >= BoardWarmUp)
+                {
+                    foreach (var (endpoint, milliseconds) in measured)
+                    {
+                        times[town][endpoint].Add(milliseconds);
+                    }
+                }
+            }
+
+            var rankings = Samples.Milliseconds(() => Task.WaitAll([.. city.PlayersHere.Select(player =>
+                Task.Run(() => Send(http, city.Url + "get_dojo_ranking.php", player.Body())))]));
+            if (round >= BoardWarmUp)
+            {
+                atOnce.Add(rankings);
+            }
         }
 
-        Populate(Path.Combine(folder, "quellmark.db"), player.Id, accounts, clock.GetUtcNow().UtcDateTime);
-        using var server = new ListeningServer(folder, clock);
-        double Median(string endpoint) =>
-            Enumerable.Range(0, BoardRounds).Select(_ => Post(http, server.Url + endpoint, player.Body())).Skip(BoardRounds / 4).Median();
+        var store = villageStore.Name;
+        var size = Send(http, city.Url + "get_dojo_ranking.php", city.PlayersHere[0].Body()).Length / 1024.0;
+        List<Figure> figures =
+        [
+            .. Boards.Select(board => Within(
+                $"{store}, {board.Name}{(board.Endpoint == "get_dojo_ranking.php" ? $" ({size:0} kB)" : "")}",
+                times[city][board.Endpoint].Median(), times[village][board.Endpoint].Median())),
+            Figure.AtMost($"{store}, {BoardsTown.Players} dojo rankings at once", atOnce.Median(), RankingsAtOnceTarget, "ms"),
+        ];
 
-        var login = TestClient.Form(new { username = "Musashi", email = player.DeviceId, locale_language = "US" });
-        yield return Figure.AtMost($"League board, {accounts} accounts", Median("get_division_ranking.php"), BoardTarget, "ms");
-        yield return Figure.AtMost($"Cursed board, {accounts} accounts", Median("get_cursed_dungeon_ranking.php"), BoardTarget, "ms");
-        yield return Figure.AtMost($"Guild board, {accounts} accounts", Median("get_raid_boss_ranking.php"), BoardTarget, "ms");
-        var plain = Enumerable.Range(0, 10).Select(_ => Post(http, server.Url + "loginguest.php", login)).Median();
+        // Last, since it moves both towns to the next day.
+        var plain = Enumerable.Range(0, 10).Select(_ => Post(http, city.Url + "loginguest.php", city.PlayersHere[0].SignIn)).Median();
         clock.Advance(TimeSpan.FromDays(1));
-        var closing = Post(http, server.Url + "loginguest.php", login);
-        yield return Figure.AtMost($"Sign-in that closes its league, {accounts} accounts (a plain one {plain:0.0} ms)", closing, BoardTarget * 2, "ms");
+        var closing = Post(http, city.Url + "loginguest.php", city.PlayersHere[0].SignIn);
+        figures.Add(Figure.AtMost($"{store}, sign-in that closes its league (a plain one {plain:0.0} ms)", closing, BoardTarget * 2, "ms"));
+        return figures;
     }
 
-    /// <summary>Adds the accounts straight to the file: each with a deepest floor and a league seat, in guilds of twenty.</summary>
-    private static void Populate(string file, long player, int accounts, DateTime now)
+    /// <summary>A request on the town of many beside the same on the town of few: within its times of it, and under the target.</summary>
+    private static Figure Within(string what, double many, double few)
     {
-        using var database = new SqliteConnection($"Data Source={file};Pooling=False");
-        database.Open();
-        using var transaction = database.BeginTransaction();
-        var dice = new Random(7);
-        var period = new DateTimeOffset(Quellmark.Protocol.GameCalendar.DayStart(now), TimeSpan.Zero).ToUnixTimeMilliseconds();
-        var ends = period + (long)TimeSpan.FromDays(1).TotalMilliseconds;
-        long guild = 0, league = 0;
-        for (var made = 0; made < accounts; made++)
+        var figure = Figure.AgainstFloor($"{what}, {CityAccounts} accounts, {CityGuilds} guilds, to {VillageAccounts}, {VillageGuilds}", many, few, BoardTimes);
+        return figure with { Target = $"{figure.Target} and {BoardTarget} ms", IsMet = figure.IsMet && many <= BoardTarget };
+    }
+
+    /// <summary>
+    /// One round of every board for the town's first player, each timed: the dojo's list, its ranking, a fight with the first
+    /// rival of the set, lost, a sign-in and the other boards. Energy for the fight is bought first, untimed.
+    /// </summary>
+    private static Dictionary<string, double> Round(HttpClient http, BoardsTown town)
+    {
+        var player = town.PlayersHere[0];
+        var url = town.Url;
+        Send(http, url + "get_dojo_list.php", player.Body(new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 1 }));
+        var times = new Dictionary<string, double>();
+        string? list = null;
+        times["get_dojo_list.php"] = Samples.Milliseconds(() =>
+            list = Send(http, url + "get_dojo_list.php", player.Body(new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 })));
+        var rivals = Wire.Read<GetDojoListModel>(list!);
+        var (rival, isBot) = rivals.users_rivals_list.Find(row => !row.is_defeated) is { } person
+            ? (person.id_user_rival, 0)
+            : (rivals.users_bot_rivals_list.First(row => !row.is_defeated).id, 1);
+        times["get_dojo_ranking.php"] = Post(http, url + "get_dojo_ranking.php", player.Body());
+        times["start_dojo_fight.php"] = Post(http, url + "start_dojo_fight.php", player.Body(new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 }));
+        times["finish_dojo_fight.php"] = Post(http, url + "finish_dojo_fight.php", player.Body(new { id_user_rival = rival, is_win = 0, is_bot = isBot }));
+        string? login = null;
+        times["loginguest.php"] = Samples.Milliseconds(() => login = Send(http, url + "loginguest.php", player.SignIn));
+        player.Token = Wire.Read<LoginModel>(login!).token;
+        foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint)))
         {
-            var id = Scalar("INSERT INTO accounts DEFAULT VALUES RETURNING id");
-            Run("INSERT INTO cursed_floors VALUES ($1, $2, $3)", id, dice.Next(1, DeepestFloor), period + made);
-            if (made % GuildSize == 0)
-            {
-                guild = Scalar(
-                    """
-                    INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
-                        red_base, green_base, blue_base, founded, raid_points)
-                    VALUES ($1, $1, '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, $2) RETURNING id
-                    """,
-                    $"guild {made}", dice.Next(0, 1_000_000));
-            }
-
-            Run("INSERT INTO guild_members VALUES ($1, $2, 2, 0)", id, guild);
-            if (made % LeagueSeats == 0)
-            {
-                league = Scalar("INSERT INTO leagues (division, period, ends, members) VALUES (1000, $1, $2, 20) RETURNING id", period, ends);
-            }
-
-            Run("INSERT INTO league_seats VALUES ($1, $2, 'Ronin', $3, FALSE, 0)", league, id, dice.Next(0, 50_000));
+            times[endpoint] = Post(http, url + endpoint, player.Body());
         }
 
-        Run("INSERT INTO guild_members VALUES ($1, $2, 2, 0)", player, guild / 2);
-        Run("INSERT INTO cursed_floors VALUES ($1, $2, $3)", player, DeepestFloor / 2, period);
-        transaction.Commit();
+        return times;
+    }
 
-        long Scalar(string sql, params object[] values) => (long)Command(sql, values).ExecuteScalar()!;
-
-        void Run(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();
-
-        SqliteCommand Command(string sql, object[] values)
+    /// <summary>Sends a request that must succeed and answers its reply, unpacked.</summary>
+    private static string Send(HttpClient http, string url, string body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new StringContent(body) };
+        using var response = http.Send(request);
+        var text = response.Content.ReadAsStringAsync().Result;
+        if (!response.IsSuccessStatusCode)
         {
-            var command = new SqliteCommand(sql, database, transaction);
-            for (var value = 0; value < values.Length; value++)
-            {
-                command.Parameters.AddWithValue($"${value + 1}", values[value]);
-            }
-
-            return command;
+            throw new InvalidOperationException($"{url}: {(int)response.StatusCode} {text}");
         }
+
+        return text.StartsWith('{') ? text : Wire.Decompress(text);
     }
 }

@@ -22,7 +22,7 @@ internal static class WindowDojo
     private static readonly Vector2 Ground = new(400, 900);
 
     /// <summary>The buttons that a dojo result may end on: a win, the last rival, a loss.</summary>
-    private static readonly string[] ResultButtons = ["DojoResultLobby", "DojoResultContinue", "DojoRetry"];
+    private static readonly string[] ResultButtons = ["DojoResultDojo", "DojoResultContinue", "DojoRetry"];
 
     public static void TwoPlayers(RealGame game)
     {

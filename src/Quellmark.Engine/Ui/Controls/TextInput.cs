@@ -16,9 +16,11 @@ public class TextInput : Widget
     private readonly Label _placeholder;
     private readonly Widget _caret;
 
+    private readonly string? _placeholderKey;
+
     public TextInput(TextStyle style, string? placeholderKey = null)
     {
-        _face = style.Typeface;
+        (_face, _placeholderKey) = (style.Typeface, placeholderKey);
         _label = new Label(style) { Literal = true };
         _placeholder = new Label(style.In(style.Color.WithAlpha(0.4f)), placeholderKey);
         _caret = new Widget().Size(4, style.Size).Skinned(new FlatSkin(style.Color));
@@ -34,6 +36,30 @@ public class TextInput : Widget
     }
 
     public int MaxLength { get; set; } = 64;
+
+    /// <summary>
+    /// What the empty field shows in place of its placeholder, drawn as it stands (what an empty field keeps, say); null
+    /// brings the placeholder back.
+    /// </summary>
+    public string? Hint
+    {
+        set
+        {
+            _placeholder.Literal = value is not null;
+            if (value is not null)
+            {
+                _placeholder.Text = value;
+            }
+            else if (_placeholderKey is not null)
+            {
+                _placeholder.Key = _placeholderKey;
+            }
+            else
+            {
+                _placeholder.Text = "";
+            }
+        }
+    }
 
     /// <summary>
     /// Counts <see cref="MaxLength"/> in letters as a reader sees them, a letter with its marks as one, in place of

@@ -105,7 +105,7 @@ public sealed partial class SplashScreen
         if (Data.ComingToDojo)
         {
             Data.ComingToDojo = false;
-            After(DojoDelay, Lobby.OpenDojoPreview);
+            After(DojoDelay, Lobby.ReturnToDojoScreen);
         }
         else if (IsBackFrom(DungeonType.EventFestivity))
         {

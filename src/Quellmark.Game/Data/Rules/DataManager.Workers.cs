@@ -7,9 +7,9 @@ public partial class DataManager
 
     public AllConditionsContracts GenerateAllConditions(WorkersMissionsModel mission) => WorkerRules.GenerateAllConditions(mission);
 
-    public string GetConditionString(ConditionContractGeneral condition) => ContractTexts.Condition(condition);
+    public string GetConditionString(ConditionContractGeneral condition) => WorkerTexts.Condition(condition);
 
-    public string GetConditionString(ConditionContractSpecific condition) => ContractTexts.Condition(condition._workers);
+    public string GetConditionString(ConditionContractSpecific condition) => WorkerTexts.Condition(condition._workers);
 
     public int GetElementalDamage(int id) => WorkerRules.GetElementalDamage(Demons, id);
 

@@ -30,6 +30,12 @@ public sealed partial class OnboardingController : Component
 
     private bool InSenseiCombat => OBState == OnBoardingState.SenseiCombat;
 
+    /// <summary>
+    /// A timed step of the lesson's fight, kept by the fight itself: a fight left meanwhile, to the lobby or to the sign-in,
+    /// takes its steps with it, and none of them runs on a fight that is gone. Without a fight there is nothing to time.
+    /// </summary>
+    private static void InFight(float seconds, Action step) => Fight?.After(seconds, step);
+
     public void Play(string dialogue) => NDC.Play(Story.Dialogue(dialogue));
 
     protected override void OnCreate()

@@ -32,13 +32,19 @@ public interface IRefusalTable
 /// with the text that explains it and where it leaves the player. A code that the table does not know reads as an
 /// unknown refusal and leaves the player where the tap was.
 /// </summary>
-public sealed class RefusalTable<TCode>(Type codes) : IRefusalTable, IEnumerable<KeyValuePair<TCode, RefusalRow>> where TCode : notnull
+public sealed class RefusalTable<TCode> : IRefusalTable, IEnumerable<KeyValuePair<TCode, RefusalRow>> where TCode : notnull
 {
     public static readonly RefusalRow Unknown = new("Warning_Unknown");
 
-    private readonly Dictionary<TCode, RefusalRow> _rows = [];
+    private readonly Dictionary<TCode, RefusalRow> _rows;
 
-    public Type Codes { get; } = codes;
+    /// <summary>A table read from rows that another table already holds.</summary>
+    public RefusalTable(Type codes, IEnumerable<KeyValuePair<TCode, RefusalRow>> rows) =>
+        (Codes, _rows) = (codes, rows.ToDictionary(row => row.Key, row => row.Value));
+
+    public RefusalTable(Type codes) => (Codes, _rows) = (codes, []);
+
+    public Type Codes { get; }
 
     IEnumerable<KeyValuePair<object, RefusalRow>> IRefusalTable.Rows =>
         _rows.Select(row => new KeyValuePair<object, RefusalRow>(row.Key, row.Value));

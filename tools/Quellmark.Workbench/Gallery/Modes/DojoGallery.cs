@@ -134,7 +134,7 @@ public static class DojoGallery
         list.win_streak_count = 2;
         data.fdfm = new FinishDojoFightModel { elo_obtained = 20, has_promoted = true, promote_magatamas_reward = 100, promote_minor_pvp_coin_reward = 300, get_dojo_list = list };
         Shoot(page, game, result, "before-promotion", victory: true);
-        game.Tap("DojoResultLobby");
+        game.Tap("DojoResultDojo");
         game.Wait(1);
         page.Screen(game, "promotion");
         game.Wait(1);

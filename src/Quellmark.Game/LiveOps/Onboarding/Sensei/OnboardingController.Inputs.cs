@@ -83,7 +83,7 @@ public sealed partial class OnboardingController
         }
         else if (InSenseiCombat && numberRoom == ComboRoom)
         {
-            After(HintSeconds, HideComboHint);
+            InFight(HintSeconds, HideComboHint);
         }
     }
 
@@ -140,7 +140,7 @@ public sealed partial class OnboardingController
         }
 
         Fight.InitBulletTime();
-        After(1, () => ShowLessonHint(TouchHint.Click));
+        InFight(1, () => ShowLessonHint(TouchHint.Click));
         return done = true;
     }
 }

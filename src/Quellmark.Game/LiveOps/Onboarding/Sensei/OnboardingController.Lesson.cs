@@ -74,10 +74,10 @@ public sealed partial class OnboardingController
         Sound.PlaySFX(FmodSFXDungeonEmitterType.BossDeath);
         Sound.PlayOutro();
         BlockInput(true);
-        After(3, MoveNextRoom);
+        InFight(3, MoveNextRoom);
     }
 
-    public void CheckDeathPlayer() => After(2, NextStateSensei);
+    public void CheckDeathPlayer() => InFight(2, NextStateSensei);
 
     /// <summary>The lent demon's attack is over, and the tengu answers it with a blow that cannot be parried.</summary>
     public void InvokeATTACK()
@@ -126,6 +126,7 @@ public sealed partial class OnboardingController
 
     private void TeachSlash()
     {
+        // The first fight may not stand yet: its hint waits for it.
         After(1.25f, () => ShowLessonHint(TouchHint.SwipeRight));
         SetAdviceText(Loc.Text("Tip_Sensei_1"));
         SpawnEnemy("KasaObake");
@@ -137,10 +138,10 @@ public sealed partial class OnboardingController
         SetPupil(0.8f);
         Fight.Combat.SetActive(true);
         Fight.HUDLife.SetActive(false);
-        After(2, () => ShowLessonHint(TouchHint.Combo));
+        InFight(2, () => ShowLessonHint(TouchHint.Combo));
         SetAdviceText(Loc.Text("Tip_Sensei_2"));
         SpawnEnemy("Tanuki");
-        After(EnemyStatsDelay, () => SetEnemy(0.8f, level: 80));
+        InFight(EnemyStatsDelay, () => SetEnemy(0.8f, level: 80));
     }
 
     private void TeachBlock()
@@ -149,9 +150,9 @@ public sealed partial class OnboardingController
         SetPupil(0.75f, life: 0.75f);
         Fight.HUDLife.SetActive(true);
         ShowBlockCount();
-        After(SecondsToPractiseBlocks, () => numberBlocks = BlocksToLearn);
+        InFight(SecondsToPractiseBlocks, () => numberBlocks = BlocksToLearn);
         SpawnEnemy("Surippa");
-        After(EnemyStatsDelay, () => SetEnemy(0.75f, level: 75));
+        InFight(EnemyStatsDelay, () => SetEnemy(0.75f, level: 75));
         CanCancelTap = true;
     }
 
@@ -159,7 +160,7 @@ public sealed partial class OnboardingController
     {
         SetPupil(0.4f, life: 0.5f);
         SpawnEnemy("Akki");
-        After(EnemyStatsDelay, () => SetEnemy(0.4f, level: 40));
+        InFight(EnemyStatsDelay, () => SetEnemy(0.4f, level: 40));
         SetAdviceText(Loc.Text("Tip_Sensei_4"));
     }
 
@@ -168,13 +169,13 @@ public sealed partial class OnboardingController
         SetPupil(0.25f, life: 0.25f);
         Fight.isinBoss = true;
         BlockInput(false);
-        After(0.05f, () =>
+        InFight(0.05f, () =>
         {
             Fight._currentEnemy?.StopUpdate = true;
             Sound.PlayFight();
         });
         Fight.InitBulletTimeUlti();
-        After(1.25f, () =>
+        InFight(1.25f, () =>
         {
             Fight._player._OniSystem.SetHardCodedUlti();
             Fight.HardCodedUltimateCanvas();
@@ -192,12 +193,12 @@ public sealed partial class OnboardingController
 
         Fight.DCamera.DeactiveInput();
         Sound.PlayFight();
-        After(0.5f, () =>
+        InFight(0.5f, () =>
         {
             Fight.PC.ExecuteParticleEnemy("AparitionEnemy");
             Sound.PlaySFX(FmodSFXDungeonEmitterType.EnemySpawn);
         });
-        After(1.8f, () => Fight.DCC.SpawnEnemy(name));
+        InFight(1.8f, () => Fight.DCC.SpawnEnemy(name));
     }
 
     private void MoveNextRoom()

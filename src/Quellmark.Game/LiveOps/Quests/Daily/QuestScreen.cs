@@ -157,7 +157,7 @@ public sealed partial class QuestScreen : View
         }
     }
 
-    protected override void OnFrame() => ActualizeTime.Text = ContractTexts.Clock(Data.getSecondsLeft());
+    protected override void OnFrame() => ActualizeTime.Text = WorkerTexts.Clock(Data.getSecondsLeft());
 
     private static void MailNotAvailable() => PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("NotAvailable"), WarningPriority);
 

@@ -137,7 +137,10 @@ public sealed partial class NewDemonBossScreen : View
     protected override void OnHide()
     {
         ShowHeaders(demonBoss: false);
-        _ranking.GetData = false;
+
+        // Changed on purpose: the slayers' ranking is asked for again too, where the first reply of a lobby stood for good
+        // and said that nobody had scored while the hunters' ranking listed the player.
+        (_ranking.GetData, _slayer_ranking.GetData) = (false, false);
     }
 
     protected override void OnFrame()

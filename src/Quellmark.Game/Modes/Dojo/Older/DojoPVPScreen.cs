@@ -143,6 +143,22 @@ public sealed partial class DojoPVPScreen : View
         EventManager.StartListening(GameEvents.FinishGetDojoWS, InitializeStats, this);
         EventManager.StartListening(GameEvents.StartFightWS, FightListener, this);
         EventManager.StartListening(DojoRequests.ReclaimWeeklyDojoReward.Success, ListenerReclaim, this);
+        EventManager.StartListening(DojoRequests.GetDojoList.Failure, ListUnanswered, this);
+    }
+
+    /// <summary>
+    /// A list that ended without its answer, refused or given up, leaves the refresh alive and shows the list as it was;
+    /// a lost try, whose retry may still answer, is waited for.
+    /// </summary>
+    private void ListUnanswered()
+    {
+        if (ServerController.instance.IsPending(DojoRequests.GetDojoList))
+        {
+            return;
+        }
+
+        OnceUpdate = false;
+        InitPVPScreen();
     }
 
     protected override void OnShow()

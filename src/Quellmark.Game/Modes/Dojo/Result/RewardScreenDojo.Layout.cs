@@ -77,10 +77,10 @@ partial class RewardScreenDojo
 
     private Widget Footer() =>
         new Widget(
-                _rivals_victory_buttons = new Row(20, Kit.Button("Dojo_Result_Lobby", ConfirmButton, ButtonLook.Secondary).Grow().Named("DojoResultLobby"),
+                _rivals_victory_buttons = new Row(20, Kit.Button("Dojo_Result_ToDojo", ConfirmButton, ButtonLook.Secondary).Grow().Named("DojoResultDojo"),
                     Kit.Button("Dojo_Result_NextFight", NextRival).Grow().Named("DojoNextFight")).FillWidth().Hidden(),
                 // After a loss the lobby stands beside the fights again, or a samurai without energy could never leave.
-                _rivals_defeat_buttons = new Row(20, Kit.Button("Dojo_Result_Lobby", ConfirmButton, ButtonLook.Secondary).Grow().Named("DojoResultLobby"),
+                _rivals_defeat_buttons = new Row(20, Kit.Button("Dojo_Result_ToDojo", ConfirmButton, ButtonLook.Secondary).Grow().Named("DojoResultDojo"),
                     Kit.Button("Dojo_Result_Retry", Retry, ButtonLook.Secondary).Grow().Named("DojoRetry"),
                     Kit.Button("Dojo_Result_NextFight", NextRival).Grow().Named("DojoNextFight")).FillWidth().Hidden(),
                 _no_rivals_buttons = Kit.Button("Dojo_Result_Continue", ConfirmButton).Named("DojoResultContinue").Wide(600).Hidden())

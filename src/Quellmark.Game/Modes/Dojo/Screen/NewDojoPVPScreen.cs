@@ -58,7 +58,44 @@ public sealed partial class NewDojoPVPScreen : View
         EventManager.StartListening(GameEvents.StartFightWS, FightListener, this);
         EventManager.StartListening(DojoRequests.ReclaimWeeklyDojoReward.Success, ListenerReclaimWeekly, this);
         EventManager.StartListening(GameEvents.GetPreviewDojo, OpenInspectCallback, this);
+        foreach (var kind in Asked)
+        {
+            EventManager.StartListening(kind.Failure, () => Unanswered(kind), this);
+        }
+
         ActivateTutorial();
+    }
+
+    /// <summary>The requests that the screen waits on, whose end without an answer it must hear.</summary>
+    private static readonly RequestKind[] Asked =
+        [DojoRequests.GetDojoList, DojoRequests.StartDojoFight, DojoRequests.StartDojoNPCFight, PreviewRequests.GetPreviewEquipmentUser];
+
+    /// <summary>
+    /// A request that ended without its answer, refused or given up, leaves nothing of the screen waiting for it: the
+    /// rivals and the refresh work again, and the next duel or gear preview starts afresh. A lost try fires the failure
+    /// too, and its retry may still answer: that one is waited for.
+    /// </summary>
+    private void Unanswered(RequestKind kind)
+    {
+        if (ServerController.instance.IsPending(kind))
+        {
+            return;
+        }
+
+        if (kind == DojoRequests.GetDojoList && GetingData)
+        {
+            GetingData = false;
+            _connecting.SetActive(false);
+            OpenDojoOption(_last_id_selected);
+        }
+        else if (kind == PreviewRequests.GetPreviewEquipmentUser)
+        {
+            PreviewFromFight = false;
+        }
+        else if (kind != DojoRequests.GetDojoList)
+        {
+            (Data._dojo_fight_datamanager, Data._dojo_fight_from_vengeance, Data.FinishDojoNPC) = (false, false, false);
+        }
     }
 
     public void ActivateTutorial() => DojoTutorial = Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == DojoTutorialRow);
@@ -275,7 +312,10 @@ public sealed partial class NewDojoPVPScreen : View
         headers.Energy.SetActive(!dojo);
     }
 
-    /// <summary>Back from the fight view to the list it came from; from the list, back to the modes.</summary>
+    /// <summary>
+    /// Back from the fight view to the list it came from; from the list, back to where the dojo was opened: its store, the
+    /// modes, or the lobby's home, whose notice opened it.
+    /// </summary>
     private void Back()
     {
         if (_rivals_fight_go.ActiveSelf)
@@ -285,9 +325,6 @@ public sealed partial class NewDojoPVPScreen : View
         }
 
         SetActive(false);
-        if (!Lobby.BackToStore())
-        {
-            Lobby.OpenPlayScreen();
-        }
+        Lobby.BackFromMode();
     }
 }

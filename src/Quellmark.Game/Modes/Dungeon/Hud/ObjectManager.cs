@@ -133,10 +133,17 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
             return;
         }
 
-        potion._TotalObjects--;
         AnalyticsController.instance?.analyticsData.used_usable_item += 1;
         Drink(slot, potion.PW);
         CombatLines.Potion(potion.PW);
+        if (FightMode.Is(DungeonType.Arena))
+        {
+            // A duel's report names no potions, and its reply hands back those carried in: a potion drunk in the dojo is
+            // the duel's, and stays in its slot and the player's count, as the server keeps it.
+            return;
+        }
+
+        potion._TotalObjects--;
         Fight.AddUsedPotion(potion.IDObject);
         App.RemoveInventoryActive(slot);
     }

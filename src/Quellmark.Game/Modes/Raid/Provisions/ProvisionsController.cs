@@ -137,6 +137,9 @@ public sealed partial class ProvisionsController : View
             Root.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato);
             CheckEnable();
             NewLobbyGuildController.instance?.RestartScreenProvisions();
+
+            // Changed on purpose: the header shows what the gift left, where it kept the currencies of before it.
+            CanvasLobbyController.instance?.FillLobbyText();
         }
         else if (code is >= FirstRefusal and <= LastRefusal)
         {

@@ -10,6 +10,7 @@ public static class DojoRequests
 
     public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
     {
+        Refusals = DojoRefusalTables.List,
         PopupCode = "16",
         Failure = new("GoDojoListErrorWS"),
         EventFirst = true,
@@ -29,6 +30,7 @@ public static class DojoRequests
 
     public static readonly RequestKind<StartDojoFightModel> StartDojoFight = new(ErrorType.StartDojoFight, "start_dojo_fight.php")
     {
+        Refusals = DojoRefusalTables.Start,
         PopupCode = "61",
         Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,
@@ -50,6 +52,7 @@ public static class DojoRequests
     public static readonly RequestKind<FinishDojoFightModel> FinishDojoFight =
         new(ErrorType.FinishDojoFight, "finish_dojo_fight.php")
         {
+            Refusals = DojoRefusalTables.Finish,
             PopupCode = "62",
             Success = GameEvents.FinishCombatDojoWS,
             Failure = new("FinishDojoFightErrorWS"),
@@ -73,6 +76,7 @@ public static class DojoRequests
     public static readonly RequestKind<StartDojoNPCFightModel> StartDojoNPCFight =
         new(ErrorType.StartDojoNPCFight, "start_dojo_NPC_fight.php")
         {
+            Refusals = DojoRefusalTables.Masters,
             PopupCode = "154",
             Success = GameEvents.StartFightWS,
             Failure = new("StartDojoNPCFightErrorWS"),
@@ -85,6 +89,7 @@ public static class DojoRequests
     public static readonly RequestKind<FinishDojoNPCFightModel> FinishDojoNPCFight =
         new(ErrorType.FinishDojoNPCFight, "finish_dojo_NPC_fight.php")
         {
+            Refusals = DojoRefusalTables.Masters,
             PopupCode = "155",
             Success = GameEvents.FinishCombatDojoWS,
             Failure = new("FinishDojoNPCFightErrorWS"),
@@ -102,6 +107,7 @@ public static class DojoRequests
     public static readonly RequestKind<ReclaimWeeklyDojoRewardModel> ReclaimWeeklyDojoReward =
         new(ErrorType.ReclaimWeeklyDojoReward, "reclaim_weekly_dojo_reward.php")
         {
+            Refusals = DojoRefusalTables.Week,
             PopupCode = "63",
             Success = new("ReclaimDojoRewardWS"),
             Failure = new("ReclaimWeeklyDojoRewardErrorWS"),

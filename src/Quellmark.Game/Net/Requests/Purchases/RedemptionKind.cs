@@ -1,5 +1,3 @@
-using Quellmark.Protocol.Rules;
-
 namespace Quellmark.Game.Net;
 
 /// <summary>
@@ -20,6 +18,8 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     public string CounterPrefix { get; init; }
 
     public Func<Request, string> ProductOf { get; init; } = request => request.Field<string>("product_id");
+
+    public Func<Request, string> TokenOf { get; init; } = request => request.Field<string>("purchase_token");
 
     /// <summary>False for a free claim, which has no purchase behind it.</summary>
     public Func<Request, bool> IsPaid { get; init; } = _ => true;
@@ -42,16 +42,22 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
+        if (IsPaid(request))
+        {
+            Redemptions.instance.NoteRefused(TokenOf(request));
+        }
+
         if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
         {
             Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, PurchaseRefusals.Of(reason) is { } row ? Loc.Text(row.Text) : reason);
-        if (IsPaid(request) && PurchaseRefusals.SaysCatalogueChanged(reason))
+        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
         {
             ServerController.instance.GetInAppPurchases();
         }
+
+        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
     }
 
     /// <summary>

@@ -121,6 +121,6 @@ public sealed partial class TavernScreen
         var lobby = CanvasLobbyController.instance;
         lobby.Canvas<NewDojoPVPScreen>().FromTavern = true;
         FooterController.instance.PressAction(FooterController.HomeTab);
-        lobby.OpenDojoPreview();
+        lobby.ReturnToDojoScreen();
     }
 }

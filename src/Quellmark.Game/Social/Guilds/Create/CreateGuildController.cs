@@ -101,6 +101,7 @@ public sealed partial class CreateGuildController : View
         if (!IsEditing)
         {
             LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
+            Input_Name.Hint = null;
             SaveButton.SetActive(false);
             SavePriceGO.SetActive(false);
             CreateButton.SetActive(true);
@@ -114,7 +115,12 @@ public sealed partial class CreateGuildController : View
         _design.RGBIcon = ClanRules.Shown(clan.red_icon, clan.green_icon, clan.blue_icon);
         Blocked.SetActive(clan.id_clan_rol == 4);
         LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
+        // Changed on purpose: the empty name field shows the name it keeps, and the description field opens on the guild's
+        // own, where both opened blank and a save seemed to wipe them.
         Input_Name.Text = "";
+        var guild = Data.Info_Lobby_Guild;
+        Input_Name.Hint = guild?.clan_name is { Length: > 0 } name ? name : null;
+        Input_Description.Text = guild?.clan_description ?? Input_Description.Text;
         SaveButton.SetActive(true);
         CreateButton.SetActive(false);
         SelectType(Data.Info_Lobby_Guild?.clan_is_open == false ? 0 : 1);

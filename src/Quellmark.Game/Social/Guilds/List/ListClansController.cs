@@ -29,6 +29,19 @@ public sealed class ListClansController : View
     public void CheckRequestList(double id) =>
         _list_buttons.FindAll(row => row.clan.clan_id == id).ForEach(row => row.clan.is_clan_requested = true);
 
+    /// <summary>Lets a guild that is no more go from the list, and from the list kept for the next showing.</summary>
+    public void Drop(double id)
+    {
+        Hub?.gclanlm?.clan_list.RemoveAll(clan => clan.clan_id == id);
+        foreach (var row in _list_buttons.FindAll(row => row.clan.clan_id == id))
+        {
+            row.Root.Destroy();
+            _list_buttons.Remove(row);
+        }
+
+        _empty.SetActive(Hub?.gclanlm is not { clan_list.Count: > 0 });
+    }
+
     public void CallbackGetList()
     {
         Stop(_building);

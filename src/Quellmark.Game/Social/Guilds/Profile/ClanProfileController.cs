@@ -152,7 +152,13 @@ public sealed partial class ClanProfileController : View
     {
         switch (Data._error_code_apply_clan)
         {
-            case 0: Warn("Guild_Join_Warning_1"); break;
+            case 0:
+                // Changed on purpose: the server answers 0 to a join only for a guild that is no more, which no later try
+                // can join, so the warning says so and the list lets it go.
+                Warn("Guild_Join_Gone");
+                NewLobbyGuildController.instance?.ListClans.Drop(_clan.clan_id);
+                Close();
+                break;
             case 1:
                 NewLobbyGuildController.instance?.RestartScreen();
                 Close();

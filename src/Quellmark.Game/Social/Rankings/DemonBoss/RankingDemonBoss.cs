@@ -144,7 +144,8 @@ public sealed class RankingDemonBoss(bool slayer) : View
         _text_header.FillWidth(),
         new Widget(
             _scroll = Kit.Scroll(_content).Fill(),
-            _warning = Kit.Panel(Skins.Washi, new Label(Styles.InkBody, "DemonBoss_Ranking_Empty")).Margins(left: 60, right: 60).Hidden(),
+            _warning = Kit.Panel(Skins.Washi, new Label(Styles.InkBody, slayer ? "DemonBoss_Slayers_Empty" : "DemonBoss_Ranking_Empty"))
+                .Margins(left: 60, right: 60).Hidden(),
             _conecting = new SpinnerController().Root.Hidden()).FillWidth().Grow(),
         slayer
             ? new Row(

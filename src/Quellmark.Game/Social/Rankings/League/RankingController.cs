@@ -15,6 +15,9 @@ public sealed partial class RankingController : View
     private const float RowWait = 0.00005f;
     private const int RowsOneAFrame = 10;
 
+    /// <summary>The colour of the time left in the guild tab's countdown of the raid week.</summary>
+    private const string RaidTimeColour = "#FF781B";
+
     private readonly RankingControllerSamurai _RCS = new();
     private readonly List<View> ListButtons = [];
     private readonly List<Widget> ListSeparations = [];
@@ -178,6 +181,7 @@ public sealed partial class RankingController : View
     {
         SwitchClan.SetActive(false);
         _corruption_active = false;
+        CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Ranking);
         WorkingLeagues.SetActive(false);
         if (ComeToPreview)
         {
@@ -233,7 +237,7 @@ public sealed partial class RankingController : View
 
         if (LastPosition == GuildTab)
         {
-            var raid = $"{Loc.Text("Dojo_League_Ranking_Finish")} {Data.GetTimeRaidBoss()}";
+            var raid = $"{Loc.Text("Dojo_League_Ranking_Finish")} <color={RaidTimeColour}>{Data.GetTimeRaidBoss()}";
             if (_text_timer_clan_league.Text != raid)
             {
                 _text_timer_clan_league.Text = raid;
@@ -391,7 +395,11 @@ public sealed partial class RankingController : View
         StopRows();
         ClearList();
         CursedList.ForEach(entry => Add(new ButtonRanking(inspect: Inspect)).FillCursed(entry));
-        ScrollTo(((CursedList.Count - _belowUsers) * ButtonRanking.Height) - ScreenQuarter);
+
+        // Changed on purpose: a player who has reached no floor stands after everyone, so the list opens on its top ten
+        // where the scroll to the player's row left only the last few of them in sight.
+        var isOnBoard = CursedList.Exists(entry => entry is { isYourPosition: true, FloorCursed: > 0 });
+        ScrollTo(isOnBoard ? ((CursedList.Count - _belowUsers) * ButtonRanking.Height) - ScreenQuarter : 0);
     }
 
     private int _belowUsers;

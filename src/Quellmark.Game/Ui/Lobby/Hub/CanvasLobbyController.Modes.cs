@@ -101,6 +101,13 @@ public sealed partial class CanvasLobbyController
         HideHomeAndPlay();
     }
 
+    /// <summary>Back from a duel or the armory, whose way in was the play screen: the dojo's Back returns there.</summary>
+    public void ReturnToDojoScreen()
+    {
+        OpenDojoPreview();
+        _modeFromPlay = true;
+    }
+
 
     private bool _askedLeagueResults;
 

@@ -9,7 +9,7 @@ partial class InitRaidBossController
     private readonly PortraitElement _portrait = new(110);
     private readonly Column _cardList = new Column(10).FillWidth();
     private Widget _creatorHint = null!, _inProgress = null!, _memberPart = null!, _register = null!, _unregister = null!, _disband = null!;
-    private Widget _waiting = null!;
+    private Widget _waiting = null!, _waitsForCreator = null!;
     private TextButton _start = null!;
 
     protected override Widget Build() => Kit.Popup(
@@ -20,8 +20,9 @@ partial class InitRaidBossController
         _inProgress = new Label(Styles.InkCaption, "RaidBoss_Register_InProgress").FillWidth(),
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden(), _refused.Hidden())
             .FillWidth().Tall(760),
-        _memberPart = new Row(
-            16,
+        _memberPart = new Column(
+            12,
+            _waitsForCreator = new Label(Styles.InkCaption, "RaidBoss_Register_Waiting").Wide(760).Named("RaidWaitsForCreator").Hidden(),
             _register = Kit.Button("RaidBoss_Register_Join", ApplyRegister).Named("RaidRegister"),
             _unregister = Kit.Button("RaidBoss_Register_Leave", ApplyUnRegister, ButtonLook.Secondary).Named("RaidUnregister")),
         new Row(

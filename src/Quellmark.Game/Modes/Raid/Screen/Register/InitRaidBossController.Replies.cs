@@ -11,7 +11,7 @@ partial class InitRaidBossController
         _status = status;
         _points.Text = Loc.Number(Data.grblm.raid_boss_cluster_list.Find(cluster => cluster.id == raid.id_raid_boss_cluster)?.points ?? 0);
         _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo);
-        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _refused })
+        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _waitsForCreator, _refused })
         {
             part.SetActive(false);
         }
@@ -97,6 +97,7 @@ partial class InitRaidBossController
                 _memberPart.SetActive(true);
                 _unregister.SetActive(_raid.is_user_in_pending);
                 _register.SetActive(!_raid.is_user_in_pending);
+                _waitsForCreator.SetActive(_raid.is_user_in_pending);
             }
 
             _count.Text = $"{_cards.Count}/{_raid.max_players}";

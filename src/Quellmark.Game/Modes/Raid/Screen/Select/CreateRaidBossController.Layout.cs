@@ -10,6 +10,7 @@ partial class CreateRaidBossController
     private readonly Column _raids = new Column(12).FillWidth();
     private readonly Row _rewards = new(12);
     private readonly Label _noRaids = new(Styles.InkCaption, "RaidBoss_Cluster_NoRaids");
+    private readonly Label _lineUp = new(Styles.InkCaption);
     private TextButton _create = null!;
     private Widget _price = null!;
 
@@ -17,6 +18,7 @@ partial class CreateRaidBossController
         null, Close,
         _discover,
         new Row(24, _level, Stat("kit/star", _points), Stat("kit/mask", _size), Stat("buffs/corruption", _corruption)),
+        _lineUp.Wide(760).Named("RaidClusterLineUp"),
         new Label(Styles.Section, "RaidBoss_Cluster_Rewards"),
         _rewards.Tall(120),
         new Label(Styles.Section, "RaidBoss_Cluster_Raids"),

@@ -28,6 +28,9 @@ public sealed partial class CreateRaidBossController : View
         _level.SetData(cluster.level);
         _points.Text = Loc.Number(cluster.points);
         _size.Text = $"{cluster.max_players}";
+
+        // A line-up is always full: said before a raid is made, so that a guild too small to fill one knows it.
+        _lineUp.Text = Loc.Format("RaidBoss_Cluster_LineUp", cluster.max_players, cluster.max_players - 1);
         var mine = cluster.reward_supplies != 0;
         _corruption.Text = Loc.Number(SelectRaidController.IslandLevel(mine));
         Data._is_mine_opened = mine;
@@ -124,6 +127,9 @@ public sealed partial class CreateRaidBossController : View
     {
         var shown = RaidStatus.MayCreate(Player.user_clan.id_clan_rol) && !NotInOtherRaid() && !YouArePendingInOther();
         _create.SetActive(shown);
+
+        // Who cannot create one is told who can, rather than asked to create one with no button to do it.
+        _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Others";
         var omamoris = Player.raid_boss_omamori != 0;
         _create.Look = omamoris ? ButtonLook.Primary : ButtonLook.Grey;
         _price.SetActive(_cluster.supplies_cost != 0);

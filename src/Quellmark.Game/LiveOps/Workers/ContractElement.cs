@@ -14,7 +14,7 @@ public sealed class ContractElement : View
     private readonly Label _completed_text = new(Styles.InkHeading.In(Theme.GainOnWashi), "Workers_Slot_Completed");
     private readonly Label _text_quest_available = new(Styles.InkHeading, "Workers_Slot_Available");
     private readonly Label _price_text = new(Styles.InkFigure);
-    private readonly Bar _timer = ContractLooks.Countdown(40);
+    private readonly Bar _timer = WorkerLooks.Countdown(40);
     private readonly Row _list_oni = new(6) { IgnoresInput = true, Justify = Align.Start };
     private readonly Picture _background_mission_go = new Picture().Size(140);
     private Widget _lockpad = null!, _icon_quest_available = null!, _timer_go = null!, _price_go = null!, _notification_element = null!;
@@ -99,10 +99,10 @@ public sealed class ContractElement : View
         }
 
         var now = DataManager.UtcNow;
-        var left = ContractTimes.Left(mission, now);
-        _timer.Caption.Text = ContractTexts.Countdown(left);
-        _timer.FillAmount = ContractTimes.FractionLeft(mission, now);
-        _price_text.Text = $"{ContractTimes.SkipPrice(mission, now)}";
+        var left = WorkerTimes.Left(mission, now);
+        _timer.Caption.Text = WorkerTexts.Countdown(left);
+        _timer.FillAmount = WorkerTimes.FractionLeft(mission, now);
+        _price_text.Text = $"{WorkerTimes.SkipPrice(mission, now)}";
         if (left <= TimeSpan.Zero)
         {
             Draw();
@@ -124,25 +124,25 @@ public sealed class ContractElement : View
     {
         _contract = mission;
         _title_text.Text = mission.name;
-        _background_mission_go.Source = ContractLooks.Job(mission.id_workers_mission_type);
+        _background_mission_go.Source = WorkerLooks.Job(mission.id_workers_mission_type);
         _list_oni.Refill(mission.progress.id_oni_list.Select(id => new PortraitOniElement(width: PortraitWidth).SetPortraitOni(id).Root));
-        _succes_text.Text = ContractTexts.Percent(DataManager.instance.GetPercentageElementalContract(mission));
+        _succes_text.Text = WorkerTexts.Percent(DataManager.instance.GetPercentageElementalContract(mission));
         foreach (var part in new Widget[] { _title_text, _background_mission_go, _list_oni, _pergamino, _succes_text, _rewards })
         {
             part.SetActive(true);
         }
 
-        if (ContractTimes.IsFinished(mission, DataManager.UtcNow))
+        if (WorkerTimes.IsFinished(mission, DataManager.UtcNow))
         {
             _state = ContractSlotState.Completed;
-            _card.Background = ContractLooks.Complete;
+            _card.Background = WorkerLooks.Complete;
             _completed_text.SetActive(true);
             _notification_element.SetActive(true);
             return;
         }
 
         (_state, MissionActive) = (ContractSlotState.Doing, true);
-        _card.Background = ContractLooks.Running;
+        _card.Background = WorkerLooks.Running;
         _timer_go.SetActive(true);
         _price_go.SetActive(true);
         OnFrame();

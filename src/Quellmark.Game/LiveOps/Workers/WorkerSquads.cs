@@ -1,7 +1,7 @@
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>The suggest button of the mission card and of the demon assignment.</summary>
-public static class ContractSquads
+public static class WorkerSquads
 {
     private const int WarningPriority = 5;
 

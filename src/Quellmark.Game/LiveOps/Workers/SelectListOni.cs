@@ -104,7 +104,7 @@ public sealed class SelectListOni : View
         var left = DataManager.ParseDate(end_timestamp) - DataManager.UtcNow;
         if (left > TimeSpan.Zero)
         {
-            _timer_not_available.Text = ContractTexts.Countdown(left);
+            _timer_not_available.Text = WorkerTexts.Countdown(left);
         }
         else
         {

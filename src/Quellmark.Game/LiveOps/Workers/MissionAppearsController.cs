@@ -55,7 +55,7 @@ public sealed class MissionAppearsController : View
         new Widget(
             _toast = new Button(GotoMissions,
                     new Row(18,
-                        new Picture(ContractLooks.Job(WorkerRules.FirstTimedType)).Size(112),
+                        new Picture(WorkerLooks.Job(WorkerRules.FirstTimedType)).Size(112),
                         new Column(2,
                             new Label(Styles.InkHeading.Left, "Workers_Appears_Title").FillWidth(),
                             new Label(Styles.InkCaption.Left, "Workers_Appears_Text").FillWidth()).Grow()).Fill().Padded(24, 12))

@@ -1,7 +1,7 @@
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>The clock of the worker missions, read on the device's UTC time.</summary>
-public static class ContractTimes
+public static class WorkerTimes
 {
     /// <summary>A timed mission is offered while its end is more than two minutes away.</summary>
     public static bool IsAvailableByTime(WorkersMissionsModel mission, DateTime now) =>

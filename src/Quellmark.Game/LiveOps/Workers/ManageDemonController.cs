@@ -59,7 +59,7 @@ public sealed partial class ManageDemonController(ContractController screen) : V
 
     public void SuggestButton()
     {
-        if (ContractSquads.Suggest(_workers, allcondition))
+        if (WorkerSquads.Suggest(_workers, allcondition))
         {
             SetData(_workers);
         }

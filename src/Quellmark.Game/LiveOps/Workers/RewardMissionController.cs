@@ -38,7 +38,7 @@ public sealed class RewardMissionController : View
         var multiplier = CurrentReward ? WorkerRules.ClaimMultiplier(fraction) : Best;
         ContentMajor.Refill(DataManager.instance.GetRewardsModelMission(_contract, false, 0).Select(reward => ButtonRewardVIP.Of(reward, Cell).Root));
         ContentMultiply.Refill(DataManager.instance.GetRewardsModelMission(_contract, true, multiplier).Select(reward => ButtonRewardVIP.Of(reward, Cell).Root));
-        _text_succes_percentage.Text = ContractTexts.Percent(CurrentReward ? fraction : Best);
+        _text_succes_percentage.Text = WorkerTexts.Percent(CurrentReward ? fraction : Best);
         _pressed_current.SetActive(CurrentReward);
         _presset_best.SetActive(!CurrentReward);
         _textbest_current.Key = CurrentReward ? "Workers_PReward_Tab1" : "Workers_PReward_Tab2";

@@ -1,7 +1,7 @@
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>The pictures and panels of the worker missions.</summary>
-public static class ContractLooks
+public static class WorkerLooks
 {
     private const int Kinds = 4;
 

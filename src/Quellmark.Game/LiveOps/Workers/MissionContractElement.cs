@@ -52,7 +52,7 @@ public sealed partial class MissionContractElement : View
     {
         _ = Root;
         _workers = mission;
-        _type_mission.Source = ContractLooks.Job(mission.id_workers_mission_type);
+        _type_mission.Source = WorkerLooks.Job(mission.id_workers_mission_type);
         _time_temporal_go.SetActive(false);
         _title_mission.Text = mission.name;
         IsTemporalMisison = false;
@@ -65,7 +65,7 @@ public sealed partial class MissionContractElement : View
         }
 
         _time_to_do_mission.SetActive(!IsHeader);
-        _time_to_do_mission.Text = ContractTexts.Duration(mission.cooldown);
+        _time_to_do_mission.Text = WorkerTexts.Duration(mission.cooldown);
         OnceInvoke = false;
         if (IsHeader || IsPopUp)
         {
@@ -96,7 +96,7 @@ public sealed partial class MissionContractElement : View
 
     public void SuggestButton()
     {
-        if (ContractSquads.Suggest(_workers, _conditions))
+        if (WorkerSquads.Suggest(_workers, _conditions))
         {
             SetData(_workers);
         }
@@ -121,7 +121,7 @@ public sealed partial class MissionContractElement : View
         }
 
         var left = DataManager.ParseDate(_workers.end_timestamp_temporal).AddSeconds(-WorkerRules.TimedMarginSeconds) - DataManager.UtcNow;
-        _time_temporal.Text = ContractTexts.Countdown(left);
+        _time_temporal.Text = WorkerTexts.Countdown(left);
         if (left <= TimeSpan.Zero && !OnceRestartMission)
         {
             _screen.RestartedFromMissionEnded(_role);
@@ -139,7 +139,7 @@ public sealed partial class MissionContractElement : View
         Content.Refill(DataManager.instance.GetRewardsModelMission(_workers, false, 0).Select(reward => ButtonRewardVIP.Of(reward, size).Root));
         ContentVariable.Refill(DataManager.instance.GetRewardsModelMission(_workers, true, multiplier).Select(reward => ButtonRewardVIP.Of(reward, size).Root));
         _percentage_variable.SetActive(!IsHeader);
-        _percentage_variable.Text = "x" + ContractTexts.Percent(multiplier);
+        _percentage_variable.Text = "x" + WorkerTexts.Percent(multiplier);
     }
 
     private void CheckOniList()
@@ -156,7 +156,7 @@ public sealed partial class MissionContractElement : View
         var second = Math.Clamp(WorkerRules.SuccessFraction(_workers, total_elemental_damage) - first, 0, 1);
         (_bar_100.FillAmount, _bar_200.FillAmount) = (first, second);
         percentagesucces = (first + second) * 100;
-        _success_percentage.Text = ContractTexts.Percent(first + second);
+        _success_percentage.Text = WorkerTexts.Percent(first + second);
         _quantity_oni.Text = $"{squad.Count}/{WorkerRules.MostDemons}";
     }
 
@@ -164,8 +164,8 @@ public sealed partial class MissionContractElement : View
     {
         _conditions = DataManager.instance.GenerateAllConditions(_workers);
         DataManager.instance.FillAllCondition(_conditions, ContractController.SquadOf(_workers), percentagesucces);
-        var texts = _conditions._conditionsGeneral.Select(condition => (Text: ContractTexts.Condition(condition), Done: condition._is_complete))
-            .Concat(_conditions._condition_specific.Select(condition => (Text: ContractTexts.Condition(condition._workers), Done: condition._is_complete)))
+        var texts = _conditions._conditionsGeneral.Select(condition => (Text: WorkerTexts.Condition(condition), Done: condition._is_complete))
+            .Concat(_conditions._condition_specific.Select(condition => (Text: WorkerTexts.Condition(condition._workers), Done: condition._is_complete)))
             .ToList();
         var shown = texts.Count <= _condition_rows.Count ? texts.Count : 0;
         for (var row = 0; row < _condition_rows.Count; row++)

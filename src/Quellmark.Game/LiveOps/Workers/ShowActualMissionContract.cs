@@ -8,7 +8,7 @@ public sealed class ShowActualMissionContract(ContractController screen) : View
     private const int WarnPriority = 1, MagatamaWarning = 0;
 
     private readonly MissionContractElement _mission = new(screen, MissionContractElement.PopupRole);
-    private readonly Bar _timer = ContractLooks.Countdown(48);
+    private readonly Bar _timer = WorkerLooks.Countdown(48);
     private PriceButton _price_go = null!;
     private PopupFrame _frame = null!;
     private bool Once, RestarttoClose;
@@ -24,7 +24,7 @@ public sealed class ShowActualMissionContract(ContractController screen) : View
     public void SetData(WorkersMissionsModel mission)
     {
         _contract = mission;
-        if (ContractTimes.IsFinished(mission, DataManager.UtcNow))
+        if (WorkerTimes.IsFinished(mission, DataManager.UtcNow))
         {
             return;
         }
@@ -66,11 +66,11 @@ public sealed class ShowActualMissionContract(ContractController screen) : View
         }
 
         var now = DataManager.UtcNow;
-        var left = ContractTimes.Left(_contract, now);
+        var left = WorkerTimes.Left(_contract, now);
         totalseconds = (float)left.TotalSeconds;
-        _timer.Caption.Text = ContractTexts.Countdown(left);
-        _timer.FillAmount = ContractTimes.FractionLeft(_contract, now);
-        priceSkip = ContractTimes.SkipPrice(_contract, now);
+        _timer.Caption.Text = WorkerTexts.Countdown(left);
+        _timer.FillAmount = WorkerTimes.FractionLeft(_contract, now);
+        priceSkip = WorkerTimes.SkipPrice(_contract, now);
         _price_go.Costing(priceSkip, DataManager.instance.loginModel.magatamas >= priceSkip);
         if (left <= TimeSpan.Zero)
         {

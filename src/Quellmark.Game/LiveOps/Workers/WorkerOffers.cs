@@ -4,7 +4,7 @@ namespace Quellmark.Game.LiveOps;
 /// The chance, rising with each visit to the worker missions, that a timed offer is marked as shown from there, so that a
 /// later purchase of it reports the worker missions as its source.
 /// </summary>
-public static class ContractOffers
+public static class WorkerOffers
 {
     public const string ChanceKey = "Percentage_Contract_Temporal";
     private const int FirstLevel = 10, WorkersSource = 54, SmallStep = 5, Step = 10, Certain = 100, Spent = 50;

@@ -228,7 +228,7 @@ public sealed partial class ContractController
         var now = DataManager.UtcNow;
         var shown = 0;
         var offered = Missions.OrderByDescending(mission => mission.id_workers_mission_type)
-            .Where(mission => mission.progress.id == 0 && (!WorkerRules.IsTimed(mission) || ContractTimes.IsAvailableByTime(mission, now)))
+            .Where(mission => mission.progress.id == 0 && (!WorkerRules.IsTimed(mission) || WorkerTimes.IsAvailableByTime(mission, now)))
             .ToList();
         foreach (var mission in offered)
         {

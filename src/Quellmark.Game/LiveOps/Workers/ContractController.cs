@@ -112,7 +112,7 @@ public sealed partial class ContractController : View
 
     protected override void OnFrame()
     {
-        _time_text.Text = $"{Loc.Text("Workers_Main_Reset")} {ContractTexts.Clock(Data.getSecondsLeft())}";
+        _time_text.Text = $"{Loc.Text("Workers_Main_Reset")} {WorkerTexts.Clock(Data.getSecondsLeft())}";
         if (ChangingHeader && (timeHeader -= Time.StepLength) <= 0)
         {
             ChangeHeaderMission(1);
@@ -126,7 +126,7 @@ public sealed partial class ContractController : View
             return;
         }
 
-        ContractOffers.CheckTemporalIAPOffers(this);
+        WorkerOffers.CheckTemporalIAPOffers(this);
         SetDataListener();
     }
 
@@ -182,7 +182,7 @@ public sealed partial class ContractController : View
         var now = DataManager.UtcNow;
         _list_id_temporal =
         [
-            .. Missions.Where(mission => WorkerRules.IsTimed(mission) && mission.progress.id == 0 && ContractTimes.IsAvailableByTime(mission, now))
+            .. Missions.Where(mission => WorkerRules.IsTimed(mission) && mission.progress.id == 0 && WorkerTimes.IsAvailableByTime(mission, now))
                 .Select(mission => (int)mission.id),
         ];
         HideHeaderParts();

@@ -54,6 +54,6 @@ public sealed class WorkerConditionTableTests : PlayerDataTest
             _ => Loc.Text($"Workers_Condition_General_{word}"),
         }));
 
-        Assert.Equal(expected, ContractTexts.Condition(condition));
+        Assert.Equal(expected, WorkerTexts.Condition(condition));
     }
 }

@@ -1,0 +1,51 @@
+using Reasons = Quellmark.Protocol.Rules.DojoRefusals;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>
+/// What the dojo's refusals say, request by request, each text named after the server's reason it explains. The forms
+/// that only a broken game sends share one text.
+/// </summary>
+public static class DojoRefusalTables
+{
+    private static RefusalRow Row(string name) => new($"DojoRefusal_{name}");
+
+    public static readonly RefusalTable<string> Start = new(typeof(Reasons.Start))
+    {
+        [Reasons.Start.NoEnergy] = Row(nameof(Reasons.Start.NoEnergy)),
+        [Reasons.Start.Flags] = Row(nameof(Reasons.Start.Flags)),
+        [Reasons.Start.NotAvengeable] = Row(nameof(Reasons.Start.NotAvengeable)),
+        [Reasons.Start.NotARival] = Row(nameof(Reasons.Start.NotARival)),
+        [Reasons.Start.RivalBeaten] = Row(nameof(Reasons.Start.RivalBeaten)),
+    };
+
+    public static readonly RefusalTable<string> Finish = new(typeof(Reasons.Finish))
+    {
+        [Reasons.Finish.Flags] = Row(nameof(Reasons.Finish.Flags)),
+        [Reasons.Finish.NotStarted] = Row(nameof(Reasons.Finish.NotStarted)),
+        [Reasons.Finish.NotThisOne] = Row(nameof(Reasons.Finish.NotThisOne)),
+        [Reasons.Finish.PastItsTime] = Row(nameof(Reasons.Finish.PastItsTime)),
+        [Reasons.Finish.TooSoon] = Row(nameof(Reasons.Finish.TooSoon)),
+    };
+
+    public static readonly RefusalTable<string> Masters = new(typeof(Reasons.Masters))
+    {
+        [Reasons.Masters.NoEnergy] = Row(nameof(Reasons.Masters.NoEnergy)),
+        [Reasons.Masters.Flags] = Row(nameof(Reasons.Masters.Flags)),
+        [Reasons.Masters.Beaten] = Row(nameof(Reasons.Masters.Beaten)),
+        [Reasons.Masters.NoSuchMaster] = Row(nameof(Reasons.Masters.NoSuchMaster)),
+    };
+
+    public static readonly RefusalTable<string> List = new(typeof(Reasons.List))
+    {
+        [Reasons.List.Flags] = Row(nameof(Reasons.List.Flags)),
+        [Reasons.List.NoCooldown] = Row(nameof(Reasons.List.NoCooldown)),
+        [Reasons.List.NoFightsToCount] = Row(nameof(Reasons.List.NoFightsToCount)),
+    };
+
+    public static readonly RefusalTable<string> Week = new(typeof(Reasons.Week))
+    {
+        [Reasons.Week.NothingOwed] = Row(nameof(Reasons.Week.NothingOwed)),
+        [Reasons.Week.Negative] = Row(nameof(Reasons.Week.Negative)),
+    };
+}

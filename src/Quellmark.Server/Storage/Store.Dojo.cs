@@ -1,0 +1,199 @@
+using System.Globalization;
+using Dapper;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The statements of the dojo's board: who stands in it with what points, and each season's points. A page of it is
+/// read through the index of points; a place is a count of the index entries ahead of it.
+/// </summary>
+internal sealed partial class Store
+{
+    private const string DojoColumns = "account, points, level";
+
+    /// <summary>
+    /// Writes the samurai's row of the board, and moves him between the counts of those who stand at each number of points
+    /// where his points, or whether he stands, changed: those at fewer points first, so that two samurai who pass each other
+    /// wait for the counts in one order.
+    /// </summary>
+    public void KeepDojoStanding(DojoEntry entry, long account, long points, int level)
+    {
+        var values = new { rivalsFrom = entry.Level, seededFrom = entry.SeededLevel, account, points, level };
+        Later(
+            $"""
+            INSERT INTO dojo_points (points, standing)
+            SELECT points, change FROM (
+                SELECT b.points AS points, -1 AS change FROM dojo_board b
+                    WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
+                UNION ALL
+                SELECT @points AS points, 1 AS change WHERE {NewlyStands}
+                    AND NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = @account AND b.stands AND b.points = @points)
+            ) changes WHERE TRUE ORDER BY points
+            ON CONFLICT (points) DO UPDATE SET standing = dojo_points.standing + excluded.standing
+            """,
+            values);
+        Later(
+            $"""
+            INSERT INTO dojo_board VALUES (@account, @points, @level, {IsSeeded}, {NewlyStands})
+            ON CONFLICT (account) DO UPDATE SET points = excluded.points, level = excluded.level, seeded = excluded.seeded, stands = excluded.stands
+                WHERE dojo_board.points <> excluded.points OR dojo_board.level <> excluded.level OR dojo_board.stands <> excluded.stands
+            """,
+            values);
+    }
+
+    /// <summary>A new level, for a samurai who stands in the dojo; nothing for one who does not.</summary>
+    public void KeepDojoLevel(DojoEntry entry, long account, int level)
+    {
+        if (One<long?>("SELECT points FROM dojo_board WHERE account = @account", new { account }) is { } points)
+        {
+            KeepDojoStanding(entry, account, points, level);
+        }
+    }
+
+    public void KeepDojoSeason(long account, int season, long points) => Later(
+        "INSERT INTO dojo_seasons VALUES (@season, @account, @points) ON CONFLICT (season, account) DO UPDATE SET points = @points",
+        new { season, account, points });
+
+    /// <summary>How many stand ahead of a samurai with those points: more of them, or as many and on the server first.</summary>
+    public int DojoAhead(long account, long points) => One<int>(
+        """
+        SELECT coalesce((SELECT sum(standing) FROM dojo_points WHERE points > @points), 0)
+            + (SELECT count(*) FROM dojo_board b WHERE b.points = @points AND b.account < @account AND b.stands)
+        """,
+        new { account, points });
+
+    /// <summary>How many stand on the board with at least those points.</summary>
+    public int DojoAtLeast(long points) =>
+        One<int>("SELECT coalesce(sum(standing), 0) FROM dojo_points WHERE points >= @points", new { points });
+
+    /// <summary>Those of the samurai who stand in the dojo, each with the count of those ahead of them.</summary>
+    public List<DojoRow> DojoPlaces(DojoEntry entry, IEnumerable<long> accounts) => Rows<DojoRow>(
+        $"""
+        SELECT {DojoColumns},
+            coalesce((SELECT sum(standing) FROM dojo_points p WHERE p.points > a.points), 0)
+                + (SELECT count(*) FROM dojo_board b WHERE b.points = a.points AND b.account < a.account AND b.stands) AS Ahead
+        FROM dojo_board a WHERE a.account IN ({Listed(accounts)}) AND {Stands("a")}
+        """,
+        new { entry.Asking });
+
+    /// <summary>The first of those with points from <paramref name="low"/> to before <paramref name="high"/>, most points first.</summary>
+    public List<DojoRow> DojoTop(DojoEntry entry, long low, long high, int count) => Rows<DojoRow>(
+        $"""
+        SELECT {DojoColumns} FROM dojo_board a WHERE a.points >= @low AND a.points < @high AND {Stands("a")}
+        ORDER BY a.points DESC, a.account LIMIT @count
+        """,
+        new { entry.Asking, low, high, count });
+
+    /// <summary>Those just ahead of the samurai, below <paramref name="high"/> points, in the board's order.</summary>
+    public List<DojoRow> DojoAbove(DojoEntry entry, long account, long points, long high, int count) => [
+        .. Rows<DojoRow>(
+            $"""
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points = @points AND a.account < @account AND {Stands("a")} ORDER BY a.account DESC LIMIT @count) same
+            UNION ALL
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points > @points AND a.points < @high AND a.account <> @account AND {Stands("a")}
+                ORDER BY a.points, a.account DESC LIMIT @count) more
+            """,
+            new { entry.Asking, account, points, high, count })
+            .OrderByDescending(row => row.Points).ThenBy(row => row.Account).TakeLast(count),
+    ];
+
+    /// <summary>Those just behind the samurai, from <paramref name="low"/> points, in the board's order.</summary>
+    public List<DojoRow> DojoBelow(DojoEntry entry, long account, long points, long low, int count) => [
+        .. Rows<DojoRow>(
+            $"""
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points = @points AND a.account > @account AND {Stands("a")} ORDER BY a.account LIMIT @count) same
+            UNION ALL
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points < @points AND a.points >= @low AND a.account <> @account AND {Stands("a")}
+                ORDER BY a.points DESC, a.account LIMIT @count) fewer
+            """,
+            new { entry.Asking, account, points, low, count })
+            .OrderByDescending(row => row.Points).ThenBy(row => row.Account).Take(count),
+    ];
+
+    /// <summary>The samurai nearest to those points, but for one, nearest first; as near by who came to the server first.</summary>
+    public List<DojoRow> DojoNearest(DojoEntry entry, long account, long points, int count) => [
+        .. Rows<DojoRow>(
+            $"""
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points >= @points AND a.account <> @account AND {Stands("a")} ORDER BY a.points, a.account LIMIT @count) more
+            UNION ALL
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
+                WHERE a.points < @points AND a.account <> @account AND {Stands("a")} ORDER BY a.points DESC, a.account LIMIT @count) fewer
+            """,
+            new { entry.Asking, account, points, count })
+            .OrderBy(row => Math.Abs(row.Points - points)).ThenBy(row => row.Account).Take(count),
+    ];
+
+    /// <summary>The seeded players who stand in the dojo, by id.</summary>
+    public List<DojoRow> DojoSeeded() =>
+        Rows<DojoRow>($"SELECT {DojoColumns} FROM dojo_board a WHERE a.seeded AND a.stands ORDER BY a.account", null);
+
+    /// <summary>The seeded players that the dojo has not seen yet.</summary>
+    public List<long> SeededOutsideDojo() => Rows<long>(
+        "SELECT s.account FROM seeded_players s WHERE NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = s.account) ORDER BY s.account",
+        null);
+
+    /// <summary>The best of a season among those who stand in the dojo, by the points they took in it.</summary>
+    public List<DojoRow> DojoSeasonTop(DojoEntry entry, int season, int count) => Rows<DojoRow>(
+        $"""
+        SELECT s.account, s.points, a.level FROM dojo_seasons s JOIN dojo_board a ON a.account = s.account
+        WHERE s.season = @season AND s.points > 0 AND NOT a.seeded AND {Stands("a")} ORDER BY s.points DESC, s.account LIMIT @count
+        """,
+        new { entry.Asking, season, count });
+
+    /// <summary>The best of a season among all who scored in it.</summary>
+    public List<DojoRow> DojoSeasonBest(int season, int count) => Rows<DojoRow>(
+        """
+        SELECT account, points, 0 AS level FROM dojo_seasons WHERE season = @season AND points > 0
+        ORDER BY points DESC, account LIMIT @count
+        """,
+        new { season, count });
+
+    /// <summary>Every document of those accounts, by account; an account without documents is absent.</summary>
+    public Dictionary<long, Dictionary<string, string>> ReadDocumentsOf(IEnumerable<long> accounts)
+    {
+        var documents = Rows<(long Account, string Name, string Json)>(
+            $"SELECT account, name, json FROM documents WHERE account IN ({Listed(accounts)})", null);
+        DocumentsRead += documents.Count;
+        return documents.GroupBy(document => document.Account)
+            .ToDictionary(account => account.Key, account => account.ToDictionary(document => document.Name, document => document.Json));
+    }
+
+    /// <summary>The guild of each of those accounts that is in one.</summary>
+    public Dictionary<long, GuildRow> GuildsOf(IEnumerable<long> accounts) => Connection.Query<long, GuildRow, (long, GuildRow)>(
+            $"""
+            SELECT m.account, {GuildColumns}
+            FROM guild_members m JOIN guilds g ON g.id = m.guild WHERE m.account IN ({Listed(accounts)})
+            """,
+            (account, guild) => (account, guild), transaction: transaction, splitOn: "id")
+        .ToDictionary(row => row.Item1, row => row.Item2);
+
+    /// <summary>Ids written into the statement, since the engines take a list as a parameter differently; an id is a number alone.</summary>
+    private static string Listed(IEnumerable<long> ids) =>
+        ids.Distinct().Select(id => id.ToString(CultureInfo.InvariantCulture)).DefaultIfEmpty("NULL").Aggregate((a, b) => $"{a}, {b}");
+
+    /// <summary>Whether the samurai of <c>@account</c> is one of the server's seeded players.</summary>
+    private const string IsSeeded = "EXISTS (SELECT 1 FROM seeded_players WHERE account = @account)";
+
+    /// <summary>Whether a samurai of <c>@level</c> stands on the board as others see it: from the rivals' level, or the seeded players' own.</summary>
+    private const string NewlyStands = $"(CASE WHEN {IsSeeded} THEN @level >= @seededFrom ELSE @level >= @rivalsFrom END)";
+
+    /// <summary>Who stands in the dojo as a samurai sees it: those who stand as everyone sees them, and the samurai himself.</summary>
+    private static string Stands(string row) => $"({row}.stands OR {row}.account = @Asking)";
+}
+
+/// <summary>Who stands on the dojo's board as one samurai asks for it.</summary>
+internal readonly record struct DojoEntry(long Asking, int Level, int SeededLevel);
+
+/// <summary>A samurai on the dojo's board, and for a place how many stand ahead.</summary>
+internal sealed class DojoRow
+{
+    public long Account { get; set; }
+    public long Points { get; set; }
+    public int Level { get; set; }
+    public long Ahead { get; set; }
+}

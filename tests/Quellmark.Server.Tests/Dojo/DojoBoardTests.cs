@@ -1,0 +1,153 @@
+using Microsoft.Data.Sqlite;
+using Quellmark.Server.Dojo;
+using static Quellmark.Server.Tests.Dojo.DojoKit;
+
+namespace Quellmark.Server.Tests.Dojo;
+
+/// <summary>The dojo's board among many samurai: read a page at a time, and kept as the samurai's documents change.</summary>
+public sealed class DojoBoardTests : IDisposable
+{
+    private const string Ranking = "get_dojo_ranking.php";
+
+    private readonly TestBackend _backend = new(seed: 3);
+
+    public void Dispose() => _backend.Dispose();
+
+    /// <summary>
+    /// Samurai who stand below every list that the player is shown add nothing to what the dojo's requests read: the board
+    /// opened every account that had ever stood in the dojo, on each of them.
+    /// </summary>
+    [Fact]
+    public void The_dojos_requests_read_no_more_among_many_samurai_than_among_few()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(FarAhead);
+        // The first round leaves the rival a log of his own, which the later rounds read.
+        Reads(player);
+        Samurai(41, 90);
+        var few = Reads(player);
+
+        Samurai(1, 40);
+        Assert.Equal(few, Reads(player));
+    }
+
+    /// <summary>
+    /// Samurai of the rivals' level with points from <paramref name="least"/> to <paramref name="most"/>: the first of them
+    /// fill the board's best fifty with the seeded players, and those with fewer points stand below every list.
+    /// </summary>
+    private void Samurai(int least, int most)
+    {
+        foreach (var points in Enumerable.Range(least, most - least + 1))
+        {
+            _backend.Prepare().Edit(account => (account.Get<Vitals>().Level, account.Get<DojoStanding>().Points) = (DojoTable.Shared.Rivals.Level, points));
+        }
+    }
+
+    /// <summary>Documents read by each of the dojo's four requests: its list, its ranking, a fight's start and its finish.</summary>
+    private Dictionary<string, long> Reads(TestClient player)
+    {
+        long Read(Action request)
+        {
+            var before = _backend.Server.DocumentsRead;
+            request();
+            return _backend.Server.DocumentsRead - before;
+        }
+
+        var reads = new Dictionary<string, long> { [List] = Read(() => player.Dojo()), [Ranking] = Read(() => player.Post<GetDojoRankingModel>(Ranking)) };
+        var (rival, isBot) = player.Dojo().FirstRival();
+        reads[Start] = Read(() => player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 }));
+        reads[Finish] = Read(() => player.Post<FinishDojoFightModel>(Finish, new { id_user_rival = rival, is_win = 0, is_bot = isBot }));
+        player.SetDojoPoints(FarAhead);
+        player.Edit(account => account.Get<DojoStanding>().Energy = DojoTable.Shared.Energy.Cap);
+        return reads;
+    }
+
+    /// <summary>
+    /// Each place is the count of those ahead, kept as samurai pass each other, tie, fall to nothing and climb back: every
+    /// samurai's own place and the best of the board agree with the board sorted afresh after each step.
+    /// </summary>
+    [Fact]
+    public void Places_stay_true_as_samurai_pass_each_other_tie_and_fall_to_nothing()
+    {
+        var samurai = Enumerable.Range(0, 4).Select(_ => _backend.Prepare(Prepared.Veteran)).ToList();
+        (int Who, long Points)[] steps =
+        [
+            (0, FarAhead), (1, FarAhead), (2, FarAhead + 5), (0, FarAhead + 10), (2, FarAhead), (1, 0), (3, FarAhead + 10),
+            (1, FarAhead + 3), (0, FarAhead + 3), (3, 0), (3, FarAhead + 3),
+        ];
+        var points = new long[samurai.Count];
+        foreach (var (who, now) in steps)
+        {
+            samurai[who].SetDojoPoints(points[who] = now);
+            var sorted = samurai.Select((one, index) => (one.Id, Points: points[index])).Where(entry => entry.Points > 0)
+                .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Select(entry => entry.Id).ToList();
+            foreach (var one in samurai)
+            {
+                var ranking = one.Post<GetDojoRankingModel>(Ranking);
+                Assert.Equal(sorted.IndexOf(one.Id) + 1, ranking.user_data.dojo_ranking_pos);
+                Assert.Equal(sorted, ranking.top_all_user_list.Take(sorted.Count).Select(row => (long)row.id));
+                Assert.Equal(Enumerable.Range(1, sorted.Count), ranking.top_all_user_list.Take(sorted.Count).Select(row => row.dojo_ranking_pos));
+            }
+        }
+    }
+
+    /// <summary>A level reached brings a samurai onto the board as others see it, though his dojo documents stayed as they were.</summary>
+    [Fact]
+    public void A_samurai_who_reaches_the_rivals_level_joins_the_board()
+    {
+        var (player, newcomer) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare());
+        player.SetDojoPoints(FarAhead);
+        newcomer.SetDojoPoints(FarAhead + 1);
+        bool Listed() => player.Post<GetDojoRankingModel>(Ranking).top_all_user_list.Any(row => (long)row.id == newcomer.Id);
+        Assert.False(Listed());
+
+        var table = WorldTables.Shared.Player;
+        newcomer.Edit(account => account.Grant(new Reward { Experience = table.ExperienceFor(DojoTable.Shared.Rivals.Level) - account.Get<Vitals>().Experience }));
+        Assert.True(Listed());
+        Assert.Equal(2, player.UserData.dojo_ranking_pos);
+    }
+
+    /// <summary>A server whose samurai stood in the dojo before it kept a board finds them on it, with their seasons.</summary>
+    [Fact]
+    public void A_server_that_kept_no_board_writes_it_from_the_samurais_documents()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmark-dojo-board");
+        try
+        {
+            var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(TestBackend.DefaultStart);
+            var season = DojoCalendar.SeasonOf(clock.GetUtcNow().UtcDateTime);
+            long first;
+            using (var before = new TestBackend(clock: clock, folder: folder.FullName))
+            {
+                var (one, two) = (before.Prepare(Prepared.Veteran), before.Prepare(Prepared.Veteran));
+                one.SetDojoPoints(FarAhead);
+                two.SetDojoPoints(FarAhead + 1);
+                two.Edit(account => account.Get<DojoRecord>().Points[season] = 1_000_000);
+                first = two.Id;
+            }
+
+            // Back to before the board was kept: its tables gone, the store's version one step back.
+            const string Gone = "DROP TABLE dojo_seasons; DROP TABLE dojo_points; DROP TABLE dojo_board;";
+            TestStores.Execute(
+                folder.FullName,
+                TestStores.OnPostgres ? "" : $"{Gone} PRAGMA user_version = {Steps(folder.FullName) - 1}",
+                $"{Gone} UPDATE schema_version SET version = version - 1");
+            using var after = new TestBackend(clock: clock, folder: folder.FullName);
+            var ranking = after.Prepare(Prepared.Veteran).Post<GetDojoRankingModel>(Ranking);
+            Assert.Equal(first, (long)ranking.top_all_user_list[0].id);
+            Assert.Equal((first, 1_000_000u), ((long)ranking.top_season_user_list[0].id, ranking.top_season_user_list[0].dojo_season_points));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static long Steps(string folder)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, DatabaseFile.FileName)};Pooling=False");
+        connection.Open();
+        using var version = new SqliteCommand("PRAGMA user_version", connection);
+        return (long)version.ExecuteScalar()!;
+    }
+}

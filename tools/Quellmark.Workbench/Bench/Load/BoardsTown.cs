@@ -1,0 +1,218 @@
+using Dapper;
+using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server;
+using Quellmark.Server.Dojo;
+using Quellmark.Server.Raid;
+
+namespace Quellmark.Workbench;
+
+/// <summary>
+/// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league among so many accounts
+/// made as the load bench makes them, each with the small documents of a veteran, a deepest floor, a seat in a league of
+/// the players' division, a place on the dojo's board and in its season, and a guild; and so many guilds that have raided.
+/// </summary>
+internal sealed class BoardsTown : IDisposable
+{
+    /// <summary>The players who ask, enough for four rankings at once.</summary>
+    public const int Players = 4;
+
+    /// <summary>The players' dojo points, in the middle league; the other accounts spread over every league.</summary>
+    public const long PlayerPoints = 1200;
+    private const long PointsSpread = 3000, SeasonSpread = 2000, MonsSpread = 50_000, CorruptionSpread = 100_000;
+    private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500;
+
+    private readonly LocalServer _server;
+    private readonly FakeTimeProvider _clock;
+
+    public BoardsTown(BenchStore store, int accounts, int guilds, FakeTimeProvider clock)
+    {
+        (Accounts, Guilds, _clock) = (accounts, guilds, clock);
+        var options = store.Options with { Clock = clock, DemonBossAppearPercent = 0 };
+        long template;
+        using (var server = new GameServer(options))
+        {
+            PlayersHere = [.. Enumerable.Range(0, Players).Select(index => Prepare(server, $"boards-{index}", PlayerPoints - index))];
+            template = Prepare(server, "boards-template", 1).Id;
+        }
+
+        store.AddIdleAccounts(accounts - Players - 1, template);
+        Populate(store, template, clock.GetUtcNow().UtcDateTime);
+        using (var server = new GameServer(options))
+        {
+            Raided(server, store, template);
+        }
+
+        _server = LocalServer.StartAsync(options).Result;
+    }
+
+    public int Accounts { get; }
+
+    public int Guilds { get; }
+
+    public string Url => _server.Url;
+
+    public List<BoardsPlayer> PlayersHere { get; }
+
+    public void Dispose() => _server.DisposeAsync().AsTask().Wait();
+
+    /// <summary>A veteran of the dojo with points and magatamas to spare, signed in.</summary>
+    private static BoardsPlayer Prepare(GameServer server, string device, long points)
+    {
+        var login = Wire.Read<LoginModel>(server.Handle("", "loginguest.php", $"username=Musashi&email={device}&locale_language=US").Text);
+        server.WithAccount((long)login.id_user, account =>
+        {
+            PreparedAccounts.Shape(account, Prepared.Veteran);
+            account.Get<DojoStanding>().Points = points;
+            account.Grant(new Reward { Magatamas = 1_000_000 });
+            return 0;
+        });
+        // A look at the league board gives the player a seat in a league of his division, among which the others sit.
+        var player = new BoardsPlayer((long)login.id_user, login.token, device);
+        server.Handle("", "get_division_ranking.php", player.Body());
+        return player;
+    }
+
+    /// <summary>
+    /// Gives the idle accounts, which copied the template's documents, their rows: points on the dojo's board and in its
+    /// season (written into their dojo documents too), a deepest floor, a seat in a league of the players' division and
+    /// period, and a place in one of the guilds.
+    /// </summary>
+    private void Populate(BenchStore store, long template, DateTime now)
+    {
+        using var connection = store.Connect();
+        using var transaction = connection.BeginTransaction();
+        var (first, last) = connection.QuerySingle<(long, long)>(
+            "SELECT min(id), max(id) FROM accounts WHERE id > @template", new { template }, transaction);
+        var (level, stands) = connection.QuerySingle<(int, bool)>(
+            "SELECT level, stands FROM dojo_board WHERE account = @template", new { template }, transaction);
+        var seat = connection.QueryFirst<(long Division, long Period, long Ends)>(
+            """
+            SELECT CAST(l.division AS BIGINT), l.period, l.ends FROM league_seats s JOIN leagues l ON l.id = s.league
+            WHERE s.account = @player ORDER BY l.period DESC, l.id DESC
+            """,
+            new { player = PlayersHere[0].Id }, transaction);
+        var season = DojoCalendar.SeasonOf(now);
+        var points = $"((a.id * 7919) % {PointsSpread})";
+        var values = new
+        {
+            first,
+            last,
+            level,
+            stands,
+            season,
+            seat.Division,
+            seat.Period,
+            seat.Ends,
+            Guilds,
+            seats = LeagueSeats,
+            leagues = ((last - first) / LeagueSeats) + 1,
+            copied = """{"Points":1,""",
+            written = """{"Points":""",
+        };
+        connection.Execute(
+            $"""
+            UPDATE documents SET json = replace(json, @copied, @written || CAST(((account * 7919) % {PointsSpread}) AS TEXT) || ',')
+                WHERE name = 'dojo' AND account BETWEEN @first AND @last;
+            INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE, @stands FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            DELETE FROM dojo_points;
+            INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
+            INSERT INTO dojo_seasons SELECT @season, a.id, (a.id * 104729) % {SeasonSpread} FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO cursed_floors SELECT a.id, 1 + ((a.id * 31) % {DeepestFloor - 1}), @Period + a.id FROM accounts a
+                WHERE a.id BETWEEN @first AND @last;
+            """,
+            values,
+            transaction);
+
+        var leagues = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM leagues", transaction: transaction);
+        connection.Execute(
+            $"""
+            INSERT INTO leagues (division, period, ends, members) SELECT @Division, @Period, @Ends, @seats FROM ({Series(store, "@leagues")}) n;
+            INSERT INTO league_seats SELECT @before + 1 + ((a.id - @first) / @seats), a.id, 'Ronin', (a.id * 7) % {MonsSpread}, FALSE, 0
+                FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            """,
+            new { values.Division, values.Period, values.Ends, values.seats, values.leagues, before = leagues, first, last },
+            transaction);
+
+        var guilds = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM guilds", transaction: transaction);
+        connection.Execute(
+            $"""
+            INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
+                red_base, green_base, blue_base, founded, raid_points)
+            SELECT 'Clan ' || CAST(n.i AS TEXT), 'CLAN ' || CAST(n.i AS TEXT), '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, (n.i * 7919) % 1000000
+                FROM ({Series(store, "@Guilds")}) n;
+            INSERT INTO guild_members SELECT a.id, @before + 1 + (a.id % @Guilds), 2, 0 FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id) WHERE id > @before;
+            """,
+            new { Guilds, before = guilds, first, last },
+            transaction);
+        transaction.Commit();
+        GuildIds = [.. Enumerable.Range(1, Guilds).Select(index => guilds + index)];
+    }
+
+    private List<long> GuildIds { get; set; } = [];
+
+    /// <summary>Every guild of the town has cleansed corruption this season, written as a raid writes it, and the last.</summary>
+    private void Raided(GameServer server, BenchStore store, long template)
+    {
+        foreach (var chunk in GuildIds.Chunk(RaidsAtOnce))
+        {
+            server.WithAccount(template, account =>
+            {
+                foreach (var guild in chunk)
+                {
+                    var held = RaidVault.Open(account, guild);
+                    held.Raids.Corruption = 1 + (guild * 7919 % CorruptionSpread);
+                    RaidVault.Save(account, held);
+                }
+
+                return 0;
+            });
+        }
+
+        // Last season's corruption, which the season's raids wrote into rows of their own while it ran.
+        using var connection = store.Connect();
+        var season = RaidVault.SeasonStart(_clock.GetUtcNow().UtcDateTime).AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
+        connection.Execute(
+            $"INSERT INTO raid_seasons SELECT @season, id, 1 + ((id * 104729) % {CorruptionSpread}) FROM guilds WHERE id >= @first",
+            new { season = new DateTimeOffset(season, TimeSpan.Zero).ToUnixTimeMilliseconds(), first = GuildIds[0] });
+
+        // The planner of a database just filled counts its rows again, as it would on its own soon after.
+        if (store.IsPostgres)
+        {
+            connection.Execute("VACUUM ANALYZE");
+        }
+    }
+
+    /// <summary>The numbers from 1 to the parameter's value, as the column <c>i</c>.</summary>
+    private static string Series(BenchStore store, string count) => store.IsPostgres
+        ? $"SELECT generate_series(1, {count}) AS i"
+        : $"WITH RECURSIVE s(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM s WHERE i < {count}) SELECT i FROM s";
+}
+
+/// <summary>A signed-in player of the boards bench, whose requests are numbered as the game numbers them.</summary>
+internal sealed class BoardsPlayer(long id, string token, string device)
+{
+    private long _requests;
+
+    public long Id => id;
+
+    public string Token { get; set; } = token;
+
+    public string SignIn => TestClient.Form(new { username = "Musashi", email = device, locale_language = "US" });
+
+    public string Body(object? fields = null)
+    {
+        var sender = new Dictionary<string, object?>
+        {
+            ["id_user"] = id,
+            ["token"] = Token,
+            ["id_request"] = $"boards-{Interlocked.Increment(ref _requests)}",
+        };
+        foreach (var property in fields?.GetType().GetProperties() ?? [])
+        {
+            sender[property.Name] = property.GetValue(fields);
+        }
+
+        return TestClient.Form(sender);
+    }
+}
