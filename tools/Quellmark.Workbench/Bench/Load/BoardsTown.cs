@@ -22,11 +22,11 @@ internal sealed class BoardsTown : IDisposable
     private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500;
 
     private readonly LocalServer _server;
+    private readonly FakeTimeProvider _clock;
 
     public BoardsTown(BenchStore store, int accounts, int guilds, FakeTimeProvider clock)
     {
-        Accounts = accounts;
-        Guilds = guilds;
+        (Accounts, Guilds, _clock) = (accounts, guilds, clock);
         var options = store.Options with { Clock = clock, DemonBossAppearPercent = 0 };
         long template;
         using (var server = new GameServer(options))
@@ -151,10 +151,9 @@ internal sealed class BoardsTown : IDisposable
 
     private List<long> GuildIds { get; set; } = [];
 
-    /// <summary>Every guild of the town has cleansed corruption this season and the last, written as a raid would write it.</summary>
+    /// <summary>Every guild of the town has cleansed corruption this season, written as a raid writes it, and the last.</summary>
     private void Raided(GameServer server, BenchStore store, long template)
     {
-        var lastSeason = DateTime.MinValue;
         foreach (var chunk in GuildIds.Chunk(RaidsAtOnce))
         {
             server.WithAccount(template, account =>
@@ -162,21 +161,20 @@ internal sealed class BoardsTown : IDisposable
                 foreach (var guild in chunk)
                 {
                     var held = RaidVault.Open(account, guild);
-                    var raids = held.Raids;
-                    raids.Corruption = 1 + (guild * 7919 % CorruptionSpread);
+                    held.Raids.Corruption = 1 + (guild * 7919 % CorruptionSpread);
                     RaidVault.Save(account, held);
-                    lastSeason = raids.Season.AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
                 }
 
                 return 0;
             });
         }
 
-        // Last season's figures, for its hall of fame, in the rows that the server keeps as a season's raids are won.
+        // Last season's corruption, which the season's raids wrote into rows of their own while it ran.
         using var connection = store.Connect();
+        var season = RaidVault.SeasonStart(_clock.GetUtcNow().UtcDateTime).AddDays(-Math.Max(RaidTable.Shared.Season.Days, 1));
         connection.Execute(
-            "INSERT INTO raid_seasons SELECT @season, id, 1 + (id * 104729 % @spread) FROM guilds WHERE id BETWEEN @first AND @last",
-            new { season = new DateTimeOffset(lastSeason, TimeSpan.Zero).ToUnixTimeMilliseconds(), spread = CorruptionSpread, first = GuildIds[0], last = GuildIds[^1] });
+            $"INSERT INTO raid_seasons SELECT @season, id, 1 + ((id * 104729) % {CorruptionSpread}) FROM guilds WHERE id >= @first",
+            new { season = new DateTimeOffset(season, TimeSpan.Zero).ToUnixTimeMilliseconds(), first = GuildIds[0] });
 
         // The planner of a database just filled counts its rows again, as it would on its own soon after.
         if (store.IsPostgres)

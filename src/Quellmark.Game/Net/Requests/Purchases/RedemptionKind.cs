@@ -19,6 +19,8 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
 
     public Func<Request, string> ProductOf { get; init; } = request => request.Field<string>("product_id");
 
+    public Func<Request, string> TokenOf { get; init; } = request => request.Field<string>("purchase_token");
+
     /// <summary>False for a free claim, which has no purchase behind it.</summary>
     public Func<Request, bool> IsPaid { get; init; } = _ => true;
 
@@ -40,6 +42,11 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
+        if (IsPaid(request))
+        {
+            Redemptions.instance.NoteRefused(TokenOf(request));
+        }
+
         if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
         {
             Redemptions.instance.Ended();
