@@ -13,8 +13,8 @@ public static class DojoDuel
     public const float OpeningSeconds = 2.5f;
 
     /// <summary>
-    /// The quickest slash, from its start to the moment the next may begin: the upward slash lands at 0.14 s and can be
-    /// cut short at 0.2 s, and the cooldown after it is never shorter than this leaves.
+    /// The quickest slash: the upward one lands 0.14 s into its clip and can be cut short at 0.2 s, so that no two slashes
+    /// land closer together than this, however short the cooldown between them.
     /// </summary>
     public const float QuickestSlashSeconds = 0.2f;
 

@@ -149,10 +149,6 @@ public sealed class GameServer(ServerOptions options) : IDisposable
 
         var reply = route.Invoke(account, request);
         account.Announce(new RequestServed(route.Name));
-        if (!account.IsErased)
-        {
-            GuildViews.Heard(account);
-        }
 
         // The account of a deletion is gone with its data; its reply says only that it was there.
         var player = account.IsErased ? new UserDataModel { id_user = account.Id, email = ErasedPlayer } : account.UserData();
@@ -169,7 +165,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         {
             visit.Store.KeepFarewell(token, requestId, text, visit.Now);
         }
-        else if (account.Save())
+        else if (SaveHeard(account))
         {
             visit.Store.KeepReply(account.Id, route.Name, requestId, text, visit.Now);
         }
@@ -193,4 +189,19 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private static Answer Failure(HttpStatusCode status, string error) => new(status, Wire.ToJson(new FailureReply(error)));
 
     private sealed record FailureReply(string error);
+
+    /// <summary>
+    /// Writes what the request changed, and that the player was heard from. Being heard from is no change of the request's
+    /// own: one that changed nothing else, a refusal among them, is not kept, so that it is simply answered again.
+    /// </summary>
+    private static bool SaveHeard(Account account)
+    {
+        var changed = account.Save();
+        if (GuildViews.Heard(account))
+        {
+            account.Save();
+        }
+
+        return changed;
+    }
 }

@@ -115,15 +115,18 @@ internal static class GuildViews
     }
 
     /// <summary>
-    /// Marks the player as heard from now. Written at most every few minutes, well within the time that counts as online,
-    /// so that most requests write nothing more.
+    /// Marks the player as heard from now, and tells whether that is news. Written at most every few minutes, well within
+    /// the time that counts as online, so that most requests write nothing more.
     /// </summary>
-    public static void Heard(Account account)
+    public static bool Heard(Account account)
     {
         var profile = account.Get<Profile>();
-        if (account.Now - profile.LastSeen >= GuildRules.HeardEvery)
+        if (account.Now - profile.LastSeen < GuildRules.HeardEvery)
         {
-            profile.LastSeen = account.Now;
+            return false;
         }
+
+        profile.LastSeen = account.Now;
+        return true;
     }
 }

@@ -1,8 +1,8 @@
 namespace Quellmark.Server.Shop;
 
 /// <summary>
-/// The catalogue asked for again, as it stands for this player. The game itself never asks: the sign-in and every reply that
-/// changes the catalogue carry it whole. The workbench reads it to set up a player's offers.
+/// The catalogue asked for again, as it stands for this player: the game asks after a purchase was turned down because the
+/// catalogue that it showed had changed. The sign-in and every reply that changes the catalogue carry it whole.
 /// </summary>
 internal static class CatalogueReload
 {

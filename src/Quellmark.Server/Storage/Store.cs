@@ -232,9 +232,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         }
     }
 
-    public string Dump() => string.Join('\n', Tables
+    /// <remarks>
+    /// When a player was last heard from is left out: every request notes it, a refusal too, and it is no change of the
+    /// request's own.
+    /// </remarks>
+    public string Dump() => LastHeard().Replace(string.Join('\n', Tables
         .SelectMany(table => Connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
-        .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values)));
+        .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values))), "");
 
     private TDocuments Counted<TDocuments>(TDocuments documents) where TDocuments : System.Collections.ICollection
     {
@@ -247,6 +251,9 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     private T? One<T>(string sql, object? values = null) => Connection.ExecuteScalar<T>(sql, values, transaction);
 
     private static long Since(DateTime now) => Milliseconds(now - RepliesKept);
+
+    [System.Text.RegularExpressions.GeneratedRegex("\"LastSeen\":\"[^\"]*\",?")]
+    private static partial System.Text.RegularExpressions.Regex LastHeard();
 
     private static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

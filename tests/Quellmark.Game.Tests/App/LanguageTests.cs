@@ -29,7 +29,7 @@ public sealed class LanguageTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData(GameLanguage.English, "1,234,567", "3d 4h 5 m", "12 m ", "2 Days")]
+    [InlineData(GameLanguage.English, "1,234,567", "3d 4h 5m", "12m", "2 Days")]
     [InlineData(GameLanguage.Spanish, "1.234.567", "3 d 4 h 5 min", "12 min", "2 d")]
     [InlineData(GameLanguage.Russian, "1\u00a0234\u00a0567", "3 д 4 ч 5 мин", "12 мин", "2 дн.")]
     [InlineData(GameLanguage.French, "1\u00a0234\u00a0567", "3 j 4 h 5 min", "12 min", "2 j")]

@@ -19,12 +19,12 @@ public sealed class ClockTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData("2024-01-01 10:00:00", "1d  19h 0m", false)]
+    [InlineData("2024-01-01 10:00:00", "1d 19h 0m", false)]
     [InlineData("2024-01-02 06:00:00", "23:00:00", false)]
     [InlineData("2024-01-03 04:59:59", "00:00:01", false)]
-    [InlineData("2024-01-03 05:00:00", "6d  0h 0m", true)]
-    [InlineData("2024-01-03 05:00:01", "6d  0h 0m", true)]
-    [InlineData("2024-01-03 05:00:02", "6d  23h 59m", false)]
+    [InlineData("2024-01-03 05:00:00", "6d 0h 0m", true)]
+    [InlineData("2024-01-03 05:00:01", "6d 0h 0m", true)]
+    [InlineData("2024-01-03 05:00:02", "6d 23h 59m", false)]
     public void TheRaidWeekTurnsOnWednesdayAtFive(string now, string left, bool resets)
     {
         At(now);
@@ -58,7 +58,7 @@ public sealed class ClockTests : PlayerDataTest
     {
         var span = new TimeSpan(1, 2, 3, 4);
         Assert.Equal(
-            ["1 Days", "00 : 00 : 59", "26:03:04", "26h 03m", "03 : 04", "2m 5s"],
+            ["1 Days", "00 : 00 : 59", "26:03:04", "26h 3m", "03 : 04", "2m 5s"],
             [
                 Store.ReturnTimeinString(span), Store.ReturnTimeinString(TimeSpan.FromSeconds(59)), Store.ReturnTimeGoro(span),
                 Store.ReturnTimeHours(span), Store.ReturnTimeinStringMinutes(span), Store.ReturnTimeLeftBySecond(125.7f),

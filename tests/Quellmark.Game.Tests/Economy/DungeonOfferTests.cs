@@ -14,4 +14,10 @@ public sealed class DungeonOfferTests
     [InlineData(9000, 1, 4)]
     public void The_offer_is_the_first_pack_that_covers_the_price(double price, double factor, int expected) =>
         Assert.Equal(expected, MagatamaStoreDungeon.GetPositionOfferByPrice(price, factor, Products));
+
+    /// <summary>The offer draws its own pack's sprite, the sixth pack's too.</summary>
+    [Theory]
+    [InlineData(1, "market/magatamas/1")]
+    [InlineData(6, "market/magatamas/6")]
+    public void The_offer_draws_its_own_packs_sprite(int id, string sprite) => Assert.Equal(sprite, MagatamaStoreDungeon.PictureOf(id));
 }

@@ -64,9 +64,9 @@ public sealed class GiftStoreTests
 
     /// <summary>Each period ends at 06:00 UTC; under a day the month shows its seconds, with no unit after them.</summary>
     [Theory]
-    [InlineData(3, "2027-03-31T20:00:00Z", "10 h 0 m 0")]
-    [InlineData(3, "2027-03-10T12:00:00Z", "21 d 18 h 0 m ")]
-    [InlineData(2, "2027-03-14T10:30:00Z", "0 d 19 h 30 m ")]
+    [InlineData(3, "2027-03-31T20:00:00Z", "10h 0m 0s")]
+    [InlineData(3, "2027-03-10T12:00:00Z", "21d 18h 0m")]
+    [InlineData(2, "2027-03-14T10:30:00Z", "0d 19h 30m")]
     [InlineData(1, "2027-03-14T10:30:00Z", "19:30:00")]
     public void The_countdowns_read_as_each_period_writes_them(int tab, string now, string shown)
     {

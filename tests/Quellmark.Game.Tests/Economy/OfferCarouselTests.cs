@@ -32,6 +32,19 @@ public sealed class OfferCarouselTests
         Assert.False(HasButton(OfferScrollType.TemporalChest));
     }
 
+    /// <summary>The merchant's chest button leads to the store that sells the timed chest, not to the market's newer chests.</summary>
+    [Fact]
+    public void The_chest_button_opens_the_store_of_timed_chests()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Data.loginModel.preview_chest_girl_temporal.temporal_remaining_seconds = 600;
+        Data.TimeReference = DataManager.UtcNow.AddSeconds(600);
+        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+        game.Wait(1);
+        game.Tap("ChestOffer");
+        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<SayaShopController>().Root.ActiveSelf, what: "the older store open");
+    }
+
     /// <summary>A timed offer's button whose offer has closed rebuilds the buttons without it.</summary>
     [Fact]
     public void A_timed_offers_button_goes_once_its_offer_closes()

@@ -6,6 +6,22 @@ namespace Quellmark.Game.Tests;
 public sealed class OfferRuleTests
 {
     /// <summary>The popup and the shop's cards read one row in two orders: the cards put essence before Saya coins.</summary>
+    /// <summary>The starter pack lists its goods in its own order, essence before Saya coins, whatever its offer type.</summary>
+    [Fact]
+    public void The_starter_pack_lists_its_goods_in_its_own_order()
+    {
+        var offer = new ProductIapTemporalModel
+        {
+            id = DataManager.InitialOfferId,
+            id_product_iap_temporal_type = 6,
+            magatamas = 100,
+            saya_coin_type_reward_quantity = 3,
+            id_saya_coin_type_reward = 2,
+            essence = 1000,
+        };
+        Assert.Equal(["Magatama", "Essence", "SayaCoin"], TimedOfferGoods.ForStarter(offer).Select(KindOf));
+    }
+
     [Theory]
     [InlineData(6, false, new[] { "Magatama", "SayaCoin", "Essence", "VIP" })]
     [InlineData(6, true, new[] { "Magatama", "Essence", "SayaCoin", "VIP" })]
@@ -37,8 +53,8 @@ public sealed class OfferRuleTests
 
     /// <summary>A daily set ends at the next 06:00 and a bi-weekly one at its Monday, not at the month's end.</summary>
     [Theory]
-    [InlineData(1, "2026-06-10T05:00:00", "1h 0 min")]
-    [InlineData(4, "2026-06-20T06:00:00", "2d 0h 0 min")]
+    [InlineData(1, "2026-06-10T05:00:00", "1h 0m")]
+    [InlineData(4, "2026-06-20T06:00:00", "2d 0h 0m")]
     public void A_gift_set_counts_down_to_its_own_renewal(int type, string now, string shown)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);

@@ -36,6 +36,22 @@ public sealed class ShopHubTests
         Assert.Equal(0, first._total_extra_magatamas);
     }
 
+    /// <summary>A pack's extra reads as magatamas, as its magatamas do: the first purchase doubles a pack of 80.</summary>
+    [Fact]
+    public void A_packs_extra_reads_as_magatamas()
+    {
+        using var net = new Connection();
+        net.Provide<IStoreService>(new PretendStore());
+        net.Data.loginModel.in_app_purchase_list.product_gift_shop_list = Packs(firstBought: false, thirdBought: true);
+        var hub = new NewPurchaseController();
+        hub.SetMagatama(true);
+        net.Show(hub);
+        net.Wait(1);
+
+        var texts = hub.Root.Find("Pack1")!.Descendants().OfType<Label>().Select(label => label.Text);
+        Assert.Contains("+80 Magatamas", texts);
+    }
+
     /// <summary>The reply of a pack's redemption, as the lobby's store or the shop's page would have sent it.</summary>
     private static void Redeem(Connection net, int pack, List<ProductGiftShopModel> after)
     {

@@ -6,7 +6,7 @@ namespace Quellmark.Game.Tests.Economy;
 public sealed class VipScreenTests
 {
     /// <summary>Seven levels above level 0; only level 1 pays forge gems, so only its page can be collected.</summary>
-    private static List<IAPVipModel> Table(bool firstCollected = false) =>
+    private static List<IAPVipModel> Table(bool firstCollected = false, bool firstWithPiece = false) =>
     [
         .. Enumerable.Range(0, 8).Select(level => new IAPVipModel
         {
@@ -15,6 +15,7 @@ public sealed class VipScreenTests
             min_vip_exp = level * 100,
             iap_vip_gem_forge_rewards_list = level == 1 ? [new() { id_rarity = 4, quantity = 50 }] : [],
             is_iap_vip_rewards_reclaimed = level == 1 && firstCollected,
+            iap_vip_equipment_rewards_list = level == 1 && firstWithPiece ? [new() { id_equipment_base = 151, id_rarity = 7, id_equipment_type = 1 }] : [],
         }),
     ];
 
@@ -69,14 +70,16 @@ public sealed class VipScreenTests
     }
 
     /// <summary>A level's rewards are collected only with room for three more pieces; with two the screen says the armory is full.</summary>
+    /// <summary>A level that gives a piece needs room for three; one that gives none is collected in a full armoury.</summary>
     [Theory]
-    [InlineData(2, false)]
-    [InlineData(3, true)]
-    public void Collecting_needs_room_for_three_pieces(int room, bool sent)
+    [InlineData(2, true, false)]
+    [InlineData(3, true, true)]
+    [InlineData(0, false, true)]
+    public void Collecting_needs_room_for_three_pieces_where_the_level_gives_any(int room, bool piece, bool sent)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var data = DataManager.instance;
-        (data.loginModel.iap_vip_list, data.loginModel.id_iap_vip) = (Table(), 1);
+        (data.loginModel.iap_vip_list, data.loginModel.id_iap_vip) = (Table(firstWithPiece: piece), 1);
         data.loginModel.max_inventory_equipment = AppController.instance._Inventory.Count + room;
         data._temprewards = [];
         var screen = new VIPScreenController();

@@ -60,4 +60,23 @@ public sealed class DailyRuleTests
         Assert.Equal(QuestClaim.Energy, QuestRules.Rows(board, QuestGroups.Daily)[0].Claim);
         Assert.Equal(offered, QuestRules.OffersClaimAll(board, QuestGroups.Daily));
     }
+
+    [Fact]
+    public void A_claim_all_shows_each_kind_once_with_the_amounts_of_its_quests_added_up()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        DataManager.instance.loginModel.has_reclaimed_daily_raid_tickets = true;
+        static QuestSystemRowModel Quest(uint mons, uint magatamas, uint points) => new()
+        {
+            id_quest_system_group_type = 1,
+            is_finished = true,
+            rewards_list = [new() { mons = mons, magatamas = magatamas, bar_points = points }],
+        };
+
+        var rewards = QuestRules.RewardsOfAll([Quest(300, 0, 10), Quest(600, 5, 20), Quest(0, 7, 0)]);
+
+        Assert.Equal([900], rewards.Where(reward => reward.Mons > 0).Select(reward => reward.Mons));
+        Assert.Equal([12], rewards.Where(reward => reward.Magatamas > 0).Select(reward => reward.Magatamas));
+        Assert.Equal(30u, rewards.Single(reward => reward.BarQuestPoints > 0).BarQuestPoints);
+    }
 }

@@ -86,6 +86,28 @@ public class RaidSelectionTests
         }
     }
 
+    /// <summary>
+    /// A cluster says how large a line-up its raids need and who may fill it; a member whose rank creates none is told who
+    /// does, not asked to create one with no button to do it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "RaidBoss_Cluster_NoRaids_Others", false)]
+    [InlineData(1, "RaidBoss_Cluster_NoRaids", true)]
+    public void A_cluster_says_how_large_its_line_up_is_and_who_creates_its_raids(int rank, string noRaids, bool creates)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var data = DataManager.instance;
+        data.loginModel.user_clan.id_clan_rol = rank;
+        data.grblm.raid_boss_list = [];
+        var popup = RaidPopups.Open<CreateRaidBossController>();
+        popup.SetData(new RaidBossClusterModel { id = 11, name = "Ash Mine", level = 12, max_players = 5, reward_supplies = 10 });
+        game.Wait(0.5f);
+
+        Assert.True(game.Sees(Loc.Text(noRaids)), noRaids);
+        Assert.Equal(creates, game.CanTap("RaidCreate"));
+        Assert.True(game.Sees(Loc.Format("RaidBoss_Cluster_LineUp", 5, 4)));
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
         if (view.Root.Parent is null)

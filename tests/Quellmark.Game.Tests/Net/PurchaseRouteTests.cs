@@ -108,6 +108,35 @@ public sealed class PurchaseRouteTests : IDisposable
         Assert.DoesNotContain(true, taken);
     }
 
+    /// <summary>
+    /// A purchase turned down because the catalogue that the game showed has changed (its offer sold out meanwhile) has the
+    /// catalogue read afresh, which the screens then draw from; a refusal that says nothing of the catalogue reads nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("the offer has no purchases left", true)]
+    [InlineData("that receipt was redeemed by another account", false)]
+    public void A_purchase_refused_because_the_catalogue_changed_reads_it_afresh(string reason, bool reads)
+    {
+        var fresh = new InAppPurchaseListModel
+        {
+            product_magatama_list = [new() { id = 1 }],
+            product_iap_temporal_list = [new() { id = 4, product_id = Timed, current_purchase_times = 1, max_purchase_times = 1 }],
+        };
+        _net.Peer.Answer = () => _net.Peer.Heard[^1].Line.Contains("get_in_app_purchases.php", StringComparison.Ordinal)
+            ? Peer.Text(Wire.ToJson(fresh))
+            : Peer.Text($$"""{"error":"{{reason}}"}""", HttpStatusCode.BadRequest);
+        _till.Next = $"pretend-{Guid.NewGuid():N}";
+        Redemptions.TimedOfferId = 4;
+
+        Purchases.Buy(Timed, "", 4.99f);
+        _net.Wait();
+        _net.Wait();
+
+        string[] heard = reads ? ["buy_product_iap_temporal.php", "get_in_app_purchases.php"] : ["buy_product_iap_temporal.php"];
+        Assert.Equal(heard, _net.Peer.Heard.Select(sent => sent.Line[(sent.Line.LastIndexOf('/') + 1)..]));
+        Assert.Equal(reads ? 1 : 0, _net.Data.loginModel.in_app_purchase_list.product_iap_temporal_list.Single(row => row.id == 4).current_purchase_times);
+    }
+
     private void BuyTimed(uint id, string product, string end, object? owner = null)
     {
         Redemptions.TimedOfferId = (int)id;

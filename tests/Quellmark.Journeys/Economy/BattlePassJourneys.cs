@@ -31,6 +31,7 @@ public sealed class BattlePassJourneys
         Assert.Equal(magatamas + 30, game.Account.Count(Goods.Magatamas));
 
         game.Tap("LevelUp");
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => label.PlainText.EndsWith("and unlock 1 reward", StringComparison.Ordinal)));
         game.Tap("LevelMore");
         game.Tap("LevelMore");
         game.Tap("BuyLevels");

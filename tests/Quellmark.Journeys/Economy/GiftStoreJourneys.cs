@@ -39,6 +39,7 @@ public sealed class GiftStoreJourneys
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
         game.CloseReward();
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => label.PlainText == "Can be bought 1 more time"));
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
         game.CloseReward();

@@ -188,7 +188,10 @@ public sealed class OfferJourneys
         Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
     }
 
-    /// <summary>A timed offer's popup left open while the game was away past the offer's end says it cannot be bought, and closes.</summary>
+    /// <summary>
+    /// A timed offer's popup left open while the game was away past the offer's end says it cannot be bought, and closes
+    /// for good: its queue entry goes with it.
+    /// </summary>
     [Journey("offers-timed-popup-ended")]
     public void ATimedOffersPopupLeftOpenPastItsEndDoesNotSell()
     {
@@ -206,6 +209,11 @@ public sealed class OfferJourneys
         game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
         Assert.False(game.Sees("Store_Confirm") || game.Sees("BuyTimedOffer"));
         Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
+
+        // The popup withdrew with its queue entry: once the warning has gone it does not come back over what waits behind it.
+        game.WaitForGone("NewPurchase_ConfirmPopUp_Warning");
+        game.WaitFor("FirstPurchase_Title");
+        Assert.False(game.Sees("BuyTimedOffer"), "the ended offer's popup back after its warning");
     }
 
     /// <summary>

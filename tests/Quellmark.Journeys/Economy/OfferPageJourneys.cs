@@ -57,9 +57,10 @@ public sealed class OfferPageJourneys
     }
 
     /// <summary>
-    /// A timed offer bought up behind the game's back is refused with its reason and a way back, and grants nothing; a
-    /// daily gift set whose reply is lost is granted once, by the request that was lost, and the game comes back after a
-    /// restart; the next purchase, the day's free set, shows its own goods.
+    /// A timed offer bought up behind the game's back is refused with its reason and a way back, and grants nothing, and
+    /// the sign-ins after do not ask for it again; a daily gift set whose reply is lost is granted once, by the request that
+    /// was lost, and the sign-in after a restart settles it and says so; the next purchase, the day's free set, shows its
+    /// own goods.
     /// </summary>
     [Journey("offers-refused-and-lost")]
     public void ARefusedTimedOfferGrantsNothingAndALostGiftSetIsGrantedOnce()
@@ -95,7 +96,11 @@ public sealed class OfferPageJourneys
         game.WaitFor("Connection_Retry", seconds: 40);
         game.Backend.DropsReply = _ => false;
         game.RestartInLobby();
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        game.Tap("Kit_Ok");
         Assert.Equal(before.Magatamas + 60, game.Account.Count(Goods.Magatamas));
+        Assert.False(game.Sees("RefusalBack"), "the refused offer's purchase asked for again at the sign-in");
 
         game.Tap("Magatama > Plus");
         game.TapAndSettle("NewPurchase_Footer_2");

@@ -366,6 +366,38 @@ public sealed class DojoJourneys
         game.WaitFor("OlderDojoRival0");
     }
 
+    /// <summary>
+    /// A rival's gear, turned down from the fight view, leaves no gear awaited: the next gear, opened from the ranking, goes
+    /// back to the ranking. The refused one left the screen waiting for gear from the fight view, and the ranking's gear
+    /// went back to a fight view that the player had left.
+    /// </summary>
+    [Journey("dojo-refused-gear")]
+    public void A_refused_gear_preview_leaves_the_next_one_to_go_back_where_it_was_opened()
+    {
+        var line = default(RefusingLine)!;
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.NextTo(defender, kind: Prepared.Veteran, prepare: Ahead);
+        attacker.Network = server => line = new RefusingLine(server);
+        attacker.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(attacker);
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        line.Refuse("get_preview_equipment_user.php", "");
+        attacker.Tap("DojoRivalGear");
+        attacker.WaitFor("RefusalPopup");
+        attacker.Tap("RefusalBack");
+        attacker.Tap("NewDojoPVPScreen > Back");
+
+        attacker.Tap("Dojo_Tab_Ranking");
+        attacker.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        attacker.Tap($"DojoRank{ranking.DojoList.Single(entry => (long)entry.ID == defender.Account.Id).Position}");
+        attacker.Tap("PreviewScreen > Back");
+        attacker.WaitFor("OwnDojoRank");
+        Assert.False(attacker.Sees("DojoFightView"));
+    }
+
     /// <summary>Turns down, once, the next request to an endpoint whose form holds the marker, as the server refuses one.</summary>
     private sealed class RefusingLine(HttpMessageHandler server) : DelegatingHandler(server)
     {
@@ -522,18 +554,7 @@ public sealed class DojoJourneys
         game.Tap("DojoFight");
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, InitCombatArena: true }, seconds: 30);
-        game.Tap("Pause");
-        Assert.Equal(Loc.Text("Run_Paused_DuelClock"), ((Label)game.WaitFor("PauseClockNote")).PlainText);
-        var clock = (Label)game.WaitFor("PauseClock");
-        var before = clock.PlainText;
-        game.Wait(5);
-        Assert.NotEqual(before, clock.PlainText);
-        game.Shot("paused");
-        game.Wait(115);
-        if (game.CanTap("Run_Resume"))
-        {
-            game.Tap("Run_Resume");
-        }
+        PausedFights.PauseFor(game, TimeSpan.FromMinutes(2), "Run_Paused_DuelClock");
 
         game.WaitFor("RewardScreenDojo > DojoResult", seconds: 120);
         Assert.True(game.Sees("Dojo_Result_Defeat"));

@@ -45,6 +45,17 @@ public sealed class RaidJourneys
         member.Tap("RaidRegister");
         member.WaitForGone("RaidRegistration");
 
+        // Registered, the member reads that the creator now picks the line-up and starts the raid.
+        member.Tap($"RaidCluster{SmallMine}");
+        member.Tap($"Raid{raid}");
+        member.WaitFor("RaidWaitsForCreator");
+        member.Shot("registered");
+        while (member.CanTap("Close"))
+        {
+            member.Tap("Close");
+            member.Wait(0.5f);
+        }
+
         // An hour on, the seeded members have registered too.
         officer.RestartInLobby(TimeSpan.FromHours(1));
         OpenRaid(officer);
@@ -281,6 +292,39 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// A fight reported after its raid was given up on another device is refused: the result says that the raid is over,
+    /// and its one way leads back to the raid, not to the sign-in.
+    /// </summary>
+    [Journey("raid-finish-refused")]
+    public void A_fight_reported_after_its_raid_ended_says_so_and_leads_back_to_the_raid()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var raid = FieldSmallRaid(leader);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap("RaidRoom2");
+        leader.Tap("RaidFight");
+        leader.Wait(0.5f);
+        if (leader.CanTap("RaidDangerFight"))
+        {
+            leader.Tap("RaidDangerFight");
+        }
+
+        leader.WaitForScene(GameScenes.Dungeon);
+        leader.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+        leader.Tap("Pause");
+        leader.Tap("Run_Leave");
+        leader.WaitFor("RaidRefusal_RaidOver", seconds: 20);
+        leader.Shot("finish-refused");
+        leader.Tap("ContinueRaidError");
+        leader.WaitForScene(GameScenes.Lobby, seconds: 20);
+        leader.Wait(2);
+        Assert.Equal(GameScenes.Lobby, leader.Scene);
+        Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true });
+    }
+
+    /// <summary>
     /// In the guilds' festival: provisions given from the guild screen finish a weekly quest, which the festival's quests
     /// pay once. A claim that another device made first is refused with its reason, and leaves no connecting overlay up.
     /// </summary>
@@ -407,7 +451,7 @@ public sealed class RaidJourneys
 
         if (pause is { } paused)
         {
-            PauseFight(game, paused);
+            PausedFights.PauseFor(game, paused, "Run_Paused_RaidClock");
         }
 
         // A yokai that fell to the last swipe takes the pause button with it as its room's result comes up.
@@ -430,23 +474,6 @@ public sealed class RaidJourneys
         }
 
         return damage;
-    }
-
-    /// <summary>Pauses a fight for a while, and takes it up again if the menu still stands after it.</summary>
-    private static void PauseFight(GameSession game, TimeSpan paused)
-    {
-        game.Tap("Pause");
-        var clock = (Label)game.WaitFor("PauseClock");
-        Assert.True(game.Sees("PauseClockNote"));
-        var before = clock.PlainText;
-        game.Wait(5);
-        Assert.NotEqual(before, clock.PlainText);
-        game.Shot("paused");
-        game.Wait((float)paused.TotalSeconds - 5);
-        if (game.CanTap("Run_Resume"))
-        {
-            game.Tap("Run_Resume");
-        }
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>

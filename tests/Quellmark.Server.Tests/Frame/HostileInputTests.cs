@@ -105,6 +105,7 @@ public abstract class HostileInputTests : IDisposable
         {
             var (stored, balances) = (_backend.Server.Dump(), Balances(player));
             var answer = _backend.Send(endpoint, body);
+            Assert.True((int)answer.Status < 500, $"{what} was answered {answer.Status}.");
 
             // Zero is an honest value of a flag, and of a count of tries.
             var isHarmless = answer.Status == HttpStatusCode.OK

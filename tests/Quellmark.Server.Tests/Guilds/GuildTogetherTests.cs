@@ -38,7 +38,8 @@ public sealed class GuildTogetherTests : IDisposable
 
     /// <summary>
     /// A member who signed in long ago and has played on since is seen as he plays, in the guild's list and in a raid's
-    /// line-up, so that his card reads online; one who went quiet is seen as he left.
+    /// line-up, so that his card reads online; one who went quiet is seen as he left. A look that changes nothing leaves the
+    /// account as it was.
     /// </summary>
     [Fact]
     public void A_member_who_plays_on_since_his_sign_in_is_seen_as_he_plays()
@@ -52,11 +53,12 @@ public sealed class GuildTogetherTests : IDisposable
         leader.Post<ApplyClanRaidBossToPendingModel>(Apply, new { id_raid_boss = raid, is_apply = 1 });
         var signedIn = _backend.Clock.GetUtcNow().UtcDateTime;
 
-        // The leader plays on for forty minutes; the officer looks at the line-up a moment after the leader's last request.
-        for (var minute = 0; minute < 40; minute += 4)
+        // The leader plays on for forty minutes, withdrawing and registering again; the officer looks at the line-up a moment
+        // after the leader's last request.
+        for (var turn = 0; turn < 10; turn++)
         {
             _backend.Clock.Advance(TimeSpan.FromMinutes(4));
-            leader.Post<GetClanLobbyModel>("get_clan_lobby.php");
+            leader.Post<ApplyClanRaidBossToPendingModel>(Apply, new { id_raid_boss = raid, is_apply = turn % 2 });
         }
 
         var now = _backend.Clock.GetUtcNow().UtcDateTime;

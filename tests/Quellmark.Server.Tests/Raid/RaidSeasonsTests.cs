@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Quellmark.Server.Tests.Storage;
 using RaidTable = Quellmark.Server.Raid.RaidTable;
@@ -74,15 +76,16 @@ public sealed class RaidSeasonsTests
                 });
             }
 
+            // Back to the schema before the step that made the seasons' rows: the tables of that step and of every later
+            // one go, and those steps run again when the profile is opened.
+            var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
+                .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+            var step = Array.FindIndex(steps, sql => sql.Contains("CREATE TABLE raid_seasons", StringComparison.Ordinal));
+            var made = steps[step..].SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (\w+)").Select(match => match.Groups[1].Value));
             using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, DatabaseFile.FileName)};Pooling=False"))
             {
                 connection.Open();
-                using var version = new SqliteCommand("PRAGMA user_version", connection);
-                var before = Convert.ToInt32(version.ExecuteScalar(), CultureInfo.InvariantCulture);
-                // The dojo's board came in the step after these rows, so the store steps back over both.
-                using var undo = new SqliteCommand(
-                    $"DROP TABLE dojo_seasons; DROP TABLE dojo_points; DROP TABLE dojo_board; DROP TABLE raid_seasons; DROP TABLE raid_islands_freed; PRAGMA user_version = {before - 2}",
-                    connection);
+                using var undo = new SqliteCommand(string.Concat(made.Select(table => $"DROP TABLE {table}; ")) + $"PRAGMA user_version = {step}", connection);
                 undo.ExecuteNonQuery();
             }
 

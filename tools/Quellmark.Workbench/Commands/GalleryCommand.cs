@@ -19,9 +19,16 @@ internal static class GalleryCommand
             DefaultValueFactory = _ => Loc.English,
         };
         var screens = new Option<bool>("--screens") { Description = "Only the screens and popups, not the stage" };
-        var command = new Command("gallery", "Renders every screen, clip and effect") { folder, filter, language, screens };
-        command.SetAction(parsed => Run(
-            parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(language) ?? Loc.English, parsed.GetValue(screens)));
+        var checksOnly = new Option<bool>("--checks-only")
+        {
+            Description = "Checks each screen's texts and layout without painting its picture; film strips and sheets are still painted",
+        };
+        var command = new Command("gallery", "Renders every screen, clip and effect") { folder, filter, language, screens, checksOnly };
+        command.SetAction(parsed =>
+        {
+            Page.PaintsScreens = !parsed.GetValue(checksOnly);
+            return Run(parsed.GetRequiredValue(folder), parsed.GetRequiredValue(filter), parsed.GetValue(language) ?? Loc.English, parsed.GetValue(screens));
+        });
         return command;
     }
 

@@ -20,12 +20,21 @@ public sealed class Page(string folder, string name)
 
     internal List<Tile> Pictures { get; } = [];
 
+    /// <summary>
+    /// Whether a screen is painted as well as checked. The checks read the laid-out widgets, not the pixels, so a run that
+    /// only checks a language's texts and layouts leaves the pictures of its screens out.
+    /// </summary>
+    internal static bool PaintsScreens { get; set; } = true;
+
     /// <summary>The whole screen as it is now, checked for overflowing text, misplaced controls and English left in another language.</summary>
     public void Screen(Driver driver, string title = "")
     {
         driver.World.Activate();
         _problems.AddRange(LayoutLint.Problems(driver).Concat(LanguageLint.Problems(driver)).Select(problem => $"{title}: {problem}"));
-        Picture(Shots.Render(driver.World), title);
+        if (PaintsScreens)
+        {
+            Picture(Shots.Render(driver.World), title);
+        }
     }
 
     /// <summary>Walks a screen through its states, one <see cref="Step"/> after another, taking each state's picture.</summary>

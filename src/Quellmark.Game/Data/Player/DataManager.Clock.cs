@@ -97,7 +97,7 @@ public partial class DataManager
         var rest = TimeSpan.FromSeconds(getSecondsLeftRaid());
         return days < 1
             ? rest.ToString()
-            : TimeTexts.Say($"{days}d  {rest.Hours}h {rest.Minutes}m", (days, "Forms_Days"), (rest.Hours, "Forms_Hours"), (rest.Minutes, "Forms_Minutes"));
+            : TimeTexts.Say((days, "Forms_Days"), (rest.Hours, "Forms_Hours"), (rest.Minutes, "Forms_Minutes"));
     }
 
     /// <summary>Whether the raid week is starting over at this very moment.</summary>
@@ -111,11 +111,11 @@ public partial class DataManager
     public string ReturnTimeGoro(TimeSpan t) => $"{TwoDigits((int)t.TotalHours)}:{TwoDigits(t.Minutes)}:{TwoDigits(t.Seconds)}";
 
     public string ReturnTimeHours(TimeSpan t) => TimeTexts.Say(
-        $"{TwoDigits((int)t.TotalHours)}h {TwoDigits(t.Minutes)}m", ((int)t.TotalHours, "Forms_Hours"), (t.Minutes, "Forms_Minutes"));
+        ((int)t.TotalHours, "Forms_Hours"), (t.Minutes, "Forms_Minutes"));
 
     public string ReturnTimeLeftBySecond(float Sec) => Sec < 60
-        ? TimeTexts.Say($"{(int)Sec}s", ((int)Sec, "Forms_Seconds"))
-        : TimeTexts.Say($"{(int)Sec / 60}m {(int)Sec % 60}s", ((int)Sec / 60, "Forms_Minutes"), ((int)Sec % 60, "Forms_Seconds"));
+        ? TimeTexts.Say(((int)Sec, "Forms_Seconds"))
+        : TimeTexts.Say(((int)Sec / 60, "Forms_Minutes"), ((int)Sec % 60, "Forms_Seconds"));
 
     private static string TwoDigits(int value) => value is >= 0 and <= 9 ? $"0{value}" : $"{value}";
 

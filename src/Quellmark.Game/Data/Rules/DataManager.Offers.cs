@@ -61,7 +61,7 @@ public partial class DataManager
     public string GetDateEndInitialOffer()
     {
         var left = getSecondsLeft(GetEndInitialOffer()).Duration();
-        return TimeTexts.DaysHoursMinutes($"{left.Days}d {left.Hours}h {left.Minutes} m ", left);
+        return TimeTexts.DaysHoursMinutes(left);
     }
 
     public int GetTypeCustomBundle() => loginModel.money_spent switch

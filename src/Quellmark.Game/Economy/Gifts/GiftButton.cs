@@ -50,7 +50,8 @@ public sealed class GiftButton : View
         _name.Text = NameOf();
         _price.Caption.Text = offer.ISFREE ? Loc.Text("GiftSet_FREE") : Purchases.PriceOr(ProductId(), offer.Price);
         _notify.SetActive(offer.ISFREE);
-        _purchasable.Text = $"{Loc.Text("GiftSet_Purchasable1")} {Math.Max(0, offer.PurchasesLeft)} {Loc.Text("GiftSet_Purchasable2")}";
+        // Changed on purpose: one counted text, where the pieces of the sentence read "Can be bought 1 more times".
+        _purchasable.Text = Loc.Count("GiftSet_Purchasable", Math.Max(0, offer.PurchasesLeft));
         PurchasableBool = offer.PurchasesLeft >= 1;
         if (!PurchasableBool)
         {

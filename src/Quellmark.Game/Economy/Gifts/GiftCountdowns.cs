@@ -26,14 +26,14 @@ public static class GiftCountdowns
 
         var rest = GameCalendar.MonthEnd(now) - now;
         var days = GameCalendar.DaysLeftInWeek(now);
-        return TimeTexts.Say($"{days} d {rest.Hours} h {rest.Minutes} m ", (days, TimeTexts.Days), (rest.Hours, TimeTexts.Hours), (rest.Minutes, TimeTexts.Minutes));
+        return TimeTexts.Say((days, TimeTexts.Days), (rest.Hours, TimeTexts.Hours), (rest.Minutes, TimeTexts.Minutes));
     }
 
     public static string Monthly(DateTime now)
     {
         var left = GameCalendar.MonthEnd(now) - now;
         return left.Days >= 1
-            ? TimeTexts.Say($"{left.Days} d {left.Hours} h {left.Minutes} m ", (left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes))
-            : TimeTexts.Say($"{left.Hours} h {left.Minutes} m {left.Seconds}", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes), (left.Seconds, TimeTexts.Seconds));
+            ? TimeTexts.Say((left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes))
+            : TimeTexts.Say((left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes), (left.Seconds, TimeTexts.Seconds));
     }
 }

@@ -90,10 +90,10 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         var left = TimeTexts.Until(season.end_timestamp).Duration();
         return left switch
         {
-            { Days: > 0 } => TimeTexts.Say($"{left.Days}d ", (left.Days, TimeTexts.Days)),
-            { Hours: > 0 } => TimeTexts.Say($"{left.Hours}h ", (left.Hours, TimeTexts.Hours)),
-            { Minutes: > 0 } => TimeTexts.Say($"{left.Minutes} m ", (left.Minutes, TimeTexts.Minutes)),
-            _ => TimeTexts.Say($"{left.Seconds} s ", (left.Seconds, TimeTexts.Seconds)),
+            { Days: > 0 } => TimeTexts.Say((left.Days, TimeTexts.Days)),
+            { Hours: > 0 } => TimeTexts.Say((left.Hours, TimeTexts.Hours)),
+            { Minutes: > 0 } => TimeTexts.Say((left.Minutes, TimeTexts.Minutes)),
+            _ => TimeTexts.Say((left.Seconds, TimeTexts.Seconds)),
         };
     }
 

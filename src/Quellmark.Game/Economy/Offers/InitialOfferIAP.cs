@@ -31,7 +31,7 @@ public sealed class InitialOfferIAP : View
     public void SetData()
     {
         _temporal = Starter();
-        _list_rewards.Show(TimedOfferGoods.Unranked(_temporal));
+        _list_rewards.Show(TimedOfferGoods.ForStarter(_temporal));
         var left = Data.GetEndInitialOffer() - DataManager.UtcNow;
         _time.Text = TimeTexts.Starter(left);
         OfferPrice.Show(this, text => _price.Caption.Text = text, _temporal.product_id, _temporal.price);
@@ -61,7 +61,7 @@ public sealed class InitialOfferIAP : View
     public void ConfirmBuy()
     {
         var level = VipLevel;
-        PermanentCanvasController.instance.SetRewardReclaimElementTemporal(TimedOfferGoods.Unranked(_temporal), actualvip, level, actualvip != level);
+        PermanentCanvasController.instance.SetRewardReclaimElementTemporal(TimedOfferGoods.ForStarter(_temporal), actualvip, level, actualvip != level);
         CloseButton();
         PopUpController.instance.CloseAll();
     }

@@ -108,13 +108,12 @@ public static class PersonalizedOfferRules
                 var toReset = data.getSecondsLeft();
                 var toMonth = data.GetTimeToMonth();
                 return toReset < 1 ? TimeTexts.Clock24(toReset)
-                    : TimeTexts.Say($"{data.GetDaysToSunday()} d {toMonth.Hours} h {toMonth.Minutes} m ",
-                        (data.GetDaysToSunday(), TimeTexts.Days), (toMonth.Hours, TimeTexts.Hours), (toMonth.Minutes, TimeTexts.Minutes));
+                    : TimeTexts.Say((data.GetDaysToSunday(), TimeTexts.Days), (toMonth.Hours, TimeTexts.Hours), (toMonth.Minutes, TimeTexts.Minutes));
             default:
                 var left = data.GetTimeToMonth().Duration();
                 return left.Days >= 1
-                    ? TimeTexts.Say($"{left.Days} d {left.Hours} h {left.Minutes} m ", (left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes))
-                    : TimeTexts.Say($"{left.Hours} h {left.Minutes} m {left.Seconds}", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes), (left.Seconds, TimeTexts.Seconds));
+                    ? TimeTexts.Say((left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes))
+                    : TimeTexts.Say((left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes), (left.Seconds, TimeTexts.Seconds));
         }
     }
 }

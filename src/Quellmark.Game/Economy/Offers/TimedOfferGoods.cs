@@ -105,6 +105,9 @@ public static class TimedOfferGoods
         [(int)SpecialOfferType.Fragments] = [(TypeElementTemporal.GemForge, 1), (TypeElementTemporal.Mons, 2)],
     };
 
+    private static readonly TypeElementTemporal[] StarterOrder =
+        [TypeElementTemporal.Magatama, TypeElementTemporal.Essence, TypeElementTemporal.SayaCoin, TypeElementTemporal.TicketsAltar];
+
     private static RewardKind MajorRaidCoins =>
         new(row => row.major_raid_boss_coin, row => new() { MajorRB = (uint)row.major_raid_boss_coin });
 
@@ -130,9 +133,26 @@ public static class TimedOfferGoods
     public static List<PriorityElementRewardVIP> ForCard(ProductIapTemporalModel offer) =>
         Sorted(Generate(offer, card: true), GetCardPriority, offer.id_product_iap_temporal_type);
 
-    /// <summary>The goods in the row's own order, as the starter pack lists them.</summary>
-    public static List<ElementRewardVIP> Unranked(ProductIapTemporalModel offer) =>
-        [.. Generate(offer, card: false).Select(line => line.Record)];
+    /// <summary>
+    /// The starter pack's goods in its own order, which is not the popup's: magatamas, essence, Saya coins, altar tickets,
+    /// then its piece. It carries no other kind of goods.
+    /// </summary>
+    public static List<ElementRewardVIP> ForStarter(ProductIapTemporalModel offer)
+    {
+        var row = RewardColumns.Of(offer);
+        List<ElementRewardVIP> goods =
+        [
+            .. StarterOrder.Select(type => Array.Find(Lines, line => line.Type == type).Kind)
+                .Where(kind => kind.Tested(row) > 0)
+                .Select(kind => kind.Build(row)),
+        ];
+        if (offer.id_equipment_base != 0)
+        {
+            goods.Add(RewardKind.RatedPiece.Build(row));
+        }
+
+        return goods;
+    }
 
     private static List<PriorityElementRewardVIP> Sorted(
         IEnumerable<(ElementRewardVIP Record, TypeElementTemporal Kind)> goods, Func<int, TypeElementTemporal, int> rank, int type) =>

@@ -136,10 +136,28 @@ public sealed class Redemptions
         // Whatever was under way belonged to the sitting before: the store keeps it open for its own account.
         Drop();
         var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
-        _open = new Queue<OpenPurchase>(store.OpenPurchases(buyer));
+        var open = store.OpenPurchases(buyer);
+        var refused = Refused(buyer).Intersect(open.Select(purchase => purchase.Token)).ToList();
+        Keychain.Write(RefusedKey(buyer), refused.Count == 0 ? null : string.Join('\n', refused));
+        _open = new Queue<OpenPurchase>(open.Where(purchase => !refused.Contains(purchase.Token)));
         _openBuyer = buyer;
         RedeemNextOpen();
     }
+
+    /// <summary>
+    /// The server has turned the purchase down, which asking again would only meet again: the sign-ins after leave it to
+    /// the store, which keeps it open, where it is the store's to give back. The player read why when it was refused.
+    /// </summary>
+    internal void NoteRefused(string token)
+    {
+        var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
+        Keychain.Write(RefusedKey(buyer), string.Join('\n', Refused(buyer).Append(token).Distinct()));
+    }
+
+    private static IEnumerable<string> Refused(string buyer) =>
+        Keychain.Read(RefusedKey(buyer))?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    private static string RefusedKey(string buyer) => $"purchases-refused/{buyer}";
 
     /// <summary>The redemption under way has ended, well or not: the next open purchase of the sign-in, if any, goes.</summary>
     internal void Ended()

@@ -48,9 +48,12 @@ public sealed class MagatamaStoreDungeon(Action bought) : View
         MagatamaOffer = Corruption.Offers([product], LeagueBonus)[0];
     }
 
+    /// <summary>The pack's own sprite, whichever pack of the catalogue covers the price: every pack has one.</summary>
+    public static string PictureOf(int idOffer) => new ScriptableIconController().GetMagamataIcon($"{idOffer}");
+
     public void FillPopUpOffer()
     {
-        IconOffer.Source = Database.instance._SOC._icons.GetMagamataIcon($"{Math.Clamp(MagatamaOffer.IDOffer, 1, Candidates)}");
+        IconOffer.Source = PictureOf(MagatamaOffer.IDOffer);
         MagatamaReward.Text = $"{MagatamaOffer.NumberMagatamaTotal}";
         PriceOffer.Caption.Text = Loc.Format("Shop_ListPrice", MagatamaOffer.Price);
         if (Purchases.StorePrice(ProductId, MagatamaOffer.Price) is { Length: > 0 } text)

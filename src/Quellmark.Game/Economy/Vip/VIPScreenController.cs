@@ -11,9 +11,10 @@ public sealed class VIPScreenController : View
     private const float ArrowSize = 104;
 
     private readonly VipProgress _header = new(VipProgress.HubTop);
-    private readonly Column ContentPerk = new(10), ContentReward = new(0);
+    private readonly Column ContentPerk = new(22), ContentReward = new(0);
     private readonly Row _rewardRow = new(16);
-    private readonly Label TextReward = new(Styles.Heading), TextPerks = new(Styles.Heading);
+    private readonly Label TextReward = new(Styles.Heading), TextPerks = new(Styles.InkHeading.Left);
+    private readonly IconVIP _pageBadge = new();
     private readonly List<VIPLevel> _VIPS = [];
     private Widget ArrowLeft = null!, ArrowRight = null!, NotificationArrowLeft = null!, NotificationArrowRight = null!, CollectButton = null!;
     private bool Oncecollect;
@@ -77,7 +78,7 @@ public sealed class VIPScreenController : View
 
         foreach (var perk in page.Perks.Where(perk => perk.IsNew).Concat(page.Perks.Where(perk => !perk.IsNew)))
         {
-            var line = new VIPBenefitElement(VIPBenefitReward: true);
+            var line = new VIPBenefitElement(VIPBenefitReward: false);
             line.SetVIPLevel(perk);
             ContentPerk.AddChild(line.Root);
         }
@@ -100,6 +101,7 @@ public sealed class VIPScreenController : View
             NotificationArrowRight.SetActive(next.CanCollect);
         }
 
+        _pageBadge.SetIconVIP(ActualVIP);
         TextReward.Text = $"VIP{ActualVIP} {Loc.Text("VIPScreen_TitleReward")}";
         TextPerks.Text = $"VIP{ActualVIP} {Loc.Text("GiftShop_Perks")}";
     }
@@ -130,9 +132,13 @@ public sealed class VIPScreenController : View
             Kit.Panel(Skins.Indigo, _header),
             new Row(16,
                 Arrow("kit/arrow-left", -1, out ArrowLeft, out NotificationArrowLeft, "VipPrevious"),
-                // The page stands on a panel: its lines floated over the sunset, their figures lost in it.
+                // The page stands on a panel, its perks written on washi under the level's badge, in the dark ink and
+                // orange-red that the perk lines keep for paper.
                 Kit.Panel(Skins.Indigo,
-                    TextPerks, Kit.Scroll(ContentPerk).Tall(620),
+                    new Column(16,
+                        new Row(20, _pageBadge, TextPerks.Grow()).FillWidth(),
+                        Kit.Divider(),
+                        Kit.Scroll(ContentPerk.FillWidth()).Grow()).Skinned(Skins.Washi).Padded(32, 24).FillWidth().Tall(620),
                     TextReward, new Widget(_rewardRow).Tall(200),
                     CollectButton = Kit.Button("VIPScreen_Collect", CollectVIPReward, ButtonLook.Buy).Named("CollectVip")).Grow(),
                 Arrow("kit/arrow-right", 1, out ArrowRight, out NotificationArrowRight, "VipNext")).FillWidth().Grow())

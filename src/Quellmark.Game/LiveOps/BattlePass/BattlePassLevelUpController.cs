@@ -67,7 +67,7 @@ public sealed class BattlePassLevelUpController : View
         var current = BattlePassRules.CurrentLevel(Bp);
         ActualLevel.Text = $"Lv.{current}";
         TargetLevel.Text = $"Lv.{current + 1}";
-        SubTitle.Text = $"{Loc.Text("BP_Boost_to_1")}Lv.{current + 1} {Loc.Text("BP_Boost_to_2")}1 {Loc.Text("BP_Boost_to_3")}";
+        SubTitle.Text = Boost(current + 1, 1);
         InvokeRewardLevelBetweenLevels(Pass.points, Pass.points + BattlePassRules.Step(Bp));
         (_min, _max) = (current + 1, (int)(BattlePassRules.LastThreshold(Bp) / Math.Max(BattlePassRules.Step(Bp), 1)));
         _target = _min;
@@ -93,9 +93,15 @@ public sealed class BattlePassLevelUpController : View
         TargetLevel.Text = $"Lv.{_target}";
         InvokeRewardLevelBetweenLevels(Pass.points, (uint)_target * BattlePassRules.Step(Bp));
         _knob.Text = $"{_target - BattlePassRules.CurrentLevel(Bp)}";
-        SubTitle.Text = $"{Loc.Text("BP_Boost_to_1")}Lv.{_target} {Loc.Text("BP_Boost_to_2")}{NRewards} {Loc.Text("BP_Boost_to_3")}";
+        SubTitle.Text = Boost(_target, NRewards);
         ShowPrice(_target);
     }
+
+    /// <summary>
+    /// Changed on purpose: the rewards are one counted text after the level, where the pieces of the sentence read
+    /// "unlock 1 rewards".
+    /// </summary>
+    private static string Boost(int level, int rewards) => $"{Loc.Text("BP_Boost_to_1")}Lv.{level} {Loc.Count("BP_Boost_Unlock", rewards)}";
 
     private bool Affordable(int level) => DataManager.instance.loginModel.magatamas >= BattlePassRules.Price(Bp, level);
 

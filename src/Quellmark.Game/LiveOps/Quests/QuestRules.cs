@@ -60,18 +60,58 @@ public static class QuestRules
             new() { BarQuestPoints = (uint)rewards.Sum(reward => reward.BarQuestPoints) },
             new() { BattlePassPoints = (uint)rewards.Sum(reward => reward.BattlePassPoints) },
         ];
-        return
+        return AddedUp(
         [
             .. rewards.Where(reward => reward is { BarQuestPoints: 0, BattlePassPoints: 0 }),
             .. sums.Where(sum => sum.BarQuestPoints + sum.BattlePassPoints > 0),
             .. Extras().Where(extra => extra.Claim != QuestClaim.Energy).SelectMany(extra => RewardsOf(extra.Quest)),
-        ];
+        ]);
+    }
+
+    /// <summary>The plain amounts that a claim-all adds up, each kind into one record.</summary>
+    private static readonly (Func<ElementRewardVIP, int> Of, Func<int, ElementRewardVIP> Make)[] Summed =
+    [
+        (reward => reward.Mons, amount => new() { Mons = amount }),
+        (reward => reward.Magatamas, amount => new() { Magatamas = amount }),
+        (reward => reward.Essence, amount => new() { Essence = amount }),
+        (reward => reward.BlackEssence, amount => new() { BlackEssence = amount }),
+        (reward => reward.Energy, amount => new() { Energy = amount }),
+        (reward => reward.Omamoris, amount => new() { Omamoris = amount }),
+        (reward => reward.EXP, amount => new() { EXP = amount }),
+    ];
+
+    /// <summary>
+    /// Changed on purpose: the claim-all shows one record of each plain kind, the amounts of its quests and extras added
+    /// up where the first of them stood, where it listed the mons of each quest apart.
+    /// </summary>
+    private static List<ElementRewardVIP> AddedUp(List<ElementRewardVIP> rewards)
+    {
+        var (list, at) = (new List<ElementRewardVIP>(), new Dictionary<int, int>());
+        foreach (var reward in rewards)
+        {
+            var kinds = Enumerable.Range(0, Summed.Length).Where(kind => Summed[kind].Of(reward) != 0).ToList();
+            if (kinds is not [var kind] || reward.HasEquipment || reward.HasOni)
+            {
+                list.Add(reward);
+            }
+            else if (at.TryGetValue(kind, out var index))
+            {
+                list[index] = Summed[kind].Make(Summed[kind].Of(list[index]) + Summed[kind].Of(reward));
+            }
+            else
+            {
+                at[kind] = list.Count;
+                list.Add(Summed[kind].Make(Summed[kind].Of(reward)));
+            }
+        }
+
+        return list;
     }
 
     public static string PassTimeLeft(LoginBattlePassModel pass) => TimeTexts.Until(pass.end_timestamp).Duration() switch
     {
-        { Ticks: 0 } => TimeTexts.Say($"0h 0 m ", (0, TimeTexts.Hours), (0, TimeTexts.Minutes)),
-        var left => TimeTexts.DaysHoursMinutes($"{left.Days}d {left.Hours}h {left.Minutes} m ", left),
+        { Ticks: 0 } => TimeTexts.Say((0, TimeTexts.Hours), (0, TimeTexts.Minutes)),
+        var left => TimeTexts.DaysHoursMinutes(left),
     };
 
     private static IEnumerable<QuestSystemRowModel> QuestsOf(QuestSystemModel board, int group) =>

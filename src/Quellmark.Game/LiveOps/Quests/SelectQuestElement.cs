@@ -23,9 +23,9 @@ public sealed class SelectQuestElement(int group, NewQuestController page) : Vie
     private static string DaysThisWeek => Data.getSecondsLeft() < 1 ? "" : WholeDays(Data.GetDaysToSunday());
 
     private static string HoursAndMinutes(TimeSpan left) =>
-        TimeTexts.Say($"{left.Hours} h {left.Minutes} m ", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
+        TimeTexts.Say((left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
 
-    private static string WholeDays(int days) => TimeTexts.Say($"{days} d ", (days, TimeTexts.Days)).TrimEnd() + " ";
+    private static string WholeDays(int days) => TimeTexts.Say((days, TimeTexts.Days)).TrimEnd() + " ";
 
     public void PressButton() => page.SelectMainQuest(group);
 

@@ -45,9 +45,9 @@ public static class WorkerTexts
     {
         var span = TimeSpan.FromSeconds(seconds);
         var (hours, minutes) = ((int)span.TotalHours, span.Minutes);
-        return hours < 1 ? TimeTexts.Say($"{minutes} min", (minutes, TimeTexts.Minutes))
-            : minutes == 0 ? TimeTexts.Say($"{hours} h ", (hours, TimeTexts.Hours))
-            : TimeTexts.Say($"{hours} h {minutes} min", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
+        return hours < 1 ? TimeTexts.Say((minutes, TimeTexts.Minutes))
+            : minutes == 0 ? TimeTexts.Say((hours, TimeTexts.Hours))
+            : TimeTexts.Say((hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
     }
 
     /// <summary>The time left on a running mission, a timed offer or a busy demon.</summary>
@@ -55,10 +55,10 @@ public static class WorkerTexts
     {
         var (days, hours, minutes, seconds) = (Math.Abs(left.Days), Math.Abs(left.Hours), Math.Abs(left.Minutes), Math.Abs(left.Seconds));
         return Math.Abs(left.TotalDays) >= 1
-            ? TimeTexts.Say($"{days}d {hours}h {minutes} m", (days, TimeTexts.Days), (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes))
+            ? TimeTexts.Say((days, TimeTexts.Days), (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes))
             : Math.Abs(left.TotalHours) >= 1
-            ? TimeTexts.Say($"{hours}h {minutes} m {seconds} s", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds))
-            : TimeTexts.Say($"{minutes} m {seconds} s", (minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds));
+            ? TimeTexts.Say((hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds))
+            : TimeTexts.Say((minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds));
     }
 
     /// <summary>A fraction of 0 to 2 as the screens show it: "125.0%".</summary>

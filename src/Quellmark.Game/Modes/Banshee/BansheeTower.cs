@@ -134,8 +134,8 @@ public sealed partial class BansheeTower : View
         var seconds = State.getSecondsLeftLocal(HourMax);
         var (hours, minutes) = (seconds / SecondsPerHour, seconds % SecondsPerHour / SecondsPerMinute);
         var left = hours < 1
-            ? TimeTexts.Say($"{minutes} m", (minutes, TimeTexts.Minutes))
-            : TimeTexts.Say($"{hours} h {minutes} m", (hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
+            ? TimeTexts.Say((minutes, TimeTexts.Minutes))
+            : TimeTexts.Say((hours, TimeTexts.Hours), (minutes, TimeTexts.Minutes));
         return $"{left}  {Loc.Text("Banshee_Button_Time")}";
     }
 

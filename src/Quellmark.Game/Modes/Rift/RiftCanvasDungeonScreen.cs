@@ -118,7 +118,7 @@ public sealed partial class RiftCanvasDungeonScreen : View
         _rift_improved_go.SetActive(false);
         if (frm.user_rift_season.rift_level != Level._level_rift && frm.rift_list.Count > 0)
         {
-            _obtained_rift_level_improved.Text = LevelChange("Rift_Victory_Obtained_1", frm.user_rift_season.rift_level - Level._level_rift);
+            _obtained_rift_level_improved.Text = LevelChange(frm.user_rift_season.rift_level - Level._level_rift);
             _rift_level_improved.Text = $"{frm.user_rift_season.rift_level}";
             _next_level_enemy_rift.SetData(frm.rift_list[0].enemy_level);
             _rift_improved_go.SetActive(true);
@@ -137,7 +137,7 @@ public sealed partial class RiftCanvasDungeonScreen : View
         _rift_level_defeated.Text = $"{Level._level_rift}";
         _time_defeated.Text = Rift.GetTextTimer();
         _actual_level_enemy_defeated.SetData(Level._level_enemy);
-        _lose_level_defeated.Text = LevelChange("Rift_Victory_Obtained_3", frm.user_rift_season.rift_level - Level._level_rift);
+        _lose_level_defeated.Text = LevelChange(frm.user_rift_season.rift_level - Level._level_rift);
         _down_rift_defeated.Text = $"{frm.user_rift_season.rift_level}";
 
         // A reply that names no next rift has no enemy level to show.
@@ -203,7 +203,16 @@ public sealed partial class RiftCanvasDungeonScreen : View
 
     private static string Tickets => $"{Data.loginModel.rift_tickets}/{TicketsShown}";
 
-    private static string LevelChange(string key, int change) => $"{Loc.Text(key)} {change} {Loc.Text("Rift_Victory_Obtained_2")}";
+    /// <summary>
+    /// Changed on purpose: the change of level is a counted text of its own way, up, down or none, where the pieces of one
+    /// sentence read "Level change: 0 level(s)".
+    /// </summary>
+    private static string LevelChange(int change) => change switch
+    {
+        > 0 => Loc.Count("Rift_Victory_Climb", change),
+        < 0 => Loc.Count("Rift_Defeat_Drop", -change),
+        _ => Loc.Text("Rift_Defeat_Holds"),
+    };
 
     private static Widget RewardCell(ElementRewardVIP reward)
     {

@@ -10,8 +10,8 @@ public static class RiftClock
     {
         var span = TimeSpan.FromSeconds(seconds);
         return Math.Abs(seconds) < SecondsPerMinute
-            ? TimeTexts.Say($"{span.Seconds}s", (span.Seconds, TimeTexts.Seconds))
-            : TimeTexts.Say($"{span.Minutes}m {span.Seconds}s", (span.Minutes, TimeTexts.Minutes), (span.Seconds, TimeTexts.Seconds));
+            ? TimeTexts.Say((span.Seconds, TimeTexts.Seconds))
+            : TimeTexts.Say((span.Minutes, TimeTexts.Minutes), (span.Seconds, TimeTexts.Seconds));
     }
 
     /// <summary>A run time of whole seconds, as the lobby and the rankings show it; empty for none.</summary>

@@ -13,7 +13,7 @@ public sealed partial class PopUpInformation : View
     /// <summary>The hours that a boost still runs, counting the hour begun.</summary>
     public static string BoostLeft(float seconds) =>
         seconds > 0 && (int)(seconds / SecondsPerHour) + 1 is var hours
-            ? TimeTexts.Say($"{hours}h", (hours, TimeTexts.Hours))
+            ? TimeTexts.Say((hours, TimeTexts.Hours))
             : Loc.Text("Magatama_General_Notboost");
 
     public void SetPopUp(Vector3 position, InfoType type, uint typecoin)

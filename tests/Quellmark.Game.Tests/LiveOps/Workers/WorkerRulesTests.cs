@@ -128,21 +128,21 @@ public sealed class WorkerRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5400u, "1 h 30 min")]
-    [InlineData(3600u, "1 h ")]
-    [InlineData(1800u, "30 min")]
-    [InlineData(93600u, "26 h ")]
-    [InlineData(95400u, "26 h 30 min")]
+    [InlineData(5400u, "1h 30m")]
+    [InlineData(3600u, "1h")]
+    [InlineData(1800u, "30m")]
+    [InlineData(93600u, "26h")]
+    [InlineData(95400u, "26h 30m")]
     public void A_missions_length_folds_its_days_into_the_hours(uint seconds, string text)
     {
         Assert.Equal(text, WorkerTexts.Duration(seconds));
     }
 
     [Theory]
-    [InlineData(90061, "1d 1h 1 m")]
-    [InlineData(3725, "1h 2 m 5 s")]
-    [InlineData(65, "1 m 5 s")]
-    [InlineData(-65, "1 m 5 s")]
+    [InlineData(90061, "1d 1h 1m")]
+    [InlineData(3725, "1h 2m 5s")]
+    [InlineData(65, "1m 5s")]
+    [InlineData(-65, "1m 5s")]
     public void A_countdown_shows_days_hours_and_minutes_or_hours_minutes_and_seconds(int seconds, string text)
     {
         Assert.Equal(text, WorkerTexts.Countdown(TimeSpan.FromSeconds(seconds)));

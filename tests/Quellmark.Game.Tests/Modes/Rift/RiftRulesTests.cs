@@ -16,10 +16,10 @@ public sealed class RiftRulesTests : PlayerDataTest
     }
 
     [Theory]
-    [InlineData(2, 5, 3, 0, "2d 5h 3 m")]
-    [InlineData(0, 5, 3, 20, "5h 3 m 20 s")]
-    [InlineData(0, 0, 3, 20, "3 m 20 s")]
-    [InlineData(0, 0, -3, -20, "3 m 20 s")]
+    [InlineData(2, 5, 3, 0, "2d 5h 3m")]
+    [InlineData(0, 5, 3, 20, "5h 3m 20s")]
+    [InlineData(0, 0, 3, 20, "3m 20s")]
+    [InlineData(0, 0, -3, -20, "3m 20s")]
     public void TheWeeksEndIsCountedInItsLargestParts(int days, int hours, int minutes, int seconds, string shown)
     {
         Languages.Use(GameLanguage.English);

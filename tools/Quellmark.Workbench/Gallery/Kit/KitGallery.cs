@@ -66,7 +66,7 @@ public static class KitGallery
         Kit.Panel(Skins.Indigo,
             Kit.Section("BuyEnergy_Title"),
             new Row(20, new Amount(Currency.Energy).Of(24), new Amount(Currency.Essence).Of(8200), Kit.PlusButton(Nothing)),
-            new Row(12, Kit.Tag().Saying(Loc.Text("Quest_Footer_1")), Kit.Tag(skin: Skins.RedTag).Saying(TimeTexts.Say($"2h 14m", (2, TimeTexts.Hours), (14, TimeTexts.Minutes)))),
+            new Row(12, Kit.Tag().Saying(Loc.Text("Quest_Footer_1")), Kit.Tag(skin: Skins.RedTag).Saying(TimeTexts.Say((2, TimeTexts.Hours), (14, TimeTexts.Minutes)))),
             new StarRow(3, 60, lit: 2)).Wide(480));
 
     private static PortraitCard Card(RarityLook rarity, string name, string element, int stars) => new PortraitCard().Set(card =>

@@ -64,7 +64,7 @@ public sealed record RewardLook(string Icon, string Amount, RewardTint? Tint, bo
 
     private static RewardLook Short(string icon, long amount, RewardTint tint) => new(icon, Data.GetMoneyByK(amount), tint);
 
-    private static RewardLook Boost(string icon, int hours) => new(icon, TimeTexts.Say($"{hours}h", (hours, TimeTexts.Hours)), RewardTint.Boost, IsBoost: true);
+    private static RewardLook Boost(string icon, int hours) => new(icon, TimeTexts.Say((hours, TimeTexts.Hours)), RewardTint.Boost, IsBoost: true);
 
     private static RewardLook Gems(int fragments, int family)
     {

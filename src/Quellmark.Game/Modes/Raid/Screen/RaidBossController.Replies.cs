@@ -18,9 +18,14 @@ partial class RaidBossController
             return;
         }
 
+        // A refusal that changes nothing of the room, as tries or omamoris run out, leaves its panel open where the tap was.
         var refusal = RaidRefusals.Enter[code];
         Warn(refusal.Key);
-        BackStart();
+        if (refusal.Landing != RefusalLanding.Stays)
+        {
+            BackStart();
+        }
+
         Land(refusal.Landing);
     }
 

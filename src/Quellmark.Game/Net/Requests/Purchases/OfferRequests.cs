@@ -80,6 +80,7 @@ public static class OfferRequests
             PopupCode = "210",
             Failure = new("ErrorBuyProductCustomizableBundleIap"),
             ProductOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().product_id,
+            TokenOf = request => request.Body<BuyProductCustomizableBundleIapPostModel>().purchase_token,
             Apply = TakeOffer,
             SuccessOf = (_, request) =>
                 Redemptions.instance.RouteOf(request.Body<BuyProductCustomizableBundleIapPostModel>().product_id) == PurchaseRoute.BundleOfferPopup
@@ -95,6 +96,7 @@ public static class OfferRequests
             Success = new("BuyProductZarureredIap"),
             Failure = new("ErrorBuyProductZarureredIap"),
             ProductOf = request => request.Body<BuyProductZarureredIapPostModel>().product_id,
+            TokenOf = request => request.Body<BuyProductZarureredIapPostModel>().purchase_token,
             Apply = (reply, request) =>
             {
                 State._actual_offer_id_buyed = request.Body<BuyProductZarureredIapPostModel>().id_product_zarurered_iap;

@@ -1,5 +1,3 @@
-using Quellmark.Protocol.Rules;
-
 namespace Quellmark.Game.Net;
 
 /// <summary>
@@ -14,13 +12,14 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     {
         CounterPrefix = type.ToString();
         OnGiveUp = GiveUp;
-        Refusals = PurchaseRefusalTable.Redemption;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>
     public string CounterPrefix { get; init; }
 
     public Func<Request, string> ProductOf { get; init; } = request => request.Field<string>("product_id");
+
+    public Func<Request, string> TokenOf { get; init; } = request => request.Field<string>("purchase_token");
 
     /// <summary>False for a free claim, which has no purchase behind it.</summary>
     public Func<Request, bool> IsPaid { get; init; } = _ => true;
@@ -43,16 +42,22 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
+        if (IsPaid(request))
+        {
+            Redemptions.instance.NoteRefused(TokenOf(request));
+        }
+
         if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
         {
             Redemptions.instance.Ended();
         }
 
-        base.Refuse(request, reason);
-        if (IsPaid(request) && PurchaseRefusalTable.Redemption[reason].Landing == RefusalLanding.Reloads)
+        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
         {
             ServerController.instance.GetInAppPurchases();
         }
+
+        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
     }
 
     /// <summary>

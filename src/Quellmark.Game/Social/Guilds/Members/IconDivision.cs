@@ -5,16 +5,23 @@ public sealed class IconDivision : Widget
 {
     /// <summary>The badge of each tier, from the lowest division to the tutorial's.</summary>
     private static readonly string[] DivisionsRankings =
-        ["kit/medallion-night", "kit/medallion-indigo", "kit/medallion-jade", "kit/medallion-red", "kit/medallion-gold", "kit/medallion-gold", "kit/medallion-night"];
+        ["kit/medallion-bronze", "kit/medallion-jade", "kit/medallion-silver", "kit/medallion-indigo", "kit/medallion-gold", "kit/medallion-red", "kit/medallion-night"];
 
-    private readonly Picture IconDivisionImage;
+    /// <summary>The emblem of each tier on its badge, so that leagues are told apart by more than their colour.</summary>
+    private static readonly string[] Emblems =
+    [
+        "rankings/tiers/straw", "rankings/tiers/bamboo", "rankings/tiers/iron", "rankings/tiers/jade", "rankings/tiers/gold",
+        "rankings/tiers/dragon", "rankings/tiers/sprout",
+    ];
+
+    private readonly Picture IconDivisionImage, _emblem;
     private readonly Widget[] _coins;
 
     public IconDivision(float size = 72)
     {
         this.Size(size);
         IconDivisionImage = AddChild(new Picture().Fill());
-        AddChild(new Picture("kit/star").Size(size * 0.5f).At(Anchor.Center));
+        _emblem = AddChild(new Picture().Size(size * 0.62f).At(Anchor.Center));
         _coins = [.. Enumerable.Range(1, 3).Select(count => AddChild(Coins(count, size)))];
         Name = nameof(IconDivision);
     }
@@ -40,7 +47,8 @@ public sealed class IconDivision : Widget
             _coins[coins - 1].SetActive(true);
         }
 
-        IconDivisionImage.Source = DivisionsRankings[PermanentCanvasController.instance.GetTypeDivision(IDDivision)];
+        var tier = PermanentCanvasController.instance.GetTypeDivision(IDDivision);
+        (IconDivisionImage.Source, _emblem.Source) = (DivisionsRankings[tier], Emblems[tier]);
     }
 
     private static Widget Coins(int count, float size) =>

@@ -342,7 +342,8 @@ public sealed partial class RankingController : View
             banner.FillDivision(division);
             if (index < ListDivisions.Count - 1)
             {
-                var gap = new Widget().FillWidth().Tall(BannerGap);
+                // The gap between two divisions shows the step up from the one below to the one above.
+                var gap = new Widget(new Picture("kit/arrow-up").Size(72)).FillWidth().Tall(BannerGap);
                 ContentButtons.AddChild(gap);
                 ListSeparations.Add(gap);
             }

@@ -69,8 +69,10 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
             case OfferScrollType.FirstPurchase:
                 PopUpController.instance.OpenFirstP();
                 break;
+            // The rule opens the market's chest tab, Saya's newer store, which sells no timed chests: the cell leads where
+            // the timed chest is sold, as the timed chest's popup does.
             case OfferScrollType.TemporalChest:
-                lobby.OpenSaya();
+                lobby.OpenOlderChests();
                 break;
             case OfferScrollType.OfferTemporal:
                 CheckNewOffer.SetOpenOffers();
@@ -170,13 +172,13 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
     private static string Fitting(string countdown, TimeSpan left) =>
         countdown.Length <= MostCountdownLetters || left.Days == 0
             ? countdown
-            : TimeTexts.Say($"{left.Days}d {left.Hours}h", (left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours));
+            : TimeTexts.Say((left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours));
 
     /// <summary>The two-hour bundle counts to the second where the column has room for it, else in hours and minutes.</summary>
     private static string FittingSeconds(TimeSpan left) =>
         TimeTexts.ToTheSecond(left) is var countdown && countdown.Length <= MostCountdownLetters
             ? countdown
-            : TimeTexts.Say($"{left.Hours}h {left.Minutes}m", (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
+            : TimeTexts.Say((left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes));
 
     private void IEAds()
     {
@@ -189,8 +191,8 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
 
         var span = left.Duration();
         _button.Caption.Text = span.Minutes < 1
-            ? TimeTexts.Say($"{span.Seconds} s", (span.Seconds, TimeTexts.Seconds))
-            : TimeTexts.Say($"{span.Minutes} m {span.Seconds} s", (span.Minutes, TimeTexts.Minutes), (span.Seconds, TimeTexts.Seconds));
+            ? TimeTexts.Say((span.Seconds, TimeTexts.Seconds))
+            : TimeTexts.Say((span.Minutes, TimeTexts.Minutes), (span.Seconds, TimeTexts.Seconds));
     }
 
     protected override Widget Build()

@@ -1,8 +1,8 @@
 namespace Quellmark.Game.Ui;
 
 /// <summary>
-/// The ways in which the lobby writes the time that is left. A time that has passed counts upwards. English keeps each
-/// screen's own way of writing it; the other languages write every part with the language's own unit.
+/// The ways in which the lobby writes the time that is left: which parts each screen shows, every part in the language's
+/// own unit. A time that has passed counts upwards.
 /// </summary>
 public static class TimeTexts
 {
@@ -21,46 +21,46 @@ public static class TimeTexts
 
     public static string Short(TimeSpan span) => span.Duration() switch
     {
-        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m ", (left.Hours, Hours), (left.Minutes, Minutes)),
-        { Minutes: > 0 } left => Say($"{left.Minutes} m ", (left.Minutes, Minutes)),
+        { Hours: > 0 } left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
+        { Minutes: > 0 } left => Say((left.Minutes, Minutes)),
         _ => Loc.Text("PlayScreen_Event_FewSeconds"),
     };
 
     public static string BossSeason(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m", Dhm(left)),
-        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m {left.Seconds} s", Hms(left)),
-        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
+        { Days: > 0 } left => Say(Dhm(left)),
+        { Hours: > 0 } left => Say(Hms(left)),
+        var left => Say(Ms(left)),
     };
 
     public static string Exploration(TimeSpan span) => span.Duration() switch
     {
-        { TotalHours: >= 1 } left => Say($"{left.Hours} h {left.Minutes} m {left.Seconds} s", Hms(left)),
-        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
+        { TotalHours: >= 1 } left => Say(Hms(left)),
+        var left => Say(Ms(left)),
     };
 
     public static string DojoSeason(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} min", Dhm(left)),
-        var left => Say($"{left.Hours}h {left.Minutes} min", (left.Hours, Hours), (left.Minutes, Minutes)),
+        { Days: > 0 } left => Say(Dhm(left)),
+        var left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
     };
 
     public static string RaidSeason(TimeSpan span) => span.Duration() switch
     {
-        var left when span > TimeSpan.Zero && left.Days > 0 => Say($"{left.Days} d {left.Hours} h {left.Minutes} m ", Dhm(left)),
-        { Ticks: > 0 } left => Say($"{left.Hours} h {left.Minutes} m {left.Seconds} s", Hms(left)),
-        var left => Say($"{left.Minutes} m {left.Seconds} s", Ms(left)),
+        var left when span > TimeSpan.Zero && left.Days > 0 => Say(Dhm(left)),
+        { Ticks: > 0 } left => Say(Hms(left)),
+        var left => Say(Ms(left)),
     };
 
     public static string Notification(TimeSpan span) => span.Duration() switch
     {
-        { Days: > 0 } left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m", Dhm(left)),
-        { Hours: > 0 } left => Say($"{left.Hours}h {left.Minutes} m ", (left.Hours, Hours), (left.Minutes, Minutes)),
-        var left => Say($"{left.Minutes} m ", (left.Minutes, Minutes)),
+        { Days: > 0 } left => Say(Dhm(left)),
+        { Hours: > 0 } left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
+        var left => Say((left.Minutes, Minutes)),
     };
 
     public static string Festivity(TimeSpan left) =>
-        (left.Days > 0 ? Say($"{left.Days}d ", (left.Days, Days)).TrimEnd() + " " : "")
+        (left.Days > 0 ? Say((left.Days, Days)).TrimEnd() + " " : "")
         + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
 
     /// <summary>A timed offer's time left: the days only when there is one, seconds dropped.</summary>
@@ -69,26 +69,24 @@ public static class TimeTexts
     /// <summary>The starter pack's time left, its days always written.</summary>
     public static string Starter(TimeSpan span) => span.Duration() switch
     {
-        var left => Say($"{left.Days}d {left.Hours}h {left.Minutes} m ", Dhm(left)),
+        var left => Say(Dhm(left)),
     };
 
     /// <summary>A two-hour offer's countdown, to the second.</summary>
     public static string ToTheSecond(TimeSpan span) => span.Duration() switch
     {
-        var left => Say($"{(int)left.TotalHours}h {left.Minutes} min {left.Seconds} s", ((int)left.TotalHours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)),
+        var left => Say(((int)left.TotalHours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)),
     };
 
-    /// <summary>The English way as it stands, or the parts in the language's units, a space apart.</summary>
-    public static string Say(FormattableString english, params (int Amount, string Unit)[] parts) =>
-        Loc.Language == Loc.English
-            ? FormattableString.Invariant(english)
-            : string.Join(" ", parts.Select(part => Loc.Format(part.Unit, part.Amount)));
+    /// <summary>The parts in the language's units, a space apart: one form for every time that a screen shows.</summary>
+    public static string Say(params (int Amount, string Unit)[] parts) =>
+        string.Join(" ", parts.Select(part => Loc.Format(part.Unit, part.Amount)));
 
     /// <summary>Whole days in the word that a sentence uses for them.</summary>
     public static string WholeDays(int days) => Loc.Format(LongDays, days);
 
-    /// <summary>Days, hours and minutes, English's way given.</summary>
-    public static string DaysHoursMinutes(FormattableString english, TimeSpan left) => Say(english, Dhm(left));
+    /// <summary>Days, hours and minutes.</summary>
+    public static string DaysHoursMinutes(TimeSpan left) => Say(Dhm(left));
 
     private static (int, string)[] Dhm(TimeSpan left) => [(left.Days, Days), (left.Hours, Hours), (left.Minutes, Minutes)];
 

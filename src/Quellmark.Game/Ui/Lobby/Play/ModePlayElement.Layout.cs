@@ -218,7 +218,7 @@ public sealed partial class ModePlayElement
                 : $"{Loc.Text("PlayScreen_Event_Tries")} {tries}/{DailyEvents.TriesPerDay}{cooldown}");
             var next = new Amount(IconOf(DailyEvents.Tomorrow), Styles.SmallFigure).Padded(14, 2).Skinned(Skins.Pill);
             next.Figure.Text = $"{Loc.Text("PlayScreen_Event_NextEvent")} "
-                + TimeTexts.Say($"{dayLeft.Hours}h {dayLeft.Minutes}m", (dayLeft.Hours, TimeTexts.Hours), (dayLeft.Minutes, TimeTexts.Minutes));
+                + TimeTexts.Say((dayLeft.Hours, TimeTexts.Hours), (dayLeft.Minutes, TimeTexts.Minutes));
             card.AddChild(next.Float(Anchor.BottomLeft, 24, 16));
         }
 

@@ -1,0 +1,58 @@
+namespace Quellmark.Journeys;
+
+/// <summary>The offers that a start greets the player with before the lobby.</summary>
+public sealed class GreetingJourneys
+{
+    /// <summary>Longest that a greeting may take to go once the back key is pressed: its close, and no more.</summary>
+    private const float QuickClose = 0.25f;
+
+    /// <summary>
+    /// A start's greetings come one at a time, and each goes at once with a press of the back key, for a new player, for a
+    /// veteran, and for a veteran on a day when two timed offers run, which come in the list of them: the lobby is then free.
+    /// </summary>
+    [Journey("offers-greetings-one-at-a-time")]
+    public void AStartsGreetingsComeOneAtATimeAndEachGoesAtOnce()
+    {
+        foreach (var (kind, timedOffers) in new[] { (Prepared.Novice, 1), (Prepared.Veteran, 1), (Prepared.Veteran, 2) })
+        {
+            using var game = GameSession.SignedIn(kind);
+            while (TimedOffersRunning(game) < timedOffers)
+            {
+                game.Backend.Clock.Advance(TimeSpan.FromHours(12));
+            }
+
+            (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            game.Wait(1);
+            List<string> seen = [];
+            while (OpenDialogs(game) is [var first, ..] open)
+            {
+                Assert.True(open.Count == 1, $"{kind}: two popups at once, {string.Join(" and ", open)}");
+                seen.Add(first);
+                game.Shot($"greeting-{kind}-{timedOffers}-{seen.Count}");
+                Assert.True(seen.Count <= 6, $"{kind}: greetings without end, {string.Join(", ", seen)}");
+                game.Press(Key.Escape);
+                game.Wait(QuickClose);
+                Assert.False(OpenDialogs(game).Contains(first), $"{kind}: {first} stays after the back key");
+                game.Wait(1);
+            }
+
+            if (!game.CanTap("Footer > Home"))
+            {
+                throw game.Failure($"{kind}: the lobby is not free after the greetings {string.Join(", ", seen)}");
+            }
+        }
+    }
+
+    private static int TimedOffersRunning(GameSession game) =>
+        game.Account.Login().in_app_purchase_list.product_iap_temporal_list.Count(offer =>
+            offer.id != DataManager.InitialOfferId && offer.is_current_enabled && offer.current_purchase_times < offer.max_purchase_times);
+
+    /// <summary>The popups that stand over the lobby, each by the view that it belongs to.</summary>
+    private static List<string> OpenDialogs(GameSession game) =>
+    [
+        .. game.Shown.OfType<PopupFrame>()
+            .Select(frame => frame.GetInParents<View>()?.GetType().Name ?? frame.Path)
+            .Distinct(),
+    ];
+}
