@@ -259,6 +259,32 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// A duel that has ended takes no potion: its result on the screen, the potion bar still answered a tap, and since the
+    /// result had put the fight's mode away, the potion came off the game's count alone.
+    /// </summary>
+    [Journey("dojo-potion-after-the-end")]
+    public void A_potion_tapped_once_the_duel_has_ended_is_not_drunk()
+    {
+        const int kind = 7;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var owned = game.Account.Count(Server.Goods.Potion, kind);
+        OpenDojo(game);
+        Database.instance.EquippedPotion(kind, 0);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && ObjectManager.instance.GetPotionInside(0), seconds: 30);
+        Duel(game, "");
+        var stats = CombatGameController.instance._player.Stats;
+        stats._CRRHP = stats.getVTGameplay() / 2;
+        ObjectManager.instance.ExecuteAbility(0);
+
+        Assert.True(ObjectManager.instance.GetPotionInside(0));
+        Assert.Equal(owned, AppController.instance.InventoryPotions.Single(potion => (int)potion.IDObject == kind)._TotalObjects);
+        Assert.Equal(owned, game.Account.Count(Server.Goods.Potion, kind));
+    }
+
+    /// <summary>
     /// The dojo opened from the home page's notice that its energy is full goes back there: its Back led to the modes,
     /// which the player had never opened. Opened from the modes, it still goes back to them.
     /// </summary>

@@ -125,8 +125,12 @@ public sealed partial class CombatGameController : Component
 
     public bool CanMakeAwakening() => CanStartLongMove() && _currentEnemy?._AS.isinSlowAnim == false;
 
+    /// <summary>
+    /// A fight that has ended, a duel included, takes no potion: a duel's result puts the fight's mode away while the
+    /// potion bar still stands, and a potion drunk then would leave the player's count as no duel's potion does.
+    /// </summary>
     public bool CanUseObject() =>
-        !_player._isDeath && !EndDungeon
+        !_player._isDeath && !EndDungeon && !EndArena
         && (IsInAuto || !(isInPost || Paused || _player.Stats._isAttacking || _player.Stats._isBlocking));
 
     protected override void OnCreate()
