@@ -15,7 +15,7 @@ public sealed class WorkerJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil));
         OpenContracts(game);
         game.Tap("Slot1");
-        game.WaitFor("Mission10 > 26 h");
+        game.WaitFor("Mission10 > 26h");
         game.Tap("Mission1 > Assign");
         game.Tap("Demon5");
         game.Tap("Demon6");
