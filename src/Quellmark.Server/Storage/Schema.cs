@@ -159,6 +159,7 @@ internal static class Schema
             account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL, level INTEGER NOT NULL,
             seeded BOOLEAN NOT NULL, stands BOOLEAN NOT NULL);
         CREATE INDEX dojo_board_by_points ON dojo_board (points DESC, account, stands);
+        CREATE INDEX dojo_board_seeded ON dojo_board (account) WHERE seeded;
         CREATE TABLE dojo_points (points BIGINT PRIMARY KEY, standing BIGINT NOT NULL);
         CREATE TABLE dojo_seasons (
             season INTEGER NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL,

@@ -69,7 +69,7 @@ public sealed class FestivityJourneys
         Assert.False(game.CanTap("EnterDungeon_Play"));
         Assert.False(game.Sees("FestivityDungeon1"));
         game.Tap("ChangeDayPopup > Close");
-        Assert.False(game.Sees("1h 0 m"), "the lobby counts the hour since the festivity ended as an hour to go");
+        Assert.False(game.Sees("1h 0m"), "the lobby counts the hour since the festivity ended as an hour to go");
         var asked = game.Backend.Requests.Count;
         game.Tap("BannerOfferController");
         game.WaitFor(over);

@@ -160,7 +160,9 @@ public class Label : Widget
     protected override void Paint(Painter painter)
     {
         FollowLanguage();
-        base.Paint(painter);
+
+        // A label's plate keeps its own colours: tinted by the text's, an ink text on washi stood on a black plate.
+        Background?.Draw(painter, LocalRect, Rgba.White.WithAlpha(Color.A));
         var area = Padding.Shrink(LocalRect);
         var runs = Fitted(area.Size).Runs(VisibleCharacters);
         if (painter.IsLookingAhead)

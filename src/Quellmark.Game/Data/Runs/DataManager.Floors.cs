@@ -32,18 +32,15 @@ public partial class DataManager
     }
 
     /// <summary>One floor of the rift's enemies at the rift's level, and a chance of the rift's potion; nothing else drops.</summary>
-    public void SetDungeonAfterFinish(RiftModel rift) => Database.instance.dungeonModel = new DungeonModel
+    public void SetDungeonAfterFinish(RiftModel rift)
     {
-        level = rift.enemy_level,
-        min_item_room = rift.min_item_room,
-        max_item_room = rift.max_item_room,
-        min_enemy_room = rift.min_enemy_room,
-        max_enemy_room = rift.max_enemy_room,
-        min_empty_room = rift.min_empty_room,
-        max_empty_room = rift.max_empty_room,
-        floor_list = [new FloorModel { floor_number = 1, enemies = [.. rift.floor_list.Select(row => GetEnemyModelFromRift(row, rift.enemy_level))] }],
-        reward_usable_item_list = [new RewardUsableItemListRowModel { id_usable_item = RiftPotion, percentage = 100 }],
-    };
+        // The rift's own id is not a dungeon's.
+        var dungeon = Columns.Copy(rift, new DungeonModel(), except: nameof(rift.id));
+        dungeon.level = rift.enemy_level;
+        dungeon.floor_list = [new FloorModel { floor_number = 1, enemies = [.. rift.floor_list.Select(row => GetEnemyModelFromRift(row, rift.enemy_level))] }];
+        dungeon.reward_usable_item_list = [new RewardUsableItemListRowModel { id_usable_item = RiftPotion, percentage = 100 }];
+        Database.instance.dungeonModel = dungeon;
+    }
 
     /// <summary>An enemy of the rift, at the level of the rift rather than its own row's.</summary>
     public static EnemyModel GetEnemyModelFromRift(RiftFloorModel row, int level)

@@ -11,9 +11,8 @@ public sealed class CustomBundleOffer : View, IBundleOwner
     private const int LargestBundle = 10, Pictures = 3, ChoiceCells = 3;
     private const float LockSeconds = 0.5f;
 
-    // Jin has no portrait of his own yet; Goro, who trades beside him, stands in.
     private static readonly (int Price, string Portrait)[] Portraits =
-        [(9, "story/portrait/daiko"), (30, "story/portrait/saya"), (50, "story/portrait/goro"), (int.MaxValue, "story/portrait/benten")];
+        [(9, "story/portrait/daiko"), (30, "story/portrait/saya"), (50, "story/portrait/jin"), (int.MaxValue, "story/portrait/benten")];
 
     private readonly BundleSlotsView _slots = new(ChoiceCells, 150);
     private readonly Label _time = new(Styles.Figure.In(Theme.PaleGold));

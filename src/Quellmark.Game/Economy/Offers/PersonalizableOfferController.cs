@@ -137,7 +137,7 @@ public sealed class PersonalizableOfferController : View
             new Widget(
                 Sunburst.Of(780),
                 new Picture("story/portrait/saya").Size(360, 460).Float(Anchor.BottomRight, 0, -20),
-                TextOffer.Wide(420).Float(Anchor.TopLeft, 30, 30).Padded(16).Skinned(Skins.Washi),
+                TextOffer.Wide(420).Float(Anchor.TopLeft, 30, 30).Padded(20, 16).Skinned(Skins.Washi),
                 new Row(8, new Picture("kit/clock").Size(44), _textTime).Padded(20, 8).Skinned(Skins.Pill).Float(Anchor.BottomLeft, 20, 20))
             { Clips = true, ClipRadius = 24 }.Size(780, 440).Skinned(Skins.Night),
             OfferGO = new Column(16,

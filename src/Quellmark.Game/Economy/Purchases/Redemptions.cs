@@ -101,6 +101,8 @@ public sealed class Redemptions
     {
         if (PurchaseOrder.Parse(order) is { } paidFor)
         {
+            // The rule redeems the offer whose purchase was started, and the running festivity's set: a purchase reported
+            // again is redeemed as what it was paid for, which the store kept with it.
             Take(paidFor);
             if (Current is { } begun && (begun.ProductId != productId || begun.Order != order))
             {

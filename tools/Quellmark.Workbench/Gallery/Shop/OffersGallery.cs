@@ -60,6 +60,31 @@ public static class OffersGallery
         ]);
     }
 
+    /// <summary>The gift set chosen for the player, as the sign-in's greeting offers it.</summary>
+    [Gallery("offers/chosen-for-you")]
+    public static void ChosenForYou(Page page)
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.ShowsInvitations = true;
+        var today = $"{game.Backend.Clock.GetUtcNow().DayOfYear}";
+        foreach (var key in new[] { "PopupSayaShop", "PopupBattlePass", "PopupFirstPurchase", "PopUpOfferFestivity", "PopUpDiscordDay", "PopUpOfferDemon" })
+        {
+            game.Settings[key] = today;
+        }
+
+        game.Start().WaitForScene(GameScenes.Lobby);
+        for (var shown = 0; shown < 8 && !game.Sees("BuyPersonalized"); shown++)
+        {
+            game.Wait(1);
+            if (!game.Sees("BuyPersonalized") && game.Sees("Close"))
+            {
+                game.Tap("Close");
+            }
+        }
+
+        page.Walk(game, [new(Title: "popup", Await: "BuyPersonalized")]);
+    }
+
     [Gallery("offers/bundles")]
     public static void Bundles(Page page)
     {
@@ -85,6 +110,7 @@ public static class OffersGallery
         page.Walk(game,
         [
             new(Do: () => PopUpController.instance.OpenCustomBundle(), Await: "CustomizeOffer", Title: "largest"),
+            new("BundleChoice9", "middle"),
             new("BundleChoice8", "smaller"),
             new("Close"),
         ]);

@@ -183,5 +183,14 @@ public sealed partial class InitRaidBossController : View
         ClearCards();
     }
 
-    protected override void OnHide() => _lineUp = new RaidLineUp(0, 0);
+    /// <summary>
+    /// An answer that comes once the popup is closed draws nothing, so it would clear no waiting either: closed, the popup
+    /// waits for nothing, and opened again it asks afresh. Kept waiting, it never asked again, and a member who registered
+    /// while the guild's line had it asking found it empty.
+    /// </summary>
+    protected override void OnHide()
+    {
+        _lineUp = new RaidLineUp(0, 0);
+        GetingData = false;
+    }
 }
