@@ -27,21 +27,7 @@ public static class GuildTogether
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(players.Count, 2);
         var leader = players[0];
-        leader.Grant(new Reward { Magatamas = GuildRules.CreatePrice });
-        var founded = leader.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = Name,
-            description = Description,
-            is_open = 1,
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 3,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 40,
-            green_base = 60,
-            blue_base = 130,
-        });
+        var founded = leader.FoundGuild(Name, Description);
         var guild = (int)founded.clan_lobby_info.clan_id;
         if (guild == 0)
         {

@@ -14,14 +14,14 @@ public static class HuntersKit
     }
 
     /// <summary>Founds a guild, paid for and at the level that guilds open at, under a red emblem with a gold icon (base 2, icon 5).</summary>
-    public static CreateClanModel FoundGuild(this TestClient founder, string name)
+    public static CreateClanModel FoundGuild(this TestClient founder, string name, string description = "Hunters of great demons")
     {
         founder.Reaching(FeatureGate.Guilds);
         founder.SetCount(Goods.Magatamas, founder.Count(Goods.Magatamas) + GuildRules.CreatePrice);
         return founder.Post<CreateClanModel>("create_clan.php", new
         {
             name,
-            description = "Hunters of great demons",
+            description,
             is_open = 1,
             id_clan_base_logo = 2,
             id_clan_icon_logo = 5,

@@ -159,7 +159,6 @@ internal static class Schema
             account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL, level INTEGER NOT NULL,
             seeded BOOLEAN NOT NULL, stands BOOLEAN NOT NULL);
         CREATE INDEX dojo_board_by_points ON dojo_board (points DESC, account, stands);
-        CREATE INDEX dojo_board_seeded ON dojo_board (account) WHERE seeded;
         CREATE TABLE dojo_points (points BIGINT PRIMARY KEY, standing BIGINT NOT NULL);
         CREATE TABLE dojo_seasons (
             season INTEGER NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, points BIGINT NOT NULL,
@@ -168,6 +167,10 @@ internal static class Schema
         {DojoBoardKept};
         UPDATE dojo_board SET stands = CASE WHEN seeded THEN level >= {SeededDojoLevel} ELSE level >= {RivalsLevel} END;
         INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
+        """,
+        // The dojo's seeded players, whom every look at its ranking lists, are found through an index of their own.
+        """
+        CREATE INDEX dojo_board_seeded ON dojo_board (account) WHERE seeded;
         """,
     ];
 

@@ -83,6 +83,17 @@ public sealed partial class LanguageTableTests
     public void PlacesAndTagsMustAgree(string english, string translated, bool agree) =>
         Assert.Equal(agree, Marks(english).SequenceEqual(Marks(translated)));
 
+    /// <summary>Two spaces in a row show as a gap in the middle of a line, as "Tap to block:  0/3" did.</summary>
+    [Fact]
+    public void NoTextHoldsTwoSpacesInARow()
+    {
+        var faults = Content.Files("text", "*.yaml")
+            .SelectMany(file => Loc.ReadFile(file).Where(entry => entry.Text.Contains("  ", StringComparison.Ordinal))
+                .Select(entry => $"{file} {entry.Key}"))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>The texts of the tables, and the server's words, which the game shows as they come.</summary>
     [Fact]
     public void EveryTextIsInLettersThatBothTypefacesHave()

@@ -129,13 +129,13 @@ public sealed class OfferTableTests : PlayerDataTest
         Assert.Equal(bundle, Store.GetTypeCustomBundle());
     }
 
-    /// <summary>The custom bundle's teller by its whole price: Daiko to 9, Saya to 30, the merchant to 50, Benten above.</summary>
+    /// <summary>The custom bundle's teller by its whole price: Daiko to 9, Saya to 30, Jin to 50, Benten above.</summary>
     [Theory]
     [InlineData(9, "daiko")]
     [InlineData(10, "saya")]
     [InlineData(30, "saya")]
-    [InlineData(31, "goro")]
-    [InlineData(50, "goro")]
+    [InlineData(31, "jin")]
+    [InlineData(50, "jin")]
     [InlineData(51, "benten")]
     public void A_custom_bundles_price_picks_its_portrait(int price, string teller) =>
         Assert.Equal($"story/portrait/{teller}", CustomBundleOffer.PortraitFor(price));

@@ -487,22 +487,5 @@ public sealed class RaidJourneys
         game.Tap("PlayScreenController > RaidBoss");
     }
 
-    private static double Found(TestClient founder)
-    {
-        var created = founder.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = "Tide Lanterns",
-            description = "We row out at dawn",
-            is_open = 1,
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 3,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 40,
-            green_base = 60,
-            blue_base = 140,
-        });
-        return created.clan_lobby_info.clan_id;
-    }
+    private static double Found(TestClient founder) => founder.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
 }

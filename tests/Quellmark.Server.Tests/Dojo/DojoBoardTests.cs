@@ -1,4 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Quellmark.Server.Dojo;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
@@ -126,12 +127,15 @@ public sealed class DojoBoardTests : IDisposable
                 first = two.Id;
             }
 
-            // Back to before the board was kept: its tables gone, the store's version one step back.
-            const string Gone = "DROP TABLE dojo_seasons; DROP TABLE dojo_points; DROP TABLE dojo_board;";
-            TestStores.Execute(
-                folder.FullName,
-                TestStores.OnPostgres ? "" : $"{Gone} PRAGMA user_version = {Steps(folder.FullName) - 1}",
-                $"{Gone} UPDATE schema_version SET version = version - 1");
+            // Back to the schema before the step that made the board: the tables of that step and of every later one go,
+            // and those steps run again when the store is opened.
+            var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
+                .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+            var step = Array.FindIndex(steps, sql => sql.Contains("CREATE TABLE dojo_board", StringComparison.Ordinal));
+            var gone = string.Concat(steps[step..]
+                .SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (\w+)").Select(match => $"DROP TABLE {match.Groups[1].Value}; ")));
+            TestStores.Execute(folder.FullName, $"{gone}PRAGMA user_version = {step}", $"{gone}UPDATE schema_version SET version = {step}");
+
             using var after = new TestBackend(clock: clock, folder: folder.FullName);
             var ranking = after.Prepare(Prepared.Veteran).Post<GetDojoRankingModel>(Ranking);
             Assert.Equal(first, (long)ranking.top_all_user_list[0].id);
@@ -141,13 +145,5 @@ public sealed class DojoBoardTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static long Steps(string folder)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, DatabaseFile.FileName)};Pooling=False");
-        connection.Open();
-        using var version = new SqliteCommand("PRAGMA user_version", connection);
-        return (long)version.ExecuteScalar()!;
     }
 }

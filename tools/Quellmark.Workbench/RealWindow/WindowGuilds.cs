@@ -59,18 +59,5 @@ internal static class WindowGuilds
 
     /// <summary>A guild founded by the player, with an emblem of its own.</summary>
     internal static CreateClanModel Found(TestClient founder, string name = "Window Watch", string description = "Seen through glass") =>
-        founder.Post<CreateClanModel>("create_clan.php", new
-        {
-            name,
-            description,
-            is_open = 1,
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 3,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 40,
-            green_base = 60,
-            blue_base = 130,
-        });
+        founder.FoundGuild(name, description);
 }

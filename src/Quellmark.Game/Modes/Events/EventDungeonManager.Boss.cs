@@ -9,7 +9,6 @@ public partial class EventDungeonManager
     private const float EntranceSeconds = 7.5f, SpawnSeconds = 1;
     private const float SecondsToRewards = 2.5f;
     private const int ExtraTriesPerk = 18, TriesPerDay = 3;
-    private const int AyakashiScene = 4;
 
     private TimedBossFight _clock = new(BossFightSeconds, IsClockHeld);
 
@@ -60,17 +59,7 @@ public partial class EventDungeonManager
     {
         BossName = name;
         var fight = Fight;
-        fight.isinBoss = true;
-        fight.Coins.SetActive(false);
-        fight.Minimap.SetActive(false);
-        fight.Combat.SetActive(false);
-        fight.ExitButton.SetActive(false);
-        fight.DCamera.DeactiveInput();
-        fight.isInBattle = false;
-        if (name == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
-        {
-            dungeon.id_dungeon_scene = AyakashiScene;
-        }
+        BossArena.Clear(name, hud: null);
 
         float delay;
         if (Data.FirstTimeDemonBoss)

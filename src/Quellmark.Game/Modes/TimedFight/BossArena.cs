@@ -24,7 +24,7 @@ public static class BossArena
     /// Clears the arena for the boss: a boss fight, with the dungeon's coins, minimap, controls and way out hidden and its
     /// rooms shut, and the mode's own display hidden until the boss stands.
     /// </summary>
-    public static void Clear(string boss, GameObject hud)
+    public static void Clear(string boss, GameObject? hud)
     {
         var fight = Fight;
         fight.isinBoss = true;
@@ -34,7 +34,7 @@ public static class BossArena
         fight.ExitButton.SetActive(false);
         fight.DCamera.DeactiveInput();
         fight.isInBattle = false;
-        hud.SetActive(false);
+        hud?.SetActive(false);
         if (boss == "Ayakashi" && Database.instance.dungeonModel is { } dungeon)
         {
             dungeon.id_dungeon_scene = AyakashiScene;

@@ -108,6 +108,32 @@ public static class RaidGallery
         page.Screen(game, "zoomed");
     }
 
+    /// <summary>A room's fight paused: the menu says that the room's clock runs on, and shows what is left of it.</summary>
+    [Gallery("raid/fight-paused")]
+    public static void FightPaused(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 4);
+        party.Open();
+        party.Field(RaidParty.SmallMine, 4);
+        game.RestartInLobby();
+        page.Walk(game, RaidParty.ToTheRaid);
+        game.Wait(2);
+        game.Tap("RaidRoom2");
+        game.Tap("RaidFight");
+        game.Wait(0.5f);
+        if (game.CanTap("RaidDangerFight"))
+        {
+            game.Tap("RaidDangerFight");
+        }
+
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        game.Tap("Pause");
+        game.Wait(3);
+        page.Screen(game, "paused");
+    }
+
     /// <summary>A raid of ten on the larger map, with rooms cleared deep into it.</summary>
     [Gallery("raid/map-large")]
     public static void LargeMap(Page page)

@@ -111,7 +111,8 @@ public sealed partial class CanvasDungeonController : View
         }
     }
 
-    private static int WaitedSeconds => (int)MathF.Ceiling(Math.Max(0, Fight.WaitedClockLeft));
+    /// <summary>Whole seconds, as the fight's own clock shows them above the menu.</summary>
+    private static int WaitedSeconds => (int)Math.Max(0, Fight.WaitedClockLeft);
 
     /// <summary>The clock goes on under the menu; once it has ended the fight, the menu makes way for the result.</summary>
     private void FollowWaitedClock()
