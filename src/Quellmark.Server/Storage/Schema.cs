@@ -168,9 +168,10 @@ internal static class Schema
         UPDATE dojo_board SET stands = CASE WHEN seeded THEN level >= {SeededDojoLevel} ELSE level >= {RivalsLevel} END;
         INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
         """,
-        // The dojo's seeded players, whom every look at its ranking lists, are found through an index of their own.
+        // The dojo's seeded players, whom every look at its ranking lists, are found through an index of their own; a store
+        // that made the board with it already keeps that one.
         """
-        CREATE INDEX dojo_board_seeded ON dojo_board (account) WHERE seeded;
+        CREATE INDEX IF NOT EXISTS dojo_board_seeded ON dojo_board (account) WHERE seeded;
         """,
     ];
 

@@ -75,6 +75,37 @@ public sealed class StageTests : IDisposable
         Assert.True(Vector3.Distance(puppet.Joint("grip-off"), puppet.Joint("hand-back")) < 0.01f);
     }
 
+    /// <summary>An awakened figure must read as lit, not faintly tinted, and its light must move as the offset does.</summary>
+    [Fact]
+    public void ASheenLightsTheFigureInABandThatDriftsWithItsOffsetAndMakesNoGarbage()
+    {
+        var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
+        var figure = new GameObject().With(new Puppet("samurai")).With(new Animator("samurai")).Spawn();
+        var puppet = figure.Get<Puppet>()!;
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        byte[] Picture()
+        {
+            surface.Canvas.Clear();
+            camera.Draw(surface.Canvas, SKRect.Create(216, 384));
+            using var pixels = surface.Snapshot().PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        static int Brightened(byte[] from, byte[] to) => from.Zip(to, (a, b) => b - a).Max();
+        _world.Run(0.5f);
+        var plain = Picture();
+        puppet.Sheen = Rgba.Hex("#ffd98a");
+        var lit = Picture();
+        puppet.SheenOffset = new Vector2(0.5f, 0);
+        var drifted = Picture();
+
+        Assert.InRange(Brightened(plain, lit), 120, 255);
+        Assert.InRange(Brightened(lit, drifted), 80, 255);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        camera.Draw(surface.Canvas, SKRect.Create(216, 384));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void DrawingAPuppetAndAnEffectMakesNoGarbage()
     {

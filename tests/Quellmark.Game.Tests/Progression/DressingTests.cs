@@ -82,4 +82,20 @@ public sealed class DressingTests : IDisposable
         _equipment.GoToNormality();
         Assert.Equal(blood, Colors());
     }
+
+    /// <summary>The awakened light follows the game's clock, a tenth of a piece a second across and a fifth down.</summary>
+    [Fact]
+    public void TheAwakenedLightDriftsWithTheGamesClockUntilNormality()
+    {
+        _equipment.Object.Spawn();
+        _equipment.AddPannerEffectArashi(Rgba.Hex("#ffd98a"));
+        _world.Run(2);
+
+        var drift = Avatar.SheenOffset / Time.Now;
+        Assert.Equal((Rgba.Hex("#ffd98a"), 0.1f, 0.2f), (Avatar.Sheen, MathF.Round(drift.X, 3), MathF.Round(drift.Y, 3)));
+
+        _equipment.GoToNormality();
+        _world.Tick();
+        Assert.Equal(Rgba.Clear, Avatar.Sheen);
+    }
 }

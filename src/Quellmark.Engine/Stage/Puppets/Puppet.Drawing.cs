@@ -75,6 +75,12 @@ public sealed partial class Puppet
                 _paint.Color = Rgba.White.WithAlpha(_posture.OpacityOf(part) / whole);
                 canvas.Save();
                 canvas.Transform(_posture.MatrixOf(part));
+                var lit = Sheen.A > 0;
+                if (lit)
+                {
+                    canvas.SaveLayer(cutout.Bounds, null);
+                }
+
                 if (sheetImage is not null)
                 {
                     canvas.DrawImage(sheetImage, sheet!.CellOf(index), cutout.Bounds, Drawing.Smooth, _paint);
@@ -82,6 +88,12 @@ public sealed partial class Puppet
                 else
                 {
                     cutout.Draw(canvas, density, _paint);
+                }
+
+                if (lit)
+                {
+                    PaintSheen(canvas, cutout.Bounds);
+                    canvas.Restore();
                 }
 
                 canvas.Restore();

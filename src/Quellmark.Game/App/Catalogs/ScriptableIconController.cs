@@ -36,8 +36,6 @@ public sealed partial class ScriptableIconController
 
     public string GetPlayScreenAssets(string id) => $"play/{id}";
 
-    public string GetGreatBackground(string id) => $"backgrounds/{id}";
-
     public string GetBuffUIIcon(string id) => $"buffs/{id}";
 
     public string GetHelpImage(string id) => $"help/{id}";
@@ -46,10 +44,6 @@ public sealed partial class ScriptableIconController
     public string GetChestStore(string id) => $"market/chest/{id}";
 
     public string GetMagamataIcon(string id) => $"market/magatamas/{id}";
-
-    public string GetIconNewPurchase(string id) => $"market/hub/{id}";
-
-    public string GetBackgroundPurchase(string id) => $"offers/background/{id}";
 
     public string GetCoinSaya(string id) => $"items/saya-coin/{id}";
 
@@ -62,38 +56,14 @@ public sealed partial class ScriptableIconController
 
     public string GetQuestImageSeason(string id) => $"quests/season/{id}";
 
-    public string GetBackgroundWorkers(string id) => $"contracts/background/{id}";
-
-    public string GetIconWorkers(string id) => $"contracts/icon/{id}";
-
-    public string GetBaseWorkers(string id) => $"contracts/base/{id}";
-
-    public string GetIconTemporalWorkers(string id) => $"contracts/timed/{id}";
-
     // The game modes.
     public string GetDojoLeague(string id) => $"dojo/league/{id}";
-
-    public string RankingRewardsTier(string id) => $"rankings/tier/{id}";
 
     public string GetNCDChest(string id) => $"cursed/chest/{id}";
 
     public string GetNCDBackground(string id) => $"cursed/floor/{id}";
 
-    public string GetNCDIDLEChests(string id) => $"cursed/idle/{id}";
-
-    public string GetBackgroundDemonBoss(string id) => $"demon-boss/background/{id}";
-
-    public string GetMarkerDemonBoss(string id) => $"demon-boss/marker/{id}";
-
-    public string GetBackgroundStart(string id) => $"demon-boss/start/{id}";
-
     public string GetRaidBossAssets(string id) => $"raid/{id}";
-
-    public string GetRaidBossBackground(string id) => $"raid/background/{id}";
-
-    public string GetRaidIslandCorruption(string id) => $"raid/corruption/{id}";
-
-    public string GetRaidIslandType(string id) => $"raid/island/{id}";
 
     public string GetTenkaSankenImproveImage(string id) => $"katanas/screen/{id}";
 

@@ -14,6 +14,10 @@ public sealed class EquipController : Component
 
     /// <summary>A piece's base id is ten times its set's, plus a digit for the slot.</summary>
     private const int IdsPerSet = 10;
+
+    /// <summary>How fast the awakened light drifts across each worn piece, sideways and down, in its sizes a second.</summary>
+    private const float AwakenedDriftX = 0.1f, AwakenedDriftY = 0.2f;
+
     private const string SkinRole = "skin";
 
     private readonly Worn?[] _worn = new Worn?[ArmourSlots + 1];
@@ -114,6 +118,7 @@ public sealed class EquipController : Component
     public void AddPannerEffectArashi(Rgba light)
     {
         var panner = Object.Get<TexturePanner>() ?? Object.Add(new TexturePanner());
+        panner.Init(true, true, AwakenedDriftX, AwakenedDriftY);
         (panner.Light, panner.Enabled) = (light, true);
     }
 

@@ -15,16 +15,6 @@ public sealed class SocialScreenController : View
 
     public void InfoRaidBattles() => Inform("Guild_Raid_Explain");
 
-    public void OpenDiscord() => WebLinks.Open(WebLinks.Discord);
-
-    public void OpenFacebook() => WebLinks.Open(WebLinks.Named("facebook"));
-
-    public void OpenTwitter() => WebLinks.Open(WebLinks.Named("twitter"));
-
-    public void OpenYoutube() => WebLinks.Open(WebLinks.Named("youtube"));
-
-    public void OpenInstagram() => WebLinks.Open(WebLinks.Named("instagram"));
-
     public void Close() => SetActive(false);
 
     protected override Widget Build() =>
