@@ -125,6 +125,42 @@ public sealed class OlderChestJourneys
         Assert.Equal(chosen, Colour(game));
     }
 
+    /// <summary>
+    /// A piece left among the dropped ones by an earlier reward that was never shown to its end, and sold since, is not
+    /// opened again with a chest bought afterwards: the reward screen shows the chest's three pieces, and each of them is
+    /// compared with the one worn, where the gone piece was once sent and refused as not the player's.
+    /// </summary>
+    [Journey("older-chests-show-only-their-own-pieces")]
+    public void AChestsRewardScreenShowsAndComparesOnlyItsOwnPieces()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var app = AppController.instance;
+        var gone = app._Inventory.Where(piece => !piece._Equipped).MaxBy(piece => piece.RarityID)!;
+        app._DropedElements.Add(gone);
+        app._Inventory.Remove(gone);
+        game.Account.Edit(account => account.Get<Inventory>().Pieces.RemoveAll(piece => piece.Id == (long)gone.ID));
+
+        Buy(game, "BuyOneOlder");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        var cards = PermanentCanvasController.instance.Root.Descendants().OfType<LootCard>().ToList();
+        Assert.Equal(3, cards.Count);
+        foreach (var card in cards)
+        {
+            game.Tap(card);
+            game.Wait(2);
+            var compared = game.Backend.Requests.Last(sent => sent.Endpoint.StartsWith("compare_equipment", StringComparison.Ordinal));
+            Assert.Equal(System.Net.HttpStatusCode.OK, compared.Answer.Status);
+            Assert.DoesNotContain($"={gone.ID:0}&", compared.Body, StringComparison.Ordinal);
+            game.Tap("CompareScreen > Close");
+        }
+
+        Assert.Equal(3, game.Backend.Requests.Count(sent => sent.Endpoint.StartsWith("compare_equipment", StringComparison.Ordinal)));
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
     private static void OpenOnDyersChest(GameSession game)
     {
         game.OpenMarket("Saya");

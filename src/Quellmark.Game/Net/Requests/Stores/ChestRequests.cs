@@ -48,8 +48,13 @@ public static class ChestRequests
             Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Int("is_free") == 1),
         };
 
+    /// <summary>
+    /// The chest scene and its reward screen show every dropped piece: those of an earlier reward that was never shown to
+    /// its end are forgotten first, or they would be opened again with this chest, and compared after they were gone.
+    /// </summary>
     private static void TakeFreeChest(List<EquipmentModel> pieces, bool isFree)
     {
+        Items._DropedElements.Clear();
         TakeChestEquipment(pieces);
         if (isFree)
         {
