@@ -115,6 +115,32 @@ public sealed class DojoJourneys
     /// place, and once he has left the list, on the list itself. The old place once came back instead, and past the end of
     /// a shorter list the dojo fell over.
     /// </summary>
+    [Journey("dojo-outfit-busy-footer")]
+    public void The_dojo_outfit_button_pressed_while_the_footer_is_busy_leaves_the_samurai_in_his_own_outfit()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var (katana, _) = DressForTheDojo(game.Account);
+        game.RestartInLobby();
+        OpenDojo(game);
+        var app = AppController.instance;
+        HashSet<double> Worn() => [.. app._Inventory.Where(piece => piece._Equipped).Select(piece => piece.ID)];
+        var own = Worn();
+        Assert.DoesNotContain(katana, own.Select(id => (long)id));
+
+        // The footer is still settling after a change of tab, so the armory does not open.
+        FooterController.instance.ActivateMovingFooter();
+        game.Tap("DojoOutfit");
+        game.Wait(1);
+        Assert.False(CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
+        Assert.Equal(own, Worn());
+        Assert.Equal(EquipmentTypeEquipped.Normal, CanvasLobbyController.instance.Canvas<TavernScreen>()._typeEquipped);
+
+        // Once it has settled, the same button dresses the armory in the dojo's outfit.
+        game.Tap("DojoOutfit");
+        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
+        Assert.Contains(katana, Worn().Select(id => (long)id));
+    }
+
     [Journey("dojo-gear-list-changed")]
     public void Back_from_a_rivals_gear_finds_him_in_a_changed_list_or_shows_the_list()
     {

@@ -81,13 +81,25 @@ partial class NewDojoPVPScreen
 
     private static ElementRewardVIP Coins(int minor) => minor > 0 ? new ElementRewardVIP { MinorPVPCoin = minor } : new ElementRewardVIP();
 
+    /// <summary>
+    /// Opens the armory on the dojo's outfit. A footer that ignores the press leaves the armory shut, and so the samurai
+    /// in his own outfit: only the armory puts it back when it closes.
+    /// </summary>
     public void OpenArmoryDojo()
     {
+        DressArmory(EquipmentTypeEquipped.Dojo);
+        if (!FooterController.instance.TryPress(FooterController.ArmoryTab))
+        {
+            DressArmory(EquipmentTypeEquipped.Normal);
+        }
+    }
+
+    private static void DressArmory(EquipmentTypeEquipped outfit)
+    {
         var app = AppController.instance;
-        app.ChangeToEquipmentEquipped(EquipmentTypeEquipped.Dojo);
+        app.ChangeToEquipmentEquipped(outfit);
         app.ActualizeStatsPlayer();
-        Lobby.Canvas<TavernScreen>()._typeEquipped = EquipmentTypeEquipped.Dojo;
-        FooterController.instance.PressAction(FooterController.ArmoryTab);
+        Lobby.Canvas<TavernScreen>()._typeEquipped = outfit;
     }
 
     public void OpenMarketAcces() => FooterController.instance.PressAction(FooterController.MarketTab, DojoStorePlace);

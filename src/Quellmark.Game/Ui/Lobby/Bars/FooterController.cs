@@ -26,21 +26,25 @@ public sealed partial class FooterController : View
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     /// <summary>Pressing the open tab closes and reopens its screens, which the back key relies on.</summary>
-    public void PressAction(int id)
+    public void PressAction(int id) => TryPress(id);
+
+    /// <summary>Presses a tab as the player would, and tells whether it opened: a busy footer ignores the press.</summary>
+    public bool TryPress(int id)
     {
         if (Lobby.ArmoryRefusesToLeave(id) || Lobby.CanPressBack)
         {
-            return;
+            return false;
         }
 
         if (!cooldownPress || CDFooter || IsTurnedAway(id))
         {
-            return;
+            return false;
         }
 
         ActivateMovingFooter();
         Select(id, 0);
         FmodLobbyController.instance.PlaySFXAudioSource(AudioClipEnum.FooterButton);
+        return true;
     }
 
     /// <summary>Jumps to another tab, with the market on the page <paramref name="pos"/>.</summary>
