@@ -80,6 +80,34 @@ public sealed class FestivityJourneys
         game.WaitFor("FestivityMarker70");
     }
 
+    /// <summary>
+    /// The festivity ends as the player comes back from one of its dungeons, too late for the fight's day check to sign in
+    /// again. The lobby would reopen the festivity's screen, which opens no more: the loading screen of the way back lifts
+    /// off the day's popup, which says the festivity is over and can be closed.
+    /// </summary>
+    [Journey("festivity-ends-while-fought")]
+    public void AFestivityThatEndsAsItsFightIsLeftLeavesTheDaysPopupUncoveredInTheLobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFestivity(game);
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun();
+        game.Tap(Continue);
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby, 30, "the lobby's first frame");
+        var festivity = DataManager.instance.loginModel.current_event_festivity_list[0];
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(DataManager.ParseDate(festivity.end_timestamp) - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+        game.World.SetPaused(false);
+
+        game.WaitFor(Loc.Format("ChangeDay_FestivityOver", festivity.name));
+        game.Tap("ChangeDayPopup > Close");
+        Assert.False(game.Sees("ChangeDay_Restart"));
+        Assert.False(PermanentCanvasController.instance.LoadingScreen.IsShown);
+        game.Tap("Play");
+    }
+
     [Journey("festivity")]
     public void AFestivityIsPlayedFromItsFirstPointThenClearedAutomaticallyThroughALostReply()
     {

@@ -22,12 +22,14 @@ public sealed partial class CanvasLobbyController
 
     /// <summary>
     /// Opens the running festivity's screen. A map waits for the festivity's data. One that is over opens no more: the
-    /// day's popup says so and offers the restart that brings the next.
+    /// day's popup says so and offers the restart that brings the next. Back from one of its dungeons, the loading screen
+    /// of the way back waits for the festivity's screen to lift it, so it lifts here, off the popup.
     /// </summary>
     public void OpenChristmasEvent()
     {
         if (FestivityHasEnded)
         {
+            PermanentCanvasController.instance.EndLoadingScreen();
             ChangeDayPopUp.SetActive(true);
             return;
         }
