@@ -173,6 +173,11 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS dojo_board_seeded ON dojo_board (account) WHERE seeded;
         """,
+        // The server's own guilds, which every board's round of their play looks up: an index of their own, so that finding
+        // them does not read every guild of the community.
+        """
+        CREATE INDEX IF NOT EXISTS guilds_seeded ON guilds (id) WHERE seeded;
+        """,
     ];
 
     public static int Version => Migrations.Length;

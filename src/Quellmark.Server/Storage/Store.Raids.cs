@@ -28,11 +28,16 @@ internal sealed partial class Store
         """,
         new { season = Milliseconds(season), guild, corruption });
 
-    /// <summary>The guilds that cleansed the most corruption in a season, the most first, then the first founded.</summary>
+    /// <summary>
+    /// The guilds that cleansed the most corruption in a season, the most first, then the first founded. The page is taken
+    /// from the seasons' index before it meets the guilds, so that neither engine may join every guild and sort them.
+    /// </summary>
     public List<CorruptionRow> CorruptionTop(DateTime season, int count) => Rows<CorruptionRow>(
         $"""
-        SELECT {GuildColumns}, raid_points AS RaidPoints, corruption AS Corruption FROM raid_seasons JOIN guilds ON id = guild
-        WHERE season = @season AND corruption > 0 ORDER BY corruption DESC, guild LIMIT @count
+        SELECT {GuildColumns}, raid_points AS RaidPoints, leaders.corruption AS Corruption
+        FROM (SELECT guild, corruption FROM raid_seasons WHERE season = @season AND corruption > 0
+              ORDER BY corruption DESC, guild LIMIT @count) leaders
+        JOIN guilds ON id = leaders.guild ORDER BY leaders.corruption DESC, leaders.guild
         """,
         new { season = Milliseconds(season), count });
 
