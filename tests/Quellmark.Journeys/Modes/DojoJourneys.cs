@@ -263,13 +263,7 @@ public sealed class DojoJourneys
     {
         const int kind = 7;
         using var game = GameSession.InLobby(Prepared.Veteran);
-        var owned = game.Account.Count(Server.Goods.Potion, kind);
-        OpenDojo(game);
-        Database.instance.EquippedPotion(kind, 0);
-        game.Tap("DojoRival0");
-        game.Tap("DojoFight");
-        game.WaitForScene(GameScenes.Dungeon);
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && ObjectManager.instance.GetPotionInside(0), seconds: 30);
+        var owned = InDuelWithPotion(game, kind);
         var stats = CombatGameController.instance._player.Stats;
         stats._CRRHP = stats.getVTGameplay() / 2;
         game.Tap("Potion0");
@@ -293,13 +287,7 @@ public sealed class DojoJourneys
     {
         const int kind = 7;
         using var game = GameSession.InLobby(Prepared.Veteran);
-        var owned = game.Account.Count(Server.Goods.Potion, kind);
-        OpenDojo(game);
-        Database.instance.EquippedPotion(kind, 0);
-        game.Tap("DojoRival0");
-        game.Tap("DojoFight");
-        game.WaitForScene(GameScenes.Dungeon);
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && ObjectManager.instance.GetPotionInside(0), seconds: 30);
+        var owned = InDuelWithPotion(game, kind);
         Duel(game, "");
         var stats = CombatGameController.instance._player.Stats;
         stats._CRRHP = stats.getVTGameplay() / 2;
@@ -805,5 +793,18 @@ public sealed class DojoJourneys
         }
 
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
+    }
+
+    /// <summary>Starts a duel against the first rival with a potion of the kind in the belt's first slot; answers how many the player owns.</summary>
+    private static long InDuelWithPotion(GameSession game, int kind)
+    {
+        var owned = game.Account.Count(Server.Goods.Potion, kind);
+        OpenDojo(game);
+        Database.instance.EquippedPotion(kind, 0);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && ObjectManager.instance.GetPotionInside(0), seconds: 30);
+        return owned;
     }
 }
