@@ -6,7 +6,8 @@ namespace Quellmark.Game.Economy;
 /// </summary>
 public sealed class MagatamaStoreLobby : View
 {
-    private const float SecondsToFill = 0.15f, SecondsPerBanner = 0.01f;
+    /// <summary>The banners' own frames come first.</summary>
+    private const float SecondsToFill = 0.15f, SecondsPerBanner = 0.01f, SecondsToStoreAhead = 0.4f;
 
     private readonly VipProgress _vip = new(VipProgress.LobbyStoreTop);
     private readonly Column Content = new(16);
@@ -88,6 +89,28 @@ public sealed class MagatamaStoreLobby : View
     {
         ClearBanners();
         After(SecondsToFill, ResetStore);
+        Run(StoreAhead());
+    }
+
+    /// <summary>
+    /// The magatama store that this one leads to, made hidden while this one stands and stood as it will open, a part a
+    /// frame, so that a window paints it ahead; a tap that comes first opens it as before.
+    /// </summary>
+    private static IEnumerator<Wait> StoreAhead()
+    {
+        yield return Wait.Seconds(SecondsToStoreAhead);
+        if (!World.Service<GameSettings>().ReadsArtAhead || CanvasLobbyController.instance is not { } lobby)
+        {
+            yield break;
+        }
+
+        var store = lobby.Canvas<StoreMagatamaScreen>();
+        yield return Wait.Frame;
+        using var steps = store.StandAhead().GetEnumerator();
+        while (!store.Root.ActiveSelf && steps.MoveNext())
+        {
+            yield return Wait.Frame;
+        }
     }
 
     protected override Widget Build() =>

@@ -127,6 +127,26 @@ public sealed partial class StoreMagatamaScreen : View
         }
     }
 
+    /// <summary>
+    /// Stands the store, hidden, as it will open, a part at each step, for a window to paint ahead while the lobby's store
+    /// that leads to it stands: opened on the tap, its ground, banners and samurai were painted in the frame that showed
+    /// them. Showing the store fills it again.
+    /// </summary>
+    public IEnumerable<bool> StandAhead()
+    {
+        Equipment();
+        Deleteicons();
+        FillMagatamaOffers();
+        InitPages();
+        yield return true;
+        for (var rows = Grid(); rows.MoveNext();)
+        {
+            yield return true;
+        }
+
+        World.Current.Foresee(Root);
+    }
+
     private void InitStore()
     {
         FillMagatamaOffers();

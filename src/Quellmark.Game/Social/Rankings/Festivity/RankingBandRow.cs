@@ -15,8 +15,9 @@ public sealed class RankingBandRow : View
         _range.Text = $"{band.min_ranking_pos} - {band.max_ranking_pos}";
         _medal.Source = FestivityStanding.MedalOf(index);
         var rewards = FestivityStanding.GenerateListRewards(band);
-        foreach (var (at, cell) in _cells.Index())
+        for (var at = 0; at < _cells.Count; at++)
         {
+            var cell = _cells[at];
             cell.SetActive(at < rewards.Count);
             if (at < rewards.Count)
             {

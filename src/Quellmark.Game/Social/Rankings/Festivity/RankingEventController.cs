@@ -15,6 +15,9 @@ public sealed partial class RankingEventController : View
     /// <summary>The built list scrolls so that the player's row stands a quarter of the screen down.</summary>
     private const float ScreenQuarter = 1920 / 4f;
 
+    /// <summary>The ranking's own first frames come first.</summary>
+    private const float SecondsToPrizesAhead = 0.5f;
+
     private readonly List<ButtonRankingEvent> ListButtons = [];
     private bool GettingData, GetData;
     private DateTime EndEventTime;
@@ -51,6 +54,8 @@ public sealed partial class RankingEventController : View
             SetFestivityRanking();
             SetCurrentRewards();
             Buttonreward.SetActive(true);
+            Cancel(ForeseePrizes);
+            After(SecondsToPrizesAhead, ForeseePrizes);
         }
     }
 
@@ -91,9 +96,28 @@ public sealed partial class RankingEventController : View
 
     public void OpenPopUpRewards()
     {
+        FillPrizes();
+        RewardGO.SetActive(true);
+    }
+
+    /// <summary>
+    /// Has a window paint the prizes' popup ahead, filled, while the ranking stands still: its sheet, as large as the
+    /// screen's width, was painted in the frame that first showed it.
+    /// </summary>
+    private void ForeseePrizes()
+    {
+        if (World.Service<GameSettings>().ReadsArtAhead && Root.ActiveInHierarchy && !RewardGO.ActiveSelf)
+        {
+            FillPrizes();
+            World.Current.Foresee(RewardGO);
+        }
+    }
+
+    /// <summary>Every band's prizes, the first apart.</summary>
+    private void FillPrizes()
+    {
         SpecialRewardCorrupted.SetActive(EventId == CorruptedPrizeEvent);
         SpecialRewardFrame.SetActive(EventId == FrameEvent);
-        RewardGO.SetActive(true);
         var bands = FestivityStanding.Sorted((Data.gefrm ?? new()).event_festivity_ranking_rewards_list);
         foreach (var (index, row) in ListPositions.Index())
         {
