@@ -59,7 +59,14 @@ internal sealed class ParticlePainter
     {
         const float radius = GlowPixels / 2f;
         using var surface = SKSurface.Create(new SKImageInfo(GlowPixels, GlowPixels, SKColorType.Alpha8));
-        SKColor[] falloff = [.. new[] { 1, 0.72f, 0.32f, 0.09f, 0 }.Select(opacity => (SKColor)Rgba.White.WithAlpha(opacity))];
+        // A loop: the framework's sequence over the opacities was compiled in the frame that drew the first particle.
+        ReadOnlySpan<float> opacities = [1, 0.72f, 0.32f, 0.09f, 0];
+        var falloff = new SKColor[opacities.Length];
+        for (var stop = 0; stop < falloff.Length; stop++)
+        {
+            falloff[stop] = Rgba.White.WithAlpha(opacities[stop]);
+        }
+
         using var shader = SKShader.CreateRadialGradient(new SKPoint(radius, radius), radius, falloff, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         surface.Canvas.DrawPaint(paint);

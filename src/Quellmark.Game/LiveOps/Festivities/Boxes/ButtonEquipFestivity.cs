@@ -16,8 +16,10 @@ public sealed class ButtonEquipFestivity : View
     public void SetData(IReadOnlyList<EventFestivityBoxRewardsModel> rewards, bool boxDone)
     {
         _ = Root;
-        foreach (var (index, (cell, slot, drawn)) in _cells.Index())
+        // A loop, not the framework's sequences over the cells, which the first row compiled in its frame.
+        for (var index = 0; index < _cells.Count; index++)
         {
+            var (cell, slot, drawn) = _cells[index];
             slot.SetActive(index < rewards.Count);
             if (index >= rewards.Count)
             {
@@ -43,6 +45,12 @@ public sealed class ButtonEquipFestivity : View
             _cells.Add((cell, new Widget(cell, drawn).Size(CellSize + 24), drawn));
         }
 
-        return new Row(12, [.. _cells.Select(each => each.Slot)]).Named("BoxRow").Retained();
+        var slots = new Widget[Cells];
+        for (var index = 0; index < Cells; index++)
+        {
+            slots[index] = _cells[index].Slot;
+        }
+
+        return new Row(12, slots).Named("BoxRow").Retained();
     }
 }

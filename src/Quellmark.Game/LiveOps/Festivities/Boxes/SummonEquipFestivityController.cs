@@ -115,10 +115,12 @@ public sealed partial class SummonEquipFestivityController : View
         WritePrice(_pricepull10, BoxChain.Tenfold);
         _pull10_GO.SetActive(true);
         Reveal(true);
-        foreach (var (index, row) in _festivityrewards.event_festivity_box_rewards_looted_list.Index().Take(ListPulled10.Count))
+        // A loop, not the framework's sequences over pairs of a place and a row, which its first draw compiled in its frame.
+        var looted = _festivityrewards.event_festivity_box_rewards_looted_list;
+        for (var index = 0; index < looted.Count && index < ListPulled10.Count; index++)
         {
             yield return Wait.Seconds(TenfoldStep);
-            Show(ListPulled10[index], row, row.is_best_reward ? BestEffect : SingleEffect);
+            Show(ListPulled10[index], looted[index], looted[index].is_best_reward ? BestEffect : SingleEffect);
         }
 
         PermanentCanvasController.instance.BlockScreen.SetActive(false);
