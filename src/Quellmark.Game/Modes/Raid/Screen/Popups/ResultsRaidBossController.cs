@@ -50,11 +50,17 @@ public sealed class ResultsRaidBossController : View
     }
 
     /// <summary>
-    /// Stands the results of an ended raid, hidden, as they first open, for a window to paint ahead while its cluster's
-    /// list is read; opening them fills them again and asks for the participants.
+    /// Stands the results of an ended raid, hidden, as they first open and as they stand once the participants come, for a
+    /// window to paint ahead while its cluster's list is read; opening them fills them again and asks for the participants.
+    /// The totals that come with the participants make the sheet taller, to a size of its own: painted only as the
+    /// participants came, that sheet held up their frame.
     /// </summary>
     public void StandAhead(RaidBossListModel raid, StatusSelectRaid status)
     {
+        Fill(raid, status);
+        _waiting.SetActive(false);
+        _totals.SetActive(true);
+        World.Current.Foresee(Root);
         Fill(raid, status);
         World.Current.Foresee(Root);
         World.Current.Warm(Root);
