@@ -56,8 +56,15 @@ public sealed partial class EventFestivityController : View
 
     public void OpenPreview(int id) => Preview.OpenPreview(id);
 
-    /// <summary>Puts up the festivity's art while the screen is hidden, for it to be painted ahead.</summary>
-    public void FillAhead() => CheckEvent();
+    /// <summary>
+    /// Puts up the festivity's art while the screen is hidden, for it to be painted ahead, and the guilds' ranking in place
+    /// of the bars where the festivity ranks guilds: left out, its panel and buttons were painted in the frame that opened it.
+    /// </summary>
+    public void FillAhead()
+    {
+        CheckEvent();
+        ShowTournament(FestivityKinds.IsGuildTournament(RunningId));
+    }
 
     protected override void OnCreate()
     {
