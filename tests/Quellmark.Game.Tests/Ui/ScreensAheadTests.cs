@@ -6,7 +6,7 @@ namespace Quellmark.Game.Tests;
 /// </summary>
 public sealed class ScreensAheadTests
 {
-    private const int RankedFestivity = 31;
+    private const int RankedFestivity = 31, GuildsFestival = 5;
 
     [Fact]
     public void TheMagatamaStoreStandsFilledWhileTheLobbysStoreLeadsToIt()
@@ -43,6 +43,22 @@ public sealed class ScreensAheadTests
 
         game.Tap("RankingPrizes");
         game.WaitFor("RankingBands > 2 - 3");
+    }
+
+    [Fact]
+    public void TheGuildsFestivalStandsItsRankingWhileThePlayScreenLeadsToIt()
+    {
+        using var game = InLobbyReadingAhead(festivity: GuildsFestival);
+        game.Tap("Play");
+        game.Wait(1.5f);
+
+        var festival = CanvasLobbyController.instance.ScreenIfMade<EventFestivityController>();
+        Assert.NotNull(festival);
+        Assert.False(festival.Root.ActiveSelf);
+        Assert.True(festival.Tournament.Root.ActiveSelf);
+
+        game.Tap("PlayScreenController > Festivity");
+        game.WaitFor("TournamentRewards");
     }
 
     private static GameSession InLobbyReadingAhead(int festivity = 0)
