@@ -215,8 +215,6 @@ public sealed partial class DemonBossScreen : View
 
     public void CloseTries() => PopUPTries.Close();
 
-    public void CloseRefresh() => PopUPRefreshCD.Close();
-
     public void DemonBossReset()
     {
         if (Data.loginModel.magatamas >= ResetPrice)

@@ -199,10 +199,6 @@ public sealed partial class InkDungeonScreen : View
 
     public void CloseTries() => PopUPTries.Close();
 
-    public void CloseRefresh() => PopUPRefreshCD.Close();
-
-    public void ClosePopUPrecharge() => PopUPResetColor.Close();
-
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
     /// <summary>Called by the potion panel when the player goes in.</summary>
