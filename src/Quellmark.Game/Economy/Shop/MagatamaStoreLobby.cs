@@ -38,8 +38,6 @@ public sealed class MagatamaStoreLobby : View
         StartBanners();
     }
 
-    public bool GetIsThisOffer(int id) => true;
-
     public void OpenVIPScreen()
     {
         Close();

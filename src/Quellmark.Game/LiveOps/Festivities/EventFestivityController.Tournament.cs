@@ -11,8 +11,6 @@ public sealed partial class EventFestivityController
 
     public void OpenPopUpRewards() => Tournament.OpenPopUpRewards();
 
-    public void ClosePopUpRewards() => Tournament.PopUpRewardsRaid.SetActive(false);
-
     private void ShowTournament(bool shown)
     {
         _normal.SetActive(!shown);

@@ -38,13 +38,6 @@ public sealed partial class DyeController : View
         PermanentCanvasController.instance.Compare((int)CompareType.None);
     }
 
-    public void RestartDye()
-    {
-        HideStatsArmour();
-        HideUpperSection();
-        _list.Rebuild(Reselect, ActElement?.ID ?? 0);
-    }
-
     public void Shake() => Root.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato);
 
     public void Fused()
