@@ -197,8 +197,6 @@ public sealed partial class InkDungeonScreen : View
 
     public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
 
-    public void CloseTries() => PopUPTries.Close();
-
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
     /// <summary>Called by the potion panel when the player goes in.</summary>
