@@ -35,7 +35,7 @@ public sealed class RateUsController : View
         }
 
         After(StorePageDelay, CheckOpenStorePage);
-        if (Player.is_rate_us_enabled)
+        if (!DataManager.instance.GetBlockedMagatamasRate())
         {
             ServerController.instance.ClaimVoteUsReward();
             PermanentCanvasController.instance.SetRewardReclaimElement([new ElementRewardVIP { Magatamas = RewardMagatamas }]);

@@ -6,9 +6,6 @@ public static class EquipmentPrices
     /// <summary>The price in the engraving table's row of that gem level; raising a gem to the level costs this.</summary>
     public static int Engrave(int level) => 2 * (level - 1) * (level - 1) + 20;
 
-    /// <summary>Magatamas that stand in for missing essence, at the flat rate.</summary>
-    public static int FlatMagatamas(double essence, float rate) => (int)MathF.Ceiling(rate * (float)essence);
-
     /// <summary>Magatamas that stand in for essence when each bracket of it has a multiplier of its own.</summary>
     public static int BracketedMagatamas(double essence, float rate, IEnumerable<(float Size, float Multiplier)> brackets)
     {

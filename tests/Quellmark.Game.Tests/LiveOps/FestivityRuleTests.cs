@@ -79,21 +79,6 @@ public sealed class FestivityRuleTests
             Enumerable.Range(0, 3).Select(page => FestivityRules.PageLook(page, 3)));
     }
 
-    [Theory]
-    [InlineData(5, 1)]
-    [InlineData(15, 1)] // in two bands: the later one
-    [InlineData(0, -1)]
-    [InlineData(40, -1)]
-    public void ARankingPositionTakesTheMedalOfTheLastBandThatHoldsIt(int position, int band)
-    {
-        List<EventFestivityRankingRewardsModel> bands =
-        [
-            new() { min_ranking_pos = 1, max_ranking_pos = 20 },
-            new() { min_ranking_pos = 2, max_ranking_pos = 30 },
-        ];
-        Assert.Equal(band, FestivityRules.MedalBand(bands, position));
-    }
-
     [Fact]
     public void AConversationIsKeyedByTheRunningOfItsFestivity() =>
         Assert.Equal(

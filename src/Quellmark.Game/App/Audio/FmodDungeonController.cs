@@ -43,8 +43,6 @@ public sealed partial class FmodDungeonController() : AudioController(clipVolume
         }
     }
 
-    public void TooggleMusic(bool bIsMusicOn) => ToggleMusic(bIsMusicOn);
-
     protected override void OnCreate()
     {
         if (ClaimInstance())

@@ -9,8 +9,4 @@ public sealed partial class ScriptableArmoryController
     /// <summary>The icon of a set's piece in a dye (a weapon's is its full counter), or undyed; "" for what is not worn.</summary>
     public string GetIcon(EquipType type, int SET, int colorid = 0) =>
         PieceNames.ElementAtOrDefault((int)type) is { } piece ? $"equipment/{SET}/{piece}/{colorid}" : "";
-
-    /// <summary>The base id of a set's piece; 0 for anything that is not armour.</summary>
-    public int GetID(EquipType type, int SET) =>
-        type < EquipType.Weapon ? SET * 10 + DataManager.instance.GetIDTypeEquipment((int)type) : 0;
 }

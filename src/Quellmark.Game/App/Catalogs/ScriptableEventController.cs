@@ -16,13 +16,9 @@ public sealed partial class ScriptableEventController
 
     public string GetCoinEvent(int id) => PictureOf(id, "coin");
 
-    public string GetBarraEvent(int id) => PictureOf(id, "bar-fill");
-
     public string GetBaseBarraEvent(int id) => PictureOf(id, "bar");
 
     public string GetBotEvent(int id) => PictureOf(id, "bottom");
-
-    public string GetBot2(int id) => PictureOf(id, "bottom-2", optional: true);
 
     public string GetBackgroundMap(int id) => PictureOf(id, "map");
 
@@ -33,16 +29,6 @@ public sealed partial class ScriptableEventController
     public string GetRewardEvent(int id) => PictureOf(id, "reward");
 
     public string GetBGReward(int id) => PictureOf(id, "reward-background");
-
-    public string GetHeaderReward(int id) => PictureOf(id, "reward-header");
-
-    public string GetRollReward(int id) => PictureOf(id, "reward-roll");
-
-    public string GetBarReward(int id) => PictureOf(id, "reward-bar");
-
-    public string GetBarRewardFill(int id) => PictureOf(id, "reward-bar-fill");
-
-    public string GetColumnaReward(int id) => PictureOf(id, "reward-column", optional: true);
 
     public Rgba GetColorCoin(int id) => Find(id)?.Coin ?? Rgba.White;
 
@@ -55,16 +41,7 @@ public sealed partial class ScriptableEventController
     private static ScriptableEvent? Find(int id) =>
         Content.Yaml<Dictionary<int, ScriptableEvent>>("catalogs/festivities.yaml").GetValueOrDefault(id);
 
-    private static string PictureOf(int id, string part, bool optional = false)
-    {
-        if (Find(id) is not { } festivity)
-        {
-            return "";
-        }
-
-        var path = $"festivity/{festivity.Look}/{part}";
-        return optional && !Art.Exists(path) ? "" : path;
-    }
+    private static string PictureOf(int id, string part) => Find(id) is { } festivity ? $"festivity/{festivity.Look}/{part}" : "";
 
     private sealed class ScriptableEvent
     {

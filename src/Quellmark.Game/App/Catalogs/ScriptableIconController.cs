@@ -34,8 +34,6 @@ public sealed partial class ScriptableIconController
 
     public string GetScenarioBanner(string id) => $"campaign/banner/{id}";
 
-    public string GetPlayScreenAssets(string id) => $"play/{id}";
-
     public string GetBuffUIIcon(string id) => $"buffs/{id}";
 
     public string GetHelpImage(string id) => $"help/{id}";
@@ -52,8 +50,6 @@ public sealed partial class ScriptableIconController
     public string GetEquipBox(string id) => $"festivity/box/{id}";
 
     // Quests and contracts.
-    public string GetQuestImage(string id) => $"quests/{id}";
-
     public string GetQuestImageSeason(string id) => $"quests/season/{id}";
 
     // The game modes.
@@ -62,8 +58,6 @@ public sealed partial class ScriptableIconController
     public string GetNCDChest(string id) => $"cursed/chest/{id}";
 
     public string GetNCDBackground(string id) => $"cursed/floor/{id}";
-
-    public string GetRaidBossAssets(string id) => $"raid/{id}";
 
     public string GetTenkaSankenImproveImage(string id) => $"katanas/screen/{id}";
 

@@ -24,11 +24,10 @@ public enum AssetBundleEnum
 /// <summary>
 /// The art, in packs that are fetched and released together. A pack is a few folders of <c>content/art/</c>: fetching it
 /// reads them in the background, so that screens open without a stall. A picture asked for sooner is read on the spot.
+/// Screens name their pictures by path: one that is missing draws nothing and is reported, so there is no error picture.
 /// </summary>
 public sealed class AssetBundleController : Component
 {
-    private const string errorSprite = "kit/warning";
-
     private static readonly AssetBundleEnum[] LobbySet =
     [
         AssetBundleEnum.ICONS, AssetBundleEnum.EVENT, AssetBundleEnum.QUESTBATTLE, AssetBundleEnum.GREATICONS,
@@ -138,10 +137,6 @@ public sealed class AssetBundleController : Component
     public void UnloadLobby() => _requested.ExceptWith(LobbySet);
 
     public void UnLoadLobbyNoIcons() => _requested.ExceptWith(LobbySet.Where(pack => pack != AssetBundleEnum.ICONS));
-
-    /// <summary>The pack's picture of that name, or the error picture.</summary>
-    public string getSprite(AssetBundleEnum assetBundleEnum, string assetName) =>
-        FoldersOf(assetBundleEnum).Select(folder => $"{folder}/{assetName}").FirstOrDefault(Art.Exists, errorSprite);
 
     protected override void OnCreate() => ClaimInstance();
 

@@ -86,8 +86,6 @@ public partial class AppController
     /// <summary>The piece's index in the inventory; 0 also when there is no such piece.</summary>
     public int getPositionByID(double ID) => Math.Max(_Inventory.FindIndex(piece => piece.ID == ID), 0);
 
-    public int GetCountRarityEquipped(string rarity) => _Elements.Count(piece => piece._Rarity == rarity);
-
     public bool HasEquipmentTypeNewObject() => _Inventory.Exists(piece => piece.IsNew);
 
     public bool HasEquipmentTypeNewObject(int type) => _Inventory.Exists(piece => piece.IsNew && piece.GetTypeID() == type);

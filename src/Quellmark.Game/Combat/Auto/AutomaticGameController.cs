@@ -42,12 +42,6 @@ public sealed partial class AutomaticGameController : Component
 
     private bool CanSwitch => Data.loginModel.level > 0 && !BlockedAuto;
 
-    public bool GetisInAuto() => IsInAuto;
-
-    public AutomaticSpeed GetAutomaticSpeed() => _speed_automatic;
-
-    public bool GetCanUsePotion() => !NotUsePotion;
-
     /// <summary>The auto button: off, on, on with the ultimate, and off again.</summary>
     public void ButtonActivateAuto()
     {

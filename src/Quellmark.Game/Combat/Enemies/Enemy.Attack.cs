@@ -149,7 +149,7 @@ public partial class Enemy
         ApplyDmg();
     }
 
-    /// <summary>No blow is dodged here: the evasion test never answers yes.</summary>
+    /// <summary>No blow is dodged: evasion is a stat on paper only, and its test always answers no.</summary>
     private void LandBlow(Action<bool> deal, bool shotCounts)
     {
         if (DeathBool)

@@ -10,13 +10,6 @@ public partial class Enemy
     public void ApplyDmgBoss(float percentatge) =>
         LandBossBlow(hero => hero.CheckAttackRecived(Share(percentatge), Magic, 1, true, false, true, true, Stats.EleType));
 
-    public void ApplyDmgBossPenetration(float percentatge, bool feedback = false) =>
-        LandBossBlow(hero => hero.CheckAttackRecivedPenetrationImblockable(
-            Share(percentatge), Magic, 1, feedback, false, true, false, Stats.EleType));
-
-    public void ApplyDmgBossAS(float percentatge) =>
-        LandBossBlow(hero => hero.DamageState(Share(percentatge), Magic, true, Stats.EleType));
-
     /// <summary>Takes the player down to that share of life, whatever the guard.</summary>
     public void ApplyDmgBossPercentage(float percentatge) =>
         LandBossBlow(hero => hero.CheckAttackRecivedPenetrationImblockableNoSoft(

@@ -12,8 +12,6 @@ public partial class Enemy
 
     protected static bool HeroIsCountering => Hero.Stats.Countering;
 
-    public bool GetISMakingUltiPlayer() => isMakingUltiPlayer;
-
     /// <summary>Reacts to a hit that got through.</summary>
     public virtual void ActiveHit() => Flinch(IsSet("isAttacking"));
 

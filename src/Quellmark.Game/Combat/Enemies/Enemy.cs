@@ -46,10 +46,6 @@ public partial class Enemy : Character
 
     private bool IsOnShow => CanvasEnemy || FightMode.Is(DungeonType.ShowUltimate);
 
-    public bool getDeath() => DeathBool;
-
-    public bool GetisDead() => DeathBool;
-
     public virtual bool IsBomb() => false;
 
     public virtual bool IsBarrel() => false;

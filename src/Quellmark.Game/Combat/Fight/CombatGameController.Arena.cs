@@ -18,7 +18,7 @@ partial class CombatGameController
     private const float BannerAfter = 1.5f, DuelAfter = DojoDuel.OpeningSeconds, DefeatShownAfter = 1, VictoryShownAfter = 2;
     private const int SecondsPerMinute = 60;
 
-    public bool InitCombatArena, EndArena, ArenaOnce, CDPVP;
+    public bool InitCombatArena, EndArena, ArenaOnce;
     public float TimerPVP = ArenaSeconds;
     public int ArenaState;
     public string EnemyName = "";
@@ -79,27 +79,6 @@ partial class CombatGameController
         FmodDungeonController.instance.PlayFight();
         (_currentEnemy as PVPBot)?.InitCombat();
         Inventory.SetActive(true);
-    }
-
-    /// <summary>Shown once the end screen has settled.</summary>
-    public void CDTime()
-    {
-        CDPVP = true;
-        Time.Scale = 0;
-    }
-
-    public void ContinuedFailArena()
-    {
-        if (CDPVP)
-        {
-            ContinueFail();
-        }
-    }
-
-    public void cooldownPSArena()
-    {
-        PC.ExecuteParticleEnemy("AparitionEnemy");
-        FmodDungeonController.instance.PlaySFX(FmodSFXDungeonEmitterType.EnemySpawn);
     }
 
     /// <summary>The remaining whole seconds, the last minute's counted on from 60.</summary>

@@ -95,40 +95,8 @@ partial class CombatGameController
 
     public void RetryFail() => LeaveFailedRun(DungeonStateTemp.Retry);
 
-    public void ContinueButtonLoot() => ContinueFleeDungeon(DungeonStateTemp.Continue);
-
-    public void RetryButtonLoot() => ContinueFleeDungeon(DungeonStateTemp.Retry);
-
-    public void FinishReclaimButton() => Canvas.LoadDemoStoreScene();
-
-    public void ClearObjects() => DCC._CC._DropedEquipmentChest.DropedEquipment.Clear();
-
-    /// <summary>Carries the player's life and money on to the next floor.</summary>
-    public void SaveData()
-    {
-        var app = AppController.instance;
-        app.PlayerStats = _player.Stats;
-        app._DInf._Floor++;
-        app._DInf._LifePlayer = GetPlayerPercentatge();
-        app._DInf._Money = (int)DCC.GetTotalMoney();
-    }
-
     public float GetPlayerPercentatge() =>
         AppController.instance.PlayerStats._CRRHP / AppController.instance.PlayerStats.MaxLife * 100;
-
-    private static void ContinueFleeDungeon(DungeonStateTemp next)
-    {
-        Store._DST = next;
-        Time.Scale = 1;
-        if (InTutorialLoop)
-        {
-            Canvas.LoadDungeonScene();
-        }
-        else
-        {
-            Canvas.LoadLobbyScene();
-        }
-    }
 
     private void LeaveFailedRun(DungeonStateTemp inCampaign)
     {

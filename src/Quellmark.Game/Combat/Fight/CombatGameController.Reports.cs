@@ -3,8 +3,6 @@ namespace Quellmark.Game.Combat;
 // What the server is told at the end of a run. A fight sends one report, however many times it ends.
 partial class CombatGameController
 {
-    private const int RaidTicketOdds = 5;
-
     public DungeonFinishedPostModel FinishDungeon = new();
     public DungeonHardFinishedPostModel FinishDungeonHard = new();
     public bool OnceServerFinish;
@@ -197,7 +195,7 @@ partial class CombatGameController
         EndLastingCounters();
         report.id_status = (int)StatusD;
         report.reward_experience = GetTotalExperienceDungeon();
-        report.reward_raid_ticket = Rng.Range(0, RaidTicketOdds) == 0;
+        report.reward_raid_ticket = AppController.instance.GetRandom() == 0;
         report.reward_usable_item_list = Drops.UsableItem;
         report.version = WebServiceController.instance.AppVersion;
     }

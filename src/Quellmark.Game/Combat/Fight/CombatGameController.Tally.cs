@@ -80,7 +80,4 @@ partial class CombatGameController
         DungeonController.instance.currentDungeon.roomList.All(room => room.IsBoss() || room.GetClean());
 
     public int GetTotalExperienceDungeon() => Database.instance.dungeonModel?.reward_experience ?? 0;
-
-    /// <summary>The factor on experience that the worn magics give.</summary>
-    public float GetPercentageExpericience() => 1 + CharacterStats.SumWornMagics(37, 39) / 100f;
 }

@@ -104,8 +104,6 @@ public sealed partial class CombatGameController : Component
         DungeonController.instance.ShowMiniMap(false);
     }
 
-    public void RestartBattle() => DungeonController.instance.SelectionNextRoom();
-
     public void Attack(SlashType slash)
     {
         if (!_player.Stats._CanCombo)

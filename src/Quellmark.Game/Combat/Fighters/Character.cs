@@ -69,8 +69,6 @@ public partial class Character : Component
 
     public bool GetIsMakingUlti() => MakingUlti || MakingAwakening;
 
-    public bool GetSuperArmor() => superArmor;
-
     public void SetSuperArmor(bool value) => superArmor = value;
 
     public bool GetInmortal() => _inmmortal;

@@ -78,8 +78,6 @@ public sealed partial class UICombatController : View
 
     public void SetFadeBeetwen(int type) => _wipe.Sweep(type);
 
-    public void ExecuteParticleCanvas(string name) => OverlayParticles.ShowParticles(name, EffectAnchor);
-
     public void ExecuteParticleCanvasFC(string name) => OverlayParticles.FC(name, EffectAnchor);
 
     public void SlashRender(float angle) => OverlayParticles.RenderSlash(angle);

@@ -60,8 +60,6 @@ public partial class Character
 
     public void FlashSheath() => Sides.Particles.Perform(Cues.FlashSheath);
 
-    public void SoundPunch() => Sides.Particles.Perform(Cues.PunchScythe);
-
     public void InitBansheeSamurai() => Sides.Particles.Perform(Cues.BansheeInit);
 
     public void HitBansheeSamurai() => Sides.Particles.Perform(Cues.BansheeHit);

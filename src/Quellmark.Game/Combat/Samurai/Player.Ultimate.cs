@@ -127,8 +127,6 @@ partial class Player
 
     public void InvokeMaterialization() => Effects.Materialization();
 
-    public void InvokeNewMaterialization() => Effects.NewMaterialization();
-
     public void InvokeMaterializationCorrupted() => Effects.MaterializationCorrupted();
 
     public void InitLordOni() => Effects.Perform(Cues.LordOni);

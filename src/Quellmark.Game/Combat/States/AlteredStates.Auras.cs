@@ -94,12 +94,6 @@ public sealed partial class AlteredStates
             new(_player, _infinity, _duration, _timeToAct),
             foe => foe.chanceToRenewDebuff += _percentatge);
 
-    public void BoostDebuffsDurationAura(bool _player, bool _infinity, float _duration, float _timeToAct, float _percentatge) =>
-        DebuffAura(
-            "Boost Debuffs Duration Aura",
-            new(_player, _infinity, _duration, _timeToAct),
-            foe => foe.DebuffDurationUp(!_player, true, 10, 0, _percentatge, false));
-
     private void Aura(string name, EffectTiming timing, Action<Character> act, bool waitsFirst = false) =>
         File(new PeriodicEffect(name, timing, act) { NeedsTrueEnemy = true, WaitsFirst = waitsFirst });
 

@@ -117,9 +117,6 @@ partial class CharacterStats
 
     public float ModifyDamageFCMagic(float dmg) => multiplyElementalFC * dmg;
 
-    /// <summary>Evasion is a stat on paper only: no blow is ever dodged.</summary>
-    public bool getEvasion(double evasion) => false;
-
     public void AddPerk(LimitedBuff limited) => _perks_cursed_dungeon.Add(limited);
 
     public float GetMultiplyFCPerks(FullCounterType type) => Perk(LimitedBuffType.DamageFC)?.GetFullCounterPercentage(type) ?? 1;

@@ -54,8 +54,6 @@ public sealed partial class UIdetector : Component
 
     public void SetFalseEnableTouch() => (touchenabled, TimePassed) = (false, false);
 
-    public void EnableInputFunction(bool enable) => EnableInput = enable;
-
     public void InitUltiTouch() => MakingUlti = true;
 
     public void EndUltiTouch() => MakingUlti = false;

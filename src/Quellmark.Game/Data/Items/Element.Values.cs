@@ -69,9 +69,6 @@ public partial class Element
     /// <summary>The listed strength, with the gem's.</summary>
     public int GetSTRBase() => _STR + GemEquipped._STR;
 
-    /// <summary>The listed defence, with the gem's.</summary>
-    public int GetDEFBase() => _DEF + GemEquipped._DEF;
-
     /// <summary>The strength that a comparison bar shows for the worn piece.</summary>
     public int GetSTRCompare() => GetSTRAesthetics() - GemEquipped._STR;
 

@@ -47,15 +47,6 @@ public partial class DataManager
 
     public DateTime getCurrentServerDate_UTC() => initServerDate.AddSeconds(Time.RealNow - timestampWhenInitServerDate);
 
-    public DateTime getCurrentServerDate_Local() => ToLocal(getCurrentServerDate_UTC());
-
-    /// <summary>That UTC time of the server's current day, as a local time.</summary>
-    public DateTime getDateWithHourMinutes_Local(int hour, int minutes)
-    {
-        var now = getCurrentServerDate_UTC();
-        return ToLocal(now.AddHours(hour - now.Hour).AddMinutes(minutes - now.Minute));
-    }
-
     public int GetSecondsNextEnergy() => GameCalendar.SecondsToMark(getCurrentServerDate_UTC(), GameCalendar.MinutesPerEnergy);
 
     public int GetSecondsNextEnergyDojo() => GameCalendar.SecondsToMark(UtcNow, 60);
@@ -73,8 +64,6 @@ public partial class DataManager
     public int getSecondsLeftLocal(int _hour) => GameCalendar.SecondsToHour(LocalNow, _hour);
 
     public TimeSpan getSecondsLeft(DateTime end) => end - UtcNow;
-
-    public TimeSpan getSecondsLeftAfter(DateTime end) => UtcNow - end;
 
     /// <summary>When the next game day begins, in local time.</summary>
     public DateTime GetNextDailyResetDateTime()

@@ -35,15 +35,7 @@ public partial class DataManager
 
     public bool GetPermanentTrue() => loginModel.has_quest_unreclaimed;
 
-    public bool GetFREEChest() => loginModel.has_free_chest_unreclaimed;
-
     public bool HastUnreclaimedChapterChest() => loginModel.chapter_with_chest_unreclaimed_list.Count > 0;
-
-    public bool HasThisChapterUnreclaimedChest(int chapter_id) =>
-        loginModel.chapter_with_chest_unreclaimed_list.Exists(chest => chest.chapter_id == chapter_id);
-
-    public bool HasThisActUnreclaimedChest(int act_id) =>
-        loginModel.chapter_with_chest_unreclaimed_list.Exists(chest => chest.act_id == act_id);
 
     private static bool IsClaimable(DailyReclaimEnergyList window)
     {

@@ -76,13 +76,6 @@ public partial class DataManager
     /// <summary>The demon that a boss becomes, by the asset name of its model. A kind without one of its own shows the Yuki Onna.</summary>
     public int GetDemonIDbysAssetName(string id) => EnemyKinds.Find(id)?.DemonId is > 0 and var demon ? demon : YukiOnnaId;
 
-    public string GetDemonName(string id) => id switch
-    {
-        "LordOni" => "Oni",
-        "Kyubi" or "Takara" or "Gashadokuro" or "Tengu" or "Yuki Onna" => id,
-        _ => "",
-    };
-
     /// <summary>The scale at which a boss is shown on its screen.</summary>
     public float GetScaleByname(string name) => EnemyKinds.Find(name)?.DisplayScale ?? 1;
 

@@ -5,8 +5,6 @@ namespace Quellmark.Game.Data;
 // Slots, the inventory, previews and other players' builds.
 public partial class DataManager
 {
-    private const int ServerWeaponType = 6;
-
     /// <summary>The server's number for a slot: it counts from 1, with the helmet before the breastplate.</summary>
     public int GetIDTypeEquipment(int id) => id switch { 0 => 2, 1 => 1, >= 2 and <= 5 => id + 1, _ => id };
 
@@ -21,10 +19,6 @@ public partial class DataManager
     public int SplitLVRarity(string text) => NumberOr(text.Split('_').ElementAtOrDefault(1), 0);
 
     public string SplitNameRarity(string text) => RarityName.Family(text);
-
-    public string GetIDResources(EquipmentModel equip) => Element.ResourceKey(
-        equip.equipment_base_id,
-        equip.equipment_type_id == ServerWeaponType ? equip.fullcounter[0].id : equip.equipment_color_type_id);
 
     /// <summary>Despite its name, whether there is still room for so many more pieces.</summary>
     public bool CheckInventoryFull(int quantity) => loginModel.max_inventory_equipment >= App._Inventory.Count + quantity;
@@ -47,14 +41,9 @@ public partial class DataManager
     public InventoryEssenceConsumableModel GetProductById(int id) =>
         loginModel.inventory_essence_consumable.Find(stack => stack.id_essence_consumable == id) ?? new();
 
-    /// <summary>The essence that one item of that kind is worth.</summary>
-    public double GetQuantityconsumableByType(int id) => GetProductById(id).essence_consumable_value;
-
     public int GetNumberMagicsEquipped() => App._Elements.Count(piece => RarityTiers.FamilyOf(piece.RarityID) >= 1);
 
     public int GetNumberRareEquipped() => App._Elements.Count(piece => RarityTiers.FamilyOf(piece.RarityID) >= 2);
-
-    public int GetNumberImproved(int level) => App._Elements.Count(piece => piece._LVL >= level);
 
     public void FillImproveStats(double id) => ServerController.instance.PreviewImprove(id);
 
@@ -84,8 +73,6 @@ public partial class DataManager
     }
 
     public int GetPositionByType(int type, List<EquipmentModel> rows) => rows.FindIndex(row => row.equipment_type_id == type);
-
-    public int GetPositionByTypeBot(int type, List<BotEquipmentModel> rows) => rows.FindIndex(row => row.equipment_type_id == type);
 
     /// <summary>Another player's six worn pieces in slot order; a slot without a row holds a plain element that is not worn.</summary>
     public List<Element> FillEquipment(List<EquipmentModel> rows)

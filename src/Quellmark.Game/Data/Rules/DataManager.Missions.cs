@@ -21,10 +21,6 @@ public partial class DataManager
 
     public OnboardingQuestChainModel GetLastMissonTutorialChainClaimed() => FirstChain(MissionRules.AwaitsClaim);
 
-    /// <summary>The very first mission of the onboarding.</summary>
-    public OnboardingQuestModel GetActualMissionOnboarding() =>
-        MissionChains.Find(chain => chain.id == 1)?.quest_list.FirstOrDefault() ?? new();
-
     public bool IsForcedActualTutorial() => GetActualMissionTutorial().frontend_type == ForcedMission;
 
     public bool IsSemiForcedActualTutorial() => GetActualMissionTutorial().frontend_type == SemiForcedMission;

@@ -58,12 +58,6 @@ public partial class DataManager
     public bool CanOpenInitialOffer() => GetEndInitialOffer() > UtcNow
         && !Products.product_iap_temporal_list.Exists(offer => offer.id == InitialOfferId && offer.current_purchase_times != 0);
 
-    public string GetDateEndInitialOffer()
-    {
-        var left = getSecondsLeft(GetEndInitialOffer()).Duration();
-        return TimeTexts.DaysHoursMinutes(left);
-    }
-
     public int GetTypeCustomBundle() => loginModel.money_spent switch
     {
         < 25 => 7,
@@ -90,15 +84,6 @@ public partial class DataManager
         && Products.product_customizable_bundle_iap_list.Count > 0 && GetEndCustomBundleOffer() > UtcNow;
 
     public DateTime GetEndCustomBundleOffer() => ParseDate(Prefs.GetString(BundleTimeKey)) + CustomBundleLength;
-
-    public int GetPositionOfferSpecialByID(int id) =>
-        Math.Max(Products.product_special_pack_list.FindIndex(pack => pack.id == id), 0);
-
-    public ProductMagatamaModel? GetProductMagatama(int id_product_magatama) =>
-        Products.product_magatama_list.Find(product => product.id == id_product_magatama);
-
-    public ProductSpecialPackModel? GetProductSpecialPack(int id_product_special_pack) =>
-        Products.product_special_pack_list.Find(product => product.id == id_product_special_pack);
 
     /// <summary>The player's group for a screen: 1 the dojo, 2 the armory, 3 the worker missions, 4 the demon boss.</summary>
     public TypePurchaseTemporalMetric GetTypeMetricTemporal(int id)

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Data;
 
-// The perks of the purchase VIP level and of the league, and the timed boosts.
+// The perks of the purchase VIP level and of the league, and what they and the timed boosts added to a run.
 public partial class DataManager
 {
     private const int HighestVipLevel = 20;
@@ -8,7 +8,6 @@ public partial class DataManager
     private const int StrengthPerk = 1;
     private const int FreeResurrectionPerk = 6;
     private const int FramesPerk = 12;
-    private const float BoostFactor = 1.5f;
 
     /// <summary>The scripted first duel is fought without any perk.</summary>
     private static bool InSenseiDuel => OnboardingController.instance is { OBState: OnBoardingState.SenseiCombat };
@@ -40,20 +39,6 @@ public partial class DataManager
     public bool ProcessingLeague() => loginModel.id_division_type == TutorialDivision
         ? loginModel.is_processing_check_all_tutorial_division
         : loginModel.is_processing_check_all_division;
-
-    public bool LastDayRanking() => GetDaysToSunday() == 0;
-
-    public bool GetISBonusMons() => loginModel.bonus_mons_remaining_seconds > 0;
-
-    public bool GetISBonusXP() => loginModel.bonus_exp_remaining_seconds > 0;
-
-    public bool GetISBonusEssence() => loginModel.bonus_essence_remaining_seconds > 0;
-
-    public float GetBonusMons() => GetISBonusMons() ? BoostFactor : 1;
-
-    public float GetBonusXP() => GetISBonusXP() ? BoostFactor : 1;
-
-    public float GetBonusEssence() => GetISBonusEssence() ? BoostFactor : 1;
 
     /// <summary>Works out what perks and boosts added to the finished run, once its reply has renewed the balances.</summary>
     public void CalculateExtrasBoostAndVIP()

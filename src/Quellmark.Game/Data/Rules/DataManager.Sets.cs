@@ -35,7 +35,8 @@ public partial class DataManager
     /// <summary>Whether a magic main stat is one that the set favours.</summary>
     public bool GetIsGoldStat(int settype, int id_stat) => EquipmentSets.GoldStatsOf(settype).Contains(id_stat);
 
-    public int GetIsSpecialStatFirst(int settype) => EquipmentSets.GoldStatsOf(settype).FirstOrDefault();
+    /// <summary>The magic main stat that the set favours foremost; 0 for a set that favours none.</summary>
+    public static int GetIsSpecialStatFirst(int settype) => EquipmentSets.GoldStatsOf(settype).FirstOrDefault();
 
     /// <summary>The corruption resistance that a raid set is shown with.</summary>
     public float GetCorruptionBySet(int SET) => SET switch

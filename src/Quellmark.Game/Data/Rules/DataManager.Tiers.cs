@@ -38,9 +38,6 @@ public partial class DataManager
 
     public int ReturnLVLCap(Element el) => GetActTier(el._RarityLV, el._Rarity).LVLCap;
 
-    /// <summary>Whether the step between two tiers enters a new family.</summary>
-    public bool IsNextTier(Tier ActT, Tier nextT) => RarityTiers.OpensFamily(ActT.ID + 1) || RarityTiers.OpensFamily(nextT.ID);
-
     /// <summary>The family of a tier, 0 to 6.</summary>
     public int GetRarityTypeByID(int id) => RarityTiers.FamilyOf(id);
 
@@ -56,9 +53,6 @@ public partial class DataManager
 
     public double GetEssenceToMaxLevel(Element el, int LVLDesired) =>
         Enumerable.Range(el._LVL, Math.Max(LVLDesired - el._LVL, 0)).Sum(GetPriceImprove) - el._EXPAct;
-
-    public int ReturnPriceMagatamaEssence(double value) =>
-        EquipmentPrices.FlatMagatamas(value, loginModel.value_conversion_essence_to_magatama);
 
     public int GetPriceMagatamaToMax(double essence) => EquipmentPrices.BracketedMagatamas(
         essence,

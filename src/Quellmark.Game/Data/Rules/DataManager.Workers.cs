@@ -7,10 +7,6 @@ public partial class DataManager
 
     public AllConditionsContracts GenerateAllConditions(WorkersMissionsModel mission) => WorkerRules.GenerateAllConditions(mission);
 
-    public string GetConditionString(ConditionContractGeneral condition) => WorkerTexts.Condition(condition);
-
-    public string GetConditionString(ConditionContractSpecific condition) => WorkerTexts.Condition(condition._workers);
-
     public int GetElementalDamage(int id) => WorkerRules.GetElementalDamage(Demons, id);
 
     public int GetTotalElementalDamage(IEnumerable<int> squad) => WorkerRules.GetTotalElementalDamage(Demons, squad);

@@ -62,9 +62,6 @@ public partial class DataManager
     public List<ElementRewardVIP> GetActualRewards(UserCurDungeonStatusModel status) =>
         ClusterRewards.UpTo(_actual_floors_dificulty, LastFloorOf(status));
 
-    public List<ElementRewardVIP> GetNextRewards(UserCurDungeonStatusModel status) =>
-        ClusterRewards.UpTo(_actual_floors_dificulty, LastFloorOf(status) + 1);
-
     public List<ElementRewardVIP> GetOnlyNextFloor(UserCurDungeonStatusModel status) =>
         ClusterRewards.OnlyFloor(_actual_floors_dificulty, LastFloorOf(status) + 1);
 
@@ -99,8 +96,6 @@ public partial class DataManager
     public void AddOniToSave(uint cluster, uint floor, uint demon) => _list_save_demon_cursed.Choose(cluster, floor, demon, DemonsHeld);
 
     public bool AllDemonsEquippedCluster(uint cluster) => _list_save_demon_cursed.AllChosen(cluster);
-
-    public bool HaveThisOniInthisCluster(uint demon, uint cluster) => _list_save_demon_cursed.Holds(demon, cluster);
 
     public List<int> GetListOniCanInvokeNCD(uint cluster) => _list_save_demon_cursed.Choosable(cluster, DemonsHeld);
 

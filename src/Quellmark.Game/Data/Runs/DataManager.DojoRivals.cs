@@ -27,8 +27,6 @@ public partial class DataManager
     /// <summary>The rivals not yet beaten: 0 once the whole set is.</summary>
     public int AllDefeatedDojo() => ListPlayer.Count(rival => !rival.IsDefeated);
 
-    public int getEquipmentLevel(List<Element> elements) => DojoRivalRules.GetEquipmentLevel(elements);
-
     public int DojoSeasonId => loginModel.current_dojo_season?.id ?? 0;
 
     public void StartFight()

@@ -13,8 +13,6 @@ public partial class DataManager
     /// <summary>The open rift level about to load was given up from its offer: it ends, lost, as soon as it stands.</summary>
     public bool _rift_given_up;
 
-    public ushort GetActualRiftLevel() => _actual_level_rift._level_rift;
-
     /// <summary>The rift level of a rift or finish reply; a reply without a rift leaves the level as it was.</summary>
     public void SetLevelCursedRift(GetRiftModel reply) => SetLevelCursedRift(
         reply.rift_list, reply.user_rift_season, reply.current_rift_weekly_season, reply.current_rift_affixes_list);

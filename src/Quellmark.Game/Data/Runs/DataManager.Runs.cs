@@ -18,8 +18,6 @@ public partial class DataManager
         ? driver._speed_automatic switch { AutomaticSpeed.x2 => 1.5f, AutomaticSpeed.x4 => 2, AutomaticSpeed.x8 => 3.25f, _ => 1 }
         : 1;
 
-    public DungeonListRowModel? GetDungeonFromActList(int id_dungeon) => Database.instance.GetDungeonListInfo(id_dungeon);
-
     /// <summary>The factor on the price of a mode's next reset, after so many today.</summary>
     public float GetFactorByAttempts(int attempts) =>
         loginModel.reset_factor_list.Find(row => row.num_attemps == Math.Min(attempts, LastPriceRow) + 1)?.factor ?? 1;

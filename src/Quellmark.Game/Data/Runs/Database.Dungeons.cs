@@ -36,9 +36,6 @@ public partial class Database
             : floors.FirstOrDefault()?.enemies is { } roster ? roster.Find(enemy => enemy.is_boss == isBoss) ?? roster.FirstOrDefault() : null;
     }
 
-    public DungeonListRowModel? GetDungeonListInfo(int id) =>
-        chapterListModel?.chapter_list.SelectMany(chapter => chapter.dungeon_list).FirstOrDefault(dungeon => dungeon.id == id);
-
     /// <summary>Makes the hard campaign's reply the dungeon to play.</summary>
     public void ConvertHardToNormal()
     {

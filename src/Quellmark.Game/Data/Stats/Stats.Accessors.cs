@@ -21,8 +21,6 @@ public partial class Stats
 
     public void SetCRTPer(double value) => _CRTPer = value;
 
-    public void SetEleAttMul(double value) => _ElementalAttackMultiplier = value;
-
     public void SetEleDefMul(double value) => _ElementalDefenseMultiplier = value;
 
     public float GetPVPSetMul() => M_PVP;

@@ -7,7 +7,7 @@ public partial class Stats
     public const int _extraEstetic = HeroPower.PerPoint;
 
     public int GetHeroPower() => HeroPower.Of(new HeroPowerBlock(
-        _VTB, _VTPlus,
+        _VTB, getVITPlus(),
         GetSTRAesthetics(), _STRPlus, Store.GetVIPPerkSTR(),
         getDEFAesthetics(), _DEFPlus, Store.GetLeagueBenefitsDEF(),
         GetBLCKHeroPower() + GetPWHeroPower() + GetLCKHeroPower() + GetDXHeroPower() + GetPRHeroPower()));

@@ -41,8 +41,6 @@ public partial class Stats
 
     public double GetAtkSpeed() => SetBonus.AttackSpeed.Apply(_AtkSpeed, M_DX);
 
-    public float GetRAIDSetMul() => M_RAID;
-
     public float GetCorruptionResistanceToLevel() => CorruptionResistanceToLevel;
 
     public void AddCorruptionResistance(float added) => M_RAID += added;

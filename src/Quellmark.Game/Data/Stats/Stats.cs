@@ -75,7 +75,7 @@ public partial class Stats
     public double _ElementalDefenseMultiplier = 1;
     public ElementalResistance elementalResistances;
     public List<ElementalType> awakeElements = [];
-    public ElementalType EleType, oldType;
+    public ElementalType EleType;
     public float multiplyElemental = 1;
     public float multiplyElementalFC = 1;
 
@@ -133,8 +133,6 @@ public partial class Stats
         _ElementalDefenseMultiplier * elementalResistances.GetElementResistanceMultiplier(element);
 
     public float GetMultiplyFC() => _FC_Multiply + _FC_Multiply_PVP;
-
-    public void SetElementalType(ElementalType type) => (oldType, EleType) = (EleType, type);
 
     public void SetAwakeElements(IEnumerable<ElementalType> elements) => awakeElements = [.. elements];
 

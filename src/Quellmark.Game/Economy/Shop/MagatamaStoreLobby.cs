@@ -39,8 +39,6 @@ public sealed class MagatamaStoreLobby : View
         StartBanners();
     }
 
-    public bool GetIsThisOffer(int id) => true;
-
     public void OpenVIPScreen()
     {
         Close();

@@ -11,7 +11,7 @@ public sealed partial class NewPurchaseController : View
 
     private readonly List<IconPurchaseFooter> Listbuttons = [];
     private IconPurchaseFooter? _actual_button;
-    private bool canpress, _from_magatama, _from_temporaly, _from_undaifu;
+    private bool canpress, _from_magatama, _from_undaifu;
 
     public static NewPurchaseController? instance => World.Instance<NewPurchaseController>();
 
@@ -26,8 +26,6 @@ public sealed partial class NewPurchaseController : View
     private static InAppPurchaseListModel Catalogue => Player.in_app_purchase_list;
 
     public void SetMagatama(bool magatama) => _from_magatama = magatama;
-
-    public void SetTemporaly() => _from_temporaly = true;
 
     public void setUndaifu() => _from_undaifu = true;
 
@@ -114,8 +112,10 @@ public sealed partial class NewPurchaseController : View
     {
         Listbuttons.ForEach(tab => tab.Root.Destroy());
         Listbuttons.Clear();
-        AddTab(IconFooterNewPurchase.SpecialOffers, !_from_magatama && !_from_temporaly && !_from_undaifu);
-        AddTab(IconFooterNewPurchase.TemporalyGifts, _from_temporaly);
+        AddTab(IconFooterNewPurchase.SpecialOffers, !_from_magatama && !_from_undaifu);
+
+        // No opener lands on the temporary gifts: the lobby's gift button opens the gift store instead (see OpenGiftStore).
+        AddTab(IconFooterNewPurchase.TemporalyGifts, press: false);
         AddTab(IconFooterNewPurchase.Subscription, press: false);
         if (IsAdvanceOfferAvailable())
         {
@@ -128,7 +128,7 @@ public sealed partial class NewPurchaseController : View
             AddTab(IconFooterNewPurchase.UndaifuOffer, _from_undaifu);
         }
 
-        canpress = _from_magatama = _from_temporaly = _from_undaifu = false;
+        canpress = _from_magatama = _from_undaifu = false;
     }
 
     private void AddTab(IconFooterNewPurchase kind, bool press)

@@ -124,6 +124,7 @@ public sealed class BattlePassElement(BattlePassController page) : View
         var premium = Side("BP_Premium", _button_p2w, out _tick_p2w, out _button_claim_p2w, ClaimP2W, "ClaimPremium");
         _lockpad_pw2 = new Picture("kit/lock").Size(54).Float(Anchor.TopRight, 12, 12);
         premium.AddChild(_lockpad_pw2);
+        // The shade of the levels ahead and the mark of the next one are the kit's colours, not pictures of the pass.
         _gradient = new Widget().Fill().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.35f), 18)).Hidden();
         _limit_bar = new Widget().FillWidth().Tall(8).Skinned(new FlatSkin(Theme.Gold)).Float(Anchor.Top).Hidden();
         _background = new Widget(

@@ -111,15 +111,6 @@ public abstract class BookScreen : View
         _list_text_invoke.Add(row);
     }
 
-    /// <summary>The paragraphs of a key followed by 1 and on, as many as asked.</summary>
-    public void AddOnlyText(string text, int numberAdd)
-    {
-        for (var n = 1; n <= numberAdd; n++)
-        {
-            AddText(Loc.Text($"{text}{n}"), false);
-        }
-    }
-
     protected void AddRows(IEnumerable<BookRow> rows)
     {
         foreach (var row in rows)

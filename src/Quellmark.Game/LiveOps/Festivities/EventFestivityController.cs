@@ -13,9 +13,6 @@ public sealed partial class EventFestivityController : View
     private readonly List<Widget> ListButtonsBar = [];
     private readonly List<ButtonFestivity> ListButtonsDungeon = [];
 
-    /// <summary>The last festivity ranking reply, which the ranking request keeps with the player's data.</summary>
-    public GetEventFestivityRankingModel gefrm => Data.gefrm ?? new();
-
     /// <summary>Set when the player left to look at a ranked player: the ranking opens again after the next fill.</summary>
     public bool FromEvent { get; set; }
 
@@ -34,13 +31,6 @@ public sealed partial class EventFestivityController : View
     private static ScriptableEventController Art => Database.instance._SOC._events;
 
     public static int GetTypeEvent() => 1;
-
-    /// <summary>The reward band of a ranking position: the last band that holds it, or -1.</summary>
-    public int ReturnPositionMedal(bool IsPlayer, int PositionPlayer)
-    {
-        var position = IsPlayer ? gefrm.user_event_festivity_pos : PositionPlayer;
-        return FestivityRules.MedalBand(gefrm.event_festivity_ranking_rewards_list, position);
-    }
 
     public void InitFromReclaim()
     {

@@ -64,10 +64,6 @@ public static class FestivityRules
     public static MapPageLook PageLook(int page, int pages) =>
         page == 0 ? MapPageLook.Bottom : page == pages - 1 ? MapPageLook.Top : MapPageLook.Middle;
 
-    /// <summary>The index of the last reward band that holds a ranking position, or -1 when none does.</summary>
-    public static int MedalBand(List<EventFestivityRankingRewardsModel> bands, int position) =>
-        bands.FindLastIndex(band => band.min_ranking_pos <= position && position <= band.max_ranking_pos);
-
     /// <summary>Names a conversation of one running of a festivity, so that it plays once, and again when the festivity returns.</summary>
     public static string ConversationKey(double user, string festivity, string start, int rewards) =>
         $"{(long)user}_{festivity}_{start}_{rewards}_Conversation_Campaign_Festivity";

@@ -167,8 +167,6 @@ public sealed partial class ContractController
         _popup_rewards.SetData(mission);
     }
 
-    public void CloseRewards() => _popup_rewards.SetActive(false);
-
     /// <summary>What a claim will show: the fixed rewards, then the dynamic ones by the squad's success.</summary>
     public void GenerateRewardsToClaim(WorkersMissionsModel mission)
     {

@@ -23,8 +23,6 @@ public sealed partial class RiftCanvasDungeonScreen : View
 
     private static LevelCursedRift Level => Data._actual_level_rift;
 
-    public bool CheckIsAvailable(int value) => !_list_buff_droped.Contains(value);
-
     public string GetDescriptionBuff(int value) => RiftBuffs.KeyOf(value) is { Length: > 0 } key ? Loc.Text(key) : "";
 
     /// <summary>An empty room opens the level's one offer of three blessings; the clock waits meanwhile.</summary>

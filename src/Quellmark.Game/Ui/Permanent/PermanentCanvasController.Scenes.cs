@@ -122,6 +122,7 @@ public sealed partial class PermanentCanvasController
         CoverAndLoad(GameScenes.Store);
     }
 
+    // Every device loads the lobby the same way, in one step at the end of a frame: there is no slower road to spare a weak one.
     private void CoverAndLoad(string scene)
     {
         LoadingScreen.Show();

@@ -67,8 +67,6 @@ public static partial class Cues
     public static readonly EffectCue ScytheTornado = AtEnemy("ultimates/scythe-tornado",
         new(Wind_7, 0), new(Punch_1, 0.6f) { Volume = 0.3f }, new(HeavyFinish with { Fire = [Fire_1] }, 1.1f));
 
-    public static readonly EffectCue PunchScythe = Sounds(Punch(0, 0.55f), Punch(0.15f, 0.6f), Punch(0.3f, 0.75f), Punch(0.45f, 0.8f));
-
     public static readonly EffectCue SpiritSwordInit = AtPlayer("ultimates/spirit-swords", new Beat(Cutting(Wind_5), 1.3f));
 
     public static readonly EffectCue SpiritSwordDrawn = Sounds(new(Cast_5, 0), new(Cutting(Wind_7, Thunder_3), 0.1f));
@@ -87,8 +85,6 @@ public static partial class Cues
 
     private static Beat Corrupted(Clip fire, Clip water, Clip wind, Clip earth, Clip other) =>
         new(new([fire], [water], [wind], [earth], [other], [other]), 0);
-
-    private static Beat Punch(float at, float volume) => new(Punch_1, at) { Volume = volume, Jolt = new(0.25f) };
 
     private static EffectCue AtPlayer(string effect, params Beat[] beats) => new(effect, EffectPlace.PlayerFeet, beats);
 

@@ -37,8 +37,6 @@ public sealed partial class ParticleController
     /// <summary>Calls up the oni's spirit, who fights beside the player for the length of the ultimate.</summary>
     public void Materialization() => Materialize(Cues.Materialization, corrupted: false);
 
-    public void NewMaterialization() => Materialize(Cues.SilentMaterialization, corrupted: false);
-
     public void MaterializationCorrupted() => Materialize(Cues.SilentMaterialization, corrupted: true);
 
     /// <summary>Impact 0, 1 or 2 of the Fallen; any other number is their execution.</summary>

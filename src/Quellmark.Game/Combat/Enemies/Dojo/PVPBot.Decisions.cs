@@ -124,15 +124,8 @@ partial class PVPBot
         timeCDBlock = GuardLowered;
     }
 
-    /// <summary>Clip event of the guard: a full counter that was rolled meets the swipe now.</summary>
-    public void InitFC()
-    {
-        Stats.Countering = true;
-        CheckTimeBlock();
-    }
-
-    public void EndInitBlocking() => ClearFlags("isInitBlocking");
-
+    // The guard's clips call only its two ends: "isInitBlocking" itself holds the guard pose, so no clip clears it as the
+    // guard goes up, and whether a guard is a full counter is settled by the reaction's roll, never by a clip.
     public void EndBlock()
     {
         (StopUpdate, Stats._isBlocking, BlockActiveTime) = (false, false, 0);
@@ -144,16 +137,6 @@ partial class PVPBot
         (StopUpdate, Stats._isBlocking, BlockActiveTime) = (false, false, 0);
         ClearFlags("isInitBlocking", "isHitBlock");
         SetFlag("EndBlocking");
-    }
-
-    public void ExecutePSAttack(string name) => Effects.ExecuteParticleEnemy(name);
-
-    public void WarningFastAttack()
-    {
-    }
-
-    public void NormalOutline()
-    {
     }
 
     private float ExtraBlock(SlashType swipe) => swipe switch

@@ -20,8 +20,6 @@ public sealed class Familiar : Enemy
 
     public bool isActive() => _activeSate;
 
-    public void ChangeStopUpdate(bool stop) => StopUpdate = stop;
-
     public void Activate()
     {
         if (_activeSate)

@@ -54,9 +54,6 @@ public sealed partial class Kyubi
     }
 
     [ClipEvent]
-    public void SetFalsecancel() => CanCancelAction = false;
-
-    [ClipEvent]
     public void ShootTalisman()
     {
         CanCancelAction = false;

@@ -62,9 +62,6 @@ public sealed partial class Kyubi
     [ClipEvent]
     public void EndUltiAnim() => ClearFlags("ReleaseUlti", "isUlti");
 
-    [ClipEvent]
-    public void TalismanEffectFalse() => ClearTalismanFog(FogOutSeconds);
-
     /// <summary>
     /// The song begins. Its rule is called <c>InitUlti</c>, but that name already answers the player's ultimate on every
     /// enemy, so the song has its own.
@@ -129,6 +126,7 @@ public sealed partial class Kyubi
         Effects.ExecuteParticle("TalismanExplosion");
     }
 
+    /// <summary>None of her clips clears the fog early: it lasts its full time unless she falls.</summary>
     private void CountTalismanTime()
     {
         if (!TalismanActive)

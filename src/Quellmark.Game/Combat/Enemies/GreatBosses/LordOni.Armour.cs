@@ -63,12 +63,6 @@ public sealed partial class LordOni
         EndMove("isStartArmor");
     }
 
-    [ClipEvent]
-    public void PutArmor() => SetFlag("isStartArmor");
-
-    [ClipEvent]
-    public void ChangeColorArmor() => ColourArmour();
-
     /// <summary>The armour's main colour at this share of the damage that breaks it: white when whole, dark red near breaking.</summary>
     public static (int R, int G, int B) ArmourColour(float share) =>
         ((int)(255 - 55 * share), (int)(255 - 235 * share), (int)(255 - 205 * share));
@@ -84,7 +78,7 @@ public sealed partial class LordOni
         stopRegen = true;
         stopRegenTime = 0;
         Effects.ExecuteParticleEnemy("BlockEnemy");
-        AddArmourDamage((dmg + mdmg) * ArmourShare, critic, DamageTypeCanvas.Block, EffectDamageType.Block);
+        AddArmourDamage((dmg + mdmg) * ArmourShare, critic, DamageTypeCanvas.Block, EffectDamageType.Block, onLifeBar: true);
         Effects.ExecuteParticleEnemy(type);
     }
 
@@ -96,22 +90,31 @@ public sealed partial class LordOni
         if (soaked)
         {
             Effects.ExecuteParticleEnemy("BlockEnemy");
-            AddArmourDamage((dmg + mdmg) * factor, critic, DamageTypeCanvas.Block, EffectDamageType.Block);
+            AddArmourDamage((dmg + mdmg) * factor, critic, DamageTypeCanvas.Block, EffectDamageType.Block, onLifeBar: false);
         }
         else
         {
             Burst("armour-crack");
-            AddArmourDamage((dmg + mdmg) * factor, critic, DamageTypeCanvas.Normal, EffectDamageType.Thorn);
+            AddArmourDamage((dmg + mdmg) * factor, critic, DamageTypeCanvas.Normal, EffectDamageType.Thorn, onLifeBar: false);
         }
 
         CheckFase();
     }
 
-    private void AddArmourDamage(float amount, bool critic, DamageTypeCanvas kind, EffectDamageType mark)
+    /// <summary>Thorn damage on the armour shows its number without touching the life bar; a blow's number goes by it.</summary>
+    private void AddArmourDamage(float amount, bool critic, DamageTypeCanvas kind, EffectDamageType mark, bool onLifeBar)
     {
         DamageReceived += amount;
         List<EffectDamageType> marks = critic ? [EffectDamageType.Critical, mark] : [mark];
-        PaintDamageTarget(amount, kind, marks, SourceDamage.Normal);
+        if (onLifeBar)
+        {
+            PaintDamageTarget(amount, kind, marks, SourceDamage.Normal);
+        }
+        else
+        {
+            PaintDamageTargetNoShowOnLifeBar(amount, kind, marks, SourceDamage.Normal);
+        }
+
         ColourArmour();
         CheckArmorBreak();
     }
@@ -153,7 +156,10 @@ public sealed partial class LordOni
 
     private void StartArmoring() => SetFlag("isStartArmor");
 
-    /// <summary>Its colours change in tenths, so that each shade is drawn once.</summary>
+    /// <summary>
+    /// Its colours change in tenths, so that each shade is drawn once. Every change of the damage it holds recolours it, so
+    /// no clip needs to ask.
+    /// </summary>
     private void ColourArmour()
     {
         var share = DamageToBreak > 0 ? Math.Clamp(DamageReceived / DamageToBreak, 0, 1) : 0;

@@ -1,18 +1,12 @@
 namespace Quellmark.Game.Combat;
 
-/// <summary>A wooden man that punches from behind a shield, to practise blocks and full counters on.</summary>
+/// <summary>
+/// A wooden man that punches from behind a shield, to practise blocks and full counters on. It keeps the shield until it
+/// falls: no clip of it drops the shield, since the lesson ends with its fall.
+/// </summary>
 public sealed class PoleStickPunch : TrainingDummy
 {
     private bool shieldThrown;
-
-    /// <summary>Loses its shield, and punches a third as often.</summary>
-    public void DropShield()
-    {
-        Stats.SetVelocityCD(3);
-        Stats._isBlocking = false;
-        DetachShield();
-        EndAttack();
-    }
 
     public void DestroyEnemy() => Death();
 

@@ -86,9 +86,6 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
         _not_info = true;
     }
 
-    /// <summary>Keeps the record, to explain it, without drawing it.</summary>
-    public void SetRewardBase(ElementRewardVIP element) => _element = element;
-
     public void UnableElement()
     {
         if (_element is not null)

@@ -77,8 +77,6 @@ public sealed partial class StoreMagatamaScreen : View
 
     public void OpenBenefits() => _benefits.Open();
 
-    public void ClosebenefitsScreen() => _benefits.Close();
-
     /// <summary>Destroys the built rows and banner pages, and starts empty lists of them.</summary>
     public void Deleteicons()
     {

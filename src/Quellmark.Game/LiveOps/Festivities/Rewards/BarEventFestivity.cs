@@ -74,6 +74,7 @@ public sealed class BarEventFestivity(Action rebuild) : View
                 Tick = new Picture("kit/check").Size(72).Float(Anchor.BottomRight, -4, -4).Hidden())
             .Size(CellSize + 24),
             new Widget(
+                // The fill is the kit's gold in every festivity; the festivity's own art is the row's base behind it.
                 BarFill = new Bar(BarLook.Gold, 38).FillWidth(),
                 CurrentExperience = new Label(Styles.SmallFigure),
                 Lockpad = new Picture("kit/lock").Size(52).At(Anchor.Left, -10).Hidden(),

@@ -53,6 +53,8 @@ public sealed partial class FestivityRewardTree : View
         ListButtonsReward.Clear();
     }
 
+    // Only the backdrop is the festivity's own picture: the frame is the kit's screen, and the lines between the rewards
+    // are drawn by their cells.
     public void InitAssetsEventRewardScreen()
     {
         _ = Root;

@@ -94,7 +94,7 @@ public sealed partial class OnboardingController
         var stats = Fight._player.Stats;
         stats.OnboardingStats(strength);
         stats.StartLevelOnboarding();
-        stats._CRRHP *= life;
+        stats.SetCurrentHPPercentage(life);
         Fight.UpdateUI();
     }
 

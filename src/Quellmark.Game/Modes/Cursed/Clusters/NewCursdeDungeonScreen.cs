@@ -193,14 +193,6 @@ public sealed partial class NewCursdeDungeonScreen : View
         PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
     }
 
-    public void CheckOpenIDLE()
-    {
-        if (GetIsIdle())
-        {
-            OpenIDLEPopUp();
-        }
-    }
-
     public void PlayButton()
     {
         // While an exploration runs the start would send nothing and leave the loading screen up: lead to it instead.

@@ -50,10 +50,6 @@ public sealed class NewCursedLobbyController : View
         FooterController.instance.PressAction(FooterController.HomeTab);
     }
 
-    public static void OpenIDLENCD()
-    {
-    }
-
     protected override void OnHide() => _new_cursed_go.SetActive(false);
 
     private void OpenClassic()

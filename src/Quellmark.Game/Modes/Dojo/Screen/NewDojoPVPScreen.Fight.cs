@@ -122,7 +122,7 @@ partial class NewDojoPVPScreen
             }
 
             Data._dojo_fight_datamanager = true;
-            Data._actual_position_fight = _actual_position_fight;
+            Data.SetPositionDojoFight(_actual_position_fight);
             Data.StartFightAgainst(ListPlayer[_actual_position_fight]);
         }
 

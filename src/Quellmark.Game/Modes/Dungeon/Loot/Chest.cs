@@ -47,6 +47,7 @@ public partial class Chest : RunComponent
         Sound.PlaySFX(FmodSFXDungeonEmitterType.DungeonChestTap);
         Sound.PlayDungeonChest();
         Sound.PlaySFX(FmodSFXDungeonEmitterType.DungeonChestOpen);
+        // The burst rises from the chest that was tapped, not from the HUD's one effect anchor in the middle of the screen.
         OverlayParticles.ShowParticles("TapChest", _spot.Position);
         App.ActivateShake(0.25f, 0.075f, 0.5f);
         Activate = true;

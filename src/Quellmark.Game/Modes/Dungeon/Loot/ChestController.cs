@@ -19,23 +19,13 @@ public sealed partial class ChestController : RunComponent
     private DropTable _table = new(new DungeonModel());
     private Vector3 _invokePosition;
     private bool _bossRolled;
-    private bool _alwaysPotions;
 
     private static bool InCampaign => FightMode.Is(DungeonType.Campaign);
-
-    /// <summary>From now on every drop is coins and a potion.</summary>
-    public void HardCodedPotions() => _alwaysPotions = true;
 
     public void DropElements(Vector3 position, DropElementType type)
     {
         _invokePosition = position;
         var (coins, essence) = (PiecesFor(Model.reward_mon), PiecesFor(Model.reward_essence));
-        if (_alwaysPotions)
-        {
-            InvokeCoins(coins, essence, then: DropPotion);
-            return;
-        }
-
         var hud = Fight._UICController;
         (hud.CoinsSpawned, hud.EssenceSpawned) = (0, 0);
         var enemyRooms = DungeonController.instance.GetNumberEnemies() + 1;

@@ -53,8 +53,6 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         }
     }
 
-    public void SelectionNextRoom() => ShowMiniMap(true);
-
     public void ChangeNextSprites() => miniMap.Reveal(currentDungeon);
 
     /// <summary>Brings the fighting HUD out, with or without the ultimate, or puts it away.</summary>

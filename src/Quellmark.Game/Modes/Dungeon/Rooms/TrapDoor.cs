@@ -101,6 +101,7 @@ public sealed partial class TrapDoor : RunComponent
     private void Purify()
     {
         App.ActivateShake(0.25f, 0.15f, 1);
+        // The burst rises from the altar that was tapped, not from the HUD's one effect anchor in the middle of the screen.
         OverlayParticles.ShowParticles("TapAltar", _spot.Position);
         _spot.SetActive(false);
         _miasma.Object.SetActive(false);

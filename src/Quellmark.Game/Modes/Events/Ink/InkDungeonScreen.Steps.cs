@@ -117,6 +117,7 @@ public sealed partial class InkDungeonScreen
     /// <summary>The player's own samurai in the set's pieces and the picked colour, with the weapon that he wears.</summary>
     private void EquipPlayer()
     {
+        // The dresser needs only the set and the dye of each piece, so the preview makes no pieces with ids of their own.
         var dresser = InkDungeonCamera.Equipment;
         dresser.ClearAllElements();
         for (var slot = 0; slot < EquipController.ArmourSlots; slot++)

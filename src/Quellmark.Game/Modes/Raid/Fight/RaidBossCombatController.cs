@@ -35,8 +35,6 @@ public sealed partial class RaidBossCombatController : GreatBossFight
 
     protected override void SettingUp() => InCombatDemon = true;
 
-    public void EndByTime() => SetStateRaidBoss(RaidFightReport.TimeUp);
-
     /// <summary>Ends the fight and sends its report; only the first ending counts.</summary>
     public void SetStateRaidBoss(int state)
     {

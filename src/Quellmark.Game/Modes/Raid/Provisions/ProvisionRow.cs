@@ -20,8 +20,10 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
 
     public string AmountText => _amount.Text;
 
-    /// <summary>Press and release of the row's plus and minus, which the popup wires to its holding.</summary>
-    public Action<int>? Pressed { get; set; }
+    /// <summary>Presses of the row's plus and minus, and their release, which the popup wires to its holding.</summary>
+    public Action? Plus { get; set; }
+
+    public Action? Minus { get; set; }
 
     public Action? Released { get; set; }
 
@@ -57,10 +59,10 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
         _amount.Spans(($"{Loc.Number(_spent + Chosen)}", Theme.Crimson), ($"/{Loc.Number(_limit)}", Theme.Ink));
     }
 
-    private Button Held(string icon, int sign, string name)
+    private Button Held(string icon, bool plus, string name)
     {
         var button = Kit.IconButton(icon, null, size: 84).Named(name);
-        button.PointerDown += () => Pressed?.Invoke(sign);
+        button.PointerDown += () => (plus ? Plus : Minus)?.Invoke();
         button.PointerUp += () => Released?.Invoke();
         return button;
     }
@@ -69,8 +71,8 @@ public sealed class ProvisionRow(ProvisionKind kind) : View
             new Picture(Kind.Picture).Size(88),
             new Column(2, new Label(Styles.InkCaption.Left, Kind.Key).FillWidth(), _balance.FillWidth(), _step.FillWidth()).Grow(),
             new Row(10,
-                new Widget(_minus = Held("kit/minus", -1, $"{Kind.Key}_Minus")).Size(84),
+                new Widget(_minus = Held("kit/minus", plus: false, $"{Kind.Key}_Minus")).Size(84),
                 _amount.Wide(230),
-                new Widget(_plus = Held("kit/plus", +1, $"{Kind.Key}_Plus")).Size(84)))
+                new Widget(_plus = Held("kit/plus", plus: true, $"{Kind.Key}_Plus")).Size(84)))
         .Named(Kind.Key);
 }

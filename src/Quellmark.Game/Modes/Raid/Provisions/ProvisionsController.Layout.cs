@@ -9,7 +9,8 @@ partial class ProvisionsController
     {
         foreach (var (index, row) in _rows.Index())
         {
-            row.Pressed = sign => Press(index, sign);
+            row.Plus = () => AddCoin(index);
+            row.Minus = () => MinusCoin(index);
             row.Released = UpCoin;
         }
 

@@ -16,12 +16,6 @@ public sealed class PerksController
 
     public void DeatEnemyPerks() => Apply(PerkMoment.EnemyDies);
 
-    public bool IsInit(int type) => RiftPerks.MomentOf((uint)type) == PerkMoment.Start;
-
-    public bool IsInvokeEnemy(int perk) => RiftPerks.MomentOf((uint)perk) == PerkMoment.EnemyAppears;
-
-    public bool IsDeathEnemy(int perk) => RiftPerks.MomentOf((uint)perk) == PerkMoment.EnemyDies;
-
     public void SetPerk(int type)
     {
         if (RiftPerks.Table.TryGetValue((PerkType)type, out var perk))

@@ -61,14 +61,6 @@ public sealed partial class GenericMarker(float size = GenericMarker.StandardSiz
         CheckLock();
     }
 
-    public void SetDataUsableObject(Element el)
-    {
-        _el = el;
-        ShowPlain(ItemArt.Potion(el.IDObject));
-    }
-
-    public void ConfigureMagatama(int IDOffer) => ShowPlain(Catalogs._icons.GetMagamataIcon($"{IDOffer}"));
-
     /// <summary>A piece that a reward describes, which is in no inventory.</summary>
     public void FillDataNotelement(Element el, string type)
     {

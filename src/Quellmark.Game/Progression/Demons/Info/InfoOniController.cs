@@ -21,8 +21,6 @@ public sealed partial class InfoOniController : View
     /// <summary>Shows the demon at its best, whether it is owned or not.</summary>
     public void SetInfoOniBanner(OniModel oni) => Fill(oni, asBanner: true);
 
-    public void PassNextStat() => SetGOStats(!InStats);
-
     public void OpenInfoPassive() => Data.OpenInfoPassive(_oni);
 
     public void OpenMultipassiveInfo()

@@ -60,8 +60,6 @@ public sealed class BarForge(int rarity) : View
         }
     }
 
-    public int GetQuantityUpdate() => Count.UpFragments;
-
     public void CheckForge()
     {
         var gem = Count.Commit();

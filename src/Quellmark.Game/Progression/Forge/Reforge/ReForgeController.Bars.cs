@@ -6,12 +6,6 @@ public sealed partial class ReForgeController
     /// <summary>The comparison of potentials: higher, the same, lower.</summary>
     public static readonly Rgba Higher = new(0, 213 / 255f, 36 / 255f), Same = Rgba.White, Lower = new(1, 38 / 255f, 39 / 255f);
 
-    /// <summary>The localized name of the stat whose magic id is <paramref name="i"/> + 1; empty outside 0 to 7.</summary>
-    public static string IdToText(int i) => ReforgeStat.ByMagicId(i + 1) is { } stat ? Loc.Text(stat.NameKey) : "";
-
-    /// <summary>The localized name of a stat as the server numbers it; empty outside 1 to 11.</summary>
-    public static string IdToTextServer(int i) => ReforgeStat.ByServerId(i) is { } stat ? Loc.Text(stat.NameKey) : "";
-
     /// <summary>Colours the comparison and says whether the potential rises.</summary>
     public bool ChangePotentialcolor(int oldPotential, int newPotential)
     {

@@ -44,8 +44,6 @@ public sealed partial class ReForgeController : View
 
     private static PopUpReforgeConfirm Confirmation => PopUpRefs.instance.Get<PopUpReforgeConfirm>();
 
-    public ReforgeState GetState() => state;
-
     public ReforgeEquipmentPriceModel? GetPriceEquipment(int _equipmentID) =>
         grfm.reforge_equipment_price_list.Find(row => row.id_equipment == _equipmentID);
 
@@ -192,12 +190,6 @@ public sealed partial class ReForgeController : View
     public void OpenTutorial() => TutorialGO.SetActive(true);
 
     public void CloseTutorial() => TutorialGO.SetActive(false);
-
-    public void ActivateOptionsToPickFixedStat()
-    {
-        OptionsToPick.SetActive(true);
-        FixedStat.SetActive(true);
-    }
 
     protected override void OnStart()
     {

@@ -70,7 +70,7 @@ public static class ReforgeRanges
             : EquipmentStats.Strength;
 
         // A set that favours no stat would add nothing here and show a best below the worst: it adds its best factor.
-        var foremost = gold.FirstOrDefault();
+        var foremost = DataManager.GetIsSpecialStatFirst(piece.SET);
         var best = foremost is >= 1 and <= EquipmentStats.Count
             ? (float)SetMax(S, foremost)
             : Enumerable.Range(1, EquipmentStats.Count).Max(id => (float)SetMax(S, id));

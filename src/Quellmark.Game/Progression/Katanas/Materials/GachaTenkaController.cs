@@ -77,9 +77,6 @@ public sealed partial class GachaTenkaController : View
 
     public uint GetNumberCoinSelled() => MaterialBasket.Total(_list_material_sell, Player.inventory_tenka_sanken_material_list);
 
-    /// <summary>Despite the name, the improve coins paid for one unit of that material; 0 when none is held.</summary>
-    public uint GetQuantityByMaterialID(uint id) => MaterialBasket.UnitPrice(Player.inventory_tenka_sanken_material_list, id);
-
     public void Sell()
     {
         if (!HaveToSell())

@@ -218,6 +218,8 @@ public sealed partial class CanvasLobbyController
     /// <summary>The gift store on its main tab <paramref name="position"/>: 1 subscriptions, 2 gift sets, 3 the festivity's page; 0 the first.</summary>
     public void OpenGiftStore(int position)
     {
+        // The gift button was to open the shop on its temporary gifts, which the shop's own tab reaches; it opens the gift
+        // store of subscriptions and gift sets instead, which nothing else reaches.
         Header.SetActive(true);
         var store = Canvas<GiftStore>();
         store.SetSelectedInitShop(Math.Max(GiftStore.SubscriptionsTab, position));
