@@ -5,12 +5,6 @@ public sealed partial class EventFestivityController
 {
     public GuildRaidTournament Tournament { get; } = new();
 
-    public void OpenQuest() => Tournament.OpenQuest();
-
-    public void CloseQuest() => Tournament.PopUpQuestRaid.SetActive(false);
-
-    public void OpenPopUpRewards() => Tournament.OpenPopUpRewards();
-
     private void ShowTournament(bool shown)
     {
         _normal.SetActive(!shown);

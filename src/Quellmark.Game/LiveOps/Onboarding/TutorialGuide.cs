@@ -31,6 +31,6 @@ public sealed class TutorialGuide(Guide guide) : Component
     protected override void OnHide() => EventManager.StopListening(GameEvents.CheckTutorialGuide, CheckAgainFunction);
 
     private void CheckAgainFunction() => _image.SetActive(CanvasLobbyController.instance is { } lobby && (guide.Tab is null
-        ? guide.ShowsOn(lobby._Screen_Actual)
-        : guide.ShowsOnFooter(lobby._Screen_Actual, lobby._footer.LastAction)));
+        ? guide.ShowsOn(lobby.GetActualScreenType())
+        : guide.ShowsOnFooter(lobby.GetActualScreenType(), lobby._footer.LastAction)));
 }

@@ -20,14 +20,7 @@ public partial class EventDungeonManager
 
     public float EventTime { get; private set; } = BarrelPacing.PlaySeconds;
 
-    /// <summary>The training has not ended.</summary>
-    public bool isbarrelactive { get; private set; } = true;
-
     public int NumberBarrels { get; private set; }
-
-    public bool GetisBarrelActive() => isbarrelactive;
-
-    public static int SetSlashType() => Rng.Range(0, BarrelPacing.Spots);
 
     /// <summary>A barrel cut with the slash it asked for; only those of the play time count.</summary>
     public void BarrelCut()
@@ -132,7 +125,6 @@ public partial class EventDungeonManager
 
     private void EndServiceBarrel()
     {
-        isbarrelactive = false;
         EndCDBarrel();
         FmodDungeonController.instance.PlayVictory();
         After(SecondsToReport, CDCooldown);
@@ -161,7 +153,6 @@ public partial class EventDungeonManager
             return;
         }
 
-        isbarrelactive = false;
         Fight.isInBattle = false;
         EndCDBarrel();
         _barrelCount.Text = Loc.Number(NumberBarrels);

@@ -1,13 +1,11 @@
 namespace Quellmark.Game.Testbed;
 
 /// <summary>The prototype's count of enemies slain, written every frame. A second one in the scene lets the first be.</summary>
-public sealed class GameController(Label kills, Label textUI) : Component
+public sealed class GameController(Label kills) : Component
 {
     public static GameController? instance => World.Instance<GameController>();
 
     public int enemyKills { get; set; }
-
-    public void ResetText() => textUI.Text = "";
 
     protected override void OnCreate()
     {

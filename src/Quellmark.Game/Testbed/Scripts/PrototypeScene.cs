@@ -17,7 +17,6 @@ public sealed class PrototypeScene : View
     protected override Widget Build()
     {
         var kills = new Label(Styles.Heading) { Literal = true }.Named("Kills");
-        var textUI = new Label(Styles.Body) { Literal = true }.Named("TextUI");
         var sample = new Label(Styles.Heading).Named("TweenText");
         var few = new Picture("kit/dot").Size(120).Named("Few");
         var sphere = new Picture("kit/dot").Size(240).Hidden().Named("Sphere");
@@ -32,10 +31,10 @@ public sealed class PrototypeScene : View
 
         var (emit10, emit100, toggle) = (Action("Emit10", "Emit 10"), Action("Emit100", "Emit 100"), Action("PlayStop", "Play / stop"));
         var root = new Widget(
-                new Column(40, kills, textUI, sample, few, new Row(24, emit10, emit100, toggle)).At(Anchor.Top, 0, 240),
+                new Column(40, kills, sample, few, new Row(24, emit10, emit100, toggle)).At(Anchor.Top, 0, 240),
                 sphere.At(Anchor.Bottom, 0, 420), header, spawn)
             .Fill().Skinned(Skins.Night).Named("Prototype");
-        Counter = root.Add(new GameController(kills, textUI));
+        Counter = root.Add(new GameController(kills));
         Sphere = root.Add(new SphereGameController(sphere));
         Tweens = root.Add(new testdotween(sample, few, spawn, header) { AnimationTest = true, AnimationTest2 = true });
         root.Add(new testGzipWebGL());

@@ -9,6 +9,7 @@ public sealed class SphereGameController(Widget sphere) : Component
     public const float MaxTime = 1;
     private const float FirstSpeed = 6, SlowestSpeed = 1;
 
+    /// <summary>The circle runs. Nothing opens it: the prototype's scenes never did.</summary>
     public bool Active { get; private set; }
 
     public float ActTime { get; private set; } = MaxTime;
@@ -17,27 +18,8 @@ public sealed class SphereGameController(Widget sphere) : Component
 
     public float valor { get; private set; } = 1;
 
-    /// <summary>Opens the circle when the player may combo.</summary>
-    public void StartSphere()
-    {
-        if (CombatGameController.instance?._player is { Stats._CanCombo: true })
-        {
-            Log.Info($"Sphere was active: {Active}");
-            sphere.SetActive(true);
-            Active = true;
-        }
-    }
-
     /// <summary>Adds to the speed at which the time runs out, never below the slowest.</summary>
     public void setSpeed(float added) => speed = Math.Max(SlowestSpeed, speed + added);
-
-    public void ResetVariables()
-    {
-        Active = false;
-        ActTime = MaxTime;
-        speed = FirstSpeed;
-        sphere.SetActive(false);
-    }
 
     protected override void OnStart() => ActTime = MaxTime;
 

@@ -43,8 +43,6 @@ public sealed class testdotween(Label text, Widget few, Widget positionInstantia
         }
     }
 
-    public static void Word() => Log.Info("tween");
-
     protected override void OnFrame()
     {
         if (AnimationTest)

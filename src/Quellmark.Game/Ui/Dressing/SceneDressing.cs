@@ -45,9 +45,3 @@ public sealed class ParticleSystemDesactivate : Component
 {
     protected override void OnFrame() => Object.SetActive(Object.Get<Effect>() is { IsPlaying: true });
 }
-
-/// <summary>Lets a button or a clip event hide the object.</summary>
-public sealed class Activate : Component
-{
-    public void Desactivate() => Object.SetActive(false);
-}

@@ -39,7 +39,7 @@ public sealed partial class CampaingController
     }
 
     private Button PotionButton() =>
-        new Button(PermanentCanvasController.instance.OpenPopUpPotions,
+        new Button(() => CanvasLobbyController.instance.OpenPotionsPopup(),
             new Column(10,
                 new Label(Styles.Figure, "Potions_Title"),
                 new Row(8, [.. SlotsPotions.Select(slot => new Widget(slot).Size(76).Skinned(Skins.Well))])))

@@ -37,8 +37,6 @@ public sealed partial class DemonBossCombatController : GreatBossFight
 
     protected override void Revived(Enemy boss) => boss.CheckAfterStats();
 
-    public void EndByTime() => SetStateDemonBoss(DemonBossReport.TimeUp);
-
     /// <summary>Ends the fight once; later endings change nothing.</summary>
     public void SetStateDemonBoss(int state)
     {
@@ -58,8 +56,6 @@ public sealed partial class DemonBossCombatController : GreatBossFight
             Fight._CombatActive = false;
         }
     }
-
-    public FinishDemonBossPostModel GetFinishDemon() => _finishdemonboss;
 
     public void SetFinisDemonBoss(ushort halfrelease_count, ushort fullrelease_count, ushort fullcounter_count, bool is_no_damage_received, uint damage_done)
     {

@@ -36,8 +36,6 @@ public sealed partial class DemonBossAppearedController : View
 
     private static bool IsResult(StateAppearDemonBoss state) => state <= StateAppearDemonBoss.FinishLose;
 
-    public long GetDamageDone() => yourdamage;
-
     /// <summary>Announces the boss that the holder keeps, at full life; a new ordinary boss may use the small banner.</summary>
     public void SetAppear(bool boolean, bool FromLobby)
     {

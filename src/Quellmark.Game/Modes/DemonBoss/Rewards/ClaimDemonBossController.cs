@@ -29,8 +29,6 @@ public sealed class ClaimDemonBossController : View
 
     private static DataManager Data => DataManager.instance;
 
-    public void SetDataPre(ClaimDemonBossRewardModel claim) => _claim = claim;
-
     public void SetData(DemonBossModel boss, DemonBossProgressModel progress)
     {
         (datageneral, demon) = (boss, progress);

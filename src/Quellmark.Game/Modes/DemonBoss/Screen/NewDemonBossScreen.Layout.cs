@@ -8,9 +8,10 @@ partial class NewDemonBossScreen
     private readonly Label _time_season = new(Styles.Figure.Sized(30));
     private readonly Label FCCondition = new(Styles.Figure.Sized(28));
     private readonly Picture _lock_icon = new Picture("kit/unlock").Size(60);
-    private readonly RankingDemonBoss _ranking = new(slayer: false), _slayer_ranking = new(slayer: true);
+    private readonly RankingDemonBoss _ranking = new(slayer: false);
     private readonly HallofFameDemonController _hall = new();
     private Picture _backdrop = null!;
+    private RankingDemonBoss _slayer_ranking = null!;
     private Tabs _tabs = null!;
     private Widget _main_go = null!, _ranking_go = null!, _demon_slayer_ranking_go = null!, _hall_of_fame_go = null!;
     private Widget _warning_no_demon = null!, _connecting_go = null!, FCCondition_GO = null!, _button_lock_db = null!, _title_demon_slayer = null!;
@@ -24,7 +25,7 @@ partial class NewDemonBossScreen
                 _main_go = MainView(),
                 _start_go = StartView(),
                 _ranking_go = _ranking.Root.Hidden(),
-                _demon_slayer_ranking_go = _slayer_ranking.Root.Hidden(),
+                _demon_slayer_ranking_go = (_slayer_ranking = new(slayer: true, OpenDemonBossInformationDemonSlayer)).Root.Hidden(),
                 _hall_of_fame_go = _hall.Root.Hidden()).FillWidth().Grow())
             .BetweenBars();
         _backdrop = screen.Backdrop;

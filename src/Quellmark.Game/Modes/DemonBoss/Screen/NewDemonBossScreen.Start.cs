@@ -12,8 +12,6 @@ partial class NewDemonBossScreen
     /// <summary>Seconds of the countdown while somebody is inside the boss; its end asks for the boss afresh.</summary>
     private float timetoResetStart = InsideSeconds;
 
-    public bool CanRestInside() => timetoResetStart > 5 || isinstart;
-
     public void OpenStartScreen(uint idgeneral, DemonBossProgressModel demon)
     {
         if (TutorialAtBossRow)

@@ -14,7 +14,6 @@ public sealed class RankingControllerDojo : View
     private TextButton TabTop = null!, TabLeague = null!, TabSeason = null!;
     private RankingTypeDojo _typeranking;
     private bool PressedDojo, FilledRD, NotRanked;
-    private int BelowUsers;
 
     public List<RankingDojo> DojoList { get; private set; } = [];
 
@@ -54,8 +53,6 @@ public sealed class RankingControllerDojo : View
 
     protected override void OnHide() => ClearList();
 
-    public int GetBelowUsers() => BelowUsers;
-
     public void GetDojoRanking()
     {
         if (!FilledRD)
@@ -77,13 +74,13 @@ public sealed class RankingControllerDojo : View
         switch (_typeranking)
         {
             case RankingTypeDojo.top:
-                (DojoList, BelowUsers) = DojoRankingLists.Top(reply, Player.id_user);
+                (DojoList, _) = DojoRankingLists.Top(reply, Player.id_user);
                 break;
             case RankingTypeDojo.season:
-                (DojoList, BelowUsers) = DojoRankingLists.Season(reply, Player.id_user);
+                (DojoList, _) = DojoRankingLists.Season(reply, Player.id_user);
                 break;
             default:
-                (DojoList, BelowUsers, NotRanked) = DojoRankingLists.League(reply, Own(reply), Player.id_user);
+                (DojoList, _, NotRanked) = DojoRankingLists.League(reply, Own(reply), Player.id_user);
                 break;
         }
     }

@@ -29,7 +29,7 @@ partial class NewDojoPVPScreen
     private Tabs _tabs = null!;
     private Widget _rivals_main_go = null!, _rivals_fight_go = null!, _ranking_dojo_go = null!, _hall_of_fame_go = null!, _header_general = null!;
     private Widget _connecting = null!, _center_data_go = null!, _go_data_position = null!, _go_data_league = null!, _button_defensive_equipment = null!;
-    private Widget _notification_battle_log = null!, _arrow_back_to_lobby = null!, _header_coins = null!, _temporal_offer_iap_button = null!;
+    private Widget _notification_battle_log = null!, _arrow_back_to_lobby = null!, _temporal_offer_iap_button = null!;
     private Widget _arrow_left = null!, _arrow_right = null!, _button_preview_screen = null!, _in_a_row_fight = null!;
 
     protected override Widget Build()
@@ -67,7 +67,7 @@ partial class NewDojoPVPScreen
                 new Column(8,
                     Kit.InfoButton(OpenDojoInformation).Named("DojoInformation"),
                     Kit.IconButton("kit/scroll", OpenInformationLeague, size: 76).Named("DojoLeagues"))),
-            _header_coins = new Row(8, new Picture("kit/clock").Size(36), new Label(Styles.Caption.Sized(24), "Dojo_Header_WeekEnds"), _time_reset))
+            new Row(8, new Picture("kit/clock").Size(36), new Label(Styles.Caption.Sized(24), "Dojo_Header_WeekEnds"), _time_reset))
         .FillWidth().Named("DojoHeader");
 
     private Widget RivalsMain()

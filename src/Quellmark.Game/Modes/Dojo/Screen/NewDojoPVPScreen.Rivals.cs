@@ -114,11 +114,5 @@ partial class NewDojoPVPScreen
 
     public void OpenBonificationPopup() => _bonus.SetActive(true);
 
-    public void CloseBonificationPopUP() => _bonus.SetActive(false);
-
     public void OpenDojoInformation() => PopUpController.instance.Inform(Loc.Text("Dojo_Information_AboutAll"));
-
-    public void PressInfoMinor() => Permanent.InfoCoin(_header_coins.Position, InfoType.MinorPVP);
-
-    public void PressInfoMajor() => Permanent.InfoCoin(_header_coins.Position, InfoType.MajorPVP);
 }

@@ -156,9 +156,6 @@ public sealed partial class DojoController : Component
         SetColor(TutorialController.instance?.getMissionComplete() == true ? Green : White);
     }
 
-    /// <summary>Another punching pole, a moment from now.</summary>
-    public void InvokePunch() => After(3, () => Fight.DCC.SpawnEnemy(PunchingPole));
-
     public void SetFalsePopUpFC()
     {
         Time.Scale = 1;
@@ -199,8 +196,8 @@ public sealed partial class DojoController : Component
         Fight.Paused = false;
     }
 
-    // Only the stay popup's Continue shows the exit, and nothing in the lesson opens that popup: the pause's Leave is the way out.
-    public void ActiveExit() => _hud.ExitButton.SetActive(true);
+    // The lesson keeps no exit button of its own: only a stay popup that the lesson never opens would show one, so the
+    // pause's Leave is the one way out.
 
     /// <summary>Leaves for the lobby at once.</summary>
     public void Escape()

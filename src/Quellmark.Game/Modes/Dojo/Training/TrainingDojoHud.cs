@@ -1,15 +1,12 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>What the training dojo shows over the fight: the mission line, the pause and exit, and the lesson's popups.</summary>
+/// <summary>What the training dojo shows over the fight: the mission line, the pause with its way out, and the lesson's popups.</summary>
 public sealed class TrainingDojoHud : View
 {
     private DojoController _dojo = null!;
     private PopupFrame _pause = null!, _explanation = null!, _praise = null!, _finish = null!;
 
     public Label Mission { get; private set; } = null!;
-
-    /// <summary>Hidden until the lesson lets the player leave by it.</summary>
-    public Widget ExitButton { get; private set; } = null!;
 
     public void Bind(DojoController dojo) => _dojo = dojo;
 
@@ -56,8 +53,6 @@ public sealed class TrainingDojoHud : View
         new Widget(
             Mission = new Label(Styles.Display.Sized(64)) { Literal = true }.Wide(900).Named("DojoMission").At(Anchor.Top, 0, 230),
             Kit.IconButton("kit/pause", () => _dojo.ExitDojo(), size: 96).At(Anchor.TopRight, 20, 20).Named("DojoPause"),
-            ExitButton = Kit.Button("Dojo_Training_Leave", () => _dojo.Escape(), ButtonLook.Secondary)
-                .At(Anchor.TopLeft, 24, 24).Named("DojoExit").Hidden(),
             _pause = Lesson("Dojo_Training_Paused", () => _dojo.ClosePause(), "Dojo_Training_Paused_Text",
                 Kit.Button("Dojo_Training_Leave", () => _dojo.Escape(), ButtonLook.Secondary).Named("DojoLeave"),
                 Kit.Button("Dojo_Training_Resume", () => _dojo.ClosePause()).Named("DojoResume")).Named("DojoPauseMenu"),

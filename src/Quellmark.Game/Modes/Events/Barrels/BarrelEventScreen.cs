@@ -72,10 +72,6 @@ public sealed partial class BarrelEventScreen : View
 
     public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
 
-    public void CloseRefresh() => PopUPRefreshCD.Close();
-
-    public void CloseTries() => PopUPTries.Close();
-
     public void CloseEvent() => Lobby.BackButtonBarrel();
 
     private void RefreshCDEvent()

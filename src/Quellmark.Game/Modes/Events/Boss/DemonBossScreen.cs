@@ -213,10 +213,6 @@ public sealed partial class DemonBossScreen : View
 
     public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDDemonBoss);
 
-    public void CloseTries() => PopUPTries.Close();
-
-    public void CloseRefresh() => PopUPRefreshCD.Close();
-
     public void DemonBossReset()
     {
         if (Data.loginModel.magatamas >= ResetPrice)

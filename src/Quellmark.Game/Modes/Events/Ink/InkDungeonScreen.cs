@@ -197,12 +197,6 @@ public sealed partial class InkDungeonScreen : View
 
     public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
 
-    public void CloseTries() => PopUPTries.Close();
-
-    public void CloseRefresh() => PopUPRefreshCD.Close();
-
-    public void ClosePopUPrecharge() => PopUPResetColor.Close();
-
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
     /// <summary>Called by the potion panel when the player goes in.</summary>

@@ -6,7 +6,7 @@ namespace Quellmark.Game.Progression;
 /// </summary>
 public sealed partial class DyeController : View
 {
-    private const float ShakeSeconds = 0.5f, ShakeStrength = 20, FusedShakeSeconds = 0.6f, FusedShakeStrength = 35;
+    private const float ShakeSeconds = 0.5f, ShakeStrength = 20;
     private const int ShakeVibrato = 200;
     private const int ArmourTypes = 5;
 
@@ -39,14 +39,6 @@ public sealed partial class DyeController : View
     }
 
     public void Shake() => Root.Shake(ShakeSeconds, ShakeStrength, ShakeVibrato);
-
-    public void Fused()
-    {
-        Root.Shake(FusedShakeSeconds, FusedShakeStrength, ShakeVibrato);
-        Confirmation.SetActive(false);
-        HideStatsArmour();
-        _list.Rebuild(Reselect, ActElement?.ID ?? 0);
-    }
 
     protected override void OnStart()
     {

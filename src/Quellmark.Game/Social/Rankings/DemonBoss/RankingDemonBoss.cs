@@ -2,9 +2,10 @@ namespace Quellmark.Game.Social;
 
 /// <summary>
 /// A season ranking of demon bosses: the hunters' season points, or with <c>slayer</c> the demon slayers' points. The top
-/// ten, the player's neighbours and the player, from one reply that later showings draw again.
+/// ten, the player's neighbours and the player, from one reply that later showings draw again. The slayers' ranking has a
+/// button that tells what their league is, when its screen gives it <c>explain</c>.
 /// </summary>
-public sealed class RankingDemonBoss(bool slayer) : View
+public sealed class RankingDemonBoss(bool slayer, Action? explain = null) : View
 {
     private const float SecondsToRedraw = 0.25f, SecondsAfterPreview = 0.75f;
 
@@ -150,8 +151,11 @@ public sealed class RankingDemonBoss(bool slayer) : View
         slayer
             ? new Row(
                 16,
-                Kit.IconButton("kit/scroll", OpenRewardsDemonSlayer, size: 104).Named("SlayerRewards"),
-                Kit.Button("DemonBoss_Ranking_Points", OpenPointsCalculation, ButtonLook.Secondary).Named("SlayerPointsRules").Grow()).FillWidth()
+                [
+                    Kit.IconButton("kit/scroll", OpenRewardsDemonSlayer, size: 104).Named("SlayerRewards"),
+                    Kit.Button("DemonBoss_Ranking_Points", OpenPointsCalculation, ButtonLook.Secondary).Named("SlayerPointsRules").Grow(),
+                    .. explain is null ? Array.Empty<Widget>() : [Kit.IconButton("kit/info", explain, size: 104).Named("SlayerInfo")],
+                ]).FillWidth()
             : new Row(16, Kit.IconButton("kit/scroll", OpenSeasonRewards, size: 104).Named("RankingRewards")).FillWidth())
         .Fill();
 

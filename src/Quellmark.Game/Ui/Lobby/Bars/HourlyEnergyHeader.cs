@@ -1,7 +1,10 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>The counters of a mode that has an energy of its own, refilled every hour, and two coins.</summary>
-public abstract class HourlyEnergyHeader(int cap, string coins) : View
+/// <summary>
+/// The counters of a mode that has an energy of its own, refilled every hour, and two coins, each of which tells what it
+/// is when tapped.
+/// </summary>
+public abstract class HourlyEnergyHeader(int cap, string coins, InfoType minorInfo, InfoType majorInfo) : View
 {
     private const int SecondsPerHour = 3600;
 
@@ -16,11 +19,17 @@ public abstract class HourlyEnergyHeader(int cap, string coins) : View
 
     public abstract void OpenPopUp();
 
+    /// <summary>The minor coin's bubble, by the mode's energy.</summary>
+    public void PressInfoMinor() => PermanentCanvasController.instance.InfoCoin(_energy.Position, minorInfo);
+
+    /// <summary>The major coin's bubble, by the mode's energy.</summary>
+    public void PressInfoMajor() => PermanentCanvasController.instance.InfoCoin(_energy.Position, majorInfo);
+
     protected override Widget Build() =>
         new Row(2,
             _energy = new CurrencyCounter($"rewards/{coins}-energy", OpenPopUp),
-            new CurrencyCounter($"rewards/{coins}-coin-minor", null, () => $"{Coins.Minor}"),
-            new CurrencyCounter($"rewards/{coins}-coin-major", null, () => $"{Coins.Major}"))
+            new CurrencyCounter($"rewards/{coins}-coin-minor", null, () => $"{Coins.Minor}") { Tapped = PressInfoMinor }.Named("MinorCoins"),
+            new CurrencyCounter($"rewards/{coins}-coin-major", null, () => $"{Coins.Major}") { Tapped = PressInfoMajor }.Named("MajorCoins"))
         .FillHeight().At(Anchor.Right).Padded(14, 0).Skinned(Skins.Band).Blocking();
 
     protected override void OnFrame()
@@ -32,7 +41,7 @@ public abstract class HourlyEnergyHeader(int cap, string coins) : View
     }
 }
 
-public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEnergy, "dojo")
+public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEnergy, "dojo", InfoType.MinorPVP, InfoType.MajorPVP)
 {
     protected override int Energy
     {
@@ -45,7 +54,7 @@ public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEne
     public override void OpenPopUp() => PermanentCanvasController.instance.Open<DojoEnergyPopup>();
 }
 
-public sealed class HeaderDemonBoss() : HourlyEnergyHeader(cap: 10, "boss")
+public sealed class HeaderDemonBoss() : HourlyEnergyHeader(cap: 10, "boss", InfoType.MinorDB, InfoType.MajorDB)
 {
     protected override int Energy
     {
