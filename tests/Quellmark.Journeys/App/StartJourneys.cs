@@ -76,6 +76,32 @@ public sealed class StartJourneys
         }
     }
 
+    [Journey("start-have-account")]
+    public void ANewDeviceAsksWhetherThePlayerHasAnAccountAndEachAnswerLeadsOn()
+    {
+        const string question = "OKCancel_LogoutHave_Text";
+        foreach (var hasAccount in new[] { true, false })
+        {
+            using var game = GameSession.AtTitle();
+            game.Tap("Login_HaveAccount");
+            game.WaitFor(question);
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+            Assert.True(game.Sees(question), "The back key answered the question.");
+            game.Shot("have-account");
+
+            game.Tap(hasAccount ? "Tavern_Break_YES" : "Tavern_Break_NO");
+            game.WaitForGone(question);
+            Assert.Equal((hasAccount, !hasAccount), (game.CanTap("Login_Facebook"), game.Sees("Login_Name_Text")));
+            if (!hasAccount)
+            {
+                game.Answer("Kagemaru");
+                game.WaitForScene(GameScenes.Lobby);
+                Assert.Equal("Kagemaru", DataManager.instance.loginModel.username);
+            }
+        }
+    }
+
     private sealed class FixedReply(string? text) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>

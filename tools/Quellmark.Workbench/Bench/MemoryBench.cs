@@ -7,6 +7,12 @@ namespace Quellmark.Workbench;
 internal static class MemoryBench
 {
     private const int EarlyRuns = 5;
+
+    /// <summary>
+    /// One reading moves by about 5 MB with the dungeon just played (the native heap's large blocks follow it), so the growth
+    /// is taken between the means of five readings: those around run 5 and the last five.
+    /// </summary>
+    private const int Readings = 5;
     private const int AllRuns = 50;
     private const int DungeonsApart = 57;
     private const int Reached = 280;
@@ -44,20 +50,23 @@ internal static class MemoryBench
         using var game = GameSession.SignedIn(Prepared.Veteran, account => account.WearSet(set: 7, tier: 20, level: 100));
         game.Options = game.Options with { ReadsArtAhead = true };
         game.Start().WaitForScene(GameScenes.Lobby).RunFrame = world => SometimesShow(window, world);
-        var (early, late) = (0.0, 0.0);
+        var readings = new List<double>();
         for (var run = 1; run <= AllRuns; run++)
         {
             PlayRun(game, dungeon: 9 + (run * DungeonsApart % Reached));
 
             // A player rests in the lobby between runs, so the work that each return set off is done before the next.
-            late = Settled(game);
-            early = run == EarlyRuns ? late : early;
+            readings.Add(Settled(game));
         }
 
+        var (firstEarly, firstLate) = (EarlyRuns - Readings / 2, AllRuns - Readings + 1);
+        var early = readings.Skip(firstEarly - 1).Take(Readings).Average();
+        var late = readings.TakeLast(Readings).Average();
         return
         [
-            Figure.AtMost($"Memory after {AllRuns} runs", late, MostMegabytes, "MB"),
-            Figure.AgainstFloor($"Memory after {AllRuns} runs, to that after {EarlyRuns}", late, early, MostGrowth, "MB"),
+            Figure.AtMost($"Memory after {AllRuns} runs", readings[^1], MostMegabytes, "MB"),
+            Figure.AgainstFloor(
+                $"Memory after runs {firstLate}-{AllRuns}, to that after {firstEarly}-{firstEarly + Readings - 1}", late, early, MostGrowth, "MB"),
         ];
     }
 

@@ -8,6 +8,9 @@ public sealed partial class InitGame
     private Widget FakeLobby = null!;
     private Label TitleText = null!;
     private TextButton GuestButton = null!;
+
+    /// <summary>Asks a player on a new device whether they have played elsewhere, and leads them to the way in.</summary>
+    private Button _haveAccountButton = null!;
     private Button FacebookButton = null!;
     private Button GPSButton = null!;
     private Button PrivacyButton = null!;
@@ -59,6 +62,8 @@ public sealed partial class InitGame
         TitleText = new Label(Styles.Heading.In(Theme.PaleGold), "Login_Motto").Hidden(),
         GuestButton = Kit.Button(null, InitWithGuest).Size(SignInWidth, 128).Named("GuestButton").Hidden()
             .Set(button => button.Caption.Literal = true),
+        _haveAccountButton = new Button(EnableDoYouHaveAccount, new Label(Styles.Edged(Styles.Body, Theme.PaleGold), "Login_HaveAccount"))
+            .Padded(12).Hidden(),
         FacebookButton = Kit.Button("Login_Facebook", InitWithFacebook, ButtonLook.Secondary).Wide(SignInWidth).Hidden(),
         GPSButton = Kit.Button("Login_Google", InitWithGooglePlayGames, ButtonLook.Secondary).Wide(SignInWidth).Hidden(),
         new Row(60,

@@ -26,18 +26,26 @@ public sealed partial class InitGame : View
 
     public void TurnOffIsLoading() => bIsLoading = false;
 
-    // The title asks no question whether the player already has an account before it shows these: it offers both ways
-    // at once, a new guest's name behind the guest button and the outside accounts beside it.
     public void ToggleButtons(bool on)
     {
         var offersOutsideAccounts = on && !Prefs.HasKey(GuestKey);
         TitleText.SetActive(on);
         GuestButton.SetActive(on);
+        _haveAccountButton.SetActive(on && !HasAccount && !Prefs.HasKey(NotFirstTimeKey));
         FacebookButton.SetActive(offersOutsideAccounts);
         GPSButton.SetActive(offersOutsideAccounts);
         PrivacyButton.SetActive(on && WebLinks.IsSet(WebLinks.Privacy));
         TermsButton.SetActive(on && WebLinks.IsSet(WebLinks.Terms));
         _developerSignIn.SetActive(on && !WebServiceController.instance.bIs_release_version);
+    }
+
+    /// <summary>A device that has never signed in may ask whether its player already has an account elsewhere.</summary>
+    public void EnableDoYouHaveAccount()
+    {
+        if (!Prefs.HasKey(NotFirstTimeKey))
+        {
+            Canvas.ShowOkCancelPopupScreen(OkCancelPopupType.DO_YOU_HAVE_ACCOUNT);
+        }
     }
 
     protected override void OnCreate() => ClaimInstance();

@@ -4,16 +4,22 @@ public enum OkCancelPopupType
 {
     NONE,
     LOGOUT_WITHOUT_LINK,
+    DO_YOU_HAVE_ACCOUNT,
     DEMON_BOSS_ARE_SURE,
 }
 
-/// <summary>A question with two answers. The back key answers no, as it closes every popup in the lobby.</summary>
+/// <summary>
+/// A question with two answers. In the lobby the back key answers no, as it closes every popup there; the title's question
+/// whether the player has an account waits for a button, since its no goes on to a new name.
+/// </summary>
 public sealed class OkCancelPopupController : View
 {
     private static readonly Dictionary<OkCancelPopupType, (string Title, string Message, string Cancel, string OK)> Texts = new()
     {
         [OkCancelPopupType.LOGOUT_WITHOUT_LINK] =
             ("OKCancel_LogoutLink_Title", "OKCancel_LogoutLink_Text", "OK&Cancel_Button_1", "OK&Cancel_Button_2"),
+        [OkCancelPopupType.DO_YOU_HAVE_ACCOUNT] =
+            ("OKCancel_LogoutHave_Title", "OKCancel_LogoutHave_Text", "Tavern_Break_NO", "Tavern_Break_YES"),
         [OkCancelPopupType.DEMON_BOSS_ARE_SURE] = ("DB_Warning_Title", "DB_Warning_Text", "Tavern_Break_NO", "Tavern_Break_YES"),
     };
 
@@ -39,13 +45,25 @@ public sealed class OkCancelPopupController : View
         {
             SettingsController.Logout();
         }
+        else if (type == OkCancelPopupType.DO_YOU_HAVE_ACCOUNT)
+        {
+            InitGame.instance.ToggleButtons(true);
+        }
         else if (type == OkCancelPopupType.DEMON_BOSS_ARE_SURE)
         {
             CanvasLobbyController.instance?.Canvas<DemonBossScreen>().InitFight();
         }
     }
 
-    public void Cancel() => SetActive(false);
+    public void Cancel()
+    {
+        if (type == OkCancelPopupType.DO_YOU_HAVE_ACCOUNT)
+        {
+            InitGame.instance.SetPopUpInsertUsername(Loc.Text("InsertText_Title_UsernamePopup"));
+        }
+
+        SetActive(false);
+    }
 
     protected override Widget Build() => _frame =
         Kit.Popup(null, null,
@@ -55,7 +73,7 @@ public sealed class OkCancelPopupController : View
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting())
+        if (Input.KeyDown(Key.Escape) && type != OkCancelPopupType.DO_YOU_HAVE_ACCOUNT && !WebServiceController.instance.IsConecting())
         {
             Cancel();
         }

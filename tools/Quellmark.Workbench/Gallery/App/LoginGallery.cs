@@ -10,6 +10,10 @@ public static class LoginGallery
     {
         using var game = GameSession.AtTitle();
         page.Screen(game);
+        game.Tap("Login_HaveAccount");
+        game.Wait(PopupSeconds);
+        page.Screen(game, "have-account");
+        game.Tap("Tavern_Break_YES");
         game.Tap("GuestButton");
         game.Type("Kagemaru");
         page.Screen(game, "name");
