@@ -6,6 +6,12 @@ public sealed partial class PermanentCanvasController
     /// <summary>Time for the loading screen to cover the scene that is being left.</summary>
     private const float CoverSeconds = 0.5f;
 
+    /// <summary>
+    /// Each change of scene is numbered, and one that waits for its cover goes ahead only if none was asked for since: a
+    /// sign-out in the second before a dungeon opened once let the dungeon open over the sign-in, with nobody's run in it.
+    /// </summary>
+    private int _sceneChange;
+
     private static PopUpController Popups => PopUpController.instance;
 
     /// <summary>Keeps the popup queue, so that a level gained in a run is shown in the lobby.</summary>
@@ -24,7 +30,7 @@ public sealed partial class PermanentCanvasController
         Popups.CloseAll();
         OpenScreenforDungeon();
         After(CoverSeconds, CheckUnload);
-        After(2 * CoverSeconds, () => Scenes.Load(GameScenes.Dojo));
+        LoadAfter(2 * CoverSeconds, () => Scenes.Load(GameScenes.Dojo));
     }
 
     public void LoadDungeonScene()
@@ -33,7 +39,7 @@ public sealed partial class PermanentCanvasController
         DataManager.instance.RestartInfoServices();
         OpenScreenforDungeon();
         After(CoverSeconds, CheckUnload);
-        After(2 * CoverSeconds, EnterDungeon);
+        LoadAfter(2 * CoverSeconds, EnterDungeon);
     }
 
     /// <summary>None of the dialogs of the session that is left stays open over the sign-in.</summary>
@@ -74,6 +80,7 @@ public sealed partial class PermanentCanvasController
 
         DataManager.instance._load_type = _scene;
         LoadingScreen.Show();
+        _sceneChange++;
         Scenes.Load(GameScenes.SceneLoader);
     }
 
@@ -126,11 +133,24 @@ public sealed partial class PermanentCanvasController
     private void CoverAndLoad(string scene)
     {
         LoadingScreen.Show();
-        After(CoverSeconds, () => Scenes.Load(scene));
+        LoadAfter(CoverSeconds, () => Scenes.Load(scene));
+    }
+
+    private void LoadAfter(float seconds, Action load)
+    {
+        var change = ++_sceneChange;
+        After(seconds, () =>
+        {
+            if (change == _sceneChange)
+            {
+                load();
+            }
+        });
     }
 
     private void ResetAndLeave(bool staysSignedIn)
     {
+        _sceneChange++;
         ServerController.instance.RestartIDGeneration();
         ClosePopUpPotions();
         DataManager.instance.RestartTempStats();

@@ -1,0 +1,19 @@
+namespace Quellmark.Game.Tests;
+
+/// <summary>A change of scene that waits for the loading screen's cover gives way to one asked for after it.</summary>
+public sealed class SceneChangeTests
+{
+    [Fact]
+    public void A_sign_out_in_the_second_before_a_dungeon_opens_leads_to_the_sign_in_and_not_to_the_dungeon()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Start().WaitForScene(GameScenes.Lobby);
+
+        PermanentCanvasController.instance.LoadDungeonScene();
+        game.Wait(0.2f);
+        SettingsController.Logout();
+        game.Wait(1.3f);
+
+        Assert.Equal(GameScenes.Login, game.Scene);
+    }
+}
