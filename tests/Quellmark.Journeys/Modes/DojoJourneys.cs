@@ -672,6 +672,26 @@ public sealed class DojoJourneys
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult"));
     }
 
+    /// <summary>A duel of the older screen lost, and Retry: the same rival again, not the one of the last duel of the newer screen.</summary>
+    [Journey("older-dojo-retry")]
+    public void A_duel_of_the_older_screen_retried_fights_the_same_rival_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        var older = CanvasLobbyController.instance.Canvas<DojoPVPScreen>();
+        game.Tap("OlderDojoRival2");
+        var rival = older.ListPlayer[2].ID;
+        game.Tap("OlderDojoFight");
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
+        game.Tap("DojoRetry");
+
+        Assert.Equal(rival, DataManager.instance.GetActualPlayerDojo().ID);
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
     /// <summary>
     /// The training dojo left from its pause just as the lesson ends: the lesson's closing popup, which stops the game's time,
     /// comes due under the loading cover and stops nothing, so the lobby opens.

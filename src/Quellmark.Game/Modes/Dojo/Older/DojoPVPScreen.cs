@@ -237,6 +237,12 @@ public sealed partial class DojoPVPScreen : View
 
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
         Data.RankingPosPVP = List.dojo_ranking_pos;
+
+        // The result's Retry fights this rival again from the data's list and place, as a duel of the newer screen leaves
+        // them: left as they were, it named the rival of an earlier duel, whom the player may have beaten since.
+        Data.ListPlayer = ListPlayer;
+        Data.SetPositionDojoFight(ActualPosSelected);
+        Data._last_position_fought = ActualPosSelected;
         Data.HandOver(ListPlayer[ActualPosSelected], asPlayer: false);
         CanvasLobbyController.instance.OpenArena();
     }
