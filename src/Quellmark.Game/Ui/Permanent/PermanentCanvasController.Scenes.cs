@@ -29,7 +29,7 @@ public sealed partial class PermanentCanvasController
     {
         Popups.CloseAll();
         OpenScreenforDungeon();
-        After(CoverSeconds, CheckUnload);
+        AfterRealTime(CoverSeconds, CheckUnload);
         LoadAfter(2 * CoverSeconds, () => Scenes.Load(GameScenes.Dojo));
     }
 
@@ -38,7 +38,7 @@ public sealed partial class PermanentCanvasController
         Popups.CloseAll();
         DataManager.instance.RestartInfoServices();
         OpenScreenforDungeon();
-        After(CoverSeconds, CheckUnload);
+        AfterRealTime(CoverSeconds, CheckUnload);
         LoadAfter(2 * CoverSeconds, EnterDungeon);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class PermanentCanvasController
         CloseDialogs();
         Popups.CloseAll();
 
-        // Leaving from a paused fight would otherwise wait for ever, and from an automatic one run the next scene fast.
+        // The sign-in would otherwise open paused after a paused fight, and fast after an automatic one.
         Time.Scale = 1;
         CoverAndLoad(GameScenes.Login);
     }
@@ -136,10 +136,11 @@ public sealed partial class PermanentCanvasController
         LoadAfter(CoverSeconds, () => Scenes.Load(scene));
     }
 
+    // The cover's wait is the screen's, not the fight's: a paused run holds the fight's time at nought while it is left.
     private void LoadAfter(float seconds, Action load)
     {
         var change = ++_sceneChange;
-        After(seconds, () =>
+        AfterRealTime(seconds, () =>
         {
             if (change == _sceneChange)
             {
