@@ -42,5 +42,9 @@ public static class DemonBossRankingGallery
             game.Wait(2);
             page.Screen(game, title);
         }
+
+        game.Tap("SlayerInfo");
+        game.Wait(1);
+        page.Screen(game, "slayer-info");
     }
 }

@@ -10,6 +10,7 @@ public static class DojoGallery
         Stand(DojoPageData.List());
         Open(game);
         page.Screen(game, "rivals");
+        Show(page, game, "coin-info", "HeaderDojoElement > MinorCoins", close: "Dojo_Tab_Rivals");
         Show(page, game, "fight-view", "DojoRival1");
         Show(page, game, "marker-info", "DojoFightView > Dojo_Marker_Broken", close: "Close");
         game.Tap("DojoNextRival");
@@ -153,6 +154,7 @@ public static class DojoGallery
         game.WaitFor("OlderDojoRival0");
         game.Wait(1);
         page.Screen(game, "rivals");
+        Show(page, game, "coin-info", "HeaderDojoElement > MinorCoins", close: "Dojo_Tab_Rivals");
         game.Tap("OlderDojoRival1");
         game.Wait(1);
         page.Screen(game, "rival-chosen");
