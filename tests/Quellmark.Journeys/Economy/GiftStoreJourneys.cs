@@ -92,11 +92,14 @@ public sealed class GiftStoreJourneys
         Assert.False(game.CanTap("ReclaimFestivityVip"));
     }
 
-    /// <summary>The game comes back to the festival's store after the festival ended: its clock stops at nought and its sets are not sold.</summary>
+    /// <summary>
+    /// The game comes back to the festival's store after the festival ended: its clock stops at nought, its sets are not
+    /// sold, and a level that its points reached is not collected but leads to the daybreak's new sign-in.
+    /// </summary>
     [Journey("festival-store-ended")]
     public void AFestivalThatEndedWhileTheGameWasAwaySellsNoMore()
     {
-        using var game = GameSession.InLobby(Prepared.FullInventory);
+        using var game = GameSession.InLobby(Prepared.FullInventory, account => FestivityGiftSales.Of(account).VipExp = 150);
         game.Tap("GiftStore");
         game.TapAndSettle("GiftStore_Tab_Event");
         var ended = DataManager.ParseDate(Player.current_event_festivity_list[0].end_timestamp);
@@ -108,6 +111,11 @@ public sealed class GiftStoreJourneys
         game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_product_gift_set_event_festivity.php");
         Assert.DoesNotContain(game.Shown.OfType<Label>(), label => label.Text.StartsWith('-'));
+
+        game.Tap("Close");
+        game.Tap("ReclaimFestivityVip");
+        game.WaitFor(nameof(ChangeDayPopup));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "reclaim_iap_vip_event_festivity_rewards.php");
     }
 
     /// <summary>

@@ -118,7 +118,9 @@ public sealed class GiftSetTests : IDisposable
         var login = _player.Login();
         Assert.Equal(0, login.in_app_purchase_list.product_gift_set_event_festivity_list.Single(row => row.id == 2).current_purchase_times);
         Assert.Equal(0, login.user_event_festivity.iap_vip_exp_event_festivity);
-        Assert.Contains("not reached", _player.Refused(Reclaim, new { id_iap_vip_event_festivity = 1 }));
+
+        // A game that still shows the ended running's track is told that its festivity is over, not that it is short of points.
+        Assert.Contains("not running", _player.Refused(Reclaim, new { id_iap_vip_event_festivity = 1 }));
     }
 
     /// <summary>

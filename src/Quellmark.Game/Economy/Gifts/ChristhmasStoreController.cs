@@ -84,6 +84,14 @@ public sealed class ChristhmasStoreController : View
             return;
         }
 
+        // The track's points were of a festivity that has ended since: the server holds the new running's, which the
+        // daybreak popup offers to sign in again for.
+        if (FestivityRules.HasEnded(Data.loginModel.current_event_festivity_list.FirstOrDefault(), DataManager.UtcNow))
+        {
+            OnSale.SayWhy(dayIsOver: true);
+            return;
+        }
+
         // A level that gives a piece needs a place for it in the armoury, as the server says.
         if (level.iap_vip_equipment_rewards_list.Count > 0 && !Data.CheckInventoryFull(1))
         {

@@ -78,6 +78,10 @@ public sealed class FestivityGiftSales
     private static ReclaimIapVipEventFestivityRewardsModel Reclaim(Account account, int id_iap_vip_event_festivity)
     {
         var level = Table.FestivityLevel(id_iap_vip_event_festivity);
+
+        // A level reached with the points of a running that has ended since was not short of points: its festivity is over.
+        var page = account.Get<FestivityGiftSales>();
+        Refusal.Unless(page.Running == FestivityCalendar.At(account.Now).Key || page.VipExp < level.MinVipExp, PurchaseRefusals.FestivityNotRunning);
         var sales = Of(account);
         Refusal.Unless(sales.VipExp >= level.MinVipExp, "the level is not reached yet");
         Refusal.Unless(!sales.Reclaimed.Contains(level.Id), "the level's reward was collected already");

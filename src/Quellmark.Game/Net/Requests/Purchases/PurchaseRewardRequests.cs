@@ -35,6 +35,7 @@ public static class PurchaseRewardRequests
         {
             Overlay = Overlay.None,
             PopupCode = "116",
+            Refusals = PurchaseRefusalTexts.Redemption,
 
             // The store marks the level and shows its reward from the reply, and redraws on the festivity store's event:
             // marked before the reply, a refused level stayed collected and the button locked.
