@@ -154,7 +154,6 @@ public static class DojoGallery
         game.WaitFor("OlderDojoRival0");
         game.Wait(1);
         page.Screen(game, "rivals");
-        Show(page, game, "coin-info", "HeaderDojoElement > MinorCoins", close: "Dojo_Tab_Rivals");
         game.Tap("OlderDojoRival1");
         game.Wait(1);
         page.Screen(game, "rival-chosen");
