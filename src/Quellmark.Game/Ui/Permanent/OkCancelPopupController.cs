@@ -51,6 +51,7 @@ public sealed class OkCancelPopupController : View
         }
         else if (type == OkCancelPopupType.DEMON_BOSS_ARE_SURE)
         {
+            // The yes of the day's first choice starts its fight, where it only hid: the start would have asked again, for ever.
             CanvasLobbyController.instance?.Canvas<DemonBossScreen>().InitFight();
         }
     }
