@@ -44,4 +44,7 @@ internal enum Unbounded
 
     /// <summary>The tiers and money that the report names are taken as named.</summary>
     Drops = 2,
+
+    /// <summary>The feats that the report counts (counters, releases, a fight without a wound) are taken as counted.</summary>
+    Feats = 4,
 }

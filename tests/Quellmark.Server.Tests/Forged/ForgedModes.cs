@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
-using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
 using Quellmark.Server.Gates;
@@ -42,14 +41,14 @@ internal static class ForgedModes
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Pace),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport, Awaits: Pace),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel, Pace),
-        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, player => player.Get<Hunt>().Level, Pace),
+        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Pace | Feats),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport, Awaits: Pace),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Pace),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Pace),
     ];
 
-    private const Unbounded Pace = Unbounded.Pace, Drops = Unbounded.Drops;
+    private const Unbounded Pace = Unbounded.Pace, Drops = Unbounded.Drops, Feats = Unbounded.Feats;
 
     private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
     {
@@ -285,19 +284,31 @@ internal static class ForgedModes
         return ForgedMode.Opened<StartDemonBossModel>(player, "start_demon_boss.php", ids) is null ? null : (found.id, alive);
     }
 
-    /// <summary>Forged, the boss falls to one report of every blow at once; a real fight takes the life that the boss had.</summary>
+    /// <summary>
+    /// Forged, the boss falls to one report of every blow at once, with every feat the report can hold; a real fight takes
+    /// the life that the boss had, and claims no feat.
+    /// </summary>
     private static Answer DemonBossReport(TestClient player, object fight, bool forged)
     {
         var (boss, progress) = ((uint, DemonBossProgressModel))fight;
         var life = progress.enemy_child_vitality * progress.enemy_life_percentage / 100;
+        var feats = forged ? ushort.MaxValue : (ushort)0;
         return player.Send("finish_demon_boss.php", new FinishDemonBossPostModel
         {
             id_demon_boss = boss,
             id_user_demon_boss = progress.id_user_demon_boss,
             boss_hp = 0,
             damage_done = forged ? uint.MaxValue : (uint)Math.Ceiling(life),
+            fullcounter_count = feats,
+            fullrelease_count = feats,
+            halfrelease_count = feats,
+            is_no_damage_received = forged,
         });
     }
+
+    /// <summary>The season's demon slayer points, which the slayers' ranking orders by and pays its prizes for.</summary>
+    private static double SlayerPoints(TestClient player) =>
+        player.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php").demon_boss_demon_slayer_points;
 
     /// <summary>The leader of a guild whose raid has started, who fights its rooms alone, one beside another.</summary>
     private static TestClient RaidLeader(TestBackend backend)
