@@ -10,6 +10,9 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     private const int LastTabWithMons = 2;
 
     private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
+
+    /// <summary>The purchase on its way, and what it grants once the server has answered.</summary>
+    private (ModeStoreProduct Product, List<ElementRewardVIP> Rewards)? _pending;
     private int _actual_tab_armor, _actual_tab_general;
     private Routine? _cells;
     private readonly List<ModeStoreCell> Listbuttons = [];
@@ -84,7 +87,10 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         SetConfirmBuyData();
     }
 
-    /// <summary>Buys what the confirmation shows, if the coins cover it; the reward shows before the server answers.</summary>
+    /// <summary>
+    /// Buys what the confirmation shows, if the coins cover it and the armoury has room for a piece. The reward shows once
+    /// the server has granted it: shown before the answer, a refused purchase announced what was never paid.
+    /// </summary>
     public void ConfirmBuy()
     {
         // A product whose limit is reached is not bought again: an armour cell keeps its buy button when sold out, and
@@ -101,17 +107,21 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         }
 
         var rewards = new List<ElementRewardVIP> { kind.Reward(product) };
+
+        // The market's and Saya's warning of a full armoury: the server refuses a piece that has no room.
+        if (rewards.Exists(reward => reward.HasEquipment) && !Data.CheckInventoryFull(rewards.Count(reward => reward.HasEquipment)))
+        {
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
+            return;
+        }
+
         if (IsRaidAndIsFull(rewards))
         {
             PopUpController.instance.Warn("Dojo_Store_FullOmamoris");
             return;
         }
 
-        if (kind.RewardsInTutorial || Onboarding.OBState == OnBoardingState.None)
-        {
-            PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
-        }
-
+        _pending = (product, rewards);
         kind.Buy((int)product.id);
         _wifi_confirm.SetActive(true);
         Buying = OnceBuy = true;
@@ -151,6 +161,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             ShowSeason();
             EventManager.StartListening(kind.Fetched, GetDataListener);
             EventManager.StartListening(kind.Bought, ConfirmBuyListener);
+            EventManager.StartListening(kind.Refused, RefusedBuyListener);
         }
 
         if (_get_data)
@@ -198,6 +209,12 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     private void ConfirmBuyListener()
     {
         AdvanceTicketTutorial(DemonBossTutorials.ConfirmTicket);
+        if (_pending is { Rewards: var rewards } && (kind.RewardsInTutorial || Onboarding.OBState == OnBoardingState.None))
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
+        }
+
+        _pending = null;
 
         if (kind.Header() is HeaderShopRB coins)
         {
@@ -210,6 +227,28 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         {
             ClosePopupConfirm();
         }
+    }
+
+    /// <summary>
+    /// A refused purchase grants nothing: its purchase is not counted, and the confirmation can be used again. A lost reply
+    /// fires the failure too, while its retry is still to come: that one is not over.
+    /// </summary>
+    private void RefusedBuyListener()
+    {
+        if (_pending is not { Product: var bought } || ServerController.instance.IsPending(kind.Purchase))
+        {
+            return;
+        }
+
+        _pending = null;
+        foreach (var row in kind.Products().Where(row => row.id == bought.id && row.current_purchase_times > 0))
+        {
+            row.current_purchase_times--;
+        }
+
+        _wifi_confirm.SetActive(false);
+        Buying = OnceBuy = false;
+        RestartList();
     }
 
     /// <summary>The ticket lesson moves on only from the step that waits for this store's answer; any other answer leaves it.</summary>
