@@ -178,6 +178,14 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guilds_seeded ON guilds (id) WHERE seeded;
         """,
+        // The places on the cursed dungeon's board and the raid week's are counted in tallies (Store.Tallies.cs), rather
+        // than by counting the players or guilds ahead; those on the boards already are counted from their rows.
+        $"""
+        CREATE TABLE board_tallies (
+            board INTEGER NOT NULL, level INTEGER NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
+            PRIMARY KEY (board, level, bucket));
+        {BoardTallies.Recount}
+        """,
     ];
 
     public static int Version => Migrations.Length;
