@@ -186,6 +186,10 @@ internal static class Schema
             PRIMARY KEY (board, level, bucket));
         {BoardTallies.Recount}
         """,
+        // What the dojo's ranking rows show of each samurai, kept beside his points; a row without it is made at a look.
+        """
+        ALTER TABLE dojo_board ADD COLUMN card TEXT NOT NULL DEFAULT '';
+        """,
     ];
 
     public static int Version => Migrations.Length;
