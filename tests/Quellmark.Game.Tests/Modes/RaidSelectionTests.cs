@@ -87,25 +87,55 @@ public class RaidSelectionTests
     }
 
     /// <summary>
-    /// A cluster says how large a line-up its raids need and who may fill it; a member whose rank creates none is told who
-    /// does, not asked to create one with no button to do it.
+    /// A cluster says how large a line-up its raids need, and a player who sees no create button is told why, where it
+    /// would stand: a recruit that the leader, officers and veterans create raids, a player in a raid or registered for
+    /// one that each player sails in one raid at a time.
     /// </summary>
     [Theory]
-    [InlineData(3, "RaidBoss_Cluster_NoRaids_Others", false)]
-    [InlineData(1, "RaidBoss_Cluster_NoRaids", true)]
-    public void A_cluster_says_how_large_its_line_up_is_and_who_creates_its_raids(int rank, string noRaids, bool creates)
+    [InlineData(3, "", "RaidBoss_Create_NotRank")]
+    [InlineData(1, "inside", "RaidBoss_Create_InOther")]
+    [InlineData(2, "registered", "RaidBoss_Create_Registered")]
+    [InlineData(4, "", null)]
+    public void A_cluster_says_how_large_its_line_up_is_and_why_its_player_may_not_create_a_raid(int rank, string elsewhere, string? why)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var data = DataManager.instance;
         data.loginModel.user_clan.id_clan_rol = rank;
-        data.grblm.raid_boss_list = [];
+        data.loginModel.id_raid_boss_that_is_inside = (ushort)(elsewhere == "inside" ? 40 : 0);
+        data.grblm.raid_boss_list = elsewhere == "registered"
+            ? [new() { id = 41, id_raid_boss_cluster = 12, is_user_in_pending = true, clan_raid_boss = new() { id = 41, creator_id_user = 77 } }]
+            : [];
         var popup = RaidPopups.Open<CreateRaidBossController>();
         popup.SetData(new RaidBossClusterModel { id = 11, name = "Ash Mine", level = 12, max_players = 5, reward_supplies = 10 });
         game.Wait(0.5f);
 
-        Assert.True(game.Sees(Loc.Text(noRaids)), noRaids);
-        Assert.Equal(creates, game.CanTap("RaidCreate"));
+        Assert.Equal(why is null, game.CanTap("RaidCreate"));
+        Assert.True(game.Sees(Loc.Text(why is null ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Yet")));
+        Assert.Equal(why is not null, game.Sees("RaidNoCreate"));
+        if (why is not null)
+        {
+            Assert.True(game.Sees(Loc.Text(why)), why);
+        }
+
         Assert.True(game.Sees(Loc.Format("RaidBoss_Cluster_LineUp", 5, 4)));
+    }
+
+    /// <summary>The raid's level stands under its own caption, apart from its leader, whose name it once read as his level.</summary>
+    [Fact]
+    public void The_raids_level_is_named_as_the_raids_not_set_beside_its_leaders_name()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, new SelectRaidController());
+        var raid = new RaidBossListModel { id = 5, name = "Ash Mine", level = 12, max_players = 5, clan_raid_boss = new() { id = 9, creator_id_user = 77, creator_username = "Musashi" } };
+        var popup = RaidPopups.Open<InitRaidBossController>();
+        popup.SetData(raid, StatusSelectRaid.RecruitingMember);
+        game.Wait(0.5f);
+
+        var shown = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).ToList();
+        Assert.DoesNotContain(shown, label => label.Text == Loc.Format("Header_Level", 12));
+        var level = popup.Root.Find("RaidLevel")!;
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == Loc.Text("RaidBoss_Raid_Level"));
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == "12");
     }
 
     private static T Shown<T>(GameSession game, T view) where T : View

@@ -91,11 +91,16 @@ public sealed partial class CreateRaidBossController : View
     protected override void OnCreate() => EventManager.StartListening(PendingRaidRequests.StartClanRaidBossToPending.Success, StartDungeonListener);
 
     private string? WhyNoCreate() =>
+        WhyNoButton()
+        ?? (Player.raid_boss_omamori == 0 ? "RaidBoss_Create_NoOmamori"
+        : Supplies < _cluster.supplies_cost ? "RaidBoss_Create_NoSupplies"
+        : null);
+
+    /// <summary>Why the player sees no create button, said where it would stand: his rank, or the one raid he is in.</summary>
+    private static string? WhyNoButton() =>
         !RaidStatus.MayCreate(Player.user_clan.id_clan_rol) ? "RaidBoss_Create_NotRank"
         : NotInOtherRaid() ? "RaidBoss_Create_InOther"
         : YouArePendingInOther() ? "RaidBoss_Create_Registered"
-        : Player.raid_boss_omamori == 0 ? "RaidBoss_Create_NoOmamori"
-        : Supplies < _cluster.supplies_cost ? "RaidBoss_Create_NoSupplies"
         : null;
 
     private void StartDungeonListener()
@@ -125,11 +130,18 @@ public sealed partial class CreateRaidBossController : View
 
     private void CheckButton()
     {
-        var shown = RaidStatus.MayCreate(Player.user_clan.id_clan_rol) && !NotInOtherRaid() && !YouArePendingInOther();
+        var why = WhyNoButton();
+        var shown = why is null;
         _create.SetActive(shown);
 
-        // Who cannot create one is told who can, rather than asked to create one with no button to do it.
-        _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Others";
+        // Who cannot create one is told why, rather than asked to create one with no button to do it.
+        _noCreate.SetActive(why is not null);
+        if (why is not null)
+        {
+            _noCreate.Key = why;
+        }
+
+        _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Yet";
         var omamoris = Player.raid_boss_omamori != 0;
         _create.Look = omamoris ? ButtonLook.Primary : ButtonLook.Grey;
         _price.SetActive(_cluster.supplies_cost != 0);
