@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Economy;
 
 /// <summary>
@@ -136,8 +138,13 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     public bool CanBuy() => _temp_product_open is { } product && ModeStoreShelves.CanBuy(ModeStoreShelves.Price(product), kind.Balance());
 
+    /// <summary>
+    /// The purchase would give raid omamoris that the purse has no room for. Every store checks, the raid's own too, which
+    /// sold into a full purse; and a purse short of full is full for a purchase that would go past the cap, whose extra the
+    /// server would not keep.
+    /// </summary>
     public bool IsRaidAndIsFull(List<ElementRewardVIP> rewards) =>
-        kind.ChecksRaidOmamoris && rewards.Exists(reward => reward.OmamorisRaid > 0) && Data.loginModel.raid_boss_omamori > 4;
+        !RaidOmamoriPurse.Fits(Data.loginModel.raid_boss_omamori, rewards.Sum(reward => (long)reward.OmamorisRaid));
 
     public void OpenInfoSeason()
     {

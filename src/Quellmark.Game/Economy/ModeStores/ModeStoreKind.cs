@@ -97,8 +97,6 @@ public sealed record ModeStoreKind
     /// <summary>Where the reward popup opens at once even during a tutorial, as the dojo's purchase (ConfirmBuyPVP) does.</summary>
     public bool RewardsInTutorial { get; init; }
 
-    public bool ChecksRaidOmamoris { get; init; } = true;
-
     public string? SeasonInfoKey { get; init; }
 
     public required Func<ModeStoreProduct, bool> IsKatanaMaterial { get; init; }

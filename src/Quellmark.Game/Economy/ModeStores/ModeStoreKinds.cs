@@ -119,7 +119,6 @@ public static class ModeStoreKinds
         OpenMode = () => Lobby.OpenRaidBoss(),
         OpenPreview = pieces => Lobby.OpenPreviewRaidBoss(pieces),
         RestartsWithBossSeason = true,
-        ChecksRaidOmamoris = false,
         SeasonInfoKey = "RaidBoss_Shop_Info_Season",
         IsKatanaMaterial = product => product.tenka_sanken_material_type_quantity != 0,
         ShowsCorruption = true,
