@@ -78,6 +78,44 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
+    /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
+    /// </summary>
+    [Journey("dojo-attack-notice-clears")]
+    public void The_home_pages_word_of_an_attack_goes_once_the_battle_log_is_read()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(attacker);
+        OpenDojo(defender);
+        defender.TapAndSettle("Footer > Home");
+
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        attacker.Tap("DojoFight");
+        attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        Duel(attacker, "");
+        attacker.Tap("DojoResultDojo");
+        attacker.WaitForScene(GameScenes.Lobby);
+
+        // The defender's game hears of the attack with the player's state that any reply brings.
+        defender.Tick();
+        DataManager.instance.loginModel.last_player_dojo_attacker = defender.Account.Login().last_player_dojo_attacker;
+        var notice = $"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}";
+        defender.Tap(notice, seconds: 5);
+        defender.WaitFor("DojoRivalList");
+        Claim(defender);
+        defender.Tap("DojoBattleLog");
+        defender.WaitFor("DojoLogRow0");
+        Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"), "the attack in the battle log");
+        defender.Tap("BattleLogController > Close");
+        defender.TapAndSettle("Footer > Home");
+        defender.Wait(2);
+        Assert.False(defender.Sees(notice), "the attack's word on the home page after the battle log was read");
+    }
+
+    /// <summary>
     /// One samurai's hero power is one number wherever it shows: on his own card in his fight view, on his card in
     /// another player's rival list, in that player's dojo ranking and on his gear opened from it. The server used to
     /// send a rougher figure than the one the game works out for its own samurai, and none with his gear.

@@ -131,14 +131,22 @@ public sealed partial class CreateRaidBossController : View
     private void CheckButton()
     {
         var why = WhyNoButton();
-        var shown = why is null;
+
+        // Beyond the ranks and raids that hide the button, a guild with fewer members than the line-up is told so, before
+        // a raid is made that could never start.
+        var tooSmall = why is null && Data.grblm.clan_member_count < _cluster.max_players;
+        var shown = why is null && !tooSmall;
         _create.SetActive(shown);
 
         // Who cannot create one is told why, rather than asked to create one with no button to do it.
-        _noCreate.SetActive(why is not null);
+        _noCreate.SetActive(!shown);
         if (why is not null)
         {
             _noCreate.Key = why;
+        }
+        else if (tooSmall)
+        {
+            _noCreate.Text = Loc.Format("RaidBoss_Create_GuildTooSmall", Data.grblm.clan_member_count, _cluster.max_players);
         }
 
         _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Yet";
