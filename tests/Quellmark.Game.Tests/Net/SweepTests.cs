@@ -8,7 +8,7 @@ public class SweepTests
     private static readonly string[] NotRequests =
         [nameof(ServerController.ReSend), nameof(ServerController.Exit), nameof(ServerController.RestartIDGeneration)];
 
-    private static readonly List<MethodInfo> Methods =
+    internal static readonly List<MethodInfo> Methods =
     [
         .. typeof(ServerController).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(method => !method.IsSpecialName && !NotRequests.Contains(method.Name)),
@@ -159,7 +159,7 @@ public class SweepTests
     private static bool IsRefusable(RequestKind kind) =>
         kind.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(RefusableKind<>);
 
-    private static RequestKind Start(Connection net, string operation)
+    internal static RequestKind Start(Connection net, string operation)
     {
         var method = Methods.First(method => method.Name == operation);
         object[] arguments = operation == nameof(ServerController.CompleteTutorial)
@@ -169,7 +169,7 @@ public class SweepTests
         return net.Server.Latest!.Kind;
     }
 
-    private static object GoodReplyTo(RequestKind kind)
+    internal static object GoodReplyTo(RequestKind kind)
     {
         var type = kind.GetType();
         while (!type.IsGenericType)

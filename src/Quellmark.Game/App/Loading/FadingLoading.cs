@@ -36,6 +36,9 @@ public sealed class FadingLoading : View
     /// <summary>Whether the screen stands over everything, neither fading in nor closing.</summary>
     public bool Covers => IsShown && !_closing && Root.Alpha >= 1;
 
+    /// <summary>Whether the screen is up or on its way up, and not closing.</summary>
+    public bool IsRising => IsShown && !_closing;
+
     public void InitTips()
     {
         TipInitiated = true;

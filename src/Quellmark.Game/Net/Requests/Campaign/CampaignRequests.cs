@@ -63,6 +63,7 @@ public static class CampaignRequests
 
     public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
     {
+        Cover = Cover.Dungeon,
         PopupCode = "142",
         Success = new("GetDungeonHardWS"),
         Failure = new("GetDungeonHardErrorWS"),

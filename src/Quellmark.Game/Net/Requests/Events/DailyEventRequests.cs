@@ -37,6 +37,7 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventDemonBossModel> StartEventDemonBoss =
         new(ErrorType.StartEventDemonBoss, "start_event_demon_boss.php")
         {
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "64",
@@ -68,6 +69,7 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventBarrelModel> StartEventBarrel =
         new(ErrorType.StartEventBarrel, "start_event_barrel.php")
         {
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "236",
@@ -99,6 +101,7 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventDungeonInkModel> StartEventDungeonInk =
         new(ErrorType.StartEventDungeonInk, "start_event_dungeon_ink.php")
         {
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "67",

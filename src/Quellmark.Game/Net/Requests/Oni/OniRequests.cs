@@ -23,6 +23,7 @@ public static class OniRequests
 
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {
+        Cover = Cover.Loading,
         PopupCode = "106",
         Failure = new("BuyProductOniErrorWS"),
         IsGood = reply => reply.oni_list.Count > 0,
@@ -39,6 +40,7 @@ public static class OniRequests
     public static readonly RequestKind<BuyProductOniWithTicketsModel> BuyProductOniWithTickets =
         new(ErrorType.BuyProductOniWithTickets, "buy_product_oni_with_tickets.php")
         {
+            Cover = Cover.Loading,
             PopupCode = "141",
             Failure = new("BuyProductOniWithTicketsErrorWS"),
             IsGood = reply => reply.oni_list.Count > 0,

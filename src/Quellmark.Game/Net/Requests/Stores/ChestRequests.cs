@@ -18,6 +18,7 @@ public static class ChestRequests
     public static readonly RequestKind<DropEquipmentFromChestModel> GetDropBuyChest =
         new(ErrorType.GetDropChest, "drop_equipment_from_chest.php")
         {
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "40",
             Success = new("GetDropStoreChest"),
@@ -40,6 +41,7 @@ public static class ChestRequests
     public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =
         new(ErrorType.BuyProductChestGirl, "buy_product_chest_girl.php")
         {
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "9190",
             Success = new("BuyProductChestGirl"),
