@@ -110,7 +110,7 @@ public class SweepTests
                 continue;
             }
 
-            Assert.Equal(kind.ShowsError ? (reason, kind.WayBack) : null, net.Refusal);
+            Assert.Equal(kind.ShowsError ? (TextOf(kind, reason), kind.WayBack) : null, net.Refusal);
             Assert.Equal(kind.Failure.IsNone ? [] : [kind.Failure.Name], net.Events);
             net.Server.ReSend();
             net.Wait();
@@ -142,6 +142,10 @@ public class SweepTests
 
         Assert.Single(net.Data.loginModel.tenka_sanken_login_list);
     }
+
+    /// <summary>A reason that the kind's table knows reads in the player's language; any other as the server said it.</summary>
+    private static string TextOf(RequestKind kind, string reason) =>
+        kind.Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
 
     private static bool TakesAsGood(RequestKind kind, string text)
     {

@@ -23,6 +23,7 @@ public static class OniRequests
 
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {
+        Refusals = StoreRefusalTables.Altar,
         Cover = Cover.Loading,
         PopupCode = "106",
         Failure = new("BuyProductOniErrorWS"),
@@ -40,6 +41,7 @@ public static class OniRequests
     public static readonly RequestKind<BuyProductOniWithTicketsModel> BuyProductOniWithTickets =
         new(ErrorType.BuyProductOniWithTickets, "buy_product_oni_with_tickets.php")
         {
+            Refusals = StoreRefusalTables.AltarTickets,
             Cover = Cover.Loading,
             PopupCode = "141",
             Failure = new("BuyProductOniWithTicketsErrorWS"),
