@@ -108,6 +108,24 @@ public class RaidSelectionTests
         Assert.True(game.Sees(Loc.Format("RaidBoss_Cluster_LineUp", 5, 4)));
     }
 
+    /// <summary>The raid's level stands under its own caption, apart from its leader, whose name it once read as his level.</summary>
+    [Fact]
+    public void The_raids_level_is_named_as_the_raids_not_set_beside_its_leaders_name()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, new SelectRaidController());
+        var raid = new RaidBossListModel { id = 5, name = "Ash Mine", level = 12, max_players = 5, clan_raid_boss = new() { id = 9, creator_id_user = 77, creator_username = "Musashi" } };
+        var popup = RaidPopups.Open<InitRaidBossController>();
+        popup.SetData(raid, StatusSelectRaid.RecruitingMember);
+        game.Wait(0.5f);
+
+        var shown = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).ToList();
+        Assert.DoesNotContain(shown, label => label.Text == Loc.Format("Header_Level", 12));
+        var level = popup.Root.Find("RaidLevel")!;
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == Loc.Text("RaidBoss_Raid_Level"));
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == "12");
+    }
+
     private static T Shown<T>(GameSession game, T view) where T : View
     {
         if (view.Root.Parent is null)

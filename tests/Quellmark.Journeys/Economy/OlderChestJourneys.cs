@@ -89,7 +89,8 @@ public sealed class OlderChestJourneys
         game.Tap("RewardScreen > BuyMore");
         game.Tap("RefusalBack", seconds: 30);
         game.WaitForScene(GameScenes.Lobby);
-        game.Tap("ChestStoreList > Back");
+        game.Tap("SayaShopController > Back");
+        game.TapAndSettle("Footer > Home");
 
         game.Account.SetCount(Goods.Magatamas, 1000);
         game.OpenSettings().Tap("Settings_Redeem");
@@ -232,11 +233,16 @@ public sealed class OlderChestJourneys
         game.WaitForScene(GameScenes.Store);
     }
 
+    /// <summary>Continue leads back to the old stock that sold the chests, over Saya's page of the market, not to the pedlar's.</summary>
     private static void BackToLobby(GameSession game)
     {
         game.WaitFor("RewardScreen > Continue", seconds: 30);
         game.Wait(3);
         game.Tap("RewardScreen > Continue");
         game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("OlderChests_Title");
+        Assert.False(game.Sees("ChestStore_Title"), "the pedlar's chests after chests of the old stock");
+        game.Tap("SayaShopController > Back");
+        game.WaitFor("Saya_Levels");
     }
 }

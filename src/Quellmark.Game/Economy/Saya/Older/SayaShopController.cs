@@ -107,6 +107,7 @@ public sealed partial class SayaShopController : View
 
         var isFree = TempQuantity == 1 && OlderChestRules.HasFree(Chest);
         (Data.TempQuantityChest, Data._chest_type, Data.TempIDChest, Data.FromSaya) = (TempQuantity, ChestTypeReclaim.Normal, IdSelected, true);
+        Data.BackToOlderChests = true;
         (Data.id_product_Saya, Data.Saya_isx5, Data.Saya_id_color, Data.Saya_type) =
             (Chest.id, TempQuantity == Fivefold ? 1 : 0, ColorID, Chest.id_product_chest_girl_type);
         Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);

@@ -14,8 +14,7 @@ partial class InitRaidBossController
 
     protected override Widget Build() => Kit.Popup(
         null, Close,
-        new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creatorName), _level,
-            new Row(6, new Picture("kit/star").Size(44), _points), new Row(6, new Picture("kit/mask").Size(44), _count)),
+        RaidLeadRow.Build(_portrait, _creatorName, _level, new Row(6, new Picture("kit/star").Size(44), _points), new Row(6, new Picture("kit/mask").Size(44), _count)),
         _creatorHint = new Label(Styles.InkCaption, "RaidBoss_Register_PickHint").FillWidth(),
         _inProgress = new Label(Styles.InkCaption, "RaidBoss_Register_InProgress").FillWidth(),
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden(), _refused.Hidden())

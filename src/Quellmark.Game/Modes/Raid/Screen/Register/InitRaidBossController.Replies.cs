@@ -17,7 +17,7 @@ partial class InitRaidBossController
         }
 
         _title.Text = raid.name;
-        _level.Text = Loc.Format("Header_Level", raid.level);
+        _level.Text = Loc.Number(raid.level);
         _creatorName.Text = raid.clan_raid_boss.creator_username;
         _count.Text = "";
     }
