@@ -139,6 +139,46 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// Five chests bought while the server's balance was spent elsewhere: the refusal says why in the player's language,
+    /// and its Back lands on the store itself, uncovered, where the same five are bought once the magatamas are there. The
+    /// loading screen that the purchase put up once stayed over the store for good.
+    /// </summary>
+    [Journey("older-chests-refused-lands-on-the-store")]
+    public void ARefusedPurchaseLandsOnAWorkingStoreWithItsReasonInThePlayersLanguage()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenSettings().Tap("Language");
+        game.Tap("Spanish");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+        game.Tap("Back");
+
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+        game.Wait(1);
+
+        // Spent meanwhile on another device, as far as the server knows.
+        game.Account.SetCount(Goods.Magatamas, 0);
+        game.Tap("BuyFiveOlder");
+        game.Tap("ConfirmOlderChest");
+        var reason = (Label)game.WaitFor("RefusalReason", seconds: 30);
+        Assert.Equal("No tienes bastantes magatamas para esto.", reason.Text);
+        game.Tap("RefusalBack");
+        game.Wait(2);
+        Assert.False(PermanentCanvasController.instance.LoadingScreen.IsShown, "The loading screen stays over the store after the refusal.");
+
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.Tap("BuyFiveOlder");
+        game.Tap("ConfirmOlderChest");
+        game.WaitForScene(GameScenes.Store);
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        BackToLobby(game);
+        Assert.Equal(1000 - DataManager.instance.Saya_Price, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
     /// A stroke straight up over the chest turns the carousel back, to the last chest, the dyer's; its rates show the
     /// finest rarity that it holds; and the colour chosen on it is still chosen after a look at its pieces.
     /// </summary>

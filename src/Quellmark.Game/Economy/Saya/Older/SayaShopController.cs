@@ -113,7 +113,6 @@ public sealed partial class SayaShopController : View
         Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);
         Data.SayaChestEnds = Chest.is_temporal ? _timeReference : DateTime.MaxValue;
         ServerController.instance.BuyProductChestGirlModel(Chest.id, TempQuantity == Fivefold ? 1 : 0, isFree ? 1 : 0, ColorID);
-        PermanentCanvasController.instance?.LoadingScreen.Show();
     }
 
     public void CloseConfirm() => _popUpConfirm.SetActive(false);

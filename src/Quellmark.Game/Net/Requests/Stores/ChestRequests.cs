@@ -18,6 +18,8 @@ public static class ChestRequests
     public static readonly RequestKind<DropEquipmentFromChestModel> GetDropBuyChest =
         new(ErrorType.GetDropChest, "drop_equipment_from_chest.php")
         {
+            Refusals = StoreRefusalTables.Chests,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "40",
             Success = new("GetDropStoreChest"),
@@ -44,6 +46,8 @@ public static class ChestRequests
     public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =
         new(ErrorType.BuyProductChestGirl, "buy_product_chest_girl.php")
         {
+            Refusals = StoreRefusalTables.OlderChests,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "9190",
             Success = new("BuyProductChestGirl"),
