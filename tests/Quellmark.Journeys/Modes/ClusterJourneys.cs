@@ -45,7 +45,7 @@ public sealed class ClusterJourneys
         game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
     }
 
-    /// <summary>Each floor draws its chests' pieces afresh from the run's seed; the bags they threw are what the run holds.</summary>
+    /// <summary>Each floor draws its chests' pieces afresh from the run's seed: its bags are what the run holds.</summary>
     [Journey("cluster-drawn-pieces")]
     public void The_bags_that_two_floors_chests_throw_are_the_pieces_that_the_run_takes_home()
     {
