@@ -132,6 +132,10 @@ internal sealed partial class Store
             .OrderBy(row => Math.Abs(row.Points - points)).ThenBy(row => row.Account).Take(count),
     ];
 
+    /// <summary>Which of those samurai are the server's seeded players.</summary>
+    public HashSet<long> DojoSeededAmong(IEnumerable<long> accounts) =>
+        [.. Rows<long>($"SELECT account FROM dojo_board WHERE seeded AND account IN ({Listed(accounts)})", null)];
+
     /// <summary>The seeded players who stand in the dojo, by id.</summary>
     public List<DojoRow> DojoSeeded() =>
         Rows<DojoRow>($"SELECT {DojoColumns} FROM dojo_board a WHERE a.seeded AND a.stands ORDER BY a.account", null);

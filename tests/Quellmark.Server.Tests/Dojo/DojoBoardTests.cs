@@ -93,6 +93,27 @@ public sealed class DojoBoardTests : IDisposable
     }
 
     /// <summary>
+    /// Two players of one server with the points that many seeded players hold find each other in their sets: five of the
+    /// twelve nearest were drawn alike, and one player's set left the other out, or both sets did.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_400)]
+    public void Two_players_among_the_seeded_ones_are_dealt_each_other(long points)
+    {
+        var players = Enumerable.Range(0, 2).Select(_ => _backend.Prepare(Prepared.Veteran)).ToList();
+        players.ForEach(player => player.SetDojoPoints(points));
+        players[0].Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
+        var seeded = SeededWorld.Table.Players.Select(one => one.Name).ToHashSet();
+        foreach (var (player, other) in new[] { (players[0], players[1]), (players[1], players[0]) })
+        {
+            var set = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 }).users_rivals_list;
+            Assert.True(set.Exists(row => (long)row.id_user_rival == other.Id), $"{player.Id} {other.Id}: {string.Join(",", set.Select(r => $"{r.id_user_rival}/{r.elo}/{r.username}"))}");
+            Assert.Equal(DojoTable.Shared.Rivals.Count - 1, set.Count(row => seeded.Contains(row.username)));
+        }
+    }
+
+    /// <summary>
     /// A page of the ranking carries what its rows show, not the gear of every samurai on it, which a tap on a row asks for
     /// in his dojo build; and it reads of each samurai only what his row shows: a page of veterans with full armouries
     /// read every document of each (and carried some 10 kB of gear a row).
