@@ -32,7 +32,10 @@ public static class DojoGallery
         Show(page, game, "masters-gold", "DojoDifficulty2");
     }
 
-    /// <summary>The ranking from the server's own players, seeded and real: the league, the top and the season.</summary>
+    /// <summary>
+    /// The ranking from the server's own players, seeded and real: the league, a samurai's gear tapped from it, the top and
+    /// the season.
+    /// </summary>
     [Gallery("dojo/ranking")]
     public static void Ranking(Page page)
     {
@@ -43,6 +46,11 @@ public static class DojoGallery
 
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Quellmark.Server.Dojo.DojoStanding>().Points = 1500);
         OpenRanking(page, game, "league");
+
+        // A row carries no gear: a tap asks the server for the samurai's dojo build, and back comes the ranking.
+        Show(page, game, "tapped-gear", "DojoRank1", close: "PreviewScreen > Back");
+        game.Wait(1);
+        page.Screen(game, "back-from-gear");
         Show(page, game, "top", "DojoRankingTop");
         Show(page, game, "season", "DojoRankingSeason");
     }
