@@ -65,6 +65,43 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// The timed chest's countdown runs on from its list's arrival, however often it is drawn again: it once started afresh
+    /// from the list's seconds at each drawing, and so never reached its end. Past it, the store turns the chest down itself.
+    /// </summary>
+    [Journey("older-chests-timed-countdown")]
+    public void A_timed_chests_countdown_runs_on_through_the_carousel_to_its_end()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("The moon-viewing chest");
+        game.Wait(1);
+        var store = SayaShopController.instance!;
+        var left = store.TimeCDFight;
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.TapAndSettle("NextOlderChest");
+        game.TapAndSettle("PreviousOlderChest");
+        game.WaitFor("The moon-viewing chest");
+        Assert.InRange(left - store.TimeCDFight, 300, 310);
+
+        // The chest ends with the game day, whose new morning is told first.
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(store.TimeCDFight + 60));
+        game.Wait(1);
+        if (game.Sees("ChangeDay_Restart"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
+
+        game.TapAndSettle("NextOlderChest");
+        game.TapAndSettle("PreviousOlderChest");
+        game.WaitFor("The moon-viewing chest");
+        game.Tap("BuyOneOlder");
+        game.WaitFor("SayaWarningTemporal");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.EndsWith("buy_product_chest_girl.php", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
     /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
     /// nothing could leave.

@@ -235,7 +235,7 @@ public sealed partial class SayaShopController : View
         _textAct.Text = Loc.Format("OlderChests_Act", ActSelected);
         _nameGuaranteed.Text = Loc.Format("OlderChests_Guaranteed", chest.name_set_guaranteed_x5);
         Istemporal = chest.is_temporal;
-        _timeReference = DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
+        _timeReference = Data.OlderTimedChestEnds.TryGetValue(chest.id, out var end) ? end : DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
         UpdateCountdown();
     }
 

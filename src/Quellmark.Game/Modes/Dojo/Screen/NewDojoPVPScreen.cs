@@ -108,7 +108,7 @@ public sealed partial class NewDojoPVPScreen : View
         _time_finish_season.Text = "";
         HideAreas();
         _rivals_main_go.SetActive(GetingData);
-        if (Lobby.GetDataDojo)
+        if (Lobby.GetDataDojo && (FromPreview || FromTavern || !LogIsBehind))
         {
             Reopen();
         }

@@ -35,7 +35,11 @@ public static class ChestRequests
             PopupCode = "90",
             Success = new("GetProductChestGirlStoreWS"),
             Failure = new("GetProductChestGirlStoreErrorWS"),
-            Keep = (reply, _) => State.gpcgsm = reply,
+            Keep = (reply, _) =>
+            {
+                State.gpcgsm = reply;
+                State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, DataManager.UtcNow);
+            },
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
         };
 
