@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Campaign;
@@ -11,7 +12,7 @@ internal static class Runs
     {
         var dungeon = new Dungeon(id_dungeon);
         var progress = account.Get<CampaignProgress>();
-        Refusal.Unless(dungeon.Id <= progress.Position, "the dungeon is not reached yet");
+        Refusal.Unless(dungeon.Id <= progress.Position, RunStartRefusals.Campaign.NotReached);
         Attempts.Require(account, dungeon, runs: 1);
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
