@@ -666,9 +666,15 @@ public sealed class DojoJourneys
         // The dojo week closes on Wednesday at 05:00: its reward is owed, and claimed once.
         var week = DojoWeek.Start(game.Backend.Clock.GetUtcNow().UtcDateTime).AddDays(DojoWeek.Days);
         MoveTo(game, week.AddMinutes(1));
+        var unclaimed = Coins(game);
         OpenDojoAsItStands(game);
         game.Shot("week-closed");
         game.Tap("DojoClaimWeekly");
+        game.WaitFor("CloseReward");
+        var listed = game.World.FindAll<RewardVIPController>().Single(popup => popup.IsShown).Shown;
+        var claimed = Coins(game);
+        Assert.Equal((claimed.Silver - unclaimed.Silver, claimed.Gold - unclaimed.Gold), (listed.Sum(reward => (long)reward.MinorPVPCoin), listed.Sum(reward => (long)reward.MajorPVPCoin)));
+        Assert.NotEqual(unclaimed.Silver, claimed.Silver);
         game.Tap("CloseReward");
         MoveTo(game, week.AddMinutes(2));
         OpenDojoAsItStands(game);

@@ -78,7 +78,7 @@ public static class DojoGallery
         Stand(list);
         Open(game);
         var dojo = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>();
-        DataManager.instance.rwdrm = new ReclaimWeeklyDojoRewardModel { RewardMajor = 40, RewardMagatamas = 20 };
+        DataManager.instance.rwdrm = new ReclaimWeeklyDojoRewardModel { RewardMajor = 3, RewardMinor = 80, RewardMagatamas = 20 };
         dojo.ListenerReclaimWeekly();
         game.Wait(1);
         page.Screen(game, "weekly-season");
