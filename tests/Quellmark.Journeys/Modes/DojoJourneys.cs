@@ -270,8 +270,12 @@ public sealed class DojoJourneys
         var owned = InDuelWithPotion(game, kind);
         var stats = CombatGameController.instance._player.Stats;
         stats._CRRHP = stats.getVTGameplay() / 2;
+
+        // A duel finds no potions: only the slot carried in shows, and it goes once drunk, where empty gourds stood.
+        Assert.Equal([true, false, false, false], Enumerable.Range(0, AppController.PotionSlots).Select(slot => game.Sees($"PotionSlot{slot}")));
         game.Tap("Potion0");
         Assert.False(game.CanTap("Potion0"));
+        Assert.False(game.Sees("PotionSlot0"));
         Duel(game, "");
 
         Assert.Equal(owned, game.Account.Count(Server.Goods.Potion, kind));
