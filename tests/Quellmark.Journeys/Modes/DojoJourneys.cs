@@ -55,6 +55,15 @@ public sealed class DojoJourneys
         defender.WaitFor("DojoLogRow0");
         Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"));
         defender.Shot("battle-log");
+
+        // A tap on the row shows what the attacker wears, and Back comes back to the log; the tap once did nothing.
+        defender.Tap("DojoLogRow0");
+        defender.WaitFor("PreviewScreen");
+        Assert.True(defender.Sees($"PreviewScreen > {attacker.Account.Login().username}"));
+        Assert.False(defender.Sees("BattleLogController"));
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoLogRow0 > DojoRevenge");
+        Assert.False(defender.Sees("PreviewScreen"));
         defender.Tap("DojoLogRow0 > DojoRevenge");
         defender.WaitFor("DojoFightView");
         Duel(defender, "DojoFight");

@@ -32,7 +32,7 @@ public sealed partial class NewDojoPVPScreen : View
 
     public int ActualPositionFight => _actual_position_fight;
 
-    private bool FromRefresh, PreviewFromFight, _from_battle_log;
+    private bool FromRefresh, PreviewFromFight, PreviewFromLog, _from_battle_log;
     private int _actual_position_fight, _last_id_selected;
     private PlayerDojo _temp_player = new();
     private double _log_id_vengance;
@@ -136,14 +136,21 @@ public sealed partial class NewDojoPVPScreen : View
             {
                 PreviewFromFight = false;
                 OpenDojoOption(Rivals);
-                if (_from_battle_log)
+                if (PreviewFromLog)
+                {
+                    PreviewFromLog = false;
+                    OpenBattleLog();
+                }
+                else if (_from_battle_log)
                 {
                     OpenRivalsFightFromVengeance(_temp_player, _log_id_vengance);
                     CheckButtonTemporalOfferIAP();
                     return;
                 }
-
-                ReopenRivalsFight();
+                else
+                {
+                    ReopenRivalsFight();
+                }
             }
             else
             {
