@@ -66,7 +66,15 @@ public sealed class DojoJourneys
         Assert.False(defender.Sees("PreviewScreen"));
         defender.Tap("DojoLogRow0 > DojoRevenge");
         defender.WaitFor("DojoFightView");
+
+        // His gear, looked at from the revenge's view, comes back on the same revenge.
+        defender.Tap("DojoRivalGear");
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoFightView");
         Duel(defender, "DojoFight");
+        var start = defender.Backend.Requests.FindLast(request => request.Endpoint == "start_dojo_fight.php")!.Body;
+        Assert.Contains($"id_user_rival={attacker.Account.Id}&", start, StringComparison.Ordinal);
+        Assert.DoesNotContain("id_dojo_fight_log=0", start, StringComparison.Ordinal);
         Assert.True(defender.Sees("Dojo_Result_Victory"));
         defender.Tap("DojoResultContinue");
         defender.WaitForScene(GameScenes.Lobby);

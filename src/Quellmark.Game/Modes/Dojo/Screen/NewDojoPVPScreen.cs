@@ -108,9 +108,12 @@ public sealed partial class NewDojoPVPScreen : View
         _time_finish_season.Text = "";
         HideAreas();
         _rivals_main_go.SetActive(GetingData);
+        // Back from the gear of a revenge's view, the view stands again on the revenge: clearing the flag there too once
+        // made its FIGHT a plain duel, whose win avenged nothing.
+        var onRevenge = false;
         if (Lobby.GetDataDojo)
         {
-            Reopen();
+            onRevenge = Reopen();
         }
         else
         {
@@ -119,7 +122,7 @@ public sealed partial class NewDojoPVPScreen : View
             GetingData = true;
         }
 
-        _from_battle_log = false;
+        _from_battle_log &= onRevenge;
     }
 
     protected override void OnHide() => ShowHeaders(dojo: false);
@@ -127,7 +130,8 @@ public sealed partial class NewDojoPVPScreen : View
     protected override void OnFrame() => _time_reset.Text = Data.GetTimeRaidBoss();
 
     /// <summary>The list of this visit is at hand: back from the preview, from the armory, or after a fight.</summary>
-    private void Reopen()
+    /// <returns>True when it stands again on a revenge's view.</returns>
+    private bool Reopen()
     {
         if (FromPreview)
         {
@@ -145,7 +149,7 @@ public sealed partial class NewDojoPVPScreen : View
                 {
                     OpenRivalsFightFromVengeance(_temp_player, _log_id_vengance);
                     CheckButtonTemporalOfferIAP();
-                    return;
+                    return true;
                 }
                 else
                 {
@@ -173,6 +177,8 @@ public sealed partial class NewDojoPVPScreen : View
         {
             CheckButtonTemporalOfferIAP();
         }
+
+        return false;
     }
 
     /// <summary>
