@@ -99,6 +99,44 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
+    /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
+    /// </summary>
+    [Journey("dojo-attack-notice-clears")]
+    public void The_home_pages_word_of_an_attack_goes_once_the_battle_log_is_read()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(attacker);
+        OpenDojo(defender);
+        defender.TapAndSettle("Footer > Home");
+
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        attacker.Tap("DojoFight");
+        attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        Duel(attacker, "");
+        attacker.Tap("DojoResultDojo");
+        attacker.WaitForScene(GameScenes.Lobby);
+
+        // The defender's game hears of the attack with the player's state that any reply brings.
+        defender.Tick();
+        DataManager.instance.loginModel.last_player_dojo_attacker = defender.Account.Login().last_player_dojo_attacker;
+        var notice = $"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}";
+        defender.Tap(notice, seconds: 5);
+        defender.WaitFor("DojoRivalList");
+        Claim(defender);
+        defender.Tap("DojoBattleLog");
+        defender.WaitFor("DojoLogRow0");
+        Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"), "the attack in the battle log");
+        defender.Tap("BattleLogController > Close");
+        defender.TapAndSettle("Footer > Home");
+        defender.Wait(2);
+        Assert.False(defender.Sees(notice), "the attack's word on the home page after the battle log was read");
+    }
+
+    /// <summary>
     /// One samurai's hero power is one number wherever it shows: on his own card in his fight view, on his card in
     /// another player's rival list, in that player's dojo ranking and on his gear opened from it. The server used to
     /// send a rougher figure than the one the game works out for its own samurai, and none with his gear.
@@ -643,8 +681,10 @@ public sealed class DojoJourneys
         var name = game.Account.Login().username;
         OpenDojo(game);
         game.Tap("DojoRival0");
+        var purse = Coins(game);
         Duel(game, "DojoFight");
         Assert.True(game.Sees("Dojo_Result_Daily"));
+        AssertTheResultListsWhatWasPaid(game, purse);
         Assert.True(game.Account.Read(account => account.Get<DojoStanding>().DailyPaid));
         game.Shot("fifth-fight");
 
@@ -676,6 +716,31 @@ public sealed class DojoJourneys
         OpenDojoAsItStands(game);
         Claim(game);
         Assert.False(game.Sees("DojoSeasonEndHall"));
+    }
+
+    /// <summary>
+    /// A master of the second difficulty pays gold beside his silver: his card names both, and his won fight's result lists
+    /// every coin that the server added to the purse.
+    /// </summary>
+    [Journey("dojo-master-coins")]
+    public void A_masters_card_and_result_name_the_gold_that_his_fight_pays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_NonPlayers");
+        game.Tap("DojoDifficulty2");
+        game.WaitFor("DojoMaster0");
+        var card = game.Shown.First(widget => widget.Name == "DojoMaster0");
+        var offered = card.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => (cell._element!.MinorPVPCoin, cell._element.MajorPVPCoin));
+        Assert.Equal([(25, 0), (0, 1)], offered);
+        game.Shot("master-card");
+
+        game.Tap("DojoMaster0");
+        var purse = Coins(game);
+        Duel(game, "DojoFight");
+        Assert.True(game.Sees("Dojo_Result_Victory"));
+        AssertTheResultListsWhatWasPaid(game, purse);
+        game.Shot("master-result");
     }
 
     /// <summary>The dojo's earlier screen: its rows of rivals, a rival chosen beside the samurai, and FIGHT into the arena.</summary>
@@ -827,6 +892,19 @@ public sealed class DojoJourneys
             game.Tap("DojoClaimWeekly");
             game.Tap("CloseReward");
         }
+    }
+
+    private static (long Silver, long Gold) Coins(GameSession game) =>
+        (game.Account.Count(Server.Goods.MinorPvpCoin), game.Account.Count(Server.Goods.MajorPvpCoin));
+
+    /// <summary>The silver and the gold that the result lists, every row of it, are what the fight added to the purse.</summary>
+    private static void AssertTheResultListsWhatWasPaid(GameSession game, (long Silver, long Gold) before)
+    {
+        game.Wait(1);
+        var listed = game.World.FindAll<RewardScreenDojo>().Single(result => result.IsShown).Rewards;
+        var after = Coins(game);
+        Assert.NotEqual(before, after);
+        Assert.Equal((after.Silver - before.Silver, after.Gold - before.Gold), (listed.Sum(row => (long)row._element.MinorPVPCoin), listed.Sum(row => (long)row._element.MajorPVPCoin)));
     }
 
     /// <summary>Starts the duel and plays it to its result.</summary>

@@ -11,6 +11,13 @@ partial class NewDojoPVPScreen
     /// <summary>The device setting that holds the newest battle-log entry already announced to this player.</summary>
     public static string BattleLogKey(double id_user) => $"{id_user:0}LastDojoBattleLog";
 
+    /// <summary>
+    /// The player's state names an attack on his build newer than the battle log last told of, so the list at hand was
+    /// fetched before it: an opening of the dojo fetches it again, so that the log holds the attack that the lobby tells
+    /// of, and reading it ends the lobby's word of it.
+    /// </summary>
+    private static bool LogIsBehind => Player.last_player_dojo_attacker.id > Prefs.GetFloat(BattleLogKey(Player.id_user));
+
     public void CheckPopUpWarning()
     {
         if (Player.has_reclaimed_weekly_dojo_reward || OnceClaimdojo)

@@ -111,7 +111,7 @@ public sealed partial class NewDojoPVPScreen : View
         // Back from the gear of a revenge's view, the view stands again on the revenge: clearing the flag there too once
         // made its FIGHT a plain duel, whose win avenged nothing.
         var onRevenge = false;
-        if (Lobby.GetDataDojo)
+        if (Lobby.GetDataDojo && (FromPreview || FromTavern || !LogIsBehind))
         {
             onRevenge = Reopen();
         }
