@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
 
@@ -76,10 +77,10 @@ public sealed class BansheeDay : DailyDocument
     private static StartBansheeTowerModel Start(Account account, int banshee_tower_id)
     {
         var level = Table.Level(banshee_tower_id);
-        Refusal.Unless(account.Level >= Table.MinLevel, "the tower is not open yet");
+        Refusal.Unless(account.Level >= Table.MinLevel, RunStartRefusals.Banshee.NotOpen);
         var tower = account.Get<BansheeDay>();
-        Refusal.Unless(tower.Fights < FightsPerDay, "today's fight is used");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
+        Refusal.Unless(tower.Fights < FightsPerDay, RunStartRefusals.Banshee.FightUsed);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, RunStartRefusals.Banshee.InventoryFull);
         tower.Fights++;
         tower.OpenFight = level.Id;
         var gauge = Dungeon.AtLevel(level.Level);

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 
@@ -18,7 +19,7 @@ internal static class CursedEndpoints
     [Endpoint("get_cursed_dungeon")]
     private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
     {
-        Refusal.UnlessWithin(start, 0, StartRun, "start");
+        Refusal.Unless(start is >= 0 and <= StartRun, RunStartRefusals.Cursed.Start);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
         if (start == StartRun)
         {
@@ -120,8 +121,8 @@ internal static class CursedEndpoints
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
         CursedDay.MayBegin(account);
-        Refusal.Unless(run.Idle is null, "an idle exploration is under way");
-        Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
+        Refusal.Unless(run.Idle is null, RunStartRefusals.Exploring);
+        Refusal.Unless(table.MayStartOn(floor, run.BestFloor), RunStartRefusals.Cursed.NotACheckpoint);
         run.Open = new OpenCursedRun
         {
             Id = account.NewId(),

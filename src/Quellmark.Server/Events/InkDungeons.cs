@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
@@ -15,11 +16,11 @@ internal static class InkDungeons
     {
         EventCalendar.RequireOpen(account, EventCalendar.IsInkDay(account.Today));
         var row = EventsTable.Shared.InkDungeon(id_event_dungeon_ink);
-        Refusal.Unless(EventRows.IsColour(id_color_type), "no such colour");
+        Refusal.Unless(EventRows.IsColour(id_color_type), RunStartRefusals.Ink.NoSuchColour);
         // A nearly full armory is warned of, not refused, as the campaign's is: the finds that find no room stay behind.
         var day = account.Get<EventDay>();
         var colour = day.Colour(row.Id, id_color_type);
-        Refusal.Unless(!colour.IsSpent, "that colour was fought today");
+        Refusal.Unless(!colour.IsSpent, RunStartRefusals.Ink.ColourFought);
         day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
         colour.Started = true;
         (day.OpenInk, day.OpenColour) = (row.Id, id_color_type);

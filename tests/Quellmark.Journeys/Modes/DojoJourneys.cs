@@ -656,8 +656,10 @@ public sealed class DojoJourneys
         var name = game.Account.Login().username;
         OpenDojo(game);
         game.Tap("DojoRival0");
+        var purse = Coins(game);
         Duel(game, "DojoFight");
         Assert.True(game.Sees("Dojo_Result_Daily"));
+        AssertTheResultListsWhatWasPaid(game, purse);
         Assert.True(game.Account.Read(account => account.Get<DojoStanding>().DailyPaid));
         game.Shot("fifth-fight");
 
@@ -689,6 +691,31 @@ public sealed class DojoJourneys
         OpenDojoAsItStands(game);
         Claim(game);
         Assert.False(game.Sees("DojoSeasonEndHall"));
+    }
+
+    /// <summary>
+    /// A master of the second difficulty pays gold beside his silver: his card names both, and his won fight's result lists
+    /// every coin that the server added to the purse.
+    /// </summary>
+    [Journey("dojo-master-coins")]
+    public void A_masters_card_and_result_name_the_gold_that_his_fight_pays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_NonPlayers");
+        game.Tap("DojoDifficulty2");
+        game.WaitFor("DojoMaster0");
+        var card = game.Shown.First(widget => widget.Name == "DojoMaster0");
+        var offered = card.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => (cell._element!.MinorPVPCoin, cell._element.MajorPVPCoin));
+        Assert.Equal([(25, 0), (0, 1)], offered);
+        game.Shot("master-card");
+
+        game.Tap("DojoMaster0");
+        var purse = Coins(game);
+        Duel(game, "DojoFight");
+        Assert.True(game.Sees("Dojo_Result_Victory"));
+        AssertTheResultListsWhatWasPaid(game, purse);
+        game.Shot("master-result");
     }
 
     /// <summary>The dojo's earlier screen: its rows of rivals, a rival chosen beside the samurai, and FIGHT into the arena.</summary>
@@ -840,6 +867,19 @@ public sealed class DojoJourneys
             game.Tap("DojoClaimWeekly");
             game.Tap("CloseReward");
         }
+    }
+
+    private static (long Silver, long Gold) Coins(GameSession game) =>
+        (game.Account.Count(Server.Goods.MinorPvpCoin), game.Account.Count(Server.Goods.MajorPvpCoin));
+
+    /// <summary>The silver and the gold that the result lists, every row of it, are what the fight added to the purse.</summary>
+    private static void AssertTheResultListsWhatWasPaid(GameSession game, (long Silver, long Gold) before)
+    {
+        game.Wait(1);
+        var listed = game.World.FindAll<RewardScreenDojo>().Single(result => result.IsShown).Rewards;
+        var after = Coins(game);
+        Assert.NotEqual(before, after);
+        Assert.Equal((after.Silver - before.Silver, after.Gold - before.Gold), (listed.Sum(row => (long)row._element.MinorPVPCoin), listed.Sum(row => (long)row._element.MajorPVPCoin)));
     }
 
     /// <summary>Starts the duel and plays it to its result.</summary>

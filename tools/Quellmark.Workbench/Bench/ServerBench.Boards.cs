@@ -73,7 +73,7 @@ internal static partial class ServerBench
         List<Figure> figures =
         [
             .. Boards.Select(board => Within(
-                $"{store}, {board.Name}{(board.Endpoint == "get_dojo_ranking.php" ? $" ({size:0} kB)" : "")}",
+                $"{store}, {board.Name}{(board.Endpoint == "get_dojo_ranking.php" ? $" ({size:0} kB, of samurai with {city.DocumentsKilobytes:0} kB of documents)" : "")}",
                 times[city][board.Endpoint].Median(), times[village][board.Endpoint].Median())),
             Figure.AtMost($"{store}, {BoardsTown.Players} dojo rankings at once", atOnce.Median(), RankingsAtOnceTarget, "ms"),
         ];

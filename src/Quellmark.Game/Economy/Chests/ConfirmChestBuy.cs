@@ -39,7 +39,6 @@ internal sealed class ConfirmChestBuy : View
         }
 
         (DataManager.instance._chest_type, DataManager.instance.FromSaya, DataManager.instance.BackToOlderChests) = (ChestTypeReclaim.Normal, false, false);
-        PermanentCanvasController.instance.LoadingScreen.Show();
         PermanentCanvasController.instance.BlockScreen.SetActive(true);
         ServerController.instance.GetDropBuyChest(chest.id, _order.Quantity, _order.IsFree, chest.is_with_magatama);
     }

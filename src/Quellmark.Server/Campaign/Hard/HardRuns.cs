@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Campaign;
@@ -11,7 +12,7 @@ internal static class HardRuns
     {
         HardLists.RequireOpen(account);
         var dungeon = new HardDungeon(id_dungeon_hard);
-        Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), "the dungeon is not reached yet");
+        Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), RunStartRefusals.Hard.NotReached);
         account.SpendEnergy(dungeon.Energy);
         account.Get<HardProgress>().OpenRun = dungeon.Id;
         return Plan(account, dungeon);

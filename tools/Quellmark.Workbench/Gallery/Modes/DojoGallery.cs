@@ -29,6 +29,7 @@ public static class DojoGallery
         Show(page, game, "master-fight-view", "DojoMaster0");
         game.Tap("NewDojoPVPScreen > Back");
         Show(page, game, "masters-locked", "DojoDifficulty3");
+        Show(page, game, "masters-gold", "DojoDifficulty2");
     }
 
     /// <summary>The ranking from the server's own players, seeded and real: the league, the top and the season.</summary>
@@ -112,7 +113,7 @@ public static class DojoGallery
         var result = new RewardScreenDojo();
         World.Current.SceneRoot.AddObject(result);
 
-        (list.fights_count, list.win_streak_without_losses_count, list.win_streak_count) = (5, 5, 0);
+        (list.fights_count, list.win_streak_without_losses_count, list.win_streak_count) = (5, 8, 0);
         data.fdfm = new FinishDojoFightModel { elo_obtained = 18, get_dojo_list = list };
         Shoot(page, game, result, "victory", victory: true);
         game.Tap("DojoResultNext");
@@ -128,7 +129,7 @@ public static class DojoGallery
         game.Tap("Close");
 
         data.FinishDojoNPC = true;
-        data.DifficultyNPC = 1;
+        data.DifficultyNPC = 2;
         Shoot(page, game, result, "master-victory", victory: true);
         data.FinishDojoNPC = false;
 

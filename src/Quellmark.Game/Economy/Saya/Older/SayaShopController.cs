@@ -113,7 +113,6 @@ public sealed partial class SayaShopController : View
         Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);
         Data.SayaChestEnds = Chest.is_temporal ? _timeReference : DateTime.MaxValue;
         ServerController.instance.BuyProductChestGirlModel(Chest.id, TempQuantity == Fivefold ? 1 : 0, isFree ? 1 : 0, ColorID);
-        PermanentCanvasController.instance?.LoadingScreen.Show();
     }
 
     public void CloseConfirm() => _popUpConfirm.SetActive(false);
@@ -236,7 +235,7 @@ public sealed partial class SayaShopController : View
         _textAct.Text = Loc.Format("OlderChests_Act", ActSelected);
         _nameGuaranteed.Text = Loc.Format("OlderChests_Guaranteed", chest.name_set_guaranteed_x5);
         Istemporal = chest.is_temporal;
-        _timeReference = DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
+        _timeReference = Data.OlderTimedChestEnds.TryGetValue(chest.id, out var end) ? end : DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
         UpdateCountdown();
     }
 

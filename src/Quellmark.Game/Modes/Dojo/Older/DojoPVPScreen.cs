@@ -59,7 +59,6 @@ public sealed partial class DojoPVPScreen : View
             var rival = ListPlayer[ActualPosSelected];
             (Data.VIPBot, Data._dojo_fight_datamanager) = (rival.VIP, false);
             ServerController.instance.StartDojoFight(rival.ID, rival.isBot, 0);
-            PermanentCanvasController.instance.OpenScreenforDungeon();
         }
         else if (TimeCDFight > 0)
         {

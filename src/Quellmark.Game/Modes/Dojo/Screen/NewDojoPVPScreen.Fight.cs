@@ -125,8 +125,6 @@ partial class NewDojoPVPScreen
             Data.SetPositionDojoFight(_actual_position_fight);
             Data.StartFightAgainst(ListPlayer[_actual_position_fight]);
         }
-
-        Permanent.OpenScreenforDungeon();
     }
 
     /// <summary>A master's fight, or a revenge, has started on the server: the screen hands the rival to the arena.</summary>

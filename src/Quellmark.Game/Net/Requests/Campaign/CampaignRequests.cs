@@ -63,6 +63,8 @@ public static class CampaignRequests
 
     public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
     {
+        Refusals = RunStartRefusalTables.Hard,
+        Cover = Cover.Dungeon,
         PopupCode = "142",
         Success = new("GetDungeonHardWS"),
         Failure = new("GetDungeonHardErrorWS"),
