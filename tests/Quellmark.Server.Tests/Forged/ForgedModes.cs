@@ -33,10 +33,10 @@ internal static class ForgedModes
     /// <summary>The modes, and what the server does not bound yet of each one's reports.</summary>
     public static readonly ForgedMode[] All =
     [
-        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport, Awaits: Pace | Drops),
-        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport, Awaits: Pace | Drops),
-        new("banshee tower", Veteran(), StartBanshee, BansheeReport, Awaits: Pace | Drops),
-        new("ink dungeon", Veteran(), StartInk, InkReport, Awaits: Pace | Drops),
+        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport, Awaits: Pace),
+        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport, Awaits: Pace),
+        new("banshee tower", Veteran(), StartBanshee, BansheeReport, Awaits: Pace),
+        new("ink dungeon", Veteran(), StartInk, InkReport, Awaits: Pace),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport, Awaits: Pace),
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Pace),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport, Awaits: Pace),
@@ -48,7 +48,7 @@ internal static class ForgedModes
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Pace),
     ];
 
-    private const Unbounded Pace = Unbounded.Pace, Drops = Unbounded.Drops, Feats = Unbounded.Feats;
+    private const Unbounded Pace = Unbounded.Pace, Feats = Unbounded.Feats;
 
     private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
     {
