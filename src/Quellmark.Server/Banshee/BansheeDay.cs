@@ -24,6 +24,9 @@ public sealed class BansheeDay : DailyDocument
     /// <summary>The floor whose fight was started and not yet reported, or 0.</summary>
     public int OpenFight { get; set; }
 
+    /// <summary>The seed of the open fight's draws of pieces.</summary>
+    public int OpenSeed { get; set; }
+
     private static BansheeTable Table => BansheeTable.Shared;
 
     /// <summary>The next reset, as the game works it out: the top floor's price, raised by the resets of the day.</summary>
@@ -83,6 +86,7 @@ public sealed class BansheeDay : DailyDocument
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, RunStartRefusals.Banshee.InventoryFull);
         tower.Fights++;
         tower.OpenFight = level.Id;
+        tower.OpenSeed = RunDrops.NewSeed(account);
         var gauge = Dungeon.AtLevel(level.Level);
         return new StartBansheeTowerModel
         {
@@ -96,6 +100,7 @@ public sealed class BansheeDay : DailyDocument
             user_banshee_tower_resets = tower.Counters(),
             drop_banshee_tower_equipment_percentage = TierChances(level),
             id_equipment_base_list = [.. PieceBase.AllOf(Table.Set)],
+            drop_seed = tower.OpenSeed,
         };
     }
 
@@ -106,7 +111,9 @@ public sealed class BansheeDay : DailyDocument
         var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, "no such fight was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
-        var pieces = BansheeReport.CheckedPieces(Table.Level(report.banshee_tower_id), report, account.Random);
+        var level = Table.Level(report.banshee_tower_id);
+        var draw = RunDrops.Of(account, tower.OpenSeed, TierChances(level));
+        var pieces = BansheeReport.CheckedPieces(level, report, draw, account.Random);
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {

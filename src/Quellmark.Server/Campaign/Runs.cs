@@ -16,7 +16,10 @@ internal static class Runs
         Attempts.Require(account, dungeon, runs: 1);
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
-        return DungeonRows.Plan(account, dungeon);
+        progress.OpenSeed = RunDrops.NewSeed(account);
+        var plan = DungeonRows.Plan(account, dungeon);
+        plan.drop_seed = progress.OpenSeed;
+        return plan;
     }
 
     [Endpoint("dungeonfinished")]
@@ -28,8 +31,10 @@ internal static class Runs
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
+        var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
+        var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
-        payout.Add(Haul.FromReport(dungeon, report, account.Random, GiftedPotions(account, dungeon)));
+        payout.Add(Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon)));
         return payout.Reply();
     }
 

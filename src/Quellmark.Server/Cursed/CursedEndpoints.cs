@@ -37,7 +37,9 @@ internal static class CursedEndpoints
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
         var floor = new CursedFloor(report.id_last_floor);
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
-        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
+        var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
+        var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));
+        var haul = CursedHaul.FromReport(floor.Base, pay, floor.Base.Act.Drops.ContainsKey, draw, report);
         var reply = new FinishCursedDungeonFloorModel();
         SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -131,6 +133,7 @@ internal static class CursedEndpoints
             LastFloor = floor - 1,
             Chained = floor <= table.BonusFloor,
             ChainStart = table.BonusFloor - 1,
+            Seed = RunDrops.NewSeed(account),
         };
     }
 

@@ -44,7 +44,7 @@ internal static class FestivityRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new FestivityPayout(account, plan, page);
-        payout.AddPlayed(FestivityHaul.FromReport(plan, report));
+        payout.AddPlayed(FestivityHaul.FromReport(plan, report, RunDrops.Takings(account)));
         var reply = payout.Played();
         reply.user_event_festivity = FestivityRows.Progress(account, FestivityCalendar.At(account.Now));
         FortuneBoxes.NoteRun(account, FestivityCalendar.At(account.Now), reply);

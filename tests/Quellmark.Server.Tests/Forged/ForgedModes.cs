@@ -96,35 +96,41 @@ internal static class ForgedModes
     }
 
     /// <summary>The top tier of the odds for a forged report; for a real one, a tier drawn at them, as the game's chests do.</summary>
-    private static int Tier(IReadOnlyDictionary<int, double> odds, bool forged)
-    {
-        if (forged)
-        {
-            return odds.Keys.Max();
-        }
+    private static int Tier(IReadOnlyDictionary<int, double> odds, bool forged) => forged ? odds.Keys.Max() : Drawn(odds);
 
+    /// <summary>One of the odds' keys, drawn at their weights.</summary>
+    private static int Drawn(IReadOnlyDictionary<int, double> odds)
+    {
         var roll = Chests.NextDouble() * odds.Values.Sum();
-        return odds.OrderBy(tier => tier.Key).SkipWhile(tier => (roll -= tier.Value) > 0)
-            .Select(tier => tier.Key).DefaultIfEmpty(odds.Keys.Min()).First();
+        return odds.OrderBy(odd => odd.Key).SkipWhile(odd => (roll -= odd.Value) > 0)
+            .Select(odd => odd.Key).DefaultIfEmpty(odds.Keys.Max()).First();
     }
 
     private static object? StartHardRoad(TestClient player) =>
         player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = HardDungeon });
 
-    /// <summary>Forged, three times the dungeon's money and a barrel in every item room; real, its own money.</summary>
+    /// <summary>
+    /// A run with a find in every item room: forged, each a barrel of mons and three times the dungeon's money; real, each
+    /// drawn at the odds that the dungeon shows, and its own money.
+    /// </summary>
     private static Answer HardReport(TestClient player, object fight, bool forged) =>
         player.Send("dungeon_hard_finished.php", HardRun((GetDungeonHardModel)fight, forged));
 
-    private static DungeonHardFinishedPostModel HardRun(GetDungeonHardModel plan, bool forged) => new()
+    private static DungeonHardFinishedPostModel HardRun(GetDungeonHardModel plan, bool forged)
     {
-        id_dungeon_hard = plan.id,
-        id_status = CampaignLimits.MaxStars,
-        enemies_killed = (forged ? plan.max_enemy_room : plan.min_enemy_room) + 1,
-        reward_mons = (forged ? Takings : 1) * plan.reward_mon,
-        reward_essence = (forged ? Takings : 1) * plan.reward_essence,
-        reward_experience = plan.reward_experience,
-        dungeon_chest_type_id_list = forged ? [.. Enumerable.Repeat((int)Container.CoinBarrel, plan.max_item_room)] : [],
-    };
+        var odds = plan.dungeon_chest_type_list.ToDictionary(chest => chest.id, chest => (double)chest.percentage);
+        return new DungeonHardFinishedPostModel
+        {
+            id_dungeon_hard = plan.id,
+            id_status = CampaignLimits.MaxStars,
+            enemies_killed = plan.max_enemy_room + 1,
+            reward_mons = (forged ? Takings : 1) * plan.reward_mon,
+            reward_essence = (forged ? Takings : 1) * plan.reward_essence,
+            reward_experience = plan.reward_experience,
+            dungeon_chest_type_id_list =
+                [.. Enumerable.Range(0, plan.max_item_room).Select(_ => forged ? (int)Container.CoinBarrel : Drawn(odds))],
+        };
+    }
 
     /// <summary>One fight a day, and as many more as magatamas buy back.</summary>
     private static object? StartBanshee(TestClient player)
