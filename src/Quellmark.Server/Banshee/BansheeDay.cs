@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Banshee;
 
@@ -82,16 +83,11 @@ public sealed class BansheeDay : DailyDocument
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
         tower.Fights++;
         tower.OpenFight = level.Id;
-        var gauge = Dungeon.AtLevel(level.Level);
+        FightClock.Start(account, PacedMode.BansheeTower);
         return new StartBansheeTowerModel
         {
             banshee_tower = Row(level),
-            enemies =
-            [
-                .. Table.Enemies.Select(asset =>
-                    gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>()),
-                gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>(),
-            ],
+            enemies = [.. Foes(level).Select(enemy => enemy.As<EnemiesBansheeTowerkModel>())],
             user_banshee_tower_resets = tower.Counters(),
             drop_banshee_tower_equipment_percentage = TierChances(level),
             id_equipment_base_list = [.. PieceBase.AllOf(Table.Set)],
@@ -106,6 +102,9 @@ public sealed class BansheeDay : DailyDocument
         Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, "no such fight was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var pieces = BansheeReport.CheckedPieces(Table.Level(report.banshee_tower_id), report, account.Random);
+        RunPace.Require(
+            account, PacedMode.BansheeTower,
+            RunPace.Claimed(Foes(Table.Level(report.banshee_tower_id)), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {
@@ -126,6 +125,17 @@ public sealed class BansheeDay : DailyDocument
             new_reward_equipment_loot = account.LootRows(),
             inventory_usable_item = account.PotionRows(),
         };
+    }
+
+    /// <summary>The tower's yokai and its boss, as strong as the campaign's dungeon of the level's level.</summary>
+    public static List<EnemyModel> Foes(BansheeLevel level)
+    {
+        var gauge = Dungeon.AtLevel(level.Level);
+        return
+        [
+            .. Table.Enemies.Select(asset => gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None)),
+            gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None),
+        ];
     }
 
     [Describes]

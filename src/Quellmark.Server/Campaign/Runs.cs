@@ -1,4 +1,5 @@
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Campaign;
 
@@ -15,6 +16,7 @@ internal static class Runs
         Attempts.Require(account, dungeon, runs: 1);
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
+        FightClock.Start(account, PacedMode.Campaign);
         return DungeonRows.Plan(account, dungeon);
     }
 
@@ -24,6 +26,7 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, report.enemies_killed, report.id_status != DungeonRows.NotWon));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Cursed;
 
@@ -35,6 +36,9 @@ internal static class CursedEndpoints
         var open = run.Open ?? throw new Refusal("no run is open");
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
         var floor = new CursedFloor(report.id_last_floor);
+        RunPace.Require(
+            account, PacedMode.CursedFloor,
+            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.CursedFloor));
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
         var reply = new FinishCursedDungeonFloorModel();
@@ -44,6 +48,7 @@ internal static class CursedEndpoints
         if (haul.IsWin)
         {
             haul.AddTo(open, floor, CursedHaul.Barrels(floor.Base, report), account.Random);
+            FightClock.Start(account, PacedMode.CursedFloor);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
             Boards.CursedBoard.Note(account, run.BestFloor);
             reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
@@ -131,6 +136,7 @@ internal static class CursedEndpoints
             Chained = floor <= table.BonusFloor,
             ChainStart = table.BonusFloor - 1,
         };
+        FightClock.Start(account, PacedMode.CursedFloor);
     }
 
     private static void Close(Account account, CursedRun run)

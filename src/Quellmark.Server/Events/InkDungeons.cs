@@ -1,6 +1,7 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Events;
 
@@ -23,6 +24,7 @@ internal static class InkDungeons
         day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
         colour.Started = true;
         (day.OpenInk, day.OpenColour) = (row.Id, id_color_type);
+        FightClock.Start(account, PacedMode.InkDungeon);
         var dungeon = row.Base;
         return new StartEventDungeonInkModel
         {
@@ -48,6 +50,9 @@ internal static class InkDungeons
         var pieces = CheckedPieces(row.Base, report, account.Random);
         if (open)
         {
+            RunPace.Require(
+                account, PacedMode.InkDungeon,
+                RunPace.Claimed(row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon));
             day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
         }
 

@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Festivities;
 
@@ -27,6 +28,7 @@ internal static class FestivityRuns
         account.SpendEnergy(plan.Energy);
         book.OpenRun = plan.Id;
         book.OpenRunKey = festivity.Key;
+        FightClock.Start(account, PacedMode.Festivity);
         return new StartEventFestivityDungeonModel { dungeon = FestivityRows.Plan(plan) };
     }
 
@@ -39,6 +41,9 @@ internal static class FestivityRuns
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun))!;
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
+        RunPace.Require(
+            account, PacedMode.Festivity,
+            RunPace.Claimed(plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.Festivity));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -53,7 +53,7 @@ partial class CombatGameController
         InstantiatingEnemy = true;
         Sound.PlaySilence();
         DungeonController.instance.ShowMiniMap(false);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(FightPace.BossEntranceSeconds);
         CanSkipBoss = FightMode.Current is DungeonType.Campaign or DungeonType.CampaignHard && !IsInAuto;
         PC.ExecuteParticle("Exclamation");
         Sound.PlaySFX(FmodSFXDungeonEmitterType.BossExclamation);

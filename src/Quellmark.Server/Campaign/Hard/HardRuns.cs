@@ -1,4 +1,5 @@
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Campaign;
 
@@ -14,6 +15,7 @@ internal static class HardRuns
         Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), "the dungeon is not reached yet");
         account.SpendEnergy(dungeon.Energy);
         account.Get<HardProgress>().OpenRun = dungeon.Id;
+        FightClock.Start(account, PacedMode.HardRoad);
         return Plan(account, dungeon);
     }
 
@@ -23,6 +25,9 @@ internal static class HardRuns
         var dungeon = new HardDungeon(report.id_dungeon_hard);
         var progress = account.Get<HardProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        RunPace.Require(
+            account, PacedMode.HardRoad,
+            RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon, RunPace.HardRoad));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

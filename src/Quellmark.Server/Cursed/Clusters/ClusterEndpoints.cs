@@ -1,4 +1,5 @@
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Server.Cursed.Clusters;
@@ -41,6 +42,7 @@ internal static class ClusterEndpoints
             Cluster = id_cur_dungeon_cluster,
             Started = account.Now.ToTimestamp(),
         };
+        FightClock.Start(account, PacedMode.ClusterFloor);
         return ClusterRows.Fill(account, new StartCurDungeonModel());
     }
 
@@ -53,6 +55,9 @@ internal static class ClusterEndpoints
         var floor = open.Playing;
         Refusal.Unless(report.id_cur_dungeon == floor.Id, "that floor is not being played");
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, report);
+        RunPace.Require(
+            account, PacedMode.ClusterFloor,
+            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.ClusterFloor));
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -65,6 +70,7 @@ internal static class ClusterEndpoints
             open.Life = haul.Life;
             open.Pieces.AddRange(haul.PieceTiers.Select(tier => Campaign.Haul.AnyPiece(floor.Base, tier, account.Random)));
             open.LastFloor++;
+            FightClock.Start(account, PacedMode.ClusterFloor);
             run.Cleared[open.Cluster] = Math.Max(run.ClearedIn(open.Cluster), open.LastFloor);
             reply.new_reward_usable_items_loot = CursedEndpoints.GivePotions(account, floor.Base, haul.PotionsFound);
         }
