@@ -43,6 +43,9 @@ public sealed class TestBackend : IDisposable
 
     public GameServer Server { get; }
 
+    /// <summary>The connection to this server's schema when the run is on PostgreSQL, for a test to meet it there.</summary>
+    public string? Postgres => _store.Options.Postgres;
+
     public string BaseUrl => "http://127.0.0.1:5170/";
 
     /// <summary>Every request that came through a handler and reached the server, with its answer.</summary>

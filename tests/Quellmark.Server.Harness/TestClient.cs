@@ -90,7 +90,7 @@ public sealed class TestClient
     public static readonly TimeSpan FightLength = TimeSpan.FromSeconds(100);
 
     /// <summary>A fight of a few blows, for the setups of screens whose own clocks the longer one would move on.</summary>
-    public static readonly TimeSpan ShortFight = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan ShortFight = TimeSpan.FromSeconds(10);
 
     /// <summary>Lets the fight that was started run its course on the server's clock.</summary>
     public void PlayFight(TimeSpan? length = null) => _backend.Clock.Advance(length ?? FightLength);

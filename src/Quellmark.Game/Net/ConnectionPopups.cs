@@ -18,6 +18,15 @@ public interface IConnectionPopups
 
     void ShowBan();
 
+    /// <summary>Whether the loading screen stands, or is rising, over what the player sees.</summary>
+    bool IsCovered { get; }
+
+    /// <summary>Puts the loading screen up while a request that opens a scene waits, briefly and without a tip if asked.</summary>
+    void Cover(bool brief);
+
+    /// <summary>Takes the loading screen down, onto the screen that asked.</summary>
+    void Uncover();
+
     /// <summary>Returns to the login scene, through the loading screen unless <paramref name="directly"/>.</summary>
     void LeaveToLogin(bool directly);
 }
@@ -42,6 +51,27 @@ internal sealed class ConnectionPopups : IConnectionPopups
     public void ShowRefusal(string reason, RefusalWay way) => PopUpController.instance?.PopUpRefusal.Show(reason, way);
 
     public void ShowBan() => PermanentCanvasController.instance?.BannedPopup.SetActive(true);
+
+    public bool IsCovered => PermanentCanvasController.instance?.LoadingScreen.IsRising ?? false;
+
+    public void Cover(bool brief)
+    {
+        if (PermanentCanvasController.instance is not { } canvas)
+        {
+            return;
+        }
+
+        if (brief)
+        {
+            canvas.OpenScreenforDungeon();
+        }
+        else
+        {
+            canvas.LoadingScreen.Show();
+        }
+    }
+
+    public void Uncover() => PermanentCanvasController.instance?.EndLoadingScreen();
 
     public void LeaveToLogin(bool directly)
     {

@@ -29,6 +29,7 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
         }
 
         WebServiceController.instance.EndWaitFor(request);
+        WebServiceController.instance.TakeDownCoverOf(request);
         World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));
     }
 }

@@ -20,6 +20,9 @@ public abstract class RequestKind(ErrorType type, string endpoint)
 
     public Overlay Overlay { get; init; } = Overlay.Short;
 
+    /// <summary>Whether the screen that asks waits under the loading screen, which a refusal or a give-up takes down.</summary>
+    public Cover Cover { get; init; } = Cover.None;
+
     /// <summary>False when a good reply leaves the overlay, which is then some other request's, as it is.</summary>
     public bool EndsOverlay { get; init; } = true;
 

@@ -99,6 +99,7 @@ public sealed partial class ServerController : Component
     internal void SettleWell(Request request)
     {
         _answeredWell.Add(request.Identity);
+        WebServiceController.instance.LeaveCoverOf(request);
         Settle(request);
     }
 
@@ -151,6 +152,7 @@ public sealed partial class ServerController : Component
         Log.Info($"{request.Kind.Endpoint}: {why}");
         Settle(request);
         _givenUp.Remove(request);
+        WebServiceController.instance.LeaveCoverOf(request);
         WebServiceController.instance.EndWaitFor(request);
     }
 
@@ -195,6 +197,7 @@ public sealed partial class ServerController : Component
         Settle(request);
         _givenUp.RemoveAll(failed => failed.Identity == request.Identity);
         WebServiceController.instance.EndWaitFor(request);
+        WebServiceController.instance.TakeDownCoverOf(request);
         if (request.Kind.ShowsError)
         {
             WebServiceController.instance.Popups.ShowRefusal(reason, request.Kind.WayBack);
@@ -217,6 +220,7 @@ public sealed partial class ServerController : Component
         else
         {
             WebServiceController.instance.EndWaitFor(request);
+            WebServiceController.instance.TakeDownCoverOf(request);
         }
     }
 
@@ -253,6 +257,7 @@ public sealed partial class ServerController : Component
         request.Attempts++;
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
+        WebServiceController.instance.CoverFor(request);
         var content = request.ToContent(DataManager.instance.loginModel);
         WebServiceController.instance.Post(request.Kind.Endpoint, content, answer => request.Kind.Receive(request, answer), request.Kind.ReadAhead);
     }
@@ -311,6 +316,7 @@ public sealed partial class ServerController : Component
 
         var text = Loc.Text("Connection_Text");
         WebServiceController.instance.ConectingFalse();
+        WebServiceController.instance.TakeDownCoverOf(request);
         WebServiceController.instance.Popups.ShowError(request.PopupCode is { } code ? $"{Loc.Format("Connection_ErrorCode", code)} {text}" : text);
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
     }

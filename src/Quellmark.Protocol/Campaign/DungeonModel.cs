@@ -49,6 +49,9 @@ public class DungeonModel : DungeonRunPlan
     public List<RewardEquipmentListRowModel> reward_equipment_list = [];
     public List<RewardGemsListRowModel> reward_gems_list = [];
     public List<DungeonChestType> dungeon_chest_type_list = [];
+
+    /// <summary>The seed of the run's draws of pieces (<see cref="RunDraws"/>), from the server as the run starts.</summary>
+    public int drop_seed;
 }
 
 /// <summary>One floor of a dungeon and its enemies.</summary>

@@ -19,6 +19,10 @@ public abstract class CursedSession
     public float user_life_percentage;
     public int id_last_floor;
     public List<EquipmentModel> equipment_list = [];
+
+    /// <summary>The seed of the run's draws of pieces; each floor draws from its own (<see cref="RunDraws.FloorSeed"/>).
+    /// </summary>
+    public int drop_seed;
 }
 
 /// <summary>The session being played in the classic cursed dungeon.</summary>

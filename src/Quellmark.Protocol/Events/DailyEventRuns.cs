@@ -45,6 +45,9 @@ public class StartEventDungeonInkModel : UserReply
     public List<DropEquipmentRarityPercentageModel> drop_event_dungeon_ink_equipment_percentage = [];
     public List<int> id_equipment_base_list = [];
     public EventDailyUserInfoModel event_daily_user_info = new();
+
+    /// <summary>The seed of the run's draws of pieces (<see cref="RunDraws"/>).</summary>
+    public int drop_seed;
 }
 
 /// <summary>An enemy that the start reply of an event's dungeon or of the banshee tower lists.</summary>

@@ -7,6 +7,12 @@ public class GetPendingClanRaidBossModel : UserReply
     public List<PendingUserClanRaidBossModel> pending_user_clan_raid_boss_list = [];
     public byte error_code;
     public LoginRaidBossInfoModel login_raid_boss_info = new();
+
+    /// <summary>How many members the guild has, the server's own players among them.</summary>
+    public ushort clan_member_count;
+
+    /// <summary>Seconds until the guild's own players of the server next register for raids; 0 when it has none.</summary>
+    public uint seeded_round_seconds;
 }
 
 /// <summary>One applicant of a pending raid.</summary>

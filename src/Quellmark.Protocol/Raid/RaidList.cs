@@ -9,6 +9,9 @@ public class GetRaidBossListModel : UserReply
     public uint current_weekly_points;
     public LoginRaidBossInfoModel login_raid_boss_info = new();
     public List<RaidBossIslandModel> raid_boss_island_list = [];
+
+    /// <summary>How many members the guild has, the server's own players among them: every line-up is filled from them.</summary>
+    public ushort clan_member_count;
 }
 
 /// <summary>One raid boss that can be created, with the pending raid on it if any.</summary>

@@ -16,8 +16,17 @@ public static class FightPace
     /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
     public const float BackToMapSeconds = 1.5f;
 
-    /// <summary>A boss's entrance can be cut short this long after it began; before that no blow lands.</summary>
-    public const float BossEntranceSeconds = 0.5f;
+    /// <summary>
+    /// The waits of a boss's entrance, from the minimap's going to the boss's standing ready: its exclamation, its spawn,
+    /// its banner in and out, its rumble. No blow lands before the last.
+    /// </summary>
+    public static readonly IReadOnlyList<float> BossEntranceWaits = [0.5f, 0.6f, 1.4f, 1.5f, 1.5f, 1, 0.1f];
+
+    /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
+    public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
+
+    /// <summary>In the campaign and the hard road two taps cut the entrance short after its first wait.</summary>
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0];
 
     /// <summary>
     /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:

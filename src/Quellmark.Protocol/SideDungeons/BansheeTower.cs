@@ -62,6 +62,9 @@ public class StartBansheeTowerModel : UserReply
     public UserBansheeTowerResetsModel user_banshee_tower_resets = new();
     public List<DropEquipmentRarityPercentageModel> drop_banshee_tower_equipment_percentage = [];
     public List<int> id_equipment_base_list = [];
+
+    /// <summary>The seed of the fight's draws of pieces (<see cref="RunDraws"/>).</summary>
+    public int drop_seed;
 }
 
 /// <summary>One enemy of a banshee tower fight.</summary>

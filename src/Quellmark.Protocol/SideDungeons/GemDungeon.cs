@@ -34,6 +34,9 @@ public class GemDungeon : SideDungeonPlan
     public string dungeon_scene_name = "";
     public string dungeon_scene_asset_name = "";
     public List<RewardGemsListRowModel> reward_gems_list = [];
+
+    /// <summary>The seed of the next run's draws of pieces (<see cref="RunDraws"/>); it changes with each report.</summary>
+    public int drop_seed;
 }
 
 /// <summary>JSON body of "finish_gem_dungeon.php", the report of a gem dungeon run.</summary>

@@ -5,8 +5,16 @@ internal static class RankedPlayer
 {
     public static RankingUserModel Row(Account player)
     {
+        var store = player.Visit.Store;
+        var (known, listed) = player.ListedGuild;
+        return WithGuild(Plain(player), known ? listed : store.FindMember(player.Id) is { } member ? store.FindGuild(member.Guild) : null);
+    }
+
+    /// <summary>The player's row without the guild.</summary>
+    public static RankingUserModel Plain(Account player)
+    {
         var profile = player.Get<Profile>();
-        var row = new RankingUserModel
+        return new RankingUserModel
         {
             id = player.Id,
             username = profile.Name,
@@ -15,9 +23,12 @@ internal static class RankedPlayer
             id_division_type = Leagues.LeagueBook.DivisionOf(player),
             id_icon_user_logo = (ushort)profile.Portrait,
         };
-        var store = player.Visit.Store;
-        var (known, listed) = player.ListedGuild;
-        if ((known ? listed : store.FindMember(player.Id) is { } member ? store.FindGuild(member.Guild) : null) is { } guild)
+    }
+
+    /// <summary>The row with the guild's name and emblem; as it was for a player in no guild.</summary>
+    public static RankingUserModel WithGuild(RankingUserModel row, GuildRow? guild)
+    {
+        if (guild is not null)
         {
             (row.id_clan, row.clan_name) = (guild.Id, guild.Name);
             (row.id_clan_base_logo, row.id_clan_icon_logo) = ((uint)guild.BaseLogo, (uint)guild.IconLogo);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
@@ -33,7 +34,7 @@ internal static class Settings
     [Endpoint("change_locale_language")]
     private static UserReply ChangeLanguage(Account account, string locale_language)
     {
-        Refusal.Unless(IsCountryCode(locale_language), "not a country code");
+        Refusal.Unless(IsCountryCode(locale_language), AccountRefusals.Language.NotACountry);
         account.Get<Profile>().Locale = locale_language;
         return new UserReply();
     }

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
@@ -23,6 +24,9 @@ public sealed class BansheeDay : DailyDocument
 
     /// <summary>The floor whose fight was started and not yet reported, or 0.</summary>
     public int OpenFight { get; set; }
+
+    /// <summary>The seed of the open fight's draws of pieces.</summary>
+    public int OpenSeed { get; set; }
 
     private static BansheeTable Table => BansheeTable.Shared;
 
@@ -77,13 +81,14 @@ public sealed class BansheeDay : DailyDocument
     private static StartBansheeTowerModel Start(Account account, int banshee_tower_id)
     {
         var level = Table.Level(banshee_tower_id);
-        Refusal.Unless(account.Level >= Table.MinLevel, "the tower is not open yet");
+        Refusal.Unless(account.Level >= Table.MinLevel, RunStartRefusals.Banshee.NotOpen);
         var tower = account.Get<BansheeDay>();
-        Refusal.Unless(tower.Fights < FightsPerDay, "today's fight is used");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, "the inventory is full");
+        Refusal.Unless(tower.Fights < FightsPerDay, RunStartRefusals.Banshee.FightUsed);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, RunStartRefusals.Banshee.InventoryFull);
         tower.Fights++;
         tower.OpenFight = level.Id;
         FightClock.Start(account, PacedMode.BansheeTower);
+        tower.OpenSeed = RunDrops.NewSeed(account);
         return new StartBansheeTowerModel
         {
             banshee_tower = Row(level),
@@ -91,6 +96,7 @@ public sealed class BansheeDay : DailyDocument
             user_banshee_tower_resets = tower.Counters(),
             drop_banshee_tower_equipment_percentage = TierChances(level),
             id_equipment_base_list = [.. PieceBase.AllOf(Table.Set)],
+            drop_seed = tower.OpenSeed,
         };
     }
 
@@ -101,10 +107,12 @@ public sealed class BansheeDay : DailyDocument
         var tower = account.Get<BansheeDay>();
         Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, "no such fight was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
-        var pieces = BansheeReport.CheckedPieces(Table.Level(report.banshee_tower_id), report, account.Random);
+        var level = Table.Level(report.banshee_tower_id);
+        var draw = RunDrops.Of(account, tower.OpenSeed, TierChances(level));
+        var pieces = BansheeReport.CheckedPieces(level, report, draw, account.Random);
         RunPace.Require(
             account, PacedMode.BansheeTower,
-            RunPace.Claimed(Foes(Table.Level(report.banshee_tower_id)), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower));
+            RunPace.Claimed(Foes(level), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {

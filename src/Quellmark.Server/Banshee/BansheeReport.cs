@@ -1,3 +1,5 @@
+using Quellmark.Server.Campaign;
+
 namespace Quellmark.Server.Banshee;
 
 /// <summary>Checks a tower fight's report against what its floor could give.</summary>
@@ -6,8 +8,11 @@ internal static class BansheeReport
     private const int MostCount = 99;
     private const int MostPotionsUsed = 16;
 
-    /// <summary>Refuses a report that claims more than the floor could give; the pieces that it may be paid.</summary>
-    public static List<PieceOrder> CheckedPieces(BansheeLevel level, FinishBansheeTowerPostModel report, Random random)
+    /// <summary>
+    /// Refuses a report that claims more than the floor could give; the pieces that it may be paid, of the fight's draw.
+    /// </summary>
+    public static List<PieceOrder> CheckedPieces(
+        BansheeLevel level, FinishBansheeTowerPostModel report, RunDrops draw, Random random)
     {
         var bases = PieceBase.AllOf(BansheeTable.Shared.Set);
         var drops = report.reward_equipment_list;
@@ -20,8 +25,8 @@ internal static class BansheeReport
         Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(level.Drops.ContainsKey), "no such tier");
         return
         [
-            .. drops.Select(drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
-            .. chestTiers.Select(tier => new PieceOrder { Base = random.Pick(bases), Tier = tier }),
+            .. draw.BossPiece(drops.Count > 0, isLucky: true, bases),
+            .. draw.ChestTiers(chestTiers.Count).Select(tier => new PieceOrder { Base = random.Pick(bases), Tier = tier }),
         ];
     }
 }

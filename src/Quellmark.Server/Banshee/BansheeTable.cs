@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Banshee;
 
 /// <summary>banshee-tower.yaml: the tower's floors, hours and prices.</summary>
@@ -15,7 +17,7 @@ public sealed record BansheeTable
     public double Toughness { get; init; }
     public BansheeLevel[] Levels { get; init; } = [];
 
-    public BansheeLevel Level(int id) => Levels.FirstOrDefault(level => level.Id == id) ?? throw new Refusal("no such floor");
+    public BansheeLevel Level(int id) => Levels.FirstOrDefault(level => level.Id == id) ?? throw new Refusal(RunStartRefusals.Banshee.NoSuchFloor);
 }
 
 public sealed record BansheeLevel

@@ -21,7 +21,7 @@ internal static class CursedBoard
         };
         if (store.CursedDepth(account.Id) is not { } own)
         {
-            reply.user_cursed_dungeon_ranking_pos = store.CursedAhead(new DepthRow { Floor = 0, Reached = long.MaxValue }) + 1;
+            reply.user_cursed_dungeon_ranking_pos = store.CursedAhead(new DepthRow { Floor = 0, Reached = DepthRow.LatestReached }) + 1;
             return reply;
         }
 

@@ -20,6 +20,9 @@ public sealed class CampaignProgress
     /// <summary>The dungeon whose run has been paid for and not yet reported, or 0.</summary>
     public int OpenRun { get; set; }
 
+    /// <summary>The seed of the open run's draws of pieces.</summary>
+    public int OpenSeed { get; set; }
+
     public int Wins { get; set; }
 
     /// <summary>All wins ever of each elite and grand boss dungeon; they set the price of a reset.</summary>

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Chests of the campaign's equipment for sale, and the free pulls that a player has had today.</summary>
@@ -20,8 +22,8 @@ public sealed class ChestStore : DailyDocument
     private static DropEquipmentFromChestModel Buy(Account account, int product_chest_id, int quantity, bool is_free)
     {
         var chest = Chests(account).Find(row => row.Id == product_chest_id);
-        Refusal.Unless(chest is not null && quantity is 1 or Bulk, "no such offer");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= quantity * PiecesPerChest, "no room");
+        Refusal.Unless(chest is not null && quantity is 1 or Bulk, StoreRefusals.Chests.NoSuchOffer);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= quantity * PiecesPerChest, StoreRefusals.Chests.NoRoom);
         Charge(account, chest, quantity, is_free);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstChest);
 
@@ -49,7 +51,7 @@ public sealed class ChestStore : DailyDocument
         if (isFree)
         {
             var isReady = offer.count_daily_free_attemps < chest.FreePulls && offer.current_free_attemp.Count == 0;
-            Refusal.Unless(quantity == 1 && isReady, "no free pull");
+            Refusal.Unless(quantity == 1 && isReady, StoreRefusals.Chests.NoFreePull);
             account.Get<ChestStore>().FreePulls.Add(new FreePull(chest.Id, account.Now));
             return;
         }

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>One dungeon of the campaign, worked out from its act. Its id is its position, 1 to 504.</summary>
@@ -21,7 +23,7 @@ public sealed class Dungeon
     /// <summary>Any id that names no dungeon refuses the request.</summary>
     public Dungeon(int id)
     {
-        Refusal.UnlessWithin(id, 1, Table.LastDungeon, "dungeon");
+        Refusal.Unless(id >= 1 && id <= Table.LastDungeon, RunStartRefusals.NoSuchDungeon);
         Id = id;
         Act = Table.Act(CampaignPositions.ActOf(id));
     }

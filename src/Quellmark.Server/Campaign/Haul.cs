@@ -44,23 +44,29 @@ public sealed record Haul
         };
     }
 
-    /// <summary>Refuses a report that claims anything the dungeon could not have given.</summary>
-    internal static Haul FromReport(Dungeon dungeon, DungeonFinishedPostModel report, Random random, int giftedPotions = 0)
+    /// <summary>
+    /// Refuses a report that claims anything the dungeon could not have given. Its pieces are those of the run's draw,
+    /// and its takings no more than its fights could earn; <paramref name="isFirstRun"/> is a new player's first.
+    /// </summary>
+    internal static Haul FromReport(
+        Dungeon dungeon, DungeonFinishedPostModel report, RunDrops drops, bool isFirstRun, Random random, int giftedPotions = 0)
     {
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
         CheckFinds(dungeon, report, giftedPotions);
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
+        int ForBeginners(int tier) => RunDraws.CampaignTier(dungeon.Id, tier);
+        var bossLeftOne = report.reward_equipment_list.Count > 0 && RunDraws.IsBossLucky(drops.Seed, isFirstRun);
         return new Haul
         {
             Stars = stars,
-            Mons = (int)report.reward_mons,
-            Essence = (int)report.reward_essence,
+            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons),
+            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence),
             Containers = [.. report.dungeon_chest_type_id_list.Select(id => (Container)id)],
             Pieces =
             [
-                .. report.reward_equipment_list.Select(
-                    drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
-                .. report.reward_dungeon_chest_equipment_rarity.Select(tier => AnyPiece(dungeon, tier, random)),
+                .. drops.BossPiece(bossLeftOne, isLucky: true, dungeon.Bases, ForBeginners),
+                .. drops.ChestTiers(report.reward_dungeon_chest_equipment_rarity.Count, ForBeginners)
+                    .Select(tier => AnyPiece(dungeon, tier, random)),
             ],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
@@ -73,7 +79,7 @@ public sealed record Haul
     }
 
     /// <summary>A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments.</summary>
-    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report)
+    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops)
     {
         var twin = dungeon.Twin;
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
@@ -89,8 +95,8 @@ public sealed record Haul
         return new Haul
         {
             Stars = stars,
-            Mons = (int)report.reward_mons,
-            Essence = (int)report.reward_essence,
+            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons),
+            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence),
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],

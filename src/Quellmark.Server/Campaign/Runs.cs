@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
 
@@ -12,12 +13,15 @@ internal static class Runs
     {
         var dungeon = new Dungeon(id_dungeon);
         var progress = account.Get<CampaignProgress>();
-        Refusal.Unless(dungeon.Id <= progress.Position, "the dungeon is not reached yet");
+        Refusal.Unless(dungeon.Id <= progress.Position, RunStartRefusals.Campaign.NotReached);
         Attempts.Require(account, dungeon, runs: 1);
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
         FightClock.Start(account, PacedMode.Campaign);
-        return DungeonRows.Plan(account, dungeon);
+        progress.OpenSeed = RunDrops.NewSeed(account);
+        var plan = DungeonRows.Plan(account, dungeon);
+        plan.drop_seed = progress.OpenSeed;
+        return plan;
     }
 
     [Endpoint("dungeonfinished")]
@@ -30,8 +34,10 @@ internal static class Runs
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
+        var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
+        var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
-        payout.Add(Haul.FromReport(dungeon, report, account.Random, GiftedPotions(account, dungeon)));
+        payout.Add(Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon)));
         return payout.Reply();
     }
 

@@ -229,10 +229,13 @@ public sealed class GuildChat : IDisposable
         rol_name = row.RolName,
     });
 
-    /// <summary>Exactly one object with the four keys in their order and of their types, and a message fit to show.</summary>
+    /// <summary>
+    /// Exactly one object with the four keys in their order and of their types, and a message fit to show. A text that no
+    /// request's field may hold is no message either, nor is one that holds half of a surrogate pair as an escape.
+    /// </summary>
     private static PhotonMessageClanModel? Parse(string text)
     {
-        if (text.Length > ClanChat.MaxWireLength)
+        if (text.Length > ClanChat.MaxWireLength || !FieldRules.IsText(text))
         {
             return null;
         }
@@ -252,8 +255,9 @@ public sealed class GuildChat : IDisposable
                 ? new PhotonMessageClanModel { id_user = fields[0].Value.GetDouble(), message = message }
                 : null;
         }
-        catch (JsonException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException)
         {
+            // An escape of half a surrogate pair is well-formed JSON, but no text: reading it as one is refused.
             return null;
         }
     }

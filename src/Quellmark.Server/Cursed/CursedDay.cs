@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed.Clusters;
 
@@ -18,10 +19,10 @@ internal static class CursedDay
     /// <summary>Refuses a new run of either dungeon while one is open or today's has been played.</summary>
     public static void MayBegin(Account account)
     {
-        Refusal.Unless(account.Level >= CursedEndpoints.MinLevel, "the cursed dungeon is not open yet");
+        Refusal.Unless(account.Level >= CursedEndpoints.MinLevel, RunStartRefusals.CursedNotOpen);
         ActGate.Require(account, ActGate.Cursed, "the cursed dungeon");
-        Refusal.Unless(!IsOpen(account), "a run is already open");
-        Refusal.Unless(!IsExploring(account), "an idle exploration is under way");
-        Refusal.Unless(!IsDone(account), "today's run is over");
+        Refusal.Unless(!IsOpen(account), RunStartRefusals.RunOpen);
+        Refusal.Unless(!IsExploring(account), RunStartRefusals.Exploring);
+        Refusal.Unless(!IsDone(account), RunStartRefusals.DayDone);
     }
 }

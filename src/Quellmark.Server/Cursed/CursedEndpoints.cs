@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
@@ -19,7 +20,7 @@ internal static class CursedEndpoints
     [Endpoint("get_cursed_dungeon")]
     private static GetCursedDungeonModel Get(Account account, int start, int id_cursed_dungeon_floor)
     {
-        Refusal.UnlessWithin(start, 0, StartRun, "start");
+        Refusal.Unless(start is >= 0 and <= StartRun, RunStartRefusals.Cursed.Start);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Cursed);
         if (start == StartRun)
         {
@@ -40,7 +41,9 @@ internal static class CursedEndpoints
             account, PacedMode.CursedFloor,
             RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.CursedFloor));
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
-        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1)), floor.Base.Act.Drops.ContainsKey, report);
+        var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
+        var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));
+        var haul = CursedHaul.FromReport(floor.Base, pay, floor.Base.Act.Drops.ContainsKey, draw, report);
         var reply = new FinishCursedDungeonFloorModel();
         SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -125,8 +128,8 @@ internal static class CursedEndpoints
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
         CursedDay.MayBegin(account);
-        Refusal.Unless(run.Idle is null, "an idle exploration is under way");
-        Refusal.Unless(table.MayStartOn(floor, run.BestFloor), "that floor is not a checkpoint reached");
+        Refusal.Unless(run.Idle is null, RunStartRefusals.Exploring);
+        Refusal.Unless(table.MayStartOn(floor, run.BestFloor), RunStartRefusals.Cursed.NotACheckpoint);
         run.Open = new OpenCursedRun
         {
             Id = account.NewId(),
@@ -135,6 +138,7 @@ internal static class CursedEndpoints
             LastFloor = floor - 1,
             Chained = floor <= table.BonusFloor,
             ChainStart = table.BonusFloor - 1,
+            Seed = RunDrops.NewSeed(account),
         };
         FightClock.Start(account, PacedMode.CursedFloor);
     }

@@ -19,10 +19,11 @@ internal sealed record CursedHaul
 
     /// <summary>
     /// A floor of either cursed dungeon, built on <paramref name="dungeon"/>, paying up to <paramref name="pay"/> and
-    /// dropping pieces of the tiers that <paramref name="drops"/> allows.
+    /// dropping pieces of the tiers that <paramref name="drops"/> allows. The pieces are those of the floor's
+    /// <paramref name="draw"/>, and the takings no more than its fights could earn.
     /// </summary>
     public static CursedHaul FromReport(
-        Dungeon dungeon, (double Mons, double Essence) pay, Func<int, bool> drops, CursedFloorReport report)
+        Dungeon dungeon, (double Mons, double Essence) pay, Func<int, bool> drops, RunDrops draw, CursedFloorReport report)
     {
         var chests = report.dungeon_chest_type_id_list;
         Refusal.UnlessWithin(report.is_win, 0, Won, "result");
@@ -41,10 +42,10 @@ internal sealed record CursedHaul
         {
             IsWin = report.is_win == Won,
             Life = report.user_life_percentage,
-            Mons = report.reward_mons,
-            Essence = report.reward_essence,
+            Mons = draw.Takings(report.reward_mons, pay.Mons),
+            Essence = draw.Takings(report.reward_essence, pay.Essence),
             PotionsFound = report.reward_usable_item_list.Count,
-            PieceTiers = tiers,
+            PieceTiers = draw.ChestTiers(tiers.Count),
         };
     }
 

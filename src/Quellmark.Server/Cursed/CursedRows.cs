@@ -47,6 +47,7 @@ internal static class CursedRows
         // Where the daruma's chain begins, also for a run begun above it: the client measures from here how far above
         // the chain a run began, and a run begun far enough above meets harder bosses and doubled mons.
         start_id_floor_bonus = open.ChainStart,
+        drop_seed = open.Seed,
     };
 
     private static CursedDungeonFloorModel Floor(Account account, CursedFloor floor)

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.DailyGifts;
 
 /// <summary>A player's way through the login calendar.</summary>
@@ -12,7 +14,7 @@ public sealed class LoginCalendar : GiftRun
     private static ReclaimCalendarModel Claim(Account account)
     {
         var calendar = account.Get<LoginCalendar>();
-        Refusal.Unless(calendar.CanClaim(account.Today), "nothing to claim today");
+        Refusal.Unless(calendar.CanClaim(account.Today), AccountRefusals.Calendar.NothingToClaim);
         var gift = Days[calendar.DaysPaid];
         calendar.Pay(account, gift);
         return new ReclaimCalendarModel

@@ -11,8 +11,14 @@ internal static class BossPace
     /// <summary>Whether the damage that the report would count can have been dealt since the fighter's start.</summary>
     public static bool Holds(Account account, BossFight fight, long damage)
     {
+        var counted = Math.Clamp(damage, 0, fight.LifePoints);
+        if (counted == 0)
+        {
+            return true;
+        }
+
         var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
-        var dealt = new PacedFoe(Math.Clamp(damage, 0, fight.LifePoints), DemonBossTable.Shared.Defense.At(fight.Level), FightPace.BossEntranceSeconds);
+        var dealt = new PacedFoe(counted, DemonBossTable.Shared.Defense.At(fight.Level), FightPace.BossEntranceSeconds);
         return account.Now - started >= FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [dealt]), Strikers.Of(account));
     }
 }

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Demons;
 
 /// <summary>The altar was used, for so many pulls.</summary>
@@ -47,7 +49,7 @@ public sealed class Altar
             (0, 0, 0) => PaidPulls(account, banner, 1, Goods.Magatamas, banner.magatama_price),
             (0, 1, 0) => PityPull(account, banner),
             (0, 0, 1) => FreePull(account, banner),
-            _ => throw new Refusal("no such pull"),
+            _ => throw new Refusal(StoreRefusals.Altar.NoSuchPull),
         };
         return new BuyProductOniModel
         {
@@ -69,7 +71,7 @@ public sealed class Altar
                 PaidPulls(account, banner, TenPulls, Goods.AltarTicket, TenPulls, AltarTicketKinds.Normal),
             (0, AltarTicketKinds.Normal) => PaidPulls(account, banner, 1, Goods.AltarTicket, 1, AltarTicketKinds.Normal),
             (0, AltarTicketKinds.FiveStar) => FiveStarPull(account, banner),
-            _ => throw new Refusal("no such pull"),
+            _ => throw new Refusal(StoreRefusals.AltarTickets.NoSuchPull),
         };
         return new BuyProductOniWithTicketsModel
         {
@@ -111,7 +113,7 @@ public sealed class Altar
 
     private static List<ProductOniLootModel> FreePull(Account account, ProductAltarOniModel banner)
     {
-        Refusal.Unless(banner.id == AltarTable.Of(account).DailyBanner && !account.Get<AltarDay>().Claimed, "no free pull");
+        Refusal.Unless(banner.id == AltarTable.Of(account).DailyBanner && !account.Get<AltarDay>().Claimed, StoreRefusals.Altar.NoFreePull);
         account.Get<AltarDay>().Claimed = true;
         return Pulls(account, banner, 1);
     }
@@ -119,7 +121,7 @@ public sealed class Altar
     private static List<ProductOniLootModel> PityPull(Account account, ProductAltarOniModel banner)
     {
         var (points, price) = (account.Get<Altar>().Points, AltarTable.Of(account).PityPoints);
-        Refusal.Unless(points.GetValueOrDefault(banner.id) >= price, "not enough points");
+        Refusal.Unless(points.GetValueOrDefault(banner.id) >= price, StoreRefusals.Altar.NotEnoughPoints);
         points[banner.id] -= price;
         return [Demon(banner.id_preview_oni)];
     }
@@ -128,7 +130,7 @@ public sealed class Altar
     {
         var drops = banner.product_altar_oni_drop_list.FindAll(
             drop => account.World.Demons.Demon(drop.id_oni).Rarity == DemonRarity.FiveStars);
-        Refusal.Unless(drops.Count > 0, "no five-star demon on this banner");
+        Refusal.Unless(drops.Count > 0, StoreRefusals.AltarTickets.NoFiveStar);
         account.Spend(Goods.AltarTicket, 1, AltarTicketKinds.FiveStar);
         return [Demon(account.Random.Pick(drops, drop => drop.percentage).id_oni)];
     }

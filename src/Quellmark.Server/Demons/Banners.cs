@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Demons;
 
 /// <summary>The banners as they stand this week. The dice use the very list that the client is shown.</summary>
@@ -9,7 +11,7 @@ public static class Banners
     private static readonly TimeOnly DayBreak = new(6, 0);
 
     public static ProductAltarOniModel Banner(this Account account, int id) =>
-        account.BannerRows().Find(banner => banner.id == id) ?? throw new Refusal("no such banner");
+        account.BannerRows().Find(banner => banner.id == id) ?? throw new Refusal(StoreRefusals.Altar.NoSuchBanner);
 
     public static List<ProductAltarOniModel> BannerRows(this Account account) =>
         [.. AltarTable.Of(account).Banners.Select(row => ThisWeek(account, row))];

@@ -1,5 +1,3 @@
-using Quellmark.Server.Armory;
-
 namespace Quellmark.Server.Dojo;
 
 /// <summary>
@@ -26,16 +24,15 @@ public static class DojoRanking
         var above = store.DojoAbove(entry, account.Id, mine, high, Around);
         var below = store.DojoBelow(entry, account.Id, mine, low, Around);
         var season = SeasonBest(account, DojoCalendar.SeasonOf(account.Now));
-        account.Visit.OpenAll(all.Concat(ten).Concat(above).Concat(below).Select(row => row.Account).Concat(season.Select(entry => entry.Id)));
         standing.Ranked(mine > 0 ? ahead + 1 : 0);
-        var builds = new Dictionary<long, Build>();
+        var cards = Cards(account, [.. all, .. ten, .. above, .. below, .. season.Select(entry => entry.Row)]);
         return new GetDojoRankingModel
         {
-            top_all_user_list = Rows(account, builds, all, 1),
-            top_ten_user_list = Rows(account, builds, ten, 1),
-            above_user_list = Rows(account, builds, above, aheadInLeague + 1 - above.Count),
-            below_user_list = Rows(account, builds, below, aheadInLeague + 2),
-            top_season_user_list = SeasonRows(account, builds, season),
+            top_all_user_list = Rows(cards, all, 1),
+            top_ten_user_list = Rows(cards, ten, 1),
+            above_user_list = Rows(cards, above, aheadInLeague + 1 - above.Count),
+            below_user_list = Rows(cards, below, aheadInLeague + 2),
+            top_season_user_list = SeasonRows(cards, season),
             current_dojo_season = Stores.ModeStoreShelf.Season<DojoSeasonModel>(
                 Stores.ModeStoreTable.Shared.Dojo with { Season = DojoCalendar.StoreSeason(account.Now) }, account.Now),
             user_dojo_division_cluster_pos = mine > 0 ? (uint)(aheadInLeague + 1) : 0,
@@ -53,56 +50,76 @@ public static class DojoRanking
     }
 
     /// <summary>A page's rows with points, the first at place <paramref name="first"/> and each next one after it.</summary>
-    private static List<RankingUserModel> Rows(Account account, Dictionary<long, Build> builds, List<DojoRow> page, long first) =>
+    private static List<RankingUserModel> Rows(Dictionary<long, (DojoCard Card, GuildRow? Guild)> cards, List<DojoRow> page, long first) =>
     [
         .. page.Select((row, index) => (row, place: first + index)).Where(entry => entry.row.Points > 0)
-            .Select(entry => Row(account, builds, entry.row.Account, entry.row.Points, entry.place)),
+            .Select(entry => Row(cards, entry.row.Account, entry.row.Points, entry.place)),
     ];
 
     /// <summary>
     /// The season's best by the points they have taken in it, each row at its place in the season. The server's seeded
     /// players fight on its clock alone, and have what their season holds so far.
     /// </summary>
-    private static List<(long Id, long Points)> SeasonBest(Account account, int season)
+    private static List<(DojoRow Row, long Points)> SeasonBest(Account account, int season)
     {
         var (store, entry) = (account.Visit.Store, DojoRivals.EntryOf(account));
-        var seeded = store.DojoSeeded()
-            .Select(row => (Id: row.Account, Points: DojoCalendar.SeededPointsSoFar(account.Now, row.Account, row.Level)));
+        var seeded = store.DojoSeeded().Select(row =>
+            (Row: new DojoRow { Account = row.Account, Points = row.Points, Card = row.Card },
+                Points: DojoCalendar.SeededPointsSoFar(account.Now, row.Account, row.Level)));
         return
         [
-            .. store.DojoSeasonTop(entry, season, Top).Select(row => (Id: row.Account, row.Points)).Concat(seeded)
-                .Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Take(Top),
+            .. store.DojoSeasonTop(entry, season, Top)
+                .Select(row => (Row: new DojoRow { Account = row.Account, Points = row.Standing, Card = row.Card }, row.Points))
+                .Concat(seeded).Where(entry => entry.Points > 0).OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Row.Account)
+                .Take(Top),
         ];
     }
 
-    private static List<RankingUserModel> SeasonRows(Account account, Dictionary<long, Build> builds, List<(long Id, long Points)> best) =>
+    private static List<RankingUserModel> SeasonRows(Dictionary<long, (DojoCard Card, GuildRow? Guild)> cards, List<(DojoRow Row, long Points)> best) =>
     [
         .. best.Select((entry, index) =>
         {
-            var row = Row(account, builds, entry.Id, Open(account, entry.Id).Get<DojoStanding>().Points, index + 1);
+            var row = Row(cards, entry.Row.Account, entry.Row.Points, index + 1);
             (row.dojo_season_points, row.top_season_user_list) = (entry.Points, (uint)(index + 1));
             return row;
         }),
     ];
 
-    private static Account Open(Account account, long id) => id == account.Id ? account : account.Visit.Open(id);
-
-    /// <summary>What a row tells of a samurai's gear, worked out once for a samurai whom several lists show.</summary>
-    private sealed record Build((int Main, int Dojo) Power, int Vip, List<EquipmentModel> Worn);
-
-    private static RankingUserModel Row(Account account, Dictionary<long, Build> builds, long id, long points, long place)
+    /// <summary>
+    /// Each listed samurai's row as his card shows him, with his guild: the player's own from his documents, which this
+    /// request holds, and a samurai's who has no card yet from his, the card kept for the next look.
+    /// </summary>
+    private static Dictionary<long, (DojoCard Card, GuildRow? Guild)> Cards(Account account, List<DojoRow> listed)
     {
-        var player = Open(account, id);
-        var row = RankedPlayer.Row(player);
-        (row.dojo_ranking_pos, row.elo) = ((int)place, (uint)points);
-        if (!builds.TryGetValue(id, out var build))
+        var store = account.Visit.Store;
+        var ids = listed.Select(row => row.Account).Distinct().ToList();
+        var guilds = store.GuildsOf(ids);
+        var kept = listed.GroupBy(row => row.Account).ToDictionary(rows => rows.Key, rows => DojoCard.Read(rows.First().Card));
+        var unkept = ids.Where(id => id != account.Id && kept[id] is null).ToList();
+        account.Visit.OpenAll(unkept, DojoCard.Sources);
+        foreach (var id in unkept)
         {
-            builds[id] = build = new Build(
-                HeroPowers.OfBothOutfits(player), Shop.PurchaseLedger.VipLevel(player), DojoBuilds.Worn(player).ConvertAll(player.RowOf));
+            kept[id] = DojoCard.Of(account.Visit.Open(id));
+            store.KeepDojoCard(id, System.Text.Json.JsonSerializer.Serialize(kept[id]));
         }
 
-        (row.hero_power, row.dojo_hero_power) = build.Power;
-        (row.id_iap_vip, row.equipment_equipped_info) = (build.Vip, build.Worn);
+        if (kept.ContainsKey(account.Id))
+        {
+            kept[account.Id] = DojoCard.Of(account);
+        }
+
+        return ids.ToDictionary(id => id, id => (kept[id]!, guilds.GetValueOrDefault(id)));
+    }
+
+    /// <summary>
+    /// A samurai's row at his place. A page carries what its rows show: no row shows the samurai's gear, which a tap on it
+    /// asks for alone (get_preview_equipment_user, in his dojo build), so the page is as light whatever each one wears.
+    /// </summary>
+    private static RankingUserModel Row(Dictionary<long, (DojoCard Card, GuildRow? Guild)> cards, long id, long points, long place)
+    {
+        var (card, guild) = cards[id];
+        var row = card.Row(id, guild);
+        (row.dojo_ranking_pos, row.elo) = ((int)place, (uint)points);
         return row;
     }
 }

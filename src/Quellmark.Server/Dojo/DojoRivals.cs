@@ -19,6 +19,13 @@ internal static class DojoRivals
     public static void Note(Account account) =>
         account.Visit.Store.KeepDojoStanding(EntryOf(account), account.Id, account.Get<DojoStanding>().Points, account.Level);
 
+    /// <summary>
+    /// A samurai stands on the board from his sign-in, so that another player's set can be dealt him before his first
+    /// visit to the dojo: the first of two players to open it was dealt a set without the other.
+    /// </summary>
+    [Hears]
+    private static void OnLogin(Account account, LoggedIn _) => Note(account);
+
     /// <summary>A samurai's new level may bring him onto the board as others see it.</summary>
     [Hears]
     private static void OnLevel(Account account, LevelReached news) => account.Visit.Store.KeepDojoLevel(EntryOf(account), account.Id, news.Level);
@@ -37,15 +44,22 @@ internal static class DojoRivals
     /// <summary>A place from 1 for a row with points; 0 for one without, or for one not on the board.</summary>
     public static double PlaceOf(DojoRow? row) => row is { Points: > 0 } ? row.Ahead + 1 : 0;
 
-    /// <summary>Deals a new set: the nearest in points, drawn at random among the closest few, then bots.</summary>
+    /// <summary>
+    /// Deals a new set: the nearest in points, drawn at random among the closest few, then bots. The real players among
+    /// the closest are drawn before the seeded ones, so that two players of one server meet each other: five seeded
+    /// players drawn from twelve once left the other player out of both sets.
+    /// </summary>
     public static void Deal(Account account, DojoStanding standing)
     {
         var table = DojoTable.Shared.Rivals;
-        var near = account.Visit.Store.DojoNearest(EntryOf(account), account.Id, standing.Points, table.Nearest);
+        var store = account.Visit.Store;
+        var near = store.DojoNearest(EntryOf(account), account.Id, standing.Points, table.Nearest);
+        var seeded = store.DojoSeededAmong(near.Select(row => row.Account));
         standing.Set.Clear();
         while (standing.Set.Count < table.Count && near.Count > 0)
         {
-            var drawn = account.Random.Pick(near);
+            var real = near.FindAll(row => !seeded.Contains(row.Account));
+            var drawn = account.Random.Pick(real.Count > 0 ? real : near);
             near.Remove(drawn);
             standing.Set.Add(new DojoSeat
             {

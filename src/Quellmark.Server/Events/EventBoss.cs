@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Events;
 
 /// <summary>The event boss: chosen with the day's first fight, worn down from one fight to the next, paid for once felled.</summary>
@@ -12,8 +14,8 @@ internal static class EventBoss
         EventCalendar.RequireOpen(account, EventCalendar.IsBossDay(account.Today));
         var boss = EventsTable.Shared.EventBoss(id_event_demon_boss);
         var day = account.Get<EventDay>();
-        Refusal.Unless(day.ChosenBoss == 0 || day.ChosenBoss == boss.Id, "another boss was chosen today");
-        Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, "the boss is defeated");
+        Refusal.Unless(day.ChosenBoss == 0 || day.ChosenBoss == boss.Id, RunStartRefusals.EventBoss.AnotherBoss);
+        Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, RunStartRefusals.EventBoss.Defeated);
         day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
         (day.ChosenBoss, day.LateBoss) = (boss.Id, 0);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Event);

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Events;
 
 /// <summary>Which daily events run on a game day, by its weekday.</summary>
@@ -25,7 +27,7 @@ public static class EventCalendar
 
     public static void RequireOpen(Account account, bool isToday)
     {
-        Refusal.Unless(account.Level >= MinLevel, "the daily events are not open yet");
-        Refusal.Unless(isToday, "that event does not run today");
+        Refusal.Unless(account.Level >= MinLevel, RunStartRefusals.EventsNotOpen);
+        Refusal.Unless(isToday, RunStartRefusals.NotToday);
     }
 }

@@ -14,6 +14,9 @@ public sealed class EventDay : DailyDocument
     public int OpenInk { get; set; }
     public int OpenColour { get; set; }
 
+    /// <summary>The seed of that run's draws of pieces.</summary>
+    public int OpenInkSeed { get; set; }
+
     /// <summary>The boss that the day's first fight chose, 0 before; its life left, in percent.</summary>
     public int ChosenBoss { get; set; }
     public float BossLife { get; set; } = 100;
@@ -30,6 +33,11 @@ public sealed class EventDay : DailyDocument
     public List<int> LateGems { get; init; } = [];
 
     /// <summary>
+    /// The seed of the next gem dungeon run's draws of pieces, 0 until the list is first read; each report draws a new one.
+    /// </summary>
+    public int GemSeed { get; set; }
+
+    /// <summary>
     /// A barrel fight under way as the day turns still pays once when it reports: its try was the day before's, and its
     /// barrels were cut. So does a boss fight, against the boss and the life it was fought with, while the new day's boss
     /// is chosen afresh, and so does a gem dungeon's run on the day after a gem day, one for each gem dungeon not won that
@@ -40,6 +48,7 @@ public sealed class EventDay : DailyDocument
         var day = (EventDay)next;
         day.Barrels.Open = Barrels.Open;
         (day.LateBoss, day.LateBossLife) = Boss.Open ? (ChosenBoss, BossLife) : (LateBoss, LateBossLife);
+        day.GemSeed = GemSeed;
 
         // A day without a visit has no document, and nothing was won on it.
         var yesterday = day.Day.AddDays(-1);

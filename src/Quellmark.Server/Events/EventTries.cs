@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Events;
 
 /// <summary>
@@ -31,8 +33,8 @@ public sealed class EventTries
     /// <summary>Spends a try on a fight now under way; a fight that never reported is given up.</summary>
     public void Start(EventRules rules, int vipLevel, DateTime now)
     {
-        Refusal.Unless(Left(rules, vipLevel) > 0, "no tries left today");
-        Refusal.Unless(CooldownLeft(now) <= 0, "the wait after the last fight is not over");
+        Refusal.Unless(Left(rules, vipLevel) > 0, RunStartRefusals.NoTries);
+        Refusal.Unless(CooldownLeft(now) <= 0, RunStartRefusals.Cooldown);
         Fights++;
         Open = true;
     }

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Events;
@@ -20,9 +21,9 @@ public sealed record EventsTable
     public GemDungeonRow[] GemDungeons { get; init; } = [];
 
     public InkDungeonRow InkDungeon(int id) =>
-        InkDungeons.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such ink dungeon");
+        InkDungeons.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(RunStartRefusals.Ink.NoSuchDungeon);
 
-    public EventBossRow EventBoss(int id) => Bosses.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such boss");
+    public EventBossRow EventBoss(int id) => Bosses.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(RunStartRefusals.EventBoss.NoSuchBoss);
 
     public GemDungeonRow GemDungeon(int id) =>
         GemDungeons.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such gem dungeon");

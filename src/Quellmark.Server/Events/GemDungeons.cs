@@ -11,8 +11,12 @@ internal static class GemDungeons
     [Endpoint("get_gem_dungeon_list")]
     private static GetGemDungeonListModel List(Account account)
     {
-        var done = account.Get<EventDay>().GemsDone;
-        return new GetGemDungeonListModel { gem_dungeon_list = [.. EventsTable.Shared.GemDungeons.Select(row => Row(row, done))] };
+        var day = account.Get<EventDay>();
+        day.GemSeed = day.GemSeed == 0 ? RunDrops.NewSeed(account) : day.GemSeed;
+        return new GetGemDungeonListModel
+        {
+            gem_dungeon_list = [.. EventsTable.Shared.GemDungeons.Select(row => Row(row, day.GemsDone, day.GemSeed))],
+        };
     }
 
     /// <summary>A run entered on a gem day that reports after the day turned still counts, once, for that day.</summary>
@@ -38,9 +42,17 @@ internal static class GemDungeons
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
+        var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
+        var pieces = ChestPieces(dungeon, report, draw, account.Random);
+        day.GemSeed = RunDrops.NewSeed(account);
         var reply = new FinishGemDungeonModel();
         if (report.is_win == 1)
         {
+            foreach (var piece in pieces.Take(account.Get<Inventory>().FreeSlots))
+            {
+                account.Grant(new Reward { Piece = piece });
+            }
+
             day.GemsDone.Add(row.Id);
             var reward = new Reward { Mons = dungeon.Mons, Essence = dungeon.Essence, Experience = dungeon.Experience };
             account.Grant(reward);
@@ -53,11 +65,24 @@ internal static class GemDungeons
         }
 
         reply.new_reward_gems_loot = [.. account.Granted.Gems.Select(gem => gem.ToWire())];
+        reply.new_reward_equipment_loot = account.LootRows();
         reply.level_up_list = account.Granted.LevelUps;
         return reply;
     }
 
-    private static GemDungeon Row(GemDungeonRow row, List<int> done)
+    /// <summary>The pieces of the run's chests, of its draw; the mons and essence are the dungeon's own, whatever is reported.
+    /// </summary>
+    private static List<PieceOrder> ChestPieces(Dungeon dungeon, FinishGemDungeonPostModel report, RunDrops draw, Random random)
+    {
+        var containers = report.dungeon_chest_type_id_list;
+        var tiers = report.reward_dungeon_chest_equipment_rarity;
+        Refusal.Unless(
+            containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
+        Refusal.Unless(tiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
+        return [.. draw.ChestTiers(tiers.Count).Select(tier => Haul.AnyPiece(dungeon, tier, random))];
+    }
+
+    private static GemDungeon Row(GemDungeonRow row, List<int> done, int seed)
     {
         var dungeon = row.Base;
         var gem = WorldTables.Shared.Items.Stat(row.Stat);
@@ -87,6 +112,7 @@ internal static class GemDungeons
             drop_equipment_rarity_percentage = DungeonRows.TierChances(dungeon.Act),
             reward_gems_list = [new RewardGemsListRowModel { gem_type_id = row.Stat, name = gem.Gem, percentage = 100 }],
             enemies = dungeon.Enemies(),
+            drop_seed = seed,
         };
     }
 }

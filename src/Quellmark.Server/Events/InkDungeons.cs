@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
@@ -16,14 +17,14 @@ internal static class InkDungeons
     {
         EventCalendar.RequireOpen(account, EventCalendar.IsInkDay(account.Today));
         var row = EventsTable.Shared.InkDungeon(id_event_dungeon_ink);
-        Refusal.Unless(EventRows.IsColour(id_color_type), "no such colour");
+        Refusal.Unless(EventRows.IsColour(id_color_type), RunStartRefusals.Ink.NoSuchColour);
         // A nearly full armory is warned of, not refused, as the campaign's is: the finds that find no room stay behind.
         var day = account.Get<EventDay>();
         var colour = day.Colour(row.Id, id_color_type);
-        Refusal.Unless(!colour.IsSpent, "that colour was fought today");
+        Refusal.Unless(!colour.IsSpent, RunStartRefusals.Ink.ColourFought);
         day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
         colour.Started = true;
-        (day.OpenInk, day.OpenColour) = (row.Id, id_color_type);
+        (day.OpenInk, day.OpenColour, day.OpenInkSeed) = (row.Id, id_color_type, RunDrops.NewSeed(account));
         FightClock.Start(account, PacedMode.InkDungeon);
         var dungeon = row.Base;
         return new StartEventDungeonInkModel
@@ -32,6 +33,7 @@ internal static class InkDungeons
             drop_event_dungeon_ink_equipment_percentage = DungeonRows.TierChances(dungeon.Act),
             id_equipment_base_list = [.. dungeon.Bases],
             event_daily_user_info = BarrelTraining.DailyInfo(account, day),
+            drop_seed = day.OpenInkSeed,
         };
     }
 
@@ -47,7 +49,8 @@ internal static class InkDungeons
         Refusal.Unless(open || report.is_win == 0, "no such run was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
-        var pieces = CheckedPieces(row.Base, report, account.Random);
+        var draw = RunDrops.Of(account, day.OpenInkSeed, DungeonRows.TierChances(row.Base.Act));
+        var pieces = CheckedPieces(row.Base, report, draw, account.Random);
         if (open)
         {
             RunPace.Require(
@@ -83,8 +86,9 @@ internal static class InkDungeons
     }
 
 
-    /// <summary>Refuses a report that claims more than the dungeon could give.</summary>
-    private static List<PieceOrder> CheckedPieces(Dungeon dungeon, FinishEventDungeonInkPostModel report, Random random)
+    /// <summary>Refuses a report that claims more than the dungeon could give; the pieces are those of the run's draw.</summary>
+    private static List<PieceOrder> CheckedPieces(
+        Dungeon dungeon, FinishEventDungeonInkPostModel report, RunDrops draw, Random random)
     {
         var topTier = dungeon.Act.Drops.Keys.Max();
         var drops = report.reward_equipment_list;
@@ -98,8 +102,8 @@ internal static class InkDungeons
         Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
         return
         [
-            .. drops.Select(drop => new PieceOrder { Base = drop.id_equipment_base, Tier = drop.id_rarity }),
-            .. chestTiers.Select(tier => Haul.AnyPiece(dungeon, tier, random)),
+            .. draw.BossPiece(drops.Count > 0, isLucky: true, dungeon.Bases),
+            .. draw.ChestTiers(chestTiers.Count).Select(tier => Haul.AnyPiece(dungeon, tier, random)),
         ];
     }
 }

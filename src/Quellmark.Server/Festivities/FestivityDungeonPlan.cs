@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Festivities;
@@ -16,7 +17,7 @@ public sealed class FestivityDungeonPlan
     /// <summary>Any id that the festivity does not hold refuses the request.</summary>
     public FestivityDungeonPlan(FestivityRow festivity, int id)
     {
-        Refusal.Unless(festivity.Holds(id), "the festivity has no such dungeon");
+        Refusal.Unless(festivity.Holds(id), RunStartRefusals.Festivity.NoSuchDungeon);
         Festivity = festivity;
         Id = id;
         Position = id - festivity.FirstDungeon;

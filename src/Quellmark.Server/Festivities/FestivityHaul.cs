@@ -34,8 +34,10 @@ internal sealed record FestivityHaul
         };
     }
 
-    /// <summary>Refuses a report that claims anything the dungeon could not have given.</summary>
-    public static FestivityHaul FromReport(FestivityDungeonPlan plan, FinishEventFestivityDungeonPostModel report)
+    /// <summary>
+    /// Refuses a report that claims anything the dungeon could not have given; its takings are held to the fights'.
+    /// </summary>
+    public static FestivityHaul FromReport(FestivityDungeonPlan plan, FinishEventFestivityDungeonPostModel report, RunDrops drops)
     {
         var dungeon = plan.Base;
         var containers = report.dungeon_chest_type_id_list;
@@ -53,8 +55,8 @@ internal sealed record FestivityHaul
         return new FestivityHaul
         {
             IsWin = report.is_win == Won,
-            Mons = report.reward_mons,
-            Essence = report.reward_essence,
+            Mons = drops.Takings(report.reward_mons, dungeon.Mons),
+            Essence = drops.Takings(report.reward_essence, dungeon.Essence),
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
 

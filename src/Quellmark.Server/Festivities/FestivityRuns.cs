@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
@@ -24,7 +25,7 @@ internal static class FestivityRuns
         var festivity = Open(account);
         var book = account.Get<FestivityBook>();
         var plan = new FestivityDungeonPlan(festivity.Row, id_event_festivity_dungeon);
-        Refusal.Unless(plan.IsOpenTo(book.Page(festivity)), "the dungeon is not open yet");
+        Refusal.Unless(plan.IsOpenTo(book.Page(festivity)), RunStartRefusals.Festivity.DungeonNotOpen);
         account.SpendEnergy(plan.Energy);
         book.OpenRun = plan.Id;
         book.OpenRunKey = festivity.Key;
@@ -48,7 +49,7 @@ internal static class FestivityRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new FestivityPayout(account, plan, page);
-        payout.AddPlayed(FestivityHaul.FromReport(plan, report));
+        payout.AddPlayed(FestivityHaul.FromReport(plan, report, RunDrops.Takings(account)));
         var reply = payout.Played();
         reply.user_event_festivity = FestivityRows.Progress(account, FestivityCalendar.At(account.Now));
         FortuneBoxes.NoteRun(account, FestivityCalendar.At(account.Now), reply);
@@ -82,7 +83,7 @@ internal static class FestivityRuns
     /// <summary>The running festivity, for a player who may play it.</summary>
     private static RunningFestivity Open(Account account)
     {
-        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, "festivities are not open yet");
+        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, RunStartRefusals.Festivity.NotOpen);
         return FestivityCalendar.At(account.Now);
     }
 

@@ -20,6 +20,10 @@ public sealed class Account
 
     /// <summary>Every stored document of the account, read in one go when the first one is needed.</summary>
     private Dictionary<string, string>? _stored;
+
+    /// <summary>The names of the documents that <see cref="_stored"/> holds all there are of, when it holds only some; null when all.</summary>
+    private IReadOnlyCollection<string>? _storedOnly;
+    private bool _traced;
     private bool _erased;
 
     /// <summary>How deep this account is in a description of itself, whose describers only read.</summary>
@@ -117,10 +121,18 @@ public sealed class Account
 
     internal void Erase() => _erased = true;
 
-    /// <summary>Takes the account's documents as read already, in place of reading them when the first is needed.</summary>
-    internal Account Knowing(Dictionary<string, string> stored)
+    /// <summary>
+    /// Takes the account's documents as read already, in place of reading them when the first is needed: all of them, or
+    /// only those of the <paramref name="names"/> given, which leaves the others to be read if one is asked for.
+    /// </summary>
+    internal Account Knowing(Dictionary<string, string> stored, IReadOnlyCollection<string>? names = null)
     {
-        _stored ??= stored;
+        if (_stored is null)
+        {
+            (_stored, _storedOnly) = (stored, names);
+            _traced = names is not null;
+        }
+
         return this;
     }
 
@@ -144,6 +156,7 @@ public sealed class Account
 
         var changed = _changedShared;
         List<IKeptInRows> kept = [];
+        HashSet<string> written = [];
         foreach (var document in _documents.Values)
         {
             var json = document.Changed();
@@ -151,6 +164,7 @@ public sealed class Account
             {
                 Visit.Store.WriteDocument(Id, document.Name, json);
                 changed = true;
+                written.Add(document.Name);
                 if (document.Value is IKeptInRows rows)
                 {
                     kept.Add(rows);
@@ -166,8 +180,15 @@ public sealed class Account
             rows.Keep(this);
         }
 
+        // The dojo's ranking rows are made from several documents, none of which keeps them alone.
+        Dojo.DojoCard.Keep(this, written);
         return changed;
     }
+
+    /// <summary>Whether the account has a document of that name, stored or made in this request.</summary>
+    internal bool Holds(string name) =>
+        _documents.Values.Any(document => document.Name == name && document.Json is not null)
+        || (_stored ??= Visit.Store.ReadDocuments(Id)).ContainsKey(name);
 
     /// <summary>Puts the documents back on the shelf, each with the text that the database holds of it, once their request is done.</summary>
     internal void Shelve(DocumentShelf shelf)
@@ -196,6 +217,18 @@ public sealed class Account
     private OpenDocument Load<T>() where T : class, new()
     {
         var name = DocumentName<T>();
+        if (_traced && Environment.GetEnvironmentVariable("QM_TRACE") is not null) System.IO.File.AppendAllText("/tmp/rb/trace.txt", $"TRACE-DOC {name}\n");
+        if (_storedOnly is { } only && !only.Contains(name))
+        {
+            // A document that the list did not read: the others come with it, the ones already read kept as they were.
+            foreach (var (other, text) in Visit.Store.ReadDocuments(Id))
+            {
+                _stored!.TryAdd(other, text);
+            }
+
+            _storedOnly = null;
+        }
+
         _stored ??= Visit.Store.ReadDocuments(Id);
         var json = _stored.GetValueOrDefault(name);
         var value = json is null ? new T() : Visit.Shelf?.Take(Id, name, json) as T ?? Stored<T>(json);

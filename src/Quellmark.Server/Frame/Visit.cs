@@ -45,9 +45,10 @@ public sealed class Visit
 
     /// <summary>
     /// Opens those accounts for a list that describes them all, reading their documents and their guilds in two round trips
-    /// rather than in two for each.
+    /// rather than in two for each: every document, or only those of the names that the list's rows read (any other is
+    /// read when it is first asked for, with the rest of the account's).
     /// </summary>
-    internal void OpenAll(IEnumerable<long> ids)
+    internal void OpenAll(IEnumerable<long> ids, IReadOnlyCollection<string>? names = null)
     {
         var unread = ids.Where(id => !_accounts.ContainsKey(id)).Distinct().ToList();
         if (unread.Count == 0)
@@ -55,11 +56,11 @@ public sealed class Visit
             return;
         }
 
-        var documents = Store.ReadDocumentsOf(unread);
+        var documents = Store.ReadDocumentsOf(unread, names);
         var guilds = Store.GuildsOf(unread);
         foreach (var id in unread)
         {
-            Open(id).Knowing(documents.GetValueOrDefault(id) ?? []).KnowingGuild(guilds.GetValueOrDefault(id));
+            Open(id).Knowing(documents.GetValueOrDefault(id) ?? [], names).KnowingGuild(guilds.GetValueOrDefault(id));
         }
     }
 

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>A player's level and energy.</summary>
@@ -37,7 +39,7 @@ public static class Levels
 
         public void SpendEnergy(int amount)
         {
-            Refusal.Unless(amount >= 0 && amount <= account.Energy, "not enough energy");
+            Refusal.Unless(amount >= 0 && amount <= account.Energy, RunStartRefusals.NotEnoughEnergy);
             account.AddEnergy(-amount);
             account.Announce(new EnergySpent(amount));
         }

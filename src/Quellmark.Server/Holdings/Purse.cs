@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>Everything that is only counted. From <see cref="Potion"/> on, goods come in kinds.</summary>
@@ -70,8 +72,8 @@ public static class Payments
     /// <summary>Takes the amount, or refuses the request if it is negative or more than the player has.</summary>
     public static void Spend(this Account account, Goods goods, long amount, int kind = 0)
     {
-        Refusal.Unless(amount >= 0, "negative amount");
-        Refusal.Unless(amount <= account.Count(goods, kind), $"not enough {goods}");
+        Refusal.Unless(amount >= 0, StoreRefusals.NegativeAmount);
+        Refusal.Unless(amount <= account.Count(goods, kind), StoreRefusals.NotEnough($"{goods}"));
         if (amount > 0)
         {
             account.Get<Purse>().Change(goods, kind, -amount);

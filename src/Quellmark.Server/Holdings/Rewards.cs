@@ -38,6 +38,12 @@ public static class Rewards
         }
     }
 
+    /// <summary>A sale is refused where what it grants would not all be kept: raid omamoris past their cap are lost.</summary>
+    public static void RequireRoomFor(this Account account, Reward reward) =>
+        Refusal.Unless(
+            Protocol.Rules.RaidOmamoriPurse.Fits(account.Count(Goods.RaidOmamori), reward.RaidOmamoris, Raid.RaidTable.Shared.Rules.MaxOmamoris),
+            Protocol.Rules.RaidOmamoriPurse.Full);
+
     private static void GrantGoods(Account account, Reward reward)
     {
         Add(Goods.Mons, reward.Mons);

@@ -21,6 +21,7 @@ public sealed record Offer
     public void Sell(Account account, Goods currency, Reward goods)
     {
         Refusal.Unless(!IsSold, "sold already");
+        account.RequireRoomFor(goods);
         account.Spend(currency, Price, PriceKind);
         account.Grant(goods);
         IsSold = true;

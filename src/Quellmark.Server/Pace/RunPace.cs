@@ -4,9 +4,10 @@ namespace Quellmark.Server.Pace;
 
 /// <summary>
 /// The least that a mode's own scaling multiplies its foes' life by, over the <c>child_vitality</c> of their rows: the
-/// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there.
+/// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
+/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short.
 /// </summary>
-public readonly record struct LeastLife(double Boss, double Room);
+public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false);
 
 /// <summary>
 /// Judges a report that ends a run of rooms by the time that the server saw since its start: the run's room foes that it
@@ -23,10 +24,10 @@ public static class RunPace
     private const double BossRow = RaidLife.AsBoss;
 
     /// <summary>Act 2's 0.85 is the least of the acts' life, then 1.05 for all; a boss is crowned with at least 2.</summary>
-    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05);
+    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true);
 
     /// <summary>The hard road's last life factor is at least 1.75, over the campaign's crown.</summary>
-    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75);
+    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true);
 
     /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
     public static readonly LeastLife InkDungeon = new(BossRow * 3, 1);
@@ -62,7 +63,7 @@ public static class RunPace
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
-            foes.Add(Foe(boss, least.Boss, FightPace.BossEntranceSeconds));
+            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
         }
 
         return new PacedFight(OpeningSeconds: 0, foes);

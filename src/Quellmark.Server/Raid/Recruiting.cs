@@ -51,8 +51,13 @@ internal static class Recruiting
                 ? [.. raid!.Registered.Select(member => RaidRows.Applicant(account, seat!.Raids, raid, member))]
                 : [],
             login_raid_boss_info = RaidRows.Own(account, seat?.Raids),
+            clan_member_count = seat is null ? (ushort)0 : MemberCount(seat),
+            seeded_round_seconds = seat is null ? 0 : SeededRaiders.SecondsToNextRound(seat),
         };
     }
+
+    /// <summary>The guild's members, real and seeded, who are all that can fill a line-up.</summary>
+    private static ushort MemberCount(RaidSeat seat) => (ushort)Math.Min(seat.Account.Visit.Store.CountMembers(seat.Member.Guild), ushort.MaxValue);
 
     [Endpoint("apply_clan_raid_boss_to_pending")]
     private static ApplyClanRaidBossToPendingModel Apply(Account account, int id_raid_boss, int is_apply)
@@ -114,6 +119,7 @@ internal static class Recruiting
             : [],
         current_weekly_points = (uint)account.Visit.Store.RaidPoints(seat.Member.Guild),
         login_raid_boss_info = RaidRows.Own(account, seat.Raids),
+        clan_member_count = MemberCount(seat),
     };
 
     internal static byte Creating(RaidSeat seat, int clusterId)

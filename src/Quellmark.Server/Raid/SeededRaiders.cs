@@ -35,10 +35,28 @@ internal static class SeededRaiders
         }
     }
 
+    /// <summary>
+    /// Seconds until the guild's seeded members next play a round, registering for the raids that lack players among
+    /// other things; 0 for a guild with none. The rounds that fell due have been played, so the next is still to come.
+    /// </summary>
+    public static uint SecondsToNextRound(RaidSeat seat)
+    {
+        var account = seat.Account;
+        if (!account.Visit.Store.Members(seat.Raids.Guild).Any(member => IsSeeded(account, member.Account)))
+        {
+            return 0;
+        }
+
+        var left = seat.Raids.SeededUntil + Step - account.Now;
+        return (uint)Math.Clamp(Math.Ceiling(left.TotalSeconds), 1, Step.TotalSeconds);
+    }
+
+    private static TimeSpan Step => TimeSpan.FromMinutes(Math.Max(RaidTable.Shared.Seeded.FightEveryMinutes, 1));
+
     private static void CatchUp(Account account, GuildRaids raids)
     {
         var now = account.Now;
-        var step = TimeSpan.FromMinutes(Math.Max(RaidTable.Shared.Seeded.FightEveryMinutes, 1));
+        var step = Step;
         if (raids.SeededUntil == default || raids.SeededUntil < now - LongestCatchUp)
         {
             raids.SeededUntil = now - step;

@@ -15,6 +15,14 @@ internal sealed class PostgresDatabase : Database
     /// <summary>A deadlock or a lost race of two transactions: PostgreSQL undid one, which can simply run again.</summary>
     private static readonly string[] Retried = [PostgresErrorCodes.DeadlockDetected, PostgresErrorCodes.SerializationFailure];
 
+    /// <summary>
+    /// The unique names that a request looks up before it takes one: a guild's folded name, and an outside sign-in or a
+    /// guest's device. Two players who take one at the same moment both find it free, and the second write meets the
+    /// first's; run again, the loser's request finds it taken and answers as its check does (the name taken, the sign-in
+    /// linked to another account), where it would otherwise end in a fault.
+    /// </summary>
+    private static readonly string[] CheckedNames = ["guilds_folded_key", "credentials_pkey"];
+
     private const int Attempts = 3;
 
     /// <summary>The statements that run most are kept prepared on each connection, so they are parsed and planned once.</summary>
@@ -81,7 +89,7 @@ internal sealed class PostgresDatabase : Database
                 transaction.Commit();
                 return result;
             }
-            catch (PostgresException fault) when (attempt < Attempts && Retried.Contains(fault.SqlState))
+            catch (PostgresException fault) when (attempt < Attempts && (Retried.Contains(fault.SqlState) || LostName(fault)))
             {
             }
             catch (NpgsqlException fault) when (IsAway(fault))
@@ -92,6 +100,9 @@ internal sealed class PostgresDatabase : Database
     }
 
     public override void Dispose() => _source.Dispose();
+
+    private static bool LostName(PostgresException fault) =>
+        fault.SqlState == PostgresErrorCodes.UniqueViolation && CheckedNames.Contains(fault.ConstraintName);
 
     /// <summary>
     /// A connection that could not be made or was lost, or a server that is shutting down or starting: nothing about the

@@ -178,6 +178,18 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guilds_seeded ON guilds (id) WHERE seeded;
         """,
+        // The places on the cursed dungeon's board and the raid week's are counted in tallies (Store.Tallies.cs), rather
+        // than by counting the players or guilds ahead; those on the boards already are counted from their rows.
+        $"""
+        CREATE TABLE board_tallies (
+            board INTEGER NOT NULL, level INTEGER NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
+            PRIMARY KEY (board, level, bucket));
+        {BoardTallies.Recount}
+        """,
+        // What the dojo's ranking rows show of each samurai, kept beside his points; a row without it is made at a look.
+        """
+        ALTER TABLE dojo_board ADD COLUMN card TEXT NOT NULL DEFAULT '';
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -58,24 +58,31 @@ internal sealed partial class Store
             new { division, period }),
     ];
 
-    public void NoteCursedFloor(long account, int floor, DateTime reached) => Run(
-        """
-        INSERT INTO cursed_floors VALUES (@account, @floor, @reached)
-        ON CONFLICT (account) DO UPDATE SET floor = @floor, reached = @reached WHERE cursed_floors.floor < @floor
-        """,
-        new { account, floor, reached = Milliseconds(reached) });
+    /// <summary>Keeps the player's deepest floor, when it is deeper than the one kept, and the board's tally with it.</summary>
+    public void NoteCursedFloor(long account, int floor, DateTime reached)
+    {
+        var kept = CursedDepth(account);
+        if (kept is not null && kept.Floor >= floor)
+        {
+            return;
+        }
+
+        var row = new DepthRow { Account = account, Floor = floor, Reached = Milliseconds(reached) };
+        Run(
+            """
+            INSERT INTO cursed_floors VALUES (@Account, @Floor, @Reached)
+            ON CONFLICT (account) DO UPDATE SET floor = @Floor, reached = @Reached
+            """,
+            row);
+        TallyMove(TalliedBoard.CursedFloors, kept?.Key, row.Key);
+    }
 
     public DepthRow? CursedDepth(long account) => Rows<DepthRow>(
         "SELECT account, floor, reached FROM cursed_floors WHERE account = @account", new { account }).FirstOrDefault();
 
-    /// <summary>How many players stand ahead: deeper, or as deep and there first.</summary>
-    public int CursedAhead(DepthRow row) => One<int>(
-        """
-        SELECT (SELECT count(*) FROM cursed_floors WHERE floor > @Floor)
-            + (SELECT count(*) FROM cursed_floors WHERE floor = @Floor AND reached < @Reached)
-            + (SELECT count(*) FROM cursed_floors WHERE floor = @Floor AND reached = @Reached AND account < @Account)
-        """,
-        row);
+    /// <summary>How many players stand ahead: deeper, or as deep and there first (in the tally), or at the same moment and older.</summary>
+    public int CursedAhead(DepthRow row) => TallyAhead(TalliedBoard.CursedFloors, row.Key)
+        + One<int>("SELECT count(*) FROM cursed_floors WHERE floor = @Floor AND reached = @Reached AND account < @Account", row);
 
     public List<DepthRow> CursedTop(int count) => Rows<DepthRow>(
         "SELECT account, floor, reached FROM cursed_floors ORDER BY floor DESC, reached, account LIMIT @count", new { count });
@@ -111,12 +118,7 @@ internal sealed partial class Store
     }
 
     /// <summary>How many guilds stand ahead of this one by raid points: more points, or as many and founded first.</summary>
-    public int GuildsAhead(long guild, long points) => One<int>(
-        """
-        SELECT (SELECT count(*) FROM guilds WHERE raid_points > @points)
-            + (SELECT count(*) FROM guilds WHERE raid_points = @points AND id < @guild)
-        """,
-        new { guild, points });
+    public int GuildsAhead(long guild, long points) => TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points));
 
     /// <summary>Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next.</summary>
     public void CloseRaidWeek(long week)
@@ -128,13 +130,20 @@ internal sealed partial class Store
             """,
             new { week });
         Run("UPDATE guilds SET raid_points = 0 WHERE raid_points <> 0", new { });
+        Run(RaidGuildRow.Recount, new { });
     }
 
     public int? RaidPlace(long week, long guild) =>
         One<int?>("SELECT place FROM raid_weeks WHERE week = @week AND guild = @guild", new { week, guild });
 
-    public void AddRaidPoints(long guild, long points) =>
-        Run("UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild", new { guild, points });
+    public void AddRaidPoints(long guild, long points)
+    {
+        if (One<long?>("UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild RETURNING raid_points", new { guild, points })
+            is { } now)
+        {
+            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, now - points), RaidGuildRow.Key(guild, now));
+        }
+    }
 
     public long RaidPoints(long guild) => One<long>("SELECT raid_points FROM guilds WHERE id = @guild", new { guild });
 
@@ -191,13 +200,38 @@ public sealed class SeatRow
 
 public sealed class DepthRow
 {
+    /// <summary>The bits of the key below the floor, for the moment it was reached: enough milliseconds for long after 2100.</summary>
+    private const int ReachedBits = 42;
+
+    /// <summary>The latest moment that a key tells apart: a row of no floor reached then stands behind every player.</summary>
+    public const long LatestReached = (1L << ReachedBits) - 1;
+
+    /// <summary>
+    /// The row's place in the board's tally: deeper floors further ahead, and on one floor those there first. Floors stay
+    /// below two million, whose keys still fit.
+    /// </summary>
+    public static readonly string Keys = $"SELECT (CAST(floor AS BIGINT) << {ReachedBits}) | ({LatestReached} - reached) AS key FROM cursed_floors";
+
     public long Account { get; set; }
     public int Floor { get; set; }
     public long Reached { get; set; }
+
+    internal long Key => ((long)Floor << ReachedBits) | (LatestReached - Reached);
 }
 
 /// <summary>A guild with the raid points of its week.</summary>
 public sealed class RaidGuildRow : GuildRow
 {
+    /// <summary>The bits of the key below the points, for the guild's id: far more guilds than any server founds.</summary>
+    private const int IdBits = 31;
+    private const long LastId = (1L << IdBits) - 1;
+
+    /// <summary>Counts every guild in the raid week's tally afresh.</summary>
+    internal static readonly string Recount =
+        BoardTally.Recount(TalliedBoard.RaidWeek, $"SELECT (raid_points << {IdBits}) | ({LastId} - id) AS key FROM guilds");
+
     public long RaidPoints { get; set; }
+
+    /// <summary>A guild's place in the week's tally: more points further ahead, and at as many those founded first.</summary>
+    internal static long Key(long guild, long points) => (points << IdBits) | (LastId - guild);
 }

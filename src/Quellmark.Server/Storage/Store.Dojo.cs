@@ -9,7 +9,7 @@ namespace Quellmark.Server;
 /// </summary>
 internal sealed partial class Store
 {
-    private const string DojoColumns = "account, points, level";
+    private const string DojoColumns = "account, points, level, card";
 
     /// <summary>
     /// Writes the samurai's row of the board, and moves him between the counts of those who stand at each number of points
@@ -34,7 +34,7 @@ internal sealed partial class Store
             values);
         Later(
             $"""
-            INSERT INTO dojo_board VALUES (@account, @points, @level, {IsSeeded}, {NewlyStands})
+            INSERT INTO dojo_board (account, points, level, seeded, stands) VALUES (@account, @points, @level, {IsSeeded}, {NewlyStands})
             ON CONFLICT (account) DO UPDATE SET points = excluded.points, level = excluded.level, seeded = excluded.seeded, stands = excluded.stands
                 WHERE dojo_board.points <> excluded.points OR dojo_board.level <> excluded.level OR dojo_board.stands <> excluded.stands
             """,
@@ -49,6 +49,10 @@ internal sealed partial class Store
             KeepDojoStanding(entry, account, points, level);
         }
     }
+
+    /// <summary>What the samurai's ranking rows show of him, for a samurai who has a row on the board.</summary>
+    public void KeepDojoCard(long account, string card) =>
+        Later("UPDATE dojo_board SET card = @card WHERE account = @account AND card <> @card", new { account, card });
 
     public void KeepDojoSeason(long account, int season, long points) => Later(
         "INSERT INTO dojo_seasons VALUES (@season, @account, @points) ON CONFLICT (season, account) DO UPDATE SET points = @points",
@@ -128,6 +132,10 @@ internal sealed partial class Store
             .OrderBy(row => Math.Abs(row.Points - points)).ThenBy(row => row.Account).Take(count),
     ];
 
+    /// <summary>Which of those samurai are the server's seeded players.</summary>
+    public HashSet<long> DojoSeededAmong(IEnumerable<long> accounts) =>
+        [.. Rows<long>($"SELECT account FROM dojo_board WHERE seeded AND account IN ({Listed(accounts)})", null)];
+
     /// <summary>The seeded players who stand in the dojo, by id.</summary>
     public List<DojoRow> DojoSeeded() =>
         Rows<DojoRow>($"SELECT {DojoColumns} FROM dojo_board a WHERE a.seeded AND a.stands ORDER BY a.account", null);
@@ -140,7 +148,7 @@ internal sealed partial class Store
     /// <summary>The best of a season among those who stand in the dojo, by the points they took in it.</summary>
     public List<DojoRow> DojoSeasonTop(DojoEntry entry, int season, int count) => Rows<DojoRow>(
         $"""
-        SELECT s.account, s.points, a.level FROM dojo_seasons s JOIN dojo_board a ON a.account = s.account
+        SELECT s.account, s.points, a.level, a.card, a.points AS Standing FROM dojo_seasons s JOIN dojo_board a ON a.account = s.account
         WHERE s.season = @season AND s.points > 0 AND NOT a.seeded AND {Stands("a")} ORDER BY s.points DESC, s.account LIMIT @count
         """,
         new { entry.Asking, season, count });
@@ -153,11 +161,15 @@ internal sealed partial class Store
         """,
         new { season, count });
 
-    /// <summary>Every document of those accounts, by account; an account without documents is absent.</summary>
-    public Dictionary<long, Dictionary<string, string>> ReadDocumentsOf(IEnumerable<long> accounts)
+    /// <summary>
+    /// Every document of those accounts, or only those of the names given, by account; an account without documents is
+    /// absent.
+    /// </summary>
+    public Dictionary<long, Dictionary<string, string>> ReadDocumentsOf(IEnumerable<long> accounts, IReadOnlyCollection<string>? names = null)
     {
         var documents = Rows<(long Account, string Name, string Json)>(
-            $"SELECT account, name, json FROM documents WHERE account IN ({Listed(accounts)})", null);
+            $"SELECT account, name, json FROM documents WHERE account IN ({Listed(accounts)}){(names is null ? "" : $" AND name IN ({Named(names)})")}",
+            null);
         DocumentsRead += documents.Count;
         return documents.GroupBy(document => document.Account)
             .ToDictionary(account => account.Key, account => account.ToDictionary(document => document.Name, document => document.Json));
@@ -175,6 +187,12 @@ internal sealed partial class Store
     /// <summary>Ids written into the statement, since the engines take a list as a parameter differently; an id is a number alone.</summary>
     private static string Listed(IEnumerable<long> ids) =>
         ids.Distinct().Select(id => id.ToString(CultureInfo.InvariantCulture)).DefaultIfEmpty("NULL").Aggregate((a, b) => $"{a}, {b}");
+
+    /// <summary>
+    /// Documents' names written into the statement, as the engines take a list parameter differently; a name is the
+    /// server's own, never a player's, and is quoted as SQL quotes text all the same.
+    /// </summary>
+    private static string Named(IEnumerable<string> names) => string.Join(", ", names.Select(name => $"'{name.Replace("'", "''", StringComparison.Ordinal)}'"));
 
     /// <summary>Whether the samurai of <c>@account</c> is one of the server's seeded players.</summary>
     private const string IsSeeded = "EXISTS (SELECT 1 FROM seeded_players WHERE account = @account)";
@@ -196,4 +214,10 @@ internal sealed class DojoRow
     public long Points { get; set; }
     public int Level { get; set; }
     public long Ahead { get; set; }
+
+    /// <summary>What the ranking's rows show of the samurai (<see cref="Dojo.DojoCard"/>); empty until it is first kept.</summary>
+    public string Card { get; set; } = "";
+
+    /// <summary>In a season's list, the samurai's points on the board, beside the season's.</summary>
+    public long Standing { get; set; }
 }

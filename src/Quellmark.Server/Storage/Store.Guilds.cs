@@ -13,14 +13,20 @@ internal sealed partial class Store
         founded, seeded
         """;
 
-    public long CreateGuild(GuildRow guild) => One<long>(
-        """
-        INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
-            red_base, green_base, blue_base, founded, seeded)
-        VALUES (@Name, @Folded, @Description, @IsOpen, @BaseLogo, @IconLogo, @RedIcon, @GreenIcon, @BlueIcon,
-            @RedBase, @GreenBase, @BlueBase, @Founded, @Seeded) RETURNING id
-        """,
-        guild);
+    /// <summary>Founds the guild, which starts its raid week at no points, behind every guild founded before it.</summary>
+    public long CreateGuild(GuildRow guild)
+    {
+        var id = One<long>(
+            """
+            INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
+                red_base, green_base, blue_base, founded, seeded)
+            VALUES (@Name, @Folded, @Description, @IsOpen, @BaseLogo, @IconLogo, @RedIcon, @GreenIcon, @BlueIcon,
+                @RedBase, @GreenBase, @BlueBase, @Founded, @Seeded) RETURNING id
+            """,
+            guild);
+        TallyMove(TalliedBoard.RaidWeek, null, RaidGuildRow.Key(id, 0));
+        return id;
+    }
 
     public void UpdateGuild(GuildRow guild) => Run(
         """
@@ -30,7 +36,13 @@ internal sealed partial class Store
         """,
         guild);
 
-    public void DeleteGuild(long guild) => Run("DELETE FROM guilds WHERE id = @guild", new { guild });
+    public void DeleteGuild(long guild)
+    {
+        if (One<long?>("DELETE FROM guilds WHERE id = @guild RETURNING raid_points", new { guild }) is { } points)
+        {
+            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points), null);
+        }
+    }
 
     public GuildRow? FindGuild(long guild) => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE id = @guild", new { guild })
         .FirstOrDefault();

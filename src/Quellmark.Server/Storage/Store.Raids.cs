@@ -49,10 +49,12 @@ internal sealed partial class Store
             return [];
         }
 
-        // The ids are numbers written out, which both engines read alike, where they take a list parameter differently.
-        var listed = string.Join(',', guilds.Select(guild => guild.ToString(CultureInfo.InvariantCulture)));
+        // The ids are numbers written out, which both engines read alike, where they take a list parameter differently;
+        // each is looked up by the season's key, where an IN list let SQLite read the season's every row through the
+        // index by corruption, as many as there are guilds.
+        var listed = string.Join(", ", guilds.Select(guild => $"({guild.ToString(CultureInfo.InvariantCulture)})"));
         return Connection.Query<(long Guild, long Corruption)>(
-            $"SELECT guild, corruption FROM raid_seasons WHERE season = @season AND guild IN ({listed})",
+            $"SELECT r.guild, r.corruption FROM (VALUES {listed}) AS g JOIN raid_seasons r ON r.season = @season AND r.guild = g.column1",
             new { season = Milliseconds(season) }, transaction).ToDictionary(row => row.Guild, row => row.Corruption);
     }
 

@@ -28,6 +28,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("guild_raids", "guild"), ("receipts", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
+        ("board_tallies", "board, level, bucket"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
@@ -45,6 +46,11 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             """,
             new { account });
         Run(LeavesGuild, new { account });
+        if (CursedDepth(account) is { } depth)
+        {
+            TallyMove(TalliedBoard.CursedFloors, depth.Key, null);
+        }
+
         Run("DELETE FROM accounts WHERE id = @account", new { account });
     }
 

@@ -44,6 +44,7 @@ public static class ModeStoreShelf
         }
 
         Refusal.Unless(product.Reward.Frame == 0 || SeasonOpen(store), "frames are sold only in a season");
+        account.RequireRoomFor(product.Reward);
         account.Spend(coins.Minor, product.MinorPrice);
         account.Spend(coins.Major, product.MajorPrice);
         account.Grant(product.Reward);

@@ -39,6 +39,37 @@ public sealed class ModeStoreConfirmationTests
         Assert.DoesNotContain($"{PiecePrice}", Confirmation(game));
     }
 
+    /// <summary>
+    /// Raid omamoris with no room in the purse are not sold in any of the three stores, the raid's own among them, which
+    /// sold them into a full purse: its warning, and no purchase sent. At 4 of 5, two would go past the cap; at 3, they fit.
+    /// </summary>
+    [Theory]
+    [InlineData("Dojo", 5, false)]
+    [InlineData("Demon", 5, false)]
+    [InlineData("Raid", 5, false)]
+    [InlineData("Raid", 4, false)]
+    [InlineData("Raid", 3, true)]
+    public void Raid_omamoris_are_sold_only_into_a_purse_with_room_for_them(string tab, uint held, bool sent)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenModeStore(tab);
+        var store = game.World.FindAll<ModeStore>().Single(view => view.Root.ActiveInHierarchy);
+        DataManager.instance.loginModel.raid_boss_omamori = held;
+        ModeStoreProduct omamoris = tab switch
+        {
+            "Dojo" => new ProductPVPStoreModel { id = 90, raid_omamori = 2 },
+            "Demon" => new ProductDemonBossStoreModel { id = 90, raid_omamori = 2 },
+            _ => new ProductRaidBossIslandStoreModel { id = 90, raid_omamori = 2 },
+        };
+        store.OpenConfirmBuyArmor(omamoris);
+        var before = game.Backend.Requests.Count;
+        store.ConfirmBuy();
+        game.Wait(0.5f);
+
+        Assert.Equal(!sent, game.Sees("Dojo_Store_FullOmamoris"));
+        Assert.Equal(sent, game.Backend.Requests.Skip(before).Any(request => request.Endpoint.StartsWith("buy_product", StringComparison.Ordinal)));
+    }
+
     private static List<string> Confirmation(GameSession game)
     {
         Widget? frame = game.WaitFor("ConfirmBuy");

@@ -87,25 +87,95 @@ public class RaidSelectionTests
     }
 
     /// <summary>
-    /// A cluster says how large a line-up its raids need and who may fill it; a member whose rank creates none is told who
-    /// does, not asked to create one with no button to do it.
+    /// A cluster says how large a line-up its raids need, and a player who sees no create button is told why, where it
+    /// would stand: a recruit that the leader, officers and veterans create raids, a player in a raid or registered for
+    /// one that each player sails in one raid at a time.
     /// </summary>
     [Theory]
-    [InlineData(3, "RaidBoss_Cluster_NoRaids_Others", false)]
-    [InlineData(1, "RaidBoss_Cluster_NoRaids", true)]
-    public void A_cluster_says_how_large_its_line_up_is_and_who_creates_its_raids(int rank, string noRaids, bool creates)
+    [InlineData(3, "", 10, "RaidBoss_Create_NotRank")]
+    [InlineData(1, "inside", 10, "RaidBoss_Create_InOther")]
+    [InlineData(2, "registered", 10, "RaidBoss_Create_Registered")]
+    [InlineData(1, "", 1, "RaidBoss_Create_GuildTooSmall")] // told before a raid is made that could never start
+    [InlineData(1, "", 5, null)]
+    [InlineData(4, "", 10, null)]
+    public void A_cluster_says_how_large_its_line_up_is_and_why_its_player_may_not_create_a_raid(int rank, string elsewhere, int members, string? why)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var data = DataManager.instance;
         data.loginModel.user_clan.id_clan_rol = rank;
-        data.grblm.raid_boss_list = [];
+        data.grblm.clan_member_count = (ushort)members;
+        data.loginModel.id_raid_boss_that_is_inside = (ushort)(elsewhere == "inside" ? 40 : 0);
+        data.grblm.raid_boss_list = elsewhere == "registered"
+            ? [new() { id = 41, id_raid_boss_cluster = 12, is_user_in_pending = true, clan_raid_boss = new() { id = 41, creator_id_user = 77 } }]
+            : [];
         var popup = RaidPopups.Open<CreateRaidBossController>();
         popup.SetData(new RaidBossClusterModel { id = 11, name = "Ash Mine", level = 12, max_players = 5, reward_supplies = 10 });
         game.Wait(0.5f);
 
-        Assert.True(game.Sees(Loc.Text(noRaids)), noRaids);
-        Assert.Equal(creates, game.CanTap("RaidCreate"));
+        Assert.Equal(why is null, game.CanTap("RaidCreate"));
+        Assert.True(game.Sees(Loc.Text(why is null ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Yet")));
+        Assert.Equal(why is not null, game.Sees("RaidNoCreate"));
+        if (why is not null)
+        {
+            Assert.True(game.Sees(Loc.Format(why, members, 5)), why);
+        }
+
         Assert.True(game.Sees(Loc.Format("RaidBoss_Cluster_LineUp", 5, 4)));
+    }
+
+    /// <summary>
+    /// The creator of a raid whose line-up is short reads who can fill it and when: a guild too small for it, the members
+    /// who register themselves and the server's own players at their next round, or that the guild has none of those.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0u, "RaidBoss_Register_TooSmall")]
+    [InlineData(6, 1800u, "RaidBoss_Register_NextRound")]
+    [InlineData(6, 0u, "RaidBoss_Register_NoRound")]
+    public void A_short_line_up_tells_its_creator_who_fills_it_and_when(int members, uint round, string note)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, new SelectRaidController());
+        var me = DataManager.instance.loginModel.id_user;
+        var creator = new ClanRaidBossModel { id = 9, creator_id_user = me, creator_username = "Musashi" };
+        var raid = new RaidBossListModel { id = 5, name = "Ash Mine", level = 12, max_players = 5, clan_raid_boss = creator };
+        var popup = RaidPopups.Open<InitRaidBossController>();
+        popup.SetData(raid, StatusSelectRaid.Recruiting);
+        DataManager.instance.gpcrbm = new()
+        {
+            clan_raid_boss = creator,
+            pending_user_clan_raid_boss_list = [new() { id_user = me, username = "Musashi" }],
+            clan_member_count = (ushort)members,
+            seeded_round_seconds = round,
+        };
+        DataManager.instance.error_code_GetPending = 1;
+        EventManager.TriggerEvent(PendingRaidRequests.GetPendingClanRaidBoss.Success);
+        game.Wait(0.5f);
+
+        var said = note switch
+        {
+            "RaidBoss_Register_TooSmall" => Loc.Format(note, 1, 5),
+            "RaidBoss_Register_NextRound" => Loc.Format(note, 1, 5, TimeTexts.Short(TimeSpan.FromMinutes(30))),
+            _ => Loc.Format(note, 1, 5),
+        };
+        Assert.True(game.Sees(said), said);
+    }
+
+    /// <summary>The raid's level stands under its own caption, apart from its leader, whose name it once read as his level.</summary>
+    [Fact]
+    public void The_raids_level_is_named_as_the_raids_not_set_beside_its_leaders_name()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        _ = Shown(game, new SelectRaidController());
+        var raid = new RaidBossListModel { id = 5, name = "Ash Mine", level = 12, max_players = 5, clan_raid_boss = new() { id = 9, creator_id_user = 77, creator_username = "Musashi" } };
+        var popup = RaidPopups.Open<InitRaidBossController>();
+        popup.SetData(raid, StatusSelectRaid.RecruitingMember);
+        game.Wait(0.5f);
+
+        var shown = popup.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).ToList();
+        Assert.DoesNotContain(shown, label => label.Text == Loc.Format("Header_Level", 12));
+        var level = popup.Root.Find("RaidLevel")!;
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == Loc.Text("RaidBoss_Raid_Level"));
+        Assert.Contains(level.Descendants().OfType<Label>(), label => label.Text == "12");
     }
 
     private static T Shown<T>(GameSession game, T view) where T : View

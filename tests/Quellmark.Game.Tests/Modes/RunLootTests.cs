@@ -47,17 +47,14 @@ public class RunLootTests
     [InlineData(0.5f, true, RarityType.Magic_1)]
     public void A_rarity_is_drawn_from_running_sums_and_a_tie_goes_to_the_lower(float point, bool fromBoss, RarityType expected)
     {
-        var table = new DropTable(new DungeonModel
-        {
-            drop_equipment_rarity_percentage =
-            [
-                new() { dungeon_chest_percentage = 40 },
-                new() { dungeon_chest_percentage = 30 },
-                new() { dungeon_chest_percentage = 10, percentage = 100 },
-            ],
-        });
+        List<DropEquipmentRarityPercentageModel> odds =
+        [
+            new() { dungeon_chest_percentage = 40 },
+            new() { dungeon_chest_percentage = 30 },
+            new() { dungeon_chest_percentage = 10, percentage = 100 },
+        ];
 
-        Assert.Equal(expected, table.ChooseRarity(point, fromBoss));
+        Assert.Equal((int)expected + 1, RunDraws.TierAt(point, RunDraws.Weights(odds, fromBoss)));
     }
 
     [Theory]

@@ -101,6 +101,13 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
 
     public void ShowBan() => Events.Add("ban popup");
 
+    /// <summary>Whether the loading screen stands over the screens.</summary>
+    public bool IsCovered { get; set; }
+
+    public void Cover(bool brief) => IsCovered = true;
+
+    public void Uncover() => IsCovered = false;
+
     public void LeaveToLogin(bool directly) => Events.Add(directly ? "login scene" : "loading screen");
 
     public void Dispose() => _world.Dispose();

@@ -4,7 +4,7 @@ using Quellmark.Protocol.Rules;
 namespace Quellmark.Game.Tests.Net;
 
 /// <summary>
-/// Each request kind's table of refusals, the raid's, the dojo's and the purchases', against the codes or reasons that its
+/// Each request kind's table of refusals, the raid's, the dojo's, the stores', the runs' starts' and the purchases', against the codes or reasons that its
 /// endpoint answers: every one has a text, no text is named after another code, and no table speaks of a code that its
 /// endpoint never answers.
 /// </summary>
@@ -39,10 +39,13 @@ public sealed class RefusalTableTests : PlayerDataTest
         Assert.Equal(own.Count, own.Distinct().Count());
     }
 
-    /// <summary>The raid's and the dojo's texts are each named after the code they explain.</summary>
+    /// <summary>The raid's, the dojo's, the stores' and the runs' starts' texts are each named after the code they explain.</summary>
     [Theory]
     [InlineData(typeof(RaidRefusals))]
     [InlineData(typeof(DojoRefusalTables))]
+    [InlineData(typeof(StoreRefusalTables))]
+    [InlineData(typeof(RunStartRefusalTables))]
+    [InlineData(typeof(AccountRefusalTables))]
     public void Each_text_is_named_after_its_code(Type holder)
     {
         foreach (var table in Declared(holder))
@@ -56,7 +59,9 @@ public sealed class RefusalTableTests : PlayerDataTest
     public void Every_kind_of_refusal_has_its_table()
     {
         var tabled = AllTables().Select(found => found.Table.Codes).ToHashSet();
-        var kinds = typeof(RaidCodes).GetNestedTypes().Except(OwnScreens).Concat(typeof(DojoRefusals).GetNestedTypes()).Append(typeof(PurchaseRefusals));
+        var kinds = typeof(RaidCodes).GetNestedTypes().Except(OwnScreens).Concat(typeof(DojoRefusals).GetNestedTypes())
+            .Concat(typeof(StoreRefusals).GetNestedTypes()).Concat(typeof(RunStartRefusals).GetNestedTypes())
+            .Concat(typeof(AccountRefusals).GetNestedTypes()).Append(typeof(PurchaseRefusals));
         Assert.All(kinds, kind => Assert.Contains(kind, tabled));
     }
 

@@ -8,7 +8,7 @@ public class SweepTests
     private static readonly string[] NotRequests =
         [nameof(ServerController.ReSend), nameof(ServerController.Exit), nameof(ServerController.RestartIDGeneration)];
 
-    private static readonly List<MethodInfo> Methods =
+    internal static readonly List<MethodInfo> Methods =
     [
         .. typeof(ServerController).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(method => !method.IsSpecialName && !NotRequests.Contains(method.Name)),
@@ -110,7 +110,7 @@ public class SweepTests
                 continue;
             }
 
-            Assert.Equal(kind.ShowsError ? (reason, kind.WayBack) : null, net.Refusal);
+            Assert.Equal(kind.ShowsError ? (TextOf(kind, reason), kind.WayBack) : null, net.Refusal);
             Assert.Equal(kind.Failure.IsNone ? [] : [kind.Failure.Name], net.Events);
             net.Server.ReSend();
             net.Wait();
@@ -143,6 +143,10 @@ public class SweepTests
         Assert.Single(net.Data.loginModel.tenka_sanken_login_list);
     }
 
+    /// <summary>A reason that the kind's table knows reads in the player's language; any other as the server said it.</summary>
+    private static string TextOf(RequestKind kind, string reason) =>
+        kind.Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
+
     private static bool TakesAsGood(RequestKind kind, string text)
     {
         var type = kind.GetType();
@@ -159,7 +163,7 @@ public class SweepTests
     private static bool IsRefusable(RequestKind kind) =>
         kind.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(RefusableKind<>);
 
-    private static RequestKind Start(Connection net, string operation)
+    internal static RequestKind Start(Connection net, string operation)
     {
         var method = Methods.First(method => method.Name == operation);
         object[] arguments = operation == nameof(ServerController.CompleteTutorial)
@@ -169,7 +173,7 @@ public class SweepTests
         return net.Server.Latest!.Kind;
     }
 
-    private static object GoodReplyTo(RequestKind kind)
+    internal static object GoodReplyTo(RequestKind kind)
     {
         var type = kind.GetType();
         while (!type.IsGenericType)

@@ -112,8 +112,9 @@ public sealed class KatanaTrackTests : PlayerDataTest
         Assert.Equal(2, four.Count);
         Assert.EndsWith(DataManager.instance.GetNameElement(ElementalType.Water), four[0].Text);
         Assert.Equal($"{Loc.Text("TS_AwakeDescription_Duration")} <color=#00FF00>70s", four[1].Text);
-        Assert.StartsWith(Loc.Text("TS_AwakeDescription_ElementWeak"), five[0].Text);
-        Assert.Contains(DataManager.instance.GetNameElement(ElementalType.Earth), five[0].Text);
+        // Every element that the awakening makes foes weak to, Water first, as combat reads them.
+        string Name(ElementalType element) => DataManager.instance.GetNameElement(element) + " ";
+        Assert.Equal($"{Loc.Text("TS_AwakeDescription_ElementWeak")} {Name(ElementalType.Water)}{Name(ElementalType.Earth)}", five[0].Text);
     }
 
     private static InventoryTenkaSankenMaterialModel Stack(ushort id, uint quantity) =>

@@ -143,6 +143,74 @@ public sealed class ModeStoreJourneys
         game.WaitFor(GiftNotice);
     }
 
+    /// <summary>
+    /// A piece of each mode store's armour, bought with a full armoury, is stopped by the market's warning before anything
+    /// is announced or sent; in room, a piece's reward waits for the server, and a purchase that it turns down shows none
+    /// and is not counted.
+    /// </summary>
+    [Journey("mode-store-full-armoury")]
+    public void A_mode_stores_piece_waits_for_room_and_for_the_server_before_its_reward_shows()
+    {
+        using (var full = GameSession.InLobby(Prepared.FullInventory, PrepareAll))
+        {
+            foreach (var (tab, store, minor, major) in new[]
+            {
+                ("Dojo", Dojo, Goods.MinorPvpCoin, Goods.MajorPvpCoin),
+                ("Demon", Demon, Goods.MinorDemonBossCoin, Goods.MajorDemonBossCoin),
+                ("Raid", Raid, Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin),
+            })
+            {
+                full.OpenModeStore(tab);
+                full.TapAndSettle("ArmourStore");
+                full.AskToBuy(store, 101);
+                var sent = full.Backend.Requests.Count;
+                full.Tap("ConfirmBuy");
+                full.WaitFor("MarketPlace_FullInventory");
+                Assert.False(RewardShows(full), $"the {tab} store announced a piece that has no room");
+                Assert.DoesNotContain(full.Backend.Requests.Skip(sent), request => request.Endpoint.StartsWith("buy_product", StringComparison.Ordinal));
+                Assert.Equal((Minor, Major), (full.Account.Count(minor), full.Account.Count(major)));
+                full.Shot($"{tab}-full-armoury");
+                full.WaitForGone("MarketPlace_FullInventory");
+                full.Tap("Close");
+                full.Tap($"{store} > Back");
+                full.TapAndSettle("Footer > Home");
+            }
+        }
+
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        game.OpenModeStore("Dojo");
+        game.TapAndSettle("ArmourStore");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_PVP_store", StringComparison.Ordinal);
+        game.AskToBuy(Dojo, 101);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        Assert.False(RewardShows(game), "the reward showed before the server granted it");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitFor("CloseReward");
+        game.Tap("CloseReward");
+        Assert.Equal(Major - 60, game.Account.Count(Goods.MajorPvpCoin));
+
+        // The coins spent elsewhere: the server turns the next piece down, and nothing of it is shown.
+        game.Account.Edit(account => account.Spend(Goods.MajorPvpCoin, account.Count(Goods.MajorPvpCoin)));
+        game.AskToBuy(Dojo, 107);
+        game.Tap("ConfirmBuy");
+        game.WaitFor("RefusalPopup");
+        Assert.False(RewardShows(game), "a refused purchase showed its reward");
+        var row = DataManager.instance.gdsm.product_pvp_store_list.Single(product => product.id == 107);
+        Assert.Equal(0, row.current_purchase_times);
+    }
+
+    /// <summary>The reward popup is up, whatever stands over it.</summary>
+    private static bool RewardShows(GameSession game) => game.World.FindAll<RewardVIPController>().Any(popup => popup.IsShown);
+
+    private static void PrepareAll(Server.Account account)
+    {
+        Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin);
+        Prepare(account, Goods.MinorDemonBossCoin, Goods.MajorDemonBossCoin);
+        Prepare(account, Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin);
+    }
+
     /// <summary>Level 65, and coins enough for every good.</summary>
     private static void Prepare(Server.Account account, Goods minor, Goods major)
     {

@@ -292,6 +292,38 @@ public sealed class OfferPageJourneys
         }
     }
 
+    /// <summary>
+    /// Every card of the shop's page shows each good that its purchase grants, up to the seven its layouts hold: the
+    /// provisions' card named four of its five goods, its VIP points always cut. Bought, it grants what the card showed.
+    /// </summary>
+    [Journey("offer-cards-show-every-good")]
+    public void Each_offer_card_shows_every_good_its_purchase_grants()
+    {
+        const uint Provisions = 4;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenSpecialOffers(game);
+        var cards = game.World.SceneRoot.AllInChildren<SpecialOfferElement>().Where(card => card.Root.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var each in cards)
+        {
+            Assert.Equal(Math.Min(each.Goods.Count, TimedOfferGoods.MostShown), Cells(each).Count);
+        }
+
+        var card = cards.Single(each => each.Offer.id == Provisions);
+        var shown = Cells(card);
+        Assert.Equal(5, shown.Count);
+        Assert.Equal(500, shown[^1].VIPPoints);
+        game.Shot("provisions");
+
+        Buy(game, card.Offer);
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal(shown.Count(good => good.VIPPoints == 0), Reward().Shown.Count(good => good.VIPPoints == 0));
+        CloseRewardForGood(game);
+    }
+
+    private static List<ElementRewardVIP> Cells(SpecialOfferElement card) =>
+        [.. card.Root.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy && cell._element is not null).Select(cell => cell._element!)];
+
     private static (long Magatamas, long Mons, long Essence, long Omamoris, int Demons) Holdings(GameSession game) =>
         (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence),
             game.Account.Count(Goods.Omamoris), game.Account.Read(account => account.AllDemonRows().Count));

@@ -65,6 +65,43 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// The timed chest's countdown runs on from its list's arrival, however often it is drawn again: it once started afresh
+    /// from the list's seconds at each drawing, and so never reached its end. Past it, the store turns the chest down itself.
+    /// </summary>
+    [Journey("older-chests-timed-countdown")]
+    public void A_timed_chests_countdown_runs_on_through_the_carousel_to_its_end()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("The moon-viewing chest");
+        game.Wait(1);
+        var store = SayaShopController.instance!;
+        var left = store.TimeCDFight;
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.TapAndSettle("NextOlderChest");
+        game.TapAndSettle("PreviousOlderChest");
+        game.WaitFor("The moon-viewing chest");
+        Assert.InRange(left - store.TimeCDFight, 300, 310);
+
+        // The chest ends with the game day, whose new morning is told first.
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(store.TimeCDFight + 60));
+        game.Wait(1);
+        if (game.Sees("ChangeDay_Restart"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
+
+        game.TapAndSettle("NextOlderChest");
+        game.TapAndSettle("PreviousOlderChest");
+        game.WaitFor("The moon-viewing chest");
+        game.Tap("BuyOneOlder");
+        game.WaitFor("SayaWarningTemporal");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.EndsWith("buy_product_chest_girl.php", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
     /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
     /// nothing could leave.
@@ -89,7 +126,8 @@ public sealed class OlderChestJourneys
         game.Tap("RewardScreen > BuyMore");
         game.Tap("RefusalBack", seconds: 30);
         game.WaitForScene(GameScenes.Lobby);
-        game.Tap("ChestStoreList > Back");
+        game.Tap("SayaShopController > Back");
+        game.TapAndSettle("Footer > Home");
 
         game.Account.SetCount(Goods.Magatamas, 1000);
         game.OpenSettings().Tap("Settings_Redeem");
@@ -98,6 +136,46 @@ public sealed class OlderChestJourneys
         Assert.False(game.Sees("RewardScreen > BuyMore"), "A reward screen of the lobby sells five more chests.");
         game.Tap("RewardScreen > Continue");
         game.WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>
+    /// Five chests bought while the server's balance was spent elsewhere: the refusal says why in the player's language,
+    /// and its Back lands on the store itself, uncovered, where the same five are bought once the magatamas are there. The
+    /// loading screen that the purchase put up once stayed over the store for good.
+    /// </summary>
+    [Journey("older-chests-refused-lands-on-the-store")]
+    public void ARefusedPurchaseLandsOnAWorkingStoreWithItsReasonInThePlayersLanguage()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenSettings().Tap("Language");
+        game.Tap("Spanish");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+        game.Tap("Back");
+
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+        game.Wait(1);
+
+        // Spent meanwhile on another device, as far as the server knows.
+        game.Account.SetCount(Goods.Magatamas, 0);
+        game.Tap("BuyFiveOlder");
+        game.Tap("ConfirmOlderChest");
+        var reason = (Label)game.WaitFor("RefusalReason", seconds: 30);
+        Assert.Equal("No tienes bastantes magatamas para esto.", reason.Text);
+        game.Tap("RefusalBack");
+        game.Wait(2);
+        Assert.False(PermanentCanvasController.instance.LoadingScreen.IsShown, "The loading screen stays over the store after the refusal.");
+
+        game.Account.SetCount(Goods.Magatamas, 1000);
+        game.Tap("BuyFiveOlder");
+        game.Tap("ConfirmOlderChest");
+        game.WaitForScene(GameScenes.Store);
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        BackToLobby(game);
+        Assert.Equal(1000 - DataManager.instance.Saya_Price, game.Account.Count(Goods.Magatamas));
     }
 
     /// <summary>
@@ -192,11 +270,16 @@ public sealed class OlderChestJourneys
         game.WaitForScene(GameScenes.Store);
     }
 
+    /// <summary>Continue leads back to the old stock that sold the chests, over Saya's page of the market, not to the pedlar's.</summary>
     private static void BackToLobby(GameSession game)
     {
         game.WaitFor("RewardScreen > Continue", seconds: 30);
         game.Wait(3);
         game.Tap("RewardScreen > Continue");
         game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("OlderChests_Title");
+        Assert.False(game.Sees("ChestStore_Title"), "the pedlar's chests after chests of the old stock");
+        game.Tap("SayaShopController > Back");
+        game.WaitFor("Saya_Levels");
     }
 }

@@ -10,15 +10,19 @@ public sealed class DojoJourneys
     /// <summary>Points far above every seeded player's, so that the two samurai meet each other first.</summary>
     private const long FarAhead = 20_000;
 
+    /// <summary>A demon whose passive improves the counter of life: in a duel her samurai has a third more life, spent first.</summary>
+    private const int DrownedWidow = 237;
+
     /// <summary>The day's reward is paid on its fifth fight.</summary>
     private const int FightsBeforeTheLast = 4;
 
     [Journey("dojo-two-players")]
     public void A_player_fights_anothers_dojo_build_and_the_defender_sees_it_and_avenges_it_once()
     {
-        // The defender dresses for the dojo in his last katana, beside his last demon.
+        // The defender dresses for the dojo in his last katana, beside a new demon whose passive gives him extra life.
         using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
-        var (katana, demon) = DressForTheDojo(defender.Account);
+        defender.Account.Edit(account => account.Grant(new Reward { Demon = DrownedWidow }));
+        var (katana, demon) = DressForTheDojo(defender.Account, DrownedWidow);
         var defenderName = defender.Account.Login().username;
         using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
 
@@ -35,7 +39,7 @@ public sealed class DojoJourneys
         attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
         attacker.WaitFor(defenderName);
         Assert.Equal($"{rival.Level}", ((Label)attacker.WaitFor("EnemyLevel")).PlainText);
-        Duel(attacker, "");
+        DuelReadingTheRivalsLife(attacker);
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
         attacker.Shot("result");
         attacker.Tap("DojoResultDojo");
@@ -51,9 +55,26 @@ public sealed class DojoJourneys
         defender.WaitFor("DojoLogRow0");
         Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"));
         defender.Shot("battle-log");
+
+        // A tap on the row shows what the attacker wears, and Back comes back to the log; the tap once did nothing.
+        defender.Tap("DojoLogRow0");
+        defender.WaitFor("PreviewScreen");
+        Assert.True(defender.Sees($"PreviewScreen > {attacker.Account.Login().username}"));
+        Assert.False(defender.Sees("BattleLogController"));
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoLogRow0 > DojoRevenge");
+        Assert.False(defender.Sees("PreviewScreen"));
         defender.Tap("DojoLogRow0 > DojoRevenge");
         defender.WaitFor("DojoFightView");
+
+        // His gear, looked at from the revenge's view, comes back on the same revenge.
+        defender.Tap("DojoRivalGear");
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoFightView");
         Duel(defender, "DojoFight");
+        var start = defender.Backend.Requests.FindLast(request => request.Endpoint == "start_dojo_fight.php")!.Body;
+        Assert.Contains($"id_user_rival={attacker.Account.Id}&", start, StringComparison.Ordinal);
+        Assert.DoesNotContain("id_dojo_fight_log=0", start, StringComparison.Ordinal);
         Assert.True(defender.Sees("Dojo_Result_Victory"));
         defender.Tap("DojoResultContinue");
         defender.WaitForScene(GameScenes.Lobby);
@@ -75,6 +96,44 @@ public sealed class DojoJourneys
         Assert.Contains(ranking.DojoList, entry => entry.isYourPosition);
         Assert.Contains(ranking.DojoList, entry => (long)entry.ID == attacker.Account.Id);
         defender.Shot("ranking");
+    }
+
+    /// <summary>
+    /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
+    /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
+    /// </summary>
+    [Journey("dojo-attack-notice-clears")]
+    public void The_home_pages_word_of_an_attack_goes_once_the_battle_log_is_read()
+    {
+        using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
+        var defenderName = defender.Account.Login().username;
+        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(attacker);
+        OpenDojo(defender);
+        defender.TapAndSettle("Footer > Home");
+
+        attacker.Tap($"DojoRivalList > {defenderName}");
+        attacker.WaitFor("DojoFightView");
+        attacker.Tap("DojoFight");
+        attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        Duel(attacker, "");
+        attacker.Tap("DojoResultDojo");
+        attacker.WaitForScene(GameScenes.Lobby);
+
+        // The defender's game hears of the attack with the player's state that any reply brings.
+        defender.Tick();
+        DataManager.instance.loginModel.last_player_dojo_attacker = defender.Account.Login().last_player_dojo_attacker;
+        var notice = $"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}";
+        defender.Tap(notice, seconds: 5);
+        defender.WaitFor("DojoRivalList");
+        Claim(defender);
+        defender.Tap("DojoBattleLog");
+        defender.WaitFor("DojoLogRow0");
+        Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"), "the attack in the battle log");
+        defender.Tap("BattleLogController > Close");
+        defender.TapAndSettle("Footer > Home");
+        defender.Wait(2);
+        Assert.False(defender.Sees(notice), "the attack's word on the home page after the battle log was read");
     }
 
     /// <summary>
@@ -266,8 +325,12 @@ public sealed class DojoJourneys
         var owned = InDuelWithPotion(game, kind);
         var stats = CombatGameController.instance._player.Stats;
         stats._CRRHP = stats.getVTGameplay() / 2;
+
+        // A duel finds no potions: only the slot carried in shows, and it goes once drunk, where empty gourds stood.
+        Assert.Equal([true, false, false, false], Enumerable.Range(0, AppController.PotionSlots).Select(slot => game.Sees($"PotionSlot{slot}")));
         game.Tap("Potion0");
         Assert.False(game.CanTap("Potion0"));
+        Assert.False(game.Sees("PotionSlot0"));
         Duel(game, "");
 
         Assert.Equal(owned, game.Account.Count(Server.Goods.Potion, kind));
@@ -618,17 +681,25 @@ public sealed class DojoJourneys
         var name = game.Account.Login().username;
         OpenDojo(game);
         game.Tap("DojoRival0");
+        var purse = Coins(game);
         Duel(game, "DojoFight");
         Assert.True(game.Sees("Dojo_Result_Daily"));
+        AssertTheResultListsWhatWasPaid(game, purse);
         Assert.True(game.Account.Read(account => account.Get<DojoStanding>().DailyPaid));
         game.Shot("fifth-fight");
 
         // The dojo week closes on Wednesday at 05:00: its reward is owed, and claimed once.
         var week = DojoWeek.Start(game.Backend.Clock.GetUtcNow().UtcDateTime).AddDays(DojoWeek.Days);
         MoveTo(game, week.AddMinutes(1));
+        var unclaimed = Coins(game);
         OpenDojoAsItStands(game);
         game.Shot("week-closed");
         game.Tap("DojoClaimWeekly");
+        game.WaitFor("CloseReward");
+        var listed = game.World.FindAll<RewardVIPController>().Single(popup => popup.IsShown).Shown;
+        var claimed = Coins(game);
+        Assert.Equal((claimed.Silver - unclaimed.Silver, claimed.Gold - unclaimed.Gold), (listed.Sum(reward => (long)reward.MinorPVPCoin), listed.Sum(reward => (long)reward.MajorPVPCoin)));
+        Assert.NotEqual(unclaimed.Silver, claimed.Silver);
         game.Tap("CloseReward");
         MoveTo(game, week.AddMinutes(2));
         OpenDojoAsItStands(game);
@@ -651,6 +722,31 @@ public sealed class DojoJourneys
         OpenDojoAsItStands(game);
         Claim(game);
         Assert.False(game.Sees("DojoSeasonEndHall"));
+    }
+
+    /// <summary>
+    /// A master of the second difficulty pays gold beside his silver: his card names both, and his won fight's result lists
+    /// every coin that the server added to the purse.
+    /// </summary>
+    [Journey("dojo-master-coins")]
+    public void A_masters_card_and_result_name_the_gold_that_his_fight_pays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_NonPlayers");
+        game.Tap("DojoDifficulty2");
+        game.WaitFor("DojoMaster0");
+        var card = game.Shown.First(widget => widget.Name == "DojoMaster0");
+        var offered = card.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => (cell._element!.MinorPVPCoin, cell._element.MajorPVPCoin));
+        Assert.Equal([(25, 0), (0, 1)], offered);
+        game.Shot("master-card");
+
+        game.Tap("DojoMaster0");
+        var purse = Coins(game);
+        Duel(game, "DojoFight");
+        Assert.True(game.Sees("Dojo_Result_Victory"));
+        AssertTheResultListsWhatWasPaid(game, purse);
+        game.Shot("master-result");
     }
 
     /// <summary>The dojo's earlier screen: its rows of rivals, a rival chosen beside the samurai, and FIGHT into the arena.</summary>
@@ -756,11 +852,11 @@ public sealed class DojoJourneys
         }
     }
 
-    private static (long Katana, int Demon) DressForTheDojo(TestClient account)
+    private static (long Katana, int Demon) DressForTheDojo(TestClient account, int? worn = null)
     {
         var weapon = account.Read(player => player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon));
         account.Post<EquipModel>("equip.php", new { id_equipment = weapon.Id, id_equipment_type = (int)PieceSlot.Weapon, type = 2 });
-        var demon = account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
+        var demon = worn ?? account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
         account.Post<EquipOniModel>("equip_oni.php", new { id_oni = demon, type = EquipOniModel.DojoSet });
         return (weapon.Id, demon);
     }
@@ -804,6 +900,19 @@ public sealed class DojoJourneys
         }
     }
 
+    private static (long Silver, long Gold) Coins(GameSession game) =>
+        (game.Account.Count(Server.Goods.MinorPvpCoin), game.Account.Count(Server.Goods.MajorPvpCoin));
+
+    /// <summary>The silver and the gold that the result lists, every row of it, are what the fight added to the purse.</summary>
+    private static void AssertTheResultListsWhatWasPaid(GameSession game, (long Silver, long Gold) before)
+    {
+        game.Wait(1);
+        var listed = game.World.FindAll<RewardScreenDojo>().Single(result => result.IsShown).Rewards;
+        var after = Coins(game);
+        Assert.NotEqual(before, after);
+        Assert.Equal((after.Silver - before.Silver, after.Gold - before.Gold), (listed.Sum(row => (long)row._element.MinorPVPCoin), listed.Sum(row => (long)row._element.MajorPVPCoin)));
+    }
+
     /// <summary>Starts the duel and plays it to its result.</summary>
     private static void Duel(GameSession game, string start)
     {
@@ -813,6 +922,36 @@ public sealed class DojoJourneys
         }
 
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
+    }
+
+    /// <summary>
+    /// Plays the duel to its end, reading the rival's plate at every step: what it writes of his life and of his extra life
+    /// is what he has left. A player's samurai with his demon's improved life counter spends a third more life before his
+    /// own, and the plate once read his whole life while blows took that extra life away.
+    /// </summary>
+    private static void DuelReadingTheRivalsLife(GameSession game)
+    {
+        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        var rival = CombatGameController.instance._currentEnemy!.Stats;
+        Assert.True(rival._ExtraCurrentHP > 0, "The rival's demon gives him no extra life.");
+        var (full, extraAtFirst) = (rival._CRRHP, rival._ExtraCurrentHP);
+        string Reads(string caption) => ((Label)game.WaitFor($"EnemyLife > {caption}")).PlainText;
+        void Check()
+        {
+            if (CombatGameController.instance is { EndArena: false } && rival._CRRHP > 0)
+            {
+                Assert.Equal($"{Loc.Number(Math.Ceiling(rival._CRRHP))} / {Loc.Number(rival.MaxLife)}", Reads("Life"));
+                Assert.Equal(LifeGauge.ExtraText(rival._ExtraCurrentHP), Reads("ExtraLife"));
+            }
+        }
+
+        Check();
+        game.PlayRun(until: () =>
+        {
+            Check();
+            return game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry");
+        });
+        Assert.True(rival._ExtraCurrentHP < extraAtFirst && rival._CRRHP < full);
     }
 
     /// <summary>Starts a duel against the first rival with a potion of the kind in the belt's first slot; answers how many the player owns.</summary>

@@ -41,6 +41,22 @@ public sealed class RunJourneys
         Assert.Equal(piecesBefore + AppController.instance._DropedBags.Count, game.Account.Get<Server.Inventory>().Pieces.Count);
     }
 
+    [Journey("run-drawn-pieces")]
+    public void TheBagsThatALateRunsChestsThrowAreThePiecesTheServerGrants()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var before = game.Account.Get<Server.Inventory>().Pieces.Select(piece => piece.Id).ToHashSet();
+        game.EnterDungeon(290, plan => plan.Holding(ContainerKind.EquipmentChest));
+
+        game.PlayRun();
+        game.WaitUntil(() => Fight.GetWSFinish);
+
+        var shown = AppController.instance._DropedBags.Select(bag => bag.RarityID).Order().ToList();
+        var granted = game.Account.Get<Server.Inventory>().Pieces.Where(piece => !before.Contains(piece.Id)).Select(it => it.Tier);
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown, granted.Order());
+    }
+
     [Journey("run-die")]
     public void ASamuraiWhoNeverFightsFallsAndReturnsToTheLobbyWithoutAStar()
     {

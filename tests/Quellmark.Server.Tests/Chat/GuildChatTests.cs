@@ -90,6 +90,11 @@ public sealed class GuildChatTests : IDisposable
                 // The four fields under other names, or in another order, are not a message record.
                 Message(author, "x").Replace("\"username\"", "\"user_name\"", StringComparison.Ordinal),
                 $"{{\"id_user\":{author.Id},\"message\":\"x\",\"username\":\"Musashi\",\"rol_name\":\"Recruit\"}}",
+
+                // An escape of half a surrogate pair is no letter, alone or at either end.
+                Message(author, "x").Replace("\"message\":\"x\"", "\"message\":\"\\udfff\"", StringComparison.Ordinal),
+                Message(author, "x").Replace("\"message\":\"x\"", "\"message\":\"blade \\ud800\"", StringComparison.Ordinal),
+                Message(author, "x").Replace("\"message\":\"x\"", "\"message\":\"\\udc7a\\ud83d\"", StringComparison.Ordinal),
             };
             foreach (var text in refused)
             {

@@ -92,6 +92,76 @@ public sealed class DojoBoardTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Two players of one server with the points that many seeded players hold find each other in their sets: five of the
+    /// twelve nearest were drawn alike, and one player's set left the other out, or both sets did.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_400)]
+    public void Two_players_among_the_seeded_ones_are_dealt_each_other(long points)
+    {
+        var players = Enumerable.Range(0, 2).Select(_ => _backend.Prepare(Prepared.Veteran)).ToList();
+        players.ForEach(player => player.SetDojoPoints(points));
+        players[0].Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
+        var seeded = SeededWorld.Table.Players.Select(one => one.Name).ToHashSet();
+        foreach (var (player, other) in new[] { (players[0], players[1]), (players[1], players[0]) })
+        {
+            var set = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 }).users_rivals_list;
+            Assert.True(set.Exists(row => (long)row.id_user_rival == other.Id), $"{player.Id} {other.Id}: {string.Join(",", set.Select(r => $"{r.id_user_rival}/{r.elo}/{r.username}"))}");
+            Assert.Equal(DojoTable.Shared.Rivals.Count - 1, set.Count(row => seeded.Contains(row.username)));
+        }
+    }
+
+    /// <summary>
+    /// A page of the ranking carries what its rows show, not the gear of every samurai on it, which a tap on a row asks for
+    /// in his dojo build; and it reads of each samurai only what his row shows: a page of veterans with full armouries
+    /// read every document of each (and carried some 10 kB of gear a row).
+    /// </summary>
+    [Fact]
+    public void A_ranking_page_carries_no_gear_and_reads_of_each_samurai_only_what_his_row_shows()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetDojoPoints(FarAhead);
+        var veterans = Enumerable.Range(1, 3).Select(_ => _backend.Prepare(Prepared.Veteran)).ToList();
+        veterans.ForEach(veteran => veteran.SetDojoPoints(FarAhead + 1));
+        long Read(Action request)
+        {
+            var before = _backend.Server.DocumentsRead;
+            request();
+            return _backend.Server.DocumentsRead - before;
+        }
+
+        // A request that reads nothing of anyone else reads every document of its sender as it arrives.
+        const string OwnOnly = "get_personal_mail.php";
+        var (own, everyDocument) = (Read(() => player.Post<GetPersonalMailModel>(OwnOnly)), Read(() => veterans[0].Post<GetPersonalMailModel>(OwnOnly)));
+        GetDojoRankingModel ranking = null!;
+        var read = Read(() => ranking = player.Post<GetDojoRankingModel>(Ranking)) - own;
+        List<RankingUserModel> rows =
+        [
+            .. ranking.top_all_user_list, .. ranking.top_ten_user_list, .. ranking.above_user_list, .. ranking.below_user_list,
+            .. ranking.top_season_user_list,
+        ];
+        Assert.All(rows, row => Assert.Empty(row.equipment_equipped_info));
+        var listed = rows.Select(row => (long)row.id).Where(id => id != player.Id).Distinct().Count();
+        Assert.True(read * 3 < listed * everyDocument, $"a page of {listed} samurai read {read} documents, each has {everyDocument}");
+
+        // A row shows what a tap on it finds, after the samurai changed his dojo build, his name and his level.
+        var veteran = veterans[0];
+        var weapon = veteran.Read(account => account.Get<Inventory>().Pieces.Where(piece => piece.IsWeapon).MinBy(piece => piece.Level)!);
+        veteran.Post<EquipModel>("equip.php", new { id_equipment = weapon.Id, id_equipment_type = (int)PieceSlot.Weapon, type = 2 });
+        veteran.Post<UserDataModel>("change_username.php", new { new_username = "Kojiro" });
+        veteran.Edit(account => account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(account.Level + 1) - account.Get<Vitals>().Experience }));
+        var tapped = player.Post<GetDojoRankingModel>(Ranking).top_all_user_list.First(row => (long)row.id == veteran.Id);
+        var preview = player.Post<GetPreviewEquipmentUserModel>("get_preview_equipment_user.php", new { id_user_to_preview = tapped.id, type = 2 })
+            .user_to_preview;
+        Assert.Contains(preview.equipment_equipped_info, piece => (long)piece.equipment_id == weapon.Id);
+        Assert.Equal(
+            (preview.username, preview.level, preview.hero_power, preview.dojo_hero_power),
+            (tapped.username, tapped.level, tapped.hero_power, tapped.dojo_hero_power));
+        Assert.Equal("Kojiro", tapped.username);
+    }
+
     /// <summary>A level reached brings a samurai onto the board as others see it, though his dojo documents stayed as they were.</summary>
     [Fact]
     public void A_samurai_who_reaches_the_rivals_level_joins_the_board()

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Tests.Holdings;
 
 public sealed class HoldingsTests : IDisposable
@@ -49,6 +51,20 @@ public sealed class HoldingsTests : IDisposable
 
         Assert.Equal(
             (ultimate, blackEssence), (player.Get<DemonRoster>().Demon(demon).UltimateLevel, player.Count(Goods.BlackEssence)));
+    }
+
+    /// <summary>A purse that is short answers the reason that the game's tables of refusals know it by.</summary>
+    [Theory]
+    [InlineData(Goods.Magatamas, 0, StoreRefusals.NotEnoughMagatamas)]
+    [InlineData(Goods.Mons, 0, StoreRefusals.NotEnoughMons)]
+    [InlineData(Goods.AltarTicket, AltarTicketKinds.Normal, StoreRefusals.NotEnoughTickets)]
+    [InlineData(Goods.AltarTicket, AltarTicketKinds.FiveStar, StoreRefusals.NotEnoughTickets)]
+    public void A_short_purse_is_refused_with_the_reason_the_game_knows(Goods goods, int kind, string reason)
+    {
+        var player = _backend.Prepare();
+        var refusal = Assert.Throws<Refusal>(() => player.Edit(account => account.Spend(goods, account.Count(goods, kind) + 1, kind)));
+
+        Assert.Equal(reason, refusal.Message);
     }
 
     [Fact]

@@ -34,6 +34,61 @@ public sealed class BoardTests : IDisposable
         Assert.NotEmpty(board.top_ten_user_list[0].equipment_equipped_info);
     }
 
+    /// <summary>
+    /// Every player's place on the cursed board stays the count of those ahead as players go deeper, reach one floor at
+    /// one moment (the older account first) and leave the server, whose floor then counts for no one.
+    /// </summary>
+    [Fact]
+    public void Cursed_places_stay_true_as_players_go_deeper_tie_and_leave()
+    {
+        var players = Enumerable.Range(0, 8).Select(_ => _backend.Prepare()).ToList();
+        var depths = new Dictionary<TestClient, (int Floor, DateTimeOffset Reached)>();
+        void Reach(int who, int floor)
+        {
+            players[who].Edit(account => account.Get<CursedRun>().BestFloor = floor);
+            players[who].Login();
+            depths[players[who]] = (floor, _backend.Clock.GetUtcNow());
+        }
+
+        void Check()
+        {
+            var order = depths.OrderByDescending(depth => depth.Value.Floor).ThenBy(depth => depth.Value.Reached)
+                .ThenBy(depth => depth.Key.Id).Select(depth => depth.Key).ToList();
+            foreach (var player in order)
+            {
+                var board = player.Post<GetCursedDungeonRankingModel>("get_cursed_dungeon_ranking.php");
+                Assert.Equal((order.IndexOf(player) + 1, depths[player].Floor), (board.user_cursed_dungeon_ranking_pos, board.user_last_cursed_dungeon_floor));
+            }
+        }
+
+        // Each pair reaches its floor at one moment.
+        foreach (var who in Enumerable.Range(0, players.Count))
+        {
+            if (who % 2 == 0)
+            {
+                _backend.Clock.Advance(TimeSpan.FromMinutes(1));
+            }
+
+            Reach(players.Count - 1 - who, 110 + (who / 2 % 2));
+        }
+
+        Check();
+        (int Who, int Floor)[] deeper = [(2, 111), (3, 120), (6, 115), (1, 120), (5, 112)];
+        foreach (var (who, floor) in deeper)
+        {
+            _backend.Clock.Advance(TimeSpan.FromSeconds(7));
+            Reach(who, floor);
+            Check();
+        }
+
+        foreach (var leaving in new[] { players[3], players[7] })
+        {
+            leaving.Post<UserReply>("delete_account.php");
+            depths.Remove(leaving);
+            Check();
+        }
+    }
+
     [Fact]
     public void The_cursed_board_lists_the_seeded_divers_before_a_newcomer_and_they_go_deeper_over_the_days()
     {
@@ -108,6 +163,51 @@ public sealed class BoardTests : IDisposable
         var letters = own.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
         Assert.Equal(["Place 13 of your guild in the raid week"], letters.Select(letter => letter.description));
         Assert.Equal(0u, own.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_points);
+    }
+
+    /// <summary>
+    /// Every guild's place on the raid week's board stays the count of those ahead as guilds score, tie (the older guild
+    /// first), disband and start the next week together at nothing, in the order they were founded.
+    /// </summary>
+    [Fact]
+    public void Guild_places_stay_true_as_guilds_score_tie_disband_and_start_a_new_week()
+    {
+        var founders = Enumerable.Range(0, 8).Select(_ => _backend.Prepare()).ToList();
+        var guilds = founders.ToDictionary(founder => founder, founder => (long)founder.FoundGuild($"Tally {founder.Id}").clan_lobby_info.clan_id);
+        var points = founders.ToDictionary(founder => founder, _ => 0L);
+        void Check()
+        {
+            var order = points.Keys.OrderByDescending(founder => points[founder]).ThenBy(founder => guilds[founder]).ToList();
+            foreach (var founder in order)
+            {
+                var board = founder.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php");
+                Assert.Equal((order.IndexOf(founder) + 1, points[founder]), ((int)board.raid_boss_ranking_pos, (long)board.raid_boss_ranking_points));
+            }
+        }
+
+        (int Who, long Points)[] scores = [(5, 300), (2, 300), (7, 100), (0, 500), (2, 200), (6, 500), (1, 1), (3, 1), (4, 300)];
+        foreach (var (who, scored) in scores)
+        {
+            founders[who].Edit(account => RaidBoard.Score(account, guilds[founders[who]], scored));
+            points[founders[who]] += scored;
+            Check();
+        }
+
+        foreach (var leaving in new[] { founders[2], founders[4] })
+        {
+            Assert.Equal(1, leaving.Post<ExitClanModel>("exit_clan.php").code);
+            points.Remove(leaving);
+            Check();
+        }
+
+        // At nothing, the guilds stand in the order they were founded, the server's own among them.
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        var places = points.Keys.OrderBy(founder => guilds[founder])
+            .Select(founder => (founder.Login(), founder.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php")).Item2)
+            .Select(board => ((int)board.raid_boss_ranking_pos, board.raid_boss_ranking_points)).ToList();
+        Assert.Equal(places.OrderBy(place => place.Item1), places);
+        Assert.All(places, place => Assert.Equal(0u, place.Item2));
+        Assert.Equal(places.Count, places.Select(place => place.Item1).Distinct().Count());
     }
 
     [Theory]

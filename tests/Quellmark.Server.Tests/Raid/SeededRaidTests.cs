@@ -27,8 +27,15 @@ public sealed class SeededRaidTests : IDisposable
         Assert.All(seeded, member => Assert.Equal((int)GuildRole.Recruit, member.id_clan_rol));
 
         guild.Open();
+        Assert.Equal(Members().Count, leader.Post<GetRaidBossListModel>(List).clan_member_count);
         var raid = leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
-        _backend.Clock.Advance(TimeSpan.FromHours(1));
+
+        // The waiting room names the seeded members' next round, and they have registered once it has come.
+        var waiting = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
+        Assert.Equal(Members().Count, waiting.clan_member_count);
+        Assert.InRange(waiting.seeded_round_seconds, 1u, 3600u);
+        Assert.Single(waiting.pending_user_clan_raid_boss_list);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(waiting.seeded_round_seconds));
         var pending = leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
         Assert.Equal(5, pending.pending_user_clan_raid_boss_list.Count);
         var lineUp = pending.pending_user_clan_raid_boss_list.Where(member => member.id_user != leader.Id).Select(member => member.id_user).ToList();
@@ -47,6 +54,19 @@ public sealed class SeededRaidTests : IDisposable
             Assert.InRange(member.fights_count, 0, 3);
             Assert.Equal(rows.Where(row => row.id_user == member.id_user).Sum(row => row.damage_done), member.damage_done, 1);
         }
+    }
+
+    /// <summary>A guild of its founder alone hears that it has one member, and that no seeded member plays a round in it.</summary>
+    [Fact]
+    public void A_guild_of_one_hears_its_size_and_of_no_seeded_round()
+    {
+        var guild = new RaidGuild(_backend, 1);
+        guild.Open();
+        var list = guild.Leader.Post<GetRaidBossListModel>(List);
+        Assert.Equal(1, list.clan_member_count);
+        var raid = guild.Leader.Post<StartClanRaidBossToPendingModel>(Create, new { id_raid_boss_cluster = SmallMine }).raid_boss_list.Single().id;
+        var waiting = guild.Leader.Post<GetPendingClanRaidBossModel>("get_pending_clan_raid_boss.php", new { id_raid_boss = raid });
+        Assert.Equal((1, 0u), (waiting.clan_member_count, waiting.seeded_round_seconds));
     }
 
     [Fact]

@@ -82,4 +82,34 @@ public sealed class ModeStoreTests : IDisposable
         Assert.Contains(bought.inventory_tenka_sanken_material_list, material => material.id_tenka_sanken_material_type == 206);
         Assert.Equal(2, _player.Post<GetRaidBossIslandStoreModel>(Island).raid_boss_island_equipment_set_temporal_list.Count);
     }
+
+    /// <summary>
+    /// A good of raid omamoris is sold only into a purse with room for all of them, since the cap keeps none past it: at
+    /// 5 of 5 and at 4 of 5 two are turned down and cost nothing; at 3 of 5 they are sold, to a full purse.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(4, false)]
+    [InlineData(3, true)]
+    public void Raid_omamoris_are_sold_only_where_all_of_them_fit(int held, bool sold)
+    {
+        var store = new Server.Stores.ModeStoreRow { Products = [new() { Id = 50, Type = 3, Reward = new Reward { RaidOmamoris = 2 }, MinorPrice = 15 }] };
+        _player.SetCount(Goods.RaidOmamori, held);
+        _player.SetCount(Goods.MinorRaidBossCoin, 100);
+        string? refused = null;
+        _player.Edit(account =>
+        {
+            try
+            {
+                Server.Stores.ModeStoreShelf.Sell<Server.Stores.IslandStore>(account, store, 50, (Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin));
+            }
+            catch (Refusal refusal)
+            {
+                refused = refusal.Message;
+            }
+        });
+
+        Assert.Equal(sold ? null : Quellmark.Protocol.Rules.RaidOmamoriPurse.Full, refused);
+        Assert.Equal(sold ? (5L, 85L) : (held, 100L), (_player.Count(Goods.RaidOmamori), _player.Count(Goods.MinorRaidBossCoin)));
+    }
 }

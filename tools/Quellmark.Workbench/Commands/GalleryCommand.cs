@@ -42,16 +42,23 @@ internal static class GalleryCommand
 
         // Every world that the pages make starts in this language, and so does the device that a game session plays on.
         Environment.SetEnvironmentVariable(WorldOptions.LanguageVariable, language);
-        var pages = typeof(GalleryAttribute).Assembly.GetTypes()
+        var known = typeof(GalleryAttribute).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
             .SelectMany(method => method.GetCustomAttributes<GalleryAttribute>().Select(entry => (entry.Name, Method: method)))
+            .Where(entry => !screensOnly || !StageAreas.Contains(AreaOf(entry.Name)))
+            .ToList();
+        var pages = known
             .Where(entry => entry.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
-            .Where(entry => !screensOnly || !StageAreas.Contains(entry.Name.Split('/')[0]))
             .Select(entry => (Page: new Page(folder, entry.Name), entry.Method))
             .ToList();
+        if (pages.Count == 0)
+        {
+            return NothingMatched(filter, known.Select(entry => entry.Name));
+        }
+
         if (filter.Length == 0)
         {
-            ClearOldPictures(folder, pages.Select(entry => entry.Page.Name.Split('/')[0]).Append(ContactSheet.Folder));
+            ClearOldPictures(folder, pages.Select(entry => AreaOf(entry.Page.Name)).Append(ContactSheet.Folder));
         }
 
         var passed = System.Collections.Concurrent.Partitioner.Create(pages, loadBalance: true)
@@ -63,6 +70,20 @@ internal static class GalleryCommand
         ContactSheet.SaveOne(folder, $"all-{language}", pictures);
         Console.WriteLine($"{pictures.Count} pictures in {folder}; contact sheets in {Path.Combine(folder, ContactSheet.Folder)}");
         return Outcome.Report("gallery", passed, pages.Count - passed);
+    }
+
+    private static string AreaOf(string name) => name.Split('/')[0];
+
+    /// <summary>A filter that matches no entry paints nothing and says which names there are, area by area.</summary>
+    private static int NothingMatched(string filter, IEnumerable<string> names)
+    {
+        Console.WriteLine($"No gallery entry's name holds \"{filter}\", so nothing was painted. The entries are:");
+        foreach (var area in names.Order(StringComparer.Ordinal).GroupBy(AreaOf))
+        {
+            Console.WriteLine($"  {area.Key}: {string.Join(", ", area.Select(name => name[(area.Key.Length + 1)..]))}");
+        }
+
+        return 1;
     }
 
     /// <summary>A whole gallery leaves no picture of an entry that has since been renamed or removed.</summary>

@@ -22,7 +22,10 @@ public sealed class FadingLoading : View
     /// <summary>Makes the next showing a short one.</summary>
     public void SetLowTime() => TimingLow = true;
 
-    /// <summary>Shows the screen. One that is fading out comes back, or the next scene would change in plain sight.</summary>
+    /// <summary>
+    /// Shows the screen. One that is fading out comes back, or the next scene would change in plain sight; one asked to
+    /// close and still waiting out its tip's time stays, or it would close by itself under the scene that wants it now.
+    /// </summary>
     public void Show()
     {
         if (_closing)
@@ -30,11 +33,15 @@ public sealed class FadingLoading : View
             SetActive(false);
         }
 
+        CanDisable = false;
         SetActive(true);
     }
 
     /// <summary>Whether the screen stands over everything, neither fading in nor closing.</summary>
     public bool Covers => IsShown && !_closing && Root.Alpha >= 1;
+
+    /// <summary>Whether the screen is up or on its way up, and neither closing nor asked to.</summary>
+    public bool IsRising => IsShown && !_closing && !CanDisable;
 
     public void InitTips()
     {

@@ -70,6 +70,13 @@ public sealed partial class SplashScreen
             Data.BackToSettings = false;
             Lobby.OpenSettingsScreen();
         }
+        else if (Data._chest_type == ChestTypeReclaim.Normal && Data.BackToOlderChests)
+        {
+            // Back to Saya's old stock, over her page of the market that it was opened from, so that its back leads there.
+            (Data._chest_type, Data.BackToOlderChests) = (ChestTypeReclaim.None, false);
+            Lobby.OpenSaya();
+            Lobby.OpenOlderChests();
+        }
         else if (Data._chest_type == ChestTypeReclaim.Normal)
         {
             // Back to the store that sold the chest: the pedlar's stall, as the market's chest tab is Saya's in this game.

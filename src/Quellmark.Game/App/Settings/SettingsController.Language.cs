@@ -57,7 +57,6 @@ public sealed partial class SettingsController
         TextLanguage.Text = Languages.ShownName(_tempLanguage);
         SavePrefLan(_tempLanguage);
         ServerController.instance.ChangeLocaleLanguage(Languages.LocaleOf(_tempLanguage));
-        Canvas.LoadingScreen.Show();
         ToggleLanguagePopUp();
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class CharacterStatsFullCounter
 
     private float KatanaGrowth => MathF.Pow(1.075f, KatanaLevel);
 
-    private float ExtraStealCap => ImprovedSteal && OniLevel > 3 ? 1.35f : 1;
+    private float ExtraStealCap => ImprovedSteal && OniLevel > 3 ? RunPay.ImprovedStealCap : RunPay.StealCap;
 
     public int GetMonsSteal(CharacterStats stats) => Stolen(stats, (float)(Database.instance.dungeonModel?.reward_mon ?? 0));
 

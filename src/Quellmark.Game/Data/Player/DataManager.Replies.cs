@@ -35,6 +35,9 @@ public partial class DataManager
     public GetChestStoreModel? getChestStoreModel;
     public GetGoroStoreModel? ggsm;
     public GetProductChestGirlStoreModel? gpcgsm;
+
+    /// <summary>When each timed chest of the older store's last list ends, by its id: the moment its reply arrived plus its seconds.</summary>
+    public Dictionary<int, DateTime> OlderTimedChestEnds = [];
     public List<ProductChestGirlStoreModel> ListChestsSaya = [];
 
     // Oni.

@@ -55,6 +55,9 @@ public partial class DataManager
     /// <summary>Set by a change of language, whose reload of the lobby then opens the settings again.</summary>
     public bool BackToSettings;
 
+    /// <summary>The chests being opened were bought in Saya's old stock, which the lobby opens again after them.</summary>
+    public bool BackToOlderChests;
+
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
@@ -138,7 +141,7 @@ public partial class DataManager
     public void RestartTempStats()
     {
         PermanentCanvasController.instance?.CloseMagatamaPopup();
-        (_chest_type, FromSaya) = (ChestTypeReclaim.None, false);
+        (_chest_type, FromSaya, BackToOlderChests) = (ChestTypeReclaim.None, false, false);
         _DST = DungeonStateTemp.Normal;
         _DungeonType = DungeonType.Campaign;
         IDChapterOmamori = -1;

@@ -36,7 +36,15 @@ public partial class DataManager
         _current_session = session;
     }
 
-    public void FillNextFloorCursed() => Database.instance.dungeonModel = ClusterDungeonPlan.Of(GetActualNCDFloor(_actual_floor));
+    /// <summary>The seed of the open run's draws of pieces, from its start or status reply.</summary>
+    public int ClusterDropSeed { get; private set; }
+
+    public void FillNextFloorCursed()
+    {
+        var plan = ClusterDungeonPlan.Of(GetActualNCDFloor(_actual_floor));
+        plan.drop_seed = RunDraws.FloorSeed(ClusterDropSeed, _actual_floor);
+        Database.instance.dungeonModel = plan;
+    }
 
     public static Rgba GetColorNameByIdDificulty(uint cluster) => ClusterDungeonPlan.ColourOf(cluster);
 
@@ -50,6 +58,7 @@ public partial class DataManager
     public void SetDataStartCursedDungeon(ClusterDungeonReply reply, uint cluster)
     {
         cluster_actual = ClusterLevels.ClusterOf(reply, cluster);
+        ClusterDropSeed = reply.user_cur_dungeon_status.current_session.FirstOrDefault()?.drop_seed ?? 0;
         _actual_floors_dificulty = ClusterLevels.Build(reply, cluster, keepsIds: reply is GetCurDungeonModel);
     }
 

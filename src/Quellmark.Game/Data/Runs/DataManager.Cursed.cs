@@ -57,6 +57,7 @@ public partial class DataManager
         ]);
         dungeon.floor_list =
             [.. CursedFloors.Select((each, index) => new FloorModel { floor_number = index + 1, enemies = each.enemies })];
+        dungeon.drop_seed = RunDraws.FloorSeed(OpenCursedRun?.drop_seed ?? 0, _CursedInfo._Floor + 1);
         Database.instance.dungeonModel = dungeon;
     }
 

@@ -33,7 +33,6 @@ public partial class DataManager
     {
         _dojo_fight_datamanager = true;
         StartFightAgainst(GetActualPlayerDojo());
-        PermanentCanvasController.instance.OpenScreenforDungeon();
     }
 
     /// <summary>Asks the server for a duel with that rival, who is the one the duel's start then hands to the arena.</summary>

@@ -25,6 +25,7 @@ public partial class DataManager
         dungeon.floor_list.Add(
             new FloorModel { floor_number = 1, enemies = start.enemies.ConvertAll(row => Columns.Copy(row, new EnemyModel())) });
         dungeon.drop_equipment_rarity_percentage = start.drop_event_dungeon_ink_equipment_percentage;
+        dungeon.drop_seed = start.drop_seed;
         dungeon.reward_equipment_list.AddRange(
             start.id_equipment_base_list.Select(id => new RewardEquipmentListRowModel { id_equipment_base = id }));
     }

@@ -38,8 +38,7 @@ internal sealed class ConfirmChestBuy : View
             return;
         }
 
-        (DataManager.instance._chest_type, DataManager.instance.FromSaya) = (ChestTypeReclaim.Normal, false);
-        PermanentCanvasController.instance.LoadingScreen.Show();
+        (DataManager.instance._chest_type, DataManager.instance.FromSaya, DataManager.instance.BackToOlderChests) = (ChestTypeReclaim.Normal, false, false);
         PermanentCanvasController.instance.BlockScreen.SetActive(true);
         ServerController.instance.GetDropBuyChest(chest.id, _order.Quantity, _order.IsFree, chest.is_with_magatama);
     }

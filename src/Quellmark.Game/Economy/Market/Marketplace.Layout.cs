@@ -14,6 +14,12 @@ public sealed partial class Marketplace
         ("Raid", CoinIcons.MajorRB, CheckBlockType.RaidBoss),
     ];
 
+    private static readonly Dictionary<TypeMarket, NotificationState> TabDots = new()
+    {
+        [TypeMarket.Equip] = NotificationState.NewEquipment,
+        [TypeMarket.DemonMarket] = NotificationState.DemonbossTicket,
+    };
+
     private readonly List<(Widget Icon, Widget Highlight)> _tabs = [];
     private readonly Shopfront SellerGO = new("ume", "market/ume"), SellerGoro = new("goro", "story/portrait/goro");
     private readonly NewSayaShopController ChestGO = new();
@@ -60,9 +66,11 @@ public sealed partial class Marketplace
         var tab = new Button(() => OpenMarketButton(index), highlight, icon, new Label(Styles.SmallFigure, $"Market_Tab{name}").At(Anchor.Bottom, 0, 14))
             .Grow().FillHeight().Named($"{name}Tab");
         tab.WithGuide(Guides.OfMarketTab((TypeMarket)index));
-        if ((TypeMarket)index == TypeMarket.Equip)
+        // Each rule that lights the market's own dot lights the tab where it waits: Goro's orders, and the demon boss
+        // store's gift of the season, whose lobby notice leads to that tab too.
+        if (TabDots.TryGetValue((TypeMarket)index, out var dot))
         {
-            tab.WithDot(NotificationState.NewEquipment);
+            tab.WithDot(dot);
         }
 
         return gate is { } feature ? tab.WithPadlock(feature) : tab;

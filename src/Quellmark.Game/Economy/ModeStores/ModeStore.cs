@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Economy;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     private const int LastTabWithMons = 2;
 
     private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
+
+    /// <summary>The purchase on its way, and what it grants once the server has answered.</summary>
+    private (ModeStoreProduct Product, List<ElementRewardVIP> Rewards)? _pending;
     private int _actual_tab_armor, _actual_tab_general;
     private Routine? _cells;
     private readonly List<ModeStoreCell> Listbuttons = [];
@@ -84,7 +89,10 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         SetConfirmBuyData();
     }
 
-    /// <summary>Buys what the confirmation shows, if the coins cover it; the reward shows before the server answers.</summary>
+    /// <summary>
+    /// Buys what the confirmation shows, if the coins cover it and the armoury has room for a piece. The reward shows once
+    /// the server has granted it: shown before the answer, a refused purchase announced what was never paid.
+    /// </summary>
     public void ConfirmBuy()
     {
         // A product whose limit is reached is not bought again: an armour cell keeps its buy button when sold out, and
@@ -101,17 +109,21 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         }
 
         var rewards = new List<ElementRewardVIP> { kind.Reward(product) };
+
+        // The market's and Saya's warning of a full armoury: the server refuses a piece that has no room.
+        if (rewards.Exists(reward => reward.HasEquipment) && !Data.CheckInventoryFull(rewards.Count(reward => reward.HasEquipment)))
+        {
+            PopUpController.instance.Warn("MarketPlace_FullInventory");
+            return;
+        }
+
         if (IsRaidAndIsFull(rewards))
         {
             PopUpController.instance.Warn("Dojo_Store_FullOmamoris");
             return;
         }
 
-        if (kind.RewardsInTutorial || Onboarding.OBState == OnBoardingState.None)
-        {
-            PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
-        }
-
+        _pending = (product, rewards);
         kind.Buy((int)product.id);
         _wifi_confirm.SetActive(true);
         Buying = OnceBuy = true;
@@ -126,8 +138,13 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     public bool CanBuy() => _temp_product_open is { } product && ModeStoreShelves.CanBuy(ModeStoreShelves.Price(product), kind.Balance());
 
+    /// <summary>
+    /// The purchase would give raid omamoris that the purse has no room for. Every store checks, the raid's own too, which
+    /// sold into a full purse; and a purse short of full is full for a purchase that would go past the cap, whose extra the
+    /// server would not keep.
+    /// </summary>
     public bool IsRaidAndIsFull(List<ElementRewardVIP> rewards) =>
-        kind.ChecksRaidOmamoris && rewards.Exists(reward => reward.OmamorisRaid > 0) && Data.loginModel.raid_boss_omamori > 4;
+        !RaidOmamoriPurse.Fits(Data.loginModel.raid_boss_omamori, rewards.Sum(reward => (long)reward.OmamorisRaid));
 
     public void OpenInfoSeason()
     {
@@ -151,6 +168,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             ShowSeason();
             EventManager.StartListening(kind.Fetched, GetDataListener);
             EventManager.StartListening(kind.Bought, ConfirmBuyListener);
+            EventManager.StartListening(kind.Refused, RefusedBuyListener);
         }
 
         if (_get_data)
@@ -198,6 +216,12 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
     private void ConfirmBuyListener()
     {
         AdvanceTicketTutorial(DemonBossTutorials.ConfirmTicket);
+        if (_pending is { Rewards: var rewards } && (kind.RewardsInTutorial || Onboarding.OBState == OnBoardingState.None))
+        {
+            PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
+        }
+
+        _pending = null;
 
         if (kind.Header() is HeaderShopRB coins)
         {
@@ -210,6 +234,28 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         {
             ClosePopupConfirm();
         }
+    }
+
+    /// <summary>
+    /// A refused purchase grants nothing: its purchase is not counted, and the confirmation can be used again. A lost reply
+    /// fires the failure too, while its retry is still to come: that one is not over.
+    /// </summary>
+    private void RefusedBuyListener()
+    {
+        if (_pending is not { Product: var bought } || ServerController.instance.IsPending(kind.Purchase))
+        {
+            return;
+        }
+
+        _pending = null;
+        foreach (var row in kind.Products().Where(row => row.id == bought.id && row.current_purchase_times > 0))
+        {
+            row.current_purchase_times--;
+        }
+
+        _wifi_confirm.SetActive(false);
+        Buying = OnceBuy = false;
+        RestartList();
     }
 
     /// <summary>The ticket lesson moves on only from the step that waits for this store's answer; any other answer leaves it.</summary>

@@ -39,7 +39,12 @@ public sealed record ModeStoreKind
 
     public required EventName Fetched { get; init; }
 
-    public required EventName Bought { get; init; }
+    /// <summary>The kind of the buy request, whose success ends a purchase and whose failure may.</summary>
+    public required RequestKind Purchase { get; init; }
+
+    public EventName Bought => Purchase.Success;
+
+    public EventName Refused => Purchase.Failure;
 
     /// <summary>The season that the store's header names, if any.</summary>
     public required Func<Quellmark.Protocol.Season> HeaderSeason { get; init; }
@@ -91,8 +96,6 @@ public sealed record ModeStoreKind
 
     /// <summary>Where the reward popup opens at once even during a tutorial, as the dojo's purchase (ConfirmBuyPVP) does.</summary>
     public bool RewardsInTutorial { get; init; }
-
-    public bool ChecksRaidOmamoris { get; init; } = true;
 
     public string? SeasonInfoKey { get; init; }
 

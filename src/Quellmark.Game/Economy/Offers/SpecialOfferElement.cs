@@ -4,11 +4,15 @@ namespace Quellmark.Game.Economy;
 public sealed class SpecialOfferElement : View
 {
     private const float LockSeconds = 1;
-    private const int CellsShown = 4;
+
+    // The card showed four goods of the seven that its layouts hold, and the VIP points, ranked last, were always cut: it
+    // named less than its purchase grants. It shows them all, up to seven, four to a row.
+    private const int CellsInRow = 4;
+    private const float CellSize = 96, TwoRowCellSize = 84;
 
     private readonly Label _time = new(Styles.SmallFigure.In(Theme.PaleGold)), _discount = new(Styles.SmallFigure);
     private readonly Label _limit = new(Styles.InkCaption), _name = new(Styles.InkHeading);
-    private readonly OfferGoodsRow _list_rewards = new(CellsShown, 96);
+    private readonly OfferGoodsRow _list_rewards = new(TimedOfferGoods.MostShown, CellSize, CellsInRow, TwoRowCellSize);
     private readonly IconEspecialOffer _icons = new(110);
     private Widget _sold_out_text = null!, _background = null!;
     private TextButton _price = null!;
@@ -21,6 +25,9 @@ public sealed class SpecialOfferElement : View
     public bool IsSoldOut => _sold_out_bool;
 
     public IReadOnlyList<PriorityElementRewardVIP> Goods => templist;
+
+    /// <summary>How many of the goods the card shows.</summary>
+    public int GoodsShown => _list_rewards.Count;
 
     public void SetData(ProductIapTemporalModel temporal)
     {
@@ -81,7 +88,7 @@ public sealed class SpecialOfferElement : View
                 new Widget(_icons.Root, _discount.Padded(14, 4).Skinned(Skins.RedTag).Float(Anchor.TopRight, 8, 8)).Wide(440).Tall(170),
                 _name.Wide(420),
                 new Row(6, new Picture("kit/clock").Size(36), _time).Padded(14, 4).Skinned(Skins.Pill),
-                new Widget(_list_rewards).Wide(440).Tall(110),
+                new Widget(_list_rewards).Wide(440),
                 _limit,
                 new Widget(
                     _price = Kit.Button(null, OpenPopUpConfirm, ButtonLook.Buy).Named("Price"),

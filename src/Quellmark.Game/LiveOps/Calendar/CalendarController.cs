@@ -83,7 +83,6 @@ public sealed partial class CalendarController : View
     private void PrepareChest(int type)
     {
         (Data.ChestCalendar, Data.TypeChestBuyed) = (true, type);
-        Permanent.LoadingScreen.SetActive(true);
         CloseCalendar();
         PopUpController.instance.ClosePopUp(PopUpType.PopUpOffer);
         PopUpController.instance.ClosePopUp(PopUpType.PopUPFirst);

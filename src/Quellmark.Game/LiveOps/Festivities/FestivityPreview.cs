@@ -162,7 +162,6 @@ public sealed partial class FestivityPreview(FestivityType kind, Action refill) 
         After(StartLockSeconds, () => init = false);
         (Data.CurrencyReward, Data.HasCompletedEvent) = (ActualDungeon.reward_magatamas, ActualDungeon.has_completed);
         ServerController.instance.StartEventFestivityDungeon(ActualDungeon.id);
-        PermanentCanvasController.instance.LoadingScreen.Show();
         init = true;
     }
 

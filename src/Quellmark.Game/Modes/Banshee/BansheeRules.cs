@@ -30,6 +30,7 @@ public static class BansheeRules
         dungeon.floor_list.Add(
             new FloorModel { floor_number = 1, enemies = start.enemies.ConvertAll(row => Columns.Copy(row, new EnemyModel())) });
         dungeon.drop_equipment_rarity_percentage = start.drop_banshee_tower_equipment_percentage;
+        dungeon.drop_seed = start.drop_seed;
         dungeon.reward_equipment_list.AddRange(start.id_equipment_base_list.Select(id => new RewardEquipmentListRowModel { id_equipment_base = id }));
     }
 }

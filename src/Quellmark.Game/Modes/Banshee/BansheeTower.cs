@@ -42,7 +42,6 @@ public sealed partial class BansheeTower : View
         if (State.CheckInventoryFull(FreeSlotsForRun))
         {
             ServerController.instance.StartBansheeTower(IDSelected);
-            PermanentCanvasController.instance.OpenScreenforDungeon();
         }
         else
         {

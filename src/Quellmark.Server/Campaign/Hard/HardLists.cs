@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>The hard campaign's acts and chapters as its map screens show them.</summary>
@@ -27,7 +29,7 @@ internal static class HardLists
     }
 
     internal static void RequireOpen(Account account) =>
-        Refusal.Unless(HardProgress.IsOpen(account), "the hard campaign is not open yet");
+        Refusal.Unless(HardProgress.IsOpen(account), RunStartRefusals.Hard.NotOpen);
 
     internal static DungeonHardListRowModel Listing(Account account, HardDungeon dungeon)
     {

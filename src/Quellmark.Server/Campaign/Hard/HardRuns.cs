@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
 
@@ -12,7 +13,7 @@ internal static class HardRuns
     {
         HardLists.RequireOpen(account);
         var dungeon = new HardDungeon(id_dungeon_hard);
-        Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), "the dungeon is not reached yet");
+        Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), RunStartRefusals.Hard.NotReached);
         account.SpendEnergy(dungeon.Energy);
         account.Get<HardProgress>().OpenRun = dungeon.Id;
         FightClock.Start(account, PacedMode.HardRoad);
@@ -32,7 +33,7 @@ internal static class HardRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        payout.Add(Haul.FromHardReport(dungeon, report));
+        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account)));
         return payout.Reply();
     }
 

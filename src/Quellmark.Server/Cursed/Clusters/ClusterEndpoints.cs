@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
@@ -41,6 +42,7 @@ internal static class ClusterEndpoints
             Id = account.NewId(),
             Cluster = id_cur_dungeon_cluster,
             Started = account.Now.ToTimestamp(),
+            Seed = RunDrops.NewSeed(account),
         };
         FightClock.Start(account, PacedMode.ClusterFloor);
         return ClusterRows.Fill(account, new StartCurDungeonModel());
@@ -54,7 +56,8 @@ internal static class ClusterEndpoints
         Refusal.Unless(!open.IsOver, "every floor has been won");
         var floor = open.Playing;
         Refusal.Unless(report.id_cur_dungeon == floor.Id, "that floor is not being played");
-        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, report);
+        var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, open.LastFloor + 1), ClusterRows.Odds());
+        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
         RunPace.Require(
             account, PacedMode.ClusterFloor,
             RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.ClusterFloor));

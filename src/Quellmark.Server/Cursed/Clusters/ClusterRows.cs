@@ -65,6 +65,7 @@ internal static class ClusterRows
         mon = open.Mons,
         magatamas = open.Magatamas,
         equipment_list = [.. open.Pieces.Select(order => new EquipmentModel { equipment_rarity_id = order.Tier })],
+        drop_seed = open.Seed,
     };
 
     public static uint ResurrectAt(int level) => (uint)ClusterTable.Shared.Resurrect.RoundedAt(level);
@@ -181,6 +182,18 @@ internal static class ClusterRows
             }),
         ];
     }
+
+    /// <summary>The odds that the game draws a floor's pieces by, as it reads them from the table of every floor.</summary>
+    public static List<DropEquipmentRarityPercentageModel> Odds() =>
+    [
+        .. TierChances([.. ClusterFloor.All]).Select(row => new DropEquipmentRarityPercentageModel
+        {
+            id_rarity = row.id_rarity,
+            name = row.name,
+            percentage = row.percentage,
+            dungeon_chest_percentage = row.dungeon_chest_percentage,
+        }),
+    ];
 
     /// <summary>A tier that some floor of the dungeon can drop.</summary>
     public static bool Drops(int tier) => ClusterFloor.All.Any(floor => floor.Base.Act.Drops.GetValueOrDefault(tier) > 0);

@@ -29,6 +29,9 @@ public sealed class OpenClusterRun
     public int Cluster { get; set; }
     public string Started { get; set; } = "";
 
+    /// <summary>The seed of the run's draws of pieces.</summary>
+    public int Seed { get; set; }
+
     /// <summary>Floors won in the run: the floor being played is the next one.</summary>
     public int LastFloor { get; set; }
     public float Life { get; set; } = 100;

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Cursed.Clusters;
@@ -23,7 +24,7 @@ public sealed record ClusterTable
     /// <summary>Clusters are numbered from 1 in the table's order.</summary>
     public ClusterRow Cluster(int id)
     {
-        Refusal.UnlessWithin(id, 1, Clusters.Length, "cluster");
+        Refusal.Unless(id >= 1 && id <= Clusters.Length, RunStartRefusals.Clusters.NoSuchCluster);
         return Clusters[id - 1];
     }
 }

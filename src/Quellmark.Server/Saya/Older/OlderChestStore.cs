@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Saya;
@@ -53,15 +54,15 @@ public sealed class OlderChestStore : DailyDocument
     {
         var chest = Table.Chest(id_product_chest_girl);
         var isTimed = Array.IndexOf(Table.Timed, chest) >= 0;
-        Refusal.Unless(!isTimed || SecondsLeft(chest, account.Now) > 0, "the timed chest's time has run out");
+        Refusal.Unless(!isTimed || SecondsLeft(chest, account.Now) > 0, StoreRefusals.OlderChests.TimeRunOut);
         var act = ActOf(account, 0);
-        Refusal.Unless(chest.MinAct <= act, "the chest is not sold at your act yet");
+        Refusal.Unless(chest.MinAct <= act, StoreRefusals.OlderChests.NotAtYourAct);
         var count = is_x5 == 1 ? Fivefold : 1;
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= count * Table.PiecesPerChest, "the inventory is full");
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= count * Table.PiecesPerChest, StoreRefusals.OlderChests.InventoryFull);
         var store = account.Get<OlderChestStore>();
         if (is_free == 1)
         {
-            Refusal.Unless(count == 1 && store.HasFreePull(chest), "no free pull left today");
+            Refusal.Unless(count == 1 && store.HasFreePull(chest), StoreRefusals.OlderChests.NoFreePull);
             store.FreePulls[chest.Id] = store.FreePulls.GetValueOrDefault(chest.Id) + 1;
         }
         else

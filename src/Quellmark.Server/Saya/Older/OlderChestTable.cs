@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Saya;
 
 /// <summary>older-chests.yaml: Saya's older store, its chests by act and the timed chests that come and go.</summary>
@@ -13,7 +15,7 @@ public sealed record OlderChestTable
     public OlderChestRow[] Timed { get; init; } = [];
 
     public OlderChestRow Chest(int id) =>
-        Array.Find(Chests, row => row.Id == id) ?? Array.Find(Timed, row => row.Id == id) ?? throw new Refusal("no such chest");
+        Array.Find(Chests, row => row.Id == id) ?? Array.Find(Timed, row => row.Id == id) ?? throw new Refusal(StoreRefusals.OlderChests.NoSuchChest);
 }
 
 /// <summary>A chest of the older store. A timed one is sold for `RunDays` game days in every `EveryDays`.</summary>

@@ -21,7 +21,7 @@ public sealed class DojoScreenTests
         Assert.DoesNotContain("0", texts);
     }
 
-    /// <summary>A master's fight view reads no place at all, and his card offers the coins of his difficulty, not of the player's division.</summary>
+    /// <summary>A master's fight view reads no place at all, and his card offers the coins of his difficulty, gold too, not of the player's division.</summary>
     [Fact]
     public void AMastersCardReadsNoPlaceAndOffersHisDifficultysCoins()
     {
@@ -31,7 +31,7 @@ public sealed class DojoScreenTests
         {
             id_dojo_division_type = 1,
             dojo_division_list = [new() { id = 1, win_minor_pvp_coin = 20 }],
-            dojo_npc_difficulty_list = [new() { id = 1, name = "Kyu", min_level = 1, win_minor_pvp_coin = 45 }],
+            dojo_npc_difficulty_list = [new() { id = 1, name = "Kyu", min_level = 1, win_minor_pvp_coin = 45, win_major_pvp_coin = 2 }],
             users_npc_rivals_list = [new() { id_dojo_npc = 1, id_dojo_npc_difficulty = 1, username = "Ichiro", level = 5 }],
         };
         Visit(game);
@@ -42,8 +42,8 @@ public sealed class DojoScreenTests
         var fight = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.Find("DojoFightView")!;
         var texts = fight.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
         Assert.Equal(1, texts.Count(text => text == "NR"));
-        var offered = fight.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => cell._element?.MinorPVPCoin);
-        Assert.Equal([45], offered);
+        var offered = fight.AllInChildren<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy).Select(cell => (cell._element?.MinorPVPCoin, cell._element?.MajorPVPCoin));
+        Assert.Equal([(45, 0), (0, 2)], offered);
     }
 
     /// <summary>

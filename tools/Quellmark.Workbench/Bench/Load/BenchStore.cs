@@ -67,8 +67,8 @@ internal sealed class BenchStore : IDisposable
     }
 
     /// <summary>
-    /// Adds that many idle accounts, each with the small documents of <paramref name="template"/>, a way in and a session,
-    /// in one transaction.
+    /// Adds that many idle accounts, each with every document of <paramref name="template"/> (its gear and inventory as
+    /// much as its small ones, as a real player's), a way in and a session, in one transaction.
     /// </summary>
     public void AddIdleAccounts(int count, long template)
     {
@@ -85,17 +85,26 @@ internal sealed class BenchStore : IDisposable
                 ? "INSERT INTO accounts (id) SELECT nextval(pg_get_serial_sequence('accounts', 'id')) FROM generate_series(1, @count)"
                 : "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @count) INSERT INTO accounts (id) SELECT NULL FROM n",
             new { count },
-            transaction);
+            transaction,
+            commandTimeout: 0);
         connection.Execute(
             """
             INSERT INTO documents SELECT a.id, d.name, d.json FROM accounts a JOIN documents d ON d.account = @template
-                WHERE a.id > @last AND length(d.json) < 4096;
+                WHERE a.id > @last;
             INSERT INTO credentials SELECT 'Guest', 'idle-' || a.id, a.id FROM accounts a WHERE a.id > @last;
             INSERT INTO sessions SELECT a.id, 'idle-' || a.id, 0 FROM accounts a WHERE a.id > @last;
             """,
             new { template, last },
-            transaction);
+            transaction,
+            commandTimeout: 0);
         transaction.Commit();
+    }
+
+    /// <summary>The letters of text that the account's documents hold together.</summary>
+    public long DocumentsLength(long account)
+    {
+        using var connection = Connect();
+        return connection.ExecuteScalar<long>("SELECT coalesce(sum(length(json)), 0) FROM documents WHERE account = @account", new { account });
     }
 
     public void Dispose()

@@ -8,8 +8,9 @@ namespace Quellmark.Workbench;
 
 /// <summary>
 /// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league among so many accounts
-/// made as the load bench makes them, each with the small documents of a veteran, a deepest floor, a seat in a league of
-/// the players' division, a place on the dojo's board and in its season, and a guild; and so many guilds that have raided.
+/// made as the load bench makes them, each with every document of a veteran (gear and inventory), a deepest floor, a seat in a league of
+/// the players' division, a place on the dojo's board (with the template's card) and in its season, and a guild; and so
+/// many guilds that have raided, the players in the first of them.
 /// </summary>
 internal sealed class BoardsTown : IDisposable
 {
@@ -35,6 +36,7 @@ internal sealed class BoardsTown : IDisposable
             template = Prepare(server, "boards-template", 1).Id;
         }
 
+        DocumentsKilobytes = store.DocumentsLength(template) / 1024.0;
         store.AddIdleAccounts(accounts - Players - 1, template);
         Populate(store, template, clock.GetUtcNow().UtcDateTime);
         using (var server = new GameServer(options))
@@ -48,6 +50,9 @@ internal sealed class BoardsTown : IDisposable
     public int Accounts { get; }
 
     public int Guilds { get; }
+
+    /// <summary>How much each account's documents hold, the template's that every idle account copied.</summary>
+    public double DocumentsKilobytes { get; }
 
     public string Url => _server.Url;
 
@@ -83,8 +88,8 @@ internal sealed class BoardsTown : IDisposable
         using var transaction = connection.BeginTransaction();
         var (first, last) = connection.QuerySingle<(long, long)>(
             "SELECT min(id), max(id) FROM accounts WHERE id > @template", new { template }, transaction);
-        var (level, stands) = connection.QuerySingle<(int, bool)>(
-            "SELECT level, stands FROM dojo_board WHERE account = @template", new { template }, transaction);
+        var (level, stands, card) = connection.QuerySingle<(int, bool, string)>(
+            "SELECT level, stands, card FROM dojo_board WHERE account = @template", new { template }, transaction);
         var seat = connection.QueryFirst<(long Division, long Period, long Ends)>(
             """
             SELECT CAST(l.division AS BIGINT), l.period, l.ends FROM league_seats s JOIN leagues l ON l.id = s.league
@@ -99,6 +104,7 @@ internal sealed class BoardsTown : IDisposable
             last,
             level,
             stands,
+            card,
             season,
             seat.Division,
             seat.Period,
@@ -113,7 +119,7 @@ internal sealed class BoardsTown : IDisposable
             $"""
             UPDATE documents SET json = replace(json, @copied, @written || CAST(((account * 7919) % {PointsSpread}) AS TEXT) || ',')
                 WHERE name = 'dojo' AND account BETWEEN @first AND @last;
-            INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE, @stands FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE, @stands, @card FROM accounts a WHERE a.id BETWEEN @first AND @last;
             DELETE FROM dojo_points;
             INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
             INSERT INTO dojo_seasons SELECT @season, a.id, (a.id * 104729) % {SeasonSpread} FROM accounts a WHERE a.id BETWEEN @first AND @last;
@@ -121,7 +127,8 @@ internal sealed class BoardsTown : IDisposable
                 WHERE a.id BETWEEN @first AND @last;
             """,
             values,
-            transaction);
+            transaction,
+            commandTimeout: 0);
 
         var leagues = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM leagues", transaction: transaction);
         connection.Execute(
@@ -131,7 +138,8 @@ internal sealed class BoardsTown : IDisposable
                 FROM accounts a WHERE a.id BETWEEN @first AND @last;
             """,
             new { values.Division, values.Period, values.Ends, values.seats, values.leagues, before = leagues, first, last },
-            transaction);
+            transaction,
+            commandTimeout: 0);
 
         var guilds = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM guilds", transaction: transaction);
         connection.Execute(
@@ -141,10 +149,13 @@ internal sealed class BoardsTown : IDisposable
             SELECT 'Clan ' || CAST(n.i AS TEXT), 'CLAN ' || CAST(n.i AS TEXT), '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, (n.i * 7919) % 1000000
                 FROM ({Series(store, "@Guilds")}) n;
             INSERT INTO guild_members SELECT a.id, @before + 1 + (a.id % @Guilds), 2, 0 FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO guild_members SELECT a.id, @before + 1, 2, 0 FROM accounts a WHERE a.id IN ({string.Join(", ", PlayersHere.Select(player => player.Id))});
             UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id) WHERE id > @before;
             """,
             new { Guilds, before = guilds, first, last },
-            transaction);
+            transaction,
+            commandTimeout: 0);
+        connection.Execute(BoardTallies.Recount, transaction: transaction, commandTimeout: 0);
         transaction.Commit();
         GuildIds = [.. Enumerable.Range(1, Guilds).Select(index => guilds + index)];
     }
@@ -176,10 +187,18 @@ internal sealed class BoardsTown : IDisposable
             $"INSERT INTO raid_seasons SELECT @season, id, 1 + ((id * 104729) % {CorruptionSpread}) FROM guilds WHERE id >= @first",
             new { season = new DateTimeOffset(season, TimeSpan.Zero).ToUnixTimeMilliseconds(), first = GuildIds[0] });
 
-        // The planner of a database just filled counts its rows again, as it would on its own soon after.
+        // The planner of a database just filled counts its rows again, as it would on its own soon after, and what the
+        // filling wrote goes to disk now, not in the background while the rounds are measured (where the user may).
         if (store.IsPostgres)
         {
-            connection.Execute("VACUUM ANALYZE");
+            connection.Execute("VACUUM ANALYZE", commandTimeout: 0);
+            try
+            {
+                connection.Execute("CHECKPOINT", commandTimeout: 0);
+            }
+            catch (Npgsql.PostgresException refused) when (refused.SqlState == Npgsql.PostgresErrorCodes.InsufficientPrivilege)
+            {
+            }
         }
     }
 

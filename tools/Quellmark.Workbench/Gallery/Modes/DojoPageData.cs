@@ -13,8 +13,8 @@ public static class DojoPageData
         fights_count = 3,
         win_streak_without_losses_count = 5,
         id_dojo_division_type = 3,
-        dojo_daily_fight_rewards = new() { minor_pvp_coins = 60 },
-        dojo_bonus_win_streak = new() { minor_pvp_coins = 120 },
+        dojo_daily_fight_rewards = new() { minor_pvp_coins = 60, major_pvp_coins = 3 },
+        dojo_bonus_win_streak = new() { minor_pvp_coins = 120, major_pvp_coins = 5 },
         users_rivals_list =
         [
             Player(9001, "Hoshino Ren", level: 31, position: 190, points: 1520, set: 13, defeated: false, clan: 7),
@@ -35,15 +35,15 @@ public static class DojoPageData
         dojo_npc_difficulty_list =
         [
             new() { id = 1, name = "Kyu", min_level = 1, win_minor_pvp_coin = 20 },
-            new() { id = 2, name = "Dan", min_level = 10, win_minor_pvp_coin = 40 },
-            new() { id = 3, name = "Shihan", min_level = 90, win_minor_pvp_coin = 80 },
+            new() { id = 2, name = "Dan", min_level = 10, win_minor_pvp_coin = 40, win_major_pvp_coin = 1 },
+            new() { id = 3, name = "Shihan", min_level = 90, win_minor_pvp_coin = 80, win_major_pvp_coin = 2 },
         ],
         dojo_bonus_win_streak_without_losses_list =
         [
             new() { min_count = 1, max_count = 3, extra_elo = 2, extra_minor_pvp_coins = 5 },
             new() { min_count = 4, max_count = 6, extra_elo = 4, extra_minor_pvp_coins = 10 },
-            new() { min_count = 7, max_count = 9, extra_elo = 6, extra_minor_pvp_coins = 15 },
-            new() { min_count = 10, max_count = 99, extra_elo = 10, extra_minor_pvp_coins = 25 },
+            new() { min_count = 7, max_count = 9, extra_elo = 6, extra_minor_pvp_coins = 15, extra_major_pvp_coins = 1 },
+            new() { min_count = 10, max_count = 99, extra_elo = 10, extra_minor_pvp_coins = 25, extra_major_pvp_coins = 2 },
         ],
         dojo_division_list =
         [

@@ -84,6 +84,34 @@ public static class RaidGallery
         page.Screen(game, "map-after-start");
     }
 
+    /// <summary>A guild of its founder alone: the cluster says it is too small for a line-up, and who can fill one.</summary>
+    [Gallery("raid/small-guild")]
+    public static void SmallGuild(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 0);
+        party.Open();
+        game.RestartInLobby();
+        page.Walk(game, RaidParty.ToTheRaid);
+        game.Wait(2);
+        Show(page, game, "cluster", $"RaidCluster{RaidParty.SmallMine}");
+    }
+
+    /// <summary>A raid created, its line-up short: its creator reads when the guild's own players of the server register.</summary>
+    [Gallery("raid/waiting-room")]
+    public static void WaitingRoom(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var party = new RaidParty(game, 4);
+        party.Open();
+        var raid = party.Recruit(RaidParty.SmallMine, 1);
+        game.RestartInLobby();
+        page.Walk(game, RaidParty.ToTheRaid);
+        game.Wait(2);
+        game.Tap($"RaidCluster{RaidParty.SmallMine}");
+        Show(page, game, "short", $"Raid{raid}");
+    }
+
     [Gallery("raid/map")]
     public static void RoomMap(Page page)
     {

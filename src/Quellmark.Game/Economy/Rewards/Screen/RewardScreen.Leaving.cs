@@ -69,7 +69,6 @@ public sealed partial class RewardScreen
             Login.has_user_need_to_see_division_results = false;
             Data.FromSaya = true;
             ServerController.instance.BuyProductChestGirlModel(Data.id_product_Saya, is_x5: 1, is_free: 0, Data.Saya_id_color);
-            Canvas.LoadingScreen.Show();
         }
     }
 

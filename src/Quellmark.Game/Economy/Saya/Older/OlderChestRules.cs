@@ -36,6 +36,22 @@ public static class OlderChestRules
     }
 
     /// <summary>
+    /// The end of each timed chest, fixed when its list arrives. The seconds left are the reply's own, so a chest drawn
+    /// again later counts on from that moment; counted afresh from them at each drawing, the countdown jumped back and
+    /// never reached the end.
+    /// </summary>
+    public static Dictionary<int, DateTime> Ends(IEnumerable<ProductChestGirlStoreModel> timed, DateTime arrived)
+    {
+        Dictionary<int, DateTime> ends = [];
+        foreach (var chest in timed)
+        {
+            ends[chest.id] = arrived.AddSeconds(chest.temporal_remaining_seconds);
+        }
+
+        return ends;
+    }
+
+    /// <summary>
     /// Where a swipe over the carousel turns it: a finger that went left brings the next chest, one that went right, or
     /// only up or down, the one before.
     /// </summary>

@@ -107,12 +107,12 @@ public sealed partial class SayaShopController : View
 
         var isFree = TempQuantity == 1 && OlderChestRules.HasFree(Chest);
         (Data.TempQuantityChest, Data._chest_type, Data.TempIDChest, Data.FromSaya) = (TempQuantity, ChestTypeReclaim.Normal, IdSelected, true);
+        Data.BackToOlderChests = true;
         (Data.id_product_Saya, Data.Saya_isx5, Data.Saya_id_color, Data.Saya_type) =
             (Chest.id, TempQuantity == Fivefold ? 1 : 0, ColorID, Chest.id_product_chest_girl_type);
         Data.Saya_Price = (int)Math.Clamp(Chest.magatama_price_x5, 0, int.MaxValue);
         Data.SayaChestEnds = Chest.is_temporal ? _timeReference : DateTime.MaxValue;
         ServerController.instance.BuyProductChestGirlModel(Chest.id, TempQuantity == Fivefold ? 1 : 0, isFree ? 1 : 0, ColorID);
-        PermanentCanvasController.instance?.LoadingScreen.Show();
     }
 
     public void CloseConfirm() => _popUpConfirm.SetActive(false);
@@ -235,7 +235,7 @@ public sealed partial class SayaShopController : View
         _textAct.Text = Loc.Format("OlderChests_Act", ActSelected);
         _nameGuaranteed.Text = Loc.Format("OlderChests_Guaranteed", chest.name_set_guaranteed_x5);
         Istemporal = chest.is_temporal;
-        _timeReference = DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
+        _timeReference = Data.OlderTimedChestEnds.TryGetValue(chest.id, out var end) ? end : DataManager.UtcNow.AddSeconds(chest.temporal_remaining_seconds);
         UpdateCountdown();
     }
 

@@ -85,7 +85,6 @@ public sealed partial class EnterDungeonScreenHard : View
             AppController.instance._DInf._Floor = 0;
             (Database.instance.dungeonModel, Database.instance.dungenTempHard) = (null, _dungeon);
             ServerController.instance.GetDungeonHard(_dungeon.id);
-            PermanentCanvasController.instance.OpenScreenforDungeon();
         }
     }
 

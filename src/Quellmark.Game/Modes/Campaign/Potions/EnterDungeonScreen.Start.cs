@@ -111,12 +111,10 @@ public sealed partial class EnterDungeonScreen
         if (Type == RunKind.NewCursed)
         {
             CanvasLobbyController.instance.NewCursedDungeonScreen.StartCursedDungeon();
-            PermanentCanvasController.instance.LoadingScreen.Show();
             return;
         }
 
         state.InitiatedCursed = true;
         ServerController.instance.GetCursedDungeon(1, state.FloorTempInit);
-        PermanentCanvasController.instance.LoadingScreen.Show();
     }
 }

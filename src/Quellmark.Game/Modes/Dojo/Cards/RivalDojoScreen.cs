@@ -10,6 +10,8 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
     /// <summary>Each piece of the dojo set raises the multiplier by eight; the badge counts pieces.</summary>
     private const float PiecesPerMultiplier = 0.125f;
 
+    private const float CoinSize = 84;
+
     private static readonly PanelSkin Beaten = Skins.Indigo with { Top = Rgba.Hex("#4a4d5e"), Bottom = Rgba.Hex("#2a2b36"), Trim = Rgba.Hex("#8a8a90") };
 
     private readonly Label _level = new(Styles.SmallFigure);
@@ -21,7 +23,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
     private readonly Label _points = new(Styles.Caption.Sized(26) with { Wraps = false });
     private readonly Label _fc_name = new(Styles.SmallFigure.Sized(22).Cut);
     private readonly Label _dificulty = new(Styles.Caption.Sized(24).Cut with { Align = Align.Start });
-    private readonly ButtonRewardVIP _reward = new(96);
+    private readonly DojoCoins _reward = new(CoinSize);
     private readonly Picture _not_won = new Picture("kit/spark").Size(36).Float(Anchor.TopLeft, -6, -6);
     private readonly BonusPVPIcon _bonus_pvp_set = new();
     private Widget _fc_background = null!, _guild_row = null!, _rival_coins = null!, _level_go = null!;
@@ -39,7 +41,15 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
         _position.Text = PlayerDojo.PositionText(player.RankingPosition);
         SetIdentity(player.username, player.heroPower, player.FullCounter);
         _points.Text = inMasters ? "" : PointsText(player.Points);
-        SetReward(inMasters ? Data.GetDificultyNPCDojo(player.IDDifficultyNPC).win_minor_pvp_coin : Data.GetDivisionPlayer().win_minor_pvp_coin);
+        if (inMasters)
+        {
+            SetReward(Data.GetDificultyNPCDojo(player.IDDifficultyNPC));
+        }
+        else
+        {
+            SetReward(Data.GetDivisionPlayer());
+        }
+
         SetDefeated(player.IsDefeated);
         SetGuild(player.id_clan, player.clan_name, player.id_clan_base_logo, player.id_clan_icon_logo, BaseColour(player), IconColour(player));
         SetBonus(player.Stats);
@@ -73,7 +83,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
         _level.Text = Loc.Format("Dojo_Card_Level", player.Level);
         SetIdentity(player.username, player.heroPower, player.FullCounter);
         _points.Text = "";
-        SetReward(Data.GetDificultyNPCDojo(player.IDDifficultyNPC).win_minor_pvp_coin);
+        SetReward(Data.GetDificultyNPCDojo(player.IDDifficultyNPC));
         SetDefeated(player.IsDefeated);
         _dificulty.Text = DificultyName;
         _dificulty.SetActive(true);
@@ -106,7 +116,7 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
                     _dificulty.FillWidth().Hidden(),
                     new Row(10, _fc_background = new Widget(_fc_name.Wide(220).Padded(12, 5)).Skinned(Skins.Pill), _bonus_pvp_set)).Grow(),
                 new Column(4, new Row(6, new Picture("stats/strength").Size(40), _hero_power), _points).Wide(190),
-                _rival_coins = new Widget(_reward, _not_won).Size(100)).FillWidth());
+                _rival_coins = new Widget(_reward, _not_won).Margins(right: 10)).FillWidth());
         _panel.FillWidth();
         return onPress is null ? _panel : new Button(onPress, _panel).FillWidth();
     }
@@ -137,23 +147,19 @@ public sealed class RivalDojoScreen(Action? onPress = null) : View
         _fc_background.SetActive(_fc_name.Text != "");
     }
 
-    private void SetReward(int coins)
-    {
-        _reward.SetReward(coins > 0 ? new ElementRewardVIP { MinorPVPCoin = coins } : new ElementRewardVIP());
-    }
+    /// <summary>The coins that a win pays. The card named only the silver, where a master of the second difficulty and up pays gold too.</summary>
+    private void SetReward(DojoNPCDifficultyModel difficulty) => _reward.SetCoins(difficulty.win_minor_pvp_coin, difficulty.win_major_pvp_coin);
+
+    private void SetReward(DojoDivision division) => _reward.SetCoins(division.win_minor_pvp_coin, division.win_major_pvp_coin);
+
+    /// <summary>The coins that the card shows for a win.</summary>
+    public IReadOnlyList<ElementRewardVIP> Coins => _reward.Shown;
 
     private void SetDefeated(bool defeated)
     {
         _panel.Background = defeated ? Beaten : Skins.Indigo;
         _not_won.SetActive(!defeated);
-        if (defeated)
-        {
-            _reward.CompleteReward();
-        }
-        else
-        {
-            _reward.ActivateElement();
-        }
+        _reward.SetTaken(defeated);
     }
 
     private void SetGuild(double clanId, string clanName, uint baseLogo, uint iconLogo, Rgba baseColour, Rgba iconColour)

@@ -59,7 +59,6 @@ public sealed partial class DojoPVPScreen : View
             var rival = ListPlayer[ActualPosSelected];
             (Data.VIPBot, Data._dojo_fight_datamanager) = (rival.VIP, false);
             ServerController.instance.StartDojoFight(rival.ID, rival.isBot, 0);
-            PermanentCanvasController.instance.OpenScreenforDungeon();
         }
         else if (TimeCDFight > 0)
         {
@@ -255,8 +254,8 @@ public sealed partial class DojoPVPScreen : View
             return;
         }
 
-        List<ElementRewardVIP> rewards = [new() { MajorPVPCoin = claim.RewardMajor }, new() { Magatamas = claim.RewardMagatamas }];
-        PermanentCanvasController.instance.SetRewardReclaimElement([.. rewards.Where(reward => reward.MajorPVPCoin > 0 || reward.Magatamas > 0)]);
+        List<ElementRewardVIP> rewards = [new() { MinorPVPCoin = claim.RewardMinor }, new() { MajorPVPCoin = claim.RewardMajor }, new() { Magatamas = claim.RewardMagatamas }];
+        PermanentCanvasController.instance.SetRewardReclaimElement([.. rewards.Where(reward => reward.MinorPVPCoin > 0 || reward.MajorPVPCoin > 0 || reward.Magatamas > 0)]);
         CanvasLobbyController.instance.FillLobbyText();
     }
 

@@ -37,7 +37,17 @@ public sealed class BonificationDojoController : View
                 new Row(16,
                     new Column(4, new Row(8, title, range), bar.Wide(360)),
                     new Label(Styles.Figure.Sized(30).In(Theme.PaleGold)) { Text = Loc.Format("Dojo_Bonus_Points", row.extra_elo) }.Wide(150),
-                    new Row(4, new Picture(CoinIcons.MinorPVP).Size(44), new Label(Styles.Figure.Sized(30)) { Text = $"+{row.extra_minor_pvp_coins}" })))
+                    Coins(row)))
             .FillWidth().Named($"DojoBonusRow{cell}");
     }
+
+    /// <summary>The extra coins of a streak row, the gold beside the silver where the row pays it (7 wins and more).</summary>
+    private static Widget Coins(DojoBonusWinStreakWithoutLossesModel row)
+    {
+        var silver = Coin(CoinIcons.MinorPVP, row.extra_minor_pvp_coins);
+        return row.extra_major_pvp_coins == 0 ? silver : new Column(2, silver, Coin(CoinIcons.MajorPVP, row.extra_major_pvp_coins));
+    }
+
+    private static Widget Coin(string icon, int amount) =>
+        new Row(4, new Picture(icon).Size(40), new Label(Styles.Figure.Sized(28)) { Text = $"+{amount}" }).Named("DojoBonusCoin");
 }

@@ -4,10 +4,30 @@ namespace Quellmark.Game.Modes;
 public sealed record DojoRewards(ElementRewardVIP _element, bool _have_bonus_consecutive = false, bool _defeated_all_rivals = false,
     bool _daily_done = false, bool _is_revenge = false)
 {
-    /// <summary>A coin reward: the silver coins when there are any, else the gold, else an empty reward all the same.</summary>
-    public static ElementRewardVIP Coins(int minor, int major) => minor != 0
-        ? new ElementRewardVIP { MinorPVPCoin = minor }
-        : major != 0 ? new ElementRewardVIP { MajorPVPCoin = major } : new ElementRewardVIP();
+    /// <summary>
+    /// The coins of one source: the silver and the gold, each in a reward of its own, or one empty reward when it pays none.
+    /// The coin choice named only the silver where the server pays both (a master of the second difficulty pays 25 and 1
+    /// gold), so every coin that is paid is shown.
+    /// </summary>
+    public static List<ElementRewardVIP> Coins(int minor, int major)
+    {
+        List<ElementRewardVIP> coins = [];
+        if (minor != 0)
+        {
+            coins.Add(new ElementRewardVIP { MinorPVPCoin = minor });
+        }
+
+        if (major != 0)
+        {
+            coins.Add(new ElementRewardVIP { MajorPVPCoin = major });
+        }
+
+        return coins.Count == 0 ? [new ElementRewardVIP()] : coins;
+    }
+
+    /// <summary>A row for each coin of a source, each with the same reason.</summary>
+    public static IEnumerable<DojoRewards> Rows(int minor, int major, bool streak = false, bool set = false, bool daily = false, bool revenge = false) =>
+        Coins(minor, major).Select(coin => new DojoRewards(coin, streak, set, daily, revenge));
 }
 
 /// <summary>What a dojo result lists, in its order, and the streak row that a streak without losses stands in.</summary>
@@ -34,12 +54,12 @@ public static class DojoResultRules
         var rewards = new List<DojoRewards>();
         if (list.fights_count == DailyFight)
         {
-            rewards.Add(new(DojoRewards.Coins(list.dojo_daily_fight_rewards.minor_pvp_coins, list.dojo_daily_fight_rewards.major_pvp_coins), _daily_done: true));
+            rewards.AddRange(DojoRewards.Rows(list.dojo_daily_fight_rewards.minor_pvp_coins, list.dojo_daily_fight_rewards.major_pvp_coins, daily: true));
         }
 
         if (!victory)
         {
-            rewards.Add(new(DojoRewards.Coins(division.lose_minor_pvp_coin, division.lose_major_pvp_coin)));
+            rewards.AddRange(DojoRewards.Rows(division.lose_minor_pvp_coin, division.lose_major_pvp_coin));
             return rewards;
         }
 
@@ -47,19 +67,19 @@ public static class DojoResultRules
         if (!finish.is_revenge && streak >= StreakPays)
         {
             var row = GetBonusStreak(list, streak);
-            rewards.Add(new(DojoRewards.Coins(row.extra_minor_pvp_coins, row.extra_major_pvp_coins), _have_bonus_consecutive: true));
+            rewards.AddRange(DojoRewards.Rows(row.extra_minor_pvp_coins, row.extra_major_pvp_coins, streak: true));
         }
 
         if (!finish.is_revenge && list.win_streak_count == 0)
         {
-            rewards.Add(new(DojoRewards.Coins(list.dojo_bonus_win_streak.minor_pvp_coins, list.dojo_bonus_win_streak.major_pvp_coins), _defeated_all_rivals: true));
+            rewards.AddRange(DojoRewards.Rows(list.dojo_bonus_win_streak.minor_pvp_coins, list.dojo_bonus_win_streak.major_pvp_coins, set: true));
         }
 
-        rewards.Add(new(DojoRewards.Coins(division.win_minor_pvp_coin, division.win_major_pvp_coin)));
+        rewards.AddRange(DojoRewards.Rows(division.win_minor_pvp_coin, division.win_major_pvp_coin));
         if (finish.is_revenge)
         {
             var revenge = finish.extra_dojo_revenge_rewards;
-            rewards.Add(new(DojoRewards.Coins(revenge.extra_minor_pvp_coin, revenge.extra_major_pvp_coin), _is_revenge: true));
+            rewards.AddRange(DojoRewards.Rows(revenge.extra_minor_pvp_coin, revenge.extra_major_pvp_coin, revenge: true));
         }
 
         return rewards;
@@ -67,8 +87,8 @@ public static class DojoResultRules
 
     /// <summary>A fight against a master pays only its difficulty's win or loss.</summary>
     public static List<DojoRewards> Master(bool victory, DojoNPCDifficultyModel difficulty) =>
-        [new(victory ? DojoRewards.Coins(difficulty.win_minor_pvp_coin, difficulty.win_major_pvp_coin)
-            : DojoRewards.Coins(difficulty.lose_minor_pvp_coin, difficulty.lose_major_pvp_coin))];
+        [.. victory ? DojoRewards.Rows(difficulty.win_minor_pvp_coin, difficulty.win_major_pvp_coin)
+            : DojoRewards.Rows(difficulty.lose_minor_pvp_coin, difficulty.lose_major_pvp_coin)];
 
     /// <summary>The rewards of a promotion, each on a row of its own, only those that pay.</summary>
     public static List<DojoRewards> Promotion(FinishDojoFightModel finish)

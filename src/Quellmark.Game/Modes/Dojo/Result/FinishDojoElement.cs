@@ -1,11 +1,16 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>A reward of the dojo's result, with the badge of why it came: the day's duels, the whole set, the streak, revenge.</summary>
-public sealed class FinishDojoElement(DojoRewards reward) : View
+public sealed class FinishDojoElement(DojoRewards reward, bool compact = false) : View
 {
+    /// <summary>Up to this many rewards stand at full size in the result's row; more, each with its gold, are drawn smaller.</summary>
+    public const int FullSizeRewards = 6;
+
+    private const float CellSize = 120, CompactCellSize = 96, BadgeWidth = 150, CompactBadgeWidth = 116;
+
     protected override Widget Build()
     {
-        var cell = ButtonRewardVIP.Of(reward._element, 120);
+        var cell = ButtonRewardVIP.Of(reward._element, compact ? CompactCellSize : CellSize);
         var badge = reward switch
         {
             { _daily_done: true } => Badge("Dojo_Result_Daily", Skins.InkTag),
@@ -17,5 +22,6 @@ public sealed class FinishDojoElement(DojoRewards reward) : View
         return new Column(6, cell, badge ?? new Widget().Tall(40)).Named("DojoResultReward");
     }
 
-    private static Widget Badge(string key, Skin skin) => new Label(Styles.SmallFigure.Sized(22), key).Padded(10, 2).Skinned(skin).Wide(150).Tall(40);
+    private Widget Badge(string key, Skin skin) =>
+        new Label(Styles.SmallFigure.Sized(compact ? 18 : 22), key).Padded(compact ? 6 : 10, 2).Skinned(skin).Wide(compact ? CompactBadgeWidth : BadgeWidth).Tall(40);
 }

@@ -158,9 +158,10 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 
     private IEnumerator<Wait> InitButtons(Widget container, List<DojoRewards> rewards)
     {
+        var compact = rewards.Count > FinishDojoElement.FullSizeRewards;
         foreach (var reward in rewards.ToList())
         {
-            container.AddChild(new FinishDojoElement(reward).Root);
+            container.AddChild(new FinishDojoElement(reward, compact).Root);
             yield return Wait.Seconds(RewardStep);
         }
     }

@@ -125,8 +125,6 @@ partial class NewDojoPVPScreen
             Data.SetPositionDojoFight(_actual_position_fight);
             Data.StartFightAgainst(ListPlayer[_actual_position_fight]);
         }
-
-        Permanent.OpenScreenforDungeon();
     }
 
     /// <summary>A master's fight, or a revenge, has started on the server: the screen hands the rival to the arena.</summary>
@@ -195,6 +193,16 @@ partial class NewDojoPVPScreen
         PreviewFromFight = true;
         Data.GetPreviewdojo = true;
         ServerController.instance.GetPreviewEquipmentUser(id, 2);
+    }
+
+    /// <summary>Shows the gear of an attacker from the battle log; closing it comes back to the log.</summary>
+    public void InspectAttacker(double id)
+    {
+        if (id != Player.id_user)
+        {
+            (PreviewFromFight, PreviewFromLog, Data.GetPreviewdojo) = (true, true, true);
+            ServerController.instance.GetPreviewEquipmentUser(id, 2);
+        }
     }
 
     /// <summary>The rival's gear has come: the preview shows it, and closing it comes back here.</summary>

@@ -14,7 +14,7 @@ partial class NewDojoPVPScreen
     private readonly Label _time_reset = new(Styles.Figure.Sized(26));
     private readonly DojoDailyFights _daily = new(), _daily_fight = new();
     private readonly Bar _row_victory = new(BarLook.Experience, 40);
-    private readonly ButtonRewardVIP _reward_victory_row = new(96);
+    private readonly DojoCoins _reward_victory_row = new(96);
     private readonly BonificationDojoController _bonus = new();
     private readonly InformationSeasonController _league_info = new();
     private readonly SamuraiView _player_model = new(), _rival_model = new(facesLeft: true);

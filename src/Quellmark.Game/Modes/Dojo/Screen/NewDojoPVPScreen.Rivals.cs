@@ -70,7 +70,8 @@ partial class NewDojoPVPScreen
         var beaten = GetVictoryRow();
         _row_victory.FillAmount = beaten / (float)RivalsInSet;
         _row_victory.Caption.Text = $"{beaten}/{RivalsInSet} {Loc.Text("Dojo_In_A_Row")}";
-        _reward_victory_row.SetReward(Coins(List.dojo_bonus_win_streak.minor_pvp_coins));
+        // The whole set's reward names every coin it pays, the gold too.
+        _reward_victory_row.SetCoins(List.dojo_bonus_win_streak.minor_pvp_coins, List.dojo_bonus_win_streak.major_pvp_coins);
     }
 
     /// <summary>The emblem of a division's league; none before the dojo's divisions are known.</summary>
@@ -78,8 +79,6 @@ partial class NewDojoPVPScreen
         division.id_dojo_division_cluster == 0 ? "" : Database.instance._SOC._icons.GetDojoLeague($"{division.id_dojo_division_cluster}");
 
     public int GetVictoryRow() => ListPlayer.Count(rival => rival.IsDefeated);
-
-    private static ElementRewardVIP Coins(int minor) => minor > 0 ? new ElementRewardVIP { MinorPVPCoin = minor } : new ElementRewardVIP();
 
     /// <summary>
     /// Opens the armory on the dojo's outfit. A footer that ignores the press leaves the armory shut, and so the samurai

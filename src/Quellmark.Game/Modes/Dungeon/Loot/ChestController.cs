@@ -3,8 +3,6 @@ namespace Quellmark.Game.Modes;
 /// <summary>Rolls and drops the run's loot, and keeps the list of it for the report.</summary>
 public sealed partial class ChestController : RunComponent
 {
-    private const int BossDropOdds = 12;
-    private const int LastDungeonOfFixedRarity = 8;
     private const int TutorialPotion = 1;
     private const int TutorialPotionPower = 245;
     private const float FinishWithoutBag = 2;
@@ -20,7 +18,8 @@ public sealed partial class ChestController : RunComponent
     private Vector3 _invokePosition;
     private bool _bossRolled;
 
-    private static bool InCampaign => FightMode.Is(DungeonType.Campaign);
+    /// <summary>A gem dungeon is played as the campaign is, but is none of its dungeons.</summary>
+    private static bool InCampaign => FightMode.Is(DungeonType.Campaign) && GemRun.Playing == 0;
 
     public void DropElements(Vector3 position, DropElementType type)
     {
@@ -89,13 +88,8 @@ public sealed partial class ChestController : RunComponent
     private static void GivePotion(int id, int power) => ObjectManager.instance.AddObject(
         new EquipableObject { IDObject = id, PW = power, IDType = ObjectType.Potion, _TotalObjects = 1, _TotalUsable = 1 });
 
-    /// <summary>The first dungeon gives a magic piece, and the rest of the first act common ones.</summary>
-    private static RarityType ForBeginners(RarityType rolled) => !InCampaign ? rolled : Model.id switch
-    {
-        1 => RarityType.Magic_0,
-        > 1 and <= LastDungeonOfFixedRarity => RarityType.Common_0,
-        _ => rolled,
-    };
+    /// <summary>The campaign's first dungeons give pieces of fixed tiers.</summary>
+    private static int ForBeginners(int drawn) => InCampaign ? RunDraws.CampaignTier(Model.id, drawn) : drawn;
 
     private void Collect(RunTakings takings, double amount, Action countDrop)
     {
@@ -121,8 +115,10 @@ public sealed partial class ChestController : RunComponent
     {
         if (!Fight.isinBoss)
         {
-            var tier = _table.ChooseRarity(Rng.Value, fromBoss: false);
-            ThrowBag(_DropedEquipmentChest, baseId: 0, Data.NewOnboarding ? ForBeginners(tier) : tier);
+            // The server pays the chests' pieces by the run's draw, so the bag shows the tier that it holds.
+            var found = _DropedEquipmentChest.DropedEquipment.Count;
+            var tier = RunDraws.ChestTier(Model.drop_seed, Model.drop_equipment_rarity_percentage, found);
+            ThrowBag(_DropedEquipmentChest, baseId: 0, ForBeginners(tier));
         }
         else if (!_bossRolled)
         {
@@ -135,21 +131,23 @@ public sealed partial class ChestController : RunComponent
 
     private void RollBossDrop()
     {
-        var isLucky = !InCampaign || Rng.Range(0, BossDropOdds) == 1 || Data.GetPositionDungeon() == 1;
+        var seed = Model.drop_seed;
+        var isLucky = !InCampaign || RunDraws.IsBossLucky(seed, isFirstRun: Data.GetPositionDungeon() == 1);
         if (isLucky && _table.Equipment.Count == 0)
         {
             Fight.CounterFinish = FinishWithoutBag;
         }
         else if (isLucky)
         {
-            ThrowBag(_DropedEquipment, Rng.Pick(_table.Equipment), ForBeginners(_table.ChooseRarity(Rng.Value, fromBoss: true)));
+            var tier = ForBeginners(RunDraws.BossTier(seed, Model.drop_equipment_rarity_percentage));
+            ThrowBag(_DropedEquipment, _table.Equipment[RunDraws.BossBase(seed, _table.Equipment.Count)], tier);
         }
     }
 
-    private void ThrowBag(TotalDrop record, int baseId, RarityType tier)
+    private void ThrowBag(TotalDrop record, int baseId, int rarityId)
     {
         Fight.CounterFinish = FinishWithBag;
-        var rarityId = (int)tier + 1;
+        var tier = (RarityType)(rarityId - 1);
         record.DropedEquipment.Add(new RewardEquipmentListPostModel { id_equipment_base = baseId, id_rarity = rarityId });
         App._DropedBags.Add(new Element { IsNew = true, RarityID = rarityId });
         BagMovement.Make(Enum.Parse<RarityLook>($"{tier}".Split('_')[0])).Spawn(_invokePosition);

@@ -64,7 +64,6 @@ public sealed partial class BarrelEventScreen : View
         else if (_tries.HasTries)
         {
             ServerController.instance.StartEventBarrel();
-            PermanentCanvasController.instance.OpenScreenforDungeon();
         }
     }
 

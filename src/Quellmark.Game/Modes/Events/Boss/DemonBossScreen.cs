@@ -184,7 +184,6 @@ public sealed partial class DemonBossScreen : View
     public void InitFight()
     {
         ServerController.instance.StartEventDemonBoss(Data.EventDemonBossID);
-        PermanentCanvasController.instance.OpenScreenforDungeon();
     }
 
     public void Back()

@@ -39,6 +39,7 @@ public static class GemRun
             drop_equipment_rarity_percentage = dungeon.drop_equipment_rarity_percentage,
             reward_gems_list = dungeon.reward_gems_list,
             floor_list = [new FloorModel { floor_number = 1, enemies = dungeon.enemies }],
+            drop_seed = dungeon.drop_seed,
         };
     }
 

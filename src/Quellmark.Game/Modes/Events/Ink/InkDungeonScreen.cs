@@ -210,7 +210,6 @@ public sealed partial class InkDungeonScreen : View
         var app = AppController.instance;
         (app.InkRewardType, app.InkRewardQuantity, app.EmeraldQuantity) = (InkRewardType, InkRewardQuantity, EmeraldQuantity);
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
-        PermanentCanvasController.instance.OpenScreenforDungeon();
     }
 
     private void OpenRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);

@@ -88,6 +88,8 @@ public static class AccountRequests
     public static readonly RequestKind<ChangeLocaleLanguageModel> ChangeLocaleLanguage =
         new(ErrorType.ChangeLocaleLanguage, "change_locale_language.php")
         {
+            Refusals = AccountRefusalTables.Language,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "20",
             Success = new("ChangeLanguageWS"),

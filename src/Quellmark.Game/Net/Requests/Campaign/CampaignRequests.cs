@@ -50,6 +50,8 @@ public static class CampaignRequests
 
     public static readonly RequestKind<DungeonModel> Dungeon = new(ErrorType.Dungeon, "get_dungeon.php")
     {
+        Refusals = RunStartRefusalTables.Campaign,
+        Cover = Cover.Dungeon,
         PopupCode = "1",
         Success = new("DungeonWS"),
         Failure = new("DungeonErrorWS"),
@@ -63,6 +65,8 @@ public static class CampaignRequests
 
     public static readonly RequestKind<GetDungeonHardModel> GetDungeonHard = new(ErrorType.GetDungeonHard, "get_dungeon_hard.php")
     {
+        Refusals = RunStartRefusalTables.Hard,
+        Cover = Cover.Dungeon,
         PopupCode = "142",
         Success = new("GetDungeonHardWS"),
         Failure = new("GetDungeonHardErrorWS"),

@@ -22,6 +22,8 @@ public static class ClusterRequests
     public static readonly RequestKind<StartCurDungeonModel> StartCurDungeon =
         new(ErrorType.StartCurDungeon, "start_cur_dungeon.php")
         {
+            Refusals = RunStartRefusalTables.Clusters,
+            Cover = Cover.Loading,
             PopupCode = "214",
             Success = new("StartCurDungeonWS"),
             Failure = new("StartCurDungeonErrorWS"),

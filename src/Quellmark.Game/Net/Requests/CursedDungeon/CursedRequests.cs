@@ -11,6 +11,8 @@ public static class CursedRequests
     public static readonly RequestKind<GetCursedDungeonModel> GetCursedDungeon =
         new(ErrorType.GetCursedDungeon, "get_cursed_dungeon.php")
         {
+            Refusals = RunStartRefusalTables.Cursed,
+            Cover = Cover.Loading.When(request => request.Int("start") == 1),
             PopupCode = "9",
             Failure = new("ErrorGetCursedDungeonWS"),
             EventFirst = true,

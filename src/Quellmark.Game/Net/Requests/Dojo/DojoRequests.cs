@@ -30,13 +30,13 @@ public static class DojoRequests
 
     public static readonly RequestKind<StartDojoFightModel> StartDojoFight = new(ErrorType.StartDojoFight, "start_dojo_fight.php")
     {
+        Cover = Cover.Dungeon,
         Refusals = DojoRefusalTables.Start,
         PopupCode = "61",
         Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
         Keep = (reply, _) => (State.sdfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
-        OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
 
         // A fight chosen from the rival list is set up here; a revenge is set up by the screen that hears the event.
         Apply = (_, _) =>
@@ -76,6 +76,7 @@ public static class DojoRequests
     public static readonly RequestKind<StartDojoNPCFightModel> StartDojoNPCFight =
         new(ErrorType.StartDojoNPCFight, "start_dojo_NPC_fight.php")
         {
+            Cover = Cover.Dungeon,
             Refusals = DojoRefusalTables.Masters,
             PopupCode = "154",
             Success = GameEvents.StartFightWS,
@@ -83,7 +84,6 @@ public static class DojoRequests
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) => (State.sdnfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
-            OnGiveUp = _ => PermanentCanvasController.instance?.EndLoadingScreen(),
         };
 
     public static readonly RequestKind<FinishDojoNPCFightModel> FinishDojoNPCFight =
@@ -120,6 +120,7 @@ public static class DojoRequests
             Before = (reply, _) =>
             {
                 reply.RewardMajor = reply.user_data.major_pvp_coin - Profile.major_pvp_coin;
+                reply.RewardMinor = reply.user_data.minor_pvp_coin - Profile.minor_pvp_coin;
                 reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Profile.magatamas;
             },
             Apply = (_, _) => Profile.has_reclaimed_weekly_dojo_reward = true,

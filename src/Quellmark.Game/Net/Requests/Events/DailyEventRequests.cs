@@ -37,6 +37,8 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventDemonBossModel> StartEventDemonBoss =
         new(ErrorType.StartEventDemonBoss, "start_event_demon_boss.php")
         {
+            Refusals = RunStartRefusalTables.EventBoss,
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "64",
@@ -68,6 +70,8 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventBarrelModel> StartEventBarrel =
         new(ErrorType.StartEventBarrel, "start_event_barrel.php")
         {
+            Refusals = RunStartRefusalTables.Barrels,
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "236",
@@ -99,6 +103,8 @@ public static class DailyEventRequests
     public static readonly RequestKind<StartEventDungeonInkModel> StartEventDungeonInk =
         new(ErrorType.StartEventDungeonInk, "start_event_dungeon_ink.php")
         {
+            Refusals = RunStartRefusalTables.Ink,
+            Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "67",

@@ -28,6 +28,8 @@ public static class FestivityRequests
     public static readonly RequestKind<StartEventFestivityDungeonModel> StartEventFestivityDungeon =
         new(ErrorType.StartEventFestivityDungeon, "start_event_festivity_dungeon.php")
         {
+            Refusals = RunStartRefusalTables.Festivity,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             EventFirst = true,
             PopupCode = "112",

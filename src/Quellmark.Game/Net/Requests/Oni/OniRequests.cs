@@ -23,6 +23,8 @@ public static class OniRequests
 
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {
+        Refusals = StoreRefusalTables.Altar,
+        Cover = Cover.Loading,
         PopupCode = "106",
         Failure = new("BuyProductOniErrorWS"),
         IsGood = reply => reply.oni_list.Count > 0,
@@ -39,6 +41,8 @@ public static class OniRequests
     public static readonly RequestKind<BuyProductOniWithTicketsModel> BuyProductOniWithTickets =
         new(ErrorType.BuyProductOniWithTickets, "buy_product_oni_with_tickets.php")
         {
+            Refusals = StoreRefusalTables.AltarTickets,
+            Cover = Cover.Loading,
             PopupCode = "141",
             Failure = new("BuyProductOniWithTicketsErrorWS"),
             IsGood = reply => reply.oni_list.Count > 0,

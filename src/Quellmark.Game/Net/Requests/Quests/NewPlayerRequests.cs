@@ -44,6 +44,8 @@ public static class NewPlayerRequests
     public static readonly RequestKind<ReclaimCalendarModel> ReclaimCalendar =
         new(ErrorType.ReclaimCalendar, "reclaim_calendar.php")
         {
+            Refusals = AccountRefusalTables.Calendar,
+            Cover = Cover.Loading.When(_ => State.ChestCalendar),
             Overlay = Overlay.After(0.6f),
             PopupCode = "21",
             Success = new("ReclaimCalendarWS"),

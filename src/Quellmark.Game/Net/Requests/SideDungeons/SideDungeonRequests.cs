@@ -61,6 +61,8 @@ public static class SideDungeonRequests
     public static readonly RequestKind<StartBansheeTowerModel> StartBansheeTower =
         new(ErrorType.StartBansheeTower, "start_banshee_tower.php")
         {
+            Refusals = RunStartRefusalTables.Banshee,
+            Cover = Cover.Dungeon,
             PopupCode = "87",
             Success = new("StartBansheeTowerWS"),
             Failure = new("StartBansheeTowerErrorWS"),

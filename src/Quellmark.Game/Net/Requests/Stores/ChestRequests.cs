@@ -18,6 +18,8 @@ public static class ChestRequests
     public static readonly RequestKind<DropEquipmentFromChestModel> GetDropBuyChest =
         new(ErrorType.GetDropChest, "drop_equipment_from_chest.php")
         {
+            Refusals = StoreRefusalTables.Chests,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "40",
             Success = new("GetDropStoreChest"),
@@ -33,13 +35,19 @@ public static class ChestRequests
             PopupCode = "90",
             Success = new("GetProductChestGirlStoreWS"),
             Failure = new("GetProductChestGirlStoreErrorWS"),
-            Keep = (reply, _) => State.gpcgsm = reply,
+            Keep = (reply, _) =>
+            {
+                State.gpcgsm = reply;
+                State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, DataManager.UtcNow);
+            },
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
         };
 
     public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =
         new(ErrorType.BuyProductChestGirl, "buy_product_chest_girl.php")
         {
+            Refusals = StoreRefusalTables.OlderChests,
+            Cover = Cover.Loading,
             Overlay = Overlay.None,
             PopupCode = "9190",
             Success = new("BuyProductChestGirl"),

@@ -74,7 +74,6 @@ public sealed partial class OniCanvasController
     public void Summon10Tutorial()
     {
         Server.BuyProductOni(1, Banner.id, 0, 0);
-        PermanentCanvasController.instance.LoadingScreen.Show();
     }
 
     public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("PityRate_Information"));
@@ -112,11 +111,7 @@ public sealed partial class OniCanvasController
         AwaitSummon();
     }
 
-    private void AwaitSummon()
-    {
-        Data.ActualPositionOni = ActualPosition;
-        PermanentCanvasController.instance.LoadingScreen.Show();
-    }
+    private void AwaitSummon() => Data.ActualPositionOni = ActualPosition;
 
     private void ShowPopup(Widget? shown) => Array.ForEach([PopupUpTickets, PopupUpTicketsSpecial, PopUPPityGO], popup => popup.SetActive(popup == shown));
 }

@@ -116,7 +116,7 @@ public static class KatanaStatLines
             AwakeID.HitTime => HitTime(stats, anterior, changed),
             AwakeID.HitEntry =>
                 $"{Loc.Text("TS_AwakeDescription_HitEntry")} {(changed ? Green + first + EndColour : first)} {Loc.Text("TS_AwakeDescription_HitEntry_1")}",
-            AwakeID.ElementWeak => $"{description} {string.Concat(stats.GetWeakElements().Skip(1).Select(element => data.GetNameElement(element) + " "))}",
+            AwakeID.ElementWeak => $"{description} {string.Concat(stats.GetWeakElements().Select(element => data.GetNameElement(element) + " "))}",
             AwakeID.StopTime or AwakeID.DurationTsuki => $"{description}{mark}{first} {Loc.Text("TS_AwakeDescription_Seconds")}",
             AwakeID.BuffMoonAttack or AwakeID.BuffMoonEl or AwakeID.BuffMoonDef or AwakeID.PowerUp or AwakeID.CriticUp => $"{description}{mark}{first} %",
             AwakeID.TimeTaiyou => $"{description}{mark}{Loc.Format(TimeTexts.Seconds, first)}",

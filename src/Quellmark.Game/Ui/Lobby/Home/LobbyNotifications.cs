@@ -37,7 +37,7 @@ public static class LobbyNotifications
         Player.has_goro_order_to_claim ? GoroSlot : null,
         DemonBossKind(),
         Player.has_unclaimed_workers ? ContractsClaim : null,
-        Player.last_player_dojo_attacker.id > Prefs.GetFloat($"{Player.id_user}LastDojoBattleLog") ? DojoFight : null,
+        Player.last_player_dojo_attacker.id > Prefs.GetFloat(NewDojoPVPScreen.BattleLogKey(Player.id_user)) ? DojoFight : null,
         RedDots.IsLit(NotificationState.DemonbossTicket) ? NotificationTicket : null,
         !Data.CheckisBlocked(CheckBlockType.Dojo) && Player.pvp_energy >= RedDots.FullDojoEnergy ? EnergyDojo : null,
         DailyEvents.CanFightNow ? DailyEventTries : null,

@@ -70,7 +70,7 @@ public sealed class ResultsRaidBossController : View
     {
         _raid = raid;
         _title.Text = raid.name;
-        _level.Text = Loc.Format("Header_Level", raid.level);
+        _level.Text = Loc.Number(raid.level);
         _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo, raid.clan_raid_boss.creator_id_division_type);
         _creator.Text = raid.clan_raid_boss.creator_username;
         _size.Text = $"{raid.max_players}";
@@ -149,7 +149,7 @@ public sealed class ResultsRaidBossController : View
         null, Close,
         _victory = new Label(Styles.Title, "RaidBoss_Result_RaidWon").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         _defeat = new Label(Styles.Title, "RaidBoss_Result_RaidLost").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
-        new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creator), _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
+        RaidLeadRow.Build(_portrait, _creator, _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),

@@ -6,6 +6,7 @@ partial class InitRaidBossController
     private readonly Label _level = new(Styles.InkFigure), _points = new(Styles.InkFigure), _count = new(Styles.InkFigure);
     private readonly Label _creatorName = new(Styles.InkHeading);
     private readonly Label _refused = new(Styles.InkBody);
+    private readonly Label _whoFills = new(Styles.InkCaption);
     private readonly PortraitElement _portrait = new(110);
     private readonly Column _cardList = new Column(10).FillWidth();
     private Widget _creatorHint = null!, _inProgress = null!, _memberPart = null!, _register = null!, _unregister = null!, _disband = null!;
@@ -14,9 +15,9 @@ partial class InitRaidBossController
 
     protected override Widget Build() => Kit.Popup(
         null, Close,
-        new Row(20, _portrait, new Column(4, new Label(Styles.InkCaption, "RaidBoss_Row_Officer"), _creatorName), _level,
-            new Row(6, new Picture("kit/star").Size(44), _points), new Row(6, new Picture("kit/mask").Size(44), _count)),
+        RaidLeadRow.Build(_portrait, _creatorName, _level, new Row(6, new Picture("kit/star").Size(44), _points), new Row(6, new Picture("kit/mask").Size(44), _count)),
         _creatorHint = new Label(Styles.InkCaption, "RaidBoss_Register_PickHint").FillWidth(),
+        _whoFills.Wide(760).Named("RaidWhoFills").Hidden(),
         _inProgress = new Label(Styles.InkCaption, "RaidBoss_Register_InProgress").FillWidth(),
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden(), _refused.Hidden())
             .FillWidth().Tall(760),

@@ -11,13 +11,13 @@ partial class InitRaidBossController
         _status = status;
         _points.Text = Loc.Number(Data.grblm.raid_boss_cluster_list.Find(cluster => cluster.id == raid.id_raid_boss_cluster)?.points ?? 0);
         _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo);
-        foreach (var part in new[] { _start, _creatorHint, _inProgress, _memberPart, _register, _unregister, _waitsForCreator, _refused })
+        foreach (var part in new[] { _start, _creatorHint, _whoFills, _inProgress, _memberPart, _register, _unregister, _waitsForCreator, _refused })
         {
             part.SetActive(false);
         }
 
         _title.Text = raid.name;
-        _level.Text = Loc.Format("Header_Level", raid.level);
+        _level.Text = Loc.Number(raid.level);
         _creatorName.Text = raid.clan_raid_boss.creator_username;
         _count.Text = "";
     }
@@ -90,6 +90,7 @@ partial class InitRaidBossController
         }
 
         _disband.SetActive(creator == Player.id_user);
+        ShowWhoFills(pending);
         if (_status == StatusSelectRaid.RecruitingMember)
         {
             if (!CreateRaidBossController.NotInOtherRaid())
@@ -104,6 +105,20 @@ partial class InitRaidBossController
         }
 
         CheckButton();
+    }
+
+    /// <summary>
+    /// While the line-up cannot be full, its creator reads who can fill it and when: a guild too small for it, or the
+    /// members who register themselves and the server's own players, who come at their next round.
+    /// </summary>
+    private void ShowWhoFills(GetPendingClanRaidBossModel pending)
+    {
+        var (registered, size, members) = (pending.pending_user_clan_raid_boss_list.Count, (int)_raid.max_players, (int)pending.clan_member_count);
+        _whoFills.SetActive(IsCreatorMode && registered < size);
+        _whoFills.Text = members < size ? Loc.Format("RaidBoss_Register_TooSmall", members, size)
+            : pending.seeded_round_seconds > 0
+                ? Loc.Format("RaidBoss_Register_NextRound", registered, size, TimeTexts.Short(TimeSpan.FromSeconds(pending.seeded_round_seconds)))
+            : Loc.Format("RaidBoss_Register_NoRound", registered, size);
     }
 
     private void CheckButton()

@@ -11,6 +11,7 @@ partial class CreateRaidBossController
     private readonly Row _rewards = new(12);
     private readonly Label _noRaids = new(Styles.InkCaption, "RaidBoss_Cluster_NoRaids");
     private readonly Label _lineUp = new(Styles.InkCaption);
+    private readonly Label _noCreate = new(Styles.InkCaption);
     private TextButton _create = null!;
     private Widget _price = null!;
 
@@ -23,6 +24,7 @@ partial class CreateRaidBossController
         _rewards.Tall(120),
         new Label(Styles.Section, "RaidBoss_Cluster_Raids"),
         new Widget(Kit.Scroll(_raids).Fill().Named("RaidList"), _noRaids.Wide(700).Hidden()).FillWidth().Tall(420),
+        _noCreate.Wide(760).Named("RaidNoCreate").Hidden(),
         new Row(
             16,
             _create = Kit.Button("RaidBoss_Cluster_Create", ConfirmOpenDungeonRaid).Named("RaidCreate"),

@@ -91,11 +91,16 @@ public sealed partial class CreateRaidBossController : View
     protected override void OnCreate() => EventManager.StartListening(PendingRaidRequests.StartClanRaidBossToPending.Success, StartDungeonListener);
 
     private string? WhyNoCreate() =>
+        WhyNoButton()
+        ?? (Player.raid_boss_omamori == 0 ? "RaidBoss_Create_NoOmamori"
+        : Supplies < _cluster.supplies_cost ? "RaidBoss_Create_NoSupplies"
+        : null);
+
+    /// <summary>Why the player sees no create button, said where it would stand: his rank, or the one raid he is in.</summary>
+    private static string? WhyNoButton() =>
         !RaidStatus.MayCreate(Player.user_clan.id_clan_rol) ? "RaidBoss_Create_NotRank"
         : NotInOtherRaid() ? "RaidBoss_Create_InOther"
         : YouArePendingInOther() ? "RaidBoss_Create_Registered"
-        : Player.raid_boss_omamori == 0 ? "RaidBoss_Create_NoOmamori"
-        : Supplies < _cluster.supplies_cost ? "RaidBoss_Create_NoSupplies"
         : null;
 
     private void StartDungeonListener()
@@ -125,11 +130,26 @@ public sealed partial class CreateRaidBossController : View
 
     private void CheckButton()
     {
-        var shown = RaidStatus.MayCreate(Player.user_clan.id_clan_rol) && !NotInOtherRaid() && !YouArePendingInOther();
+        var why = WhyNoButton();
+
+        // Beyond the ranks and raids that hide the button, a guild with fewer members than the line-up is told so, before
+        // a raid is made that could never start.
+        var tooSmall = why is null && Data.grblm.clan_member_count < _cluster.max_players;
+        var shown = why is null && !tooSmall;
         _create.SetActive(shown);
 
-        // Who cannot create one is told who can, rather than asked to create one with no button to do it.
-        _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Others";
+        // Who cannot create one is told why, rather than asked to create one with no button to do it.
+        _noCreate.SetActive(!shown);
+        if (why is not null)
+        {
+            _noCreate.Key = why;
+        }
+        else if (tooSmall)
+        {
+            _noCreate.Text = Loc.Format("RaidBoss_Create_GuildTooSmall", Data.grblm.clan_member_count, _cluster.max_players);
+        }
+
+        _noRaids.Key = shown ? "RaidBoss_Cluster_NoRaids" : "RaidBoss_Cluster_NoRaids_Yet";
         var omamoris = Player.raid_boss_omamori != 0;
         _create.Look = omamoris ? ButtonLook.Primary : ButtonLook.Grey;
         _price.SetActive(_cluster.supplies_cost != 0);

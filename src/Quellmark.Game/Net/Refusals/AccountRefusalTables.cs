@@ -1,0 +1,17 @@
+using Reasons = Quellmark.Protocol.Rules.AccountRefusals;
+
+namespace Quellmark.Game.Net;
+
+/// <summary>What the refusals of a new language and of the calendar's gift say, each text named after the server's reason.</summary>
+public static class AccountRefusalTables
+{
+    public static readonly RefusalTable<string> Language = new(typeof(Reasons.Language))
+    {
+        [Reasons.Language.NotACountry] = new($"SettingsRefusal_{nameof(Reasons.Language.NotACountry)}"),
+    };
+
+    public static readonly RefusalTable<string> Calendar = new(typeof(Reasons.Calendar))
+    {
+        [Reasons.Calendar.NothingToClaim] = new($"CalendarRefusal_{nameof(Reasons.Calendar.NothingToClaim)}"),
+    };
+}

@@ -1,0 +1,50 @@
+namespace Quellmark.Server.Campaign;
+
+/// <summary>
+/// What the server stands behind of one run's finds, whatever its report says: the pieces that the run's seeded draw
+/// gives, as many as the report found and its chests allow, and mons and essence no more than the samurai's fights could
+/// have earned. The report's own tiers are not read.
+/// </summary>
+internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds, int weaponCounter)
+{
+    /// <summary>The draws of a run that the player starts now, and the katana he fights it with.</summary>
+    public static RunDrops Of(Account account, int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds) =>
+        new(seed, odds, WeaponCounterOf(account));
+
+    /// <summary>For a run that finds no pieces: only its takings are held.</summary>
+    public static RunDrops Takings(Account account) => new(0, [], WeaponCounterOf(account));
+
+    /// <summary>A fresh seed for a run's draws, told to the game as the run starts.</summary>
+    public static int NewSeed(Account account) => account.Random.Next();
+
+    public int Seed => seed;
+
+    /// <summary>The report's takings, held to what the fights could have earned of that reward.</summary>
+    public double Takings(double reported, double reward) => Math.Min(reported, RunPay.Most(reward, weaponCounter));
+
+    /// <summary>The tiers of the first <paramref name="count"/> chest pieces, each turned by <paramref name="rule"/>.</summary>
+    public List<int> ChestTiers(int count, Func<int, int>? rule = null) =>
+        [.. Enumerable.Range(0, count).Select(index => (rule ?? Plain)(RunDraws.ChestTier(seed, odds, index)))];
+
+    /// <summary>The boss's piece, when the report found one and the draw left one; none otherwise.</summary>
+    public IEnumerable<PieceOrder> BossPiece(bool found, bool isLucky, IReadOnlyList<int> bases, Func<int, int>? rule = null)
+    {
+        if (!found || !isLucky || bases.Count == 0)
+        {
+            return [];
+        }
+
+        var tier = (rule ?? Plain)(RunDraws.BossTier(seed, odds));
+        return [new PieceOrder { Base = bases[RunDraws.BossBase(seed, bases.Count)], Tier = tier }];
+    }
+
+    private static int Plain(int tier) => tier;
+
+    /// <summary>The worn katana's full counter: what steals mons and essence on top of the reward. 0 unarmed.</summary>
+    private static int WeaponCounterOf(Account account)
+    {
+        var inventory = account.Get<Inventory>();
+        var worn = inventory.Worn.TryGetValue(PieceSlot.Weapon, out var id) ? inventory.Pieces.Find(piece => piece.Id == id) : null;
+        return worn?.Counter ?? 0;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Quellmark.Server;
+
+/// <summary>
+/// The boards whose places are counted in <c>board_tallies</c> rather than by counting the rows ahead, which would read
+/// as many index entries as there are players or guilds ahead.
+/// </summary>
+internal enum TalliedBoard
+{
+    /// <summary>The cursed dungeon's deepest floors.</summary>
+    CursedFloors = 1,
+
+    /// <summary>The guilds' points of the raid week.</summary>
+    RaidWeek = 2,
+}
+
+/// <summary>
+/// How many entries of a board stand ahead of a key, in a few dozen reads whatever the number of entries. Each entry has
+/// a key, greater the further ahead it stands. At each level <c>k</c> the tally counts the entries by their key shifted
+/// right by <c>k</c>, for the counts whose number is odd. An entry ahead of a key differs from it first at some bit
+/// <c>k</c>, where the entry has a 1 and the key a 0: so the entries ahead are, for each bit of the key that is 0, those
+/// counted at that level under the key shifted by it with its last bit set, and no entry is counted twice.
+/// </summary>
+internal static class BoardTally
+{
+    /// <summary>Keys are never negative, so they have this many bits.</summary>
+    public const int Levels = 63;
+
+    /// <summary>The counts that tell how many entries have a key greater than this one.</summary>
+    public static IEnumerable<(int Level, long Bucket)> Ahead(long key) =>
+        Enumerable.Range(0, Levels).Where(level => ((key >> level) & 1) == 0).Select(level => (level, (key >> level) | 1));
+
+    /// <summary>The counts that hold an entry of this key.</summary>
+    public static IEnumerable<(int Level, long Bucket)> Holding(long key) =>
+        Enumerable.Range(0, Levels).Where(level => ((key >> level) & 1) == 1).Select(level => (level, key >> level));
+
+    /// <summary>What an entry's move from one key to another (null for none) changes in the counts, in one order for every move.</summary>
+    public static List<(int Level, long Bucket, int Change)> Move(long? from, long? to)
+    {
+        var changes = new Dictionary<(int Level, long Bucket), int>();
+        foreach (var count in from is { } old ? Holding(old) : [])
+        {
+            changes[count] = changes.GetValueOrDefault(count) - 1;
+        }
+
+        foreach (var count in to is { } next ? Holding(next) : [])
+        {
+            changes[count] = changes.GetValueOrDefault(count) + 1;
+        }
+
+        return [.. changes.Where(change => change.Value != 0).OrderBy(change => change.Key)
+            .Select(change => (change.Key.Level, change.Key.Bucket, change.Value))];
+    }
+
+    /// <summary>
+    /// The statement that counts every entry of a board afresh, from its rows' keys as SQL makes them (<c>key</c> of
+    /// <paramref name="entries"/>), after the board's rows changed all at once.
+    /// </summary>
+    public static string Recount(TalliedBoard board, string entries) =>
+        $"""
+        DELETE FROM board_tallies WHERE board = {(int)board};
+        WITH RECURSIVE levels (k) AS (SELECT 0 UNION ALL SELECT k + 1 FROM levels WHERE k < {Levels - 1})
+        INSERT INTO board_tallies SELECT {(int)board}, k, key >> k, count(*) FROM ({entries}) e, levels
+            WHERE ((key >> k) & 1) = 1 GROUP BY k, key >> k;
+        """;
+
+    /// <summary>Numbers written into a statement, since the engines take a list of pairs as parameters differently.</summary>
+    public static string Written(params long[] numbers) =>
+        string.Join(", ", numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
+}
+
+/// <summary>The boards' tallies as a whole.</summary>
+public static class BoardTallies
+{
+    /// <summary>Counts every board's entries afresh: for a store whose rows were written all at once, not one by one.</summary>
+    public static string Recount => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount;
+}
+
+/// <summary>The statements of the boards' tallies.</summary>
+internal sealed partial class Store
+{
+    /// <summary>How many entries of the board have a key greater than this one.</summary>
+    public int TallyAhead(TalliedBoard board, long key)
+    {
+        var counts = string.Join(", ", BoardTally.Ahead(key).Select(count => $"({BoardTally.Written(count.Level, count.Bucket)})"));
+        return One<int>(
+            $"""
+            SELECT CAST(coalesce(sum(t.entries), 0) AS INTEGER) FROM (VALUES {counts}) AS c
+                JOIN board_tallies t ON t.board = @board AND t.level = c.column1 AND t.bucket = c.column2
+            """,
+            new { board = (int)board });
+    }
+
+    /// <summary>Moves an entry of the board from one key to another; null for an entry that comes or goes.</summary>
+    public void TallyMove(TalliedBoard board, long? from, long? to)
+    {
+        var changes = BoardTally.Move(from, to);
+        if (changes.Count > 0)
+        {
+            var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Level, change.Bucket, change.Change)})");
+            Later(
+                $"""
+                INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
+                ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
+                """,
+                new { });
+        }
+    }
+}

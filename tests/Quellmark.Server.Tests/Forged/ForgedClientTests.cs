@@ -1,0 +1,83 @@
+using Xunit.Abstractions;
+
+namespace Quellmark.Server.Tests.Forged;
+
+/// <summary>
+/// A forged client plays every mode by its reports alone, as fast as the server lets it, for an hour of the server's
+/// clock: it earns no more, and ranks no higher, than the same account playing at the server's bound with the reports
+/// that a real fight sends; and no report of a win is taken before the fight could have been fought.
+/// </summary>
+public sealed class ForgedClientTests(ITestOutputHelper output)
+{
+    private const int Seed = 11;
+
+    /// <summary>
+    /// No fight is won before its opening banner is over and one slash has landed: a win taken sooner was never fought.
+    /// </summary>
+    private static readonly TimeSpan SoonestAnyWin = TimeSpan.FromSeconds(DojoDuel.OpeningSeconds + DojoDuel.QuickestSlashSeconds);
+
+    /// <summary>
+    /// What luck may give one account over another in an hour of the same fights, in any one good: a share of it, and
+    /// three times the spread of a count of rare finds. What one spent and the other did not is no earning.
+    /// </summary>
+    private const double Luck = 1.3;
+    private const long LuckSlack = 3;
+
+    /// <summary>The modes whose every report the server bounds already.</summary>
+    public static TheoryData<string> Bounded => [.. ForgedModes.All.Where(mode => mode.Awaits == Unbounded.Nothing).Select(mode => mode.Name)];
+
+    /// <summary>The modes whose reports a forged client still wins by today: the time of a win, the drops or feats named.</summary>
+    public static TheoryData<string> Awaiting => [.. ForgedModes.All.Where(mode => mode.Awaits != Unbounded.Nothing).Select(mode => mode.Name)];
+
+    [Theory]
+    [MemberData(nameof(Bounded))]
+    public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name) => Compare(name);
+
+    [Theory(Skip = "the server takes these modes' wins the instant after their start, and their drops and feats as named")]
+    [MemberData(nameof(Awaiting))]
+    public void A_forged_client_of_a_mode_still_unbounded_earns_no_more_than_the_fastest_real_play(string name) => Compare(name);
+
+    private void Compare(string name)
+    {
+        var mode = ForgedModes.All.Single(mode => mode.Name == name);
+        var forged = ForgedPlay.Play(mode, forged: true, Seed);
+        var real = ForgedPlay.Play(mode, forged: false, Seed);
+        foreach (var (who, play) in new[] { ("forged", forged), ("real", real) })
+        {
+            output.WriteLine(
+                $"{name}, {who}: {play.Wins} wins in {play.Played.TotalSeconds} s, the soonest {play.SoonestWin.TotalSeconds} s, standing {play.Standing}");
+        }
+
+        Assert.True(real.Wins > 0, $"{name}: the real player won no fight");
+        var faults = Faults(forged, real);
+        Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>Every way in which the forged client did better than the real player.</summary>
+    private static List<string> Faults(HourOfPlay forged, HourOfPlay real)
+    {
+        List<string> faults = [];
+        if (forged.SoonestWin < SoonestAnyWin)
+        {
+            faults.Add($"a win taken {forged.SoonestWin.TotalSeconds} s after its start");
+        }
+
+        if (forged.WinsAnHour > real.WinsAnHour)
+        {
+            faults.Add($"{forged.WinsAnHour:0} wins an hour against {real.WinsAnHour:0}");
+        }
+
+        faults.AddRange(forged.Gained
+            .Select(gain => (gain.Key, Forged: gain.Value, Real: real.Gained.GetValueOrDefault(gain.Key)))
+            .Where(gain => gain.Forged > 0 && gain.Forged > Allowed(gain.Real))
+            .Select(gain => $"{gain.Key} {gain.Forged} against {gain.Real}"));
+        if (forged.Standing > real.Standing)
+        {
+            faults.Add($"standing {forged.Standing} against {real.Standing}");
+        }
+
+        return faults;
+    }
+
+    private static double Allowed(long real) => (Luck * real) + (3 * Math.Sqrt(Math.Max(real, 0))) + LuckSlack;
+}

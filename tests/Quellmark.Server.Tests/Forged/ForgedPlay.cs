@@ -1,0 +1,92 @@
+
+namespace Quellmark.Server.Tests.Forged;
+
+/// <summary>What an hour of one mode brought an account: its wins, its holdings' growth and its standing.</summary>
+/// <param name="Played">How long the wins took, from the first start to the last win; at most the hour.</param>
+internal sealed record HourOfPlay(int Wins, TimeSpan Played, TimeSpan SoonestWin, Dictionary<string, long> Gained, double Standing)
+{
+    /// <summary>Wins in an hour at this pace; a whole hour's worth when they took no time at all.</summary>
+    public double WinsAnHour => Wins * (ForgedPlay.Hour / (Played > ForgedPlay.Moment ? Played : ForgedPlay.Moment));
+}
+
+/// <summary>
+/// Plays one mode for an hour of the server's clock. Each fight is started and its winning report sent at once; a report
+/// that the server turns away is sent again a moment later, and again, until it is taken, and the next fight waits no
+/// longer than the last one needed. So the forged client goes as fast as the server lets it, and a real player who
+/// reports honestly plays at the server's bound too.
+/// </summary>
+internal static class ForgedPlay
+{
+    public static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>How long a client waits before it sends a turned-away report again.</summary>
+    public static readonly TimeSpan Moment = TimeSpan.FromSeconds(1);
+
+    /// <summary>A report not taken in this long after its start never will be: the mode is broken, not bounded.</summary>
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(15);
+
+    /// <summary>
+    /// Fights enough to show the pace of every mode; fewer keep the test quick. A mode whose fights come this many
+    /// within the hour is compared by the pace of its wins.
+    /// </summary>
+    private const int MostFights = 40;
+
+    public static HourOfPlay Play(ForgedMode mode, bool forged, int seed)
+    {
+        using var backend = new TestBackend(seed);
+        var player = mode.Player(backend);
+        var before = Holdings(player);
+        var start = backend.Clock.GetUtcNow();
+        var end = start + Hour;
+        var (wins, learned, soonest) = (0, TimeSpan.Zero, TimeSpan.MaxValue);
+        while (backend.Clock.GetUtcNow() < end && wins < MostFights && mode.Start(player) is { } fight)
+        {
+            var taken = Fight(mode, player, fight, forged, learned);
+            (wins, learned, soonest) = (wins + 1, taken, taken < soonest ? taken : soonest);
+        }
+
+        var played = backend.Clock.GetUtcNow() - start;
+        return new HourOfPlay(wins, played, soonest, Gains(before, Holdings(player)), mode.Standing?.Invoke(player) ?? 0);
+    }
+
+    /// <summary>How long after its start the fight's win was taken.</summary>
+    private static TimeSpan Fight(ForgedMode mode, TestClient player, object fight, bool forged, TimeSpan learned)
+    {
+        var clock = player.Backend.Clock;
+        var started = clock.GetUtcNow();
+        if (ForgedMode.Taken(mode.Report(player, fight, forged)))
+        {
+            return TimeSpan.Zero;
+        }
+
+        clock.Advance(learned);
+        for (var answer = mode.Report(player, fight, forged); !ForgedMode.Taken(answer); answer = mode.Report(player, fight, forged))
+        {
+            Assert.True(clock.GetUtcNow() - started < Longest, $"{mode.Name}: a win was never taken, the last answer {answer.Text}");
+            clock.Advance(Moment);
+        }
+
+        return clock.GetUtcNow() - started;
+    }
+
+    /// <summary>Everything that a mode can pay, counted: each good of each kind, the pieces of each tier, the gems.</summary>
+    private static Dictionary<string, long> Holdings(TestClient player) => player.Read(account =>
+    {
+        var held = account.Get<Purse>().Counts
+            .SelectMany(goods => goods.Value.Select(kind => ($"{goods.Key} {kind.Key}", kind.Value)))
+            .ToDictionary(pair => pair.Item1, pair => pair.Value);
+        var inventory = account.Get<Inventory>();
+        held["pieces"] = inventory.Pieces.Count;
+        foreach (var tier in inventory.Pieces.GroupBy(piece => piece.Tier))
+        {
+            held[$"pieces of tier {tier.Key}"] = tier.Count();
+        }
+
+        held["gems"] = inventory.Gems.Count;
+        held["experience"] = account.Get<Vitals>().Experience;
+        return held;
+    });
+
+    private static Dictionary<string, long> Gains(Dictionary<string, long> before, Dictionary<string, long> after) =>
+        after.ToDictionary(pair => pair.Key, pair => pair.Value - before.GetValueOrDefault(pair.Key));
+}
