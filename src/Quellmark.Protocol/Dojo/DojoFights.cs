@@ -46,5 +46,6 @@ public class FinishDojoNPCFightModel
 public class ReclaimWeeklyDojoRewardModel : UserReply
 {
     public int RewardMajor;
+    public int RewardMinor;
     public int RewardMagatamas;
 }

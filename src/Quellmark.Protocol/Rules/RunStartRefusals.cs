@@ -19,6 +19,10 @@ public static class RunStartRefusals
 
     public const string InventoryFull = "the inventory is full";
 
+    /// <summary>The campaign's dungeons and the hard road's, which share their numbering and their progress's rule.</summary>
+    public const string NoSuchDungeon = "dungeon out of range";
+    public const string NotReached = "the dungeon is not reached yet";
+
     /// <summary>A festivity's dungeon, started from its preview.</summary>
     public static class Festivity
     {
@@ -95,8 +99,17 @@ public static class RunStartRefusals
     public static class Hard
     {
         public const string NotOpen = "the hard campaign is not open yet";
-        public const string NoSuchDungeon = "dungeon out of range";
-        public const string NotReached = "the dungeon is not reached yet";
+        public const string NoSuchDungeon = RunStartRefusals.NoSuchDungeon;
+        public const string NotReached = RunStartRefusals.NotReached;
+        public const string NotEnoughEnergy = RunStartRefusals.NotEnoughEnergy;
+    }
+
+    /// <summary>The campaign's dungeons, whose limited ones allow a few attempts a day.</summary>
+    public static class Campaign
+    {
+        public const string NoSuchDungeon = RunStartRefusals.NoSuchDungeon;
+        public const string NotReached = RunStartRefusals.NotReached;
+        public const string NoAttempts = "no attempts left";
         public const string NotEnoughEnergy = RunStartRefusals.NotEnoughEnergy;
     }
 }

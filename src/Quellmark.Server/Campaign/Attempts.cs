@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Today's wins of each elite and grand boss dungeon. A lost run costs energy but no attempt.</summary>
@@ -22,7 +24,7 @@ public sealed class Attempts : DailyDocument
         PerDay + (int)(account.World.Player.VipPerks.FirstOrDefault(perk => perk.Type == ExtraAttemptsPerk)?.At(account.UserData().id_iap_vip) ?? 0);
 
     internal static void Require(Account account, Dungeon dungeon, int runs) =>
-        Refusal.Unless(!dungeon.IsLimited || UsedOf(account, dungeon) + runs <= MaxOf(account), "no attempts left");
+        Refusal.Unless(!dungeon.IsLimited || UsedOf(account, dungeon) + runs <= MaxOf(account), RunStartRefusals.Campaign.NoAttempts);
 
     [Hears]
     private static void Count(Account account, DungeonWon won)

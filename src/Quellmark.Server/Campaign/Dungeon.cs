@@ -23,7 +23,7 @@ public sealed class Dungeon
     /// <summary>Any id that names no dungeon refuses the request.</summary>
     public Dungeon(int id)
     {
-        Refusal.Unless(id >= 1 && id <= Table.LastDungeon, RunStartRefusals.Hard.NoSuchDungeon);
+        Refusal.Unless(id >= 1 && id <= Table.LastDungeon, RunStartRefusals.NoSuchDungeon);
         Id = id;
         Act = Table.Act(CampaignPositions.ActOf(id));
     }

@@ -23,6 +23,12 @@ public sealed class Wording
             "clan_name", "clan_description", "user_name", "value_1", "value_2", "message",
         ];
 
+    /// <summary>
+    /// Of those, the fields that a table may have written too, as the seeded guilds' descriptions: a text of the tables
+    /// is said in the language, word for word, and anything else stays as its player wrote it.
+    /// </summary>
+    private static readonly HashSet<string> OfTablesToo = ["clan_description"];
+
     private static readonly ConcurrentDictionary<string, Wording> Loaded = [];
 
     private static readonly string[] SpanishSpeaking =
@@ -122,6 +128,11 @@ public sealed class Wording
                     if (value is JsonValue text && text.TryGetValue(out string? said) && !Untouched.Contains(key))
                     {
                         record[key] = Say(said);
+                    }
+                    else if (value is JsonValue table && OfTablesToo.Contains(key) && table.TryGetValue(out string? written)
+                        && _words.TryGetValue(written, out var known))
+                    {
+                        record[key] = known;
                     }
                     else
                     {

@@ -21,6 +21,7 @@ public class CoverTests
         [nameof(ServerController.StartEventDemonBoss)] = "the daily demon boss",
         [nameof(ServerController.StartEventBarrel)] = "the barrels",
         [nameof(ServerController.StartEventDungeonInk)] = "the ink dungeons",
+        [nameof(ServerController.Dungeon)] = "the campaign's entry",
         [nameof(ServerController.GetDungeonHard)] = "the hard road's entry",
         [nameof(ServerController.StartBansheeTower)] = "the banshee tower",
         [nameof(ServerController.StartDojoFight)] = "the dojo's rivals and revenge",

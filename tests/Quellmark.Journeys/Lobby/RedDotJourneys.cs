@@ -32,5 +32,28 @@ public sealed class RedDotJourneys
         Assert.Equal(DataManager.instance.loginModel.has_goro_order_to_claim, DotOf(game, "Footer > Market"));
     }
 
+    /// <summary>The shop's Offers tab puts its dot out once its page of bundles has been seen, while the shop stands.</summary>
+    [Journey("offers-dot-goes-once-seen")]
+    public void The_offers_tabs_dot_goes_once_both_its_pages_are_seen()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Magatama > Plus");
+        Assert.True(OffersTabDot(game), "the Offers tab's dot for the bundles of the day");
+        game.TapAndSettle("NewPurchase_Footer_1");
+        game.TapAndSettle("BundleIcon");
+        game.Wait(0.5f);
+        game.TapAndSettle("SpecialOffersIcon");
+        game.Wait(0.5f);
+        Assert.False(OffersTabDot(game), "the Offers tab's dot once both its pages were seen");
+    }
+
+    private static bool OffersTabDot(GameSession game)
+    {
+        IconPurchaseFooter? Tab() => game.World.SceneRoot.AllInChildren<IconPurchaseFooter>()
+            .FirstOrDefault(each => each._type == IconFooterNewPurchase.SpecialOffers);
+        game.WaitUntil(() => Tab() is not null, what: "the shop's Offers tab");
+        return Tab()!.Root.Find("RedDot") is Widget { ActiveInHierarchy: true };
+    }
+
     private static bool DotOf(GameSession game, string what) => game.WaitFor(what).Find("RedDot") is Widget { ActiveInHierarchy: true };
 }

@@ -10,15 +10,19 @@ public sealed class DojoJourneys
     /// <summary>Points far above every seeded player's, so that the two samurai meet each other first.</summary>
     private const long FarAhead = 20_000;
 
+    /// <summary>A demon whose passive improves the counter of life: in a duel her samurai has a third more life, spent first.</summary>
+    private const int DrownedWidow = 237;
+
     /// <summary>The day's reward is paid on its fifth fight.</summary>
     private const int FightsBeforeTheLast = 4;
 
     [Journey("dojo-two-players")]
     public void A_player_fights_anothers_dojo_build_and_the_defender_sees_it_and_avenges_it_once()
     {
-        // The defender dresses for the dojo in his last katana, beside his last demon.
+        // The defender dresses for the dojo in his last katana, beside a new demon whose passive gives him extra life.
         using var defender = GameSession.InLobby(Prepared.Veteran, Ahead);
-        var (katana, demon) = DressForTheDojo(defender.Account);
+        defender.Account.Edit(account => account.Grant(new Reward { Demon = DrownedWidow }));
+        var (katana, demon) = DressForTheDojo(defender.Account, DrownedWidow);
         var defenderName = defender.Account.Login().username;
         using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: Ahead);
 
@@ -35,7 +39,7 @@ public sealed class DojoJourneys
         attacker.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
         attacker.WaitFor(defenderName);
         Assert.Equal($"{rival.Level}", ((Label)attacker.WaitFor("EnemyLevel")).PlainText);
-        Duel(attacker, "");
+        DuelReadingTheRivalsLife(attacker);
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
         attacker.Shot("result");
         attacker.Tap("DojoResultDojo");
@@ -51,9 +55,26 @@ public sealed class DojoJourneys
         defender.WaitFor("DojoLogRow0");
         Assert.True(defender.Sees("DojoLogRow0 > DojoLogLost"));
         defender.Shot("battle-log");
+
+        // A tap on the row shows what the attacker wears, and Back comes back to the log; the tap once did nothing.
+        defender.Tap("DojoLogRow0");
+        defender.WaitFor("PreviewScreen");
+        Assert.True(defender.Sees($"PreviewScreen > {attacker.Account.Login().username}"));
+        Assert.False(defender.Sees("BattleLogController"));
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoLogRow0 > DojoRevenge");
+        Assert.False(defender.Sees("PreviewScreen"));
         defender.Tap("DojoLogRow0 > DojoRevenge");
         defender.WaitFor("DojoFightView");
+
+        // His gear, looked at from the revenge's view, comes back on the same revenge.
+        defender.Tap("DojoRivalGear");
+        defender.Tap("PreviewScreen > Back");
+        defender.WaitFor("DojoFightView");
         Duel(defender, "DojoFight");
+        var start = defender.Backend.Requests.FindLast(request => request.Endpoint == "start_dojo_fight.php")!.Body;
+        Assert.Contains($"id_user_rival={attacker.Account.Id}&", start, StringComparison.Ordinal);
+        Assert.DoesNotContain("id_dojo_fight_log=0", start, StringComparison.Ordinal);
         Assert.True(defender.Sees("Dojo_Result_Victory"));
         defender.Tap("DojoResultContinue");
         defender.WaitForScene(GameScenes.Lobby);
@@ -304,8 +325,12 @@ public sealed class DojoJourneys
         var owned = InDuelWithPotion(game, kind);
         var stats = CombatGameController.instance._player.Stats;
         stats._CRRHP = stats.getVTGameplay() / 2;
+
+        // A duel finds no potions: only the slot carried in shows, and it goes once drunk, where empty gourds stood.
+        Assert.Equal([true, false, false, false], Enumerable.Range(0, AppController.PotionSlots).Select(slot => game.Sees($"PotionSlot{slot}")));
         game.Tap("Potion0");
         Assert.False(game.CanTap("Potion0"));
+        Assert.False(game.Sees("PotionSlot0"));
         Duel(game, "");
 
         Assert.Equal(owned, game.Account.Count(Server.Goods.Potion, kind));
@@ -531,11 +556,12 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
-    /// A start whose tries are all lost is sent again from the connection popup, and FIGHT is pressed once more while that
-    /// retry is on its way: the two carry one start, so one duel is fought and its one report is taken.
+    /// A start whose tries are all lost is sent again from the connection popup. The loading screen that the start put up
+    /// came down for the popup, and its retry puts it up again, so FIGHT cannot be pressed a second time while the retry is
+    /// on its way: one duel is fought and its one report is taken.
     /// </summary>
     [Journey("dojo-start-retried")]
-    public void A_start_pressed_again_while_its_retry_is_on_its_way_fights_one_duel()
+    public void A_start_retried_from_the_connection_popup_waits_under_the_cover_and_fights_one_duel()
     {
         var released = new TaskCompletionSource();
         var line = default(LostThenHeldStart)!;
@@ -546,7 +572,8 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.Tap("Connection_Retry");
-        game.Tap("DojoFight");
+        game.Wait(1);
+        Assert.True(game.IsLoading && !game.CanTap("DojoFight"), "FIGHT can be pressed again while the start's retry is on its way.");
         SlowLine.Release(released);
         game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
         game.Wait(2);
@@ -666,9 +693,15 @@ public sealed class DojoJourneys
         // The dojo week closes on Wednesday at 05:00: its reward is owed, and claimed once.
         var week = DojoWeek.Start(game.Backend.Clock.GetUtcNow().UtcDateTime).AddDays(DojoWeek.Days);
         MoveTo(game, week.AddMinutes(1));
+        var unclaimed = Coins(game);
         OpenDojoAsItStands(game);
         game.Shot("week-closed");
         game.Tap("DojoClaimWeekly");
+        game.WaitFor("CloseReward");
+        var listed = game.World.FindAll<RewardVIPController>().Single(popup => popup.IsShown).Shown;
+        var claimed = Coins(game);
+        Assert.Equal((claimed.Silver - unclaimed.Silver, claimed.Gold - unclaimed.Gold), (listed.Sum(reward => (long)reward.MinorPVPCoin), listed.Sum(reward => (long)reward.MajorPVPCoin)));
+        Assert.NotEqual(unclaimed.Silver, claimed.Silver);
         game.Tap("CloseReward");
         MoveTo(game, week.AddMinutes(2));
         OpenDojoAsItStands(game);
@@ -821,11 +854,11 @@ public sealed class DojoJourneys
         }
     }
 
-    private static (long Katana, int Demon) DressForTheDojo(TestClient account)
+    private static (long Katana, int Demon) DressForTheDojo(TestClient account, int? worn = null)
     {
         var weapon = account.Read(player => player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon));
         account.Post<EquipModel>("equip.php", new { id_equipment = weapon.Id, id_equipment_type = (int)PieceSlot.Weapon, type = 2 });
-        var demon = account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
+        var demon = worn ?? account.Read(player => player.Get<DemonRoster>().Owned.Keys.Last());
         account.Post<EquipOniModel>("equip_oni.php", new { id_oni = demon, type = EquipOniModel.DojoSet });
         return (weapon.Id, demon);
     }
@@ -891,6 +924,36 @@ public sealed class DojoJourneys
         }
 
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
+    }
+
+    /// <summary>
+    /// Plays the duel to its end, reading the rival's plate at every step: what it writes of his life and of his extra life
+    /// is what he has left. A player's samurai with his demon's improved life counter spends a third more life before his
+    /// own, and the plate once read his whole life while blows took that extra life away.
+    /// </summary>
+    private static void DuelReadingTheRivalsLife(GameSession game)
+    {
+        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        var rival = CombatGameController.instance._currentEnemy!.Stats;
+        Assert.True(rival._ExtraCurrentHP > 0, "The rival's demon gives him no extra life.");
+        var (full, extraAtFirst) = (rival._CRRHP, rival._ExtraCurrentHP);
+        string Reads(string caption) => ((Label)game.WaitFor($"EnemyLife > {caption}")).PlainText;
+        void Check()
+        {
+            if (CombatGameController.instance is { EndArena: false } && rival._CRRHP > 0)
+            {
+                Assert.Equal($"{Loc.Number(Math.Ceiling(rival._CRRHP))} / {Loc.Number(rival.MaxLife)}", Reads("Life"));
+                Assert.Equal(LifeGauge.ExtraText(rival._ExtraCurrentHP), Reads("ExtraLife"));
+            }
+        }
+
+        Check();
+        game.PlayRun(until: () =>
+        {
+            Check();
+            return game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry");
+        });
+        Assert.True(rival._ExtraCurrentHP < extraAtFirst && rival._CRRHP < full);
     }
 
     /// <summary>Starts a duel against the first rival with a potion of the kind in the belt's first slot; answers how many the player owns.</summary>

@@ -10,7 +10,10 @@ public sealed partial class WordingTests : IDisposable
 
     private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
 
-    /// <summary>Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike.</summary>
+    /// <summary>
+    /// Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike; but for the
+    /// guilds' descriptions, which read as the game's own.
+    /// </summary>
     private static readonly string[] PlayersOwnWords = ["guilds.yaml"];
 
     private readonly TestBackend _backend = new();
@@ -77,12 +80,34 @@ public sealed partial class WordingTests : IDisposable
             yaml.Load(new StringReader(File.ReadAllText(file)));
             return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
         }).ToHashSet();
+        texts.UnionWith(SeededGuildDescriptions());
         Assert.Contains("The Whispering Grove", texts);
         Assert.Contains("Wrath", texts);
         foreach (var language in Wording.Languages)
         {
             Assert.Empty(texts.Except(Words(language).Keys).Order(StringComparer.Ordinal).Select(text => $"{language}: {text}"));
         }
+    }
+
+    /// <summary>A seeded guild's description is the table's text, so it is said in the reader's language, where it stayed English.</summary>
+    [Theory]
+    [MemberData(nameof(Locales))]
+    public void A_seeded_guilds_description_reaches_a_player_in_the_players_language(string locale, string language)
+    {
+        var player = _backend.Prepare(Prepared.Veteran).Reaching(Quellmark.Server.Gates.FeatureGate.Guilds);
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+        var guild = player.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single();
+        const string English = "We keep the lamps lit on the night roads. Everyone is welcome.";
+        Assert.Equal(Words(language)[English], guild.clan_description);
+        Assert.Equal("Lantern Watch", guild.clan_name);
+    }
+
+    private static IEnumerable<string> SeededGuildDescriptions()
+    {
+        var yaml = new YamlDotNet.RepresentationModel.YamlStream();
+        yaml.Load(new StringReader(File.ReadAllText(Path.Combine(Directory.GetParent(WordsFolder(new DirectoryInfo(AppContext.BaseDirectory)))!.FullName, "guilds.yaml"))));
+        var guilds = (YamlDotNet.RepresentationModel.YamlSequenceNode)((YamlDotNet.RepresentationModel.YamlMappingNode)yaml.Documents[0].RootNode)["guilds"];
+        return guilds.Children.Select(guild => ((YamlDotNet.RepresentationModel.YamlMappingNode)guild)["description"].ToString());
     }
 
     /// <summary>The shown texts of a table: its names, descriptions and titles. A yokai's name is given as it stands.</summary>

@@ -5,8 +5,9 @@ namespace Quellmark.Workbench;
 /// <summary>
 /// The boards' replies on a server of a hundred thousand accounts and twenty thousand guilds that have raided, beside the
 /// same on a hundred accounts and ten guilds, on each store, measured by turns: the dojo's list, ranking, a fight's start
-/// and finish, a returning player's sign-in, the corruption board, a league, the cursed dungeon's deepest floors and the
-/// guilds' raid week; four dojo rankings at once; and the sign-in that closes a league at the daily reset.
+/// and finish and its hall of fame, a returning player's sign-in, the corruption board, a league, the cursed dungeon's
+/// deepest floors and the guilds' raid week, and what the cursed dungeons, the rift, the demon boss and the raid show as
+/// they open, with their rankings; four dojo rankings at once; and the sign-in that closes a league at the daily reset.
 /// </summary>
 internal static partial class ServerBench
 {
@@ -17,10 +18,24 @@ internal static partial class ServerBench
     private static readonly (string Name, string Endpoint)[] Boards =
     [
         ("Dojo list", "get_dojo_list.php"), ("Dojo ranking", "get_dojo_ranking.php"), ("Dojo fight's start", "start_dojo_fight.php"),
-        ("Dojo fight's finish", "finish_dojo_fight.php"), ("Sign-in", "loginguest.php"),
+        ("Dojo fight's finish", "finish_dojo_fight.php"), ("Dojo hall of fame", "get_dojo_hall_of_fame.php"), ("Sign-in", "loginguest.php"),
         ("Corruption board", "get_ranking_raid_boss_total_corruption_cleaned.php"), ("League board", "get_division_ranking.php"),
         ("Cursed board", "get_cursed_dungeon_ranking.php"), ("Guild board", "get_raid_boss_ranking.php"),
+        ("Cursed dungeon", "get_cursed_dungeon.php"), ("New cursed dungeon", "get_cur_dungeon.php"), ("Rift", "get_rift.php"),
+        ("Rift ranking", "get_rift_ranking.php"), ("Rift's weekly ranking", "get_rift_weekly_ranking.php"),
+        ("Demon boss", "get_demon_boss.php"), ("Demon boss ranking", "get_demon_boss_ranking.php"),
+        ("Demon slayers' ranking", "get_demon_boss_demon_slayer_ranking.php"), ("Demon boss hall of fame", "get_demon_boss_hall_of_fame.php"),
+        ("Raid islands", "get_raid_boss_island_list.php"), ("Raid list", "get_raid_boss_list.php"), ("Raid quests", "get_weekly_quest.php"),
+        ("Raid story", "get_raid_boss_island_season_story.php"),
     ];
+
+    /// <summary>The fields of the requests that take some beyond the sender's, as the game first sends them.</summary>
+    private static readonly Dictionary<string, object> Fields = new()
+    {
+        ["get_cursed_dungeon.php"] = new { start = 0, id_cursed_dungeon_floor = 0 },
+        ["get_demon_boss.php"] = new { buy_db_energy = 0 },
+        ["get_raid_boss_island_season_story.php"] = new { id_raid_boss_island_season = 0 },
+    };
 
     public static IEnumerable<Figure> RunBoards()
     {
@@ -118,7 +133,7 @@ internal static partial class ServerBench
         player.Token = Wire.Read<LoginModel>(login!).token;
         foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint)))
         {
-            times[endpoint] = Post(http, url + endpoint, player.Body());
+            times[endpoint] = Post(http, url + endpoint, player.Body(Fields.GetValueOrDefault(endpoint)));
         }
 
         return times;

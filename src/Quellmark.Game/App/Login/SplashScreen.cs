@@ -23,7 +23,6 @@ public sealed partial class SplashScreen : Component
         Data.LastIdDungeon = idDungeon;
         Database.instance.dungeonModel = null;
         ServerController.instance.Dungeon(idDungeon);
-        Permanent.OpenScreenforDungeon();
     }
 
     protected override void OnStart()

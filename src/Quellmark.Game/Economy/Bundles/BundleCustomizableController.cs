@@ -66,6 +66,7 @@ public sealed class BundleCustomizableController : View
         InitScreen();
         After(ListSeconds, InitButtons);
         Prefs.SetInt(SeenDayKey, DataManager.UtcNow.DayOfYear);
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
     private void InitScreen()

@@ -19,7 +19,6 @@ public sealed class IconPurchaseFooter(NewPurchaseController hub) : View
     private readonly Picture _icon_image = new Picture().Size(84);
     private readonly Widget _selected_go = new Widget().Size(150, 8).Skinned(new FlatSkin(Theme.Gold, 4)).Float(Anchor.Bottom, 0, 4).Hidden();
     private readonly Widget _notification_element = Kit.RedDot();
-    private NotificationState _badge;
     private bool _can_press;
 
     public IconFooterNewPurchase _type { get; private set; }
@@ -32,13 +31,15 @@ public sealed class IconPurchaseFooter(NewPurchaseController hub) : View
         var look = Looks[type];
         (_title_text.Key, _icon_image.Source) = (look.Title, look.Picture);
         Root.Name = look.Title;
-        _badge = look.Badge;
         if (press && _can_press)
         {
             Press();
         }
 
-        _notification_element.SetActive(RedDots.IsLit(_badge));
+        // The dot follows its rule while the shop stands, as every other dot does: a page seen puts it out at once.
+        var dot = new NotificationElement(look.Badge, _notification_element);
+        Root.Add(dot);
+        dot.Check();
     }
 
     public void Press()

@@ -3,9 +3,9 @@ using Reasons = Quellmark.Protocol.Rules.RunStartRefusals;
 namespace Quellmark.Game.Net;
 
 /// <summary>
-/// What the refusals of a run's start say, for the festivity's dungeons, the cursed dungeons, the daily events, the tower
-/// and the hard road, each text named after the server's reason it explains. The cursed dungeons share their day's run,
-/// and the daily events their opening and their tries, and with them their texts.
+/// What the refusals of a run's start say, for the festivity's dungeons, the cursed dungeons, the daily events, the tower,
+/// the campaign and the hard road, each text named after the server's reason it explains. The cursed dungeons share their
+/// day's run, and the daily events their opening and their tries, and with them their texts.
 /// </summary>
 public static class RunStartRefusalTables
 {
@@ -82,6 +82,14 @@ public static class RunStartRefusalTables
         [Reasons.Hard.NotEnoughEnergy] = HardRoad(nameof(Reasons.Hard.NotEnoughEnergy)),
     };
 
+    public static readonly RefusalTable<string> Campaign = new(typeof(Reasons.Campaign))
+    {
+        [Reasons.Campaign.NoSuchDungeon] = Road(nameof(Reasons.Campaign.NoSuchDungeon)),
+        [Reasons.Campaign.NotReached] = Road(nameof(Reasons.Campaign.NotReached)),
+        [Reasons.Campaign.NoAttempts] = Road(nameof(Reasons.Campaign.NoAttempts)),
+        [Reasons.Campaign.NotEnoughEnergy] = Road(nameof(Reasons.Campaign.NotEnoughEnergy)),
+    };
+
     private static RefusalRow Festive(string name) => new($"FestivityRefusal_{name}");
 
     private static RefusalRow Cursing(string name) => new($"CursedRefusal_{name}");
@@ -91,4 +99,6 @@ public static class RunStartRefusalTables
     private static RefusalRow Tower(string name) => new($"BansheeRefusal_{name}");
 
     private static RefusalRow HardRoad(string name) => new($"HardRefusal_{name}");
+
+    private static RefusalRow Road(string name) => new($"CampaignRefusal_{name}");
 }

@@ -102,7 +102,13 @@ public sealed class DojoRivalRulesTests : PlayerDataTest
 
         Assert.Equal(["title 3", "6", "5", "title 2", "4", "3", "title 1", "2", "1"], rows);
         Assert.Equal(500, InformationSeasonController.GetMinimEloByLeague(divisions[5], divisions));
-        Assert.Equal(1, InformationSeasonController.PromotionReward(new() { promote_magatamas_reward = 1, promote_minor_pvp_coin_reward = 9 }).Magatamas);
-        Assert.Equal(0, InformationSeasonController.PromotionReward(new() { promote_magatamas_reward = 1, promote_minor_pvp_coin_reward = 9 }).MinorPVPCoin);
+
+        // Each division's promotion and week name every reward that they pay: magatamas, silver, gold.
+        var second = new DojoDivision { promote_magatamas_reward = 10, promote_minor_pvp_coin_reward = 40, promote_major_pvp_coin_reward = 1, weekly_minor_pvp_coin_reward = 80, weekly_major_pvp_coin_reward = 3 };
+        Assert.Equal([(10, 0, 0), (0, 40, 0), (0, 0, 1)], InformationSeasonController.PromotionRewards(second).Select(Parts));
+        Assert.Equal([(0, 80, 0), (0, 0, 3)], InformationSeasonController.WeeklyRewards(second).Select(Parts));
+        Assert.Equal([(0, 0, 0)], InformationSeasonController.PromotionRewards(new()).Select(Parts));
     }
+
+    private static (int, int, int) Parts(ElementRewardVIP reward) => (reward.Magatamas, reward.MinorPVPCoin, reward.MajorPVPCoin);
 }

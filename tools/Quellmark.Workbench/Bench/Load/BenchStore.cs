@@ -85,7 +85,8 @@ internal sealed class BenchStore : IDisposable
                 ? "INSERT INTO accounts (id) SELECT nextval(pg_get_serial_sequence('accounts', 'id')) FROM generate_series(1, @count)"
                 : "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @count) INSERT INTO accounts (id) SELECT NULL FROM n",
             new { count },
-            transaction);
+            transaction,
+            commandTimeout: 0);
         connection.Execute(
             """
             INSERT INTO documents SELECT a.id, d.name, d.json FROM accounts a JOIN documents d ON d.account = @template
@@ -94,7 +95,8 @@ internal sealed class BenchStore : IDisposable
             INSERT INTO sessions SELECT a.id, 'idle-' || a.id, 0 FROM accounts a WHERE a.id > @last;
             """,
             new { template, last },
-            transaction);
+            transaction,
+            commandTimeout: 0);
         transaction.Commit();
     }
 

@@ -10,7 +10,7 @@ namespace Quellmark.Workbench;
 /// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league among so many accounts
 /// made as the load bench makes them, each with every document of a veteran (gear and inventory), a deepest floor, a seat in a league of
 /// the players' division, a place on the dojo's board (with the template's card) and in its season, and a guild; and so
-/// many guilds that have raided.
+/// many guilds that have raided, the players in the first of them.
 /// </summary>
 internal sealed class BoardsTown : IDisposable
 {
@@ -127,7 +127,8 @@ internal sealed class BoardsTown : IDisposable
                 WHERE a.id BETWEEN @first AND @last;
             """,
             values,
-            transaction);
+            transaction,
+            commandTimeout: 0);
 
         var leagues = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM leagues", transaction: transaction);
         connection.Execute(
@@ -137,7 +138,8 @@ internal sealed class BoardsTown : IDisposable
                 FROM accounts a WHERE a.id BETWEEN @first AND @last;
             """,
             new { values.Division, values.Period, values.Ends, values.seats, values.leagues, before = leagues, first, last },
-            transaction);
+            transaction,
+            commandTimeout: 0);
 
         var guilds = connection.ExecuteScalar<long>("SELECT coalesce(max(id), 0) FROM guilds", transaction: transaction);
         connection.Execute(
@@ -147,11 +149,13 @@ internal sealed class BoardsTown : IDisposable
             SELECT 'Clan ' || CAST(n.i AS TEXT), 'CLAN ' || CAST(n.i AS TEXT), '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, (n.i * 7919) % 1000000
                 FROM ({Series(store, "@Guilds")}) n;
             INSERT INTO guild_members SELECT a.id, @before + 1 + (a.id % @Guilds), 2, 0 FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO guild_members SELECT a.id, @before + 1, 2, 0 FROM accounts a WHERE a.id IN ({string.Join(", ", PlayersHere.Select(player => player.Id))});
             UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id) WHERE id > @before;
             """,
             new { Guilds, before = guilds, first, last },
-            transaction);
-        connection.Execute(BoardTallies.Recount, transaction: transaction);
+            transaction,
+            commandTimeout: 0);
+        connection.Execute(BoardTallies.Recount, transaction: transaction, commandTimeout: 0);
         transaction.Commit();
         GuildIds = [.. Enumerable.Range(1, Guilds).Select(index => guilds + index)];
     }
@@ -183,10 +187,18 @@ internal sealed class BoardsTown : IDisposable
             $"INSERT INTO raid_seasons SELECT @season, id, 1 + ((id * 104729) % {CorruptionSpread}) FROM guilds WHERE id >= @first",
             new { season = new DateTimeOffset(season, TimeSpan.Zero).ToUnixTimeMilliseconds(), first = GuildIds[0] });
 
-        // The planner of a database just filled counts its rows again, as it would on its own soon after.
+        // The planner of a database just filled counts its rows again, as it would on its own soon after, and what the
+        // filling wrote goes to disk now, not in the background while the rounds are measured (where the user may).
         if (store.IsPostgres)
         {
-            connection.Execute("VACUUM ANALYZE");
+            connection.Execute("VACUUM ANALYZE", commandTimeout: 0);
+            try
+            {
+                connection.Execute("CHECKPOINT", commandTimeout: 0, commandType: System.Data.CommandType.Text);
+            }
+            catch (Npgsql.PostgresException refused) when (refused.SqlState == Npgsql.PostgresErrorCodes.InsufficientPrivilege)
+            {
+            }
         }
     }
 

@@ -32,7 +32,10 @@ public static class DojoGallery
         Show(page, game, "masters-gold", "DojoDifficulty2");
     }
 
-    /// <summary>The ranking from the server's own players, seeded and real: the league, the top and the season.</summary>
+    /// <summary>
+    /// The ranking from the server's own players, seeded and real: the league, a samurai's gear tapped from it, the top and
+    /// the season.
+    /// </summary>
     [Gallery("dojo/ranking")]
     public static void Ranking(Page page)
     {
@@ -43,6 +46,11 @@ public static class DojoGallery
 
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Quellmark.Server.Dojo.DojoStanding>().Points = 1500);
         OpenRanking(page, game, "league");
+
+        // A row carries no gear: a tap asks the server for the samurai's dojo build, and back comes the ranking.
+        Show(page, game, "tapped-gear", "DojoRank1", close: "PreviewScreen > Back");
+        game.Wait(1);
+        page.Screen(game, "back-from-gear");
         Show(page, game, "top", "DojoRankingTop");
         Show(page, game, "season", "DojoRankingSeason");
     }
@@ -70,7 +78,7 @@ public static class DojoGallery
         Stand(list);
         Open(game);
         var dojo = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>();
-        DataManager.instance.rwdrm = new ReclaimWeeklyDojoRewardModel { RewardMajor = 40, RewardMagatamas = 20 };
+        DataManager.instance.rwdrm = new ReclaimWeeklyDojoRewardModel { RewardMajor = 3, RewardMinor = 80, RewardMagatamas = 20 };
         dojo.ListenerReclaimWeekly();
         game.Wait(1);
         page.Screen(game, "weekly-season");

@@ -48,7 +48,7 @@ public sealed class EnemyPlate : View
 
     protected override Widget Build() => new Widget(
         new Widget(_name.Wide(500)).Skinned(Skins.Stroke).Size(580, 76).At(Anchor.Top, 0, 30).Retained(),
-        _life.Size(712, 50).At(Anchor.TopLeft, 212, 124),
+        _life.Size(712, 50).At(Anchor.TopLeft, 212, 124).Named("EnemyLife"),
         new Widget(
             new Picture("kit/medallion-red").Size(128),
             new Label(Styles.SmallFigure.Sized(24).In(Theme.PaleGold), "Hud_Level").At(Anchor.Top, 0, 20),

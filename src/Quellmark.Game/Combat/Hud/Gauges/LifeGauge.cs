@@ -10,6 +10,8 @@ public sealed class LifeGauge : Widget
     {
         _life = new Trail(AddChild(new Bar(look, 50).FillWidth()), lifeWait);
         _extra = new Trail(AddChild(new Bar(BarLook.Essence, 20).FillWidth().Margins(50, 0, 12).Float(Anchor.Top, 0, -16)), extraWait);
+        _life.Bar.Caption.Named("Life");
+        _extra.Bar.Caption.Named("ExtraLife");
     }
 
     public static LifeGauge ForPlayer() => new(BarLook.Life, lifeWait: 0.25f, extraWait: 0.25f);
@@ -31,7 +33,14 @@ public sealed class LifeGauge : Widget
         _life.Bar.Caption.Text = $"{Loc.Number(Math.Max(Math.Ceiling(life), 0))} / {Loc.Number(most)}";
         _extra.Chase(stats._ExtraCurrentHP / most);
         _extra.Bar.SetActive(stats.ExpandedLife);
+        _extra.Bar.Caption.Text = ExtraText(stats._ExtraCurrentHP);
     }
+
+    /// <summary>
+    /// The extra life is spent before the life, so it is written too: a rival's blows went into his extra life while his
+    /// life still read full, and only a thin bar above it shrank.
+    /// </summary>
+    public static string ExtraText(float extra) => extra >= 1 ? $"+{Loc.Number(Math.Ceiling(extra))}" : "";
 
     /// <summary>
     /// One physics step. Extra life is spent first, so its trail also runs first; the life trail then follows it, where

@@ -68,7 +68,8 @@ public sealed class BattleLogController(NewDojoPVPScreen dojo) : View
 
     private void ListButtons()
     {
-        List.Refill(_list_log.Select((entry, i) => new BattleLogElement(entry, () => OpenFight(entry)).Root.Named($"DojoLogRow{i}")));
+        List.Refill(_list_log.Select((entry, i) =>
+            new BattleLogElement(entry, () => OpenFight(entry), () => dojo.InspectAttacker(entry._player.ID)).Root.Named($"DojoLogRow{i}")));
         _empty.SetActive(_list_log.Count == 0);
     }
 }

@@ -1,7 +1,10 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>One attack on the player's dojo build: who, how it went, how long ago, and revenge while it is due.</summary>
-public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge) : View
+/// <summary>
+/// One attack on the player's dojo build: who, how it went, how long ago, and revenge while it is due. A tap on the row
+/// shows what the attacker wears, as a row of the dojo's ranking does.
+/// </summary>
+public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge, Action onInspect) : View
 {
     private const int HoursPerDay = 24;
 
@@ -50,7 +53,7 @@ public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge) : Vi
         var end = entry.has_revenged
             ? new Label(Styles.SmallFigure.In(Theme.PaleGold), "Dojo_Log_Avenged").Padded(14, 4).Skinned(Skins.InkTag).Named("DojoLogAvenged")
             : OffersRevenge(entry) ? Kit.Button("Dojo_Log_Revenge", onRevenge).Small(220).Named("DojoRevenge") : new Widget();
-        return Kit.Panel(
+        var panel = Kit.Panel(
                 Skins.Indigo,
                 new Row(
                     14,
@@ -64,5 +67,6 @@ public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge) : Vi
                     end)
                 .FillWidth())
             .FillWidth();
+        return new Button(onInspect, panel).FillWidth();
     }
 }

@@ -254,8 +254,8 @@ public sealed partial class DojoPVPScreen : View
             return;
         }
 
-        List<ElementRewardVIP> rewards = [new() { MajorPVPCoin = claim.RewardMajor }, new() { Magatamas = claim.RewardMagatamas }];
-        PermanentCanvasController.instance.SetRewardReclaimElement([.. rewards.Where(reward => reward.MajorPVPCoin > 0 || reward.Magatamas > 0)]);
+        List<ElementRewardVIP> rewards = [new() { MinorPVPCoin = claim.RewardMinor }, new() { MajorPVPCoin = claim.RewardMajor }, new() { Magatamas = claim.RewardMagatamas }];
+        PermanentCanvasController.instance.SetRewardReclaimElement([.. rewards.Where(reward => reward.MinorPVPCoin > 0 || reward.MajorPVPCoin > 0 || reward.Magatamas > 0)]);
         CanvasLobbyController.instance.FillLobbyText();
     }
 

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>The dojo's divisions from the highest down, grouped by league, each with what its promotion and its week pay.</summary>
 public sealed class InformationSeasonController : View
 {
-    private const float RowsDelay = 0.35f;
+    private const float RowsDelay = 0.35f, RewardSize = 72;
 
     private readonly Column List = new Column(12).FillWidth();
     public readonly List<Widget> ListButtons = [];
@@ -31,20 +31,22 @@ public sealed class InformationSeasonController : View
         divisions.Where(division => division.id_dojo_division_cluster == dojo.id_dojo_division_cluster)
             .Aggregate(100000, (least, division) => Math.Min(least, division.min_elo));
 
-    public static ElementRewardVIP PromotionReward(DojoDivision dojo) => dojo switch
-    {
-        { promote_magatamas_reward: > 0 } => new() { Magatamas = (int)dojo.promote_magatamas_reward },
-        { promote_major_pvp_coin_reward: > 0 } => new() { MajorPVPCoin = dojo.promote_major_pvp_coin_reward },
-        { promote_minor_pvp_coin_reward: > 0 } => new() { MinorPVPCoin = dojo.promote_minor_pvp_coin_reward },
-        _ => new(),
-    };
+    /// <summary>
+    /// What a promotion pays: its magatamas, silver and gold, each in a cell. The popup showed only the first of them that
+    /// paid, where the server pays all three (the second division's promotion, 40 silver, 1 gold and 10 magatamas).
+    /// </summary>
+    public static List<ElementRewardVIP> PromotionRewards(DojoDivision dojo) =>
+        Paid((int)dojo.promote_magatamas_reward, dojo.promote_minor_pvp_coin_reward, dojo.promote_major_pvp_coin_reward);
 
-    public static ElementRewardVIP WeeklyCoins(DojoDivision dojo) => dojo switch
+    /// <summary>What a week in the division pays, every part of it: the popup showed the gold and not the silver beside it.</summary>
+    public static List<ElementRewardVIP> WeeklyRewards(DojoDivision dojo) =>
+        Paid(dojo.weekly_magatamas_reward, dojo.weekly_minor_pvp_coin_reward, dojo.weekly_major_pvp_coin_reward);
+
+    private static List<ElementRewardVIP> Paid(int magatamas, int minor, int major)
     {
-        { weekly_major_pvp_coin_reward: > 0 } => new() { MajorPVPCoin = dojo.weekly_major_pvp_coin_reward },
-        { weekly_minor_pvp_coin_reward: > 0 } => new() { MinorPVPCoin = dojo.weekly_minor_pvp_coin_reward },
-        _ => new(),
-    };
+        List<ElementRewardVIP> paid = magatamas > 0 ? [new() { Magatamas = magatamas }] : [];
+        return minor > 0 || major > 0 || paid.Count == 0 ? [.. paid, .. DojoRewards.Coins(minor, major)] : paid;
+    }
 
     public void Close() => SetActive(false);
 
@@ -82,16 +84,17 @@ public sealed class InformationSeasonController : View
             new Label(Styles.InkCaption) { Text = $">= {GetMinimEloByLeague(dojo, divisions)} {Loc.Text("Dojo_Pop_Season_point")}" })
         .FillWidth().Margins(top: 10);
 
+    private static Widget Rewards(string title, List<ElementRewardVIP> rewards) =>
+        new Column(2, new Label(Styles.Caption.Sized(24), title), new Row(4, [.. rewards.Select(reward => (Widget)ButtonRewardVIP.Of(reward, RewardSize))]));
+
     private static Widget DivisionRow(DojoDivision dojo) =>
         Kit.Panel(
                 Skins.Indigo,
                 new Row(
                     12,
                     new Label(Styles.Figure.Sized(32).Left.Cut) { Text = dojo.name }.Grow(),
-                    new Column(2, new Label(Styles.Caption.Sized(24), "Dojo_League_Promotion"), ButtonRewardVIP.Of(PromotionReward(dojo), 84)),
-                    new Column(2, new Label(Styles.Caption.Sized(24), "Dojo_League_Weekly"),
-                        new Row(6, ButtonRewardVIP.Of(dojo.weekly_magatamas_reward > 0 ? new() { Magatamas = dojo.weekly_magatamas_reward } : new(), 84),
-                            ButtonRewardVIP.Of(WeeklyCoins(dojo), 84))))
+                    Rewards("Dojo_League_Promotion", PromotionRewards(dojo)),
+                    Rewards("Dojo_League_Weekly", WeeklyRewards(dojo)))
                 .FillWidth())
             .FillWidth();
 }

@@ -190,9 +190,18 @@ partial class NewDojoPVPScreen
             return;
         }
 
-        PreviewFromFight = true;
-        Data.GetPreviewdojo = true;
+        (PreviewFromFight, PreviewFromLog, Data.GetPreviewdojo) = (true, false, true);
         ServerController.instance.GetPreviewEquipmentUser(id, 2);
+    }
+
+    /// <summary>Shows the gear of an attacker from the battle log; closing it comes back to the log.</summary>
+    public void InspectAttacker(double id)
+    {
+        if (id != Player.id_user)
+        {
+            (PreviewFromFight, PreviewFromLog, Data.GetPreviewdojo) = (true, true, true);
+            ServerController.instance.GetPreviewEquipmentUser(id, 2);
+        }
     }
 
     /// <summary>The rival's gear has come: the preview shows it, and closing it comes back here.</summary>

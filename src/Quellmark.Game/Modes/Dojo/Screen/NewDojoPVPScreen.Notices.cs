@@ -40,10 +40,12 @@ partial class NewDojoPVPScreen
     public void CheckReward()
     {
         var season = Data.HaveSeasonDojo();
+        var claim = Data.rwdrm ?? new();
         _button_claim_weekly.Root.SetActive(season);
+        _button_claim_weekly_minor.Root.SetActive(season && claim.RewardMinor > 0);
         _button_claim_weekly2.Root.SetActive(season);
         _button_claim_noseason.Root.SetActive(!season);
-        var claim = Data.rwdrm ?? new();
+        _button_claim_weekly_minor.SetReward(new ElementRewardVIP { MinorPVPCoin = claim.RewardMinor });
         _button_claim_weekly.SetReward(claim.RewardMajor > 0 ? new ElementRewardVIP { MajorPVPCoin = claim.RewardMajor } : new ElementRewardVIP());
         var magatamas = claim.RewardMagatamas > 0 ? new ElementRewardVIP { Magatamas = claim.RewardMagatamas } : new ElementRewardVIP();
         _button_claim_weekly2.SetReward(magatamas);
@@ -56,6 +58,12 @@ partial class NewDojoPVPScreen
         var rewards = new List<ElementRewardVIP>();
         if (Data.HaveSeasonDojo())
         {
+            // The week pays silver beside its gold, which the claim listed only as the gold.
+            if (claim.RewardMinor > 0)
+            {
+                rewards.Add(new ElementRewardVIP { MinorPVPCoin = claim.RewardMinor });
+            }
+
             rewards.Add(claim.RewardMajor > 0 ? new ElementRewardVIP { MajorPVPCoin = claim.RewardMajor } : new ElementRewardVIP());
         }
 
@@ -116,13 +124,13 @@ partial class NewDojoPVPScreen
 // The notices' popups.
 partial class NewDojoPVPScreen
 {
-    private readonly ButtonRewardVIP _button_claim_weekly = new(), _button_claim_weekly2 = new(), _button_claim_noseason = new();
+    private readonly ButtonRewardVIP _button_claim_weekly = new(), _button_claim_weekly2 = new(), _button_claim_noseason = new(), _button_claim_weekly_minor = new();
     private Widget _pop_up_weekly = null!, _finish_season_pop_up = null!;
 
     private Widget WeeklyPopup() => _pop_up_weekly = Kit.Popup(
             "Dojo_Weekly_Title", null,
             new Label(Styles.InkBody, "Dojo_Weekly_Text").Wide(720),
-            new Row(24, _button_claim_weekly, _button_claim_weekly2, _button_claim_noseason),
+            new Row(24, _button_claim_weekly_minor, _button_claim_weekly, _button_claim_weekly2, _button_claim_noseason),
             Kit.Button("Dojo_Weekly_Claim", ClaimWeeklyReward).Named("DojoClaimWeekly"))
         .OnLayer(Layers.Popups).Named("DojoWeeklyPopup").Hidden();
 

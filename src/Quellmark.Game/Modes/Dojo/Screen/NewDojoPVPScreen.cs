@@ -32,7 +32,7 @@ public sealed partial class NewDojoPVPScreen : View
 
     public int ActualPositionFight => _actual_position_fight;
 
-    private bool FromRefresh, PreviewFromFight, _from_battle_log;
+    private bool FromRefresh, PreviewFromFight, PreviewFromLog, _from_battle_log;
     private int _actual_position_fight, _last_id_selected;
     private PlayerDojo _temp_player = new();
     private double _log_id_vengance;
@@ -108,9 +108,12 @@ public sealed partial class NewDojoPVPScreen : View
         _time_finish_season.Text = "";
         HideAreas();
         _rivals_main_go.SetActive(GetingData);
+        // Back from the gear of a revenge's view, the view stands again on the revenge: clearing the flag there too once
+        // made its FIGHT a plain duel, whose win avenged nothing.
+        var onRevenge = false;
         if (Lobby.GetDataDojo && (FromPreview || FromTavern || !LogIsBehind))
         {
-            Reopen();
+            onRevenge = Reopen();
         }
         else
         {
@@ -119,7 +122,7 @@ public sealed partial class NewDojoPVPScreen : View
             GetingData = true;
         }
 
-        _from_battle_log = false;
+        _from_battle_log &= onRevenge;
     }
 
     protected override void OnHide() => ShowHeaders(dojo: false);
@@ -127,7 +130,8 @@ public sealed partial class NewDojoPVPScreen : View
     protected override void OnFrame() => _time_reset.Text = Data.GetTimeRaidBoss();
 
     /// <summary>The list of this visit is at hand: back from the preview, from the armory, or after a fight.</summary>
-    private void Reopen()
+    /// <returns>True when it stands again on a revenge's view.</returns>
+    private bool Reopen()
     {
         if (FromPreview)
         {
@@ -136,14 +140,21 @@ public sealed partial class NewDojoPVPScreen : View
             {
                 PreviewFromFight = false;
                 OpenDojoOption(Rivals);
-                if (_from_battle_log)
+                if (PreviewFromLog)
+                {
+                    PreviewFromLog = false;
+                    OpenBattleLog();
+                }
+                else if (_from_battle_log)
                 {
                     OpenRivalsFightFromVengeance(_temp_player, _log_id_vengance);
                     CheckButtonTemporalOfferIAP();
-                    return;
+                    return true;
                 }
-
-                ReopenRivalsFight();
+                else
+                {
+                    ReopenRivalsFight();
+                }
             }
             else
             {
@@ -166,6 +177,8 @@ public sealed partial class NewDojoPVPScreen : View
         {
             CheckButtonTemporalOfferIAP();
         }
+
+        return false;
     }
 
     /// <summary>

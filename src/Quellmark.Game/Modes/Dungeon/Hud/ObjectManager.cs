@@ -9,6 +9,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
     private static readonly int[] RaidHealing = [245, 398, 690, 1179, 2154, 3765, 6647, 12152, 21051, 36664, 48896];
 
     private readonly Picture[] _icons = new Picture[Slots];
+    private readonly Widget[] _frames = new Widget[Slots];
     private readonly bool[] _filled = new bool[Slots];
     private bool _isPulsing;
     private bool _drankJustNow;
@@ -16,6 +17,12 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
     public static ObjectManager instance => World.Instance<ObjectManager>();
 
     private static bool InRaid => FightMode.Is(DungeonType.RaidBoss);
+
+    /// <summary>
+    /// A duel finds no potions, so an empty slot there waits for nothing: only the slots that hold a potion show, where four
+    /// empty gourds that a tap left silent stood in every duel of a player who had carried none in.
+    /// </summary>
+    private static bool ShowsOnlyFilled => FightMode.Is(DungeonType.Arena);
 
     public bool GetPotionInside(int pos) => _filled[pos];
 
@@ -106,6 +113,16 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
                 ShowIcon(slot, Data.grbm.raid_boss.id_usable_item);
             }
         }
+
+        HideEmptyFrames();
+    }
+
+    private void HideEmptyFrames()
+    {
+        for (var slot = 0; slot < Slots && ShowsOnlyFilled; slot++)
+        {
+            _frames[slot].SetActive(_filled[slot]);
+        }
     }
 
     private static UserRaidBossList GetPlayerRaid() =>
@@ -116,7 +133,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
     {
         _icons[slot] = new Picture().Size(96);
         var button = new Button(() => ExecuteAbility(slot), _icons[slot]) { Clicks = false }.Size(108).Named($"Potion{slot}").Hidden();
-        return new Widget(new Picture("dungeon/potion-slot").Size(108), button);
+        return _frames[slot] = new Widget(new Picture("dungeon/potion-slot").Size(108), button).Named($"PotionSlot{slot}");
     }
 
     private void ShowIcon(int slot, double potion)
@@ -166,6 +183,7 @@ public sealed partial class ObjectManager(Row bar) : RunComponent
         _icons[slot].KillTweens();
         _icons[slot].Scale = 1;
         _icons[slot].Parent!.SetActive(false);
+        HideEmptyFrames();
         _drankJustNow = true;
         After(SecondsBetweenDrinks, () => _drankJustNow = false);
     }

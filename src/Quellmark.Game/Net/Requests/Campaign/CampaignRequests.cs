@@ -50,6 +50,8 @@ public static class CampaignRequests
 
     public static readonly RequestKind<DungeonModel> Dungeon = new(ErrorType.Dungeon, "get_dungeon.php")
     {
+        Refusals = RunStartRefusalTables.Campaign,
+        Cover = Cover.Dungeon,
         PopupCode = "1",
         Success = new("DungeonWS"),
         Failure = new("DungeonErrorWS"),

@@ -120,6 +120,7 @@ public static class DojoRequests
             Before = (reply, _) =>
             {
                 reply.RewardMajor = reply.user_data.major_pvp_coin - Profile.major_pvp_coin;
+                reply.RewardMinor = reply.user_data.minor_pvp_coin - Profile.minor_pvp_coin;
                 reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Profile.magatamas;
             },
             Apply = (_, _) => Profile.has_reclaimed_weekly_dojo_reward = true,

@@ -33,6 +33,9 @@ public sealed class IconDivision : Widget
     public Widget Coin3 => _coins[2];
 
     /// <summary>Divisions 2 to 13 step through four tiers of three; the others have no coins.</summary>
+    /// <summary>The divisions of a tier, each a step of it that its coins mark.</summary>
+    public const int StepsPerTier = 3;
+
     public static int GetNumberCoins(int id) => id is >= 2 and <= 13 ? ((id - 2) % 3) + 1 : 0;
 
     public void FillDivision(int IDDivision)

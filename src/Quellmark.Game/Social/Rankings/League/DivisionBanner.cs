@@ -12,6 +12,7 @@ public sealed class DivisionBanner(bool OnlyShow = false) : View
     private Label Title = null!;
     private Widget isYourLeague = null!, VIPLevel = null!, Background = null!;
     private Label _vipLevel = null!;
+    private readonly Label _step = new(Styles.Caption.Left);
 
     public Action<int>? Opened { get; set; }
 
@@ -25,6 +26,11 @@ public sealed class DivisionBanner(bool OnlyShow = false) : View
         IconDivisionGO.FillDivision(di.ID);
         DivisionActual = di;
         Title.Text = di.NameDivision;
+
+        // The three divisions of a tier share its name: each says its step, which its badge's coins alone told.
+        var step = IconDivision.GetNumberCoins(di.ID);
+        _step.SetActive(step > 0);
+        _step.Text = step > 0 ? Loc.Format("R_Division_Step", step, IconDivision.StepsPerTier) : "";
         if (!OnlyShow)
         {
             isYourLeague.SetActive(di.isYourDivision);
@@ -40,10 +46,12 @@ public sealed class DivisionBanner(bool OnlyShow = false) : View
     {
         Background = new Row(20,
             IconDivisionGO,
-            Title = new Label(Styles.Heading.Left) { Literal = true },
-            new Widget().Grow(),
+            new Column(2, (Title = new Label(Styles.Heading.Left) { Literal = true }).FillWidth(), _step.Named("DivisionStep").FillWidth()).Grow(),
             isYourLeague = Kit.Tag("R_Samurai_YourLeague").Hidden(),
-            VIPLevel = new Widget(new Picture("kit/medallion-gold").Size(84), _vipLevel = new Label(Styles.Figure)).Size(84))
+            VIPLevel = new Column(
+                2,
+                new Widget(new Picture("kit/medallion-gold").Size(76), _vipLevel = new Label(Styles.Figure)).Size(76),
+                new Label(Styles.Caption, "R_Division_VipLevel")).Named("DivisionVipLevel"))
             .FillWidth().Tall(Height - 12).Padded(24, 8);
         return new Widget(Background) { Tapped = () => { if (!OnlyShow) { Opened?.Invoke(DivisionActual.ID); } } }.FillWidth().Tall(Height);
     }
