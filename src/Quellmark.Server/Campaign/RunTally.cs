@@ -26,7 +26,7 @@ internal sealed class RunTally(Account account, RunLoot loot)
     /// <summary>An omamori found in a won run, while there is room for one.</summary>
     public void GiveOmamori(Haul haul)
     {
-        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < account.World.Player.OmamoriSlots)
+        if (haul.FoundOmamori && account.Count(Goods.Omamoris) < OmamoriPurse.Capacity(account))
         {
             Give(new Reward { Omamoris = 1 });
             loot.new_raid_ticket_loot.Add(new NewRaidTicketModel { quantity = 1 });

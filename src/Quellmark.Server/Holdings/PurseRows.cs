@@ -66,7 +66,7 @@ public static class PurseRows
         state.essence = account.Count(Goods.Essence);
         state.black_essence = account.Count(Goods.BlackEssence);
         state.raid_tickets = (int)account.Count(Goods.Omamoris);
-        state.max_inventory_raid_tickets = account.World.Player.OmamoriSlots;
+        state.max_inventory_raid_tickets = OmamoriPurse.Capacity(account);
     }
 
     [Describes]

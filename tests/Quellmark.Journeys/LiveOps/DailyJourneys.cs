@@ -80,6 +80,24 @@ public sealed class DailyJourneys
         Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
     }
 
+    /// <summary>A claim that never reached the server leaves the day to claim; its retry pays it once.</summary>
+    [Journey("calendar-lost-claim")]
+    public void ACalendarClaimThatIsLostLeavesTheDayToClaim()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 2);
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith("reclaim_calendar", StringComparison.Ordinal);
+        game.Tap("Day3");
+        game.WaitFor("Connection_Text");
+        Assert.Equal(2, game.Account.Get<LoginCalendar>().DaysPaid);
+        Assert.True(RedDots.IsLit(NotificationState.Calendar), "the calendar's dot of a day that was not paid");
+
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitForGone("Calendar_Title");
+        Assert.Equal(3, game.Account.Get<LoginCalendar>().DaysPaid);
+        Assert.False(RedDots.IsLit(NotificationState.Calendar));
+    }
+
     [Journey("pick-a-demon")]
     public void TheChosenDemonSendsOneGiftADayAndJoinsOnTheLast()
     {

@@ -173,6 +173,39 @@ public sealed class RunTests : IDisposable
         player.Refused("get_dungeon.php", new { id_dungeon = 4 });
     }
 
+    /// <summary>
+    /// The purse holds its own room and one omamori more for each VIP level: the state says the cap that the game's
+    /// counters read from the same perk, and an omamori found in a run is kept only up to it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(5, 13)]
+    public void The_omamori_cap_holds_the_VIP_perk_as_the_game_shows_it(int vipLevel, int cap)
+    {
+        var player = _backend.Prepare();
+        player.Edit(account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, vipLevel));
+        player.SetCount(Goods.Omamoris, cap - 1);
+        var login = player.Login();
+        var perk = login.iap_vip_list.Find(level => level.id == login.id_iap_vip)?.iap_vip_perk_list
+            .Find(row => row.id_iap_vip_perk_type == OmamoriPurse.CapacityPerk)?.value ?? 0;
+
+        Assert.Equal((cap, cap), (login.max_inventory_raid_tickets, 8 + (int)perk));
+        Assert.Equal(cap, FindOmamori(player).user_data.raid_tickets);
+        Assert.Equal(cap, FindOmamori(player).user_data.raid_tickets);
+    }
+
+    private static DungeonFinishedModel FindOmamori(TestClient player)
+    {
+        var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
+        {
+            id_dungeon = 1,
+            id_status = 3,
+            enemies_killed = plan.min_enemy_room + 1,
+            reward_raid_ticket = true,
+        });
+    }
+
     [Fact]
     public void Loot_that_does_not_fit_is_left_behind()
     {

@@ -11,6 +11,9 @@ public sealed partial class CalendarController : View
     private readonly Row _ListWeeks = new(15);
     private readonly Label _hint = new(Styles.InkCaption);
 
+    /// <summary>A claim is on its way: the day stays taken only once the server has paid it.</summary>
+    private bool _claiming;
+
     private static DataManager Data => DataManager.instance;
 
     private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
@@ -32,7 +35,11 @@ public sealed partial class CalendarController : View
         return popup;
     }
 
-    protected override void OnCreate() => EventManager.StartListening(NewPlayerRequests.ReclaimCalendar.Success, EndClaim, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(NewPlayerRequests.ReclaimCalendar.Success, EndClaim, this);
+        EventManager.StartListening(NewPlayerRequests.ReclaimCalendar.Failure, ClaimFailed, this);
+    }
 
     protected override void OnShow()
     {
@@ -48,15 +55,18 @@ public sealed partial class CalendarController : View
 
     private void Reclaim(CalendarElement cell)
     {
-        if (!cell.IsAvailable)
+        if (_claiming || !cell.IsAvailable)
         {
             return;
         }
 
+        // The day is not marked as claimed in the player's copy before the answer, as the calendar's rule has it: a
+        // claim that never reached the server would show a day taken that was never paid. The reply's player state
+        // marks it, and until then the claim on its way keeps a second tap from sending another.
+        _claiming = true;
         Data.ChestCalendar = false;
         Celebrate(cell);
         ServerController.instance.ReclaimCalendar();
-        Data.loginModel.has_reclaimed_calendar_today = true;
         Permanent.BlockScreen.SetActive(true);
         After(BlockSeconds, Unblock);
     }
@@ -92,8 +102,15 @@ public sealed partial class CalendarController : View
 
     private void Unblock() => Permanent.BlockScreen.SetActive(false);
 
+    private void ClaimFailed()
+    {
+        _claiming = false;
+        Unblock();
+    }
+
     private void EndClaim()
     {
+        _claiming = false;
         Unblock();
         if (Data.ChestCalendar)
         {
