@@ -190,6 +190,11 @@ internal static class Schema
         """
         ALTER TABLE dojo_board ADD COLUMN card TEXT NOT NULL DEFAULT '';
         """,
+        // The dojo's places are counted in the boards' tally too: the counts at each number of points summed as many rows
+        // as there were numbers of points ahead.
+        $"""
+        {BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands")}
+        """,
     ];
 
     public static int Version => Migrations.Length;

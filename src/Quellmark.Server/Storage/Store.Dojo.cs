@@ -20,17 +20,14 @@ internal sealed partial class Store
     {
         var values = new { rivalsFrom = entry.Level, seededFrom = entry.SeededLevel, account, points, level };
         Later(
-            $"""
-            INSERT INTO dojo_points (points, standing)
-            SELECT points, change FROM (
-                SELECT b.points AS points, -1 AS change FROM dojo_board b
-                    WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
+            BoardTally.MoveBy(
+                TalliedBoard.DojoBoard,
+                $"""
+                SELECT b.points, -1 FROM dojo_board b WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
                 UNION ALL
-                SELECT @points AS points, 1 AS change WHERE {NewlyStands}
+                SELECT @points, 1 WHERE {NewlyStands}
                     AND NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = @account AND b.stands AND b.points = @points)
-            ) changes WHERE TRUE ORDER BY points
-            ON CONFLICT (points) DO UPDATE SET standing = dojo_points.standing + excluded.standing
-            """,
+                """),
             values);
         Later(
             $"""
@@ -58,23 +55,21 @@ internal sealed partial class Store
         "INSERT INTO dojo_seasons VALUES (@season, @account, @points) ON CONFLICT (season, account) DO UPDATE SET points = @points",
         new { season, account, points });
 
-    /// <summary>How many stand ahead of a samurai with those points: more of them, or as many and on the server first.</summary>
-    public int DojoAhead(long account, long points) => One<int>(
-        """
-        SELECT coalesce((SELECT sum(standing) FROM dojo_points WHERE points > @points), 0)
-            + (SELECT count(*) FROM dojo_board b WHERE b.points = @points AND b.account < @account AND b.stands)
-        """,
-        new { account, points });
+    /// <summary>
+    /// How many stand ahead of a samurai with those points: more of them (in the board's tally), or as many and on the
+    /// server first.
+    /// </summary>
+    public int DojoAhead(long account, long points) => TallyAhead(TalliedBoard.DojoBoard, Math.Max(points, 0))
+        + One<int>("SELECT count(*) FROM dojo_board b WHERE b.points = @points AND b.account < @account AND b.stands", new { account, points });
 
-    /// <summary>How many stand on the board with at least those points.</summary>
-    public int DojoAtLeast(long points) =>
-        One<int>("SELECT coalesce(sum(standing), 0) FROM dojo_points WHERE points >= @points", new { points });
+    /// <summary>How many stand on the board with at least those points, more than none.</summary>
+    public int DojoAtLeast(long points) => TallyAhead(TalliedBoard.DojoBoard, Math.Max(points - 1, 0));
 
     /// <summary>Those of the samurai who stand in the dojo, each with the count of those ahead of them.</summary>
     public List<DojoRow> DojoPlaces(DojoEntry entry, IEnumerable<long> accounts) => Rows<DojoRow>(
         $"""
-        SELECT {DojoColumns},
-            coalesce((SELECT sum(standing) FROM dojo_points p WHERE p.points > a.points), 0)
+        {BoardTally.LevelsTable}
+        SELECT {DojoColumns}, {BoardTally.AheadOf(TalliedBoard.DojoBoard, "a.points")}
                 + (SELECT count(*) FROM dojo_board b WHERE b.points = a.points AND b.account < a.account AND b.stands) AS Ahead
         FROM dojo_board a WHERE a.account IN ({Listed(accounts)}) AND {Stands("a")}
         """,

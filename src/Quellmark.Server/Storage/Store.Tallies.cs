@@ -13,6 +13,9 @@ internal enum TalliedBoard
 
     /// <summary>The guilds' points of the raid week.</summary>
     RaidWeek = 2,
+
+    /// <summary>The points of the samurai who stand on the dojo's board.</summary>
+    DojoBoard = 3,
 }
 
 /// <summary>
@@ -53,6 +56,29 @@ internal static class BoardTally
             .Select(change => (change.Key.Level, change.Key.Bucket, change.Value))];
     }
 
+    /// <summary>The numbers from 0 to before <see cref="Levels"/>, as the column <c>k</c> of <c>levels</c>, to begin a statement with.</summary>
+    public const string LevelsTable = "WITH RECURSIVE levels (k) AS (SELECT 0 UNION ALL SELECT k + 1 FROM levels WHERE k < 62)";
+
+    /// <summary>
+    /// The statement that moves entries by the changes that SQL makes (<c>key</c> and <c>change</c> of
+    /// <paramref name="changes"/>, named after <see cref="LevelsTable"/>), for a store that keeps a board's rows in SQL.
+    /// </summary>
+    public static string MoveBy(TalliedBoard board, string changes) =>
+        $"""
+        {LevelsTable}, changes (key, change) AS ({changes})
+        INSERT INTO board_tallies (board, level, bucket, entries)
+        SELECT {(int)board}, k, key >> k, sum(change) FROM changes, levels WHERE ((key >> k) & 1) = 1
+        GROUP BY k, key >> k HAVING sum(change) <> 0 ORDER BY k, key >> k
+        ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
+        """;
+
+    /// <summary>The SQL of how many entries of the board have a key greater than <paramref name="key"/>, after <see cref="LevelsTable"/>.</summary>
+    public static string AheadOf(TalliedBoard board, string key) =>
+        $"""
+        CAST(coalesce((SELECT sum(t.entries) FROM levels l JOIN board_tallies t
+            ON t.board = {(int)board} AND t.level = l.k AND t.bucket = (({key}) >> l.k) | 1 WHERE ((({key}) >> l.k) & 1) = 0), 0) AS BIGINT)
+        """;
+
     /// <summary>
     /// The statement that counts every entry of a board afresh, from its rows' keys as SQL makes them (<c>key</c> of
     /// <paramref name="entries"/>), after the board's rows changed all at once.
@@ -60,7 +86,7 @@ internal static class BoardTally
     public static string Recount(TalliedBoard board, string entries) =>
         $"""
         DELETE FROM board_tallies WHERE board = {(int)board};
-        WITH RECURSIVE levels (k) AS (SELECT 0 UNION ALL SELECT k + 1 FROM levels WHERE k < {Levels - 1})
+        {LevelsTable}
         INSERT INTO board_tallies SELECT {(int)board}, k, key >> k, count(*) FROM ({entries}) e, levels
             WHERE ((key >> k) & 1) = 1 GROUP BY k, key >> k;
         """;
@@ -74,7 +100,8 @@ internal static class BoardTally
 public static class BoardTallies
 {
     /// <summary>Counts every board's entries afresh: for a store whose rows were written all at once, not one by one.</summary>
-    public static string Recount => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount;
+    public static string Recount => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount
+        + BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands");
 }
 
 /// <summary>The statements of the boards' tallies.</summary>

@@ -51,6 +51,8 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             TallyMove(TalliedBoard.CursedFloors, depth.Key, null);
         }
 
+        Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
+
         Run("DELETE FROM accounts WHERE id = @account", new { account });
     }
 

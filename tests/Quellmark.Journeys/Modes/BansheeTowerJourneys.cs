@@ -21,6 +21,7 @@ public sealed class BansheeTowerJourneys
 
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        var before = game.Account.Get<Inventory>().Pieces.Select(piece => piece.Id).ToHashSet();
         OpenTower(game);
         game.Tap("BansheeEnter");
         game.Tap("BansheeEnterFloor");
@@ -33,6 +34,10 @@ public sealed class BansheeTowerJourneys
         game.PlayRun();
         game.WaitFor(Continue, seconds: 60);
         game.Shot("reward");
+
+        // The bags that the chests and the boss threw are the pieces that the server drew and granted.
+        var granted = game.Account.Get<Inventory>().Pieces.Where(piece => !before.Contains(piece.Id)).Select(piece => piece.Tier);
+        Assert.Equal(AppController.instance._DropedBags.Select(bag => bag.RarityID).Order(), granted.Order());
         game.Tap(Continue);
         game.WaitForScene(GameScenes.Lobby);
         Assert.True(game.Account.Get<Inventory>().Pieces.Count > pieces);

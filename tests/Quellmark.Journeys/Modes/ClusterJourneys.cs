@@ -45,6 +45,27 @@ public sealed class ClusterJourneys
         game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
     }
 
+    /// <summary>Each floor draws its chests' pieces afresh from the run's seed: its bags are what the run holds.</summary>
+    [Journey("cluster-drawn-pieces")]
+    public void The_bags_that_two_floors_chests_throw_are_the_pieces_that_the_run_takes_home()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        for (var floor = 1; floor <= 2; floor++)
+        {
+            Database.instance.dungeonModel!.dungeon_chest_type_list =
+                [new() { id = (int)ContainerKind.EquipmentChest, total_percentage = 100, cursed_total_percentage = 100 }];
+            game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+            var thrown = AppController.instance._DropedBags.Select(bag => bag.RarityID).Order().ToList();
+            Assert.True(thrown.Count >= floor, $"floor {floor} threw {thrown.Count} bags");
+            Assert.Equal(thrown, Run(game).Open!.Pieces.Select(piece => piece.Tier).Order());
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+    }
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {

@@ -149,6 +149,7 @@ public sealed class DailyEventJourneys
         game.Shot("colour");
 
         var (dye, coins) = (game.Account.Count(Goods.Dye, 2), game.Account.Count(Goods.KatanaGachaCoin));
+        var before = game.Account.Get<Server.Inventory>().Pieces.Select(piece => piece.Id).ToHashSet();
         game.Tap("InkFight");
         game.Tap("EnterDungeon_Play");
         game.PlayRun();
@@ -157,6 +158,9 @@ public sealed class DailyEventJourneys
         var row = EventsOf(game.Account).event_dungeon_ink.list[1];
         Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
         Assert.Equal(coins + row.tenka_sanken_gacha_coin, game.Account.Count(Goods.KatanaGachaCoin));
+        var granted = game.Account.Get<Server.Inventory>().Pieces.Where(it => !before.Contains(it.Id)).Select(it => it.Tier);
+        Assert.NotEmpty(AppController.instance._DropedBags);
+        Assert.Equal(AppController.instance._DropedBags.Select(bag => bag.RarityID).Order(), granted.Order());
         game.Tap("Run_Continue");
         game.WaitForScene(GameScenes.Lobby);
 

@@ -556,11 +556,12 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
-    /// A start whose tries are all lost is sent again from the connection popup, and FIGHT is pressed once more while that
-    /// retry is on its way: the two carry one start, so one duel is fought and its one report is taken.
+    /// A start whose tries are all lost is sent again from the connection popup. The loading screen that the start put up
+    /// came down for the popup, and its retry puts it up again, so FIGHT cannot be pressed a second time while the retry is
+    /// on its way: one duel is fought and its one report is taken.
     /// </summary>
     [Journey("dojo-start-retried")]
-    public void A_start_pressed_again_while_its_retry_is_on_its_way_fights_one_duel()
+    public void A_start_retried_from_the_connection_popup_waits_under_the_cover_and_fights_one_duel()
     {
         var released = new TaskCompletionSource();
         var line = default(LostThenHeldStart)!;
@@ -571,7 +572,8 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.Tap("Connection_Retry");
-        game.Tap("DojoFight");
+        game.Wait(1);
+        Assert.True(game.IsLoading && !game.CanTap("DojoFight"), "FIGHT can be pressed again while the start's retry is on its way.");
         SlowLine.Release(released);
         game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
         game.Wait(2);

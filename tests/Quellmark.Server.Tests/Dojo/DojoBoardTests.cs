@@ -65,7 +65,8 @@ public sealed class DojoBoardTests : IDisposable
 
     /// <summary>
     /// Each place is the count of those ahead, kept as samurai pass each other, tie, fall to nothing and climb back: every
-    /// samurai's own place and the best of the board agree with the board sorted afresh after each step.
+    /// samurai's own place and the best of the board agree with the board sorted afresh after each step, and after one
+    /// leaves the server.
     /// </summary>
     [Fact]
     public void Places_stay_true_as_samurai_pass_each_other_tie_and_fall_to_nothing()
@@ -77,12 +78,11 @@ public sealed class DojoBoardTests : IDisposable
             (1, FarAhead + 3), (0, FarAhead + 3), (3, 0), (3, FarAhead + 3),
         ];
         var points = new long[samurai.Count];
-        foreach (var (who, now) in steps)
+        void Check()
         {
-            samurai[who].SetDojoPoints(points[who] = now);
             var sorted = samurai.Select((one, index) => (one.Id, Points: points[index])).Where(entry => entry.Points > 0)
                 .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id).Select(entry => entry.Id).ToList();
-            foreach (var one in samurai)
+            foreach (var one in samurai.Where((_, index) => points[index] >= 0))
             {
                 var ranking = one.Post<GetDojoRankingModel>(Ranking);
                 Assert.Equal(sorted.IndexOf(one.Id) + 1, ranking.user_data.dojo_ranking_pos);
@@ -90,6 +90,17 @@ public sealed class DojoBoardTests : IDisposable
                 Assert.Equal(Enumerable.Range(1, sorted.Count), ranking.top_all_user_list.Take(sorted.Count).Select(row => row.dojo_ranking_pos));
             }
         }
+
+        foreach (var (who, now) in steps)
+        {
+            samurai[who].SetDojoPoints(points[who] = now);
+            Check();
+        }
+
+        // A samurai who leaves the server stands ahead of no one.
+        samurai[0].Post<UserReply>("delete_account.php");
+        points[0] = -1;
+        Check();
     }
 
     /// <summary>

@@ -26,14 +26,14 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     /// <summary>The modes whose every report the server bounds already.</summary>
     public static TheoryData<string> Bounded => [.. ForgedModes.All.Where(mode => mode.Awaits == Unbounded.Nothing).Select(mode => mode.Name)];
 
-    /// <summary>The modes whose reports a forged client still wins by today: the time of a win, the drops or feats named.</summary>
+    /// <summary>The modes whose reports a forged client still wins by today: the time of a win, or the feats named.</summary>
     public static TheoryData<string> Awaiting => [.. ForgedModes.All.Where(mode => mode.Awaits != Unbounded.Nothing).Select(mode => mode.Name)];
 
     [Theory]
     [MemberData(nameof(Bounded))]
     public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name) => Compare(name);
 
-    [Theory(Skip = "the server takes these modes' wins the instant after their start, and their drops and feats as named")]
+    [Theory(Skip = "the server takes these modes' wins the instant after their start, and the demon boss's feats as named")]
     [MemberData(nameof(Awaiting))]
     public void A_forged_client_of_a_mode_still_unbounded_earns_no_more_than_the_fastest_real_play(string name) => Compare(name);
 

@@ -42,9 +42,6 @@ internal enum Unbounded
     /// <summary>A win sent sooner than the fight could have been won is taken.</summary>
     Pace = 1,
 
-    /// <summary>The tiers and money that the report names are taken as named.</summary>
-    Drops = 2,
-
     /// <summary>The feats that the report counts (counters, releases, a fight without a wound) are taken as counted.</summary>
     Feats = 4,
 }

@@ -194,7 +194,7 @@ internal sealed class BoardsTown : IDisposable
             connection.Execute("VACUUM ANALYZE", commandTimeout: 0);
             try
             {
-                connection.Execute("CHECKPOINT", commandTimeout: 0);
+                connection.Execute("CHECKPOINT", commandTimeout: 0, commandType: System.Data.CommandType.Text);
             }
             catch (Npgsql.PostgresException refused) when (refused.SqlState == Npgsql.PostgresErrorCodes.InsufficientPrivilege)
             {
