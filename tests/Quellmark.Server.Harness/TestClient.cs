@@ -84,11 +84,24 @@ public sealed class TestClient
     }
 
     /// <summary>
+    /// How long the tests' fights take on the server's clock, from their start to their report: longer than any of their
+    /// samurai needs to fell their foes, and shorter than the time for which a raid room or a demon boss is held.
+    /// </summary>
+    public static readonly TimeSpan FightLength = TimeSpan.FromSeconds(100);
+
+    /// <summary>A fight of a few blows, for the setups of screens whose own clocks the longer one would move on.</summary>
+    public static readonly TimeSpan ShortFight = TimeSpan.FromSeconds(10);
+
+    /// <summary>Lets the fight that was started run its course on the server's clock.</summary>
+    public void PlayFight(TimeSpan? length = null) => _backend.Clock.Advance(length ?? FightLength);
+
+    /// <summary>
     /// Starts a dungeon and reports it with that many stars (4 for a defeat), its own mons and essence, and no finds.
     /// </summary>
     public DungeonFinishedModel Play(int dungeon, int status = 3)
     {
         var plan = Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
+        PlayFight();
         return Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = dungeon,

@@ -67,7 +67,7 @@ public static class RaidCodes
     /// <summary>Reporting a room fight.</summary>
     public static class Finish
     {
-        public const byte NoGuild = 2, NoRaid = 3, NotInside = 4, RaidOver = 5, NoSuchRoom = 6;
+        public const byte NoGuild = 2, NoRaid = 3, NotInside = 4, RaidOver = 5, NoSuchRoom = 6, TooSoon = 7;
     }
 
     /// <summary>Reading the participants of a raid under way or ended.</summary>

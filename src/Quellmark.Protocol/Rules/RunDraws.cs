@@ -58,19 +58,28 @@ public static class RunDraws
     };
 
     /// <summary>
-    /// The tier at a point of the odds, counted from 1. A point on a boundary belongs to the lower tier; odds that are
-    /// all nought give the first.
+    /// The tier at a point of the odds, counted from 1. A point on a boundary belongs to the lower tier, and never to a
+    /// tier without a chance, so that a point of nought cannot find one; odds that are all nought give the first.
     /// </summary>
     public static int TierAt(float point, IReadOnlyList<float> weights)
     {
-        var sums = new float[weights.Count];
-        var sum = 0f;
-        for (var tier = 0; tier < sums.Length; tier++)
+        var total = 0f;
+        foreach (var weight in weights)
         {
-            sums[tier] = sum += weights[tier];
+            total += weight;
         }
 
-        return sums.Length == 0 ? 1 : Math.Max(Array.FindIndex(sums, it => point * sums[^1] <= it), 0) + 1;
+        var sum = 0f;
+        for (var tier = 0; tier < weights.Count; tier++)
+        {
+            sum += weights[tier];
+            if (weights[tier] > 0 && point * total <= sum)
+            {
+                return tier + 1;
+            }
+        }
+
+        return 1;
     }
 
     /// <summary>The chances of the tiers that a run draws among, as the game and the server read them from the rows.</summary>

@@ -1,6 +1,7 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Banshee;
 
@@ -86,17 +87,12 @@ public sealed class BansheeDay : DailyDocument
         Refusal.Unless(account.Get<Inventory>().FreeSlots >= FreeSlotsNeeded, RunStartRefusals.Banshee.InventoryFull);
         tower.Fights++;
         tower.OpenFight = level.Id;
+        FightClock.Start(account, PacedMode.BansheeTower);
         tower.OpenSeed = RunDrops.NewSeed(account);
-        var gauge = Dungeon.AtLevel(level.Level);
         return new StartBansheeTowerModel
         {
             banshee_tower = Row(level),
-            enemies =
-            [
-                .. Table.Enemies.Select(asset =>
-                    gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>()),
-                gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None).As<EnemiesBansheeTowerkModel>(),
-            ],
+            enemies = [.. Foes(level).Select(enemy => enemy.As<EnemiesBansheeTowerkModel>())],
             user_banshee_tower_resets = tower.Counters(),
             drop_banshee_tower_equipment_percentage = TierChances(level),
             id_equipment_base_list = [.. PieceBase.AllOf(Table.Set)],
@@ -114,6 +110,9 @@ public sealed class BansheeDay : DailyDocument
         var level = Table.Level(report.banshee_tower_id);
         var draw = RunDrops.Of(account, tower.OpenSeed, TierChances(level));
         var pieces = BansheeReport.CheckedPieces(level, report, draw, account.Random);
+        RunPace.Require(
+            account, PacedMode.BansheeTower,
+            RunPace.Claimed(Foes(level), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {
@@ -134,6 +133,17 @@ public sealed class BansheeDay : DailyDocument
             new_reward_equipment_loot = account.LootRows(),
             inventory_usable_item = account.PotionRows(),
         };
+    }
+
+    /// <summary>The tower's yokai and its boss, as strong as the campaign's dungeon of the level's level.</summary>
+    public static List<EnemyModel> Foes(BansheeLevel level)
+    {
+        var gauge = Dungeon.AtLevel(level.Level);
+        return
+        [
+            .. Table.Enemies.Select(asset => gauge.Enemy(asset, isBoss: false, Table.Toughness, Affinity.None)),
+            gauge.Enemy(Table.Boss, isBoss: true, Table.Toughness, Affinity.None),
+        ];
     }
 
     [Describes]

@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Campaign;
 
@@ -16,6 +17,7 @@ internal static class Runs
         Attempts.Require(account, dungeon, runs: 1);
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
+        FightClock.Start(account, PacedMode.Campaign);
         progress.OpenSeed = RunDrops.NewSeed(account);
         var plan = DungeonRows.Plan(account, dungeon);
         plan.drop_seed = progress.OpenSeed;
@@ -28,6 +30,7 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, report.enemies_killed, report.id_status != DungeonRows.NotWon));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

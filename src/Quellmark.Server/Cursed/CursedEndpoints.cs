@@ -1,6 +1,7 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Cursed;
 
@@ -36,6 +37,9 @@ internal static class CursedEndpoints
         var open = run.Open ?? throw new Refusal("no run is open");
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
         var floor = new CursedFloor(report.id_last_floor);
+        RunPace.Require(
+            account, PacedMode.CursedFloor,
+            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.CursedFloor));
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
         var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));
@@ -47,6 +51,7 @@ internal static class CursedEndpoints
         if (haul.IsWin)
         {
             haul.AddTo(open, floor, CursedHaul.Barrels(floor.Base, report), account.Random);
+            FightClock.Start(account, PacedMode.CursedFloor);
             run.BestFloor = Math.Max(run.BestFloor, open.LastFloor);
             Boards.CursedBoard.Note(account, run.BestFloor);
             reply.new_reward_usable_items_loot.AddRange(GivePotions(account, floor.Base, haul.PotionsFound));
@@ -135,6 +140,7 @@ internal static class CursedEndpoints
             ChainStart = table.BonusFloor - 1,
             Seed = RunDrops.NewSeed(account),
         };
+        FightClock.Start(account, PacedMode.CursedFloor);
     }
 
     private static void Close(Account account, CursedRun run)

@@ -1,5 +1,6 @@
 using Quellmark.Server.Gates;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.DemonBoss;
 
@@ -8,6 +9,7 @@ public static class Fights
 {
     private const byte Accepted = 1, NoPermission = 2, NotDemon = 3, NotProgress = 4, UserInside = 5, BossDead = 6;
     private const byte StartTimeout = 7, StartFull = 8, StartNoEnergy = 9;
+    private const byte FinishTooSoon = 7;
     private const byte AutoBossDead = 5, AutoNoDamage = 6, AutoNoEnergy = 7;
 
     [Endpoint("start_demon_boss")]
@@ -38,7 +40,7 @@ public static class Fights
     private static FinishDemonBossModel Finish(Account account, FinishDemonBossPostModel report)
     {
         var found = Hunters.Find(account, report.id_user_demon_boss);
-        var reply = new FinishDemonBossModel { error_code = FinishRefusal(account, found, report.id_demon_boss) };
+        var reply = new FinishDemonBossModel { error_code = FinishRefusal(account, found, report) };
         if (reply.error_code == Accepted)
         {
             foreach (var used in report.usable_item_used_list)
@@ -115,12 +117,13 @@ public static class Fights
             : Accepted;
     }
 
-    private static byte FinishRefusal(Account account, BossVault.Kept? found, long kind)
+    private static byte FinishRefusal(Account account, BossVault.Kept? found, FinishDemonBossPostModel report)
     {
-        var common = Common(account, found, kind);
+        var common = Common(account, found, report.id_demon_boss);
         return common != Accepted ? common
             : found!.Fight.Inside != account.Id ? UserInside
             : found.Fight.IsBeaten ? BossDead
+            : !BossPace.Holds(account, found.Fight, report.damage_done) ? FinishTooSoon
             : Accepted;
     }
 

@@ -1,5 +1,6 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Leagues;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Dojo;
 
@@ -14,22 +15,8 @@ public static class DojoPace
     private const int Slots = 6;
 
     public static TimeSpan EarliestWin(Account account, DojoStanding standing, OpenDuel open) =>
-        DojoDuel.EarliestWin(RivalLife(account, standing, open), Striker(account));
-
-    /// <summary>
-    /// The samurai as he fights: his main outfit, his league's dojo damage, and the strongest demon he owns, since the
-    /// server does not see which one he took in.
-    /// </summary>
-    private static DuelStriker Striker(Account account)
-    {
-        var inventory = account.Get<Inventory>();
-        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(account, inventory.Pieces.Where(inventory.IsWorn)));
-        var dojoDamage = LeagueTable.Shared.Division(LeagueBook.DivisionOf(account)).Perks.Dojo;
-        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf);
-        var elemental = demons.Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
-            .DefaultIfEmpty(0).Max();
-        return new DuelStriker(build.Strength, dojoDamage, build.ElementalMultiplier, elemental);
-    }
+        DojoDuel.EarliestWin(
+            RivalLife(account, standing, open), Strikers.Of(account, LeagueTable.Shared.Division(LeagueBook.DivisionOf(account)).Perks.Dojo));
 
     private static long RivalLife(Account account, DojoStanding standing, OpenDuel open)
     {

@@ -2,6 +2,7 @@ using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Events;
 
@@ -24,6 +25,7 @@ internal static class InkDungeons
         day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
         colour.Started = true;
         (day.OpenInk, day.OpenColour, day.OpenInkSeed) = (row.Id, id_color_type, RunDrops.NewSeed(account));
+        FightClock.Start(account, PacedMode.InkDungeon);
         var dungeon = row.Base;
         return new StartEventDungeonInkModel
         {
@@ -51,6 +53,9 @@ internal static class InkDungeons
         var pieces = CheckedPieces(row.Base, report, draw, account.Random);
         if (open)
         {
+            RunPace.Require(
+                account, PacedMode.InkDungeon,
+                RunPace.Claimed(row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon));
             day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
         }
 

@@ -1,6 +1,7 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Festivities;
 
@@ -28,6 +29,7 @@ internal static class FestivityRuns
         account.SpendEnergy(plan.Energy);
         book.OpenRun = plan.Id;
         book.OpenRunKey = festivity.Key;
+        FightClock.Start(account, PacedMode.Festivity);
         return new StartEventFestivityDungeonModel { dungeon = FestivityRows.Plan(plan) };
     }
 
@@ -40,6 +42,9 @@ internal static class FestivityRuns
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun))!;
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
+        RunPace.Require(
+            account, PacedMode.Festivity,
+            RunPace.Claimed(plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.Festivity));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -137,6 +137,11 @@ public static class RoomLife
             return Protocol.Rules.RaidCodes.Finish.NotInside;
         }
 
+        if (!RoomPace.Holds(account, raid, room, report.EnemyLifePercent))
+        {
+            return Protocol.Rules.RaidCodes.Finish.TooSoon;
+        }
+
         var fight = Hit(raids, raid, room, participant, report, now);
         WeeklyQuests.CountFight(account, raids, fight);
         return Accepted;
@@ -145,9 +150,8 @@ public static class RoomLife
     /// <summary>Takes a fight's share of the room's life, records the fight, and frees the room.</summary>
     internal static RoomFight Hit(GuildRaids raids, GuildRaid raid, RaidRoom room, Participant participant, Report report, DateTime now)
     {
-        var left = (int)Math.Round(Math.Clamp(report.EnemyLifePercent, 0, 100) / 100.0 * RaidRoom.Whole);
-        var after = Math.Min(room.Life, left);
-        var taken = room.Life - after;
+        var taken = LifeTaken(room, report.EnemyLifePercent);
+        var after = room.Life - taken;
         var fight = new RoomFight
         {
             Id = ++raids.LastFight,
@@ -173,6 +177,13 @@ public static class RoomLife
         }
 
         return fight;
+    }
+
+    /// <summary>The share of the room's whole that a fight leaving its yokai at that percentage takes, never more than is left.</summary>
+    public static int LifeTaken(RaidRoom room, float enemyLifePercent)
+    {
+        var left = (int)Math.Round(Math.Clamp(enemyLifePercent, 0, 100) / 100.0 * RaidRoom.Whole);
+        return room.Life - Math.Min(room.Life, left);
     }
 
     /// <summary>The whole life of the room's yokai, as the fight gives it.</summary>

@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Rift;
 
@@ -8,9 +9,6 @@ public static class RiftEndpoints
 {
     /// <summary>The finish codes that the game knows: accepted, and the reasons a report is turned down.</summary>
     public const byte Accepted = 1, NoRunOpen = 0, OtherRift = 2, ImpossibleTime = 3, WeekOver = 4;
-
-    /// <summary>A level cannot be won quicker than this, nor reported as longer than the server saw, give or take the slack.</summary>
-    private const int QuickestSeconds = 10, SlackSeconds = 60;
 
     [Endpoint("get_rift")]
     private static GetRiftModel Get(Account account)
@@ -48,6 +46,7 @@ public static class RiftEndpoints
             return new FinishRiftModel { error_code = code };
         }
 
+        var open = progress.Open!;
         progress.CatchUp(season, week, account.Today);
         progress.Open = null;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -58,12 +57,13 @@ public static class RiftEndpoints
 
         var reply = new FinishRiftModel { error_code = Accepted };
         var level = new RiftLevel(progress.LevelIn(season));
-        var inTime = report.run_time <= RiftTable.Shared.Seconds;
+        var runTime = (int)RunTime(account, open, report).TotalSeconds;
+        var inTime = runTime <= RiftTable.Shared.Seconds;
         if (report.is_win == 1)
         {
             Pay(account, level, reply);
             progress.Completed++;
-            progress.NoteWin(level.Number, (int)report.run_time);
+            progress.NoteWin(level.Number, runTime);
             reply.points_weekly_to_add = (uint)level.PointsFor(inTime);
             progress.WeeklyPoints += reply.points_weekly_to_add;
         }
@@ -86,13 +86,27 @@ public static class RiftEndpoints
             return OtherRift;
         }
 
-        var seen = (account.Now - open.Started).TotalSeconds;
-        if (report.run_time > seen + SlackSeconds || (report.is_win == 1 && report.run_time < QuickestSeconds))
+        if (report.is_win == 1 && RunTime(account, open, report) < Earliest(account, open.Rift, report))
         {
             return ImpossibleTime;
         }
 
         return open.Week != week ? WeekOver : null;
+    }
+
+    /// <summary>
+    /// The run's own time, counted only up to the seconds that the server saw since its start: a report that arrives late
+    /// is a run no longer than it says, and none is longer than the server's clock.
+    /// </summary>
+    private static TimeSpan RunTime(Account account, OpenRift open, FinishRiftPostModel report) =>
+        TimeSpan.FromSeconds(Math.Min(report.run_time, Math.Max(0, (account.Now - open.Started).TotalSeconds)));
+
+    /// <summary>The soonest that the level's rooms that the report counts, and its boss, can have fallen.</summary>
+    private static TimeSpan Earliest(Account account, int rift, FinishRiftPostModel report)
+    {
+        var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
+        var level = new RiftLevel(rift);
+        return FightPace.Earliest(RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunPace.Rift), Strikers.Of(account));
     }
 
     private static void Pay(Account account, RiftLevel level, FinishRiftModel reply)

@@ -45,6 +45,7 @@ public class RunLootTests
     [InlineData(0.51f, false, RarityType.Magic_0)]
     [InlineData(1, false, RarityType.Magic_1)]
     [InlineData(0.5f, true, RarityType.Magic_1)]
+    [InlineData(0, true, RarityType.Magic_1)]
     public void A_rarity_is_drawn_from_running_sums_and_a_tie_goes_to_the_lower(float point, bool fromBoss, RarityType expected)
     {
         List<DropEquipmentRarityPercentageModel> odds =

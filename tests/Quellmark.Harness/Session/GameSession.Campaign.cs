@@ -11,7 +11,10 @@ public sealed partial class GameSession
     }
 
     /// <summary>From the lobby's home page into the campaign's next dungeon, reading the act's dialogue if one comes.</summary>
-    public void EnterNextDungeon()
+    public void EnterNextDungeon() => EnterCampaignDungeon(DataManager.instance.GetPositionDungeon());
+
+    /// <summary>From the lobby's home page into a dungeon of the campaign's current act, cleared already or the next one.</summary>
+    public void EnterCampaignDungeon(int dungeon)
     {
         OpenActs();
         this.TapAndSettle($"Act{DataManager.instance.GetActualAct()}");
@@ -20,7 +23,7 @@ public sealed partial class GameSession
             ReadDialogue();
         }
 
-        Tap($"Dungeon{DataManager.instance.GetPositionDungeon()}");
+        Tap($"Dungeon{dungeon}");
         Tap("AutoResolveManager > Fight");
     }
 

@@ -2,13 +2,21 @@ namespace Quellmark.Journeys;
 
 /// <summary>
 /// A player past the first hour who goes on alone. Between dungeons he wears his best, sells what he will never wear, buys
-/// essence with his mons and pours it into his gear; then he lets auto-combat fight the next dungeon of the campaign. Out of
-/// energy, he closes the game and comes back later. He keeps nothing in mind but his tally.
+/// essence with his mons and pours it into his gear; then he lets auto-combat fight the next dungeon of the campaign. Beaten
+/// there again and again, he fights a dungeon of the act that he has cleared between his tries, for what it pays, and he
+/// stops for the day and comes back the next, when the merchants have new stock. Out of energy, he closes the game and
+/// comes back later. He keeps nothing in mind but his tally.
 /// </summary>
 internal sealed class Campaigner(GameSession game, Newcomer eyes)
 {
     /// <summary>More defeats than this in a row, with all that he can do between them, is a wall.</summary>
     public const int WorstStreak = 5;
+
+    /// <summary>After this many defeats in a row at the next dungeon, every other fight is in the one cleared before it.</summary>
+    private const int DefeatsBeforeReplays = 3;
+
+    /// <summary>After this many defeats in a row at the next dungeon, he comes back the next day.</summary>
+    private const int DefeatsBeforeADayOff = 4;
 
     private const int MostMovesPerDungeon = 200;
     private const int PiecesKept = 30;
@@ -18,8 +26,10 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
     /// <summary>Long enough for the energy of a few dungeons to come back.</summary>
     private static readonly TimeSpan Away = TimeSpan.FromHours(1);
 
+    private static readonly TimeSpan DayOff = TimeSpan.FromDays(1);
+
     private GameObject? _lastRun;
-    private bool _hasPrepared;
+    private bool _hasPrepared, _replaying, _dayOffDue;
     private int _streak;
 
     public int Won { get; private set; }
@@ -73,6 +83,12 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
         {
             game.TapAndSettle("Footer > Home");
         }
+        else if (game.Scene == GameScenes.Lobby && _dayOffDue)
+        {
+            _dayOffDue = false;
+            Absences++;
+            game.RestartInLobby(DayOff);
+        }
         else if (game.Scene == GameScenes.Lobby && !_hasPrepared)
         {
             Prepare();
@@ -108,18 +124,27 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
         _lastRun = game.World.SceneRoot;
         var fight = CombatGameController.instance;
         var died = fight._player._isDeath;
-        (Won, Lost, _streak) = died ? (Won, Lost + 1, _streak + 1) : (Won + 1, Lost, 0);
+        (Won, Lost) = died ? (Won, Lost + 1) : (Won + 1, Lost);
+        game.Shot($"dungeon-{Position}-{(died ? $"lost-to-{fight._currentEnemy?.NameEnemy}" : "won")}{(_replaying ? "-again" : "")}");
+        if (_replaying)
+        {
+            return;
+        }
+
+        _streak = died ? _streak + 1 : 0;
         LongestStreak = Math.Max(LongestStreak, _streak);
-        game.Shot($"dungeon-{Position}-{(died ? $"lost-to-{fight._currentEnemy?.NameEnemy}" : "won")}");
+        _dayOffDue |= _streak == DefeatsBeforeADayOff;
         if (_streak > WorstStreak)
         {
             throw game.Failure($"Lost {_streak} times in a row at dungeon {Position} to {fight._currentEnemy?.NameEnemy}. {Tally}");
         }
     }
 
+    /// <summary>The next dungeon, or, walled there, the one before it in the act every other time.</summary>
     private void EnterNextDungeon()
     {
-        game.EnterNextDungeon();
+        _replaying = !_replaying && _streak >= DefeatsBeforeReplays && CampaignPositions.ActOf(Position - 1) == Data.GetActualAct();
+        game.EnterCampaignDungeon(_replaying ? Position - 1 : Position);
         game.Eventually(() => game.Scene == GameScenes.Dungeon || PopUpController.instance.PopUpList.Count > 0, seconds: 3);
         if (PopUpController.instance.PopUpList is [{ _Type: PopUpType.WarnBuy }, ..])
         {
@@ -183,13 +208,13 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
     private void BuyFromMerchants()
     {
         game.OpenMarket();
-        for (var offer = FirstEssenceOffer + EssenceOffers - 1; offer >= FirstEssenceOffer; offer--)
+        BuyEssence();
+        while (CanRestockEssence())
         {
-            var pack = Data.oldwomanStoreModel!.product_essence_list[offer - FirstEssenceOffer];
-            if (!pack.is_purchased && pack.price <= Data.loginModel.mons)
-            {
-                game.BuyOffer(offer);
-            }
+            game.Tap("Market_Refresh");
+            game.TapAndSettle("Pay");
+            game.WaitUntil(() => Essence.All(pack => !pack.is_purchased));
+            BuyEssence();
         }
 
         // Goro keeps his stall shut to beginners.
@@ -202,6 +227,24 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
 
         game.OpenArmory();
     }
+
+    private static List<ProductEssenceModel> Essence => Data.oldwomanStoreModel!.product_essence_list;
+
+    private void BuyEssence()
+    {
+        for (var offer = FirstEssenceOffer + EssenceOffers - 1; offer >= FirstEssenceOffer; offer--)
+        {
+            var pack = Essence[offer - FirstEssenceOffer];
+            if (!pack.is_purchased && pack.price <= Data.loginModel.mons)
+            {
+                game.BuyOffer(offer);
+            }
+        }
+    }
+
+    /// <summary>With Granny Ume's essence sold out, mons that would pay for a new stock of it lie idle: he has her restock.</summary>
+    private static bool CanRestockEssence() => Essence.All(pack => pack.is_purchased)
+        && Data.loginModel.mons >= Data.oldwomanStoreModel!.next_reset_price + Essence.Sum(pack => pack.price);
 
     private void BuyFromGoro()
     {

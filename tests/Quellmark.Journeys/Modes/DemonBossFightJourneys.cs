@@ -181,6 +181,7 @@ public sealed class DemonBossFightJourneys
             var ids = new { id_demon_boss = kind.Id, id_user_demon_boss = (double)fight };
             Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
             var earlier = new FinishDemonBossPostModel { id_demon_boss = kind.Id, id_user_demon_boss = fight, damage_done = EarlierDamage };
+            account.PlayFight(TestClient.ShortFight);
             Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, earlier).error_code);
             Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
             data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });

@@ -382,6 +382,7 @@ public sealed class DemonBossJourneys
         var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
         Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
         var blow = new FinishDemonBossPostModel { id_demon_boss = ids.id_demon_boss, id_user_demon_boss = ids.id_user_demon_boss, damage_done = 2080 };
+        account.PlayFight(TestClient.ShortFight);
         Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, blow).error_code);
         return ids;
     }
@@ -393,6 +394,7 @@ public sealed class DemonBossJourneys
         var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
         Assert.Equal(1, account.Post<StartDemonBossModel>(Start, ids).error_code);
         var blow = new FinishDemonBossPostModel { id_demon_boss = ids.id_demon_boss, id_user_demon_boss = ids.id_user_demon_boss, damage_done = 2080 };
+        account.PlayFight(TestClient.ShortFight);
         Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, blow).error_code);
         Assert.Equal(1, account.Post<InviteDemonBossModel>("invite_demon_boss.php", ids).error_code);
         return (ids.id_demon_boss, ids.id_user_demon_boss);

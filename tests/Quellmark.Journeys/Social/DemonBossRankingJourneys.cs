@@ -96,6 +96,7 @@ public sealed class DemonBossRankingJourneys
         var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var (boss, fight) = (found.id, found.progress_list[0].id_user_demon_boss);
         account.Post<StartDemonBossModel>("start_demon_boss.php", new { id_demon_boss = boss, id_user_demon_boss = fight });
+        account.PlayFight(TestClient.ShortFight);
         account.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
         {
             id_demon_boss = boss,

@@ -40,6 +40,7 @@ public sealed class FirstLessonTests : IDisposable
     private static DungeonFinishedPostModel Start(TestClient player, int dungeon, int extra)
     {
         var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
+        player.PlayFight();
         return new DungeonFinishedPostModel
         {
             id_dungeon = dungeon,

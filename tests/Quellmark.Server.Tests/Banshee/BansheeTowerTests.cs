@@ -36,10 +36,12 @@ public sealed class BansheeTowerTests : IDisposable
 
         var pieces = player.Get<Inventory>().Pieces.Count;
         var won = Won(3, drop: new(1021, 8), chestTiers: [7]);
+        player.PlayFight();
         var reply = player.Post<FinishBansheeTowerModel>("finish_banshee_tower.php", won);
         Assert.Equal(2, reply.new_reward_equipment_loot.Count);
         Assert.Equal(pieces + 2, player.Get<Inventory>().Pieces.Count);
         Assert.False(reply.user_banshee_tower_resets.is_in_combat);
+        player.PlayFight();
         player.Refused("finish_banshee_tower.php", won);
 
         var magatamas = player.Count(Goods.Magatamas);
@@ -63,13 +65,18 @@ public sealed class BansheeTowerTests : IDisposable
     {
         var player = _backend.Prepare(Prepared.Veteran);
         player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 1 });
+        player.PlayFight();
         player.Refused("finish_banshee_tower.php", Won(1, drop: new(1021, 14)));
+        player.PlayFight();
         player.Refused("finish_banshee_tower.php", Won(1, drop: new(101, 4)));
+        player.PlayFight();
         player.Refused("finish_banshee_tower.php", Won(2, drop: new(1021, 4)));
+        player.PlayFight();
         player.Refused("finish_banshee_tower.php", Won(1, drop: new(1021, 4), chestTiers: [4, 4, 4]));
 
         var lost = Won(1, drop: new(1021, 4));
         lost.is_win = 0;
+        player.PlayFight();
         Assert.Empty(player.Post<FinishBansheeTowerModel>("finish_banshee_tower.php", lost).new_reward_equipment_loot);
     }
 

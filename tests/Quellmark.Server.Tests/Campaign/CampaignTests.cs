@@ -21,6 +21,7 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(100, plan.drop_equipment_rarity_percentage.Sum(it => it.percentage));
             Assert.Equal(100, plan.dungeon_chest_type_list[^1].total_percentage);
 
+            player.PlayFight();
             var reply = player.Post<DungeonFinishedModel>(
                 "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = id, id_status = 1 });
             unlocked.AddRange(reply.act_finish_reward_list.Select(reward => (id, reward.unlocked_act.id)));

@@ -68,6 +68,7 @@ public sealed class ForgedDropsTests : IDisposable
         player.SetEnergy(100);
         var start = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
         var (mons, odds) = (player.Count(Goods.Mons), start.drop_equipment_rarity_percentage);
+        player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = dungeon,
@@ -92,6 +93,7 @@ public sealed class ForgedDropsTests : IDisposable
         player.SetEnergy(100);
         var start = player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
         var mons = player.Count(Goods.Mons);
+        player.PlayFight();
         player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
         {
             id_dungeon_hard = 1,
@@ -108,6 +110,7 @@ public sealed class ForgedDropsTests : IDisposable
         var start = player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 3 });
         var (seed, odds) = (start.drop_seed, start.drop_banshee_tower_equipment_percentage);
         var rooms = start.banshee_tower.banshee_tower_max_item_room;
+        player.PlayFight();
         var reply = player.Post<FinishBansheeTowerModel>("finish_banshee_tower.php", new FinishBansheeTowerPostModel
         {
             banshee_tower_id = 3,
@@ -128,6 +131,7 @@ public sealed class ForgedDropsTests : IDisposable
             "start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
         const int rooms = 2;
         var (seed, odds) = (start.drop_seed, start.drop_event_dungeon_ink_equipment_percentage);
+        player.PlayFight();
         var reply = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel
         {
             id_event_dungeon_ink = 2,
@@ -173,6 +177,7 @@ public sealed class ForgedDropsTests : IDisposable
     {
         var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         var (floor, session) = (status.cursed_dungeon_floor_list[0], status.user_cursed_dungeon_status.current_session[0]);
+        player.PlayFight();
         player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", new FinishCursedDungeonFloorPostModel
         {
             id_last_floor = 1,
@@ -207,6 +212,7 @@ public sealed class ForgedDropsTests : IDisposable
                 id_rarity = row.id_rarity, percentage = row.percentage, dungeon_chest_percentage = row.dungeon_chest_percentage,
             }),
         ];
+        player.PlayFight();
         player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", new FinishCurDungeonFloorPostModel
         {
             id_cur_dungeon = floor.id,
@@ -238,6 +244,7 @@ public sealed class ForgedDropsTests : IDisposable
             enemies_killed = 3,
             reward_mons = Forged * start.dungeon.reward_mon,
         };
+        player.PlayFight();
         var reply = player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", report);
 
         var most = RunPay.Most(start.dungeon.reward_mon, player.WeaponCounter());

@@ -63,6 +63,7 @@ public sealed class HardCampaignTests : IDisposable
     {
         var player = _backend.Prepare(Prepared.Veteran);
         var report = new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3 };
+        player.PlayFight();
         player.Refused("dungeon_hard_finished.php", report);
         player.Refused("get_dungeon_hard.php", new { id_dungeon_hard = 2 });
 
@@ -88,6 +89,7 @@ public sealed class HardCampaignTests : IDisposable
         Assert.All(plan.floor_list[0].enemies.Zip(normal.floor_list[0].enemies), pair => Assert.True(pair.First.child_strength > 5 * pair.Second.child_strength));
         Assert.Equal([1, 2, 3], plan.dungeon_chest_type_list.Select(chest => chest.id));
         Assert.Equal(100, plan.dungeon_chest_type_list[^1].total_percentage, 3);
+        player.PlayFight();
         player.Refused("dungeon_hard_finished.php", new DungeonHardFinishedPostModel { id_dungeon_hard = 8, id_status = 3, dungeon_chest_type_id_list = [4] });
     }
 
@@ -118,10 +120,12 @@ public sealed class HardCampaignTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
         var report = new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 4, enemies_killed = 1 };
+        player.PlayFight();
         var lost = player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", report);
 
         Assert.Empty(lost.new_items_loot.reward_gem_forge_loot);
         Assert.Empty(player.Get<HardProgress>().Stars);
+        player.PlayFight();
         player.Refused("dungeon_hard_finished.php", report);
     }
 
@@ -129,6 +133,7 @@ public sealed class HardCampaignTests : IDisposable
     {
         player.SetEnergy(60);
         var plan = player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = dungeon });
+        player.PlayFight();
         return player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
         {
             id_dungeon_hard = dungeon,

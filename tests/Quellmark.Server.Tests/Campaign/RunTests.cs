@@ -38,6 +38,7 @@ public sealed class RunTests : IDisposable
     {
         var player = _backend.Prepare();
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = 1,
@@ -85,7 +86,9 @@ public sealed class RunTests : IDisposable
         var report = Honest();
         Cheats[cheat](report);
 
+        player.PlayFight();
         player.Refused("dungeonfinished.php", report);
+        player.PlayFight();
         player.Post<DungeonFinishedModel>("dungeonfinished.php", Honest());
 
         static DungeonFinishedPostModel Honest() => new()
@@ -103,9 +106,11 @@ public sealed class RunTests : IDisposable
     {
         var player = _backend.Prepare();
         var report = new DungeonFinishedPostModel { id_dungeon = 1, id_status = 3 };
+        player.PlayFight();
         player.Refused("dungeonfinished.php", report);
         player.Refused("get_dungeon.php", new { id_dungeon = 2 });
         player.Play(1);
+        player.PlayFight();
         player.Refused("dungeonfinished.php", report);
         player.SetEnergy(3);
         player.Refused("get_dungeon.php", new { id_dungeon = 1 });

@@ -45,6 +45,7 @@ public sealed class ClusterRunTests : IDisposable
         Assert.DoesNotContain((int)DueTutorial.NewCursed, player.Login().tutorial_funnel_no_lineal_list.Select(row => row.id));
         Assert.True(start.has_cur_dungeon_session);
         var floors = start.cur_dungeon_floor_list.Where(floor => floor.id_cur_dungeon_cluster == 2).OrderBy(floor => floor.floor_number).ToList();
+        player.PlayFight();
         player.Refused("finish_cur_dungeon_floor.php", Floor(floors[1].id, won: true));
         player.Refused("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
 
@@ -55,6 +56,7 @@ public sealed class ClusterRunTests : IDisposable
         FinishCurDungeonFloorModel last = new();
         foreach (var floor in floors)
         {
+            player.PlayFight();
             last = player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", Floor(floor.id, won: true));
         }
 
@@ -63,6 +65,7 @@ public sealed class ClusterRunTests : IDisposable
         Assert.True(last.has_cur_dungeon_session);
         Assert.Equal(5u, Assert.Single(last.user_cur_dungeon_status.user_cur_dungeon_cluster_list).last_cur_dungeon_floor);
         Assert.Equal(mons, player.Count(Goods.Mons));
+        player.PlayFight();
         player.Refused("finish_cur_dungeon_floor.php", Floor(floors[4].id, won: true));
 
         var haul = player.Post<ReclaimCurDungeonModel>("reclaim_cur_dungeon.php");
@@ -92,6 +95,7 @@ public sealed class ClusterRunTests : IDisposable
         var first = start.cur_dungeon_floor_list.First(floor => floor.id_cur_dungeon_cluster == 1 && floor.floor_number == 1);
         var report = Floor(first.id, won: true);
         report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel];
+        player.PlayFight();
         var reply = player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", report);
         var session = Assert.Single(reply.user_cur_dungeon_status.current_session);
         var pay = first.rewards_list[0];
@@ -105,9 +109,12 @@ public sealed class ClusterRunTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         var start = player.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
         var first = start.cur_dungeon_floor_list.First(floor => floor.id_cur_dungeon_cluster == 1 && floor.floor_number == 1);
+        player.PlayFight();
         player.Refused("finish_cur_dungeon_floor.php", Floor(first.id, won: true, mons: 10_000_000));
+        player.PlayFight();
         player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", Floor(first.id, won: true));
         var mons = player.Count(Goods.Mons);
+        player.PlayFight();
         var lost = player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", Floor(first.id + 1, won: false));
         Assert.Empty(lost.user_cur_dungeon_status.current_session);
         Assert.False(lost.has_cur_dungeon_session);

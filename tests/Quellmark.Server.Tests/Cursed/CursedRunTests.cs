@@ -35,11 +35,13 @@ public sealed class CursedRunTests : IDisposable
 
         player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
         Assert.True(player.Login().has_cursed_dungeon_session);
+        player.PlayFight();
         player.Refused("finish_cursed_dungeon_floor.php", Floor(2, won: true));
         var (mons, magatamas, essence) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas), player.Count(Goods.Essence));
         CurrentSessionModel session = new();
         for (var floor = 1; floor <= 3; floor++)
         {
+            player.PlayFight();
             var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(floor, won: true));
             session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
         }
@@ -71,6 +73,7 @@ public sealed class CursedRunTests : IDisposable
         var first = status.cursed_dungeon_floor_list.First(floor => floor.id == 1);
         var report = Floor(1, won: true);
         report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel, (int)Container.CoinBarrel];
+        player.PlayFight();
         var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", report);
         var session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
         Assert.True(first.chest_reward_mon > 0 && first.chest_reward_essence > 0);
@@ -89,6 +92,7 @@ public sealed class CursedRunTests : IDisposable
         var chained = new List<bool>();
         for (var floor = 1; floor <= 6; floor++)
         {
+            player.PlayFight();
             var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(floor, won: true));
             var session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
             Assert.Equal(4, session.start_id_floor_bonus);
@@ -108,6 +112,7 @@ public sealed class CursedRunTests : IDisposable
         var opened = Assert.Single(player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(10)).user_cursed_dungeon_status.current_session);
         Assert.Equal((10, 9, 4, false), (opened.start_id_floor, opened.id_last_floor, opened.start_id_floor_bonus, opened.has_bonus));
 
+        player.PlayFight();
         var session = Assert.Single(player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(10, won: true))
             .user_cursed_dungeon_status.current_session);
         Assert.Equal((4, false), (session.start_id_floor_bonus, session.has_bonus));
@@ -119,11 +124,15 @@ public sealed class CursedRunTests : IDisposable
     {
         var player = _backend.Prepare(Prepared.Veteran);
         player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
+        player.PlayFight();
         player.Refused("finish_cursed_dungeon_floor.php", Floor(1, won: true, mons: 1_000_000));
+        player.PlayFight();
         player.Refused("finish_cursed_dungeon_floor.php", Floor(1, won: true, life: 140));
+        player.PlayFight();
         player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(1, won: true));
         var mons = player.Count(Goods.Mons);
 
+        player.PlayFight();
         var lost = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(2, won: false));
         Assert.Empty(lost.user_cursed_dungeon_status.current_session);
         player.Refused("reclaim_cursed_dungeon.php");

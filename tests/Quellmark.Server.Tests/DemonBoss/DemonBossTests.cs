@@ -1,5 +1,6 @@
 using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Tests.DemonBoss;
 
@@ -175,6 +176,32 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal((1650, coins), (pay.Mons, pay.Coins));
     }
 
+    /// <summary>
+    /// A report deals no more of the boss's life than the samurai's heaviest blow at every quickest slash can have dealt
+    /// since his start: a boss felled 0.02 s after it was entered paid its reward and topped the season's ranking.
+    /// </summary>
+    [Fact]
+    public void Damage_dealt_sooner_than_it_can_have_been_is_refused_and_the_boss_stays_the_fighters()
+    {
+        var great = DemonBossTable.Shared.Bosses.Single(boss => boss.Great && boss.FromLevel == 1);
+        var (boss, fight) = (great.Id, (double)_finder.Read(account => Hunting.Find(account, great).Id));
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var life = Stored(fight).LifePoints;
+        var foe = new PacedFoe(life, DemonBossTable.Shared.Defense.At(Stored(fight).Level), FightPace.BossEntranceSeconds);
+        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [foe]), Strikers.Of(account)));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
+        var before = _backend.Server.Dump();
+
+        Assert.Equal(7, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, uint.MaxValue)).error_code);
+        _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
+        Assert.Equal(7, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, (uint)life)).error_code);
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, (uint)life)).error_code);
+        Assert.True(Stored(fight).IsBeaten);
+    }
+
     [Fact]
     public void The_fighter_inside_holds_the_boss_and_a_report_counts_no_more_than_its_life()
     {
@@ -184,10 +211,12 @@ public sealed class DemonBossTests : IDisposable
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
         Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         Assert.Equal(5, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        _friend.PlayFight();
         Assert.Equal(5, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 10)).error_code);
 
         _backend.Clock.Advance(TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
         Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        _friend.PlayFight();
         Assert.Equal(1, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, uint.MaxValue)).error_code);
         Assert.Equal(10_400 - 1000, Stored(fight).DamageOf(_friend.Id)!.Total);
     }
@@ -199,7 +228,8 @@ public sealed class DemonBossTests : IDisposable
         _finder.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
         Assert.Equal(9, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
 
-        _backend.Clock.Advance(TimeSpan.FromMinutes(119));
+        // The fight's own minutes bring the clock up to the hour's end, and no further.
+        _backend.Clock.Advance(TimeSpan.FromMinutes(119) - TestClient.FightLength);
         Assert.Equal(1, _finder.Login().db_energy);
         Fight(_finder, boss, fight, damage: 100);
         Assert.Equal(0, _finder.Login().db_energy);
@@ -217,7 +247,9 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         Assert.Equal(0, _finder.Login().db_energy);
 
+        _finder.PlayFight();
         Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
+        _finder.PlayFight();
         Assert.Equal(5, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 500)).error_code);
         Assert.Equal(9, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         Assert.Equal((500, 0L), (Stored(fight).DamageOf(_finder.Id)!.Total, Stored(fight).InsideAt(_backend.Clock.GetUtcNow().UtcDateTime)));
@@ -322,6 +354,7 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         var feats = Report(boss, fight, 5000);
         (feats.fullcounter_count, feats.fullrelease_count, feats.halfrelease_count, feats.is_no_damage_received) = (3, 2, 1, true);
+        _friend.PlayFight();
         _friend.Post<FinishDemonBossModel>(Finish, feats);
 
         var damage = _finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php");
@@ -360,6 +393,7 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         var feats = Report(boss, fight, 5000);
         (feats.fullcounter_count, feats.fullrelease_count) = (3, 2);
+        _friend.PlayFight();
         _friend.Post<FinishDemonBossModel>(Finish, feats);
         // The guild's own letters of the raid week are not the hunt's.
         static List<PersonalMailBox> Letters(TestClient player) =>
@@ -404,6 +438,7 @@ public sealed class DemonBossTests : IDisposable
     private static FinishDemonBossModel Fight(TestClient player, uint boss, double fight, uint damage)
     {
         Assert.Equal(1, player.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        player.PlayFight();
         var reply = player.Post<FinishDemonBossModel>(Finish, Report(boss, fight, damage));
         Assert.Equal(1, reply.error_code);
         return reply;

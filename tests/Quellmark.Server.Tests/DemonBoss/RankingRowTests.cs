@@ -15,6 +15,7 @@ public sealed class RankingRowTests : IDisposable
         var boss = hunter.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var fight = boss.progress_list[0].id_user_demon_boss;
         hunter.Post<StartDemonBossModel>("start_demon_boss.php", new { id_demon_boss = boss.id, id_user_demon_boss = fight });
+        hunter.PlayFight();
         hunter.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
         {
             id_demon_boss = boss.id,

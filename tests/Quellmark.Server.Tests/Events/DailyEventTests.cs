@@ -163,7 +163,9 @@ public sealed class DailyEventTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromHours(19));
 
         FinishEventDungeonInkPostModel Report(int win) => new() { id_event_dungeon_ink = 2, id_color_type = 3, is_win = win, enemies_killed = 1 };
+        player.PlayFight();
         player.Refused("finish_event_dungeon_ink.php", Report(1));
+        player.PlayFight();
         var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", Report(0));
         Assert.DoesNotContain(finished.event_dungeon_ink.user_event_dungeon_ink_list, colour => colour.is_defeated);
     }
@@ -182,12 +184,15 @@ public sealed class DailyEventTests : IDisposable
         Assert.Equal((2, 3, true, false), (colour.id_event_dungeon_ink, colour.id_color_type, colour.is_combat_init, colour.is_defeated));
 
         var report = new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = 3 };
+        player.PlayFight();
         player.Refused("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 4, is_win = 1 });
         var (dye, coins) = (player.Count(Goods.Dye, 3), player.Count(Goods.KatanaGachaCoin));
+        player.PlayFight();
         var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", report);
         Assert.Equal(dye + 4, player.Count(Goods.Dye, 3));
         Assert.Equal(coins + 1, player.Count(Goods.KatanaGachaCoin));
         Assert.True(Assert.Single(finished.event_dungeon_ink.user_event_dungeon_ink_list).is_defeated);
+        player.PlayFight();
         player.Refused("finish_event_dungeon_ink.php", report);
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(20));
@@ -226,9 +231,11 @@ public sealed class DailyEventTests : IDisposable
             report.reward_equipment_list.Add(new RewardEquipmentListPostModel { id_equipment_base = bases[0], id_rarity = tier });
         }
 
+        player.PlayFight();
         Assert.False(string.IsNullOrEmpty(player.Refused("finish_event_dungeon_ink.php", report)), claim);
         report.reward_equipment_list.Clear();
         report.reward_dungeon_chest_equipment_rarity.Clear();
+        player.PlayFight();
         player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", report);
     }
 

@@ -27,6 +27,7 @@ public sealed class FestivityRunTests : IDisposable
     private static FinishEventFestivityDungeonModel Play(TestClient player, int dungeon, bool won = true)
     {
         player.Post<StartEventFestivityDungeonModel>("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
+        player.PlayFight();
         return player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", Report(dungeon, won));
     }
 
@@ -59,14 +60,18 @@ public sealed class FestivityRunTests : IDisposable
         Assert.DoesNotContain(start.dungeon.dungeon_chest_type_list, kind => kind.id == 4);
         Assert.Equal(100, start.dungeon.dungeon_chest_type_list[^1].total_percentage, 3);
 
+        player.PlayFight();
         player.Refused("finish_event_festivity_dungeon.php", Report(First, won: true, mons: 1_000_000));
+        player.PlayFight();
         player.Refused("finish_event_festivity_dungeon.php", Report(First + 1, won: true));
         var magatamas = player.Count(Goods.Magatamas);
+        player.PlayFight();
         var first = player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", Report(First, won: true));
         var points = (int)start.dungeon.reward_points;
         Assert.True(first.has_event_festivity_dungeon_completed);
         Assert.Equal((points, 10.0, (double)points), (first.new_items_loot.reward_points, first.new_items_loot.reward_magatamas, first.user_event_festivity.points));
         Assert.Equal(magatamas + 10, player.Count(Goods.Magatamas));
+        player.PlayFight();
         player.Refused("finish_event_festivity_dungeon.php", Report(First, won: true));
 
         var again = Play(player, First);
@@ -124,6 +129,7 @@ public sealed class FestivityRunTests : IDisposable
         player.Post<StartEventFestivityDungeonModel>("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = First });
         _backend.Clock.Advance(TimeSpan.FromDays(2));
         var magatamas = player.Count(Goods.Magatamas);
+        player.PlayFight();
         var reply = player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", Report(First, won: true));
         Assert.True(reply.new_items_loot.reward_points > 0);
         Assert.Equal((0.0, magatamas + 10), (reply.user_event_festivity.points, player.Count(Goods.Magatamas)));

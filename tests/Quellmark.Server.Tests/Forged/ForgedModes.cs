@@ -33,18 +33,18 @@ internal static class ForgedModes
     /// <summary>The modes, and what the server does not bound yet of each one's reports.</summary>
     public static readonly ForgedMode[] All =
     [
-        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport, Awaits: Pace),
-        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport, Awaits: Pace),
-        new("banshee tower", Veteran(), StartBanshee, BansheeReport, Awaits: Pace),
-        new("ink dungeon", Veteran(), StartInk, InkReport, Awaits: Pace),
+        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport),
+        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport),
+        new("banshee tower", Veteran(), StartBanshee, BansheeReport),
+        new("ink dungeon", Veteran(), StartInk, InkReport),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport, Awaits: Pace),
-        new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Pace),
-        new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport, Awaits: Pace),
-        new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel, Pace),
-        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Pace | Feats),
-        new("raid rooms", RaidLeader, StartRaidRoom, RaidReport, Awaits: Pace),
+        new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
+        new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
+        new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
+        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Feats),
+        new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
-        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Pace),
+        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Pace),
     ];
 

@@ -105,6 +105,7 @@ internal sealed class RaidGuild
     public static FinishFightClanRaidBossRoomModel Fight(TestClient member, int raid, int number, float enemyLife, float damage = 1000, float ownLife = 80)
     {
         Assert.Equal(RaidCodes.Accepted, EnterRoom(member, raid, number));
+        member.PlayFight();
         return member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, Room(member, raid, number).id, enemyLife, damage, ownLife));
     }
 }

@@ -61,6 +61,7 @@ public sealed class RaidLineTests : IDisposable
 
         Assert.Equal([id], Told(() => Assert.Equal(RaidCodes.Accepted, EnterRoom(member, raid, 2))));
         var room = Room(member, raid, 2).id;
+        member.PlayFight();
         Assert.Equal([id], Told(() => member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 40))));
         Assert.Empty(Told(() => RaidMap(other, raid)));
 

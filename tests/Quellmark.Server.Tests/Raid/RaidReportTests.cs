@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Pace;
 using static Quellmark.Server.Tests.Raid.RaidGuild;
 using RaidTable = Quellmark.Server.Raid.RaidTable;
 using RaidWeeks = Quellmark.Server.Boards.RaidWeeks;
@@ -52,6 +53,7 @@ public sealed class RaidReportTests : IDisposable
         Assert.Contains(reason, answer.Text);
         Assert.Equal(before, _backend.Server.Dump());
         // The fight is still the fighter's to report truly.
+        fighter.PlayFight();
         Assert.Equal(RaidCodes.Accepted, fighter.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 50)).error_code);
     }
 
@@ -103,5 +105,33 @@ public sealed class RaidReportTests : IDisposable
         var quest = fighter.Post<GetWeeklyQuestModel>("get_weekly_quest.php").weekly_quest_list.Single(row => row.id == heavy.Id);
         Assert.Equal((heavy.Target, true), (quest.progress_count, quest.is_finished));
         fighter.Post<ClaimWeeklyQuestModel>("claim_weekly_quest.php", new { id_weekly_quest = heavy.Id });
+    }
+
+    /// <summary>
+    /// A fight takes no more of a room's life than the samurai's heaviest blow at every quickest slash can have taken since
+    /// he entered: nine rooms and the boss's were cleared in one second, and the raid paid all of its fighters.
+    /// </summary>
+    [Fact]
+    public void A_room_cleared_sooner_than_its_yokai_can_fall_is_refused_and_the_room_stays_held()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        var fighter = _guild.Members[1];
+        Assert.Equal(RaidCodes.Accepted, EnterRoom(fighter, raid, 2));
+        var room = Room(fighter, raid, 2).id;
+        var defence = RaidTable.Shared.Defense.At(RaidTable.Shared.Cluster(SmallMine)!.Value.Cluster.Level);
+        var yokai = new PacedFight(0, [new PacedFoe((long)RoomYokaiLife, defence, FightPace.BossEntranceSeconds)]);
+        var earliest = fighter.Read(account => FightPace.Earliest(yokai, Strikers.Of(account)));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(RaidTable.Shared.Rules.HoldSeconds));
+
+        Assert.Equal(RaidCodes.Finish.TooSoon, fighter.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 0)).error_code);
+        _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
+        Assert.Equal(RaidCodes.Finish.TooSoon, fighter.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 0)).error_code);
+        Assert.Equal(100, Room(fighter, raid, 2).enemy_life_percentage);
+        Assert.Equal(0, RaidMap(fighter, raid).user_raid_boss_list.Single(member => (long)member.id_user == fighter.Id).damage_done);
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(RaidCodes.Accepted, fighter.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 0)).error_code);
+        Assert.Equal(0, Room(fighter, raid, 2).enemy_life_percentage);
     }
 }

@@ -173,8 +173,10 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(4, first.Count(Goods.RaidOmamori));
 
         var room = Room(first, raid, 2).id;
+        first.PlayFight();
         var finished = first.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 40, damage: 5000, ownLife: 55));
         Assert.Equal(RaidCodes.Accepted, finished.error_code);
+        first.PlayFight();
         Assert.Equal(RaidCodes.Finish.NotInside, first.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, 0, 9000)).error_code);
 
         var fought = Room(second, raid, 2);
@@ -201,6 +203,7 @@ public sealed class RaidTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromSeconds(RaidTable.Shared.Rules.HoldSeconds + 1));
 
         Assert.Equal(0d, Room(second, raid, 2).id_user_inside);
+        first.PlayFight();
         Assert.Equal(RaidCodes.Finish.NotInside, first.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, 0)).error_code);
         Assert.Equal(100f, Room(second, raid, 2).enemy_life_percentage);
         Assert.Equal(RaidCodes.Accepted, EnterRoom(second, raid, 2));
@@ -283,6 +286,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(RaidCodes.Accepted, EnterRoom(member, next, 2));
         var room = Room(member, next, 2).id;
         _backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        member.PlayFight();
         Assert.Equal(RaidCodes.Finish.RaidOver, member.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(next, room, 0)).error_code);
         var map = member.Post<GetRaidBossModel>(Map, new { id_raid_boss = next });
         Assert.True(map.clan_raid_boss.is_finished && !map.clan_raid_boss.is_win);

@@ -48,22 +48,24 @@ partial class CombatGameController
         BossAppearedText.Hide();
     }
 
+    private static IReadOnlyList<float> Entrance => FightPace.BossEntranceWaits;
+
     private IEnumerator<Wait> BossEntrance()
     {
         InstantiatingEnemy = true;
         Sound.PlaySilence();
         DungeonController.instance.ShowMiniMap(false);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(Entrance[0]);
         CanSkipBoss = FightMode.Current is DungeonType.Campaign or DungeonType.CampaignHard && !IsInAuto;
         PC.ExecuteParticle("Exclamation");
         Sound.PlaySFX(FmodSFXDungeonEmitterType.BossExclamation);
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(Entrance[1]);
         Sound.PlaySFX(FmodSFXDungeonEmitterType.BossSpawn);
-        yield return Wait.Seconds(1.4f);
+        yield return Wait.Seconds(Entrance[2]);
         BossAppearedText.FadeIn();
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(Entrance[3]);
         Sound.PlayBoss();
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(Entrance[4]);
         Rumble(0.75f, 0.45f);
         BossAppearedText.FadeOut();
         if (!BossesWithOwnEntry.Contains(BossText))
@@ -72,9 +74,9 @@ partial class CombatGameController
         }
 
         CanSkipBoss = false;
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(Entrance[5]);
         Rumble(0.25f, 0.275f);
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(Entrance[6]);
         EndSpawnElement();
     }
 

@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Campaign;
 
@@ -15,6 +16,7 @@ internal static class HardRuns
         Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), RunStartRefusals.Hard.NotReached);
         account.SpendEnergy(dungeon.Energy);
         account.Get<HardProgress>().OpenRun = dungeon.Id;
+        FightClock.Start(account, PacedMode.HardRoad);
         return Plan(account, dungeon);
     }
 
@@ -24,6 +26,9 @@ internal static class HardRuns
         var dungeon = new HardDungeon(report.id_dungeon_hard);
         var progress = account.Get<HardProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        RunPace.Require(
+            account, PacedMode.HardRoad,
+            RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon, RunPace.HardRoad));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

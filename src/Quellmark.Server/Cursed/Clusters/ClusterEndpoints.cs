@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Server.Cursed.Clusters;
@@ -43,6 +44,7 @@ internal static class ClusterEndpoints
             Started = account.Now.ToTimestamp(),
             Seed = RunDrops.NewSeed(account),
         };
+        FightClock.Start(account, PacedMode.ClusterFloor);
         return ClusterRows.Fill(account, new StartCurDungeonModel());
     }
 
@@ -56,6 +58,9 @@ internal static class ClusterEndpoints
         Refusal.Unless(report.id_cur_dungeon == floor.Id, "that floor is not being played");
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, open.LastFloor + 1), ClusterRows.Odds());
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
+        RunPace.Require(
+            account, PacedMode.ClusterFloor,
+            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.ClusterFloor));
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -68,6 +73,7 @@ internal static class ClusterEndpoints
             open.Life = haul.Life;
             open.Pieces.AddRange(haul.PieceTiers.Select(tier => Campaign.Haul.AnyPiece(floor.Base, tier, account.Random)));
             open.LastFloor++;
+            FightClock.Start(account, PacedMode.ClusterFloor);
             run.Cleared[open.Cluster] = Math.Max(run.ClearedIn(open.Cluster), open.LastFloor);
             reply.new_reward_usable_items_loot = CursedEndpoints.GivePotions(account, floor.Base, haul.PotionsFound);
         }

@@ -12,6 +12,7 @@ partial class DemonBossCombatController
         [4] = "DemonBoss_Finish_Error3_NotProgress",
         [5] = "DemonBoss_Finish_Error4_UserInside",
         [6] = "DemonBoss_Finish_Error5_BossDeath",
+        [7] = "DemonBoss_Finish_Error6_TooSoon",
     };
 
     private bool sendfinishonce;

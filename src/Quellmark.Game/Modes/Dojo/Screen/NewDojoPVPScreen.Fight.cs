@@ -190,8 +190,7 @@ partial class NewDojoPVPScreen
             return;
         }
 
-        PreviewFromFight = true;
-        Data.GetPreviewdojo = true;
+        (PreviewFromFight, PreviewFromLog, Data.GetPreviewdojo) = (true, false, true);
         ServerController.instance.GetPreviewEquipmentUser(id, 2);
     }
 

@@ -4,7 +4,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
 {
     private const int TutorialSceneries = 5;
-    private const float SecondsBackToMap = 1.5f;
+    private const float SecondsBackToMap = FightPace.BackToMapSeconds;
 
     /// <summary>The scales through which the attack bar pops in, each with the seconds that it takes to get there.</summary>
     private static readonly (float Scale, float Seconds)[] Pop = [(1.3f, 0.05f), (0.95f, 0.03f), (1.15f, 0.02f), (1, 0.03f)];

@@ -4,7 +4,7 @@ namespace Quellmark.Game.Modes;
 public sealed class DungeonRoomEnemy() : DungeonRoom(RoomTypeEnum.ENEMY_ROOM, "enemy")
 {
     private const float SecondsToSmoke = 0.5f;
-    private const float SecondsToEnemy = 1.8f;
+    private const float SecondsToEnemy = FightPace.EnemyArrivalSeconds;
 
     public override void SpawnElement()
     {

@@ -105,6 +105,7 @@ public static class RaidRefusals
         [Codes.Finish.NotInside] = Row(nameof(Codes.Finish.NotInside), Reloads),
         [Codes.Finish.RaidOver] = Row(nameof(Codes.Finish.RaidOver), Leaves),
         [Codes.Finish.NoSuchRoom] = Row(nameof(Codes.Finish.NoSuchRoom), Reloads),
+        [Codes.Finish.TooSoon] = Row(nameof(Codes.Finish.TooSoon), Reloads),
     };
 
     public static readonly RefusalTable<byte> Status = new(typeof(Codes.Status))

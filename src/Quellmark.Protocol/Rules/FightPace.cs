@@ -1,0 +1,96 @@
+namespace Quellmark.Protocol;
+
+/// <summary>
+/// The soonest that a fight outside the dojo can have taken its foes' life, as the game plays it and the server judges its
+/// reports: the fight's opening, then each foe brought in and worn down by the samurai's heaviest blow at every quickest
+/// slash, with the walk back to the map between rooms. A report that ends its fight sooner was not fought.
+/// </summary>
+public static class FightPace
+{
+    /// <summary>What the server answers to a report that ends its fight sooner than it can have been fought.</summary>
+    public const string TooSoon = "the fight cannot have ended so soon";
+
+    /// <summary>A room's yokai stands in the room this long after the samurai walked in.</summary>
+    public const float EnemyArrivalSeconds = 1.8f;
+
+    /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
+    public const float BackToMapSeconds = 1.5f;
+
+    /// <summary>
+    /// The waits of a boss's entrance, from the minimap's going to the boss's standing ready: its exclamation, its spawn,
+    /// its banner in and out, its rumble. No blow lands before the last.
+    /// </summary>
+    public static readonly IReadOnlyList<float> BossEntranceWaits = [0.5f, 0.6f, 1.4f, 1.5f, 1.5f, 1, 0.1f];
+
+    /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
+    public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
+
+    /// <summary>In the campaign and the hard road two taps cut the entrance short after its first wait.</summary>
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0];
+
+    /// <summary>
+    /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:
+    /// landed at every quickest slash, that is four times the slashes that can land, which leaves room for what the
+    /// ultimate, the full counters and an awakened katana add between them.
+    /// </summary>
+    private const float SlashesInABlow = DojoDuel.HeaviestBlowInSlashes;
+
+    /// <summary>The most that a mode's scaling multiplies the damage that its yokai take (a raid boss's 1.25).</summary>
+    public const float MostDamageTaken = 1.25f;
+
+    // A slash's physical part: strength turned into damage, spread by up to 5 %, at the strong element's 1.5, times the
+    // improved stun's 2.5 and the stun island's 1.6.
+    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, StrongElement = 1.5f, MostStunned = 2.5f * 1.6f;
+
+    /// <summary>A slash's elemental part: the demon's attack at the strong element, doubled for its passives and the katana's.</summary>
+    private const float ElementalAllowance = 2;
+
+    // The share of a slash that a yokai takes, by the strength-to-defence ratio: the ratio itself, up to the ramp below a
+    // boss's break (0.105 × ratio^7 from 1.46 up to 1.96), and past either break the ratio with the broken guard's 2.1.
+    private const float RampFrom = 1.46f, RampTo = 1.96f, RampFactor = 0.105f, RampPower = 7, BrokenFrom = 1.66f, BrokenPenalty = 2.1f;
+
+    /// <summary>
+    /// The heaviest blow that a samurai can land on a foe of that defence: four heavy slashes of his strength and his demon's
+    /// elements at their most, at the largest share that the strength-to-defence curves give, and the mode's most taken.
+    /// </summary>
+    public static double HeaviestBlow(in DuelStriker striker, double foeDefence)
+    {
+        var strength = Math.Max(striker.Strength, 1);
+        var physical = StrengthToDamage * strength * MostSpread * StrongElement * MostStunned * MostShare(strength / Math.Max(foeDefence, 1));
+        var elemental = striker.ElementalMultiplier * striker.DemonElemental * StrongElement * ElementalAllowance;
+        return SlashesInABlow * (physical + elemental) * MostDamageTaken;
+    }
+
+    /// <summary>The largest share of a slash that a yokai of any mode takes at that strength-to-defence ratio.</summary>
+    public static double MostShare(double ratio)
+    {
+        var share = ratio;
+        if (ratio >= RampFrom)
+        {
+            share = Math.Max(share, RampFactor * Math.Pow(Math.Min(ratio, RampTo), RampPower));
+        }
+
+        return ratio >= BrokenFrom ? Math.Max(share, ratio + BrokenPenalty) : share;
+    }
+
+    /// <summary>The soonest, from the fight's start, that all of its foes can have fallen.</summary>
+    public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
+    {
+        var seconds = (double)fight.OpeningSeconds;
+        foreach (var foe in fight.Foes)
+        {
+            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
+        }
+
+        return TimeSpan.FromSeconds(seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds));
+    }
+
+    private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
+        Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
+}
+
+/// <summary>One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in.</summary>
+public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds);
+
+/// <summary>A fight's foes in the order they come, after its opening.</summary>
+public readonly record struct PacedFight(float OpeningSeconds, IReadOnlyList<PacedFoe> Foes);

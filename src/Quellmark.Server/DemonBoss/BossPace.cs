@@ -1,0 +1,24 @@
+using Quellmark.Server.Pace;
+
+namespace Quellmark.Server.DemonBoss;
+
+/// <summary>
+/// How much of a demon boss's life a fight can have taken in the time since its start, as <see cref="FightPace"/> reckons
+/// it: the boss's defence from the table, the samurai's heaviest blow at every quickest slash once the boss stands.
+/// </summary>
+internal static class BossPace
+{
+    /// <summary>Whether the damage that the report would count can have been dealt since the fighter's start.</summary>
+    public static bool Holds(Account account, BossFight fight, long damage)
+    {
+        var counted = Math.Clamp(damage, 0, fight.LifePoints);
+        if (counted == 0)
+        {
+            return true;
+        }
+
+        var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
+        var dealt = new PacedFoe(counted, DemonBossTable.Shared.Defense.At(fight.Level), FightPace.BossEntranceSeconds);
+        return account.Now - started >= FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [dealt]), Strikers.Of(account));
+    }
+}

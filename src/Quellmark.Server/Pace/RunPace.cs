@@ -1,0 +1,88 @@
+using Quellmark.Protocol.Rules;
+
+namespace Quellmark.Server.Pace;
+
+/// <summary>
+/// The least that a mode's own scaling multiplies its foes' life by, over the <c>child_vitality</c> of their rows: the
+/// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
+/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short.
+/// </summary>
+public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false);
+
+/// <summary>
+/// Judges a report that ends a run of rooms by the time that the server saw since its start: the run's room foes that it
+/// reports killed, and its boss when it reports a win, each brought in and felled as fast as the samurai can
+/// (<see cref="FightPace"/>). A report that comes sooner is refused, and so changes nothing: the run stays open for its
+/// real report.
+/// </summary>
+public static class RunPace
+{
+    /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
+    private const int MostKills = 99;
+
+    /// <summary>Every boss's row stands in the fight with this many times its vitality, but the demon boss's.</summary>
+    private const double BossRow = RaidLife.AsBoss;
+
+    /// <summary>Act 2's 0.85 is the least of the acts' life, then 1.05 for all; a boss is crowned with at least 2.</summary>
+    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true);
+
+    /// <summary>The hard road's last life factor is at least 1.75, over the campaign's crown.</summary>
+    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true);
+
+    /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
+    public static readonly LeastLife InkDungeon = new(BossRow * 3, 1);
+
+    /// <summary>The tower scales nothing beyond the boss's row.</summary>
+    public static readonly LeastLife BansheeTower = new(BossRow, 1);
+
+    /// <summary>A festivity boss has 7.5 times its life, times its dungeon's own factor, the least of which is 0.25.</summary>
+    public static readonly LeastLife Festivity = new(BossRow * 7.5 * 0.25, 1);
+
+    /// <summary>A cursed floor's boss stands with at least 8 times its life; its yokai with 1.</summary>
+    public static readonly LeastLife CursedFloor = new(BossRow * 8, 1);
+
+    /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
+    public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
+
+    /// <summary>The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6.</summary>
+    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
+
+    /// <summary>
+    /// The fight that a report claims: as many of the weakest of the rooms' yokai as it counts killed, and the boss when
+    /// it was won. <paramref name="enemiesKilled"/> is the report's own count, which always adds one for the boss.
+    /// </summary>
+    public static PacedFight Claimed(IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least)
+    {
+        var foes = new List<PacedFoe>();
+        var weakest = enemies.Where(enemy => !enemy.is_boss).MinBy(enemy => enemy.child_vitality);
+        if (weakest is not null)
+        {
+            var room = Foe(weakest, least.Room, FightPace.EnemyArrivalSeconds);
+            foes.AddRange(Enumerable.Repeat(room, Math.Clamp(enemiesKilled - 1, 0, MostKills)));
+        }
+
+        if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
+        {
+            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
+        }
+
+        return new PacedFight(OpeningSeconds: 0, foes);
+    }
+
+    /// <summary>
+    /// Refuses a report that ends the mode's open fight sooner than <paramref name="fight"/> can have been fought, and
+    /// otherwise closes the fight's clock. A run started before the server timed it is taken as it comes.
+    /// </summary>
+    public static void Require(Account account, PacedMode mode, in PacedFight fight)
+    {
+        if (FightClock.Elapsed(account, mode) is { } elapsed)
+        {
+            Refusal.Unless(elapsed >= FightPace.Earliest(fight, Strikers.Of(account)), FightPace.TooSoon);
+        }
+
+        FightClock.Stop(account, mode);
+    }
+
+    private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
+        new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);
+}

@@ -1,0 +1,26 @@
+using Quellmark.Server.Pace;
+
+namespace Quellmark.Server.Raid;
+
+/// <summary>
+/// How much of a room's life one fight can have taken in the time since it entered, as <see cref="FightPace"/> reckons it:
+/// the cluster's yokai defence from the table, the samurai's heaviest blow at every quickest slash once the yokai stands.
+/// </summary>
+internal static class RoomPace
+{
+    /// <summary>Whether a fight that leaves the room's yokai at that percentage can have been fought since it entered.</summary>
+    public static bool Holds(Account account, GuildRaid raid, RaidRoom room, float enemyLifePercent)
+    {
+        var taken = RoomLife.LifeTaken(room, enemyLifePercent);
+        if (taken == 0)
+        {
+            return true;
+        }
+
+        var table = RaidTable.Shared;
+        var life = (long)Math.Ceiling(RoomLife.FullLife(raid, room) * (double)taken / RaidRoom.Whole);
+        var defence = table.Defense.At(table.Cluster(raid.Cluster)!.Value.Cluster.Level);
+        var yokai = new PacedFoe(life, defence, FightPace.BossEntranceSeconds);
+        return account.Now - room.InsideFrom >= FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [yokai]), Strikers.Of(account));
+    }
+}

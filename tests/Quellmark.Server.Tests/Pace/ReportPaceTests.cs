@@ -1,0 +1,125 @@
+using Quellmark.Server.Banshee;
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
+using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
+using Quellmark.Server.Pace;
+using Quellmark.Server.Rift;
+
+namespace Quellmark.Server.Tests.Pace;
+
+/// <summary>
+/// Every report that ends a run of rooms is judged by the time that the server saw since the run's start: a forged client
+/// that sent its win the instant after the start was paid in every one of these modes.
+/// </summary>
+public sealed class ReportPaceTests : IDisposable
+{
+    /// <summary>Two rooms' yokai and the boss, as a report counts them.</summary>
+    private const int Kills = 3;
+
+    // The clock stands on a Wednesday at noon, the second day of the first festivity, an ink day.
+    private readonly TestBackend _backend = new(seed: 5);
+
+    public void Dispose() => _backend.Dispose();
+
+    /// <summary>A mode: its start, its won report, and the run that report claims as the server reckons it.</summary>
+    public sealed record Mode(string Start, object StartFields, string Finish, object Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least);
+
+    private static readonly Dictionary<string, Mode> Modes = new()
+    {
+        ["campaign"] = new(
+            "get_dungeon.php", new { id_dungeon = 200 },
+            "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = Kills },
+            () => new Dungeon(200).Enemies(), RunPace.Campaign),
+        ["hard road"] = new(
+            "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
+            "dungeon_hard_finished.php", new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = Kills },
+            () => new HardDungeon(1).Enemies(), RunPace.HardRoad),
+        ["banshee tower"] = new(
+            "start_banshee_tower.php", new { banshee_tower_id = 3 },
+            "finish_banshee_tower.php", new FinishBansheeTowerPostModel { banshee_tower_id = 3, is_win = 1, enemies_killed = Kills },
+            () => BansheeDay.Foes(BansheeTable.Shared.Level(3)), RunPace.BansheeTower),
+        ["ink dungeon"] = new(
+            "start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 },
+            "finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = Kills },
+            () => EventsTable.Shared.InkDungeon(2).Base.Enemies(), RunPace.InkDungeon),
+        ["festivity"] = new(
+            "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
+            "finish_event_festivity_dungeon.php", new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = Kills },
+            () => new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(58))!, 58).Base.Enemies(), RunPace.Festivity),
+        ["cursed floor"] = new(
+            "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
+            "finish_cursed_dungeon_floor.php", new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 },
+            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor),
+        ["cluster floor"] = new(
+            "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
+            "finish_cur_dungeon_floor.php", new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 },
+            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.ClusterFloor),
+    };
+
+    public static TheoryData<string> ModeNames => [.. Modes.Keys];
+
+    /// <summary>
+    /// A win reported sooner than its rooms' yokai and its boss can have fallen is refused, pays and changes nothing, and
+    /// leaves the run open for its real report, which is taken from the earliest moment on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_reported_sooner_than_its_run_can_be_fought_is_refused_and_the_run_stays_open(string name)
+    {
+        var mode = Modes[name];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Send(mode.Start, mode.StartFields);
+        var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least);
+        var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(5), TestClient.FightLength);
+
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report));
+        _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report));
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report).Status);
+    }
+
+    /// <summary>The boss counts only in a win: a run left at once reports a loss that is taken as it comes.</summary>
+    [Fact]
+    public void A_run_left_at_once_is_lost_at_once()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 200 });
+        player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = 200, id_status = 4, enemies_killed = 1 });
+        Assert.Equal(0, player.Get<CampaignProgress>().OpenRun);
+    }
+
+    /// <summary>
+    /// The rift's own run time counts only up to the seconds that the server saw: ten levels reported won in 10 s each, the
+    /// instant after their starts, stood first of the season's ranking, and a claim of 60 s more than the server saw passed.
+    /// </summary>
+    [Fact]
+    public void A_rift_level_is_won_no_sooner_than_its_rooms_fall_and_its_run_time_is_the_servers_at_most()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        var report = new FinishRiftPostModel { id_rift = 1, is_win = 1, run_time = 10, enemy_killed_list = [new() { id = 1, quantity = Kills }] };
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var fight = RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunPace.Rift);
+        var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(5), TestClient.FightLength);
+
+        var before = _backend.Server.Dump();
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", report).error_code);
+
+        // The server saw enough, but the run says it was quicker than its rooms can fall.
+        _backend.Clock.Advance(earliest + TimeSpan.FromSeconds(1));
+        report.run_time = (uint)Math.Floor(earliest.TotalSeconds) - 1;
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", report).error_code);
+        report.run_time = (uint)Math.Ceiling(earliest.TotalSeconds) + 60;
+        Assert.Equal(before, _backend.Server.Dump());
+
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", report).error_code);
+        var ranked = player.Post<GetRiftModel>("get_rift.php").user_rift_ranking;
+        Assert.Equal(Math.Floor((earliest + TimeSpan.FromSeconds(1)).TotalSeconds), ranked.run_time);
+    }
+}
