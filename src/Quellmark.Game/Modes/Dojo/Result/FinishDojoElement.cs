@@ -8,6 +8,9 @@ public sealed class FinishDojoElement(DojoRewards reward, bool compact = false) 
 
     private const float CellSize = 120, CompactCellSize = 96, BadgeWidth = 150, CompactBadgeWidth = 116;
 
+    /// <summary>A badge's height: a line, or in the smaller cells two, since a longer language's words outgrow their width.</summary>
+    private const float BadgeHeight = 40, CompactBadgeHeight = 52;
+
     protected override Widget Build()
     {
         var cell = ButtonRewardVIP.Of(reward._element, compact ? CompactCellSize : CellSize);
@@ -19,9 +22,10 @@ public sealed class FinishDojoElement(DojoRewards reward, bool compact = false) 
             { _is_revenge: true } => Badge("Dojo_Result_Revenge", Skins.RedTag),
             _ => null,
         };
-        return new Column(6, cell, badge ?? new Widget().Tall(40)).Named("DojoResultReward");
+        return new Column(6, cell, badge ?? new Widget().Tall(compact ? CompactBadgeHeight : BadgeHeight)).Named("DojoResultReward");
     }
 
-    private Widget Badge(string key, Skin skin) =>
-        new Label(Styles.SmallFigure.Sized(compact ? 18 : 22), key).Padded(compact ? 6 : 10, 2).Skinned(skin).Wide(compact ? CompactBadgeWidth : BadgeWidth).Tall(40);
+    private Widget Badge(string key, Skin skin) => compact
+        ? new Label(Styles.SmallFigure.Sized(18).Wrapped, key).Padded(6, 2).Skinned(skin).Wide(CompactBadgeWidth).Tall(CompactBadgeHeight)
+        : new Label(Styles.SmallFigure.Sized(22), key).Padded(10, 2).Skinned(skin).Wide(BadgeWidth).Tall(BadgeHeight);
 }
