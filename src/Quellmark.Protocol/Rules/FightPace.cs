@@ -35,6 +35,12 @@ public static class FightPace
     /// </summary>
     private const float SlashesInABlow = DojoDuel.HeaviestBlowInSlashes;
 
+    /// <summary>
+    /// The automatic fight's fastest speed, its x8, runs the game's time this many times as fast as the clock's: every wait
+    /// and slash of a fight takes that much less of the server's time.
+    /// </summary>
+    public const float FastestTimeScale = 3.25f;
+
     /// <summary>The most that a mode's scaling multiplies the damage that its yokai take (a raid boss's 1.25).</summary>
     public const float MostDamageTaken = 1.25f;
 
@@ -73,7 +79,7 @@ public static class FightPace
         return ratio >= BrokenFrom ? Math.Max(share, ratio + BrokenPenalty) : share;
     }
 
-    /// <summary>The soonest, from the fight's start, that all of its foes can have fallen.</summary>
+    /// <summary>The soonest, from the fight's start and on the server's clock, that all of its foes can have fallen.</summary>
     public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
     {
         var seconds = (double)fight.OpeningSeconds;
@@ -82,7 +88,7 @@ public static class FightPace
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
         }
 
-        return TimeSpan.FromSeconds(seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds));
+        return TimeSpan.FromSeconds((seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds)) / FastestTimeScale);
     }
 
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>

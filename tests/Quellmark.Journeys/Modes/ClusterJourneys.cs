@@ -32,6 +32,27 @@ public sealed class ClusterJourneys
         game.PlayRun(new() { Fights = false }, until: until);
     }
 
+    /// <summary>
+    /// An exploration that the page learned of while the potions were open: their start sends nothing and leads to the
+    /// exploration, never a start button that does nothing.
+    /// </summary>
+    [Journey("cluster-start-while-exploring")]
+    public void A_start_while_an_exploration_runs_leads_to_the_exploration()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster1");
+        game.Tap("PlayNCD");
+        game.WaitFor("EnterDungeon_Play");
+        DataManager.instance.gcdm.user_cur_dungeon_idle_session.Add(new() { id_cur_dungeon_cluster = 1 });
+        var asked = game.Backend.Requests.Count;
+
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("IDLENewCursedController");
+        Assert.False(game.Sees("EnterDungeon_Play"));
+        Assert.False(game.IsLoading);
+        Assert.DoesNotContain(game.Backend.Requests.Skip(asked), request => request.Endpoint.StartsWith("start_cur_dungeon", StringComparison.Ordinal));
+    }
+
     /// <summary>Asked from the pause menu whether to leave the floor, the player stays: the run goes on to its next fight.</summary>
     [Journey("cluster-leave-cancelled")]
     public void AFloorLeftFromThePauseMenuAndStayedOnPlaysOn()

@@ -197,6 +197,7 @@ public sealed class RunTests : IDisposable
     private static DungeonFinishedModel FindOmamori(TestClient player)
     {
         var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        player.PlayFight();
         return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = 1,

@@ -73,7 +73,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Send(mode.Start, mode.StartFields);
         var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least);
         var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
-        Assert.InRange(earliest, TimeSpan.FromSeconds(5), TestClient.FightLength);
+        Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
 
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report));
         _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
@@ -106,7 +106,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
         var fight = RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunPace.Rift);
         var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
-        Assert.InRange(earliest, TimeSpan.FromSeconds(5), TestClient.FightLength);
+        Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
 
         var before = _backend.Server.Dump();
         Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", report).error_code);

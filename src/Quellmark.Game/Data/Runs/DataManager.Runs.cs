@@ -15,7 +15,7 @@ public partial class DataManager
 
     /// <summary>The speed of the game: that of the automatic fight in a dungeon, 1 anywhere else.</summary>
     public float GetAutoTimeScale() => IsInDungeon() && CombatGameController.instance is { _AGC: { } driver }
-        ? driver._speed_automatic switch { AutomaticSpeed.x2 => 1.5f, AutomaticSpeed.x4 => 2, AutomaticSpeed.x8 => 3.25f, _ => 1 }
+        ? driver._speed_automatic switch { AutomaticSpeed.x2 => 1.5f, AutomaticSpeed.x4 => 2, AutomaticSpeed.x8 => FightPace.FastestTimeScale, _ => 1 }
         : 1;
 
     /// <summary>The factor on the price of a mode's next reset, after so many today.</summary>

@@ -338,6 +338,7 @@ public static class DemonBossGallery
     private static void Hit(TestClient account, (uint Boss, double Row) ids, uint damage, ushort fullCounters = 0, ushort fullReleases = 0)
     {
         account.Post<StartDemonBossModel>(Start, new { id_demon_boss = ids.Boss, id_user_demon_boss = ids.Row });
+        account.PlayFight(TestClient.ShortFight);
         account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
         {
             id_demon_boss = ids.Boss,

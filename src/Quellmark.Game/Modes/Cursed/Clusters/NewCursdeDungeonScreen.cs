@@ -216,10 +216,16 @@ public sealed partial class NewCursdeDungeonScreen : View
 
     public void StartCursedDungeon()
     {
-        if (!GetIsIdle())
+        // While an exploration runs no run starts and nothing is sent; the potions give way to the exploration, which
+        // shows the player why, where a start button that does nothing would say nothing.
+        if (GetIsIdle())
         {
-            ServerController.instance.StartCurDungeon((int)_actual_cluster_selected.id);
+            PermanentCanvasController.instance.ClosePopUpPotions();
+            OpenIDLEPopUp();
+            return;
         }
+
+        ServerController.instance.StartCurDungeon((int)_actual_cluster_selected.id);
     }
 
     public void OpenInfo() =>
