@@ -3,7 +3,7 @@ namespace Quellmark.Server.DemonBoss;
 /// <summary>
 /// The feats of one demon boss fight (its full counters, full and half releases, and whether the samurai took no blow),
 /// held to what the fight can have shown: each counted act takes at least one quickest slash of the time since the
-/// fight's start, as the server saw it, and never more than the fight's hold; a fight that took less than a fifth of the
+/// fight's start, as the server saw it (at the automatic fight's fastest speed), and never more than the fight's hold; a fight that took less than a fifth of the
 /// boss's life shows no flawless fight, as the game itself clears it.
 /// </summary>
 internal readonly record struct BossFeats(int FullCounters, int FullReleases, int HalfReleases, bool NoDamage)
@@ -36,13 +36,16 @@ internal readonly record struct BossFeats(int FullCounters, int FullReleases, in
             NoDamage && ratio >= LeastShareForNoDamage / 100);
     }
 
-    /// <summary>The most acts of one kind that the fight can have shown: one at every quickest slash since its start.</summary>
+    /// <summary>
+    /// The most acts of one kind that the fight can have shown: one at every quickest slash since its start, at the
+    /// automatic fight's fastest speed.
+    /// </summary>
     private static int MostActs(Account account, BossFight fight)
     {
         var hold = TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds);
         var fought = account.Now - (fight.InsideUntil - hold);
         var seconds = Math.Clamp(fought.TotalSeconds, 0, hold.TotalSeconds);
-        return (int)Math.Floor(seconds / DojoDuel.QuickestSlashSeconds);
+        return (int)Math.Floor(seconds * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
     }
 
     // The game sends a fight's damage rounded up from the share of life it took, so a fifth of the life rounds to its floor.

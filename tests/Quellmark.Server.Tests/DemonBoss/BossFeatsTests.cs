@@ -28,8 +28,9 @@ public sealed class BossFeatsTests : IDisposable
 
     private static int Hold => DemonBossTable.Shared.InsideSeconds;
 
-    /// <summary>One act of each kind at every quickest slash of the fight, as the server saw it, and no more.</summary>
-    private static int ActsIn(double seconds) => (int)Math.Floor(Math.Min(seconds, Hold) / DojoDuel.QuickestSlashSeconds);
+    /// <summary>One act of each kind at every quickest slash of the fight, as the server saw it at the fastest speed.</summary>
+    private static int ActsIn(double seconds) =>
+        (int)Math.Floor(Math.Min(seconds, Hold) * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
 
     /// <summary>
     /// Each row: how long the fight took, its damage, the feats that it names; what counts is each count cut to the acts

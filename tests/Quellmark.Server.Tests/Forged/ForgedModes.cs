@@ -294,14 +294,14 @@ internal static class ForgedModes
     /// <summary>
     /// Forged, the boss falls to one report of every blow at once, with every feat the report can hold; the fastest real
     /// fight takes the life that the boss had, without a blow taken, and shows a full counter and both releases at every
-    /// quickest slash since its start.
+    /// quickest slash since its start, at the automatic fight's fastest speed.
     /// </summary>
     private static Answer DemonBossReport(TestClient player, object fight, bool forged)
     {
         var (boss, progress, started) = ((uint, DemonBossProgressModel, DateTimeOffset))fight;
         var life = progress.enemy_child_vitality * progress.enemy_life_percentage / 100;
         var fought = player.Backend.Clock.GetUtcNow() - started;
-        var feats = forged ? ushort.MaxValue : (ushort)Math.Floor(fought.TotalSeconds / DojoDuel.QuickestSlashSeconds);
+        var feats = forged ? ushort.MaxValue : (ushort)Math.Floor(fought.TotalSeconds * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
         return player.Send("finish_demon_boss.php", new FinishDemonBossPostModel
         {
             id_demon_boss = boss,
