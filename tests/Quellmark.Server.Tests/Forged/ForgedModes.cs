@@ -45,7 +45,7 @@ internal static class ForgedModes
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
-        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Pace),
+        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 
     private const Unbounded Pace = Unbounded.Pace, Feats = Unbounded.Feats;
