@@ -33,6 +33,16 @@ public sealed class BansheeDay : DailyDocument
     /// <summary>The next reset, as the game works it out: the top floor's price, raised by the resets of the day.</summary>
     public long ResetPrice() => (long)(EventTries.Factor(Resets + 1) * (float)Table.Levels[^1].ResetPrice);
 
+    /// <summary>
+    /// A fight under way as the day turns still reports once, with the draws it was started with: its climb was the day
+    /// before's, so the new day's fight stays the player's.
+    /// </summary>
+    public override void CarryInto(DailyDocument next)
+    {
+        var day = (BansheeDay)next;
+        (day.OpenFight, day.OpenSeed) = (OpenFight, OpenSeed);
+    }
+
     /// <summary>Closes a fight that was started and never reported, and gives back the climb it took; false when none was open.</summary>
     public bool GiveBackOpenFight()
     {

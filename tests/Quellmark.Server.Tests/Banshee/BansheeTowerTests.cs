@@ -4,6 +4,9 @@ namespace Quellmark.Server.Tests.Banshee;
 
 public sealed class BansheeTowerTests : IDisposable
 {
+    /// <summary>Enough fights across the turn of the day that a draw of another seed would pay other tiers.</summary>
+    private const int DaysTurned = 8;
+
     private readonly TestBackend _backend = new();
 
     public void Dispose() => _backend.Dispose();
@@ -58,6 +61,27 @@ public sealed class BansheeTowerTests : IDisposable
         Assert.True(player.UserData.has_banshee_tower_fight_available);
         var tomorrow = player.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 0 }).banshee_tower.user_banshee_tower_resets;
         Assert.Equal((0, 0), (tomorrow.fight_count, tomorrow.resets_fight_count));
+    }
+
+    [Fact]
+    public void A_fight_under_way_as_the_day_turns_pays_its_own_draws_once_and_leaves_the_new_days_fight()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        foreach (var _ in Enumerable.Range(0, DaysTurned))
+        {
+            var start = player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 3 });
+            var (seed, odds) = (start.drop_seed, start.drop_banshee_tower_equipment_percentage);
+            _backend.Clock.Advance(TimeSpan.FromDays(1));
+
+            var won = Won(3, drop: new(1021, 8), chestTiers: [7]);
+            var reply = player.Post<FinishBansheeTowerModel>("finish_banshee_tower.php", won);
+            Assert.Equal(
+                new[] { RunDraws.BossTier(seed, odds), RunDraws.ChestTier(seed, odds, 0) }.Order(),
+                reply.new_reward_equipment_loot.Select(piece => piece.equipment_rarity_id).Order());
+            Assert.Equal((0, false), (reply.user_banshee_tower_resets.fight_count, reply.user_banshee_tower_resets.is_in_combat));
+            player.Refused("finish_banshee_tower.php", won);
+            Assert.True(player.UserData.has_banshee_tower_fight_available);
+        }
     }
 
     [Fact]
