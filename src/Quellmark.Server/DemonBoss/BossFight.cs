@@ -100,4 +100,10 @@ public sealed class Damage
     public int FullReleases { get; set; }
     public int HalfReleases { get; set; }
     public int NoDamageFights { get; set; }
+
+    /// <summary>The feats that the last fight counted, which an automatic fight repeats as it repeats its damage.</summary>
+    public int LastFullCounters { get; set; }
+    public int LastFullReleases { get; set; }
+    public int LastHalfReleases { get; set; }
+    public bool LastNoDamage { get; set; }
 }

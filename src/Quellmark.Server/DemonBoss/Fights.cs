@@ -48,9 +48,9 @@ public static class Fights
                 account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
             }
 
-            found!.Fight.Hit(account.Id, report.damage_done);
+            var counted = found!.Fight.Hit(account.Id, report.damage_done);
             KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
-            Count(found.Fight, account.Id, report);
+            Count(found.Fight, account.Id, BossFeats.Bounded(account, found.Fight, report, counted));
 
             // The fight is over: it reports once, and the boss is free for the next fighter at once.
             (found.Fight.Inside, found.Fight.InsideUntil) = (0, account.Now);
@@ -62,26 +62,24 @@ public static class Fights
         return reply;
     }
 
+    /// <summary>
+    /// The server resolves an automatic fight itself: it repeats the fighter's last fight, its damage and its feats, cut
+    /// to the life that the boss has left. The feats that the form names are the game's own reckoning of the same and
+    /// are not read.
+    /// </summary>
     [Endpoint("auto_demon_boss_dungeon")]
-    private static AutoDemonBossDungeonModel Auto(
-        Account account, double id_user_demon_boss, long id_demon_boss,
-        int fullcounter_count, int fullrelease_count, int halfrelease_count, bool is_no_damage_received)
+    private static AutoDemonBossDungeonModel Auto(Account account, double id_user_demon_boss, long id_demon_boss)
     {
         FeatureGate.DemonBoss.Require(account);
-        Refusal.Unless(new[] { fullcounter_count, fullrelease_count, halfrelease_count }.All(count => count is >= 0 and <= ushort.MaxValue), "counts out of range");
         var found = Hunters.Find(account, id_user_demon_boss);
         var reply = new AutoDemonBossDungeonModel { error_code = AutoRefusal(account, found, id_demon_boss) };
         if (reply.error_code == Accepted)
         {
             account.Get<Hunt>().SpendEnergy(account.Now);
-            found!.Fight.Hit(account.Id, found.Fight.DamageOf(account.Id)!.Last);
-            Count(found.Fight, account.Id, new FinishDemonBossPostModel
-            {
-                fullcounter_count = (ushort)fullcounter_count,
-                fullrelease_count = (ushort)fullrelease_count,
-                halfrelease_count = (ushort)halfrelease_count,
-                is_no_damage_received = is_no_damage_received,
-            });
+            var share = found!.Fight.DamageOf(account.Id)!;
+            var (last, feats) = (share.Last, LastFeats(share));
+            var counted = found.Fight.Hit(account.Id, last);
+            Count(found.Fight, account.Id, feats.Repeated(last, counted));
             BossVault.Write(account, found);
         }
 
@@ -89,14 +87,19 @@ public static class Fights
         return reply;
     }
 
+    private static BossFeats LastFeats(Damage share) =>
+        new(share.LastFullCounters, share.LastFullReleases, share.LastHalfReleases, share.LastNoDamage);
+
     /// <summary>Adds a fight's feats to the fighter's share of the boss, which the season's rankings add up.</summary>
-    private static void Count(BossFight fight, long fighter, FinishDemonBossPostModel report)
+    private static void Count(BossFight fight, long fighter, BossFeats feats)
     {
         var share = fight.DamageOf(fighter)!;
-        share.FullCounters += report.fullcounter_count;
-        share.FullReleases += report.fullrelease_count;
-        share.HalfReleases += report.halfrelease_count;
-        share.NoDamageFights += report.is_no_damage_received ? 1 : 0;
+        share.FullCounters += feats.FullCounters;
+        share.FullReleases += feats.FullReleases;
+        share.HalfReleases += feats.HalfReleases;
+        share.NoDamageFights += feats.NoDamage ? 1 : 0;
+        (share.LastFullCounters, share.LastFullReleases, share.LastHalfReleases, share.LastNoDamage) =
+            (feats.FullCounters, feats.FullReleases, feats.HalfReleases, feats.NoDamage);
     }
 
     private static byte StartRefusal(Account account, double fightId, long kind)

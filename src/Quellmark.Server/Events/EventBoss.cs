@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Events;
 
@@ -18,6 +19,7 @@ internal static class EventBoss
         Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, RunStartRefusals.EventBoss.Defeated);
         day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
         (day.ChosenBoss, day.LateBoss) = (boss.Id, 0);
+        FightClock.Start(account, PacedMode.EventBoss);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Event);
         return new StartEventDemonBossModel();
     }
@@ -35,6 +37,11 @@ internal static class EventBoss
         Refusal.UnlessWithin(report.boss_hp, 0, 100, "boss life");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
         Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+
+        // The life that the fight took is timed from its start, as the boss's own row and defence let it fall.
+        var lifeBefore = isLate ? day.LateBossLife : day.BossLife;
+        var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(report.id_event_demon_boss));
+        RunPace.Require(account, PacedMode.EventBoss, RunPace.Worn(boss, lifeBefore - report.boss_hp, RunPace.EventBoss));
 
         // A boss does not heal between fights, whatever a report says.
         float lifeLeft;

@@ -3,7 +3,7 @@ using Quellmark.Server.Campaign;
 namespace Quellmark.Server.Events;
 
 /// <summary>The three daily events as the game is sent them.</summary>
-internal static class EventRows
+public static class EventRows
 {
     private const int Colours = 5;
 

@@ -10,6 +10,7 @@ public enum PacedMode
     Festivity,
     CursedFloor,
     ClusterFloor,
+    EventBoss,
 }
 
 /// <summary>

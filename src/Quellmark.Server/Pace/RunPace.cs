@@ -44,6 +44,9 @@ public static class RunPace
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
     public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
 
+    /// <summary>A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all).</summary>
+    public static readonly LeastLife EventBoss = new(BossRow, 1);
+
     /// <summary>The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6.</summary>
     public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
 
@@ -82,6 +85,14 @@ public static class RunPace
 
         FightClock.Stop(account, mode);
     }
+
+    /// <summary>
+    /// The share of a boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
+    /// fought nothing, and is taken at once.
+    /// </summary>
+    public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
+        ? new(OpeningSeconds: 0, [])
+        : new(OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)]);
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
         new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);

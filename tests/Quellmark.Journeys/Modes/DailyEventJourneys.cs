@@ -328,6 +328,7 @@ public sealed class DailyEventJourneys
 
         // An earlier fight left the Kappa with a sliver of its life.
         game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
+        game.Account.PlayFight();
         game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2, boss_hp = 0.5f });
         game.Backend.Clock.Advance(TimeSpan.FromMinutes(16));
         var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));

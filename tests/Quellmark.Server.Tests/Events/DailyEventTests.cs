@@ -141,6 +141,7 @@ public sealed class DailyEventTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         FinishEventDemonBossPostModel Report(int boss, float life) => new() { id_event_demon_boss = boss, boss_hp = life };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.PlayFight();
         player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(5, 30));
         _backend.Clock.Advance(TimeSpan.FromMinutes(15));
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
@@ -251,6 +252,7 @@ public sealed class DailyEventTests : IDisposable
         FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
         player.Refused("finish_event_demon_boss.php", Report(40));
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.PlayFight();
         player.Refused("finish_event_demon_boss.php", Report(140));
         Assert.Equal(40f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(40)).event_demon_boss.boss_hp);
         player.Refused("finish_event_demon_boss.php", Report(0));
@@ -264,6 +266,7 @@ public sealed class DailyEventTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromMinutes(15));
         var (mons, magatamas) = (player.Count(Goods.Mons), player.Count(Goods.Magatamas));
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        player.PlayFight();
         Assert.Equal(0f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(0)).event_demon_boss.boss_hp);
         Assert.Equal((mons + 15000, magatamas + 20), (player.Count(Goods.Mons), player.Count(Goods.Magatamas)));
         _backend.Clock.Advance(TimeSpan.FromMinutes(15));

@@ -41,11 +41,11 @@ internal static class ForgedModes
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
-        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Feats),
+        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
-        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Pace),
+        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 
     private const Unbounded Pace = Unbounded.Pace, Feats = Unbounded.Feats;
@@ -287,18 +287,21 @@ internal static class ForgedModes
         }
 
         var ids = new { id_demon_boss = found.id, id_user_demon_boss = alive.id_user_demon_boss };
-        return ForgedMode.Opened<StartDemonBossModel>(player, "start_demon_boss.php", ids) is null ? null : (found.id, alive);
+        var started = player.Backend.Clock.GetUtcNow();
+        return ForgedMode.Opened<StartDemonBossModel>(player, "start_demon_boss.php", ids) is null ? null : (found.id, alive, started);
     }
 
     /// <summary>
-    /// Forged, the boss falls to one report of every blow at once, with every feat the report can hold; a real fight takes
-    /// the life that the boss had, and claims no feat.
+    /// Forged, the boss falls to one report of every blow at once, with every feat the report can hold; the fastest real
+    /// fight takes the life that the boss had, without a blow taken, and shows a full counter and both releases at every
+    /// quickest slash since its start, at the automatic fight's fastest speed.
     /// </summary>
     private static Answer DemonBossReport(TestClient player, object fight, bool forged)
     {
-        var (boss, progress) = ((uint, DemonBossProgressModel))fight;
+        var (boss, progress, started) = ((uint, DemonBossProgressModel, DateTimeOffset))fight;
         var life = progress.enemy_child_vitality * progress.enemy_life_percentage / 100;
-        var feats = forged ? ushort.MaxValue : (ushort)0;
+        var fought = player.Backend.Clock.GetUtcNow() - started;
+        var feats = forged ? ushort.MaxValue : (ushort)Math.Floor(fought.TotalSeconds * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
         return player.Send("finish_demon_boss.php", new FinishDemonBossPostModel
         {
             id_demon_boss = boss,
@@ -308,7 +311,7 @@ internal static class ForgedModes
             fullcounter_count = feats,
             fullrelease_count = feats,
             halfrelease_count = feats,
-            is_no_damage_received = forged,
+            is_no_damage_received = true,
         });
     }
 

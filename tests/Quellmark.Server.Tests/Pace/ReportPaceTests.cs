@@ -122,4 +122,29 @@ public sealed class ReportPaceTests : IDisposable
         var ranked = player.Post<GetRiftModel>("get_rift.php").user_rift_ranking;
         Assert.Equal(Math.Floor((earliest + TimeSpan.FromSeconds(1)).TotalSeconds), ranked.run_time);
     }
+
+    /// <summary>
+    /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
+    /// that it took: felling it from full the instant after the start was paid.
+    /// </summary>
+    [Fact]
+    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can()
+    {
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var player = _backend.Prepare(Prepared.Veteran);
+        var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
+        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        var half = player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, RunPace.EventBoss), Strikers.Of(account)));
+        Assert.InRange(half, TimeSpan.FromSeconds(1.5), TestClient.FightLength);
+        var before = _backend.Server.Dump();
+
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
+        _backend.Clock.Advance(half - TimeSpan.FromSeconds(0.2));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(50)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.2));
+        Assert.Equal(50f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(50)).event_demon_boss.boss_hp);
+    }
 }

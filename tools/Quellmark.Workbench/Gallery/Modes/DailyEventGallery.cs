@@ -128,6 +128,7 @@ public static class DailyEventGallery
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.RestartInLobby(ToThursday);
         game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
+        game.Account.PlayFight(TestClient.ShortFight);
         game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2 });
         Open(game, "EventBoss");
         game.WaitFor("DB_Defeated");

@@ -1,0 +1,110 @@
+using Quellmark.Server.DemonBoss;
+
+namespace Quellmark.Server.Tests.DemonBoss;
+
+/// <summary>
+/// A demon boss fight's feats count for the demon slayers' points, their ranking and the season's mailed prizes, so each
+/// is held to what the fight can have shown, and an automatic fight counts the server's own, whatever its form names.
+/// </summary>
+public sealed class BossFeatsTests : IDisposable
+{
+    private const string Start = "start_demon_boss.php", Finish = "finish_demon_boss.php", Auto = "auto_demon_boss_dungeon.php";
+
+    /// <summary>The level-1 boss's 10,400 life: a fifth of it is the least fight that shows no blow taken.</summary>
+    private const uint Life = 10_400, Fifth = Life / 5;
+
+    private readonly TestBackend _backend = new();
+    private readonly TestClient _hunter;
+    private readonly (uint Boss, double Fight) _found;
+
+    public BossFeatsTests()
+    {
+        _hunter = _backend.Prepare(Prepared.EndOfActOne);
+        var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+        _found = (kind.Id, _hunter.Read(account => Hunting.Find(account, kind).Id));
+    }
+
+    public void Dispose() => _backend.Dispose();
+
+    private static int Hold => DemonBossTable.Shared.InsideSeconds;
+
+    /// <summary>One act of each kind at every quickest slash of the fight, as the server saw it at the fastest speed.</summary>
+    private static int ActsIn(double seconds) =>
+        (int)Math.Floor(Math.Min(seconds, Hold) * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
+
+    /// <summary>
+    /// Each row: how long the fight took, its damage, the feats that it names; what counts is each count cut to the acts
+    /// that the fight's time holds, and the flawless fight only where it took a fifth of the boss's life.
+    /// </summary>
+    public static TheoryData<int, uint, ushort, bool, int, bool> Reports => new()
+    {
+        { 100, 5000, 3, true, 3, true },
+        { 100, Fifth, ushort.MaxValue, true, ActsIn(100), true },
+        { 100, Fifth - 1, 0, true, 0, false },
+        { 30, 500, ushort.MaxValue, false, ActsIn(30), false },
+        { 3600, 5000, ushort.MaxValue, true, ActsIn(3600), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void A_reports_feats_count_no_more_than_its_fights_time_can_have_shown(
+        int seconds, uint damage, ushort named, bool flawless, int counted, bool flawlessCounted)
+    {
+        Assert.Equal(1, _hunter.Post<StartDemonBossModel>(Start, Ids).error_code);
+        _hunter.PlayFight(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(1, _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, named, flawless)).error_code);
+
+        Assert.Equal((counted, counted, counted, flawlessCounted ? 1 : 0), Feats());
+        var points = _hunter.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
+        Assert.Equal(DemonSlayerPoints.Of(damage, counted, counted, counted, flawlessCounted ? 1 : 0), points.demon_boss_demon_slayer_points);
+    }
+
+    /// <summary>
+    /// An automatic fight repeats the last fight's ten of each feat with its damage, cut by the share of that damage that
+    /// the boss's life left can take (all of 1,500; 2,400 of 8,000; 1,400 of 9,000, too little for a flawless fight); the
+    /// feats that its form names are not read.
+    /// </summary>
+    [Theory]
+    [InlineData(1500, 20, 0)]
+    [InlineData(8000, 13, 2)]
+    [InlineData(9000, 11, 1)]
+    public void An_automatic_fight_counts_the_servers_feats_and_never_its_forms(uint damage, int counted, int flawless)
+    {
+        Assert.Equal(1, _hunter.Post<StartDemonBossModel>(Start, Ids).error_code);
+        _hunter.PlayFight();
+        Assert.Equal(1, _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, 10, flawless: true)).error_code);
+
+        var form = new
+        {
+            id_user_demon_boss = _found.Fight,
+            id_demon_boss = _found.Boss,
+            fullcounter_count = ushort.MaxValue,
+            fullrelease_count = ushort.MaxValue,
+            halfrelease_count = ushort.MaxValue,
+            is_no_damage_received = 1,
+        };
+        Assert.Equal(1, _hunter.Post<AutoDemonBossDungeonModel>(Auto, form).error_code);
+
+        Assert.Equal((counted, counted, counted, flawless), Feats());
+    }
+
+    private object Ids => new { id_demon_boss = _found.Boss, id_user_demon_boss = _found.Fight };
+
+    private FinishDemonBossPostModel Report(uint damage, ushort feats, bool flawless) => new()
+    {
+        id_demon_boss = _found.Boss,
+        id_user_demon_boss = _found.Fight,
+        damage_done = damage,
+        fullcounter_count = feats,
+        fullrelease_count = feats,
+        halfrelease_count = feats,
+        is_no_damage_received = flawless,
+    };
+
+    private (int, int, int, int) Feats() => _hunter.Read(account =>
+    {
+        var share = BossVault.Read(account, _hunter.Id, (long)_found.Fight)!.DamageOf(_hunter.Id)!;
+        return (share.FullCounters, share.FullReleases, share.HalfReleases, share.NoDamageFights);
+    });
+}
