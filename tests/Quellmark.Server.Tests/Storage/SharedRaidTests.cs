@@ -16,6 +16,9 @@ public sealed class SharedRaidTests : ServedStore
     private const int SmallMine = RaidGuild.SmallMine, SmallCave = 13;
     private const int RaidsAtOnce = 4, Size = 5;
 
+    /// <summary>How long a report that came too soon waits before it goes again.</summary>
+    private static readonly TimeSpan TooSoonPause = TimeSpan.FromSeconds(0.5);
+
     private readonly Process[] _servers = new Process[2];
     private readonly string[] _urls = new string[2];
     private int _requests;
@@ -120,14 +123,29 @@ public sealed class SharedRaidTests : ServedStore
         var room = (await Map(member, raid)).clan_raid_boss_room.Single(row => row.id_room == number).id;
         Assert.Equal(RaidCodes.Accepted, await Enter(_urls[number % 2], member, raid, room));
         var report = new FinishFightClanRaidBossRoomPostModel { id_raid_boss = raid, id_clan_raid_boss_room = room, boss_hp = life, damage_done = damage, user_life_percentage = 70 };
-        var request = $"finish-{Interlocked.Increment(ref _requests)}";
-        var (first, again) = await Both(
-            SendJson(_urls[0], member, "finish_fight_clan_raid_boss_room.php", report, request),
-            SendJson(_urls[1], member, "finish_fight_clan_raid_boss_room.php", report, request));
-        Assert.Equal(first, again);
+
+        // These servers keep real time, so a report sent at once is too soon for the life it took: it is sent again, under a
+        // new id each time, as the game's player would fight on, until the fight has lasted long enough to be believed.
+        string first, again;
+        do
+        {
+            var request = $"finish-{Interlocked.Increment(ref _requests)}";
+            (first, again) = await Both(
+                SendJson(_urls[0], member, "finish_fight_clan_raid_boss_room.php", report, request),
+                SendJson(_urls[1], member, "finish_fight_clan_raid_boss_room.php", report, request));
+            Assert.Equal(first, again);
+        }
+        while (Wire.Read<FinishFightClanRaidBossRoomModel>(first).error_code == RaidCodes.Finish.TooSoon && await Waited(TooSoonPause));
+
         Assert.Equal(RaidCodes.Accepted, Wire.Read<FinishFightClanRaidBossRoomModel>(first).error_code);
         var late = Wire.Read<FinishFightClanRaidBossRoomModel>(await SendJson(_urls[number % 2], member, "finish_fight_clan_raid_boss_room.php", report));
         Assert.Contains(late.error_code, new[] { RaidCodes.Finish.NotInside, RaidCodes.Finish.RaidOver });
+    }
+
+    private static async Task<bool> Waited(TimeSpan pause)
+    {
+        await Task.Delay(pause);
+        return true;
     }
 
     private static async Task<(string, string)> Both(Task<string> one, Task<string> other) => (await one, await other);
