@@ -17,6 +17,13 @@ public sealed class EventDay : DailyDocument
     /// <summary>The seed of that run's draws of pieces.</summary>
     public int OpenInkSeed { get; set; }
 
+    /// <summary>
+    /// The ink run under way as the day turned, 0 if none, with its colour and its draws' seed; its report settles it once.
+    /// </summary>
+    public int LateInk { get; set; }
+    public int LateInkColour { get; set; }
+    public int LateInkSeed { get; set; }
+
     /// <summary>The boss that the day's first fight chose, 0 before; its life left, in percent.</summary>
     public int ChosenBoss { get; set; }
     public float BossLife { get; set; } = 100;
@@ -41,12 +48,14 @@ public sealed class EventDay : DailyDocument
     /// A barrel fight under way as the day turns still pays once when it reports: its try was the day before's, and its
     /// barrels were cut. So does a boss fight, against the boss and the life it was fought with, while the new day's boss
     /// is chosen afresh, and so does a gem dungeon's run on the day after a gem day, one for each gem dungeon not won that
-    /// day. An ink run lapses with its day instead, since its colour is the day's.
+    /// day. So does an ink run, against the colour and the draws it was started with: its colour is its own day's, so the
+    /// new day's colours stay unfought. A run fought honestly across the turn was refused, and lost its win.
     /// </summary>
     public override void CarryInto(DailyDocument next)
     {
         var day = (EventDay)next;
         day.Barrels.Open = Barrels.Open;
+        (day.LateInk, day.LateInkColour, day.LateInkSeed) = Ink.Open ? (OpenInk, OpenColour, OpenInkSeed) : (LateInk, LateInkColour, LateInkSeed);
         (day.LateBoss, day.LateBossLife) = Boss.Open ? (ChosenBoss, BossLife) : (LateBoss, LateBossLife);
         day.GemSeed = GemSeed;
 

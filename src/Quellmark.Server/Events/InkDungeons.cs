@@ -43,20 +43,31 @@ internal static class InkDungeons
     {
         var day = account.Get<EventDay>();
         var open = day.Ink.Open && day.OpenInk == report.id_event_dungeon_ink && day.OpenColour == report.id_color_type;
+        var late = !open && day.LateInk != 0 && day.LateInk == report.id_event_dungeon_ink && day.LateInkColour == report.id_color_type;
 
-        // The day's tries start afresh at 06:00, and with them its open run: a loss reported by a game that was away over
-        // the turn ends as any loss does, spending what was drunk and paying nothing. A win of a closed run stays refused.
-        Refusal.Unless(open || report.is_win == 0, "no such run was started");
+        // The day's tries start afresh at 06:00: a run under way as the day turned settles once against the draws it was
+        // started with, and a loss reported by a game that was away longer ends as any loss does, spending what was drunk
+        // and paying nothing. A win of a run that no day holds stays refused.
+        Refusal.Unless(open || late || report.is_win == 0, "no such run was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
-        var draw = RunDrops.Of(account, day.OpenInkSeed, DungeonRows.TierChances(row.Base.Act));
+        var draw = RunDrops.Of(account, late ? day.LateInkSeed : day.OpenInkSeed, DungeonRows.TierChances(row.Base.Act));
         var pieces = CheckedPieces(row.Base, report, draw, account.Random);
-        if (open)
+        if (open || late)
         {
             RunPace.Require(
                 account, PacedMode.InkDungeon,
                 RunPace.Claimed(row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon));
+        }
+
+        if (open)
+        {
             day.Ink.Finish(EventsTable.Shared.Ink, account.Now);
+        }
+
+        if (late)
+        {
+            (day.LateInk, day.LateInkColour, day.LateInkSeed) = (0, 0, 0);
         }
 
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -67,7 +78,12 @@ internal static class InkDungeons
 
         if (report.is_win == 1)
         {
-            day.Colour(row.Id, report.id_color_type).Defeated = true;
+            // A late run's colour was its own day's, which has passed: the new day's stays to be fought.
+            if (open)
+            {
+                day.Colour(row.Id, report.id_color_type).Defeated = true;
+            }
+
             account.Grant(new Reward { Dyes = new Lot(report.id_color_type, row.Ink), KatanaGachaCoins = row.KatanaGachaCoins });
             foreach (var piece in pieces.Take(account.Get<Inventory>().FreeSlots))
             {

@@ -156,8 +156,12 @@ public sealed class DailyEventTests : IDisposable
         player.Refused("finish_event_demon_boss.php", Report(5, 0));
     }
 
+    /// <summary>
+    /// An ink run fought across the day's turn settles once, against its own colour, leaving the new day's colours to be
+    /// fought; a second report finds no run, and a loss reported later still ends as any loss does.
+    /// </summary>
     [Fact]
-    public void An_ink_run_closed_by_the_days_turn_takes_a_late_loss_and_refuses_a_late_win()
+    public void An_ink_run_under_way_as_the_day_turns_pays_its_win_once_and_leaves_the_new_days_colours()
     {
         var player = _backend.Prepare(Prepared.Veteran);
         player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
@@ -165,10 +169,13 @@ public sealed class DailyEventTests : IDisposable
 
         FinishEventDungeonInkPostModel Report(int win) => new() { id_event_dungeon_ink = 2, id_color_type = 3, is_win = win, enemies_killed = 1 };
         player.PlayFight();
-        player.Refused("finish_event_dungeon_ink.php", Report(1));
-        player.PlayFight();
-        var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", Report(0));
+        var dye = player.Count(Goods.Dye, 3);
+        var finished = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", Report(1));
+        Assert.Equal(dye + 4, player.Count(Goods.Dye, 3));
         Assert.DoesNotContain(finished.event_dungeon_ink.user_event_dungeon_ink_list, colour => colour.is_defeated);
+        player.Refused("finish_event_dungeon_ink.php", Report(1));
+        player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", Report(0));
+        Assert.Equal(dye + 4, player.Count(Goods.Dye, 3));
     }
 
     [Fact]
