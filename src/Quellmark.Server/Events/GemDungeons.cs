@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Events;
 
@@ -13,6 +14,14 @@ internal static class GemDungeons
     {
         var day = account.Get<EventDay>();
         day.GemSeed = day.GemSeed == 0 ? RunDrops.NewSeed(account) : day.GemSeed;
+
+        // A gem run has no start of its own: the soonest it can have begun is the list it was chosen from, or the report
+        // of the run before, whichever the server saw first since.
+        if (FightClock.Elapsed(account, PacedMode.GemDungeon) is null)
+        {
+            FightClock.Start(account, PacedMode.GemDungeon);
+        }
+
         return new GetGemDungeonListModel
         {
             gem_dungeon_list = [.. EventsTable.Shared.GemDungeons.Select(row => Row(row, day.GemsDone, day.GemSeed))],
@@ -42,6 +51,8 @@ internal static class GemDungeons
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
+        RunPace.Require(account, PacedMode.GemDungeon, RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.GemDungeon));
+        FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);
         day.GemSeed = RunDrops.NewSeed(account);

@@ -11,6 +11,7 @@ public enum PacedMode
     CursedFloor,
     ClusterFloor,
     EventBoss,
+    GemDungeon,
 }
 
 /// <summary>

@@ -47,6 +47,12 @@ public static class RunPace
     /// <summary>A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all).</summary>
     public static readonly LeastLife EventBoss = new(BossRow, 1);
 
+    /// <summary>
+    /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
+    /// crown on its boss, since the gem dungeons' own scaling is the game's to choose.
+    /// </summary>
+    public static readonly LeastLife GemDungeon = new(BossRow * 0.85, 0.85);
+
     /// <summary>The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6.</summary>
     public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
 

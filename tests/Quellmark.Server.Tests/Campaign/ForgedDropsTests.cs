@@ -155,6 +155,7 @@ public sealed class ForgedDropsTests : IDisposable
         }
 
         var dungeon = player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list![0];
+        player.PlayFight();
         var reply = player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", new FinishGemDungeonPostModel
         {
             id_gem_dungeon = dungeon.id,

@@ -318,6 +318,8 @@ public sealed class DailyEventTests : IDisposable
 
         var report = new FinishGemDungeonPostModel { id_gem_dungeon = 3, is_win = 1, enemies_killed = 3 };
         var gems = player.Read(account => account.Get<Inventory>().Gems.Count);
+        player.Refused("finish_gem_dungeon.php", report);
+        player.PlayFight();
         var won = player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", report);
         Assert.Equal(2, won.new_reward_gems_loot.Count);
         Assert.All(won.new_reward_gems_loot, gem => Assert.Equal(2, gem.gem_type_id));

@@ -37,7 +37,7 @@ internal static class ForgedModes
         new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport),
         new("banshee tower", Veteran(), StartBanshee, BansheeReport),
         new("ink dungeon", Veteran(), StartInk, InkReport),
-        new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport, Awaits: Pace),
+        new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport),
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
