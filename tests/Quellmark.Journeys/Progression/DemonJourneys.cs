@@ -249,6 +249,26 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
+    /// A pour whose answers are all lost is given up to the connection popup, though the server took it; the purse goes on
+    /// showing it spent, and the retry's answer, kept from the first, leaves the game and the server agreeing.
+    /// </summary>
+    [Journey("demons-improve-given-up")]
+    public void APourGivenUpToTheConnectionPopupIsNotGivenBackWhenTheServerTookIt()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("improve_oni", StringComparison.Ordinal);
+        game.Hold("Improve", 0.2f);
+        game.WaitFor("Connection_Retry", seconds: 40);
+        Assert.Equal(game.Account.Count(Goods.BlackEssence), (long)DataManager.instance.loginModel.black_essence);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.Wait(2);
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
     /// An equip answered late brings the demon's record of before a pour that was answered meanwhile: the next pour starts
     /// from what the server holds, not from that older record, which it would ask the server to take the demon back to.
     /// </summary>

@@ -67,7 +67,15 @@ public static class OniRequests
         Failure = new("ImproveOniErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        OnGiveUp = _ => EssencePour.GiveBack(),
+        // Only a refusal gives the pour back: a try given up to the connection popup may have reached the server, and its
+        // retry's answer, kept from the first, brings the purse as the server holds it. Given back then, it was shown twice.
+        OnGiveUp = request =>
+        {
+            if (!ServerController.instance.IsPending(request.Kind))
+            {
+                EssencePour.GiveBack();
+            }
+        },
         Apply = (reply, _) =>
         {
             EssencePour.Unanswered = 0;
