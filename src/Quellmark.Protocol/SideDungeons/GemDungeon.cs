@@ -35,7 +35,7 @@ public class GemDungeon : SideDungeonPlan
     public string dungeon_scene_asset_name = "";
     public List<RewardGemsListRowModel> reward_gems_list = [];
 
-    /// <summary>The seed of the next run's draws of pieces (<see cref="RunDraws"/>); it changes with each report.</summary>
+    /// <summary>The seed of the next run's draws of pieces (<see cref="RunDraws"/>); it changes with each win.</summary>
     public int drop_seed;
 }
 

@@ -40,7 +40,7 @@ public sealed class EventDay : DailyDocument
     public List<int> LateGems { get; init; } = [];
 
     /// <summary>
-    /// The seed of the next gem dungeon run's draws of pieces, 0 until the list is first read; each report draws a new one.
+    /// The seed of the next gem dungeon run's draws of pieces, 0 until the list is first read; each win draws a new one.
     /// </summary>
     public int GemSeed { get; set; }
 

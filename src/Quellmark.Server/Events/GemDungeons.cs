@@ -55,10 +55,12 @@ internal static class GemDungeons
         FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);
-        day.GemSeed = RunDrops.NewSeed(account);
         var reply = new FinishGemDungeonModel();
         if (report.is_win == 1)
         {
+            // A try again after a loss goes in from the list that the game holds, so only a win, after which the player
+            // goes back to the list, draws the next run's seed.
+            day.GemSeed = RunDrops.NewSeed(account);
             foreach (var piece in pieces.Take(account.Get<Inventory>().FreeSlots))
             {
                 account.Grant(new Reward { Piece = piece });
