@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Quellmark.Game.Net;
 
@@ -56,6 +57,16 @@ public sealed class RefusalTable<TCode> : IRefusalTable, IEnumerable<KeyValuePai
     }
 
     public bool Knows(TCode code) => _rows.ContainsKey(code);
+
+    /// <summary>
+    /// A table of the server's reasons, one for each constant of <paramref name="reasons"/>, whose text is named after the
+    /// constant: <c>{prefix}_{name}</c>. A reason that the endpoint adds has its text the moment its constant is written.
+    /// </summary>
+    public static RefusalTable<string> Named(Type reasons, string prefix) => new(
+        reasons,
+        reasons.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => new KeyValuePair<string, RefusalRow>((string)field.GetRawConstantValue()!, new($"{prefix}_{field.Name}"))));
 
     public IEnumerator<KeyValuePair<TCode, RefusalRow>> GetEnumerator() => _rows.GetEnumerator();
 

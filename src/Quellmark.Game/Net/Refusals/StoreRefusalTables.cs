@@ -8,45 +8,13 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class StoreRefusalTables
 {
-    public static readonly RefusalTable<string> OlderChests = new(typeof(Reasons.OlderChests))
-    {
-        [Reasons.OlderChests.NoSuchChest] = Row(nameof(Reasons.OlderChests.NoSuchChest)),
-        [Reasons.OlderChests.TimeRunOut] = Row(nameof(Reasons.OlderChests.TimeRunOut)),
-        [Reasons.OlderChests.NotAtYourAct] = Row(nameof(Reasons.OlderChests.NotAtYourAct)),
-        [Reasons.OlderChests.InventoryFull] = Row(nameof(Reasons.OlderChests.InventoryFull)),
-        [Reasons.OlderChests.NoFreePull] = Row(nameof(Reasons.OlderChests.NoFreePull)),
-        [Reasons.OlderChests.NotEnoughMagatamas] = Row(nameof(Reasons.OlderChests.NotEnoughMagatamas)),
-        [Reasons.OlderChests.NegativeAmount] = Row(nameof(Reasons.OlderChests.NegativeAmount)),
-    };
+    private const string Prefix = "StoreRefusal";
 
-    public static readonly RefusalTable<string> Chests = new(typeof(Reasons.Chests))
-    {
-        [Reasons.Chests.NoSuchOffer] = Row(nameof(Reasons.Chests.NoSuchOffer)),
-        [Reasons.Chests.NoRoom] = Row(nameof(Reasons.Chests.NoRoom)),
-        [Reasons.Chests.NoFreePull] = Row(nameof(Reasons.Chests.NoFreePull)),
-        [Reasons.Chests.NotEnoughMons] = Row(nameof(Reasons.Chests.NotEnoughMons)),
-        [Reasons.Chests.NotEnoughMagatamas] = Row(nameof(Reasons.Chests.NotEnoughMagatamas)),
-        [Reasons.Chests.NegativeAmount] = Row(nameof(Reasons.Chests.NegativeAmount)),
-    };
+    public static readonly RefusalTable<string> OlderChests = RefusalTable<string>.Named(typeof(Reasons.OlderChests), Prefix);
 
-    public static readonly RefusalTable<string> Altar = new(typeof(Reasons.Altar))
-    {
-        [Reasons.Altar.NoSuchBanner] = Row(nameof(Reasons.Altar.NoSuchBanner)),
-        [Reasons.Altar.NoSuchPull] = Row(nameof(Reasons.Altar.NoSuchPull)),
-        [Reasons.Altar.NoFreePull] = Row(nameof(Reasons.Altar.NoFreePull)),
-        [Reasons.Altar.NotEnoughPoints] = Row(nameof(Reasons.Altar.NotEnoughPoints)),
-        [Reasons.Altar.NotEnoughMagatamas] = Row(nameof(Reasons.Altar.NotEnoughMagatamas)),
-        [Reasons.Altar.NegativeAmount] = Row(nameof(Reasons.Altar.NegativeAmount)),
-    };
+    public static readonly RefusalTable<string> Chests = RefusalTable<string>.Named(typeof(Reasons.Chests), Prefix);
 
-    public static readonly RefusalTable<string> AltarTickets = new(typeof(Reasons.AltarTickets))
-    {
-        [Reasons.AltarTickets.NoSuchBanner] = Row(nameof(Reasons.AltarTickets.NoSuchBanner)),
-        [Reasons.AltarTickets.NoSuchPull] = Row(nameof(Reasons.AltarTickets.NoSuchPull)),
-        [Reasons.AltarTickets.NoFiveStar] = Row(nameof(Reasons.AltarTickets.NoFiveStar)),
-        [Reasons.AltarTickets.NotEnoughTickets] = Row(nameof(Reasons.AltarTickets.NotEnoughTickets)),
-        [Reasons.AltarTickets.NegativeAmount] = Row(nameof(Reasons.AltarTickets.NegativeAmount)),
-    };
+    public static readonly RefusalTable<string> Altar = RefusalTable<string>.Named(typeof(Reasons.Altar), Prefix);
 
-    private static RefusalRow Row(string name) => new($"StoreRefusal_{name}");
+    public static readonly RefusalTable<string> AltarTickets = RefusalTable<string>.Named(typeof(Reasons.AltarTickets), Prefix);
 }
