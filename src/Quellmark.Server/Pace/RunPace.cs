@@ -86,7 +86,8 @@ public static class RunPace
     {
         if (FightClock.Elapsed(account, mode) is { } elapsed)
         {
-            Refusal.Unless(elapsed >= FightPace.Earliest(fight, Strikers.Of(account)), FightPace.TooSoon);
+            var soonest = FightPace.Earliest(fight, Strikers.Of(account));
+            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest), FightPace.TooSoon);
         }
 
         FightClock.Stop(account, mode);

@@ -1,0 +1,57 @@
+namespace Quellmark.Harness;
+
+/// <summary>The samurai whose real play the pace journey measures: a new one, and a veteran in a strong build.</summary>
+public enum RealBuild
+{
+    NewSamurai,
+    Veteran,
+}
+
+/// <summary>
+/// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report: on
+/// auto at its top speed, straight for the boss, as the pace journey measures it (and checks that it still holds), less
+/// a tenth so that a small change in the game's pace does not call for a new table. A forged client is held to this pace.
+/// </summary>
+public static class FastestRealPlay
+{
+    private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
+    {
+        [("campaign", RealBuild.NewSamurai)] = 60.8,
+        [("campaign", RealBuild.Veteran)] = 36.9,
+        [("hard road", RealBuild.Veteran)] = 23.0,
+        [("banshee tower", RealBuild.Veteran)] = 30.6,
+        [("ink dungeon", RealBuild.Veteran)] = 27.6,
+        [("gem dungeons", RealBuild.NewSamurai)] = 213.5,
+        [("gem dungeons", RealBuild.Veteran)] = 41.7,
+        [("great bosses", RealBuild.Veteran)] = 45.7,
+        [("festivity dungeons", RealBuild.Veteran)] = 29.8,
+        [("cursed floors", RealBuild.Veteran)] = 33.9,
+        [("rift", RealBuild.Veteran)] = 41.4,
+        [("demon boss", RealBuild.NewSamurai)] = 67.2,
+        [("demon boss", RealBuild.Veteran)] = 9.8,
+        [("dojo", RealBuild.NewSamurai)] = 16.9,
+        [("dojo", RealBuild.Veteran)] = 3.4,
+    };
+
+    /// <summary>The fastest win measured, or none (0) where the build does not reach the mode.</summary>
+    public static double Seconds(string mode, RealBuild build) => Measured.GetValueOrDefault((mode, build));
+
+    /// <summary>The account of each build, before its mode's own needs.</summary>
+    public static Prepared Kind(RealBuild build) => build == RealBuild.NewSamurai ? Prepared.EndOfActOne : Prepared.Veteran;
+
+    /// <summary>The veteran's strong build: the campaign's eleventh act behind him, a high set worn and a demon raised.</summary>
+    public static void Strengthen(Account account, RealBuild build)
+    {
+        if (build != RealBuild.Veteran)
+        {
+            return;
+        }
+
+        account.WinThrough(VeteranDungeons);
+        account.Get<Inventory>().Pieces.Clear();
+        account.WearSet(set: 13, tier: 17, level: 90);
+        account.EquipDemon(201, level: 70);
+    }
+
+    private const int VeteranDungeons = 430;
+}
