@@ -21,11 +21,6 @@ internal sealed record PacedPlay(
 
 internal static partial class PacedPlays
 {
-    /// <summary>The automatic fight's fastest speed, the x8, as the game keeps its choice.</summary>
-    private const string TopSpeed = "3";
-
-    private const string SpeedKey = "AutomaticSpeedNumber";
-
     /// <summary>The longest fight of any mode, a demon boss's included, on the game's clock.</summary>
     private const float LongestFight = 400;
 
@@ -38,11 +33,10 @@ internal static partial class PacedPlays
             account.Reach(play.Opens.Level, Math.Max(play.Opens.Act, 1));
             play.Prepare?.Invoke(account);
         });
-        game.Settings[SpeedKey] = TopSpeed;
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(new() { OnAuto = play.OnAuto, Explores = false }, until: () => Judged(game).Count > 0);
+        game.PlayRun(new() { OnAuto = play.OnAuto, AtTopSpeed = true, Explores = false }, until: () => Judged(game).Count > 0);
         game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
         return Judged(game);
     }
