@@ -14,11 +14,12 @@ internal static partial class PacedPlays
     public static readonly PacedPlay[] All =
     [
         new("campaign", Both, game => game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position)),
+        new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto), ThroughTheAutoCampaign, OnAuto: false),
         new("hard road", Veteran, HardRoad, Opens: Opened),
         new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7)),
         new("ink dungeon", Both, Ink, Opens: Opened),
         new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2)),
-        new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1)),
+        new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
         new("festivity dungeons", Both, Festivity, Opens: Opened),
         new("cursed floors", Veteran, Cursed, Opens: Opened),
         new("rift", Veteran, Rift, OnAuto: false),
@@ -127,6 +128,9 @@ internal static partial class PacedPlays
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
     }
+
+    /// <summary>Every dungeon won up to the first one that the game lets no automatic fight into.</summary>
+    private static void ThroughTheAutoCampaign(Server.Account account) => account.WinThrough(FightPace.FirstCampaignDungeonWithoutAuto - 1);
 
     private static void GiveTicket(Server.Account account)
     {

@@ -23,8 +23,12 @@ public sealed class ReportPaceTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
-    /// <summary>A mode: its start, its won report, and the run that report claims as the server reckons it.</summary>
-    public sealed record Mode(string Start, object StartFields, string Finish, object Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least);
+    /// <summary>The campaign's last dungeon, which the game lets no automatic fight into.</summary>
+    private const int ByHand = FightPace.FirstCampaignDungeonWithoutAuto;
+
+    /// <summary>A mode: its start, its won report, the run that report claims as the server reckons it, and where it stands.</summary>
+    public sealed record Mode(
+        string Start, object StartFields, string Finish, object Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least, Action<Account>? Reach = null);
 
     private static readonly Dictionary<string, Mode> Modes = new()
     {
@@ -32,6 +36,10 @@ public sealed class ReportPaceTests : IDisposable
             "get_dungeon.php", new { id_dungeon = 200 },
             "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = Kills },
             () => new Dungeon(200).Enemies(), RunPace.Campaign),
+        ["campaign by hand"] = new(
+            "get_dungeon.php", new { id_dungeon = ByHand },
+            "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = Kills },
+            () => new Dungeon(ByHand).Enemies(), RunPace.Campaign with { AutoBarred = true }, account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
             "dungeon_hard_finished.php", new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = Kills },
@@ -70,6 +78,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var mode = Modes[name];
         var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least);
         var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
