@@ -22,6 +22,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 
+    /// <summary>When the latest try went out: its reply tells how things stood at that moment or later, however late it comes.</summary>
+    public DateTime SentAt { get; internal set; }
+
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;

@@ -255,6 +255,7 @@ public sealed partial class ServerController : Component
         }
 
         request.Attempts++;
+        request.SentAt = DataManager.UtcNow;
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
         WebServiceController.instance.CoverFor(request);
