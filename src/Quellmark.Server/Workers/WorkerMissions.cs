@@ -28,18 +28,18 @@ public static class WorkerMissions
         FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
         Refusal.UnlessWithin(order.id_slot, 1, board.Unlocked, "id_slot");
-        Refusal.Unless(board.RunIn(order.id_slot) is null, "that slot is taken");
+        Refusal.Unless(board.RunIn(order.id_slot) is null, ServerReasons.Workers.SlotTaken);
         var timed = board.Timed.Find(offer => offer.Mission == order.id_workers_mission);
-        Refusal.Unless(board.Offered.Contains(order.id_workers_mission) || timed is not null, "that mission is not on offer");
+        Refusal.Unless(board.Offered.Contains(order.id_workers_mission) || timed is not null, ServerReasons.Workers.NotOnOffer);
         var squad = order.id_oni_list;
         Refusal.UnlessWithin(squad.Count, 1, WorkerRules.MostDemons, "id_oni_list");
-        Refusal.Unless(squad.Distinct().Count() == squad.Count, "a demon is sent twice");
+        Refusal.UnlessWellFormed(squad.Distinct().Count() == squad.Count, "a demon is sent twice");
         var roster = account.Get<DemonRoster>();
         squad.ForEach(id => roster.Demon(id));
-        Refusal.Unless(!squad.Exists(board.IsBusy), "a demon is on another mission");
+        Refusal.Unless(!squad.Exists(board.IsBusy), ServerReasons.Workers.DemonBusy);
         var row = Table.Mission(order.id_workers_mission)!;
         var mission = WorkerRows.RowOf(account, row, null);
-        Refusal.Unless(WorkerRules.CanDispatchMission(mission, account.AllDemonRows(), squad), "the squad does not meet the mission's conditions");
+        Refusal.Unless(WorkerRules.CanDispatchMission(mission, account.AllDemonRows(), squad), ServerReasons.Workers.SquadUnfit);
 
         board.Offered.Remove(row.Id);
         board.Timed.RemoveAll(offer => offer.Mission == row.Id);
@@ -60,13 +60,13 @@ public static class WorkerMissions
     private static ClaimWorkersMissionModel Claim(Account account, int id_workers_mission, int is_skip_cooldown)
     {
         var board = WorkerBoard.Of(account);
-        var run = board.Runs.Find(each => each.Mission == id_workers_mission) ?? throw new Refusal("that mission is not running");
+        var run = board.Runs.Find(each => each.Mission == id_workers_mission) ?? throw new Refusal(ServerReasons.Workers.NotRunning);
         var left = (run.End - account.Now).TotalSeconds;
         if (left > 0)
         {
-            Refusal.Unless(is_skip_cooldown == 1, "the mission is still running");
+            Refusal.Unless(is_skip_cooldown == 1, ServerReasons.Workers.StillRunning);
             var price = WorkerRules.SkipPrice(left, Table.SkipPriceFactor);
-            Refusal.Unless(account.Count(Goods.Magatamas) >= price, $"skipping costs {price} magatamas");
+            Refusal.Unless(account.Count(Goods.Magatamas) >= price, ServerReasons.Workers.SkipCosts(price));
             account.Spend(Goods.Magatamas, price);
         }
 
@@ -87,7 +87,7 @@ public static class WorkerMissions
     {
         FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
-        Refusal.Unless(board.Unlocked < WorkerTable.Slots, "every slot is open");
+        Refusal.Unless(board.Unlocked < WorkerTable.Slots, ServerReasons.Workers.EverySlotOpen);
         account.Spend(Goods.Magatamas, Table.PriceOf(board.Unlocked + 1));
         board.BoughtSlots++;
         return new BuyWorkersMissionSlotModel
@@ -115,8 +115,8 @@ public static class WorkerMissions
             () =>
             {
                 var left = WorkerTable.Slots - board.Unlocked;
-                Refusal.Unless(left > 0, "every slot is open");
-                Refusal.Unless(row.Id == left, $"that product opens {row.Id} slots, and {left} are left");
+                Refusal.Unless(left > 0, ServerReasons.Workers.EverySlotOpen);
+                Refusal.UnlessWellFormed(row.Id == left, $"that product opens {row.Id} slots, and {left} are left");
             },
             () => board.BoughtSlots += row.Id);
         return new BuyProductAllWorkersMissionSlotModel
