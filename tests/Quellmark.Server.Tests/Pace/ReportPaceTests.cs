@@ -178,6 +178,40 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// The rift's boss comes only once every yokai of the level has fallen, so a forged win that counts only its boss waits
+    /// for every yokai room of the map that the server lays out from the level's start, as the game does.
+    /// </summary>
+    [Fact]
+    public void A_rift_win_waits_for_every_yokai_room_of_its_map_and_counts_no_more_than_it_holds()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        FinishRiftPostModel Report(int kills) => new() { id_rift = 1, is_win = 1, run_time = 600, enemy_killed_list = [new() { id = 1, quantity = (byte)kills }] };
+
+        // A level started when its map lets a way to the boss pass by a yokai room, which the rift's boss still waits for.
+        var now = player.Read(account => account.Now);
+        var start = Enumerable.Range(0, 600).Select(second => now.AddSeconds(second)).First(at =>
+            RunMaps.Rift(new RiftLevel(1), new OpenRift { Rift = 1, Started = at }) is var map && map.Passage().Fights < map.Count(RoomTypeEnum.ENEMY_ROOM));
+        _backend.Clock.Advance(start - now);
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var rooms = player.Read(account => RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!)).Count(RoomTypeEnum.ENEMY_ROOM);
+        TimeSpan Earliest(int kills) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunPace.Rift, NoMap), Strikers.Of(account)));
+        var (bossAlone, withEveryRoom) = (Earliest(BossOnly), Earliest(BossOnly + rooms));
+        Assert.True(withEveryRoom - bossAlone >= TimeSpan.FromSeconds(1), $"{withEveryRoom} against {bossAlone} for {rooms} rooms");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(bossAlone + TimeSpan.FromSeconds(0.1));
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", Report(BossOnly)).error_code);
+        _backend.Clock.Advance(withEveryRoom - bossAlone);
+        Assert.Contains(RunPace.TooManyKills, player.Refused("finish_rift.php", Report(rooms + BossOnly + 1)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(BossOnly)).error_code);
+    }
+
+    /// <summary>
     /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
     /// that it took: felling it from full the instant after the start was paid.
     /// </summary>
