@@ -80,20 +80,21 @@ public sealed class DailyJourneys
         Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
     }
 
-    /// <summary>A claim that never reached the server leaves the day to claim; its retry pays it once.</summary>
+    /// <summary>
+    /// A claim that never reached the server leaves the day to claim and flies no coins to the header; its retry pays it
+    /// once, and only then do they fly.
+    /// </summary>
     [Journey("calendar-lost-claim")]
     public void ACalendarClaimThatIsLostLeavesTheDayToClaim()
     {
         using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 2);
         game.Backend.DropsRequest = endpoint => endpoint.StartsWith("reclaim_calendar", StringComparison.Ordinal);
-        game.Tap("Day3");
-        game.WaitFor("Connection_Text");
+        Assert.False(game.FliesUntil("Day3", () => game.Sees("Connection_Text")), "coins flew for a day that was not paid");
         Assert.Equal(2, game.Account.Get<LoginCalendar>().DaysPaid);
         Assert.True(RedDots.IsLit(NotificationState.Calendar), "the calendar's dot of a day that was not paid");
 
         game.Backend.DropsRequest = _ => false;
-        game.Tap("Connection_Retry");
-        game.WaitForGone("Calendar_Title");
+        Assert.True(game.FliesUntil("Connection_Retry", () => !game.Sees("Calendar_Title") && !game.Sees("ClaimedIcon")));
         Assert.Equal(3, game.Account.Get<LoginCalendar>().DaysPaid);
         Assert.False(RedDots.IsLit(NotificationState.Calendar));
     }

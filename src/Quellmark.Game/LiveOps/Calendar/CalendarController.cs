@@ -14,6 +14,9 @@ public sealed partial class CalendarController : View
     /// <summary>A claim is on its way: the day stays taken only once the server has paid it.</summary>
     private bool _claiming;
 
+    /// <summary>The day last claimed, whose gift flies once the server has paid it, after a retry too.</summary>
+    private CalendarElement? _unpaid;
+
     private static DataManager Data => DataManager.instance;
 
     private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
@@ -63,20 +66,24 @@ public sealed partial class CalendarController : View
         // The day is not marked as claimed in the player's copy before the answer, as the calendar's rule has it: a
         // claim that never reached the server would show a day taken that was never paid. The reply's player state
         // marks it, and until then the claim on its way keeps a second tap from sending another.
-        _claiming = true;
+        (_claiming, _unpaid) = (true, cell);
         Data.ChestCalendar = false;
-        Celebrate(cell);
+        if (cell.Gift.Kind == TypeRewardCalendar.Chest)
+        {
+            PrepareChest(cell.Day.id_product_chest_type);
+        }
+
         ServerController.instance.ReclaimCalendar();
         Permanent.BlockScreen.SetActive(true);
         After(BlockSeconds, Unblock);
     }
 
+    /// <summary>A chest day flies nothing: the chest's opening in the store shows what it paid.</summary>
     private void Celebrate(CalendarElement cell)
     {
         switch (cell.Gift)
         {
             case { Kind: TypeRewardCalendar.Chest }:
-                PrepareChest(cell.Day.id_product_chest_type);
                 break;
             case { Flight: ClaimType.Gem or ClaimType.Fragments } gem:
                 Permanent.claim.InitInstantiate(gem.Flight.Value, cell.Root.Position, gem.Icon);
@@ -110,7 +117,14 @@ public sealed partial class CalendarController : View
 
     private void EndClaim()
     {
-        _claiming = false;
+        // The calendar flies the day's gift before its claim is sent; here it flies once the server has paid it, so
+        // that a refused or lost claim never shows coins flying to the header that were never paid.
+        if (_unpaid is { } cell)
+        {
+            Celebrate(cell);
+        }
+
+        (_claiming, _unpaid) = (false, null);
         Unblock();
         if (Data.ChestCalendar)
         {
