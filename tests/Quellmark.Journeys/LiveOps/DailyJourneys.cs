@@ -44,6 +44,25 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
+    [Journey("quests-lost-claim")]
+    public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
+    {
+        using var game = GameSession.InLobby();
+        var mons = game.Account.Count(Goods.Mons);
+        game.Tap("Quests");
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith("claim_quest_system", StringComparison.Ordinal);
+        game.Tap("Quest_ClaimAll");
+        game.WaitFor("Connection_Retry");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown that were not paid");
+        Assert.Equal(mons, game.Account.Count(Goods.Mons));
+
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.CloseReward();
+        Assert.Equal(mons + 300 + 600, game.Account.Count(Goods.Mons));
+    }
+
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
     {
