@@ -14,9 +14,6 @@ public sealed partial class CalendarController : View
     /// <summary>A claim is on its way: the day stays taken only once the server has paid it.</summary>
     private bool _claiming;
 
-    /// <summary>The day last claimed, whose gift flies once the server has paid it, after a retry too.</summary>
-    private CalendarElement? _unpaid;
-
     private static DataManager Data => DataManager.instance;
 
     private static PermanentCanvasController Permanent => PermanentCanvasController.instance;
@@ -66,7 +63,7 @@ public sealed partial class CalendarController : View
         // The day is not marked as claimed in the player's copy before the answer, as the calendar's rule has it: a
         // claim that never reached the server would show a day taken that was never paid. The reply's player state
         // marks it, and until then the claim on its way keeps a second tap from sending another.
-        (_claiming, _unpaid) = (true, cell);
+        _claiming = true;
         Data.ChestCalendar = false;
         if (cell.Gift.Kind == TypeRewardCalendar.Chest)
         {
@@ -74,25 +71,30 @@ public sealed partial class CalendarController : View
         }
 
         ServerController.instance.ReclaimCalendar();
+
+        // The calendar flies the day's gift before its claim is sent; it flies once the server has paid the day, so that
+        // a refused or lost claim never shows coins flying to the header that were never paid.
+        var (gift, from, day) = (cell.Gift, cell.Root.Position, cell.Day);
+        ServerController.instance.WhenGranted(() => Celebrate(gift, from, day));
         Permanent.BlockScreen.SetActive(true);
         After(BlockSeconds, Unblock);
     }
 
     /// <summary>A chest day flies nothing: the chest's opening in the store shows what it paid.</summary>
-    private void Celebrate(CalendarElement cell)
+    private static void Celebrate(CalendarGift gift, Vector3 from, CalendarModel day)
     {
-        switch (cell.Gift)
+        switch (gift)
         {
             case { Kind: TypeRewardCalendar.Chest }:
                 break;
             case { Flight: ClaimType.Gem or ClaimType.Fragments } gem:
-                Permanent.claim.InitInstantiate(gem.Flight.Value, cell.Root.Position, gem.Icon);
+                Permanent.claim.InitInstantiate(gem.Flight.Value, from, gem.Icon);
                 break;
             case { Flight: { } flight }:
-                Permanent.claim.InitInstantiate(flight, cell.Root.Position);
+                Permanent.claim.InitInstantiate(flight, from);
                 break;
             default:
-                Data.SetRewardCoins(new ElementRewardVIP { SayaCoinID = cell.Day.id_saya_coin_type_reward, SayaCoinQuantity = 1 });
+                Data.SetRewardCoins(new ElementRewardVIP { SayaCoinID = day.id_saya_coin_type_reward, SayaCoinQuantity = 1 });
                 break;
         }
     }
@@ -117,14 +119,7 @@ public sealed partial class CalendarController : View
 
     private void EndClaim()
     {
-        // The calendar flies the day's gift before its claim is sent; here it flies once the server has paid it, so
-        // that a refused or lost claim never shows coins flying to the header that were never paid.
-        if (_unpaid is { } cell)
-        {
-            Celebrate(cell);
-        }
-
-        (_claiming, _unpaid) = (false, null);
+        _claiming = false;
         Unblock();
         if (Data.ChestCalendar)
         {

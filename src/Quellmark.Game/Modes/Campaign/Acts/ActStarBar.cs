@@ -8,9 +8,6 @@ public sealed class ActStarBar(ActModel act) : View
 
     private readonly List<(ActSayaRewardsModel Row, Widget Claimed, Widget Ready)> _chests = [];
 
-    /// <summary>The chest last claimed here, whose coins fly once the server has paid it, after a retry too.</summary>
-    private ActSayaRewardsModel? _unpaid;
-
     /// <summary>The first two chests stand a little past their share of the stars, so a chest is never under the fill's edge.</summary>
     private const float ChestLead = 0.05f;
 
@@ -43,8 +40,6 @@ public sealed class ActStarBar(ActModel act) : View
             .. orders.Select(order => Chest(RowOf(order))),
         ]).FillWidth().Tall(230).Skinned(Skins.Indigo);
     }
-
-    protected override void OnCreate() => EventManager.StartListening(CampaignRequests.ReclaimActSayaRewards.Success, FlyPaid, this);
 
     /// <summary>A claim that is given up takes its mark back, so the marks follow the rows.</summary>
     protected override void OnFrame()
@@ -89,18 +84,10 @@ public sealed class ActStarBar(ActModel act) : View
         }
 
         state.CanClaimRewardStars = row.is_reclaimed = true;
-        _unpaid = row;
         ServerController.instance.ReclaimActSayaRewards(row.act_id, row.num_order);
-    }
 
-    // The chest's coins fly once the server has paid them, where the act's claim has them fly as it is sent: a refused
-    // or lost claim would show coins flying to the header that were never paid.
-    private void FlyPaid()
-    {
-        if (_unpaid is { } row)
-        {
-            _unpaid = null;
-            DataManager.instance.SetRewardCoins(Coins(row, CoinsInFlight));
-        }
+        // The chest's coins fly once the server has paid them, where the act's claim has them fly as it is sent: a refused
+        // or lost claim would show coins flying to the header that were never paid.
+        ServerController.instance.WhenGranted(() => state.SetRewardCoins(Coins(row, CoinsInFlight)));
     }
 }
