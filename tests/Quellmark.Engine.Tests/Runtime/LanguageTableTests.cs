@@ -37,9 +37,9 @@ public sealed partial class LanguageTableTests
     }
 
     /// <summary>
-    /// Renderings that a language's word list rules out, each with the word that the list gives instead, and the tables
-    /// where the rule holds (a pattern of their names; "words" is the server's words). Only the wrong word can be looked
-    /// for; the right one has to be read.
+    /// Renderings, and French spacings, that a language's word list rules out, each with what the list gives instead, and
+    /// the tables where the rule holds (a pattern of their names; "words" is the server's words). Only the wrong word can
+    /// be looked for; the right one has to be read.
     /// </summary>
     public static TheoryData<string, string, string, string> RuledOut => new()
     {
@@ -47,6 +47,8 @@ public sealed partial class LanguageTableTests
         { "it", ".", @"\bincursion|\bmagatamas\b|\bmons\b", "raid; magatama and mon do not change" },
         { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
         { "vi", ".", "bàn thờ", "tế đàn" },
+
+        { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
 
         // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
         { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },
