@@ -60,7 +60,7 @@ public sealed partial class ServerController : Component
     /// What the screen shows once the server has granted the request just sent, through its retries too; at once if that
     /// request has been answered already.
     /// </summary>
-    public void WhenGranted(Action show)
+    internal void WhenGranted(Action show)
     {
         if (Latest is { } request && _unanswered.GetValueOrDefault(request.Kind.Type) == request)
         {
