@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Harness;
 
@@ -32,6 +33,13 @@ public sealed class TestBackend : IDisposable
             DemonBossAppearPercent = demonBossAppearPercent,
             TimedMissionPercent = timedMissionPercent,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
+            OnPaceJudged = judgment =>
+            {
+                lock (Paces)
+                {
+                    Paces.Add(judgment);
+                }
+            },
         });
         Server = new GameServer(_store.Options);
     }
@@ -47,6 +55,9 @@ public sealed class TestBackend : IDisposable
     public string? Postgres => _store.Options.Postgres;
 
     public string BaseUrl => "http://127.0.0.1:5170/";
+
+    /// <summary>Every report that the server judged by its fight's pace, in the order they came.</summary>
+    public List<PaceJudgment> Paces { get; } = [];
 
     /// <summary>Every request that came through a handler and reached the server, with its answer.</summary>
     public List<(string Endpoint, string Body, Answer Answer)> Requests { get; } = [];

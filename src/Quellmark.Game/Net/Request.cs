@@ -22,12 +22,18 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 
+    /// <summary>When the latest try went out: its reply tells how things stood at that moment or later, however late it comes.</summary>
+    public DateTime SentAt { get; internal set; }
+
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;
 
     /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
     internal string? AnswerText { get; set; }
+
+    /// <summary>What the screen that asked shows once the server has granted it, after its event: once, and never on a refusal.</summary>
+    public Action? Granted { get; set; }
 
     /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
     public object? Found { get; set; }

@@ -47,6 +47,15 @@ public static class FightPace
     /// </summary>
     public const float FastestTimeScale = 3.25f;
 
+    /// <summary>
+    /// Where the game bars the automatic fight (the campaign from its last dungeon on) no speed can be chosen, and the
+    /// fight's time is the clock's own.
+    /// </summary>
+    public const float WithoutAuto = 1;
+
+    /// <summary>The campaign's dungeons from this one on are fought by hand: the game offers no automatic fight there.</summary>
+    public const int FirstCampaignDungeonWithoutAuto = 504;
+
     /// <summary>The most that a mode's scaling multiplies the damage that its yokai take (a raid boss's 1.25).</summary>
     public const float MostDamageTaken = 1.25f;
 
@@ -85,7 +94,10 @@ public static class FightPace
         return ratio >= BrokenFrom ? Math.Max(share, ratio + BrokenPenalty) : share;
     }
 
-    /// <summary>The soonest, from the fight's start and on the server's clock, that all of its foes can have fallen.</summary>
+    /// <summary>
+    /// The soonest, from the fight's start and on the server's clock, that all of its foes can have fallen, at the fastest
+    /// speed that the fight's game time can run.
+    /// </summary>
     public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
     {
         var seconds = (double)fight.OpeningSeconds;
@@ -94,7 +106,7 @@ public static class FightPace
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
         }
 
-        return TimeSpan.FromSeconds((seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds)) / FastestTimeScale);
+        return TimeSpan.FromSeconds((seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds)) / fight.TimeScale);
     }
 
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
@@ -104,5 +116,8 @@ public static class FightPace
 /// <summary>One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in.</summary>
 public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds);
 
-/// <summary>A fight's foes in the order they come, after its opening.</summary>
-public readonly record struct PacedFight(float OpeningSeconds, IReadOnlyList<PacedFoe> Foes);
+/// <summary>
+/// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:
+/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight.
+/// </summary>
+public readonly record struct PacedFight(float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale);

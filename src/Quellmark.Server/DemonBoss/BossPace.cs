@@ -19,6 +19,7 @@ internal static class BossPace
 
         var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
         var dealt = new PacedFoe(counted, DemonBossTable.Shared.Defense.At(fight.Level), FightPace.BossEntranceSeconds);
-        return account.Now - started >= FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [dealt]), Strikers.Of(account));
+        return PaceJudgment.Judge(
+            account, "DemonBoss", account.Now - started, FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [dealt]), Strikers.Of(account)));
     }
 }

@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Dojo;
 
@@ -80,7 +81,9 @@ public static class DojoDuels
         Refusal.Unless(isThisOne(standing.Open!), DojoRefusals.Finish.NotThisOne);
         var open = standing.Open!;
         Refusal.Unless(!won || account.Now <= open.Started + DojoTable.Shared.Fight.Reportable, DojoRefusals.Finish.PastItsTime);
-        Refusal.Unless(!won || account.Now >= open.Started + DojoPace.EarliestWin(account, standing, open), DojoRefusals.Finish.TooSoon);
+        Refusal.Unless(
+            !won || PaceJudgment.Judge(account, "Dojo", account.Now - open.Started, DojoPace.EarliestWin(account, standing, open)),
+            DojoRefusals.Finish.TooSoon);
         standing.Open = null;
         return open;
     }

@@ -52,4 +52,7 @@ public sealed record ServerOptions
 
     /// <summary>Hears of an endpoint that threw. The request has been rolled back and is answered with status 500.</summary>
     public Action<string, Exception> OnFault { get; init; } = (endpoint, fault) => Console.Error.WriteLine($"{endpoint}: {fault}");
+
+    /// <summary>Hears of every report judged by its fight's pace, taken or refused: how long it ran against its soonest.</summary>
+    public Action<Pace.PaceJudgment>? OnPaceJudged { get; init; }
 }

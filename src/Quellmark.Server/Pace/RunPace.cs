@@ -5,9 +5,13 @@ namespace Quellmark.Server.Pace;
 /// <summary>
 /// The least that a mode's own scaling multiplies its foes' life by, over the <c>child_vitality</c> of their rows: the
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
-/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short.
+/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short; where the game bars the
+/// automatic fight, the fight runs at the clock's pace.
 /// </summary>
-public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false);
+public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false)
+{
+    public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
+}
 
 /// <summary>
 /// Judges a report that ends a run of rooms by the time that the server saw since its start: the run's room foes that it
@@ -47,7 +51,11 @@ public static class RunPace
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
     public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
 
-    /// <summary>A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all).</summary>
+    /// <summary>
+    /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
+    /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
+    /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
+    /// </summary>
     public static readonly LeastLife EventBoss = new(BossRow, 1);
 
     /// <summary>
@@ -90,7 +98,7 @@ public static class RunPace
             foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
         }
 
-        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes);
+        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale);
     }
 
     /// <summary>
@@ -101,7 +109,8 @@ public static class RunPace
     {
         if (FightClock.Elapsed(account, mode) is { } elapsed)
         {
-            Refusal.Unless(elapsed >= FightPace.Earliest(fight, Strikers.Of(account)), FightPace.TooSoon);
+            var soonest = FightPace.Earliest(fight, Strikers.Of(account));
+            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest), FightPace.TooSoon);
         }
 
         FightClock.Stop(account, mode);
@@ -113,7 +122,7 @@ public static class RunPace
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
-        : new(OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)]);
+        : new(OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale);
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
         new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);

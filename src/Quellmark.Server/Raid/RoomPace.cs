@@ -21,6 +21,7 @@ internal static class RoomPace
         var life = (long)Math.Ceiling(RoomLife.FullLife(raid, room) * (double)taken / RaidRoom.Whole);
         var defence = table.Defense.At(table.Cluster(raid.Cluster)!.Value.Cluster.Level);
         var yokai = new PacedFoe(life, defence, FightPace.BossEntranceSeconds);
-        return account.Now - room.InsideFrom >= FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [yokai]), Strikers.Of(account));
+        return PaceJudgment.Judge(
+            account, "RaidRoom", account.Now - room.InsideFrom, FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [yokai]), Strikers.Of(account)));
     }
 }

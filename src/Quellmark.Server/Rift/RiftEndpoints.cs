@@ -86,7 +86,7 @@ public static class RiftEndpoints
             return OtherRift;
         }
 
-        if (report.is_win == 1 && RunTime(account, open, report) < Earliest(account, open, report))
+        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", RunTime(account, open, report), Earliest(account, open, report)))
         {
             return ImpossibleTime;
         }

@@ -49,7 +49,8 @@ public sealed class Ledger(GameSession game)
     {
         game.World.Activate();
         var believed = Believed().ToList();
-        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account).ToList());
+        var unsent = LockBatch.instance.Unsent;
+        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account, unsent).ToList());
         if (!believed.Order().SequenceEqual(stored.Order()))
         {
             throw game.Failure($"""
@@ -70,7 +71,11 @@ public sealed class Ledger(GameSession game)
         .. Counted("stone", Login.inventory_essence_consumable.Select(row => ((int)row.id_essence_consumable, (long)row.quantity))),
     ];
 
-    private static IEnumerable<string> Stored(Account account)
+    /// <param name="unsent">
+    /// The locks that the game keeps on the device until the server has them, and sends at every way out of the armoury
+    /// and at the next sign-in: the server's piece is taken as it will be. That they do arrive is checked at the end.
+    /// </param>
+    private static IEnumerable<string> Stored(Account account, IReadOnlyDictionary<double, bool> unsent)
     {
         var (purse, inventory) = (account.Get<Purse>(), account.Get<Inventory>());
         return
@@ -78,7 +83,7 @@ public sealed class Ledger(GameSession game)
             Wallet(
                 purse.Count(Goods.Mons), purse.Count(Goods.Magatamas), purse.Count(Goods.Essence), purse.Count(Goods.BlackEssence),
                 purse.Count(Goods.Omamoris)),
-            .. inventory.Pieces.Select(piece => Piece(piece.Id, piece.Tier, piece.Level, piece.Gem, inventory.IsWorn(piece), piece.IsLocked)),
+            .. inventory.Pieces.Select(piece => Piece(piece.Id, piece.Tier, piece.Level, piece.Gem, inventory.IsWorn(piece), unsent.GetValueOrDefault(piece.Id, piece.IsLocked))),
             .. Counted("potion", purse.Kinds(Goods.Potion)),
             .. Counted("fragment", purse.Kinds(Goods.Fragments)),
             .. Counted("ticket", purse.Kinds(Goods.AltarTicket)),

@@ -87,6 +87,7 @@ public sealed partial class Monkey : IDisposable
         _faults = false;
         if (_game.Restart().Eventually(() => DataManager.instance.loginModel.id_user > 0 && !_game.IsLoading))
         {
+            _game.WaitUntil(() => !LockBatch.instance.HasUnsent, what: "the locks kept on the device to reach the server");
             Ledger.AssertClientMatchesServer(_game);
         }
     }

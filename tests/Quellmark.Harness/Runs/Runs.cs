@@ -41,6 +41,9 @@ public sealed record RunStyle
     /// <summary>Switches auto-combat on, and then only reads the dialogues.</summary>
     public bool OnAuto { get; init; }
 
+    /// <summary>On auto, presses its speed up to the fastest, the x8.</summary>
+    public bool AtTopSpeed { get; init; }
+
     /// <summary>False walks into fights and never lifts the sword.</summary>
     public bool Fights { get; init; } = true;
 

@@ -229,13 +229,146 @@ public sealed class MarketJourneys
         game.WaitUntil(() => game.Sees("Offer8") && !game.Sees("Market_Sold"), seconds: 30);
     }
 
-    /// <summary>The server acts at once, but its answer is held back.</summary>
-    private sealed class LateReply(HttpMessageHandler server, string endpoint, Task released) : DelegatingHandler(server)
+    /// <summary>
+    /// The day's first listing is answered after the paid one that followed it: while the player is asked about an offer,
+    /// while the purchase is on its way, or after it was answered. Each time the offer bought stays sold, on the shelves and
+    /// when the market opens again, as it is on the server.
+    /// </summary>
+    [Journey("market-late-listing")]
+    public void AListingAnsweredLateLeavesTheOfferBoughtSold()
+    {
+        (string Tab, string Listing, string Purchase, int Position, Late Late)[] cases =
+        [
+            ("Potions", "get_oldwoman_store", "buy_product_raid_ticket", 4, Late.UnderTheQuestion),
+            ("Potions", "get_oldwoman_store", "buy_product_raid_ticket", 4, Late.UnderThePurchase),
+            ("Goro", "get_goro_store", "buy_product_goro_store_equipment", 0, Late.AfterTheAnswer),
+        ];
+        foreach (var (tab, endpoint, bought, position, late) in cases)
+        {
+            var (listing, purchase, isNextDay) = (new TaskCompletionSource(), new TaskCompletionSource(), false);
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = direct => new LateReply(
+                new LateReply(direct, endpoint, listing.Task, form => isNextDay && form.Contains("reset=0", StringComparison.Ordinal)),
+                bought, purchase.Task);
+            game.Start().WaitForScene(GameScenes.Lobby).OpenMarket(tab);
+            game.TapAndSettle("Footer > Home");
+            game.World.SetPaused(true);
+            game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+            game.World.SetPaused(false);
+            isNextDay = true;
+            game.Tap("ChangeDayPopup > Close");
+
+            game.TapAndSettle("Footer > Market");
+            game.Wait(0.6f);
+            if (tab == "Goro")
+            {
+                game.TapAndSettle("GoroTab");
+                game.Wait(0.6f);
+            }
+
+            game.Tap("Market_Refresh");
+            game.TapAndSettle("Pay");
+            game.Tap($"Offer{position}");
+            Release(late == Late.UnderTheQuestion, listing);
+            game.TapAndSettle("ConfirmBuy");
+            Release(late == Late.UnderThePurchase, listing);
+            Assert.True(game.Sees($"Offer{position} > Market_Sold"), $"The shelves offer what is being bought ({tab}, listing {late}).");
+            Release(true, purchase);
+            Release(late == Late.AfterTheAnswer, listing);
+            Assert.True(game.Sees($"Offer{position} > Market_Sold"), $"The shelves offer what was just bought ({tab}, listing {late}).");
+
+            game.TapAndSettle("Footer > Home");
+            game.OpenMarket(tab);
+            Assert.True(game.Sees($"Offer{position} > Market_Sold"), $"The market opened again offers what was bought ({tab}, listing {late}).");
+            Ledger.AssertClientMatchesServer(game);
+
+            void Release(bool isDue, TaskCompletionSource line)
+            {
+                if (isDue)
+                {
+                    SlowLine.Release(line);
+                    game.Wait(1);
+                }
+            }
+        }
+    }
+
+    private enum Late { UnderTheQuestion, UnderThePurchase, AfterTheAnswer }
+
+    /// <summary>
+    /// A paid refresh answered while a purchase is on its way lays out a new stock, in which the offer of the same slot is
+    /// shown sold for as long as the purchase may not have reached the server: once it is answered, the stock shows as the
+    /// server holds it, for sale.
+    /// </summary>
+    [Journey("market-refresh-under-purchase")]
+    public void ARefreshWhileAPurchaseIsOnItsWayShowsTheNewStockOnceThePurchaseIsAnswered()
+    {
+        var purchase = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "buy_product_raid_ticket", purchase.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket();
+        game.BuyOffer(4);
+        game.Tap("Market_Refresh");
+        game.TapAndSettle("Pay");
+        SlowLine.Release(purchase);
+        game.Wait(1);
+        Assert.False(game.Account.Get<Apothecary>().Offers[4].IsSold);
+        Assert.False(game.Sees("Offer4 > Market_Sold"), "The new stock shows sold what the server has for sale.");
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// Offers bought meanwhile on another device are refused, one of each kind of either merchant, and so is one that the
+    /// mons spent there no longer pay for: the purse shows again what the server holds, and the stall, read again, shows the
+    /// first sold and the last for sale.
+    /// </summary>
+    [Journey("market-refused")]
+    public void APurchaseRefusedLeavesThePurseAndTheStallAsTheServerHoldsThem()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        foreach (var tab in (string[])["Potions", "Goro"])
+        {
+            game.OpenMarket(tab);
+            foreach (var position in OnePerKind(game, tab))
+            {
+                game.Account.Edit(account => StallOf(account, tab).Offers[position].IsSold = true);
+                BuyRefused(game, position);
+                game.WaitFor($"Offer{position} > Market_Sold");
+            }
+
+            game.TapAndSettle("Footer > Home");
+        }
+
+        game.OpenMarket();
+        game.Account.SetCount(Goods.Mons, 0);
+        BuyRefused(game, 2);
+        game.WaitForGone("Offer2 > Market_Sold");
+
+        static Stall StallOf(Account account, string tab) => tab == "Goro" ? account.Get<GoroStall>() : account.Get<Apothecary>();
+
+        static List<int> OnePerKind(GameSession game, string tab) =>
+        [
+            .. (tab == "Goro" ? game.Account.Get<GoroStall>() : (Stall)game.Account.Get<Apothecary>()).Offers.Index().Take(tab == "Goro" ? game.Account.Get<GoroShelves>().Open : int.MaxValue)
+                .DistinctBy(each => (each.Item.Goods, each.Item.Piece is null)).Select(each => each.Index),
+        ];
+    }
+
+    private static void BuyRefused(GameSession game, int position)
+    {
+        game.BuyOffer(position);
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>The server acts at once, but its answer is held back: to every request of the endpoint, or to those whose form it picks.</summary>
+    private sealed class LateReply(HttpMessageHandler server, string endpoint, Task released, Func<string, bool>? picks = null) : DelegatingHandler(server)
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
+            var form = picks is null || request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
             var reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-            if (request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            if (request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal) && (picks is null || picks(form)))
             {
                 await released.ConfigureAwait(false);
             }

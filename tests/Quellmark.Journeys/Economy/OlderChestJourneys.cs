@@ -102,6 +102,53 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// A list whose reply was held up while the game slept past its timed chest's end tells the seconds left when it was
+    /// asked for: counted from its coming, the chest was offered hours after its end, and turned down by the server.
+    /// </summary>
+    [Fact]
+    public void A_list_held_up_past_its_timed_chests_end_does_not_offer_the_chest()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new HeldReply(direct, "get_product_chest_girl_store", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint.EndsWith("get_product_chest_girl_store.php", StringComparison.Ordinal)));
+        var asked = Wire.Read<GetProductChestGirlStoreModel>(game.Backend.Requests[^1].Answer.Text);
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(asked.product_chest_girl_temporal_list[0].temporal_remaining_seconds + 60));
+        game.World.SetPaused(false);
+        SlowLine.Release(line);
+        game.WaitFor("The moon-viewing chest");
+        game.Wait(1);
+        if (game.Sees("ChangeDay_Restart"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
+
+        game.Tap("BuyOneOlder");
+        game.WaitFor("SayaWarningTemporal");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.EndsWith("buy_product_chest_girl.php", StringComparison.Ordinal));
+    }
+
+    /// <summary>Lets the request reach the server, and holds its reply back until it is released.</summary>
+    private sealed class HeldReply(HttpMessageHandler server, string endpoint, Task released) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            {
+                await released.ConfigureAwait(false);
+            }
+
+            return reply;
+        }
+    }
+
+    /// <summary>
     /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
     /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
     /// nothing could leave.

@@ -120,6 +120,80 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.True(Stored.Piece(_helmets[2].Id).IsLocked);
     }
 
+    public enum WayOut
+    {
+        ClosedWindow,
+        ConnectionPopupExit,
+        SignOut,
+        SceneChange,
+    }
+
+    /// <summary>A lock that the server never heard of is kept on the device and sent again, however the armoury was left.</summary>
+    [Theory]
+    [InlineData(WayOut.ClosedWindow)]
+    [InlineData(WayOut.ConnectionPopupExit)]
+    [InlineData(WayOut.SignOut)]
+    [InlineData(WayOut.SceneChange)]
+    public void ALockIsNeverLostOnTheWayToTheServer(WayOut way)
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        _game.Backend.DropsRequest = endpoint => way != WayOut.SceneChange && endpoint.Contains("favorite", StringComparison.Ordinal);
+        Lock(_helmets[0]);
+        Leave(way);
+        _game.Backend.DropsRequest = _ => false;
+        _game.WaitForScene(GameScenes.Lobby);
+
+        Assert.Equal(_game.Account.Id, DataManager.instance.loginModel.id_user);
+        _game.WaitUntil(() => Stored.Piece(_helmets[0].Id).IsLocked);
+        _game.OpenArmory();
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[0]);
+        Assert.False(_game.CanTap("Armory_Sell"));
+    }
+
+    /// <summary>A batch that the server turns down leaves its list as it was: the screen takes the lock back and keeps nothing.</summary>
+    [Fact]
+    public void ALockTheServerTurnsDownIsTakenBackAndNotSentAgain()
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        _game.Account.Edit(account => account.Get<Inventory>().Pieces.RemoveAll(piece => piece.Id == _helmets[0].Id));
+        Lock(_helmets[0]);
+        _game.CloseSlot();
+        _game.Tap("RefusalBack");
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[0]);
+        Assert.True(_game.CanTap("Armory_Sell"));
+
+        var asked = _game.Backend.Requests.Count;
+        _game.RestartInLobby().Wait(1);
+        Assert.DoesNotContain(_game.Backend.Requests.Skip(asked), request => request.Endpoint.Contains("favorite", StringComparison.Ordinal));
+    }
+
+    private void Leave(WayOut way)
+    {
+        switch (way)
+        {
+            case WayOut.ClosedWindow:
+                _game.Restart();
+                break;
+            case WayOut.ConnectionPopupExit:
+                _game.CloseSlot();
+                _game.WaitFor("Connection_Text");
+                _game.Tap("Connection_Exit");
+                break;
+            case WayOut.SignOut:
+                SettingsController.Logout();
+                _game.WaitUntil(() => _game.Scene == GameScenes.Login && !_game.IsLoading);
+                _game.Backend.DropsRequest = _ => false;
+                _game.Tap("GuestButton");
+                _game.Answer("Ronin");
+                break;
+            case WayOut.SceneChange:
+                PermanentCanvasController.instance.LoadLobbyScene();
+                break;
+        }
+    }
+
     [Fact]
     public void ALockChangedBackAndForthIsSentWhereItsLastChangePutIt()
     {

@@ -45,6 +45,41 @@ public sealed class ForgeJourneys
         Assert.False(Forge.OnceForge || picked.Exists(id => game.Sees($"Piece{id}")));
     }
 
+    /// <summary>The forge breaks nothing while an unlock is on its way: the server would turn the piece down as locked.</summary>
+    [Fact]
+    public void APieceUnlockedInTheArmouryIsBrokenOnceTheServerHasTheUnlock()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenForge();
+        var piece = game.Account.Get<Server.Inventory>().Piece(game.ForgeCells[0]);
+        game.OpenArmory();
+        ToggleLock(game, piece, "Lock");
+        game.TapAndSettle("Footer > Home");
+        game.WaitUntil(() => game.Account.Get<Server.Inventory>().Piece(piece.Id).IsLocked);
+
+        var line = new TaskCompletionSource();
+        game.Network = direct => new SlowLine(direct, "favorite", line.Task);
+        game.RestartInLobby().OpenArmory();
+        ToggleLock(game, piece, "Unlock");
+        game.OpenForge();
+        game.Tap($"ForgeController > Piece{piece.Id}");
+        game.Tap("Break");
+        game.Wait(1);
+        Assert.False(game.Sees("RefusalPopup"));
+
+        SlowLine.Release(line);
+        game.Wait(0.5f);
+        game.Tap("Break");
+        game.WaitUntil(() => !game.Account.Get<Server.Inventory>().Pieces.Exists(held => held.Id == piece.Id));
+    }
+
+    private static void ToggleLock(GameSession game, Server.Piece piece, string button)
+    {
+        game.OpenSlot(Enum.Parse<EquipType>($"{piece.Slot}"));
+        game.TapPiece(piece);
+        game.Tap(button);
+    }
+
     [Journey("forge-compare-while-breaking")]
     public void APieceOnItsWayToBeBrokenCannotBeCompared()
     {

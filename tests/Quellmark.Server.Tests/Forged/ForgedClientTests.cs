@@ -26,14 +26,17 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     /// <summary>The modes whose every report the server bounds already.</summary>
     public static TheoryData<string> Bounded => [.. ForgedModes.All.Where(mode => mode.Awaits == Unbounded.Nothing).Select(mode => mode.Name)];
 
-    /// <summary>The modes whose reports a forged client still wins by today: the time of a win, or the feats named.</summary>
+    /// <summary>
+    /// The modes whose reports a forged client still wins by today: a win sooner than the real game's fastest measured
+    /// play, which the server's bound allows.
+    /// </summary>
     public static TheoryData<string> Awaiting => [.. ForgedModes.All.Where(mode => mode.Awaits != Unbounded.Nothing).Select(mode => mode.Name)];
 
     [Theory]
     [MemberData(nameof(Bounded))]
     public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name) => Compare(name);
 
-    [Theory(Skip = "the server takes these modes' wins the instant after their start, and the demon boss's feats as named")]
+    [Theory(Skip = "the server's soonest win of these modes comes at a tenth to two thirds of the fastest real play: its bound counts no walk between rooms, and takes the heaviest blow at every quickest slash")]
     [MemberData(nameof(Awaiting))]
     public void A_forged_client_of_a_mode_still_unbounded_earns_no_more_than_the_fastest_real_play(string name) => Compare(name);
 
@@ -45,16 +48,20 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
         foreach (var (who, play) in new[] { ("forged", forged), ("real", real) })
         {
             output.WriteLine(
-                $"{name}, {who}: {play.Wins} wins in {play.Played.TotalSeconds} s, the soonest {play.SoonestWin.TotalSeconds} s, standing {play.Standing}");
+                $"{name}, {who}: {play.Wins} wins in {play.Played.TotalSeconds} s{(play.Spent ? ", all the mode let start" : "")}, the soonest {play.SoonestWin.TotalSeconds} s, standing {play.Standing}");
         }
 
         Assert.True(real.Wins > 0, $"{name}: the real player won no fight");
-        var faults = Faults(forged, real);
+        var faults = Faults(name, forged, real);
         Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
     }
 
-    /// <summary>Every way in which the forged client did better than the real player.</summary>
-    private static List<string> Faults(HourOfPlay forged, HourOfPlay real)
+    /// <summary>
+    /// Every way in which the forged client did better than the real player: in wins and earnings an hour, against the
+    /// real game's fastest measured play of the mode where it is measured, else against the same reports sent at the
+    /// server's bound; and in standing after the same fights.
+    /// </summary>
+    private static List<string> Faults(string name, HourOfPlay forged, HourOfPlay real)
     {
         List<string> faults = [];
         if (forged.SoonestWin < SoonestAnyWin)
@@ -62,15 +69,18 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
             faults.Add($"a win taken {forged.SoonestWin.TotalSeconds} s after its start");
         }
 
-        if (forged.WinsAnHour > real.WinsAnHour)
+        var measured = FastestRealPlay.Seconds(name, RealBuild.Veteran);
+        var realWins = measured > 0 ? real.WinsAnHourAtMeasured(measured) : real.WinsAnHour;
+        if (forged.WinsAnHour > realWins)
         {
-            faults.Add($"{forged.WinsAnHour:0} wins an hour against {real.WinsAnHour:0}");
+            faults.Add($"{forged.WinsAnHour:0} wins an hour against {realWins:0}{(measured > 0 ? $", one every {measured} s" : "")}");
         }
 
-        faults.AddRange(forged.Gained
-            .Select(gain => (gain.Key, Forged: gain.Value, Real: real.Gained.GetValueOrDefault(gain.Key)))
+        var realGains = real.GainedAnHour(realWins);
+        faults.AddRange(forged.GainedAnHour(forged.WinsAnHour)
+            .Select(gain => (gain.Key, Forged: gain.Value, Real: realGains.GetValueOrDefault(gain.Key)))
             .Where(gain => gain.Forged > 0 && gain.Forged > Allowed(gain.Real))
-            .Select(gain => $"{gain.Key} {gain.Forged} against {gain.Real}"));
+            .Select(gain => $"{gain.Key} {gain.Forged:0} an hour against {gain.Real:0}"));
         if (forged.Standing > real.Standing)
         {
             faults.Add($"standing {forged.Standing} against {real.Standing}");
@@ -79,5 +89,5 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
         return faults;
     }
 
-    private static double Allowed(long real) => (Luck * real) + (3 * Math.Sqrt(Math.Max(real, 0))) + LuckSlack;
+    private static double Allowed(double real) => (Luck * real) + (3 * Math.Sqrt(Math.Max(real, 0))) + LuckSlack;
 }

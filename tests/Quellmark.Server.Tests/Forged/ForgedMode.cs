@@ -44,4 +44,10 @@ internal enum Unbounded
 
     /// <summary>The feats that the report counts (counters, releases, a fight without a wound) are taken as counted.</summary>
     Feats = 4,
+
+    /// <summary>
+    /// The server's soonest win comes well before the real game's fastest measured play, and the mode's tries do not
+    /// hold it back: a forged client wins more an hour than the fastest real player.
+    /// </summary>
+    FasterThanMeasured = 8,
 }

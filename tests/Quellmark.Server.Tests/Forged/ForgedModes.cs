@@ -34,22 +34,22 @@ internal static class ForgedModes
     /// <summary>The modes, and what the server does not bound yet of each one's reports.</summary>
     public static readonly ForgedMode[] All =
     [
-        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport),
-        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport),
+        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport, Awaits: Measured),
+        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport, Awaits: Measured),
         new("banshee tower", Veteran(), StartBanshee, BansheeReport),
         new("ink dungeon", Veteran(), StartInk, InkReport),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport),
-        new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
+        new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Measured),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
         new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
-        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
-        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
+        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points, Awaits: Measured),
+        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Awaits: Measured),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 
-    private const Unbounded Pace = Unbounded.Pace, Feats = Unbounded.Feats;
+    private const Unbounded Measured = Unbounded.FasterThanMeasured;
 
     private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
     {
@@ -61,6 +61,7 @@ internal static class ForgedModes
         var player = backend.Prepare(Prepared.Veteran);
         player.Edit(account =>
         {
+            FastestRealPlay.Strengthen(account, RealBuild.Veteran);
             shape?.Invoke(account);
             var inventory = account.Get<Inventory>();
             inventory.Pieces.RemoveAll(piece => !inventory.IsWorn(piece));

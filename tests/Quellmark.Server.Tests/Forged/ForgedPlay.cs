@@ -3,10 +3,28 @@ namespace Quellmark.Server.Tests.Forged;
 
 /// <summary>What an hour of one mode brought an account: its wins, its holdings' growth and its standing.</summary>
 /// <param name="Played">How long the wins took, from the first start to the last win; at most the hour.</param>
-internal sealed record HourOfPlay(int Wins, TimeSpan Played, TimeSpan SoonestWin, Dictionary<string, long> Gained, double Standing)
+/// <param name="Spent">Whether the mode let no more fights start: its tries, tickets or days were used up.</param>
+internal sealed record HourOfPlay(int Wins, TimeSpan Played, TimeSpan SoonestWin, Dictionary<string, long> Gained, double Standing, bool Spent)
 {
-    /// <summary>Wins in an hour at this pace; a whole hour's worth when they took no time at all.</summary>
-    public double WinsAnHour => Wins * (ForgedPlay.Hour / (Played > ForgedPlay.Moment ? Played : ForgedPlay.Moment));
+    /// <summary>
+    /// Wins in an hour at this pace; a whole hour's worth when they took no time at all. A mode that let no more start
+    /// gives in the hour what it gave, however fast.
+    /// </summary>
+    public double WinsAnHour => Spent ? Wins : Wins * (ForgedPlay.Hour / (Played > ForgedPlay.Moment ? Played : ForgedPlay.Moment));
+
+    /// <summary>
+    /// The same fights at the real game's fastest measured pace: one win every so many seconds, and no more than the mode
+    /// let start.
+    /// </summary>
+    public double WinsAnHourAtMeasured(double secondsAWin)
+    {
+        var paced = ForgedPlay.Hour.TotalSeconds / secondsAWin;
+        return Spent ? Math.Min(Wins, paced) : paced;
+    }
+
+    /// <summary>What the hour brings of each good at that many wins an hour, at this play's earnings per win.</summary>
+    public Dictionary<string, double> GainedAnHour(double winsAnHour) =>
+        Gained.ToDictionary(gain => gain.Key, gain => Wins == 0 ? 0 : gain.Value * winsAnHour / Wins);
 }
 
 /// <summary>
@@ -38,15 +56,21 @@ internal static class ForgedPlay
         var before = Holdings(player);
         var start = backend.Clock.GetUtcNow();
         var end = start + Hour;
-        var (wins, learned, soonest) = (0, TimeSpan.Zero, TimeSpan.MaxValue);
-        while (backend.Clock.GetUtcNow() < end && wins < MostFights && mode.Start(player) is { } fight)
+        var (wins, learned, soonest, spent) = (0, TimeSpan.Zero, TimeSpan.MaxValue, false);
+        while (backend.Clock.GetUtcNow() < end && wins < MostFights)
         {
+            if (mode.Start(player) is not { } fight)
+            {
+                spent = true;
+                break;
+            }
+
             var taken = Fight(mode, player, fight, forged, learned);
             (wins, learned, soonest) = (wins + 1, taken, taken < soonest ? taken : soonest);
         }
 
         var played = backend.Clock.GetUtcNow() - start;
-        return new HourOfPlay(wins, played, soonest, Gains(before, Holdings(player)), mode.Standing?.Invoke(player) ?? 0);
+        return new HourOfPlay(wins, played, soonest, Gains(before, Holdings(player)), mode.Standing?.Invoke(player) ?? 0, spent);
     }
 
     /// <summary>How long after its start the fight's win was taken.</summary>

@@ -26,13 +26,16 @@ public sealed class ReportPaceTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
+    /// <summary>The campaign's last dungeon, which the game lets no automatic fight into.</summary>
+    private const int ByHand = FightPace.FirstCampaignDungeonWithoutAuto;
+
     /// <summary>
-    /// A mode: its start, its won report that counts <paramref name="Kills"/>, and the run that report claims as the server
-    /// reckons it, on the map of the run that is open.
+    /// A mode: its start, its won report that counts <paramref name="Kills"/>, the run that report claims as the server
+    /// reckons it on the map of the run that is open, and where the player stands.
     /// </summary>
     public sealed record Mode(
         string Start, object StartFields, string Finish, Func<int, object> Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least,
-        Func<Account, MapLayout> Map);
+        Func<Account, MapLayout> Map, Action<Account>? Reach = null);
 
     private static readonly Dictionary<string, Mode> Modes = new()
     {
@@ -41,6 +44,11 @@ public sealed class ReportPaceTests : IDisposable
             "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = kills },
             () => new Dungeon(200).Enemies(), RunPace.Campaign,
             account => RunMaps.Campaign(new Dungeon(200), account.Get<CampaignProgress>().OpenSeed)),
+        ["campaign by hand"] = new(
+            "get_dungeon.php", new { id_dungeon = ByHand },
+            "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = kills },
+            () => new Dungeon(ByHand).Enemies(), RunPace.Campaign with { AutoBarred = true },
+            account => RunMaps.Campaign(new Dungeon(ByHand), account.Get<CampaignProgress>().OpenSeed), account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
             "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
@@ -90,6 +98,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var mode = Modes[name];
         var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var earliest = player.Read(account => FightPace.Earliest(
             RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.Of(account)));
@@ -114,6 +123,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var mode = Modes[name];
         var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var map = player.Read(mode.Map);
         var fights = map.Passage().Fights;

@@ -4,14 +4,13 @@ namespace Quellmark.Game.Combat;
 partial class CombatGameController
 {
     /// <summary>From this campaign dungeon on, the player must fight by hand.</summary>
-    private const int FirstDungeonWithoutAuto = 504;
 
     /// <summary>The onboarding mission whose dungeon cannot be left.</summary>
     private const int NoExitMission = 3;
 
     private static bool IsAutoBarred => FightMode.InSenseiCombat || FightMode.Current switch
     {
-        DungeonType.Campaign => Store.DungeonID >= FirstDungeonWithoutAuto,
+        DungeonType.Campaign => Store.DungeonID >= FightPace.FirstCampaignDungeonWithoutAuto,
         DungeonType.Arena or DungeonType.RaidBoss or DungeonType.Training => true,
         DungeonType.Event => Store._EventType != EventDungeonType.DungeonInk,
         DungeonType.CursedRift => WebServiceController.instance.bIs_release_version,

@@ -36,7 +36,7 @@ public partial class DataManager
     public GetGoroStoreModel? ggsm;
     public GetProductChestGirlStoreModel? gpcgsm;
 
-    /// <summary>When each timed chest of the older store's last list ends, by its id: the moment its reply arrived plus its seconds.</summary>
+    /// <summary>When each timed chest of the older store's last list ends, by its id: the moment it was asked for plus its seconds.</summary>
     public Dictionary<int, DateTime> OlderTimedChestEnds = [];
     public List<ProductChestGirlStoreModel> ListChestsSaya = [];
 

@@ -85,6 +85,9 @@ public partial class DataManager : Component
         SendDimensions();
     }
 
+    /// <summary>How far replies have told the purse: the revision of the last whole player, and of the last that told the mons.</summary>
+    public PurseTold PurseTold => new(loginModel.revision, Math.Max(loginModel.revision, _monsRevision));
+
     /// <summary>Takes the mons that a reply told without the rest of the player, unless a newer reply has told them.</summary>
     public void TakeMons(double mons, long revision)
     {

@@ -40,3 +40,6 @@ public sealed class PlayerInfo
 
 /// <summary>The notification that was shown last, and its place in the list.</summary>
 public record struct OldNotification(string Name, int pos);
+
+/// <summary>How far replies have told the purse (<see cref="DataManager.PurseTold"/>).</summary>
+public readonly record struct PurseTold(long Player, long Mons);

@@ -7,18 +7,19 @@ public sealed partial class Marketplace
 {
     private const int CompareForSale = 2;
 
-    private static readonly Dictionary<OfferKind, (EventName Reply, Action<ServerController, ElementMarket> Send)> Purchases = new()
+    private static readonly Dictionary<OfferKind, (RequestKind Request, Action<ServerController, ElementMarket> Send)> Purchases = new()
     {
-        [OfferKind.Material] = (GoroStoreRequests.BuyProductGoroStoreTenkaSanken.Success, (server, offer) => server.BuyProductGoroStoreTenkaSanken(offer.slot)),
-        [OfferKind.Fragments] = (GoroStoreRequests.BuyProductGoroStoreGemForge.Success, (server, offer) => server.BuyProductGoroStoreGemForge(offer.slot)),
-        [OfferKind.Potion] = (MerchantRequests.BuyPotion.Success, (server, offer) => server.BuyPotion((int)offer.id, offer.slot)),
-        [OfferKind.Essence] = (MerchantRequests.BuyEssence.Success, (server, offer) => server.BuyEssence((int)offer.id, offer.slot)),
-        [OfferKind.Omamori] = (MerchantRequests.BuyOmamoris.Success, (server, offer) => server.BuyOmamoris((int)offer.id, offer.slot)),
-        [OfferKind.Equipment] = (GameEvents.BuyEndEquipmentWS, (server, offer) => server.BuyProductGoroStoreEquipment(offer._Element!.ID)),
+        [OfferKind.Material] = (GoroStoreRequests.BuyProductGoroStoreTenkaSanken, (server, offer) => server.BuyProductGoroStoreTenkaSanken(offer.slot)),
+        [OfferKind.Fragments] = (GoroStoreRequests.BuyProductGoroStoreGemForge, (server, offer) => server.BuyProductGoroStoreGemForge(offer.slot)),
+        [OfferKind.Potion] = (MerchantRequests.BuyPotion, (server, offer) => server.BuyPotion((int)offer.id, offer.slot)),
+        [OfferKind.Essence] = (MerchantRequests.BuyEssence, (server, offer) => server.BuyEssence((int)offer.id, offer.slot)),
+        [OfferKind.Omamori] = (MerchantRequests.BuyOmamoris, (server, offer) => server.BuyOmamoris((int)offer.id, offer.slot)),
+        [OfferKind.Equipment] = (GoroStoreRequests.BuyProductGoroStoreEquipment, (server, offer) => server.BuyProductGoroStoreEquipment(offer._Element!.ID)),
     };
 
-    /// <summary>The offer that awaits confirmation.</summary>
+    /// <summary>The offer that awaits confirmation, and the stall it was chosen on.</summary>
     private ElementMarket _chosen = new();
+    private TypeMarket _chosenFrom = TypeMarket.Length;
 
     /// <summary>Where the shelves stood before a purchase rebuilt them.</summary>
     private float? _scrolledTo;
@@ -35,7 +36,7 @@ public sealed partial class Marketplace
     {
         if (Current?.Elements.ElementAtOrDefault(pos) is { } offer && (offer.Kind != OfferKind.Equipment || HasRoomOrWarn(1)))
         {
-            _chosen = offer;
+            (_chosen, _chosenFrom) = (offer, ActMarket);
             PopUpRefs.instance.Open<ConfirmPopUp>().InitConfirmPopUp(offer, pos);
         }
     }
@@ -53,7 +54,7 @@ public sealed partial class Marketplace
         if (!offer.LockedByWifi)
         {
             Purchases[offer.Kind].Send(ServerController.instance, offer);
-            Settle(offer);
+            Await(offer, Settle(offer));
             EndBuy(offer);
             FlyHome(offer, Root.Position);
         }
@@ -65,19 +66,19 @@ public sealed partial class Marketplace
         Service.SetActive(false);
     }
 
-    private static void Settle(ElementMarket offer)
+    /// <summary>Shows the purchase done: the offer sold, its price paid and the goods that the purse counts received.</summary>
+    private static PurseChange Settle(ElementMarket offer)
     {
         offer.Sold = true;
-        if (offer.Kind == OfferKind.Omamori)
+        var change = offer.Kind switch
         {
-            Account.magatamas -= offer.Price;
-            Account.raid_tickets += offer.quantity;
-        }
-        else if (offer.Kind != OfferKind.Material)
-        {
-            Account.mons -= offer.Price;
-            Account.essence += offer.Kind == OfferKind.Essence ? offer.quantity : 0;
-        }
+            OfferKind.Omamori => new PurseChange(Magatamas: offer.Price, Omamoris: offer.quantity),
+            OfferKind.Essence => new PurseChange(Mons: offer.Price, Essence: offer.quantity),
+            OfferKind.Material => new PurseChange(),
+            _ => new PurseChange(Mons: offer.Price),
+        };
+        change.Apply(Account);
+        return change;
     }
 
     private static void FlyHome(ElementMarket offer, Vector3 from)

@@ -81,7 +81,7 @@ public sealed partial class Marketplace
         {
             _fetchedOn[ActMarket] = today;
             IntroduceGoro();
-            Request(reset: 0);
+            Request(ActMarket, reset: 0);
         }
         else
         {
@@ -98,9 +98,9 @@ public sealed partial class Marketplace
         }
     }
 
-    private void Request(int reset)
+    private static void Request(TypeMarket merchant, int reset)
     {
-        if (ActMarket == TypeMarket.Equip)
+        if (merchant == TypeMarket.Equip)
         {
             ServerController.instance.GetGoroStore(reset);
         }
@@ -114,6 +114,8 @@ public sealed partial class Marketplace
     {
         var data = DataManager.instance;
         _Markets[merchant] = merchant == TypeMarket.Equip ? Market.Of(data.ggsm!.goro_store_product) : Market.Of(data.oldwomanStoreModel!);
+        KeepUnansweredSold(merchant);
+        FollowChosen(merchant);
         Lobby.FillLobbyText();
     }
 
@@ -204,7 +206,7 @@ public sealed partial class Marketplace
         {
             OnceUpdate = true;
             After(RefreshLockSeconds, () => OnceUpdate = false);
-            Request(reset: 1);
+            Request(ActMarket, reset: 1);
         }
     }
 

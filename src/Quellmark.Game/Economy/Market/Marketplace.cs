@@ -79,10 +79,7 @@ public sealed partial class Marketplace : View
         EventManager.StartListening(GameEvents.GetOldManWS, () => Arrived(TypeMarket.Equip));
         EventManager.StartListening(GameEvents.EndUpdateWS, EndActualize);
         EventManager.StartListening(GoroStoreRequests.BuyProductGoroSlot.Success, EndActualize);
-        foreach (var (kind, purchase) in Purchases)
-        {
-            EventManager.StartListening(purchase.Reply, () => LockOffers(kind, false));
-        }
+        ListenForAnswers();
     }
 
     protected override void OnHide()

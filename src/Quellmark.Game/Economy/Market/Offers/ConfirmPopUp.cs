@@ -29,6 +29,9 @@ public sealed class ConfirmPopUp : View
         OnFrame();
     }
 
+    /// <summary>Goes on showing the offer as a listing that arrived meanwhile holds it, without asking afresh.</summary>
+    public void Follow(ElementMarket m) => _market = m;
+
     /// <summary>The balance can change under the open popup, through the mons popup.</summary>
     protected override void OnFrame()
     {

@@ -39,6 +39,9 @@ public sealed class ElementMarket
             held.id_tenka_sanken_material_type == MaterialTypeCoin && held.quantity >= MaterialQuantityCoin)
         : Coin.Covers(Price);
 
+    /// <summary>Whether it is the same offer in another listing of the stall.</summary>
+    public bool IsSameOffer(ElementMarket other) => (Kind, slot, id, _Element?.ID) == (other.Kind, other.slot, other.id, other._Element?.ID);
+
     /// <summary>Whether it waits while a purchase of that kind is unanswered. Fragments hold up materials as well.</summary>
     public bool WaitsFor(OfferKind bought) => Kind == bought || (Kind, bought) == (OfferKind.Material, OfferKind.Fragments);
 }

@@ -36,16 +36,16 @@ public static class OlderChestRules
     }
 
     /// <summary>
-    /// The end of each timed chest, fixed when its list arrives. The seconds left are the reply's own, so a chest drawn
-    /// again later counts on from that moment; counted afresh from them at each drawing, the countdown jumped back and
-    /// never reached the end.
+    /// The end of each timed chest, fixed when its list arrives, from the moment the list was asked for. The seconds left
+    /// are the reply's own, so a chest drawn again later counts on from that moment; counted afresh from them at each
+    /// drawing, the countdown jumped back and never reached the end.
     /// </summary>
-    public static Dictionary<int, DateTime> Ends(IEnumerable<ProductChestGirlStoreModel> timed, DateTime arrived)
+    public static Dictionary<int, DateTime> Ends(IEnumerable<ProductChestGirlStoreModel> timed, DateTime asked)
     {
         Dictionary<int, DateTime> ends = [];
         foreach (var chest in timed)
         {
-            ends[chest.id] = arrived.AddSeconds(chest.temporal_remaining_seconds);
+            ends[chest.id] = asked.AddSeconds(chest.temporal_remaining_seconds);
         }
 
         return ends;

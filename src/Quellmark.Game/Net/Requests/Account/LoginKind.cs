@@ -26,6 +26,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         {
             Remember(reply);
             Redemptions.instance.RedeemOpen();
+            LockBatch.instance.CheckSendWS();
         };
         OnGiveUp = _ =>
         {
@@ -107,6 +108,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         AppController.instance.InventoryPotions.Clear();
         ServerController.instance.BeginSignIn();
         data.loginModel = reply;
+        LockBatch.instance.Resume(reply);
         data.ForgetScreenReplies();
         data.setInitServerDate(reply.server_date_milliseconds);
         data.playedTime = 0;

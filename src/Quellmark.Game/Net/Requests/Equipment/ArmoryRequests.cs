@@ -103,7 +103,10 @@ public static class ArmoryRequests
             Failure = new("SetEquipmentToFavoriteErrorWS"),
             Overlay = Overlay.None,
             Tries = 3,
-            Apply = (reply, _) => Profile.id_equipment_favorite_list = reply.id_equipment_favorite_list,
+            Apply = (reply, _) => LockBatch.instance.Take(reply.id_equipment_favorite_list),
+
+            // Given up to the connection popup, the batch stays on its way: the popup's retry sends it again.
+            OnGiveUp = _ => ReturnIfRefused(),
         };
 
     public static readonly RequestKind<BreakdownModel> Breakdown = new(ErrorType.Breakdown, "breakdown.php")
@@ -128,6 +131,14 @@ public static class ArmoryRequests
             Db.LoadUsableItemsInventory();
         },
     };
+
+    private static void ReturnIfRefused()
+    {
+        if (!ServerController.instance.IsPending(SetEquipmentToFavorite))
+        {
+            LockBatch.instance.Refused();
+        }
+    }
 
     internal static void RemoveBroken(List<double> ids) => Items._Inventory.RemoveAll(piece => ids.Contains(piece.ID));
 

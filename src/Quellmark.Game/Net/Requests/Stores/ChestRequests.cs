@@ -35,10 +35,12 @@ public static class ChestRequests
             PopupCode = "90",
             Success = new("GetProductChestGirlStoreWS"),
             Failure = new("GetProductChestGirlStoreErrorWS"),
-            Keep = (reply, _) =>
+            // A reply held up while the game slept tells the seconds left when it was asked, not when it came: counted from
+            // its coming, a chest past its end was offered, and turned down by the server.
+            Keep = (reply, request) =>
             {
                 State.gpcgsm = reply;
-                State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, DataManager.UtcNow);
+                State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, request.SentAt);
             },
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
         };

@@ -10,7 +10,7 @@ public static class GoroStoreRequests
         Overlay = MerchantRequests.WhenReset,
         PopupCode = "80",
         Failure = new("GetGoroStoreErrorWS"),
-        Keep = (reply, _) => State.ggsm = reply,
+        Keep = (reply, _) => KeepNewerStock(reply),
         Apply = (_, request) => request.Fire(GameEvents.GetGoroStoreWS),
         SuccessOf = (_, request) => MerchantRequests.Fetched(request, GameEvents.GetOldManWS),
     };
@@ -71,12 +71,33 @@ public static class GoroStoreRequests
             },
         };
 
+    /// <summary>The held stock, by the name that tells which reply brought it.</summary>
+    private const string Stock = nameof(GetGoroStoreModel.goro_store_product);
+
     private static bool HasAssortment(GoroPurchaseReply reply) => reply.goro_store_product.product_goro_store_list.Count > 0;
 
     private static void Restock(GoroPurchaseReply reply)
     {
-        State.ggsm?.goro_store_product = reply.goro_store_product;
+        if (HasNewer(Stock))
+        {
+            State.ggsm?.goro_store_product = reply.goro_store_product;
+        }
+
         Items._DropedElements.Clear();
+    }
+
+    /// <summary>
+    /// The listing is held as it came, but a listing held up on the way must not bring back the stock of before a purchase
+    /// answered meanwhile: the shelves would offer again what the server has sold.
+    /// </summary>
+    private static void KeepNewerStock(GetGoroStoreModel listing)
+    {
+        var (held, isNewer) = (State.ggsm?.goro_store_product, HasNewer(Stock));
+        State.ggsm = listing;
+        if (held is not null && !isNewer)
+        {
+            listing.goro_store_product = held;
+        }
     }
 }
 

@@ -10,14 +10,13 @@ public sealed partial class TavernScreen
     /// <summary>The question's yes takes the place of the button that asked it, and must not sell unasked.</summary>
     private SecondClick _saleAsked = new();
 
-    /// <summary>Lock changes that the server has not been told yet; a piece is in one list at most, that of its last change.</summary>
-    private readonly List<double> ListAddedLock = [], ListRemoveLock = [];
-
     /// <summary>Several pieces are being chosen for a sale.</summary>
     public bool BreakingTime { get; private set; }
 
     /// <summary>A lock request waits for its reply; until then nothing is sold or upgraded.</summary>
-    public bool SendingLockWS { get; private set; }
+    public bool SendingLockWS => Locks.SendingLockWS;
+
+    private static LockBatch Locks => LockBatch.instance;
 
     public void InitBreak(double ID)
     {
@@ -63,16 +62,10 @@ public sealed partial class TavernScreen
     /// <summary>Sends the lock changes that have been collected.</summary>
     public void CheckSendWS()
     {
-        if (SendingLockWS || ListAddedLock.Count + ListRemoveLock.Count == 0)
+        if (Locks.CheckSendWS())
         {
-            return;
+            After(SlowReplySeconds, CheckActivateWifiIcons);
         }
-
-        ServerController.instance.SetEquipmentToFavorite([.. ListAddedLock], [.. ListRemoveLock]);
-        ListAddedLock.Clear();
-        ListRemoveLock.Clear();
-        SendingLockWS = true;
-        After(SlowReplySeconds, CheckActivateWifiIcons);
     }
 
     private long GetTotalValueItem() => (long)id_break_list.Select(Data.GetElementFromInventory).OfType<Element>().Sum(Data.CalculateValueItem);
@@ -145,26 +138,16 @@ public sealed partial class TavernScreen
     {
         if (ActElement is { } piece)
         {
-            var locking = !Data.IsLocked(piece.ID);
-            (locking ? ListRemoveLock : ListAddedLock).RemoveAll(id => id == piece.ID);
-            (locking ? ListAddedLock : ListRemoveLock).Add(piece.ID);
-            Login.id_equipment_favorite_list.RemoveAll(id => id == piece.ID);
-            if (locking)
-            {
-                Login.id_equipment_favorite_list.Add(piece.ID);
-            }
-
+            Locks.Change(piece.ID, locking: !Data.IsLocked(piece.ID));
             CancelAllBreak();
-            SetLocked();
-            _cells.ForEach(cell => cell.Marker.CheckLock());
+            ShowLocks();
         }
     }
 
-    /// <summary>The server's list comes without the changes made while it was asked; they stand until they are sent.</summary>
-    private void ApplyUnsentLocks()
+    private void ShowLocks()
     {
-        Login.id_equipment_favorite_list.RemoveAll(id => ListAddedLock.Contains(id) || ListRemoveLock.Contains(id));
-        Login.id_equipment_favorite_list.AddRange(ListAddedLock);
+        SetLocked();
+        _cells.ForEach(cell => cell.Marker.CheckLock());
     }
 
     private void SetLocked()
@@ -179,15 +162,13 @@ public sealed partial class TavernScreen
         }
     }
 
-    /// <summary>The reply has replaced the list of locks with the server's, which knows nothing of newer changes.</summary>
+    /// <summary>The lock request has ended, kept or turned down: the locks are drawn as the server will hold them.</summary>
     private void FinishLock()
     {
-        SendingLockWS = false;
-        ApplyUnsentLocks();
         CheckActivateWifiIcons();
-        if (!IsShown)
+        if (IsShown)
         {
-            CheckSendWS();
+            ShowLocks();
         }
     }
 

@@ -66,6 +66,7 @@ public sealed partial class TavernScreen : View
         EventManager.StartListening(GameEvents.UnEquipWS, EquipListener);
         EventManager.StartListening(ArmoryRequests.Breakdown.Success, SellListener);
         EventManager.StartListening(ArmoryRequests.SetEquipmentToFavorite.Success, FinishLock);
+        EventManager.StartListening(ArmoryRequests.SetEquipmentToFavorite.Failure, FinishLock);
         EventManager.StartListening(GameEvents.RefreshEssenceWS, InitElements);
         EventManager.StartListening(OniRequests.EquipOni.Success, SetDataOniListener);
         EventManager.StartListening(GameEvents.GetOniFromSlot, PressSlotListener);
@@ -77,6 +78,7 @@ public sealed partial class TavernScreen : View
     protected override void OnShow()
     {
         Lobby._Screen_Actual = TypeScreenActual.Armory;
+        Locks.Gather();
         Model.SetActive(true);
         Model.SetTavern();
         Model.ClearDemonFlag();
@@ -91,12 +93,14 @@ public sealed partial class TavernScreen : View
 
     protected override void OnHide()
     {
+        // Every way out sends the gathered locks, a scene that is closing under the armoury too.
+        Locks.Release();
         if (!Lobby.Exists() || !Model.Exists())
         {
             return;
         }
 
-        SendWhatIsPending();
+        CheckFinishByTime();
         if (IsDojoGear)
         {
             _typeEquipped = EquipmentTypeEquipped.Normal;

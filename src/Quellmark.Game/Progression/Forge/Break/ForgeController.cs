@@ -31,7 +31,8 @@ public sealed partial class ForgeController : View
 
     public void Break()
     {
-        if (OnceForge || ListEquipment.Count == 0)
+        // As in the armoury, nothing is broken before the server knows the locks: an unlock on its way would refuse it.
+        if (OnceForge || ListEquipment.Count == 0 || LockBatch.instance.SendingLockWS)
         {
             return;
         }

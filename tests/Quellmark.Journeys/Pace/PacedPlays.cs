@@ -1,0 +1,141 @@
+namespace Quellmark.Journeys.Pace;
+
+/// <summary>The way into each mode's fight, as a player takes it from the lobby.</summary>
+internal static partial class PacedPlays
+{
+    private static readonly RealBuild[] Both = [RealBuild.NewSamurai, RealBuild.Veteran];
+
+    /// <summary>The modes that a new samurai's first gear does not see through, or whose padlock he is far from.</summary>
+    private static readonly RealBuild[] Veteran = [RealBuild.Veteran];
+
+    /// <summary>Where the lobby's modes are all open but the rift.</summary>
+    private static readonly (int, int) Opened = (30, 8);
+
+    public static readonly PacedPlay[] All =
+    [
+        new("campaign", Both, game => game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position)),
+        new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto), ThroughTheAutoCampaign, OnAuto: false),
+        new("hard road", Veteran, HardRoad, Opens: Opened),
+        new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7)),
+        new("ink dungeon", Both, Ink, Opens: Opened),
+        new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2)),
+        new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
+        new("festivity dungeons", Both, Festivity, Opens: Opened),
+        new("cursed floors", Veteran, Cursed, Opens: Opened),
+        new("rift", Veteran, Rift, OnAuto: false),
+        new("demon boss", Both, DemonBoss, GiveTicket),
+        new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
+    ];
+
+    private static void OpenPlay(GameSession game, string mode)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap($"PlayScreenController > {mode}");
+    }
+
+    private static void HardRoad(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.WaitFor(nameof(ActSelectionController));
+        game.Tap("HardAct1");
+        game.WaitFor(nameof(CampaignHardController));
+        game.Tap("HardDungeon1");
+        game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
+    }
+
+    private static void Banshee(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.WaitFor(nameof(BansheeTower));
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void Ink(GameSession game)
+    {
+        OpenPlay(game, "DailyEvent");
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void Gems(GameSession game)
+    {
+        OpenPlay(game, "Gems");
+        game.Tap("GemEnter2");
+    }
+
+    private static void EventBoss(GameSession game)
+    {
+        OpenPlay(game, "EventBoss");
+        game.Tap("EventBoss0");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.Tap("OK");
+    }
+
+    private static void Festivity(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void Cursed(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void Rift(GameSession game)
+    {
+        OpenPlay(game, "Rift");
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void DemonBoss(GameSession game)
+    {
+        OpenPlay(game, "DemonBoss");
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+    }
+
+    private static void Dojo(GameSession game)
+    {
+        OpenPlay(game, "Dojo");
+        game.WaitFor("DojoRival0");
+        game.Wait(1);
+        if (game.Sees("DojoClaimWeekly"))
+        {
+            game.Tap("DojoClaimWeekly");
+            game.Tap("CloseReward");
+        }
+
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+    }
+
+    /// <summary>Every dungeon won up to the first one that the game lets no automatic fight into.</summary>
+    private static void ThroughTheAutoCampaign(Server.Account account) => account.WinThrough(FightPace.FirstCampaignDungeonWithoutAuto - 1);
+
+    private static void GiveTicket(Server.Account account)
+    {
+        var counts = account.Get<Server.Purse>().Counts;
+        counts.TryAdd(Server.Goods.DemonBossTicket, []);
+        counts[Server.Goods.DemonBossTicket][1] = 1;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Quellmark.Harness;
+
+/// <summary>The samurai whose real play the pace journey measures: a new one, and a veteran in a strong build.</summary>
+public enum RealBuild
+{
+    NewSamurai,
+    Veteran,
+}
+
+/// <summary>
+/// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report: on
+/// auto at its top speed, straight for the boss, as the pace journey measures it (and checks that it still holds), less
+/// a tenth so that a small change in the game's pace does not call for a new table. A forged client is held to this pace.
+/// </summary>
+public static class FastestRealPlay
+{
+    private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
+    {
+        [("campaign", RealBuild.NewSamurai)] = 23.9,
+        [("campaign", RealBuild.Veteran)] = 15.4,
+        [("hard road", RealBuild.Veteran)] = 10.1,
+        [("banshee tower", RealBuild.Veteran)] = 12.9,
+        [("ink dungeon", RealBuild.Veteran)] = 12.4,
+        [("gem dungeons", RealBuild.NewSamurai)] = 87.3,
+        [("gem dungeons", RealBuild.Veteran)] = 14.5,
+        [("campaign by hand", RealBuild.Veteran)] = 46.1,
+        [("great bosses", RealBuild.NewSamurai)] = 12.6,
+        [("great bosses", RealBuild.Veteran)] = 13.9,
+        [("festivity dungeons", RealBuild.Veteran)] = 12.4,
+        [("cursed floors", RealBuild.Veteran)] = 12.8,
+        [("rift", RealBuild.Veteran)] = 25.2,
+        [("demon boss", RealBuild.NewSamurai)] = 25.5,
+        [("demon boss", RealBuild.Veteran)] = 8.1,
+        [("dojo", RealBuild.NewSamurai)] = 16.9,
+        [("dojo", RealBuild.Veteran)] = 3.4,
+    };
+
+    /// <summary>The fastest win measured, or none (0) where the build does not reach the mode.</summary>
+    public static double Seconds(string mode, RealBuild build) => Measured.GetValueOrDefault((mode, build));
+
+    /// <summary>The account of each build, before its mode's own needs.</summary>
+    public static Prepared Kind(RealBuild build) => build == RealBuild.NewSamurai ? Prepared.EndOfActOne : Prepared.Veteran;
+
+    /// <summary>The veteran's strong build: the campaign's eleventh act behind him, a high set worn and a demon raised.</summary>
+    public static void Strengthen(Account account, RealBuild build)
+    {
+        if (build != RealBuild.Veteran)
+        {
+            return;
+        }
+
+        account.WinThrough(VeteranDungeons);
+        account.Get<Inventory>().Pieces.Clear();
+        account.WearSet(set: 13, tier: 17, level: 90);
+        account.EquipDemon(201, level: 70);
+    }
+
+    private const int VeteranDungeons = 430;
+}
