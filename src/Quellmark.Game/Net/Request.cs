@@ -32,6 +32,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
     internal string? AnswerText { get; set; }
 
+    /// <summary>What the screen that asked shows once the server has granted it, after its event: once, and never on a refusal.</summary>
+    public Action? Granted { get; set; }
+
     /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
     public object? Found { get; set; }
 

@@ -187,6 +187,12 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
         World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
         World.Current.Guard(() => After?.Invoke(reply, request));
+        if (request.Granted is { } granted)
+        {
+            request.Granted = null;
+            World.Current.Guard(granted);
+        }
+
         if (EndsOverlay && EventFirst)
         {
             WebServiceController.instance.EndWaitFor(request);

@@ -56,6 +56,22 @@ public sealed partial class ServerController : Component
         failed.ForEach(Try);
     }
 
+    /// <summary>
+    /// What the screen shows once the server has granted the request just sent, through its retries too; at once if that
+    /// request has been answered already.
+    /// </summary>
+    internal void WhenGranted(Action show)
+    {
+        if (Latest is { } request && _unanswered.GetValueOrDefault(request.Kind.Type) == request)
+        {
+            request.Granted = show;
+        }
+        else
+        {
+            show();
+        }
+    }
+
     /// <summary>The last step of the error popup's exit button.</summary>
     public void Exit()
     {

@@ -38,7 +38,7 @@ public sealed class RateUsController : View
         if (!DataManager.instance.GetBlockedMagatamasRate())
         {
             ServerController.instance.ClaimVoteUsReward();
-            PermanentCanvasController.instance.SetRewardReclaimElement([new ElementRewardVIP { Magatamas = RewardMagatamas }]);
+            PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted([new ElementRewardVIP { Magatamas = RewardMagatamas }]);
         }
 
         After(CloseDelay, Close);

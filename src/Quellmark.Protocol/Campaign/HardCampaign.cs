@@ -39,6 +39,9 @@ public class GetDungeonHardModel : DungeonRunPlan
 {
     public int reward_magatamas;
     public List<DungeonHardChestType> dungeon_chest_type_list = [];
+
+    /// <summary>The seed of the run's map, from the server as the run starts.</summary>
+    public int drop_seed;
 }
 
 /// <summary>One kind of chest of a hard dungeon.</summary>

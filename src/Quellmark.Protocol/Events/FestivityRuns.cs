@@ -39,6 +39,9 @@ public class EventFestivityDungeonModel : FestivityDungeon
     public List<EventFestivitDungeonChestTypeModel> dungeon_chest_type_list = [];
     public List<EnemiesEventFestivityDungeonModel> enemies = [];
     public double reward_points;
+
+    /// <summary>The seed of the run's map, from the server as the run starts.</summary>
+    public int drop_seed;
 }
 
 /// <summary>One of its enemies.</summary>

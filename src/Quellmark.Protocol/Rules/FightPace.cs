@@ -17,6 +17,12 @@ public static class FightPace
     public const float BackToMapSeconds = 1.5f;
 
     /// <summary>
+    /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
+    /// the next move is asked for.
+    /// </summary>
+    public const float RoomWalkSeconds = 0.25f;
+
+    /// <summary>
     /// The waits of a boss's entrance, from the minimap's going to the boss's standing ready: its exclamation, its spawn,
     /// its banner in and out, its rumble. No blow lands before the last.
     /// </summary>

@@ -122,7 +122,7 @@ public sealed class BansheeDay : DailyDocument
         var pieces = BansheeReport.CheckedPieces(level, report, draw, account.Random);
         RunPace.Require(
             account, PacedMode.BansheeTower,
-            RunPace.Claimed(Foes(level), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower));
+            RunPace.Claimed(Foes(level), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower, RunMaps.Banshee(level, tower.OpenSeed)));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {

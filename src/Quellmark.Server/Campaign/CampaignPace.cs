@@ -8,8 +8,8 @@ public static class CampaignPace
     /// <summary>The first dungeons teach the fight with yokai tuned by hand, whose life their rows do not give.</summary>
     private const int LastTunedDungeon = 8;
 
-    public static PacedFight Claimed(Dungeon dungeon, int enemiesKilled, bool won) =>
-        RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon.Id));
+    public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won) =>
+        RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon.Id), RunMaps.Campaign(dungeon, seed));
 
     /// <summary>The late dungeons, where the game offers no automatic fight, are fought at the clock's pace.</summary>
     private static LeastLife Least(int dungeon) => dungeon <= LastTunedDungeon

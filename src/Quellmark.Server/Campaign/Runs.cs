@@ -30,7 +30,7 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
-        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, report.enemies_killed, report.id_status != DungeonRows.NotWon));
+        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

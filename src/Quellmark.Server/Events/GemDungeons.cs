@@ -51,7 +51,9 @@ internal static class GemDungeons
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
-        RunPace.Require(account, PacedMode.GemDungeon, RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.GemDungeon));
+        RunPace.Require(
+            account, PacedMode.GemDungeon,
+            RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.GemDungeon, RunMaps.Gem(row, day.GemSeed)));
         FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);

@@ -51,13 +51,16 @@ internal static class InkDungeons
         Refusal.Unless(open || late || report.is_win == 0, "no such run was started");
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
-        var draw = RunDrops.Of(account, late ? day.LateInkSeed : day.OpenInkSeed, DungeonRows.TierChances(row.Base.Act));
+        var seed = late ? day.LateInkSeed : day.OpenInkSeed;
+        var draw = RunDrops.Of(account, seed, DungeonRows.TierChances(row.Base.Act));
         var pieces = CheckedPieces(row.Base, report, draw, account.Random);
         if (open || late)
         {
             RunPace.Require(
                 account, PacedMode.InkDungeon,
-                RunPace.Claimed(row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon));
+                RunPace.Claimed(
+                    row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon,
+                    RunMaps.Ink(row, seed)));
         }
 
         if (open)

@@ -13,6 +13,9 @@ public sealed class FestivityBook
 
     public string OpenRunKey { get; set; } = "";
 
+    /// <summary>The seed of the open run's map.</summary>
+    public int OpenSeed { get; set; }
+
     /// <summary>The runnings of ranked festivities whose places have been paid, or found to pay nothing.</summary>
     public List<string> Settled { get; set; } = [];
 

@@ -29,8 +29,11 @@ internal static class FestivityRuns
         account.SpendEnergy(plan.Energy);
         book.OpenRun = plan.Id;
         book.OpenRunKey = festivity.Key;
+        book.OpenSeed = RunDrops.NewSeed(account);
         FightClock.Start(account, PacedMode.Festivity);
-        return new StartEventFestivityDungeonModel { dungeon = FestivityRows.Plan(plan) };
+        var dungeon = FestivityRows.Plan(plan);
+        dungeon.drop_seed = book.OpenSeed;
+        return new StartEventFestivityDungeonModel { dungeon = dungeon };
     }
 
     /// <summary>A run started before its festivity ended still pays, into the festivity it was started in.</summary>
@@ -44,7 +47,9 @@ internal static class FestivityRuns
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
         RunPace.Require(
             account, PacedMode.Festivity,
-            RunPace.Claimed(plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.Festivity));
+            RunPace.Claimed(
+                plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.Festivity,
+                RunMaps.Festivity(plan, book.OpenSeed)));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -21,6 +21,9 @@ public readonly record struct LeastLife(double Boss, double Room, bool EntranceC
 /// </summary>
 public static class RunPace
 {
+    /// <summary>What the server answers to a report that counts more yokai than its run's map holds.</summary>
+    public const string TooManyKills = "the map of the run holds fewer yokai";
+
     /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
     private const int MostKills = 99;
 
@@ -65,17 +68,29 @@ public static class RunPace
     public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
 
     /// <summary>
-    /// The fight that a report claims: as many of the weakest of the rooms' yokai as it counts killed, and the boss when
-    /// it was won. <paramref name="enemiesKilled"/> is the report's own count, which always adds one for the boss.
+    /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and
+    /// the boss when it was won. <paramref name="enemiesKilled"/> is the report's own count, which always adds one for the
+    /// boss. A win passed at least the map's fewest rooms and the yokai rooms that no way to the boss avoids, whatever it
+    /// counts; a count of more yokai than the map holds is refused.
     /// </summary>
-    public static PacedFight Claimed(IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least)
+    public static PacedFight Claimed(
+        IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least, MapLayout map, bool bossWaitsForAll = false)
     {
+        Refusal.Unless(enemiesKilled - 1 <= map.Count(RoomTypeEnum.ENEMY_ROOM), TooManyKills);
+        var kills = Math.Clamp(enemiesKilled - 1, 0, MostKills);
+        var walked = 0;
+        if (won)
+        {
+            var passage = map.Passage(bossWaitsForAll);
+            kills = Math.Max(kills, passage.Fights);
+            walked = Math.Max(passage.Rooms - 1 - kills, 0);
+        }
+
         var foes = new List<PacedFoe>();
         var weakest = enemies.Where(enemy => !enemy.is_boss).MinBy(enemy => enemy.child_vitality);
         if (weakest is not null)
         {
-            var room = Foe(weakest, least.Room, FightPace.EnemyArrivalSeconds);
-            foes.AddRange(Enumerable.Repeat(room, Math.Clamp(enemiesKilled - 1, 0, MostKills)));
+            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, FightPace.EnemyArrivalSeconds), kills));
         }
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
@@ -83,7 +98,7 @@ public static class RunPace
             foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
         }
 
-        return new PacedFight(OpeningSeconds: 0, foes, least.TimeScale);
+        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale);
     }
 
     /// <summary>

@@ -86,7 +86,7 @@ public static class RiftEndpoints
             return OtherRift;
         }
 
-        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", RunTime(account, open, report), Earliest(account, open.Rift, report)))
+        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", RunTime(account, open, report), Earliest(account, open, report)))
         {
             return ImpossibleTime;
         }
@@ -102,11 +102,12 @@ public static class RiftEndpoints
         TimeSpan.FromSeconds(Math.Min(report.run_time, Math.Max(0, (account.Now - open.Started).TotalSeconds)));
 
     /// <summary>The soonest that the level's rooms that the report counts, and its boss, can have fallen.</summary>
-    private static TimeSpan Earliest(Account account, int rift, FinishRiftPostModel report)
+    private static TimeSpan Earliest(Account account, OpenRift open, FinishRiftPostModel report)
     {
         var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
-        var level = new RiftLevel(rift);
-        return FightPace.Earliest(RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunPace.Rift), Strikers.Of(account));
+        var level = new RiftLevel(open.Rift);
+        var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunPace.Rift, RunMaps.Rift(level, open), bossWaitsForAll: true);
+        return FightPace.Earliest(fight, Strikers.Of(account));
     }
 
     private static void Pay(Account account, RiftLevel level, FinishRiftModel reply)

@@ -7,6 +7,9 @@ internal static class RiftRows
 {
     private static RiftTable Table => RiftTable.Shared;
 
+    /// <summary>Every level has at least one empty room, where its buffs are chosen.</summary>
+    public static (int Min, int Max) EmptyRooms => (Math.Max(1, Table.EmptyRooms.Min), Math.Max(1, Table.EmptyRooms.Max));
+
     /// <summary>The level that the player plays next, with what it pays at the player's level.</summary>
     public static RiftModel Level(RiftLevel level)
     {
@@ -21,8 +24,8 @@ internal static class RiftRows
             max_item_room = dungeon.ItemRooms.Max,
             min_enemy_room = dungeon.EnemyRooms.Min,
             max_enemy_room = dungeon.EnemyRooms.Max,
-            min_empty_room = Math.Max(1, Table.EmptyRooms.Min),
-            max_empty_room = Math.Max(1, Table.EmptyRooms.Max),
+            min_empty_room = EmptyRooms.Min,
+            max_empty_room = EmptyRooms.Max,
             id_duration = 1,
             max_duration_seconds = (uint)Table.Seconds,
             enemy_level = (ushort)level.EnemyLevel,

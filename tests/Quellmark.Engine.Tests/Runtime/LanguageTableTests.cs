@@ -36,6 +36,36 @@ public sealed partial class LanguageTableTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Renderings, and French spacings, that a language's word list rules out, each with what the list gives instead, and
+    /// the tables where the rule holds (a pattern of their names; "words" is the server's words). Only the wrong word can
+    /// be looked for; the right one has to be read.
+    /// </summary>
+    public static TheoryData<string, string, string, string> RuledOut => new()
+    {
+        { "es", ".", @"\bgremio|\basalto|\bsembrad", "clan, incursión, los jugadores del propio servidor" },
+        { "it", ".", @"\bincursion|\bmagatamas\b|\bmons\b", "raid; magatama and mon do not change" },
+        { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
+        { "vi", ".", "bàn thờ", "tế đàn" },
+
+        { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
+
+        // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
+        { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RuledOut))]
+    public void NoTextSaysAWordThatItsLanguagesWordListRulesOut(string language, string tables, string wrong, string right)
+    {
+        var faults = Content.Files($"text/{language}", "*.yaml").Append($"world/words/{language}.yaml")
+            .Where(file => Regex.IsMatch(file.StartsWith("world/", StringComparison.Ordinal) ? "words" : Path.GetFileName(file), tables))
+            .SelectMany(file => Loc.ReadFile(file).Where(entry => Regex.IsMatch(entry.Text, wrong, RegexOptions.IgnoreCase))
+                .Select(entry => $"{file} {entry.Key}: \"{entry.Text}\" where the word list says {right}"))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>English's counted texts have its rule's forms, each with the same places.</summary>
     [Fact]
     public void EnglishCountsWithItsOwnRule()

@@ -38,7 +38,8 @@ public class FighterStatsTests
 
         var blows = Enumerable.Range(0, 200).Select(_ => (Critical: stats.setCalculateATT(0), Damage: stats.getCalculateATT())).ToList();
 
-        Assert.InRange(blows.Count(blow => blow.Critical), 80, 120);
+        // Half of 200, within four deviations of a fair coin either way.
+        Assert.InRange(blows.Count(blow => blow.Critical), 72, 128);
         Assert.All(blows, blow => Assert.InRange(blow.Damage / (blow.Critical ? 2 : 1), 125, 131.25));
     }
 

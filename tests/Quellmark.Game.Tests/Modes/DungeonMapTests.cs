@@ -1,4 +1,4 @@
-using static Quellmark.Game.Modes.RoomTypeEnum;
+using static Quellmark.Protocol.RoomTypeEnum;
 
 namespace Quellmark.Game.Tests.Modes;
 
@@ -58,17 +58,40 @@ public sealed class DungeonMapTests : IDisposable
             (model.min_enemy_room, model.max_enemy_room) = Limits(5, 10);
             (model.min_empty_room, model.max_empty_room) = Limits(2, 3);
             var plan = FloorPlan.Draw(model, floor: 0, Rng.Pick(modes));
-            var map = DungeonGenerator.Generate(plan);
+            var map = DungeonGenerator.Generate(plan, seed);
             var rooms = map.roomList;
             var because = $"seed {seed}";
+            var (items, enemies, empty) = (plan.Rules.ItemRooms, plan.Rules.EnemyRooms, plan.Rules.EmptyRooms);
 
-            Assert.True(rooms.Count >= plan.MinRooms && rooms.Count <= Math.Max(plan.MinRooms, plan.MaxRooms - 1), because);
+            var fewestEmpty = plan.Mode == DungeonType.CursedRift ? Math.Min(empty.Min, 1) : empty.Min;
+            Assert.True(rooms.Count >= items.Min + enemies.Min + fewestEmpty + 2, because);
+            Assert.True(rooms.Count <= items.Max + Math.Max(enemies.Min, enemies.Max) + Math.Max(1, empty.Max) + 2, because);
             Assert.True((rooms[0].Kind, rooms[^1].Kind) == (START_ROOM, BOSS_ROOM), because);
             Assert.True((map.Count(START_ROOM), map.Count(BOSS_ROOM)) == (1, 1), because);
             Assert.True(rooms.DistinctBy(room => room.Cell).Count() == rooms.Count, because);
             Assert.True(ReachedWithoutPassingTheBoss(map) == rooms.Count, because);
-            Assert.True(map.Count(ENEMY_ROOM) <= plan.EnemyRooms.Max && map.Count(ITEM_ROOM) <= plan.ItemRooms, because);
+            Assert.True(map.Count(ENEMY_ROOM) <= Math.Max(enemies.Min, enemies.Max) && map.Count(ITEM_ROOM) <= items.Max, because);
         }
+    }
+
+    /// <summary>
+    /// The server lays out a run's map from the seed that it gave the run, to know the rooms between its start and its boss:
+    /// the game's map must come from that seed alone, whatever else the game has drawn, and differ from seed to seed.
+    /// </summary>
+    [Fact]
+    public void A_runs_map_is_laid_out_from_its_seed_alone()
+    {
+        var model = Plan(id: 40).WithRooms(enemies: 5, items: 2);
+        string Layout(int worldSeed, int runSeed)
+        {
+            using var driver = Driver.Empty(worldSeed);
+            Rng.Range(0, worldSeed);
+            var map = DungeonGenerator.Generate(FloorPlan.Draw(model, floor: 0, DungeonType.CampaignHard), runSeed);
+            return string.Join(" ", map.roomList.Select(room => $"{(int)room.Kind}{room.Cell}"));
+        }
+
+        Assert.Equal(Layout(worldSeed: 3, runSeed: 11), Layout(worldSeed: 8, runSeed: 11));
+        Assert.Equal(10, Enumerable.Range(0, 10).Select(seed => Layout(worldSeed: 3, seed)).Distinct().Count());
     }
 
     [Theory]
@@ -79,7 +102,7 @@ public sealed class DungeonMapTests : IDisposable
     [InlineData(30, DungeonType.NewCursed, false, "BBBBBBBBBBB")]
     public void Guided_maps_wind_a_fixed_way(int id, DungeonType mode, bool isTutorial, string way)
     {
-        var map = DungeonGenerator.Generate(FloorPlan.Draw(Plan(id).WithRooms(enemies: 10), floor: 0, mode, isTutorial));
+        var map = DungeonGenerator.Generate(FloorPlan.Draw(Plan(id).WithRooms(enemies: 10), floor: 0, mode, isTutorial), seed: id);
 
         var steps = map.roomList.SkipLast(1).Select(room => map.NeighboursOf(room).Single(next => next.Room.id == room.id + 1).Side);
 
@@ -147,7 +170,7 @@ public sealed class DungeonMapTests : IDisposable
     };
 
     private static List<Dungeon> Draw(DungeonModel model, DungeonType mode = DungeonType.Campaign) =>
-        [.. Enumerable.Range(0, Draws).Select(_ => DungeonGenerator.Generate(FloorPlan.Draw(model, floor: 0, mode)))];
+        [.. Enumerable.Range(0, Draws).Select(seed => DungeonGenerator.Generate(FloorPlan.Draw(model, floor: 0, mode), seed))];
 
     private static int ReachedWithoutPassingTheBoss(Dungeon map)
     {

@@ -20,5 +20,21 @@ public static class RewardSteps
             game.Tap("CloseReward");
             game.WaitForGone("CloseReward");
         }
+
+        /// <summary>
+        /// Taps a control and watches, frame by frame until the condition holds, whether claimed icons fly to the header:
+        /// a flight lasts less than a player's pause after a tap, so looking once afterwards would miss it.
+        /// </summary>
+        public bool FliesUntil(string control, Func<bool> until)
+        {
+            var flew = false;
+            game.TapAt(Driver.MiddleOf(game.Reach(control)));
+            game.WaitUntil(() =>
+            {
+                flew |= game.Sees("ClaimedIcon");
+                return until();
+            });
+            return flew;
+        }
     }
 }

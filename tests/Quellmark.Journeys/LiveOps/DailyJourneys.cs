@@ -44,6 +44,25 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
+    [Journey("quests-lost-claim")]
+    public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
+    {
+        using var game = GameSession.InLobby();
+        var mons = game.Account.Count(Goods.Mons);
+        game.Tap("Quests");
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith("claim_quest_system", StringComparison.Ordinal);
+        game.Tap("Quest_ClaimAll");
+        game.WaitFor("Connection_Retry");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown that were not paid");
+        Assert.Equal(mons, game.Account.Count(Goods.Mons));
+
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.CloseReward();
+        Assert.Equal(mons + 300 + 600, game.Account.Count(Goods.Mons));
+    }
+
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
     {
@@ -80,20 +99,21 @@ public sealed class DailyJourneys
         Assert.Equal(mons + 2000, game.Account.Count(Goods.Mons));
     }
 
-    /// <summary>A claim that never reached the server leaves the day to claim; its retry pays it once.</summary>
+    /// <summary>
+    /// A claim that never reached the server leaves the day to claim and flies no coins to the header; its retry pays it
+    /// once, and only then do they fly.
+    /// </summary>
     [Journey("calendar-lost-claim")]
     public void ACalendarClaimThatIsLostLeavesTheDayToClaim()
     {
         using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 2);
         game.Backend.DropsRequest = endpoint => endpoint.StartsWith("reclaim_calendar", StringComparison.Ordinal);
-        game.Tap("Day3");
-        game.WaitFor("Connection_Text");
+        Assert.False(game.FliesUntil("Day3", () => game.Sees("Connection_Text")), "coins flew for a day that was not paid");
         Assert.Equal(2, game.Account.Get<LoginCalendar>().DaysPaid);
         Assert.True(RedDots.IsLit(NotificationState.Calendar), "the calendar's dot of a day that was not paid");
 
         game.Backend.DropsRequest = _ => false;
-        game.Tap("Connection_Retry");
-        game.WaitForGone("Calendar_Title");
+        Assert.True(game.FliesUntil("Connection_Retry", () => !game.Sees("Calendar_Title") && !game.Sees("ClaimedIcon")));
         Assert.Equal(3, game.Account.Get<LoginCalendar>().DaysPaid);
         Assert.False(RedDots.IsLit(NotificationState.Calendar));
     }

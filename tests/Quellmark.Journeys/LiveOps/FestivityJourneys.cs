@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Festivities;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys;
 
@@ -93,6 +94,13 @@ public sealed class FestivityJourneys
         game.Tap("FestivityDungeon1");
         game.Tap("Fight");
         game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+        {
+            var book = account.Get<FestivityBook>();
+            var festivity = Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(book.OpenRun))!;
+            return RunMaps.Festivity(new FestivityDungeonPlan(festivity, book.OpenRun), book.OpenSeed);
+        });
         game.PlayRun();
         game.Tap(Continue);
         game.WaitUntil(() => game.Scene == GameScenes.Lobby, 30, "the lobby's first frame");

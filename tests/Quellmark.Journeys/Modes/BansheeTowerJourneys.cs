@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Banshee;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys;
 
@@ -31,6 +32,8 @@ public sealed class BansheeTowerJourneys
         game.Tap("BansheeEnterFloor");
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+            RunMaps.Banshee(BansheeTable.Shared.Level(account.Get<BansheeDay>().OpenFight), account.Get<BansheeDay>().OpenSeed));
         game.PlayRun();
         game.WaitFor(Continue, seconds: 60);
         game.Shot("reward");

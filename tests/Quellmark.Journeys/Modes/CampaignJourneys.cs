@@ -186,7 +186,7 @@ public sealed class CampaignJourneys
     }
 
     [Journey("campaign-star-chests")]
-    public void AnUnearnedChestIgnoresTapsAndALostClaimCanBeMadeAgain()
+    public void AnUnearnedChestIgnoresTapsAndALostClaimFliesNoCoinsAndCanBeMadeAgain()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.OpenActs();
@@ -195,11 +195,10 @@ public sealed class CampaignJourneys
         Assert.False(chests[2].is_reclaimed || DataManager.instance.CanClaimRewardStars);
 
         game.Backend.DropsRequest = _ => true;
-        game.Tap("StarChest9-1");
-        game.WaitFor("Connection_Retry");
+        Assert.False(game.FliesUntil("StarChest9-1", () => game.Sees("Connection_Retry")), "coins flew for a chest that was not paid");
         Assert.False(chests[0].is_reclaimed || DataManager.instance.CanClaimRewardStars);
         game.Backend.DropsRequest = _ => false;
-        game.Tap("Connection_Retry");
+        Assert.True(game.FliesUntil("Connection_Retry", () => chests[0].is_reclaimed && !game.Sees("ClaimedIcon")));
         game.Tap("StarChest9-2");
         Assert.Equal([true, true, false], chests.Select(chest => chest.is_reclaimed));
         Assert.Equal(2, game.Account.Get<CampaignProgress>().StarChestsClaimed.Count);

@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Cursed.Clusters;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -22,6 +23,7 @@ public sealed class ClusterJourneys
         game.Tap("PlayNCD");
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!));
     }
 
     /// <summary>Walks into the next fight and lets the enemy end a samurai left with a sliver of life.</summary>

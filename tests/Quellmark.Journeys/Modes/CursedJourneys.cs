@@ -1,4 +1,5 @@
 using Quellmark.Server.Cursed;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -15,6 +16,8 @@ public sealed class CursedJourneys
         game.Tap("Start1");
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+            RunMaps.CursedFloor(new CursedFloor(account.Get<CursedRun>().Open!.LastFloor + 1), account.Get<CursedRun>().Open!.Seed));
     }
 
     /// <summary>The merchant comes at a roll of the dice, so the journey tries seeds until a leave meets him.</summary>

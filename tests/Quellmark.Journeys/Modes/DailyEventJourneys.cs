@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -152,6 +153,9 @@ public sealed class DailyEventJourneys
         var before = game.Account.Get<Server.Inventory>().Pieces.Select(piece => piece.Id).ToHashSet();
         game.Tap("InkFight");
         game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+            RunMaps.Ink(Server.Events.EventsTable.Shared.InkDungeon(account.Get<Server.Events.EventDay>().OpenInk), account.Get<Server.Events.EventDay>().OpenInkSeed));
         game.PlayRun();
         game.WaitFor("Run_Continue", seconds: 30);
         game.Shot("reward");
@@ -288,6 +292,9 @@ public sealed class DailyEventJourneys
         game.Shot("slots");
         var gems = game.Account.Read(account => account.Get<Server.Inventory>().Gems.Count(gem => gem.Type == 2));
         game.Tap("GemEnter2");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+            RunMaps.Gem(Server.Events.EventsTable.Shared.GemDungeon(GemRun.Playing), account.Get<Server.Events.EventDay>().GemSeed));
         game.PlayRun();
         game.WaitFor("Run_Continue", seconds: 30);
         game.WaitFor("Gem_Loot_Text");

@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys;
 
@@ -24,6 +25,8 @@ public sealed class HardCampaignJourneys
         game.Tap("HardDungeon1");
         game.Shot("entry");
         game.Tap($"{Entry} > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed));
         game.PlayRun();
         game.WaitFor(Continue, seconds: 40);
         game.Shot("reward");

@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Demons;
+using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
 
 namespace Quellmark.Journeys.Modes;
@@ -369,6 +370,7 @@ public sealed class RiftJourneys
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        game.WalksTheServersMap(account => RunMaps.Rift(new RiftLevel(account.Get<RiftProgress>().Open!.Rift), account.Get<RiftProgress>().Open!));
     }
 
     private static void PlayToTheEnd(GameSession game)

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -15,6 +16,7 @@ public sealed class RunJourneys
         using var game = GameSession.InLobby();
         var monsBefore = game.Account.UserData.mons;
         game.EnterDungeon(Dungeon, plan => plan.Holding(ContainerKind.CoinBarrel));
+        game.WalksTheServersMap(account => RunMaps.Campaign(new Server.Campaign.Dungeon(Dungeon), account.Get<CampaignProgress>().OpenSeed));
         game.Shot("map");
 
         game.PlayRun();

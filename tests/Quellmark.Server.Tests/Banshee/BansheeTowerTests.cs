@@ -120,7 +120,7 @@ public sealed class BansheeTowerTests : IDisposable
     {
         is_win = 1,
         banshee_tower_id = floor,
-        enemies_killed = 4,
+        enemies_killed = 1,
         reward_equipment_list = [drop],
         dungeon_chest_type_id_list = [.. (chestTiers ?? []).Select(_ => 4)],
         reward_dungeon_chest_equipment_rarity = chestTiers ?? [],

@@ -5,6 +5,7 @@ using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
 using Quellmark.Server.Tests.Dojo;
 using Quellmark.Server.Tests.Raid;
@@ -86,7 +87,7 @@ internal static class ForgedModes
         {
             id_dungeon = plan.id,
             id_status = CampaignLimits.MaxStars,
-            enemies_killed = plan.max_enemy_room + 1,
+            enemies_killed = KillsOn(player, account => RunMaps.Campaign(new Dungeon(plan.id), account.Get<CampaignProgress>().OpenSeed)),
             reward_mons = pay * plan.reward_mon,
             reward_essence = pay * plan.reward_essence,
             reward_experience = plan.reward_experience,
@@ -95,6 +96,10 @@ internal static class ForgedModes
             reward_equipment_list = [new(plan.reward_equipment_list[0].id_equipment_base, Tier(odds, forged))],
         });
     }
+
+    /// <summary>Every yokai room of the run's map, and the boss, as a run that fought them all counts them.</summary>
+    private static int KillsOn(TestClient player, Func<Account, MapLayout> map) =>
+        player.Read(account => map(account).Count(RoomTypeEnum.ENEMY_ROOM)) + 1;
 
     /// <summary>The top tier of the odds for a forged report; for a real one, a tier drawn at them, as the game's chests do.</summary>
     private static int Tier(IReadOnlyDictionary<int, double> odds, bool forged) => forged ? odds.Keys.Max() : Drawn(odds);
@@ -115,16 +120,16 @@ internal static class ForgedModes
     /// drawn at the odds that the dungeon shows, and its own money.
     /// </summary>
     private static Answer HardReport(TestClient player, object fight, bool forged) =>
-        player.Send("dungeon_hard_finished.php", HardRun((GetDungeonHardModel)fight, forged));
+        player.Send("dungeon_hard_finished.php", HardRun(player, (GetDungeonHardModel)fight, forged));
 
-    private static DungeonHardFinishedPostModel HardRun(GetDungeonHardModel plan, bool forged)
+    private static DungeonHardFinishedPostModel HardRun(TestClient player, GetDungeonHardModel plan, bool forged)
     {
         var odds = plan.dungeon_chest_type_list.ToDictionary(chest => chest.id, chest => (double)chest.percentage);
         return new DungeonHardFinishedPostModel
         {
             id_dungeon_hard = plan.id,
             id_status = CampaignLimits.MaxStars,
-            enemies_killed = plan.max_enemy_room + 1,
+            enemies_killed = KillsOn(player, account => RunMaps.HardRoad(new HardDungeon(plan.id), account.Get<HardProgress>().OpenSeed)),
             reward_mons = (forged ? Takings : 1) * plan.reward_mon,
             reward_essence = (forged ? Takings : 1) * plan.reward_essence,
             reward_experience = plan.reward_experience,
@@ -153,7 +158,7 @@ internal static class ForgedModes
         {
             is_win = 1,
             banshee_tower_id = BansheeFloor,
-            enemies_killed = 4,
+            enemies_killed = KillsOn(player, account => RunMaps.Banshee(floor, account.Get<BansheeDay>().OpenSeed)),
             reward_equipment_list = [new(PieceBase.AllOf(BansheeTable.Shared.Set).First(), Tier(floor.Drops, forged))],
             dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, floor.Items[1])],
             reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, floor.Items[1]).Select(_ => Tier(floor.Drops, forged))],

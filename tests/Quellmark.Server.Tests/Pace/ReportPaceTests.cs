@@ -15,8 +15,11 @@ namespace Quellmark.Server.Tests.Pace;
 /// </summary>
 public sealed class ReportPaceTests : IDisposable
 {
-    /// <summary>Two rooms' yokai and the boss, as a report counts them.</summary>
-    private const int Kills = 3;
+    /// <summary>One room's yokai and the boss, as a report counts them.</summary>
+    private const int Kills = 2;
+
+    /// <summary>The boss alone, as a report counts it.</summary>
+    private const int BossOnly = 1;
 
     // The clock stands on a Wednesday at noon, the second day of the first festivity, an ink day.
     private readonly TestBackend _backend = new(seed: 5);
@@ -26,47 +29,64 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>The campaign's last dungeon, which the game lets no automatic fight into.</summary>
     private const int ByHand = FightPace.FirstCampaignDungeonWithoutAuto;
 
-    /// <summary>A mode: its start, its won report, the run that report claims as the server reckons it, and where it stands.</summary>
+    /// <summary>
+    /// A mode: its start, its won report that counts <paramref name="Kills"/>, the run that report claims as the server
+    /// reckons it on the map of the run that is open, and where the player stands.
+    /// </summary>
     public sealed record Mode(
-        string Start, object StartFields, string Finish, object Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least, Action<Account>? Reach = null);
+        string Start, object StartFields, string Finish, Func<int, object> Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least,
+        Func<Account, MapLayout> Map, Action<Account>? Reach = null);
 
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
             "get_dungeon.php", new { id_dungeon = 200 },
-            "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = Kills },
-            () => new Dungeon(200).Enemies(), RunPace.Campaign),
+            "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = kills },
+            () => new Dungeon(200).Enemies(), RunPace.Campaign,
+            account => RunMaps.Campaign(new Dungeon(200), account.Get<CampaignProgress>().OpenSeed)),
         ["campaign by hand"] = new(
             "get_dungeon.php", new { id_dungeon = ByHand },
-            "dungeonfinished.php", new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = Kills },
-            () => new Dungeon(ByHand).Enemies(), RunPace.Campaign with { AutoBarred = true }, account => account.WinThrough(ByHand - 1)),
+            "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = kills },
+            () => new Dungeon(ByHand).Enemies(), RunPace.Campaign with { AutoBarred = true },
+            account => RunMaps.Campaign(new Dungeon(ByHand), account.Get<CampaignProgress>().OpenSeed), account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
-            "dungeon_hard_finished.php", new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = Kills },
-            () => new HardDungeon(1).Enemies(), RunPace.HardRoad),
+            "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
+            () => new HardDungeon(1).Enemies(), RunPace.HardRoad,
+            account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed)),
         ["banshee tower"] = new(
             "start_banshee_tower.php", new { banshee_tower_id = 3 },
-            "finish_banshee_tower.php", new FinishBansheeTowerPostModel { banshee_tower_id = 3, is_win = 1, enemies_killed = Kills },
-            () => BansheeDay.Foes(BansheeTable.Shared.Level(3)), RunPace.BansheeTower),
+            "finish_banshee_tower.php", kills => new FinishBansheeTowerPostModel { banshee_tower_id = 3, is_win = 1, enemies_killed = kills },
+            () => BansheeDay.Foes(BansheeTable.Shared.Level(3)), RunPace.BansheeTower,
+            account => RunMaps.Banshee(BansheeTable.Shared.Level(3), account.Get<BansheeDay>().OpenSeed)),
         ["ink dungeon"] = new(
             "start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 },
-            "finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = Kills },
-            () => EventsTable.Shared.InkDungeon(2).Base.Enemies(), RunPace.InkDungeon),
+            "finish_event_dungeon_ink.php", kills => new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = kills },
+            () => EventsTable.Shared.InkDungeon(2).Base.Enemies(), RunPace.InkDungeon,
+            account => RunMaps.Ink(EventsTable.Shared.InkDungeon(2), account.Get<EventDay>().OpenInkSeed)),
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
-            "finish_event_festivity_dungeon.php", new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = Kills },
-            () => new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(58))!, 58).Base.Enemies(), RunPace.Festivity),
+            "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
+            () => Festivity58.Base.Enemies(), RunPace.Festivity,
+            account => RunMaps.Festivity(Festivity58, account.Get<FestivityBook>().OpenSeed)),
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
-            "finish_cursed_dungeon_floor.php", new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor),
+            "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
+            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor,
+            account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
-            "finish_cur_dungeon_floor.php", new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.ClusterFloor),
+            "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
+            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.ClusterFloor,
+            account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
     public static TheoryData<string> ModeNames => [.. Modes.Keys];
+
+    private static FestivityDungeonPlan Festivity58 => new(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(58))!, 58);
+
+    /// <summary>Yokai rooms enough for any count and no way to a boss: a win on it passes only the yokai that it counts.</summary>
+    private static readonly MapLayout NoMap = new([.. Enumerable.Repeat(new MapRoom(RoomTypeEnum.ENEMY_ROOM, default), 99)]);
 
     /// <summary>
     /// A win reported sooner than its rooms' yokai and its boss can have fallen is refused, pays and changes nothing, and
@@ -80,16 +100,50 @@ public sealed class ReportPaceTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
-        var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least);
-        var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
-        Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
+        var earliest = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.Of(account)));
+        Assert.InRange(earliest, TimeSpan.FromSeconds(1.1), TestClient.FightLength);
 
-        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(1));
-        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
 
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report).Status);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// The server lays out the run's map from the seed that it gave the run, as the game does: a forged win that counts no
+    /// yokai, sent once its boss alone could have fallen, is refused while the yokai rooms that every way to the boss passes
+    /// cannot all have fallen; and a win that counts more yokai than the map holds is refused at any time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_passes_the_yokai_rooms_that_its_map_puts_before_the_boss_and_counts_no_more_than_the_map_holds(string name)
+    {
+        var mode = Modes[name];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
+        player.Send(mode.Start, mode.StartFields);
+        var map = player.Read(mode.Map);
+        var fights = map.Passage().Fights;
+        TimeSpan Earliest(int kills) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), kills, won: true, mode.Least, NoMap), Strikers.Of(account)));
+        var (bossAlone, withItsRooms) = (Earliest(BossOnly), Earliest(BossOnly + fights));
+        Assert.True(fights >= 1, $"the boss of this {name} lies behind no yokai room");
+        Assert.True(withItsRooms - bossAlone >= TimeSpan.FromSeconds(1), $"{withItsRooms} against {bossAlone}");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(bossAlone);
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly)));
+        _backend.Clock.Advance(withItsRooms - bossAlone - TimeSpan.FromSeconds(0.5));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly)));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1.5));
+        var tooMany = map.Count(RoomTypeEnum.ENEMY_ROOM) + BossOnly + 1;
+        Assert.Contains(RunPace.TooManyKills, player.Refused(mode.Finish, mode.Report(tooMany)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly)).Status);
     }
 
     /// <summary>The boss counts only in a win: a run left at once reports a loss that is taken as it comes.</summary>
@@ -113,8 +167,9 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
         var report = new FinishRiftPostModel { id_rift = 1, is_win = 1, run_time = 10, enemy_killed_list = [new() { id = 1, quantity = Kills }] };
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
-        var fight = RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunPace.Rift);
-        var earliest = player.Read(account => FightPace.Earliest(fight, Strikers.Of(account)));
+        var earliest = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunPace.Rift, RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!), bossWaitsForAll: true),
+            Strikers.Of(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
 
         var before = _backend.Server.Dump();
@@ -130,6 +185,40 @@ public sealed class ReportPaceTests : IDisposable
         Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", report).error_code);
         var ranked = player.Post<GetRiftModel>("get_rift.php").user_rift_ranking;
         Assert.Equal(Math.Floor((earliest + TimeSpan.FromSeconds(1)).TotalSeconds), ranked.run_time);
+    }
+
+    /// <summary>
+    /// The rift's boss comes only once every yokai of the level has fallen, so a forged win that counts only its boss waits
+    /// for every yokai room of the map that the server lays out from the level's start, as the game does.
+    /// </summary>
+    [Fact]
+    public void A_rift_win_waits_for_every_yokai_room_of_its_map_and_counts_no_more_than_it_holds()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        FinishRiftPostModel Report(int kills) => new() { id_rift = 1, is_win = 1, run_time = 600, enemy_killed_list = [new() { id = 1, quantity = (byte)kills }] };
+
+        // A level started when its map lets a way to the boss pass by a yokai room, which the rift's boss still waits for.
+        var now = player.Read(account => account.Now);
+        var start = Enumerable.Range(0, 600).Select(second => now.AddSeconds(second)).First(at =>
+            RunMaps.Rift(new RiftLevel(1), new OpenRift { Rift = 1, Started = at }) is var map && map.Passage().Fights < map.Count(RoomTypeEnum.ENEMY_ROOM));
+        _backend.Clock.Advance(start - now);
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var rooms = player.Read(account => RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!)).Count(RoomTypeEnum.ENEMY_ROOM);
+        TimeSpan Earliest(int kills) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunPace.Rift, NoMap), Strikers.Of(account)));
+        var (bossAlone, withEveryRoom) = (Earliest(BossOnly), Earliest(BossOnly + rooms));
+        Assert.True(withEveryRoom - bossAlone >= TimeSpan.FromSeconds(1), $"{withEveryRoom} against {bossAlone} for {rooms} rooms");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(bossAlone + TimeSpan.FromSeconds(0.1));
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", Report(BossOnly)).error_code);
+        _backend.Clock.Advance(withEveryRoom - bossAlone);
+        Assert.Contains(RunPace.TooManyKills, player.Refused("finish_rift.php", Report(rooms + BossOnly + 1)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(BossOnly)).error_code);
     }
 
     /// <summary>

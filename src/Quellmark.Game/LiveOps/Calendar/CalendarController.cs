@@ -65,27 +65,36 @@ public sealed partial class CalendarController : View
         // marks it, and until then the claim on its way keeps a second tap from sending another.
         _claiming = true;
         Data.ChestCalendar = false;
-        Celebrate(cell);
+        if (cell.Gift.Kind == TypeRewardCalendar.Chest)
+        {
+            PrepareChest(cell.Day.id_product_chest_type);
+        }
+
         ServerController.instance.ReclaimCalendar();
+
+        // The calendar flies the day's gift before its claim is sent; it flies once the server has paid the day, so that
+        // a refused or lost claim never shows coins flying to the header that were never paid.
+        var (gift, from, day) = (cell.Gift, cell.Root.Position, cell.Day);
+        ServerController.instance.WhenGranted(() => Celebrate(gift, from, day));
         Permanent.BlockScreen.SetActive(true);
         After(BlockSeconds, Unblock);
     }
 
-    private void Celebrate(CalendarElement cell)
+    /// <summary>A chest day flies nothing: the chest's opening in the store shows what it paid.</summary>
+    private static void Celebrate(CalendarGift gift, Vector3 from, CalendarModel day)
     {
-        switch (cell.Gift)
+        switch (gift)
         {
             case { Kind: TypeRewardCalendar.Chest }:
-                PrepareChest(cell.Day.id_product_chest_type);
                 break;
             case { Flight: ClaimType.Gem or ClaimType.Fragments } gem:
-                Permanent.claim.InitInstantiate(gem.Flight.Value, cell.Root.Position, gem.Icon);
+                Permanent.claim.InitInstantiate(gem.Flight.Value, from, gem.Icon);
                 break;
             case { Flight: { } flight }:
-                Permanent.claim.InitInstantiate(flight, cell.Root.Position);
+                Permanent.claim.InitInstantiate(flight, from);
                 break;
             default:
-                Data.SetRewardCoins(new ElementRewardVIP { SayaCoinID = cell.Day.id_saya_coin_type_reward, SayaCoinQuantity = 1 });
+                Data.SetRewardCoins(new ElementRewardVIP { SayaCoinID = day.id_saya_coin_type_reward, SayaCoinQuantity = 1 });
                 break;
         }
     }

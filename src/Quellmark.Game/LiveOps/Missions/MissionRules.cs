@@ -17,7 +17,7 @@ public static class MissionRules
 
     public static int FinishedIn(OnboardingQuestChainModel chain) => Math.Max(0, chain.current_pos - 1);
 
-    /// <summary>Sends the claim and shows its reward at once. False if it is claimed already, or another claim is on its way.</summary>
+    /// <summary>Sends the claim and shows its reward once granted. False if it is claimed already, or another claim is on its way.</summary>
     public static bool Claim(OnboardingQuestModel mission)
     {
         if (mission.is_claimed || DataManager.instance.ClaimedMissionTutorialEvent)
@@ -27,7 +27,7 @@ public static class MissionRules
 
         DataManager.instance.ClaimedMissionTutorialEvent = true;
         ServerController.instance.ClaimOnboardingQuest(mission.id);
-        PermanentCanvasController.instance.SetRewardReclaimElement([RewardOf(mission)]);
+        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted([RewardOf(mission)]);
         AppController.instance._DropedElements.Clear();
         return true;
     }

@@ -21,7 +21,7 @@ public sealed class BarElementQuest(uint lastminpoint, uint actualpoints, QuestS
         }
 
         ServerController.instance.ClaimQuestSystemBarRewards(step.id);
-        PermanentCanvasController.instance.SetRewardReclaimElement([rewardtemp]);
+        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted([rewardtemp]);
         Once = true;
         After(RepeatGuardSeconds, () => Once = false);
     }

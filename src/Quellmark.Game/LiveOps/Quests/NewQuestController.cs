@@ -64,8 +64,8 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
         Player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.is_buyed);
         Player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed = true);
         Player.has_reclaimed_daily_raid_tickets = true;
-        PermanentCanvasController.instance.SetRewardReclaimElement(rewards);
         ServerController.instance.ClaimQuestSystemRewards([.. quests.Select(quest => quest.id)], 1);
+        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted(rewards);
     }
 
     public void Close() => hub.Close();

@@ -22,7 +22,7 @@ public sealed class NewQuestElement(QuestSystemRowModel quest, QuestClaim claim,
     public void PressClaim()
     {
         Send(ServerController.instance, Data.loginModel);
-        PermanentCanvasController.instance.SetRewardReclaimElement(_list_reward);
+        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted(_list_reward);
         if (claim != QuestClaim.Quest)
         {
             page.RestartInvoke();

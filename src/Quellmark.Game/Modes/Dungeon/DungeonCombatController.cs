@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 /// <summary>The stage's side of a run. This file carries the camera, the samurai and the scenery from one room to the next.</summary>
 public sealed partial class DungeonCombatController(Camera camera, ChestController drops) : RunComponent
 {
-    private const float SecondsBetweenMoves = 0.25f;
+    private const float SecondsBetweenMoves = FightPace.RoomWalkSeconds;
 
     /// <summary>By side: how far the next room stands from this one. Far enough that nothing left behind can be seen.</summary>
     private static readonly Vector3[] PositionScenario = [new(-60, 0, 0), new(100, 0, 0), new(60, 0, 0), new(-100, 0, 0)];

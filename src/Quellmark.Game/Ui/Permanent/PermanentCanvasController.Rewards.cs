@@ -61,6 +61,13 @@ public sealed partial class PermanentCanvasController
 
     public void SetRewardReclaimElement(List<ElementRewardVIP> listelement) => Open<RewardVIPController>().InitReclaimElement(listelement);
 
+    /// <summary>
+    /// The rewards of the claim just sent, shown once the server has granted it, where the claims' screens show them as
+    /// they send: a claim refused, or lost and given up, would show rewards (and fly them on closing) that were never paid.
+    /// </summary>
+    public void SetRewardReclaimElementWhenGranted(List<ElementRewardVIP> listelement) =>
+        ServerController.instance.WhenGranted(() => instance?.SetRewardReclaimElement(listelement));
+
     public void SetRewardLevelUp(int levelvipact, int levelvipnext, bool levelup, List<ElementRewardVIP> listelement) =>
         Open<RewardVIPController>().InitRewardLevelUP(levelvipact, levelvipnext, levelup, listelement);
 

@@ -10,6 +10,9 @@ public sealed class HardProgress
     /// <summary>The hard dungeon whose run has been paid for and not yet reported, or 0.</summary>
     public int OpenRun { get; set; }
 
+    /// <summary>The seed of the open run's map.</summary>
+    public int OpenSeed { get; set; }
+
     public int StarsOf(int dungeon) => Stars.ElementAtOrDefault(dungeon - 1);
 
     public int StarsOfChapter(int chapter) =>

@@ -15,9 +15,12 @@ internal static class HardRuns
         var dungeon = new HardDungeon(id_dungeon_hard);
         Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), RunStartRefusals.Hard.NotReached);
         account.SpendEnergy(dungeon.Energy);
-        account.Get<HardProgress>().OpenRun = dungeon.Id;
+        var progress = account.Get<HardProgress>();
+        (progress.OpenRun, progress.OpenSeed) = (dungeon.Id, RunDrops.NewSeed(account));
         FightClock.Start(account, PacedMode.HardRoad);
-        return Plan(account, dungeon);
+        var plan = Plan(account, dungeon);
+        plan.drop_seed = progress.OpenSeed;
+        return plan;
     }
 
     [Endpoint("dungeon_hard_finished")]
@@ -28,7 +31,9 @@ internal static class HardRuns
         Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
         RunPace.Require(
             account, PacedMode.HardRoad,
-            RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon, RunPace.HardRoad));
+            RunPace.Claimed(
+                dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon, RunPace.HardRoad,
+                RunMaps.HardRoad(dungeon, progress.OpenSeed)));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -60,7 +60,9 @@ internal static class ClusterEndpoints
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
         RunPace.Require(
             account, PacedMode.ClusterFloor,
-            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.ClusterFloor));
+            RunPace.Claimed(
+                floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.ClusterFloor,
+                RunMaps.ClusterFloor(open)));
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);

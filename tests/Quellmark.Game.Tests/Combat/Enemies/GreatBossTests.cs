@@ -491,6 +491,9 @@ public class GreatBossTests
         god.Stats._CRRHP = god.Stats.MaxLife * 0.2f;
         duel.Wait(0.5f);
         Assert.Equal(8, god.Fase);
+
+        // A move chosen before his life was set plays out first.
+        duel.WaitUntil(() => !god.Stats._isAttacking, seconds: 10);
         duel.WaitUntil(() => god.Stats._isAttacking, seconds: 10);
         Assert.True(god.Animator.GetBool("isBuff"));
     }

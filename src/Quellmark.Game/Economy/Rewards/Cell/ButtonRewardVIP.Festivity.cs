@@ -11,7 +11,7 @@ public sealed partial class ButtonRewardVIP
         }
     }
 
-    /// <summary>Claims the node, and shows its reward without waiting for the reply.</summary>
+    /// <summary>Claims the node, and shows its reward once the server has granted it.</summary>
     public void ReclaimElement()
     {
         var data = DataManager.instance;
@@ -23,7 +23,7 @@ public sealed partial class ButtonRewardVIP
 
         data.ClaimedRewardEvent = true;
         ServerController.instance.ClaimEventFestivityPointsReward(node.RewardID);
-        Canvas.SetRewardReclaimElement([node]);
+        Canvas.SetRewardReclaimElementWhenGranted([node]);
         festivity.user_event_festivity.event_festivity_points_reward_list.FindAll(row => row.id == node.RewardID)
             .ForEach(row => row.has_claimed = true);
         if (data.loginModel.current_event_festivity_list is [var current, ..]

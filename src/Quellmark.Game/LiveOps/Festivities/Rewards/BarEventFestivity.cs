@@ -59,7 +59,7 @@ public sealed class BarEventFestivity(Action rebuild) : View
 
         data.ClaimedRewardEvent = true;
         ServerController.instance.ClaimEventFestivityPointsReward(_efprm.id);
-        PermanentCanvasController.instance.SetRewardReclaimElement([_element]);
+        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted([_element]);
         Festivities.All.FirstOrDefault()?.user_event_festivity.event_festivity_points_reward_list
             .FindAll(reward => reward.id == _efprm.id).ForEach(reward => reward.has_claimed = true);
         rebuild();

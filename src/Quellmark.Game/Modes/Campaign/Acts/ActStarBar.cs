@@ -85,6 +85,9 @@ public sealed class ActStarBar(ActModel act) : View
 
         state.CanClaimRewardStars = row.is_reclaimed = true;
         ServerController.instance.ReclaimActSayaRewards(row.act_id, row.num_order);
-        state.SetRewardCoins(Coins(row, CoinsInFlight));
+
+        // The chest's coins fly once the server has paid them, where the act's claim has them fly as it is sent: a refused
+        // or lost claim would show coins flying to the header that were never paid.
+        ServerController.instance.WhenGranted(() => state.SetRewardCoins(Coins(row, CoinsInFlight)));
     }
 }

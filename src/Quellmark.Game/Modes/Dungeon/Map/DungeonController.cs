@@ -144,7 +144,7 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
         {
             using (Rng.Seeded(RiftResume.MapSeed))
             {
-                currentDungeon = DungeonGenerator.Generate(_plan);
+                currentDungeon = DungeonGenerator.Generate(_plan, MapSeed);
             }
 
             currentDungeon.roomList.ForEach(room => Object.AddObject(room));
@@ -160,6 +160,9 @@ public sealed partial class DungeonController(MiniMap miniMap) : RunComponent
             ChangeNextSprites();
         }
     }
+
+    /// <summary>The seed that the server gave the run, from which it lays out the same map to judge the run's report.</summary>
+    private static int MapSeed => RiftResume.MapSeed ?? Model.drop_seed;
 
     /// <summary>The ribbon over the map: the cursed floor's own name, the cluster's floor number, or the dungeon's name.</summary>
     private static string MapTitle() => FightMode.Current switch

@@ -72,7 +72,7 @@ public sealed partial class MiniMap : View
         foreach (var (side, neighbour) in map.NeighboursOf(here))
         {
             here.Icon.SetDoor(side);
-            neighbour.Icon.SetDoor((DungeonCamDirEnum)(((int)side + 2) % Dungeon.Sides));
+            neighbour.Icon.SetDoor((DungeonCamDirEnum)(((int)side + 2) % MapCell.Sides));
             neighbour.Icon.SetActive(true);
             neighbour.Icon.Pulse(SecondsBeforePulse);
         }

@@ -21,23 +21,11 @@ public static class RiftResume
     /// is taken up again, since the server keeps when it started. Null outside a rift, or while no level is open.
     /// </summary>
     public static int? MapSeed => FightMode.Is(DungeonType.CursedRift) && IsOpen
-        ? Seed($"{Data._actual_level_rift._id}/{Data.loginModel.rift_session_start_timestamp}")
+        ? RiftMapSeed.Of(Data._actual_level_rift._id, Data.loginModel.rift_session_start_timestamp)
         : null;
 
     /// <summary>Whether the level being loaded was taken up again after its clock had already run out.</summary>
     public static bool RanOut(DateTime startedAt, float limit, DateTime now) => (now - startedAt).TotalSeconds >= limit;
-
-    // The same text gives the same number in every run of the game, unlike a string's own hash.
-    private static int Seed(string text)
-    {
-        var hash = 2166136261u;
-        foreach (var letter in text)
-        {
-            hash = (hash ^ letter) * 16777619u;
-        }
-
-        return (int)(hash & int.MaxValue);
-    }
 
     /// <summary>
     /// Makes the open level the dungeon to play, with its clock started when the server saw it start; one that is given up
