@@ -49,7 +49,8 @@ public static class RefusalTexts
         RefusalTable<string>[] others =
         [
             .. KindTables(typeof(StoreRefusalTables)), .. KindTables(typeof(RunStartRefusalTables)),
-            .. KindTables(typeof(AccountRefusalTables)), .. KindTables(typeof(DojoRefusalTables)), PurchaseRefusalTexts.Redemption,
+            .. KindTables(typeof(AccountRefusalTables)), .. KindTables(typeof(DojoRefusalTables)), .. KindTables(typeof(WorkerRefusalTables)),
+            PurchaseRefusalTexts.Redemption,
         ];
         var stems = RefusalTable<string>.Named(typeof(ServerReasons.Stems), $"{Prefix}_{nameof(ServerReasons.Stems)}")
             .Select(row => (row.Key, row.Value.Key))

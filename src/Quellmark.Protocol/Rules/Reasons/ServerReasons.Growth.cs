@@ -59,12 +59,8 @@ public static partial class ServerReasons
     /// <summary>The worker missions.</summary>
     public static class Workers
     {
-        public const string DemonBusy = "a demon is on another mission";
         public const string EverySlotOpen = "every slot is open";
-        public const string NotOnOffer = "that mission is not on offer";
         public const string NotRunning = "that mission is not running";
-        public const string SlotTaken = "that slot is taken";
-        public const string SquadUnfit = "the squad does not meet the mission's conditions";
         public const string StillRunning = "the mission is still running";
 
         /// <summary>A skip that the magatamas do not pay for.</summary>
