@@ -62,8 +62,9 @@ public static class RunPace
     /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
     /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
     /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
+    /// The scene's cover is not counted on top: a later fight's cover and spawn together take no longer than that entrance.
     /// </summary>
-    public static readonly LeastLife EventBoss = new(BossRow, 1, SceneCovered: true);
+    public static readonly LeastLife EventBoss = new(BossRow, 1);
 
     /// <summary>
     /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
