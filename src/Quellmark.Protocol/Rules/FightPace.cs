@@ -13,6 +13,12 @@ public static class FightPace
     /// <summary>A room's yokai stands in the room this long after the samurai walked in.</summary>
     public const float EnemyArrivalSeconds = 1.8f;
 
+    /// <summary>
+    /// A room's yokai, once it stands in the room, takes this long to square up to the samurai: no blow is aimed at it
+    /// sooner.
+    /// </summary>
+    public const float EnemyEngageSeconds = 0.5f;
+
     /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
     public const float BackToMapSeconds = 1.5f;
 

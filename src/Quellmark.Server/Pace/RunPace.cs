@@ -5,11 +5,13 @@ namespace Quellmark.Server.Pace;
 /// <summary>
 /// The least that a mode's own scaling multiplies its foes' life by, over the <c>child_vitality</c> of their rows: the
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
-/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short; where the game bars the
-/// automatic fight, the fight runs at the clock's pace. Where the game loads the dungeon's scene once the run's start is
-/// answered, the loading screen's cover comes first.
+/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
+/// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first.
 /// </summary>
-public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false)
+public readonly record struct LeastLife(
+    double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
+    float RoomArrival = RunPace.RoomYokaiComesIn)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -27,6 +29,9 @@ public static class RunPace
 {
     /// <summary>What the server answers to a report that counts more yokai than its run's map holds.</summary>
     public const string TooManyKills = "the map of the run holds fewer yokai";
+
+    /// <summary>A room's yokai appears, then squares up to the samurai, before any blow is aimed at it.</summary>
+    public const float RoomYokaiComesIn = FightPace.EnemyArrivalSeconds + FightPace.EnemyEngageSeconds;
 
     /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
     private const int MostKills = 99;
@@ -101,7 +106,7 @@ public static class RunPace
         var weakest = enemies.Where(enemy => !enemy.is_boss).MinBy(enemy => enemy.child_vitality);
         if (weakest is not null)
         {
-            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, FightPace.EnemyArrivalSeconds), kills));
+            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
         }
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)

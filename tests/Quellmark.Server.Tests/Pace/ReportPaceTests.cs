@@ -144,6 +144,31 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A room's yokai is fought only once it has appeared and squared up to the samurai: a win that counts every yokai room
+    /// of its map, sent once they could have fallen the moment they appeared, is refused.
+    /// </summary>
+    [Fact]
+    public void A_win_counts_each_yokai_coming_in_before_it_can_be_struck()
+    {
+        var mode = Modes["campaign"];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Send(mode.Start, mode.StartFields);
+        var rooms = player.Read(mode.Map).Count(RoomTypeEnum.ENEMY_ROOM);
+        var (struckAtOnce, earliest) = player.Read(account =>
+        {
+            TimeSpan Earliest(LeastLife least) => FightPace.Earliest(
+                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.Of(account));
+            return (Earliest(mode.Least with { RoomArrival = FightPace.EnemyArrivalSeconds }), Earliest(mode.Least));
+        });
+        Assert.True(earliest - struckAtOnce >= TimeSpan.FromSeconds(0.3), $"{earliest} against {struckAtOnce} for {rooms} rooms");
+
+        _backend.Clock.Advance(struckAtOnce + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly + rooms)));
+        _backend.Clock.Advance(earliest - struckAtOnce);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly + rooms)).Status);
+    }
+
+    /// <summary>
     /// The server lays out the run's map from the seed that it gave the run, as the game does: a forged win that counts no
     /// yokai, sent once its boss alone could have fallen, is refused while the yokai rooms that every way to the boss passes
     /// cannot all have fallen; and a win that counts more yokai than the map holds is refused at any time.
