@@ -59,6 +59,15 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>The texts of the reasons that the server refuses this kind with; a reason not in it is shown as it came.</summary>
     public RefusalTable<string>? Refusals { get; init; }
 
+    /// <summary>
+    /// Reads again what the screen that asked shows, when the server refuses for a reason whose row says that it has changed
+    /// (<see cref="RefusalLanding.Reloads"/>): a list dealt afresh at the daily reset, say, or a place taken meanwhile.
+    /// </summary>
+    public Action? Rereads { get; init; }
+
+    /// <summary>Whether the refusal's reason says that what the screen shows has changed on the server.</summary>
+    protected bool SaysChanged(string reason) => Refusals is { } table && table.Knows(reason) && table[reason].Landing == RefusalLanding.Reloads;
+
     /// <summary>What the refusal popup says of a reason.</summary>
     protected string TextOf(string reason) => Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
 
@@ -210,6 +219,10 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         Log.Warning($"{Endpoint}: the server refused ({reason})");
         ServerController.instance.Refuse(request, TextOf(reason));
         request.Fire(Failure);
+        if (Rereads is { } reread && SaysChanged(reason))
+        {
+            World.Current.Guard(reread);
+        }
     }
 
     private static UserDataModel? PlayerIn(TReply reply) => reply as UserDataModel ?? (reply as UserReply)?.user_data;

@@ -1,6 +1,7 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Offers;
+using Reasons = Quellmark.Protocol.Rules.WorkerRefusals.Start;
 
 namespace Quellmark.Server.Workers;
 
@@ -28,18 +29,18 @@ public static class WorkerMissions
         FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
         Refusal.UnlessWithin(order.id_slot, 1, board.Unlocked, "id_slot");
-        Refusal.Unless(board.RunIn(order.id_slot) is null, "that slot is taken");
+        Refusal.Unless(board.RunIn(order.id_slot) is null, Reasons.SlotTaken);
         var timed = board.Timed.Find(offer => offer.Mission == order.id_workers_mission);
-        Refusal.Unless(board.Offered.Contains(order.id_workers_mission) || timed is not null, "that mission is not on offer");
+        Refusal.Unless(board.Offered.Contains(order.id_workers_mission) || timed is not null, Reasons.NotOnOffer);
         var squad = order.id_oni_list;
         Refusal.UnlessWithin(squad.Count, 1, WorkerRules.MostDemons, "id_oni_list");
-        Refusal.Unless(squad.Distinct().Count() == squad.Count, "a demon is sent twice");
+        Refusal.Unless(squad.Distinct().Count() == squad.Count, Reasons.SentTwice);
         var roster = account.Get<DemonRoster>();
         squad.ForEach(id => roster.Demon(id));
-        Refusal.Unless(!squad.Exists(board.IsBusy), "a demon is on another mission");
+        Refusal.Unless(!squad.Exists(board.IsBusy), Reasons.DemonBusy);
         var row = Table.Mission(order.id_workers_mission)!;
         var mission = WorkerRows.RowOf(account, row, null);
-        Refusal.Unless(WorkerRules.CanDispatchMission(mission, account.AllDemonRows(), squad), "the squad does not meet the mission's conditions");
+        Refusal.Unless(WorkerRules.CanDispatchMission(mission, account.AllDemonRows(), squad), Reasons.Unmet);
 
         board.Offered.Remove(row.Id);
         board.Timed.RemoveAll(offer => offer.Mission == row.Id);

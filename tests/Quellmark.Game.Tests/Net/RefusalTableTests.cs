@@ -46,6 +46,7 @@ public sealed class RefusalTableTests : PlayerDataTest
     [InlineData(typeof(StoreRefusalTables))]
     [InlineData(typeof(RunStartRefusalTables))]
     [InlineData(typeof(AccountRefusalTables))]
+    [InlineData(typeof(WorkerRefusalTables))]
     public void Each_text_is_named_after_its_code(Type holder)
     {
         foreach (var table in Declared(holder))
@@ -61,7 +62,7 @@ public sealed class RefusalTableTests : PlayerDataTest
         var tabled = AllTables().Select(found => found.Table.Codes).ToHashSet();
         var kinds = typeof(RaidCodes).GetNestedTypes().Except(OwnScreens).Concat(typeof(DojoRefusals).GetNestedTypes())
             .Concat(typeof(StoreRefusals).GetNestedTypes()).Concat(typeof(RunStartRefusals).GetNestedTypes())
-            .Concat(typeof(AccountRefusals).GetNestedTypes()).Append(typeof(PurchaseRefusals));
+            .Concat(typeof(AccountRefusals).GetNestedTypes()).Concat(typeof(WorkerRefusals).GetNestedTypes()).Append(typeof(PurchaseRefusals));
         Assert.All(kinds, kind => Assert.Contains(kind, tabled));
     }
 

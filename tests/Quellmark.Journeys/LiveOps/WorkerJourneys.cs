@@ -198,6 +198,84 @@ public sealed class WorkerJourneys
         Assert.All(offered, id => Assert.True(game.Sees($"Mission{id}")));
     }
 
+    /// <summary>
+    /// The game asleep on the worker missions past the daily reset: with a squad put together from the day's list, or with
+    /// the list's reply held up on its way until the game woke. Yesterday's missions are taken away, and the day's are read
+    /// again before one can be sent.
+    /// </summary>
+    [Journey("workers-slept-past-reset")]
+    public void A_list_kept_while_the_game_slept_through_the_reset_is_read_again_before_a_mission_can_be_sent()
+    {
+        foreach (var isReplyHeld in new[] { false, true })
+        {
+            var line = new TaskCompletionSource();
+            using var game = GameSession.SignedIn(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+            game.Network = direct => isReplyHeld ? new LateReply(direct, "get_workers_mission", line.Task) : direct;
+            game.Start().WaitForScene(GameScenes.Lobby);
+            game.Tap("Footer > Demons");
+            game.Tap("Oni_Tab_Contracts");
+            if (!isReplyHeld)
+            {
+                game.Tap("Slot1");
+                game.Tap("Mission1 > Assign");
+                game.Tap("Demon5");
+                game.Tap("Demon6");
+                game.WaitFor("Dispatch");
+            }
+
+            var fetches = Fetches(game);
+            game.World.SetPaused(true);
+            game.Backend.Clock.Advance(TimeSpan.FromHours(19.5));
+            game.World.SetPaused(false);
+            game.Tick();
+            Assert.False(game.CanTap("Dispatch"), "Yesterday's mission could still be sent.");
+            SlowLine.Release(line);
+            game.WaitUntil(() => Fetches(game) > fetches, seconds: 10);
+            if (game.Sees("ChangeDayPopup"))
+            {
+                game.Tap("ChangeDayPopup > Close");
+            }
+
+            game.WaitFor("Slot1 > Workers_Slot_Available");
+            game.Tap("Slot1");
+            game.WaitFor("Workers_List_Title");
+            game.Wait(1);
+            var offered = game.Account.Get<WorkerBoard>().Offered;
+            Assert.All(offered, id => Assert.True(game.Sees($"Mission{id}")));
+            Assert.All(new[] { Plain, Vigil }.Except(offered), gone => Assert.False(game.Sees($"Mission{gone}")));
+        }
+    }
+
+    /// <summary>
+    /// The server has taken a mission off the list while its card was open (the reset came between the device's clock and
+    /// the server's): the start is refused in the player's words, which say that the list was read again, and it is.
+    /// </summary>
+    [Journey("workers-gone-from-offer")]
+    public void A_start_refused_because_the_mission_is_gone_says_so_and_reads_the_list_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+        OpenContracts(game);
+        game.Tap("Slot1");
+        game.Tap("Mission1 > Assign");
+        game.Tap("Demon5");
+        game.Tap("Demon6");
+        game.WaitFor("Dispatch");
+        game.Account.Edit(account => Offer(account, Vigil));
+        var fetches = Fetches(game);
+
+        game.Tap("Dispatch");
+        game.WaitFor("WorkerRefusal_NotOnOffer");
+        game.WaitUntil(() => Fetches(game) > fetches, seconds: 10);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        Assert.Empty(game.Account.Get<WorkerBoard>().Runs);
+        game.WaitFor("Slot1 > Workers_Slot_Available");
+        game.Tap("Slot1");
+        game.WaitFor($"Mission{Vigil}");
+        game.Wait(1);
+        Assert.False(game.Sees($"Mission{Plain}"));
+    }
+
     [Journey("workers-timed")]
     public void A_timed_mission_that_an_automatic_run_turns_up_brings_the_toast_which_leads_to_it_until_it_expires()
     {
@@ -240,6 +318,9 @@ public sealed class WorkerJourneys
         game.WaitForGone("ContractsHeader", seconds: 1);
         Assert.Equal(175, header.Offset.Y, precision: 1);
     }
+
+    private static int Fetches(GameSession game) =>
+        game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_workers_mission.php", StringComparison.Ordinal));
 
     private static string Name(ushort mission) => WorkerTable.Shared.Mission(mission)!.Name;
 

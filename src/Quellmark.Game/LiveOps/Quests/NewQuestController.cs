@@ -9,11 +9,11 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     private List<SelectQuestElement> _list_main_type = [];
     private int _type_actual_quest;
 
-    /// <summary>The game day of the board on show; null while none is shown, or a new one is on its way.</summary>
-    private DateOnly? _boardDay;
+    /// <summary>The game day of the board on show; none while none is shown, or a new one is on its way.</summary>
+    private readonly ListDay _boardDay = new();
 
-    /// <summary>The day on which the board was last asked for: a reply held up over the reset still tells of that day.</summary>
-    private DateOnly _askedDay;
+    /// <summary>When the board was last asked for: a reply held up over the reset still tells of that day.</summary>
+    private DateTime _askedAt;
 
     public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
 
@@ -21,11 +21,9 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private QuestSystemModel Board => gqsm?.quest_system ?? new();
 
-    private static DateOnly Today => GameCalendar.DayOf(DataManager.UtcNow);
-
     public void InitScreen()
     {
-        _boardDay = _askedDay;
+        _boardDay.Read(_askedAt);
         _list_main_type = [.. QuestRules.Groups(Board).Select(group => new SelectQuestElement(group, this))];
         ContentMain.Refill(_list_main_type.Select(tab => tab.Root));
         if (_list_main_type.Count > 0)
@@ -81,7 +79,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     protected override void OnShow()
     {
         ContentFinalMission.Refill([]);
-        if (_boardDay != Today)
+        if (!_boardDay.IsToday)
         {
             PutAwayBoard();
         }
@@ -95,7 +93,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     // A reset that went by while the page was up, or the game away, has emptied yesterday's quests and bar on the server.
     protected override void OnFrame()
     {
-        if (_boardDay is { } shown && shown != Today)
+        if (_boardDay.HasTurned)
         {
             PutAwayBoard();
             AskForBoard();
@@ -104,14 +102,14 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private void AskForBoard()
     {
-        _askedDay = Today;
+        _askedAt = DataManager.UtcNow;
         ServerController.instance.GetQuestSystem();
     }
 
     /// <summary>Takes down what a board of another day offers, until the day's own board comes.</summary>
     private void PutAwayBoard()
     {
-        _boardDay = null;
+        _boardDay.Forget();
         ContentFinalMission.Refill([]);
         ContentBarMission.Refill([]);
         _button_claim_all.SetActive(false);

@@ -122,13 +122,7 @@ public sealed partial class ContractController
             return;
         }
 
-        Statecontract = SlotsView;
-        SlideHeader(0, SlideSeconds);
-        CheckTemporalHeader();
-        ManageOniGO.SetActive(false);
-        _list_missions.SetActive(false);
-        ClearList();
-        CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Demons_Contracts);
+        LeaveForSlots();
         SetDataListener();
     }
 

@@ -7,11 +7,15 @@ public sealed class ManageOniList
     public List<int> _list_oni = [];
 }
 
-/// <summary>What the worker missions screen keeps while the game runs: the squads being put together, and whether it holds the missions.</summary>
+/// <summary>
+/// What the worker missions screen keeps while the game runs: the squads being put together, whether it holds the
+/// missions, and the game day it read them on.
+/// </summary>
 public sealed class ContractMemory
 {
     public bool GetData;
     public List<ManageOniList> _list_manage_oni = [];
+    public ListDay Day { get; } = new();
 }
 
 /// <summary>
@@ -49,6 +53,8 @@ public sealed partial class ContractController : View
     private static List<WorkersMissionsModel> Missions => gwmm.workers_missions_list;
 
     private static DataManager Data => DataManager.instance;
+
+    private static ContractMemory Memory => World.Shared<ContractMemory>();
 
     /// <summary>Makes the screen ask the server again when it next opens: a run has turned up a timed mission.</summary>
     public static void RestartBool() => World.Shared<ContractMemory>().GetData = false;
@@ -92,7 +98,8 @@ public sealed partial class ContractController : View
         _list_missions.SetActive(false);
         _main_slots.SetActive(false);
         CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Demons_Contracts);
-        if (World.Shared<ContractMemory>().GetData && Data.gwmm is not null)
+        // The server deals the day's missions at the reset: a list read on an earlier day is read again.
+        if (Memory.GetData && Data.gwmm is not null && Memory.Day.IsToday)
         {
             SetDataListener();
         }
@@ -112,6 +119,11 @@ public sealed partial class ContractController : View
 
     protected override void OnFrame()
     {
+        if (Memory.Day.HasTurned)
+        {
+            ReadAgain();
+        }
+
         _time_text.Text = $"{Loc.Text("Workers_Main_Reset")} {WorkerTexts.Clock(Data.getSecondsLeft())}";
         if (ChangingHeader && (timeHeader -= Time.StepLength) <= 0)
         {
@@ -127,7 +139,38 @@ public sealed partial class ContractController : View
         }
 
         WorkerOffers.CheckTemporalIAPOffers(this);
+        LeaveForSlots();
         SetDataListener();
+    }
+
+    /// <summary>
+    /// The daily reset has gone by with the screen shown, or while the game slept on it: yesterday's missions are taken
+    /// away before one can be sent, and the day's are asked for. Their reply brings the slots back.
+    /// </summary>
+    private void ReadAgain()
+    {
+        Memory.Day.Forget();
+        Memory.GetData = false;
+        ClosePopups();
+        LeaveForSlots();
+        HideHeaderParts();
+        _main_slots.SetActive(false);
+        ServerController.instance.GetWorkersMissionReward();
+    }
+
+    /// <summary>Back to the slots from the list or the assignment, which the next drawing fills again.</summary>
+    private void LeaveForSlots()
+    {
+        if (Statecontract is ListView or ManageView)
+        {
+            SlideHeader(0, SlideSeconds);
+        }
+
+        (Statecontract, Invoking) = (SlotsView, false);
+        ManageOniGO.SetActive(false);
+        _list_missions.SetActive(false);
+        ClearList();
+        CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Demons_Contracts);
     }
 
     /// <summary>Draws the slots and the header from the held missions.</summary>

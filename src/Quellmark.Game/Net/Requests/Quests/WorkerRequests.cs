@@ -16,7 +16,11 @@ public static class WorkerRequests
             PopupCode = "156",
             Success = new("GetWorkersMissionWS"),
             Failure = new("GetWorkersMissionErrorWS"),
-            Keep = (reply, _) => State.gwmm = reply,
+            Keep = (reply, request) =>
+            {
+                State.gwmm = reply;
+                World.Shared<ContractMemory>().Day.Read(request.SentAt);
+            },
         };
 
     public static readonly RequestKind<StartWorkerMissionModel> StartWorkerMission =
@@ -25,6 +29,8 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "157",
+            Refusals = WorkerRefusalTables.Start,
+            Rereads = () => ServerController.instance.GetWorkersMissionReward(),
             Success = new("StartWorkerMissionWS"),
             Failure = new("StartWorkerMissionErrorWS"),
             Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
