@@ -13,8 +13,20 @@ public static class FightPace
     /// <summary>A room's yokai stands in the room this long after the samurai walked in.</summary>
     public const float EnemyArrivalSeconds = 1.8f;
 
+    /// <summary>
+    /// A room's yokai, once it stands in the room, takes this long to square up to the samurai: no blow is aimed at it
+    /// sooner.
+    /// </summary>
+    public const float EnemyEngageSeconds = 0.5f;
+
     /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
     public const float BackToMapSeconds = 1.5f;
+
+    /// <summary>
+    /// From a run's start, as the server answers it, the loading screen covers the lobby and only then does the dungeon's
+    /// scene load: that long on the clock, however fast the fight runs once it has begun.
+    /// </summary>
+    public const float SceneCoverSeconds = 1;
 
     /// <summary>
     /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
@@ -106,7 +118,8 @@ public static class FightPace
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
         }
 
-        return TimeSpan.FromSeconds((seconds + (Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds)) / fight.TimeScale);
+        seconds += Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds;
+        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
     }
 
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
@@ -118,6 +131,8 @@ public readonly record struct PacedFoe(long Life, double Defence, float ArrivalS
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:
-/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight.
+/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; and the waits before
+/// it that run on the clock whatever its speed.
 /// </summary>
-public readonly record struct PacedFight(float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale);
+public readonly record struct PacedFight(
+    float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0);

@@ -11,8 +11,11 @@ public static class CampaignPace
     public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won) =>
         RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon.Id), RunMaps.Campaign(dungeon, seed));
 
-    /// <summary>The late dungeons, where the game offers no automatic fight, are fought at the clock's pace.</summary>
+    /// <summary>
+    /// The late dungeons, where the game offers no automatic fight, are fought at the clock's pace. The first ones' lessons
+    /// bring their yokai in at the lesson's own pace, so only their appearance is counted.
+    /// </summary>
     private static LeastLife Least(int dungeon) => dungeon <= LastTunedDungeon
-        ? new LeastLife(0, 0)
+        ? new LeastLife(0, 0, RoomArrival: FightPace.EnemyArrivalSeconds)
         : RunPace.Campaign with { AutoBarred = dungeon >= FightPace.FirstCampaignDungeonWithoutAuto };
 }

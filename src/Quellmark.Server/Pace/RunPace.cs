@@ -5,12 +5,18 @@ namespace Quellmark.Server.Pace;
 /// <summary>
 /// The least that a mode's own scaling multiplies its foes' life by, over the <c>child_vitality</c> of their rows: the
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
-/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short; where the game bars the
-/// automatic fight, the fight runs at the clock's pace.
+/// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
+/// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first.
 /// </summary>
-public readonly record struct LeastLife(double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false)
+public readonly record struct LeastLife(
+    double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
+    float RoomArrival = RunPace.RoomYokaiComesIn)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
+
+    /// <summary>The waits on the clock before a fight that felled anything, whatever the fight's speed.</summary>
+    public float ClockSeconds(int foes) => SceneCovered && foes > 0 ? FightPace.SceneCoverSeconds : 0;
 }
 
 /// <summary>
@@ -24,6 +30,9 @@ public static class RunPace
     /// <summary>What the server answers to a report that counts more yokai than its run's map holds.</summary>
     public const string TooManyKills = "the map of the run holds fewer yokai";
 
+    /// <summary>A room's yokai appears, then squares up to the samurai, before any blow is aimed at it.</summary>
+    public const float RoomYokaiComesIn = FightPace.EnemyArrivalSeconds + FightPace.EnemyEngageSeconds;
+
     /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
     private const int MostKills = 99;
 
@@ -31,21 +40,24 @@ public static class RunPace
     private const double BossRow = RaidLife.AsBoss;
 
     /// <summary>Act 2's 0.85 is the least of the acts' life, then 1.05 for all; a boss is crowned with at least 2.</summary>
-    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true);
+    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true, SceneCovered: true);
 
     /// <summary>The hard road's last life factor is at least 1.75, over the campaign's crown.</summary>
-    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true);
+    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true, SceneCovered: true);
 
     /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
-    public static readonly LeastLife InkDungeon = new(BossRow * 3, 1);
+    public static readonly LeastLife InkDungeon = new(BossRow * 3, 1, SceneCovered: true);
 
     /// <summary>The tower scales nothing beyond the boss's row.</summary>
-    public static readonly LeastLife BansheeTower = new(BossRow, 1);
+    public static readonly LeastLife BansheeTower = new(BossRow, 1, SceneCovered: true);
 
     /// <summary>A festivity boss has 7.5 times its life, times its dungeon's own factor, the least of which is 0.25.</summary>
-    public static readonly LeastLife Festivity = new(BossRow * 7.5 * 0.25, 1);
+    public static readonly LeastLife Festivity = new(BossRow * 7.5 * 0.25, 1, SceneCovered: true);
 
-    /// <summary>A cursed floor's boss stands with at least 8 times its life; its yokai with 1.</summary>
+    /// <summary>
+    /// A cursed floor's boss stands with at least 8 times its life; its yokai with 1. The floors after the first are
+    /// timed from the last one's report, so no scene's cover is counted in any of them; nor in a cluster's floors.
+    /// </summary>
     public static readonly LeastLife CursedFloor = new(BossRow * 8, 1);
 
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
@@ -55,6 +67,7 @@ public static class RunPace
     /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
     /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
     /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
+    /// The scene's cover is not counted on top: a later fight's cover and spawn together take no longer than that entrance.
     /// </summary>
     public static readonly LeastLife EventBoss = new(BossRow, 1);
 
@@ -62,9 +75,12 @@ public static class RunPace
     /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
     /// crown on its boss, since the gem dungeons' own scaling is the game's to choose.
     /// </summary>
-    public static readonly LeastLife GemDungeon = new(BossRow * 0.85, 0.85);
+    public static readonly LeastLife GemDungeon = new(BossRow * 0.85, 0.85, SceneCovered: true);
 
-    /// <summary>The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6.</summary>
+    /// <summary>
+    /// The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6. Its level is timed by
+    /// the run's own time too, which need not count the scene's cover.
+    /// </summary>
     public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
 
     /// <summary>
@@ -90,7 +106,7 @@ public static class RunPace
         var weakest = enemies.Where(enemy => !enemy.is_boss).MinBy(enemy => enemy.child_vitality);
         if (weakest is not null)
         {
-            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, FightPace.EnemyArrivalSeconds), kills));
+            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
         }
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
@@ -98,7 +114,7 @@ public static class RunPace
             foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
         }
 
-        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale);
+        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
     }
 
     /// <summary>
@@ -122,7 +138,9 @@ public static class RunPace
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
-        : new(OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale);
+        : new(
+            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale,
+            least.ClockSeconds(foes: 1));
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
         new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);

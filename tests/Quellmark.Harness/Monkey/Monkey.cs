@@ -79,6 +79,20 @@ public sealed partial class Monkey : IDisposable
         Trail.Note(_game);
         _ledger.Check(isLineGood: !_faults, isLineBusy: _network.IsHoldingReply);
         _watchdog.Check(_network.IsHoldingReply ? 0 : seconds, _controls);
+        NoRealFightRefused();
+    }
+
+    /// <summary>Every fight that the game reports was really fought: the server's bound on its pace must take it.</summary>
+    private void NoRealFightRefused()
+    {
+        lock (_game.Backend.Paces)
+        {
+            if (_game.Backend.Paces.Find(judgment => judgment.Soonest > TimeSpan.Zero && !judgment.Holds) is { Mode: not null } refused)
+            {
+                throw new JourneyException(
+                    $"A real {refused.Mode} fight refused: {refused.Ran.TotalSeconds:0.00} s against its soonest {refused.Soonest.TotalSeconds:0.00} s");
+            }
+        }
     }
 
     /// <summary>A device that never got as far as an account, or has signed out, has nothing to compare.</summary>

@@ -83,6 +83,8 @@ public sealed class ReportPaceTests : IDisposable
 
     public static TheoryData<string> ModeNames => [.. Modes.Keys];
 
+    public static TheoryData<string> CoveredModeNames => [.. Modes.Where(mode => mode.Value.Least.SceneCovered).Select(mode => mode.Key)];
+
     private static FestivityDungeonPlan Festivity58 => new(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(58))!, 58);
 
     /// <summary>Yokai rooms enough for any count and no way to a boss: a win on it passes only the yokai that it counts.</summary>
@@ -110,6 +112,60 @@ public sealed class ReportPaceTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// Where the game loads the dungeon's scene once the run's start is answered, the loading screen's cover stands on the
+    /// clock before the fight begins, however fast the fight runs: a win sent once the fight alone could have been fought
+    /// is refused, and taken once the cover is counted too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoveredModeNames))]
+    public void A_win_reported_before_its_scene_has_loaded_and_its_fight_been_fought_is_refused(string name)
+    {
+        var mode = Modes[name];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
+        player.Send(mode.Start, mode.StartFields);
+        var (fought, earliest) = player.Read(account =>
+        {
+            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
+            var striker = Strikers.Of(account);
+            return (FightPace.Earliest(fight with { ClockSeconds = 0 }, striker), FightPace.Earliest(fight, striker));
+        });
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(fought + TimeSpan.FromSeconds(0.1));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(earliest - fought);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// A room's yokai is fought only once it has appeared and squared up to the samurai: a win that counts every yokai room
+    /// of its map, sent once they could have fallen the moment they appeared, is refused.
+    /// </summary>
+    [Fact]
+    public void A_win_counts_each_yokai_coming_in_before_it_can_be_struck()
+    {
+        var mode = Modes["campaign"];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Send(mode.Start, mode.StartFields);
+        var rooms = player.Read(mode.Map).Count(RoomTypeEnum.ENEMY_ROOM);
+        var (struckAtOnce, earliest) = player.Read(account =>
+        {
+            TimeSpan Earliest(LeastLife least) => FightPace.Earliest(
+                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.Of(account));
+            return (Earliest(mode.Least with { RoomArrival = FightPace.EnemyArrivalSeconds }), Earliest(mode.Least));
+        });
+        Assert.True(earliest - struckAtOnce >= TimeSpan.FromSeconds(0.3), $"{earliest} against {struckAtOnce} for {rooms} rooms");
+
+        _backend.Clock.Advance(struckAtOnce + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly + rooms)));
+        _backend.Clock.Advance(earliest - struckAtOnce);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly + rooms)).Status);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed partial class DungeonCombatController
     /// <summary>The samurai's hand.</summary>
     private static Vector3 ThrowingSpot => DuelStage.At(380, 1060, depth: 23);
 
-    private static float SecondsToEngage => FightMode.InSenseiCombat || FightMode.Is(DungeonType.ShowUltimate) ? 0.25f : 0.5f;
+    private static float SecondsToEngage => FightMode.InSenseiCombat || FightMode.Is(DungeonType.ShowUltimate) ? 0.25f : FightPace.EnemyEngageSeconds;
 
     public void SpawnEnemy(string name)
     {

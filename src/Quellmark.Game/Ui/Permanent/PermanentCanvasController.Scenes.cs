@@ -39,7 +39,7 @@ public sealed partial class PermanentCanvasController
         DataManager.instance.RestartInfoServices();
         OpenScreenforDungeon();
         AfterRealTime(CoverSeconds, CheckUnload);
-        LoadAfter(2 * CoverSeconds, EnterDungeon);
+        LoadAfter(FightPace.SceneCoverSeconds, EnterDungeon);
     }
 
     /// <summary>None of the dialogs of the session that is left stays open over the sign-in.</summary>
